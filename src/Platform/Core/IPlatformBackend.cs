@@ -1,0 +1,40 @@
+namespace Platform.Core;
+
+/// <summary>
+/// What a backend (desktop window or headless) gives the engine layer. The frame loop in
+/// <see cref="GameHost"/> calls these in a fixed order every frame:
+/// <c>PollInput</c>, the game's update, then <c>Render</c> and <c>Present</c>.
+/// </summary>
+public interface IPlatformBackend : IDisposable
+{
+    /// <summary>True for the headless backend (tests, tools, <c>--headless</c>).</summary>
+    bool IsHeadless { get; }
+
+    /// <summary>Size of the drawable area in pixels.</summary>
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+
+    /// <summary>Set once the user closed the window (or a headless script asked to stop).</summary>
+    bool QuitRequested { get; }
+
+    /// <summary>Monotonic real time in seconds; the frame loop derives delta time from it.</summary>
+    double RealTimeSeconds { get; }
+
+    /// <summary>Frames per second the backend should pace to; 0 or less means unpaced.</summary>
+    void SetTargetFrameRate(int framesPerSecond);
+
+    /// <summary>Fills this frame's pointer and key state.</summary>
+    void PollInput(Input.InputState input);
+
+    /// <summary>Draws the host's active scenes (world through its camera, then UI canvases).</summary>
+    void Render(GameHost host);
+
+    /// <summary>Shows the drawn frame and waits for pacing.</summary>
+    void Present();
+
+    /// <summary>Writes a PNG of the last presented frame; false where the backend cannot.</summary>
+    bool TakeScreenshot(string path);
+
+    /// <summary>Sound output; a backend without a device returns a silent implementation.</summary>
+    Audio.IAudioBackend Audio { get; }
+}

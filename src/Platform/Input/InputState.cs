@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Platform.Input;
+
+/// <summary>Keys the game and its debug shortcuts use.</summary>
+public enum Key
+{
+    None,
+    Escape, Enter, Space, Backspace, Tab,
+    Left, Right, Up, Down,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+}
+
+/// <summary>
+/// One frame of input, filled by the backend. The mouse is the primary pointer with touch semantics:
+/// pressed on the frame the button goes down, held while down, released on the frame it goes up.
+/// Positions are in screen pixels, origin top-left.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> _pressed = new();
+    private readonly HashSet<Key> _held = new();
+
+    public Vector2 PointerPosition { get; set; }
+    public bool PointerHeld { get; set; }
+    public bool PointerPressed { get; set; }
+    public bool PointerReleased { get; set; }
+    public float WheelDelta { get; set; }
+
+    public IReadOnlySet<Key> KeysPressed => _pressed;
+    public IReadOnlySet<Key> KeysHeld => _held;
+
+    public bool WasPressed(Key key) => _pressed.Contains(key);
+    public bool IsHeld(Key key) => _held.Contains(key);
+
+    /// <summary>Clears the per-frame edges; held state and position carry over.</summary>
+    public void BeginFrame()
+    {
+        PointerPressed = false;
+        PointerReleased = false;
+        WheelDelta = 0;
+        _pressed.Clear();
+    }
+
+    public void SetKey(Key key, bool down)
+    {
+        if (down)
+        {
+            if (_held.Add(key)) _pressed.Add(key);
+        }
+        else
+        {
+            _held.Remove(key);
+        }
+    }
+}
