@@ -1,0 +1,123 @@
+using System.Text;
+
+namespace Varnix;
+
+/// <summary>
+/// Gathers, between two clears, every entity for which a watched group raised the watched event.
+/// Each gathered entity is retained, so one that left its group is still usable when read.
+/// </summary>
+public class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
+{
+    private readonly HashSet<TEntity> _collectedEntities;
+    private readonly IGroup<TEntity>[] _groups;
+    private readonly GroupEvent[] _groupEvents;
+    private readonly GroupChanged<TEntity> _addEntityCache;
+    private string? _toStringCache;
+    private StringBuilder? _toStringBuilder;
+
+    public Collector(IGroup<TEntity> group, GroupEvent groupEvent)
+        : this(new[] { group }, new[] { groupEvent })
+    {
+    }
+
+    public Collector(IGroup<TEntity>[] groups, GroupEvent[] groupEvents)
+    {
+        _groups = groups;
+        _collectedEntities = new HashSet<TEntity>(EntityEqualityComparer<TEntity>.comparer);
+        _groupEvents = groupEvents;
+
+        if (groups.Length != groupEvents.Length)
+        {
+            throw new CollectorException(
+                "Unbalanced count with groups (" + groups.Length + ") and group events (" + groupEvents.Length + ").",
+                "Group and group events count must be equal.");
+        }
+
+        _addEntityCache = AddEntity;
+        Activate();
+    }
+
+    public HashSet<TEntity> collectedEntities => _collectedEntities;
+
+    public int count => _collectedEntities.Count;
+
+    public void Activate()
+    {
+        for (var i = 0; i < _groups.Length; i++)
+        {
+            var group = _groups[i];
+            switch (_groupEvents[i])
+            {
+                case GroupEvent.Added:
+                    group.OnEntityAdded -= _addEntityCache;
+                    group.OnEntityAdded += _addEntityCache;
+                    break;
+                case GroupEvent.Removed:
+                    group.OnEntityRemoved -= _addEntityCache;
+                    group.OnEntityRemoved += _addEntityCache;
+                    break;
+                case GroupEvent.AddedOrRemoved:
+                    group.OnEntityAdded -= _addEntityCache;
+                    group.OnEntityAdded += _addEntityCache;
+                    group.OnEntityRemoved -= _addEntityCache;
+                    group.OnEntityRemoved += _addEntityCache;
+                    break;
+            }
+        }
+    }
+
+    public void Deactivate()
+    {
+        foreach (var group in _groups)
+        {
+            group.OnEntityAdded -= _addEntityCache;
+            group.OnEntityRemoved -= _addEntityCache;
+        }
+        ClearCollectedEntities();
+    }
+
+    public IEnumerable<TCast> GetCollectedEntities<TCast>() where TCast : Entity
+    {
+        foreach (var entity in _collectedEntities)
+        {
+            yield return (TCast)(Entity)entity;
+        }
+    }
+
+    public void ClearCollectedEntities()
+    {
+        foreach (var entity in _collectedEntities)
+        {
+            entity.Release(this);
+        }
+        _collectedEntities.Clear();
+    }
+
+    private void AddEntity(IGroup<TEntity> group, TEntity entity, int index, IComponent component)
+    {
+        if (_collectedEntities.Add(entity))
+        {
+            entity.Retain(this);
+        }
+    }
+
+    public override string ToString()
+    {
+        if (_toStringCache == null)
+        {
+            _toStringBuilder ??= new StringBuilder();
+            _toStringBuilder.Length = 0;
+            _toStringBuilder.Append("Collector(").AppendJoin(", ", (IEnumerable<IGroup<TEntity>>)_groups).Append(')');
+            _toStringCache = _toStringBuilder.ToString();
+        }
+        return _toStringCache;
+    }
+}
+
+public class CollectorException : VarnixException
+{
+    public CollectorException(string message, string hint)
+        : base(message, hint)
+    {
+    }
+}

@@ -1,0 +1,20 @@
+namespace Varnix;
+
+public interface ICollector
+{
+    int count { get; }
+
+    void Activate();
+
+    void Deactivate();
+
+    void ClearCollectedEntities();
+
+    /// <summary>The collected entities seen as <typeparamref name="TCast"/>.</summary>
+    IEnumerable<TCast> GetCollectedEntities<TCast>() where TCast : Entity;
+}
+
+public interface ICollector<TEntity> : ICollector where TEntity : Entity
+{
+    HashSet<TEntity> collectedEntities { get; }
+}

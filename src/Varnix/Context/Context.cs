@@ -1,0 +1,298 @@
+namespace Varnix;
+
+/// <summary>
+/// Owns the entities of one kind: creates them, reuses destroyed ones once their last owner let go,
+/// keeps the component pools shared by its entities, and keeps every group current.
+/// </summary>
+public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
+{
+    public event ContextEntityChanged? OnEntityCreated;
+    public event ContextEntityChanged? OnEntityWillBeDestroyed;
+    public event ContextEntityChanged? OnEntityDestroyed;
+    public event ContextGroupChanged? OnGroupCreated;
+
+    private readonly int _totalComponents;
+    private readonly Stack<IComponent>?[] _componentPools;
+    private readonly ContextInfo _contextInfo;
+    private readonly Func<Entity, IAERC> _aercFactory;
+    private readonly Func<TEntity> _entityFactory;
+    private readonly HashSet<TEntity> _entities = new(EntityEqualityComparer<TEntity>.comparer);
+    private readonly Stack<TEntity> _reusableEntities = new();
+    private readonly HashSet<TEntity> _retainedEntities = new(EntityEqualityComparer<TEntity>.comparer);
+    private readonly Dictionary<IMatcher<TEntity>, IGroup<TEntity>> _groups = new();
+    private readonly List<IGroup<TEntity>>?[] _groupsForIndex;
+    private readonly ListPool<GroupChanged<TEntity>?> _groupChangedListPool = new();
+    private readonly Dictionary<string, IEntityIndex> _entityIndices = new();
+    private int _creationIndex;
+    private TEntity[]? _entitiesCache;
+
+    // Created once and shared by every entity, so subscribing allocates nothing.
+    private readonly EntityComponentChanged _cachedEntityChanged;
+    private readonly EntityComponentReplaced _cachedComponentReplaced;
+    private readonly EntityEvent _cachedEntityReleased;
+    private readonly EntityEvent _cachedDestroyEntity;
+
+    public Context(int totalComponents, Func<TEntity> entityFactory)
+        : this(totalComponents, 0, null, null, entityFactory)
+    {
+    }
+
+    public Context(int totalComponents, int startCreationIndex, ContextInfo? contextInfo,
+        Func<Entity, IAERC>? aercFactory, Func<TEntity> entityFactory)
+    {
+        _totalComponents = totalComponents;
+        _creationIndex = startCreationIndex;
+        if (contextInfo != null)
+        {
+            _contextInfo = contextInfo;
+            if (contextInfo.componentNames.Length != totalComponents)
+            {
+                throw new ContextInfoException(this, contextInfo);
+            }
+        }
+        else
+        {
+            _contextInfo = CreateDefaultContextInfo(totalComponents);
+        }
+
+        _aercFactory = aercFactory ?? (entity => new SafeAERC(entity));
+        _entityFactory = entityFactory;
+        _groupsForIndex = new List<IGroup<TEntity>>?[totalComponents];
+        _componentPools = new Stack<IComponent>?[totalComponents];
+
+        _cachedEntityChanged = UpdateGroupsComponentAddedOrRemoved;
+        _cachedComponentReplaced = UpdateGroupsComponentReplaced;
+        _cachedEntityReleased = OnEntityReleasedHandler;
+        _cachedDestroyEntity = OnDestroyEntityHandler;
+    }
+
+    private static ContextInfo CreateDefaultContextInfo(int totalComponents)
+    {
+        var names = new string[totalComponents];
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = "Index " + i;
+        }
+        return new ContextInfo("Unnamed Context", names, null);
+    }
+
+    public int totalComponents => _totalComponents;
+    public Stack<IComponent>?[] componentPools => _componentPools;
+    public ContextInfo contextInfo => _contextInfo;
+    public int count => _entities.Count;
+    public int reusableEntitiesCount => _reusableEntities.Count;
+    public int retainedEntitiesCount => _retainedEntities.Count;
+
+    public TEntity CreateEntity()
+    {
+        TEntity entity;
+        if (_reusableEntities.Count > 0)
+        {
+            entity = _reusableEntities.Pop();
+            entity.Reactivate(_creationIndex);
+        }
+        else
+        {
+            entity = _entityFactory();
+            entity.Initialize(_creationIndex, _totalComponents, _componentPools, _contextInfo, _aercFactory(entity));
+        }
+        _creationIndex += 1;
+
+        _entities.Add(entity);
+        entity.Retain(this);
+        _entitiesCache = null;
+
+        entity.OnComponentAdded += _cachedEntityChanged;
+        entity.OnComponentRemoved += _cachedEntityChanged;
+        entity.OnComponentReplaced += _cachedComponentReplaced;
+        entity.OnEntityReleased += _cachedEntityReleased;
+        entity.OnDestroyEntity += _cachedDestroyEntity;
+
+        OnEntityCreated?.Invoke(this, entity);
+        return entity;
+    }
+
+    public void DestroyAllEntities()
+    {
+        foreach (var entity in GetEntities())
+        {
+            entity.Destroy();
+        }
+        _entities.Clear();
+        _entitiesCache = null;
+
+        if (_retainedEntities.Count != 0)
+        {
+            throw new ContextStillHasRetainedEntitiesException(this, _retainedEntities);
+        }
+    }
+
+    public bool HasEntity(TEntity entity) => _entities.Contains(entity);
+
+    /// <summary>The live entities; cached until an entity is created or destroyed, so callers must not modify it.</summary>
+    public TEntity[] GetEntities()
+    {
+        if (_entitiesCache == null)
+        {
+            _entitiesCache = new TEntity[_entities.Count];
+            _entities.CopyTo(_entitiesCache);
+        }
+        return _entitiesCache;
+    }
+
+    /// <summary>The one group of an equal matcher; a new group learns the live entities of this moment.</summary>
+    public IGroup<TEntity> GetGroup(IMatcher<TEntity> matcher)
+    {
+        if (_groups.TryGetValue(matcher, out var group))
+        {
+            return group;
+        }
+
+        group = new Group<TEntity>(matcher);
+        foreach (var entity in GetEntities())
+        {
+            group.HandleEntitySilently(entity);
+        }
+        _groups.Add(matcher, group);
+        foreach (var index in matcher.indices)
+        {
+            (_groupsForIndex[index] ??= new List<IGroup<TEntity>>()).Add(group);
+        }
+
+        OnGroupCreated?.Invoke(this, group);
+        return group;
+    }
+
+    public void AddEntityIndex(IEntityIndex entityIndex)
+    {
+        if (_entityIndices.ContainsKey(entityIndex.name))
+        {
+            throw new ContextEntityIndexDoesAlreadyExistException(this, entityIndex.name);
+        }
+        _entityIndices.Add(entityIndex.name, entityIndex);
+    }
+
+    public IEntityIndex GetEntityIndex(string name)
+    {
+        return _entityIndices.TryGetValue(name, out var entityIndex)
+            ? entityIndex
+            : throw new ContextEntityIndexDoesNotExistException(this, name);
+    }
+
+    public void ResetCreationIndex() => _creationIndex = 0;
+
+    public void ClearComponentPool(int index) => _componentPools[index]?.Clear();
+
+    public void ClearComponentPools()
+    {
+        for (var i = 0; i < _componentPools.Length; i++)
+        {
+            ClearComponentPool(i);
+        }
+    }
+
+    public void Reset()
+    {
+        DestroyAllEntities();
+        ResetCreationIndex();
+    }
+
+    public void RemoveAllEventHandlers()
+    {
+        OnEntityCreated = null;
+        OnEntityWillBeDestroyed = null;
+        OnEntityDestroyed = null;
+        OnGroupCreated = null;
+    }
+
+    public override string ToString() => _contextInfo.name;
+
+    /// <summary>
+    /// Two phases: every group of the index updates its membership first, then the groups raise
+    /// their events, so all groups are consistent before any group handler runs.
+    /// </summary>
+    private void UpdateGroupsComponentAddedOrRemoved(Entity entity, int index, IComponent component)
+    {
+        var groups = _groupsForIndex[index];
+        if (groups == null)
+        {
+            return;
+        }
+
+        var typedEntity = (TEntity)entity;
+        var groupEvents = _groupChangedListPool.Get();
+        try
+        {
+            for (var i = 0; i < groups.Count; i++)
+            {
+                groupEvents.Add(groups[i].HandleEntity(typedEntity));
+            }
+            for (var i = 0; i < groupEvents.Count; i++)
+            {
+                groupEvents[i]?.Invoke(groups[i], typedEntity, index, component);
+            }
+        }
+        finally
+        {
+            _groupChangedListPool.Return(groupEvents);
+        }
+    }
+
+    private void UpdateGroupsComponentReplaced(Entity entity, int index, IComponent previousComponent,
+        IComponent newComponent)
+    {
+        var groups = _groupsForIndex[index];
+        if (groups == null)
+        {
+            return;
+        }
+
+        var typedEntity = (TEntity)entity;
+        for (var i = 0; i < groups.Count; i++)
+        {
+            groups[i].UpdateEntity(typedEntity, index, previousComponent, newComponent);
+        }
+    }
+
+    private void OnDestroyEntityHandler(Entity entity)
+    {
+        var typedEntity = (TEntity)entity;
+        if (!_entities.Remove(typedEntity))
+        {
+            throw new ContextDoesNotContainEntityException("'" + this + "' cannot destroy " + entity + "!",
+                "This cannot happen!?!");
+        }
+        _entitiesCache = null;
+        OnEntityWillBeDestroyed?.Invoke(this, entity);
+
+        typedEntity.InternalDestroy();
+        OnEntityDestroyed?.Invoke(this, entity);
+
+        if (typedEntity.retainCount == 1)
+        {
+            // Only the context holds it: reusable at once.
+            typedEntity.OnEntityReleased -= _cachedEntityReleased;
+            _reusableEntities.Push(typedEntity);
+            typedEntity.Release(this);
+            typedEntity.RemoveAllOnEntityReleasedHandlers();
+        }
+        else
+        {
+            // Other owners still hold it: it waits for the last release.
+            _retainedEntities.Add(typedEntity);
+            typedEntity.Release(this);
+        }
+    }
+
+    private void OnEntityReleasedHandler(Entity entity)
+    {
+        if (entity.isEnabled)
+        {
+            throw new EntityIsNotDestroyedException("Cannot release " + entity + "!");
+        }
+        var typedEntity = (TEntity)entity;
+        typedEntity.RemoveAllOnEntityReleasedHandlers();
+        _retainedEntities.Remove(typedEntity);
+        _reusableEntities.Push(typedEntity);
+    }
+}

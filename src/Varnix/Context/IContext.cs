@@ -1,0 +1,54 @@
+namespace Varnix;
+
+public delegate void ContextEntityChanged(IContext context, Entity entity);
+
+public delegate void ContextGroupChanged(IContext context, IGroup group);
+
+/// <summary>The part of a context that does not depend on its entity class.</summary>
+public interface IContext
+{
+    event ContextEntityChanged? OnEntityCreated;
+    event ContextEntityChanged? OnEntityWillBeDestroyed;
+    event ContextEntityChanged? OnEntityDestroyed;
+    event ContextGroupChanged? OnGroupCreated;
+
+    int totalComponents { get; }
+    Stack<IComponent>?[] componentPools { get; }
+    ContextInfo contextInfo { get; }
+    int count { get; }
+    int reusableEntitiesCount { get; }
+    int retainedEntitiesCount { get; }
+
+    void DestroyAllEntities();
+
+    void AddEntityIndex(IEntityIndex entityIndex);
+
+    IEntityIndex GetEntityIndex(string name);
+
+    void ResetCreationIndex();
+
+    void ClearComponentPool(int index);
+
+    void ClearComponentPools();
+
+    void RemoveAllEventHandlers();
+
+    void Reset();
+}
+
+public interface IContext<TEntity> : IContext where TEntity : Entity
+{
+    TEntity CreateEntity();
+
+    bool HasEntity(TEntity entity);
+
+    TEntity[] GetEntities();
+
+    IGroup<TEntity> GetGroup(IMatcher<TEntity> matcher);
+}
+
+/// <summary>The root that holds every context of the program.</summary>
+public interface IContexts
+{
+    IContext[] allContexts { get; }
+}

@@ -1,0 +1,316 @@
+using System.Text;
+
+namespace Varnix;
+
+/// <summary>
+/// A numbered slot array of components, one slot per component index of its context. Change events
+/// feed the context's groups; owners keep the entity alive; removed components go to the pools
+/// shared with the context and are handed out again by <see cref="CreateComponent"/>.
+/// </summary>
+public class Entity
+{
+    public event EntityComponentChanged? OnComponentAdded;
+    public event EntityComponentChanged? OnComponentRemoved;
+    public event EntityComponentReplaced? OnComponentReplaced;
+    public event EntityEvent? OnEntityReleased;
+    public event EntityEvent? OnDestroyEntity;
+
+    private readonly List<IComponent> _componentBuffer;
+    private readonly List<int> _indexBuffer;
+
+    private int _creationIndex;
+    private bool _isEnabled;
+    private int _totalComponents;
+    private IComponent?[] _components = Array.Empty<IComponent?>();
+    private Stack<IComponent>?[] _componentPools = Array.Empty<Stack<IComponent>?>();
+    private ContextInfo _contextInfo = null!;
+    private IAERC _aerc = null!;
+
+    private IComponent[]? _componentsCache;
+    private int[]? _componentIndicesCache;
+    private string? _toStringCache;
+    private StringBuilder? _toStringBuilder;
+
+    public Entity()
+    {
+        _componentBuffer = new List<IComponent>();
+        _indexBuffer = new List<int>();
+    }
+
+    public int totalComponents => _totalComponents;
+    public int creationIndex => _creationIndex;
+    public bool isEnabled => _isEnabled;
+    public Stack<IComponent>?[] componentPools => _componentPools;
+    public ContextInfo contextInfo => _contextInfo;
+    public IAERC aerc => _aerc;
+    public int retainCount => _aerc.retainCount;
+
+    public void Initialize(int creationIndex, int totalComponents, Stack<IComponent>?[] componentPools,
+        ContextInfo? contextInfo = null, IAERC? aerc = null)
+    {
+        Reactivate(creationIndex);
+        _totalComponents = totalComponents;
+        _components = new IComponent?[totalComponents];
+        _componentPools = componentPools;
+        _contextInfo = contextInfo ?? CreateDefaultContextInfo(totalComponents);
+        _aerc = aerc ?? new SafeAERC(this);
+    }
+
+    private static ContextInfo CreateDefaultContextInfo(int totalComponents)
+    {
+        var names = new string[totalComponents];
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = i.ToString();
+        }
+        return new ContextInfo("No Context", names, null);
+    }
+
+    public void Reactivate(int creationIndex)
+    {
+        _creationIndex = creationIndex;
+        _isEnabled = true;
+    }
+
+    public void AddComponent(int index, IComponent component)
+    {
+        if (!_isEnabled)
+        {
+            throw new EntityIsNotEnabledException(AddMessage(index));
+        }
+        if (HasComponent(index))
+        {
+            throw new EntityAlreadyHasComponentException(index, AddMessage(index),
+                "You should check if an entity already has the component before adding it or use entity.ReplaceComponent().");
+        }
+
+        _components[index] = component;
+        _componentsCache = null;
+        _componentIndicesCache = null;
+        _toStringCache = null;
+        OnComponentAdded?.Invoke(this, index, component);
+    }
+
+    private string AddMessage(int index) => "Cannot add component '" + ComponentName(index) + "' to " + this + "!";
+
+    public void RemoveComponent(int index)
+    {
+        if (!_isEnabled)
+        {
+            throw new EntityIsNotEnabledException(RemoveMessage(index));
+        }
+        if (!HasComponent(index))
+        {
+            throw new EntityDoesNotHaveComponentException(index, RemoveMessage(index),
+                "You should check if an entity has the component before removing it.");
+        }
+
+        Replace(index, null);
+    }
+
+    private string RemoveMessage(int index) => "Cannot remove component '" + ComponentName(index) + "' from " + this + "!";
+
+    public void ReplaceComponent(int index, IComponent? component)
+    {
+        if (!_isEnabled)
+        {
+            throw new EntityIsNotEnabledException(
+                "Cannot replace component '" + ComponentName(index) + "' on " + this + "!");
+        }
+
+        if (HasComponent(index))
+        {
+            Replace(index, component);
+        }
+        else if (component != null)
+        {
+            AddComponent(index, component);
+        }
+    }
+
+    /// <summary>The step shared by replace, remove and remove-all; an empty replacement removes.</summary>
+    private void Replace(int index, IComponent? replacement)
+    {
+        var previous = _components[index]!;
+        if (ReferenceEquals(replacement, previous))
+        {
+            OnComponentReplaced?.Invoke(this, index, previous, previous);
+            return;
+        }
+
+        _components[index] = replacement;
+        _componentsCache = null;
+        if (replacement != null)
+        {
+            OnComponentReplaced?.Invoke(this, index, previous, replacement);
+        }
+        else
+        {
+            _componentIndicesCache = null;
+            _toStringCache = null;
+            OnComponentRemoved?.Invoke(this, index, previous);
+        }
+
+        GetComponentPool(index).Push(previous);
+    }
+
+    public IComponent GetComponent(int index)
+    {
+        return _components[index] ?? throw new EntityDoesNotHaveComponentException(index,
+            "Cannot get component '" + ComponentName(index) + "' from " + this + "!",
+            "You should check if an entity has the component before getting it.");
+    }
+
+    /// <summary>The components in index order. The array is cached: callers must not modify it.</summary>
+    public IComponent[] GetComponents()
+    {
+        if (_componentsCache == null)
+        {
+            foreach (var component in _components)
+            {
+                if (component != null)
+                {
+                    _componentBuffer.Add(component);
+                }
+            }
+            _componentsCache = _componentBuffer.ToArray();
+            _componentBuffer.Clear();
+        }
+        return _componentsCache;
+    }
+
+    /// <summary>The occupied indices, ascending. The array is cached: callers must not modify it.</summary>
+    public int[] GetComponentIndices()
+    {
+        if (_componentIndicesCache == null)
+        {
+            for (var i = 0; i < _components.Length; i++)
+            {
+                if (_components[i] != null)
+                {
+                    _indexBuffer.Add(i);
+                }
+            }
+            _componentIndicesCache = _indexBuffer.ToArray();
+            _indexBuffer.Clear();
+        }
+        return _componentIndicesCache;
+    }
+
+    public bool HasComponent(int index) => _components[index] != null;
+
+    public bool HasComponents(int[] indices)
+    {
+        foreach (var index in indices)
+        {
+            if (_components[index] == null)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    public bool HasAnyComponent(int[] indices)
+    {
+        foreach (var index in indices)
+        {
+            if (_components[index] != null)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public void RemoveAllComponents()
+    {
+        _toStringCache = null;
+        for (var i = 0; i < _components.Length; i++)
+        {
+            if (_components[i] != null)
+            {
+                Replace(i, null);
+            }
+        }
+    }
+
+    public Stack<IComponent> GetComponentPool(int index)
+    {
+        return _componentPools[index] ??= new Stack<IComponent>();
+    }
+
+    public IComponent CreateComponent(int index, Type type)
+    {
+        var pool = GetComponentPool(index);
+        return pool.Count > 0 ? pool.Pop() : (IComponent)Activator.CreateInstance(type)!;
+    }
+
+    public T CreateComponent<T>(int index) where T : IComponent, new()
+    {
+        var pool = GetComponentPool(index);
+        return pool.Count > 0 ? (T)pool.Pop() : new T();
+    }
+
+    public void Retain(object owner) => _aerc.Retain(owner);
+
+    public void Release(object owner)
+    {
+        _aerc.Release(owner);
+        if (_aerc.retainCount == 0)
+        {
+            OnEntityReleased?.Invoke(this);
+        }
+    }
+
+    /// <summary>Asks the owning context to destroy this entity.</summary>
+    public void Destroy()
+    {
+        if (!_isEnabled)
+        {
+            throw new EntityIsNotEnabledException("Cannot destroy " + this + "!");
+        }
+        OnDestroyEntity?.Invoke(this);
+    }
+
+    /// <summary>Disables the entity and strips it; called by the context's destroy handler only.</summary>
+    public void InternalDestroy()
+    {
+        _isEnabled = false;
+        RemoveAllComponents();
+        OnComponentAdded = null;
+        OnComponentReplaced = null;
+        OnComponentRemoved = null;
+        OnDestroyEntity = null;
+    }
+
+    public void RemoveAllOnEntityReleasedHandlers() => OnEntityReleased = null;
+
+    /// <summary>
+    /// "Entity_{creationIndex}(components)". Cached until an add or remove, so a replaced component's
+    /// new field values do not show before then.
+    /// </summary>
+    public override string ToString()
+    {
+        if (_toStringCache == null)
+        {
+            _toStringBuilder ??= new StringBuilder();
+            _toStringBuilder.Length = 0;
+            _toStringBuilder.Append("Entity_").Append(_creationIndex).Append('(');
+            var components = GetComponents();
+            for (var i = 0; i < components.Length; i++)
+            {
+                if (i > 0)
+                {
+                    _toStringBuilder.Append(", ");
+                }
+                _toStringBuilder.Append(components[i]);
+            }
+            _toStringBuilder.Append(')');
+            _toStringCache = _toStringBuilder.ToString();
+        }
+        return _toStringCache;
+    }
+
+    private string ComponentName(int index) => _contextInfo.componentNames[index];
+}

@@ -1,0 +1,167 @@
+namespace Varnix;
+
+/// <summary>
+/// A live set of the entities that match <see cref="matcher"/>. Every member is retained with the
+/// group as owner; the context keeps the set current on every component change.
+/// </summary>
+public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
+{
+    public event GroupChanged<TEntity>? OnEntityAdded;
+    public event GroupChanged<TEntity>? OnEntityRemoved;
+    public event GroupUpdated<TEntity>? OnEntityUpdated;
+
+    private readonly IMatcher<TEntity> _matcher;
+    private readonly HashSet<TEntity> _entities = new(EntityEqualityComparer<TEntity>.comparer);
+    private TEntity[]? _entitiesCache;
+    private TEntity? _singleEntityCache;
+    private string? _toStringCache;
+
+    public Group(IMatcher<TEntity> matcher)
+    {
+        _matcher = matcher;
+    }
+
+    public int count => _entities.Count;
+
+    public IMatcher<TEntity> matcher => _matcher;
+
+    public void HandleEntitySilently(TEntity entity)
+    {
+        if (_matcher.Matches(entity))
+        {
+            AddSilently(entity);
+        }
+        else
+        {
+            RemoveSilently(entity);
+        }
+    }
+
+    public void HandleEntity(TEntity entity, int index, IComponent component)
+    {
+        if (_matcher.Matches(entity))
+        {
+            if (AddSilently(entity))
+            {
+                OnEntityAdded?.Invoke(this, entity, index, component);
+            }
+        }
+        else if (_entities.Remove(entity))
+        {
+            DropCaches();
+            OnEntityRemoved?.Invoke(this, entity, index, component);
+            // Released only after the handlers ran, so they still see a retained entity.
+            entity.Release(this);
+        }
+    }
+
+    public GroupChanged<TEntity>? HandleEntity(TEntity entity)
+    {
+        if (_matcher.Matches(entity))
+        {
+            return AddSilently(entity) ? OnEntityAdded : null;
+        }
+        return RemoveSilently(entity) ? OnEntityRemoved : null;
+    }
+
+    public void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    {
+        if (_entities.Contains(entity))
+        {
+            OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
+            OnEntityAdded?.Invoke(this, entity, index, newComponent);
+            OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
+        }
+    }
+
+    private bool AddSilently(TEntity entity)
+    {
+        if (!entity.isEnabled || !_entities.Add(entity))
+        {
+            return false;
+        }
+        DropCaches();
+        entity.Retain(this);
+        return true;
+    }
+
+    private bool RemoveSilently(TEntity entity)
+    {
+        if (!_entities.Remove(entity))
+        {
+            return false;
+        }
+        DropCaches();
+        entity.Release(this);
+        return true;
+    }
+
+    private void DropCaches()
+    {
+        _entitiesCache = null;
+        _singleEntityCache = null;
+    }
+
+    public bool ContainsEntity(TEntity entity) => _entities.Contains(entity);
+
+    public TEntity[] GetEntities()
+    {
+        if (_entitiesCache == null)
+        {
+            _entitiesCache = new TEntity[_entities.Count];
+            _entities.CopyTo(_entitiesCache);
+        }
+        return _entitiesCache;
+    }
+
+    public List<TEntity> GetEntities(List<TEntity> buffer)
+    {
+        buffer.Clear();
+        buffer.AddRange(_entities);
+        return buffer;
+    }
+
+    public IEnumerable<TEntity> AsEnumerable() => _entities;
+
+    public HashSet<TEntity>.Enumerator GetEnumerator() => _entities.GetEnumerator();
+
+    public TEntity? GetSingleEntity()
+    {
+        if (_singleEntityCache == null)
+        {
+            switch (_entities.Count)
+            {
+                case 0:
+                    return null;
+                case 1:
+                    using (var enumerator = _entities.GetEnumerator())
+                    {
+                        enumerator.MoveNext();
+                        _singleEntityCache = enumerator.Current;
+                    }
+                    break;
+                default:
+                    throw new GroupSingleEntityException<TEntity>(this);
+            }
+        }
+        return _singleEntityCache;
+    }
+
+    public void RemoveAllEventHandlers()
+    {
+        OnEntityAdded = null;
+        OnEntityRemoved = null;
+        OnEntityUpdated = null;
+    }
+
+    public override string ToString() => _toStringCache ??= "Group(" + _matcher + ")";
+}
+
+public class GroupSingleEntityException<TEntity> : VarnixException where TEntity : Entity
+{
+    public GroupSingleEntityException(IGroup<TEntity> group)
+        : base("Cannot get the single entity from " + group + "!\nGroup contains " + group.count + " entities:",
+            string.Join("\n", group.GetEntities().Select(entity => entity.ToString())))
+    {
+    }
+}
