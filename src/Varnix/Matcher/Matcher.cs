@@ -9,9 +9,10 @@ namespace Varnix;
 /// </summary>
 public class Matcher<TEntity> : IAllOfMatcher<TEntity> where TEntity : Entity
 {
-    // Scratch collections shared by every matcher of the entity type (main thread only).
-    private static readonly List<int> _indexBuffer = new();
-    private static readonly HashSet<int> _indexSetBuffer = new();
+    // Scratch collections shared by every matcher of the entity type. Per thread, so that matchers
+    // built on two threads at once (parallel test runs) cannot corrupt each other's indices.
+    [ThreadStatic] private static List<int>? _indexBuffer;
+    [ThreadStatic] private static HashSet<int>? _indexSetBuffer;
 
     private string[]? _componentNames;
     private int[]? _indices;
@@ -124,17 +125,19 @@ public class Matcher<TEntity> : IAllOfMatcher<TEntity> where TEntity : Entity
     {
         if (indices != null)
         {
-            _indexSetBuffer.UnionWith(indices);
+            (_indexSetBuffer ??= new HashSet<int>()).UnionWith(indices);
         }
     }
 
     private static int[] TakeSortedFromSet()
     {
-        _indexBuffer.AddRange(_indexSetBuffer);
-        _indexBuffer.Sort();
-        var result = _indexBuffer.ToArray();
-        _indexBuffer.Clear();
-        _indexSetBuffer.Clear();
+        var set = _indexSetBuffer ??= new HashSet<int>();
+        var list = _indexBuffer ??= new List<int>();
+        list.AddRange(set);
+        list.Sort();
+        var result = list.ToArray();
+        list.Clear();
+        set.Clear();
         return result;
     }
 

@@ -1,0 +1,191 @@
+namespace Varnix.Tests;
+
+public class EntityTests
+{
+    private readonly Context<TestEntity> _context = Test.CreateContext();
+
+    public static TheoryData<string, Action<TestEntity>, string> Failures => new()
+    {
+        {
+            "add to destroyed", e => { e.Destroy(); e.AddComponent(Test.Flag, new FlagComponent()); },
+            "Cannot add component 'Flag' to Entity_0()!\nEntity is not enabled!\n"
+            + "The entity has already been destroyed. You cannot modify destroyed entities."
+        },
+        {
+            "add twice", e => e.AddComponent(Test.Name, new NameComponent()),
+            "Cannot add component 'Name' to Entity_0(Varnix.Tests.NameComponent)!\n"
+            + "Entity already has a component at index 0!\n"
+            + "You should check if an entity already has the component before adding it or use entity.ReplaceComponent()."
+        },
+        {
+            "remove missing", e => e.RemoveComponent(Test.Key),
+            "Cannot remove component 'Key' from Entity_0(Varnix.Tests.NameComponent)!\n"
+            + "Entity does not have a component at index 1!\n"
+            + "You should check if an entity has the component before removing it."
+        },
+        {
+            "get missing", e => e.GetComponent(Test.Key),
+            "Cannot get component 'Key' from Entity_0(Varnix.Tests.NameComponent)!\n"
+            + "Entity does not have a component at index 1!\n"
+            + "You should check if an entity has the component before getting it."
+        },
+        {
+            "replace on destroyed", e => { e.Destroy(); e.ReplaceComponent(Test.Flag, null); },
+            "Cannot replace component 'Flag' on Entity_0()!\nEntity is not enabled!\n"
+            + "The entity has already been destroyed. You cannot modify destroyed entities."
+        },
+        {
+            "destroy twice", e => { e.Destroy(); e.Destroy(); },
+            "Cannot destroy Entity_0()!\nEntity is not enabled!\n"
+            + "The entity has already been destroyed. You cannot modify destroyed entities."
+        },
+        {
+            "retain twice", e => { e.Retain("owner"); e.Retain("owner"); },
+            "'owner' cannot retain Entity_0(Varnix.Tests.NameComponent)!\nEntity is already retained by this object!\n"
+            + "The entity must be released by this object first."
+        },
+        {
+            "release by stranger", e => e.Release("stranger"),
+            "'stranger' cannot release Entity_0(Varnix.Tests.NameComponent)!\nEntity is not retained by this object!\n"
+            + "An entity can only be released from objects that retain it."
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void Failures_have_exact_texts_and_change_nothing(string _, Action<TestEntity> act, string expected)
+    {
+        var entity = _context.CreateEntity().AddName("a");
+        var component = entity.GetComponent(Test.Name);
+        var retainCount = entity.retainCount;
+        var events = 0;
+        entity.OnComponentAdded += (_, _, _) => events++;
+        entity.OnComponentRemoved += (_, _, _) => events++;
+
+        var failure = Assert.ThrowsAny<VarnixException>(() => act(entity));
+
+        Assert.Equal(expected, failure.Message);
+        if (entity.isEnabled)
+        {
+            Assert.Same(component, entity.GetComponent(Test.Name));
+            Assert.Single(entity.GetComponents());
+            Assert.Equal(0, events);
+            Assert.Equal(retainCount + (failure is EntityIsAlreadyRetainedByOwnerException ? 1 : 0), entity.retainCount);
+        }
+    }
+
+    [Fact]
+    public void Add_replace_and_remove_raise_their_events_in_order_and_pool_the_old_component()
+    {
+        var entity = _context.CreateEntity();
+        var log = new List<string>();
+        entity.OnComponentAdded += (_, i, c) => log.Add($"added {i} {((NameComponent)c).value}");
+        entity.OnComponentReplaced += (_, i, p, n) =>
+            log.Add($"replaced {i} {((NameComponent)p).value}->{((NameComponent)n).value}");
+        entity.OnComponentRemoved += (e, i, c) =>
+            log.Add($"removed {i} {((NameComponent)c).value} present={e.HasComponent(i)}");
+
+        entity.AddName("a");
+        var first = entity.GetComponent(Test.Name);
+        entity.ReplaceComponent(Test.Name, new NameComponent { value = "b" });
+        Assert.Same(first, entity.CreateComponent<NameComponent>(Test.Name));
+
+        var second = entity.GetComponent(Test.Name);
+        entity.ReplaceComponent(Test.Name, second);
+        Assert.Empty(entity.GetComponentPool(Test.Name));
+
+        entity.RemoveComponent(Test.Name);
+        entity.ReplaceComponent(Test.Name, null);
+
+        Assert.Equal(new[] { "added 0 a", "replaced 0 a->b", "replaced 0 b->b", "removed 0 b present=False" }, log);
+        Assert.Same(second, entity.CreateComponent(Test.Name, typeof(NameComponent)));
+        Assert.IsType<NameComponent>(entity.CreateComponent(Test.Name, typeof(NameComponent)));
+    }
+
+    [Fact]
+    public void Component_arrays_are_cached_until_a_change_and_list_indices_ascending()
+    {
+        var entity = _context.CreateEntity();
+        entity.AddComponent(Test.Other, new OtherComponent());
+        entity.AddComponent(Test.Name, new NameComponent());
+        var components = entity.GetComponents();
+        var indices = entity.GetComponentIndices();
+
+        Assert.Same(components, entity.GetComponents());
+        Assert.Same(indices, entity.GetComponentIndices());
+        Assert.Equal(new[] { Test.Name, Test.Other }, indices);
+        Assert.IsType<NameComponent>(components[0]);
+
+        entity.ReplaceComponent(Test.Name, new NameComponent());
+        Assert.NotSame(components, entity.GetComponents());
+        Assert.Same(indices, entity.GetComponentIndices());
+
+        entity.RemoveComponent(Test.Other);
+        Assert.Equal(new[] { Test.Name }, entity.GetComponentIndices());
+    }
+
+    [Fact]
+    public void Text_form_lists_components_and_is_kept_across_replace()
+    {
+        var entity = new Entity();
+        entity.Initialize(7, 2, new Stack<IComponent>?[2]);
+        Assert.Equal("Entity_7()", entity.ToString());
+        Assert.Equal("No Context", entity.contextInfo.name);
+        Assert.Equal(new[] { "0", "1" }, entity.contextInfo.componentNames);
+        Assert.IsType<SafeAERC>(entity.aerc);
+
+        entity.AddComponent(0, new NameComponent());
+        entity.AddComponent(1, new FlagComponent());
+        var text = entity.ToString();
+        Assert.Equal("Entity_7(Varnix.Tests.NameComponent, Varnix.Tests.FlagComponent)", text);
+        entity.ReplaceComponent(0, new KeyComponent());
+        Assert.Same(text, entity.ToString());
+    }
+
+    [Theory]
+    [InlineData(new int[0], true, false)]
+    [InlineData(new[] { Test.Name }, true, true)]
+    [InlineData(new[] { Test.Name, Test.Key }, false, true)]
+    [InlineData(new[] { Test.Key }, false, false)]
+    public void HasComponents_and_HasAnyComponent(int[] indices, bool all, bool any)
+    {
+        var entity = _context.CreateEntity().AddName("a");
+        Assert.Equal(all, entity.HasComponents(indices));
+        Assert.Equal(any, entity.HasAnyComponent(indices));
+    }
+
+    [Fact]
+    public void Last_release_raises_released_once()
+    {
+        var entity = new Entity();
+        entity.Initialize(0, 1, new Stack<IComponent>?[1]);
+        var released = 0;
+        entity.OnEntityReleased += _ => released++;
+
+        entity.Retain("a");
+        entity.Retain("b");
+        entity.Release("a");
+        Assert.Equal(0, released);
+        entity.Release("b");
+        Assert.Equal(1, released);
+        Assert.Equal(0, entity.retainCount);
+    }
+
+    [Fact]
+    public void Unsafe_counter_only_counts()
+    {
+        var counter = new UnsafeAERC();
+        counter.Retain("a");
+        counter.Retain("a");
+        counter.Release("b");
+        Assert.Equal(1, counter.retainCount);
+    }
+
+    [Theory]
+    [InlineData(null, "message")]
+    [InlineData("hint", "message\nhint")]
+    public void Exception_text_is_message_and_hint(string? hint, string expected)
+    {
+        Assert.Equal(expected, new VarnixException("message", hint).Message);
+    }
+}

@@ -1,0 +1,191 @@
+namespace Varnix.Tests;
+
+/// <summary>Records what it was given, and can change entities or fail while it works.</summary>
+public sealed class RecordingSystem : ReactiveSystem<TestEntity>
+{
+    private readonly GroupEvent _groupEvent;
+    public readonly List<string> Runs = new();
+    public Func<TestEntity, bool> Accept = _ => true;
+    public Action<List<TestEntity>> Work = _ => { };
+
+    public RecordingSystem(IContext<TestEntity> context, GroupEvent groupEvent = GroupEvent.Added)
+        : base(context.CreateCollector(new TriggerOnEvent<TestEntity>(Test.Matcher(Test.Name), groupEvent)))
+    {
+        _groupEvent = groupEvent;
+    }
+
+    protected override ICollector<TestEntity> GetTrigger(IContext<TestEntity> context) =>
+        throw new NotSupportedException();
+
+    protected override bool Filter(TestEntity entity) => Accept(entity);
+
+    protected override void Execute(List<TestEntity> entities)
+    {
+        Runs.Add(string.Join(",", entities.Select(e => $"{e.creationIndex}:{e.retainCount}")));
+        Work(entities);
+    }
+}
+
+public class ReactiveSystemTests
+{
+    private readonly Context<TestEntity> _context = Test.CreateContext();
+
+    [Fact]
+    public void Collector_keeps_an_entity_that_entered_and_left_once_and_retains_it()
+    {
+        var system = new RecordingSystem(_context, GroupEvent.AddedOrRemoved);
+        var entity = _context.CreateEntity().AddName("a");
+        entity.RemoveComponent(Test.Name);
+        entity.AddName("b");
+        entity.Destroy();
+
+        system.Execute();
+
+        // The collector is cleared before the work runs; the system holds the destroyed entity meanwhile.
+        Assert.Equal(new[] { "0:1" }, system.Runs);
+        Assert.Equal(0, entity.retainCount);
+        Assert.Equal(1, _context.reusableEntitiesCount);
+    }
+
+    [Fact]
+    public void Collector_texts_and_unbalanced_counts()
+    {
+        var group = _context.GetGroup(Test.Matcher(Test.Name));
+        var failure = Assert.Throws<CollectorException>(
+            () => new Collector<TestEntity>(new[] { group, group }, new[] { GroupEvent.Added }));
+        Assert.Equal("Unbalanced count with groups (2) and group events (1).\nGroup and group events count must be equal.",
+            failure.Message);
+
+        var collector = _context.CreateCollector(Test.Matcher(Test.Name).Added(), Test.Matcher(Test.Key).Removed());
+        Assert.Equal("Collector(Group(AllOf(Name)), Group(AllOf(Key)))", collector.ToString());
+        Assert.Equal("ReactiveSystem(RecordingSystem)", new RecordingSystem(_context).ToString());
+    }
+
+    [Fact]
+    public void Repeated_activation_collects_once()
+    {
+        var collector = _context.CreateCollector(Test.Matcher(Test.Name));
+        collector.Activate();
+        collector.Activate();
+        var entity = _context.CreateEntity().AddName("a");
+
+        Assert.Single(collector.collectedEntities);
+        Assert.Equal(3, entity.retainCount); // context, group, collector
+        Assert.Same(entity, collector.GetCollectedEntities<Entity>().Single());
+    }
+
+    [Fact]
+    public void Rejected_entities_are_not_worked_on_and_the_collector_is_still_cleared()
+    {
+        var system = new RecordingSystem(_context) { Accept = e => e.creationIndex == 1 };
+        _context.CreateEntity().AddName("a");
+        _context.CreateEntity().AddName("b");
+
+        system.Execute();
+        system.Execute();
+
+        Assert.Equal(new[] { "1:3" }, system.Runs); // context, group, system
+    }
+
+    [Fact]
+    public void Changes_made_by_the_work_are_collected_for_the_next_run()
+    {
+        var system = new RecordingSystem(_context);
+        system.Work = entities =>
+        {
+            if (system.Runs.Count == 1)
+            {
+                entities[0].ReplaceComponent(Test.Name, new NameComponent());
+            }
+        };
+        _context.CreateEntity().AddName("a");
+
+        system.Execute();
+        system.Execute();
+        system.Execute();
+
+        Assert.Equal(2, system.Runs.Count);
+    }
+
+    [Fact]
+    public void Buffer_is_released_even_when_the_work_fails()
+    {
+        var system = new RecordingSystem(_context) { Work = _ => throw new InvalidOperationException("boom") };
+        var entity = _context.CreateEntity().AddName("a");
+
+        Assert.Throws<InvalidOperationException>(() => system.Execute());
+
+        Assert.Equal(2, entity.retainCount); // context and group only
+        system.Work = _ => { };
+        system.Execute();
+        Assert.Single(system.Runs);
+    }
+
+    [Fact]
+    public void Deactivated_system_releases_what_it_collected_and_collects_nothing_until_activated()
+    {
+        var system = new RecordingSystem(_context);
+        var entity = _context.CreateEntity().AddName("a");
+
+        system.Deactivate();
+        Assert.Equal(2, entity.retainCount);
+        entity.ReplaceComponent(Test.Name, new NameComponent());
+        system.Execute();
+        Assert.Empty(system.Runs);
+
+        system.Activate();
+        system.Execute();
+        Assert.Empty(system.Runs);
+        entity.ReplaceComponent(Test.Name, new NameComponent());
+        system.Execute();
+        Assert.Single(system.Runs);
+    }
+
+    private sealed class TestContexts : IContexts
+    {
+        public readonly Context<TestEntity> First = Test.CreateContext();
+        public readonly Context<TestEntity> Second = Test.CreateContext();
+
+        public IContext[] allContexts => new IContext[] { First, Second };
+    }
+
+    private sealed class MultiSystem : MultiReactiveSystem<Entity, TestContexts>
+    {
+        public bool AcceptAll;
+        public readonly List<int> Sizes = new();
+
+        public MultiSystem(TestContexts contexts) : base(contexts)
+        {
+        }
+
+        protected override ICollector[] GetTrigger(TestContexts contexts) => new ICollector[]
+        {
+            contexts.First.CreateCollector(Test.Matcher(Test.Name)),
+            contexts.Second.CreateCollector(Test.Matcher(Test.Key)),
+        };
+
+        protected override bool Filter(Entity entity) => AcceptAll;
+
+        protected override void Execute(List<Entity> entities) => Sizes.Add(entities.Count);
+    }
+
+    [Fact]
+    public void Multi_reactive_system_gathers_several_contexts_and_offers_rejected_entities_again()
+    {
+        var contexts = new TestContexts();
+        var system = new MultiSystem(contexts);
+        contexts.First.CreateEntity().AddName("a");
+        contexts.Second.CreateEntity().ReplaceKey(1);
+
+        system.Execute();
+        Assert.Empty(system.Sizes);
+
+        contexts.Second.CreateEntity().ReplaceKey(2);
+        system.AcceptAll = true;
+        system.Execute();
+        system.Execute();
+
+        Assert.Equal(new[] { 3 }, system.Sizes);
+        Assert.Equal("MultiReactiveSystem(MultiSystem)", system.ToString());
+    }
+}
