@@ -1,6 +1,267 @@
+using Platform.Input;
+using Platform.Logging;
+using Platform.Scene;
+using Platform.Tweens;
+
 namespace Platform.Core;
 
-/// <summary>The frame loop. Placeholder until the engine layer's core lands.</summary>
-public sealed class GameHost
+/// <summary>
+/// The frame loop. Creates the bootstrap's world (scenes, templates, pools, tweens, time, input), calls the
+/// bootstrap's callbacks and runs each frame in this order:
+/// backend input poll, time update, main-thread continuations and dispatch queue, scene loads and
+/// <see cref="FrameStage.EarlyUpdate"/> hooks, <see cref="FrameStage.InputDispatch"/> hooks, the bootstrap's
+/// start (first frame only) and update, per-frame components and <see cref="FrameStage.Update"/> hooks, tweens,
+/// <see cref="FrameStage.Late"/> hooks, backend render, backend present.
+/// An exception in any step is logged and the frame goes on. Everything runs on the thread that created the host.
+/// </summary>
+public sealed class GameHost : IDisposable
 {
+    private readonly GameHostOptions _options;
+    private readonly MainThreadSynchronizationContext _syncContext;
+    private IGameBootstrap? _bootstrap;
+    private bool _started;
+    private bool _quitRequested;
+    private bool _inBackground;
+    private double _startClock;
+    private double _lastClock;
+    private int _targetFrameRate;
+
+    public GameHost(IPlatformBackend backend, GameHostOptions? options = null)
+    {
+        Backend = backend ?? throw new ArgumentNullException(nameof(backend));
+        _options = options ?? new GameHostOptions();
+        MainThreadId = Environment.CurrentManagedThreadId;
+        _syncContext = new MainThreadSynchronizationContext(MainThreadId);
+        Dispatcher = new MainThreadDispatcher(MainThreadId);
+        Tweens = _options.Tweens ?? TweenManager.Default;
+        Pools = new SceneObjectPools(Templates);
+        _startClock = _lastClock = backend.RealTimeSeconds;
+        TargetFrameRate = _options.TargetFrameRate;
+        Current = this;
+    }
+
+    /// <summary>The host most recently created and not yet disposed; for engine-style static access.</summary>
+    public static GameHost? Current { get; private set; }
+
+    public IPlatformBackend Backend { get; }
+
+    public int MainThreadId { get; }
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
+
+    public FrameTime Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    /// <summary>Thread-safe queue of work for the main thread, drained once per frame.</summary>
+    public MainThreadDispatcher Dispatcher { get; }
+
+    /// <summary>The context installed while a frame runs, so awaits resume on the main thread in the next frame.</summary>
+    public SynchronizationContext SynchronizationContext => _syncContext;
+
+    public FrameHooks Hooks { get; } = new();
+
+    public SceneManager Scenes { get; } = new();
+
+    public TemplateRegistry Templates { get; } = new();
+
+    public SceneObjectPools Pools { get; }
+
+    public TweenManager Tweens { get; }
+
+    public Audio.IAudioBackend Audio => Backend.Audio;
+
+    public int ScreenWidth => Backend.ScreenWidth;
+
+    public int ScreenHeight => Backend.ScreenHeight;
+
+    /// <summary>The bootstrap's start task once the first frame began it.</summary>
+    public Task? StartTask { get; private set; }
+
+    /// <summary>True once quit began; the loop runs no further frame.</summary>
+    public bool IsQuitting { get; private set; }
+
+    public bool HasShutDown { get; private set; }
+
+    /// <summary>Raised when the operating system reports low memory (the backend or a test calls <see cref="RaiseLowMemory"/>).</summary>
+    public event Action? LowMemory;
+
+    /// <summary>Frames per second the backend paces to; 0 or less is unpaced.</summary>
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            _targetFrameRate = value;
+            Backend.SetTargetFrameRate(value);
+        }
+    }
+
+    /// <summary>Creates the bootstrap's world: calls its <see cref="IGameBootstrap.Awake"/> now; its start runs in the first frame.</summary>
+    public void Boot(IGameBootstrap bootstrap)
+    {
+        if (_bootstrap is not null) throw new InvalidOperationException("The host already runs a bootstrap.");
+        _bootstrap = bootstrap ?? throw new ArgumentNullException(nameof(bootstrap));
+        WithMainContext(() => Guard("bootstrap awake", () => bootstrap.Awake(this)));
+    }
+
+    /// <summary>Asks the loop to stop after the current frame.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    public void RaiseLowMemory() => LowMemory?.Invoke();
+
+    /// <summary>Runs frames until quit is requested or <paramref name="maxFrames"/> have run, then shuts down.</summary>
+    public void Run(int maxFrames = int.MaxValue)
+    {
+        for (var i = 0; i < maxFrames && RunFrame(); i++)
+        {
+        }
+        Shutdown();
+    }
+
+    /// <summary>Runs up to <paramref name="count"/> frames (fewer when quit is requested); returns how many ran.</summary>
+    public int RunFrames(int count)
+    {
+        var ran = 0;
+        while (ran < count && RunFrame()) ran++;
+        return ran;
+    }
+
+    /// <summary>Runs one frame; false when the host is quitting (the frame did not run, or quit began in it).</summary>
+    public bool RunFrame()
+    {
+        if (IsQuitting || HasShutDown) return false;
+        if (!IsMainThread) throw new InvalidOperationException("Frames must run on the thread that created the host.");
+        WithMainContext(RunFrameSteps);
+        if (_quitRequested || Backend.QuitRequested)
+        {
+            Shutdown();
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Quit notices to the bootstrap and every scene object, then destroys all scenes. Runs once.</summary>
+    public void Shutdown()
+    {
+        if (HasShutDown) return;
+        IsQuitting = true;
+        WithMainContext(() =>
+        {
+            if (_bootstrap is { } bootstrap) Guard("bootstrap quit", bootstrap.OnApplicationQuit);
+            Guard("application quit notices", Scenes.NotifyApplicationQuit);
+            Guard("scene teardown", Scenes.DestroyAll);
+            Guard("object pools teardown", Pools.DrainAll);
+            if (_bootstrap is { } destroyed) Guard("bootstrap destroy", destroyed.OnDestroy);
+        });
+        HasShutDown = true;
+    }
+
+    public void Dispose()
+    {
+        Shutdown();
+        if (Current == this) Current = null;
+    }
+
+    private void RunFrameSteps()
+    {
+        Guard("input poll", () =>
+        {
+            Input.BeginFrame();
+            Backend.PollInput(Input);
+        });
+        Guard("background state", UpdateBackgroundState);
+        AdvanceTime();
+        _syncContext.Pump();
+        Dispatcher.Run();
+        Guard("scene loading", Scenes.Update);
+        Hooks.Run(FrameStage.EarlyUpdate, Time);
+        Hooks.Run(FrameStage.InputDispatch, Time);
+        if (_bootstrap is { } bootstrap)
+        {
+            if (!_started)
+            {
+                _started = true;
+                Guard("bootstrap start", () => StartTask = ObserveStart(bootstrap));
+            }
+            Guard("bootstrap update", bootstrap.Update);
+        }
+        Scenes.UpdateComponents(Time);
+        Hooks.Run(FrameStage.Update, Time);
+        Guard("tweens", () => Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime));
+        Hooks.Run(FrameStage.Late, Time);
+        Guard("render", () => Backend.Render(this));
+        Guard("present", Backend.Present);
+    }
+
+    private void AdvanceTime()
+    {
+        var now = Backend.RealTimeSeconds;
+        float delta;
+        if (_options.FixedDeltaTime is { } fixedDelta)
+        {
+            delta = fixedDelta;
+        }
+        else
+        {
+            delta = (float)Math.Clamp(now - _lastClock, 0, _options.MaxDeltaTime);
+        }
+        _lastClock = now;
+        Time.Advance(delta, now - _startClock);
+    }
+
+    private void UpdateBackgroundState()
+    {
+        var background = Backend.IsInBackground;
+        if (background == _inBackground) return;
+        _inBackground = background;
+        if (_bootstrap is null) return;
+        _bootstrap.OnApplicationFocus(!background);
+        _bootstrap.OnApplicationPause(background);
+    }
+
+    private static Task ObserveStart(IGameBootstrap bootstrap)
+    {
+        var task = bootstrap.Start();
+        _ = LogFailure(task);
+        return task;
+
+        static async Task LogFailure(Task task)
+        {
+            try
+            {
+                await task;
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, "Unhandled exception in the bootstrap's start");
+            }
+        }
+    }
+
+    private void WithMainContext(Action action)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_syncContext);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    private static void Guard(string step, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e, $"Unhandled exception in {step}");
+        }
+    }
 }

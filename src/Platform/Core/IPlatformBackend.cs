@@ -3,7 +3,7 @@ namespace Platform.Core;
 /// <summary>
 /// What a backend (desktop window or headless) gives the engine layer. The frame loop in
 /// <see cref="GameHost"/> calls these in a fixed order every frame:
-/// <c>PollInput</c>, the game's update, then <c>Render</c> and <c>Present</c>.
+/// <c>PollInput</c>, the game's update, then <c>Render</c> and <c>Present</c> (the full order is on <see cref="GameHost"/>).
 /// </summary>
 public interface IPlatformBackend : IDisposable
 {
@@ -23,7 +23,17 @@ public interface IPlatformBackend : IDisposable
     /// <summary>Frames per second the backend should pace to; 0 or less means unpaced.</summary>
     void SetTargetFrameRate(int framesPerSecond);
 
-    /// <summary>Fills this frame's pointer and key state.</summary>
+    /// <summary>
+    /// True while the application is in the background (a minimised window). The host turns changes into the
+    /// bootstrap's focus and pause calls.
+    /// </summary>
+    bool IsInBackground => false;
+
+    /// <summary>
+    /// Fills this frame's pointer and key state. The host has already cleared last frame's edges
+    /// (<see cref="Input.InputState.BeginFrame"/>); a backend reports the pointer with
+    /// <see cref="Input.InputState.SetPointer"/> and keys with <see cref="Input.InputState.SetKey"/>.
+    /// </summary>
     void PollInput(Input.InputState input);
 
     /// <summary>Draws the host's active scenes (world through its camera, then UI canvases).</summary>

@@ -16,12 +16,16 @@ public enum Key
 /// <summary>
 /// One frame of input, filled by the backend. The mouse is the primary pointer with touch semantics:
 /// pressed on the frame the button goes down, held while down, released on the frame it goes up.
-/// Positions are in screen pixels, origin top-left.
+/// Positions are in screen pixels, origin top-left. Escape is the back key.
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>The key that acts as the platform's back button.</summary>
+    public const Key BackKey = Key.Escape;
+
     private readonly HashSet<Key> _pressed = new();
     private readonly HashSet<Key> _held = new();
+    private Vector2 _frameStartPosition;
 
     public Vector2 PointerPosition { get; set; }
     public bool PointerHeld { get; set; }
@@ -29,8 +33,17 @@ public sealed class InputState
     public bool PointerReleased { get; set; }
     public float WheelDelta { get; set; }
 
+    /// <summary>Where the pointer went down last (valid while held and on the release frame).</summary>
+    public Vector2 PointerPressPosition { get; set; }
+
+    /// <summary>Pointer movement since the previous frame.</summary>
+    public Vector2 PointerDelta => PointerPosition - _frameStartPosition;
+
     public IReadOnlySet<Key> KeysPressed => _pressed;
     public IReadOnlySet<Key> KeysHeld => _held;
+
+    /// <summary>The back key went down this frame.</summary>
+    public bool BackPressed => WasPressed(BackKey);
 
     public bool WasPressed(Key key) => _pressed.Contains(key);
     public bool IsHeld(Key key) => _held.Contains(key);
@@ -42,6 +55,26 @@ public sealed class InputState
         PointerReleased = false;
         WheelDelta = 0;
         _pressed.Clear();
+        _frameStartPosition = PointerPosition;
+    }
+
+    /// <summary>
+    /// Reports the pointer for this frame; derives the pressed and released edges from the held change.
+    /// A press and release within one frame are reported by calling this twice.
+    /// </summary>
+    public void SetPointer(Vector2 position, bool down)
+    {
+        PointerPosition = position;
+        if (down && !PointerHeld)
+        {
+            PointerPressed = true;
+            PointerPressPosition = position;
+        }
+        else if (!down && PointerHeld)
+        {
+            PointerReleased = true;
+        }
+        PointerHeld = down;
     }
 
     public void SetKey(Key key, bool down)

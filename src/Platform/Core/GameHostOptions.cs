@@ -1,0 +1,20 @@
+namespace Platform.Core;
+
+/// <summary>Settings of a <see cref="GameHost"/>.</summary>
+public sealed class GameHostOptions
+{
+    /// <summary>Fixed seconds per frame, whatever the clock says; null derives each frame's delta from the backend clock.</summary>
+    public float? FixedDeltaTime { get; init; }
+
+    /// <summary>Upper bound of a variable frame delta, so a stall does not leap the game ahead.</summary>
+    public float MaxDeltaTime { get; init; } = 1f / 3f;
+
+    /// <summary>Frames per second the backend paces to at start; 0 or less is unpaced.</summary>
+    public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>Folder of the shipped assets; default <c>assets</c> beside the program.</summary>
+    public string? AssetsRoot { get; init; }
+
+    /// <summary>Tween engine advanced by the host; default the shared <see cref="Tweens.TweenManager.Default"/>.</summary>
+    public Tweens.TweenManager? Tweens { get; init; }
+}

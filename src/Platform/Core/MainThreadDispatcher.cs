@@ -1,0 +1,85 @@
+using Platform.Logging;
+
+namespace Platform.Core;
+
+/// <summary>
+/// A dispatch queue bound to one thread. <see cref="Queue"/> on that thread runs the action at once;
+/// from any other thread it appends the action under a lock. <see cref="Run"/> (owning thread only) runs and
+/// removes what was queued, in order.
+/// </summary>
+public sealed class MainThreadDispatcher
+{
+    private readonly object _lock = new();
+    private List<Action> _pending = new();
+    private List<Action> _running = new();
+    private bool _isRunning;
+
+    public MainThreadDispatcher(int ownerThreadId)
+    {
+        OwnerThreadId = ownerThreadId;
+    }
+
+    /// <summary>A dispatcher for the calling thread.</summary>
+    public static MainThreadDispatcher ForCurrentThread() => new(Environment.CurrentManagedThreadId);
+
+    public int OwnerThreadId { get; }
+
+    public bool IsOwnerThread => Environment.CurrentManagedThreadId == OwnerThreadId;
+
+    /// <summary>Actions waiting for the next <see cref="Run"/>.</summary>
+    public int PendingCount
+    {
+        get { lock (_lock) return _pending.Count; }
+    }
+
+    public void Queue(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (IsOwnerThread)
+        {
+            action();
+            return;
+        }
+        lock (_lock) _pending.Add(action);
+    }
+
+    /// <summary>Runs the queued actions. One that throws is logged and the others still run.</summary>
+    public void Run()
+    {
+        if (!IsOwnerThread)
+            throw new InvalidOperationException("MainThreadDispatcher.Run must be called on the thread that owns the dispatcher.");
+        // An action that calls Run again must not swap the list being walked.
+        if (_isRunning) return;
+        lock (_lock)
+        {
+            if (_pending.Count == 0) return;
+            (_pending, _running) = (_running, _pending);
+        }
+        _isRunning = true;
+        try
+        {
+            foreach (var action in _running)
+            {
+                try
+                {
+                    action();
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Exception(e, "Unhandled exception in a dispatched action");
+                }
+            }
+        }
+        finally
+        {
+            _running.Clear();
+            _isRunning = false;
+        }
+    }
+
+    /// <summary>Drops every queued action without running it.</summary>
+    public void Clear()
+    {
+        lock (_lock) _pending.Clear();
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Input;
+
+namespace Platform.Headless;
+
+/// <summary>
+/// A backend without a window for tests and tools. Its clock advances by <see cref="FrameDelta"/> at every input
+/// poll, so each frame lasts exactly that long; input comes from a script of per-frame steps (press, move,
+/// release, keys), one step per frame; rendering does nothing, screenshots are refused and audio is silent.
+/// </summary>
+public sealed class HeadlessBackend : IPlatformBackend
+{
+    private readonly Queue<Action<InputState>> _script = new();
+
+    public HeadlessBackend(int screenWidth = 1080, int screenHeight = 1920, double frameDelta = 1.0 / 60.0, ManualClock? clock = null)
+    {
+        ScreenWidth = screenWidth;
+        ScreenHeight = screenHeight;
+        FrameDelta = frameDelta;
+        Clock = clock ?? new ManualClock();
+        Audio = new SilentAudioBackend(() => Clock.Now);
+    }
+
+    public bool IsHeadless => true;
+
+    public int ScreenWidth { get; set; }
+
+    public int ScreenHeight { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Scripted background state (a minimised window).</summary>
+    public bool IsInBackground { get; set; }
+
+    public ManualClock Clock { get; }
+
+    /// <summary>Seconds the clock advances per frame; 0 leaves the clock to the test.</summary>
+    public double FrameDelta { get; set; }
+
+    public double RealTimeSeconds => Clock.Now;
+
+    public int TargetFrameRate { get; private set; }
+
+    public int RenderCount { get; private set; }
+
+    public int PresentCount { get; private set; }
+
+    /// <summary>Scripted input steps not yet played.</summary>
+    public int PendingInputFrames => _script.Count;
+
+    public IAudioBackend Audio { get; }
+
+    /// <summary>Raised at each render with the host, so tests can inspect the drawn state.</summary>
+    public event Action<GameHost>? Rendered;
+
+    public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
+
+    public void PollInput(InputState input)
+    {
+        if (FrameDelta > 0) Clock.Advance(FrameDelta);
+        if (_script.TryDequeue(out var step)) step(input);
+    }
+
+    public void Render(GameHost host)
+    {
+        RenderCount++;
+        Rendered?.Invoke(host);
+    }
+
+    public void Present() => PresentCount++;
+
+    public bool TakeScreenshot(string path) => false;
+
+    /// <summary>Ends the loop after the current frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    public void Dispose()
+    {
+    }
+
+    /// <summary>Next step: the pointer goes down at <paramref name="position"/>.</summary>
+    public HeadlessBackend PressAt(Vector2 position) => Pointer(position, down: true);
+
+    /// <summary>Next step: the pointer moves to <paramref name="position"/>, staying down if it is.</summary>
+    public HeadlessBackend MoveTo(Vector2 position) => Enqueue(input => input.SetPointer(position, input.PointerHeld));
+
+    /// <summary>Next step: the pointer goes up where it is.</summary>
+    public HeadlessBackend Release() => Enqueue(input => input.SetPointer(input.PointerPosition, false));
+
+    /// <summary>A press frame, then a release frame, at one place.</summary>
+    public HeadlessBackend Tap(Vector2 position) => PressAt(position).Release();
+
+    /// <summary>
+    /// Press at <paramref name="from"/>, <paramref name="moveFrames"/> frames of even moves ending at
+    /// <paramref name="to"/>, then release there.
+    /// </summary>
+    public HeadlessBackend Drag(Vector2 from, Vector2 to, int moveFrames = 5)
+    {
+        if (moveFrames < 1) throw new ArgumentOutOfRangeException(nameof(moveFrames), moveFrames, "A drag moves in at least one frame.");
+        PressAt(from);
+        for (var i = 1; i <= moveFrames; i++) MoveTo(Vector2.Lerp(from, to, (float)i / moveFrames));
+        return Release();
+    }
+
+    public HeadlessBackend KeyDown(Key key) => Enqueue(input => input.SetKey(key, true));
+
+    public HeadlessBackend KeyUp(Key key) => Enqueue(input => input.SetKey(key, false));
+
+    /// <summary>A frame with the key down, then a frame with it up.</summary>
+    public HeadlessBackend TapKey(Key key) => KeyDown(key).KeyUp(key);
+
+    /// <summary>Frames with no input change.</summary>
+    public HeadlessBackend Idle(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Enqueue(_ => { });
+        return this;
+    }
+
+    private HeadlessBackend Pointer(Vector2 position, bool down) => Enqueue(input => input.SetPointer(position, down));
+
+    private HeadlessBackend Enqueue(Action<InputState> step)
+    {
+        _script.Enqueue(step);
+        return this;
+    }
+}

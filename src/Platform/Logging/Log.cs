@@ -1,0 +1,62 @@
+using NLog;
+using NLog.Config;
+using NLog.Targets;
+
+namespace Platform.Logging;
+
+/// <summary>
+/// Thin set-up of the logging library: named loggers, one console and one file target, one line format
+/// "[level] logger: message". Call <see cref="Configure"/> once at start; until then loggers write nothing.
+/// </summary>
+public static class Log
+{
+    /// <summary>Line layout shared by both targets.</summary>
+    public const string LineLayout = "[${level:format=TitleCase}] ${logger}: ${message}${onexception:inner=${newline}${exception:format=tostring}}";
+
+    /// <summary>File name of the log inside the log folder.</summary>
+    public const string FileName = "kestrow.log";
+
+    /// <summary>The named logger of the logging library (one shared object per name).</summary>
+    public static Logger For(string name) => LogManager.GetLogger(name);
+
+    /// <summary>The logger named after the type's full name.</summary>
+    public static Logger For<T>() => LogManager.GetLogger(typeof(T).FullName ?? typeof(T).Name);
+
+    /// <summary>
+    /// Writes every level from <paramref name="minimumLevel"/> up to the console and, when
+    /// <paramref name="logDirectory"/> is given, to <see cref="FileName"/> in it. Replaces any earlier set-up.
+    /// </summary>
+    public static void Configure(string? logDirectory, LogLevel? minimumLevel = null, bool console = true)
+    {
+        var level = minimumLevel ?? LogLevel.Trace;
+        var config = new LoggingConfiguration();
+        if (console)
+        {
+            var consoleTarget = new ConsoleTarget("console") { Layout = LineLayout };
+            config.AddRule(level, LogLevel.Fatal, consoleTarget);
+        }
+        if (logDirectory is not null)
+        {
+            Directory.CreateDirectory(logDirectory);
+            var fileTarget = new FileTarget("file")
+            {
+                FileName = Path.Combine(logDirectory, FileName),
+                Layout = LineLayout,
+                KeepFileOpen = true,
+            };
+            config.AddRule(level, LogLevel.Fatal, fileTarget);
+        }
+        LogManager.Configuration = config;
+    }
+
+    /// <summary>Adds a target beside the configured ones (tests and in-game log views use it).</summary>
+    public static void AddTarget(Target target, LogLevel? minimumLevel = null)
+    {
+        var config = LogManager.Configuration ?? new LoggingConfiguration();
+        config.AddRule(minimumLevel ?? LogLevel.Trace, LogLevel.Fatal, target);
+        LogManager.Configuration = config;
+    }
+
+    /// <summary>Flushes and closes the targets (call at quit).</summary>
+    public static void Shutdown() => LogManager.Shutdown();
+}

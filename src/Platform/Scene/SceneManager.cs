@@ -1,0 +1,191 @@
+using Platform.Core;
+using Platform.Logging;
+
+namespace Platform.Scene;
+
+/// <summary>
+/// Named scenes: definitions registered in build order (name and a builder that creates the scene's root
+/// objects), loaded singly or additively and unloaded by name or build index. Loads and unloads are
+/// asynchronous: they are carried out in order by <see cref="Update"/>, which the frame loop calls early in
+/// every frame. Besides loaded scenes there is always an active scene and the scene of objects kept across loads.
+/// </summary>
+public sealed class SceneManager
+{
+    public const string DontDestroyOnLoadSceneName = "DontDestroyOnLoad";
+
+    private static readonly NLog.Logger Logger = Log.For<SceneManager>();
+
+    private readonly List<(string Name, Action<Scene> Build)> _definitions = new();
+    private readonly List<Scene> _loaded = new();
+    private readonly Queue<(SceneOperation Operation, Action Run)> _pending = new();
+    private readonly List<IFrameUpdatable> _updatables = new();
+
+    public SceneManager(string initialSceneName = "Main")
+    {
+        DontDestroyOnLoadScene = new Scene(DontDestroyOnLoadSceneName, -1) { IsLoaded = true };
+        ActiveScene = new Scene(initialSceneName, -1) { IsLoaded = true };
+        _loaded.Add(ActiveScene);
+    }
+
+    /// <summary>The scene that new root objects of the game go into.</summary>
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Holds objects marked with <see cref="DontDestroyOnLoad"/>; never unloaded.</summary>
+    public Scene DontDestroyOnLoadScene { get; }
+
+    /// <summary>Loaded scenes in load order (without the kept-objects scene).</summary>
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
+
+    /// <summary>Number of registered scene definitions; build indices run from 0 to this − 1.</summary>
+    public int SceneCountInBuildSettings => _definitions.Count;
+
+    public event Action<Scene, LoadSceneMode>? SceneLoaded;
+    public event Action<Scene>? SceneUnloaded;
+
+    /// <summary>Registers a scene definition; its build index is its position in registration order.</summary>
+    public int Register(string name, Action<Scene> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        if (_definitions.Exists(d => d.Name == name))
+            throw new ArgumentException($"A scene named '{name}' is already registered.", nameof(name));
+        _definitions.Add((name, build));
+        return _definitions.Count - 1;
+    }
+
+    public SceneOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var index = _definitions.FindIndex(d => d.Name == name);
+        if (index < 0) throw new ArgumentException($"Scene '{name}' is not registered.", nameof(name));
+        return LoadSceneAsync(index, mode);
+    }
+
+    public SceneOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (buildIndex < 0 || buildIndex >= _definitions.Count)
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"No scene has build index {buildIndex}.");
+        var (name, build) = _definitions[buildIndex];
+        var operation = new SceneOperation(name, isLoad: true);
+        _pending.Enqueue((operation, () => Load(operation, name, buildIndex, build, mode)));
+        return operation;
+    }
+
+    public SceneOperation UnloadSceneAsync(string name) =>
+        UnloadSceneAsync(GetSceneByName(name) ?? throw new ArgumentException($"Scene '{name}' is not loaded.", nameof(name)));
+
+    public SceneOperation UnloadSceneAsync(int buildIndex) =>
+        UnloadSceneAsync(GetSceneByBuildIndex(buildIndex) ?? throw new ArgumentException($"No loaded scene has build index {buildIndex}.", nameof(buildIndex)));
+
+    public SceneOperation UnloadSceneAsync(Scene scene)
+    {
+        var operation = new SceneOperation(scene.Name, isLoad: false);
+        _pending.Enqueue((operation, () =>
+        {
+            Unload(scene);
+            operation.Complete(scene);
+        }));
+        return operation;
+    }
+
+    /// <summary>The first loaded scene with this name, or none.</summary>
+    public Scene? GetSceneByName(string name) => _loaded.Find(s => s.Name == name);
+
+    /// <summary>The first loaded scene with this build index, or none.</summary>
+    public Scene? GetSceneByBuildIndex(int buildIndex) => _loaded.Find(s => s.BuildIndex == buildIndex);
+
+    public void SetActiveScene(Scene scene)
+    {
+        if (!scene.IsLoaded || !_loaded.Contains(scene))
+            throw new InvalidOperationException($"Scene '{scene.Name}' is not loaded.");
+        ActiveScene = scene;
+    }
+
+    /// <summary>Moves the root of <paramref name="obj"/>'s tree into the kept-objects scene.</summary>
+    public void DontDestroyOnLoad(SceneObject obj) => DontDestroyOnLoadScene.Add(obj.Transform.Root.SceneObject);
+
+    /// <summary>Carries out the loads and unloads requested before this call, in request order.</summary>
+    public void Update()
+    {
+        for (var count = _pending.Count; count > 0 && _pending.TryDequeue(out var item); count--)
+        {
+            item.Run();
+        }
+    }
+
+    /// <summary>Calls every active <see cref="IFrameUpdatable"/> component of the loaded and kept scenes.</summary>
+    public void UpdateComponents(FrameTime time)
+    {
+        _updatables.Clear();
+        foreach (var scene in AllLiveScenes())
+        {
+            foreach (var root in scene.RootObjects) root.CollectFrameUpdatables(_updatables);
+        }
+        foreach (var updatable in _updatables)
+        {
+            // An earlier update may have destroyed or deactivated this one.
+            if (updatable is SceneComponent { IsActive: false }) continue;
+            try
+            {
+                updatable.FrameUpdate(time);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, $"Unhandled exception in the frame update of {updatable.GetType().Name}");
+            }
+        }
+        _updatables.Clear();
+    }
+
+    /// <summary>Sends the application-quit notice to every object of every live scene.</summary>
+    public void NotifyApplicationQuit()
+    {
+        foreach (var scene in AllLiveScenes())
+        {
+            foreach (var root in scene.RootObjects.ToArray()) root.NotifyApplicationQuit();
+        }
+    }
+
+    /// <summary>Destroys every object of every scene (at quit).</summary>
+    public void DestroyAll()
+    {
+        foreach (var scene in AllLiveScenes()) scene.DestroyAll();
+    }
+
+    private IEnumerable<Scene> AllLiveScenes()
+    {
+        foreach (var scene in _loaded.ToArray()) yield return scene;
+        yield return DontDestroyOnLoadScene;
+    }
+
+    private void Load(SceneOperation operation, string name, int buildIndex, Action<Scene> build, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single)
+        {
+            foreach (var other in _loaded.ToArray()) Unload(other);
+        }
+        var scene = new Scene(name, buildIndex) { IsLoaded = true };
+        _loaded.Add(scene);
+        try
+        {
+            build(scene);
+        }
+        catch (Exception e)
+        {
+            Logger.Error(e, $"Scene '{name}' failed to build and was unloaded.");
+            Unload(scene);
+            operation.Complete(scene, e);
+            return;
+        }
+        if (mode == LoadSceneMode.Single || !ActiveScene.IsLoaded) ActiveScene = scene;
+        SceneLoaded?.Invoke(scene, mode);
+        operation.Complete(scene);
+    }
+
+    private void Unload(Scene scene)
+    {
+        if (!_loaded.Remove(scene)) return;
+        scene.DestroyAll();
+        scene.IsLoaded = false;
+        if (ActiveScene == scene && _loaded.Count > 0) ActiveScene = _loaded[0];
+        SceneUnloaded?.Invoke(scene);
+    }
+}

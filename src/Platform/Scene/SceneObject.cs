@@ -1,0 +1,240 @@
+namespace Platform.Scene;
+
+/// <summary>
+/// An object of a scene: a name, an active flag, a <see cref="Transform"/> and attached components.
+/// A new object belongs to no scene until it is added to one (<see cref="Scene.Add"/>) or parented under an
+/// object that does. Destruction is immediate and raises <see cref="Destroyed"/>.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<SceneComponent> _components = new();
+    private Scene? _scene;
+    private bool _activeSelf = true;
+
+    public SceneObject(string name = "SceneObject")
+    {
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public string Name { get; set; }
+
+    public Transform Transform { get; }
+
+    public IReadOnlyList<SceneComponent> Components => _components;
+
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Active and every ancestor active.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                if (!t.SceneObject._activeSelf) return false;
+            }
+            return true;
+        }
+    }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The scene of the root of this object's tree, or none.</summary>
+    public Scene? Scene => Transform.Root.SceneObject._scene;
+
+    /// <summary>Raised once when the object is destroyed, before its children go.</summary>
+    public event Action<SceneObject>? Destroyed;
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        var wasActive = ActiveInHierarchy;
+        _activeSelf = active;
+        OnHierarchyActiveMayHaveChanged(wasActive);
+    }
+
+    public T AddComponent<T>() where T : SceneComponent, new() => AddComponent(new T());
+
+    /// <summary>Attaches a component made by the caller (for components whose constructor takes arguments).</summary>
+    public T AddComponent<T>(T component) where T : SceneComponent
+    {
+        ThrowIfDestroyed();
+        component.Attach(this);
+        _components.Add(component);
+        component.OnAdded();
+        if (ActiveInHierarchy && !component.IsDestroyed) component.OnActivated();
+        return component;
+    }
+
+    /// <summary>The first attached component of type T (a class or an interface), or none.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T match) return match;
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public T GetOrAddComponent<T>() where T : SceneComponent, new() => GetComponent<T>() ?? AddComponent<T>();
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var results = new List<T>();
+        foreach (var c in _components)
+        {
+            if (c is T match) results.Add(match);
+        }
+        return results;
+    }
+
+    /// <summary>The first T on this object or a descendant, depth first; inactive objects only when asked.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.SceneObject.GetComponentInChildrenUnchecked<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every T on this object and its descendants, depth first.</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var results = new List<T>();
+        if (includeInactive || ActiveInHierarchy) CollectInChildren(results, includeInactive);
+        return results;
+    }
+
+    /// <summary>The first T on this object or an ancestor.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.SceneObject.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Removes and destroys the first component of type T; false when there is none.</summary>
+    public bool RemoveComponent<T>() where T : class
+    {
+        var component = GetComponent<T>() as SceneComponent;
+        return component is not null && RemoveComponent(component);
+    }
+
+    public bool RemoveComponent(SceneComponent component)
+    {
+        if (!_components.Remove(component)) return false;
+        component.MarkDestroyed();
+        component.OnDestroyed();
+        return true;
+    }
+
+    /// <summary>
+    /// Destroys this object and its descendants: components get <see cref="SceneComponent.OnDestroyed"/>,
+    /// <see cref="Destroyed"/> is raised, and the object leaves its parent or scene. A second call does nothing.
+    /// </summary>
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        IsDestroyed = true;
+        foreach (var component in _components.ToArray())
+        {
+            component.MarkDestroyed();
+            component.OnDestroyed();
+        }
+        Destroyed?.Invoke(this);
+        Destroyed = null;
+        foreach (var child in Transform.Children.ToArray()) child.SceneObject.Destroy();
+        _components.Clear();
+        if (Transform.Parent is null) _scene?.RemoveRoot(this);
+        else Transform.DetachForDestroy();
+        _scene = null;
+    }
+
+    /// <summary>Calls the application-quit notice on every component of this object and its descendants.</summary>
+    public void NotifyApplicationQuit()
+    {
+        foreach (var component in _components.ToArray()) component.OnApplicationQuit();
+        foreach (var child in Transform.Children.ToArray()) child.SceneObject.NotifyApplicationQuit();
+    }
+
+    public override string ToString() => Name;
+
+    internal void SetScene(Scene? scene) => _scene = scene;
+
+    /// <summary>Sends activation notices down the tree when the hierarchy state differs from <paramref name="wasActive"/>.</summary>
+    internal void OnHierarchyActiveMayHaveChanged(bool wasActive)
+    {
+        var isActive = ActiveInHierarchy;
+        if (isActive != wasActive) NotifyActiveChanged(isActive);
+    }
+
+    internal void CollectFrameUpdatables(List<IFrameUpdatable> results)
+    {
+        if (!_activeSelf) return;
+        foreach (var c in _components)
+        {
+            if (c is IFrameUpdatable updatable) results.Add(updatable);
+        }
+        foreach (var child in Transform.Children) child.SceneObject.CollectFrameUpdatables(results);
+    }
+
+    private void NotifyActiveChanged(bool active)
+    {
+        foreach (var component in _components.ToArray())
+        {
+            if (component.IsDestroyed) continue;
+            if (active) component.OnActivated();
+            else component.OnDeactivated();
+        }
+        foreach (var child in Transform.Children.ToArray())
+        {
+            // A child that is inactive itself does not change state with its parent.
+            if (child.SceneObject._activeSelf) child.SceneObject.NotifyActiveChanged(active);
+        }
+    }
+
+    private T? GetComponentInChildrenUnchecked<T>(bool includeInactive) where T : class
+    {
+        if (!includeInactive && !_activeSelf) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.SceneObject.GetComponentInChildrenUnchecked<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T match) results.Add(match);
+        }
+        foreach (var child in Transform.Children)
+        {
+            if (includeInactive || child.SceneObject._activeSelf) child.SceneObject.CollectInChildren(results, includeInactive);
+        }
+    }
+
+    private void ThrowIfDestroyed()
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Scene object '{Name}' has been destroyed.");
+    }
+}

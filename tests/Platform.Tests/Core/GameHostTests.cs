@@ -1,0 +1,190 @@
+using Platform.Core;
+using Platform.Headless;
+using Platform.Tweens;
+
+namespace Platform.Tests.Core;
+
+public class GameHostTests
+{
+    private static (GameHost Host, HeadlessBackend Backend) NewHost(float? fixedDelta = null)
+    {
+        var backend = new HeadlessBackend(frameDelta: 0.02);
+        var host = new GameHost(backend, new GameHostOptions { FixedDeltaTime = fixedDelta, Tweens = new TweenManager() });
+        return (host, backend);
+    }
+
+    private sealed class RecordingBootstrap : IGameBootstrap
+    {
+        public readonly List<string> Calls = new();
+        public Func<Task>? StartBody;
+        public Action? UpdateBody;
+
+        public void Awake(GameHost host) => Calls.Add("awake");
+        public Task Start()
+        {
+            Calls.Add("start");
+            return StartBody?.Invoke() ?? Task.CompletedTask;
+        }
+        public void Update()
+        {
+            Calls.Add("update");
+            UpdateBody?.Invoke();
+        }
+        public void OnApplicationFocus(bool hasFocus) => Calls.Add($"focus:{hasFocus}");
+        public void OnApplicationPause(bool paused) => Calls.Add($"pause:{paused}");
+        public void OnApplicationQuit() => Calls.Add("quit");
+        public void OnDestroy() => Calls.Add("destroy");
+    }
+
+    [Fact]
+    public void Awaited_continuation_resumes_on_the_main_thread_in_the_next_frame()
+    {
+        var (host, _) = NewHost();
+        var mainThread = Environment.CurrentManagedThreadId;
+        var log = new List<(string Step, int Frame, int Thread)>();
+        var bootstrap = new RecordingBootstrap
+        {
+            StartBody = async () =>
+            {
+                log.Add(("before", host.Time.FrameCount, Environment.CurrentManagedThreadId));
+                await Task.Yield();
+                log.Add(("after yield", host.Time.FrameCount, Environment.CurrentManagedThreadId));
+                await Task.Run(() => Thread.Sleep(10));
+                log.Add(("after pool work", host.Time.FrameCount, Environment.CurrentManagedThreadId));
+            },
+        };
+        host.Boot(bootstrap);
+
+        host.RunFrames(2);
+        Assert.Equal([("before", 1, mainThread), ("after yield", 2, mainThread)], log);
+
+        // The thread-pool work completes off the main thread; its continuation waits for a later pump.
+        for (var i = 0; i < 200 && log.Count < 3; i++)
+        {
+            Thread.Sleep(5);
+            host.RunFrame();
+        }
+        Assert.Equal(3, log.Count);
+        Assert.Equal(mainThread, log[2].Thread);
+        Assert.True(host.StartTask!.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void Throwing_update_is_logged_and_the_loop_goes_on()
+    {
+        var (host, _) = NewHost();
+        var updates = 0;
+        var tweenSteps = 0;
+        host.Boot(new RecordingBootstrap
+        {
+            UpdateBody = () =>
+            {
+                updates++;
+                throw new InvalidOperationException("boom");
+            },
+        });
+        host.Hooks.Register(FrameStage.Late, 0, "after update", _ => tweenSteps++);
+
+        Assert.Equal(5, host.RunFrames(5));
+        Assert.Equal(5, updates);
+        Assert.Equal(5, tweenSteps);
+    }
+
+    [Fact]
+    public void Dispatch_queue_runs_actions_queued_from_other_threads_on_the_main_thread()
+    {
+        var (host, _) = NewHost();
+        var ranOn = new List<int>();
+        var threads = Enumerable.Range(0, 4).Select(_ => new Thread(() =>
+        {
+            for (var i = 0; i < 25; i++) host.Dispatcher.Queue(() => ranOn.Add(Environment.CurrentManagedThreadId));
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+
+        Assert.Empty(ranOn);
+        host.RunFrame();
+        Assert.Equal(100, ranOn.Count);
+        Assert.All(ranOn, id => Assert.Equal(host.MainThreadId, id));
+    }
+
+    [Fact]
+    public void Action_queued_on_the_main_thread_runs_at_once()
+    {
+        var (host, _) = NewHost();
+        var ran = false;
+        host.Dispatcher.Queue(() => ran = true);
+        Assert.True(ran);
+    }
+
+    [Fact]
+    public void Frame_order_puts_input_dispatch_before_update_and_late_hooks_after_tweens()
+    {
+        var (host, _) = NewHost();
+        var order = new List<string>();
+        var bootstrap = new RecordingBootstrap { UpdateBody = () => order.Add("update") };
+        host.Boot(bootstrap);
+        host.Hooks.Register(FrameStage.Late, 10, "layout", _ => order.Add("late"));
+        host.Hooks.Register(FrameStage.InputDispatch, 0, "ui events", _ => order.Add("input"));
+        host.Tweens.To(() => 0f, _ => order.Add("tween"), 1f, 10f);
+        host.Dispatcher.Queue(() => order.Add("never: queued on main thread runs inline"));
+        order.Clear();
+
+        host.RunFrame();
+
+        Assert.Equal(["input", "update", "tween", "late"], order);
+    }
+
+    [Fact]
+    public void Hooks_sharing_a_stage_and_order_are_refused()
+    {
+        var (host, _) = NewHost();
+        host.Hooks.Register(FrameStage.Late, 5, "first", _ => { });
+        var e = Assert.Throws<InvalidOperationException>(() => host.Hooks.Register(FrameStage.Late, 5, "second", _ => { }));
+        Assert.Contains("first", e.Message);
+    }
+
+    [Fact]
+    public void Time_scales_delta_and_variable_step_follows_the_clock()
+    {
+        var (host, backend) = NewHost();
+        host.RunFrame();
+        Assert.Equal(0.02f, host.Time.DeltaTime, 5);
+
+        host.Time.TimeScale = 0.5f;
+        backend.FrameDelta = 0.04;
+        host.RunFrame();
+        Assert.Equal(0.04f, host.Time.UnscaledDeltaTime, 5);
+        Assert.Equal(0.02f, host.Time.DeltaTime, 5);
+        Assert.Equal(2, host.Time.FrameCount);
+    }
+
+    [Fact]
+    public void Fixed_step_ignores_the_clock()
+    {
+        var (host, backend) = NewHost(fixedDelta: 0.1f);
+        backend.FrameDelta = 3;
+        host.RunFrames(3);
+        Assert.Equal(0.1f, host.Time.DeltaTime, 5);
+        Assert.Equal(0.3, host.Time.Time, 4);
+    }
+
+    [Fact]
+    public void Background_changes_reach_the_bootstrap_and_quit_runs_once()
+    {
+        var (host, backend) = NewHost();
+        var bootstrap = new RecordingBootstrap();
+        host.Boot(bootstrap);
+        host.RunFrame();
+        backend.IsInBackground = true;
+        host.RunFrame();
+        backend.IsInBackground = false;
+        backend.RequestQuit();
+        Assert.False(host.RunFrame());
+        Assert.False(host.RunFrame());
+
+        Assert.Equal(
+            ["awake", "start", "update", "focus:False", "pause:True", "update", "focus:True", "pause:False", "update", "quit", "destroy"],
+            bootstrap.Calls);
+    }
+}
