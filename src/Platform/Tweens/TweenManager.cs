@@ -1,18 +1,120 @@
+using System.Numerics;
+
 namespace Platform.Tweens;
 
-/// <summary>Runs the live tweens; the frame loop advances it once per frame.</summary>
+/// <summary>
+/// Creates and runs tweens. New tweens play at once; <see cref="Update"/> (called by the frame loop once per
+/// frame) advances each by the scaled or unscaled delta it asks for. A tween whose callback throws is logged and
+/// killed. Main thread only.
+/// </summary>
 public sealed class TweenManager
 {
-    private readonly List<(Func<float> Get, Action<float> Set, float End, float Duration)> _tmp = new();
+    private readonly List<Tween> _tweens = new();
+    private readonly List<Tween> _buffer = new();
 
     /// <summary>The manager that tween shortcuts use unless given another; the host advances it by default.</summary>
     public static TweenManager Default { get; } = new();
 
-    public void To(Func<float> get, Action<float> set, float end, float duration) => _tmp.Add((get, set, end, duration));
+    /// <summary>Live top-level tweens (nested ones belong to their sequence).</summary>
+    public int ActiveCount => _tweens.Count(t => t.IsActive);
+
+    /// <summary>Reserves room for this many tweens (the tween set-up's capacities).</summary>
+    public void SetCapacity(int tweeners, int sequences)
+    {
+        _tweens.Capacity = Math.Max(_tweens.Capacity, tweeners + sequences);
+        _buffer.Capacity = _tweens.Capacity;
+    }
+
+    public Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
+        Add(new Tweener<float>(getter, setter, endValue, duration, TweenValueOps.Instance));
+
+    public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
+        Add(new Tweener<Vector2>(getter, setter, endValue, duration, TweenValueOps.Instance));
+
+    public Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
+        Add(new Tweener<Vector3>(getter, setter, endValue, duration, TweenValueOps.Instance));
+
+    /// <summary>Four channels; colours tween through this.</summary>
+    public Tweener<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
+        Add(new Tweener<Vector4>(getter, setter, endValue, duration, TweenValueOps.Instance));
+
+    public Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration) =>
+        Add(new Tweener<Quaternion>(getter, setter, endValue, duration, TweenValueOps.Instance));
+
+    /// <summary>A tween of any value type with its own arithmetic.</summary>
+    public Tweener<T> To<T>(Func<T> getter, Action<T> setter, T endValue, float duration, ITweenValueOps<T> ops) where T : struct =>
+        Add(new Tweener<T>(getter, setter, endValue, duration, ops));
+
+    /// <summary>A float from <paramref name="from"/> to <paramref name="to"/> handed to <paramref name="onValue"/>, with no object behind it.</summary>
+    public Tweener<float> Virtual(float from, float to, float duration, Action<float> onValue)
+    {
+        var value = from;
+        var tween = To(() => value, v =>
+        {
+            value = v;
+            onValue(v);
+        }, to, duration);
+        tween.From(from);
+        return tween;
+    }
+
+    public Sequence Sequence() => Add(new Sequence());
+
+    /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds, on real time unless told otherwise.</summary>
+    public Sequence DelayedCall(float delay, Action callback, bool ignoreTimeScale = true)
+    {
+        var sequence = Sequence().AppendInterval(delay).AppendCallback(callback);
+        sequence.IgnoreTimeScale = ignoreTimeScale;
+        return sequence;
+    }
+
+    /// <summary>Kills every live tween whose target is <paramref name="target"/>; returns how many.</summary>
+    public int Kill(object target, bool complete = false) => ForEachMatching(t => Equals(t.Target, target), t => t.Kill(complete));
+
+    public int KillAll(bool complete = false) => ForEachMatching(_ => true, t => t.Kill(complete));
+
+    /// <summary>Completes every live tween whose target is <paramref name="target"/>; returns how many.</summary>
+    public int Complete(object target) => ForEachMatching(t => Equals(t.Target, target), t => t.Complete());
+
+    public bool IsTweening(object target) => _tweens.Exists(t => t.IsActive && t.IsPlaying && Equals(t.Target, target));
 
     /// <summary>Advances every playing tween by the frame's scaled or unscaled delta, as each tween asks.</summary>
     public void Update(float deltaTime, float unscaledDeltaTime)
     {
-        foreach (var t in _tmp) t.Set(t.End);
+        // Tweens created during this update start moving in the next one.
+        _buffer.Clear();
+        _buffer.AddRange(_tweens);
+        foreach (var tween in _buffer)
+        {
+            if (!tween.IsActive || !tween.IsPlaying || tween.Manager != this) continue;
+            try
+            {
+                tween.Advance(tween.IgnoreTimeScale ? unscaledDeltaTime : deltaTime);
+            }
+            catch (Exception e)
+            {
+                Tween.LogFailure(tween, e);
+                try { tween.KillInternal(); }
+                catch (Exception killFailure) { Tween.LogFailure(tween, killFailure); }
+            }
+        }
+        _buffer.Clear();
+        _tweens.RemoveAll(t => !t.IsActive || t.Manager != this);
+    }
+
+    internal void Detach(Tween tween) => _tweens.Remove(tween);
+
+    private T Add<T>(T tween) where T : Tween
+    {
+        tween.Manager = this;
+        _tweens.Add(tween);
+        return tween;
+    }
+
+    private int ForEachMatching(Predicate<Tween> match, Action<Tween> action)
+    {
+        var matching = _tweens.FindAll(t => t.IsActive && match(t));
+        foreach (var tween in matching) action(tween);
+        return matching.Count;
     }
 }

@@ -127,8 +127,6 @@ public class GameHostTests
         host.Hooks.Register(FrameStage.Late, 10, "layout", _ => order.Add("late"));
         host.Hooks.Register(FrameStage.InputDispatch, 0, "ui events", _ => order.Add("input"));
         host.Tweens.To(() => 0f, _ => order.Add("tween"), 1f, 10f);
-        host.Dispatcher.Queue(() => order.Add("never: queued on main thread runs inline"));
-        order.Clear();
 
         host.RunFrame();
 

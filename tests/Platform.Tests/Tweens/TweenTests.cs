@@ -1,0 +1,172 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.Tweens;
+
+namespace Platform.Tests.Tweens;
+
+public class TweenTests
+{
+    private readonly TweenManager _tweens = new();
+
+    private void Step(float seconds, int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) _tweens.Update(seconds, seconds);
+    }
+
+    [Fact]
+    public void Tweener_reads_its_start_when_it_begins_and_lands_on_the_end()
+    {
+        var value = 2f;
+        var tween = _tweens.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetDelay(0.5f);
+        value = 4f;
+        Step(0.5f);
+        Assert.Equal(4f, value);
+        Step(0.25f);
+        Assert.Equal(5.5f, value, 4);
+        Step(1f);
+        Assert.Equal(10f, value);
+        Assert.True(tween.IsComplete);
+        Assert.False(tween.IsActive);
+        Assert.Equal(0, _tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void Scaled_and_unscaled_tweens_take_their_own_delta()
+    {
+        float scaled = 0, unscaled = 0;
+        _tweens.To(() => scaled, v => scaled = v, 1f, 1f).SetEase(Ease.Linear);
+        _tweens.To(() => unscaled, v => unscaled = v, 1f, 1f).SetEase(Ease.Linear).SetUpdate(true);
+        _tweens.Update(0f, 0.5f);
+        Assert.Equal(0f, scaled);
+        Assert.Equal(0.5f, unscaled, 4);
+    }
+
+    [Theory]
+    [InlineData(LoopType.Restart, 1.25f, 2.5f)]
+    [InlineData(LoopType.Yoyo, 1.25f, 7.5f)]
+    [InlineData(LoopType.Incremental, 1.25f, 12.5f)]
+    [InlineData(LoopType.Yoyo, 3f, 10f)]
+    [InlineData(LoopType.Incremental, 3f, 30f)]
+    public void Loops_restart_mirror_or_continue(LoopType loopType, float elapsed, float expected)
+    {
+        var value = 0f;
+        var cycles = 0;
+        _tweens.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetLoops(3, loopType).OnStepComplete(() => cycles++);
+        Step(elapsed);
+        Assert.Equal(expected, value, 4);
+        Assert.Equal((int)elapsed, cycles);
+    }
+
+    [Fact]
+    public void Endless_loop_keeps_going_until_killed()
+    {
+        var value = 0f;
+        var tween = _tweens.To(() => value, v => value = v, 1f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        Step(0.1f, 1000);
+        Assert.True(tween.IsActive);
+        Assert.True(tween.CompletedLoops >= 199);
+        tween.Kill();
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
+    public void Callbacks_fire_in_order_once()
+    {
+        var calls = new List<string>();
+        var value = 0f;
+        _tweens.To(() => value, v => value = v, 1f, 0.2f)
+            .OnStart(() => calls.Add("start"))
+            .OnComplete(() => calls.Add("complete"))
+            .OnKill(() => calls.Add("kill"));
+        Step(0.1f, 5);
+        Assert.Equal(["start", "complete", "kill"], calls);
+    }
+
+    [Fact]
+    public async Task Kill_without_complete_leaves_the_value_and_skips_on_complete()
+    {
+        var calls = new List<string>();
+        var value = 0f;
+        var tween = _tweens.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear)
+            .OnComplete(() => calls.Add("complete")).OnKill(() => calls.Add("kill"));
+        Step(0.5f);
+        tween.Kill();
+        Step(1f);
+        Assert.Equal(5f, value, 4);
+        Assert.Equal(["kill"], calls);
+        Assert.False(await tween.WhenFinished());
+    }
+
+    [Fact]
+    public async Task Kill_with_complete_jumps_to_the_end_with_callbacks()
+    {
+        var calls = new List<string>();
+        var value = 0f;
+        var tween = _tweens.To(() => value, v => value = v, 10f, 1f).SetDelay(5f)
+            .OnComplete(() => calls.Add("complete")).OnKill(() => calls.Add("kill"));
+        tween.Kill(complete: true);
+        Assert.Equal(10f, value);
+        Assert.Equal(["complete", "kill"], calls);
+        Assert.True(await tween.WhenFinished());
+    }
+
+    [Fact]
+    public void Kill_by_target_stops_only_that_targets_tweens()
+    {
+        var owner = new object();
+        float a = 0, b = 0;
+        _tweens.To(() => a, v => a = v, 1f, 1f).SetTarget(owner);
+        _tweens.To(() => b, v => b = v, 1f, 1f);
+        Assert.Equal(1, _tweens.Kill(owner));
+        Step(1f);
+        Assert.Equal(0f, a);
+        Assert.Equal(1f, b);
+    }
+
+    [Fact]
+    public void Paused_tween_holds_and_resumes()
+    {
+        var value = 0f;
+        var tween = _tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear);
+        Step(0.25f);
+        tween.Pause();
+        Step(1f);
+        Assert.Equal(0.25f, value, 4);
+        tween.Play();
+        Step(0.25f);
+        Assert.Equal(0.5f, value, 4);
+    }
+
+    [Fact]
+    public void Throwing_setter_kills_the_tween_and_others_go_on()
+    {
+        var other = 0f;
+        var bad = _tweens.To(() => 0f, _ => throw new InvalidOperationException("bad setter"), 1f, 1f);
+        _tweens.To(() => other, v => other = v, 1f, 1f);
+        Step(2f);
+        Assert.False(bad.IsActive);
+        Assert.Equal(1f, other);
+    }
+
+    [Fact]
+    public void Transform_shortcut_moves_the_transform_and_kills_by_it()
+    {
+        var obj = new SceneObject("car");
+        obj.Transform.DOLocalMove(new Vector3(4, 0, 0), 2f, _tweens).SetEase(Ease.Linear);
+        Step(1f);
+        Assert.Equal(new Vector3(2, 0, 0), obj.Transform.LocalPosition);
+        Assert.True(_tweens.IsTweening(obj.Transform));
+        _tweens.Kill(obj.Transform);
+        Assert.False(_tweens.IsTweening(obj.Transform));
+    }
+
+    [Fact]
+    public void Local_rotate_takes_the_short_way_round()
+    {
+        var obj = new SceneObject("sign");
+        obj.Transform.LocalEulerAngles = new Vector3(0, 0, 350);
+        obj.Transform.DOLocalRotate(new Vector3(0, 0, 10), 1f, _tweens).SetEase(Ease.Linear);
+        Step(0.5f);
+        Assert.Equal(0f, Rotations.ToEuler(obj.Transform.LocalRotation).Z, 2);
+    }
+}
