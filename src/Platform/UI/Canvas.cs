@@ -1,0 +1,74 @@
+using System.Numerics;
+using Platform.Scene;
+
+namespace Platform.UI;
+
+/// <summary>
+/// The root of a UI tree drawn over the screen. Its object's rectangle covers the whole screen in canvas units:
+/// the screen size divided by <see cref="ScaleFactor"/>, which comes from <see cref="ReferenceResolution"/>
+/// (the layout's authored size) and <see cref="MatchWidthOrHeight"/>. Canvases draw in ascending
+/// <see cref="SortOrder"/>; a canvas below another canvas acts as a plain UI object of the outer one.
+/// </summary>
+public sealed class Canvas : SceneComponent
+{
+    private Vector2 _referenceResolution = new(1080, 1920);
+
+    /// <summary>Size in canvas units that the layout is authored for.</summary>
+    public Vector2 ReferenceResolution
+    {
+        get => _referenceResolution;
+        set
+        {
+            if (value.X <= 0 || value.Y <= 0) throw new ArgumentOutOfRangeException(nameof(value), value, "A reference resolution needs a positive width and height.");
+            _referenceResolution = value;
+        }
+    }
+
+    /// <summary>0 scales by the width ratio, 1 by the height ratio, between blends them logarithmically.</summary>
+    public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>Canvases with a higher order draw above and take the pointer first.</summary>
+    public int SortOrder { get; set; }
+
+    /// <summary>Screen pixels per canvas unit (from the last layout).</summary>
+    public float ScaleFactor { get; private set; } = 1f;
+
+    /// <summary>Canvas size in canvas units (from the last layout).</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>The part of the canvas outside the safe-area insets, in canvas units, origin bottom-left.</summary>
+    public RectF SafeArea { get; private set; }
+
+    public RectTransform RectTransform => SceneObject.GetOrAddComponent<RectTransform>();
+
+    /// <summary>Graphics in draw order with their group state, from the last layout; hit tests walk it backwards.</summary>
+    internal List<LaidOutGraphic> Graphics { get; } = new();
+
+    protected internal override void OnAdded() => SceneObject.GetOrAddComponent<RectTransform>();
+
+    /// <summary>The scale a canvas with these settings gets on a screen of <paramref name="screenSize"/> pixels.</summary>
+    public static float ComputeScaleFactor(Vector2 screenSize, Vector2 referenceResolution, float matchWidthOrHeight)
+    {
+        if (screenSize.X <= 0 || screenSize.Y <= 0) return 1f;
+        var match = Math.Clamp(matchWidthOrHeight, 0f, 1f);
+        var logWidth = MathF.Log2(screenSize.X / referenceResolution.X);
+        var logHeight = MathF.Log2(screenSize.Y / referenceResolution.Y);
+        return MathF.Pow(2, logWidth + (logHeight - logWidth) * match);
+    }
+
+    internal ScreenMapping BeginLayout(Vector2 screenSize, SafeAreaInsets insets)
+    {
+        ScaleFactor = ComputeScaleFactor(screenSize, ReferenceResolution, MatchWidthOrHeight);
+        Size = screenSize / ScaleFactor;
+        SafeArea = RectF.FromMinMax(
+            new Vector2(insets.Left, insets.Bottom) / ScaleFactor,
+            new Vector2(screenSize.X - insets.Right, screenSize.Y - insets.Top) / ScaleFactor);
+        var mapping = new ScreenMapping(new Vector2(ScaleFactor), Vector2.Zero);
+        RectTransform.SetLayout(new RectF(0, 0, Size.X, Size.Y), mapping);
+        Graphics.Clear();
+        return mapping;
+    }
+}
+
+/// <summary>A graphic as the last layout found it: its group alpha and whether its groups let the pointer hit it.</summary>
+internal readonly record struct LaidOutGraphic(Graphic Graphic, float Alpha, bool BlocksRaycasts);

@@ -1,0 +1,52 @@
+using Platform.Scene;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Base of everything the UI draws. <see cref="Color"/> is the authored colour; <see cref="Tint"/> is a
+/// multiplier owned by a <see cref="Button"/> on the same object (its pressed and disabled looks), so state
+/// changes never overwrite the authored colour. Graphics with <see cref="RaycastTarget"/> take the pointer.
+/// </summary>
+public abstract class Graphic : SceneComponent
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether the pointer stops at this graphic (and reaches the handlers on it and its parents).</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    public Color Tint { get; internal set; } = Color.White;
+
+    public RectTransform RectTransform => SceneObject.GetOrAddComponent<RectTransform>();
+
+    protected internal override void OnAdded() => SceneObject.GetOrAddComponent<RectTransform>();
+
+    /// <summary>Adds this graphic's primitives for its laid-out rectangle (screen pixels, origin bottom-left).</summary>
+    internal abstract void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha);
+
+    /// <summary>An authored colour as drawn: times <see cref="Tint"/>, alpha times the groups' alpha.</summary>
+    protected Color Shade(Color authored, float groupAlpha)
+    {
+        var tinted = authored * Tint;
+        return tinted with { A = tinted.A * groupAlpha };
+    }
+}
+
+/// <summary>What a graphic needs to emit its primitives: the target list, font metrics and the screen height for flipping y.</summary>
+internal sealed class UiDrawContext
+{
+    public UiDrawContext(UiDrawList list, ITextMeasurer measurer, float screenHeight)
+    {
+        List = list;
+        Measurer = measurer;
+        ScreenHeight = screenHeight;
+    }
+
+    public UiDrawList List { get; }
+
+    public ITextMeasurer Measurer { get; }
+
+    public float ScreenHeight { get; }
+
+    /// <summary>A rectangle from the UI's bottom-left orientation to the backends' top-left one.</summary>
+    public RectF ToTopLeft(RectF rect) => rect with { Y = ScreenHeight - rect.YMax };
+}

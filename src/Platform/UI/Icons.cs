@@ -1,0 +1,177 @@
+using System.Numerics;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Procedural icons by name, drawn from primitives into the largest square centred in a rectangle.
+/// Shapes are described on a unit square (origin top-left, y down) and scaled to the target.
+/// </summary>
+public static class Icons
+{
+    public const string Circle = "circle";
+    public const string Star = "star";
+    public const string Arrow = "arrow";
+    public const string ArrowRight = "arrow-right";
+    public const string ArrowLeft = "arrow-left";
+    public const string ArrowUp = "arrow-up";
+    public const string ArrowDown = "arrow-down";
+    public const string Check = "check";
+    public const string Cross = "cross";
+    public const string Plus = "plus";
+    public const string Gear = "gear";
+    public const string Pause = "pause";
+    public const string Play = "play";
+    public const string Coin = "coin";
+    public const string Heart = "heart";
+    public const string Lock = "lock";
+
+    private static readonly Dictionary<string, Action<Pen>> Shapes = new(StringComparer.Ordinal)
+    {
+        [Circle] = p => p.Circle(0.5f, 0.5f, 0.46f),
+        [Star] = DrawStar,
+        [Arrow] = p => DrawArrow(p, 0),
+        [ArrowRight] = p => DrawArrow(p, 0),
+        [ArrowDown] = p => DrawArrow(p, 90),
+        [ArrowLeft] = p => DrawArrow(p, 180),
+        [ArrowUp] = p => DrawArrow(p, 270),
+        [Check] = p =>
+        {
+            p.Line(0.16f, 0.54f, 0.40f, 0.78f, 0.15f);
+            p.Line(0.40f, 0.78f, 0.86f, 0.26f, 0.15f);
+        },
+        [Cross] = p =>
+        {
+            p.Line(0.2f, 0.2f, 0.8f, 0.8f, 0.16f);
+            p.Line(0.8f, 0.2f, 0.2f, 0.8f, 0.16f);
+        },
+        [Plus] = p =>
+        {
+            p.Line(0.5f, 0.16f, 0.5f, 0.84f, 0.18f);
+            p.Line(0.16f, 0.5f, 0.84f, 0.5f, 0.18f);
+        },
+        [Gear] = DrawGear,
+        [Pause] = p =>
+        {
+            p.RoundedRect(0.22f, 0.16f, 0.2f, 0.68f, 0.06f);
+            p.RoundedRect(0.58f, 0.16f, 0.2f, 0.68f, 0.06f);
+        },
+        [Play] = p => p.Triangle(0.26f, 0.14f, 0.86f, 0.5f, 0.26f, 0.86f),
+        [Coin] = p =>
+        {
+            p.Circle(0.5f, 0.5f, 0.46f, 0.78f);
+            p.Circle(0.5f, 0.5f, 0.36f);
+            p.RoundedRect(0.44f, 0.3f, 0.12f, 0.4f, 0.06f, 0.78f);
+        },
+        [Heart] = p =>
+        {
+            p.Circle(0.3f, 0.36f, 0.22f);
+            p.Circle(0.7f, 0.36f, 0.22f);
+            p.Triangle(0.1f, 0.44f, 0.9f, 0.44f, 0.5f, 0.88f);
+        },
+        [Lock] = p =>
+        {
+            p.Ring(0.5f, 0.42f, 0.13f, 0.22f, 180, 360);
+            p.Line(0.28f, 0.42f, 0.28f, 0.48f, 0.09f, square: true);
+            p.Line(0.72f, 0.42f, 0.72f, 0.48f, 0.09f, square: true);
+            p.RoundedRect(0.2f, 0.44f, 0.6f, 0.46f, 0.08f);
+            p.Circle(0.5f, 0.62f, 0.07f, 0.7f);
+            p.Line(0.5f, 0.64f, 0.5f, 0.76f, 0.06f, shade: 0.7f);
+        },
+    };
+
+    public static IReadOnlyCollection<string> Names => Shapes.Keys;
+
+    public static bool Exists(string name) => Shapes.ContainsKey(name);
+
+    /// <summary>Adds the icon's primitives for <paramref name="rect"/> (pixels, origin top-left); false for an unknown name, which draws nothing.</summary>
+    public static bool Draw(UiDrawList list, string name, RectF rect, Color color)
+    {
+        if (!Shapes.TryGetValue(name, out var shape)) return false;
+        var side = MathF.Min(rect.Width, rect.Height);
+        var origin = rect.Center - new Vector2(side * 0.5f);
+        shape(new Pen(list, origin, side, color));
+        return true;
+    }
+
+    private static void DrawStar(Pen p)
+    {
+        var points = new Vector2[10];
+        for (var i = 0; i < 10; i++)
+        {
+            // Points alternate outer and inner radius, the first straight up.
+            var angle = (-90 + 36 * i) * MathF.PI / 180;
+            var radius = i % 2 == 0 ? 0.48f : 0.2f;
+            points[i] = new Vector2(0.5f + MathF.Cos(angle) * radius, 0.53f + MathF.Sin(angle) * radius);
+        }
+        for (var i = 0; i < 10; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % 10];
+            p.Triangle(0.5f, 0.53f, a.X, a.Y, b.X, b.Y);
+        }
+    }
+
+    private static void DrawArrow(Pen p, float degrees)
+    {
+        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180, new Vector2(0.5f));
+        Vector2 T(float x, float y) => Vector2.Transform(new Vector2(x, y), turn);
+        var tail = T(0.14f, 0.5f);
+        var neck = T(0.56f, 0.5f);
+        p.Line(tail.X, tail.Y, neck.X, neck.Y, 0.16f);
+        var top = T(0.46f, 0.18f);
+        var tip = T(0.88f, 0.5f);
+        var bottom = T(0.46f, 0.82f);
+        p.Triangle(top.X, top.Y, tip.X, tip.Y, bottom.X, bottom.Y);
+    }
+
+    private static void DrawGear(Pen p)
+    {
+        const int teeth = 8;
+        p.Ring(0.5f, 0.5f, 0.14f, 0.34f, 0, 360);
+        for (var i = 0; i < teeth; i++)
+        {
+            var angle = i * MathF.PI * 2 / teeth;
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var from = new Vector2(0.5f) + direction * 0.3f;
+            var to = new Vector2(0.5f) + direction * 0.46f;
+            p.Line(from.X, from.Y, to.X, to.Y, 0.15f, square: true);
+        }
+    }
+
+    /// <summary>Draws unit-square shapes into the target square; <c>shade</c> darkens the icon colour for details.</summary>
+    private readonly struct Pen(UiDrawList list, Vector2 origin, float side, Color color)
+    {
+        private Vector2 P(float x, float y) => origin + new Vector2(x, y) * side;
+
+        private Color Shaded(float shade) => shade >= 1f ? color : new Color(color.R * shade, color.G * shade, color.B * shade, color.A);
+
+        public void Circle(float x, float y, float radius, float shade = 1f) => list.Circle(P(x, y), radius * side, Shaded(shade));
+
+        public void Ring(float x, float y, float inner, float outer, float start, float end) =>
+            list.Ring(P(x, y), inner * side, outer * side, start, end, color);
+
+        public void Triangle(float ax, float ay, float bx, float by, float cx, float cy) =>
+            list.Triangle(P(ax, ay), P(bx, by), P(cx, cy), color);
+
+        /// <summary>A thick line, round-ended unless <paramref name="square"/> (drawn as a rectangle along it).</summary>
+        public void Line(float ax, float ay, float bx, float by, float thickness, bool square = false, float shade = 1f)
+        {
+            var a = P(ax, ay);
+            var b = P(bx, by);
+            var width = thickness * side;
+            if (!square)
+            {
+                list.Line(a, b, width, Shaded(shade));
+                return;
+            }
+            var along = b - a;
+            if (along.LengthSquared() < 1e-6f) return;
+            var across = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (width * 0.5f);
+            list.Triangle(a - across, a + across, b + across, Shaded(shade));
+            list.Triangle(a - across, b + across, b - across, Shaded(shade));
+        }
+
+        public void RoundedRect(float x, float y, float w, float h, float radius, float shade = 1f) =>
+            list.RoundedRect(new RectF(P(x, y).X, P(x, y).Y, w * side, h * side), radius * side, Shaded(shade));
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Platform.Scene;
+
+namespace Platform.UI;
+
+/// <summary>
+/// The rectangle of a UI object inside its parent's rectangle, in canvas units with y pointing up.
+/// The anchors are fractions of the parent's rectangle; with both anchors equal the object has a fixed size
+/// (<see cref="SizeDelta"/>), with them apart it stretches and <see cref="SizeDelta"/> is added to the span.
+/// <see cref="AnchoredPosition"/> moves the pivot from the anchor point (the anchors' span at the pivot's fractions).
+/// The object's <see cref="Transform.LocalScale"/> (x, y) scales it and its children about the pivot;
+/// rotation and z are ignored. The results are written by the layout pass of <see cref="UiModule"/>.
+/// </summary>
+public sealed class RectTransform : SceneComponent
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>The point the object is placed and scaled by, as fractions of its own rectangle.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Size beyond the anchors' span (the whole size when the anchors meet).</summary>
+    public Vector2 SizeDelta { get; set; } = new(100, 100);
+
+    public Vector2 AnchoredPosition { get; set; }
+
+    /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => AnchoredPosition - SizeDelta * Pivot;
+        set
+        {
+            var offsetMax = OffsetMax;
+            SizeDelta = offsetMax - value;
+            AnchoredPosition = value + SizeDelta * Pivot;
+        }
+    }
+
+    /// <summary>Upper-right corner relative to the upper-right anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => AnchoredPosition + SizeDelta * (Vector2.One - Pivot);
+        set
+        {
+            var offsetMin = OffsetMin;
+            SizeDelta = value - offsetMin;
+            AnchoredPosition = offsetMin + SizeDelta * Pivot;
+        }
+    }
+
+    /// <summary>The rectangle relative to the pivot, unscaled, in canvas units (from the last layout).</summary>
+    public RectF Rect { get; private set; }
+
+    /// <summary>The rectangle on screen in pixels, origin bottom-left, scale applied (from the last layout).</summary>
+    public RectF ScreenRect { get; private set; }
+
+    /// <summary>Canvas units to screen pixels for this object's own content, canvas scale and every ancestor's scale included.</summary>
+    public Vector2 ScreenScale { get; private set; } = Vector2.One;
+
+    /// <summary>Fills the parent: anchors at its corners, no offsets.</summary>
+    public RectTransform Stretch()
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        SizeDelta = Vector2.Zero;
+        AnchoredPosition = Vector2.Zero;
+        return this;
+    }
+
+    /// <summary>A fixed size at one anchor point of the parent, pivot on the same point.</summary>
+    public RectTransform Place(Vector2 anchor, Vector2 size, Vector2 position = default)
+    {
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+        Pivot = anchor;
+        SizeDelta = size;
+        AnchoredPosition = position;
+        return this;
+    }
+
+    /// <summary>A screen point (pixels, origin bottom-left) in the rectangle's own units relative to the pivot.</summary>
+    public Vector2 ScreenToLocal(Vector2 screenPoint)
+    {
+        var pivot = ScreenRect.PointAt(Pivot);
+        return new Vector2(
+            ScreenScale.X == 0 ? 0 : (screenPoint.X - pivot.X) / ScreenScale.X,
+            ScreenScale.Y == 0 ? 0 : (screenPoint.Y - pivot.Y) / ScreenScale.Y);
+    }
+
+    public bool ContainsScreenPoint(Vector2 screenPoint) => ScreenRect.Contains(screenPoint);
+
+    /// <summary>
+    /// Lays this rectangle out in its parent's content space and returns the mapping of its own content space
+    /// (origin at the parent's content origin) to the screen.
+    /// </summary>
+    internal ScreenMapping Layout(RectF parentRect, ScreenMapping parent)
+    {
+        var anchorMin = parentRect.PointAt(AnchorMin);
+        var anchorMax = parentRect.PointAt(AnchorMax);
+        var size = anchorMax - anchorMin + SizeDelta;
+        var pivotPoint = Vector2.Lerp(anchorMin, anchorMax, Pivot) + AnchoredPosition;
+        var local = new RectF(pivotPoint.X - size.X * Pivot.X, pivotPoint.Y - size.Y * Pivot.Y, size.X, size.Y);
+
+        var scale = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
+        var own = parent.ScaledAbout(pivotPoint, scale);
+        Rect = new RectF(-size.X * Pivot.X, -size.Y * Pivot.Y, size.X, size.Y);
+        ScreenRect = own.Map(local);
+        ScreenScale = own.Scale;
+        LaidOutRect = local;
+        return own;
+    }
+
+    /// <summary>Sets the results directly, for the canvas root which the canvas itself sizes.</summary>
+    internal void SetLayout(RectF local, ScreenMapping mapping)
+    {
+        Rect = new RectF(-local.Width * Pivot.X, -local.Height * Pivot.Y, local.Width, local.Height);
+        ScreenRect = mapping.Map(local);
+        ScreenScale = mapping.Scale;
+        LaidOutRect = local;
+    }
+
+    /// <summary>The rectangle in its parent's content space; children lay out inside it.</summary>
+    internal RectF LaidOutRect { get; private set; }
+}
+
+/// <summary>An axis-aligned scale and offset from a content space to screen pixels.</summary>
+internal readonly record struct ScreenMapping(Vector2 Scale, Vector2 Offset)
+{
+    public Vector2 Map(Vector2 point) => Offset + point * Scale;
+
+    public RectF Map(RectF rect)
+    {
+        var a = Map(rect.Min);
+        var b = Map(rect.Max);
+        return RectF.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>This mapping after scaling content about <paramref name="pivot"/> by <paramref name="scale"/>.</summary>
+    public ScreenMapping ScaledAbout(Vector2 pivot, Vector2 scale) =>
+        new(Scale * scale, Offset + Scale * (pivot - pivot * scale));
+}

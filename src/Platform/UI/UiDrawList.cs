@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Platform.UI;
+
+/// <summary>The primitives a backend draws for the UI.</summary>
+public enum UiShape
+{
+    /// <summary>A filled rectangle with rounded corners (<see cref="UiDrawCommand.Radius"/> 0 = square).</summary>
+    RoundedRect,
+
+    /// <summary>The outline of a rounded rectangle, <see cref="UiDrawCommand.Thickness"/> wide, inside its edge.</summary>
+    RoundedRectOutline,
+
+    /// <summary>A filled circle at <see cref="UiDrawCommand.A"/>.</summary>
+    Circle,
+
+    /// <summary>An arc band at <see cref="UiDrawCommand.A"/> between <see cref="UiDrawCommand.InnerRadius"/> and <see cref="UiDrawCommand.Radius"/>.</summary>
+    Ring,
+
+    /// <summary>A filled triangle A, B, C (either winding).</summary>
+    Triangle,
+
+    /// <summary>A thick line from A to B with round ends.</summary>
+    Line,
+
+    /// <summary>One line of text whose line box starts at <see cref="UiDrawCommand.A"/>.</summary>
+    Text,
+}
+
+/// <summary>
+/// One UI primitive in screen pixels, origin top-left, y down (the backends' own orientation). Angles are in
+/// degrees, clockwise on screen from +x. The colour is final: group alpha and tints are applied.
+/// </summary>
+public readonly record struct UiDrawCommand(UiShape Shape, Color Color)
+{
+    public RectF Rect { get; init; }
+    public Vector2 A { get; init; }
+    public Vector2 B { get; init; }
+    public Vector2 C { get; init; }
+    public float Radius { get; init; }
+    public float InnerRadius { get; init; }
+    public float Thickness { get; init; }
+    public float StartAngle { get; init; }
+    public float EndAngle { get; init; }
+    public string? Text { get; init; }
+    public string? Font { get; init; }
+    public float FontSize { get; init; }
+}
+
+/// <summary>The UI of one frame as primitives in draw order, built by <see cref="UiRenderer"/>.</summary>
+public sealed class UiDrawList
+{
+    private readonly List<UiDrawCommand> _commands = new();
+
+    public IReadOnlyList<UiDrawCommand> Commands => _commands;
+
+    public void Clear() => _commands.Clear();
+
+    public void RoundedRect(RectF rect, float radius, Color color) =>
+        Add(new UiDrawCommand(UiShape.RoundedRect, color) { Rect = rect, Radius = radius });
+
+    public void RoundedRectOutline(RectF rect, float radius, float thickness, Color color) =>
+        Add(new UiDrawCommand(UiShape.RoundedRectOutline, color) { Rect = rect, Radius = radius, Thickness = thickness });
+
+    public void Circle(Vector2 centre, float radius, Color color) =>
+        Add(new UiDrawCommand(UiShape.Circle, color) { A = centre, Radius = radius });
+
+    public void Ring(Vector2 centre, float innerRadius, float outerRadius, float startAngle, float endAngle, Color color) =>
+        Add(new UiDrawCommand(UiShape.Ring, color) { A = centre, InnerRadius = innerRadius, Radius = outerRadius, StartAngle = startAngle, EndAngle = endAngle });
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
+        Add(new UiDrawCommand(UiShape.Triangle, color) { A = a, B = b, C = c });
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color) =>
+        Add(new UiDrawCommand(UiShape.Line, color) { A = from, B = to, Thickness = thickness });
+
+    public void Text(Vector2 lineTopLeft, string text, string font, float fontSize, Color color) =>
+        Add(new UiDrawCommand(UiShape.Text, color) { A = lineTopLeft, Text = text, Font = font, FontSize = fontSize });
+
+    private void Add(UiDrawCommand command)
+    {
+        // Fully transparent primitives cost a draw call and show nothing.
+        if (command.Color.A <= 0) return;
+        _commands.Add(command);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Platform.Input;
+using Platform.Logging;
+using Platform.Scene;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Turns the primary pointer into events on scene objects. Each frame it asks its raycasters, front to back,
+/// for the top-most object under the pointer; an event goes to the first object from there up the hierarchy
+/// that has an active handler for it (every such handler on that object is called).
+/// A press sends pointer-down; moving the pointer past <see cref="DragThreshold"/> while down with a drag
+/// handler found sends begin-drag and drag, and cancels the click; the release sends pointer-up to the pressed
+/// object, a click when the release is over the same click handler, and end-drag.
+/// </summary>
+public sealed class UiEventSystem
+{
+    private static readonly NLog.Logger Logger = Log.For<UiEventSystem>();
+
+    private readonly List<IPointerRaycaster> _raycasters = new();
+    private PointerEventData? _current;
+    private SceneObject? _clickTarget;
+    private bool _pointerUpSent;
+
+    /// <summary>Pixels the pointer must move from its press before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>While false no events are sent (a press under way is dropped).</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Raycasters asked in order; the first hit wins.</summary>
+    public IList<IPointerRaycaster> Raycasters => _raycasters;
+
+    /// <summary>The pointer while it is down, or none.</summary>
+    public PointerEventData? CurrentPointer => _current;
+
+    /// <summary>The top-most object under a screen point (pixels, origin bottom-left), or none.</summary>
+    public PointerHit? Raycast(Vector2 screenPoint)
+    {
+        foreach (var raycaster in _raycasters)
+        {
+            if (raycaster.Raycast(screenPoint) is { } hit) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>Handles one frame of input; <paramref name="screenHeight"/> turns its top-left positions into bottom-left ones.</summary>
+    public void Process(InputState input, float screenHeight)
+    {
+        if (!Enabled)
+        {
+            _current = null;
+            return;
+        }
+        var position = new Vector2(input.PointerPosition.X, screenHeight - input.PointerPosition.Y);
+        // A press from an earlier frame ends before a new one starts in the same frame.
+        if (_current is not null && input.PointerReleased) Release(position);
+        if (input.PointerPressed) Press(position);
+        if (_current is null) return;
+        if (input.PointerHeld) Move(position);
+        else Release(position);
+    }
+
+    private void Press(Vector2 position)
+    {
+        var hit = Raycast(position);
+        var data = new PointerEventData
+        {
+            Position = position,
+            PressPosition = position,
+            Hit = hit,
+            PressHit = hit,
+            EligibleForClick = true,
+        };
+        _current = data;
+        _pointerUpSent = false;
+        var target = hit?.Target;
+        _clickTarget = FindHandler<IPointerClickHandler>(target);
+        data.PressTarget = Send<IPointerDownHandler>(FindHandler<IPointerDownHandler>(target), h => h.OnPointerDown(data)) ?? _clickTarget;
+        data.DragTarget = FindHandler<IDragHandler>(target);
+    }
+
+    private void Move(Vector2 position)
+    {
+        var data = _current!;
+        data.Delta = position - data.Position;
+        data.Position = position;
+        if (data.Delta != Vector2.Zero) data.Hit = Raycast(position);
+        if (!data.IsDragging && data.DragTarget is not null && Vector2.Distance(position, data.PressPosition) >= DragThreshold)
+        {
+            data.IsDragging = true;
+            data.EligibleForClick = false;
+            Send<IBeginDragHandler>(data.DragTarget, h => h.OnBeginDrag(data));
+            if (data.PressTarget is not null && data.PressTarget != data.DragTarget)
+            {
+                // The pressed widget lets go once its parent starts dragging, so it does not stay pressed.
+                Send<IPointerUpHandler>(data.PressTarget, h => h.OnPointerUp(data));
+                _pointerUpSent = true;
+            }
+        }
+        if (data.IsDragging && data.Delta != Vector2.Zero) Send<IDragHandler>(data.DragTarget, h => h.OnDrag(data));
+    }
+
+    private void Release(Vector2 position)
+    {
+        var data = _current!;
+        _current = null;
+        data.Delta = position - data.Position;
+        data.Position = position;
+        data.Hit = Raycast(position);
+        if (!_pointerUpSent) Send<IPointerUpHandler>(data.PressTarget, h => h.OnPointerUp(data));
+        if (data.EligibleForClick && _clickTarget is not null && FindHandler<IPointerClickHandler>(data.Hit?.Target) == _clickTarget)
+            Send<IPointerClickHandler>(_clickTarget, h => h.OnPointerClick(data));
+        if (data.IsDragging) Send<IEndDragHandler>(data.DragTarget, h => h.OnEndDrag(data));
+        _clickTarget = null;
+    }
+
+    /// <summary>The first object from <paramref name="start"/> up that has an active T.</summary>
+    private static SceneObject? FindHandler<T>(SceneObject? start) where T : class
+    {
+        for (var t = start?.Transform; t is not null; t = t.Parent)
+        {
+            foreach (var component in t.SceneObject.Components)
+            {
+                if (component is T && component.IsActive) return t.SceneObject;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Calls every active T on <paramref name="target"/>; a throwing handler is logged and the others still run.</summary>
+    private static SceneObject? Send<T>(SceneObject? target, Action<T> call) where T : class
+    {
+        if (target is null || target.IsDestroyed) return null;
+        foreach (var component in target.Components.ToArray())
+        {
+            if (component is not T handler || !component.IsActive) continue;
+            try
+            {
+                call(handler);
+            }
+            catch (Exception e)
+            {
+                Logger.Error(e, $"{typeof(T).Name} of {component.GetType().Name} on '{target.Name}' failed.");
+            }
+        }
+        return target;
+    }
+}

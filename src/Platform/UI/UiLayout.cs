@@ -1,0 +1,86 @@
+using System.Numerics;
+using Platform.Scene;
+
+namespace Platform.UI;
+
+/// <summary>
+/// The layout pass: finds the root canvases of the live scenes, sizes each to the screen, lays out every
+/// active UI object's rectangle below it, and records the graphics in draw order (parents before children,
+/// children in sibling order) with their canvas-group alpha and raycast blocking.
+/// </summary>
+internal static class UiLayout
+{
+    public static void Run(SceneManager scenes, Vector2 screenSize, SafeAreaInsets insets, List<Canvas> canvases)
+    {
+        canvases.Clear();
+        foreach (var scene in World.SceneWalk.LiveScenes(scenes))
+        {
+            foreach (var root in scene.RootObjects) FindCanvases(root, canvases);
+        }
+        // Stable: equal sort orders keep scene order.
+        var ordered = canvases.OrderBy(c => c.SortOrder).ToList();
+        canvases.Clear();
+        canvases.AddRange(ordered);
+        foreach (var canvas in canvases) LayOut(canvas, screenSize, insets);
+    }
+
+    private static void FindCanvases(SceneObject obj, List<Canvas> canvases)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        if (obj.GetComponent<Canvas>() is { IsDestroyed: false } canvas)
+        {
+            canvases.Add(canvas);
+            return;
+        }
+        foreach (var child in obj.Transform.Children) FindCanvases(child.SceneObject, canvases);
+    }
+
+    private static void LayOut(Canvas canvas, Vector2 screenSize, SafeAreaInsets insets)
+    {
+        var mapping = canvas.BeginLayout(screenSize, insets);
+        var root = canvas.SceneObject;
+        var (alpha, blocks) = ApplyGroups(root, 1f, true);
+        AddGraphics(canvas, root, alpha, blocks);
+        LayOutChildren(canvas, root, canvas.RectTransform.LaidOutRect, mapping, alpha, blocks);
+    }
+
+    private static void LayOutChildren(Canvas canvas, SceneObject parent, RectF parentRect, ScreenMapping mapping, float alpha, bool blocks)
+    {
+        foreach (var childTransform in parent.Transform.Children)
+        {
+            var child = childTransform.SceneObject;
+            if (!child.ActiveSelf || child.IsDestroyed) continue;
+            var rect = parentRect;
+            var childMapping = mapping;
+            if (child.GetComponent<RectTransform>() is { } rectTransform)
+            {
+                childMapping = rectTransform.Layout(parentRect, mapping);
+                rect = rectTransform.LaidOutRect;
+            }
+            var (childAlpha, childBlocks) = ApplyGroups(child, alpha, blocks);
+            AddGraphics(canvas, child, childAlpha, childBlocks);
+            LayOutChildren(canvas, child, rect, childMapping, childAlpha, childBlocks);
+        }
+    }
+
+    private static (float Alpha, bool Blocks) ApplyGroups(SceneObject obj, float alpha, bool blocks)
+    {
+        foreach (var component in obj.Components)
+        {
+            if (component is CanvasGroup { IsDestroyed: false } group)
+            {
+                alpha *= group.Alpha;
+                blocks &= group.BlocksRaycasts;
+            }
+        }
+        return (alpha, blocks);
+    }
+
+    private static void AddGraphics(Canvas canvas, SceneObject obj, float alpha, bool blocks)
+    {
+        foreach (var component in obj.Components)
+        {
+            if (component is Graphic { IsDestroyed: false } graphic) canvas.Graphics.Add(new LaidOutGraphic(graphic, alpha, blocks));
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Platform.Core;
+using Platform.World;
+
+namespace Platform.UI;
+
+/// <summary>
+/// The UI of a host. Widgets are components on scene objects: each UI object carries a <see cref="RectTransform"/>
+/// and the widget tree is the objects' transform tree, so sibling order is draw order, the active flags hide
+/// subtrees, and a popup or screen is an ordinary object template instantiated under a canvas's content object
+/// and destroyed (or pooled) like any scene object. A <see cref="Canvas"/> on a root object makes that tree a
+/// screen-space UI.
+/// Each frame the module dispatches the pointer at <see cref="FrameStage.InputDispatch"/> (against what was
+/// drawn last frame) and lays the canvases out at <see cref="FrameStage.Late"/>, after the game's update and
+/// tweens; the backend then draws the layout through <see cref="UiRenderer"/>. One module per host (<see cref="For"/>).
+/// </summary>
+public sealed class UiModule
+{
+    /// <summary>Order of the pointer dispatch among the input-dispatch hooks.</summary>
+    public const int EventDispatchOrder = 100;
+
+    /// <summary>Order of the layout among the late hooks (after the world's camera update).</summary>
+    public const int LayoutOrder = 1000;
+
+    private static readonly ConditionalWeakTable<GameHost, UiModule> Modules = new();
+    private readonly GameHost _host;
+    private readonly List<Canvas> _canvases = new();
+
+    private UiModule(GameHost host)
+    {
+        _host = host;
+        EventSystem = new UiEventSystem();
+        EventSystem.Raycasters.Add(new UiRaycaster(this));
+        EventSystem.Raycasters.Add(new WorldRaycaster(host.Scenes));
+        host.Hooks.Register(FrameStage.InputDispatch, EventDispatchOrder, "UI events", _ => EventSystem.Process(host.Input, host.ScreenHeight));
+        host.Hooks.Register(FrameStage.Late, LayoutOrder, "UI layout", _ => UpdateLayout());
+    }
+
+    /// <summary>The module of <paramref name="host"/>, installed on first use.</summary>
+    public static UiModule For(GameHost host) => Modules.GetValue(host, h => new UiModule(h));
+
+    public UiEventSystem EventSystem { get; }
+
+    /// <summary>Screen edges that notches cover; canvases report the rest as <see cref="Canvas.SafeArea"/>.</summary>
+    public SafeAreaInsets SafeAreaInsets { get; set; }
+
+    /// <summary>Root canvases in draw order, from the last layout.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>Lays out every canvas for the current screen now (the frame loop does it every frame).</summary>
+    public void UpdateLayout() =>
+        UiLayout.Run(_host.Scenes, new Vector2(_host.ScreenWidth, _host.ScreenHeight), SafeAreaInsets, _canvases);
+}

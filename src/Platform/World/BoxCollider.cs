@@ -1,0 +1,27 @@
+using System.Numerics;
+using Platform.Scene;
+
+namespace Platform.World;
+
+/// <summary>
+/// A box on its object, in the object's own space (<see cref="Center"/>, <see cref="Size"/>), that rays and the
+/// pointer can hit; the event system delivers pointer events to the object of the nearest box under the pointer.
+/// </summary>
+public sealed class BoxCollider : SceneComponent
+{
+    public Vector3 Center { get; set; }
+
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    /// <summary>The box in world space; exact while no ancestor combines rotation with non-uniform scale.</summary>
+    public OrientedBox WorldBox
+    {
+        get
+        {
+            var scale = Vector3.Abs(Transform.LossyScale);
+            return new OrientedBox(Transform.TransformPoint(Center), Size * scale * 0.5f, Transform.Rotation);
+        }
+    }
+
+    public bool Raycast(Ray ray, out float distance) => Raycasts.Intersect(ray, WorldBox, out distance);
+}

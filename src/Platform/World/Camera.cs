@@ -1,0 +1,106 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Platform.World;
+
+/// <summary>What a camera clears before drawing.</summary>
+public enum CameraClear
+{
+    /// <summary>Colour and depth: the camera's <see cref="Camera.BackgroundColor"/> fills the screen.</summary>
+    Color,
+
+    /// <summary>Depth only: draws over what earlier cameras drew.</summary>
+    DepthOnly,
+}
+
+/// <summary>
+/// A view into the world from its object's position, looking along the object's +z with +y up and +x to the
+/// right of the screen. Cameras draw in ascending <see cref="Depth"/>, each showing the mesh renderers of every
+/// loaded scene whose layer is in <see cref="CullingMask"/>. Screen points are pixels with the origin at the
+/// bottom-left, y up; <see cref="PixelSize"/> follows the screen (set by <see cref="WorldModule"/>).
+/// </summary>
+public sealed class Camera : SceneComponent
+{
+    private float _fieldOfView = 60f;
+
+    /// <summary>Vertical field of view in degrees, for perspective cameras.</summary>
+    public float FieldOfView
+    {
+        get => _fieldOfView;
+        set => _fieldOfView = Math.Clamp(value, 1f, 179f);
+    }
+
+    public float NearClip { get; set; } = 0.3f;
+
+    public float FarClip { get; set; } = 1000f;
+
+    public bool IsOrthographic { get; set; }
+
+    /// <summary>Half the view's height in world units, for orthographic cameras.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    public Color BackgroundColor { get; set; } = Color.FromHex("#DDE8F0");
+
+    public CameraClear Clear { get; set; } = CameraClear.Color;
+
+    public float Depth { get; set; }
+
+    /// <summary>Bit per renderer layer (0-31) that this camera shows.</summary>
+    public int CullingMask { get; set; } = ~0;
+
+    /// <summary>Size of the screen area the camera draws to, in pixels.</summary>
+    public Vector2 PixelSize { get; set; } = new(1080, 1920);
+
+    public float Aspect => PixelSize.Y > 0 ? PixelSize.X / PixelSize.Y : 1f;
+
+    /// <summary>World to the camera's own frame (x right, y up, z forward), scale ignored; row-vector form.</summary>
+    public Matrix4x4 WorldToCameraMatrix =>
+        Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position), out var inverse)
+            ? inverse
+            : Matrix4x4.Identity;
+
+    /// <summary>
+    /// The screen point (pixels, origin bottom-left) of a world point; z is its distance in front of the camera
+    /// along the view direction (negative behind it).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
+    {
+        var local = Vector3.Transform(worldPoint, WorldToCameraMatrix);
+        Vector2 ndc;
+        if (IsOrthographic)
+        {
+            ndc = new Vector2(local.X / (OrthographicSize * Aspect), local.Y / OrthographicSize);
+        }
+        else
+        {
+            var tan = HalfHeightTan;
+            var depth = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
+            ndc = new Vector2(local.X / (depth * tan * Aspect), local.Y / (depth * tan));
+        }
+        return new Vector3((ndc.X + 1) * 0.5f * PixelSize.X, (ndc.Y + 1) * 0.5f * PixelSize.Y, local.Z);
+    }
+
+    /// <summary>
+    /// The ray from the camera through a screen point (pixels, origin bottom-left). Perspective rays start at the
+    /// camera's position; orthographic rays start on the camera's plane and run along the view direction.
+    /// </summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint)
+    {
+        var ndc = new Vector2(
+            PixelSize.X > 0 ? screenPoint.X / PixelSize.X * 2 - 1 : 0,
+            PixelSize.Y > 0 ? screenPoint.Y / PixelSize.Y * 2 - 1 : 0);
+        var rotation = Transform.Rotation;
+        var position = Transform.Position;
+        if (IsOrthographic)
+        {
+            var offset = new Vector3(ndc.X * OrthographicSize * Aspect, ndc.Y * OrthographicSize, 0);
+            return new Ray(position + Vector3.Transform(offset, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
+        }
+        var tan = HalfHeightTan;
+        var direction = new Vector3(ndc.X * tan * Aspect, ndc.Y * tan, 1);
+        return new Ray(position, Vector3.Transform(direction, rotation));
+    }
+
+    private float HalfHeightTan => MathF.Tan(FieldOfView * MathF.PI / 360f);
+}
