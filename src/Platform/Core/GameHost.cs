@@ -1,3 +1,4 @@
+using Platform.Assets;
 using Platform.Input;
 using Platform.Logging;
 using Platform.Scene;
@@ -35,6 +36,7 @@ public sealed class GameHost : IDisposable
         Dispatcher = new MainThreadDispatcher(MainThreadId);
         Tweens = _options.Tweens ?? TweenManager.Default;
         Pools = new SceneObjectPools(Templates);
+        Assets = new AssetStore(_options.AssetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets"), Templates);
         _startClock = _lastClock = backend.RealTimeSeconds;
         TargetFrameRate = _options.TargetFrameRate;
         Current = this;
@@ -66,6 +68,9 @@ public sealed class GameHost : IDisposable
     public TemplateRegistry Templates { get; } = new();
 
     public SceneObjectPools Pools { get; }
+
+    /// <summary>Shipped assets by key, with the templates of <see cref="Templates"/>.</summary>
+    public AssetStore Assets { get; }
 
     public TweenManager Tweens { get; }
 

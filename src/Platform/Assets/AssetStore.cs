@@ -1,0 +1,237 @@
+using System.Text.Json;
+using Platform.Logging;
+using Platform.Scene;
+
+namespace Platform.Assets;
+
+/// <summary>
+/// Shipped assets by key. Files live under a root folder (<c>assets/</c>); a file's key is its name without
+/// extension, wherever it sits below the root: key "Kestrow Config" is <c>assets/config/Kestrow Config.json</c>.
+/// <c>.json</c> files load as configuration objects (System.Text.Json into the requested type; public properties
+/// and fields, comments and trailing commas allowed) or as text; <c>.txt</c> files as text. Object templates
+/// come from the <see cref="TemplateRegistry"/> under their own keys. Labels group keys: <c>labels.json</c> in the
+/// root maps each label to its keys (<c>{"preload": ["Kestrow Config"]}</c>), and templates carry their own.
+/// A missing or malformed asset fails with an <see cref="AssetLoadException"/> naming the key and the reason.
+/// </summary>
+public sealed class AssetStore
+{
+    public const string LabelsFileName = "labels.json";
+
+    private static readonly NLog.Logger Logger = Log.For<AssetStore>();
+    private static readonly string[] AssetExtensions = [".json", ".txt"];
+
+    private readonly TemplateRegistry _templates;
+    private readonly Dictionary<(string Key, Type Type), CacheEntry> _cache = new();
+    private Dictionary<string, List<string>>? _files;
+    private Dictionary<string, List<string>>? _labels;
+
+    public AssetStore(string rootFolder, TemplateRegistry? templates = null)
+    {
+        RootFolder = Path.GetFullPath(rootFolder);
+        _templates = templates ?? new TemplateRegistry();
+    }
+
+    public string RootFolder { get; }
+
+    /// <summary>Options of configuration loads; change them before the first load.</summary>
+    public JsonSerializerOptions JsonOptions { get; } = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        IncludeFields = true,
+    };
+
+    /// <summary>Keys of every file asset and template.</summary>
+    public IEnumerable<string> Keys => Files.Keys.Concat(_templates.Keys).Distinct();
+
+    public bool Contains(string key) => Files.ContainsKey(key) || _templates.Contains(key);
+
+    /// <summary>Starts a load that the returned handle owns; release the handle when done. Loads of one key and type share one asset.</summary>
+    public AssetHandle<T> LoadAssetAsync<T>(string key)
+    {
+        var handle = new AssetHandle<T>(key, Release);
+        if (_cache.TryGetValue((key, typeof(T)), out var entry))
+        {
+            entry.References++;
+            handle.Succeed((T)entry.Value);
+            return handle;
+        }
+        try
+        {
+            var value = LoadFresh<T>(key);
+            _cache[(key, typeof(T))] = new CacheEntry(value!);
+            handle.Succeed(value);
+        }
+        catch (AssetLoadException e)
+        {
+            Logger.Error(e.Message);
+            handle.Fail(e);
+        }
+        return handle;
+    }
+
+    /// <summary>A fresh load, not shared and not owned by a handle.</summary>
+    public Task<T> LoadAsync<T>(string key)
+    {
+        try
+        {
+            return Task.FromResult(Load<T>(key));
+        }
+        catch (AssetLoadException e)
+        {
+            return Task.FromException<T>(e);
+        }
+    }
+
+    /// <summary>A fresh blocking load (resources read by name at once).</summary>
+    public T Load<T>(string key)
+    {
+        try
+        {
+            return LoadFresh<T>(key);
+        }
+        catch (AssetLoadException e)
+        {
+            Logger.Error(e.Message);
+            throw;
+        }
+    }
+
+    /// <summary>Keys that carry <paramref name="label"/>: those of <see cref="LabelsFileName"/>, then templates'.</summary>
+    public Task<IReadOnlyList<string>> LoadResourceLocationsAsync(string label)
+    {
+        var keys = Labels.GetValueOrDefault(label, []).Concat(_templates.KeysWithLabel(label)).Distinct().ToList();
+        return Task.FromResult<IReadOnlyList<string>>(keys);
+    }
+
+    /// <summary>Fresh loads of every asset with <paramref name="label"/> as <typeparamref name="T"/>; the first failure fails the whole.</summary>
+    public async Task<IReadOnlyList<T>> LoadAllAsync<T>(string label)
+    {
+        var keys = await LoadResourceLocationsAsync(label);
+        var results = new List<T>(keys.Count);
+        foreach (var key in keys) results.Add(Load<T>(key));
+        return results;
+    }
+
+    /// <summary>Forgets the file index, so files added since are found (tools and tests).</summary>
+    public void Refresh()
+    {
+        _files = null;
+        _labels = null;
+    }
+
+    private Dictionary<string, List<string>> Files => _files ??= ScanFiles();
+
+    private Dictionary<string, List<string>> Labels => _labels ??= ReadLabels();
+
+    private T LoadFresh<T>(string key)
+    {
+        if (typeof(T) == typeof(SceneTemplate))
+        {
+            var template = _templates.Find(key)
+                ?? throw new AssetLoadException(key, Files.ContainsKey(key) ? "it is a file asset, not an object template." : "no object template has this key.");
+            return (T)(object)template;
+        }
+        var path = FindFile(key);
+        var text = ReadText(key, path);
+        if (typeof(T) == typeof(string)) return (T)(object)text;
+        if (typeof(T) == typeof(TextAsset)) return (T)(object)new TextAsset(key, text);
+        if (!path.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+            throw new AssetLoadException(key, $"{Relative(path)} is a text file and cannot be read as {typeof(T).Name}.");
+        return Deserialize<T>(key, path, text);
+    }
+
+    private T Deserialize<T>(string key, string path, string text)
+    {
+        T? value;
+        try
+        {
+            value = JsonSerializer.Deserialize<T>(text, JsonOptions);
+        }
+        catch (JsonException e)
+        {
+            var where = e.LineNumber is { } line ? $" (line {line + 1}, position {e.BytePositionInLine + 1})" : string.Empty;
+            throw new AssetLoadException(key, $"malformed JSON in {Relative(path)}{where}: {e.Message}", e);
+        }
+        catch (NotSupportedException e)
+        {
+            throw new AssetLoadException(key, $"{Relative(path)} cannot be read as {typeof(T).Name}: {e.Message}", e);
+        }
+        return value ?? throw new AssetLoadException(key, $"{Relative(path)} holds null, not {typeof(T).Name}.");
+    }
+
+    private string FindFile(string key)
+    {
+        if (!Files.TryGetValue(key, out var paths))
+        {
+            throw new AssetLoadException(key, _templates.Contains(key)
+                ? "it is an object template; load it as a SceneTemplate."
+                : $"no asset has this key under {RootFolder}.");
+        }
+        if (paths.Count > 1)
+            throw new AssetLoadException(key, $"the key is ambiguous: {string.Join(", ", paths.Select(Relative))}.");
+        return paths[0];
+    }
+
+    private string ReadText(string key, string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetLoadException(key, $"{Relative(path)} could not be read: {e.Message}", e);
+        }
+    }
+
+    private Dictionary<string, List<string>> ScanFiles()
+    {
+        var files = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        if (!Directory.Exists(RootFolder))
+        {
+            Logger.Warn($"Asset folder {RootFolder} does not exist; only templates can be loaded.");
+            return files;
+        }
+        var labelsPath = Path.Combine(RootFolder, LabelsFileName);
+        foreach (var path in Directory.EnumerateFiles(RootFolder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            if (!AssetExtensions.Contains(Path.GetExtension(path), StringComparer.OrdinalIgnoreCase) || path == labelsPath) continue;
+            var key = Path.GetFileNameWithoutExtension(path);
+            if (!files.TryGetValue(key, out var list)) files[key] = list = new List<string>(1);
+            list.Add(path);
+        }
+        return files;
+    }
+
+    private Dictionary<string, List<string>> ReadLabels()
+    {
+        var path = Path.Combine(RootFolder, LabelsFileName);
+        if (!File.Exists(path)) return new Dictionary<string, List<string>>();
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, List<string>>>(File.ReadAllText(path), JsonOptions)
+                ?? new Dictionary<string, List<string>>();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Logger.Error($"Asset labels in {path} could not be read, so no file asset has a label: {e.Message}");
+            return new Dictionary<string, List<string>>();
+        }
+    }
+
+    private void Release<T>(AssetHandle<T> handle)
+    {
+        if (handle.Status != AssetStatus.Succeeded) return;
+        var id = (handle.Key, typeof(T));
+        if (_cache.TryGetValue(id, out var entry) && --entry.References <= 0) _cache.Remove(id);
+    }
+
+    private string Relative(string path) => Path.GetRelativePath(RootFolder, path);
+
+    private sealed class CacheEntry(object value)
+    {
+        public object Value { get; } = value;
+        public int References { get; set; } = 1;
+    }
+}
