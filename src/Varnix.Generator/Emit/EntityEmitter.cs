@@ -1,0 +1,120 @@
+using System.Linq;
+using Varnix.Generator.Model;
+
+namespace Varnix.Generator.Emit
+{
+    /// <summary>The entity accessors of one component: data, flag or listener family.</summary>
+    internal static class EntityEmitter
+    {
+        public static void WriteAccessors(CodeWriter w, ContextModel context, ComponentModel c)
+        {
+            var header = "public partial class " + context.Name + "Entity" + (c.SharedInterface != null ? " : global::" + c.SharedInterface : "");
+            w.Block(header, () =>
+            {
+                if (c.Kind == ComponentKind.Flag)
+                {
+                    WriteFlag(w, context, c);
+                }
+                else
+                {
+                    WriteData(w, context, c);
+                }
+                if (c.Kind == ComponentKind.Listener)
+                {
+                    w.Line();
+                    WriteListener(w, c);
+                }
+            });
+        }
+
+        public static string Parameters(ComponentModel c) =>
+            string.Join(", ", c.Fields.Select(f => f.TypeReference + " " + f.ParameterName));
+
+        private static void WriteData(CodeWriter w, ContextModel context, ComponentModel c)
+        {
+            var index = c.IndexReference(context.Name);
+            w.Line("public " + c.TypeReference + " " + Naming.Identifier(c.Stem) + " => (" + c.TypeReference + ")GetComponent(" + index + ");");
+            w.Line("public bool has" + c.Name + " => HasComponent(" + index + ");");
+            WriteSetter(w, c, "Add", "AddComponent", index);
+            WriteSetter(w, c, "Replace", "ReplaceComponent", index);
+            w.Line();
+            w.Line("public void Remove" + c.Name + "() => RemoveComponent(" + index + ");");
+        }
+
+        private static void WriteSetter(CodeWriter w, ComponentModel c, string verb, string operation, string index)
+        {
+            w.Line();
+            w.Block("public void " + verb + c.Name + "(" + Parameters(c) + ")", () =>
+            {
+                w.Line("var index = " + index + ";");
+                w.Line("var component = CreateComponent<" + c.TypeReference + ">(index);");
+                foreach (var field in c.Fields)
+                {
+                    w.Line("component." + Naming.Identifier(field.Name) + " = " + field.ParameterName + ";");
+                }
+                w.Line(operation + "(index, component);");
+            });
+        }
+
+        private static void WriteFlag(CodeWriter w, ContextModel context, ComponentModel c)
+        {
+            var index = c.IndexReference(context.Name);
+            var shared = c.Stem + "Component";
+            w.Line("static readonly " + c.TypeReference + " " + shared + " = new " + c.TypeReference + "();");
+            w.Line();
+            w.Block("public bool " + c.FlagAccessor, () =>
+            {
+                w.Line("get => HasComponent(" + index + ");");
+                w.Block("set", () =>
+                {
+                    w.Block("if (value != " + c.FlagAccessor + ")", () =>
+                    {
+                        w.Line("var index = " + index + ";");
+                        w.Block("if (value)", () =>
+                        {
+                            // A recycled instance when the pool has one, else the shared one: never allocates.
+                            w.Line("var componentPool = GetComponentPool(index);");
+                            w.Line("var component = componentPool.Count > 0 ? componentPool.Pop() : " + shared + ";");
+                            w.Line("AddComponent(index, component);");
+                        });
+                        w.Block("else", () => w.Line("RemoveComponent(index);"));
+                    });
+                });
+            });
+        }
+
+        private static void WriteListener(CodeWriter w, ComponentModel c)
+        {
+            var listType = c.Fields[0].TypeReference;
+            w.Block("public void Add" + c.Name + "(" + c.ListenerInterface + " value)", () =>
+            {
+                w.Line("var listeners = has" + c.Name + " ? " + c.Stem + ".value : new " + listType + "();");
+                w.Line("listeners.Add(value);");
+                w.Line("Replace" + c.Name + "(listeners);");
+            });
+            w.Line();
+            w.Block("public void Remove" + c.Name + "(" + c.ListenerInterface + " value, bool removeComponentWhenEmpty = true)", () =>
+            {
+                w.Line("var listeners = " + c.Stem + ".value;");
+                w.Line("listeners.Remove(value);");
+                w.Block("if (removeComponentWhenEmpty && listeners.Count == 0)", () => w.Line("Remove" + c.Name + "();"));
+                w.Block("else", () => w.Line("Replace" + c.Name + "(listeners);"));
+            });
+        }
+
+        /// <summary>The members of a shared component's entity interface.</summary>
+        public static void WriteInterfaceMembers(CodeWriter w, ComponentModel c)
+        {
+            if (c.Kind == ComponentKind.Flag)
+            {
+                w.Line("bool " + c.FlagAccessor + " { get; set; }");
+                return;
+            }
+            w.Line(c.TypeReference + " " + Naming.Identifier(c.Stem) + " { get; }");
+            w.Line("bool has" + c.Name + " { get; }");
+            w.Line("void Add" + c.Name + "(" + Parameters(c) + ");");
+            w.Line("void Replace" + c.Name + "(" + Parameters(c) + ");");
+            w.Line("void Remove" + c.Name + "();");
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using System.Linq;
+using Varnix.Generator.Model;
+
+namespace Varnix.Generator.Emit
+{
+    /// <summary>Listener interfaces and components, event systems and cleanup systems.</summary>
+    internal static class SystemEmitter
+    {
+        public static void WriteListener(CodeWriter w, ContextModel context, EventModel e)
+        {
+            var parameters = context.Entity + " entity";
+            if (e.PassesFields)
+            {
+                parameters += string.Concat(e.Component.Fields.Select(f => ", " + f.TypeReference + " " + f.ArgumentName));
+            }
+            w.Block("public interface " + e.ListenerInterface, () => w.Line("void " + e.Method + "(" + parameters + ");"));
+            w.Line();
+            WriteComponentClass(w, e.ListenerComponentName + Naming.ComponentSuffix, "global::System.Collections.Generic.List<global::" + e.ListenerInterface + ">");
+        }
+
+        public static void WriteComponentClass(CodeWriter w, string className, string fieldType) =>
+            w.Block("public sealed class " + className + " : global::Varnix.IComponent", () => w.Line("public " + fieldType + " value;"));
+
+        public static void WriteEventSystem(CodeWriter w, ContextModel context, EventModel e)
+        {
+            var entity = context.Entity;
+            var c = e.Component;
+            var listenerType = "global::" + e.ListenerInterface;
+            var listenerStem = Naming.LowerFirst(e.ListenerComponentName);
+            w.Block("public sealed class " + e.SystemName + " : global::Varnix.ReactiveSystem<" + entity + ">", () =>
+            {
+                if (e.IsAny)
+                {
+                    w.Line("readonly global::Varnix.IGroup<" + entity + "> _listeners;");
+                    w.Line("readonly global::System.Collections.Generic.List<" + entity + "> _entityBuffer;");
+                }
+                w.Line("readonly global::System.Collections.Generic.List<" + listenerType + "> _listenerBuffer;");
+                w.Line();
+                w.Block("public " + e.SystemName + "(global::Contexts contexts)\n        : base(contexts." + context.Stem + ")", () =>
+                {
+                    if (e.IsAny)
+                    {
+                        w.Line("_listeners = contexts." + context.Stem + ".GetGroup(" + context.Matcher + "." + e.ListenerComponentName + ");");
+                        w.Line("_entityBuffer = new global::System.Collections.Generic.List<" + entity + ">();");
+                    }
+                    w.Line("_listenerBuffer = new global::System.Collections.Generic.List<" + listenerType + ">();");
+                });
+                w.Line();
+                var groupEvent = e.IsRemoved ? "Removed" : "Added";
+                w.Line("protected override global::Varnix.ICollector<" + entity + "> GetTrigger(global::Varnix.IContext<" + entity + "> context) =>");
+                w.Line("    new global::Varnix.Collector<" + entity + ">(context.GetGroup(" + context.Matcher + "." + c.Name + "), global::Varnix.GroupEvent." + groupEvent + ");");
+                w.Line();
+                var test = (e.IsRemoved ? "!" : "") + "entity." + c.Test;
+                if (!e.IsAny)
+                {
+                    test += " && entity.has" + e.ListenerComponentName;
+                }
+                w.Line("protected override bool Filter(" + entity + " entity) => " + test + ";");
+                w.Line();
+                w.Block("protected override void Execute(global::System.Collections.Generic.List<" + entity + "> entities)", () =>
+                {
+                    w.Block("foreach (var e in entities)", () =>
+                    {
+                        var arguments = "e";
+                        if (e.PassesFields)
+                        {
+                            // The component is read once per announced entity, with the values it has now.
+                            w.Line("var component = e." + Naming.Identifier(c.Stem) + ";");
+                            arguments += string.Concat(c.Fields.Select(f => ", component." + Naming.Identifier(f.Name)));
+                        }
+                        var call = "listener." + e.Method + "(" + arguments + ");";
+                        if (e.IsAny)
+                        {
+                            w.Block("foreach (var listenerEntity in _listeners.GetEntities(_entityBuffer))", () =>
+                                WriteSnapshotCall(w, "listenerEntity." + listenerStem, call));
+                        }
+                        else
+                        {
+                            WriteSnapshotCall(w, "e." + listenerStem, call);
+                        }
+                    });
+                });
+            });
+        }
+
+        /// <summary>Calls the listeners of a copy of the list, so listeners may change the list meanwhile.</summary>
+        private static void WriteSnapshotCall(CodeWriter w, string listenerComponent, string call)
+        {
+            w.Line("_listenerBuffer.Clear();");
+            w.Line("_listenerBuffer.AddRange(" + listenerComponent + ".value);");
+            w.Block("foreach (var listener in _listenerBuffer)", () => w.Line(call));
+        }
+
+        public static void WriteCleanupSystem(CodeWriter w, ContextModel context, CleanupModel cleanup)
+        {
+            var entity = context.Entity;
+            var c = cleanup.Component;
+            w.Block("public sealed class " + cleanup.SystemName + " : global::Varnix.ICleanupSystem", () =>
+            {
+                w.Line("readonly global::Varnix.IGroup<" + entity + "> _group;");
+                w.Line("readonly global::System.Collections.Generic.List<" + entity + "> _buffer = new global::System.Collections.Generic.List<" + entity + ">();");
+                w.Line();
+                w.Block("public " + cleanup.SystemName + "(global::Contexts contexts)", () =>
+                    w.Line("_group = contexts." + context.Stem + ".GetGroup(" + context.Matcher + "." + c.Name + ");"));
+                w.Line();
+                w.Block("public void Cleanup()", () =>
+                {
+                    var action = cleanup.DestroysEntity ? "e.Destroy();"
+                        : c.Kind == ComponentKind.Flag ? "e." + c.FlagAccessor + " = false;"
+                        : "e.Remove" + c.Name + "();";
+                    w.Block("foreach (var e in _group.GetEntities(_buffer))", () => w.Line(action));
+                });
+            });
+        }
+    }
+}

@@ -1,0 +1,47 @@
+namespace Varnix.Generator.Model
+{
+    /// <summary>The assembly's <c>[ContextFamilies]</c> declaration: the context names in declared order.</summary>
+    internal sealed record ContextFamiliesDeclaration(
+        EquatableArray<string> Names,
+        string? DefaultContext,
+        LocationInfo? Location);
+
+    internal enum IndexKind
+    {
+        None,
+        Set,
+        Primary,
+    }
+
+    internal sealed record FieldDeclaration(string Name, string TypeReference, IndexKind Index);
+
+    /// <summary>A context marker as written on a declaration (<c>[App]</c> gives "App").</summary>
+    internal sealed record ContextMarker(string Name, LocationInfo? Location);
+
+    internal sealed record EventDeclaration(bool IsAny, bool IsRemoved, int Priority);
+
+    internal sealed record CleanupDeclaration(bool DestroysEntity, int Order);
+
+    internal sealed record CleanupOrderDeclaration(string Context, int Order, LocationInfo? Location);
+
+    /// <summary>
+    /// One declared type as read from source: a component class, or a type that is not a component
+    /// but carries a context marker or a component name and so gets a wrapper component.
+    /// </summary>
+    internal sealed record DeclaredType(
+        string Namespace,
+        string ClassName,
+        string TypeReference,
+        bool IsWrapper,
+        string? WrapperName,
+        EquatableArray<FieldDeclaration> Fields,
+        EquatableArray<ContextMarker> Contexts,
+        bool IsUnique,
+        string? FlagPrefix,
+        LocationInfo? FlagPrefixLocation,
+        EquatableArray<EventDeclaration> Events,
+        CleanupDeclaration? Cleanup,
+        LocationInfo? CleanupLocation,
+        EquatableArray<CleanupOrderDeclaration> CleanupOrders,
+        LocationInfo? Location);
+}

@@ -1,0 +1,92 @@
+namespace Varnix.Generator.Model
+{
+    internal enum ComponentKind
+    {
+        Data,
+        Flag,
+        Listener,
+    }
+
+    /// <summary>A component field: its name, type, and the parameter names derived from it.</summary>
+    internal sealed record FieldModel(string Name, string TypeReference, string ParameterName, string ArgumentName);
+
+    /// <summary>One component of one context, with every name its accessors use.</summary>
+    internal sealed record ComponentModel(
+        string Name,
+        string Stem,
+        string FullTypeName,
+        string TypeReference,
+        ComponentKind Kind,
+        EquatableArray<FieldModel> Fields,
+        bool IsUnique,
+        string FlagAccessor,
+        string? SharedInterface,
+        string? ListenerInterface)
+    {
+        /// <summary>The lookup constant that holds the component's index.</summary>
+        public string IndexReference(string context) => "global::" + context + "ComponentsLookup." + Name;
+
+        /// <summary>The entity accessor that tests for the component: the flag accessor or "has" + name.</summary>
+        public string Test => Kind == ComponentKind.Flag ? FlagAccessor : "has" + Name;
+    }
+
+    /// <summary>One declared event in one context, with the names of its listener, component and system.</summary>
+    internal sealed record EventModel(
+        ComponentModel Component,
+        bool IsAny,
+        bool IsRemoved,
+        int Priority,
+        string EventName,
+        string QualifiedName)
+    {
+        public string ListenerInterface => "I" + QualifiedName + "Listener";
+
+        public string ListenerComponentName => QualifiedName + "Listener";
+
+        public string SystemName => QualifiedName + "EventSystem";
+
+        public string Method => "On" + EventName;
+
+        /// <summary>Added events of data components pass the fields after the entity.</summary>
+        public bool PassesFields => !IsRemoved && Component.Kind != ComponentKind.Flag;
+    }
+
+    internal sealed record CleanupModel(ComponentModel Component, bool DestroysEntity, string SystemName);
+
+    internal sealed record EntityIndexModel(
+        string Context,
+        string Name,
+        bool IsPrimary,
+        string EntityReference,
+        string ComponentReference,
+        FieldModel Key);
+
+    /// <summary>Everything generated for one context, in index, event and cleanup order.</summary>
+    internal sealed record ContextModel(
+        string Name,
+        string Stem,
+        EquatableArray<ComponentModel> Components,
+        EquatableArray<EventModel> Events,
+        EquatableArray<CleanupModel> Cleanups)
+    {
+        public string Entity => "global::" + Name + "Entity";
+
+        public string Context => "global::" + Name + "Context";
+
+        public string Matcher => "global::" + Name + "Matcher";
+
+        public string Lookup => "global::" + Name + "ComponentsLookup";
+    }
+
+    /// <summary>A component class the generator writes itself: a wrapper or a listener component.</summary>
+    internal sealed record GeneratedComponentClass(string ClassName, string FieldTypeReference);
+
+    /// <summary>The entity interface of a component that belongs to several contexts.</summary>
+    internal sealed record SharedInterfaceModel(string Name, ComponentModel Component);
+
+    /// <summary>Outputs that belong to no single context.</summary>
+    internal sealed record SharedModel(
+        EquatableArray<GeneratedComponentClass> Wrappers,
+        EquatableArray<SharedInterfaceModel> Interfaces,
+        EquatableArray<EntityIndexModel> Indices);
+}

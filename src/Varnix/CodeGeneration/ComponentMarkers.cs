@@ -1,0 +1,34 @@
+namespace Varnix.CodeGeneration;
+
+/// <summary>At most one entity of the context holds the component; the context gets accessors for it.</summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Interface | AttributeTargets.Struct, AllowMultiple = false)]
+public sealed class UniqueAttribute : Attribute
+{
+}
+
+/// <summary>Prefix of a flag component's accessor in place of "is" (<c>are</c> gives <c>areAdsBlocked</c>).</summary>
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = false)]
+public sealed class FlagPrefixAttribute : Attribute
+{
+    public FlagPrefixAttribute(string prefix)
+    {
+        Prefix = prefix;
+    }
+
+    public string Prefix { get; }
+}
+
+/// <summary>
+/// Names the wrapper component produced for a type that is not a component itself
+/// (<c>IAmazonConfig</c> with "AmazonConfig" gives <c>AmazonConfigComponent</c>).
+/// </summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Interface | AttributeTargets.Struct, AllowMultiple = false)]
+public sealed class ComponentNameAttribute : Attribute
+{
+    public ComponentNameAttribute(string name)
+    {
+        Name = name;
+    }
+
+    public string Name { get; }
+}

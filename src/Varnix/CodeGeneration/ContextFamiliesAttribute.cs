@@ -1,0 +1,19 @@
+namespace Varnix.CodeGeneration;
+
+/// <summary>
+/// Declares the contexts of an assembly. The context family generator emits, for each name, the
+/// context marker (<c>[App]</c> for "App") and the whole class family of that context.
+/// </summary>
+[AttributeUsage(AttributeTargets.Assembly, AllowMultiple = false)]
+public sealed class ContextFamiliesAttribute : Attribute
+{
+    public ContextFamiliesAttribute(params string[] contextNames)
+    {
+        ContextNames = contextNames;
+    }
+
+    public string[] ContextNames { get; }
+
+    /// <summary>The context of a component that carries no context marker; none when empty.</summary>
+    public string? DefaultContext { get; set; }
+}

@@ -1,0 +1,72 @@
+using System.Collections.Immutable;
+using System.Reflection;
+using System.Text;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Varnix.Generator;
+
+namespace Varnix.Generator.Tests;
+
+/// <summary>Runs the context family generator over sources compiled against the framework.</summary>
+internal static class GeneratorHarness
+{
+    private static readonly Lazy<ImmutableArray<MetadataReference>> References = new(() =>
+    {
+        var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
+            .Split(Path.PathSeparator)
+            .Where(path => Path.GetFileName(path).StartsWith("System", StringComparison.Ordinal)
+                           || Path.GetFileName(path) is "netstandard.dll" or "mscorlib.dll");
+        return platform.Append(typeof(Varnix.Entity).Assembly.Location)
+            .Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))
+            .ToImmutableArray();
+    });
+
+    private static readonly CSharpParseOptions ParseOptions = new(LanguageVersion.Latest);
+
+    public static CSharpCompilation Compile(params string[] sources) =>
+        CSharpCompilation.Create(
+            "Declarations",
+            sources.Select((source, i) => CSharpSyntaxTree.ParseText(source, ParseOptions, path: "Source" + i + ".cs")),
+            References.Value,
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+
+    public static GeneratorDriver CreateDriver() =>
+        CSharpGeneratorDriver.Create(
+            new[] { new ContextFamilyGenerator().AsSourceGenerator() },
+            parseOptions: ParseOptions,
+            driverOptions: new GeneratorDriverOptions(IncrementalGeneratorOutputKind.None, trackIncrementalGeneratorSteps: true));
+
+    public static Result Run(params string[] sources)
+    {
+        var input = Compile(sources);
+        var driver = CreateDriver().RunGeneratorsAndUpdateCompilation(input, out var output, out var generatorDiagnostics);
+        return new Result(driver.GetRunResult(), output, generatorDiagnostics);
+    }
+
+    public static string Resource(string name)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Cases." + name)
+                           ?? throw new FileNotFoundException("No embedded case " + name);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().ReplaceLineEndings("\n");
+    }
+
+    internal sealed record Result(GeneratorDriverRunResult Run, Compilation Output, ImmutableArray<Diagnostic> GeneratorDiagnostics)
+    {
+        /// <summary>Every generated file, in hint-name order, each under a line naming it.</summary>
+        public string GeneratedText()
+        {
+            var text = new StringBuilder();
+            foreach (var source in Run.Results.SelectMany(r => r.GeneratedSources).OrderBy(s => s.HintName, StringComparer.Ordinal))
+            {
+                text.Append("//// ").Append(source.HintName).Append('\n');
+                text.Append(source.SourceText.ToString().ReplaceLineEndings("\n"));
+            }
+            return text.ToString();
+        }
+
+        /// <summary>Warnings and errors of the compilation with the generated code in it.</summary>
+        public IEnumerable<Diagnostic> CompilationProblems() =>
+            Output.GetDiagnostics().Where(d => d.Severity >= DiagnosticSeverity.Warning);
+    }
+}

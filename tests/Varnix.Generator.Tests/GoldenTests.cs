@@ -1,0 +1,31 @@
+using System.Runtime.CompilerServices;
+
+namespace Varnix.Generator.Tests;
+
+/// <summary>
+/// Each case is a declaration source and the exact generated output expected of it. Set
+/// VARNIX_UPDATE_GOLDEN=1 to rewrite the expected files after an intended change, then review the diff.
+/// </summary>
+public class GoldenTests
+{
+    public static TheoryData<string> Cases => new() { "app-like-context" };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Generates_the_expected_family_that_compiles_cleanly(string name)
+    {
+        var result = GeneratorHarness.Run(GeneratorHarness.Resource(name + ".source.txt"));
+
+        Assert.Empty(result.GeneratorDiagnostics);
+        Assert.Empty(result.CompilationProblems());
+        var actual = result.GeneratedText();
+        if (Environment.GetEnvironmentVariable("VARNIX_UPDATE_GOLDEN") == "1")
+        {
+            File.WriteAllText(CasePath(name + ".expected.txt"), actual);
+        }
+        Assert.Equal(GeneratorHarness.Resource(name + ".expected.txt"), actual);
+    }
+
+    private static string CasePath(string file, [CallerFilePath] string testFile = "") =>
+        Path.Combine(Path.GetDirectoryName(testFile)!, "Cases", file);
+}
