@@ -1,0 +1,100 @@
+using Platform.Core;
+
+/// <summary>Where the game's clock reads its values; replaceable so time can be faked in debug builds and tests.</summary>
+public interface ITimeProvider
+{
+    DateTime Now { get; }
+
+    DateTime UtcNow { get; }
+
+    /// <summary>Duration of the last frame in seconds, scaled by <see cref="TimeScale"/>.</summary>
+    float DeltaTime { get; }
+
+    float TimeScale { get; set; }
+}
+
+/// <summary>The shipped clock: the system clock for dates, the engine's frame time for deltas and scale.</summary>
+public sealed class EngineTimeProvider : ITimeProvider
+{
+    private float _timeScaleWithoutHost = 1f;
+
+    public DateTime Now => DateTime.Now;
+
+    public DateTime UtcNow => DateTime.UtcNow;
+
+    public float DeltaTime => GameHost.Current?.Time.DeltaTime ?? 0f;
+
+    public float TimeScale
+    {
+        get => GameHost.Current?.Time.TimeScale ?? _timeScaleWithoutHost;
+        set
+        {
+            if (GameHost.Current is { } host)
+                host.Time.TimeScale = value;
+            else
+                _timeScaleWithoutHost = value;
+        }
+    }
+}
+
+/// <summary>
+/// The game's clock. <see cref="Now"/> and <see cref="UtcNow"/> are read from the provider at most once per
+/// engine frame, so every reader in one frame sees the same instant. Without a running host there are no
+/// frames, and every read goes to the provider.
+/// </summary>
+public sealed class TimeService
+{
+    private static TimeService? _instance;
+
+    private readonly ITimeProvider _timeProvider;
+    private int _lastCachedNow = -1;
+    private int _lastCachedUtcNow = -1;
+    private DateTime _cachedNow;
+    private DateTime _cachedUtcNow;
+
+    public TimeService(ITimeProvider timeProvider)
+    {
+        _timeProvider = timeProvider;
+    }
+
+    /// <summary>The shared clock over the engine's time, created on first use.</summary>
+    public static TimeService Instance => _instance ??= new TimeService(new EngineTimeProvider());
+
+    public DateTime Now
+    {
+        get
+        {
+            var frame = CurrentFrame();
+            if (frame < 0 || frame != _lastCachedNow)
+            {
+                _cachedNow = _timeProvider.Now;
+                _lastCachedNow = frame;
+            }
+            return _cachedNow;
+        }
+    }
+
+    public DateTime UtcNow
+    {
+        get
+        {
+            var frame = CurrentFrame();
+            if (frame < 0 || frame != _lastCachedUtcNow)
+            {
+                _cachedUtcNow = _timeProvider.UtcNow;
+                _lastCachedUtcNow = frame;
+            }
+            return _cachedUtcNow;
+        }
+    }
+
+    public float DeltaTime => _timeProvider.DeltaTime;
+
+    public float TimeScale
+    {
+        get => _timeProvider.TimeScale;
+        set => _timeProvider.TimeScale = value;
+    }
+
+    private static int CurrentFrame() => GameHost.Current?.Time.FrameCount ?? -1;
+}
