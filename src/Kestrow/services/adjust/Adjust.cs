@@ -1,0 +1,103 @@
+using Kestrow.Services.Analytics;
+
+namespace Kestrow.Services.AdjustSdk;
+
+/// <summary>
+/// Local attribution SDK. Tracked events go to the shared <see cref="AnalyticsLog"/> under the sink
+/// "adjust", named by their event token. While the SDK is disabled or not started, events are dropped;
+/// during a delayed start they are held until <see cref="sendFirstPackages"/> or until the delay has passed.
+/// </summary>
+public static class Adjust
+{
+    public const string Sink = "adjust";
+    private const string AdIdFile = "adjust-adid";
+
+    private static readonly List<KeyValuePair<string, object?>> SessionParameters = new();
+    private static readonly List<AdjustEvent> Held = new();
+    private static AdjustConfig? _config;
+    private static DateTime _releaseAt;
+    private static bool _enabled = true;
+
+    public static bool IsStarted => _config is not null;
+
+    public static bool IsEnabled => _enabled;
+
+    public static bool IsThirdPartySharingDisabled { get; private set; }
+
+    public static void setEnabled(bool enabled) => _enabled = enabled;
+
+    public static void disableThirdPartySharing() => IsThirdPartySharingDisabled = true;
+
+    public static void start(AdjustConfig config)
+    {
+        _config = config;
+        _releaseAt = config.DelayStart > 0 ? TimeService.Instance.UtcNow.AddSeconds(config.DelayStart) : DateTime.MinValue;
+        Log(AdjustLogLevel.Info, $"Started in {config.Environment}, first packages delayed by {config.DelayStart} s");
+    }
+
+    /// <summary>Releases what the delayed start holds back.</summary>
+    public static void sendFirstPackages()
+    {
+        _releaseAt = DateTime.MinValue;
+        ReleaseHeld();
+    }
+
+    public static void addSessionCallbackParameter(string key, string value)
+    {
+        removeSessionCallbackParameter(key);
+        SessionParameters.Add(new(key, value));
+    }
+
+    public static void removeSessionCallbackParameter(string key) => SessionParameters.RemoveAll(p => p.Key == key);
+
+    /// <summary>The advertising id, empty until the SDK has started.</summary>
+    public static string getAdid() => IsStarted ? LocalSdk.StableId(AdIdFile) : string.Empty;
+
+    public static void trackEvent(AdjustEvent adjustEvent)
+    {
+        if (!IsStarted || !_enabled)
+        {
+            Log(AdjustLogLevel.Warn, $"Event {adjustEvent.EventToken} dropped: SDK {(IsStarted ? "disabled" : "not started")}");
+            return;
+        }
+        Held.Add(adjustEvent);
+        if (TimeService.Instance.UtcNow >= _releaseAt)
+            ReleaseHeld();
+    }
+
+    /// <summary>Hands a new attribution to the configured attribution callback (debug actions and tests).</summary>
+    public static void ChangeAttribution(AdjustAttribution attribution) => _config?.AttributionChangedDelegate?.Invoke(attribution);
+
+    private static void ReleaseHeld()
+    {
+        foreach (var held in Held)
+            Write(held);
+        Held.Clear();
+    }
+
+    private static void Write(AdjustEvent adjustEvent)
+    {
+        var parameters = new List<KeyValuePair<string, object?>>
+        {
+            new("callback", adjustEvent.CallbackParameters.ToList()),
+            new("partner", adjustEvent.PartnerParameters.ToList()),
+            new("session", SessionParameters.ToList()),
+        };
+        if (adjustEvent.Revenue is { } revenue)
+        {
+            parameters.Add(new("revenue", revenue));
+            parameters.Add(new("currency", adjustEvent.Currency));
+        }
+        if (adjustEvent.TransactionId is not null)
+            parameters.Add(new("transaction_id", adjustEvent.TransactionId));
+        if (adjustEvent.CallbackId is not null)
+            parameters.Add(new("callback_id", adjustEvent.CallbackId));
+        AnalyticsLog.Shared.Write(Sink, adjustEvent.EventToken, parameters);
+    }
+
+    private static void Log(AdjustLogLevel level, string message)
+    {
+        if (_config is { } config && level >= config.LogLevel && config.LogLevel != AdjustLogLevel.Suppress)
+            config.LogDelegate?.Invoke(message);
+    }
+}

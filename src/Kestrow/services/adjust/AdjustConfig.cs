@@ -1,0 +1,68 @@
+namespace Kestrow.Services.AdjustSdk;
+
+public enum AdjustEnvironment
+{
+    Sandbox,
+    Production,
+}
+
+public enum AdjustLogLevel
+{
+    Verbose = 1,
+    Debug,
+    Info,
+    Warn,
+    Error,
+    Assert,
+    Suppress,
+}
+
+/// <summary>The attribution the local SDK reports: the campaign, ad group and network of the install.</summary>
+public sealed class AdjustAttribution
+{
+    public string? campaign { get; set; }
+
+    public string? adgroup { get; set; }
+
+    public string? network { get; set; }
+}
+
+/// <summary>How the local attribution SDK is started.</summary>
+public sealed class AdjustConfig
+{
+    public AdjustConfig(string appToken, AdjustEnvironment environment, bool allowSuppressLogLevel)
+    {
+        AppToken = appToken;
+        Environment = environment;
+        AllowSuppressLogLevel = allowSuppressLogLevel;
+    }
+
+    public string AppToken { get; }
+
+    public AdjustEnvironment Environment { get; }
+
+    public bool AllowSuppressLogLevel { get; }
+
+    public double DelayStart { get; private set; }
+
+    public AdjustLogLevel LogLevel { get; private set; } = AdjustLogLevel.Info;
+
+    public Action<string>? LogDelegate { get; private set; }
+
+    public Action<AdjustAttribution>? AttributionChangedDelegate { get; private set; }
+
+    /// <summary>Whether an app secret was given; the secret itself is not kept.</summary>
+    public bool HasAppSecret { get; private set; }
+
+    public void setDelayStart(double seconds) => DelayStart = seconds;
+
+    public void setLogLevel(AdjustLogLevel level) => LogLevel = level;
+
+    public void setLogDelegate(Action<string> logDelegate) => LogDelegate = logDelegate;
+
+    public void setAppSecret(long secretId, long info1, long info2, long info3, long info4) => HasAppSecret = true;
+
+    /// <summary>The scene object name only matters to the platform SDK's callback routing.</summary>
+    public void setAttributionChangedDelegate(Action<AdjustAttribution> callback, string sceneName = "Adjust") =>
+        AttributionChangedDelegate = callback;
+}

@@ -1,0 +1,9 @@
+namespace Kestrow.Services.FacebookSdk;
+
+/// <summary>The ad network's data-processing options (empty, or "LDU" for limited data use).</summary>
+public static class AdSettings
+{
+    public static IReadOnlyList<string> DataProcessingOptions { get; private set; } = [];
+
+    public static void SetDataProcessingOptions(string[] options) => DataProcessingOptions = options.ToArray();
+}

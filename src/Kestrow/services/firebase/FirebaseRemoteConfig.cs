@@ -1,0 +1,156 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Kestrow.Services.FirebaseSdk;
+
+public enum ValueSource
+{
+    StaticValue = 0,
+    RemoteValue = 1,
+    DefaultValue = 2,
+}
+
+/// <summary>A failure reported by a local Firebase service, with its numeric error code.</summary>
+public sealed class FirebaseException : Exception
+{
+    public FirebaseException(int errorCode, string message) : base(message)
+    {
+        ErrorCode = errorCode;
+    }
+
+    public int ErrorCode { get; }
+}
+
+/// <summary>A remote value: its text and typed views of it; a view that cannot convert the text raises.</summary>
+public sealed class ConfigValue
+{
+    private static readonly string[] TrueTexts = ["1", "true", "t", "yes", "y", "on"];
+    private static readonly string[] FalseTexts = ["0", "false", "f", "no", "n", "off", ""];
+
+    public ConfigValue(string stringValue, ValueSource source)
+    {
+        StringValue = stringValue;
+        Source = source;
+    }
+
+    public string StringValue { get; }
+
+    public ValueSource Source { get; }
+
+    public bool BooleanValue
+    {
+        get
+        {
+            var text = StringValue.Trim().ToLowerInvariant();
+            if (TrueTexts.Contains(text))
+                return true;
+            if (FalseTexts.Contains(text))
+                return false;
+            throw new FormatException($"Remote value \"{StringValue}\" is not a boolean.");
+        }
+    }
+
+    public long LongValue => long.Parse(StringValue, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    public double DoubleValue => double.Parse(StringValue, NumberStyles.Float, CultureInfo.InvariantCulture);
+}
+
+/// <summary>
+/// Local remote configuration. A fetch reads the JSON object in <see cref="SourcePath"/> (by default
+/// <see cref="SourceFileName"/> in the data folder; a missing file is an empty fetch); activation makes
+/// the fetched values current and keeps them in <see cref="ActiveFileName"/>, so that they are
+/// available in later runs before the next fetch.
+/// </summary>
+public sealed class FirebaseRemoteConfig
+{
+    public const string SourceFileName = "remote-config.json";
+    public const string ActiveFileName = "remote-config.active.json";
+
+    private static FirebaseRemoteConfig? _defaultInstance;
+
+    private Dictionary<string, string> _active = new();
+    private Dictionary<string, string>? _fetched;
+
+    public static FirebaseRemoteConfig DefaultInstance => _defaultInstance ??= new FirebaseRemoteConfig(LoadActive());
+
+    public static TimeSpan DefaultCacheExpiration { get; } = TimeSpan.FromHours(12);
+
+    /// <summary>Where a fetch reads its values; null means <see cref="SourceFileName"/> in the data folder.</summary>
+    public static string? SourcePath { get; set; }
+
+    private FirebaseRemoteConfig(Dictionary<string, string> active)
+    {
+        _active = active;
+    }
+
+    /// <summary>A snapshot of the current values in key order of the source; later activations do not change it.</summary>
+    public IDictionary<string, ConfigValue> AllValues =>
+        _active.ToDictionary(pair => pair.Key, pair => new ConfigValue(pair.Value, ValueSource.RemoteValue));
+
+    public IEnumerable<string> Keys => _active.Keys.ToList();
+
+    public Task FetchAsync(TimeSpan cacheExpiration)
+    {
+        try
+        {
+            var path = SourcePath ?? DataFile(SourceFileName);
+            _fetched = path is not null && File.Exists(path) ? ReadValues(path) : new Dictionary<string, string>();
+            return Task.CompletedTask;
+        }
+        catch (Exception e) when (e is JsonException or IOException or FormatException)
+        {
+            return Task.FromException(new FirebaseException(1, "Remote config fetch failed: " + e.Message));
+        }
+    }
+
+    /// <summary>Makes the last fetch current; yields whether anything was waiting to be activated.</summary>
+    public Task<bool> ActivateAsync()
+    {
+        if (_fetched is null)
+            return Task.FromResult(false);
+        _active = _fetched;
+        _fetched = null;
+        if (DataFile(ActiveFileName) is { } activePath)
+            File.WriteAllText(activePath, JsonSerializer.Serialize(_active));
+        return Task.FromResult(true);
+    }
+
+    private static Dictionary<string, string> LoadActive()
+    {
+        var path = DataFile(ActiveFileName);
+        if (path is null || !File.Exists(path))
+            return new Dictionary<string, string>();
+        try
+        {
+            return ReadValues(path);
+        }
+        catch (Exception e) when (e is JsonException or IOException or FormatException)
+        {
+            Platform.Logging.EngineLog.Warning($"Ignoring unreadable {path}: {e.Message}");
+            return new Dictionary<string, string>();
+        }
+    }
+
+    private static string? DataFile(string name) => LocalSdk.DataDirectory is { } folder ? Path.Combine(folder, name) : null;
+
+    /// <summary>A JSON object whose members are texts, numbers or booleans; each value is kept as its text.</summary>
+    private static Dictionary<string, string> ReadValues(string path)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllText(path));
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new FormatException($"{path} must hold one JSON object of remote keys.");
+        var values = new Dictionary<string, string>();
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            values[member.Name] = member.Value.ValueKind switch
+            {
+                JsonValueKind.String => member.Value.GetString()!,
+                JsonValueKind.True => "true",
+                JsonValueKind.False => "false",
+                JsonValueKind.Number => member.Value.GetRawText(),
+                _ => member.Value.GetRawText(),
+            };
+        }
+        return values;
+    }
+}

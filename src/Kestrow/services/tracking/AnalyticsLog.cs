@@ -1,0 +1,136 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Kestrow.Services.Analytics;
+
+/// <summary>One call that reached an analytics SDK stand-in: when, which SDK, what, and its parameters in order.</summary>
+public sealed record AnalyticsRecord(DateTime Time, string Sink, string Name, IReadOnlyList<KeyValuePair<string, object?>> Parameters)
+{
+    /// <summary>The value of the first parameter with that name, or null.</summary>
+    public object? Get(string parameterName)
+    {
+        foreach (var (name, value) in Parameters)
+        {
+            if (name == parameterName)
+                return value;
+        }
+        return null;
+    }
+}
+
+/// <summary>
+/// What the local analytics SDKs were given: kept in memory and, once <see cref="Open"/> has named the data
+/// folder, appended to <see cref="FileName"/> there as one JSON object per line (time, sink, name,
+/// parameters). Each line is flushed as it is written, so a crash loses nothing already tracked.
+/// Parameter values are strings, integers, floating-point numbers, booleans, string arrays or nested
+/// ordered parameter lists.
+/// </summary>
+public sealed class AnalyticsLog : IDisposable
+{
+    public const string FileName = "analytics.jsonl";
+
+    private readonly List<AnalyticsRecord> _records = new();
+    private StreamWriter? _writer;
+
+    /// <summary>The log that the SDK stand-ins write to.</summary>
+    public static AnalyticsLog Shared { get; } = new();
+
+    public IReadOnlyList<AnalyticsRecord> Records => _records;
+
+    /// <summary>Path of the file being appended to, or null while only memory is kept.</summary>
+    public string? FilePath { get; private set; }
+
+    /// <summary>Appends every later record to <see cref="FileName"/> in <paramref name="dataDirectory"/>.</summary>
+    public void Open(string dataDirectory)
+    {
+        Close();
+        Directory.CreateDirectory(dataDirectory);
+        FilePath = Path.Combine(dataDirectory, FileName);
+        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+        _writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
+    }
+
+    public void Close()
+    {
+        _writer?.Dispose();
+        _writer = null;
+        FilePath = null;
+    }
+
+    public void Write(string sink, string name, IReadOnlyList<KeyValuePair<string, object?>> parameters)
+    {
+        var record = new AnalyticsRecord(TimeService.Instance.UtcNow, sink, name, parameters);
+        _records.Add(record);
+        _writer?.WriteLine(ToJsonLine(record));
+    }
+
+    /// <summary>Forgets the records kept in memory; the file keeps them.</summary>
+    public void ClearMemory() => _records.Clear();
+
+    public void Dispose() => Close();
+
+    public static string ToJsonLine(AnalyticsRecord record)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", record.Time.ToUniversalTime().ToString("O"));
+            json.WriteString("sink", record.Sink);
+            json.WriteString("name", record.Name);
+            json.WritePropertyName("parameters");
+            WriteParameters(json, record.Parameters);
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteParameters(Utf8JsonWriter json, IEnumerable<KeyValuePair<string, object?>> parameters)
+    {
+        json.WriteStartObject();
+        foreach (var (name, value) in parameters)
+        {
+            json.WritePropertyName(name);
+            WriteValue(json, value);
+        }
+        json.WriteEndObject();
+    }
+
+    private static void WriteValue(Utf8JsonWriter json, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                json.WriteNullValue();
+                break;
+            case string text:
+                json.WriteStringValue(text);
+                break;
+            case bool flag:
+                json.WriteBooleanValue(flag);
+                break;
+            case int or long:
+                json.WriteNumberValue(Convert.ToInt64(value));
+                break;
+            case float or double:
+                var number = Convert.ToDouble(value);
+                if (double.IsFinite(number))
+                    json.WriteNumberValue(number);
+                else
+                    json.WriteStringValue(number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            case IEnumerable<KeyValuePair<string, object?>> nested:
+                WriteParameters(json, nested);
+                break;
+            case IEnumerable<string> texts:
+                json.WriteStartArray();
+                foreach (var text in texts)
+                    json.WriteStringValue(text);
+                json.WriteEndArray();
+                break;
+            default:
+                json.WriteStringValue(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture));
+                break;
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using Kestrow.Services.FirebaseSdk;
+using Ostrane.Features.Tracking.Configs;
+
+/// <summary>A callable that does the SDK calls of one analytics event, run by the facade when consent allows.</summary>
+public delegate void TrackAction(ITracking tracking);
+
+/// <summary>The analytics facade: consent-gated track actions, Firebase events and user properties.</summary>
+public interface ITracking
+{
+    NLog.Logger Logger { get; }
+
+    ITrackingServiceConfig TrackingServiceConfig { get; }
+
+    void SetGdprConsent(bool consent);
+
+    void TrackAndRun(string url, Action? onComplete);
+
+    void Track(params IEnumerable<TrackAction?> actions);
+
+    void SetFirebaseUserProperty(string name, string? property);
+
+    void LogFirebaseEvent(int version, string name, IReadOnlyList<Parameter> parameters);
+
+    void LogFirebaseEvent(int version, string name, string param, string value);
+
+    void LogFirebaseEvent(int version, string name, string param, int value);
+}

@@ -1,0 +1,37 @@
+using NLog;
+using NLog.Targets;
+
+namespace Kestrow.Tests.UserData;
+
+/// <summary>Captures the lines of one named logger as "Level|message" while it is alive.</summary>
+public sealed class LogCapture : IDisposable
+{
+    private readonly MemoryTarget _target;
+
+    public LogCapture(string loggerName)
+    {
+        _target = new MemoryTarget("capture-" + Guid.NewGuid().ToString("N")) { Layout = "${level}|${message}" };
+        lock (Gate)
+        {
+            var config = LogManager.Configuration ?? new NLog.Config.LoggingConfiguration();
+            config.AddRule(LogLevel.Trace, LogLevel.Fatal, _target, loggerName);
+            LogManager.Configuration = config;
+        }
+    }
+
+    private static object Gate { get; } = new();
+
+    public IReadOnlyList<string> Lines => _target.Logs.ToList();
+
+    public void Dispose()
+    {
+        lock (Gate)
+        {
+            var config = LogManager.Configuration;
+            if (config is null)
+                return;
+            config.RemoveTarget(_target.Name);
+            LogManager.Configuration = config;
+        }
+    }
+}
