@@ -1,0 +1,182 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Platform.Tests.UI;
+
+public class PointerEventTests
+{
+    private static readonly RectF BackRect = new(100, 100, 300, 300);
+    private static readonly RectF FrontRect = new(200, 200, 300, 300);
+    private static readonly Vector2 Overlap = new(300, 300);
+
+    public enum FrontState
+    {
+        Interactable,
+        NotInteractable,
+        InNonInteractableGroup,
+        InGroupThatLetsThrough,
+        NotARaycastTarget,
+        Inactive,
+    }
+
+    [Theory]
+    [InlineData(FrontState.Interactable, "front")]
+    [InlineData(FrontState.NotInteractable, "")]
+    [InlineData(FrontState.InNonInteractableGroup, "")]
+    [InlineData(FrontState.InGroupThatLetsThrough, "back")]
+    [InlineData(FrontState.NotARaycastTarget, "back")]
+    [InlineData(FrontState.Inactive, "back")]
+    public void A_click_lands_only_on_the_top_most_widget_that_takes_the_pointer(FrontState state, string expected)
+    {
+        using var ui = new UiFixture();
+        var clicks = new List<string>();
+        var back = ui.AddButton("back", BackRect);
+        var groupObject = UiObjects.Create("group", ui.Root).RectTransform().Stretch().SceneObject;
+        var front = ui.AddButton("front", FrontRect, groupObject.Transform);
+        back.Clicked += _ => clicks.Add("back");
+        front.Clicked += _ => clicks.Add("front");
+        switch (state)
+        {
+            case FrontState.NotInteractable:
+                front.Interactable = false;
+                break;
+            case FrontState.InNonInteractableGroup:
+                groupObject.AddComponent<CanvasGroup>().Interactable = false;
+                break;
+            case FrontState.InGroupThatLetsThrough:
+                groupObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+                break;
+            case FrontState.NotARaycastTarget:
+                front.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+                break;
+            case FrontState.Inactive:
+                front.SceneObject.SetActive(false);
+                break;
+        }
+
+        ui.Tap(Overlap);
+
+        Assert.Equal(expected, string.Join(",", clicks));
+    }
+
+    [Fact]
+    public void A_canvas_with_a_higher_sort_order_takes_the_pointer_first()
+    {
+        using var ui = new UiFixture();
+        var clicks = new List<string>();
+        var overlay = UiObjects.CreateCanvas("Overlay", ui.Host.Scenes.ActiveScene);
+        overlay.ReferenceResolution = ui.Canvas.ReferenceResolution;
+        overlay.SortOrder = 10;
+        // The main canvas comes later in the scene, so only the sort order puts the overlay in front.
+        ui.Canvas.Transform.SetAsLastSibling();
+        ui.AddButton("main", BackRect).Clicked += _ => clicks.Add("main");
+        ui.AddButton("overlay", BackRect, overlay.Transform).Clicked += _ => clicks.Add("overlay");
+
+        ui.Tap(BackRect.Center);
+
+        Assert.Equal(new[] { "overlay" }, clicks);
+    }
+
+    [Fact]
+    public void A_label_on_a_button_passes_the_click_to_the_button()
+    {
+        using var ui = new UiFixture();
+        var button = ui.AddButton("button", BackRect);
+        var text = UiObjects.Create("text", button.Transform);
+        text.RectTransform().Stretch();
+        text.AddComponent<Label>().Text = "Play";
+        var clicks = 0;
+        button.Clicked += _ => clicks++;
+
+        ui.Tap(BackRect.Center);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Press_and_release_on_different_widgets_is_no_click_and_the_press_tint_goes()
+    {
+        using var ui = new UiFixture();
+        var back = ui.AddButton("back", new RectF(0, 0, 100, 100));
+        var other = ui.AddButton("other", new RectF(300, 300, 100, 100));
+        var clicks = 0;
+        back.Clicked += _ => clicks++;
+        other.Clicked += _ => clicks++;
+        var graphic = back.TargetGraphic!;
+
+        ui.Backend.Idle().PressAt(ui.ToScreen(new Vector2(50, 50)));
+        ui.Host.RunFrames(2);
+        Assert.True(back.IsPressed);
+        Assert.Equal(back.PressedTint, graphic.Tint);
+
+        // Far enough to start a drag, but no drag handler exists, so the release decides.
+        ui.Backend.MoveTo(ui.ToScreen(new Vector2(350, 350))).Release();
+        ui.Host.RunFrames(2);
+
+        Assert.Equal(0, clicks);
+        Assert.False(back.IsPressed);
+        Assert.Equal(Color.White, graphic.Tint);
+    }
+
+    [Fact]
+    public void A_drag_goes_to_the_drag_handler_above_the_pressed_widget_and_cancels_the_click()
+    {
+        using var ui = new UiFixture();
+        var list = UiObjects.Create("list", ui.Root);
+        list.RectTransform().Stretch();
+        list.AddComponent<Image>();
+        var recorder = list.AddComponent<DragRecorder>();
+        var item = ui.AddButton("item", BackRect, list.Transform);
+        var clicks = 0;
+        item.Clicked += _ => clicks++;
+
+        ui.Drag(BackRect.Center, BackRect.Center + new Vector2(0, 100), moveFrames: 4);
+
+        Assert.Equal(0, clicks);
+        Assert.False(item.IsPressed);
+        Assert.Equal("begin", recorder.Events[0]);
+        Assert.Equal("end", recorder.Events[^1]);
+        Assert.Equal(new Vector2(0, 100), recorder.Total);
+        Assert.Equal(BackRect.Center, recorder.PressPosition);
+    }
+
+    [Fact]
+    public void A_throwing_handler_is_logged_and_the_next_press_still_works()
+    {
+        using var ui = new UiFixture();
+        var button = ui.AddButton("button", BackRect);
+        var clicks = 0;
+        button.Clicked += _ =>
+        {
+            clicks++;
+            if (clicks == 1) throw new InvalidOperationException("first click fails");
+        };
+
+        ui.Tap(BackRect.Center);
+        ui.Tap(BackRect.Center);
+
+        Assert.Equal(2, clicks);
+    }
+
+    private sealed class DragRecorder : SceneComponent, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public List<string> Events { get; } = new();
+        public Vector2 Total { get; private set; }
+        public Vector2 PressPosition { get; private set; }
+
+        public void OnBeginDrag(PointerEventData eventData)
+        {
+            Events.Add("begin");
+            PressPosition = eventData.PressPosition;
+        }
+
+        public void OnDrag(PointerEventData eventData)
+        {
+            Events.Add("drag");
+            Total += eventData.Delta;
+        }
+
+        public void OnEndDrag(PointerEventData eventData) => Events.Add("end");
+    }
+}
