@@ -1,0 +1,176 @@
+using System.Text.Json;
+using Platform.Logging;
+
+namespace Platform.Preferences;
+
+/// <summary>
+/// Preferences kept in a JSON file (<c>{"ints":{…},"floats":{…},"strings":{…}}</c>). <see cref="Save"/> writes a
+/// temporary file beside it, flushes it to disk and renames it over the old one, so a crash at any moment
+/// leaves either the old or the new content. A file that cannot be read as preferences is moved aside (the log
+/// says where) and the store starts from defaults; nothing is deleted.
+/// </summary>
+public sealed class FilePreferences : PreferencesStore
+{
+    public const string DefaultFileName = "preferences.json";
+
+    private static readonly NLog.Logger Logger = Log.For<FilePreferences>();
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+    };
+
+    private readonly object _saveLock = new();
+    private string? _saveBlockedReason;
+
+    public FilePreferences(string filePath)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        Load();
+    }
+
+    /// <summary>The store in the user's data folder (see <see cref="DataPaths"/>).</summary>
+    public static FilePreferences OpenDefault(string? dataDirectoryOverride = null) =>
+        new(Path.Combine(DataPaths.DataDirectory(dataDirectoryOverride), DefaultFileName));
+
+    public string FilePath { get; }
+
+    private string TempPath => FilePath + ".tmp";
+
+    /// <summary>Where the last corrupt file was moved, if one was found at start.</summary>
+    public string? SetAsidePath { get; private set; }
+
+    /// <summary>Writes the values when they changed since the last save. A write failure is logged and the values stay in memory.</summary>
+    public override void Save()
+    {
+        lock (_saveLock)
+        {
+            if (_saveBlockedReason is not null)
+            {
+                Logger.Error($"Preferences were not saved to {FilePath}: {_saveBlockedReason}");
+                return;
+            }
+            byte[] content;
+            lock (Sync)
+            {
+                if (!IsDirty) return;
+                content = Serialize();
+                IsDirty = false;
+            }
+            try
+            {
+                WriteAtomically(content);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                lock (Sync) IsDirty = true;
+                Logger.Error($"Preferences could not be saved to {FilePath}: {e.Message}");
+            }
+        }
+    }
+
+    private void WriteAtomically(byte[] content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(TempPath, FilePath, overwrite: true);
+    }
+
+    private byte[] Serialize()
+    {
+        var file = new PreferencesFile();
+        foreach (var (key, value) in Values)
+        {
+            switch (value.Kind)
+            {
+                case PreferenceKind.Int: file.Ints[key] = value.Int; break;
+                case PreferenceKind.Float: file.Floats[key] = value.Float; break;
+                default: file.Strings[key] = value.String!; break;
+            }
+        }
+        return JsonSerializer.SerializeToUtf8Bytes(file, JsonOptions);
+    }
+
+    private void Load()
+    {
+        // A temporary file is left only by a save that died before its rename; the main file is intact.
+        TryDelete(TempPath);
+        if (!File.Exists(FilePath)) return;
+        string? problem;
+        try
+        {
+            var file = JsonSerializer.Deserialize<PreferencesFile>(File.ReadAllBytes(FilePath), JsonOptions);
+            problem = file is null ? "the file holds null" : Fill(file);
+        }
+        catch (JsonException e)
+        {
+            problem = e.Message;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Unreadable now is not corrupt: leave the file alone and never save over it in this run.
+            _saveBlockedReason = $"the existing file could not be read ({e.Message}) and is kept as it is";
+            Logger.Error($"Preferences file {FilePath} could not be read ({e.Message}); starting from defaults and not saving over it.");
+            return;
+        }
+        if (problem is not null) SetAside(problem);
+    }
+
+    private string? Fill(PreferencesFile file)
+    {
+        lock (Sync)
+        {
+            foreach (var (key, value) in file.Ints ?? []) Values[key] = new PreferenceValue(PreferenceKind.Int, value, 0, null);
+            foreach (var (key, value) in file.Floats ?? []) Values[key] = new PreferenceValue(PreferenceKind.Float, 0, value, null);
+            foreach (var (key, value) in file.Strings ?? [])
+            {
+                if (value is null)
+                {
+                    Values.Clear();
+                    return $"the string under \"{key}\" is null";
+                }
+                Values[key] = new PreferenceValue(PreferenceKind.String, 0, 0, value);
+            }
+        }
+        return null;
+    }
+
+    private void SetAside(string problem)
+    {
+        var aside = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        for (var n = 1; File.Exists(aside); n++) aside = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
+        try
+        {
+            File.Move(FilePath, aside);
+            SetAsidePath = aside;
+            Logger.Error($"Preferences file {FilePath} is corrupt ({problem}); moved it to {aside} and started from defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Logger.Error($"Preferences file {FilePath} is corrupt ({problem}) and could not be moved aside ({e.Message}); started from defaults.");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Logger.Warn($"Could not delete the stale temporary file {path}: {e.Message}");
+        }
+    }
+
+    private sealed class PreferencesFile
+    {
+        public Dictionary<string, int> Ints { get; set; } = new();
+        public Dictionary<string, float> Floats { get; set; } = new();
+        public Dictionary<string, string> Strings { get; set; } = new();
+    }
+}

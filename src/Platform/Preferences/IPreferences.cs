@@ -1,0 +1,29 @@
+namespace Platform.Preferences;
+
+/// <summary>
+/// The key-value preferences store: typed int, float and string values by key. A key holds one value of one
+/// type; a getter of another type answers its default. <see cref="Save"/> makes the values durable.
+/// </summary>
+public interface IPreferences
+{
+    int GetInt(string key, int defaultValue = 0);
+
+    float GetFloat(string key, float defaultValue = 0f);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void SetString(string key, string value);
+
+    bool HasKey(string key);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+
+    /// <summary>Writes the values to durable storage (a store that has none does nothing).</summary>
+    void Save();
+}

@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using Platform.Preferences;
+
+namespace Platform.Tests.Preferences;
+
+public sealed class FilePreferencesTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("kestrow-prefs-").FullName;
+
+    private string PrefsPath => Path.Combine(_folder, FilePreferences.DefaultFileName);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Every_type_round_trips_through_the_file()
+    {
+        var prefs = new FilePreferences(PrefsPath);
+        prefs.SetInt("Game.CompletedLevels", 41);
+        prefs.SetInt("min", int.MinValue);
+        prefs.SetFloat("Ostrane.Audio.Volume", 0.1f);
+        prefs.SetFloat("odd", float.NaN);
+        prefs.SetString("Game.Currency.GC", "{\"amount\": 5}\n\u00e9\u4e2d");
+        prefs.SetString("empty", "");
+        prefs.Save();
+
+        var reloaded = new FilePreferences(PrefsPath);
+        Assert.Equal(41, reloaded.GetInt("Game.CompletedLevels"));
+        Assert.Equal(int.MinValue, reloaded.GetInt("min"));
+        Assert.Equal(0.1f, reloaded.GetFloat("Ostrane.Audio.Volume"));
+        Assert.True(float.IsNaN(reloaded.GetFloat("odd")));
+        Assert.Equal("{\"amount\": 5}\n\u00e9\u4e2d", reloaded.GetString("Game.Currency.GC"));
+        Assert.True(reloaded.HasKey("empty"));
+        Assert.Null(reloaded.SetAsidePath);
+    }
+
+    [Fact]
+    public void Getters_of_another_type_or_missing_keys_answer_the_default()
+    {
+        IPreferences prefs = new InMemoryPreferences();
+        prefs.SetString("key", "text");
+        Assert.Equal(7, prefs.GetInt("key", 7));
+        Assert.Equal(1.5f, prefs.GetFloat("missing", 1.5f));
+        prefs.SetInt("key", 3);
+        Assert.Equal("fallback", prefs.GetString("key", "fallback"));
+        Assert.Equal(3, prefs.GetInt("key"));
+    }
+
+    [Fact]
+    public void Deleted_keys_stay_deleted_after_a_save()
+    {
+        var prefs = new FilePreferences(PrefsPath);
+        prefs.SetInt("a", 1);
+        prefs.SetInt("b", 2);
+        prefs.Save();
+        prefs.DeleteKey("a");
+        prefs.Save();
+        var reloaded = new FilePreferences(PrefsPath);
+        Assert.False(reloaded.HasKey("a"));
+        Assert.True(reloaded.HasKey("b"));
+
+        reloaded.DeleteAll();
+        reloaded.Save();
+        Assert.False(new FilePreferences(PrefsPath).HasKey("b"));
+    }
+
+    [Fact]
+    public void Unsaved_changes_are_not_on_disk()
+    {
+        var prefs = new FilePreferences(PrefsPath);
+        prefs.SetInt("level", 3);
+        Assert.False(new FilePreferences(PrefsPath).HasKey("level"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"ints\": {\"level\": 3")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"ints\": {\"level\": \"three\"}}")]
+    [InlineData("{\"strings\": {\"name\": null}}")]
+    [InlineData("null")]
+    public void Corrupt_file_is_set_aside_untouched_and_defaults_are_used(string content)
+    {
+        File.WriteAllText(PrefsPath, content);
+        var prefs = new FilePreferences(PrefsPath);
+
+        Assert.Equal(0, prefs.GetInt("level"));
+        Assert.False(prefs.HasKey("name"));
+        Assert.NotNull(prefs.SetAsidePath);
+        Assert.Equal(content, File.ReadAllText(prefs.SetAsidePath!));
+        Assert.False(File.Exists(PrefsPath));
+
+        // The next save starts a fresh file and never touches the one set aside.
+        prefs.SetInt("level", 1);
+        prefs.Save();
+        Assert.Equal(1, new FilePreferences(PrefsPath).GetInt("level"));
+        Assert.Equal(content, File.ReadAllText(prefs.SetAsidePath!));
+    }
+
+    [Fact]
+    public void Stale_temporary_file_of_a_dead_save_is_ignored()
+    {
+        var prefs = new FilePreferences(PrefsPath);
+        prefs.SetInt("level", 5);
+        prefs.Save();
+        File.WriteAllText(PrefsPath + ".tmp", "{\"ints\": {\"lev");
+
+        Assert.Equal(5, new FilePreferences(PrefsPath).GetInt("level"));
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
+    }
+
+    [Fact]
+    public void Data_folder_follows_the_override_then_xdg()
+    {
+        Assert.Equal(Path.GetFullPath(_folder), DataPaths.DataDirectory(_folder));
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var expected = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
+            ? Path.Combine(xdg, "kestrow")
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "kestrow");
+        Assert.Equal(expected, DataPaths.DataDirectory());
+    }
+
+    [Fact]
+    public void Writer_killed_at_any_moment_leaves_a_whole_file()
+    {
+        var writer = Path.Combine(AppContext.BaseDirectory, "Platform.PrefsWriter.dll");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var random = new Random(1234);
+        var lastGeneration = 0;
+        for (var round = 0; round < 12; round++)
+        {
+            using var child = Process.Start(new ProcessStartInfo(dotnet, [writer, PrefsPath])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            // Wait for its first save, then kill it somewhere in the middle of its loop.
+            Assert.Equal("saved", child.StandardOutput.ReadLine());
+            Thread.Sleep(random.Next(1, 40));
+            child.Kill();
+            child.WaitForExit();
+
+            var prefs = new FilePreferences(PrefsPath);
+            Assert.Null(prefs.SetAsidePath);
+            var generation = prefs.GetInt("generation");
+            Assert.True(generation >= 1, $"round {round}: no generation stored");
+            Assert.Equal(generation * 0.5f, prefs.GetFloat("half"));
+            Assert.EndsWith(generation.ToString(), prefs.GetString("payload"));
+            Assert.Equal(generation.ToString(), prefs.GetString($"key.{generation % 50}"));
+            lastGeneration = generation;
+        }
+        Assert.True(lastGeneration > 1);
+    }
+}
