@@ -139,6 +139,14 @@ namespace Varnix.Generator
             return fields.ToEquatableArray();
         }
 
+        /// <summary>
+        /// Our own markers, with or without their suffix: when one of them does not resolve (a missing
+        /// using) the compiler reports it, and it is no context marker.
+        /// </summary>
+        private static readonly HashSet<string> MarkerNames = new HashSet<string>(
+            new[] { "Unique", "FlagPrefix", "ComponentName", "Event", "Cleanup", "CleanupOrder", "EntityIndex", "PrimaryEntityIndex", "ContextFamilies" }
+                .SelectMany(name => new[] { name, name + AttributeSuffix }));
+
         private static string StripAttributeSuffix(string name) =>
             name.EndsWith(AttributeSuffix, System.StringComparison.Ordinal) && name.Length > AttributeSuffix.Length
                 ? name.Substring(0, name.Length - AttributeSuffix.Length)
@@ -167,7 +175,7 @@ namespace Varnix.Generator
                 var location = LocationInfo.From(attribute.ApplicationSyntaxReference?.GetSyntax(cancellationToken));
                 // The context markers are generated from the assembly's context list, so while the
                 // generator runs they do not resolve yet: an unresolved attribute is read as a marker.
-                if (type.TypeKind == TypeKind.Error || DerivesFromContextAttribute(type))
+                if ((type.TypeKind == TypeKind.Error && !MarkerNames.Contains(type.Name)) || DerivesFromContextAttribute(type))
                 {
                     Contexts.Add(new ContextMarker(StripAttributeSuffix(type.Name), location));
                     return;

@@ -120,7 +120,7 @@ namespace Varnix.Generator
                 else
                 {
                     _diagnostics.Add(DiagnosticInfo.Create(
-                        Diagnostics.UnknownContext, marker.Location, marker.Name, display, string.Join(", ", _contexts)));
+                        Diagnostics.UnknownContext, marker.Location ?? type.Location, marker.Name, display, string.Join(", ", _contexts)));
                 }
             }
             if (type.Contexts.Count == 0)

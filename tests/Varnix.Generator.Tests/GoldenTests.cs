@@ -8,7 +8,7 @@ namespace Varnix.Generator.Tests;
 /// </summary>
 public class GoldenTests
 {
-    public static TheoryData<string> Cases => new() { "app-like-context" };
+    public static TheoryData<string> Cases => new() { "app-like-context", "shared-and-namespaced" };
 
     [Theory]
     [MemberData(nameof(Cases))]
