@@ -11,7 +11,7 @@ namespace Platform.Logging;
 public static class Log
 {
     /// <summary>Line layout shared by both targets.</summary>
-    public const string LineLayout = "[${level:format=TitleCase}] ${logger}: ${message}${onexception:inner=${newline}${exception:format=tostring}}";
+    public const string LineLayout = "[${level}] ${logger}: ${message}${onexception:inner=${newline}${exception:format=tostring}}";
 
     /// <summary>File name of the log inside the log folder.</summary>
     public const string FileName = "kestrow.log";

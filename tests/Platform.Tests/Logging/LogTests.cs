@@ -1,0 +1,43 @@
+using NLog.Targets;
+using Platform.Logging;
+
+namespace Platform.Tests.Logging;
+
+public class LogTests
+{
+    [Fact]
+    public void Named_loggers_write_level_name_and_message_in_the_shared_layout()
+    {
+        var memory = new MemoryTarget("log-tests") { Layout = Log.LineLayout };
+        Log.AddTarget(memory);
+        var name = $"LogTests.{Guid.NewGuid():N}";
+
+        Log.For(name).Info("hello");
+        Log.For(name).Fatal("down");
+        Log.For(name).Trace("fine");
+
+        Assert.Equal([$"[Info] {name}: hello", $"[Fatal] {name}: down", $"[Trace] {name}: fine"], memory.Logs.Where(l => l.Contains(name)));
+    }
+
+    [Fact]
+    public void Engine_log_raises_each_line_with_its_type()
+    {
+        var seen = new List<(string, EngineLogType)>();
+        var marker = Guid.NewGuid().ToString("N");
+        void OnLine(string message, string _, EngineLogType type)
+        {
+            if (message.Contains(marker)) seen.Add((message, type));
+        }
+        EngineLog.MessageLogged += OnLine;
+        try
+        {
+            EngineLog.Warning($"careful {marker}");
+            EngineLog.Exception(new InvalidOperationException($"broken {marker}"));
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= OnLine;
+        }
+        Assert.Equal([($"careful {marker}", EngineLogType.Warning), ($"InvalidOperationException: broken {marker}", EngineLogType.Exception)], seen);
+    }
+}
