@@ -1,5 +1,6 @@
 using Platform.Core;
 using Platform.Headless;
+using Platform.Scene;
 using Platform.Tweens;
 
 namespace Platform.Tests.Core;
@@ -184,5 +185,31 @@ public class GameHostTests
         Assert.Equal(
             ["awake", "start", "update", "focus:False", "pause:True", "update", "focus:True", "pause:False", "update", "quit", "destroy"],
             bootstrap.Calls);
+    }
+
+    private sealed class Ticker : SceneComponent, IFrameUpdatable
+    {
+        public readonly List<string> Log = new();
+        public void FrameUpdate(FrameTime time) => Log.Add($"frame {time.FrameCount}");
+        protected override void OnApplicationQuit() => Log.Add("quit");
+        protected override void OnDestroyed() => Log.Add("destroyed");
+    }
+
+    [Fact]
+    public void Active_components_tick_each_frame_and_hear_quit_before_destroy()
+    {
+        var (host, _) = NewHost();
+        var obj = host.Scenes.ActiveScene.CreateObject("animator");
+        var ticker = obj.AddComponent(new Ticker());
+        host.RunFrame();
+        obj.SetActive(false);
+        host.RunFrame();
+        obj.SetActive(true);
+        host.RunFrame();
+        host.Shutdown();
+
+        Assert.Equal(["frame 1", "frame 3", "quit", "destroyed"], ticker.Log);
+        Assert.True(obj.IsDestroyed);
+        Assert.False(host.RunFrame());
     }
 }
