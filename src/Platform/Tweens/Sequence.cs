@@ -58,6 +58,10 @@ public sealed class Sequence : Tween
 
     protected override void Begin()
     {
+        // Elements run in time order; those starting together keep the order they were added in.
+        var ordered = _items.OrderBy(i => i.Start).ToList();
+        _items.Clear();
+        _items.AddRange(ordered);
     }
 
     protected override void Render(double cycleTime, int cycle)

@@ -62,7 +62,7 @@ public class SequenceTests
         Step(0.1f);
         Assert.Equal(["at 0"], _events);
         Step(1.5f);
-        Assert.Equal(["at 0", "at 1", "at 0.5"], _events);
+        Assert.Equal(["at 0", "at 0.5", "at 1"], _events);
         Step(1f);
         Assert.Equal("complete", _events[^1]);
         Assert.Equal(2f, sequence.Duration);
