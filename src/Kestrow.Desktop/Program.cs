@@ -1,10 +1,87 @@
+using Platform.Core;
+using Platform.Headless;
+using Platform.Logging;
+using Platform.Preferences;
+using Platform.Raylib;
+using Platform.UI;
+using Platform.World;
+
 namespace Kestrow.Desktop;
 
+/// <summary>Starts Kestrow in a window (or headless), runs the frame loop and quits cleanly.</summary>
 public static class Program
 {
+    private static readonly NLog.Logger Logger = Log.For(typeof(Program).FullName!);
+
     public static int Main(string[] args)
     {
-        Console.WriteLine(KestrowInfo.GameName);
-        return 0;
+        var options = DesktopOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        var dataDirectory = DataPaths.DataDirectory(options.DataDirectory);
+        Log.Configure(dataDirectory);
+        try
+        {
+            return Run(options, dataDirectory);
+        }
+        finally
+        {
+            Log.Shutdown();
+        }
+    }
+
+    private static int Run(DesktopOptions options, string dataDirectory)
+    {
+        var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        IPlatformBackend backend;
+        try
+        {
+            backend = options.Headless
+                ? new HeadlessBackend(540, 960)
+                : new RaylibBackend(new RaylibBackendOptions { AssetsRoot = assetsRoot });
+        }
+        catch (Exception e)
+        {
+            Logger.Error(e, "The window could not be opened; run with a display or with --headless.");
+            return 1;
+        }
+
+        using (backend)
+        using (var host = new GameHost(backend, new GameHostOptions { AssetsRoot = assetsRoot }))
+        {
+            UiModule.For(host);
+            WorldModule.For(host);
+            var preferences = new FilePreferences(Path.Combine(dataDirectory, FilePreferences.DefaultFileName));
+            host.Boot(new DemoScene(preferences));
+            Logger.Info($"{KestrowInfo.GameName} started; data in {dataDirectory}.");
+
+            host.RunFrames(options.Frames ?? int.MaxValue);
+            var exitCode = options.ScreenshotPath is { } path && !WriteScreenshot(backend, path) ? 1 : 0;
+            host.Shutdown();
+            preferences.Save();
+            return exitCode;
+        }
+    }
+
+    private static bool WriteScreenshot(IPlatformBackend backend, string path)
+    {
+        if (backend.IsHeadless)
+        {
+            Logger.Error($"No screenshot written to {path}: the headless backend draws nothing.");
+            return false;
+        }
+        if (!backend.TakeScreenshot(path)) return false;
+        Logger.Info($"Screenshot written to {Path.GetFullPath(path)}.");
+        return true;
     }
 }

@@ -1,6 +1,126 @@
+using System.Numerics;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Input;
+using Platform.Logging;
+using Platform.UI;
+using Platform.World;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
 namespace Platform.Raylib;
 
-/// <summary>Desktop backend: window, renderer, input and audio through Raylib.</summary>
-public static class RaylibBackend
+/// <summary>
+/// The desktop backend: a resizable window, the mouse as the pointer and the keyboard, the world drawn in 3D
+/// through the scenes' cameras with the UI canvases over it, and sound through the audio device (silent when
+/// there is none). Escape is the game's back key, so it does not close the window. Create it on the thread
+/// that runs the host.
+/// </summary>
+public sealed class RaylibBackend : IPlatformBackend
 {
+    private static readonly NLog.Logger Logger = Log.For<RaylibBackend>();
+    private static readonly UI.Color EmptyColor = UI.Color.FromHex("#DDE8F0");
+
+    private readonly RaylibFonts _fonts;
+    private readonly RaylibUiPainter _painter;
+    private readonly RaylibWorldRenderer _world;
+    private readonly UiDrawList _uiList = new();
+    private readonly RaylibAudio? _device;
+    private GameHost? _lastHost;
+    private bool _disposed;
+
+    public RaylibBackend(RaylibBackendOptions? options = null)
+    {
+        options ??= new RaylibBackendOptions();
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        Rl.SetWindowMinSize(240, 320);
+        Rl.SetExitKey(KeyboardKey.Null);
+        Logger.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} opened.");
+
+        _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
+        _painter = new RaylibUiPainter(_fonts);
+        _world = new RaylibWorldRenderer();
+        Audio = RaylibAudio.Open();
+        _device = Audio as RaylibAudio;
+    }
+
+    public bool IsHeadless => false;
+
+    public int ScreenWidth => Rl.GetScreenWidth();
+
+    public int ScreenHeight => Rl.GetScreenHeight();
+
+    public bool QuitRequested => Rl.WindowShouldClose();
+
+    public bool IsInBackground => Rl.IsWindowMinimized();
+
+    public double RealTimeSeconds => Rl.GetTime();
+
+    public IAudioBackend Audio { get; }
+
+    /// <summary>The TTF font metrics the UI is drawn with.</summary>
+    public ITextMeasurer Fonts => _fonts;
+
+    public void SetTargetFrameRate(int framesPerSecond) => Rl.SetTargetFPS(Math.Max(0, framesPerSecond));
+
+    public void PollInput(InputState input)
+    {
+        RaylibInput.Poll(input);
+        _device?.Update();
+    }
+
+    public void Render(GameHost host)
+    {
+        _lastHost = host;
+        Rl.BeginDrawing();
+        DrawScene(host);
+    }
+
+    /// <summary>Ends the frame begun by <see cref="Render"/>: swaps buffers, waits for the target rate, collects events.</summary>
+    public void Present() => Rl.EndDrawing();
+
+    /// <summary>Draws the last rendered host again, unchanged, and writes that picture as a PNG.</summary>
+    public bool TakeScreenshot(string path)
+    {
+        if (_lastHost is null)
+        {
+            Logger.Error($"No frame has been drawn yet; no screenshot written to {path}.");
+            return false;
+        }
+        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        Rl.BeginDrawing();
+        DrawScene(_lastHost);
+        // Shapes are batched; flush them before reading the pixels back.
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromScreen();
+        var written = Rl.ExportImage(image, path);
+        Rl.UnloadImage(image);
+        Rl.EndDrawing();
+        if (!written) Logger.Error($"The screenshot could not be written to {path}.");
+        return written;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _device?.Dispose();
+        _world.Dispose();
+        _fonts.Dispose();
+        Rl.CloseWindow();
+    }
+
+    private void DrawScene(GameHost host)
+    {
+        var size = new Vector2(ScreenWidth, ScreenHeight);
+        _world.Draw(WorldFrame.Collect(host.Scenes), size, EmptyColor);
+        UiRenderer.Collect(UiModule.For(host), _fonts, size.Y, _uiList);
+        _painter.Paint(_uiList);
+    }
 }

@@ -4,20 +4,11 @@ using Platform.UI;
 
 namespace Platform.World;
 
-/// <summary>What a camera clears before drawing.</summary>
-public enum CameraClear
-{
-    /// <summary>Colour and depth: the camera's <see cref="Camera.BackgroundColor"/> fills the screen.</summary>
-    Color,
-
-    /// <summary>Depth only: draws over what earlier cameras drew.</summary>
-    DepthOnly,
-}
-
 /// <summary>
 /// A view into the world from its object's position, looking along the object's +z with +y up and +x to the
 /// right of the screen. Cameras draw in ascending <see cref="Depth"/>, each showing the mesh renderers of every
-/// loaded scene whose layer is in <see cref="CullingMask"/>. Screen points are pixels with the origin at the
+/// loaded scene whose layer is in <see cref="CullingMask"/>; the first one fills the screen with its
+/// <see cref="BackgroundColor"/> and later ones draw over it (the game keeps one camera active at a time). Screen points are pixels with the origin at the
 /// bottom-left, y up; <see cref="PixelSize"/> follows the screen (set by <see cref="WorldModule"/>).
 /// </summary>
 public sealed class Camera : SceneComponent
@@ -41,8 +32,6 @@ public sealed class Camera : SceneComponent
     public float OrthographicSize { get; set; } = 5f;
 
     public Color BackgroundColor { get; set; } = Color.FromHex("#DDE8F0");
-
-    public CameraClear Clear { get; set; } = CameraClear.Color;
 
     public float Depth { get; set; }
 

@@ -11,7 +11,7 @@ public sealed class DirectionalLight : SceneComponent
 {
     public Color Color { get; set; } = Color.White;
 
-    public float Intensity { get; set; } = 0.75f;
+    public float Intensity { get; set; } = 0.6f;
 
-    public Color Ambient { get; set; } = new(0.45f, 0.47f, 0.52f);
+    public Color Ambient { get; set; } = new(0.5f, 0.52f, 0.56f);
 }

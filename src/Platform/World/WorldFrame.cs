@@ -11,7 +11,7 @@ public readonly record struct MeshDraw(Mesh Mesh, Matrix4x4 LocalToWorld, Color 
 public readonly record struct WorldLight(Vector3 Direction, Color Color, Color Ambient)
 {
     /// <summary>From above and slightly behind a camera that looks at the xy ground from −z.</summary>
-    public static WorldLight Default { get; } = new(Vector3.Normalize(new Vector3(0.35f, -0.55f, 1f)), new Color(0.75f, 0.75f, 0.75f), new Color(0.45f, 0.47f, 0.52f));
+    public static WorldLight Default { get; } = new(Vector3.Normalize(new Vector3(0.35f, -0.55f, 1f)), new Color(0.6f, 0.6f, 0.6f), new Color(0.5f, 0.52f, 0.56f));
 }
 
 /// <summary>What one camera draws: opaque meshes in scene order, then see-through ones from far to near.</summary>

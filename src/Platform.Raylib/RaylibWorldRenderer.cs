@@ -1,0 +1,241 @@
+using System.Numerics;
+using Platform.Logging;
+using Platform.World;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using RlMesh = Raylib_cs.Mesh;
+using Material = Raylib_cs.Material;
+using WorldMesh = Platform.World.Mesh;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Draws a <see cref="WorldFrame"/>: each camera pass with its own view and projection, meshes shaded by a
+/// small two-sided directional-light shader. Meshes are uploaded once per version and unloaded when no frame
+/// has drawn them for a while.
+/// </summary>
+internal sealed unsafe class RaylibWorldRenderer : IDisposable
+{
+    private const int EvictAfterFrames = 300;
+
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Two-sided: a face seen from behind is lit as if it faced the viewer. A little soft highlight on faces
+    // turned to the light keeps shapes readable.
+    private const string FragmentShader = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        uniform float lit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 normal = normalize(fragNormal);
+            vec3 toViewer = normalize(viewPosition - fragPosition);
+            if (dot(normal, toViewer) < 0.0) normal = -normal;
+            vec3 toLight = -lightDirection;
+            float diffuse = max(dot(normal, toLight), 0.0);
+            vec3 halfway = normalize(toLight + toViewer);
+            float highlight = pow(max(dot(normal, halfway), 0.0), 24.0) * 0.12;
+            vec3 shaded = colDiffuse.rgb * (ambientColor + lightColor * diffuse) + lightColor * highlight;
+            finalColor = vec4(mix(colDiffuse.rgb, shaded, lit), colDiffuse.a);
+        }
+        """;
+
+    private static readonly NLog.Logger Logger = Log.For<RaylibWorldRenderer>();
+
+    private readonly Dictionary<WorldMesh, Uploaded> _meshes = new();
+    private readonly List<WorldMesh> _stale = new();
+    private Shader _shader;
+    private Material _material;
+    private int _lightDirectionLocation, _lightColorLocation, _ambientLocation, _viewLocation, _litLocation;
+    private int _frame;
+
+    public RaylibWorldRenderer()
+    {
+        _shader = Rl.LoadShaderFromMemory(VertexShader, FragmentShader);
+        if (!Rl.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
+            Logger.Error("The lighting shader did not compile; the world is drawn unlit.");
+        _material = Rl.LoadMaterialDefault();
+        _material.Shader = _shader;
+        _lightDirectionLocation = Rl.GetShaderLocation(_shader, "lightDirection");
+        _lightColorLocation = Rl.GetShaderLocation(_shader, "lightColor");
+        _ambientLocation = Rl.GetShaderLocation(_shader, "ambientColor");
+        _viewLocation = Rl.GetShaderLocation(_shader, "viewPosition");
+        _litLocation = Rl.GetShaderLocation(_shader, "lit");
+    }
+
+    /// <summary>Clears the screen to the first camera's background (or <paramref name="emptyColor"/> without one) and draws every pass.</summary>
+    public void Draw(WorldFrame frame, Vector2 screenSize, UI.Color emptyColor)
+    {
+        _frame++;
+        var background = frame.Passes.Count > 0 ? frame.Passes[0].Camera.BackgroundColor : emptyColor;
+        Rl.ClearBackground(background.ToRaylib());
+        SetLight(frame.Light);
+        foreach (var pass in frame.Passes) DrawPass(pass, screenSize);
+        EvictUnused();
+    }
+
+    public void Dispose()
+    {
+        foreach (var uploaded in _meshes.Values) Rl.UnloadMesh(uploaded.Mesh);
+        _meshes.Clear();
+        _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        Rl.UnloadMaterial(_material);
+        Rl.UnloadShader(_shader);
+    }
+
+    private void DrawPass(CameraPass pass, Vector2 screenSize)
+    {
+        // Any camera will do for Raylib's set-up of the 3D state; the matrices are replaced right after.
+        Rl.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Projection(pass.Camera, screenSize)));
+        // The camera looks along +z; OpenGL's eye space looks along −z, so the view flips z.
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.WorldToCamera * Matrix4x4.CreateScale(1, 1, -1)));
+        Rlgl.DisableBackfaceCulling();
+        var view = pass.Position;
+        Rl.SetShaderValue(_shader, _viewLocation, view, ShaderUniformDataType.Vec3);
+        foreach (var draw in pass.Opaque) DrawMesh(draw);
+        Rlgl.DisableDepthMask();
+        foreach (var draw in pass.Transparent) DrawMesh(draw);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rl.EndMode3D();
+    }
+
+    private void DrawMesh(MeshDraw draw)
+    {
+        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = draw.Color.ToRaylib();
+        Rl.SetShaderValue(_shader, _litLocation, draw.Lit ? 1f : 0f, ShaderUniformDataType.Float);
+        Rl.DrawMesh(Upload(draw.Mesh), _material, Matrix4x4.Transpose(draw.LocalToWorld));
+    }
+
+    private void SetLight(WorldLight light)
+    {
+        Rl.SetShaderValue(_shader, _lightDirectionLocation, light.Direction, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(_shader, _lightColorLocation, new Vector3(light.Color.R, light.Color.G, light.Color.B), ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(_shader, _ambientLocation, new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B), ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>OpenGL's clip-space projection of the camera, in row-vector form.</summary>
+    private static Matrix4x4 Projection(Camera camera, Vector2 screenSize)
+    {
+        var aspect = screenSize.Y > 0 ? screenSize.X / screenSize.Y : 1f;
+        float near = camera.NearClip, far = camera.FarClip;
+        if (camera.IsOrthographic)
+        {
+            var size = camera.OrthographicSize;
+            return new Matrix4x4(
+                1 / (size * aspect), 0, 0, 0,
+                0, 1 / size, 0, 0,
+                0, 0, -2 / (far - near), 0,
+                0, 0, -(far + near) / (far - near), 1);
+        }
+        var f = 1 / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        return new Matrix4x4(
+            f / aspect, 0, 0, 0,
+            0, f, 0, 0,
+            0, 0, (far + near) / (near - far), -1,
+            0, 0, 2 * far * near / (near - far), 0);
+    }
+
+    private RlMesh Upload(WorldMesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var uploaded) && uploaded.Version == mesh.Version)
+        {
+            uploaded.LastFrame = _frame;
+            return uploaded.Mesh;
+        }
+        if (uploaded is not null) Rl.UnloadMesh(uploaded.Mesh);
+        var created = new Uploaded(ToRaylib(mesh), mesh.Version) { LastFrame = _frame };
+        _meshes[mesh] = created;
+        return created.Mesh;
+    }
+
+    private void EvictUnused()
+    {
+        _stale.Clear();
+        foreach (var (mesh, uploaded) in _meshes)
+        {
+            if (_frame - uploaded.LastFrame > EvictAfterFrames) _stale.Add(mesh);
+        }
+        foreach (var mesh in _stale)
+        {
+            Rl.UnloadMesh(_meshes[mesh].Mesh);
+            _meshes.Remove(mesh);
+        }
+    }
+
+    /// <summary>
+    /// Copies the mesh into memory Raylib owns and uploads it. Raylib indexes with 16 bits, so larger meshes are
+    /// sent as plain triangle lists.
+    /// </summary>
+    private static RlMesh ToRaylib(WorldMesh mesh)
+    {
+        var indexed = mesh.Vertices.Count <= ushort.MaxValue;
+        var count = indexed ? mesh.Vertices.Count : mesh.Indices.Count;
+        var result = new RlMesh
+        {
+            VertexCount = count,
+            TriangleCount = mesh.TriangleCount,
+            Vertices = Allocate<float>(count * 3),
+            Normals = Allocate<float>(count * 3),
+            TexCoords = Allocate<float>(count * 2),
+        };
+        for (var i = 0; i < count; i++)
+        {
+            var source = indexed ? i : mesh.Indices[i];
+            Write(result.Vertices, i, mesh.Vertices[source]);
+            Write(result.Normals, i, mesh.Normals[source]);
+        }
+        if (indexed)
+        {
+            result.Indices = Allocate<ushort>(mesh.Indices.Count);
+            for (var i = 0; i < mesh.Indices.Count; i++) result.Indices[i] = (ushort)mesh.Indices[i];
+        }
+        Rl.UploadMesh(ref result, false);
+        return result;
+    }
+
+    private static T* Allocate<T>(int count) where T : unmanaged
+    {
+        var bytes = (uint)(Math.Max(1, count) * sizeof(T));
+        var memory = (T*)Rl.MemAlloc(bytes);
+        new Span<byte>(memory, (int)bytes).Clear();
+        return memory;
+    }
+
+    private static void Write(float* target, int index, Vector3 value)
+    {
+        target[index * 3] = value.X;
+        target[index * 3 + 1] = value.Y;
+        target[index * 3 + 2] = value.Z;
+    }
+
+    private sealed class Uploaded(RlMesh mesh, int version)
+    {
+        public RlMesh Mesh { get; } = mesh;
+        public int Version { get; } = version;
+        public int LastFrame { get; set; }
+    }
+}
