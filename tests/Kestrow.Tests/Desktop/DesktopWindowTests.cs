@@ -1,0 +1,91 @@
+using System.Diagnostics;
+
+namespace Kestrow.Tests.Desktop;
+
+/// <summary>A fact that runs only where a window can open: with <c>xvfb-run</c> on the path or a display set.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (DesktopProcess.XvfbRun is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Skip = "Needs a display: install xvfb (xvfb-run) or set DISPLAY.";
+    }
+}
+
+public class DesktopWindowTests
+{
+    [WindowFact]
+    public void The_executable_draws_its_scene_and_writes_a_screenshot_of_the_last_frame()
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-desktop-");
+        try
+        {
+            var screenshot = Path.Combine(folder.FullName, "last-frame.png");
+            var data = Path.Combine(folder.FullName, "data");
+
+            var (exitCode, output) = DesktopProcess.Run("--frames", "30", "--screenshot", screenshot, "--data-dir", data);
+
+            Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+            Assert.True(File.Exists(screenshot), $"no screenshot:\n{output}");
+            var image = PngImage.Read(screenshot);
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            var commonest = image.Pixels.GroupBy(p => p).Max(g => g.Count());
+            Assert.True(commonest < image.Pixels.Length * 0.8, $"one colour covers {commonest} of {image.Pixels.Length} pixels");
+            Assert.True(image.Pixels.Distinct().Count() > 100, "the picture has almost no detail");
+            Assert.True(File.Exists(Path.Combine(data, "kestrow.log")), "the log did not go to the data folder");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
+
+/// <summary>Starts the built desktop executable (beside this test assembly), under a virtual display when one can be made.</summary>
+internal static class DesktopProcess
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
+
+    public static (int ExitCode, string Output) Run(params string[] arguments)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Kestrow.Desktop.dll");
+        Assert.True(File.Exists(program), $"{program} is missing; the test project references the desktop project, so a build puts it there.");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
+        var start = new ProcessStartInfo
+        {
+            FileName = XvfbRun ?? dotnet,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        if (XvfbRun is not null)
+        {
+            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) start.ArgumentList.Add(arg);
+        }
+        start.ArgumentList.Add(program);
+        foreach (var arg in arguments) start.ArgumentList.Add(arg);
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The desktop executable did not quit within {Timeout}.");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(folder, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

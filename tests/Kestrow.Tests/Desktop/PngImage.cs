@@ -1,0 +1,111 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Kestrow.Tests.Desktop;
+
+/// <summary>
+/// Just enough of a PNG decoder to inspect screenshots: 8-bit greyscale, RGB or RGBA, not interlaced.
+/// Pixels come out as RGBA.
+/// </summary>
+internal sealed class PngImage
+{
+    private static readonly byte[] Signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
+
+    private PngImage(int width, int height, uint[] pixels)
+    {
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Row by row from the top, each pixel 0xRRGGBBAA.</summary>
+    public uint[] Pixels { get; }
+
+    public uint this[int x, int y] => Pixels[y * Width + x];
+
+    public static PngImage Read(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        if (!bytes.AsSpan(0, 8).SequenceEqual(Signature)) throw new InvalidDataException($"{path} is not a PNG file.");
+        int width = 0, height = 0, channels = 0;
+        using var compressed = new MemoryStream();
+        for (var offset = 8; offset < bytes.Length;)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(offset));
+            var type = System.Text.Encoding.ASCII.GetString(bytes, offset + 4, 4);
+            var data = bytes.AsSpan(offset + 8, length);
+            if (type == "IHDR")
+            {
+                width = BinaryPrimitives.ReadInt32BigEndian(data);
+                height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
+                if (data[8] != 8 || data[12] != 0) throw new InvalidDataException("Only 8-bit, non-interlaced PNG files are read.");
+                channels = data[9] switch
+                {
+                    0 => 1,
+                    2 => 3,
+                    6 => 4,
+                    var other => throw new InvalidDataException($"PNG colour type {other} is not read."),
+                };
+            }
+            else if (type == "IDAT")
+            {
+                compressed.Write(data);
+            }
+            offset += 12 + length;
+        }
+        compressed.Position = 0;
+        using var inflated = new MemoryStream();
+        using (var zlib = new ZLibStream(compressed, CompressionMode.Decompress)) zlib.CopyTo(inflated);
+        return new PngImage(width, height, Unfilter(inflated.ToArray(), width, height, channels));
+    }
+
+    private static uint[] Unfilter(byte[] raw, int width, int height, int channels)
+    {
+        var stride = width * channels;
+        var previous = new byte[stride];
+        var current = new byte[stride];
+        var pixels = new uint[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            var filter = raw[y * (stride + 1)];
+            Array.Copy(raw, y * (stride + 1) + 1, current, 0, stride);
+            for (var i = 0; i < stride; i++)
+            {
+                int left = i >= channels ? current[i - channels] : 0;
+                int up = previous[i];
+                int upLeft = i >= channels ? previous[i - channels] : 0;
+                current[i] += filter switch
+                {
+                    0 => 0,
+                    1 => (byte)left,
+                    2 => (byte)up,
+                    3 => (byte)((left + up) / 2),
+                    4 => Paeth(left, up, upLeft),
+                    _ => throw new InvalidDataException($"Unknown PNG row filter {filter}."),
+                };
+            }
+            for (var x = 0; x < width; x++)
+            {
+                var p = x * channels;
+                pixels[y * width + x] = channels switch
+                {
+                    1 => (uint)(current[p] << 24 | current[p] << 16 | current[p] << 8 | 0xFF),
+                    3 => (uint)(current[p] << 24 | current[p + 1] << 16 | current[p + 2] << 8 | 0xFF),
+                    _ => (uint)(current[p] << 24 | current[p + 1] << 16 | current[p + 2] << 8 | current[p + 3]),
+                };
+            }
+            (previous, current) = (current, previous);
+        }
+        return pixels;
+    }
+
+    private static byte Paeth(int a, int b, int c)
+    {
+        var p = a + b - c;
+        int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+        return (byte)(pa <= pb && pa <= pc ? a : pb <= pc ? b : c);
+    }
+}
