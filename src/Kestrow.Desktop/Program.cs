@@ -52,7 +52,7 @@ public static class Program
         }
         catch (Exception e)
         {
-            Logger.Error(e, "The window could not be opened; run with a display or with --headless.");
+            Logger.Error($"The window could not be opened ({e.Message}); run with a display or with --headless.");
             return 1;
         }
 

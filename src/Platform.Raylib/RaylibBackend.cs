@@ -32,6 +32,10 @@ public sealed class RaylibBackend : IPlatformBackend
     public RaylibBackend(RaylibBackendOptions? options = null)
     {
         options ??= new RaylibBackendOptions();
+        // The windowing library crashes the process, rather than failing, when there is no display to open.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("No display to open a window on: neither DISPLAY nor WAYLAND_DISPLAY is set.");
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;

@@ -19,7 +19,7 @@ public sealed class Button : SceneComponent, IPointerDownHandler, IPointerUpHand
         get => _targetGraphic ?? SceneObject.GetComponent<Graphic>();
         set
         {
-            if (_targetGraphic is not null) _targetGraphic.Tint = Color.White;
+            if (TargetGraphic is { } previous) previous.Tint = Color.White;
             _targetGraphic = value;
             ApplyTint();
         }

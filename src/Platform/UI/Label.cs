@@ -20,7 +20,8 @@ public enum VerticalAlignment
 /// Text in its rectangle, in the font named <see cref="Font"/> (a file under <c>assets/fonts</c>, without
 /// extension). <see cref="FontSize"/> is in canvas units. With <see cref="Wrap"/> lines break between words
 /// to fit the width; with <see cref="AutoSize"/> the size shrinks from <see cref="FontSize"/> (the largest)
-/// towards <see cref="MinFontSize"/> until the text fits the rectangle. Labels let the pointer through by default.
+/// towards <see cref="MinFontSize"/> until the text fits the rectangle. Labels are centred both ways and let the
+/// pointer through by default.
 /// </summary>
 public sealed class Label : Graphic
 {

@@ -19,14 +19,30 @@ public sealed class UiEventSystem
 
     private readonly List<IPointerRaycaster> _raycasters = new();
     private PointerEventData? _current;
+    private bool _enabled = true;
     private SceneObject? _clickTarget;
     private bool _pointerUpSent;
 
     /// <summary>Pixels the pointer must move from its press before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;
 
-    /// <summary>While false no events are sent (a press under way is dropped).</summary>
-    public bool Enabled { get; set; } = true;
+    /// <summary>
+    /// While false no events are sent. Turning it off during a press lets go of it: the pressed object gets its
+    /// pointer-up and a drag its end-drag, but there is no click.
+    /// </summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            _enabled = value;
+            if (!value && _current is { } pointer)
+            {
+                pointer.EligibleForClick = false;
+                Release(pointer.Position, raycast: false);
+            }
+        }
+    }
 
     /// <summary>Raycasters asked in order; the first hit wins.</summary>
     public IList<IPointerRaycaster> Raycasters => _raycasters;
@@ -47,11 +63,7 @@ public sealed class UiEventSystem
     /// <summary>Handles one frame of input; <paramref name="screenHeight"/> turns its top-left positions into bottom-left ones.</summary>
     public void Process(InputState input, float screenHeight)
     {
-        if (!Enabled)
-        {
-            _current = null;
-            return;
-        }
+        if (!_enabled) return;
         var position = new Vector2(input.PointerPosition.X, screenHeight - input.PointerPosition.Y);
         // A press from an earlier frame ends before a new one starts in the same frame.
         if (_current is not null && input.PointerReleased) Release(position);
@@ -101,13 +113,13 @@ public sealed class UiEventSystem
         if (data.IsDragging && data.Delta != Vector2.Zero) Send<IDragHandler>(data.DragTarget, h => h.OnDrag(data));
     }
 
-    private void Release(Vector2 position)
+    private void Release(Vector2 position, bool raycast = true)
     {
         var data = _current!;
         _current = null;
         data.Delta = position - data.Position;
         data.Position = position;
-        data.Hit = Raycast(position);
+        if (raycast) data.Hit = Raycast(position);
         if (!_pointerUpSent) Send<IPointerUpHandler>(data.PressTarget, h => h.OnPointerUp(data));
         if (data.EligibleForClick && _clickTarget is not null && FindHandler<IPointerClickHandler>(data.Hit?.Target) == _clickTarget)
             Send<IPointerClickHandler>(_clickTarget, h => h.OnPointerClick(data));

@@ -142,6 +142,26 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void Turning_the_event_system_off_mid_press_lets_go_without_a_click()
+    {
+        using var ui = new UiFixture();
+        var button = ui.AddButton("button", BackRect);
+        var clicks = 0;
+        button.Clicked += _ => clicks++;
+        ui.Backend.Idle().PressAt(ui.ToScreen(BackRect.Center));
+        ui.Host.RunFrames(2);
+        Assert.True(button.IsPressed);
+
+        ui.Module.EventSystem.Enabled = false;
+        ui.Backend.Release();
+        ui.Host.RunFrames(1);
+        ui.Module.EventSystem.Enabled = true;
+
+        Assert.False(button.IsPressed);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
     public void A_throwing_handler_is_logged_and_the_next_press_still_works()
     {
         using var ui = new UiFixture();
