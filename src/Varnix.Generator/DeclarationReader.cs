@@ -56,7 +56,7 @@ namespace Varnix.Generator
                 symbol.Name,
                 symbol.ToDisplayString(TypeFormat),
                 !isComponent,
-                isComponent ? null : reader.ComponentName ?? symbol.Name,
+                isComponent ? reader.ComponentName : reader.ComponentName ?? symbol.Name,
                 fields,
                 reader.Contexts.ToEquatableArray(),
                 reader.IsUnique,

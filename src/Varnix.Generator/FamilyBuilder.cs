@@ -143,21 +143,18 @@ namespace Varnix.Generator
 
         private ComponentModel CreateComponent(DeclaredType type, string display, bool shared)
         {
-            string name;
-            string fullTypeName;
+            // A given name is the whole name, without namespace, and with the suffix it is the sort key.
+            var name = type.ExplicitName ?? Naming.ComponentName(type.Namespace, type.ClassName);
+            var fullTypeName = type.ExplicitName != null ? type.ExplicitName + Naming.ComponentSuffix : display;
             string typeReference;
             EquatableArray<FieldModel> fields;
             if (type.IsWrapper)
             {
-                name = type.WrapperName!;
-                fullTypeName = name + Naming.ComponentSuffix;
                 typeReference = "global::" + fullTypeName;
                 fields = new[] { Field("value", type.TypeReference) }.ToEquatableArray();
             }
             else
             {
-                name = Naming.ComponentName(type.Namespace, type.ClassName);
-                fullTypeName = display;
                 typeReference = type.TypeReference;
                 fields = type.Fields.Select(f => Field(f.Name, f.TypeReference)).ToEquatableArray();
             }
@@ -184,7 +181,7 @@ namespace Varnix.Generator
         private static Entry CreateListenerEntry(Entry source, string context, DeclaredType type, EventDeclaration declared, int order)
         {
             var component = source.Component;
-            var prefix = type.IsWrapper ? "" : type.Namespace.Replace(".", "");
+            var prefix = type.ExplicitName != null ? "" : type.Namespace.Replace(".", "");
             var rest = component.Name.Substring(prefix.Length);
             var eventName = prefix + (declared.IsAny ? "Any" : "") + rest + (declared.IsRemoved ? "Removed" : "");
             var qualified = (component.SharedInterface != null ? context : "") + eventName;
