@@ -7,13 +7,15 @@ using Rl = Raylib_cs.Raylib;
 namespace Platform.Raylib;
 
 /// <summary>
-/// TTF fonts from <c>assets/fonts/{name}.ttf</c>, rasterised per whole pixel size on first use and kept
-/// (text drawn at the size it was rasterised for stays crisp). A missing or unreadable file logs an error once
-/// and that name falls back to the default font, then to the library's built-in one.
+/// TTF fonts from <c>assets/fonts/{name}.ttf</c>. Each font is rasterised on first use at a few fixed sizes;
+/// text uses the smallest of them at least as large as asked, scaled down a little, so it stays crisp while
+/// shrinking labels do not rasterise a new atlas per size, and measuring uses exactly what drawing uses.
+/// A missing or unreadable file logs an error once and that name falls back to the default font, then to the
+/// library's built-in one.
 /// </summary>
 internal sealed class RaylibFonts : ITextMeasurer, IDisposable
 {
-    private const int MaxCachedSize = 256;
+    private static readonly int[] RasterSizes = { 12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128, 160, 200, 256 };
 
     private static readonly NLog.Logger Logger = Log.For<RaylibFonts>();
 
@@ -33,23 +35,17 @@ internal sealed class RaylibFonts : ITextMeasurer, IDisposable
         _fontsDirectory = fontsDirectory;
     }
 
-    /// <summary>Text is set at whole pixel sizes, so measuring and drawing agree.</summary>
-    public float MeasureWidth(string font, float size, ReadOnlySpan<char> text)
-    {
-        if (text.IsEmpty) return 0;
-        var pixelSize = PixelSize(size);
-        return Rl.MeasureTextEx(Get(font, pixelSize), text.ToString(), pixelSize, 0).X;
-    }
+    public float MeasureWidth(string font, float size, ReadOnlySpan<char> text) =>
+        text.IsEmpty ? 0 : Rl.MeasureTextEx(Get(font, RasterSize(size)), text.ToString(), size, 0).X;
 
     public float LineHeight(string font, float size) => size * 1.2f;
 
     /// <summary>Draws one line with its line box's top-left corner at <paramref name="topLeft"/>.</summary>
     public void Draw(string font, float size, string text, Vector2 topLeft, Raylib_cs.Color color)
     {
-        var pixelSize = PixelSize(size);
-        // Whole pixels keep the glyph texels on screen pixels; the small extra line space goes above the glyphs.
+        // Whole pixels keep the glyphs sharp; the line's extra space is split above and below the glyphs.
         var position = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y + size * 0.1f));
-        Rl.DrawTextEx(Get(font, pixelSize), text, position, pixelSize, 0, color);
+        Rl.DrawTextEx(Get(font, RasterSize(size)), text, position, size, 0, color);
     }
 
     public void Dispose()
@@ -63,7 +59,14 @@ internal sealed class RaylibFonts : ITextMeasurer, IDisposable
         _fonts.Clear();
     }
 
-    private static int PixelSize(float size) => Math.Clamp((int)MathF.Round(size), 1, MaxCachedSize);
+    private static int RasterSize(float size)
+    {
+        foreach (var raster in RasterSizes)
+        {
+            if (raster >= size) return raster;
+        }
+        return RasterSizes[^1];
+    }
 
     private Font Get(string name, int pixelSize)
     {
