@@ -1,3 +1,5 @@
+using Platform.Logging;
+
 namespace Platform.UI;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Platform.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
+    private static readonly NLog.Logger Logger = Log.For<Image>();
+    private static readonly HashSet<string> ReportedIcons = new(StringComparer.Ordinal);
+
     private float _cornerRadius;
     private float _outlineWidth;
 
@@ -33,7 +38,8 @@ public sealed class Image : Graphic
         var color = Shade(Color, groupAlpha);
         if (Icon is not null)
         {
-            Icons.Draw(context.List, Icon, rect, color);
+            if (!Icons.Draw(context.List, Icon, rect, color) && ReportedIcons.Add(Icon))
+                Logger.Error($"Image '{SceneObject.Name}' asks for the unknown icon '{Icon}'; it draws nothing. Known icons: {string.Join(", ", Icons.Names)}.");
             return;
         }
         var radius = MathF.Min(CornerRadius * pixelsPerUnit, MathF.Min(rect.Width, rect.Height) * 0.5f);
