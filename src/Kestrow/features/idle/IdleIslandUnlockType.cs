@@ -1,0 +1,6 @@
+/// <summary>How an idle island unlocks.</summary>
+public enum IdleIslandUnlockType
+{
+    ComingSoon = -1,
+    Level = 0,
+}

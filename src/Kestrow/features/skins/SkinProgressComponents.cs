@@ -1,0 +1,26 @@
+#nullable disable
+using Varnix;
+using Varnix.CodeGeneration;
+
+/// <summary>The level-complete skin progress bar, 0 to 100.</summary>
+[Unique, Event(EventTarget.Any)]
+public sealed class SkinProgressComponent : IComponent
+{
+    public int Value;
+}
+
+/// <summary>
+/// Id of the Progress skin that the bar is filling; empty or absent until the progress view picks one.
+/// </summary>
+[Unique]
+public sealed class SkinProgressCurrentSkinComponent : IComponent
+{
+    public string Value;
+}
+
+/// <summary>Id of the Progress skin whose bar last reached 100; the next pick avoids it.</summary>
+[Unique]
+public sealed class SkinProgressPreviousSkinComponent : IComponent
+{
+    public string Value;
+}

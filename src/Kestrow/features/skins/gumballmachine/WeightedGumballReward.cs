@@ -1,0 +1,7 @@
+/// <summary>One entry of the gumball machine's weighted prize pool.</summary>
+public sealed class WeightedGumballReward
+{
+    public float Weight;
+    public string SecondaryId = "";
+    public string Id = "";
+}
