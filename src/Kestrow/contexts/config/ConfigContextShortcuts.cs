@@ -1,0 +1,90 @@
+/// <summary>
+/// Short reads of the configurations on the Config context: each returns the configuration
+/// itself, so <c>config.level</c> is <c>config.levelConfig.value</c>.
+/// </summary>
+public partial class ConfigContext
+{
+    public IAmazonConfig amazon => amazonConfig.value;
+
+    public IAppConfig app => appConfig.value;
+
+    public IBoosterJackpotConfig boosterJackpot => boosterJackpotConfig.value;
+
+    public ICarBuildingConfig carBuilding => carBuildingConfig.value;
+
+    public IChallengeConfig challenge => challengeConfig.value;
+
+    public IChestStreakConfig chestStreak => chestStreakConfig.value;
+
+    public ICurrencyConfig currency => currencyConfig.value;
+
+    public IDailyBonusConfig dailyBonus => dailyBonusConfig.value;
+
+    public IDailyQuestsConfig dailyQuests => dailyQuestsConfig.value;
+
+    public IDailyRewardsConfig dailyRewards => dailyRewardsConfig.value;
+
+    public IDamageCarConfig damageCar => damageCarConfig.value;
+
+    public IDrawGameConfig drawGame => drawGameConfig.value;
+
+    public IEasterEventConfig easterEvent => easterEventConfig.value;
+
+    public IEventLevelsConfig eventLevels => eventLevelsConfig.value;
+
+    public IGameConfig game => gameConfig.value;
+
+    public IGoldenCarConfig goldenCar => goldenCarConfig.value;
+
+    public IGumballMachineConfig gumballMachine => gumballMachineConfig.value;
+
+    public IIdleConfig idle => idleConfig.value;
+
+    public IKestrowConfig kestrow => kestrowConfig.value;
+
+    public IKestrowGiftBoxConfig kestrowGiftBox => kestrowGiftBoxConfig.value;
+
+    public IKestrowSkinsConfig kestrowSkins => kestrowSkinsConfig.value;
+
+    public ILevelConfig level => levelConfig.value;
+
+    public ILevelCurrencyConfig levelCurrency => levelCurrencyConfig.value;
+
+    public ILightingConfig lighting => lightingConfig.value;
+
+    public IParkingFestivalAConfig parkingFestivalA => parkingFestivalAConfig.value;
+
+    public IParkingFestivalBConfig parkingFestivalB => parkingFestivalBConfig.value;
+
+    public IParkingFestivalCConfig parkingFestivalC => parkingFestivalCConfig.value;
+
+    public IPhysicsConfig physics => physicsConfig.value;
+
+    public IScavengerHuntConfig scavengerHunt => scavengerHuntConfig.value;
+
+    public ISceneConfig scene => sceneConfig.value;
+
+    public IServiceConfig service => serviceConfig.value;
+
+    public ISessionBasedIntersConfig sessionBasedInters => sessionBasedIntersConfig.value;
+
+    public ISkinConfig skin => skinConfig.value;
+
+    public ISkinPiecesConfig skinPieces => skinPiecesConfig.value;
+
+    public ISummerEventConfig summerEvent => summerEventConfig.value;
+
+    public IThemeConfig theme => themeConfig.value;
+
+    public ITimeTrialsConfig timeTrials => timeTrialsConfig.value;
+
+    public ITrafficPuzzleConfig trafficPuzzle => trafficPuzzleConfig.value;
+
+    public ITrafficPuzzleGeneralConfig trafficPuzzleGeneral => trafficPuzzleGeneralConfig.value;
+
+    public IUnblockConfig unblock => unblockConfig.value;
+
+    public IWeeklyQuestsConfig weeklyQuests => weeklyQuestsConfig.value;
+
+    public IXMasEventConfig xMasEvent => xMasEventConfig.value;
+}

@@ -1,0 +1,4 @@
+/// <summary>The store purchase service; the App context holds the instance.</summary>
+public class IapService
+{
+}

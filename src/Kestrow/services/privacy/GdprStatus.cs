@@ -1,0 +1,7 @@
+/// <summary>A GDPR consent answer; <see cref="OptOut"/> means the player refused.</summary>
+public enum GdprStatus
+{
+    NotAffected = 0,
+    OptIn = 1,
+    OptOut = 2,
+}

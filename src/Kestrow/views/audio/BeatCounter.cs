@@ -1,0 +1,7 @@
+using Varnix.CodeGeneration;
+
+/// <summary>A beat clock configuration; while an Audio entity holds one, each counted beat raises a beat flag.</summary>
+[Audio]
+public sealed class BeatCounter
+{
+}

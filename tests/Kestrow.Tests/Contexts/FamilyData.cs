@@ -1,0 +1,52 @@
+using System.Reflection;
+using Varnix;
+
+namespace Kestrow.Tests.Contexts;
+
+/// <summary>Reads the expected family lists and the generated families they are compared with.</summary>
+internal static class FamilyData
+{
+    private static readonly Assembly Game = typeof(global::Contexts).Assembly;
+
+    private static readonly FieldInfo AllSystems =
+        typeof(Systems).GetField("_allSystems", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+    /// <summary>The expected names of a list ("app", "components"), or none when no file exists.</summary>
+    public static string[]? Expected(string context, string list)
+    {
+        var name = "Contexts.Data." + context.ToLowerInvariant() + "-" + list + ".txt";
+        using var stream = typeof(FamilyData).Assembly.GetManifestResourceStream(name);
+        if (stream == null)
+        {
+            return null;
+        }
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
+
+    public static Type Family(string context, string suffix) =>
+        Game.GetType(context + suffix) ?? throw new InvalidOperationException("No generated class " + context + suffix);
+
+    public static string[] ComponentNames(string context) =>
+        (string[])Family(context, "ComponentsLookup").GetField("componentNames")!.GetValue(null)!;
+
+    public static Type[] ComponentTypes(string context) =>
+        (Type[])Family(context, "ComponentsLookup").GetField("componentTypes")!.GetValue(null)!;
+
+    public static int TotalComponents(string context) =>
+        (int)Family(context, "ComponentsLookup").GetField("TotalComponents")!.GetValue(null)!;
+
+    /// <summary>The class names of a generated system list, in the order it runs them.</summary>
+    public static string[] SystemOrder(string context, string list, global::Contexts contexts)
+    {
+        var feature = (Systems)Activator.CreateInstance(Family(context, list), contexts)!;
+        feature.CommitChanges();
+        return ((List<ISystem>)AllSystems.GetValue(feature)!).Select(s => s.GetType().Name).ToArray();
+    }
+
+    /// <summary>Components the context class has holder accessors for, that is its unique ones.</summary>
+    public static string[] UniqueComponents(string context) =>
+        ComponentNames(context)
+            .Where(name => Family(context, "Context").GetProperty(char.ToLowerInvariant(name[0]) + name[1..] + "Entity") != null)
+            .ToArray();
+}
