@@ -162,6 +162,32 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_popup_made_from_a_template_covers_the_screen_below_until_it_is_destroyed()
+    {
+        using var ui = new UiFixture();
+        var clicks = new List<string>();
+        ui.AddButton("screen", BackRect).Clicked += _ => clicks.Add("screen");
+        ui.Host.Templates.Register("Popup", () =>
+        {
+            var root = UiObjects.Create("root");
+            root.RectTransform().Stretch();
+            root.AddComponent<Image>().Color = Color.Black.WithAlpha(0.5f);
+            var close = UiObjects.Create("Close", root.Transform);
+            close.RectTransform().Place(Vector2.Zero, BackRect.Size, BackRect.Min);
+            close.AddComponent<Image>();
+            close.AddComponent<Button>().Clicked += _ => clicks.Add("close");
+            return root;
+        });
+
+        var popup = ui.Host.Templates.Instantiate("Popup", ui.Root);
+        ui.Tap(BackRect.Center);
+        popup.Destroy();
+        ui.Tap(BackRect.Center);
+
+        Assert.Equal(new[] { "close", "screen" }, clicks);
+    }
+
+    [Fact]
     public void A_throwing_handler_is_logged_and_the_next_press_still_works()
     {
         using var ui = new UiFixture();
