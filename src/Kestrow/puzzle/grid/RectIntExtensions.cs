@@ -1,0 +1,28 @@
+using System.Numerics;
+using Platform.Mathematics;
+
+/// <summary>
+/// Corner and centre reads of an integer rectangle. The grid's rectangles are inclusive: max is the last
+/// occupied cell, so a single cell has size 0 and its centre is the cell itself.
+/// </summary>
+public static class RectIntExtensions
+{
+    extension(RectInt rect)
+    {
+        public int xMin => rect.x;
+
+        public int yMin => rect.y;
+
+        public int xMax => rect.x + rect.width;
+
+        public int yMax => rect.y + rect.height;
+
+        public Vector2Int min => new(rect.x, rect.y);
+
+        public Vector2Int max => new(rect.x + rect.width, rect.y + rect.height);
+
+        public Vector2 center => new(rect.x + rect.width / 2f, rect.y + rect.height / 2f);
+    }
+
+    public static RectInt FromMinMax(Vector2Int min, Vector2Int max) => new(min.x, min.y, max.x - min.x, max.y - min.y);
+}
