@@ -1,0 +1,29 @@
+/// <summary>
+/// The entity indices of the meta features that are classes of their own (composite keys, or groups of
+/// more than one component), with their names. Registered by the root right after the declared indices.
+/// </summary>
+public partial class Contexts
+{
+    public const string AreaPrimaryEntityIndex = "AreaPrimaryEntityIndex";
+    public const string BuildingEntityIndex = "BuildingEntityIndex";
+    public const string BuildingPrimaryEntityIndex = "BuildingPrimaryEntityIndex";
+    public const string Collectable = "Collectable";
+    public const string DecorationEntityIndex = "DecorationEntityIndex";
+    public const string DecorationPrimaryEntityIndex = "DecorationPrimaryEntityIndex";
+    public const string IslandUpgradeEntityIndex = "IslandUpgradeEntityIndex";
+    public const string IslandUpgradePrimaryEntityIndex = "IslandUpgradePrimaryEntityIndex";
+    public const string PuzzlePrimaryEntityIndex = "PuzzlePrimaryEntityIndex";
+
+    public void InitializeFeatureEntityIndices()
+    {
+        game.AddEntityIndex(new global::AreaPrimaryEntityIndex(game));
+        game.AddEntityIndex(new global::BuildingEntityIndex(game));
+        game.AddEntityIndex(new global::BuildingPrimaryEntityIndex(game));
+        game.AddEntityIndex(new global::DecorationEntityIndex(game));
+        game.AddEntityIndex(new global::DecorationPrimaryEntityIndex(game));
+        game.AddEntityIndex(new global::IslandUpgradeEntityIndex(game));
+        game.AddEntityIndex(new global::IslandUpgradePrimaryEntityIndex(game));
+        game.AddEntityIndex(new global::PuzzlePrimaryEntityIndex(game));
+        game.AddEntityIndex(new CollectableEntityIndex(game));
+    }
+}

@@ -1,0 +1,24 @@
+#nullable disable
+using Varnix;
+using Varnix.CodeGeneration;
+
+/// <summary>The gumball machine's prize table; set at start-up by InitializeGumballMachineBalancingSystem.</summary>
+[Unique]
+public sealed class GumballMachineBalancingComponent : IComponent
+{
+    public GumballMachineBalancing Value;
+}
+
+/// <summary>Gumball machine spins made so far.</summary>
+[Unique]
+public sealed class SpinIndexComponent : IComponent
+{
+    public int Value;
+}
+
+/// <summary>Kind of the latest gumball spin: "coins", "free" or "rewarded"; set by GumbalMachineView.</summary>
+[Unique]
+public sealed class SpinTypeComponent : IComponent
+{
+    public string Value;
+}

@@ -1,0 +1,7 @@
+/// <summary>Query of the puzzle index by pack and puzzle.</summary>
+public static class PuzzleEntityIndexExtensions
+{
+    public static GameEntity? GetEntityWithPuzzleIndex(this GameContext context, int packIndex, int puzzleIndex) =>
+        ((PuzzlePrimaryEntityIndex)context.GetEntityIndex(Contexts.PuzzlePrimaryEntityIndex))
+            .GetEntityWithPuzzleIndex(packIndex, puzzleIndex);
+}

@@ -1,0 +1,73 @@
+namespace Kestrow.Tests.ContextFamilies;
+
+/// <summary>The meta features' entity indices that are classes of their own: composite keys and multi-component groups.</summary>
+public class FeatureIndexTests
+{
+    private readonly Contexts _contexts = new();
+
+    private GameContext Game => _contexts.game;
+
+    [Fact]
+    public void Idle_structures_are_found_by_island_area_and_index_and_areas_hold_their_own_structures()
+    {
+        var building = Game.CreateEntity();
+        building.AddIdleBuilding(1, 2, 3);
+        var neighbour = Game.CreateEntity();
+        neighbour.AddIdleBuilding(1, 2, 0);
+        var otherArea = Game.CreateEntity();
+        otherArea.AddIdleBuilding(1, 3, 3);
+        var decoration = Game.CreateEntity();
+        decoration.AddIdleDecoration(1, 2, 3);
+        var upgrade = Game.CreateEntity();
+        upgrade.AddIdleIslandUpgrade(1, 2, 3);
+
+        Assert.Same(building, Game.GetEntityWithIdleBuilding(1, 2, 3));
+        Assert.Same(otherArea, Game.GetEntityWithIdleBuilding(1, 3, 3));
+        Assert.Null(Game.GetEntityWithIdleBuilding(2, 1, 3));
+        Assert.Equal(new[] { building, neighbour }.ToHashSet(), Game.GetEntitiesWithIdleBuilding(1, 2));
+        Assert.Same(decoration, Game.GetEntityWithIdleDecoration(1, 2, 3));
+        Assert.Equal(new[] { decoration }, Game.GetEntitiesWithIdleDecoration(1, 2));
+        Assert.Same(upgrade, Game.GetEntityWithIdleIslandUpgrade(1, 2, 3));
+        Assert.Equal(new[] { upgrade }, Game.GetEntitiesWithIdleIslandUpgrade(1, 2));
+    }
+
+    [Fact]
+    public void Areas_and_puzzles_marked_destroyed_leave_their_primary_index()
+    {
+        var area = Game.CreateEntity();
+        area.AddIdleArea(0, 4);
+        var puzzle = Game.CreateEntity();
+        puzzle.AddPuzzleIndex(2, 5);
+        Assert.Same(area, Game.GetEntityWithIdleArea(0, 4));
+        Assert.Same(puzzle, Game.GetEntityWithPuzzleIndex(2, 5));
+        Assert.Null(Game.GetEntityWithPuzzleIndex(5, 2));
+
+        area.isDestroyed = true;
+        puzzle.isDestroyed = true;
+
+        Assert.Null(Game.GetEntityWithIdleArea(0, 4));
+        Assert.Null(Game.GetEntityWithPuzzleIndex(2, 5));
+        Assert.Contains(area, Game.GetEntitiesWithIdleArea(0));
+    }
+
+    [Fact]
+    public void Collectable_index_holds_live_hidden_objects_by_group()
+    {
+        var index = (CollectableEntityIndex)Game.GetEntityIndex(Contexts.Collectable);
+        var hidden = Game.CreateEntity();
+        hidden.isScavengerHuntCollectable = true;
+        hidden.AddScavengerHuntObjectGroup("lamps");
+        var panelEntry = Game.CreateEntity();
+        panelEntry.AddScavengerHuntObjectGroup("lamps");
+        Assert.Equal(new[] { hidden }, index.GetEntities("lamps"));
+
+        hidden.ReplaceScavengerHuntObjectGroup("cups");
+        Assert.Empty(index.GetEntities("lamps"));
+        Assert.Equal(new[] { hidden }, index.GetEntities("cups"));
+
+        hidden.isDestroyed = true;
+        Assert.Empty(index.GetEntities("cups"));
+        // The plain group index keeps every carrier of the group, destroyed-marked or not.
+        Assert.Contains(hidden, Game.GetEntitiesWithScavengerHuntObjectGroup("cups"));
+    }
+}
