@@ -1,0 +1,15 @@
+#nullable disable
+using Varnix;
+using Varnix.CodeGeneration;
+
+namespace TrafficPuzzle;
+
+/// <summary>
+/// Traffic-puzzle levels completed, which is also the number of the level to play next; stored by the mode
+/// under "TrafficPuzzle.CompletedLevels".
+/// </summary>
+[GameState, Unique]
+public sealed class CompletedLevels : IComponent
+{
+    public int Value;
+}

@@ -1,0 +1,13 @@
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>Handler run once before a traffic-puzzle entity is destroyed; <paramref name="immediate"/> skips closing animations.</summary>
+public delegate void OnBeforeDestroyEvent(bool immediate);
+
+/// <summary>
+/// An entity of either traffic-puzzle context that can carry a view: the view accessors and the notice
+/// that the linked view takes to unlink itself before the entity goes.
+/// </summary>
+public interface IViewEntity : ITrafficPuzzleViewEntity
+{
+    event OnBeforeDestroyEvent? OnBeforeDestroyEntity;
+}
