@@ -1,0 +1,12 @@
+#nullable disable
+using Varnix;
+using Varnix.CodeGeneration;
+
+namespace ChestGame;
+
+/// <summary>The level on which the chest game's last key was collected; stored by the chest game.</summary>
+[GameState, Unique]
+public sealed class LastKeyCollectedLevelComponent : IComponent
+{
+    public int Value;
+}

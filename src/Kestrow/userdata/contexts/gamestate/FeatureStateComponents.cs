@@ -1,0 +1,29 @@
+#nullable disable
+using Varnix;
+using Varnix.CodeGeneration;
+
+/// <summary>The holiday pass intro popup was seen; stored.</summary>
+[GameState, Unique]
+public sealed class HalloweenPassIntroPopupSeenComponent : IComponent
+{
+}
+
+/// <summary>The completed-levels count at which the holiday pass intro popup is due.</summary>
+[GameState, Unique]
+public sealed class HalloweenPassIntroPopupShowAtLevelComponent : IComponent
+{
+    public int Value;
+}
+
+/// <summary>Stored total of idle island collects.</summary>
+[GameState, Unique]
+public sealed class TotalIdleCollectComponent : IComponent
+{
+    public int Value;
+}
+
+/// <summary>The traffic-puzzle reminder was shown; stored.</summary>
+[GameState, Unique]
+public sealed class TrafficPuzzleRemindedComponent : IComponent
+{
+}
