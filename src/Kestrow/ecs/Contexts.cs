@@ -30,7 +30,6 @@ public partial class Contexts : IContexts
 
         // Post-construction steps, in order, once every context exists.
         InitializeEntityIndices();
-        InitializeTrafficPuzzleIndicesAndHooks();
         InitializeFeatureEntityIndices();
     }
 
