@@ -30,6 +30,7 @@ public partial class Contexts : IContexts
 
         // Post-construction steps, in order, once every context exists.
         InitializeEntityIndices();
+        InitializeTrafficPuzzleIndicesAndHooks();
         InitializeFeatureEntityIndices();
     }
 
