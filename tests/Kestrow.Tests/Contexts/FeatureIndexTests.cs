@@ -1,9 +1,9 @@
-namespace Kestrow.Tests.ContextFamilies;
+namespace Kestrow.Tests.Contexts;
 
 /// <summary>The meta features' entity indices that are classes of their own: composite keys and multi-component groups.</summary>
 public class FeatureIndexTests
 {
-    private readonly Contexts _contexts = new();
+    private readonly global::Contexts _contexts = new();
 
     private GameContext Game => _contexts.game;
 
@@ -53,7 +53,7 @@ public class FeatureIndexTests
     [Fact]
     public void Collectable_index_holds_live_hidden_objects_by_group()
     {
-        var index = (CollectableEntityIndex)Game.GetEntityIndex(Contexts.Collectable);
+        var index = (CollectableEntityIndex)Game.GetEntityIndex(global::Contexts.Collectable);
         var hidden = Game.CreateEntity();
         hidden.isScavengerHuntCollectable = true;
         hidden.AddScavengerHuntObjectGroup("lamps");
