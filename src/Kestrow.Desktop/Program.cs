@@ -42,7 +42,7 @@ public static class Program
 
     private static int Run(DesktopOptions options, string dataDirectory)
     {
-        var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        var assetsRoot = Path.Combine(System.AppContext.BaseDirectory, "assets");
         IPlatformBackend backend;
         try
         {

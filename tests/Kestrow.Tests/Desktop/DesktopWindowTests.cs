@@ -50,7 +50,7 @@ internal static class DesktopProcess
 
     public static (int ExitCode, string Output) Run(params string[] arguments)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Kestrow.Desktop.dll");
+        var program = Path.Combine(System.AppContext.BaseDirectory, "Kestrow.Desktop.dll");
         Assert.True(File.Exists(program), $"{program} is missing; the test project references the desktop project, so a build puts it there.");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
@@ -59,7 +59,7 @@ internal static class DesktopProcess
             FileName = XvfbRun ?? dotnet,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = System.AppContext.BaseDirectory,
         };
         if (XvfbRun is not null)
         {
