@@ -19,7 +19,7 @@ public static class SecurityKeySettings
         if (!string.IsNullOrEmpty(fromEnvironment))
             return fromEnvironment;
 
-        var path = Path.Combine(assetsDirectory ?? Path.Combine(AppContext.BaseDirectory, "assets"), ConfigFile);
+        var path = Path.Combine(assetsDirectory ?? Path.Combine(System.AppContext.BaseDirectory, "assets"), ConfigFile);
         if (!File.Exists(path))
             throw new InvalidOperationException(
                 $"The string encryption key is not configured: set {EnvironmentVariable} or ship {path}.");

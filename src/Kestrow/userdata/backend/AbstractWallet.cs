@@ -1,0 +1,114 @@
+using System.Globalization;
+using Platform.Logging;
+
+/// <summary>
+/// Balances and expenses per currency, stored under "Game.Currency.{id}" and "Game.CurrencySpent.{id}".
+/// A negative amount, or an addition that would overflow the balance, is refused with an exception and
+/// changes nothing.
+/// </summary>
+public abstract class AbstractWallet : IBackendWallet
+{
+    public const string CurrencyKey = "Game.Currency.{0}";
+    public const string CurrencyExpensesKey = "Game.CurrencySpent.{0}";
+
+    private readonly NLog.Logger _logger = Log.For(nameof(AbstractWallet));
+    private readonly IBackendUserData _userData;
+    private readonly Dictionary<string, int> _expensesByCurrency = new();
+
+    protected AbstractWallet(IBackendUserData userData)
+    {
+        _userData = userData;
+    }
+
+    public Dictionary<string, int> BalanceByCurrency { get; } = new();
+
+    public List<string> AllCurrencyIds { get; } = ["GC"];
+
+    public Action<string, int>? OnBalanceChanged { get; set; }
+
+    public virtual void Update()
+    {
+    }
+
+    public virtual void Initialize()
+    {
+        BalanceByCurrency.Clear();
+        _expensesByCurrency.Clear();
+        foreach (var id in AllCurrencyIds)
+        {
+            BalanceByCurrency[id] = 0;
+            _expensesByCurrency[id] = 0;
+        }
+    }
+
+    public virtual void LoadWallet()
+    {
+        foreach (var id in AllCurrencyIds)
+        {
+            var balance = _userData.GetInt(BalanceKey(id));
+            BalanceByCurrency[id] = balance;
+            OnBalanceChanged?.Invoke(id, balance);
+            _expensesByCurrency[id] = _userData.GetInt(ExpensesKey(id));
+        }
+    }
+
+    public virtual bool TryTakeCurrency(string id, int quantity)
+    {
+        var balance = GetBalance(id);
+        RefuseNegative(id, quantity, "take");
+        if (balance < quantity)
+        {
+            _logger.Error("Not enough funds to retrieve from " + id);
+            return false;
+        }
+
+        balance -= quantity;
+        BalanceByCurrency[id] = balance;
+        _expensesByCurrency.TryGetValue(id, out var expenses);
+        // A lifetime total past the 32-bit range stays at its maximum instead of wrapping negative.
+        expenses = (int)Math.Min((long)expenses + quantity, int.MaxValue);
+        _expensesByCurrency[id] = expenses;
+
+        _userData.SetInt(BalanceKey(id), balance);
+        _userData.SetInt(ExpensesKey(id), expenses);
+        SetUserProperty("coin_balance", balance);
+        SetUserProperty("total_coins_spent", expenses);
+        OnBalanceChanged?.Invoke(id, balance);
+        return true;
+    }
+
+    public virtual void AddCurrency(string id, int quantity)
+    {
+        var balance = GetBalance(id);
+        RefuseNegative(id, quantity, "add");
+        if ((long)balance + quantity > int.MaxValue)
+            throw new OverflowException($"Adding {quantity} {id} to the balance of {balance} would exceed {int.MaxValue}; the balance is unchanged.");
+
+        balance += quantity;
+        BalanceByCurrency[id] = balance;
+        _userData.SetInt(BalanceKey(id), balance);
+        SetUserProperty("coin_balance", balance);
+        OnBalanceChanged?.Invoke(id, balance);
+    }
+
+    public virtual int GetBalance(string id) =>
+        BalanceByCurrency.TryGetValue(id, out var balance)
+            ? balance
+            : throw new KeyNotFoundException("Currency " + id + " not found in wallet");
+
+    /// <summary>Total ever spent of the currency; 0 before the wallet is loaded.</summary>
+    public int GetExpenses(string id) => _expensesByCurrency.GetValueOrDefault(id);
+
+    private static string BalanceKey(string id) => string.Format(CurrencyKey, id);
+
+    private static string ExpensesKey(string id) => string.Format(CurrencyExpensesKey, id);
+
+    private static void RefuseNegative(string id, int quantity, string operation)
+    {
+        if (quantity < 0)
+            throw new ArgumentOutOfRangeException(nameof(quantity), quantity, $"Cannot {operation} a negative amount of {id}; the balance is unchanged.");
+    }
+
+    private static void SetUserProperty(string name, int value) =>
+        Tracking.Instance?.SetFirebaseUserProperty(name, value.ToString(CultureInfo.InvariantCulture));
+}

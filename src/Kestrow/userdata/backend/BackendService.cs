@@ -1,0 +1,35 @@
+using Platform.Logging;
+
+/// <summary>
+/// Holds the registered backend feature. Until the backend registers during the start-up feature load,
+/// every getter answers null and <see cref="Update"/> does nothing.
+/// </summary>
+public sealed class BackendService : IBackendService
+{
+    private static BackendService? _instance;
+
+    private readonly NLog.Logger _logger = Log.For(nameof(BackendService));
+    private IBackendFeature? _backend;
+
+    /// <summary>The process-wide registry, created on first use.</summary>
+    public static BackendService Instance => _instance ??= new BackendService();
+
+    public IBackendPurchasing? GetPurchasing() => _backend?.Purchasing;
+
+    public IBackendWallet? GetWallet() => _backend?.Wallet;
+
+    public IBackendUserData? GetUserData() => _backend?.UserData;
+
+    public void RegisterBackend(IBackendFeature backend)
+    {
+        if (_backend is not null)
+            _logger.Warn("Re-registering an existing instance of IBackendFeature in BackendService. Was this on purpose?");
+        _backend = backend;
+    }
+
+    public void Update()
+    {
+        GetUserData()?.Update();
+        GetWallet()?.Update();
+    }
+}

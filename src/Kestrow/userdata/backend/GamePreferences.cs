@@ -1,0 +1,68 @@
+using Platform.Preferences;
+
+/// <summary>
+/// The game's one key-value preferences store, installed at start-up (the file store in the data folder,
+/// or an in-memory one in tests). It remembers whether anything was written since the last save, so that
+/// values written straight into the store, not through the user data, also reach disk with the next
+/// frame's flush instead of waiting for an unrelated user-data write.
+/// </summary>
+public static class GamePreferences
+{
+    private static ChangeTrackingPreferences? _store;
+
+    /// <summary>The installed store; using it before <see cref="Use"/> is a start-up ordering error.</summary>
+    public static IPreferences Store =>
+        _store ?? throw new InvalidOperationException("The preferences store is not installed: call GamePreferences.Use at start-up.");
+
+    public static bool IsInstalled => _store is not null;
+
+    /// <summary>True when a write or delete happened since the last <see cref="IPreferences.Save"/>.</summary>
+    public static bool HasUnsavedChanges => _store?.HasUnsavedChanges ?? false;
+
+    public static void Use(IPreferences store) => _store = new ChangeTrackingPreferences(store);
+
+    /// <summary>Flushes the store now (at quit, after the systems were torn down).</summary>
+    public static void Save() => _store?.Save();
+
+    /// <summary>Flushes the store when anything was written since the last flush.</summary>
+    public static void SaveIfChanged()
+    {
+        if (_store is { HasUnsavedChanges: true })
+            _store.Save();
+    }
+
+    private sealed class ChangeTrackingPreferences(IPreferences inner) : IPreferences
+    {
+        public bool HasUnsavedChanges { get; private set; }
+
+        public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
+
+        public float GetFloat(string key, float defaultValue = 0f) => inner.GetFloat(key, defaultValue);
+
+        public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
+
+        public void SetInt(string key, int value) => Changed(() => inner.SetInt(key, value));
+
+        public void SetFloat(string key, float value) => Changed(() => inner.SetFloat(key, value));
+
+        public void SetString(string key, string value) => Changed(() => inner.SetString(key, value));
+
+        public bool HasKey(string key) => inner.HasKey(key);
+
+        public void DeleteKey(string key) => Changed(() => inner.DeleteKey(key));
+
+        public void DeleteAll() => Changed(inner.DeleteAll);
+
+        public void Save()
+        {
+            inner.Save();
+            HasUnsavedChanges = false;
+        }
+
+        private void Changed(Action write)
+        {
+            write();
+            HasUnsavedChanges = true;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+/// <summary>The registry of the one backend feature and its user data, purchasing and wallet.</summary>
+public interface IBackendService
+{
+    IBackendPurchasing? GetPurchasing();
+
+    IBackendWallet? GetWallet();
+
+    IBackendUserData? GetUserData();
+
+    void RegisterBackend(IBackendFeature backend);
+
+    void Update();
+}
+
+/// <summary>A backend: the three parts it hands out once loaded.</summary>
+public interface IBackendFeature
+{
+    IBackendUserData UserData { get; }
+
+    IBackendPurchasing Purchasing { get; }
+
+    IBackendWallet Wallet { get; }
+}

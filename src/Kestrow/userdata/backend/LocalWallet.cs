@@ -1,0 +1,2 @@
+/// <summary>The wallet of the device-local backend; it adds nothing to the shared wallet rules.</summary>
+public sealed class LocalWallet(IBackendUserData userData) : AbstractWallet(userData);
