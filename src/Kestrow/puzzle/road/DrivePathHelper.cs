@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Mathematics;
+using Platform.UI;
 
 /// <summary>
 /// The one-way ring road around the lot. Its corners lie 1.5 cells outside the outermost cell centres; traffic
@@ -16,10 +17,12 @@ public static class DrivePathHelper
     private const int CurvePoints = 10;
     private const float CornerMargin = 1.5f;
 
-    /// <summary>The four road corners: top right, bottom right, bottom left, top left.</summary>
-    public static Vector2[] GetPoints(Bounds bounds)
+    /// <summary>
+    /// The four road corners (top right, bottom right, bottom left, top left) around the level's extent as a 2D
+    /// rectangle (<c>LevelBounds.ToRect()</c>: minimum x, y and size x, y).
+    /// </summary>
+    public static Vector2[] GetPoints(RectF rect)
     {
-        var rect = bounds.ToRect();
         var c = rect.Center;
         var a = rect.Width / 2f + CornerMargin;
         var b = rect.Height / 2f + CornerMargin;
