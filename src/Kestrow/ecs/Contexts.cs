@@ -32,6 +32,7 @@ public partial class Contexts : IContexts
         InitializeEntityIndices();
         InitializeTrafficPuzzleIndicesAndHooks();
         InitializeFeatureEntityIndices();
+        InitializeChallengeEntityIndices();
     }
 
     public AppContext app { get; set; }

@@ -1,0 +1,7 @@
+/// <summary>The chest a pass reward opens.</summary>
+public enum ChestType
+{
+    None = 0,
+    NormalChest = 1,
+    PremiumChest = 2,
+}

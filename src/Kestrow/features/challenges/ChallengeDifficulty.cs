@@ -1,0 +1,6 @@
+/// <summary>The two difficulties of every challenge level.</summary>
+public enum ChallengeDifficulty
+{
+    Normal = 0,
+    Hard = 1,
+}

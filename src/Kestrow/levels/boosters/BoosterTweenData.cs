@@ -1,0 +1,12 @@
+using System.Numerics;
+
+/// <summary>One booster icon's flight, in screen pixels.</summary>
+public sealed class BoosterTweenData
+{
+    /// <summary>The booster's id.</summary>
+    public string SecondaryCurrencyId = "";
+
+    public Vector2 StartPosition;
+
+    public Vector2 EndPosition;
+}

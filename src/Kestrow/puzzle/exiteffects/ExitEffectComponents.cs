@@ -1,0 +1,9 @@
+#nullable disable
+using Varnix;
+using Varnix.CodeGeneration;
+
+/// <summary>Exit effects have been introduced to the player; <c>ExitEffectUserDataSystem</c> persists it.</summary>
+[Unique]
+public sealed class ExitActiveComponent : IComponent
+{
+}

@@ -1,0 +1,13 @@
+#nullable disable
+using Varnix;
+using Varnix.CodeGeneration;
+
+/// <summary>
+/// Context of the tracking-consent pre-popup, on the popup's entity: the request's trigger name and the callback
+/// that receives the player's choice. Added by <c>ShowConsentAlertSystem</c>.
+/// </summary>
+public sealed class ConsentAlertPrePopupComponent : IComponent
+{
+    public string Trigger;
+    public Action<ConsentAlertPrePopupResult> OnComplete;
+}

@@ -1,0 +1,10 @@
+#nullable disable
+using Varnix;
+using Varnix.CodeGeneration;
+
+/// <summary>Texts and action of a generic one-button popup, read by <c>GenericPopupView</c> when it links.</summary>
+[Event(EventTarget.Self)]
+public sealed class GenericPopupDataComponent : IComponent
+{
+    public GenericPopupData Value;
+}
