@@ -36,7 +36,8 @@ public sealed class RaylibBackend : IPlatformBackend
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new InvalidOperationException("No display to open a window on: neither DISPLAY nor WAYLAND_DISPLAY is set.");
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The library warns about details such as tall accented glyphs; its failures are checked here instead.
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         Rl.SetConfigFlags(flags);
