@@ -1,0 +1,39 @@
+using Platform.Mathematics;
+using Varnix;
+
+/// <summary>
+/// The grid entities the car rules test against: everything with a <c>HitBox</c> that is neither driving out
+/// (<c>Move</c>) nor destroyed. A car that starts to drive out frees its cells for the others at once.
+/// </summary>
+public static class CarGrid
+{
+    public static IGroup<GameEntity> GetGridGroup(this GameContext game) =>
+        game.GetGroup(GameMatcher.AllOf(GameMatcher.HitBox).NoneOf(GameMatcher.Move, GameMatcher.Destroyed));
+
+    /// <summary>The cells moved by <paramref name="offset"/>, as a new set.</summary>
+    public static HashSet<Vector2Int> Shifted(this IEnumerable<Vector2Int> cells, Vector2Int offset)
+    {
+        var moved = new HashSet<Vector2Int>();
+        foreach (var cell in cells) moved.Add(cell + offset);
+        return moved;
+    }
+
+    /// <summary>Moves a car's cells: bounds first, then a new hit box, so the hit box's listeners see matching bounds.</summary>
+    public static void MoveCells(this GameEntity car, Vector2Int offset)
+    {
+        var cells = car.hitBox.Value.Shifted(offset);
+        car.ReplaceBounds(cells.GetBounds());
+        car.ReplaceHitBox(cells);
+    }
+
+    /// <summary>The unit direction of <paramref name="sign"/> along a car's axis: x for orientation 0, y for 1.</summary>
+    public static Vector2Int AxisDirection(int orientation, int sign) =>
+        orientation == 0 ? new Vector2Int(sign, 0) : new Vector2Int(0, sign);
+
+    /// <summary>The travel on the side of <paramref name="direction"/>: back when its component along the axis is below 1.</summary>
+    public static Travel TravelToward(this AllowedTravelComponent travel, int orientation, Vector2Int direction) =>
+        (orientation == 0 ? direction.x : direction.y) < 1 ? travel.Back : travel.Forward;
+
+    /// <summary>The level type, "Normal" when none is set.</summary>
+    public static string CurrentLevelType(this GameContext game) => game.hasLevelType ? game.levelType.Value : "Normal";
+}
