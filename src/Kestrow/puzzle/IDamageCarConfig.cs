@@ -1,7 +1,35 @@
+using Platform.UI;
 using Varnix.CodeGeneration;
 
 /// <summary>The damage car configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("DamageCarConfig"), PrefabConfig]
 public interface IDamageCarConfig
 {
+    /// <summary>Master switch of damaged cars (remote key "DamageCar_Enabled").</summary>
+    bool Enabled { get; }
+
+    int HealthAfterRepair { get; }
+
+    /// <summary>First level (1-based) whose damageable cars are picked at random.</summary>
+    int RandomizerStartLevel { get; }
+
+    /// <summary>Levels between two random picks after the first.</summary>
+    int RandomizerLevelInterval { get; }
+
+    /// <summary>Added to the level index to seed the random pick.</summary>
+    int RandomSeed { get; }
+
+    /// <summary>Weighted choices of how many cars to make damageable.</summary>
+    IReadOnlyList<LevelRandomData> LevelGenerateData { get; }
+
+    /// <summary>Health of a randomly picked car; the scale of the health bar.</summary>
+    int MaxCarHealth { get; }
+
+    IReadOnlyList<HealthColorData> HpBarColorState { get; }
 }
+
+/// <summary>One weighted choice of the damage randomizer: make this many cars damageable.</summary>
+public readonly record struct LevelRandomData(int CarAmount, float Weight);
+
+/// <summary>The health bar's colour at one health value.</summary>
+public readonly record struct HealthColorData(int HealthValue, Color Color);

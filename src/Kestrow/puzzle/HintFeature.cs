@@ -1,0 +1,11 @@
+using Varnix;
+
+/// <summary>Hints: the hint solver, then the removal of a hint that is no longer wanted.</summary>
+public sealed class HintFeature : Feature
+{
+    public HintFeature(Contexts contexts)
+    {
+        Add(new HintSystem(contexts));
+        Add(new RemoveHintSystem(contexts));
+    }
+}
