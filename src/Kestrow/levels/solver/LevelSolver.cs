@@ -70,44 +70,44 @@ public sealed class LevelSolver
 
     public int CarCount => _cars.Length;
 
-    /// <summary>A solution with the fewest swipes (breadth first), or none when no solution exists within the limit.</summary>
-    public LevelSolution FindShortest(int maxStates = 2_000_000) => Search(maxStates, breadthFirst: true);
+    /// <summary>
+    /// A solution with the fewest swipes, or none when no solution exists within the limit. Best first by swipes
+    /// so far plus cars still to leave (every car needs its own exit swipe, so the estimate never overshoots and
+    /// the first solution reached is a shortest one).
+    /// </summary>
+    public LevelSolution FindShortest(int maxStates = 2_000_000) => Search(maxStates, bestFirst: true);
 
     /// <summary>Some solution (depth first, exits tried before slides), or none when no solution exists within the limit.</summary>
-    public LevelSolution FindAny(int maxStates = 2_000_000) => Search(maxStates, breadthFirst: false);
+    public LevelSolution FindAny(int maxStates = 2_000_000) => Search(maxStates, bestFirst: false);
 
-    private LevelSolution Search(int maxStates, bool breadthFirst)
+    private LevelSolution Search(int maxStates, bool bestFirst)
     {
         var positions = new byte[_cars.Length];
         for (var i = 0; i < _cars.Length; i++) positions[i] = (byte)_cars[i].Start;
 
-        // Every reached state once, with the state it was reached from and the swipe (car × 2 + back) that did it.
-        // Breadth first walks this list in order; depth first keeps a stack of indices into it.
+        // Every reached state once, with its fewest swipes so far, the state it was best reached from and the
+        // swipe (car × 2 + back) that did it. Best first keeps one stack of indices per estimated total; depth
+        // first keeps a single stack.
         var states = new List<BoardKey> { Pack(positions) };
+        var swipesSoFar = new List<int> { 0 };
         var parents = new List<int> { -1 };
         var swipes = new List<short> { -1 };
-        var seen = new HashSet<BoardKey> { states[0] };
-        var stack = breadthFirst ? null : new Stack<int>([0]);
-        var head = 0;
+        var index = new Dictionary<BoardKey, int> { [states[0]] = 0 };
+        var buckets = new List<Stack<int>>();
+        Push(buckets, bestFirst ? Estimate(positions) : 0, 0);
+        var bucket = 0;
 
         var rows = new ushort[_height];
         var next = new List<(int Car, int Sign, int Distance, bool Free)>(2 * _cars.Length);
         while (true)
         {
-            int index;
-            if (stack is null)
-            {
-                if (head >= states.Count) break;
-                index = head++;
-            }
-            else
-            {
-                if (stack.Count == 0) break;
-                index = stack.Pop();
-            }
-
-            Unpack(states[index], positions);
-            if (IsGoal(positions)) return new LevelSolution(true, Trace(index, states, parents, swipes), states.Count, false);
+            while (bucket < buckets.Count && buckets[bucket].Count == 0) bucket++;
+            if (bucket >= buckets.Count) break;
+            var current = buckets[bucket].Pop();
+            Unpack(states[current], positions);
+            // A state pushed again with fewer swipes leaves a stale entry in a later bucket.
+            if (bestFirst && swipesSoFar[current] + Estimate(positions) != bucket) continue;
+            if (IsGoal(positions)) return new LevelSolution(true, Trace(current, states, parents, swipes), states.Count, false);
             if (states.Count >= maxStates) return new LevelSolution(false, [], states.Count, true);
 
             Occupy(positions, rows);
@@ -121,23 +121,54 @@ public sealed class LevelSolver
                     if (distance > 0) next.Add((car, sign, distance, free));
                 }
             }
-            // Depth first pops the last pushed: push slides first so that exits are tried first.
-            if (stack is not null) next.Sort((a, b) => a.Free.CompareTo(b.Free));
+            // The last pushed is taken first: push slides first so that exits are tried first.
+            next.Sort((a, b) => a.Free.CompareTo(b.Free));
 
+            var g = swipesSoFar[current] + 1;
             foreach (var (car, sign, distance, free) in next)
             {
                 var old = positions[car];
                 positions[car] = free ? Gone : (byte)(old + sign * distance);
                 var key = Pack(positions);
+                var estimate = Estimate(positions);
                 positions[car] = old;
-                if (!seen.Add(key)) continue;
+                var swipe = (short)(car * 2 + (sign > 0 ? 0 : 1));
+                if (index.TryGetValue(key, out var known))
+                {
+                    if (!bestFirst || g >= swipesSoFar[known]) continue;
+                    swipesSoFar[known] = g;
+                    parents[known] = current;
+                    swipes[known] = swipe;
+                    Push(buckets, g + estimate, known);
+                    continue;
+                }
+                index[key] = states.Count;
                 states.Add(key);
-                parents.Add(index);
-                swipes.Add((short)(car * 2 + (sign > 0 ? 0 : 1)));
-                stack?.Push(states.Count - 1);
+                swipesSoFar.Add(g);
+                parents.Add(current);
+                swipes.Add(swipe);
+                Push(buckets, bestFirst ? g + estimate : 0, states.Count - 1);
             }
         }
         return new LevelSolution(false, [], states.Count, false);
+    }
+
+    private static void Push(List<Stack<int>> buckets, int bucket, int state)
+    {
+        while (buckets.Count <= bucket) buckets.Add(new Stack<int>());
+        buckets[bucket].Push(state);
+    }
+
+    /// <summary>Swipes still needed at least: one exit per car that must leave.</summary>
+    private int Estimate(byte[] positions)
+    {
+        if (_target >= 0) return positions[_target] == Gone ? 0 : 1;
+        var left = 0;
+        foreach (var p in positions)
+        {
+            if (p != Gone) left++;
+        }
+        return left;
     }
 
     /// <summary>
