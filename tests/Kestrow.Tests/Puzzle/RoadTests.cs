@@ -1,0 +1,102 @@
+using System.Numerics;
+using Platform.Mathematics;
+using Platform.UI;
+using Platform.World;
+
+namespace Kestrow.Tests.Puzzle;
+
+public class RoadTests
+{
+    // A lot from (0, 0) to (5, 7): centre (2.5, 3.5), corners 1.5 cells beyond the outer cell centres.
+    private static readonly Vector2[] Corners = DrivePathHelper.GetPoints(new RectF(0, 0, 5, 7));
+
+    [Fact]
+    public void Road_corners_lie_one_and_a_half_cells_outside_the_lot_in_ring_order()
+    {
+        Assert.Equal([new(6.5f, 8.5f), new(6.5f, -1.5f), new(-1.5f, -1.5f), new(-1.5f, 8.5f)], Corners);
+    }
+
+    public static TheoryData<Vector2Int, bool> Directions => new()
+    {
+        { Vector2Int.left, false }, { Vector2Int.down, false }, { Vector2Int.up, true }, { Vector2Int.right, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Directions))]
+    public void Every_drive_path_ends_at_the_top_right_corner_and_only_right_and_up_reverse_first(Vector2Int direction, bool reverses)
+    {
+        var forward = new List<Vector2>();
+        var reverse = new List<Vector2>();
+        var centre = new Vector2(2, 3);
+
+        DrivePathHelper.BuildPath(Corners, direction, centre, forward, reverse);
+
+        Assert.Equal(Corners[0], forward[^1]);
+        // The reverse leg is the centre and the 10 points of the backing turn.
+        Assert.Equal(reverses ? 11 : 0, reverse.Count);
+        Assert.Equal(centre, reverses ? reverse[0] : forward[0]);
+        if (reverses) Assert.Equal(reverse[^1], forward[0]);
+    }
+
+    [Fact]
+    public void Moving_left_turns_up_the_left_side_and_passes_corner_three()
+    {
+        var forward = new List<Vector2>();
+        DrivePathHelper.BuildPath(Corners, Vector2Int.left, new Vector2(2, 3), forward, new List<Vector2>());
+
+        // Centre, 10 points of the first turn at (-1.5, 3), 10 of the turn at corner 3, then corner 0.
+        Assert.Equal(22, forward.Count);
+        Assert.Equal(new Vector2(-0.7f, 3), forward[1]);
+        Assert.Equal(new Vector2(-1.5f, 3.8f), forward[10]);
+        Assert.Equal(Corners[3] + new Vector2(0, -1.7f), forward[11]);
+    }
+
+    [Fact]
+    public void Check_points_on_the_right_side_stop_two_cells_below_the_exit()
+    {
+        var (p0, p1, p2, backwards) = DrivePathHelper.GetCheckPoints(Corners, Vector2Int.right, new Vector2(3, 2));
+
+        Assert.Equal(new Vector2(6.5f, 2), p0);
+        Assert.Equal(new Vector2(6.5f, 6.5f), p1);
+        Assert.Equal(p1, p2);
+        Assert.True(backwards);
+    }
+
+    [Fact]
+    public void Evaluate_gives_the_ends_with_their_tangents()
+    {
+        var table = new InterpolationTable([new(0, 0), new(3, 0), new(3, 4)]);
+
+        Assert.Equal(7, table.Length);
+        Assert.Equal(new EvalPoint(new(0, 0), new(1, 0)), table.Evaluate(0));
+        Assert.Equal(new EvalPoint(new(3, 4), new(0, 1)), table.Evaluate(1));
+        Assert.Equal(new Vector2(3, 0.5f), table.Evaluate(0.5f).Point);
+    }
+
+    public static TheoryData<string, float, bool> Traffic => new()
+    {
+        // A car leaving right from (3, 2) joins the right road at (6.5, 2); traffic comes down from the exit.
+        { "empty-road", float.NaN, true },
+        { "car-within-two-cells-of-the-exit", 7.6f, true },
+        { "car-close-above-the-entry", 4.5f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Traffic))]
+    public void The_road_test_holds_a_car_back_only_for_traffic_near_its_entry(string name, float drivingCarY, bool clear)
+    {
+        var (p0, p1, p2, backwards) = DrivePathHelper.GetCheckPoints(Corners, Vector2Int.right, new Vector2(3, 2));
+        OrientedBox[] cars = float.IsNaN(drivingCarY) ? [] : [OrientedBox.Aligned(new Vector3(6.5f, drivingCarY, -0.5f), new Vector3(2, 2, 1))];
+
+        Assert.True(clear == RoadTest.IsRoadClear(new Vector3(3, 2, 0), p0, p1, p2, backwards, carSize: 3, cars), name);
+    }
+
+    [Fact]
+    public void Bezier_points_clamp_while_quadratic_tangents_extrapolate()
+    {
+        var (p0, p1, p2) = (new Vector2(0, 0), new Vector2(1, 1), new Vector2(2, 0));
+
+        Assert.Equal(p2, Bezier.GetPoint(p0, p1, p2, 1.5f));
+        Assert.Equal(new Vector2(2, -4), Bezier.GetTangent(p0, p1, p2, 1.5f));
+    }
+}
