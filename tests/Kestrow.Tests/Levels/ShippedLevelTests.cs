@@ -1,0 +1,76 @@
+using Kestrow.Tests.Puzzle;
+using Platform.Assets;
+
+namespace Kestrow.Tests.Levels;
+
+/// <summary>Every shipped level loads, builds and is solved by the car rules themselves, playing the search's solution.</summary>
+public class ShippedLevelTests
+{
+    private static readonly string AssetsFolder = Path.Combine(FindRepositoryRoot(), "assets");
+
+    public static TheoryData<string> Sets => new() { "main", "challenge", "unblock" };
+
+    [Theory]
+    [MemberData(nameof(Sets))]
+    public void Every_level_of_the_set_is_solved_by_the_car_rules(string set)
+    {
+        var store = new AssetStore(AssetsFolder);
+        var keys = Directory.GetFiles(Path.Combine(AssetsFolder, "levels", set), "*.json").Select(Path.GetFileNameWithoutExtension).ToList();
+        Assert.NotEmpty(keys);
+        var problems = new List<string>();
+        foreach (var key in keys)
+        {
+            var data = (LevelDataConfig)LevelAssets.Load(store, key!);
+            var goal = set == "unblock" ? LevelGoal.UnblockTarget : LevelGoal.AllCars;
+            var solution = new LevelSolver(data, goal).FindAny();
+            if (!solution.IsSolved)
+            {
+                problems.Add($"{key}: no solution found");
+                continue;
+            }
+            if (Play(data, solution, goal) is { } problem) problems.Add($"{key}: {problem}");
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void The_main_track_starts_small_and_grows()
+    {
+        var store = new AssetStore(AssetsFolder);
+        var info = store.Load<global::Kestrow.LevelInfo>(LevelImportTags.LevelInfo);
+        var cars = Enumerable.Range(0, info.LevelCount)
+            .Select(i => ((LevelDataConfig)LevelAssets.Load(store, LevelImportTags.GetLevelName(i))).CarData.Length).ToList();
+
+        Assert.True(info.LevelCount >= 150);
+        Assert.InRange(cars[0], 2, 3);
+        Assert.True(cars.Skip(info.LevelCount - 10).Min() >= 14, "the last levels are large lots");
+        Assert.True(cars.Zip(cars.Skip(1)).All(p => p.Second >= p.First), "car counts never drop along the track");
+    }
+
+    /// <summary>Plays the moves through the car systems, standing in for the car view: the road is always clear and every drive ends.</summary>
+    private static string? Play(LevelDataConfig data, LevelSolution solution, LevelGoal goal)
+    {
+        var world = PuzzleWorld.Build(data);
+        foreach (var move in solution.Moves)
+        {
+            var car = world.Game.GetEntityWithCarId(data.CarIds[move.CarIndex]);
+            world.Swipe(data.CarIds[move.CarIndex], move.Direction);
+            if (move.LeavesLot != car.hasRequestingMove) return $"car {move.CarIndex} {(move.LeavesLot ? "did not get" : "got")} a drive-out request";
+            if (!move.LeavesLot) continue;
+            world.AnswerRoad(car, clear: true);
+            world.Complete(car);
+        }
+        if (goal == LevelGoal.UnblockTarget)
+            return world.Game.GetEntities().Any(e => e.hasCarId && e.isCarComplete && data.CarData[e.hintId.Value].UnblockObject) ? null : "the target car is still parked";
+        return world.Game.isLevelCompleteRequested ? null : "the level did not request completion";
+    }
+
+    private static string FindRepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(System.AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Kestrow.slnx"))) return dir.FullName;
+        }
+        throw new DirectoryNotFoundException("The repository root (Kestrow.slnx) was not found above " + System.AppContext.BaseDirectory);
+    }
+}
