@@ -70,5 +70,13 @@ public sealed class Canvas : SceneComponent
     }
 }
 
-/// <summary>A graphic as the last layout found it: its group alpha and whether its groups let the pointer hit it.</summary>
-internal readonly record struct LaidOutGraphic(Graphic Graphic, float Alpha, bool BlocksRaycasts);
+/// <summary>
+/// A graphic as the last layout found it: its group alpha, whether its groups let the pointer hit it, and the
+/// screen rectangle its masks clip it to (none: not clipped).
+/// </summary>
+internal readonly record struct LaidOutGraphic(Graphic Graphic, float Alpha, bool BlocksRaycasts, RectF? Clip = null)
+{
+    /// <summary>Some of the graphic lies inside its clip.</summary>
+    public bool IsVisibleInClip(RectF screenRect) =>
+        Clip is not { } clip || (screenRect.X < clip.XMax && screenRect.XMax > clip.X && screenRect.Y < clip.YMax && screenRect.YMax > clip.Y);
+}

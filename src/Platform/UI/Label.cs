@@ -21,7 +21,8 @@ public enum VerticalAlignment
 /// extension). <see cref="FontSize"/> is in canvas units. With <see cref="Wrap"/> lines break between words
 /// to fit the width; with <see cref="AutoSize"/> the size shrinks from <see cref="FontSize"/> (the largest)
 /// towards <see cref="MinFontSize"/> until the text fits the rectangle. Labels are centred both ways and let the
-/// pointer through by default.
+/// pointer through by default. With <see cref="RichText"/> the tags of <see cref="UI.RichText"/> set bold,
+/// colour and link stretches; <see cref="FindLink"/> tells which link was drawn under a point.
 /// </summary>
 public sealed class Label : Graphic
 {
@@ -29,6 +30,9 @@ public sealed class Label : Graphic
     public const string BoldFont = "DejaVuSans-Bold";
 
     private float _fontSize = 36;
+    private readonly List<LinkArea> _linkAreas = new();
+    private string? _parsedText;
+    private (string Plain, List<RichTextRun> Runs) _parsed;
 
     public Label()
     {
@@ -55,26 +59,47 @@ public sealed class Label : Graphic
 
     public float MinFontSize { get; set; } = 12;
 
+    /// <summary>Read the tags of <see cref="UI.RichText"/> in <see cref="Text"/> (on by default).</summary>
+    public bool RichText { get; set; } = true;
+
+    /// <summary>The text as shown: without its tags when <see cref="RichText"/> is on.</summary>
+    public string DisplayText => Parsed().Plain;
+
+    /// <summary>
+    /// The link drawn under a screen point (pixels, origin bottom-left) in the last frame: its id and its text,
+    /// or none.
+    /// </summary>
+    public (string Id, string Text)? FindLink(Vector2 screenPoint)
+    {
+        foreach (var area in _linkAreas)
+        {
+            if (area.Rect.Contains(screenPoint)) return (area.Id, area.Text);
+        }
+        return null;
+    }
+
     /// <summary>
     /// The lines and the size (same unit as the box) the text takes in a box of <paramref name="boxSize"/> at
     /// <paramref name="unitScale"/> measurer units per box unit.
     /// </summary>
     public (List<string> Lines, float FontSize) Arrange(Vector2 boxSize, ITextMeasurer measurer, float unitScale = 1f)
     {
+        var text = DisplayText;
         var size = FontSize * unitScale;
-        var lines = TextLayout.BreakLines(Text, Font, size, boxSize.X, Wrap, measurer);
+        var lines = TextLayout.BreakLines(text, Font, size, boxSize.X, Wrap, measurer);
         if (!AutoSize) return (lines, size);
         var minimum = MathF.Min(MinFontSize, FontSize) * unitScale;
         while (size > minimum && !Fits(lines, size, boxSize, measurer))
         {
             size = MathF.Max(minimum, size - MathF.Max(1f, size * 0.05f));
-            lines = TextLayout.BreakLines(Text, Font, size, boxSize.X, Wrap, measurer);
+            lines = TextLayout.BreakLines(text, Font, size, boxSize.X, Wrap, measurer);
         }
         return (lines, size);
     }
 
     internal override void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha)
     {
+        _linkAreas.Clear();
         if (Text.Length == 0) return;
         var rect = context.ToTopLeft(screenRect);
         var measurer = context.Measurer;
@@ -88,19 +113,83 @@ public sealed class Label : Graphic
             _ => rect.Y + (rect.Height - blockHeight) * 0.5f,
         };
         var color = Shade(Color, groupAlpha);
+        var (plain, runs) = Parsed();
+        var offset = 0;
         foreach (var line in lines)
         {
-            var width = measurer.MeasureWidth(Font, size, line);
+            var segments = Segments(plain, runs, ref offset, line.Length);
+            var width = 0f;
+            foreach (var (text, run) in segments) width += measurer.MeasureWidth(RunFont(run), size, text);
             var left = HorizontalAlignment switch
             {
                 HorizontalAlignment.Left => rect.X,
                 HorizontalAlignment.Right => rect.XMax - width,
                 _ => rect.X + (rect.Width - width) * 0.5f,
             };
-            if (line.Length > 0) context.List.Text(new Vector2(left, top), line, Font, size, color);
+            foreach (var (text, run) in segments)
+            {
+                var font = RunFont(run);
+                var runWidth = measurer.MeasureWidth(font, size, text);
+                var runColor = run.Color is { } own ? Shade(own with { A = own.A * Color.A }, groupAlpha) : color;
+                if (text.Length > 0) context.List.Text(new Vector2(left, top), text, font, size, runColor);
+                if (run.LinkId is { } id)
+                {
+                    var area = context.ToTopLeft(new RectF(left, top, runWidth, lineHeight));
+                    _linkAreas.Add(new LinkArea(id, LinkText(plain, runs, id), area));
+                }
+                left += runWidth;
+            }
             top += lineHeight;
         }
     }
+
+    private string RunFont(RichTextRun run) => run.Bold ? BoldFont : Font;
+
+    private (string Plain, List<RichTextRun> Runs) Parsed()
+    {
+        if (!ReferenceEquals(_parsedText, Text))
+        {
+            var plain = Text.Replace("\r\n", "\n");
+            _parsed = RichText && Text.Contains('<')
+                ? UI.RichText.Parse(Text)
+                : (plain, plain.Length == 0 ? new List<RichTextRun>() : [new RichTextRun(0, plain.Length, false, null, null)]);
+            _parsedText = Text;
+        }
+        return _parsed;
+    }
+
+    /// <summary>
+    /// The pieces of one laid-out line with their runs. Lines are consecutive stretches of the plain text; the
+    /// line breaker drops the one space or line feed between two lines, which is skipped here.
+    /// </summary>
+    private static List<(string Text, RichTextRun Run)> Segments(string plain, List<RichTextRun> runs, ref int offset, int length)
+    {
+        var segments = new List<(string, RichTextRun)>();
+        var start = Math.Min(offset, plain.Length);
+        var end = Math.Min(plain.Length, start + length);
+        foreach (var run in runs)
+        {
+            var from = Math.Max(start, run.Start);
+            var to = Math.Min(end, run.Start + run.Length);
+            if (to > from) segments.Add((plain[from..to], run));
+        }
+        offset = end;
+        if (offset < plain.Length && plain[offset] is ' ' or '\n') offset++;
+        return segments;
+    }
+
+    private static string LinkText(string plain, List<RichTextRun> runs, string id)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var run in runs)
+        {
+            if (run.LinkId == id) text.Append(plain, run.Start, run.Length);
+        }
+        return text.ToString();
+    }
+
+    /// <summary>A link's text as drawn, in screen pixels with the origin bottom-left.</summary>
+    private readonly record struct LinkArea(string Id, string Text, RectF Rect);
 
     private bool Fits(List<string> lines, float size, Vector2 box, ITextMeasurer measurer)
     {

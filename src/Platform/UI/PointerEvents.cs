@@ -30,6 +30,9 @@ public sealed class PointerEventData
 
     public bool IsDragging { get; internal set; }
 
+    /// <summary>Wheel notches of a scroll event, positive away from the user.</summary>
+    public float ScrollDelta { get; internal set; }
+
     /// <summary>A release still counts as a click (no drag began since the press).</summary>
     public bool EligibleForClick { get; internal set; }
 }
@@ -55,6 +58,24 @@ public interface IPointerUpHandler
 public interface IPointerClickHandler
 {
     void OnPointerClick(PointerEventData eventData);
+}
+
+/// <summary>The pressed pointer came over the object (the first object up the hierarchy with the handler).</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}
+
+/// <summary>The pressed pointer left the object, or was lifted over it (a touch leaves when it ends).</summary>
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}
+
+/// <summary>The mouse wheel turned over the object; <see cref="PointerEventData.ScrollDelta"/> says how far.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
 }
 
 public interface IBeginDragHandler

@@ -25,6 +25,12 @@ public enum UiShape
 
     /// <summary>One line of text whose line box starts at <see cref="UiDrawCommand.A"/>.</summary>
     Text,
+
+    /// <summary>Later primitives are cut to <see cref="UiDrawCommand.Rect"/> until the matching <see cref="PopClip"/>.</summary>
+    PushClip,
+
+    /// <summary>Ends the clip of the last <see cref="PushClip"/>.</summary>
+    PopClip,
 }
 
 /// <summary>
@@ -76,6 +82,10 @@ public sealed class UiDrawList
 
     public void Text(Vector2 lineTopLeft, string text, string font, float fontSize, Color color) =>
         Add(new UiDrawCommand(UiShape.Text, color) { A = lineTopLeft, Text = text, Font = font, FontSize = fontSize });
+
+    public void PushClip(RectF rect) => _commands.Add(new UiDrawCommand(UiShape.PushClip, Color.White) { Rect = rect });
+
+    public void PopClip() => _commands.Add(new UiDrawCommand(UiShape.PopClip, Color.White));
 
     private void Add(UiDrawCommand command)
     {

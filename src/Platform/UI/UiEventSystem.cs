@@ -11,7 +11,9 @@ namespace Platform.UI;
 /// that has an active handler for it (every such handler on that object is called).
 /// A press sends pointer-down; moving the pointer past <see cref="DragThreshold"/> while down with a drag
 /// handler found sends begin-drag and drag, and cancels the click; the release sends pointer-up to the pressed
-/// object, a click when the release is over the same click handler, and end-drag.
+/// object, a click when the release is over the same click handler, and end-drag. While the pointer is down,
+/// the objects it moves over and off hear pointer-enter and pointer-exit (the release is an exit, as a lifted
+/// finger leaves); the mouse wheel sends scroll events to the object under the pointer.
 /// </summary>
 public sealed class UiEventSystem
 {
@@ -21,6 +23,7 @@ public sealed class UiEventSystem
     private PointerEventData? _current;
     private bool _enabled = true;
     private SceneObject? _clickTarget;
+    private SceneObject? _hoverTarget;
     private bool _pointerUpSent;
 
     /// <summary>Pixels the pointer must move from its press before a drag begins.</summary>
@@ -65,6 +68,7 @@ public sealed class UiEventSystem
     {
         if (!_enabled) return;
         var position = new Vector2(input.PointerPosition.X, screenHeight - input.PointerPosition.Y);
+        if (input.WheelDelta != 0) Scroll(position, input.WheelDelta);
         // A press from an earlier frame ends before a new one starts in the same frame.
         if (_current is not null && input.PointerReleased) Release(position);
         if (input.PointerPressed) Press(position);
@@ -90,6 +94,39 @@ public sealed class UiEventSystem
         _clickTarget = FindHandler<IPointerClickHandler>(target);
         data.PressTarget = Send<IPointerDownHandler>(FindHandler<IPointerDownHandler>(target), h => h.OnPointerDown(data)) ?? _clickTarget;
         data.DragTarget = FindHandler<IDragHandler>(target);
+        Hover(data, target);
+    }
+
+    private void Scroll(Vector2 position, float delta)
+    {
+        var target = FindHandler<IScrollHandler>(Raycast(position)?.Target);
+        if (target is null) return;
+        var data = new PointerEventData { Position = position, PressPosition = position, ScrollDelta = delta };
+        Send<IScrollHandler>(target, h => h.OnScroll(data));
+    }
+
+    /// <summary>Moves the hover to the object over which the pointer is, telling the one it left and the one it entered.</summary>
+    private void Hover(PointerEventData data, SceneObject? over)
+    {
+        var target = FindHoverTarget(over);
+        if (target == _hoverTarget) return;
+        var left = _hoverTarget;
+        _hoverTarget = target;
+        Send<IPointerExitHandler>(left, h => h.OnPointerExit(data));
+        Send<IPointerEnterHandler>(target, h => h.OnPointerEnter(data));
+    }
+
+    /// <summary>The first object from <paramref name="start"/> up that listens for the pointer entering or leaving.</summary>
+    private static SceneObject? FindHoverTarget(SceneObject? start)
+    {
+        for (var t = start?.Transform; t is not null; t = t.Parent)
+        {
+            foreach (var component in t.SceneObject.Components)
+            {
+                if (component is IPointerEnterHandler or IPointerExitHandler && component.IsActive) return t.SceneObject;
+            }
+        }
+        return null;
     }
 
     private void Move(Vector2 position)
@@ -97,7 +134,11 @@ public sealed class UiEventSystem
         var data = _current!;
         data.Delta = position - data.Position;
         data.Position = position;
-        if (data.Delta != Vector2.Zero) data.Hit = Raycast(position);
+        if (data.Delta != Vector2.Zero)
+        {
+            data.Hit = Raycast(position);
+            Hover(data, data.Hit?.Target);
+        }
         if (!data.IsDragging && data.DragTarget is not null && Vector2.Distance(position, data.PressPosition) >= DragThreshold)
         {
             data.IsDragging = true;
@@ -124,6 +165,7 @@ public sealed class UiEventSystem
         if (data.EligibleForClick && _clickTarget is not null && FindHandler<IPointerClickHandler>(data.Hit?.Target) == _clickTarget)
             Send<IPointerClickHandler>(_clickTarget, h => h.OnPointerClick(data));
         if (data.IsDragging) Send<IEndDragHandler>(data.DragTarget, h => h.OnEndDrag(data));
+        Hover(data, null);
         _clickTarget = null;
     }
 

@@ -40,11 +40,13 @@ internal static class UiLayout
         var mapping = canvas.BeginLayout(screenSize, insets);
         var root = canvas.SceneObject;
         var (alpha, blocks) = ApplyGroups(root, 1f, true);
-        AddGraphics(canvas, root, alpha, blocks);
-        LayOutChildren(canvas, root, canvas.RectTransform.LaidOutRect, mapping, alpha, blocks);
+        var clip = ApplyMask(root, null);
+        AddGraphics(canvas, root, alpha, blocks, clip);
+        ArrangeChildren(root);
+        LayOutChildren(canvas, root, canvas.RectTransform.LaidOutRect, mapping, alpha, blocks, clip);
     }
 
-    private static void LayOutChildren(Canvas canvas, SceneObject parent, RectF parentRect, ScreenMapping mapping, float alpha, bool blocks)
+    private static void LayOutChildren(Canvas canvas, SceneObject parent, RectF parentRect, ScreenMapping mapping, float alpha, bool blocks, RectF? clip)
     {
         foreach (var childTransform in parent.Transform.Children)
         {
@@ -54,13 +56,37 @@ internal static class UiLayout
             var childMapping = mapping;
             if (child.GetComponent<RectTransform>() is { } rectTransform)
             {
+                if (child.GetComponent<LayoutGroup>() is { IsDestroyed: false } group) group.FitSelf();
                 childMapping = rectTransform.Layout(parentRect, mapping);
                 rect = rectTransform.LaidOutRect;
             }
             var (childAlpha, childBlocks) = ApplyGroups(child, alpha, blocks);
-            AddGraphics(canvas, child, childAlpha, childBlocks);
-            LayOutChildren(canvas, child, rect, childMapping, childAlpha, childBlocks);
+            var childClip = ApplyMask(child, clip);
+            AddGraphics(canvas, child, childAlpha, childBlocks, childClip);
+            ArrangeChildren(child);
+            LayOutChildren(canvas, child, rect, childMapping, childAlpha, childBlocks, childClip);
         }
+    }
+
+    private static void ArrangeChildren(SceneObject obj)
+    {
+        if (obj.GetComponent<LayoutGroup>() is { IsDestroyed: false } group && obj.GetComponent<RectTransform>() is { } rect)
+            group.Arrange(rect.Rect.Size);
+    }
+
+    /// <summary>The clip of an object's subtree: its mask's screen rectangle within the clip from above.</summary>
+    private static RectF? ApplyMask(SceneObject obj, RectF? clip)
+    {
+        if (obj.GetComponent<RectMask>() is not { IsDestroyed: false } mask) return clip;
+        var own = mask.RectTransform.ScreenRect;
+        return clip is { } outer ? Intersect(outer, own) : own;
+    }
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        var min = System.Numerics.Vector2.Max(a.Min, b.Min);
+        var max = System.Numerics.Vector2.Max(min, System.Numerics.Vector2.Min(a.Max, b.Max));
+        return RectF.FromMinMax(min, max);
     }
 
     private static (float Alpha, bool Blocks) ApplyGroups(SceneObject obj, float alpha, bool blocks)
@@ -76,11 +102,11 @@ internal static class UiLayout
         return (alpha, blocks);
     }
 
-    private static void AddGraphics(Canvas canvas, SceneObject obj, float alpha, bool blocks)
+    private static void AddGraphics(Canvas canvas, SceneObject obj, float alpha, bool blocks, RectF? clip)
     {
         foreach (var component in obj.Components)
         {
-            if (component is Graphic { IsDestroyed: false } graphic) canvas.Graphics.Add(new LaidOutGraphic(graphic, alpha, blocks));
+            if (component is Graphic { IsDestroyed: false } graphic) canvas.Graphics.Add(new LaidOutGraphic(graphic, alpha, blocks, clip));
         }
     }
 }

@@ -11,13 +11,23 @@ public static class UiRenderer
         foreach (var canvas in module.Canvases)
         {
             if (canvas.IsDestroyed) continue;
-            foreach (var (graphic, alpha, _) in canvas.Graphics)
+            RectF? clip = null;
+            foreach (var laidOut in canvas.Graphics)
             {
+                var (graphic, alpha, _, graphicClip) = laidOut;
                 if (alpha <= 0 || !graphic.IsActive) continue;
                 var rectTransform = graphic.RectTransform;
+                if (!laidOut.IsVisibleInClip(rectTransform.ScreenRect)) continue;
+                if (graphicClip != clip)
+                {
+                    if (clip is not null) list.PopClip();
+                    if (graphicClip is { } c) list.PushClip(context.ToTopLeft(c));
+                    clip = graphicClip;
+                }
                 var scale = rectTransform.ScreenScale;
                 graphic.Draw(context, rectTransform.ScreenRect, MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y)), alpha);
             }
+            if (clip is not null) list.PopClip();
         }
     }
 }

@@ -226,3 +226,28 @@ public class PointerEventTests
         public void OnEndDrag(PointerEventData eventData) => Events.Add("end");
     }
 }
+
+public class PointerHoverTests
+{
+    [Fact]
+    public void A_press_dragged_off_a_widget_tells_it_the_pointer_left_and_the_release_ends_the_hover()
+    {
+        using var ui = new UiFixture();
+        var events = new List<string>();
+        var a = ui.AddButton("a", new RectF(0, 0, 100, 100));
+        var b = ui.AddButton("b", new RectF(200, 0, 100, 100));
+        a.SceneObject.AddComponent(new HoverProbe("a", events));
+        b.SceneObject.AddComponent(new HoverProbe("b", events));
+
+        ui.Drag(new Vector2(50, 50), new Vector2(250, 50), moveFrames: 2);
+
+        Assert.Equal(["enter a", "exit a", "enter b", "exit b"], events);
+    }
+
+    private sealed class HoverProbe(string name, List<string> events) : Platform.Scene.SceneComponent, IPointerEnterHandler, IPointerExitHandler
+    {
+        public void OnPointerEnter(PointerEventData eventData) => events.Add($"enter {name}");
+
+        public void OnPointerExit(PointerEventData eventData) => events.Add($"exit {name}");
+    }
+}

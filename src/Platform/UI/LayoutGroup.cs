@@ -1,0 +1,147 @@
+using System.Numerics;
+using Platform.Scene;
+
+namespace Platform.UI;
+
+/// <summary>Space kept free inside a layout group's rectangle, in canvas units.</summary>
+public readonly record struct RectPadding(float Left, float Right, float Top, float Bottom)
+{
+    public static RectPadding All(float value) => new(value, value, value, value);
+}
+
+/// <summary>
+/// Arranges the active children of its object in a column (<see cref="VerticalLayoutGroup"/>) or a row
+/// (<see cref="HorizontalLayoutGroup"/>) from the top-left corner, in sibling order. Each arranged child gets
+/// point anchors and pivot at the top-left and its position and size written by the group, so moving a child's
+/// anchors afterwards (with the group switched off) animates it from where the group put it. A child's size
+/// along the group's axis is its <see cref="LayoutElement"/>'s preferred size, else its own
+/// <see cref="RectTransform.SizeDelta"/>. The layout pass of <see cref="UiModule"/> arranges every enabled group
+/// each frame before laying out its children; <see cref="Rebuild"/> does it at once.
+/// </summary>
+public abstract class LayoutGroup : SceneComponent
+{
+    /// <summary>While false the group leaves its children where they are.</summary>
+    public bool Enabled { get; set; } = true;
+
+    public RectPadding Padding { get; set; }
+
+    /// <summary>Canvas units between neighbouring children.</summary>
+    public float Spacing { get; set; }
+
+    /// <summary>Where children sit in free space, as fractions with y up: (0, 1) upper left, (0.5, 0.5) centre.</summary>
+    public Vector2 ChildAlignment { get; set; } = new(0, 1);
+
+    /// <summary>Children span the whole free width (column) or height (row).</summary>
+    public bool StretchChildren { get; set; }
+
+    /// <summary>The group's own size along its axis becomes that of its children, spacing and padding.</summary>
+    public bool FitContent { get; set; }
+
+    protected abstract bool IsVertical { get; }
+
+    public RectTransform RectTransform => SceneObject.GetOrAddComponent<RectTransform>();
+
+    protected internal override void OnAdded() => SceneObject.GetOrAddComponent<RectTransform>();
+
+    /// <summary>Arranges the children now, in the rectangle of the last layout (after fitting the content).</summary>
+    public void Rebuild()
+    {
+        FitSelf();
+        Arrange(RectTransform.Rect.Size);
+    }
+
+    /// <summary>The children's extent along the axis, with spacing and padding.</summary>
+    public float ContentSize()
+    {
+        var children = Arranged();
+        var total = 0f;
+        foreach (var child in children) total += MainSize(child);
+        total += Spacing * Math.Max(0, children.Count - 1);
+        return total + (IsVertical ? Padding.Top + Padding.Bottom : Padding.Left + Padding.Right);
+    }
+
+    /// <summary>With <see cref="FitContent"/>, sizes the group to its content (nested fitting groups first).</summary>
+    internal void FitSelf()
+    {
+        if (!Enabled || !FitContent) return;
+        foreach (var child in Arranged())
+        {
+            if (child.SceneObject.GetComponent<LayoutGroup>() is { IsDestroyed: false } inner) inner.FitSelf();
+        }
+        var size = RectTransform.SizeDelta;
+        RectTransform.SizeDelta = IsVertical ? size with { Y = ContentSize() } : size with { X = ContentSize() };
+    }
+
+    /// <summary>Places the children inside a rectangle of <paramref name="size"/>.</summary>
+    internal void Arrange(Vector2 size)
+    {
+        if (!Enabled) return;
+        var children = Arranged();
+        var free = size - new Vector2(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom);
+        var content = ContentSize() - (IsVertical ? Padding.Top + Padding.Bottom : Padding.Left + Padding.Right);
+        var along = IsVertical
+            ? Padding.Top + MathF.Max(0, free.Y - content) * (1 - ChildAlignment.Y)
+            : Padding.Left + MathF.Max(0, free.X - content) * ChildAlignment.X;
+        foreach (var child in children)
+        {
+            var main = MainSize(child);
+            var cross = StretchChildren ? (IsVertical ? free.X : free.Y) : (IsVertical ? child.SizeDelta.X : child.SizeDelta.Y);
+            child.AnchorMin = child.AnchorMax = child.Pivot = new Vector2(0, 1);
+            if (IsVertical)
+            {
+                var x = Padding.Left + MathF.Max(0, free.X - cross) * ChildAlignment.X;
+                child.SizeDelta = new Vector2(cross, main);
+                child.AnchoredPosition = new Vector2(x, -along);
+            }
+            else
+            {
+                var y = Padding.Top + MathF.Max(0, free.Y - cross) * (1 - ChildAlignment.Y);
+                child.SizeDelta = new Vector2(main, cross);
+                child.AnchoredPosition = new Vector2(along, -y);
+            }
+            along += main + Spacing;
+        }
+    }
+
+    private float MainSize(RectTransform child)
+    {
+        var element = child.SceneObject.GetComponent<LayoutElement>();
+        var preferred = IsVertical ? element?.PreferredHeight : element?.PreferredWidth;
+        return preferred is >= 0 ? preferred.Value : IsVertical ? child.SizeDelta.Y : child.SizeDelta.X;
+    }
+
+    private List<RectTransform> Arranged()
+    {
+        var children = new List<RectTransform>();
+        foreach (var childTransform in Transform.Children)
+        {
+            var child = childTransform.SceneObject;
+            if (!child.ActiveSelf || child.IsDestroyed) continue;
+            if (child.GetComponent<LayoutElement>() is { IgnoreLayout: true }) continue;
+            if (child.GetComponent<RectTransform>() is { } rect) children.Add(rect);
+        }
+        return children;
+    }
+}
+
+/// <summary>A column of children, top to bottom.</summary>
+public sealed class VerticalLayoutGroup : LayoutGroup
+{
+    protected override bool IsVertical => true;
+}
+
+/// <summary>A row of children, left to right.</summary>
+public sealed class HorizontalLayoutGroup : LayoutGroup
+{
+    protected override bool IsVertical => false;
+}
+
+/// <summary>What a child tells its layout group: a preferred size (negative: use its own size) or to leave it out.</summary>
+public sealed class LayoutElement : SceneComponent
+{
+    public float PreferredWidth { get; set; } = -1;
+
+    public float PreferredHeight { get; set; } = -1;
+
+    public bool IgnoreLayout { get; set; }
+}

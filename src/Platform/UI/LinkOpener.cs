@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Platform.Logging;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Opens web addresses in the system browser. Only absolute http and https addresses are opened; anything else
+/// (a file path, another scheme, a command line) is refused with a log line, so text from a label or a remote
+/// value can never start a program. The browser is started directly with the address as its one argument,
+/// never through a shell.
+/// </summary>
+public static class LinkOpener
+{
+    private static readonly NLog.Logger Logger = Log.For(nameof(LinkOpener));
+
+    /// <summary>Starts the browser; tests and headless runs replace it.</summary>
+    public static Action<Uri> Launcher { get; set; } = Launch;
+
+    /// <summary>The address as a URI when it is an absolute http or https address, else none.</summary>
+    public static Uri? ParseWebAddress(string? address)
+    {
+        if (string.IsNullOrWhiteSpace(address)) return null;
+        if (!Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri)) return null;
+        return uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps ? uri : null;
+    }
+
+    /// <summary>Opens <paramref name="address"/> when it is a web address; false (and a log line) otherwise.</summary>
+    public static bool Open(string? address)
+    {
+        if (ParseWebAddress(address) is not { } uri)
+        {
+            Logger.Warn($"Not opening \"{address}\": only http and https addresses are opened.");
+            return false;
+        }
+        try
+        {
+            Launcher(uri);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Logger.Error($"Opening {uri} failed: {e.Message}");
+            return false;
+        }
+    }
+
+    private static void Launch(Uri uri)
+    {
+        var start = new ProcessStartInfo { FileName = BrowserCommand(), UseShellExecute = false };
+        start.ArgumentList.Add(uri.AbsoluteUri);
+        using var process = Process.Start(start);
+    }
+
+    private static string BrowserCommand() =>
+        OperatingSystem.IsMacOS() ? "open" : OperatingSystem.IsWindows() ? "explorer.exe" : "xdg-open";
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Platform.Scene;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Clips what is drawn below its object to the object's rectangle: graphics wholly outside are not drawn and the
+/// pointer hits nothing outside it. Backends that honour <see cref="UiShape.PushClip"/> cut partly visible ones
+/// at the edge too.
+/// </summary>
+public sealed class RectMask : SceneComponent
+{
+    public RectTransform RectTransform => SceneObject.GetOrAddComponent<RectTransform>();
+
+    protected internal override void OnAdded() => SceneObject.GetOrAddComponent<RectTransform>();
+}
+
+/// <summary>
+/// A scroll view: its object is the viewport (give it a graphic so it catches the pointer, and a
+/// <see cref="RectMask"/> to clip), <see cref="Content"/> the moving child. Dragging or the mouse wheel moves the
+/// content's anchored position along the allowed axes, kept so the content never leaves a gap inside the viewport
+/// while it is larger than it. Content anchored and pivoted at its top (vertical) or left (horizontal) edge
+/// starts at the beginning.
+/// </summary>
+public sealed class ScrollRect : SceneComponent, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+{
+    public RectTransform? Content { get; set; }
+
+    public bool Vertical { get; set; } = true;
+
+    public bool Horizontal { get; set; }
+
+    /// <summary>Canvas units moved per wheel notch.</summary>
+    public float WheelStep { get; set; } = 80;
+
+    public RectTransform RectTransform => SceneObject.GetOrAddComponent<RectTransform>();
+
+    /// <summary>Scrolled distance from the start: x to the left, y upward, in canvas units.</summary>
+    public Vector2 ScrollOffset { get; private set; }
+
+    protected internal override void OnAdded() => SceneObject.GetOrAddComponent<RectTransform>();
+
+    /// <summary>Moves the content by <paramref name="delta"/> canvas units (y up), within bounds.</summary>
+    public void ScrollBy(Vector2 delta)
+    {
+        if (Content is null) return;
+        var limit = Limit();
+        var wanted = ScrollOffset + new Vector2(Horizontal ? -delta.X : 0, Vertical ? delta.Y : 0);
+        var next = Vector2.Clamp(wanted, Vector2.Zero, limit);
+        Content.AnchoredPosition += new Vector2(-(next.X - ScrollOffset.X), next.Y - ScrollOffset.Y);
+        ScrollOffset = next;
+    }
+
+    /// <summary>Back to the start.</summary>
+    public void ScrollToStart() => ScrollBy(new Vector2(ScrollOffset.X, -ScrollOffset.Y));
+
+    void IBeginDragHandler.OnBeginDrag(PointerEventData eventData) { }
+
+    void IDragHandler.OnDrag(PointerEventData eventData) => ScrollBy(ToCanvas(eventData.Delta));
+
+    void IEndDragHandler.OnEndDrag(PointerEventData eventData) { }
+
+    void IScrollHandler.OnScroll(PointerEventData eventData) => ScrollBy(new Vector2(0, -eventData.ScrollDelta * WheelStep));
+
+    /// <summary>How far the content reaches past the viewport on each axis, from the last layout.</summary>
+    private Vector2 Limit()
+    {
+        var viewport = RectTransform.Rect.Size;
+        var content = Content!.Rect.Size;
+        return Vector2.Max(Vector2.Zero, content - viewport);
+    }
+
+    private Vector2 ToCanvas(Vector2 screenDelta)
+    {
+        var scale = RectTransform.ScreenScale;
+        return new Vector2(scale.X == 0 ? 0 : screenDelta.X / scale.X, scale.Y == 0 ? 0 : screenDelta.Y / scale.Y);
+    }
+}
