@@ -1,7 +1,14 @@
 using Varnix.CodeGeneration;
 
-/// <summary>The game configuration; the Config context holds the one in use.</summary>
+/// <summary>The game's tutorial length and pooled audio source; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("GameConfig"), PrefabConfig]
 public interface IGameConfig
 {
+    /// <summary>The object template copied for each pooled sound player.</summary>
+    [ConfigHeader("Audio")]
+    AssetReference PooledAudioSource { get; }
+
+    /// <summary>The number of first levels on which the swipe tutorial runs.</summary>
+    [ConfigHeader("Tutorial")]
+    int TutorialLevels { get; }
 }

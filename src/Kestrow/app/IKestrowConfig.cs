@@ -1,7 +1,426 @@
+using System.Numerics;
+using Platform.UI;
 using Varnix.CodeGeneration;
 
-/// <summary>The Kestrow configuration; the Config context holds the one in use.</summary>
+/// <summary>The game's central configuration: feature switches, level lists, car settings, camera and the tuning of nearly every feature; 88 values can be overridden remotely under "Kestrow_" keys.</summary>
 [Config, Unique, ComponentName("KestrowConfig"), ScriptableConfig]
 public interface IKestrowConfig
 {
+    [ConfigHeader("New UI")]
+    bool NewUiEnabled { get; }
+
+    bool ShowMainMenuAfterLevel { get; }
+
+    [ConfigHeader("Puzzle"), RemoteConfigValue]
+    bool PuzzleFeatureEnabled { get; }
+
+    [RemoteConfigValue]
+    int PieceCollectStart { get; }
+
+    [RemoteConfigValue]
+    int PieceCollectStartInterval { get; }
+
+    [RemoteConfigValue]
+    string PuzzleUnlockSequence { get; }
+
+    [RemoteConfigValue]
+    int PuzzleUnlockCoinReward { get; }
+
+    List<Quillbrook.PuzzlePack> PuzzlePacks { get; }
+
+    [ConfigHeader("Hard Challenges")]
+    int TimePerCar { get; }
+
+    float BaseBonusTimePercentage { get; }
+
+    int IncreaseLevelPeriod { get; }
+
+    [RemoteConfigValue]
+    bool UseBossLevelTimeFix { get; }
+
+    [ConfigHeader("Ads"), RemoteConfigValue]
+    bool NewAdBehaviour { get; }
+
+    [ConfigHeader("Ad skip")]
+    bool EnableBMAdReset { get; }
+
+    int SetRemainingAdSkips { get; }
+
+    int SetRemainingAdTimer { get; }
+
+    [ConfigHeader("Ads"), RemoteConfigValue]
+    string AggregatedAdRevenueInterstitialFacebook { get; }
+
+    [ConfigHeader("Battle Pass"), RemoteConfigValue]
+    bool BattlePassGachaEnabled { get; }
+
+    [ConfigHeader("BoosterPopup"), RemoteConfigValue]
+    bool BoosterPopupEnabled { get; }
+
+    [ConfigHeader("Boss"), RemoteConfigValue]
+    bool BossLevelsEnabled { get; }
+
+    [RemoteConfigValue]
+    bool BossWithRewarded { get; }
+
+    [RemoteConfigValue]
+    bool BossLevelsDoubleReward { get; }
+
+    [RemoteConfigValue]
+    int BossStartLevel { get; }
+
+    [RemoteConfigValue]
+    int BossLevelCadence { get; }
+
+    [RemoteConfigValue]
+    string BossLevelSequence { get; }
+
+    [ConfigHeader("Camera")]
+    Vector2 CameraBoundsOffset { get; }
+
+    Vector3 CameraOffset { get; }
+
+    float MinCameraZoom { get; }
+
+    [ConfigHeader("Car Settings")]
+    List<Color> CarColors { get; }
+
+    float CarSpeed { get; }
+
+    [ConfigHeader("Car Sounds")]
+    AssetReference CarSlideSound { get; }
+
+    AssetReference CarBumpSound { get; }
+
+    AssetReference CarCompleteSound { get; }
+
+    AssetReference WinSound { get; }
+
+    AssetReference CarHorn { get; }
+
+    [ConfigHeader("Move and Time Consumables"), RemoteConfigValue]
+    bool MoveAndTimeConsumablesEnabled { get; }
+
+    [RemoteConfigValue]
+    bool MoveAndTimeConsumablesOnChallenges { get; }
+
+    [RemoteConfigValue]
+    bool MoveAndTimeConsumablesOnHardChallenges { get; }
+
+    [RemoteConfigValue]
+    bool MoveAndTimeConsumablesOnBoss { get; }
+
+    [RemoteConfigValue]
+    bool MoveAndTimeConsumablesOnMain { get; }
+
+    [RemoteConfigValue]
+    int MoveAndTimeConsumableSmallPackAmount { get; }
+
+    [RemoteConfigValue]
+    int MoveAndTimeConsumableBigPackAmount { get; }
+
+    [RemoteConfigValue]
+    int MoveConsumableAddAmount { get; }
+
+    [RemoteConfigValue]
+    int TimeConsumableAddAmount { get; }
+
+    [RemoteConfigValue]
+    bool DisableMoveAndTimeConsumablesIap { get; }
+
+    [ConfigHeader("Challenges On Main Level Track"), RemoteConfigValue]
+    bool ChallengesOnMainTrackEnabled { get; }
+
+    [RemoteConfigValue]
+    int ChallengesOnMainTrackStartLevel { get; }
+
+    [RemoteConfigValue]
+    int ChallengesOnMainTrackCadence { get; }
+
+    [RemoteConfigValue]
+    bool ChallengesOnMainTrackMovesEnabled { get; }
+
+    [RemoteConfigValue]
+    string ChallengesOnMainTrackMovesOverride { get; }
+
+    [ConfigHeader("Challenge Level Wrap")]
+    int ChallengeLevelWrapRemovedLowerLevels { get; }
+
+    [ConfigHeader("Chest Game"), RemoteConfigValue]
+    int ChestGameMode { get; }
+
+    [RemoteConfigValue]
+    int ChestGameStartLevel { get; }
+
+    [RemoteConfigValue]
+    int ChestGameLevelInterval { get; }
+
+    [RemoteConfigValue]
+    int ChestGameCoinRewardMin { get; }
+
+    [RemoteConfigValue]
+    int ChestGameCoinRewardMax { get; }
+
+    [RemoteConfigValue]
+    bool ChestGameEveryDayNotification { get; }
+
+    [RemoteConfigValue]
+    bool ChestGameReminderNotification { get; }
+
+    [RemoteConfigValue]
+    int ChestGameReminderLevelsLeft { get; }
+
+    [ConfigHeader("Coin Sounds")]
+    AssetReference CoinWinSound { get; }
+
+    [ConfigHeader("Competitive")]
+    bool CompetitiveEnabled { get; }
+
+    bool NormalCompetitiveEnabled { get; }
+
+    int AdditionalSeconds { get; }
+
+    double AdditionalTimeMultiplier { get; }
+
+    int ShowPercent { get; }
+
+    int StepsToFull { get; }
+
+    [ConfigHeader("Daily Race"), RemoteConfigValue]
+    bool EnableDailyRace { get; }
+
+    [RemoteConfigValue]
+    bool EnableDailyRaceEntryRv { get; }
+
+    [RemoteConfigValue]
+    int DailyRaceUnlockLevel { get; }
+
+    [RemoteConfigValue]
+    int DailyRaceDurationMinutes { get; }
+
+    [RemoteConfigValue]
+    int DailyRaceGoalLevels { get; }
+
+    [RemoteConfigValue]
+    int DailyRaceIntervalLevel { get; }
+
+    [RemoteConfigValue]
+    bool DailyRaceOnceDaily { get; }
+
+    [RemoteConfigValue]
+    string DailyRaceRewards { get; }
+
+    [RemoteConfigValue]
+    string DailyRaceNpcSpeed { get; }
+
+    List<AnimationCurve> DailyRaceNpcProgress { get; }
+
+    [RemoteConfigValue]
+    bool DisableIdleForNewUsers { get; }
+
+    [ConfigHeader("Ads"), RemoteConfigValue]
+    int DynamicInterstitialConfigStartLevel { get; }
+
+    [RemoteConfigValue]
+    int DynamicInterstitialConfigAdFreeSkips { get; }
+
+    [RemoteConfigValue]
+    int DynamicInterstitialConfigAdFreeSeconds { get; }
+
+    [ConfigHeader("Exit Effects"), RemoteConfigValue]
+    bool ExitEffectsEnabled { get; }
+
+    [ConfigHeader("HighEngagement"), RemoteConfigValue]
+    int EngagementChallengeCount { get; }
+
+    [ConfigHeader("Idle Extended")]
+    IdleExtendedConfig IdleExtendedConfig { get; }
+
+    [RemoteConfigValue]
+    bool UseExtendedIdle { get; }
+
+    [RemoteConfigValue]
+    bool EnableIdleNotification { get; }
+
+    [RemoteConfigValue]
+    bool EnableIdleFreeClaimAllButton { get; }
+
+    [ConfigHeader("Idle Reminder"), RemoteConfigValue]
+    bool IdleReminderEnabled { get; }
+
+    [RemoteConfigValue]
+    int IdleReminderLevel { get; }
+
+    [ConfigHeader("Infinite Lives"), RemoteConfigValue]
+    bool InfiniteLivesConsumableEnabled { get; }
+
+    [RemoteConfigValue]
+    int InfiniteLivesDurationSeconds { get; }
+
+    [ConfigHeader("Interactive Coin Multiplier"), RemoteConfigValue]
+    bool InteractiveCoinMultiplierEnabled { get; }
+
+    [RemoteConfigValue]
+    bool InteractiveCoinMultiplierChallengeEnabled { get; }
+
+    [RemoteConfigValue]
+    bool InteractiveCoinMultiplierChallengeFinishedEnabled { get; }
+
+    [RemoteConfigValue]
+    bool InteractiveCoinMultiplierBossEnabled { get; }
+
+    [RemoteConfigValue]
+    int InteractiveCoinMultiplierMinLevel { get; }
+
+    [RemoteConfigValue]
+    int InteractiveCoinMultiplierLevelInterval { get; }
+
+    [RemoteConfigValue]
+    string InteractiveCoinMultiplierMultipliers { get; }
+
+    [RemoteConfigValue]
+    float InteractiveCoinMultiplierMoveCycleDuration { get; }
+
+    [ConfigHeader("Texture Color Data")]
+    Color BackgroundColor { get; }
+
+    Color MovingObstaclePath { get; }
+
+    Color WallColor { get; }
+
+    Color MovingObstacleColorCuttoff { get; }
+
+    [ConfigHeader("Levels")]
+    List<Levels> Levels { get; }
+
+    [RemoteConfigValue]
+    int LevelsVersion { get; }
+
+    AdditionalLevels AdditionalLevels { get; }
+
+    List<int> ChallengeLevelMoves { get; }
+
+    [ConfigHeader("Moves on Main track"), RemoteConfigValue]
+    bool MainTrackMovesEnabled { get; }
+
+    [RemoteConfigValue]
+    int MainMovesFirstLevel { get; }
+
+    List<int> MainMovesMoveCountsLocal { get; }
+
+    [RemoteConfigValue]
+    bool MainMovesUseRemoteMoveCounts { get; }
+
+    [RemoteConfigValue]
+    string MainMovesMoveCounts { get; }
+
+    [RemoteConfigValue]
+    int MainMovesRvAddAmount { get; }
+
+    [ConfigHeader("Obstacle Sounds"), RemoteConfigValue]
+    bool GrannyBehave { get; }
+
+    AssetReference ObstacleHitSound { get; }
+
+    float ObstacleAnimationDuration { get; }
+
+    [ConfigHeader("Parking Permit"), RemoteConfigValue]
+    bool ParkingPermitEnabled { get; }
+
+    [RemoteConfigValue]
+    int ParkingPermitDurationSeconds { get; }
+
+    [RemoteConfigValue]
+    int ParkingPermitStartLevel { get; }
+
+    ParkingPermitTheme ParkingPermitTheme { get; }
+
+    AssetReference TokenSprite { get; }
+
+    AssetReference CoinSprite { get; }
+
+    ParkingPermitConfig ParkingPermitConfig { get; set; }
+
+    [RemoteConfigValue]
+    int ParkingPermitConfigVariant { get; }
+
+    List<ParkingPermitConfig> ParkingPermitConfigVariants { get; }
+
+    List<ParkingPermitTypeMapping> ParkingPermitTypeMappings { get; }
+
+    List<ParkingPermitMapping> ParkingPermitMappings { get; }
+
+    ParkingPermitLevelColors ParkingPermitLevelColors { get; }
+
+    List<ParkingPermitSecondaryCurrencyRewardMapping> ParkingPermitSecondaryCurrencyRewardMappings { get; }
+
+    int ParkingPermitLastChanceDurationSeconds { get; }
+
+    [ConfigHeader("Puzzle")]
+    bool PuzzleLinearProgression { get; }
+
+    [ConfigHeader("Quests"), RemoteConfigValue]
+    string QuestDataJSON { get; }
+
+    [RemoteConfigValue]
+    string QuestDataPPJSON { get; }
+
+    QuestConfig QuestConfig { get; }
+
+    List<QuestMapping> QuestMappings { get; }
+
+    [RemoteConfigValue]
+    bool SkipUsesTimer { get; }
+
+    [RemoteConfigValue]
+    bool SkipNoReward { get; }
+
+    [ConfigHeader("ScratchCard")]
+    bool ScratchEnabled { get; }
+
+    AssetReference Brush { get; }
+
+    AssetReference Progress { get; }
+
+    float AutoComplete { get; }
+
+    float AnimationDuration { get; }
+
+    List<AssetReference> BrushTextureReferences { get; }
+
+    List<AssetReference> SurfaceTextureReferences { get; }
+
+    Vector2 ScratchTextureScale { get; }
+
+    float StartPos { get; }
+
+    float EndPos { get; }
+
+    [ConfigHeader("New car Icons"), RemoteConfigValue]
+    bool NewCarSkinIcons { get; }
+
+    [ConfigHeader("New Environments"), RemoteConfigValue]
+    bool NewDefaultEnvironment { get; }
+
+    [ConfigHeader("StarBar")]
+    bool StarBarEnabled { get; }
+
+    bool StarBarEnabledChallenges { get; }
+
+    float StarBarGraceSeconds { get; }
+
+    float StarBarTimerSeconds { get; }
+
+    float StarBarTimerDecreaseSeconds { get; }
+
+    float StarBarTimerMinSeconds { get; }
+
+    [ConfigHeader("Tickets"), RemoteConfigValue]
+    bool TicketsEnabled { get; }
+
+    [ConfigHeader("Parkit Permit")]
+    ScriptableCurrencyDefinition ParkitPermitTokenCurrencyDefinition { get; }
+
+    [ConfigHeader("Wall type"), RemoteConfigValue]
+    string WallId { get; }
 }

@@ -1,7 +1,10 @@
 using Varnix.CodeGeneration;
 
-/// <summary>The scene configuration; the Config context holds the one in use.</summary>
+/// <summary>The range of build indices whose scenes are preloaded at start-up; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("SceneConfig"), ScriptableConfig]
 public interface ISceneConfig
 {
+    int StartIndex { get; }
+
+    int EndIndex { get; }
 }

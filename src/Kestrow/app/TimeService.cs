@@ -60,6 +60,13 @@ public sealed class TimeService
     /// <summary>The shared clock over the engine's time, created on first use.</summary>
     public static TimeService Instance => _instance ??= new TimeService(new EngineTimeProvider());
 
+    /// <summary>
+    /// Makes a clock over <paramref name="timeProvider"/> the shared one (a fixed clock for reproducible runs and
+    /// tests); none goes back to the engine's time at the next use. Done before start-up, never while the game runs.
+    /// </summary>
+    public static void UseProvider(ITimeProvider? timeProvider) =>
+        _instance = timeProvider is null ? null : new TimeService(timeProvider);
+
     public DateTime Now
     {
         get
@@ -94,6 +101,19 @@ public sealed class TimeService
     {
         get => _timeProvider.TimeScale;
         set => _timeProvider.TimeScale = value;
+    }
+
+    /// <summary>
+    /// A short remaining-time text: "1d 5h" from a day on, "5h 30m" from an hour on, "2m 5s" from a minute on,
+    /// else "45s"; a zero or negative span gives "0s".
+    /// </summary>
+    public static string GetReadableTimeSpan(DateTime startDate, DateTime endDate)
+    {
+        var span = endDate - startDate;
+        if (span.TotalDays >= 1) return $"{(int)span.TotalDays}d {span.Hours}h";
+        if (span.TotalHours >= 1) return $"{(int)span.TotalHours}h {span.Minutes}m";
+        if (span.TotalMinutes >= 1) return $"{(int)span.TotalMinutes}m {span.Seconds}s";
+        return $"{Math.Max(0, span.Seconds)}s";
     }
 
     private static int CurrentFrame() => GameHost.Current?.Time.FrameCount ?? -1;

@@ -1,0 +1,165 @@
+using Kestrow.Services;
+using Kestrow.Services.FirebaseSdk;
+using Platform.Core;
+using Platform.Logging;
+using Platform.Preferences;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>
+/// The one object of the game that the engine creates; everything else is reached from it. At creation it takes
+/// the shared contexts and creates the start-up sequence; at start it runs that sequence to its end; from the
+/// frame in which the root system list has been initialised, every frame runs the list's execute pass and then its
+/// cleanup pass. This is the only place where the entity-component model is ticked.
+/// </summary>
+public sealed class AppController : IGameBootstrap
+{
+    private static readonly NLog.Logger Logger = Log.For(nameof(AppController));
+
+    private readonly AppOptions _options;
+    private GameHost? _host;
+    private Contexts _contexts = null!;
+    private AppSystems? _appSystems;
+    private bool _appSystemsInitialized;
+    private LoadingSequence? _loadingSequence;
+
+    public AppController(AppOptions? options = null)
+    {
+        _options = options ?? new AppOptions();
+    }
+
+    /// <summary>The record handed to the start-up sequence: the asset catalogs and the two start-up screens.</summary>
+    public AppData AppData { get; private set; }
+
+    /// <summary>The bootstrap's own scene object, kept across scene loads.</summary>
+    public SceneObject? SceneObject { get; private set; }
+
+    public Contexts Contexts => _contexts;
+
+    public AppSystems? AppSystems => _appSystems;
+
+    /// <summary>The running start-up sequence; none once its start task completed.</summary>
+    public LoadingSequence? LoadingSequence => _loadingSequence;
+
+    /// <summary>
+    /// Forgets the shared contexts, so that a new start in the same process builds fresh ones (the engine calls it at
+    /// subsystem registration, before any scene loads).
+    /// </summary>
+    public static void StaticReload()
+    {
+        Contexts.sharedInstance = null!;
+        RandomService.StaticReload();
+    }
+
+    /// <summary>Switches off the engine's own analytics and device statistics; this engine collects none.</summary>
+    public static void DisableAnalytics()
+    {
+    }
+
+    public void Awake(GameHost host)
+    {
+        _host = host;
+        ApplyOptions(host);
+        Kestrow.KestrowTemplates.Register(host.Templates);
+
+        host.LowMemory += OnLowMemory;
+        SceneObject = new SceneObject(nameof(AppController));
+        host.Scenes.DontDestroyOnLoad(SceneObject);
+        _contexts = Contexts.sharedInstance;
+
+        AppData = new AppData(LoadCatalogCollection(), CreateFirstLoadingScreen(host), CreateSplashScreen(host));
+        _loadingSequence = new LoadingSequence(_contexts, AppData, _options);
+        _loadingSequence.OnAppSystemsCreated += AppSystemsCreatedHandler;
+        _loadingSequence.OnAppSystemsInitialized += AppSystemsInitializedHandler;
+    }
+
+    public async Task Start()
+    {
+        if (_loadingSequence is not { } sequence) return;
+        await sequence.Start();
+        _loadingSequence = null;
+    }
+
+    public void Update()
+    {
+        _loadingSequence?.UpdateProgress();
+        if (!_appSystemsInitialized || _appSystems is null) return;
+        _appSystems.Execute();
+        _appSystems.Cleanup();
+    }
+
+    /// <summary>Going to the background runs one extra frame with <c>isAppPaused</c> set, so the pause is saved; coming back only clears it.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        _contexts.app.isAppPaused = paused;
+        if (paused) Update();
+    }
+
+    public void OnApplicationQuit()
+    {
+        _appSystems?.TearDown();
+        // Values written during tear-down reach disk too.
+        GamePreferences.Save();
+        LocalSdk.Shutdown();
+    }
+
+    public void OnDestroy()
+    {
+        if (_host is not null) _host.LowMemory -= OnLowMemory;
+    }
+
+    private void AppSystemsCreatedHandler(AppSystems appSystems)
+    {
+        _loadingSequence!.OnAppSystemsCreated -= AppSystemsCreatedHandler;
+        _appSystems = appSystems;
+    }
+
+    private void AppSystemsInitializedHandler()
+    {
+        _loadingSequence!.OnAppSystemsInitialized -= AppSystemsInitializedHandler;
+        _appSystemsInitialized = true;
+    }
+
+    private static void OnLowMemory() => EngineAssetSystem.UnloadUnusedAssets();
+
+    /// <summary>Where data lives, the seed, the clock and the remote values of this run.</summary>
+    private void ApplyOptions(GameHost host)
+    {
+        var dataDirectory = DataPaths.DataDirectory(_options.DataDirectory);
+        if (!GamePreferences.IsInstalled)
+            GamePreferences.Use(host.Backend.IsHeadless && _options.DataDirectory is null
+                ? new InMemoryPreferences()
+                : new FilePreferences(Path.Combine(dataDirectory, FilePreferences.DefaultFileName)));
+        if (!host.Backend.IsHeadless || _options.DataDirectory is not null) LocalSdk.Configure(dataDirectory);
+        if (_options.RemoteConfigPath is { } remoteConfig) FirebaseRemoteConfig.SourcePath = remoteConfig;
+        if (_options.Seed is { } seed) RandomService.StartupSeed = seed;
+        if (_options.ClockStartUtc is { } clockStart) TimeService.UseProvider(new FixedStartTimeProvider(clockStart));
+    }
+
+    private AddressableAssetsCatalogCollection LoadCatalogCollection()
+    {
+        var collection = Assets.Load<AddressableAssetsCatalogCollection>(false, _options.CatalogCollectionAsset);
+        if (collection is not null) return collection;
+        Logger.Error($"The asset catalogs \"{_options.CatalogCollectionAsset}\" are missing; start-up goes on without catalog assets.");
+        return new AddressableAssetsCatalogCollection();
+    }
+
+    /// <summary>A plain screen in the splash screen's colours, shown from the first frame until loading step 2.</summary>
+    private static SceneObject CreateFirstLoadingScreen(GameHost host)
+    {
+        var canvas = UiObjects.CreateCanvas("FirstLoadingScreen", host.Scenes.ActiveScene);
+        canvas.SortOrder = 200;
+        var background = UiObjects.Create("Background", canvas.SceneObject.Transform);
+        background.RectTransform().Stretch();
+        background.AddComponent<Image>().Color = SplashScreenView.BackgroundColor;
+        return canvas.SceneObject;
+    }
+
+    private SplashScreenView CreateSplashScreen(GameHost host)
+    {
+        var view = SplashScreenView.Create(host.Scenes.ActiveScene);
+        host.Scenes.DontDestroyOnLoad(view.SceneObject);
+        view.Link(_contexts);
+        return view;
+    }
+}

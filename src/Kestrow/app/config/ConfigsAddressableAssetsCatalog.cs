@@ -1,0 +1,6 @@
+/// <summary>The catalog of the app-wide configuration assets.</summary>
+public sealed class ConfigsAddressableAssetsCatalog : AddressableAssetsCatalog
+{
+    public AssetReference? AppConfigRef;
+    public AssetReference? SceneConfigRef;
+}

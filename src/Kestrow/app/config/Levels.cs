@@ -1,0 +1,13 @@
+/// <summary>One level track: its level assets in order. <c>LevelsVersion</c> picks the list that is the main track.</summary>
+public sealed class Levels
+{
+    public List<AssetReference> LevelData = new();
+}
+
+/// <summary>The level assets outside the main track: challenge, event and timed rescue levels.</summary>
+public sealed class AdditionalLevels
+{
+    public List<AssetReference> ChallengeLevelData = new();
+    public List<AssetReference> EventLevelData = new();
+    public List<AssetReference> UnblockLevelData = new();
+}

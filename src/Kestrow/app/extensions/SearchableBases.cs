@@ -1,0 +1,9 @@
+/// <summary>Empty base of the game's configuration assets (loaded from shipped JSON by key).</summary>
+public abstract class SearchableScriptableObject
+{
+}
+
+/// <summary>Empty base of the game's configuration components of object templates.</summary>
+public abstract class SearchableMonoBehaviour : Platform.Scene.SceneComponent
+{
+}

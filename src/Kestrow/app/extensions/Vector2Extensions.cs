@@ -1,0 +1,58 @@
+using System.Numerics;
+using Platform.UI;
+
+public static class Vector2Extensions
+{
+    /// <summary>The point on the ground plane: (x, <paramref name="y"/>, v.y).</summary>
+    public static Vector3 XZ(this Vector2 v, float y = 0f) => new(v.X, y, v.Y);
+
+    public static Vector3 ZY(this Vector2 v, float x = 0f) => new(x, v.Y, v.X);
+
+    public static Vector2 SetX(this Vector2 v, float x) => v with { X = x };
+
+    public static Vector2 SetY(this Vector2 v, float y) => v with { Y = y };
+
+    public static Vector2 Abs(this Vector2 v) => Vector2.Abs(v);
+
+    /// <summary>The rectangle from the smallest to the largest x and y of the points.</summary>
+    public static RectF GetBounds(this IEnumerable<Vector2> positions)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in positions)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return RectF.FromMinMax(min, max);
+    }
+
+    /// <summary>The mean of the points; (0, 0) for none.</summary>
+    public static Vector2 GetCenter(this IEnumerable<Vector2> positions)
+    {
+        var sum = Vector2.Zero;
+        var count = 0;
+        foreach (var p in positions)
+        {
+            sum += p;
+            count++;
+        }
+        return count == 0 ? Vector2.Zero : sum / count;
+    }
+
+    public static Vector2 RotateCCW(this Vector2 v) => new(-v.Y, v.X);
+
+    public static Vector2 RotateCW(this Vector2 v) => new(v.Y, -v.X);
+
+    public static Vector2 Rotate(this Vector2 v, float degrees)
+    {
+        var a = degrees * 0.017453292f;
+        var (sin, cos) = MathF.SinCos(a);
+        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+    }
+
+    /// <summary>The rotation by v.y degrees about (1, 0, 0) times the rotation by v.x degrees about (0, −1, 0).</summary>
+    public static Quaternion ToRotation(this Vector2 v) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitX, v.Y * 0.017453292f)
+        * Quaternion.CreateFromAxisAngle(-Vector3.UnitY, v.X * 0.017453292f);
+}

@@ -1,0 +1,10 @@
+using Varnix;
+
+/// <summary>The game's start: <see cref="InitializeGameSystem"/>.</summary>
+public sealed class InitializationFeature : Feature
+{
+    public InitializationFeature(Contexts contexts)
+    {
+        Add(new InitializeGameSystem(contexts));
+    }
+}

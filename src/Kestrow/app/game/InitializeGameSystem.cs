@@ -1,0 +1,45 @@
+using Platform.Logging;
+using Platform.World;
+using Varnix;
+
+/// <summary>
+/// Starts the game: the render pipeline, the product and game configurations on the Config context (where the
+/// remote configuration finds the product configuration and applies its values), a reseeded game random stream,
+/// the game canvas view, then <c>isGameReady</c> and the first round's request.
+/// </summary>
+public sealed class InitializeGameSystem : IInitializeSystem
+{
+    public const string RenderPipelineAssetName = "Kestrow RenderPipelineAsset";
+    public const string KestrowConfigName = "Kestrow Config";
+    public const string GameConfigName = "Kestrow GameConfig";
+    public const string GameUiName = "Kestrow GameUi";
+    public const string NewGameUiName = "Kestrow NewGameUi";
+
+    private static readonly NLog.Logger Logger = Log.For(nameof(InitializeGameSystem));
+
+    private readonly Contexts _contexts;
+
+    public InitializeGameSystem(Contexts contexts)
+    {
+        _contexts = contexts;
+    }
+
+    public void Initialize()
+    {
+        if (Assets.Load<RenderPipelineAsset>(false, RenderPipelineAssetName) is { } pipeline) EngineGraphics.RenderPipeline = pipeline;
+        else Logger.Error($"The render pipeline \"{RenderPipelineAssetName}\" is missing; the engine keeps its own.");
+
+        var kestrowConfig = Assets.Load<ScriptableKestrowConfig>(false, KestrowConfigName)
+            ?? throw new InvalidOperationException($"The game cannot start without \"{KestrowConfigName}\".");
+        _contexts.config.ReplaceKestrowConfig(kestrowConfig);
+        var gameConfig = Assets.Load<PrefabGameConfig>(false, GameConfigName)
+            ?? throw new InvalidOperationException($"The game cannot start without \"{GameConfigName}\".");
+        _contexts.config.ReplaceGameConfig(gameConfig);
+
+        RandomService.Game = new RandomService(RandomService.App.Int());
+
+        _contexts.game.CreateGameCanvasView(_contexts.config.kestrow.NewUiEnabled ? NewGameUiName : GameUiName, true);
+        _contexts.app.isGameReady = true;
+        _contexts.gameState.isStartRound = true;
+    }
+}

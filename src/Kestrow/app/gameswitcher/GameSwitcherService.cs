@@ -1,0 +1,30 @@
+/// <summary>
+/// Switch requests: <see cref="SwitchGame"/> stores its parameters and asks the game switcher for the named game;
+/// the parameters stay readable until the switch has been handled.
+/// </summary>
+public sealed class GameSwitcherService
+{
+    private readonly Contexts _contexts;
+    private IGameSwitcherParameter[] _parameters = [];
+
+    public GameSwitcherService(Contexts contexts)
+    {
+        _contexts = contexts;
+    }
+
+    /// <summary>The shared instance, created by <see cref="InitializeGameSwitcherSystem"/>.</summary>
+    public static GameSwitcherService Instance { get; set; } = null!;
+
+    public void SwitchGame(string name, params IGameSwitcherParameter[] parameters)
+    {
+        _parameters = parameters;
+        _contexts.app.ReplaceRequestGameSwitch(name);
+    }
+
+    public void ClearParameters() => _parameters = [];
+
+    /// <summary>The first stored parameter that is a <typeparamref name="T"/>, or none.</summary>
+    public T? GetParameter<T>() where T : class, IGameSwitcherParameter => _parameters.OfType<T>().FirstOrDefault();
+
+    public T[] GetParameters<T>() where T : IGameSwitcherParameter => _parameters.OfType<T>().ToArray();
+}

@@ -1,0 +1,56 @@
+using System.Text.Json;
+using Platform.Logging;
+
+public sealed partial class LoadingSequence
+{
+    private static readonly JsonSerializerOptions RevenueJsonOptions = new() { IncludeFields = true };
+
+    /// <summary>
+    /// Asks the revenue-threshold endpoint for this app, platform and region (3-second time-out) and, on success,
+    /// replaces the service configuration's thresholds with the answer. A failed request, or an answer that is not
+    /// valid threshold JSON, keeps the shipped thresholds. The address is a configuration value and never logged
+    /// with its query.
+    /// </summary>
+    public async Task<bool> LoadRevenueThreshold(LocaleService localeService)
+    {
+        if (!_contexts.app.currentPlatformData.Value.isAndroid) return false;
+
+        var region = ApplicationInfo.Identifier == ApplicationInfo.TestApplicationIdentifier ? "il" : localeService.Region;
+        using var request = new EngineWebRequest
+        {
+            Url = string.Format(_contexts.config.service.RevenueThresholdsRequestUrl ?? "", ApplicationInfo.Identifier, GetPlatform(), region),
+            Method = "GET",
+            Timeout = 3,
+        };
+        request.SendWebRequest();
+        _logger.Info("LoadRevenueThreshold: SendWebRequest");
+        while (!request.IsDone) await Task.Delay(33);
+
+        var response = new EngineWebResponse(request);
+        if (response.Success && TryParseThresholds(response.Response, out var data))
+        {
+            _logger.Info("LoadRevenueThreshold: Success: " + response.Response);
+            _contexts.config.service.AggregatedRevenueData = data;
+            _contexts.app.isCheckAggregatedRevenue = true;
+            return true;
+        }
+        _logger.Info("LoadRevenueThreshold: Failed!");
+        return false;
+    }
+
+    private static bool TryParseThresholds(string? body, out AggregatedRevenueData data)
+    {
+        data = null!;
+        if (string.IsNullOrEmpty(body)) return false;
+        try
+        {
+            data = JsonSerializer.Deserialize<AggregatedRevenueData>(body, RevenueJsonOptions)!;
+            return data is not null;
+        }
+        catch (JsonException e)
+        {
+            EngineLog.Warning("The revenue thresholds are not valid JSON: " + e.Message);
+            return false;
+        }
+    }
+}

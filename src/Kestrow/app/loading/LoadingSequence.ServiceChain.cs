@@ -1,0 +1,153 @@
+using System.Globalization;
+using Kestrow.Services.FirebaseSdk;
+using Ostrane.Features.PlayerPrefs;
+using Ostrane.Features.Shared.Extensions;
+
+public sealed partial class LoadingSequence
+{
+    /// <summary>
+    /// The service chain, one step after the other except the group of four of step 12: Firebase, remote
+    /// configuration, Adjust and privacy loaders, the privacy popups, then analytics with the forced-update popup,
+    /// Facebook, ad consent and the engine services together; then the features' loading, Adjust's start and crash
+    /// reporting.
+    /// </summary>
+    public async Task LoadOtherStuff(LocaleService localeService, bool isDevelopmentBuild)
+    {
+        _loadingProgress.NextStep();
+        var isFirebaseInitialized = await _steps.RunAsync("Firebase", InitializeFirebaseLoader.Start, false, timed: true);
+        var useRemoteConfig = _steps.Run("remote configuration switch", () => _contexts.config.app.UseRemoteConfig, false);
+        await LoadFirebaseRemoteConfig(useRemoteConfig, isDevelopmentBuild, isFirebaseInitialized);
+
+        _steps.Run("Adjust set-up", () => InitAdjust(localeService));
+        _steps.Run("privacy state", () => InitGdpr(localeService));
+        _loadingProgress.NextStep();
+
+        var shown = await _steps.RunAsync("privacy policy popup", ShowPrivacyPolicyAndTosPopup, false);
+        _steps.Run("analytics consent", () => InitializeAnalyticsAndSetConsent(true, isFirebaseInitialized));
+        if (shown) _steps.Run("privacy policy consent tracking", () => Tracking.Instance?.TrackGdprAndTosConsent());
+        await _steps.RunAsync("GDPR popup", ShowGdprPopup);
+        await _steps.RunAsync("consent alert", ShowConsentAlertOnAppStart);
+        await _steps.RunAsync("privacy migration notice", ShowPrivacyMigrationPopup);
+
+        await Task.WhenAll(
+            _steps.RunAsync("analytics and forced update", InitializeAnalyticsAndShowUpdatePopup, isFirebaseInitialized),
+            ThenNextStep(_steps.RunAsync("Facebook", InitializeFacebook, timed: true)),
+            ThenNextStep(_steps.RunAsync("ad consent", SetAdServiceConsent, timed: true)),
+            _steps.RunAsync("engine services", InitializeEngineServices, timed: true));
+
+        await _steps.RunAsync("feature loading", () => FeatureService.Instance?.Load(_contexts), timed: true);
+        _loadingProgress.NextStep();
+
+        _steps.Run("scene preload", () => PreloadScenesFromBuildSettingsLoader.Initialize(_contexts));
+        _steps.Run("Adjust start", StartAdjust);
+        _steps.Run("engine crash reporter", () => InitEngineLoader.Initialize(GdprAnalytics));
+        _steps.Run("Firebase modules", () => InitializeFirebaseModulesLoder.Initialize(GdprAnalytics));
+    }
+
+    public void InitAdjust(LocaleService localeService) => AdjustLoader.Initialize(_contexts, new AdjustLocaleService(localeService));
+
+    public void InitGdpr(LocaleService localeService)
+    {
+        var app = _contexts.app;
+        GdprLoader.Initialize(app, new GdprLocaleService(localeService));
+        PrivacyPolicyAcceptanceLoader.Initialize(_contexts, localeService);
+        GdprAgeUserLoader.Initialize(app, app.isUserAffectedByGdpr);
+        GdprAnalyticsUserDataLoader.Initialize(app, app.isUserAffectedByGdpr);
+        GdprAdvertisingUserDataLoader.Initialize(app, app.isUserAffectedByGdpr);
+    }
+
+    public void StartAdjust() => AdjustLoader.Start(_contexts.config.service, GdprAnalytics, GdprAdvertising);
+
+    public Task<bool> ShowPrivacyPolicyAndTosPopup() =>
+        ShowPopup(SplashScreenBlockerReason.Gdpr,
+            ShowPrivacyPolicyAndTosPopupLoader.Start(_contexts, !(_contexts.app.hasPrivacyPolicyAccepted && _contexts.app.privacyPolicyAccepted.Value)));
+
+    public Task ShowGdprPopup() =>
+        ShowPopup(SplashScreenBlockerReason.Gdpr,
+            ShowGdprPopupLoader.Start(_contexts, _contexts.app.isUserAffectedByGdpr, _contexts.app.hasGdprAge ? _contexts.app.gdprAge.Value : GdprStatus.NotAffected));
+
+    public Task ShowConsentAlertOnAppStart() =>
+        ShowPopup(SplashScreenBlockerReason.ConsentAlert, ShowConsentAlertOnAppStartLoader.Start(_contexts.config.app.ConsentAlertShowOnAppStart));
+
+    public Task ShowPrivacyMigrationPopup() =>
+        ShowPopup(SplashScreenBlockerReason.PrivacyPolicyNotice, ShowPrivacyMigrationPopupLoader.Start(_contexts, new EnginePlayerPrefs()));
+
+    public Task ShowForceUpdatePopup() => ShowPopup(SplashScreenBlockerReason.ForceUpdate, ShowForceUpdatePopupLoader.Start(_contexts));
+
+    /// <summary>Remote values known before the fetch are written first; after a fetch, again with the fetched ones.</summary>
+    public async Task<bool> LoadFirebaseRemoteConfig(bool shouldUseRemoteConfig, bool shouldEnableConfigsOverrider, bool isFirebaseInitialized)
+    {
+        _loadingProgress.NextStep();
+        var overridingAction = GetRemoteConfigOverridingAction(shouldEnableConfigsOverrider);
+        var service = new FirebaseRemoteConfigService(_contexts, FirebaseRemoteConfig.DefaultInstance, new EnginePlayerPrefs(), Tracking.Instance, overridingAction);
+        var loader = new FirebaseRemoteConfigLoader(false, overridingAction);
+        _steps.Run("remote values before the fetch", () => service.UpdateRemoteConfigsComponent(shouldUseRemoteConfig));
+        var fetched = await _steps.RunAsync("remote configuration",
+            () => loader.LoadRemoteConfig(_contexts.config, isFirebaseInitialized, shouldUseRemoteConfig), false, timed: true);
+        if (fetched)
+        {
+            _steps.Run("A/B test tracking", service.UpdateAbTestTracking);
+            _steps.Run("remote values after the fetch", () => service.UpdateRemoteConfigsComponent(shouldUseRemoteConfig));
+        }
+        _loadingProgress.NextStep();
+        InitializeFirebaseInstallationsLoader.Initialize(isFirebaseInitialized);
+        return isFirebaseInitialized;
+    }
+
+    /// <summary>The debug override of remote values; this build has none.</summary>
+    public Action<IRemoteConfig>? GetRemoteConfigOverridingAction(bool shouldEnableConfigsOverrider) => null;
+
+    /// <summary>A second Firebase check, analytics consent from the GDPR analytics answer, then the forced-update popup.</summary>
+    public async Task<bool> InitializeAnalyticsAndShowUpdatePopup()
+    {
+        var isFirebaseInitialized = await InitializeFirebaseLoader.Start();
+        InitializeAnalyticsAndSetConsent(GdprAnalytics != GdprStatus.OptOut, isFirebaseInitialized);
+        await ShowForceUpdatePopup();
+        return isFirebaseInitialized;
+    }
+
+    public void InitializeAnalyticsAndSetConsent(bool consent, bool isFirebaseInitialized)
+    {
+        Tracking.Instance?.SetGdprConsent(consent);
+        if (isFirebaseInitialized) InitializeAnalytics(consent);
+    }
+
+    public void InitializeAnalytics(bool consent)
+    {
+        FirebaseAnalytics.SetAnalyticsCollectionEnabled(consent);
+        FirebaseAnalytics.SetUserId(ApplicationInfo.DeviceUniqueIdentifier);
+        var tracking = Tracking.Instance;
+        tracking?.SetFirebaseUserProperty("device_ram", ApplicationInfo.SystemMemorySizeMb.ToString(CultureInfo.InvariantCulture));
+        tracking?.SetFirebaseUserProperty("is_debug", "False");
+        if (_contexts.app.isFirstSession)
+            tracking?.SetFirebaseUserProperty("custom_first_login_time", ApplicationInfo.RealtimeSinceStartup.ToString("N", CultureInfo.InvariantCulture));
+    }
+
+    public Task InitializeFacebook() => InitFacebookLoader.Start(GdprAnalytics, GdprAdvertising);
+
+    public Task SetAdServiceConsent() => Task.CompletedTask;
+
+    /// <summary>An error of the engine's online services is logged and the step completes normally.</summary>
+    public async Task InitializeEngineServices()
+    {
+        try
+        {
+            await EngineServices.InitializeAsync(new EngineServicesOptions("production"));
+        }
+        catch (Exception e)
+        {
+            _logger.Error("InitializeEngineServices: " + e.Message);
+        }
+    }
+
+    /// <summary>Steps 7 and 8 of the loading bar, made by whichever of the two steps finishes first and second.</summary>
+    private async Task ThenNextStep(Task step)
+    {
+        await step;
+        _loadingProgress.NextStep();
+    }
+
+    private GdprStatus GdprAnalytics => _contexts.app.hasGdprAnalytics ? _contexts.app.gdprAnalytics.Value : GdprStatus.NotAffected;
+
+    private GdprStatus GdprAdvertising => _contexts.app.hasGdprAdvertising ? _contexts.app.gdprAdvertising.Value : GdprStatus.NotAffected;
+}

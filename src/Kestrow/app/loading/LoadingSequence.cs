@@ -1,0 +1,136 @@
+using Game.Features.GameUi;
+using Ostrane.Features.AddressableAssets;
+using Ostrane.Features.PlayerPrefs;
+using Ostrane.Features.Prewarm.Runtime;
+using Ostrane.Features.Shared.Extensions;
+using Platform.Logging;
+
+/// <summary>
+/// The start-up of the whole app, started by the bootstrap: discovers the features, builds, commits and initialises
+/// the root system list, loads the configurations, starts the platform services in a fixed order with the player's
+/// consents, loads the features' data and finally raises <c>areAllServicesInitialized</c>, after which the game
+/// switcher starts the game. Asset prewarm, the revenue-threshold request and the service chain run side by side.
+/// The loading bar advances at fixed points: steps 1 to 9, then 11.
+/// A step that fails is logged with its name and start-up goes on with its defaults; a step that waits on an
+/// outside service gives up after <see cref="AppOptions.ServiceTimeout"/>.
+/// </summary>
+public sealed partial class LoadingSequence
+{
+    private readonly NLog.Logger _logger = Log.For(nameof(LoadingSequence));
+    private readonly Contexts _contexts;
+    private readonly LoadingProgress _loadingProgress;
+    private readonly AppData _appData;
+    private readonly StartupSteps _steps;
+    private AppSystems? _appSystems;
+
+    public LoadingSequence(Contexts contexts, AppData appData) : this(contexts, appData, new AppOptions())
+    {
+    }
+
+    public LoadingSequence(Contexts contexts, AppData appData, AppOptions options)
+    {
+        _contexts = contexts;
+        _appData = appData;
+        _loadingProgress = new LoadingProgress(contexts, appData.FirstLoadingScreenObject, appData.SplashScreenView);
+        _steps = new StartupSteps(_logger, options.ServiceTimeout);
+        FeatureTypes = options.FeatureTypes;
+    }
+
+    /// <summary>Raised once, after the root list is built and committed.</summary>
+    public event Action<AppSystems>? OnAppSystemsCreated;
+
+    /// <summary>Raised once, after the root list's initialise pass.</summary>
+    public event Action? OnAppSystemsInitialized;
+
+    public LoadingProgress LoadingProgress => _loadingProgress;
+
+    /// <summary>The types feature discovery looks at; none looks at every loaded assembly.</summary>
+    private IReadOnlyList<Type>? FeatureTypes { get; }
+
+    public async Task Start()
+    {
+        await AsyncExtensions.WaitForFrame(1);
+        await _loadingProgress.NextStepAsync();
+
+        var assetSystem = EngineAssetSystem.InitializeAsync();
+        _steps.Run("feature discovery", () => FeatureService.Instance = FeatureTypes is null ? new FeatureService() : new FeatureService(FeatureTypes));
+        CreateAppSystems();
+        _steps.Run("asset catalogs", () => _contexts.config.ReplaceAddressableAssetsCatalog(_appData.AddressableAssetsCatalogCollection));
+        var localeService = new LocaleService(new EnginePlayerPrefs(), new EngineWebRequestResponseFactory());
+        LocaleService.Instance = localeService;
+        await Task.WhenAll(
+            _steps.RunAsync("asset system initialisation", () => assetSystem, timed: true),
+            _steps.RunAsync("locale", localeService.Load, timed: true));
+
+        await _loadingProgress.NextStepAsync();
+        _steps.Run("first loading screen", _loadingProgress.DestroyTempLoader);
+        InitAppSystems();
+
+        var prewarm = StartPrewarm();
+        var services = _steps.RunAsync("service chain", () => LoadOtherStuff(localeService, false));
+        var revenueThreshold = _steps.RunAsync("revenue thresholds", () => LoadRevenueThreshold(localeService), false);
+        _steps.Run("debug console options", DebugConsoleOptionService.InstantiateOptions);
+        await Task.WhenAll(services, revenueThreshold, prewarm);
+
+        _loadingProgress.LastStep();
+        _contexts.app.areAllServicesInitialized = true;
+    }
+
+    public void UpdateProgress() => _loadingProgress.UpdateProgress();
+
+    /// <summary>Builds the root list, lets the features add their systems, commits it and publishes it.</summary>
+    public void CreateAppSystems()
+    {
+        var appSystems = new AppSystems(_contexts, Environment.CurrentManagedThreadId);
+        _appSystems = appSystems;
+        if (FeatureService.Instance is { } features) _steps.Run("feature systems", () => features.AddSystems(_contexts, appSystems));
+        _steps.Run("root list commit", () => appSystems.CommitChanges());
+        _contexts.app.ReplaceAppSystems(appSystems);
+        OnAppSystemsCreated?.Invoke(appSystems);
+    }
+
+    /// <summary>Loads the app, service and bidding configurations, then runs the root list's initialise pass.</summary>
+    public void InitAppSystems()
+    {
+        _steps.Run("app configuration", () => InitAppConfigLoader.Initialize(_contexts.config));
+        _steps.Run("service configuration", () => InitServiceConfigLoader.Initialize(_contexts));
+        _steps.Run("bidding configuration", LoadAmazonConfig);
+        _steps.Run("root list initialisation", () => _appSystems?.Initialize());
+        OnAppSystemsInitialized?.Invoke();
+    }
+
+    /// <summary>The platform the revenue thresholds are asked for.</summary>
+    public string GetPlatform() => "android";
+
+    private void LoadAmazonConfig()
+    {
+        var reference = Assets.GetCatalogCollection(_contexts).AmazonPublisherServices.AmazonConfigRef
+            ?? throw new InvalidOperationException("The asset catalogs name no bidding configuration.");
+        var config = Assets.LoadAssetReference<ScriptableAmazonConfig>(reference, out _);
+        _contexts.config.SetAmazonConfig(config);
+    }
+
+    private Task StartPrewarm()
+    {
+        var addressables = _steps.Run("asset cache service", () =>
+        {
+            var service = new AddressablesService(Log.For(typeof(AddressablesService).FullName!));
+            service.Init();
+            return service;
+        }, null);
+        if (addressables is null) return Task.CompletedTask;
+        return _steps.RunAsync("asset prewarm", () =>
+        {
+            var reference = Assets.GetCatalogCollection(_contexts).PreWarm.PreWarmConfigRef
+                ?? throw new InvalidOperationException("The asset catalogs name no prewarm configuration.");
+            var config = Assets.LoadAssetReference<PreWarmConfig>(reference, out _);
+            return new PrewarmService(config, _contexts, addressables).Init();
+        }, timed: true);
+    }
+
+    private Task ShowPopup(SplashScreenBlockerReason reason, Task popup) =>
+        SplashScreenService.HideSplashScreenAndRunTask(_contexts, reason, popup);
+
+    private Task<T> ShowPopup<T>(SplashScreenBlockerReason reason, Task<T> popup) =>
+        SplashScreenService.HideSplashScreenAndRunTask(_contexts, reason, popup);
+}

@@ -1,0 +1,92 @@
+using Platform.Core;
+
+/// <summary>
+/// Runs the steps of the start-up so that none can keep the app on the splash screen: a step that fails is logged
+/// with its name and start-up goes on with that step's defaults; a step that waits on an outside service gives up
+/// after the time-out. The time-out counts the frame loop's clock, so headless runs time out in frames.
+/// </summary>
+public sealed class StartupSteps
+{
+    private readonly NLog.Logger _logger;
+
+    public StartupSteps(NLog.Logger logger, TimeSpan serviceTimeout)
+    {
+        _logger = logger;
+        ServiceTimeout = serviceTimeout;
+    }
+
+    public TimeSpan ServiceTimeout { get; }
+
+    public void Run(string step, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            LogFailure(step, e);
+        }
+    }
+
+    public T Run<T>(string step, Func<T> action, T fallback)
+    {
+        try
+        {
+            return action();
+        }
+        catch (Exception e)
+        {
+            LogFailure(step, e);
+            return fallback;
+        }
+    }
+
+    /// <summary>A step that may fail; with <paramref name="timed"/> it also stops waiting after the service time-out.</summary>
+    public async Task RunAsync(string step, Func<Task?> action, bool timed = false) =>
+        await RunAsync<bool>(step, async () =>
+        {
+            if (action() is { } task) await task;
+            return true;
+        }, false, timed);
+
+    public async Task<T> RunAsync<T>(string step, Func<Task<T>> action, T fallback, bool timed = false)
+    {
+        try
+        {
+            var task = action();
+            if (!timed || task.IsCompleted) return await task;
+            using var stop = new CancellationTokenSource();
+            var expiry = FrameDelay(ServiceTimeout, stop.Token);
+            var first = await Task.WhenAny(task, expiry);
+            stop.Cancel();
+            if (first == task) return await task;
+            _logger.Warn($"Start-up step \"{step}\" did not finish within {ServiceTimeout.TotalSeconds:0.#} s; start-up goes on without it.");
+            ObserveLate(step, task);
+            return fallback;
+        }
+        catch (Exception e)
+        {
+            LogFailure(step, e);
+            return fallback;
+        }
+    }
+
+    /// <summary>Completes once <paramref name="delay"/> of the frame loop's clock has passed (checked once per frame).</summary>
+    public static async Task FrameDelay(TimeSpan delay, CancellationToken cancel)
+    {
+        if (GameHost.Current is not { } host)
+        {
+            await Task.Delay(delay, cancel).ContinueWith(_ => { }, TaskScheduler.Default);
+            return;
+        }
+        var end = host.Time.RealtimeSinceStartup + delay.TotalSeconds;
+        while (!cancel.IsCancellationRequested && host.Time.RealtimeSinceStartup < end) await Task.Yield();
+    }
+
+    private void ObserveLate(string step, Task task) =>
+        task.ContinueWith(t => LogFailure(step, t.Exception!.GetBaseException()), TaskContinuationOptions.OnlyOnFaulted);
+
+    private void LogFailure(string step, Exception e) =>
+        _logger.Error(e, $"Start-up step \"{step}\" failed; start-up goes on with its defaults: {e.Message}");
+}

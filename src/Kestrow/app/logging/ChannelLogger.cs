@@ -1,0 +1,27 @@
+using Ostrane.Features.Logging.Model;
+using Platform.Logging;
+
+namespace Ostrane.Features.Logging;
+
+/// <summary>A named logger of the logging library (one shared library logger per name); users name it after their class.</summary>
+public sealed class ChannelLogger : ILogger
+{
+    private readonly NLog.Logger _logger;
+
+    public ChannelLogger(string name)
+    {
+        _logger = Log.For(name);
+    }
+
+    public void Trace(string message) => _logger.Trace(message);
+
+    public void Debug(string message) => _logger.Debug(message);
+
+    public void Info(string message) => _logger.Info(message);
+
+    public void Warn(string message) => _logger.Warn(message);
+
+    public void Error(string message) => _logger.Error(message);
+
+    public void Fatal(string message) => _logger.Fatal(message);
+}

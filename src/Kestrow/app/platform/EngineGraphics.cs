@@ -1,0 +1,7 @@
+using Platform.World;
+
+/// <summary>The engine's graphics settings the game switches: the active render pipeline.</summary>
+public static class EngineGraphics
+{
+    public static RenderPipelineAsset? RenderPipeline { get; set; }
+}

@@ -1,0 +1,17 @@
+using Varnix;
+
+/// <summary>
+/// Records the platform (entry 1 of the root list). The desktop build ships the Android configuration, so it
+/// reports the Android record: not the editor, Android, not iOS.
+/// </summary>
+public sealed class InitCurrentPlatformSystem : IInitializeSystem
+{
+    private readonly Contexts _contexts;
+
+    public InitCurrentPlatformSystem(Contexts contexts)
+    {
+        _contexts = contexts;
+    }
+
+    public void Initialize() => _contexts.app.ReplaceCurrentPlatformData(new CurrentPlatformData(false, true, false));
+}

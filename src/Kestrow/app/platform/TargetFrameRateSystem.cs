@@ -1,0 +1,18 @@
+using Platform.Core;
+using Varnix;
+
+/// <summary>Sets the engine's target frame rate from the app configuration (entry 10 of the root list).</summary>
+public sealed class TargetFrameRateSystem : IInitializeSystem
+{
+    private readonly Contexts _contexts;
+
+    public TargetFrameRateSystem(Contexts contexts)
+    {
+        _contexts = contexts;
+    }
+
+    public void Initialize()
+    {
+        if (GameHost.Current is { } host) host.TargetFrameRate = _contexts.config.app.TargetFrameRate;
+    }
+}

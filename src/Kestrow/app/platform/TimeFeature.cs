@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>An empty folder of the root list (entry 3).</summary>
+public sealed class TimeFeature : Feature
+{
+    public TimeFeature(Contexts contexts)
+    {
+    }
+}

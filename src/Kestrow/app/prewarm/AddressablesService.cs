@@ -1,0 +1,95 @@
+using Platform.Assets;
+using Platform.Scene;
+
+namespace Ostrane.Features.AddressableAssets;
+
+/// <summary>
+/// Whether the bundles behind an asset are already on the device, per platform, and the asset system's global
+/// error handler, which logs download failures instead of raising them. This platform ships every asset inside
+/// the app: it has no on-demand asset packs and no content server, so every bundle counts as present.
+/// </summary>
+public sealed class AddressablesService
+{
+    private readonly NLog.Logger _logger;
+
+    public AddressablesService(NLog.Logger logger)
+    {
+        _logger = logger;
+    }
+
+    /// <summary>The asset system's global handler of failed loads, once <see cref="Init"/> ran.</summary>
+    public static Action<object?, Exception>? GlobalExceptionHandler { get; private set; }
+
+    /// <summary>Asset packs not yet on the device, by the bundles they hold; empty on this platform.</summary>
+    public IReadOnlyDictionary<string, string> PendingAssetPacks { get; init; } = new Dictionary<string, string>();
+
+    public void Init() => GlobalExceptionHandler = OnAssetSystemException;
+
+    public Task<bool> IsAssetCachedAsync(string location)
+    {
+        var platform = Contexts.sharedInstance.app is { hasCurrentPlatformData: true } app ? app.currentPlatformData.Value : null;
+        if (platform is { isAndroid: true }) return Task.FromResult(IsPadPackCached(location));
+        if (platform is { isIos: true }) return IsCdnBundleCached(location);
+        return Task.FromResult(true);
+    }
+
+    public Task<IReadOnlyList<string>> LoadResourceLocationsAsync(string label) => Assets.Store.LoadResourceLocationsAsync(label);
+
+    /// <summary>Starts loading every asset at the locations; the load fails when one of them fails.</summary>
+    public PrewarmLoad LoadAssetsAsync(IReadOnlyList<string> locations) => new(Assets.Store, locations);
+
+    /// <summary>Nothing is left to download from a content server on this platform.</summary>
+    private static Task<bool> IsCdnBundleCached(string location) => Task.FromResult(true);
+
+    /// <summary>A location is missing when one of its bundles belongs to an asset pack that is not on the device yet.</summary>
+    private bool IsPadPackCached(string location) => !PendingAssetPacks.ContainsKey(location);
+
+    private void OnAssetSystemException(object? handle, Exception exception)
+    {
+        for (var e = exception; e is not null; e = e.InnerException)
+        {
+            if (e is AssetLoadException)
+            {
+                _logger.Error(exception.ToString());
+                return;
+            }
+        }
+        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(exception).Throw();
+    }
+}
+
+/// <summary>One load of a group of assets: file assets as text, object templates as templates, held until released.</summary>
+public sealed class PrewarmLoad
+{
+    private readonly List<Action> _releases = new();
+
+    public PrewarmLoad(AssetStore store, IReadOnlyList<string> locations)
+    {
+        var failed = false;
+        foreach (var location in locations)
+        {
+            if (Platform.Core.GameHost.Current?.Templates.Contains(location) == true)
+                failed |= Hold(store.LoadAssetAsync<SceneTemplate>(location));
+            else
+                failed |= Hold(store.LoadAssetAsync<TextAsset>(location));
+        }
+        Failed = failed;
+        Task = System.Threading.Tasks.Task.CompletedTask;
+    }
+
+    public bool Failed { get; }
+
+    public Task Task { get; }
+
+    public void Release()
+    {
+        foreach (var release in _releases) release();
+        _releases.Clear();
+    }
+
+    private bool Hold<T>(AssetHandle<T> handle)
+    {
+        _releases.Add(handle.Release);
+        return handle.Status == AssetStatus.Failed;
+    }
+}

@@ -1,0 +1,18 @@
+using System.Text.Json.Serialization;
+
+// The fields are written by the asset loader from the shipped file, never by code.
+#pragma warning disable CS0649
+
+/// <summary>The scene configuration asset: the build indices [start, end) preloaded at start-up.</summary>
+public sealed class ScriptableSceneConfig : SearchableScriptableObject, ISceneConfig
+{
+    [JsonInclude]
+    private int _startIndex;
+
+    [JsonInclude]
+    private int _endIndex;
+
+    public int StartIndex => _startIndex;
+
+    public int EndIndex => _endIndex;
+}

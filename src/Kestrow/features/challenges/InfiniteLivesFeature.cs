@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>Timed infinite lives.</summary>
+public sealed class InfiniteLivesFeature : Feature
+{
+    public InfiniteLivesFeature(Contexts contexts)
+    {
+    }
+}

@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>Persists the competitive steps.</summary>
+public sealed class NormalCompetitiveStepUserDataSystem : ISystem
+{
+    public NormalCompetitiveStepUserDataSystem(Contexts contexts)
+    {
+    }
+}

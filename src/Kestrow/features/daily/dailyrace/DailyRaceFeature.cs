@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>The daily race.</summary>
+public sealed class DailyRaceFeature : Feature
+{
+    public DailyRaceFeature(Contexts contexts)
+    {
+    }
+}

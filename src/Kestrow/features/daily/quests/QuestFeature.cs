@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>Quests.</summary>
+public sealed class QuestFeature : Feature
+{
+    public QuestFeature(Contexts contexts)
+    {
+    }
+}

@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>Timed rescue levels.</summary>
+public sealed class UnblockLevelFeature : Feature
+{
+    public UnblockLevelFeature(Contexts contexts)
+    {
+    }
+}

@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>Chest streaks.</summary>
+public sealed class ChestStreakFeature : Feature
+{
+    public ChestStreakFeature(Contexts contexts)
+    {
+    }
+}

@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>The golden car.</summary>
+public sealed class GoldenCarFeature : Feature
+{
+    public GoldenCarFeature(Contexts contexts)
+    {
+    }
+}

@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>Level complete behind its blockers.</summary>
+public sealed class LevelCompleteBlockerFeature : Feature
+{
+    public LevelCompleteBlockerFeature(Contexts contexts)
+    {
+    }
+}

@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>Pre-level boosters.</summary>
+public sealed class BoosterPopupFeature : Feature
+{
+    public BoosterPopupFeature(Contexts contexts)
+    {
+    }
+}

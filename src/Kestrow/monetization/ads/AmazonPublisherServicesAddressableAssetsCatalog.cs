@@ -1,0 +1,5 @@
+/// <summary>The catalog of the bidding network's assets: its configuration.</summary>
+public sealed class AmazonPublisherServicesAddressableAssetsCatalog : AddressableAssetsCatalog
+{
+    public AssetReference? AmazonConfigRef;
+}

@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>Interstitial tiers.</summary>
+public sealed class CpeCampaignFeature : Feature
+{
+    public CpeCampaignFeature(Contexts contexts)
+    {
+    }
+}

@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>Session-based interstitials.</summary>
+public sealed class SessionBasedIntersFeature : Feature
+{
+    public SessionBasedIntersFeature(Contexts contexts)
+    {
+    }
+}

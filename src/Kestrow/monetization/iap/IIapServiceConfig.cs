@@ -1,0 +1,24 @@
+/// <summary>What the purchase service reads of the service configuration: tokens, commission and revenue thresholds.</summary>
+public interface IIapServiceConfig
+{
+    [ConfigHeader("Iap")]
+    string AdjustPurchase { get; }
+
+    string AdjustPurchaseFailed { get; }
+
+    [RemoteConfigValue]
+    float IapStoreCommission { get; }
+
+    [RemoteConfigValue]
+    bool AggregatedRevenueEventsEnabled { get; }
+
+    /// <summary>The shipped thresholds, replaced at start-up by those the revenue-threshold request returns.</summary>
+    AggregatedRevenueData AggregatedRevenueData { get; set; }
+
+    [RemoteConfigValue]
+    string RevenueThresholdsRequestUrl { get; }
+
+    /// <summary>A format text with "{0}" for the currency code.</summary>
+    [RemoteConfigValue]
+    string ExchangeRateRequestUrl { get; }
+}

@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>Reads the attribution advertising id after start-up.</summary>
+public sealed class GetAdjustAdIdSystem : ISystem
+{
+    public GetAdjustAdIdSystem(Contexts contexts)
+    {
+    }
+}

@@ -1,0 +1,81 @@
+using Ostrane.Features.PlayerPrefs;
+
+/// <summary>
+/// Where the player is: a region (country) code and a sub-region code. <see cref="Load"/> asks the region lookup
+/// endpoint (3-second time-out); when that fails it uses the values of the last successful lookup, and when there
+/// are none the device's country. Read <see cref="Region"/> only after start-up has awaited <see cref="Load"/>.
+/// </summary>
+public sealed class LocaleService
+{
+    public const string RegionKey = "Ostrane.Locale.Region";
+    public const string SubRegionKey = "Ostrane.Locale.SubRegion";
+    public const string LookupPath = "/b.txt";
+
+    private readonly IStringPlayerPrefs _stringPlayerPrefs;
+    private readonly IWebRequestResponseFactory _webRequestResponseFactory;
+
+    public LocaleService(IStringPlayerPrefs stringPlayerPrefs, IWebRequestResponseFactory webRequestResponseFactory)
+    {
+        _stringPlayerPrefs = stringPlayerPrefs;
+        _webRequestResponseFactory = webRequestResponseFactory;
+    }
+
+    public static LocaleService Instance { get; set; } = null!;
+
+    /// <summary>
+    /// Scheme and host of the region lookup endpoint (a setting: <c>KESTROW_REGION_LOOKUP_HOST</c>); without one the
+    /// lookup fails at once and the fallbacks apply.
+    /// </summary>
+    public static string? LookupHost { get; set; } = Environment.GetEnvironmentVariable("KESTROW_REGION_LOOKUP_HOST");
+
+    public string Region { get; private set; } = "";
+
+    public string SubRegion { get; private set; } = "";
+
+    public async Task Load()
+    {
+        using var request = _webRequestResponseFactory.CreateRequest();
+        request.Url = string.IsNullOrEmpty(LookupHost) ? "" : LookupHost.TrimEnd('/') + LookupPath;
+        request.Method = "GET";
+        request.Timeout = 3;
+        request.SendWebRequest();
+        while (!request.IsDone) await Task.Delay(33);
+
+        var response = _webRequestResponseFactory.CreateResponse(request);
+        if (response.Success
+            && response.ResponseHeaders.TryGetValue("x-client-region", out var region)
+            && response.ResponseHeaders.TryGetValue("x-client-sub-region", out var subregion))
+        {
+            Region = region;
+            SubRegion = subregion;
+            _stringPlayerPrefs.SetString(RegionKey, region);
+            _stringPlayerPrefs.SetString(SubRegionKey, subregion);
+            _stringPlayerPrefs.Save();
+        }
+        else
+        {
+            // A success without both headers counts as a failed lookup.
+            ReadLocaleFromDevice();
+        }
+    }
+
+    private void ReadLocaleFromDevice()
+    {
+        if (_stringPlayerPrefs.HasKey(RegionKey))
+        {
+            Region = _stringPlayerPrefs.GetString(RegionKey, "");
+            SubRegion = _stringPlayerPrefs.GetString(SubRegionKey, "");
+            return;
+        }
+        Region = SubRegion = DeviceCountry();
+    }
+
+    /// <summary>The country of the system locale (<c>LANG</c>, as "de_DE.UTF-8"), or empty when it names none.</summary>
+    private static string DeviceCountry()
+    {
+        var lang = Environment.GetEnvironmentVariable("LC_ALL") is { Length: > 0 } all ? all : Environment.GetEnvironmentVariable("LANG") ?? "";
+        var code = lang.Split('.', '@')[0];
+        var separator = code.IndexOfAny(['_', '-']);
+        return separator > 0 && code.Length - separator - 1 == 2 ? code[(separator + 1)..].ToUpperInvariant() : "";
+    }
+}

@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>Folder of the language user data and the localisation of texts.</summary>
+public sealed class LocalizationFeature : Feature
+{
+    public LocalizationFeature(Contexts contexts)
+    {
+    }
+}

@@ -1,0 +1,21 @@
+/// <summary>Decides from the locale service's region whether GDPR or CCPA consent applies.</summary>
+public sealed class GdprLocaleService
+{
+    public static readonly IReadOnlyList<string> GdprCountryCodes =
+    [
+        "AT", "BE", "BG", "HR", "CY", "CZ", "DK", "EE", "FI", "FR", "DE", "GR", "HU", "IE", "IT", "LV", "LT", "LU",
+        "MT", "NL", "PL", "PT", "RO", "SK", "SI", "ES", "SE", "GB", "IS", "NO", "LI",
+    ];
+
+    private readonly LocaleService _localeService;
+    private readonly List<string> _ccpaCountryCodes = ["US", "USCA"];
+
+    public GdprLocaleService(LocaleService localeService)
+    {
+        _localeService = localeService;
+    }
+
+    public bool NeedsGdprConsent() => GdprCountryCodes.Contains(_localeService.Region, StringComparer.Ordinal);
+
+    public bool NeedsCcpaConsent() => _ccpaCountryCodes.Contains(_localeService.SubRegion, StringComparer.Ordinal);
+}

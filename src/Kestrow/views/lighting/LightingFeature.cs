@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>Applies the lighting configuration to the scene.</summary>
+public sealed class LightingFeature : Feature
+{
+    public LightingFeature(Contexts contexts)
+    {
+    }
+}

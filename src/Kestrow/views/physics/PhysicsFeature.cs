@@ -1,0 +1,9 @@
+using Varnix;
+
+/// <summary>Applies the physics configuration to the physics engine.</summary>
+public sealed class PhysicsFeature : Feature
+{
+    public PhysicsFeature(Contexts contexts)
+    {
+    }
+}

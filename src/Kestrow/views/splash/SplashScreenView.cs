@@ -1,0 +1,104 @@
+using System.Numerics;
+using Platform.UI;
+
+/// <summary>
+/// The splash screen: a background, the game's title and a loading bar. The bar shows the value start-up hands
+/// to <see cref="UpdateProgress"/>, and, once the App events run, the average <c>Progress</c> of all App entities.
+/// The view hides while any start-up popup blocks it and goes when the game is ready.
+/// </summary>
+public sealed class SplashScreenView : Platform.Scene.SceneComponent,
+    IAnyProgressListener, IAnySplashScreenBlockersListener, IAnyGameReadyListener
+{
+    public static readonly Color BackgroundColor = Color.FromHex("#1E2A3A");
+    private static readonly Color Title = Color.FromHex("#F5C842");
+    private static readonly Color BarTrack = Color.FromHex("#0F1620");
+    private static readonly Color BarFill = Color.FromHex("#4FC3F7");
+
+    private RectTransform? _fill;
+    private Contexts? _contexts;
+    private AppEntity? _listener;
+
+    /// <summary>The value last shown, between 0 and 1.</summary>
+    public float Progress { get; private set; }
+
+    /// <summary>Builds the splash screen as its own canvas in <paramref name="scene"/>, drawn above the game's canvases.</summary>
+    public static SplashScreenView Create(Platform.Scene.Scene? scene, int sortOrder = 100)
+    {
+        var canvas = UiObjects.CreateCanvas("SplashScreen", scene);
+        canvas.SortOrder = sortOrder;
+        var root = canvas.SceneObject;
+
+        var background = UiObjects.Create("Background", root.Transform);
+        background.RectTransform().Stretch();
+        background.AddComponent<Image>().Color = BackgroundColor;
+
+        var title = UiObjects.Create("Title", root.Transform);
+        title.RectTransform().Place(new Vector2(0.5f, 0.6f), new Vector2(900, 260));
+        var label = title.AddComponent<Label>();
+        label.Text = Kestrow.KestrowInfo.GameName;
+        label.Font = Label.BoldFont;
+        label.FontSize = 150;
+        label.Color = Title;
+        label.RaycastTarget = false;
+
+        var track = UiObjects.Create("LoadingBar", root.Transform);
+        track.RectTransform().Place(new Vector2(0.5f, 0.2f), new Vector2(720, 40));
+        var trackImage = track.AddComponent<Image>();
+        trackImage.Color = BarTrack;
+        trackImage.CornerRadius = 20;
+
+        var fill = UiObjects.Create("Fill", track.Transform);
+        var fillRect = fill.RectTransform();
+        fillRect.AnchorMin = Vector2.Zero;
+        fillRect.AnchorMax = new Vector2(0, 1);
+        fillRect.SizeDelta = Vector2.Zero;
+        var fillImage = fill.AddComponent<Image>();
+        fillImage.Color = BarFill;
+        fillImage.CornerRadius = 20;
+
+        var view = root.AddComponent<SplashScreenView>();
+        view._fill = fillRect;
+        return view;
+    }
+
+    /// <summary>Starts hearing the App events (the loading value, the start-up popups and the game's readiness).</summary>
+    public void Link(Contexts contexts)
+    {
+        _contexts = contexts;
+        _listener = contexts.app.CreateEntity();
+        _listener.AddAnyProgressListener(this);
+        _listener.AddAnySplashScreenBlockersListener(this);
+        _listener.AddAnyGameReadyListener(this);
+    }
+
+    /// <summary>Sets the bar to <paramref name="progress"/> (clamped to the bar; the loading value can pass 1).</summary>
+    public void UpdateProgress(float progress)
+    {
+        Progress = Math.Clamp(progress, 0f, 1f);
+        if (_fill is not null) _fill.AnchorMax = new Vector2(Progress, 1);
+    }
+
+    public void OnAnyProgress(AppEntity entity, float value)
+    {
+        if (_contexts is null) return;
+        var sum = 0f;
+        var count = 0;
+        foreach (var e in _contexts.app.GetGroup(AppMatcher.Progress).GetEntities())
+        {
+            sum += e.progress.Value;
+            count++;
+        }
+        if (count > 0) UpdateProgress(sum / count);
+    }
+
+    public void OnAnySplashScreenBlockers(AppEntity entity, HashSet<SplashScreenBlockerReason> value) =>
+        SceneObject.SetActive(value.Count == 0);
+
+    public void OnAnyGameReady(AppEntity entity) => SceneObject.Destroy();
+
+    protected override void OnDestroyed()
+    {
+        if (_listener is { isEnabled: true } listener) listener.Destroy();
+        _listener = null;
+    }
+}
