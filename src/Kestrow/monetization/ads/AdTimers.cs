@@ -1,0 +1,10 @@
+using Platform.Core;
+using Platform.Tweens;
+
+/// <summary>Delayed calls of the ad layer, on unscaled time so that a paused or slowed game does not hold an ad back.</summary>
+public static class AdTimers
+{
+    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> on the given tween engine, else the running host's.</summary>
+    public static Sequence DelayedCall(TweenManager? tweens, float seconds, Action action) =>
+        (tweens ?? GameHost.Current?.Tweens ?? TweenManager.Default).DelayedCall(seconds, action, ignoreTimeScale: true);
+}

@@ -1,0 +1,23 @@
+using Varnix;
+
+/// <summary>
+/// The ad layer in the root list: <see cref="InitAdsSystem"/> builds it at initialisation, then the systems that
+/// load and store the persisted ads state and the one that ties the banner to the running game.
+/// </summary>
+public sealed class AdsFeature : Feature
+{
+    public AdsFeature(Contexts contexts)
+    {
+        Add(new InitAdsSystem(contexts));
+        Add(new AdsDisabledUserDataSystem(contexts));
+        Add(new AdsDisabledUserDataLoadedSystem(contexts));
+        Add(new RewardedVideosDisabledUserDataSystem(contexts));
+        Add(new TotalInterstitialsUserDataSystem(contexts));
+        Add(new TotalInterstitialsUserDataLoadedSystem(contexts));
+        Add(new TotalInterstitialsFirstSessionUserDataSystem(contexts));
+        Add(new TotalRewardedVideosUserDataSystem(contexts));
+        Add(new TotalRewardedVideosUserDataLoadedSystem(contexts));
+        Add(new TotalRewardedVideosFirstSessionUserDataSystem(contexts));
+        Add(new EnableBannerSystem(contexts));
+    }
+}

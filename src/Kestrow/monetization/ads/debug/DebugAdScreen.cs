@@ -1,0 +1,216 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>
+/// What the debug ad provider puts on screen, on a canvas of its own above every other: a full-window test
+/// interstitial or rewarded video with its countdown and a close button, the banner strip, and the notice that
+/// no video is available. It only shows; the provider decides when an ad starts and ends.
+/// </summary>
+public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
+{
+    public const int CanvasSortOrder = 1000;
+    private const float BannerHeight = 150;
+
+    private static readonly Color Backdrop = Color.FromHex("#0B1320");
+    private static readonly Color Accent = Color.FromHex("#F5C842");
+    private static readonly Color Muted = Color.FromHex("#9FB3C8");
+    private static readonly Color Dial = Color.FromHex("#1F6FEB");
+    private static readonly Color Panel = Color.FromHex("#1E2A3A");
+
+    private SceneObject _ad = null!;
+    private Label _title = null!;
+    private Label _details = null!;
+    private Label _countdown = null!;
+    private Label _hint = null!;
+    private SceneObject _banner = null!;
+    private Image _bannerBackground = null!;
+    private SceneObject _noVideo = null!;
+    private Func<float>? _remainingSeconds;
+
+    /// <summary>The close button of the full-window ad; the provider listens to it.</summary>
+    public Button CloseButton { get; private set; } = null!;
+
+    /// <summary>The button that dismisses the no-video notice.</summary>
+    public Button NoVideoOkButton { get; private set; } = null!;
+
+    public bool IsShowingAd => _ad.ActiveSelf;
+
+    public bool IsShowingBanner => _banner.ActiveSelf;
+
+    public bool IsShowingNoVideoNotice => _noVideo.ActiveSelf;
+
+    /// <summary>The countdown as shown.</summary>
+    public string CountdownText => _countdown.Text;
+
+    /// <summary>Builds the screen in <paramref name="scene"/> (kept across scene loads by the caller), everything hidden.</summary>
+    public static DebugAdScreen Create(Platform.Scene.Scene? scene)
+    {
+        var canvas = UiObjects.CreateCanvas("DebugAds", scene);
+        canvas.SortOrder = CanvasSortOrder;
+        var root = canvas.SceneObject;
+        var screen = root.AddComponent<DebugAdScreen>();
+        screen.BuildAd(root.Transform);
+        screen.BuildBanner(root.Transform);
+        screen.BuildNoVideoNotice(root.Transform);
+        return screen;
+    }
+
+    /// <summary>The screen of the running host, in its kept scene; none without a host (unit tests run the provider without one).</summary>
+    public static DebugAdScreen? CreateForRunningHost()
+    {
+        if (GameHost.Current is not { } host) return null;
+        var screen = Create(host.Scenes.DontDestroyOnLoadScene);
+        return screen;
+    }
+
+    /// <summary>Shows a full-window test ad; the countdown reads <paramref name="remainingSeconds"/> every frame.</summary>
+    public void ShowAd(bool rewarded, AdCallParameters parameters, Func<float> remainingSeconds)
+    {
+        _title.Text = rewarded ? "Test rewarded video" : "Test interstitial";
+        _details.Text = string.IsNullOrEmpty(parameters.Details)
+            ? $"{parameters.Feature} · {parameters.AdLocation}"
+            : $"{parameters.Feature} · {parameters.AdLocation} · {parameters.Details}";
+        _hint.Text = rewarded ? "Watch to the end to earn the reward; closing early gives none." : "Closes by itself when the countdown ends.";
+        _remainingSeconds = remainingSeconds;
+        UpdateCountdown();
+        _ad.SetActive(true);
+    }
+
+    public void HideAd()
+    {
+        _remainingSeconds = null;
+        _ad.SetActive(false);
+    }
+
+    public void ShowBanner(BannerPosition position)
+    {
+        var anchor = position == BannerPosition.Top ? 1f : 0f;
+        var rect = _banner.RectTransform();
+        rect.AnchorMin = new Vector2(0, anchor);
+        rect.AnchorMax = new Vector2(1, anchor);
+        rect.Pivot = new Vector2(0.5f, anchor);
+        _banner.SetActive(true);
+    }
+
+    public void HideBanner() => _banner.SetActive(false);
+
+    /// <summary>The strip behind the banner takes the theme's colour.</summary>
+    public void SetBannerBackgroundColor(Color color) => _bannerBackground.Color = color;
+
+    public void ShowNoVideoNotice() => _noVideo.SetActive(true);
+
+    public void FrameUpdate(FrameTime time) => UpdateCountdown();
+
+    private void UpdateCountdown()
+    {
+        if (_remainingSeconds is null) return;
+        _countdown.Text = MathF.Ceiling(Math.Max(0f, _remainingSeconds())).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private void BuildAd(Transform parent)
+    {
+        _ad = UiObjects.Create("Ad", parent);
+        _ad.RectTransform().Stretch();
+        _ad.AddComponent<Image>().Color = Backdrop;
+
+        var badge = UiObjects.Create("Badge", _ad.Transform);
+        badge.RectTransform().Place(new Vector2(0, 1), new Vector2(260, 90), new Vector2(40, -60));
+        var badgeImage = badge.AddComponent<Image>();
+        badgeImage.Color = Accent;
+        badgeImage.CornerRadius = 20;
+        badgeImage.RaycastTarget = false;
+        AddLabel(badge, "TEST AD", 44, Color.Black, bold: true);
+
+        _title = AddLabel(Child(_ad, "Title", new Vector2(0.5f, 0.66f), new Vector2(960, 170)), "", 86, Color.White, bold: true);
+        _details = AddLabel(Child(_ad, "Details", new Vector2(0.5f, 0.57f), new Vector2(960, 110)), "", 46, Muted);
+
+        var dial = Child(_ad, "Countdown", new Vector2(0.5f, 0.4f), new Vector2(300, 300));
+        var dialImage = dial.AddComponent<Image>();
+        dialImage.Color = Dial;
+        dialImage.CornerRadius = 150;
+        dialImage.RaycastTarget = false;
+        _countdown = AddLabel(dial, "", 140, Color.White, bold: true);
+
+        _hint = AddLabel(Child(_ad, "Hint", new Vector2(0.5f, 0.24f), new Vector2(960, 140)), "", 42, Muted);
+
+        var close = UiObjects.Create("Close", _ad.Transform);
+        close.RectTransform().Place(new Vector2(1, 1), new Vector2(150, 150), new Vector2(-40, -50));
+        var closeImage = close.AddComponent<Image>();
+        closeImage.Color = Panel;
+        closeImage.CornerRadius = 75;
+        CloseButton = close.AddComponent<Button>();
+        var cross = UiObjects.Create("Cross", close.Transform);
+        cross.RectTransform().Stretch();
+        var crossImage = cross.AddComponent<Image>();
+        crossImage.Icon = Icons.Cross;
+        crossImage.RaycastTarget = false;
+
+        _ad.SetActive(false);
+    }
+
+    private void BuildBanner(Transform parent)
+    {
+        _banner = UiObjects.Create("Banner", parent);
+        var rect = _banner.RectTransform();
+        rect.SizeDelta = new Vector2(0, BannerHeight);
+        _bannerBackground = _banner.AddComponent<Image>();
+        _bannerBackground.Color = Color.Black;
+
+        var ad = Child(_banner, "TestBanner", new Vector2(0.5f, 0.5f), new Vector2(800, 120));
+        var adImage = ad.AddComponent<Image>();
+        adImage.Color = Color.White;
+        adImage.CornerRadius = 12;
+        adImage.OutlineWidth = 4;
+        adImage.OutlineColor = Accent;
+        AddLabel(ad, "Test banner ad", 48, Color.Black, bold: true);
+
+        _banner.SetActive(false);
+    }
+
+    private void BuildNoVideoNotice(Transform parent)
+    {
+        _noVideo = UiObjects.Create("NoVideo", parent);
+        _noVideo.RectTransform().Stretch();
+        _noVideo.AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
+
+        var panel = Child(_noVideo, "Panel", new Vector2(0.5f, 0.5f), new Vector2(860, 520));
+        var panelImage = panel.AddComponent<Image>();
+        panelImage.Color = Panel;
+        panelImage.CornerRadius = 40;
+        AddLabel(Child(panel, "Title", new Vector2(0.5f, 0.78f), new Vector2(760, 110)), "No video available", 64, Color.White, bold: true);
+        AddLabel(Child(panel, "Body", new Vector2(0.5f, 0.52f), new Vector2(760, 140)), "Please try again later.", 44, Muted);
+
+        var ok = Child(panel, "Ok", new Vector2(0.5f, 0.2f), new Vector2(360, 120));
+        var okImage = ok.AddComponent<Image>();
+        okImage.Color = Accent;
+        okImage.CornerRadius = 30;
+        NoVideoOkButton = ok.AddComponent<Button>();
+        NoVideoOkButton.Clicked += _ => _noVideo.SetActive(false);
+        AddLabel(ok, "OK", 52, Color.Black, bold: true);
+
+        _noVideo.SetActive(false);
+    }
+
+    private static SceneObject Child(SceneObject parent, string name, Vector2 anchor, Vector2 size)
+    {
+        var child = UiObjects.Create(name, parent.Transform);
+        child.RectTransform().Place(anchor, size);
+        return child;
+    }
+
+    /// <summary>A label filling <paramref name="owner"/>'s rectangle, on a child so it never takes the owner's graphic slot.</summary>
+    private static Label AddLabel(SceneObject owner, string text, float size, Color color, bool bold = false)
+    {
+        var holder = UiObjects.Create("Label", owner.Transform);
+        holder.RectTransform().Stretch();
+        var label = holder.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.AutoSize = true;
+        if (bold) label.Font = Label.BoldFont;
+        return label;
+    }
+}
