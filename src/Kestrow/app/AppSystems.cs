@@ -44,6 +44,7 @@ public sealed class AppSystems : Feature
         contexts.app.ReplaceNotificationSystems(notificationSystems);
 
         Add(new AppRatingUserDataSystem(contexts));
+        Add(new AdsFeature(contexts));
         Add(new VibrationUserDataSystem(contexts));
         Add(new GoBackSystem(contexts));
         Add(new GdprFeature(contexts));

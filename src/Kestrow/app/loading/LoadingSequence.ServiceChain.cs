@@ -125,7 +125,7 @@ public sealed partial class LoadingSequence
 
     public Task InitializeFacebook() => InitFacebookLoader.Start(GdprAnalytics, GdprAdvertising);
 
-    public Task SetAdServiceConsent() => Task.CompletedTask;
+    public Task SetAdServiceConsent() => AdService.Instance.SetConsent(GdprAdvertising);
 
     /// <summary>An error of the engine's online services is logged and the step completes normally.</summary>
     public async Task InitializeEngineServices()
