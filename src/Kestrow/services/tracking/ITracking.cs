@@ -1,4 +1,5 @@
 using Kestrow.Services.FirebaseSdk;
+using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Tracking.Configs;
 
 /// <summary>A callable that does the SDK calls of one analytics event, run by the facade when consent allows.</summary>
@@ -7,7 +8,7 @@ public delegate void TrackAction(ITracking tracking);
 /// <summary>The analytics facade: consent-gated track actions, Firebase events and user properties.</summary>
 public interface ITracking
 {
-    NLog.Logger Logger { get; }
+    ILogger Logger { get; }
 
     ITrackingServiceConfig TrackingServiceConfig { get; }
 

@@ -1,4 +1,6 @@
 using Kestrow.Services.FirebaseSdk;
+using Ostrane.Features.Logging;
+using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Tracking.Configs;
 using Platform.Logging;
 
@@ -21,8 +23,9 @@ public sealed class Tracking : ITracking
     private bool _consentIsSet;
     private int _firebaseEventIndex;
 
-    public Tracking(ITrackingServiceConfig config, IFirebaseAnalyticsProxy firebaseAnalytics)
+    public Tracking(Contexts contexts, ITrackingServiceConfig config, IFirebaseAnalyticsProxy firebaseAnalytics)
     {
+        Contexts = contexts;
         _config = config;
         _firebaseAnalytics = firebaseAnalytics;
     }
@@ -30,7 +33,10 @@ public sealed class Tracking : ITracking
     /// <summary>The facade, set by <c>InitTrackingSystem</c>; null until the root list is initialised.</summary>
     public static Tracking? Instance { get; set; }
 
-    public NLog.Logger Logger { get; } = Log.For(nameof(Tracking));
+    public ILogger Logger { get; } = new ChannelLogger(nameof(Tracking));
+
+    /// <summary>The game data, for tracking extensions that read it when their event is tracked.</summary>
+    public Contexts Contexts { get; }
 
     public ITrackingServiceConfig TrackingServiceConfig => _config;
 

@@ -96,9 +96,6 @@ public abstract class AbstractWallet : IBackendWallet
             ? balance
             : throw new KeyNotFoundException("Currency " + id + " not found in wallet");
 
-    /// <summary>Total ever spent of the currency; 0 before the wallet is loaded.</summary>
-    public int GetExpenses(string id) => _expensesByCurrency.GetValueOrDefault(id);
-
     private static string BalanceKey(string id) => string.Format(CurrencyKey, id);
 
     private static string ExpensesKey(string id) => string.Format(CurrencyExpensesKey, id);

@@ -1,0 +1,40 @@
+using Platform.Scene;
+
+/// <summary>
+/// The device-local backend, found at start-up: its load registers it, builds the user data, purchasing and
+/// wallet, loads the wallet, runs the user-data migration and loads the wallet again so migrated values count.
+/// </summary>
+public sealed class LocalBackendFeature : IFeature, IBackendFeature
+{
+    public IBackendUserData UserData { get; private set; } = null!;
+
+    public IBackendPurchasing Purchasing { get; private set; } = null!;
+
+    public IBackendWallet Wallet { get; private set; } = null!;
+
+    public Task? Load(Contexts contexts) => LoadAsync(contexts);
+
+    public void AddSystems(Contexts contexts, AppSystems appSystems) => appSystems.Insert(new UserDataMigrationSystem(contexts));
+
+    public IFeatureSettingsView? InstantiateSettingsSection(Transform parent) => null;
+
+    public void OnDestroySettingsSection()
+    {
+    }
+
+    private async Task LoadAsync(Contexts contexts)
+    {
+        BackendService.Instance.RegisterBackend(this);
+        UserData = new LocalUserData();
+        Purchasing = new LocalPurchasing(
+            contexts.app.hasCurrentPlatformData ? contexts.app.currentPlatformData.Value : null,
+            contexts.config.app.ScriptableProducts);
+        Wallet = new LocalWallet(UserData);
+        Wallet.LoadWallet();
+
+        await BackendService.Instance.GetUserData()!.MigrateAsync();
+
+        Wallet.LoadWallet();
+        await Purchasing.InitStoreItemsAsync(contexts.app.hasIapService ? contexts.app.iapService.Value : null, "");
+    }
+}
