@@ -5,7 +5,7 @@ using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
 using Vexmoor.Ostrane.Tracking.Firebase;
 
-namespace Kestrow.Tests.Tracking;
+namespace Kestrow.Tests.Analytics;
 
 public sealed class AnalyticsLogFileTests
 {
@@ -54,7 +54,7 @@ public sealed class AnalyticsSinkTests : IDisposable
     [Fact]
     public void Facade_events_reach_the_log_through_the_proxy_and_nothing_while_collection_is_off()
     {
-        var tracking = new global::Tracking(new TestServiceConfig(), new FirebaseAnalyticsProxy());
+        var tracking = new global::Tracking(new global::Contexts(), new TestServiceConfig(), new FirebaseAnalyticsProxy());
         tracking.SetGdprConsent(true);
 
         tracking.LogFirebaseEvent(1, "session_start", "session", 1);

@@ -1,6 +1,6 @@
 using Kestrow.Services.FirebaseSdk;
 
-namespace Kestrow.Tests.Tracking;
+namespace Kestrow.Tests.Analytics;
 
 /// <summary>Records what the facade hands the analytics SDK, in call order.</summary>
 public sealed class RecordingAnalyticsProxy : IFirebaseAnalyticsProxy

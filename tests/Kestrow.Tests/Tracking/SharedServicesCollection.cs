@@ -1,4 +1,4 @@
-namespace Kestrow.Tests.Tracking;
+namespace Kestrow.Tests;
 
 /// <summary>Tests that use process-wide services (the shared analytics log, the backend registry, the facade instance).</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

@@ -4,7 +4,7 @@ using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.UserData;
 using Platform.Logging;
 
-namespace Kestrow.Tests.Tracking;
+namespace Kestrow.Tests.Analytics;
 
 public sealed class TrackingFacadeTests
 {
@@ -12,7 +12,7 @@ public sealed class TrackingFacadeTests
     private readonly global::Tracking _tracking;
     private readonly List<string> _ran = new();
 
-    public TrackingFacadeTests() => _tracking = new global::Tracking(new TestServiceConfig(), _proxy);
+    public TrackingFacadeTests() => _tracking = new global::Tracking(new global::Contexts(), new TestServiceConfig(), _proxy);
 
     private TrackAction Mark(string name) => _ => _ran.Add(name);
 

@@ -16,6 +16,8 @@ public sealed class LogCapture : IDisposable
             var config = LogManager.Configuration ?? new NLog.Config.LoggingConfiguration();
             config.AddRule(LogLevel.Trace, LogLevel.Fatal, _target, loggerName);
             LogManager.Configuration = config;
+            // Assigning the configuration that is already active does not reach loggers that exist.
+            LogManager.ReconfigExistingLoggers();
         }
     }
 
@@ -31,7 +33,7 @@ public sealed class LogCapture : IDisposable
             if (config is null)
                 return;
             config.RemoveTarget(_target.Name);
-            LogManager.Configuration = config;
+            LogManager.ReconfigExistingLoggers();
         }
     }
 }

@@ -1,0 +1,58 @@
+using Platform.Preferences;
+
+namespace Kestrow.Tests.UserData;
+
+[Collection(SharedServicesCollection.Name)]
+public sealed class AppInstallTests : IDisposable
+{
+    private static readonly DateTime Launch = new(2024, 5, 1, 8, 30, 0, DateTimeKind.Utc);
+
+    private readonly InMemoryPreferences _store = new();
+    private readonly global::Contexts _contexts = new();
+
+    public AppInstallTests()
+    {
+        GamePreferences.Use(_store);
+        TimeService.UseProvider(new FixedClock(Launch));
+    }
+
+    public void Dispose() => TimeService.UseProvider(null);
+
+    private sealed class FixedClock(DateTime utcNow) : ITimeProvider
+    {
+        public DateTime Now => utcNow.ToLocalTime();
+
+        public DateTime UtcNow => utcNow;
+
+        public float DeltaTime => 0f;
+
+        public float TimeScale { get; set; } = 1f;
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("yesterday")]
+    [InlineData("-5")]
+    public void A_first_launch_stores_the_current_utc_ticks_as_decimal_text(string? stored)
+    {
+        if (stored is not null)
+            _store.SetString(AppInstallUserDataSystem.Key, stored);
+
+        new AppInstallUserDataSystem(_contexts).Initialize();
+
+        Assert.Equal(Launch.Ticks.ToString(), _store.GetString("Ostrane.App.Install"));
+        Assert.Equal(Launch, _contexts.app.appInstall.Value);
+    }
+
+    [Fact]
+    public void A_later_launch_keeps_the_stored_moment()
+    {
+        var firstLaunch = new DateTime(2023, 12, 24, 18, 0, 0, DateTimeKind.Utc);
+        _store.SetString("Ostrane.App.Install", firstLaunch.Ticks.ToString());
+
+        new AppInstallUserDataSystem(_contexts).Initialize();
+
+        Assert.Equal(firstLaunch, _contexts.app.appInstall.Value);
+        Assert.Equal(firstLaunch.Ticks.ToString(), _store.GetString("Ostrane.App.Install"));
+    }
+}
