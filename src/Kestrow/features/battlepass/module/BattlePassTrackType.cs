@@ -1,0 +1,6 @@
+/// <summary>The track of a battle pass reward.</summary>
+public enum BattlePassTrackType
+{
+    Free = 0,
+    Premium = 1,
+}

@@ -1,0 +1,4 @@
+/// <summary>The configuration of one battle pass: dates, levels with their rewards, token booster, look and products.</summary>
+public interface IBattlePassConfig
+{
+}
