@@ -6,6 +6,7 @@ using Platform.Logging;
 
 namespace Kestrow.Tests.Analytics;
 
+[Collection(SharedServicesCollection.Name)]
 public sealed class TrackingFacadeTests
 {
     private readonly RecordingAnalyticsProxy _proxy = new();

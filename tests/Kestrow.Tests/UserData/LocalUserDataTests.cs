@@ -2,7 +2,8 @@ using Platform.Preferences;
 
 namespace Kestrow.Tests.UserData;
 
-/// <summary>One class, so the cases that read the AbstractUserData log never overlap.</summary>
+/// <summary>Reads the log, so it runs apart from whole-app runs that set the logging up again.</summary>
+[Collection(SharedServicesCollection.Name)]
 public sealed class LocalUserDataTests
 {
     private readonly InMemoryPreferences _store = new();

@@ -3,7 +3,10 @@ using NLog.Targets;
 
 namespace Kestrow.Tests.UserData;
 
-/// <summary>Captures the lines of one named logger as "Level|message" while it is alive.</summary>
+/// <summary>
+/// Captures the lines of one named logger as "Level|message" while it is alive. A set-up of the logging that
+/// replaces the configuration drops the capture, so its users run in the shared-services collection.
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly MemoryTarget _target;
