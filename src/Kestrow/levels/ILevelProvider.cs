@@ -1,4 +1,18 @@
-/// <summary>The hosted game's source of levels: it creates, starts, cleans up and ends them.</summary>
+/// <summary>
+/// The hosted game's source of levels: it builds the level for a level index, tears the previous one down, and
+/// decides what follows a won or lost level. The lifecycle systems reach it through the Game's <c>LevelProvider</c>.
+/// </summary>
 public interface ILevelProvider
 {
+    void Initialize();
+
+    void CreateLevel(int level);
+
+    void CleanUp();
+
+    void OnLevelStart(int level);
+
+    void OnLevelComplete(int level);
+
+    void OnLevelFailed(int level);
 }

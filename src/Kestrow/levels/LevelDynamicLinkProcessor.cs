@@ -1,10 +1,41 @@
+using System.Globalization;
 using Varnix.CodeGeneration;
 
 /// <summary>
-/// The dynamic-link processor of the level flow: a link with the key "level" starts that level. Marked for the
-/// Game context, which holds it in the generated <c>LevelDynamicLinkProcessorComponent</c>.
+/// The dynamic-link processor of the level flow: a link with the key "level" moves the player to that level (the
+/// link's value is the 0-based level index). Links come from outside the game, so a link may only move the player
+/// among the levels already reached (any level in debug builds), and the highest level reached stays where it is.
+/// Marked for the Game context, which holds it in the generated <c>LevelDynamicLinkProcessorComponent</c>.
 /// </summary>
 [Game]
 public sealed class LevelDynamicLinkProcessor
 {
+    public static readonly string[] RequiredKeys = ["level"];
+
+    /// <summary>The link's "level" value, or −1 when it is missing or not an integer.</summary>
+    public int Level { get; private set; } = -1;
+
+    /// <summary>Debug builds may jump anywhere (the level debug tools use links).</summary>
+    public bool AllowAnyLevel { get; init; }
+#if DEBUG
+        = true;
+#endif
+
+    public void SetData(IReadOnlyDictionary<string, string> data) =>
+        Level = data.TryGetValue("level", out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) ? level : -1;
+
+    /// <summary>Starts the linked level when it is a level the player has reached; false when the link was refused.</summary>
+    public bool Execute(Contexts contexts)
+    {
+        if (Level < 0) return false;
+        var reached = Math.Max(LevelService.HighestLevel, LevelService.CompletedLevels);
+        if (AllowAnyLevel)
+        {
+            LevelService.StartLevel(Level);
+            return true;
+        }
+        if (Level > reached) return false;
+        LevelService.ReplayLevel(Level);
+        return true;
+    }
 }

@@ -2,10 +2,27 @@ using Varnix;
 
 namespace Kestrow;
 
-/// <summary>The game's level feature: the level configuration, the level flow, level debug set-up and the session and end-of-content counters.</summary>
+/// <summary>
+/// The game's level feature: the level configuration and the bottom skip bar, the lifecycle with the game's own
+/// start, fail and complete systems, and the session and end-of-content counters.
+/// </summary>
 public sealed class LevelFeature : Feature
 {
     public LevelFeature(Contexts contexts)
     {
+        Add(new InitializeLevelFeatureSystem(contexts));
+        Add(new CustomLevelFeature(contexts));
+        Add(new CompletedLevelCountInSessionSystem(contexts));
+        Add(new EndOfContentTrackedUserDataSystem(contexts));
     }
+}
+
+/// <summary>The lifecycle with the game's start, fail and complete systems.</summary>
+public sealed class CustomLevelFeature(Contexts contexts) : global::LevelFeature(contexts)
+{
+    protected override void AddStartLevelSystem(Contexts contexts) => Add(new StartLevelSystem(contexts));
+
+    protected override void AddLevelFailedSystem(Contexts contexts) => Add(new KestrowLevelFailedSystem(contexts));
+
+    protected override void AddLevelCompleteSystem(Contexts contexts) => Add(new KestrowLevelCompleteSystem(contexts));
 }

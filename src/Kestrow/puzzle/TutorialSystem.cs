@@ -1,9 +1,89 @@
+using System.Numerics;
 using Varnix;
 
-/// <summary>The swipe tutorial of the first levels.</summary>
-public sealed class TutorialSystem : ISystem
+/// <summary>
+/// The swipe tutorial of the first levels: while the player has completed fewer than <c>TutorialLevels</c> levels
+/// and a normal level is being played, the hand shows the first car that can leave, and which way. Once the
+/// tutorial levels are done it is marked complete (once per install) and "tutorial_complete" is sent.
+/// </summary>
+public sealed class TutorialSystem : ReactiveSystem<GameEntity>, IInitializeSystem
 {
-    public TutorialSystem(Contexts contexts)
+    public const string HandAsset = "Tutorial";
+    public const string DailyRewardScreen = "DailyRewardScreenView";
+
+    private readonly Contexts _contexts;
+    private readonly IGroup<GameEntity> _cars;
+    private readonly List<GameEntity> _buffer = new();
+
+    public TutorialSystem(Contexts contexts) : base(contexts.game)
     {
+        _contexts = contexts;
+        _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId).NoneOf(GameMatcher.Destroyed, GameMatcher.Move));
     }
+
+    public void Initialize() => _contexts.game.CreateEntity().AddAsset(HandAsset);
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(
+            GameMatcher.FingerDown.AddedOrRemoved(),
+            GameMatcher.LevelComplete.AddedOrRemoved(),
+            GameMatcher.LevelFailed.Added(),
+            GameMatcher.CompletedLevels.Added(),
+            GameMatcher.AllowedTravel.Added(),
+            GameMatcher.Move.Added());
+
+    protected override bool Filter(GameEntity entity) => true;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = _contexts.game;
+        var completed = game.hasCompletedLevels ? game.completedLevels.Value : 0;
+        var tutorialLevels = _contexts.config.hasGameConfig ? _contexts.config.game.TutorialLevels : 0;
+        var normal = !game.hasLevelType || game.levelType.Value == "Normal";
+        var active = completed < tutorialLevels && !game.isLevelFailed && !game.isLevelComplete && _cars.count > 0 && normal;
+        if (active)
+        {
+            foreach (var car in _cars.GetEntities(_buffer))
+            {
+                if (!car.hasAllowedTravel || !car.hasBounds) continue;
+                var orientation = car.hasOrientation ? car.orientation.Value : 0;
+                var forward = orientation == 0 ? Vector2.UnitX : Vector2.UnitY;
+                Vector2 direction;
+                if (car.allowedTravel.Forward.IsFree) direction = forward;
+                else if (car.allowedTravel.Back.IsFree) direction = -forward;
+                else continue;
+                var b = car.bounds.Value;
+                var start = new Vector2(b.x + b.width * 0.5f, b.y + b.height * 0.5f);
+                game.ReplaceTutorialSwipe(start, start + 1.5f * direction);
+                return;
+            }
+            return;
+        }
+        if (game.hasTutorialSwipe) game.RemoveTutorialSwipe();
+        if (game.isTutorialComplete || completed < tutorialLevels) return;
+        game.isTutorialComplete = true;
+        if (!DailyBonusEnabled()) game.CreateGamePopup(DailyRewardScreen, true);
+        Tracking.Instance?.TrackTutorialComplete(completed);
+    }
+
+    /// <summary>The daily bonus configuration has no enabled switch yet; the feature counts as off.</summary>
+    private static bool DailyBonusEnabled() => false;
+}
+
+/// <summary>The analytics of the swipe tutorial.</summary>
+public static class TutorialTrackingExtension
+{
+    public static void TrackTutorialComplete(this ITracking tracking, int level)
+    {
+        var shown = level + 1;
+        tracking.Track(
+            t => t.Logger.Debug("TrackTutorialComplete : " + shown),
+            t => t.TrackFirebaseTutorialComplete(shown, "level"));
+    }
+
+    public static void TrackTutorialComplete(this ITracking tracking, int level, string mode) =>
+        tracking.Track(t => t.TrackFirebaseTutorialComplete(level + 1, mode));
+
+    public static void TrackFirebaseTutorialComplete(this ITracking tracking, int level, string mode) =>
+        tracking.LogFirebaseEvent(1, "tutorial_complete", mode, level);
 }

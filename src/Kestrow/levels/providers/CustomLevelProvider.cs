@@ -1,7 +1,156 @@
-/// <summary>The game's level provider: it creates, starts and ends the levels of the main track and the challenges.</summary>
-public sealed class CustomLevelProvider : ILevelProvider
+using Platform.Assets;
+using Platform.Logging;
+
+/// <summary>
+/// The game's level provider: builds main-track levels from the configured track (offering boss and unblock levels
+/// between them, and placing challenge levels on the track when configured), cleans the level up, and routes the
+/// end popups by level type.
+/// </summary>
+public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
 {
-    public CustomLevelProvider(Contexts contexts)
+    private static readonly NLog.Logger Logger = Log.For(nameof(CustomLevelProvider));
+
+    private readonly LevelFactory levelFactory;
+    private readonly List<GameEntity> buffer = new();
+    private AssetHandle<LevelDataConfigAbstract>? operationHandle;
+
+    public CustomLevelProvider(Contexts contexts) : base(contexts)
     {
+        levelFactory = new LevelFactory(contexts);
+    }
+
+    private IKestrowConfig Config => contexts.config.kestrow;
+
+    private IReadOnlyList<AssetReference> MainTrack =>
+        Config.Levels is { Count: > 0 } tracks ? tracks[Math.Clamp(Config.LevelsVersion, 0, tracks.Count - 1)].LevelData : [];
+
+    public override void Initialize()
+    {
+        contexts.game.ReplaceLevelCount(MainTrack.Count);
+    }
+
+    public override void CreateLevel(int level)
+    {
+        var completed = LevelService.CompletedLevels;
+        if (ModalService.Instance?.HasAnyModalUi() != true) OfferBossOrUnblock(completed);
+        var track = MainTrack;
+        if (track.Count == 0)
+        {
+            Logger.Error("The main track has no levels.");
+            return;
+        }
+        var asset = track[((level % track.Count) + track.Count) % track.Count];
+        CreateLevel(asset, false, level, false);
+    }
+
+    /// <summary>Loads the level asset (waiting for it), keeps its handle and builds it; the built grid level or none.</summary>
+    public LevelDataConfig? CreateLevel(AssetReference assetReference, bool unblockLevel, int level, bool generateDamageCarIfNeeded)
+    {
+        if (operationHandle is { IsValid: true } previous) previous.Release();
+        operationHandle = null;
+        LevelDataConfigAbstract loaded;
+        try
+        {
+            loaded = LevelAssets.Load(Assets.Store, assetReference);
+        }
+        catch (AssetLoadException e)
+        {
+            Logger.Error($"Level {level} could not be built: {e.Message}");
+            return null;
+        }
+        return levelFactory.Create(loaded, unblockLevel, level, generateDamageCarIfNeeded) as LevelDataConfig;
+    }
+
+    public override void CleanUp()
+    {
+        if (operationHandle is { IsValid: true } handle) handle.Release();
+        operationHandle = null;
+        var game = contexts.game;
+        game.isMoving = false;
+        if (game.levelEntity is { } levelEntity)
+        {
+            levelEntity.isDestroyed = true;
+            levelEntity.isLevel = false;
+        }
+        foreach (var car in game.GetGroup(GameMatcher.CarId).GetEntities(buffer))
+        {
+            car.RemoveCarId();
+            car.isDestroyed = true;
+        }
+        foreach (var road in game.GetGroup(GameMatcher.Road).GetEntities(buffer)) road.isDestroyed = true;
+        foreach (var wall in game.GetGroup(GameMatcher.Wall).GetEntities(buffer)) wall.isDestroyed = true;
+        foreach (var obstacle in game.GetGroup(GameMatcher.Obstacle).GetEntities(buffer))
+        {
+            if (obstacle.hasObstacle) obstacle.RemoveObstacle();
+            obstacle.isDestroyed = true;
+        }
+        foreach (var move in game.GetGroup(GameMatcher.ObstacleMove).GetEntities(buffer))
+        {
+            move.RemoveObstacleMove();
+            move.isDestroyed = true;
+        }
+        foreach (var entity in game.GetGroup(GameMatcher.CleanUpWithLevel).GetEntities(buffer)) entity.isDestroyed = true;
+        if (game.hasUnblockRemainingTime) game.RemoveUnblockRemainingTime();
+        if (game.hasUnblockMaxTime) game.RemoveUnblockMaxTime();
+        if (game.hasUnblockTimeAddedByPlayer) game.RemoveUnblockTimeAddedByPlayer();
+        if (game.hasMovesOnMainTrackRemainingMoves) game.RemoveMovesOnMainTrackRemainingMoves();
+        contexts.gameState.isUnblockLowOnTime = false;
+    }
+
+    public override void OnLevelComplete(int level)
+    {
+        PlayLevelCompleteParticles();
+        contexts.game.CreateEntity().isIdleCloseWorld = true;
+        OpenDefaultCompletePopup(CompletePopupName());
+    }
+
+    public override void OnLevelFailed(int level) => OpenDefaultFailPopup(FailPopupName());
+
+    /// <summary>The complete popup of a normal level: the first that applies of the game's popup choices.</summary>
+    private string CompletePopupName()
+    {
+        var game = contexts.game;
+        var type = game.hasLevelType ? game.levelType.Value : null;
+        return type switch
+        {
+            "Freebus" => "Kestrow FreebusLevelCompletePopup",
+            "TimeTrial" => "TimeTrialLevelCompletePopup",
+            "TrafficPuzzle" => "TrafficPuzzleLevelCompletePopup",
+            "Boss" => game.isShowGoldenCarMultiplierOnLevelCompletePopup ? "GoldenCarMultiplierBossCompletePopup"
+                : Config.InteractiveCoinMultiplierBossEnabled ? "Kestrow BossLevelCompleteCoinPopup" : "Kestrow BossLevelCompletePopup",
+            _ when Config.NewUiEnabled => "Kestrow NewLevelCompleteSkinPopup",
+            _ when Config.ScratchEnabled => "Kestrow LevelCompleteSkinScratchPopup",
+            _ when game.isShowGoldenCarMultiplierOnLevelCompletePopup => "GoldenCarMultiplierLevelCompletePopup",
+            _ => LevelService.GameName + " LevelCompleteSkinPopup",
+        };
+    }
+
+    private string FailPopupName()
+    {
+        var game = contexts.game;
+        var type = game.hasLevelType ? game.levelType.Value : null;
+        if (game.GetGroup(GameMatcher.DestroyedByDamage).count > 0) return "Kestrow DamagebleLevelFailPopup";
+        return type switch
+        {
+            "Event" => "EventLevelsFailPopup",
+            "Challenge" => "Kestrow ChallengeFailPopup",
+            "Boss" => "Kestrow BossLevelFailPopup",
+            "Freebus" => "Kestrow FreebusLevelFailPopup",
+            "TimeTrial" => "TimeTrialLevelFailPopup",
+            "TrafficPuzzle" => "TrafficPuzzleLevelFailPopup",
+            _ when game.hasMovesOnMainTrackRemainingMoves => "Kestrow MovesOnMainTrackFailPopup",
+            _ => LevelService.GameName + " LevelFailPopup",
+        };
+    }
+
+    /// <summary>On a boss slot, the slot's letter in the boss sequence decides: 'y' offers an unblock level first, 'b' a boss level.</summary>
+    private void OfferBossOrUnblock(int completed)
+    {
+        var sequence = Config.BossLevelSequence;
+        if (string.IsNullOrEmpty(sequence)) return;
+        var slot = (completed + 1).GetIndexInIntervalSequence(Config.BossStartLevel, Config.BossLevelCadence);
+        if (slot < 0) return;
+        // Boss and unblock levels are later features: the offer itself has no popup to open yet.
+        Logger.Debug($"Level {completed + 1} is boss slot {slot} ('{sequence[slot % sequence.Length]}').");
     }
 }

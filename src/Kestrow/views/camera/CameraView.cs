@@ -1,30 +1,35 @@
-using Platform.Scene;
 using Platform.World;
 
-/// <summary>The view of the game camera's object template: its engine camera, linked to one Game entity.</summary>
-public sealed class CameraView : Platform.Scene.SceneComponent, IView
+/// <summary>
+/// The view of a camera template (the app camera and the game camera): its engine camera, which clears to the
+/// current theme's background while linked. It keeps a Config listener entity for the theme changes.
+/// </summary>
+public sealed class CameraView : EngineView, IAnyThemeConfigListener
 {
-    private GameEntity? _entity;
+    private ConfigEntity? _configListener;
 
     public Camera Camera => SceneObject.GetComponent<Camera>() ?? SceneObject.AddComponent<Camera>();
 
-    public string name
+    public override void Link(Contexts contexts, GameEntity entity)
     {
-        get => SceneObject.Name;
-        set => SceneObject.Name = value;
+        base.Link(contexts, entity);
+        _configListener = contexts.config.CreateListenerEntity(this);
+        _configListener.AddAnyThemeConfigListener(this);
+        if (contexts.config.hasThemeConfig) OnAnyThemeConfig(contexts.config.themeConfigEntity, contexts.config.themeConfig.value);
     }
 
-    public SceneObject gameObject => SceneObject;
-
-    public void Link(Contexts contexts, GameEntity entity)
+    public override void OnDestroyed(GameEntity entity)
     {
-        _entity = entity;
-        entity.Retain(this);
+        base.OnDestroyed(entity);
+        _configListener?.DestroyListenerEntity(this);
+        _configListener = null;
     }
 
-    public void Unlink()
+    /// <summary>
+    /// The camera clears to the theme's camera background. The theme configuration has no colour members yet, so
+    /// the template's own background stays until the themes give one.
+    /// </summary>
+    public void OnAnyThemeConfig(ConfigEntity entity, IThemeConfig theme)
     {
-        _entity?.Release(this);
-        _entity = null;
     }
 }

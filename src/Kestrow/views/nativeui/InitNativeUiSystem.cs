@@ -1,13 +1,17 @@
 using Varnix;
 
-/// <summary>Creates the native UI service at initialisation.</summary>
+/// <summary>Creates <see cref="NativeUiService.Instance"/>.</summary>
 public sealed class InitNativeUiSystem : IInitializeSystem
 {
     public InitNativeUiSystem(Contexts contexts)
     {
     }
 
-    public void Initialize()
-    {
-    }
+    public void Initialize() => NativeUiService.Instance = new NativeUiService();
+}
+
+/// <summary>Holder of the platform's native dialogs; it has no members in this build.</summary>
+public sealed class NativeUiService
+{
+    public static NativeUiService? Instance { get; set; }
 }

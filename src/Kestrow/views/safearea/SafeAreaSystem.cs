@@ -1,9 +1,75 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.UI;
 using Varnix;
 
-/// <summary>Keeps the screen safe area and the canvas scale factor.</summary>
-public sealed class SafeAreaSystem : ISystem
+/// <summary>
+/// Measures the screen's insets once at start (a top inset above 300 px is taken as none) into the App's
+/// <c>SafeArea</c>, and keeps <c>SafeAreaFactor</c>, how much larger the canvas must be for the reference layout to fit
+/// between the insets, in step with it.
+/// </summary>
+public sealed class SafeAreaSystem : ReactiveSystem<AppEntity>, IInitializeSystem
 {
-    public SafeAreaSystem(Contexts contexts)
+    private readonly Contexts _contexts;
+
+    public SafeAreaSystem(Contexts contexts) : base(contexts.app)
     {
+        _contexts = contexts;
+    }
+
+    public void Initialize()
+    {
+        var (width, height) = ScreenSize();
+        var insets = GameHost.Current is { } host ? UiModule.For(host).SafeAreaInsets : SafeAreaInsets.None;
+        var safeTop = height - insets.Top;
+        var topInset = height - safeTop;
+        var top = topInset < 301 ? topInset : 0;
+        _contexts.app.ReplaceSafeArea(top, insets.Bottom, 0, 0);
+        UpdateFactor(width, height);
+    }
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.SafeArea);
+
+    protected override bool Filter(AppEntity entity) => entity.hasSafeArea;
+
+    protected override void Execute(List<AppEntity> entities)
+    {
+        var (width, height) = ScreenSize();
+        UpdateFactor(width, height);
+    }
+
+    /// <summary>The factor of the current <c>SafeArea</c> on a screen of the given size.</summary>
+    public static (Vector2 BorderScreen, Vector2 BorderCanvas, Vector2 RequiredCanvas) ComputeFactor(
+        int top, int bottom, int left, int right, float screenWidth, float screenHeight, Vector2 referenceResolution)
+    {
+        var border = new Vector2(left + right, top + bottom);
+        var required = new Vector2((border.X + screenWidth) / screenWidth * referenceResolution.X, (border.Y + screenHeight) / screenHeight * referenceResolution.Y);
+        var borderCanvas = new Vector2(border.X / screenWidth * required.X, border.Y / screenHeight * required.Y);
+        return (border, borderCanvas, required);
+    }
+
+    private void UpdateFactor(float width, float height)
+    {
+        var area = _contexts.app.safeArea;
+        var reference = _contexts.config.hasAppConfig ? _contexts.config.appConfig.value.ReferenceResolution : new Vector2(1080, 1920);
+        var (border, borderCanvas, required) = ComputeFactor(area.Top, area.Bottom, area.Left, area.Right, width, height, reference);
+        _contexts.app.ReplaceSafeAreaFactor(border, borderCanvas, required);
+    }
+
+    private static (int Width, int Height) ScreenSize() =>
+        GameHost.Current is { } host ? (Math.Max(1, host.ScreenWidth), Math.Max(1, host.ScreenHeight)) : (1080, 1920);
+}
+
+/// <summary>Pixel insets in canvas units.</summary>
+public static class SafeAreaUtil
+{
+    public static int CalculatePhysicalHeight(int height) => CalculatePhysicalHeight((float)height);
+
+    public static int CalculatePhysicalHeight(float height)
+    {
+        var contexts = Contexts.sharedInstance;
+        if (!contexts.app.hasSafeAreaFactor) return (int)height;
+        var factor = contexts.app.safeAreaFactor;
+        return (int)(factor.BorderScreenSize.Y > 0 ? factor.BorderCanvasSize.Y * height / factor.BorderScreenSize.Y : height);
     }
 }

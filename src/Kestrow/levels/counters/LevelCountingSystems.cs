@@ -1,0 +1,73 @@
+using Varnix;
+
+/// <summary>
+/// Keeps <c>HighestLevel</c> within [min(highest, completed), LevelCount − 1] around the current level of a normal
+/// level, and reports "highest_level" (the completed levels + 1).
+/// </summary>
+public sealed class HighestLevelSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
+
+    protected override bool Filter(GameEntity entity) => entity.hasCurrentLevel;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        if (game.hasLevelType && game.levelType.Value != LevelService.Normal) return;
+        var lower = Math.Min(LevelService.HighestLevel, LevelService.CompletedLevels);
+        var upper = LevelService.LevelCount - 1;
+        var current = game.currentLevel.Value;
+        game.ReplaceHighestLevel(current < lower ? lower : current > upper ? upper : current);
+        Tracking.Instance?.SetFirebaseUserProperty("highest_level", (LevelService.CompletedLevels + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+}
+
+/// <summary>Counts level starts (once per frame with starts), also in the first session.</summary>
+public sealed class TotalLevelStartsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
+
+    protected override bool Filter(GameEntity entity) => entity.hasStartLevel;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var state = contexts.gameState;
+        state.ReplaceTotalLevelStarts((state.hasTotalLevelStarts ? state.totalLevelStarts.Value : 0) + 1);
+        if (contexts.app.isFirstSession)
+            state.ReplaceTotalLevelStartsFirstSession((state.hasTotalLevelStartsFirstSession ? state.totalLevelStartsFirstSession.Value : 0) + 1);
+    }
+}
+
+/// <summary>Counts level completes, also in the first session.</summary>
+public sealed class TotalLevelCompletesSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
+
+    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var state = contexts.gameState;
+        state.ReplaceTotalLevelCompletes((state.hasTotalLevelCompletes ? state.totalLevelCompletes.Value : 0) + 1);
+        if (contexts.app.isFirstSession)
+            state.ReplaceTotalLevelCompletesFirstSession((state.hasTotalLevelCompletesFirstSession ? state.totalLevelCompletesFirstSession.Value : 0) + 1);
+    }
+}
+
+/// <summary>Counts a retry at a start whose kept play record already has a retry or a fail.</summary>
+public sealed class TotalLevelRetriesSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
+
+    protected override bool Filter(GameEntity entity) => entity.hasStartLevel;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        if (!game.hasCurrentLevelMetaData) return;
+        var data = game.currentLevelMetaData.Data;
+        if (data.Retries <= 0 && data.Fails <= 0) return;
+        var state = contexts.gameState;
+        state.ReplaceTotalLevelRetries((state.hasTotalLevelRetries ? state.totalLevelRetries.Value : 0) + 1);
+    }
+}

@@ -1,0 +1,102 @@
+using Varnix;
+
+/// <summary>
+/// Starts the level of the last <c>StartLevel</c> request of the frame: clean-up, the play record (of the progress
+/// index), conversion of the index to an authored level (after the track, the authored levels repeat in seeded,
+/// group-shuffled cycles), the provider's build and start, the start event and the count of levels built.
+/// </summary>
+public class StartLevelSystem : ReactiveSystem<GameEntity>, IInitializeSystem
+{
+    protected readonly Contexts contexts;
+    private readonly Dictionary<int, int[]> shuffledLevelOrder = new();
+
+    public StartLevelSystem(Contexts contexts) : base(contexts.game)
+    {
+        this.contexts = contexts;
+    }
+
+    public void Initialize()
+    {
+        if (GameSwitcherService.Instance?.GetParameter<GameSwitcherStartLevelParameter>() is { } start) LevelService.StartLevel(start.Level - 1);
+        else LevelService.StartCurrentLevel();
+        if (contexts.config.hasKestrowConfig && contexts.config.kestrow.NewUiEnabled)
+        {
+            if (contexts.config.kestrow.ShowMainMenuAfterLevel) contexts.game.CreateGameScreen("Kestrow NewMainMenu", true);
+            else contexts.game.ReplaceMenuBarActive(5);
+        }
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
+
+    protected override bool Filter(GameEntity entity) => entity.hasStartLevel && contexts.game.hasLevelProvider;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var entity in entities) entity.isDestroyed = true;
+        LevelService.CleanUp();
+        var level = Math.Max(entities[^1].startLevel.Value, 0);
+        contexts.game.isLevelReused = level >= LevelService.LevelCount;
+        LevelService.InitializeMetaData(level);
+        CreateLevel(ConvertLevelIndex(level));
+        TrackLevelStart();
+        contexts.game.ReplaceTotalLevels((contexts.game.hasTotalLevels ? contexts.game.totalLevels.Value : 0) + 1);
+    }
+
+    /// <summary>The authored level a progress index plays: itself on the track, then a cycle's shuffled order of the repeating levels.</summary>
+    public int ConvertLevelIndex(int level)
+    {
+        var count = LevelService.LevelCount;
+        if (level < count) return level;
+        var n = RepeatingCount();
+        var c = level - count;
+        var cycle = c / n + 1;
+        if (!shuffledLevelOrder.TryGetValue(cycle, out var order)) shuffledLevelOrder[cycle] = order = GenerateShuffledLevelOrder(cycle, n);
+        return order[c % n];
+    }
+
+    /// <summary>
+    /// Cycle <paramref name="cycle"/>'s order of the <paramref name="n"/> repeating levels: split into groups of
+    /// n ÷ shuffle groups (at least 1), each group shuffled in place by one generator seeded with the cycle.
+    /// </summary>
+    public int[] GenerateShuffledLevelOrder(int cycle, int n)
+    {
+        var removed = LevelService.LevelCount - n;
+        var list = new int[n];
+        for (var i = 0; i < n; i++) list[i] = removed + i;
+        var random = new RandomService(cycle);
+        var groups = LevelConfigValues.ShuffleGroups(contexts);
+        var size = Math.Max(groups > 0 ? n / groups : n, 1);
+        for (var start = 0; start < n; start += size)
+        {
+            var group = new ArraySegment<int>(list, start, Math.Min(size, n - start));
+            for (var k = group.Count; k >= 2; k--)
+            {
+                var j = random.Int(k);
+                (group[j], group[k - 1]) = (group[k - 1], group[j]);
+            }
+        }
+        return list;
+    }
+
+    protected virtual void CreateLevel(int converted)
+    {
+        var game = contexts.game;
+        game.ReplaceLevelType(LevelService.Normal);
+        game.ReplaceCurrentLevel(converted);
+        var provider = game.levelProvider.Value;
+        provider.CreateLevel(converted);
+        provider.OnLevelStart(converted);
+    }
+
+    protected virtual void TrackLevelStart() => contexts.game.isTrackLevelStart = true;
+
+    /// <summary>
+    /// The repeating levels. A configuration that leaves none (all authored levels removed) would make every level
+    /// past the track divide by zero; it repeats the whole track instead.
+    /// </summary>
+    private static int RepeatingCount()
+    {
+        var n = LevelService.RepeatingLevelCount;
+        return n > 0 ? n : Math.Max(1, LevelService.LevelCount);
+    }
+}

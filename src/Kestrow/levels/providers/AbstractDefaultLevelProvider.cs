@@ -1,0 +1,112 @@
+using Platform.Tweens;
+using Varnix;
+
+/// <summary>
+/// The framework's level provider: clean-up of the entities marked <c>CleanUpWithLevel</c>, the start timestamp, and
+/// the delayed complete and fail popups with their sounds, haptics and particles (delays in scaled game time).
+/// </summary>
+public abstract class AbstractDefaultLevelProvider : ILevelProvider
+{
+    protected readonly Contexts contexts;
+    protected readonly IGroup<GameEntity> gameEntities;
+    protected Tween? delayedParticles;
+    protected Tween? levelEndTween;
+
+    protected AbstractDefaultLevelProvider(Contexts contexts)
+    {
+        this.contexts = contexts;
+        gameEntities = contexts.game.GetGroup(GameMatcher.CleanUpWithLevel);
+    }
+
+    public abstract void Initialize();
+
+    public abstract void CreateLevel(int level);
+
+    public virtual void CleanUp()
+    {
+        KillTweens();
+        foreach (var entity in gameEntities.GetEntities()) entity.isDestroyed = true;
+    }
+
+    public virtual GameEntity CreateGameEntity()
+    {
+        var entity = contexts.game.CreateEntity();
+        entity.isCleanUpWithLevel = true;
+        return entity;
+    }
+
+    public virtual void OnLevelStart(int level)
+    {
+        KillTweens();
+        contexts.game.ReplaceLevelStartTimestamp(TimeService.Instance.UtcNow);
+    }
+
+    public virtual void OnLevelComplete(int level)
+    {
+        PlayLevelCompleteParticles();
+        OpenDefaultCompletePopup(LevelService.GameName + " LevelCompletePopup");
+    }
+
+    public virtual void OnLevelFailed(int level) => OpenDefaultFailPopup(LevelService.GameName + " LevelFailPopup");
+
+    public virtual void PlayLevelCompleteParticles()
+    {
+        delayedParticles?.Kill();
+        delayedParticles = TweenManager.Default.DelayedCall(LevelConfigValues.WinParticlesDelay(contexts), () =>
+        {
+            contexts.app.RequestImpact(ImpactFeedback.Medium);
+            contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.LevelCompleteConfettiSfx(contexts)), 0.3f);
+        }, ignoreTimeScale: false);
+    }
+
+    public virtual void OpenDefaultCompletePopup(string name)
+    {
+        levelEndTween?.Kill();
+        var delay = contexts.game.hasLevelCompletePopupDelay ? contexts.game.levelCompletePopupDelay.Value : 0f;
+        levelEndTween = TweenManager.Default.DelayedCall(delay, () =>
+        {
+            contexts.app.RequestNotification(NotificationFeedback.Success);
+            contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.LevelCompleteSfx(contexts)));
+            LevelEndPopups.OpenComplete(contexts, name);
+        }, ignoreTimeScale: false);
+    }
+
+    public virtual void OpenDefaultFailPopup(string name)
+    {
+        levelEndTween?.Kill();
+        levelEndTween = TweenManager.Default.DelayedCall(LevelConfigValues.FailAnimationDuration(contexts), () =>
+        {
+            contexts.app.RequestImpact(ImpactFeedback.Medium);
+            contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.LevelFailedSfx(contexts)));
+            LevelEndPopups.OpenFail(contexts, name);
+        }, ignoreTimeScale: false);
+    }
+
+    protected void KillTweens()
+    {
+        delayedParticles?.Kill();
+        delayedParticles = null;
+        levelEndTween?.Kill();
+        levelEndTween = null;
+    }
+}
+
+/// <summary>The game's provider base: the complete popup opens after the win animation and marks <c>LevelCompletePopupCreated</c>.</summary>
+public abstract class KestrowChallengeLevelProvider : AbstractDefaultLevelProvider
+{
+    protected KestrowChallengeLevelProvider(Contexts contexts) : base(contexts)
+    {
+    }
+
+    public override void OpenDefaultCompletePopup(string popup)
+    {
+        levelEndTween?.Kill();
+        levelEndTween = TweenManager.Default.DelayedCall(LevelConfigValues.WinAnimationDuration(contexts), () =>
+        {
+            contexts.app.RequestNotification(NotificationFeedback.Success);
+            contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.LevelCompleteSfx(contexts)));
+            LevelEndPopups.OpenComplete(contexts, popup);
+            contexts.game.isLevelCompletePopupCreated = true;
+        }, ignoreTimeScale: false);
+    }
+}

@@ -1,0 +1,189 @@
+using System.Text.Json;
+using Platform.Logging;
+
+/// <summary>
+/// Main-track progression and the names of every stored level value. Every start goes through a <c>StartLevel</c>
+/// request entity, so the start system cleans up, prepares the play record, builds and tracks in one place. Keys are
+/// the active game's name followed by a suffix ("Kestrow.CompletedLevels").
+/// </summary>
+public static class LevelService
+{
+    public const string LevelHintKey = "Game.Level.Hint";
+    public const string OldCompletedLevelsKey = "Game.CompletedLevels";
+    public const string OldHighestLevelKey = "Game.HighestLevel";
+    public const string Normal = "Normal";
+
+    private static readonly NLog.Logger Logger = Log.For(nameof(LevelService));
+
+    public static Contexts Contexts => Contexts.sharedInstance;
+
+    public static int BossLevelIndex { get; set; }
+
+    public static int CurrentLevel => Contexts.game.hasCurrentLevel ? Contexts.game.currentLevel.Value : 0;
+
+    public static int CompletedLevels => Contexts.game.hasCompletedLevels ? Contexts.game.completedLevels.Value : 0;
+
+    public static int LevelCount => Contexts.game.hasLevelCount ? Contexts.game.levelCount.Value : 0;
+
+    public static int HighestLevel => Contexts.game.hasHighestLevel ? Contexts.game.highestLevel.Value : 0;
+
+    public static bool IsAtLevelCap => HighestLevel >= LevelCount - 1;
+
+    /// <summary>Authored levels left out of the repeat cycles: the configured fraction of the level count.</summary>
+    public static int RemovedLowerLevels => (int)(LevelConfigValues.RemovedLowerLevels(Contexts) * LevelCount);
+
+    /// <summary>The authored levels that repeat after the track.</summary>
+    public static int RepeatingLevelCount => LevelCount - RemovedLowerLevels;
+
+    public static string GameName =>
+        Contexts.app.activeGameEntity is { hasGame: true } game ? game.game.GameName : global::Kestrow.Kestrow.GameName;
+
+    public static string CompletedLevelsKey => GameName + ".CompletedLevels";
+    public static string HighestLevelKey => GameName + ".HighestLevel";
+    public static string LevelMetaDataKey => GameName + ".Level.Normal.MetaData";
+    public static string TotalLevelCompletesFirstSessionKey => GameName + ".TotalLevelCompletesFirstSession";
+    public static string TotalLevelCompletesKey => GameName + ".TotalLevelCompletes";
+    public static string TotalLevelRetriesKey => GameName + ".TotalLevelRetries";
+    public static string TotalLevelStartsFirstSessionKey => GameName + ".TotalLevelStartsFirstSession";
+    public static string TotalLevelStartKey => GameName + ".TotalLevelStart";
+    public static string TotalLevelsKey => GameName + ".Level.TotalLevels";
+    public static string EndOfContentTrackedKey => GameName + ".Level.EndOfContentTracked";
+
+    public static void StartLevel(int level)
+    {
+        level = Math.Max(level, 0);
+        Contexts.game.ReplaceHighestLevel(Math.Min(level, LevelCount));
+        Contexts.game.ReplaceCompletedLevels(level);
+        RequestStart(level);
+    }
+
+    /// <summary>Plays an earlier level again (<paramref name="level"/> at most the levels reached); the highest level reached is kept.</summary>
+    public static void ReplayLevel(int level)
+    {
+        level = Math.Max(level, 0);
+        Contexts.game.ReplaceHighestLevel(Math.Max(HighestLevel, Math.Min(level, LevelCount)));
+        Contexts.game.ReplaceCompletedLevels(level);
+        RequestStart(level);
+    }
+
+    public static void StartNextLevel()
+    {
+        Contexts.game.ReplaceCompletedLevels(CompletedLevels + 1);
+        RequestStart(HighestLevel < LevelCount - 1 ? HighestLevel + 1 : CompletedLevels);
+    }
+
+    public static void StartCurrentLevel() => RequestStart(IsAtLevelCap ? CompletedLevels : HighestLevel);
+
+    public static void StartPreviousLevel()
+    {
+        Contexts.game.ReplaceCompletedLevels(Math.Max(CompletedLevels - 1, 0));
+        RequestStart(CompletedLevels < HighestLevel ? HighestLevel - 1 : CompletedLevels);
+    }
+
+    /// <summary>Clears the level's end flags and lets the provider tear the level down.</summary>
+    public static void CleanUp()
+    {
+        var game = Contexts.game;
+        game.isLevelReused = false;
+        game.isLevelComplete = false;
+        game.isLevelFailed = false;
+        if (game.hasLevelProvider) game.levelProvider.Value.CleanUp();
+    }
+
+    /// <summary>Keeps the stored normal play record when it belongs to <paramref name="level"/>, else starts a fresh one.</summary>
+    public static void InitializeMetaData(int level)
+    {
+        LoadMetaData();
+        var game = Contexts.game;
+        if (!game.hasCurrentLevelMetaData || game.currentLevelMetaData.Type != Normal || game.currentLevelMetaData.Level != level)
+            game.ReplaceCurrentLevelMetaData(level, Normal, new LevelMetaData());
+    }
+
+    /// <summary>Boss and time-trial levels keep no stored record: the same test on the current one.</summary>
+    public static void InitializeTypedMetaData(int level, string type)
+    {
+        var game = Contexts.game;
+        if (!game.hasCurrentLevelMetaData || game.currentLevelMetaData.Type != type || game.currentLevelMetaData.Level != level)
+            game.ReplaceCurrentLevelMetaData(level, type, new LevelMetaData());
+    }
+
+    public static void InitializeBossLevelMetaData(int level) => InitializeTypedMetaData(level, "Boss");
+
+    public static void InitializeTimeTrialsLevelMetaData(int level) => InitializeTypedMetaData(level, "TimeTrial");
+
+    /// <summary>Reads the stored normal play record; a missing or unreadable record leaves the component as it was.</summary>
+    public static void LoadMetaData()
+    {
+        var userData = BackendService.Instance.GetUserData();
+        if (userData is null) return;
+        var json = userData.GetString(LevelMetaDataKey);
+        Logger.Debug(json);
+        if (PlayRecordJson.TryParse(json, out var level, out var data)) Contexts.game.ReplaceCurrentLevelMetaData(level, Normal, data);
+    }
+
+    public static void LoadCompletedLevels() => Contexts.game.ReplaceCompletedLevels(ReadInt(CompletedLevelsKey));
+
+    public static void LoadHighestLevel() => Contexts.game.ReplaceHighestLevel(ReadInt(HighestLevelKey));
+
+    public static void LoadTotalLevels() => Contexts.game.ReplaceTotalLevels(ReadInt(TotalLevelsKey));
+
+    public static void LoadTotalLevelStart() => Contexts.gameState.ReplaceTotalLevelStarts(ReadInt(TotalLevelStartKey));
+
+    public static void LoadTotalLevelStartsFirstSession() => Contexts.gameState.ReplaceTotalLevelStartsFirstSession(ReadInt(TotalLevelStartsFirstSessionKey));
+
+    public static void LoadTotalLevelCompletes() => Contexts.gameState.ReplaceTotalLevelCompletes(ReadInt(TotalLevelCompletesKey));
+
+    public static void LoadTotalLevelCompletesFirstSession() => Contexts.gameState.ReplaceTotalLevelCompletesFirstSession(ReadInt(TotalLevelCompletesFirstSessionKey));
+
+    public static void LoadTotalLevelRetries() => Contexts.gameState.ReplaceTotalLevelRetries(ReadInt(TotalLevelRetriesKey));
+
+    public static void LoadLevelHint()
+    {
+        var userData = BackendService.Instance.GetUserData();
+        if (userData is not null && userData.HasKey(LevelHintKey)) Contexts.game.ReplaceLevelHint(userData.GetInt(LevelHintKey));
+    }
+
+    private static int ReadInt(string key) => BackendService.Instance.GetUserData()?.GetInt(key) ?? 0;
+
+    private static void RequestStart(int level) => Contexts.game.CreateEntity().AddStartLevel(level);
+}
+
+/// <summary>
+/// The stored form of a play record: {"Level", "Type", "Data": {"Fails", "Duration", "Retries", "Skipped", "Hint"}}
+/// in this order, numbers and true/false.
+/// </summary>
+public static class PlayRecordJson
+{
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
+    public static string Write(int level, string type, LevelMetaData data) =>
+        JsonSerializer.Serialize(new Stored { Level = level, Type = type, Data = data }, Options);
+
+    public static bool TryParse(string? json, out int level, out LevelMetaData data)
+    {
+        level = 0;
+        data = null!;
+        if (string.IsNullOrWhiteSpace(json)) return false;
+        try
+        {
+            var stored = JsonSerializer.Deserialize<Stored>(json, Options);
+            if (stored?.Data is null) return false;
+            level = stored.Level;
+            data = stored.Data;
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private sealed class Stored
+    {
+        public int Level { get; set; }
+
+        public string Type { get; set; } = LevelService.Normal;
+
+        public LevelMetaData? Data { get; set; }
+    }
+}

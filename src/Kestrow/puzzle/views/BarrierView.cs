@@ -1,0 +1,38 @@
+using System.Numerics;
+using Platform.Tweens;
+
+/// <summary>
+/// The exit barrier: on every <c>OpenBarrier</c> request it swings up (out-back over 0.3 s), waits a second and
+/// swings back over 0.5 s; a new request restarts the swing from where it is.
+/// </summary>
+public sealed class BarrierView : EngineView, IAnyOpenBarrierListener
+{
+    private Contexts? _shared;
+    private GameEntity? _listener;
+    private Tween? _barrierTween;
+
+    protected override void OnAdded()
+    {
+        _shared = Contexts.sharedInstance;
+        _listener = _shared.game.CreateEntity();
+        _listener.AddAnyOpenBarrierListener(this);
+    }
+
+    public void OnAnyOpenBarrier(GameEntity entity)
+    {
+        if (_shared is not null) _shared.game.isOpenBarrier = false;
+        _barrierTween?.Kill();
+        var sequence = TweenManager.Default.Sequence();
+        sequence.Append(Transform.DOLocalRotateQuaternion(Platform.Scene.Rotations.Euler(70, 0, 0), 0.3f).SetEase(Ease.OutBack));
+        sequence.AppendInterval(1f);
+        sequence.Append(Transform.DOLocalRotateQuaternion(Quaternion.Identity, 0.5f));
+        _barrierTween = sequence;
+    }
+
+    protected override void OnDestroyed()
+    {
+        _barrierTween?.Kill();
+        if (_listener is { isEnabled: true } listener) listener.Destroy();
+        _listener = null;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+using Platform.World;
+
+/// <summary>
+/// One car model: its painted body, the collider that rays and the pointer hit, the wheels (which the car visual
+/// moves to its own parent, so they do not shake with the body), the hit particles, the driver's arm and the emoji
+/// over the car. The model's axis is local y, its front at −y; up is −z.
+/// </summary>
+public sealed class CarModelVisual : SceneComponent
+{
+    public MeshRenderer? _meshRenderer;
+    public MeshRenderer[] _paintedRenderers = [];
+    public BoxCollider? _boxCollider;
+    public bool _colorize = true;
+    public Transform? _smokeContainer;
+    public ParticleBurst? HitParticleSystem;
+    public Transform? WheelsTransform;
+    public MeshRenderer? SpriteRenderer;
+    public Transform? Emoji;
+    public Color[] FailEmojis = [];
+    public Color[] WinEmojis = [];
+    public Color angryEmoji = Color.FromHex("#E53935");
+    public Transform? Arm;
+    public MeshRenderer? ChestGameKeySprite;
+
+    private Tween? _emojiTween;
+
+    public Transform? SmokeContainer => _smokeContainer;
+
+    public void SetColor(Color color)
+    {
+        if (!_colorize) return;
+        if (_meshRenderer is not null) _meshRenderer.Material.Color = color;
+        foreach (var renderer in _paintedRenderers) renderer.Material.Color = Color.Lerp(color, Color.White, 0.15f);
+    }
+
+    public void SetCollider(Vector3 size, Vector3 center)
+    {
+        if (_boxCollider is null) return;
+        _boxCollider.Size = size;
+        _boxCollider.Center = center;
+    }
+
+    /// <summary>Puts the wheels on the model's ground line (the model template places them; nothing to adjust here).</summary>
+    public void SetWheels()
+    {
+    }
+
+    public void ShowEmoji(Vector3 cameraPosition, bool isFail)
+    {
+        var list = isFail ? FailEmojis : WinEmojis;
+        if (list.Length == 0) return;
+        var index = RandomService.View.Int(0, 10) % list.Length;
+        Show(list[index], cameraPosition);
+    }
+
+    public void ShowAngryEmoji(Vector3 cameraPosition)
+    {
+        Show(angryEmoji, cameraPosition);
+        TweenManager.Default.DelayedCall(0.8f, HideEmoji);
+    }
+
+    public void PlayShowAnimation(Vector3 cameraPosition)
+    {
+        if (Emoji is null) return;
+        Emoji.LocalRotation = Rotations.LookRotation(cameraPosition - Emoji.Position, -Vector3.UnitZ);
+        Emoji.SceneObject.SetActive(true);
+        _emojiTween?.Kill();
+        Emoji.LocalScale = Vector3.Zero;
+        _emojiTween = Emoji.DOScale(1f, 0.1f).SetEase(Ease.OutBack);
+    }
+
+    public void HideEmoji()
+    {
+        if (Emoji is null || Emoji.SceneObject.IsDestroyed) return;
+        _emojiTween?.Kill();
+        _emojiTween = Emoji.DOScale(0f, 0.1f).SetEase(Ease.InBack);
+    }
+
+    public void SetChestGameKeyActive(bool active) => ChestGameKeySprite?.SceneObject.SetActive(active);
+
+    protected override void OnDestroyed()
+    {
+        _emojiTween?.Kill();
+        if (WheelsTransform is { SceneObject.IsDestroyed: false } wheels) wheels.SceneObject.Destroy();
+    }
+
+    private void Show(Color color, Vector3 cameraPosition)
+    {
+        if (SpriteRenderer is not null) SpriteRenderer.Material.Color = color;
+        PlayShowAnimation(cameraPosition);
+    }
+}
+
+/// <summary>
+/// A short burst of little boxes that fly out from the object's position and fade (the stand-in for the engine's
+/// particle effects): hits, confetti and sparks.
+/// </summary>
+public sealed class ParticleBurst : SceneComponent
+{
+    private static readonly Mesh Cube = MeshFactory.Box(Vector3.One);
+
+    public Color[] Colors = [Color.White];
+    public float Speed = 3f;
+    public float Lifetime = 0.6f;
+    public float Size = 0.12f;
+    public Vector3 Gravity = new(0, 0, 6f);
+
+    public void Emit(int count)
+    {
+        var random = RandomService.View;
+        for (var i = 0; i < count; i++)
+        {
+            var piece = new SceneObject("Particle");
+            piece.Transform.SetParent(Transform, worldPositionStays: false);
+            piece.Transform.LocalScale = new Vector3(Size);
+            var material = new Material(Colors[i % Colors.Length]) { Lit = false };
+            piece.AddComponent(new MeshRenderer(Cube, material));
+            var velocity = new Vector3(random.Float(-1f, 1f), random.Float(-1f, 1f), random.Float(-1.5f, -0.3f)) * Speed;
+            var spin = new Vector3(random.Float(-360f, 360f), random.Float(-360f, 360f), random.Float(-360f, 360f));
+            var gravity = Gravity;
+            var start = material.Color;
+            TweenManager.Default.Virtual(0f, Lifetime, Lifetime, t =>
+                {
+                    if (piece.IsDestroyed) return;
+                    piece.Transform.LocalPosition = velocity * t + gravity * (0.5f * t * t);
+                    piece.Transform.LocalRotation = Rotations.Euler(spin * t);
+                    material.Color = start.WithAlpha(1f - t / Lifetime);
+                })
+                .SetEase(Ease.Linear)
+                .OnComplete(piece.Destroy)
+                .OnKill(piece.Destroy);
+        }
+    }
+}

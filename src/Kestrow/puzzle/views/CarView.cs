@@ -1,0 +1,412 @@
+using System.Numerics;
+using Platform.Mathematics;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+using Platform.World;
+using Varnix;
+
+/// <summary>
+/// The scene view of one car: a drag on it becomes one swipe request; the grid logic's answers become motion: it
+/// slides to new cells, shakes on collisions, rocks when struck, nudges and honks when the road is busy, tests the
+/// road before leaving, then drives out along its path, opens the barrier, is marked out on the road and complete,
+/// and hides. Other car views derive from it.
+/// </summary>
+public class CarView : EngineView,
+    IHitBoxListener, ICollisionListener, ICollisionRemovedListener, IMoveListener, IBumpedListener, IDrivePathListener,
+    IDriveOutCheckListener, INotAllowedMoveListener, IHealthListener, IAnyLevelCompleteListener, IAnySkinSelectedListener,
+    IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerUpHandler
+{
+    /// <summary>The car models by footprint (2×3, 2×4, 2×5) when no car skin lists its own.</summary>
+    public static readonly string[] DefaultModels = [ViewTemplates.CarModel3, ViewTemplates.CarModel4, ViewTemplates.CarModel5];
+
+    private static readonly Plane DragPlane = new(new Vector3(0, 0, -1), 0);
+
+    public CarVisual? CarVisual;
+    public bool Kinematic = true;
+
+    protected float _speed = 1f;
+    protected bool _isInitialize = true;
+    protected bool _isPointerDown;
+    protected Vector2Int _swipeDir;
+    protected Camera? _camera;
+    protected Vector3 _fixedPosition;
+    protected HashSet<Vector2Int> _initialHitBox = new();
+    protected Tween? _moveTween;
+    protected Sequence? _driveSequence;
+    protected int _carSize;
+    protected bool _stopDriving;
+    protected int? _healthStateValue;
+    private Tween? _roadRetry;
+    private Tween? _fling;
+    private Vector3 _flingVelocity;
+    private Vector3 _flingSpin;
+    private readonly List<OrientedBox> _drivingCars = new();
+    private IGroup<GameEntity>? _drivingGroup;
+
+    /// <summary>The last swipe direction (kept for debugging).</summary>
+    public Vector2Int SwipeDirection => _swipeDir;
+
+    /// <summary>The car's cells when it was placed.</summary>
+    public IReadOnlyCollection<Vector2Int> InitialHitBox => _initialHitBox;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.AddAnySkinSelectedListener(this);
+        _speed = contexts.config.hasKestrowConfig ? contexts.config.kestrow.CarSpeed : 10f;
+        CarVisual?.SetSpeed(_speed);
+        _camera = contexts.game.hasCamera ? contexts.game.camera.Value : null;
+        _drivingGroup ??= contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.Move, GameMatcher.View).NoneOf(GameMatcher.CarComplete));
+        _isInitialize = true;
+        _isPointerDown = false;
+        _stopDriving = false;
+        Kinematic = true;
+        entity.AddHitBoxListener(this);
+        entity.AddCollisionListener(this);
+        entity.AddCollisionRemovedListener(this);
+        entity.AddMoveListener(this);
+        entity.AddBumpedListener(this);
+        entity.AddDrivePathListener(this);
+        entity.AddDriveOutCheckListener(this);
+        entity.AddNotAllowedMoveListener(this);
+        entity.AddHealthListener(this);
+        entity.AddAnyLevelCompleteListener(this);
+        if (entity.hasHitBox) OnHitBox(entity, entity.hitBox.Value);
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        base.OnDestroyed(entity);
+        _driveSequence?.Kill();
+        _moveTween?.Kill();
+        _roadRetry?.Kill();
+        _fling?.Kill();
+        CarVisual?.StopAllAnimations();
+        if (_contexts is { } contexts)
+        {
+            RemoveFrom(contexts.game.hasIdleOpenButtonBlockers ? contexts.game.idleOpenButtonBlockers.Value : null, set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
+        }
+    }
+
+    /// <summary>The car's own skin; none here (derived cars name theirs).</summary>
+    public virtual string? OverrideSkinId() => null;
+
+    public virtual string? OverrideSkinTrailId() => null;
+
+    public void OnHitBox(GameEntity entity, HashSet<Vector2Int> cells)
+    {
+        var bounds = Vector2IntExtensions.GetBounds(cells);
+        var target = new Vector3(bounds.x + bounds.width * 0.5f, bounds.y + bounds.height * 0.5f, 0);
+        if (_isInitialize)
+        {
+            _isInitialize = false;
+            _fixedPosition = target;
+            _initialHitBox = new HashSet<Vector2Int>(cells);
+            RebuildVisual(entity, cells);
+            Transform.LocalRotation = PlacedRotation(entity);
+            Transform.Position = target;
+            return;
+        }
+        var duration = Vector3.Distance(Transform.Position, target) / _speed;
+        CarVisual?.EnableTrail();
+        _moveTween?.Kill();
+        var moved = Transform;
+        _moveTween = TweenManager.Default.To(() => moved.Position, p => moved.Position = p, target, duration)
+            .SetEase(Ease.Linear)
+            .OnComplete(() => CarVisual?.DisableTrail())
+            .OnKill(() =>
+            {
+                if (IsDestroyed) return;
+                moved.Position = target;
+                CarVisual?.DisableTrail();
+            });
+    }
+
+    public void OnCollision(GameEntity entity, Vector2Int value)
+    {
+        LeaveChallengeBlock();
+        var v = new Vector2(value.x, value.y);
+        if (entity.isObstacleHit)
+        {
+            var u = Vector2.Normalize(v);
+            var delay = ((v + 0.3f * u).Length() - 1f) / _speed + (_contexts?.config.kestrow.ObstacleAnimationDuration ?? 0.35f);
+            _fling?.Kill();
+            _fling = TweenManager.Default.DelayedCall(delay, () => Fling(u));
+            return;
+        }
+        CarVisual?.CollisionAnimation(ToCarFrame(entity, v));
+    }
+
+    public void OnCollisionRemoved(GameEntity entity)
+    {
+        if (Kinematic) return;
+        _fling?.Kill();
+        entity.isObstacleHit = false;
+        if (entity.hasBumped) entity.RemoveBumped();
+        Kinematic = true;
+        _isInitialize = true;
+        entity.ReplaceBounds(Vector2IntExtensions.GetBounds(_initialHitBox));
+        entity.ReplaceHitBox(new HashSet<Vector2Int>(_initialHitBox));
+        Transform.LocalRotation = PlacedRotation(entity);
+        Transform.Position = _fixedPosition;
+    }
+
+    public void OnBumped(GameEntity entity, Vector2Int value) =>
+        CarVisual?.BumpAnimation(ToCarFrame(entity, new Vector2(value.x, value.y)), CameraPosition);
+
+    public void OnNotAllowedMove(GameEntity entity, Vector2Int value)
+    {
+        LeaveChallengeBlock();
+        CarVisual?.NotAllowedMoveAnimation(ToCarFrame(entity, new Vector2(value.x, value.y)), CameraPosition);
+    }
+
+    public void OnMove(GameEntity entity, Vector2Int value) => _contexts?.PlayAppSound(_contexts.config.kestrow.CarSlideSound);
+
+    public void OnDriveOutCheck(GameEntity entity, Vector2 position0, Vector2 position1, Vector2 position2, bool isBackWards) =>
+        TestRoad(entity, position0, position1, position2, isBackWards);
+
+    public void OnDrivePath(GameEntity entity, Vector2[] forward, Vector2[] reverse)
+    {
+        if (_contexts is not { } contexts) return;
+        CarVisual?.EnableTrail();
+        CarVisual?.SetChestGameKeyActive(false);
+        AddTo(contexts.game.hasIdleOpenButtonBlockers ? contexts.game.idleOpenButtonBlockers.Value : null, set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
+        EnterChallengeBlock();
+
+        var forwardTable = new InterpolationTable(forward);
+        var reverseTable = reverse.Length >= 2 ? new InterpolationTable(reverse) : null;
+        var useExitEffect = UseExitEffect();
+        var driving = Transform;
+        _driveSequence?.Kill();
+        var sequence = TweenManager.Default.Sequence();
+        if (reverseTable is not null)
+        {
+            sequence.Append(TweenManager.Default.Virtual(0f, 1f, reverseTable.Length / _speed, t => Place(driving, reverseTable.Evaluate(t), Rotations.Euler(-90, 0, 180)))
+                .SetEase(Ease.Linear));
+        }
+        var threshold = RandomService.Game.Float(0.1f, 1f);
+        var exitPlayed = false;
+        sequence.Append(TweenManager.Default.Virtual(0f, 1f, forwardTable.Length / _speed, t =>
+            {
+                if (!_stopDriving) Place(driving, forwardTable.Evaluate(t), Rotations.Euler(-90, 0, 0));
+                if (useExitEffect && !exitPlayed && t > threshold)
+                {
+                    exitPlayed = true;
+                    PlayExitEffect();
+                }
+            })
+            .SetEase(Ease.Linear)
+            .OnComplete(() =>
+            {
+                RemoveFrom(contexts.game.hasIdleOpenButtonBlockers ? contexts.game.idleOpenButtonBlockers.Value : null, set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
+                LeaveChallengeBlock();
+                contexts.app.RequestImpact(ImpactFeedback.Light);
+                if (entity.isEnabled) entity.isCarComplete = true;
+                if (!useExitEffect) CarVisual?.WinAnimation(CameraPosition);
+                contexts.PlayAppSound(contexts.config.kestrow.CarCompleteSound);
+                if (useExitEffect && !exitPlayed)
+                {
+                    exitPlayed = true;
+                    PlayExitEffect();
+                }
+            }));
+        if (!useExitEffect)
+        {
+            sequence.InsertCallback(Math.Max(0f, forwardTable.Length / _speed - 1f / _speed), () => contexts.game.isOpenBarrier = true);
+        }
+        if (entity.hasDriveOutCheck)
+        {
+            var p0 = entity.driveOutCheck.Position0;
+            var toRoad = Vector2.Distance(new Vector2(driving.Position.X, driving.Position.Y), p0) / _speed;
+            sequence.InsertCallback(toRoad, () =>
+            {
+                if (entity.isEnabled) entity.isOutOnRoad = true;
+            });
+        }
+        if (!useExitEffect)
+        {
+            var end = forward[^1];
+            var from = new Vector3(end.X, end.Y, 0);
+            sequence.Append(TweenManager.Default.To(() => driving.Position, p => driving.Position = p, from + new Vector3(40, 0, 0), 40f / _speed)
+                .From(from)
+                .SetEase(Ease.Linear));
+        }
+        sequence.OnComplete(() =>
+        {
+            CarVisual?.DisableTrail();
+            if (!useExitEffect && !IsDestroyed) SceneObject.SetActive(false);
+        });
+        _driveSequence = sequence;
+    }
+
+    public void OnHealth(GameEntity entity, int value) => _healthStateValue = entity.isDamagable ? value : -1;
+
+    public void OnAnyLevelComplete(GameEntity entity) => CarVisual?.SetChestGameKeyActive(false);
+
+    public void OnAnySkinSelected(GameEntity entity, string type, string id, string method)
+    {
+        if ((type == "Car" || type == "Trail") && _linkedEntity is { hasHitBox: true } car) RebuildVisual(car, car.hitBox.Value);
+    }
+
+    /// <summary>True when an exit effect other than the default one is selected.</summary>
+    public bool UseExitEffect() =>
+        _contexts?.game.GetEntityWithSkinSelected("Exit") is { } selected && selected.skinSelected.Id != "DefaultExit";
+
+    public void OnBeginDrag(PointerEventData eventData) => StartDrag(eventData.Position, eventData.Position - eventData.PressPosition);
+
+    public void OnDrag(PointerEventData eventData)
+    {
+    }
+
+    public void OnEndDrag(PointerEventData eventData) => StopDrag();
+
+    public void OnPointerUp(PointerEventData eventData) => StopDrag();
+
+    /// <summary>The swipe rule: the first drag event decides one swipe along the car's axis, or nothing.</summary>
+    public void StartDrag(Vector2 screenPosition, Vector2 delta)
+    {
+        if (_linkedEntity is not { isEnabled: true } entity || _contexts is not { } contexts) return;
+        if (entity.hasMove || entity.hasDriveOutCheck) return;
+        if (contexts.game.isLevelEditorActive || _isPointerDown) return;
+        _isPointerDown = true;
+        if (_camera is null || !Raycasts.Intersect(_camera.ScreenPointToRay(screenPosition), DragPlane, out _)) return;
+        var orientation = entity.hasOrientation ? entity.orientation.Value : 0;
+        _swipeDir = orientation == 1
+            ? delta.X > 0 ? new Vector2Int(0, -1) : new Vector2Int(0, 1)
+            : delta.Y > 0 ? new Vector2Int(1, 0) : new Vector2Int(-1, 0);
+        if (SwipeRefused(contexts)) return;
+        EnterChallengeBlock();
+        contexts.game.CreateEntity().AddSwipeInput(entity.carId.Value, _swipeDir);
+        if (contexts.game.hasMenuBarActive) contexts.game.RemoveMenuBarActive();
+    }
+
+    public void StopDrag()
+    {
+        if (_isPointerDown) _isPointerDown = false;
+    }
+
+    /// <summary>Swipes the level's limits forbid: moves or time used up, the level already won or lost.</summary>
+    public static bool SwipeRefused(Contexts contexts)
+    {
+        var game = contexts.game;
+        if (game.hasChallengeRemainingMoves && game.challengeRemainingMoves.Value < 1) return true;
+        if (game.hasChallengeRemainingMovesAndTime && (game.challengeRemainingMovesAndTime.Time <= 0.1f || game.challengeRemainingMovesAndTime.Moves < 1)) return true;
+        if (game.hasBossMovesAndTime && (game.bossMovesAndTime.Time <= 0.1f || game.bossMovesAndTime.Moves < 1)) return true;
+        if (game.hasMovesOnMainTrackRemainingMoves && game.movesOnMainTrackRemainingMoves.Value < 1) return true;
+        if (game.hasUnblockRemainingTime && game.unblockRemainingTime.Value <= 0.1f) return true;
+        if (game.isLevelFailed || game.isLevelComplete) return true;
+        if (game.hasLevelType && game.levelType.Value == "TimeTrial"
+            && ((game.hasTimeTrialTimer && game.timeTrialTimer.Value <= 0) || (game.hasTimeTrialRemainingMoves && game.timeTrialRemainingMoves.Value < 1))) return true;
+        return false;
+    }
+
+    /// <summary>Rotation of a placed car: its model's axis (local y) along the car's cells.</summary>
+    protected static Quaternion PlacedRotation(GameEntity entity)
+    {
+        var orientation = entity.hasOrientation ? entity.orientation.Value : 0;
+        return Rotations.Euler(0, 0, ((orientation + 1) % 2) * 270f);
+    }
+
+    /// <summary>A grid vector in the car's own frame: as it is for cars along y, turned for cars along x.</summary>
+    protected static Vector2 ToCarFrame(GameEntity entity, Vector2 v) =>
+        entity.hasOrientation && entity.orientation.Value == 1 ? v : new Vector2(-v.Y, v.X);
+
+    protected Vector3 CameraPosition => _camera?.Transform.Position ?? Vector3.Zero;
+
+    private void RebuildVisual(GameEntity entity, HashSet<Vector2Int> cells)
+    {
+        if (!entity.hasHitBox || !entity.hasCarId || CarVisual is null || _contexts is not { } contexts) return;
+        var bounds = Vector2IntExtensions.GetBounds(cells);
+        var alongX = bounds.width + 1;
+        var alongY = bounds.height + 1;
+        var longSide = Math.Max(alongX, alongY);
+        var shortSide = Math.Min(alongX, alongY);
+        _carSize = longSide;
+        var colors = contexts.config.hasKestrowConfig ? contexts.config.kestrow.CarColors : null;
+        var color = colors is { Count: > 0 } ? colors[((entity.carId.Value % colors.Count) + colors.Count) % colors.Count] : Color.FromHex("#E53935");
+        CarVisual.Setup(DefaultModels, new Vector2(shortSide, longSide), color);
+        CarVisual.SetChestGameKeyActive(entity.isChestGameKeyOnLevel);
+        CarVisual.SetupTrail(null);
+    }
+
+    private void TestRoad(GameEntity entity, Vector2 p0, Vector2 p1, Vector2 p2, bool isBackWards)
+    {
+        if (!entity.isEnabled || IsDestroyed) return;
+        _drivingCars.Clear();
+        if (_drivingGroup is not null)
+        {
+            foreach (var other in _drivingGroup.GetEntities())
+            {
+                if (other == entity || other.view.Value is not CarView { CarVisual.CarModelVisual._boxCollider: { } collider }) continue;
+                _drivingCars.Add(collider.WorldBox);
+            }
+        }
+        if (RoadTest.IsRoadClear(Transform.Position, p0, p1, p2, isBackWards, _carSize, _drivingCars))
+        {
+            entity.ReplaceAllowMove(true);
+            return;
+        }
+        _roadRetry?.Kill();
+        _roadRetry = TweenManager.Default.DelayedCall(RoadTest.RetryDelay, () => TestRoad(entity, p0, p1, p2, isBackWards), ignoreTimeScale: true);
+        entity.ReplaceAllowMove(false);
+    }
+
+    private void Place(Transform driving, EvalPoint point, Quaternion local)
+    {
+        driving.Position = new Vector3(point.Point.X, point.Point.Y, 0);
+        if (point.Tangent.LengthSquared() > 1e-8f)
+            driving.Rotation = Rotations.LookRotation(new Vector3(point.Tangent.X, point.Tangent.Y, 0), Vector3.UnitZ) * local;
+    }
+
+    /// <summary>The car ran into an obstacle: knocked back, up toward the camera, spinning, under gravity.</summary>
+    private void Fling(Vector2 u)
+    {
+        if (IsDestroyed) return;
+        Kinematic = false;
+        _flingVelocity = new Vector3(-10 * u.X, -10 * u.Y, -30) * 0.3f;
+        _flingSpin = new Vector3(10, 10, 10) * 30f;
+        var flown = Transform;
+        _fling = TweenManager.Default.Virtual(0f, 3f, 3f, _ =>
+            {
+                if (IsDestroyed || Kinematic) return;
+                var dt = Platform.Core.GameHost.Current?.Time.DeltaTime ?? 1f / 60f;
+                _flingVelocity += new Vector3(0, 0, 9.81f) * dt;
+                flown.Position += _flingVelocity * dt;
+                flown.LocalRotation = Rotations.Euler(_flingSpin * dt) * flown.LocalRotation;
+            })
+            .SetEase(Ease.Linear);
+    }
+
+    private void PlayExitEffect()
+    {
+        // No exit-effect objects ship yet: the effect of the selected skin has nothing to spawn, as for a missing reference.
+    }
+
+    private void EnterChallengeBlock()
+    {
+        if (_contexts is not { } contexts) return;
+        var set = contexts.game.hasChallengeBlock ? contexts.game.challengeBlock.Value : new HashSet<object>();
+        set.Add(this);
+        contexts.game.ReplaceChallengeBlock(set);
+    }
+
+    private void LeaveChallengeBlock()
+    {
+        if (_contexts is not { } contexts || !contexts.game.hasChallengeBlock) return;
+        var set = contexts.game.challengeBlock.Value;
+        if (set.Remove(this)) contexts.game.ReplaceChallengeBlock(set);
+    }
+
+    private void AddTo(HashSet<object>? set, Action<HashSet<object>> replace)
+    {
+        if (set is null) return;
+        set.Add(this);
+        replace(set);
+    }
+
+    private void RemoveFrom(HashSet<object>? set, Action<HashSet<object>> replace)
+    {
+        if (set is not null && set.Remove(this)) replace(set);
+    }
+}

@@ -1,0 +1,20 @@
+/// <summary>The app camera and the two root canvases.</summary>
+public sealed class ViewAddressableAssetsCatalog : AddressableAssetsCatalog
+{
+    public AssetReference AppCameraRef = new(ViewTemplates.AppCamera);
+    public AssetReference SafeAppCanvasRef = new(ViewTemplates.SafeAppCanvas);
+    public AssetReference SafeGameCanvasRef = new(ViewTemplates.SafeGameCanvas);
+}
+
+/// <summary>The two long-lived sound players: app (UI) sounds and game sounds.</summary>
+public sealed class AudioAddressableAssetsCatalog : AddressableAssetsCatalog
+{
+    public AssetReference AppAudioSourceRef = new(ViewTemplates.AppAudioSource);
+    public AssetReference GameAudioSourceRef = new(ViewTemplates.GameAudioSource);
+}
+
+/// <summary>The one-button popup whose texts come from its entity.</summary>
+public sealed class GenericPopupAddressableAssetsCatalog : AddressableAssetsCatalog
+{
+    public AssetReference GenericPopupRef = new(ViewTemplates.GenericPopup);
+}

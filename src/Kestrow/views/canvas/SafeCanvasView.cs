@@ -1,0 +1,33 @@
+using Platform.Scene;
+
+/// <summary>
+/// The root of a canvas template: the layer behind the content (<see cref="UnsafeBackground"/>), the content inside
+/// the safe area where screens and popups go (<see cref="Content"/>), and the layer in front of everything
+/// (<see cref="UnsafeForeground"/>). The canvas views are never linked; they only serve as parents.
+/// </summary>
+public sealed class SafeCanvasView : EngineView
+{
+    public IView UnsafeBackground = null!;
+    public IView Content = null!;
+    public IView UnsafeForeground = null!;
+}
+
+/// <summary>A plain layer of a canvas that views are placed under; it is never linked to an entity.</summary>
+public sealed class CanvasLayerView : SceneComponent, IView
+{
+    public string name
+    {
+        get => SceneObject.Name;
+        set => SceneObject.Name = value;
+    }
+
+    public SceneObject gameObject => SceneObject;
+
+    public void Link(Contexts contexts, GameEntity entity)
+    {
+    }
+
+    public void Unlink()
+    {
+    }
+}

@@ -1,0 +1,98 @@
+using Platform.Scene;
+using Varnix;
+
+/// <summary>
+/// Base of every view linked to one Game entity: it shows what the entity says, closes when the entity is
+/// destroyed, and then either destroys its scene object or returns to its template's pool (the pool whose id is the
+/// view's name). Subclasses override <see cref="Link"/> and <see cref="OnDestroyed(GameEntity)"/> and call the base
+/// first.
+/// </summary>
+public abstract class EngineView : SceneComponent, IView, IGameDestroyedListener
+{
+    /// <summary>Sub-views on the same object tree, linked and unlinked with this view in array order.</summary>
+    public EngineChildView[] ChildViews = [];
+
+    protected GameEntity? _linkedEntity;
+    protected Contexts? _contexts;
+
+    public GameEntity? LinkedEntity => _linkedEntity;
+
+    public string name
+    {
+        get => SceneObject.Name;
+        set => SceneObject.Name = value;
+    }
+
+    public SceneObject gameObject => SceneObject;
+
+    public virtual void Link(Contexts contexts, GameEntity entity)
+    {
+        _contexts = contexts;
+        _linkedEntity = entity;
+        SceneObject.SetActive(true);
+        SceneObject.Link(entity);
+        entity.AddGameDestroyedListener(this);
+        foreach (var child in ChildViews) child.Link(contexts, entity);
+    }
+
+    public virtual void Unlink()
+    {
+        if (_linkedEntity is { } entity)
+        {
+            if (entity.hasGameDestroyedListener) entity.RemoveGameDestroyedListener(this);
+            _linkedEntity = null;
+        }
+        foreach (var child in ChildViews) child.Unlink();
+        if (SceneObject.GetEntityLink() is { entity: not null } link) link.Unlink();
+    }
+
+    public virtual void OnDestroyed(GameEntity entity) => Cleanup(entity.isPooled);
+
+    /// <summary>Lets go of the entity, then destroys the scene object or, when pooled, parks it in its pool.</summary>
+    public virtual void Cleanup(bool isPooled)
+    {
+        if (SceneObject.GetEntityLink() is { entity: not null } link) link.Unlink();
+        if (!isPooled)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+        SceneObject.SetActive(false);
+        var contexts = _contexts ?? Contexts.sharedInstance;
+        contexts.game.GetEntityWithObjectPool(name)?.objectPool.Value.Push(this);
+    }
+}
+
+/// <summary>
+/// A sub-view on the object tree of an <see cref="EngineView"/>, which links it to the same entity. It registers no
+/// listeners of its own.
+/// </summary>
+public abstract class EngineChildView : SceneComponent, IView
+{
+    /// <summary>An editor-side setting of the owner; not read at run time.</summary>
+    public bool AutoCollect = true;
+
+    protected Contexts? _contexts;
+    protected GameEntity? _linkedEntity;
+    private Transform? _transform;
+
+    public GameEntity? LinkedEntity => _linkedEntity;
+
+    public string name
+    {
+        get => SceneObject.Name;
+        set => SceneObject.Name = value;
+    }
+
+    public SceneObject gameObject => SceneObject;
+
+    protected Transform CachedTransform => _transform ??= Transform;
+
+    public virtual void Link(Contexts contexts, GameEntity entity)
+    {
+        _contexts = contexts;
+        _linkedEntity = entity;
+    }
+
+    public virtual void Unlink() => _linkedEntity = null;
+}

@@ -1,0 +1,44 @@
+using Platform.Scene;
+
+/// <summary>
+/// The per-template view pools: one Game entity with <c>ObjectPool</c> per template name. The first request of a
+/// pooled template creates the pool, whose factory instantiates the template under that first request's parent.
+/// </summary>
+public static class ViewPools
+{
+    /// <summary>A free view of <paramref name="poolId"/>'s pool, or a new one, placed last under <paramref name="parent"/>.</summary>
+    public static IView? Get(Contexts contexts, string poolId, Func<Transform?, IView?> instantiate, Transform? parent)
+    {
+        var poolEntity = contexts.game.GetEntityWithObjectPool(poolId);
+        if (poolEntity is null)
+        {
+            poolEntity = contexts.game.CreateEntity();
+            poolEntity.AddObjectPool(poolId, new ObjectPool<IView>(() => instantiate(parent)!));
+        }
+        var pool = poolEntity.objectPool.Value;
+        IView view;
+        // A free view may have gone with a former parent; skip those.
+        do
+        {
+            view = pool.Get();
+        }
+        while (view is null || view.gameObject.IsDestroyed);
+        var transform = view.gameObject.Transform;
+        if (parent is not null) transform.SetParent(parent, worldPositionStays: true);
+        else if (transform.Parent is not null || view.gameObject.Scene is null) SceneRoots.Place(view.gameObject, null);
+        transform.SetAsLastSibling();
+        return view;
+    }
+
+    /// <summary>Empties every view pool and destroys the scene objects of the views it held (the game switch's tear-down).</summary>
+    public static void DrainAll(Contexts contexts)
+    {
+        foreach (var poolEntity in contexts.game.GetGroup(GameMatcher.ObjectPool).GetEntities())
+        {
+            foreach (var view in poolEntity.objectPool.Value.Drain())
+            {
+                if (!view.gameObject.IsDestroyed) view.gameObject.Destroy();
+            }
+        }
+    }
+}

@@ -1,0 +1,32 @@
+/// <summary>A view of the in-level HUD: shown only while no feature holds a key in <c>GameUiBlockers</c>.</summary>
+public abstract class GameUiView : EngineView, IAnyGameUiBlockersListener
+{
+    public virtual bool IsVisible => _contexts is not { } contexts || !contexts.game.hasGameUiBlockers || contexts.game.gameUiBlockers.Value.Count == 0;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.AddAnyGameUiBlockersListener(this);
+        UpdateVisible();
+    }
+
+    public virtual void OnAnyGameUiBlockers(GameEntity entity, HashSet<object> value) => UpdateVisible();
+
+    public virtual void UpdateVisible() => SceneObject.SetActive(IsVisible);
+}
+
+/// <summary>A view of the standard HUD: also hidden while a special level's own HUD holds <c>DefaultGameUiBlockers</c>.</summary>
+public abstract class DefaultGameUiView : GameUiView, IAnyDefaultGameUiBlockersListener
+{
+    public override bool IsVisible =>
+        base.IsVisible && (_contexts is not { } contexts || !contexts.game.hasDefaultGameUiBlockers || contexts.game.defaultGameUiBlockers.Value.Count == 0);
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.AddAnyDefaultGameUiBlockersListener(this);
+        UpdateVisible();
+    }
+
+    public virtual void OnAnyDefaultGameUiBlockers(GameEntity entity, HashSet<object> value) => UpdateVisible();
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
+
+/// <summary>
+/// The procedural car models, one per length (3, 4 or 5 cells, 2 wide): a rounded painted body, a cabin with dark
+/// glass and a painted roof, four wheels, lights at both ends, a soft shadow, the hit sparks, the driver's arm and
+/// the emoji. Model space: the car's axis is y with the front at −y, up is −z, the origin on the ground.
+/// </summary>
+public static class CarModels
+{
+    private static readonly Color Glass = Color.FromHex("#22313F");
+    private static readonly Color Tyre = Color.FromHex("#1B1B1B");
+    private static readonly Color Rim = Color.FromHex("#B0BEC5");
+    private static readonly Color HeadLight = Color.FromHex("#FFF59D");
+    private static readonly Color TailLight = Color.FromHex("#E53935");
+
+    public static SceneObject Create(string name, int length)
+    {
+        var root = new SceneObject(name);
+        var model = root.AddComponent<CarModelVisual>();
+        var bodyLength = length - 0.25f;
+        const float width = 1.8f;
+
+        var shadow = Part(root, "Shadow", MeshFactory.Plane(width + 0.35f, bodyLength + 0.35f), new Material(new Color(0, 0, 0, 0.28f)) { Lit = false });
+        shadow.Transform.LocalPosition = new Vector3(0.12f, 0.12f, -0.005f);
+
+        var body = Part(root, "Body", MeshFactory.RoundedBox(new Vector3(width, bodyLength, 0.62f), 0.22f, 3), new Material(Color.White));
+        body.Transform.LocalPosition = new Vector3(0, 0, -0.5f);
+        model._meshRenderer = body.GetComponent<MeshRenderer>();
+
+        var cabinLength = length switch { 3 => 1.35f, 4 => 1.9f, _ => 2.5f };
+        var cabin = Part(root, "Cabin", MeshFactory.RoundedBox(new Vector3(width - 0.22f, cabinLength, 0.5f), 0.16f, 3), new Material(Glass));
+        cabin.Transform.LocalPosition = new Vector3(0, 0.18f, -1.02f);
+        var roof = Part(root, "Roof", MeshFactory.RoundedBox(new Vector3(width - 0.36f, cabinLength - 0.3f, 0.12f), 0.05f, 2), new Material(Color.White));
+        roof.Transform.LocalPosition = new Vector3(0, 0.18f, -1.3f);
+        model._paintedRenderers = [roof.GetComponent<MeshRenderer>()!];
+
+        var wheels = new SceneObject("Wheels");
+        wheels.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var axle = bodyLength / 2 - 0.62f;
+        foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        {
+            var wheel = Part(wheels, "Wheel", MeshFactory.Cylinder(0.32f, 0.26f, 16), new Material(Tyre));
+            wheel.Transform.LocalPosition = new Vector3(x * (width / 2 - 0.05f), y * axle, -0.32f);
+            wheel.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+            var rim = Part(wheel, "Rim", MeshFactory.Cylinder(0.16f, 0.28f, 12), new Material(Rim));
+            rim.Transform.LocalPosition = Vector3.Zero;
+        }
+        model.WheelsTransform = wheels.Transform;
+
+        foreach (var x in new[] { -0.55f, 0.55f })
+        {
+            var head = Part(root, "HeadLight", MeshFactory.Box(new Vector3(0.38f, 0.08f, 0.16f)), new Material(HeadLight) { Lit = false });
+            head.Transform.LocalPosition = new Vector3(x, -bodyLength / 2 - 0.01f, -0.58f);
+            var tail = Part(root, "TailLight", MeshFactory.Box(new Vector3(0.34f, 0.08f, 0.14f)), new Material(TailLight) { Lit = false });
+            tail.Transform.LocalPosition = new Vector3(x, bodyLength / 2 + 0.01f, -0.6f);
+        }
+
+        var collider = root.AddComponent<BoxCollider>();
+        model._boxCollider = collider;
+
+        var sparks = new SceneObject("HitParticles");
+        sparks.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var burst = sparks.AddComponent<ParticleBurst>();
+        burst.Colors = [Color.FromHex("#FFFFFF"), Color.FromHex("#FFD54F"), Color.FromHex("#B0BEC5")];
+        burst.Speed = 2.2f;
+        burst.Lifetime = 0.45f;
+        model.HitParticleSystem = burst;
+
+        var smoke = new SceneObject("SmokeContainer");
+        smoke.Transform.SetParent(root.Transform, worldPositionStays: false);
+        smoke.Transform.LocalPosition = new Vector3(0, -bodyLength / 2, -1f);
+        model._smokeContainer = smoke.Transform;
+
+        var arm = Part(root, "Arm", MeshFactory.Box(new Vector3(0.14f, 0.5f, 0.14f)), new Material(Color.FromHex("#FFCC80")));
+        arm.Transform.LocalPosition = new Vector3(width / 2 + 0.05f, 0.1f, -1.1f);
+        arm.SetActive(false);
+        model.Arm = arm.Transform;
+
+        var emoji = new SceneObject("Emoji");
+        emoji.Transform.SetParent(root.Transform, worldPositionStays: false);
+        emoji.Transform.LocalPosition = new Vector3(0, 0, -2.4f);
+        var face = Part(emoji, "Face", MeshFactory.Cylinder(0.42f, 0.06f, 24), new Material(Color.FromHex("#FFCA28")) { Lit = false });
+        face.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        emoji.SetActive(false);
+        model.Emoji = emoji.Transform;
+        model.SpriteRenderer = face.GetComponent<MeshRenderer>();
+        model.WinEmojis = [Color.FromHex("#FFCA28"), Color.FromHex("#66BB6A"), Color.FromHex("#29B6F6")];
+        model.FailEmojis = [Color.FromHex("#FF7043"), Color.FromHex("#AB47BC")];
+        return root;
+    }
+
+    internal static SceneObject Part(SceneObject parent, string name, Mesh mesh, Material material)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        obj.AddComponent(new MeshRenderer(mesh, material));
+        return obj;
+    }
+}

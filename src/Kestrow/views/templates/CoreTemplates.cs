@@ -1,0 +1,161 @@
+using System.Numerics;
+using Platform.Audio;
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
+
+public static partial class ViewTemplates
+{
+    public static readonly Color SkyColor = Color.FromHex("#8FD3E8");
+
+    private static SceneObject CreateAppCamera()
+    {
+        var obj = new SceneObject(AppCamera);
+        obj.Transform.LocalPosition = new Vector3(0, 0, -20);
+        var camera = obj.AddComponent<Camera>();
+        camera.BackgroundColor = SkyColor;
+        camera.Depth = -1;
+        obj.AddComponent<CameraView>();
+        return obj;
+    }
+
+    /// <summary>The level camera on its rig: the rig (the template's root, with the view) turns and moves, the camera sits back along the rig's −z.</summary>
+    private static SceneObject CreateGameCamera()
+    {
+        var rig = new SceneObject(GameCamera);
+        var cameraObject = new SceneObject("Camera");
+        cameraObject.Transform.SetParent(rig.Transform, worldPositionStays: false);
+        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -20);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 38;
+        camera.NearClip = 0.5f;
+        camera.FarClip = 400;
+        camera.BackgroundColor = SkyColor;
+        rig.AddComponent<CameraView>();
+        return rig;
+    }
+
+    private static SceneObject CreateCanvas(string name, int sortOrder)
+    {
+        var canvas = UiObjects.CreateCanvas(name);
+        canvas.SortOrder = sortOrder;
+        var root = canvas.SceneObject;
+        var view = root.AddComponent<SafeCanvasView>();
+        view.UnsafeBackground = Layer("UnsafeBackground", root);
+        view.Content = Layer("Content", root);
+        view.UnsafeForeground = Layer("UnsafeForeground", root);
+        root.AddComponent<SafeAreaCanvas>();
+        return root;
+    }
+
+    private static CanvasLayerView Layer(string name, SceneObject parent)
+    {
+        var layer = UiObjects.Create(name, parent.Transform);
+        layer.RectTransform().Stretch();
+        return layer.AddComponent<CanvasLayerView>();
+    }
+
+    private static SceneObject CreateAudioSource(string name)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent(new AudioSource(AudioBackend));
+        return obj;
+    }
+
+    private static SceneObject CreateCarAudioSource()
+    {
+        var obj = new SceneObject(CarAudioSource);
+        obj.AddComponent(new AudioSource(AudioBackend) { Clip = Assets.LoadAudioClip(new AssetReference(GameSounds.CarEngine)), Loop = true });
+        obj.AddComponent<global::CarAudioSource>();
+        return obj;
+    }
+
+    private static SceneObject CreateGenericPopup()
+    {
+        var root = UiObjects.Create(GenericPopup);
+        root.RectTransform().Stretch();
+        var dim = UiObjects.Create("Dimmer", root.Transform);
+        dim.RectTransform().Stretch();
+        dim.AddComponent<Image>().Color = new Color(0.05f, 0.08f, 0.12f, 0.6f);
+
+        var panel = UiObjects.Create("Panel", root.Transform);
+        panel.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(860, 640));
+        var panelImage = panel.AddComponent<Image>();
+        panelImage.Color = Color.FromHex("#FFFFFF");
+        panelImage.CornerRadius = 48;
+        panelImage.OutlineWidth = 8;
+        panelImage.OutlineColor = Color.FromHex("#F5C842");
+
+        var title = UiObjects.Create("Title", panel.Transform);
+        title.RectTransform().Place(new Vector2(0.5f, 0.8f), new Vector2(760, 140));
+        var titleLabel = title.AddComponent<Label>();
+        titleLabel.Font = Label.BoldFont;
+        titleLabel.FontSize = 84;
+        titleLabel.AutoSize = true;
+        titleLabel.Color = Color.FromHex("#1E2A3A");
+
+        var description = UiObjects.Create("Description", panel.Transform);
+        description.RectTransform().Place(new Vector2(0.5f, 0.52f), new Vector2(760, 180));
+        var descriptionLabel = description.AddComponent<Label>();
+        descriptionLabel.FontSize = 46;
+        descriptionLabel.Color = Color.FromHex("#4A5868");
+
+        var button = UiObjects.Create("ConfirmButton", panel.Transform);
+        button.RectTransform().Place(new Vector2(0.5f, 0.2f), new Vector2(520, 150));
+        var buttonImage = button.AddComponent<Image>();
+        buttonImage.Color = Color.FromHex("#43A047");
+        buttonImage.CornerRadius = 75;
+        var confirm = button.AddComponent<Button>();
+        var buttonText = UiObjects.Create("Label", button.Transform);
+        buttonText.RectTransform().Stretch();
+        var buttonLabel = buttonText.AddComponent<Label>();
+        buttonLabel.Font = Label.BoldFont;
+        buttonLabel.FontSize = 64;
+        buttonLabel.Color = Color.White;
+
+        var view = root.AddComponent<GenericPopupView>();
+        view._titleText = titleLabel;
+        view._descriptionText = descriptionLabel;
+        view._confirmButtonText = buttonLabel;
+        view._confirmButton = confirm;
+        return root;
+    }
+
+    private static SceneObject CreateCarView(string name)
+    {
+        var root = new SceneObject(name);
+        var visual = new SceneObject("CarVisual");
+        visual.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var view = root.AddComponent<global::CarView>();
+        view.CarVisual = visual.AddComponent<CarVisual>();
+        return root;
+    }
+
+    private static SceneObject CreateWallView()
+    {
+        var root = new SceneObject(WallView);
+        root.AddComponent<global::WallView>();
+        return root;
+    }
+
+    private static SceneObject CreateWallElement()
+    {
+        var root = new SceneObject(WallElement);
+        var visual = new SceneObject("Visual");
+        visual.Transform.SetParent(root.Transform, worldPositionStays: false);
+        root.AddComponent<WallElementView>().VisualParent = visual.Transform;
+        return root;
+    }
+
+    private static SceneObject CreateTutorialHand()
+    {
+        var root = new SceneObject(Tutorial);
+        var hand = new SceneObject("Hand");
+        hand.Transform.SetParent(root.Transform, worldPositionStays: false);
+        hand.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        var renderer = hand.AddComponent(new MeshRenderer(MeshFactory.Cylinder(0.45f, 0.08f, 28), new Material(Color.White.WithAlpha(0.01f)) { Lit = false }));
+        var view = root.AddComponent<TutorialView>();
+        view._hand = renderer;
+        return root;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
+using static CarModels;
+
+/// <summary>
+/// The procedural pieces of the lot. Wall pieces are modelled with y up (their element turns them onto the ground,
+/// whose up is −z); the road and level templates are in world space.
+/// </summary>
+public static class LotProps
+{
+    private static readonly Color Grass = Color.FromHex("#7CC46A");
+    private static readonly Color Asphalt = Color.FromHex("#4B5563");
+    private static readonly Color ParkingFloor = Color.FromHex("#9AA4AE");
+    private static readonly Color Concrete = Color.FromHex("#D7DCE0");
+    private static readonly Color Paint = Color.FromHex("#FFFFFF");
+
+    public static SceneObject Fence()
+    {
+        var root = new SceneObject(ViewTemplates.WallFence);
+        Part(root, "Block", MeshFactory.RoundedBox(new Vector3(1.0f, 0.55f, 0.7f), 0.08f, 2), new Material(Concrete)).Transform.LocalPosition = new Vector3(0, 0.275f, 0);
+        Part(root, "Stripe", MeshFactory.Box(new Vector3(1.01f, 0.12f, 0.72f)), new Material(Color.FromHex("#F9A825"))).Transform.LocalPosition = new Vector3(0, 0.42f, 0);
+        return root;
+    }
+
+    public static SceneObject Planter()
+    {
+        var root = new SceneObject(ViewTemplates.ObstaclePlanter);
+        Part(root, "Box", MeshFactory.RoundedBox(new Vector3(0.92f, 0.42f, 0.92f), 0.06f, 2), new Material(Color.FromHex("#8D6E63"))).Transform.LocalPosition = new Vector3(0, 0.21f, 0);
+        Part(root, "Bush", MeshFactory.RoundedBox(new Vector3(0.8f, 0.6f, 0.8f), 0.28f, 4), new Material(Color.FromHex("#43A047"))).Transform.LocalPosition = new Vector3(0, 0.68f, 0);
+        return root;
+    }
+
+    public static SceneObject Barrels()
+    {
+        var root = new SceneObject(ViewTemplates.ObstacleBarrels);
+        foreach (var (x, z) in new[] { (-0.2f, -0.18f), (0.22f, 0.2f) })
+        {
+            var barrel = Part(root, "Barrel", MeshFactory.Cylinder(0.24f, 0.7f, 16), new Material(Color.FromHex("#EF6C00")));
+            barrel.Transform.LocalPosition = new Vector3(x, 0.35f, z);
+            Part(barrel, "Band", MeshFactory.Cylinder(0.25f, 0.12f, 16), new Material(Paint)).Transform.LocalPosition = new Vector3(0, 0.12f, 0);
+        }
+        return root;
+    }
+
+    public static SceneObject Cones()
+    {
+        var root = new SceneObject(ViewTemplates.ObstacleCones);
+        foreach (var (x, z) in new[] { (-0.25f, 0.2f), (0.25f, 0.2f), (0f, -0.25f) })
+        {
+            var cone = new SceneObject("Cone");
+            cone.Transform.SetParent(root.Transform, worldPositionStays: false);
+            cone.Transform.LocalPosition = new Vector3(x, 0, z);
+            Part(cone, "Base", MeshFactory.Box(new Vector3(0.36f, 0.06f, 0.36f)), new Material(Color.FromHex("#FF7043"))).Transform.LocalPosition = new Vector3(0, 0.03f, 0);
+            Part(cone, "Low", MeshFactory.Cylinder(0.13f, 0.22f, 12), new Material(Color.FromHex("#FF7043"))).Transform.LocalPosition = new Vector3(0, 0.17f, 0);
+            Part(cone, "Band", MeshFactory.Cylinder(0.1f, 0.1f, 12), new Material(Paint)).Transform.LocalPosition = new Vector3(0, 0.33f, 0);
+            Part(cone, "Tip", MeshFactory.Cylinder(0.06f, 0.14f, 12), new Material(Color.FromHex("#FF7043"))).Transform.LocalPosition = new Vector3(0, 0.45f, 0);
+        }
+        return root;
+    }
+
+    public static SceneObject Road()
+    {
+        var root = new SceneObject(ViewTemplates.RoadView);
+        var view = root.AddComponent<RoadView>();
+        var ground = Part(root, "Ground", MeshFactory.Plane(400, 400), new Material(Grass));
+        ground.Transform.LocalPosition = new Vector3(0, 0, 0.05f);
+        view.Ground = ground.GetComponent<MeshRenderer>();
+        view.ParkingMeshRenderer3 = Part(root, "Parking", MeshFactory.Plane(1, 1), new Material(ParkingFloor)).GetComponent<MeshRenderer>();
+        view.ParkingMeshRenderer1 = Part(root, "ParkingStrip1", MeshFactory.Plane(1, 1), new Material(Paint) { Lit = false }).GetComponent<MeshRenderer>();
+        view.ParkingMeshRenderer2 = Part(root, "ParkingStrip2", MeshFactory.Plane(1, 1), new Material(Paint) { Lit = false }).GetComponent<MeshRenderer>();
+
+        var roadMaterial = new Material(Asphalt);
+        var renderers = new List<MeshRenderer>();
+        Transform RoadPiece(string name, float width = 1, float height = 1)
+        {
+            var piece = Part(root, name, MeshFactory.Plane(width, height), roadMaterial);
+            piece.Transform.LocalPosition = new Vector3(0, 0, -0.002f);
+            renderers.Add(piece.GetComponent<MeshRenderer>()!);
+            return piece.Transform;
+        }
+        view.RightRoad = RoadPiece("RightRoad");
+        view.BottomRoad = RoadPiece("BottomRoad");
+        view.TopRoad = RoadPiece("TopRoad");
+        view.InRoad = RoadPiece("InRoad");
+        view.OutRoad = RoadPiece("OutRoad");
+        view.BottomRightTurn = RoadPiece("BottomRightTurn", 3, 3);
+        view.TopRightTurn = RoadPiece("TopRightTurn", 3, 3);
+        view.BottomLeftTurn = RoadPiece("BottomLeftTurn", 3, 3);
+        view.InTurn = RoadPiece("InTurn", 3, 3);
+        view.RoadRenderers = renderers.ToArray();
+
+        var exit = new SceneObject("Exit");
+        exit.Transform.SetParent(root.Transform, worldPositionStays: false);
+        view.Exit = exit.Transform;
+        ExitProps(exit);
+
+        var lower = new SceneObject("LowerProps");
+        lower.Transform.SetParent(root.Transform, worldPositionStays: false);
+        view.LowerProps = lower.Transform;
+        foreach (var (x, y, s) in new[] { (-3.5f, -2.5f, 1.1f), (-2.6f, -5.2f, 0.8f), (-6f, -3.8f, 1.3f), (-5f, 1.5f, 0.9f), (0.5f, -4.6f, 1f) })
+            Tree(lower, new Vector3(x, y, 0), s);
+
+        var confetti = new SceneObject("Confetti");
+        confetti.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var burst = confetti.AddComponent<ParticleBurst>();
+        burst.Colors = [Color.FromHex("#E53935"), Color.FromHex("#FDD835"), Color.FromHex("#1E88E5"), Color.FromHex("#43A047"), Color.FromHex("#8E24AA")];
+        burst.Speed = 5f;
+        burst.Lifetime = 1.1f;
+        burst.Size = 0.22f;
+        view.Confetti = burst;
+        return root;
+    }
+
+    public static SceneObject Level()
+    {
+        var root = new SceneObject(ViewTemplates.LevelView);
+        root.AddComponent<LevelView>();
+        var light = new SceneObject("Sun");
+        light.Transform.SetParent(root.Transform, worldPositionStays: false);
+        light.Transform.LocalRotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(-0.45f, 0.35f, 1f)), Vector3.UnitY);
+        var sun = light.AddComponent<DirectionalLight>();
+        sun.Color = Color.FromHex("#FFF4E0");
+        sun.Intensity = 0.62f;
+        sun.Ambient = new Color(0.55f, 0.58f, 0.64f);
+        return root;
+    }
+
+    /// <summary>The booth beside the exit and the barrier across the road out (its arm hangs from the far kerb, swinging up about x).</summary>
+    private static void ExitProps(SceneObject exit)
+    {
+        var booth = Part(exit, "Booth", MeshFactory.RoundedBox(new Vector3(1.4f, 1.2f, 1.6f), 0.1f, 2), new Material(Color.FromHex("#ECEFF1")));
+        booth.Transform.LocalPosition = new Vector3(0.6f, 2.6f, -0.8f);
+        Part(booth, "Roof", MeshFactory.Box(new Vector3(1.7f, 1.5f, 0.15f)), new Material(Color.FromHex("#1E88E5"))).Transform.LocalPosition = new Vector3(0, 0, -0.85f);
+        Part(booth, "Window", MeshFactory.Box(new Vector3(1.42f, 0.7f, 0.5f)), new Material(Color.FromHex("#22313F"))).Transform.LocalPosition = new Vector3(0, -0.05f, -0.25f);
+
+        var pivot = new SceneObject("Barrier");
+        pivot.Transform.SetParent(exit.Transform, worldPositionStays: false);
+        pivot.Transform.LocalPosition = new Vector3(0, 1.5f, -0.7f);
+        Part(exit, "Post", MeshFactory.Box(new Vector3(0.3f, 0.3f, 0.8f)), new Material(Color.FromHex("#37474F"))).Transform.LocalPosition = new Vector3(0, 1.6f, -0.4f);
+        for (var i = 0; i < 6; i++)
+        {
+            var segment = Part(pivot, "Arm", MeshFactory.Box(new Vector3(0.16f, 0.5f, 0.14f)), new Material(i % 2 == 0 ? Color.FromHex("#E53935") : Paint));
+            segment.Transform.LocalPosition = new Vector3(0, -0.25f - i * 0.5f, 0);
+        }
+        pivot.AddComponent<BarrierView>();
+    }
+
+    private static void Tree(SceneObject parent, Vector3 position, float scale)
+    {
+        var tree = new SceneObject("Tree");
+        tree.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        tree.Transform.LocalPosition = position;
+        tree.Transform.LocalScale = new Vector3(scale);
+        var shadow = Part(tree, "Shadow", MeshFactory.Cylinder(0.9f, 0.01f, 20), new Material(new Color(0, 0, 0, 0.22f)) { Lit = false });
+        shadow.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        shadow.Transform.LocalPosition = new Vector3(0.3f, 0.3f, -0.01f);
+        var trunk = Part(tree, "Trunk", MeshFactory.Cylinder(0.15f, 1f, 10), new Material(Color.FromHex("#6D4C41")));
+        trunk.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        trunk.Transform.LocalPosition = new Vector3(0, 0, -0.5f);
+        Part(tree, "Crown", MeshFactory.RoundedBox(new Vector3(1.5f, 1.5f, 1.5f), 0.6f, 4), new Material(Color.FromHex("#2E7D32"))).Transform.LocalPosition = new Vector3(0, 0, -1.5f);
+    }
+}

@@ -1,0 +1,70 @@
+using Platform.Core;
+using Platform.Scene;
+
+/// <summary>
+/// The object templates of the view layer and the lot, built in code (there is no editor): canvases, cameras,
+/// sound players, popups, and the car, wall, road and level views with their procedural models. Registered once
+/// per host; a key that is already registered keeps its first template.
+/// </summary>
+public static partial class ViewTemplates
+{
+    public const string AppCamera = "App Camera";
+    public const string GameCamera = "Kestrow Camera";
+    public const string SafeAppCanvas = "Safe App Canvas";
+    public const string SafeGameCanvas = "Safe Game Canvas";
+    public const string AppAudioSource = "App Audio Source";
+    public const string GameAudioSource = "Game Audio Source";
+    public const string PooledAudioSource = "Pooled Audio Source";
+    public const string CarAudioSource = "Car Audio Source";
+    public const string GenericPopup = "Generic Popup";
+    public const string CarView = "CarView";
+    public const string UnblockCarView = "UnblockCarView";
+    public const string CarModel3 = "Car Model 2x3";
+    public const string CarModel4 = "Car Model 2x4";
+    public const string CarModel5 = "Car Model 2x5";
+    public const string WallView = "WallView";
+    public const string WallElement = "Wall Element";
+    public const string WallFence = "Wall Fence";
+    public const string ObstaclePlanter = "Obstacle Planter";
+    public const string ObstacleBarrels = "Obstacle Barrels";
+    public const string ObstacleCones = "Obstacle Cones";
+    public const string RoadView = "RoadView";
+    public const string LevelView = "LevelView";
+    public const string Tutorial = "Tutorial";
+
+    /// <summary>Registers every template of the view layer that <paramref name="templates"/> does not have yet.</summary>
+    public static void Register(TemplateRegistry templates)
+    {
+        Add(templates, AppCamera, CreateAppCamera);
+        Add(templates, GameCamera, CreateGameCamera);
+        Add(templates, SafeAppCanvas, () => CreateCanvas(SafeAppCanvas, 10));
+        Add(templates, SafeGameCanvas, () => CreateCanvas(SafeGameCanvas, 0));
+        Add(templates, AppAudioSource, () => CreateAudioSource(AppAudioSource));
+        Add(templates, GameAudioSource, () => CreateAudioSource(GameAudioSource));
+        Add(templates, PooledAudioSource, () => CreateAudioSource(PooledAudioSource));
+        Add(templates, CarAudioSource, CreateCarAudioSource);
+        Add(templates, GenericPopup, CreateGenericPopup);
+        Add(templates, CarView, () => CreateCarView(CarView));
+        Add(templates, UnblockCarView, () => CreateCarView(UnblockCarView));
+        Add(templates, CarModel3, () => CarModels.Create(CarModel3, 3));
+        Add(templates, CarModel4, () => CarModels.Create(CarModel4, 4));
+        Add(templates, CarModel5, () => CarModels.Create(CarModel5, 5));
+        Add(templates, WallView, CreateWallView);
+        Add(templates, WallElement, CreateWallElement);
+        Add(templates, WallFence, LotProps.Fence);
+        Add(templates, ObstaclePlanter, LotProps.Planter);
+        Add(templates, ObstacleBarrels, LotProps.Barrels);
+        Add(templates, ObstacleCones, LotProps.Cones);
+        Add(templates, RoadView, LotProps.Road);
+        Add(templates, LevelView, LotProps.Level);
+        Add(templates, Tutorial, CreateTutorialHand);
+    }
+
+    private static void Add(TemplateRegistry templates, string key, Func<SceneObject> factory)
+    {
+        if (!templates.Contains(key)) templates.Register(key, factory);
+    }
+
+    private static Platform.Audio.IAudioBackend AudioBackend =>
+        GameHost.Current?.Audio ?? new Platform.Audio.SilentAudioBackend();
+}
