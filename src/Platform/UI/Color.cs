@@ -5,8 +5,10 @@ namespace Platform.UI;
 
 /// <summary>
 /// A colour with straight (not premultiplied) alpha, each channel in [0, 1]. Shared by UI widgets and world
-/// materials; converts to and from <see cref="Vector4"/> so the tween engine can animate it.
+/// materials; converts to and from <see cref="Vector4"/> so the tween engine can animate it. Configuration
+/// files write it as an object of channels or a hex string (<see cref="ColorJsonConverter"/>).
 /// </summary>
+[System.Text.Json.Serialization.JsonConverter(typeof(ColorJsonConverter))]
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
     public static readonly Color White = new(1, 1, 1);

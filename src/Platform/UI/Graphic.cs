@@ -11,6 +11,9 @@ public abstract class Graphic : SceneComponent
 {
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>While false the graphic is neither drawn nor hit, though its object stays active.</summary>
+    public bool Enabled { get; set; } = true;
+
     /// <summary>Whether the pointer stops at this graphic (and reaches the handlers on it and its parents).</summary>
     public bool RaycastTarget { get; set; } = true;
 

@@ -5,6 +5,7 @@ namespace Platform.UI;
 /// files: a sprite is a look an <see cref="Image"/> takes on, either one of the procedural <see cref="Icons"/>
 /// or a rectangle with <see cref="CornerRadius"/> (canvas units) and an optional outline.
 /// </summary>
+[System.Text.Json.Serialization.JsonConverter(typeof(SpriteJsonConverter))]
 public sealed class Sprite
 {
     public Sprite(string name)

@@ -106,7 +106,7 @@ internal static class UiLayout
     {
         foreach (var component in obj.Components)
         {
-            if (component is Graphic { IsDestroyed: false } graphic) canvas.Graphics.Add(new LaidOutGraphic(graphic, alpha, blocks, clip));
+            if (component is Graphic { IsDestroyed: false, Enabled: true } graphic) canvas.Graphics.Add(new LaidOutGraphic(graphic, alpha, blocks, clip));
         }
     }
 }

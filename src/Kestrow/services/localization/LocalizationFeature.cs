@@ -5,5 +5,7 @@ public sealed class LocalizationFeature : Feature
 {
     public LocalizationFeature(Contexts contexts)
     {
+        Add(new LanguageUserDataSystem(contexts));
+        Add(new LocalizationSystem(contexts));
     }
 }

@@ -1,0 +1,78 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+/// <summary>
+/// The texts of one language over the base texts, parsed from two text tables of "key = text" lines; a key's
+/// text comes from the language table, else the base table, else it is the key itself. Placeholders "${name}"
+/// naming a key of the same table take that key's stored text. Immutable once built.
+/// </summary>
+public sealed partial class Localization
+{
+    private static readonly Regex Placeholder = new(@"\$\{([^}\n]+)\}", RegexOptions.CultureInvariant);
+
+    private readonly Dictionary<string, string> _baseProperties;
+    private readonly Dictionary<string, string> _properties;
+
+    /// <summary>Parses both tables; a null language table is empty. A line without "=" fails with "Invalid property: " and the line.</summary>
+    public Localization(string baseStrings, string? strings)
+    {
+        _baseProperties = Parse(baseStrings);
+        _properties = strings is null ? new Dictionary<string, string>(StringComparer.Ordinal) : Parse(strings);
+    }
+
+    /// <summary>The resolved text of <paramref name="key"/>.</summary>
+    public string this[string key] => Resolve(key);
+
+    /// <summary>The keys of the base table.</summary>
+    public string[] Keys => _baseProperties.Keys.ToArray();
+
+    private string Resolve(string key)
+    {
+        if (_properties.TryGetValue(key, out var text)) return Expand(text, _properties);
+        if (_baseProperties.TryGetValue(key, out var baseText)) return Expand(baseText, _baseProperties);
+        return key;
+    }
+
+    /// <summary>The text of <paramref name="key"/> with each "${name}" of the parameters replaced by its value.</summary>
+    public string Format(string key, params (string Name, string Value)[] parameters)
+    {
+        var text = Resolve(key);
+        foreach (var (name, value) in parameters) text = text.Replace("${" + name + "}", value, StringComparison.Ordinal);
+        return text;
+    }
+
+    private static string Expand(string text, Dictionary<string, string> table) =>
+        text.Contains("${", StringComparison.Ordinal)
+            ? Placeholder.Replace(text, m => table.TryGetValue(m.Groups[1].Value, out var stored) ? stored : m.Value)
+            : text;
+
+    private static Dictionary<string, string> Parse(string content)
+    {
+        var table = new Dictionary<string, string>(StringComparer.Ordinal);
+        var lines = content.Replace("\r\n", "\n").Replace('\r', '\n').Split('\n');
+        var entry = new StringBuilder();
+        var continuing = false;
+        foreach (var raw in lines)
+        {
+            if (raw.Length == 0) continue;
+            var line = raw.TrimStart(' ');
+            if (line.StartsWith('#')) continue;
+            var continues = line.EndsWith('\\');
+            entry.Append(continues ? line[..^1] : line);
+            continuing = continues;
+            if (continuing) continue;
+            Add(table, entry.ToString());
+            entry.Clear();
+        }
+        return table;
+    }
+
+    private static void Add(Dictionary<string, string> table, string entry)
+    {
+        var equals = entry.IndexOf('=');
+        if (equals < 0) throw new FormatException("Invalid property: " + entry);
+        var key = entry[..equals].TrimEnd();
+        var text = entry[(equals + 1)..].Trim().Replace("\\n", "\n").Replace("\\t", "\t");
+        table[key] = text;
+    }
+}

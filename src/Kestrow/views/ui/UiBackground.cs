@@ -1,0 +1,146 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>
+/// A full-screen background in the theme's record of its <see cref="Style"/>. It reaches under the safe-area
+/// insets: it grows by both vertical insets plus one unit and shifts by half their difference.
+/// </summary>
+public sealed class UiBackground : SceneComponent, IUiElementDelegate, IAnySafeAreaListener
+{
+    private UiImage? _image;
+    private AppEntity? _listener;
+
+    public UiImage Image
+    {
+        get => _image ??= SceneObject.GetOrAddComponent<UiImage>();
+        set => _image = value;
+    }
+
+    public UiBackgroundStyle Style { get; set; }
+
+    public Sprite? Sprite
+    {
+        get => Image.Sprite;
+        set => Image.Sprite = value;
+    }
+
+    public Color Color
+    {
+        get => Image.Color;
+        set => Image.Color = value;
+    }
+
+    public float Alpha
+    {
+        get => Image.Alpha;
+        set => Image.Alpha = value;
+    }
+
+    public void OnEnabledChanged(bool isEnabled) => UpdateState();
+
+    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
+
+    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
+
+    public void OnAnySafeArea(AppEntity entity, int top, int bottom, int left, int right) => ApplySafeArea(top, bottom);
+
+    protected override void OnAdded() => this.Element();
+
+    protected override void OnActivated()
+    {
+        var app = Contexts.sharedInstance.app;
+        _listener = ListenerContextExtension.CreateListenerEntity(app, this);
+        _listener.AddAnySafeAreaListener(this);
+        if (app.hasSafeArea) ApplySafeArea(app.safeArea.Top, app.safeArea.Bottom);
+        UpdateState();
+    }
+
+    protected override void OnDeactivated() => Forget();
+
+    protected override void OnDestroyed() => Forget();
+
+    private void ApplySafeArea(int top, int bottom)
+    {
+        var rect = SceneObject.RectTransform();
+        rect.AnchoredPosition = new Vector2(0, SafeAreaUtil.CalculatePhysicalHeight((top - bottom) / 2));
+        rect.SizeDelta = new Vector2(0, SafeAreaUtil.CalculatePhysicalHeight(top + bottom) + 1);
+    }
+
+    private void UpdateState()
+    {
+        var element = this.Element();
+        if (!element.IsThemeable || element.Theme is not { } theme) return;
+        var style = theme.GetBackgroundStyle(Style);
+        Image.Sprite = style.Sprite;
+        Image.Color = style.Color;
+    }
+
+    private void Forget()
+    {
+        if (_listener is null) return;
+        ListenerContextExtension.DestroyListenerEntity(_listener, this);
+        _listener = null;
+    }
+}
+
+/// <summary>
+/// The strip that keeps room for the banner advertisement at the bottom: active while ads are on and a game
+/// runs, as high as the banner. Its own image is switched off; a test ad provider may colour it.
+/// </summary>
+public sealed class UiBanner : SceneComponent, IAnyAdsDisabledListener, IAnyAdsDisabledRemovedListener, IAnyActiveGameListener,
+    IAnyActiveGameRemovedListener, IAnySafeAreaListener
+{
+    private AppEntity? _listener;
+
+    /// <summary>The banner's height in screen pixels.</summary>
+    public int Height { get; set; } = 150;
+
+    public void SetBannerBackgroundColor(Color color)
+    {
+        if (SceneObject.GetComponent<Image>() is { } image) image.Color = color;
+    }
+
+    public void OnAnyAdsDisabled(AppEntity entity) => UpdateVisibility();
+
+    public void OnAnyAdsDisabledRemoved(AppEntity entity) => UpdateVisibility();
+
+    public void OnAnyActiveGame(AppEntity entity) => UpdateVisibility();
+
+    public void OnAnyActiveGameRemoved(AppEntity entity) => UpdateVisibility();
+
+    public void OnAnySafeArea(AppEntity entity, int top, int bottom, int left, int right)
+    {
+        var height = SafeAreaUtil.CalculatePhysicalHeight(Height);
+        SceneObject.RectTransform().SizeDelta = new Vector2(0, height);
+        SceneObject.GetOrAddComponent<LayoutElement>().PreferredHeight = height;
+    }
+
+    protected override void OnAdded()
+    {
+        var app = Contexts.sharedInstance.app;
+        var image = SceneObject.GetOrAddComponent<Image>();
+        if (Contexts.sharedInstance.config.hasThemeConfig) image.Color = Contexts.sharedInstance.config.themeConfig.value.BannerBackgroundColor;
+        image.Enabled = false;
+        _listener = ListenerContextExtension.CreateListenerEntity(app, this);
+        _listener.AddAnyAdsDisabledListener(this);
+        _listener.AddAnyAdsDisabledRemovedListener(this);
+        _listener.AddAnyActiveGameListener(this);
+        _listener.AddAnyActiveGameRemovedListener(this);
+        _listener.AddAnySafeAreaListener(this);
+        UpdateVisibility();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_listener is null) return;
+        ListenerContextExtension.DestroyListenerEntity(_listener, this);
+        _listener = null;
+    }
+
+    private void UpdateVisibility()
+    {
+        var app = Contexts.sharedInstance.app;
+        SceneObject.SetActive(!app.areAdsDisabled && app.isActiveGame);
+    }
+}

@@ -1,0 +1,130 @@
+using Platform.Scene;
+
+/// <summary>
+/// The element state every widget carries: its own enabled flag, whether it follows the theme, and the current
+/// theme. While its object is active it listens for theme changes on a Config listener entity and passes them to
+/// the widget on the same object (its <see cref="Delegate"/>).
+/// </summary>
+public sealed class UiElement : SceneComponent, IAnyThemeConfigListener
+{
+    private IUiElementDelegate? _delegate;
+    private bool _delegateLookedUp;
+    private IThemeConfig? _themeConfig;
+    private ConfigEntity? _listener;
+    private bool _isEnabled = true;
+
+    /// <summary>False keeps the widget's authored look; it then ignores theme styles.</summary>
+    public bool IsThemeable { get; set; } = true;
+
+    /// <summary>The widget on the same object, looked up once.</summary>
+    public IUiElementDelegate? Delegate
+    {
+        get
+        {
+            if (!_delegateLookedUp)
+            {
+                _delegate = SceneObject.GetComponent<IUiElementDelegate>();
+                _delegateLookedUp = true;
+            }
+            return _delegate;
+        }
+    }
+
+    /// <summary>
+    /// The element's own flag. A change tells the widget, then the elements on the direct children (only them:
+    /// grandchildren re-derive at their own next update).
+    /// </summary>
+    public bool IsEnabled
+    {
+        get => _isEnabled;
+        set
+        {
+            if (_isEnabled == value) return;
+            _isEnabled = value;
+            Delegate?.OnEnabledChanged(value);
+            foreach (var child in GetTopLevelChildren()) child.ParentEnabledChanged(value);
+        }
+    }
+
+    /// <summary>
+    /// False when this element or one of an unbroken chain of ancestors carrying an element is disabled; an
+    /// ancestor above an object without an element does not count.
+    /// </summary>
+    public bool IsEnabledInHierarchy
+    {
+        get
+        {
+            for (var element = this; element is not null; element = element.Transform.Parent?.SceneObject.GetComponent<UiElement>())
+            {
+                if (!element._isEnabled) return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>The current theme, fetched from the Config context on first use; none before one is set.</summary>
+    public IThemeConfig? Theme
+    {
+        get
+        {
+            if (_themeConfig is null && Contexts.sharedInstance.config.hasThemeConfig) _themeConfig = Contexts.sharedInstance.config.themeConfig.value;
+            return _themeConfig;
+        }
+    }
+
+    /// <summary>The elements on the object's direct children, in child order.</summary>
+    public UiElement[] GetTopLevelChildren() => UiElementExtension.GetTopLevelChildren(SceneObject);
+
+    public void OnAnyThemeConfig(ConfigEntity entity, IThemeConfig value)
+    {
+        _themeConfig = value;
+        Delegate?.OnThemeChanged(value);
+    }
+
+    internal void ParentEnabledChanged(bool isEnabled) => Delegate?.OnParentEnabledChanged(isEnabled);
+
+    protected override void OnActivated()
+    {
+        _listener = ListenerContextExtension.CreateListenerEntity(Contexts.sharedInstance.config, this);
+        _listener.AddAnyThemeConfigListener(this);
+    }
+
+    protected override void OnDeactivated() => Forget();
+
+    protected override void OnDestroyed() => Forget();
+
+    private void Forget()
+    {
+        _themeConfig = null;
+        if (_listener is null) return;
+        ListenerContextExtension.DestroyListenerEntity(_listener, this);
+        _listener = null;
+    }
+}
+
+/// <summary>Lookups over element trees.</summary>
+public static class UiElementExtension
+{
+    private static List<UiElement> _buffer = new();
+
+    /// <summary>
+    /// The elements on the direct children of <paramref name="parent"/>, in child order. It fills one shared list,
+    /// so it is not re-entrant.
+    /// </summary>
+    public static UiElement[] GetTopLevelChildren(SceneObject parent)
+    {
+        foreach (var child in parent.Transform.Children)
+        {
+            if (child.SceneObject.GetComponent<UiElement>() is { } element) _buffer.Add(element);
+        }
+        var result = _buffer.ToArray();
+        _buffer.Clear();
+        return result;
+    }
+
+    /// <summary>Recreates the shared list (static reset).</summary>
+    public static void StaticReload() => _buffer = new List<UiElement>();
+
+    /// <summary>The element of a widget's object, added when the object has none.</summary>
+    public static UiElement Element(this SceneComponent widget) => widget.SceneObject.GetOrAddComponent<UiElement>();
+}

@@ -1,0 +1,152 @@
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>A widget's handle on the engine image of its object: sprite, colour and alpha.</summary>
+public class UiImage : SceneComponent
+{
+    private Image? _image;
+
+    /// <summary>The engine image; the one on the same object unless set.</summary>
+    public Image Image
+    {
+        get => _image ??= SceneObject.GetOrAddComponent<Image>();
+        set => _image = value;
+    }
+
+    public Sprite? Sprite
+    {
+        get => Image.Sprite;
+        set => Image.Sprite = value;
+    }
+
+    public Color Color
+    {
+        get => Image.Color;
+        set => Image.Color = value;
+    }
+
+    /// <summary>The colour's alpha; setting it keeps red, green and blue.</summary>
+    public float Alpha
+    {
+        get => Image.Color.A;
+        set => Image.Color = Image.Color with { A = value };
+    }
+}
+
+/// <summary>An image tinted with the theme's <c>UiThemeableImage</c> colour while themeable.</summary>
+public sealed class UiThemeableImage : UiImage, IUiElementDelegate
+{
+    public UiThemeableImageStyle Style { get; set; }
+
+    public void OnEnabledChanged(bool isEnabled) => UpdateState();
+
+    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
+
+    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
+
+    protected override void OnAdded() => this.Element();
+
+    protected override void OnActivated() => UpdateState();
+
+    private void UpdateState()
+    {
+        var element = this.Element();
+        if (element.IsThemeable && element.Theme is { } theme) Color = theme.UiThemeableImage.Color;
+    }
+}
+
+/// <summary>
+/// An image whose sprite follows the language: its key's localised text names a sprite, tried first with the
+/// language appended ("name_German"), then alone. Only procedural sprites exist, so the names that resolve are
+/// those of <see cref="Icons"/>; any other name leaves the image unchanged.
+/// </summary>
+public sealed class UiLocalizableImage : UiImage, IAnyLocalizationListener
+{
+    private string? _localizeImageKey;
+    private AppEntity? _listener;
+
+    public bool IsLocalizable { get; set; } = true;
+
+    /// <summary>Setting the key localises at once.</summary>
+    public string? LocalizeImageKey
+    {
+        get => _localizeImageKey;
+        set
+        {
+            _localizeImageKey = value;
+            Localize();
+        }
+    }
+
+    public void OnAnyLocalization(AppEntity entity, Localization value) => Localize();
+
+    protected override void OnAdded() => this.Element();
+
+    protected override void OnActivated()
+    {
+        _listener = ListenerContextExtension.CreateListenerEntity(Contexts.sharedInstance.app, this);
+        _listener.AddAnyLocalizationListener(this);
+        Localize();
+    }
+
+    protected override void OnDeactivated() => Forget();
+
+    protected override void OnDestroyed() => Forget();
+
+    private void Localize()
+    {
+        var app = Contexts.sharedInstance.app;
+        if (!IsLocalizable || !app.hasLocalization || _localizeImageKey is null) return;
+        var name = app.localization.value[_localizeImageKey];
+        var language = UiLanguage.Current(app);
+        if ((FindSprite($"{name}_{language}") ?? FindSprite(name)) is { } sprite) Sprite = sprite;
+    }
+
+    private static Sprite? FindSprite(string name) => Icons.Names.Contains(name) ? new Sprite(name) { Icon = name } : null;
+
+    private void Forget()
+    {
+        if (_listener is null) return;
+        ListenerContextExtension.DestroyListenerEntity(_listener, this);
+        _listener = null;
+    }
+}
+
+/// <summary>A scroll view whose scroll bars take the theme's scroll bar sprite and colour while themeable.</summary>
+public sealed class UiScrollView : SceneComponent, IUiElementDelegate
+{
+    public UiImage? HorizontalScrollbar { get; set; }
+
+    public UiImage? VerticalScrollbar { get; set; }
+
+    public void OnEnabledChanged(bool isEnabled) => UpdateState();
+
+    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
+
+    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
+
+    protected override void OnAdded() => this.Element();
+
+    protected override void OnActivated() => UpdateState();
+
+    private void UpdateState()
+    {
+        var element = this.Element();
+        if (!element.IsThemeable || element.Theme is not { } theme) return;
+        foreach (var bar in new[] { HorizontalScrollbar, VerticalScrollbar })
+        {
+            if (bar is null) continue;
+            bar.Sprite = theme.ScrollbarSprite;
+            bar.Color = theme.ScrollbarColor;
+        }
+    }
+}
+
+/// <summary>The language labels and images use: the App language when set, else the device's.</summary>
+public static class UiLanguage
+{
+    /// <summary>The device language's name; the desktop reports English.</summary>
+    public static string SystemLanguage { get; set; } = "English";
+
+    public static string Current(AppContext app) => app.hasLanguage ? app.language.Value : SystemLanguage;
+}

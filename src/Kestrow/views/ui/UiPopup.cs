@@ -1,0 +1,186 @@
+using Varnix;
+using System.Numerics;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>
+/// The behaviour of every popup: it fades and scales in and out with the theme's popup timing, keeps the back key
+/// in step (its go-back action lives from the start of show to the start of hide) and wires its back button and
+/// its view's own buttons only while fully shown, so a press during a transition finds no listener.
+/// </summary>
+public sealed class UiPopup : SceneComponent, IUiElementDelegate
+{
+    private static readonly Vector3 HiddenScale = new(0.8f, 0.8f, 1);
+
+    private IModalDelegate? _delegate;
+    private bool _delegateLookedUp;
+    private CanvasGroup? _canvasGroup;
+    private Action? _goBackAction;
+    private Sequence? _showTween, _hideTween, _suspendTween, _resumeTween;
+
+    /// <summary>The panel image, themed with the popup sprite and colour.</summary>
+    public UiImage? Popup { get; set; }
+
+    /// <summary>The close button; its object's active flag decides whether the back key may close the popup.</summary>
+    public UiButtonBase? BackButton { get; set; }
+
+    /// <summary>Alpha of the whole popup; the one on the same object unless set.</summary>
+    public CanvasGroup CanvasGroup
+    {
+        get => _canvasGroup ??= SceneObject.GetOrAddComponent<CanvasGroup>();
+        set => _canvasGroup = value;
+    }
+
+    /// <summary>False makes show and hide instantaneous (suspend and resume still animate).</summary>
+    public bool Animate { get; set; } = true;
+
+    public Sequence? ShowTween => _showTween;
+    public Sequence? HideTween => _hideTween;
+    public Sequence? SuspendTween => _suspendTween;
+    public Sequence? ResumeTween => _resumeTween;
+
+    public UiElement UiElement => this.Element();
+
+    /// <summary>The Game entity the popup's object is linked to, or none.</summary>
+    public GameEntity? LinkedEntity => SceneObject.GetEntityLink()?.entity as GameEntity;
+
+    public bool CanGoBack => BackButton is not null && BackButton.SceneObject.ActiveSelf && LinkedEntity is { isEnabled: true };
+
+    public void Show(Action<UiPopup>? onComplete)
+    {
+        KillTweens();
+        _goBackAction = CanGoBack ? GoBack : BlockGoBack;
+        GoBackActions()?.Add(_goBackAction);
+        _showTween = ShowSequence(Animate ? Theme.Duration : 0, () =>
+        {
+            AddListeners();
+            onComplete?.Invoke(this);
+        });
+    }
+
+    public void Hide(Action<UiPopup>? onComplete)
+    {
+        KillTweens();
+        RemoveListeners();
+        if (_goBackAction is not null) GoBackActions()?.Remove(_goBackAction);
+        _goBackAction = null;
+        _hideTween = HideSequence(Animate ? Theme.Duration : 0, () => onComplete?.Invoke(this));
+    }
+
+    public void Suspend(Action<UiPopup>? onComplete)
+    {
+        KillTweens();
+        RemoveListeners();
+        _suspendTween = HideSequence(Theme.Duration, () => onComplete?.Invoke(this));
+    }
+
+    public void Resume(Action<UiPopup>? onComplete)
+    {
+        KillTweens();
+        _resumeTween = ShowSequence(Theme.Duration, () =>
+        {
+            AddListeners();
+            onComplete?.Invoke(this);
+        });
+    }
+
+    /// <summary>Closes the popup through its entity (when linked).</summary>
+    public void GoBack()
+    {
+        if (LinkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    /// <summary>The back key's action while the popup cannot be closed: it swallows the key.</summary>
+    public void BlockGoBack() { }
+
+    public void AddListeners()
+    {
+        BackButton?.AddClickListener(OnBackButtonClicked);
+        Delegate?.AddListeners();
+    }
+
+    public void RemoveListeners()
+    {
+        BackButton?.RemoveAllClickListeners();
+        Delegate?.RemoveListeners();
+    }
+
+    public void OnEnabledChanged(bool isEnabled) => UpdateState();
+
+    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
+
+    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
+
+    protected override void OnAdded()
+    {
+        this.Element();
+        CanvasGroup.Alpha = 0;
+        Transform.LocalScale = HiddenScale;
+    }
+
+    protected override void OnActivated() => UpdateState();
+
+    protected override void OnDestroyed() => KillTweens();
+
+    private IModalDelegate? Delegate
+    {
+        get
+        {
+            if (!_delegateLookedUp)
+            {
+                _delegate = SceneObject.GetComponent<IModalDelegate>();
+                _delegateLookedUp = true;
+            }
+            return _delegate;
+        }
+    }
+
+    private (float Duration, Ease Ease) Theme =>
+        UiElement.Theme is { } theme ? (theme.PopupAnimationDuration, theme.PopupAnimationEase) : (0.3f, Ease.OutBack);
+
+    private void OnBackButtonClicked(UiButtonBase button) => GoBack();
+
+    private Sequence ShowSequence(float duration, Action onComplete)
+    {
+        var rect = SceneObject.RectTransform();
+        var sequence = UiTweens.Sequence()
+            .Append(CanvasGroup.DOFade(1, duration))
+            .Join(rect.DOScale(Vector3.One, duration).SetEase(Theme.Ease))
+            .OnComplete(onComplete);
+        if (duration <= 0) sequence.Complete();
+        return sequence;
+    }
+
+    private Sequence HideSequence(float duration, Action onComplete)
+    {
+        var rect = SceneObject.RectTransform();
+        var sequence = UiTweens.Sequence()
+            .Append(CanvasGroup.DOFade(0, duration))
+            .Join(rect.DOScale(HiddenScale, duration))
+            .OnComplete(onComplete);
+        if (duration <= 0) sequence.Complete();
+        return sequence;
+    }
+
+    private void KillTweens()
+    {
+        UiTweens.KillAndClear(ref _showTween);
+        UiTweens.KillAndClear(ref _hideTween);
+        UiTweens.KillAndClear(ref _suspendTween);
+        UiTweens.KillAndClear(ref _resumeTween);
+    }
+
+    private void UpdateState()
+    {
+        if (Popup is null || !UiElement.IsThemeable || UiElement.Theme is not { } theme) return;
+        Popup.Sprite = theme.PopupSprite;
+        Popup.Color = theme.PopupColor;
+    }
+
+    private static List<Action>? GoBackActions()
+    {
+        var app = Contexts.sharedInstance.app;
+        return app.hasGoBackActions ? app.goBackActions.Value : null;
+    }
+}

@@ -1,0 +1,94 @@
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>
+/// The dimmer behind the top popup of its modal category: placed just below that popup's view and faded in over
+/// two thirds of the popup animation while the stack holds a popup that allows a background, faded out over the
+/// whole animation (then switched off) when the stack empties.
+/// </summary>
+public sealed class UiPopupBackground : SceneComponent, IUiElementDelegate, IAnyModalStackListener
+{
+    private AppEntity? _listener;
+    private bool _isShowing;
+    private Tween? _tween;
+
+    public UiBackground? Background { get; set; }
+
+    public ModalCategory Category { get; set; } = ModalCategory.Popup;
+
+    public UiElement UiElement => this.Element();
+
+    public void OnAnyModalStack(AppEntity entity, ModalCategory category, List<GameEntity> value)
+    {
+        if (category != Category) return;
+        if (value.Count == 0) Hide();
+        else Show(value[^1]);
+    }
+
+    public void OnEnabledChanged(bool isEnabled) => UpdateState();
+
+    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
+
+    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
+
+    protected override void OnAdded()
+    {
+        this.Element();
+        _listener = ListenerContextExtension.CreateListenerEntity(Contexts.sharedInstance.app, this);
+        _listener.AddAnyModalStackListener(this);
+        if (Background is not null && UiElement.Theme is { } theme) Background.Color = theme.PopupBackground.Color.WithAlpha(0);
+        SceneObject.SetActive(false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        UiTweens.KillAndClear(ref _tween);
+        if (_listener is null) return;
+        ListenerContextExtension.DestroyListenerEntity(_listener, this);
+        _listener = null;
+    }
+
+    private void Show(GameEntity top)
+    {
+        if (top.hasView && top.view.Value.gameObject is { } topObject && topObject.Transform.Parent == Transform.Parent)
+            Transform.SetSiblingIndex(Math.Max(0, topObject.Transform.SiblingIndex - 1));
+        SceneObject.SetActive(true);
+        if (top.isHidePopupBackground || top.isGameUiIgnorePopupBackground)
+        {
+            Hide();
+            return;
+        }
+        if (_isShowing || Background is null) return;
+        _isShowing = true;
+        UiTweens.KillAndClear(ref _tween);
+        var (color, duration) = Look();
+        _tween = Background.Image.Image.DOColor(color, duration / 1.5f);
+    }
+
+    private void Hide()
+    {
+        if (!_isShowing)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        _isShowing = false;
+        UiTweens.KillAndClear(ref _tween);
+        var (color, duration) = Look();
+        if (Background is null)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        _tween = Background.Image.Image.DOColor(color.WithAlpha(0), duration).OnComplete(() => SceneObject.SetActive(false));
+    }
+
+    private (Color Color, float Duration) Look() =>
+        UiElement.Theme is { } theme ? (theme.PopupBackground.Color, theme.PopupAnimationDuration) : (new Color(0, 0, 0, 0.6f), 0.3f);
+
+    private void UpdateState()
+    {
+        if (Background is not null && UiElement.Theme is { } theme) Background.Sprite = theme.PopupBackground.Sprite;
+    }
+}

@@ -1,0 +1,215 @@
+using Varnix;
+using System.Numerics;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>
+/// The behaviour of every full screen: it slides in from the right, out to the right when hidden and out to the
+/// left when covered by a newer screen, by animating its anchors with the theme's screen timing. It keeps the back
+/// key in step while it can go back, wires its buttons only while fully shown, publishes its menu-bar tab, and
+/// follows the player's finger when a back area drags it (<see cref="Drag"/>).
+/// </summary>
+public class UiScreen : SceneComponent, IUiElementDelegate
+{
+    private IModalDelegate? _delegate;
+    private bool _delegateLookedUp;
+    private Action? _goBackAction;
+    private Sequence? _showTween, _hideTween, _suspendTween, _resumeTween, _dragTween;
+
+    /// <summary>Closing with the back button may show an interstitial (with the product's new ad behaviour).</summary>
+    public bool ShowAdOnClose { get; set; }
+
+    public UiButtonBase? BackButton { get; set; }
+
+    /// <summary>The menu-bar tab this screen belongs to (a <c>MenuBarTab</c> value); −1 for none.</summary>
+    public int MenuBarTab { get; set; } = -1;
+
+    public Sequence? ShowTween => _showTween;
+    public Sequence? HideTween => _hideTween;
+    public Sequence? SuspendTween => _suspendTween;
+    public Sequence? ResumeTween => _resumeTween;
+    public Sequence? DragTween => _dragTween;
+
+    public UiElement UiElement => this.Element();
+
+    public GameEntity? LinkedEntity => SceneObject.GetEntityLink()?.entity as GameEntity;
+
+    public bool CanGoBack => BackButton is not null && BackButton.SceneObject.ActiveSelf && LinkedEntity is { isEnabled: true };
+
+    public virtual float AnimationDuration => UiElement.Theme?.ScreenAnimationDuration ?? 0.35f;
+
+    public virtual Ease AnimationEase => UiElement.Theme?.ScreenAnimationEase ?? Ease.OutCubic;
+
+    public virtual Vector2 ShowAnchorMin => Vector2.Zero;
+    public virtual Vector2 ShowAnchorMax => Vector2.One;
+    public virtual Vector2 HideAnchorMin => new(1, 0);
+    public virtual Vector2 HideAnchorMax => new(2, 1);
+    public virtual Vector2 SuspendAnchorMin => new(-1, 0);
+    public virtual Vector2 SuspendAnchorMax => new(0, 1);
+
+    public void Show(Action<UiScreen>? onComplete)
+    {
+        KillTweens();
+        if (CanGoBack)
+        {
+            _goBackAction = GoBack;
+            GoBackActions()?.Add(_goBackAction);
+        }
+        _showTween = Slide(ShowAnchorMin, ShowAnchorMax, () =>
+        {
+            AddListeners();
+            onComplete?.Invoke(this);
+        });
+        PublishMenuBarTab();
+    }
+
+    public void Hide(Action<UiScreen>? onComplete)
+    {
+        KillTweens();
+        RemoveListeners();
+        if (_goBackAction is not null) GoBackActions()?.Remove(_goBackAction);
+        _goBackAction = null;
+        _hideTween = Slide(HideAnchorMin, HideAnchorMax, () => onComplete?.Invoke(this));
+        WithdrawMenuBarTab();
+    }
+
+    public void Suspend(Action<UiScreen>? onComplete)
+    {
+        KillTweens();
+        RemoveListeners();
+        _suspendTween = Slide(SuspendAnchorMin, SuspendAnchorMax, () => onComplete?.Invoke(this));
+        WithdrawMenuBarTab();
+    }
+
+    public void Resume(Action<UiScreen>? onComplete)
+    {
+        KillTweens();
+        _resumeTween = Slide(ShowAnchorMin, ShowAnchorMax, () =>
+        {
+            AddListeners();
+            onComplete?.Invoke(this);
+        });
+        PublishMenuBarTab();
+    }
+
+    /// <summary>
+    /// Follows a swipe: the first step unwires the listeners and builds a paused one-second slide (a covered
+    /// screen towards the show anchors, a shown one towards the hide anchors); each step holds it at
+    /// <paramref name="drag"/> seconds, the fraction of the way.
+    /// </summary>
+    public void Drag(float drag, ModalState state)
+    {
+        if (_dragTween is null)
+        {
+            RemoveListeners();
+            var rect = SceneObject.RectTransform();
+            var (min, max) = state switch
+            {
+                ModalState.Suspend => (ShowAnchorMin, ShowAnchorMax),
+                ModalState.Show => (HideAnchorMin, HideAnchorMax),
+                _ => (rect.AnchorMin, rect.AnchorMax),
+            };
+            if (state is not (ModalState.Suspend or ModalState.Show)) return;
+            _dragTween = UiTweens.Sequence()
+                .Append(rect.DOAnchorMin(min, 1).SetEase(Ease.Linear))
+                .Join(rect.DOAnchorMax(max, 1).SetEase(Ease.Linear))
+                .SetAutoKill(false);
+            _dragTween.Pause();
+        }
+        _dragTween.Goto(Math.Max(0, drag));
+    }
+
+    public void GoBack()
+    {
+        if (LinkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    public void AddListeners()
+    {
+        BackButton?.AddClickListener(OnBackButtonClicked);
+        Delegate?.AddListeners();
+    }
+
+    public void RemoveListeners()
+    {
+        BackButton?.RemoveAllClickListeners();
+        Delegate?.RemoveListeners();
+    }
+
+    /// <summary>Screens are not themed.</summary>
+    public void OnEnabledChanged(bool isEnabled) { }
+
+    public void OnParentEnabledChanged(bool isEnabled) { }
+
+    public void OnThemeChanged(IThemeConfig themeConfig) { }
+
+    protected override void OnAdded()
+    {
+        this.Element();
+        var rect = SceneObject.RectTransform();
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.AnchorMin = HideAnchorMin;
+        rect.AnchorMax = HideAnchorMax;
+    }
+
+    protected override void OnDestroyed() => KillTweens();
+
+    private IModalDelegate? Delegate
+    {
+        get
+        {
+            if (!_delegateLookedUp)
+            {
+                _delegate = SceneObject.GetComponent<IModalDelegate>();
+                _delegateLookedUp = true;
+            }
+            return _delegate;
+        }
+    }
+
+    private void OnBackButtonClicked(UiButtonBase button)
+    {
+        var contexts = Contexts.sharedInstance;
+        if (contexts.config.hasKestrowConfig && contexts.config.kestrowConfig.value.NewAdBehaviour && ShowAdOnClose && AdService.Instance is { } ads)
+            ads.ShowInterstitial(new AdCallParameters("new_ad_behaviour", "exit_" + SceneObject.Name, ""), null);
+        GoBack();
+    }
+
+    private Sequence Slide(Vector2 min, Vector2 max, Action onComplete)
+    {
+        var rect = SceneObject.RectTransform();
+        return UiTweens.Sequence()
+            .Append(rect.DOAnchorMin(min, AnimationDuration).SetEase(AnimationEase))
+            .Join(rect.DOAnchorMax(max, AnimationDuration).SetEase(AnimationEase))
+            .OnComplete(onComplete);
+    }
+
+    private void PublishMenuBarTab()
+    {
+        var contexts = Contexts.sharedInstance;
+        if (MenuBarTab != -1 && contexts.config.hasKestrowConfig && contexts.config.kestrowConfig.value.NewUiEnabled) contexts.game.ReplaceMenuBarActive(MenuBarTab);
+    }
+
+    private void WithdrawMenuBarTab()
+    {
+        var game = Contexts.sharedInstance.game;
+        if (game.hasMenuBarActive && game.menuBarActive.Tab == MenuBarTab) game.RemoveMenuBarActive();
+    }
+
+    private void KillTweens()
+    {
+        UiTweens.KillAndClear(ref _showTween);
+        UiTweens.KillAndClear(ref _hideTween);
+        UiTweens.KillAndClear(ref _suspendTween);
+        UiTweens.KillAndClear(ref _resumeTween);
+        UiTweens.KillAndClear(ref _dragTween);
+    }
+
+    private static List<Action>? GoBackActions()
+    {
+        var app = Contexts.sharedInstance.app;
+        return app.hasGoBackActions ? app.goBackActions.Value : null;
+    }
+}
