@@ -27,10 +27,6 @@ public class EventSystemTests
         }
     }
 
-    private sealed class Theme : IThemeConfig
-    {
-    }
-
     [Fact]
     public void Any_added_passes_the_values_current_when_the_system_runs_once_per_frame()
     {
@@ -94,9 +90,9 @@ public class EventSystemTests
         holder.AddAnyThemeConfigListener(staying);
         leaving.OnCall = () => holder.RemoveAnyThemeConfigListener(leaving);
 
-        contexts.config.ReplaceThemeConfig(new Theme());
+        contexts.config.ReplaceThemeConfig(new PrefabThemeConfig());
         system.Execute();
-        contexts.config.ReplaceThemeConfig(new Theme());
+        contexts.config.ReplaceThemeConfig(new PrefabThemeConfig());
         system.Execute();
 
         Assert.Single(leaving.Calls);
