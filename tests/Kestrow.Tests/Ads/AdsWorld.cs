@@ -119,12 +119,12 @@ public sealed class ScriptedAdProvider : IAdProvider, IBannerAdProvider, IVideoI
 
 /// <summary>
 /// A small ad world: contexts with the app and game configuration, a fixed clock through <see cref="TimeService"/>,
-/// the main-thread queue of the test thread, a scripted network and the real services and facade. The shared clock
+/// the main-thread queue of the test thread, a network (scripted unless given) and the real services and facade. The shared clock
 /// makes its tests members of the <see cref="SharedServicesCollection"/>.
 /// </summary>
 public sealed class AdsWorld : IDisposable
 {
-    public AdsWorld(AdsConfig? config = null, IAdProvider? provider = null)
+    public AdsWorld(AdsConfig? config = null, Func<AdsWorld, IAdProvider>? provider = null)
     {
         config ??= new AdsConfig();
         TimeService.UseProvider(Clock);
@@ -150,7 +150,7 @@ public sealed class AdsWorld : IDisposable
             _setRemainingAdSkips = config.RemainingAdSkips,
         }));
 
-        var network = provider ?? Provider;
+        var network = provider?.Invoke(this) ?? Provider;
         var adapter = new AdsContextsAdapter(Contexts, () => NoVideoPopups++);
         var consent = new AdsConsentService(Contexts, () => TrackingAuthorizationStatus.Authorized);
         var ui = new AdsUiActions(Contexts, Tweens);

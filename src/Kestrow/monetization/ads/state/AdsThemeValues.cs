@@ -1,17 +1,17 @@
 using Platform.UI;
 
 /// <summary>
-/// The theme values the ad layer uses: the colour behind the banner, the fade-in time of the loading overlay
-/// before an ad and the theme id. The theme configuration carries none of them yet, so these are the values
-/// without a theme: a black strip, no fade-in (the ad starts in the same frame) and an empty id.
+/// The theme values the ad layer reads: the colour behind the banner, the fade-in time of the loading overlay
+/// before an ad, and the theme id. Before themes are set up there is no theme; then the banner strip is black,
+/// the ad starts without a fade-in and the id is empty.
 /// </summary>
 public static class AdsThemeValues
 {
-    public static Color BannerBackgroundColor(IThemeConfig? theme) => Color.Black;
+    public static Color BannerBackgroundColor(IThemeConfig? theme) => theme?.BannerBackgroundColor ?? Color.Black;
 
-    public static float AsyncLoadingFadeInDuration(IThemeConfig? theme) => 0f;
+    public static float AsyncLoadingFadeInDuration(IThemeConfig? theme) => theme?.AsyncLoadingFadeInDuration ?? 0f;
 
-    public static string Id(IThemeConfig? theme) => string.Empty;
+    public static string Id(IThemeConfig? theme) => theme?.Id ?? string.Empty;
 
     /// <summary>The theme on the Config context, or none before themes are set up.</summary>
     public static IThemeConfig? Current(Contexts contexts) => contexts.config.hasThemeConfig ? contexts.config.theme : null;
