@@ -2,6 +2,20 @@ using Varnix.CodeGeneration;
 
 /// <summary>The level currency configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("LevelCurrencyConfig"), PrefabConfig]
-public interface ILevelCurrencyConfig
+public interface ILevelCurrencyConfig : IRemoteConfig
 {
+    /// <summary>Lowest coin reward of a completed level.</summary>
+    int CurrencyFromLevelCompleteMin { get; }
+
+    /// <summary>Highest coin reward of a completed level (inclusive).</summary>
+    int CurrencyFromLevelCompleteMax { get; }
+
+    /// <summary>Factor of the rewarded-video bonus.</summary>
+    int CurrencyMultiplier { get; }
+
+    /// <summary>One more than the first completed-level count at which the bonus group shows.</summary>
+    int CurrencyMultiplierLevelStart { get; }
+
+    /// <summary>Every how many levels the bonus group shows.</summary>
+    int CurrencyMultiplierLevelInterval { get; }
 }

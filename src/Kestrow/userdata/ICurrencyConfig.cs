@@ -2,6 +2,30 @@ using Varnix.CodeGeneration;
 
 /// <summary>The currency configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("CurrencyConfig"), PrefabConfig]
-public interface ICurrencyConfig
+public interface ICurrencyConfig : IRemoteConfig
 {
+    /// <summary>Spread of a coin flight's curve, as a fraction of the flight distance.</summary>
+    float FlyingMoneyCurveDistance { get; }
+
+    /// <summary>Seconds of one coin flight and of the coin counter's count-up.</summary>
+    float FlyingMoneyDuration { get; }
+
+    /// <summary>Upper bound of the random start delay of each particle after the first.</summary>
+    float FlyingMoneyDelay { get; }
+
+    /// <summary>Most particles of one collection, however many coins it grants.</summary>
+    int FlyingMoneyParticles { get; }
+
+    int CurrencyFromLevelCompleteMin { get; }
+
+    int CurrencyFromLevelCompleteMax { get; }
+
+    int CurrencyMultiplier { get; }
+
+    int CurrencyMultiplierLevelStart { get; }
+
+    int CurrencyMultiplierLevelInterval { get; }
+
+    /// <summary>The secondary currencies, each becoming one Game entity at start-up.</summary>
+    IReadOnlyList<ICurrencyDefinition> SecondaryCurrencies { get; }
 }

@@ -2,10 +2,12 @@ using Varnix;
 
 namespace Kestrow;
 
-/// <summary>The game's currency feature: the currency configuration and the currency systems.</summary>
+/// <summary>The game's currency feature: its currency configuration, then the currency systems.</summary>
 public sealed class CurrencyFeature : Feature
 {
     public CurrencyFeature(Contexts contexts)
     {
+        Add(new InitializeCurrencyFeatureSystem(contexts));
+        Add(new global::CurrencyFeature(contexts));
     }
 }

@@ -1,9 +1,10 @@
 using Varnix;
 
-/// <summary>Places the level-complete currency reward into the level flow; it holds no system of its own.</summary>
+/// <summary>Places the level-end coin draw into the level flow, right after the level provider is set up.</summary>
 public sealed class LevelCurrencyFeature : Feature
 {
     public LevelCurrencyFeature(Contexts contexts)
     {
+        Insert(new LevelCompleteCurrencySystem(contexts), typeof(Kestrow.CustomLevelFeature), after: typeof(InitializeLevelProviderSystem));
     }
 }

@@ -1,9 +1,15 @@
+using InteractiveCoinMultiplier;
 using Varnix;
 
-/// <summary>The interactive coin multiplier.</summary>
+/// <summary>The interactive coin multiplier: its segment list, its availability, and the sweep of every bar.</summary>
 public sealed class InteractiveCoinMultiplierFeature : Feature
 {
     public InteractiveCoinMultiplierFeature(Contexts contexts)
     {
+        var settings = new MultiplierSettings(contexts);
+        Add(new InitializeSystem(contexts, settings));
+        Add(new AvailableSystem(contexts));
+        Add(new LoopedMoveSystem(contexts, settings));
+        Add(new UpdateStateSystem(contexts, settings));
     }
 }

@@ -1,0 +1,25 @@
+using Varnix;
+
+namespace InteractiveCoinMultiplier;
+
+/// <summary>
+/// Puts the segment values on the Game context once, at start-up, while any bar is switched on; later remote
+/// updates of the list do not change it.
+/// </summary>
+public sealed class InitializeSystem : IInitializeSystem
+{
+    private readonly Contexts _contexts;
+    private readonly MultiplierSettings _settings;
+
+    public InitializeSystem(Contexts contexts, MultiplierSettings settings)
+    {
+        _contexts = contexts;
+        _settings = settings;
+    }
+
+    public void Initialize()
+    {
+        if (!_settings.AnySwitchOn) return;
+        _contexts.game.ReplaceInteractiveCoinMultiplierMultipliers(_settings.Multipliers());
+    }
+}

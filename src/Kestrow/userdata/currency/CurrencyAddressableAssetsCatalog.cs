@@ -1,0 +1,5 @@
+/// <summary>The currency feature's asset references: the view that flies reward particles.</summary>
+public sealed class CurrencyAddressableAssetsCatalog : AddressableAssetsCatalog
+{
+    public AssetReference FlyingCurrencyRef = new(FlyingCurrencyView.TemplateName);
+}

@@ -1,0 +1,23 @@
+using Varnix;
+
+namespace Kestrow;
+
+/// <summary>Puts the game's currency configuration "Kestrow CurrencyConfig" on the Config context at initialisation.</summary>
+public sealed class InitializeCurrencyFeatureSystem : IInitializeSystem
+{
+    public const string ConfigName = "Kestrow CurrencyConfig";
+
+    private readonly Contexts _contexts;
+
+    public InitializeCurrencyFeatureSystem(Contexts contexts)
+    {
+        _contexts = contexts;
+    }
+
+    public void Initialize()
+    {
+        var config = Assets.Load<PrefabCurrencyConfig>(true, ConfigName)
+            ?? throw new InvalidOperationException($"The game cannot start without \"{ConfigName}\".");
+        _contexts.config.ReplaceCurrencyConfig(config);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Varnix;
+
+/// <summary>
+/// Turns each collected-currency entity into a coin flight from its source, capped at the configured particle
+/// count, and destroys it; a collection without a source only disappears.
+/// </summary>
+public sealed class CollectCurrencySystem : ReactiveSystem<GameEntity>
+{
+    private readonly Contexts _contexts;
+
+    public CollectCurrencySystem(Contexts contexts)
+        : base(contexts.game)
+    {
+        _contexts = contexts;
+    }
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.AllOf(GameMatcher.CurrencyAmount, GameMatcher.CurrencyCollected));
+
+    protected override bool Filter(GameEntity entity) => entity.hasCurrencyAmount && entity.isCurrencyCollected;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var camera = _contexts.game.camera.Value;
+        var maxParticles = _contexts.config.currency.FlyingMoneyParticles;
+        foreach (var entity in entities)
+        {
+            if (entity.hasCurrencySourceScreen || entity.hasCurrencySourceWorld)
+            {
+                var start = entity.hasCurrencySourceScreen
+                    ? entity.currencySourceScreen.Value
+                    : ToScreen(camera.WorldToScreenPoint(entity.currencySourceWorld.Value));
+                _contexts.game.CreateEntity().AddStartFlyingParticles(
+                    FlyingParticleTypeCollection.Currency, start, Math.Min(entity.currencyAmount.Value, maxParticles));
+            }
+            entity.isDestroyed = true;
+        }
+    }
+
+    private static Vector2 ToScreen(Vector3 point) => new(point.X, point.Y);
+}

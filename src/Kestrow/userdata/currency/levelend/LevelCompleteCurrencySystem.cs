@@ -1,0 +1,42 @@
+using Varnix;
+
+/// <summary>
+/// Draws the coins of a completed level from a generator seeded with the completed-levels count, so one level
+/// always pays the same amount, and removes the amount again when the level-complete flag goes.
+/// </summary>
+public sealed class LevelCompleteCurrencySystem : ReactiveSystem<GameEntity>
+{
+    private readonly Contexts _contexts;
+
+    public LevelCompleteCurrencySystem(Contexts contexts)
+        : base(contexts.game)
+    {
+        _contexts = contexts;
+    }
+
+    /// <summary>The first draw of a generator seeded with <paramref name="completedLevels"/>, from Min to Max inclusive.</summary>
+    public static int Draw(int completedLevels, ILevelCurrencyConfig config) =>
+        new RandomService(completedLevels).Int(config.CurrencyFromLevelCompleteMin, config.CurrencyFromLevelCompleteMax + 1);
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.LevelComplete.AddedOrRemoved());
+
+    protected override bool Filter(GameEntity entity) => true;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = _contexts.game;
+        if (game.isLevelComplete)
+        {
+            if (_contexts.config.hasLevelCurrencyConfig)
+                game.ReplaceLevelEndCurrency(Draw(CompletedLevels(game), _contexts.config.levelCurrency));
+        }
+        else if (game.hasLevelEndCurrency)
+        {
+            game.RemoveLevelEndCurrency();
+        }
+    }
+
+    // The count before this level is added, which happens when the next level starts.
+    private static int CompletedLevels(GameContext game) => game.hasCompletedLevels ? game.completedLevels.Value : 0;
+}

@@ -1,0 +1,11 @@
+using Varnix;
+
+/// <summary>The secondary currencies: one entity per configured definition, and their stored amounts.</summary>
+public sealed class SecondaryCurrencyFeature : Feature
+{
+    public SecondaryCurrencyFeature(Contexts contexts)
+    {
+        Add(new InitializeSecondaryCurrenciesSystem(contexts));
+        Add(new SecondaryCurrencyUserDataSystem(contexts));
+    }
+}

@@ -1,0 +1,65 @@
+using InteractiveCoinMultiplier;
+using Kestrow.Tests.Currency;
+
+namespace Kestrow.Tests.CoinMultiplier;
+
+/// <summary>
+/// The multiplier systems over a game configuration of <see cref="Config"/> (normal bars on, segments 2, 3, 5, 10,
+/// a 2-second cycle, levels from 10 every 3) and a shipped configuration of <see cref="Shipped"/>; frames last
+/// <see cref="FrameSeconds"/> on the game clock.
+/// </summary>
+public sealed class MultiplierWorld : IDisposable, ITimeProvider
+{
+    public MultiplierWorld()
+    {
+        TimeService.UseProvider(this);
+        Contexts.config.ReplaceKestrowConfig(ConfigProxy<IKestrowConfig>.Create(Config));
+        Settings = new MultiplierSettings(Contexts, () => ConfigProxy<IKestrowConfig>.Create(Shipped));
+        Systems = [new InitializeSystem(Contexts, Settings), new AvailableSystem(Contexts), new LoopedMoveSystem(Contexts, Settings), new UpdateStateSystem(Contexts, Settings)];
+    }
+
+    public global::Contexts Contexts { get; } = new();
+
+    public Dictionary<string, object?> Config { get; } = new()
+    {
+        ["InteractiveCoinMultiplierEnabled"] = true,
+        ["InteractiveCoinMultiplierMultipliers"] = "2,3;5,,10",
+        ["InteractiveCoinMultiplierMoveCycleDuration"] = 2f,
+        ["InteractiveCoinMultiplierMinLevel"] = 10,
+        ["InteractiveCoinMultiplierLevelInterval"] = 3,
+    };
+
+    public Dictionary<string, object?> Shipped { get; } = new()
+    {
+        ["InteractiveCoinMultiplierMultipliers"] = "2,3,5,3,2",
+        ["InteractiveCoinMultiplierMoveCycleDuration"] = 1.6f,
+    };
+
+    public MultiplierSettings Settings { get; }
+
+    public Varnix.ISystem[] Systems { get; }
+
+    public float FrameSeconds { get; set; } = 0.5f;
+
+    public GameContext Game => Contexts.game;
+
+    DateTime ITimeProvider.Now => DateTime.Now;
+
+    DateTime ITimeProvider.UtcNow => DateTime.UtcNow;
+
+    float ITimeProvider.DeltaTime => FrameSeconds;
+
+    float ITimeProvider.TimeScale { get; set; } = 1f;
+
+    public void Initialize()
+    {
+        foreach (var system in Systems.OfType<Varnix.IInitializeSystem>()) system.Initialize();
+    }
+
+    public void Frame()
+    {
+        foreach (var system in Systems.OfType<Varnix.IExecuteSystem>()) system.Execute();
+    }
+
+    public void Dispose() => TimeService.UseProvider(null);
+}
