@@ -7,21 +7,22 @@ using Varnix;
 public abstract class LevelCounterUserDataSystem<TEntity> : ReactiveSystem<TEntity>, IInitializeSystem where TEntity : Entity
 {
     protected readonly Contexts contexts;
-    private readonly IMatcher<TEntity> _matcher;
     private readonly Action _load;
 
-    protected LevelCounterUserDataSystem(Contexts contexts, IContext<TEntity> context, IMatcher<TEntity> matcher, Action load) : base(context)
+    protected LevelCounterUserDataSystem(Contexts contexts, IContext<TEntity> context, Action load) : base(context)
     {
         this.contexts = contexts;
-        _matcher = matcher;
         _load = load;
     }
 
+    /// <summary>The counter's component; static, since the base constructor builds the trigger before the derived one runs.</summary>
+    protected abstract IMatcher<TEntity> Matcher { get; }
+
     public void Initialize() => _load();
 
-    protected override ICollector<TEntity> GetTrigger(IContext<TEntity> context) => context.CreateCollector(_matcher);
+    protected override ICollector<TEntity> GetTrigger(IContext<TEntity> context) => context.CreateCollector(Matcher);
 
-    protected override bool Filter(TEntity entity) => _matcher.Matches(entity);
+    protected override bool Filter(TEntity entity) => Matcher.Matches(entity);
 
     protected override void Execute(List<TEntity> entities)
     {
@@ -50,8 +51,10 @@ public abstract class LevelCounterUserDataLoadedSystem : ReactiveSystem<AppEntit
 
 /// <summary>Stores <c>CompletedLevels</c>; leaving on the complete popup stores the level after it (the tear-down rule).</summary>
 public sealed class CompletedLevelsUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameEntity>(contexts, contexts.game, GameMatcher.CompletedLevels, LevelService.LoadCompletedLevels), ITearDownSystem
+    : LevelCounterUserDataSystem<GameEntity>(contexts, contexts.game, LevelService.LoadCompletedLevels), ITearDownSystem
 {
+    protected override IMatcher<GameEntity> Matcher => GameMatcher.CompletedLevels;
+
     protected override void Write(IBackendUserData userData) => userData.SetInt(LevelService.CompletedLevelsKey, contexts.game.completedLevels.Value);
 
     public void TearDown()
@@ -65,8 +68,10 @@ public sealed class CompletedLevelsUserDataLoadedSystem(Contexts contexts) : Lev
 
 /// <summary>Stores <c>HighestLevel</c>; leaving on the complete popup stores the next level's highest level, as the next start would.</summary>
 public sealed class HighestLevelUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameEntity>(contexts, contexts.game, GameMatcher.HighestLevel, LevelService.LoadHighestLevel), ITearDownSystem
+    : LevelCounterUserDataSystem<GameEntity>(contexts, contexts.game, LevelService.LoadHighestLevel), ITearDownSystem
 {
+    protected override IMatcher<GameEntity> Matcher => GameMatcher.HighestLevel;
+
     protected override void Write(IBackendUserData userData) => userData.SetInt(LevelService.HighestLevelKey, contexts.game.highestLevel.Value);
 
     public void TearDown()
@@ -84,8 +89,10 @@ public sealed class HighestLevelUserDataLoadedSystem(Contexts contexts) : LevelC
 
 /// <summary>Stores the play record of a normal level as JSON whenever it is replaced; other level types keep theirs elsewhere.</summary>
 public sealed class CurrentLevelMetaDataUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameEntity>(contexts, contexts.game, GameMatcher.CurrentLevelMetaData, LevelService.LoadMetaData)
+    : LevelCounterUserDataSystem<GameEntity>(contexts, contexts.game, LevelService.LoadMetaData)
 {
+    protected override IMatcher<GameEntity> Matcher => GameMatcher.CurrentLevelMetaData;
+
     protected override bool Filter(GameEntity entity) => true;
 
     protected override void Write(IBackendUserData userData)
@@ -101,8 +108,10 @@ public sealed class CurrentLevelMetaDataUserDataLoadedSystem(Contexts contexts) 
 
 /// <summary>Stores <c>TotalLevels</c>, the number of main-track levels built, and reports it as the user property "total_levels".</summary>
 public sealed class TotalLevelUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameEntity>(contexts, contexts.game, GameMatcher.TotalLevels, LevelService.LoadTotalLevels)
+    : LevelCounterUserDataSystem<GameEntity>(contexts, contexts.game, LevelService.LoadTotalLevels)
 {
+    protected override IMatcher<GameEntity> Matcher => GameMatcher.TotalLevels;
+
     protected override bool Filter(GameEntity entity) => true;
 
     protected override void Write(IBackendUserData userData)
@@ -117,16 +126,20 @@ public sealed class TotalLevelUserDataSystem(Contexts contexts)
 public sealed class TotalLevelUserDataLoadedSystem(Contexts contexts) : LevelCounterUserDataLoadedSystem(contexts, LevelService.LoadTotalLevels);
 
 public sealed class TotalLevelStartsUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, GameStateMatcher.TotalLevelStarts, LevelService.LoadTotalLevelStart)
+    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, LevelService.LoadTotalLevelStart)
 {
+    protected override IMatcher<GameStateEntity> Matcher => GameStateMatcher.TotalLevelStarts;
+
     protected override void Write(IBackendUserData userData) => userData.SetInt(LevelService.TotalLevelStartKey, contexts.gameState.totalLevelStarts.Value);
 }
 
 public sealed class TotalLevelStartsUserDataLoadedSystem(Contexts contexts) : LevelCounterUserDataLoadedSystem(contexts, LevelService.LoadTotalLevelStart);
 
 public sealed class TotalLevelStartsFirstSessionUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, GameStateMatcher.TotalLevelStartsFirstSession, LevelService.LoadTotalLevelStartsFirstSession)
+    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, LevelService.LoadTotalLevelStartsFirstSession)
 {
+    protected override IMatcher<GameStateEntity> Matcher => GameStateMatcher.TotalLevelStartsFirstSession;
+
     protected override void Write(IBackendUserData userData) =>
         userData.SetInt(LevelService.TotalLevelStartsFirstSessionKey, contexts.gameState.totalLevelStartsFirstSession.Value);
 }
@@ -134,16 +147,20 @@ public sealed class TotalLevelStartsFirstSessionUserDataSystem(Contexts contexts
 public sealed class TotalLevelStartsFirstSessionUserDataLoadedSystem(Contexts contexts) : LevelCounterUserDataLoadedSystem(contexts, LevelService.LoadTotalLevelStartsFirstSession);
 
 public sealed class TotalLevelCompletesUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, GameStateMatcher.TotalLevelCompletes, LevelService.LoadTotalLevelCompletes)
+    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, LevelService.LoadTotalLevelCompletes)
 {
+    protected override IMatcher<GameStateEntity> Matcher => GameStateMatcher.TotalLevelCompletes;
+
     protected override void Write(IBackendUserData userData) => userData.SetInt(LevelService.TotalLevelCompletesKey, contexts.gameState.totalLevelCompletes.Value);
 }
 
 public sealed class TotalLevelCompletesUserDataLoadedSystem(Contexts contexts) : LevelCounterUserDataLoadedSystem(contexts, LevelService.LoadTotalLevelCompletes);
 
 public sealed class TotalLevelCompletesFirstSessionUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, GameStateMatcher.TotalLevelCompletesFirstSession, LevelService.LoadTotalLevelCompletesFirstSession)
+    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, LevelService.LoadTotalLevelCompletesFirstSession)
 {
+    protected override IMatcher<GameStateEntity> Matcher => GameStateMatcher.TotalLevelCompletesFirstSession;
+
     protected override void Write(IBackendUserData userData) =>
         userData.SetInt(LevelService.TotalLevelCompletesFirstSessionKey, contexts.gameState.totalLevelCompletesFirstSession.Value);
 }
@@ -151,8 +168,10 @@ public sealed class TotalLevelCompletesFirstSessionUserDataSystem(Contexts conte
 public sealed class TotalLevelCompletesFirstSessionUserDataLoadedSystem(Contexts contexts) : LevelCounterUserDataLoadedSystem(contexts, LevelService.LoadTotalLevelCompletesFirstSession);
 
 public sealed class TotalLevelRetriesUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, GameStateMatcher.TotalLevelRetries, LevelService.LoadTotalLevelRetries)
+    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, LevelService.LoadTotalLevelRetries)
 {
+    protected override IMatcher<GameStateEntity> Matcher => GameStateMatcher.TotalLevelRetries;
+
     protected override void Write(IBackendUserData userData) => userData.SetInt(LevelService.TotalLevelRetriesKey, contexts.gameState.totalLevelRetries.Value);
 }
 
