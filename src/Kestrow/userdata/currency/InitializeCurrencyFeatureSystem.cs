@@ -1,8 +1,12 @@
+using Platform.Core;
 using Varnix;
 
 namespace Kestrow;
 
-/// <summary>Puts the game's currency configuration "Kestrow CurrencyConfig" on the Config context at initialisation.</summary>
+/// <summary>
+/// Puts the game's currency configuration "Kestrow CurrencyConfig" on the Config context at initialisation, and
+/// registers the currency views' templates with the running host.
+/// </summary>
 public sealed class InitializeCurrencyFeatureSystem : IInitializeSystem
 {
     public const string ConfigName = "Kestrow CurrencyConfig";
@@ -19,5 +23,6 @@ public sealed class InitializeCurrencyFeatureSystem : IInitializeSystem
         var config = Assets.Load<PrefabCurrencyConfig>(true, ConfigName)
             ?? throw new InvalidOperationException($"The game cannot start without \"{ConfigName}\".");
         _contexts.config.ReplaceCurrencyConfig(config);
+        if (GameHost.Current is { } host) CurrencyTemplates.Register(host.Templates);
     }
 }

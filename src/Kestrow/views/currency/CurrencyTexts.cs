@@ -1,8 +1,8 @@
 using System.Globalization;
 
 /// <summary>
-/// The currency views' texts by localisation key, with their "${name}" placeholders filled. The shipped English
-/// text stands in while the app has no localisation table with the key.
+/// The currency views' texts by localisation key, with their "${name}" placeholders filled: the app's current
+/// texts, or the English text here for a key that the shipped tables do not hold yet.
 /// </summary>
 public static class CurrencyTexts
 {
@@ -13,11 +13,16 @@ public static class CurrencyTexts
     private static readonly Dictionary<string, string> English = new()
     {
         [MultiplierKey] = "x${multiplier}",
-        [LevelCompleteTitleKey] = "Well done!, Great!, Awesome!, Fantastic!, Brilliant!",
+        [LevelCompleteTitleKey] = "Well done!",
         [GetMultiplierLabelKey] = "Get x${multiplier}",
     };
 
-    public static string Get(string key) => English.GetValueOrDefault(key, key);
+    public static string Get(string key)
+    {
+        var app = Contexts.sharedInstance.app;
+        var text = app.hasLocalization ? app.localization.value[key] : key;
+        return text == key ? English.GetValueOrDefault(key, key) : text;
+    }
 
     public static string Multiplier(int multiplier) => Fill(Get(MultiplierKey), "multiplier", multiplier);
 
@@ -28,5 +33,5 @@ public static class CurrencyTexts
         Get(LevelCompleteTitleKey).Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
     private static string Fill(string text, string name, int value) =>
-        text.Replace("${" + name + "}", value.ToString(CultureInfo.InvariantCulture));
+        text.Replace("${" + name + "}", value.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 }

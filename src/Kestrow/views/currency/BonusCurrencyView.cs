@@ -1,0 +1,147 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>
+/// The level-end coin row of level popups: "+N" coins and, at the configured levels, a button that offers a
+/// rewarded video for the multiplied amount. It pays exactly once per set-up: multiplied and flying from the button
+/// when the video was watched, or plain when the widget is disabled without that.
+/// </summary>
+public sealed class BonusCurrencyView : SceneComponent
+{
+    public const string TrackingTrigger = "level_end";
+    public const string AdFeature = "level";
+    public const string AdLocation = "bonus_currency_level_complete";
+
+    public UiLabel? Label;
+    public UiButton? BonusButton;
+    public UiLabel? BonusCurrency;
+    public UiLabel? MultiplierLabel;
+    public UiLabel? BonusCurrencyWithRewarded;
+    public SceneObject? BonusCurrencyParent;
+
+    private LayoutElement? _layoutElement;
+    private Contexts? _contexts;
+    private int _currency;
+    private bool _claimed;
+    private bool _showBonusParent;
+    private bool _created;
+    private Tween? _multiplierTween;
+
+    /// <summary>The ad service of the video button; the app's own unless a test sets one.</summary>
+    public IAdService? Ads { get; set; }
+
+    public int Currency => _currency;
+
+    public bool Claimed => _claimed;
+
+    public bool ShowsBonusGroup => _showBonusParent;
+
+    public void Setup(Contexts contexts)
+    {
+        Create();
+        _contexts = contexts;
+        _claimed = false;
+        var game = contexts.game;
+        if (_layoutElement is not null) _layoutElement.IgnoreLayout = game.isLevelFailed;
+        if (game.isLevelFailed)
+        {
+            _showBonusParent = false;
+            Label?.SceneObject.SetActive(false);
+            _currency = 0;
+            return;
+        }
+
+        Label?.SceneObject.SetActive(true);
+        var config = contexts.config.levelCurrency;
+        var completedLevels = game.hasCompletedLevels ? game.completedLevels.Value : 0;
+        _showBonusParent = completedLevels.IsInIntervalSequence(config.CurrencyMultiplierLevelStart - 1, config.CurrencyMultiplierLevelInterval);
+        if (game.hasLevelEndCurrency) _currency = game.levelEndCurrency.Value;
+
+        BonusButton?.SceneObject.SetActive(true);
+        if (BonusCurrency is not null) BonusCurrency.Text = string.Format("+{0}", _currency);
+        if (MultiplierLabel is not null) MultiplierLabel.Text = CurrencyTexts.Multiplier(config.CurrencyMultiplier);
+        if (BonusCurrencyWithRewarded is not null) BonusCurrencyWithRewarded.Text = (_currency * config.CurrencyMultiplier).ToString();
+        BonusCurrencyParent?.SetActive(false);
+    }
+
+    public void ShowAnimation()
+    {
+        if (!_showBonusParent || BonusCurrencyParent is null) return;
+        BonusCurrencyParent.SetActive(true);
+        var group = BonusCurrencyParent.GetOrAddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.DOFade(1f, 0.2f);
+        PunchScale.Play(BonusCurrencyParent.Transform, new Vector3(0.1f, 0.1f, 0f), 0.5f, 7, 1f);
+    }
+
+    public void GetBonusRewardedCurrency(UiButtonBase button)
+    {
+        button.IsInteractable = false;
+        (Ads ?? AdService.Instance).ShowRewardedVideo(
+            new AdCallParameters(AdFeature, AdLocation),
+            success =>
+            {
+                if (success) GetBonusCurrency();
+                button.IsInteractable = true;
+            },
+            () => button.IsInteractable = true);
+    }
+
+    public void GetBonusCurrency()
+    {
+        var contexts = _contexts ?? Contexts.sharedInstance;
+        var from = BonusButton is null ? Vector2.Zero : BonusButton.SceneObject.RectTransform().ScreenRect.Center;
+        contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, contexts.config.levelCurrency.CurrencyMultiplier * _currency);
+        BonusButton?.SceneObject.SetActive(false);
+        _claimed = true;
+        Track();
+    }
+
+    protected override void OnActivated()
+    {
+        if (MultiplierLabel is null) return;
+        var target = MultiplierLabel.Transform;
+        _multiplierTween = UiTweens.Sequence()
+            .Append(target.DOScale(1.1f, 0.5f, UiTweens.Manager))
+            .Append(target.DOScale(1f, 0.5f, UiTweens.Manager))
+            .SetLoops(-1);
+    }
+
+    protected override void OnDeactivated()
+    {
+        // Paid plain once; a later disable of the same set-up pays nothing more.
+        if (!_claimed && _contexts is { } contexts)
+        {
+            _claimed = true;
+            contexts.game.CollectCurrency(CurrencyService.GoldCurrencyId, _currency);
+            Track();
+        }
+        UiTweens.KillAndClear(ref _multiplierTween);
+        if (MultiplierLabel is not null) MultiplierLabel.Transform.LocalScale = Vector3.One;
+    }
+
+    private void Create()
+    {
+        if (_created) return;
+        _created = true;
+        BonusButton?.AddClickListener(GetBonusRewardedCurrency);
+        _layoutElement = SceneObject.GetComponent<LayoutElement>();
+    }
+
+    /// <summary>The base amount is reported, with the balance after the credit.</summary>
+    private void Track() =>
+        Tracking.Instance?.TrackCurrencyReceived(TrackingTrigger, _currency,
+            BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId),
+            "lvl_" + CurrentLevel, CurrencyTrackingExtension.SoftCurrency);
+
+    private int CurrentLevel
+    {
+        get
+        {
+            var game = (_contexts ?? Contexts.sharedInstance).game;
+            return game.hasCurrentLevel ? game.currentLevel.Value : 0;
+        }
+    }
+}
