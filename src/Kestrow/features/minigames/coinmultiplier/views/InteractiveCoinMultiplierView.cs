@@ -1,0 +1,211 @@
+using System.Globalization;
+using System.Numerics;
+using Kestrow.Services.FirebaseSdk;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>
+/// The multiplier bar: a row of segments with a sweeping highlight, a video button that pays the coins times the
+/// segment under the highlight and a decline button that pays them plain. The decline button becomes usable 3.5 s
+/// after <see cref="Link"/>, the video button when the host calls <see cref="AddRvButtonListener"/>. Either payment
+/// stops the highlight and disables both buttons; a video without reward sets the highlight going again.
+/// </summary>
+public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultiplierStateListener
+{
+    public const float CancelDelay = 3.5f;
+    public const float VideoDelay = 0.5f;
+    public const string AdFeature = "coin_multiplier";
+    public const string DeclineLocation = "level_end";
+
+    public RectTransform? PieceContainer;
+    public UiButtonBase? RvButton;
+    public UiButtonBase? CancelButton;
+    public UiLabel? RvButtonMultiplierLabel;
+    public UiLabel? RvButtonCoinLabel;
+    public UiLabel? CancelButtonCoinLabel;
+    public LayoutGroup? RvButtonCoinContainer;
+    public CanvasGroup? Group;
+    public SceneObject? RvOverlay;
+    public SceneObject? CancelOverlay;
+    public Func<Transform, InteractiveCoinMultiplierPiece>? FirstPieceTemplate;
+    public Func<Transform, InteractiveCoinMultiplierPiece>? MiddlePieceTemplate;
+    public Func<Transform, InteractiveCoinMultiplierPiece>? LastPieceTemplate;
+    public List<Color> Colors = new();
+
+    private InteractiveCoinMultiplierPiece[]? _pieces;
+    private Tween? _cancelDelay;
+    private Tween? _videoDelay;
+    private Tween? _cancelFade;
+
+    public event Action? OnSuccess;
+    public event Action? OnCancel;
+
+    /// <summary>Coins that replace the level-end coins as the base amount when 1 or more.</summary>
+    public int CustomEndCurrency { get; set; }
+
+    /// <summary>Ad location of the video and tracking location of the multiplied payment.</summary>
+    public string MultiplierLocation { get; set; } = "";
+
+    /// <summary>The ad service of the video button; the app's own unless a test sets one.</summary>
+    public IAdService? Ads { get; set; }
+
+    public CanvasGroup? CanvasGroup => Group;
+
+    public IReadOnlyList<InteractiveCoinMultiplierPiece> Pieces => _pieces ?? [];
+
+    public int BaseAmount => CustomEndCurrency >= 1 ? CustomEndCurrency : LevelEndCurrency;
+
+    protected virtual int LevelEndCurrency => Game is { hasLevelEndCurrency: true } game ? game.levelEndCurrency.Value : 0;
+
+    private GameContext? Game => _contexts?.game;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        SetButtons(true);
+        RvButton?.SceneObject.SetActive(true);
+        entity.AddInteractiveCoinMultiplierStateListener(this);
+        _pieces ??= BuildPieces(contexts.game.hasInteractiveCoinMultiplierMultipliers ? contexts.game.interactiveCoinMultiplierMultipliers.Value : []);
+
+        RvButton?.RemoveAllClickListeners();
+        CancelButton?.RemoveAllClickListeners();
+        var cancelGroup = CancelButton?.SceneObject.GetOrAddComponent<CanvasGroup>();
+        if (cancelGroup is not null) cancelGroup.Alpha = 0f;
+        UiTweens.KillAndClear(ref _cancelDelay);
+        _cancelDelay = UiTweens.Manager.DelayedCall(CancelDelay, () =>
+        {
+            if (CancelButtonCoinLabel is not null) CancelButtonCoinLabel.Text = BaseAmount.ToString(CultureInfo.InvariantCulture);
+            if (cancelGroup is not null) _cancelFade = cancelGroup.DOFade(1f, 1f).SetUpdate(true);
+            CancelButton?.AddClickListener(Decline);
+        });
+    }
+
+    public override void Unlink()
+    {
+        UiTweens.KillAndClear(ref _cancelDelay);
+        UiTweens.KillAndClear(ref _videoDelay);
+        UiTweens.KillAndClear(ref _cancelFade);
+        if (_linkedEntity is { isEnabled: true, hasInteractiveCoinMultiplierStateListener: true } entity)
+            entity.RemoveInteractiveCoinMultiplierStateListener(this);
+        base.Unlink();
+    }
+
+    public void AddRvButtonListener() => RvButton?.AddClickListener(Watch);
+
+    public virtual void OnInteractiveCoinMultiplierState(GameEntity entity, int multiplierValue, int index)
+    {
+        var pieces = Pieces;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            pieces[i].SetEdgeVisible(false);
+            pieces[i].SetOverlayActive(i != index);
+        }
+        var next = index + 1;
+        if (next >= 0 && next < pieces.Count) pieces[next].SetEdgeVisible(true);
+        if (RvButtonMultiplierLabel is not null) RvButtonMultiplierLabel.Text = CurrencyTexts.GetMultiplierLabel(multiplierValue);
+        if (RvButtonCoinLabel is not null) RvButtonCoinLabel.Text = (BaseAmount * multiplierValue).ToString(CultureInfo.InvariantCulture);
+        RvButtonCoinContainer?.Rebuild();
+    }
+
+    /// <summary>Collects <paramref name="amount"/> coins flying from a screen point (pixels, origin bottom-left).</summary>
+    protected virtual void Collect(Vector2 screenPosition, int amount) => Game!.CollectCurrencyAt(CurrencyService.GoldCurrencyId, screenPosition, amount);
+
+    protected virtual void Track(int amount, int balance, int multiplier, string location) =>
+        Tracking.Instance?.TrackCurrencyReceived(location, amount, balance, LevelNumber().ToString(CultureInfo.InvariantCulture),
+            CurrencyTrackingExtension.SoftCurrency, new Parameter("multiplier", multiplier));
+
+    /// <summary>The boss number on a boss level, else the 1-based main-track number, else the level's own 1-based index.</summary>
+    protected int LevelNumber()
+    {
+        var game = Game!;
+        var completed = game.hasCompletedLevels ? game.completedLevels.Value : 0;
+        var type = game.hasLevelType ? game.levelType.Value : null;
+        if (type == "Boss")
+        {
+            var config = _contexts!.config.kestrow;
+            return (completed + 1).GetIndexInIntervalSequence(config.BossStartLevel, config.BossLevelCadence) + 1;
+        }
+        if (type == LevelService.Normal) return completed + 1;
+        return (game.hasCurrentLevel ? game.currentLevel.Value : 0) + 1;
+    }
+
+    private void Decline(UiButtonBase button)
+    {
+        Stop();
+        var amount = BaseAmount;
+        Track(amount, amount + Balance, 0, DeclineLocation);
+        Collect(ScreenPoint(CancelButton), amount);
+        OnCancel?.Invoke();
+    }
+
+    private void Watch(UiButtonBase button)
+    {
+        Stop();
+        var multiplier = _linkedEntity!.interactiveCoinMultiplierState.MultiplierValue;
+        UiTweens.KillAndClear(ref _videoDelay);
+        _videoDelay = UiTweens.Manager.DelayedCall(VideoDelay, () =>
+            (Ads ?? AdService.Instance).ShowRewardedVideo(
+                new AdCallParameters(AdFeature, MultiplierLocation, string.Format(CultureInfo.InvariantCulture, "Multiplier={0}", multiplier)),
+                rewarded =>
+                {
+                    if (!rewarded)
+                    {
+                        Resume();
+                        return;
+                    }
+                    Claim();
+                    OnSuccess?.Invoke();
+                },
+                Resume));
+    }
+
+    private void Claim()
+    {
+        var multiplier = _linkedEntity!.interactiveCoinMultiplierState.MultiplierValue;
+        var amount = BaseAmount * multiplier;
+        Track(amount, amount + Balance, multiplier, MultiplierLocation);
+        Collect(ScreenPoint(RvButton), amount);
+    }
+
+    /// <summary>Stops the highlight and disables both buttons under their overlays.</summary>
+    private void Stop()
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isInteractiveCoinMultiplierMoving = false;
+        SetButtons(false);
+    }
+
+    private void Resume()
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isInteractiveCoinMultiplierMoving = true;
+        SetButtons(true);
+    }
+
+    private void SetButtons(bool usable)
+    {
+        if (RvButton is not null) RvButton.IsInteractable = usable;
+        if (CancelButton is not null) CancelButton.IsInteractable = usable;
+        RvOverlay?.SetActive(!usable);
+        CancelOverlay?.SetActive(!usable);
+    }
+
+    private InteractiveCoinMultiplierPiece[] BuildPieces(int[] multipliers)
+    {
+        var pieces = new InteractiveCoinMultiplierPiece[multipliers.Length];
+        var parent = PieceContainer?.Transform ?? Transform;
+        for (var i = 0; i < multipliers.Length; i++)
+        {
+            var template = i == 0 ? FirstPieceTemplate : i == multipliers.Length - 1 ? LastPieceTemplate : MiddlePieceTemplate;
+            var piece = (template ?? MiddlePieceTemplate ?? throw new InvalidOperationException("The multiplier bar has no segment template."))(parent);
+            piece.SetText(string.Format(CultureInfo.InvariantCulture, "x{0}", multipliers[i]));
+            if (Colors.Count > 0) piece.SetColor(Colors[i % Colors.Count]);
+            pieces[i] = piece;
+        }
+        PieceContainer?.SceneObject.GetComponent<LayoutGroup>()?.Rebuild();
+        return pieces;
+    }
+
+    private static int Balance => BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
+
+    private static Vector2 ScreenPoint(SceneComponent? widget) => widget is null ? Vector2.Zero : widget.SceneObject.RectTransform().ScreenRect.Center;
+}
