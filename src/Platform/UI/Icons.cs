@@ -24,6 +24,17 @@ public static class Icons
     public const string Coin = "coin";
     public const string Heart = "heart";
     public const string Lock = "lock";
+    public const string Home = "home";
+    public const string Trophy = "trophy";
+    public const string Palm = "palm";
+    public const string Calendar = "calendar";
+    public const string Bulb = "bulb";
+    public const string Skip = "skip";
+    public const string Restart = "restart";
+    public const string Sound = "sound";
+    public const string Vibration = "vibration";
+    public const string Video = "video";
+    public const string Car = "car";
 
     private static readonly Dictionary<string, Action<Pen>> Shapes = new(StringComparer.Ordinal)
     {
@@ -76,6 +87,86 @@ public static class Icons
             p.RoundedRect(0.2f, 0.44f, 0.6f, 0.46f, 0.08f);
             p.Circle(0.5f, 0.62f, 0.07f, 0.7f);
             p.Line(0.5f, 0.64f, 0.5f, 0.76f, 0.06f, shade: 0.7f);
+        },
+        [Home] = p =>
+        {
+            p.Triangle(0.08f, 0.48f, 0.5f, 0.1f, 0.92f, 0.48f);
+            p.RoundedRect(0.2f, 0.42f, 0.6f, 0.46f, 0.05f);
+            p.RoundedRect(0.42f, 0.6f, 0.16f, 0.28f, 0.04f, 0.7f);
+        },
+        [Trophy] = p =>
+        {
+            p.Ring(0.22f, 0.34f, 0.07f, 0.14f, 90, 270);
+            p.Ring(0.78f, 0.34f, 0.07f, 0.14f, -90, 90);
+            p.RoundedRect(0.24f, 0.12f, 0.52f, 0.4f, 0.16f);
+            p.Line(0.5f, 0.5f, 0.5f, 0.72f, 0.1f, square: true);
+            p.RoundedRect(0.28f, 0.72f, 0.44f, 0.14f, 0.04f);
+        },
+        [Palm] = p =>
+        {
+            p.Circle(0.5f, 1.02f, 0.36f, 0.85f);
+            p.Line(0.52f, 0.78f, 0.44f, 0.34f, 0.09f);
+            p.Triangle(0.44f, 0.3f, 0.1f, 0.38f, 0.3f, 0.2f);
+            p.Triangle(0.44f, 0.3f, 0.9f, 0.36f, 0.62f, 0.16f);
+            p.Triangle(0.44f, 0.3f, 0.3f, 0.06f, 0.58f, 0.08f);
+        },
+        [Calendar] = p =>
+        {
+            p.RoundedRect(0.14f, 0.2f, 0.72f, 0.66f, 0.08f);
+            p.RoundedRect(0.14f, 0.2f, 0.72f, 0.16f, 0.06f, 0.75f);
+            p.Line(0.32f, 0.12f, 0.32f, 0.26f, 0.08f);
+            p.Line(0.68f, 0.12f, 0.68f, 0.26f, 0.08f);
+            p.RoundedRect(0.26f, 0.48f, 0.14f, 0.12f, 0.02f, 0.75f);
+            p.RoundedRect(0.6f, 0.64f, 0.14f, 0.12f, 0.02f, 0.75f);
+        },
+        [Bulb] = p =>
+        {
+            p.Circle(0.5f, 0.4f, 0.28f);
+            p.Triangle(0.3f, 0.5f, 0.7f, 0.5f, 0.5f, 0.74f);
+            p.RoundedRect(0.38f, 0.66f, 0.24f, 0.1f, 0.03f, 0.75f);
+            p.RoundedRect(0.4f, 0.78f, 0.2f, 0.08f, 0.03f, 0.75f);
+        },
+        [Skip] = p =>
+        {
+            p.Triangle(0.1f, 0.2f, 0.46f, 0.5f, 0.1f, 0.8f);
+            p.Triangle(0.44f, 0.2f, 0.8f, 0.5f, 0.44f, 0.8f);
+            p.RoundedRect(0.8f, 0.2f, 0.1f, 0.6f, 0.03f);
+        },
+        [Restart] = p =>
+        {
+            p.Ring(0.5f, 0.52f, 0.22f, 0.34f, -60, 220);
+            p.Triangle(0.6f, 0.06f, 0.82f, 0.28f, 0.54f, 0.34f);
+        },
+        [Sound] = p =>
+        {
+            p.RoundedRect(0.1f, 0.38f, 0.18f, 0.24f, 0.03f);
+            p.Triangle(0.2f, 0.4f, 0.5f, 0.16f, 0.5f, 0.84f);
+            p.Triangle(0.2f, 0.4f, 0.5f, 0.84f, 0.2f, 0.6f);
+            p.Ring(0.5f, 0.5f, 0.16f, 0.24f, -45, 45);
+            p.Ring(0.5f, 0.5f, 0.32f, 0.4f, -45, 45);
+        },
+        [Vibration] = p =>
+        {
+            p.RoundedRect(0.32f, 0.12f, 0.36f, 0.76f, 0.08f);
+            p.RoundedRect(0.37f, 0.2f, 0.26f, 0.56f, 0.04f, 0.75f);
+            p.Line(0.18f, 0.3f, 0.18f, 0.7f, 0.07f);
+            p.Line(0.82f, 0.3f, 0.82f, 0.7f, 0.07f);
+            p.Line(0.06f, 0.38f, 0.06f, 0.62f, 0.06f);
+            p.Line(0.94f, 0.38f, 0.94f, 0.62f, 0.06f);
+        },
+        [Video] = p =>
+        {
+            p.RoundedRect(0.08f, 0.26f, 0.58f, 0.48f, 0.1f);
+            p.Triangle(0.62f, 0.5f, 0.92f, 0.28f, 0.92f, 0.72f);
+        },
+        [Car] = p =>
+        {
+            p.RoundedRect(0.06f, 0.42f, 0.88f, 0.3f, 0.12f);
+            p.RoundedRect(0.22f, 0.2f, 0.52f, 0.3f, 0.12f);
+            p.RoundedRect(0.3f, 0.26f, 0.16f, 0.16f, 0.04f, 0.75f);
+            p.RoundedRect(0.52f, 0.26f, 0.16f, 0.16f, 0.04f, 0.75f);
+            p.Circle(0.28f, 0.74f, 0.12f, 0.45f);
+            p.Circle(0.72f, 0.74f, 0.12f, 0.45f);
         },
     };
 

@@ -18,6 +18,7 @@ public sealed class InitThemesSystem : IInitializeSystem, ITearDownSystem
         var themes = Assets.LoadAssetReference(new AssetReference(ScriptableThemesConfig.AssetName), out AssetHandle<ScriptableThemesConfig> handle);
         _handle = handle;
         foreach (var theme in themes.Themes) _contexts.app.CreateEntity().AddTheme(theme.Id, theme);
+        if (Platform.Core.GameHost.Current is { } host) UiTemplates.Register(host.Templates);
     }
 
     public void TearDown()

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>The templates of the level popups and the bottom game bar.</summary>
+public static class LevelFlowTemplates
+{
+    public const string CompletePopup = "Kestrow LevelCompletePopup";
+    public const string FailPopup = "Kestrow LevelFailPopup";
+    public const string BottomBar = "Kestrow BottomUiSkip";
+    public const string NewBottomBar = "Kestrow NewBottomUiSkip";
+
+    private static readonly Color Gold = Color.FromHex("#FFC933");
+    private static readonly Color Coral = Color.FromHex("#F26B6B");
+
+    public static void Register(TemplateRegistry templates)
+    {
+        // The skin-progress and scratch variants of the complete popup are not part of this build: the plain
+        // popup stands in under their names, so every normal level ends with a popup.
+        UiTemplates.Add(templates, CreateCompletePopup, CompletePopup, "Kestrow LevelCompleteSkinPopup", "Kestrow NewLevelCompleteSkinPopup",
+            "Kestrow LevelCompleteSkinScratchPopup");
+        UiTemplates.Add(templates, CreateFailPopup, FailPopup);
+        UiTemplates.Add(templates, CreateBottomBar, BottomBar, NewBottomBar);
+    }
+
+    private static SceneObject CreateCompletePopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(CompletePopup, new Vector2(880, 1000));
+        var view = root.AddComponent<LevelCompletePopupView>();
+        var ribbon = UiKit.Image(panel.Transform, "Ribbon", new Vector2(0.5f, 1), new Vector2(880, 300), Vector2.Zero, Color.FromHex("#E9F6FF"), 56);
+        view.Emoji = Emoji(ribbon.Transform, Gold, UiTemplates.CheerSprites, cheer: true);
+        for (var i = -1; i <= 1; i += 2)
+            UiKit.Image(ribbon.Transform, "Sparkle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), new Vector2(i * 230, 30 - Math.Abs(i) * 10), Gold.WithAlpha(0.8f), icon: Icons.Star);
+        view.Title = UiKit.Label(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(780, 140), new Vector2(0, -330), UiLabelStyle.PopupTitle, null, "Awesome!");
+        view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(760, 110), new Vector2(0, -480), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
+        view.ContinueButton = UiKit.Button(panel.Transform, "ContinueButton", new Vector2(0.5f, 0), new Vector2(620, 180), new Vector2(0, 90), UiButtonStyle.Button, "LevelComplete.Continue", Icons.ArrowRight);
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    private static SceneObject CreateFailPopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(FailPopup, new Vector2(880, 1160));
+        var view = root.AddComponent<CustomLevelFailPopupView>();
+        var ribbon = UiKit.Image(panel.Transform, "Ribbon", new Vector2(0.5f, 1), new Vector2(880, 300), Vector2.Zero, Color.FromHex("#FFEDEE"), 56);
+        view.Emoji = Emoji(ribbon.Transform, Coral, UiTemplates.SadSprites, cheer: false);
+        view.Title = UiKit.Label(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(780, 140), new Vector2(0, -330), UiLabelStyle.PopupTitle, null, "Oh no!");
+        view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(760, 110), new Vector2(0, -480), UiLabelStyle.PopupCopy, "LevelFail.Subtitle");
+        var skip = UiKit.Button(panel.Transform, "SkipButton", new Vector2(0.5f, 0), new Vector2(620, 170), new Vector2(0, 300), UiButtonStyle.Reward, "LevelFail.Skip", Icons.Video);
+        view.SkipButton = skip;
+        view.SkipGroup = skip.SceneObject.AddComponent<CanvasGroup>();
+        view.ContinueButton = UiKit.Button(panel.Transform, "ContinueButton", new Vector2(0.5f, 0), new Vector2(620, 170), new Vector2(0, 90), UiButtonStyle.Button, "LevelFail.Retry", Icons.Restart);
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    /// <summary>The emoji disc at the top of a level popup, with its looping animation.</summary>
+    private static UiImage Emoji(Transform parent, Color disc, List<Sprite> sprites, bool cheer)
+    {
+        var holder = UiKit.Node(parent, "EmojiHolder", new Vector2(0.5f, 0.5f), new Vector2(230, 230), new Vector2(0, 10));
+        UiKit.Image(holder.Transform, "Disc", new Vector2(0.5f, 0.5f), new Vector2(230, 230), Vector2.Zero, disc, 115);
+        var emoji = UiKit.Image(holder.Transform, "Emoji", new Vector2(0.5f, 0.5f), new Vector2(150, 150), Vector2.Zero, Color.White, icon: sprites[0].Icon);
+        if (cheer)
+        {
+            var animator = emoji.SceneObject.AddComponent<SuccessEmojiView>();
+            animator._image = emoji;
+            animator._emojis = sprites;
+            animator._jumpHeight = 24;
+            animator._jumpRotations = [12, -12, 0];
+            animator._jumpRotationDurations = [0.15f, 0.3f, 0.15f];
+        }
+        else
+        {
+            var animator = emoji.SceneObject.AddComponent<FailEmojiView>();
+            animator._image = emoji;
+            animator._emojis = sprites;
+        }
+        return emoji;
+    }
+
+    /// <summary>The bottom bar under the board: the hint and skip buttons, each bought with a video.</summary>
+    private static SceneObject CreateBottomBar()
+    {
+        var root = UiKit.Root(BottomBar);
+        var group = root.AddComponent<CanvasGroup>();
+        var hint = BottomButton(root.Transform, "HintButton", new Vector2(-230, 90), Icons.Bulb, "LevelHint.Button");
+        var skip = BottomButton(root.Transform, "SkipButton", new Vector2(230, 90), Icons.Skip, "LevelSkip.Button");
+        var hintView = hint.SceneObject.AddComponent<LevelHintView>();
+        hintView.Button = hint;
+        var skipView = skip.SceneObject.AddComponent<LevelSkipView>();
+        skipView.Button = skip;
+        var view = root.AddComponent<CustomBottomUiView>();
+        view._bottomUiButtons = [hintView, skipView];
+        view._canvasGroup = group;
+        return root;
+    }
+
+    private static UiBottomUiButton BottomButton(Transform parent, string name, Vector2 position, string icon, string key)
+    {
+        var obj = UiKit.Node(parent, name, new Vector2(0.5f, 0), new Vector2(380, 190), position);
+        var group = obj.AddComponent<CanvasGroup>();
+        var frame = UiKit.Image(obj.Transform, "Frame", new Vector2(0.5f, 0.5f), new Vector2(380, 190), Vector2.Zero, Color.White, 60);
+        frame.Image.RaycastTarget = true;
+        var glyph = UiKit.Image(obj.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(40, 12), Color.White, icon: icon);
+        UiKit.Image(obj.Transform, "Video", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(92, -44), Gold, icon: Icons.Video);
+        var label = UiKit.FixedLabel(obj.Transform, "Label", new Vector2(1, 0.5f), new Vector2(210, 90), new Vector2(-30, 0), key, null, Label.BoldFont, 52, Color.Black);
+        var button = obj.AddComponent<UiBottomUiButton>();
+        button.Frame = frame;
+        button.Icon = glyph;
+        button.Label = label;
+        button.CanvasGroup = group;
+        return button;
+    }
+}

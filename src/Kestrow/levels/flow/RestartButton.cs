@@ -1,0 +1,48 @@
+using Platform.Scene;
+
+/// <summary>
+/// The in-level restart button: unless the level has already ended it counts a retry, reports it and restarts the
+/// level behind the "level_retry" interstitial, running <see cref="OnInterstitialComplete"/> first when set.
+/// </summary>
+public class RestartButton : SceneComponent
+{
+    public UiButtonBase? Button { get; set; }
+
+    /// <summary>Run after the interstitial, before the level restarts.</summary>
+    public Action? OnInterstitialComplete { get; set; }
+
+    public void Restart()
+    {
+        var contexts = Contexts.sharedInstance;
+        var game = contexts.game;
+        if (game.isLevelComplete || game.isLevelFailed) return;
+        var record = LevelFlow.CountRetry(contexts);
+        if (LevelFlow.IsTimeTrial(contexts)) Tracking.Instance?.Track(t => t.Logger.Debug("TrackTimeTrialRetry"));
+        else TrackLevelRetry(contexts, record);
+        LevelFlow.AfterInterstitial(new AdCallParameters("level", "level_retry"), Button, () =>
+        {
+            OnInterstitialComplete?.Invoke();
+            LevelService.StartCurrentLevel();
+        });
+    }
+
+    /// <summary>Reports the retry with the framework's parameters.</summary>
+    protected virtual void TrackLevelRetry(Contexts contexts, LevelMetaData record) =>
+        Tracking.Instance?.TrackLevelRetry(LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, record);
+
+    protected override void OnActivated() => Button?.AddClickListener(OnClick);
+
+    protected override void OnDeactivated() => Button?.RemoveClickListener(OnClick);
+
+    private void OnClick(UiButtonBase button) => Restart();
+}
+
+namespace Kestrow
+{
+    /// <summary>The game's restart button: its retry reports the game's level-end parameters.</summary>
+    public sealed class CustomRestartButton : global::RestartButton
+    {
+        protected override void TrackLevelRetry(Contexts contexts, LevelMetaData record) =>
+            LevelTrackingExtension.TrackLevelRetry(Tracking.Instance!, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, record);
+    }
+}

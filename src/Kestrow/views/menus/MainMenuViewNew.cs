@@ -1,0 +1,174 @@
+using Platform.UI;
+using System.Numerics;
+using Platform.Tweens;
+
+/// <summary>
+/// The main menu of the menu-bar interface ("Kestrow NewMainMenu"): play, settings, the no-ads offer and the
+/// privacy reminder. Play clears a pause or starts the round; the menu closes itself when the round starts. The
+/// first show of the process skips its slide, and every show tells the app the game is ready.
+/// </summary>
+public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpdatedListener, IAnyAdsDisabledListener,
+    IAnyStartRoundListener, IAnyPauseRemovedListener
+{
+    public const string TemplateName = "Kestrow NewMainMenu";
+
+    private static bool _firstShow = true;
+
+    public UiButtonBase? PlayButton;
+    public UiButtonBase? SettingsButton;
+    public UiButtonBase? NoAdsButton;
+    public UiButtonBase? GdprReminderButton;
+    public UiButtonBase? StoreButton;
+
+    private AppEntity? _appListener;
+    private GameStateEntity? _gameStateListener;
+    private Tween? _playTween;
+    private Tween? _reminderTween;
+    private Vector2 _reminderPosition;
+    private bool _reminderPositionKnown;
+
+    /// <summary>Resets the once-per-process first show (static reset).</summary>
+    public static void StaticReload() => _firstShow = true;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        _appListener ??= contexts.app.CreateListenerEntity(this);
+        if (!_appListener.hasAnyGdprConsentUpdatedListener)
+        {
+            _appListener.AddAnyGdprConsentUpdatedListener(this);
+            _appListener.AddAnyAdsDisabledListener(this);
+        }
+        _gameStateListener ??= contexts.gameState.CreateListenerEntity(this);
+        if (!_gameStateListener.hasAnyStartRoundListener)
+        {
+            _gameStateListener.AddAnyStartRoundListener(this);
+            _gameStateListener.AddAnyPauseRemovedListener(this);
+        }
+        NoAdsButton?.SceneObject.SetActive(!contexts.app.areAdsDisabled);
+        if (GdprReminderButton is not null && !_reminderPositionKnown)
+        {
+            _reminderPosition = GdprReminderButton.SceneObject.RectTransform().AnchoredPosition;
+            _reminderPositionKnown = true;
+        }
+        UiTweens.KillAndClear(ref _playTween);
+        if (PlayButton is not null)
+        {
+            var play = PlayButton.SceneObject.RectTransform();
+            play.Transform.LocalScale = new Vector3(0.95f, 0.95f, 1);
+            _playTween = play.DOScale(Vector3.One, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
+    }
+
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        RefreshGdprReminder();
+        if (_firstShow)
+        {
+            _firstShow = false;
+            UiScreen.ShowTween?.Complete();
+        }
+        if (_contexts is { } contexts) contexts.app.isGameReady = true;
+    }
+
+    public override void Resume(Action<ModalEngineView>? onComplete)
+    {
+        base.Resume(onComplete);
+        RefreshGdprReminder();
+    }
+
+    public void AddListeners()
+    {
+        PlayButton?.AddClickListener(OnPlay);
+        SettingsButton?.AddClickListener(OnSettings);
+        NoAdsButton?.AddClickListener(OnNoAds);
+        GdprReminderButton?.AddClickListener(OnGdprReminder);
+        StoreButton?.AddClickListener(OnStore);
+    }
+
+    public void RemoveListeners()
+    {
+        PlayButton?.RemoveAllClickListeners();
+        SettingsButton?.RemoveAllClickListeners();
+        NoAdsButton?.RemoveAllClickListeners();
+        GdprReminderButton?.RemoveAllClickListeners();
+        StoreButton?.RemoveAllClickListeners();
+    }
+
+    public void OnAnyGdprConsentUpdated(AppEntity entity) => RefreshGdprReminder();
+
+    public void OnAnyAdsDisabled(AppEntity entity)
+    {
+        NoAdsButton?.SceneObject.SetActive(false);
+        GdprReminderButton?.SceneObject.SetActive(false);
+    }
+
+    public void OnAnyStartRound(GameStateEntity entity) => Close();
+
+    /// <summary>The new menu stays when a pause ends; the older one closes.</summary>
+    public virtual void OnAnyPauseRemoved(GameStateEntity entity) { }
+
+    public override void Cleanup(bool isPooled)
+    {
+        UiTweens.KillAndClear(ref _playTween);
+        UiTweens.KillAndClear(ref _reminderTween);
+        _appListener?.DestroyListenerEntity(this);
+        _appListener = null;
+        _gameStateListener?.DestroyListenerEntity(this);
+        _gameStateListener = null;
+        base.Cleanup(isPooled);
+    }
+
+    protected void Close()
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    private void OnPlay(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts) return;
+        if (contexts.gameState.isPause) contexts.gameState.isPause = false;
+        else contexts.gameState.isStartRound = true;
+    }
+
+    private void OnSettings(UiButtonBase button) =>
+        _contexts?.game.CreateGameScreen(Assets.GetCatalog<SettingsAddressableAssetsCatalog>(_contexts).SettingsScreenRef, false);
+
+    private void OnNoAds(UiButtonBase button) => OpenIfShipped("NoAdsIAPInformativePopup");
+
+    private void OnGdprReminder(UiButtonBase button) => OpenIfShipped(GdprPopupName);
+
+    private void OnStore(UiButtonBase button) => OpenIfShipped("LifeStorePopup", pooled: true);
+
+    /// <summary>The privacy popup the reminder opens.</summary>
+    protected virtual string GdprPopupName => "GdprPopup";
+
+    private void OpenIfShipped(string name, bool pooled = false)
+    {
+        if (_contexts is { } contexts && Platform.Core.GameHost.Current?.Templates.Contains(name) == true) contexts.game.CreateGamePopup(name, pooled);
+    }
+
+    /// <summary>Shown while ads are on and a consent is refused; slides down from the top inset after 3 s.</summary>
+    private void RefreshGdprReminder()
+    {
+        if (GdprReminderButton is null || _contexts is not { } contexts) return;
+        var app = contexts.app;
+        var optedOut = (app.hasGdprAdvertising && app.gdprAdvertising.Value == GdprStatus.OptOut)
+            || (app.hasGdprAnalytics && app.gdprAnalytics.Value == GdprStatus.OptOut);
+        var show = !app.areAdsDisabled && optedOut;
+        GdprReminderButton.SceneObject.SetActive(show);
+        if (!show) return;
+        UiTweens.KillAndClear(ref _reminderTween);
+        var rect = GdprReminderButton.SceneObject.RectTransform();
+        var top = app.hasSafeArea ? SafeAreaUtil.CalculatePhysicalHeight(app.safeArea.Top) : 0;
+        rect.AnchoredPosition = new Vector2(_reminderPosition.X, top);
+        _reminderTween = rect.DOAnchorPos(_reminderPosition, 2).SetEase(Ease.OutQuad).SetDelay(3);
+    }
+}
+
+/// <summary>The settings screen's asset reference.</summary>
+public sealed class SettingsAddressableAssetsCatalog : AddressableAssetsCatalog
+{
+    public AssetReference SettingsScreenRef = new(SettingsScreenView.TemplateName);
+}

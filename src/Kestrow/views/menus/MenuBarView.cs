@@ -1,0 +1,187 @@
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+using Varnix;
+
+/// <summary>
+/// The menu bar at the bottom of the app canvas: one button per tab, the selected tab's highlight, and the
+/// notification badges. It shows while <c>MenuBarActive</c> exists and its tab is not <see cref="MenuBarTab.Hide"/>.
+/// A tab whose screen is not part of this build is shown locked and ignores presses.
+/// </summary>
+public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMenuBarActiveRemovedListener, IAnyCurrentLevelListener
+{
+    public const int IdleUnlockLevel = 4;
+
+    /// <summary>One highlight object per tab, shown for the selected tab.</summary>
+    public SceneObject?[] Tabs = new SceneObject?[6];
+
+    /// <summary>One button per tab, index = tab.</summary>
+    public UiButtonBase?[] Buttons = new UiButtonBase?[6];
+
+    /// <summary>The object that shows or hides with the bar.</summary>
+    public SceneObject? Bar;
+
+    public CanvasGroup? IdleButton;
+    public List<UiAnimation> EventButton = new();
+    public List<UiAnimation> SkinButton = new();
+    public List<UiAnimation> ChallengeButton = new();
+    public List<UiAnimation> IdleNotificationButton = new();
+
+    private readonly Func<bool>?[] _openActions = new Func<bool>?[6];
+    private readonly Action?[] _closeActions = new Action?[6];
+    private MenuBarTab _selectedTab = MenuBarTab.None;
+    private IGroup<GameEntity>? _unseenThemes;
+
+    public MenuBarTab SelectedTab => _selectedTab;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        _unseenThemes = contexts.game.GetGroup(GameMatcher.UnseenThemes);
+        BuildActions(contexts);
+        entity.AddAnyMenuBarActiveListener(this);
+        entity.AddAnyMenuBarActiveRemovedListener(this);
+        entity.AddAnyCurrentLevelListener(this);
+        if (contexts.game.hasMenuBarActive) ApplyTab((MenuBarTab)contexts.game.menuBarActive.Tab);
+        UpdateVisibility();
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            var tab = (MenuBarTab)i;
+            Buttons[i]?.AddClickListener(_ => OnTabPressed(tab));
+        }
+    }
+
+    public void OnAnyMenuBarActive(GameEntity entity, int tab) => ApplyTab((MenuBarTab)tab);
+
+    public void OnAnyMenuBarActiveRemoved(GameEntity entity)
+    {
+        _selectedTab = MenuBarTab.None;
+        UpdateVisibility();
+    }
+
+    public void OnAnyCurrentLevel(GameEntity entity, int value) => UpdateBadges();
+
+    /// <summary>A tab button: nothing for the active tab; else the tab opens, then the old tab closes and the tab is selected.</summary>
+    public void OnTabPressed(MenuBarTab tab)
+    {
+        if (tab == _selectedTab || _contexts is not { } contexts) return;
+        if (_openActions[(int)tab] is not { } open || !open()) return;
+        if (_selectedTab is >= 0 and < MenuBarTab.Hide) _closeActions[(int)_selectedTab]?.Invoke();
+        UpdateBadges();
+        contexts.game.ReplaceMenuBarActive((int)tab);
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        foreach (var button in Buttons) button?.RemoveAllClickListeners();
+        base.OnDestroyed(entity);
+    }
+
+    private void ApplyTab(MenuBarTab tab)
+    {
+        for (var i = 0; i < Tabs.Length; i++) Tabs[i]?.SetActive(i == (int)tab);
+        _selectedTab = tab;
+        UpdateVisibility();
+    }
+
+    private void UpdateVisibility()
+    {
+        var visible = _contexts is { } contexts && contexts.game.hasMenuBarActive && _selectedTab != MenuBarTab.Hide;
+        (Bar ?? SceneObject).SetActive(visible);
+        UpdateBadges();
+    }
+
+    private void UpdateBadges()
+    {
+        if (_contexts is not { } contexts) return;
+        var game = contexts.game;
+        var level = game.hasCurrentLevel ? game.currentLevel.Value : 0;
+        if (IdleButton is not null) IdleButton.Alpha = level < IdleUnlockLevel ? 0.5f : 1f;
+        EventButton.Toggle(game.hasUnblockLevelsAvailable && game.unblockLevelsAvailable.Value > 0);
+        SkinButton.Toggle(_unseenThemes is { count: > 0 });
+        // Challenges and the island have no services in this build: their badges stay off.
+        ChallengeButton.Toggle(false);
+        IdleNotificationButton.Toggle(false);
+    }
+
+    private void BuildActions(Contexts contexts)
+    {
+        var game = contexts.game;
+        var config = contexts.config.hasKestrowConfig ? contexts.config.kestrow : null;
+        var gameName = LevelService.GameName;
+        _openActions[(int)MenuBarTab.Collection] = () => Open("NewSkinScreen", () => game.CreateGamePopup("NewSkinScreen", true));
+        _openActions[(int)MenuBarTab.Challenges] = () => Open(gameName + " NewChallengesScreen", () =>
+        {
+            game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Normal);
+            game.CreateGameScreen(gameName + " NewChallengesScreen", false);
+        });
+        _openActions[(int)MenuBarTab.Home] = () => Open(MainMenuViewNew.TemplateName, () => game.CreateGameScreen(MainMenuViewNew.TemplateName, true));
+        _openActions[(int)MenuBarTab.Idle] = () =>
+        {
+            if ((game.hasCurrentLevel ? game.currentLevel.Value : 0) < IdleUnlockLevel || !IsTab(MenuBarTab.Idle)) return false;
+            game.CreateEntity().isIdleOpenWorld = true;
+            return true;
+        };
+        _openActions[(int)MenuBarTab.Events] = () => Open("EventScreen", () => game.CreateGameScreen("EventScreen", false));
+        _openActions[(int)MenuBarTab.Empty] = () => true;
+
+        _closeActions[(int)MenuBarTab.Collection] = () => ExitInterstitial(config, "exit_menubar_skin");
+        _closeActions[(int)MenuBarTab.Challenges] = () => ExitInterstitial(config, "exit_menubar_challenge");
+        _closeActions[(int)MenuBarTab.Idle] = () =>
+        {
+            if (game.hasIdleAreaSelected) game.RemoveIdleAreaSelected();
+            if (game.hasIdleCameraTargetPosition) game.RemoveIdleCameraTargetPosition();
+            game.CreateEntity().isIdleCloseWorld = true;
+        };
+    }
+
+    /// <summary>Whether the tab's content exists in this build; a tab without it is shown locked.</summary>
+    public static bool IsTab(MenuBarTab tab) => tab switch
+    {
+        MenuBarTab.Home or MenuBarTab.Empty => true,
+        MenuBarTab.Collection => HasTemplate("NewSkinScreen"),
+        MenuBarTab.Challenges => HasTemplate(LevelService.GameName + " NewChallengesScreen"),
+        MenuBarTab.Events => HasTemplate("EventScreen"),
+        // The island opens its own scene, which this build does not have.
+        _ => false,
+    };
+
+    private static bool Open(string template, Action open)
+    {
+        if (!HasTemplate(template)) return false;
+        open();
+        return true;
+    }
+
+    private static bool HasTemplate(string name) => GameHost.Current?.Templates.Contains(name) ?? false;
+
+    private static void ExitInterstitial(IKestrowConfig? config, string location)
+    {
+        if (config is { NewAdBehaviour: true }) AdService.Instance?.ShowInterstitial(new AdCallParameters("menu_screen", location), null);
+    }
+}
+
+/// <summary>An object that is active exactly while the menu bar is shown (<c>MenuBarActive</c> exists).</summary>
+public sealed class MenuBarBlockerView : SceneComponent, IAnyMenuBarActiveListener, IAnyMenuBarActiveRemovedListener
+{
+    private GameEntity? _listener;
+
+    public void OnAnyMenuBarActive(GameEntity entity, int tab) => SceneObject.SetActive(true);
+
+    public void OnAnyMenuBarActiveRemoved(GameEntity entity) => SceneObject.SetActive(false);
+
+    protected override void OnAdded()
+    {
+        var game = Contexts.sharedInstance.game;
+        _listener = game.CreateListenerEntity(this);
+        _listener.AddAnyMenuBarActiveListener(this);
+        _listener.AddAnyMenuBarActiveRemovedListener(this);
+        SceneObject.SetActive(game.hasMenuBarActive);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _listener?.DestroyListenerEntity(this);
+        _listener = null;
+    }
+}

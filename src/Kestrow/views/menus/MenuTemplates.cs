@@ -1,0 +1,197 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>The templates of the HUD, the menu bar, the main menu, the settings screen and the pause popup.</summary>
+public static class MenuTemplates
+{
+    private static readonly Color BarColor = Color.FromHex("#FFFFFF");
+    private static readonly Color TabIdle = Color.FromHex("#9AA6C2");
+    private static readonly Color TabSelected = Color.FromHex("#3DA9F5");
+    private static readonly Color Ink = Color.FromHex("#2D3A5A");
+    private static readonly Color Card = Color.FromHex("#FFFFFF");
+
+    private static readonly (MenuBarTab Tab, string Icon, string Key)[] TabButtons =
+    [
+        (MenuBarTab.Collection, Icons.Star, "MenuScreen.MenuBar.Collection"),
+        (MenuBarTab.Challenges, Icons.Trophy, "MenuScreen.MenuBar.Challenges"),
+        (MenuBarTab.Home, Icons.Home, "MenuScreen.MenuBar.Home"),
+        (MenuBarTab.Idle, Icons.Palm, "MenuScreen.MenuBar.Idle"),
+        (MenuBarTab.Events, Icons.Calendar, "MenuScreen.MenuBar.Events"),
+    ];
+
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreateGameUi, InitializeGameSystem.NewGameUiName, InitializeGameSystem.GameUiName);
+        UiTemplates.Add(templates, CreateMenuBar, MenuBarLoadSystem.MenuScreen);
+        UiTemplates.Add(templates, CreateMainMenu, MainMenuViewNew.TemplateName);
+        UiTemplates.Add(templates, CreateSettings, SettingsScreenView.TemplateName);
+        UiTemplates.Add(templates, CreatePausePopup, PauseButton.PausePopup, PauseButton.ChallengePausePopup);
+    }
+
+    /// <summary>The HUD over the lot: the level label at the top and the pause button beside it.</summary>
+    private static SceneObject CreateGameUi()
+    {
+        var root = UiKit.Root("GameUi");
+        root.AddComponent<GameUiRootView>();
+        var pill = UiKit.Image(root.Transform, "LevelPill", new Vector2(0.5f, 1), new Vector2(440, 120), new Vector2(0, -60), Card.WithAlpha(0.92f), 60);
+        var level = UiKit.FixedLabel(pill.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(400, 90), Vector2.Zero, null, "Level 1", Label.BoldFont, 64, Ink);
+        root.AddComponent<CurrentLevelView>()._levelText = level;
+        var pause = UiKit.IconButton(root.Transform, "PauseButton", new Vector2(0, 1), 124, new Vector2(48, -58), Icons.Pause);
+        root.AddComponent<PauseButton>().Button = pause;
+        return root;
+    }
+
+    /// <summary>The menu bar at the bottom: five tabs, the selected one raised in the accent colour.</summary>
+    private static SceneObject CreateMenuBar()
+    {
+        var root = UiKit.Root("MenuScreen");
+        var view = root.AddComponent<MenuBarView>();
+        var bar = UiKit.Node(root.Transform, "Bar", new Vector2(0.5f, 0), new Vector2(1080, 230));
+        view.Bar = bar;
+        UiKit.Image(bar.Transform, "Shadow", new Vector2(0.5f, 0), new Vector2(1080, 240), Vector2.Zero, new Color(0.1f, 0.15f, 0.3f, 0.08f), 56);
+        var background = UiKit.Image(bar.Transform, "Background", new Vector2(0.5f, 0), new Vector2(1080, 230), Vector2.Zero, BarColor, 56);
+        background.Image.RaycastTarget = true;
+        for (var i = 0; i < TabButtons.Length; i++)
+        {
+            var (tab, icon, key) = TabButtons[i];
+            var x = (i + 0.5f) / TabButtons.Length;
+            var slot = UiKit.Node(bar.Transform, tab.ToString(), new Vector2(x, 0.5f), new Vector2(200, 200));
+            var locked = !MenuBarView.IsTab(tab);
+            var glyph = UiKit.Image(slot.Transform, "Icon", new Vector2(0.5f, 0.62f), new Vector2(84, 84), Vector2.Zero, locked ? TabIdle.WithAlpha(0.45f) : TabIdle, icon: icon);
+            var label = TabLabel(slot.Transform, key, locked ? TabIdle.WithAlpha(0.45f) : TabIdle);
+            if (locked) UiKit.Image(slot.Transform, "Lock", new Vector2(0.72f, 0.78f), new Vector2(44, 44), Vector2.Zero, TabIdle, icon: Icons.Lock);
+
+            var selected = UiKit.Node(slot.Transform, "Selected", new Vector2(0.5f, 0.5f), new Vector2(188, 188), new Vector2(0, 26));
+            UiKit.Image(selected.Transform, "Raised", new Vector2(0.5f, 0.5f), new Vector2(188, 188), Vector2.Zero, TabSelected, 50);
+            UiKit.Image(selected.Transform, "Icon", new Vector2(0.5f, 0.6f), new Vector2(92, 92), Vector2.Zero, Color.White, icon: icon);
+            TabLabel(selected.Transform, key, Color.White);
+            selected.SetActive(false);
+            view.Tabs[(int)tab] = selected;
+
+            var hit = UiKit.Image(slot.Transform, "HitArea", new Vector2(0.5f, 0.5f), new Vector2(200, 200), Vector2.Zero, Color.Clear);
+            hit.Image.RaycastTarget = true;
+            slot.AddComponent<UiElement>().IsThemeable = false;
+            var button = slot.AddComponent<UiImageButton>();
+            button.Image = glyph;
+            button.HitArea = hit;
+            view.Buttons[(int)tab] = button;
+            if (tab == MenuBarTab.Idle) view.IdleButton = slot.AddComponent<CanvasGroup>();
+            _ = label;
+        }
+        return root;
+    }
+
+    private static UiLabel TabLabel(Transform parent, string key, Color color)
+    {
+        return UiKit.FixedLabel(parent, "Label", new Vector2(0.5f, 0.2f), new Vector2(190, 46), Vector2.Zero, key, null, Label.BoldFont, 34, color);
+    }
+
+    /// <summary>The main menu over the lot: the game's name, the level, a big play button and the settings.</summary>
+    private static SceneObject CreateMainMenu()
+    {
+        var root = UiKit.Root(MainMenuViewNew.TemplateName);
+        var screen = root.AddComponent<UiScreen>();
+        screen.MenuBarTab = (int)MenuBarTab.Home;
+        var view = root.AddComponent<MainMenuViewNew>();
+        UiTemplates.Wash(root.Transform, Color.FromHex("#EAF3FB").WithAlpha(0.72f));
+
+        var logo = UiKit.Node(root.Transform, "Logo", new Vector2(0.5f, 1), new Vector2(760, 520), new Vector2(0, -260));
+        UiKit.Image(logo.Transform, "Badge", new Vector2(0.5f, 1), new Vector2(300, 300), Vector2.Zero, Color.FromHex("#3DA9F5"), 150);
+        UiKit.Image(logo.Transform, "Car", new Vector2(0.5f, 1), new Vector2(210, 210), new Vector2(0, -45), Color.White, icon: Icons.Car);
+        var title = UiKit.Label(logo.Transform, "Title", new Vector2(0.5f, 0), new Vector2(760, 150), new Vector2(0, 40), UiLabelStyle.Title, "MainMenu.Title");
+        title.Label.FontSize = 120;
+        var level = UiKit.Label(root.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(600, 90), new Vector2(0, 120), UiLabelStyle.Copy, null, "Level 1");
+        root.AddComponent<CurrentLevelView>()._levelText = level;
+
+        view.PlayButton = UiKit.Button(root.Transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(640, 200), new Vector2(0, -80), UiButtonStyle.Button, "MainMenu.PlayButton", Icons.Play);
+        view.SettingsButton = UiKit.IconButton(root.Transform, "SettingsButton", new Vector2(1, 1), 124, new Vector2(-48, -58), Icons.Gear);
+        var noAds = UiKit.Button(root.Transform, "NoAdsButton", new Vector2(0, 1), new Vector2(260, 110), new Vector2(48, -64), UiButtonStyle.Accent1, null);
+        noAds.Text = "No Ads";
+        if (Platform.Core.GameHost.Current?.Templates.Contains("NoAdsIAPInformativePopup") != true) noAds.SceneObject.SetActive(false);
+        view.NoAdsButton = noAds;
+        var reminder = UiKit.Button(root.Transform, "GdprReminder", new Vector2(0.5f, 1), new Vector2(620, 100), new Vector2(0, -40), UiButtonStyle.Subtle, "Settings.GdprOptOutButton");
+        reminder.SceneObject.SetActive(false);
+        view.GdprReminderButton = reminder;
+        screen.BackButton = UiKit.NoBackButton(root.Transform);
+        return root;
+    }
+
+    /// <summary>The settings screen: a title, a back arrow and a column of rows that slide in.</summary>
+    private static SceneObject CreateSettings()
+    {
+        var root = UiKit.Root(SettingsScreenView.TemplateName);
+        var screen = root.AddComponent<UiScreen>();
+        var view = root.AddComponent<SettingsScreenView>();
+        UiKit.Root("Background", root.Transform).AddComponent<UiBackground>().Image.Image.RaycastTarget = true;
+
+        UiKit.Label(root.Transform, "Title", new Vector2(0.5f, 1), new Vector2(700, 140), new Vector2(0, -70), UiLabelStyle.Title, "Settings.Title");
+        screen.BackButton = UiKit.IconButton(root.Transform, "BackButton", new Vector2(0, 1), 124, new Vector2(48, -78), Icons.ArrowLeft);
+
+        var column = UiKit.Node(root.Transform, "SectionContent", new Vector2(0.5f, 1), new Vector2(920, 0), new Vector2(0, -280));
+        var group = column.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = 30;
+        group.StretchChildren = true;
+        group.FitContent = true;
+        view.SectionContent = column.Transform;
+
+        (view.SoundButton, view.SoundSwitch) = SwitchRow(column.Transform, "SoundRow", Icons.Sound, "Settings.SoundButton");
+        (view.VibrationButton, view.VibrationSwitch) = SwitchRow(column.Transform, "VibrationRow", Icons.Vibration, "Settings.VibrationButton");
+        view.RestorePurchasesButton = ButtonRow(column.Transform, "RestorePurchasesRow", Icons.Restart, "Settings.RestorePurchasesButton");
+        view.RateButton = ButtonRow(column.Transform, "RateRow", Icons.Heart, "Settings.RateButton");
+        view.GdprButton = ButtonRow(column.Transform, "PrivacyRow", Icons.Lock, "Settings.GdprOptOutButton");
+        return root;
+    }
+
+    private static (UiButtonBase Button, UiSwitch Switch) SwitchRow(Transform column, string name, string icon, string key)
+    {
+        var button = Row(column, name, icon, key);
+        var toggle = UiKit.Switch(button.SceneObject.Transform, "Switch", new Vector2(1, 0.5f), new Vector2(-40, 0));
+        // The row takes the tap; the switch only shows the state.
+        foreach (var image in toggle.SceneObject.GetComponentsInChildren<Image>()) image.RaycastTarget = false;
+        return (button, toggle);
+    }
+
+    private static UiButtonBase ButtonRow(Transform column, string name, string icon, string key)
+    {
+        var button = Row(column, name, icon, key);
+        UiKit.Image(button.SceneObject.Transform, "Chevron", new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-50, 0), Color.FromHex("#B5C0D6"), icon: Icons.ArrowRight);
+        return button;
+    }
+
+    /// <summary>A white rounded row with an icon disc and a label; the whole row is its button.</summary>
+    private static UiImageButton Row(Transform column, string name, string icon, string key)
+    {
+        var row = UiKit.Node(column, name, new Vector2(0, 1), new Vector2(920, 156));
+        var panel = row.AddComponent<UiImage>();
+        panel.Image.CornerRadius = 44;
+        panel.Image.RaycastTarget = true;
+        UiKit.Image(row.Transform, "IconDisc", new Vector2(0, 0.5f), new Vector2(104, 104), new Vector2(30, 0), Color.FromHex("#E4F2FD"), 52);
+        UiKit.Image(row.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(50, 0), TabSelected, icon: icon);
+        var label = UiKit.FixedLabel(row.Transform, "Label", new Vector2(0, 0.5f), new Vector2(520, 80), new Vector2(168, 0), key, null, Label.BoldFont, 48, Ink);
+        label.Label.HorizontalAlignment = HorizontalAlignment.Left;
+        var button = row.AddComponent<UiImageButton>();
+        button.Image = panel;
+        return button;
+    }
+
+    /// <summary>The pause popup: resume, restart and home. It has no close button, so the back key waits for a choice.</summary>
+    private static SceneObject CreatePausePopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(PauseButton.PausePopup, new Vector2(860, 960));
+        var view = root.AddComponent<CustomPauseMenuPopupView>();
+        UiKit.Image(panel.Transform, "Badge", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, 80), TabSelected, 85);
+        UiKit.Image(panel.Transform, "BadgeIcon", new Vector2(0.5f, 1), new Vector2(90, 90), new Vector2(0, 40), Color.White, icon: Icons.Pause);
+        UiKit.Label(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(700, 130), new Vector2(0, -120), UiLabelStyle.PopupTitle, "Pause.Title");
+        view.ResumeButton = UiKit.Button(panel.Transform, "ResumeButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -300), UiButtonStyle.Button, "Pause.Resume", Icons.Play);
+        view.RestartButton = UiKit.Button(panel.Transform, "RestartButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -500), UiButtonStyle.Accent1, "Pause.Restart", Icons.Restart);
+        view.HomeButton = UiKit.Button(panel.Transform, "HomeButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -700), UiButtonStyle.Subtle, "Pause.Home", Icons.Home);
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+}
+
+/// <summary>The root of the HUD: hidden while any feature blocks the game UI.</summary>
+public sealed class GameUiRootView : GameUiView
+{
+}

@@ -1,0 +1,149 @@
+using Platform.Scene;
+
+/// <summary>
+/// The pause popup: home, restart and resume, each reported with the whole seconds the popup was open. Home on a
+/// challenge gives the challenge up behind an interstitial; restart counts a retry and restarts the level behind an
+/// interstitial unless the level has already ended; resume lifts the pause.
+/// </summary>
+public class PauseMenuPopupView : ModalUiPopup, IModalDelegate
+{
+    public UiButtonBase? HomeButton;
+    public UiButtonBase? RestartButton;
+    public UiButtonBase? ResumeButton;
+
+    private long _createdAt;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        _createdAt = TimeService.Instance.UtcNow.ToEpochUnixTimestamp();
+    }
+
+    public virtual void AddListeners()
+    {
+        HomeButton?.AddClickListener(OnHome);
+        RestartButton?.AddClickListener(OnRestart);
+        ResumeButton?.AddClickListener(OnResume);
+    }
+
+    public virtual void RemoveListeners()
+    {
+        HomeButton?.RemoveAllClickListeners();
+        RestartButton?.RemoveAllClickListeners();
+        ResumeButton?.RemoveAllClickListeners();
+    }
+
+    /// <summary>Reports the retry of the current level with the framework's parameters.</summary>
+    protected virtual void TrackLevelRetry(Contexts contexts, LevelMetaData levelMetaData) =>
+        Tracking.Instance?.TrackLevelRetry(LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, levelMetaData);
+
+    private int OpenSeconds => (int)(TimeService.Instance.UtcNow.ToEpochUnixTimestamp() - _createdAt);
+
+    private string Progression(Contexts contexts) => contexts.game.hasLevelType ? contexts.game.levelType.Value : LevelService.Normal;
+
+    private void OnHome(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts) return;
+        Tracking.Instance?.TrackPauseAction("main_home", OpenSeconds, Progression(contexts));
+        if (Progression(contexts) == "Challenge") GiveUpChallenge(contexts);
+        else contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+        // The pause stays: the main menu's play button lifts it.
+        Close();
+    }
+
+    /// <summary>The current challenge counts as failed (unless completed); after an interstitial the challenges screen opens and the level starts again.</summary>
+    private static void GiveUpChallenge(Contexts contexts)
+    {
+        var game = contexts.game;
+        var difficulty = game.hasCurrentChallengeDifficulty ? game.currentChallengeDifficulty.Value : ChallengeDifficulty.Normal;
+        foreach (var challenge in game.GetGroup(GameMatcher.AllOf(GameMatcher.ChallengeLevel, GameMatcher.ChallengeState)).GetEntities())
+        {
+            if (challenge.challengeLevel.Value != LevelService.CurrentLevel || challenge.challengeLevel.Difficulty != difficulty) continue;
+            if (challenge.challengeState.Value != ChallengeState.Completed) challenge.ReplaceChallengeState(ChallengeState.Failed);
+        }
+        var screen = contexts.config.hasKestrowConfig && contexts.config.kestrow.NewUiEnabled
+            ? "Kestrow NewChallengesScreen"
+            : LevelService.GameName + " ChallengesScreen";
+        LevelFlow.AfterInterstitial(new AdCallParameters("pause_menu", "challenge_give_up"), null, () =>
+        {
+            if (Platform.Core.GameHost.Current?.Templates.Contains(screen) == true) game.CreateGameScreen(screen, false);
+            LevelService.StartCurrentLevel();
+        });
+    }
+
+    private void OnRestart(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts) return;
+        Tracking.Instance?.TrackPauseAction("restart_level", OpenSeconds, Progression(contexts));
+        var game = contexts.game;
+        if (game.isLevelComplete || game.isLevelFailed) return;
+        var record = LevelFlow.CountRetry(contexts);
+        TrackLevelRetry(contexts, record);
+        LevelFlow.AfterInterstitial(new AdCallParameters("pause_menu", "level_retry"), null, LevelService.StartCurrentLevel);
+        Close();
+    }
+
+    private void OnResume(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts) return;
+        Tracking.Instance?.TrackPauseAction("resume_level", OpenSeconds, Progression(contexts));
+        contexts.gameState.isPause = false;
+        Close();
+    }
+
+    private void Close()
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+}
+
+/// <summary>The game's pause popup: its retry reports the game's level-end parameters.</summary>
+public sealed class CustomPauseMenuPopupView : PauseMenuPopupView
+{
+    protected override void TrackLevelRetry(Contexts contexts, LevelMetaData levelMetaData) =>
+        Kestrow.LevelTrackingExtension.TrackLevelRetry(Tracking.Instance!, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, levelMetaData);
+}
+
+/// <summary>The "pause_action" event of the pause popup's buttons.</summary>
+public static class PauseMenuTrackingService
+{
+    public static void TrackPauseAction(this ITracking tracking, string actionName, int duration, string progression) =>
+        tracking.Track(t => t.LogFirebaseEvent(1, "pause_action",
+        [
+            new Kestrow.Services.FirebaseSdk.Parameter("action", actionName),
+            new Kestrow.Services.FirebaseSdk.Parameter("pause_duration", duration),
+            new Kestrow.Services.FirebaseSdk.Parameter("progression", progression),
+        ]));
+}
+
+/// <summary>
+/// The game screen's pause button: it pauses the level and opens the pause popup (the challenge one on challenge
+/// levels), or the older main menu when the menu-bar interface is off.
+/// </summary>
+public sealed class PauseButton : SceneComponent
+{
+    public const string PausePopup = "PausePopup";
+    public const string ChallengePausePopup = "ChallengePausePopup";
+
+    public UiButtonBase? Button { get; set; }
+
+    protected override void OnActivated() => Button?.AddClickListener(OnClick);
+
+    protected override void OnDeactivated() => Button?.RemoveClickListener(OnClick);
+
+    private void OnClick(UiButtonBase button)
+    {
+        var contexts = Contexts.sharedInstance;
+        contexts.gameState.isPause = true;
+        if (contexts.config.hasKestrowConfig && contexts.config.kestrow.NewUiEnabled)
+        {
+            var challenge = contexts.game.hasLevelType && contexts.game.levelType.Value == "Challenge";
+            contexts.game.CreateGamePopup(challenge ? ChallengePausePopup : PausePopup, false);
+        }
+        else
+        {
+            var name = contexts.app.activeGameEntity is not null ? LevelService.GameName + " MainMenu" : "MainMenu";
+            contexts.game.CreateGameScreen(name, true);
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>
+/// Builders of themed widgets for the UI templates (there is no editor). Positions and sizes are in the canvas's
+/// reference units (1080 × 1920); an anchor is also the pivot, so a widget placed at (0.5, 1) hangs from the top
+/// centre of its parent.
+/// </summary>
+public static class UiKit
+{
+    /// <summary>A new UI object that fills its parent (or the canvas when it has none).</summary>
+    public static SceneObject Root(string name, Transform? parent = null)
+    {
+        var obj = UiObjects.Create(name, parent);
+        obj.RectTransform().Stretch();
+        return obj;
+    }
+
+    public static SceneObject Node(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default)
+    {
+        var obj = UiObjects.Create(name, parent);
+        obj.RectTransform().Place(anchor, size, position);
+        return obj;
+    }
+
+    /// <summary>A plain image in a fixed colour (not themed).</summary>
+    public static UiImage Image(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, Color color, float cornerRadius = 0, string? icon = null)
+    {
+        var obj = Node(parent, name, anchor, size, position);
+        var image = obj.AddComponent<UiImage>();
+        image.Image.Color = color;
+        image.Image.CornerRadius = cornerRadius;
+        image.Image.Icon = icon;
+        image.Image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A label of a theme style, showing a localisation key's text (or a fixed text).</summary>
+    public static UiLabel Label(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, UiLabelStyle style, string? key, string? text = null)
+    {
+        var obj = Node(parent, name, anchor, size, position);
+        var engineLabel = obj.AddComponent<Platform.UI.Label>();
+        engineLabel.AutoSize = true;
+        engineLabel.MinFontSize = 18;
+        var label = obj.AddComponent<UiLabel>();
+        label.Style = style;
+        if (text is not null) label.Text = text;
+        if (key is not null) label.LocalizeTextKey = key;
+        return label;
+    }
+
+    /// <summary>A label with its own font, size and colour, not themed.</summary>
+    public static UiLabel FixedLabel(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, string? key, string? text,
+        string font, float fontSize, Color color)
+    {
+        var obj = Node(parent, name, anchor, size, position);
+        obj.AddComponent<UiElement>().IsThemeable = false;
+        var engineLabel = obj.AddComponent<Platform.UI.Label>();
+        engineLabel.Font = font;
+        engineLabel.FontSize = fontSize;
+        engineLabel.Color = color;
+        engineLabel.AutoSize = true;
+        engineLabel.MinFontSize = 18;
+        var label = obj.AddComponent<UiLabel>();
+        if (text is not null) label.Text = text;
+        if (key is not null) label.LocalizeTextKey = key;
+        return label;
+    }
+
+    /// <summary>A themed text button, with an optional icon left of its text.</summary>
+    public static UiButton Button(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, UiButtonStyle style, string? key, string? icon = null)
+    {
+        var obj = Node(parent, name, anchor, size, position);
+        var image = obj.AddComponent<UiImage>();
+        image.Image.CornerRadius = size.Y * 0.4f;
+        // A darker lip under the face gives the button some depth.
+        var shadow = Image(obj.Transform, "Shadow", new Vector2(0.5f, 0), new Vector2(size.X, size.Y), new Vector2(0, -10), new Color(0, 0, 0, 0.14f), size.Y * 0.4f);
+        shadow.Transform.SetAsFirstSibling();
+        var textLeft = 0f;
+        if (icon is not null)
+        {
+            var iconSize = size.Y * 0.5f;
+            Image(obj.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(iconSize, iconSize), new Vector2(size.Y * 0.35f, 0), Color.White, icon: icon);
+            textLeft = size.Y * 0.35f + iconSize;
+        }
+        var label = Label(obj.Transform, "Label", Vector2.Zero, Vector2.Zero, Vector2.Zero, UiLabelStyle.ButtonText, key);
+        var rect = label.SceneObject.RectTransform().Stretch();
+        rect.OffsetMin = new Vector2(textLeft + 24, 12);
+        rect.OffsetMax = new Vector2(-24, -12);
+        var button = obj.AddComponent<UiButton>();
+        button.Image = image;
+        button.Label = label;
+        button.Style = style;
+        // The label takes its button's label style now, not at its next enable.
+        if (button.UiElement.Theme is { } theme)
+        {
+            label.Style = theme.GetButtonStyle(style).LabelStyle;
+            label.UpdateState();
+        }
+        return button;
+    }
+
+    /// <summary>A round image button showing an icon on a coloured disc.</summary>
+    public static UiImageBackgroundButton IconButton(Transform parent, string name, Vector2 anchor, float size, Vector2 position, string icon)
+    {
+        var obj = Node(parent, name, anchor, new Vector2(size, size), position);
+        var background = obj.AddComponent<UiImage>();
+        background.Image.CornerRadius = size * 0.5f;
+        var glyph = Image(obj.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(size * 0.56f, size * 0.56f), Vector2.Zero, Color.White, icon: icon);
+        var button = obj.AddComponent<UiImageBackgroundButton>();
+        button.BackgroundImage = background;
+        button.Image = glyph;
+        return button;
+    }
+
+    /// <summary>The themed switch: a frame, a fill and a knob that slides between the ends.</summary>
+    public static UiSwitch Switch(Transform parent, string name, Vector2 anchor, Vector2 position)
+    {
+        var size = new Vector2(180, 96);
+        var obj = Node(parent, name, anchor, size, position);
+        var outer = obj.AddComponent<UiImage>();
+        var inner = Image(obj.Transform, "Inner", new Vector2(0.5f, 0.5f), size - new Vector2(16, 16), Vector2.Zero, Color.White);
+        var knob = Image(obj.Transform, "Knob", new Vector2(0.5f, 0.5f), new Vector2(64, 64), Vector2.Zero, Color.White);
+        var toggle = obj.AddComponent<UiSwitch>();
+        toggle.Outer = outer;
+        toggle.Inner = inner;
+        toggle.Knob = knob;
+        toggle.ToggleOnPosition = new Vector2(42, 0);
+        toggle.ToggleOffPosition = new Vector2(-42, 0);
+        return toggle;
+    }
+
+    /// <summary>A popup's panel in the theme's popup sprite and colour, with its <see cref="UiPopup"/> on the root.</summary>
+    public static (SceneObject Root, SceneObject Panel, UiPopup Popup) Popup(string name, Vector2 panelSize)
+    {
+        var root = Root(name);
+        var panelObject = Node(root.Transform, "Panel", new Vector2(0.5f, 0.5f), panelSize);
+        Image(panelObject.Transform, "Shadow", new Vector2(0.5f, 0.5f), panelSize + new Vector2(8, 8), new Vector2(0, -16), new Color(0.1f, 0.14f, 0.3f, 0.18f), 60);
+        var panel = panelObject.AddComponent<UiImage>();
+        panel.Image.RaycastTarget = true;
+        var popup = root.AddComponent<UiPopup>();
+        popup.Popup = panel;
+        return (root, panelObject, popup);
+    }
+
+    /// <summary>An inactive close button, so a popup without one swallows the back key instead of closing.</summary>
+    public static UiButtonBase NoBackButton(Transform parent)
+    {
+        var button = IconButton(parent, "NoBack", new Vector2(1, 1), 10, Vector2.Zero, Icons.Cross);
+        button.SceneObject.SetActive(false);
+        return button;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>
+/// The object templates of the UI: the HUD, the menus, the pause and settings screens and the level popups, built
+/// in code (there is no editor). Registered once per host; a key that is already registered keeps its template.
+/// </summary>
+public static class UiTemplates
+{
+    public const string PopupBackground = "Popup Background";
+
+    public static void Register(TemplateRegistry templates)
+    {
+        MenuTemplates.Register(templates);
+        LevelFlowTemplates.Register(templates);
+    }
+
+    /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>
+    public static void Add(TemplateRegistry templates, Func<SceneObject> factory, params string[] keys)
+    {
+        foreach (var key in keys)
+        {
+            if (!templates.Contains(key)) templates.Register(key, factory);
+        }
+    }
+
+    /// <summary>The dimmer of a canvas's popups, placed in its content layer.</summary>
+    public static UiPopupBackground CreatePopupBackground(Transform content)
+    {
+        var obj = UiKit.Root(PopupBackground, content);
+        var background = obj.AddComponent<UiBackground>();
+        background.Style = UiBackgroundStyle.PopupBackground;
+        // The dimmer fades its own colour; the background must not reset it from the theme.
+        background.Element().IsThemeable = false;
+        // The dimmer catches the pointer, so the screen below a popup cannot be pressed.
+        background.Image.Image.RaycastTarget = true;
+        var dimmer = obj.AddComponent<UiPopupBackground>();
+        dimmer.Background = background;
+        return dimmer;
+    }
+
+    /// <summary>A soft full-screen wash over the lot, so menus stay readable while the level shows through.</summary>
+    public static void Wash(Transform parent, Color color)
+    {
+        var wash = UiKit.Root("Wash", parent).AddComponent<Image>();
+        wash.Color = color;
+        wash.RaycastTarget = false;
+        wash.CornerColors = [color.WithAlpha(color.A * 0.7f), color, color, color.WithAlpha(color.A * 0.7f)];
+    }
+
+    /// <summary>Stars to cheer with: the emoji sprites of the complete popups.</summary>
+    public static readonly List<Sprite> CheerSprites = [new("star") { Icon = Icons.Star }, new("trophy") { Icon = Icons.Trophy }, new("heart") { Icon = Icons.Heart }];
+
+    public static readonly List<Sprite> SadSprites = [new("cross") { Icon = Icons.Cross }];
+
+    public static Vector2 Top(float y) => new(0, -y);
+}
