@@ -85,6 +85,9 @@ public sealed class BonusCurrencyTests : IDisposable
         Assert.Equal(20, _world.Coins);
         Assert.DoesNotContain(_world.Game.GetEntities(), e => e.hasCurrencySourceScreen);
         Assert.Equal(20L, (long)Assert.Single(_world.Received())["amount"]);
+
+        _bonus.GetBonusCurrency();
+        Assert.Equal(20, _world.Coins);
     }
 
     [Fact]

@@ -91,6 +91,7 @@ public sealed class BonusCurrencyView : SceneComponent
 
     public void GetBonusCurrency()
     {
+        if (_claimed) return;
         var contexts = _contexts ?? Contexts.sharedInstance;
         var from = BonusButton is null ? Vector2.Zero : BonusButton.SceneObject.RectTransform().ScreenRect.Center;
         contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, contexts.config.levelCurrency.CurrencyMultiplier * _currency);

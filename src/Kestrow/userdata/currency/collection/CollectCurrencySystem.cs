@@ -1,9 +1,11 @@
 using System.Numerics;
+using Platform.World;
 using Varnix;
 
 /// <summary>
 /// Turns each collected-currency entity into a coin flight from its source, capped at the configured particle
-/// count, and destroys it; a collection without a source only disappears.
+/// count, and destroys it; a collection without a source only disappears. World sources are seen through the
+/// game camera, which is looked up once per pass and only when a world source needs it.
 /// </summary>
 public sealed class CollectCurrencySystem : ReactiveSystem<GameEntity>
 {
@@ -22,7 +24,7 @@ public sealed class CollectCurrencySystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var camera = _contexts.game.camera.Value;
+        Camera? camera = null;
         var maxParticles = _contexts.config.currency.FlyingMoneyParticles;
         foreach (var entity in entities)
         {
@@ -30,7 +32,7 @@ public sealed class CollectCurrencySystem : ReactiveSystem<GameEntity>
             {
                 var start = entity.hasCurrencySourceScreen
                     ? entity.currencySourceScreen.Value
-                    : ToScreen(camera.WorldToScreenPoint(entity.currencySourceWorld.Value));
+                    : ToScreen((camera ??= _contexts.game.camera.Value).WorldToScreenPoint(entity.currencySourceWorld.Value));
                 _contexts.game.CreateEntity().AddStartFlyingParticles(
                     FlyingParticleTypeCollection.Currency, start, Math.Min(entity.currencyAmount.Value, maxParticles));
             }
