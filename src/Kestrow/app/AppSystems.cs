@@ -27,6 +27,7 @@ public sealed class AppSystems : Feature
         Add(new InitRandomSystem(contexts));
         Add(new TargetFrameRateSystem(contexts));
         Add(new LocalizationFeature(contexts));
+        Add(new InitTrackingSystem(contexts));
         Add(new InitIapServiceSystem(contexts));
         Add(new InitAudioSystem(contexts));
         Add(new SafeAreaSystem(contexts));

@@ -7,6 +7,7 @@ public static class FeatureRegistry
 {
     public static readonly IReadOnlyList<Type> Types =
     [
+        typeof(LocalBackendFeature),
         typeof(Support),
         typeof(Kestrow.Kestrow),
     ];

@@ -1,0 +1,31 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
+
+namespace Kestrow.Tests.App;
+
+/// <summary>One app booted headless until its game is switched in, with the engine log captured from the start.</summary>
+public sealed class BootedAppFixture : IDisposable
+{
+    public BootedAppFixture()
+    {
+        EngineLines = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        SequenceLines = new LogCapture(nameof(LoadingSequence));
+        Harness = AppHarness.Create();
+        FramesToGameReady = Harness.RunUntil(() => Harness.Contexts.app.isGameReady);
+    }
+
+    public AppHarness Harness { get; }
+
+    public int FramesToGameReady { get; }
+
+    public LogCapture EngineLines { get; }
+
+    public LogCapture SequenceLines { get; }
+
+    public void Dispose()
+    {
+        Harness.Dispose();
+        EngineLines.Dispose();
+        SequenceLines.Dispose();
+    }
+}

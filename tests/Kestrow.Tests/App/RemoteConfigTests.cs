@@ -1,0 +1,107 @@
+using Kestrow.Services.FirebaseSdk;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
+using Platform.Assets;
+
+namespace Kestrow.Tests.App;
+
+[Collection(SharedServicesCollection.Name)]
+public sealed class RemoteConfigTests : IDisposable
+{
+    private readonly AssetStore _assets = new(AppHarness.AssetsFolder());
+    private readonly LogCapture _engine = new(Platform.Logging.EngineLog.LoggerName);
+
+    public RemoteConfigTests()
+    {
+        global::Contexts.sharedInstance = new global::Contexts();
+    }
+
+    public void Dispose()
+    {
+        _engine.Dispose();
+        global::Contexts.sharedInstance = null!;
+    }
+
+    [Fact]
+    public void Remote_values_convert_by_field_type_and_a_bad_or_missing_one_keeps_the_shipped_value()
+    {
+        var config = _assets.Load<ScriptableKestrowConfig>("Kestrow Config");
+        Remote(("Kestrow_BossLevelsEnabled", "abc"), ("Kestrow_BossWithRewarded", "false"), ("Kestrow_BossLevelCadence", "4294967301"),
+            ("Kestrow_InteractiveCoinMultiplierMoveCycleDuration", "2.5"), ("Kestrow_WallId", "Bricks"), ("Kestrow_CarSpeed", "99"));
+
+        config.Update();
+
+        Assert.Equal(10, config.BossStartLevel);
+        Assert.True(config.BossLevelsEnabled);
+        Assert.False(config.BossWithRewarded);
+        Assert.Equal(5, config.BossLevelCadence);
+        Assert.Equal(2.5f, config.InteractiveCoinMultiplierMoveCycleDuration);
+        Assert.Equal("Bricks", config.WallId);
+        Assert.Equal(14f, config.CarSpeed); // no remote key
+        Assert.Contains("Error|bossStartLevel could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", _engine.Lines);
+        Assert.Contains("Error|bossLevelsEnabled could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", _engine.Lines);
+        // Every one of the 88 remote fields is read: four of them converted, the others logged.
+        Assert.Equal(88 - 4, _engine.Lines.Count(line => line.EndsWith(RemoteConfigReader.MissingValueSuffix)));
+    }
+
+    [Theory]
+    [InlineData("3")]
+    [InlineData("-1")]
+    public void A_remote_level_track_index_outside_the_shipped_lists_keeps_the_shipped_index_with_a_warning(string index)
+    {
+        var config = _assets.Load<ScriptableKestrowConfig>("Kestrow Config");
+        Remote(("Kestrow_LevelsVersion", index));
+
+        config.Update();
+
+        Assert.Equal(0, config.LevelsVersion);
+        Assert.Contains($"Warn|Kestrow_LevelsVersion = {index} is outside the 1 shipped entries; levelsVersion keeps 0.", _engine.Lines);
+    }
+
+    [Fact]
+    public void The_app_configuration_reads_its_migrations_as_json_and_ignores_keys_of_fields_without_remote_values()
+    {
+        var config = _assets.Load<ScriptableAppConfig>("App Config");
+        Remote(("App_RegionalPrivacyMigrations", "{not json"), ("App_TargetFrameRate", "30"));
+        config.Update();
+        Assert.Empty(config.RegionalPrivacyMigrations.regionalPrivacyMigrations);
+        Assert.Equal(60, config.TargetFrameRate);
+        Assert.Contains("Error|regionalPrivacyMigrations" + RemoteConfigReader.MissingValueSuffix, _engine.Lines);
+
+        Remote(("App_RegionalPrivacyMigrations", """{"regionalPrivacyMigrations":[{"Regions":["DE","AT"],"MigrationPeriodStartUtc":"2026-02-01T00:00:00"}]}"""));
+        config.Update();
+        var migration = Assert.Single(config.RegionalPrivacyMigrations.regionalPrivacyMigrations);
+        Assert.Equal(["DE", "AT"], migration.Regions);
+    }
+
+    [Fact]
+    public void The_service_configuration_narrows_its_commission_to_single_precision()
+    {
+        var config = _assets.Load<ScriptableServiceConfig>("Service Config Android");
+        Remote(("Service_IapStoreCommission", "0.3"));
+        config.Update();
+        Assert.Equal(0.3f, config.IapStoreCommission);
+    }
+
+    [Fact]
+    public void Values_of_the_remote_file_reach_the_game_configuration_when_the_game_starts()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"kestrow-remote-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, """{"Kestrow_BossStartLevel": 25, "App_NoAdsMinLevel": 4}""");
+        try
+        {
+            using var harness = AppHarness.Create(remoteConfigPath: path);
+            harness.RunUntil(() => harness.Contexts.app.isGameReady);
+            harness.RunFrames(1);
+            Assert.Equal(25, harness.Contexts.config.kestrow.BossStartLevel);
+            Assert.Equal(4, harness.Contexts.config.app.NoAdsMinLevel);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    private static void Remote(params (string Key, string Value)[] values) =>
+        global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(values.ToDictionary(v => v.Key, v => new ConfigValue(v.Value, ValueSource.RemoteValue)));
+}

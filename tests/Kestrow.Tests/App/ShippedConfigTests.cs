@@ -1,0 +1,81 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Kestrow.Tests.Harness;
+using Ostrane.Features.Prewarm.Runtime;
+using Platform.Assets;
+
+namespace Kestrow.Tests.App;
+
+public sealed class ShippedConfigTests
+{
+    private readonly AssetStore _assets = new(AppHarness.AssetsFolder());
+
+    public static TheoryData<string, Type> ConfigAssets => new()
+    {
+        { "Kestrow Config", typeof(ScriptableKestrowConfig) },
+        { "App Config", typeof(ScriptableAppConfig) },
+        { "Service Config Android", typeof(ScriptableServiceConfig) },
+        { "Kestrow GameConfig", typeof(PrefabGameConfig) },
+        { "Scene Config", typeof(ScriptableSceneConfig) },
+        { "Addressable Assets Catalog", typeof(AddressableAssetsCatalogCollection) },
+        { "PreWarm Config", typeof(PreWarmConfig) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ConfigAssets))]
+    public void Every_shipped_configuration_loads_and_gives_every_serialised_field_a_value(string asset, Type type)
+    {
+        var load = typeof(AssetStore).GetMethod(nameof(AssetStore.Load))!.MakeGenericMethod(type);
+        Assert.NotNull(load.Invoke(_assets, [asset]));
+
+        using var json = JsonDocument.Parse(_assets.Load<string>(asset));
+        var keys = json.RootElement.EnumerateObject().Select(p => p.Name).ToHashSet();
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(f => f.IsPublic || f.IsDefined(typeof(JsonIncludeAttribute)))
+            .Select(f => f.Name);
+        Assert.DoesNotContain(fields, f => !keys.Contains(f));
+    }
+
+    [Fact]
+    public void The_product_configuration_ships_all_157_values()
+    {
+        using var json = JsonDocument.Parse(_assets.Load<string>("Kestrow Config"));
+        Assert.Equal(157, json.RootElement.EnumerateObject().Count());
+        Assert.Equal(157, typeof(IKestrowConfig).GetProperties().Length);
+    }
+
+    [Fact]
+    public void Every_level_the_product_configuration_lists_is_a_shipped_asset()
+    {
+        var config = _assets.Load<ScriptableKestrowConfig>("Kestrow Config");
+        var levels = config.Levels.SelectMany(track => track.LevelData)
+            .Concat(config.AdditionalLevels.ChallengeLevelData)
+            .Concat(config.AdditionalLevels.EventLevelData)
+            .Concat(config.AdditionalLevels.UnblockLevelData)
+            .Select(level => level.Key)
+            .ToList();
+        Assert.NotEmpty(config.Levels[config.LevelsVersion].LevelData);
+        Assert.DoesNotContain(levels, key => !_assets.Contains(key));
+    }
+
+    [Fact]
+    public void Credentials_are_empty_in_the_shipped_files_and_come_from_the_settings()
+    {
+        var shipped = _assets.Load<ScriptableServiceConfig>("Service Config Android");
+        Assert.Equal("", shipped.AdjustAppToken);
+        Assert.Equal("", shipped.MaxSdkKey);
+        Assert.Equal("", shipped.ZendeskApplicationId);
+        Assert.Equal(0, shipped.AdjustSecretId);
+        Assert.Equal("", _assets.Load<ScriptableAppConfig>("App Config").GdprDeleteDataKey);
+
+        var settings = new Dictionary<string, string> { ["KESTROW_ADJUST_APP_TOKEN"] = "token-from-settings", ["KESTROW_ADJUST_SECRET_ID"] = "12" };
+        shipped.ApplySecrets(new ServiceSecrets(settings.GetValueOrDefault));
+        Assert.Equal("token-from-settings", shipped.AdjustAppToken);
+        Assert.Equal(12, shipped.AdjustSecretId);
+
+        settings["KESTROW_ADJUST_SECRET_INFO1"] = "not-a-number-secret";
+        var error = Assert.Throws<FormatException>(() => shipped.ApplySecrets(new ServiceSecrets(settings.GetValueOrDefault)));
+        Assert.DoesNotContain("not-a-number-secret", error.Message);
+    }
+}

@@ -1,0 +1,79 @@
+using Kestrow.Tests.Harness;
+
+using Platform.Scene;
+
+namespace Kestrow.Tests.App;
+
+[Collection(SharedServicesCollection.Name)]
+public sealed class StartupTests : IClassFixture<BootedAppFixture>
+{
+    private readonly BootedAppFixture _booted;
+
+    public StartupTests(BootedAppFixture booted)
+    {
+        _booted = booted;
+    }
+
+    private global::Contexts Contexts => _booted.Harness.Contexts;
+
+    [Fact]
+    public void Start_up_ends_with_the_game_switched_in_and_the_model_keeps_ticking()
+    {
+        var app = Contexts.app;
+        Assert.True(app.areAllServicesInitialized);
+        Assert.True(app.isAppInitialized);
+        Assert.Equal("Kestrow", app.activeGameEntity.game.GameName);
+        Assert.Null(_booted.Harness.App.LoadingSequence);
+        Assert.DoesNotContain(_booted.SequenceLines.Lines, line => line.StartsWith("Error|") || line.StartsWith("Warn|"));
+
+        Assert.True(_booted.Harness.App.AppData.FirstLoadingScreenObject!.IsDestroyed);
+
+        var frame = _booted.Harness.Host.Time.FrameCount;
+        _booted.Harness.RunFrames(120);
+        Assert.Equal(frame + 120, _booted.Harness.Host.Time.FrameCount);
+        Assert.Equal("Kestrow", app.activeGameEntity.game.GameName);
+        // The splash screen heard the game's readiness in the frame after the switch.
+        Assert.True(_booted.Harness.App.AppData.SplashScreenView!.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_loading_bar_shows_steps_one_to_nine_then_eleven()
+    {
+        var steps = _booted.EngineLines.Lines
+            .Where(line => line.Contains("] Loading progress: "))
+            .Select(line => int.Parse(line[(line.LastIndexOf(": ", StringComparison.Ordinal) + 2)..]))
+            .ToList();
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 11], steps);
+    }
+
+    [Fact]
+    public void The_committed_root_list_has_its_72_entries_in_order()
+    {
+        var names = SystemTree.Names(_booted.Harness.App.AppSystems!);
+        Assert.Equal(SystemTree.DataFile("root-list.txt"), names);
+    }
+
+    [Fact]
+    public void The_view_barrier_holds_the_game_feature_list_in_member_order_and_the_after_events_slot_stays_empty()
+    {
+        var slot = Assert.Single(SystemTree.Entries(Contexts.app.appSystemsViewBarrier.Value));
+        var gameFeatures = Assert.IsType<global::Kestrow.GameFeatures>(slot);
+        Assert.Equal(SystemTree.DataFile("game-features.txt"), SystemTree.Names(gameFeatures));
+        Assert.Empty(SystemTree.Entries(Contexts.app.appSystemsAfterEventsBarrier.Value));
+    }
+
+    [Fact]
+    public void Start_up_puts_the_shipped_configurations_and_the_platform_record_in_place()
+    {
+        var config = Contexts.config;
+        Assert.Equal(60, config.app.TargetFrameRate);
+        Assert.Equal(60, _booted.Harness.Backend.TargetFrameRate);
+        Assert.Equal(10, config.kestrow.BossStartLevel);
+        Assert.Equal(3, config.game.TutorialLevels);
+        var remoteConfigs = config.GetGroup(ConfigMatcher.IRemoteConfig).GetEntities().Select(e => e.iRemoteConfig.Value.GetType()).ToHashSet();
+        Assert.Superset(new HashSet<Type> { typeof(ScriptableAppConfig), typeof(ScriptableServiceConfig), typeof(ScriptableKestrowConfig) }, remoteConfigs);
+        Assert.Equal(new CurrentPlatformData(false, true, false), Contexts.app.currentPlatformData.Value);
+        Assert.NotNull(Tracking.Instance);
+        Assert.InRange(Contexts.app.appInstall.Value, AppHarness.ClockStartUtc, AppHarness.ClockStartUtc.AddSeconds(1));
+    }
+}
