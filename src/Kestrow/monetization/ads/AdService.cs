@@ -36,7 +36,7 @@ public class AdService : IAdService, IAnyAppInitializedListener, IAnyAppPausedLi
 
         contexts.app.CreateEntity().AddPendingInitialization(this);
 
-        var listener = contexts.app.CreateEntity();
+        var listener = contexts.app.CreateListenerEntity(this);
         listener.AddAnyAppInitializedListener(this);
         listener.AddAnyAppPausedListener(this);
         listener.AddAnyAppPausedRemovedListener(this);

@@ -2,6 +2,7 @@ using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Dummy;
 using Ostrane.Features.Max.Model;
+using Platform.Core;
 using Platform.Tweens;
 using Platform.UI;
 
@@ -83,9 +84,11 @@ public class DebugAdProvider : IAdProvider, IBannerAdProvider, IBannerAdOperatio
         _screen?.ShowBanner(_contexts.config.hasServiceConfig ? _contexts.config.service.BannerPosition : BannerPosition.Bottom);
     }
 
+    /// <summary>Colours the strip that keeps room for the banner, when the scene has one, and the test banner's own band.</summary>
     public void SetBannerBackgroundColor(Color color)
     {
         _logger.Debug("SetBannerBackgroundColor " + color);
+        FindBannerStrip()?.SetBannerBackgroundColor(color);
         _screen?.SetBannerBackgroundColor(color);
     }
 
@@ -179,6 +182,19 @@ public class DebugAdProvider : IAdProvider, IBannerAdProvider, IBannerAdOperatio
             (aggregated?.TikTok ?? 0f) + revenue,
             (aggregated?.Snapchat ?? 0f) + revenue);
         app.ReplaceLtv((app.hasLtv ? app.ltv.Value : 0d) + revenue);
+    }
+
+    private static UiBanner? FindBannerStrip()
+    {
+        if (GameHost.Current is not { } host) return null;
+        foreach (var scene in host.Scenes.LoadedScenes.Append(host.Scenes.DontDestroyOnLoadScene))
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                if (root.GetComponentInChildren<UiBanner>(includeInactive: true) is { IsDestroyed: false } banner) return banner;
+            }
+        }
+        return null;
     }
 
     /// <summary>A failure answered from another thread, as an ad network's callbacks are.</summary>

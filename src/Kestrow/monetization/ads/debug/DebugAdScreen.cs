@@ -51,8 +51,9 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         canvas.SortOrder = CanvasSortOrder;
         var root = canvas.SceneObject;
         var screen = root.AddComponent<DebugAdScreen>();
-        screen.BuildAd(root.Transform);
+        // Sibling order is draw order: the full-window ad covers the banner, the notice covers both.
         screen.BuildBanner(root.Transform);
+        screen.BuildAd(root.Transform);
         screen.BuildNoVideoNotice(root.Transform);
         return screen;
     }
@@ -142,7 +143,7 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         closeImage.CornerRadius = 75;
         CloseButton = close.AddComponent<Button>();
         var cross = UiObjects.Create("Cross", close.Transform);
-        cross.RectTransform().Stretch();
+        cross.RectTransform().Stretch().SizeDelta = new Vector2(-60, -60);
         var crossImage = cross.AddComponent<Image>();
         crossImage.Icon = Icons.Cross;
         crossImage.RaycastTarget = false;

@@ -1,0 +1,58 @@
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.Ads;
+
+/// <summary>The ad layer in the booted app: built at initialisation, ads played on the debug screen by the frame loop.</summary>
+[Collection(SharedServicesCollection.Name)]
+public sealed class AdsInTheAppTests
+{
+    [Fact]
+    public void The_running_app_plays_debug_ads_through_the_one_ad_service()
+    {
+        using var harness = AppHarness.Create();
+        harness.RunUntil(() => harness.Contexts.app.isAppInitialized);
+        var app = harness.Contexts.app;
+        Assert.True(app.hasLastInterstitial);
+        Assert.True(app.isRewardedVideoAvailable);
+        var screen = harness.Host.Scenes.DontDestroyOnLoadScene.RootObjects
+            .Select(o => o.GetComponent<DebugAdScreen>()).Single(s => s is not null)!;
+        var ltv = app.hasLtv ? app.ltv.Value : 0d;
+
+        AdInterstitialResult? shown = null;
+        AdService.Instance.ForceShowInterstitial(new AdCallParameters("level", "level_complete"), r => shown = r);
+        Assert.True(app.isShowingAd);
+        // The ad starts once the loading overlay has faded in.
+        harness.RunUntil(() => screen.IsShowingAd, maxFrames: 60);
+        harness.RunUntil(() => shown is not null, maxFrames: 120);
+        Assert.True(shown?.Success);
+        harness.RunFrames(1);
+        Assert.False(screen.IsShowingAd);
+        Assert.False(app.isShowingAd);
+
+        bool? rewarded = null;
+        AdService.Instance.ShowRewardedVideo(new AdCallParameters("challenge", "get_life"), r => rewarded = r, null);
+        harness.RunUntil(() => rewarded is not null, maxFrames: 120);
+        Assert.True(rewarded);
+        Assert.Equal(1, app.totalRewardedVideos.Value);
+        Assert.Equal(ltv + DebugAdProvider.InterstitialRevenue + DebugAdProvider.RewardedVideoRevenue, app.ltv.Value);
+    }
+
+    [Fact]
+    public void Start_up_goes_on_when_the_ad_network_never_reports_ready()
+    {
+        AdsSettings.CommandLineMode = DebugAdMode.NotReady;
+        try
+        {
+            using var harness = AppHarness.Create(serviceTimeout: TimeSpan.FromSeconds(2));
+            harness.RunUntil(() => harness.Contexts.app.areAllServicesInitialized);
+
+            var heard = new List<string>();
+            AdService.Instance.ShowRewardedVideo(new AdCallParameters("challenge", "get_life"), r => heard.Add("reward " + r), () => heard.Add("failed"));
+            Assert.Equal(["failed"], heard);
+        }
+        finally
+        {
+            AdsSettings.CommandLineMode = null;
+        }
+    }
+}
