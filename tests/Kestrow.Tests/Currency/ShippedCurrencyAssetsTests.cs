@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using Platform.Assets;
 using Platform.UI;
 
@@ -5,18 +6,7 @@ namespace Kestrow.Tests.Currency;
 
 public sealed class ShippedCurrencyAssetsTests
 {
-    private readonly AssetStore _assets = new(AssetsFolder());
-
-    /// <summary>The repository's assets folder, found upwards from the test binaries.</summary>
-    private static string AssetsFolder()
-    {
-        for (var dir = new DirectoryInfo(System.AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var assets = Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(Path.Combine(assets, "config"))) return assets;
-        }
-        throw new DirectoryNotFoundException("No assets folder above " + System.AppContext.BaseDirectory);
-    }
+    private readonly AssetStore _assets = new(AppHarness.AssetsFolder());
 
     [Fact]
     public void The_currency_configuration_flies_coins_and_lists_secondary_currencies_of_distinct_ids()

@@ -6,10 +6,65 @@ using Platform.UI;
 public static class CurrencyTemplates
 {
     public static readonly Vector2 ParticleSize = new(64, 64);
+    public static readonly Color Gold = Color.FromHex("#FFC933");
 
     public static void Register(TemplateRegistry templates)
     {
         if (!templates.Contains(FlyingCurrencyView.TemplateName)) templates.Register(FlyingCurrencyView.TemplateName, CreateFlyingCurrencyView);
+        if (!templates.Contains(LevelCompleteCurrencyPopupView.TemplateName)) templates.Register(LevelCompleteCurrencyPopupView.TemplateName, CreateLevelCompletePopup);
+    }
+
+    /// <summary>A gold coin left of an amount, the look of every coin figure.</summary>
+    public static (SceneObject Row, UiLabel Amount) CoinAmount(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, float coinSize)
+    {
+        var row = UiKit.Node(parent, name, anchor, size, position);
+        UiKit.Image(row.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(coinSize, coinSize), new Vector2(8, 0), Gold, icon: Icons.Coin);
+        var amount = UiKit.Label(row.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(size.X - coinSize - 24, size.Y), Vector2.Zero, UiLabelStyle.PopupTitle, null, "0");
+        return (row, amount);
+    }
+
+    /// <summary>The coin counter: a gold coin and the balance, hidden until coins arrive.</summary>
+    public static CurrencyUiView Counter(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var (obj, label) = CoinAmount(parent, "Coin Counter", anchor, new Vector2(320, 100), position, 72);
+        var counter = obj.AddComponent<CurrencyUiView>();
+        counter.MoneyText = label;
+        counter.Icon = obj.Transform.Find("Coin")!.SceneObject.RectTransform();
+        counter.CanvasGroup = obj.AddComponent<CanvasGroup>();
+        return counter;
+    }
+
+    private static SceneObject CreateLevelCompletePopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(LevelCompleteCurrencyPopupView.TemplateName, new Vector2(900, 1100));
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        var view = root.AddComponent<LevelCompleteCurrencyPopupView>();
+        var top = new Vector2(0.5f, 1);
+        view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), Gold, icon: Icons.Star);
+        view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(800, 120), new Vector2(0, -290), UiLabelStyle.PopupTitle, null, "Well done!");
+        view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", top, new Vector2(800, 80), new Vector2(0, -410), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
+        view.CurrencyReward = CreateBonusRow(panel.Transform);
+        view.ContinueButton = UiKit.Button(panel.Transform, "Continue", new Vector2(0.5f, 0), new Vector2(520, 140), new Vector2(0, 60), UiButtonStyle.Button, "LevelComplete.Continue");
+        view.CurrencyUiView = Counter(root.Transform, top, new Vector2(0, -70));
+        return root;
+    }
+
+    /// <summary>The level-end coin row: "+N" and, below it, the video button for the multiplied amount.</summary>
+    private static BonusCurrencyView CreateBonusRow(Transform parent)
+    {
+        var row = UiKit.Node(parent, "Currency Reward", new Vector2(0.5f, 1), new Vector2(800, 330), new Vector2(0, -500));
+        var bonus = row.AddComponent<BonusCurrencyView>();
+        var (_, amount) = CoinAmount(row.Transform, "Reward Line", new Vector2(0.5f, 1), new Vector2(360, 110), Vector2.Zero, 64);
+        bonus.Label = amount;
+        bonus.BonusCurrency = amount;
+        var group = UiKit.Node(row.Transform, "Bonus", new Vector2(0.5f, 0), new Vector2(620, 190), Vector2.Zero);
+        bonus.BonusCurrencyParent = group;
+        var button = UiKit.Button(group.Transform, "Bonus Button", new Vector2(0.5f, 0.5f), new Vector2(600, 150), Vector2.Zero, UiButtonStyle.Reward, null, Icons.Play);
+        bonus.BonusButton = button;
+        bonus.MultiplierLabel = button.Label;
+        var (_, multiplied) = CoinAmount(button.Transform, "Multiplied", new Vector2(1, 0.5f), new Vector2(220, 90), new Vector2(-30, 0), 52);
+        bonus.BonusCurrencyWithRewarded = multiplied;
+        return bonus;
     }
 
     /// <summary>A full-canvas layer that takes no input, flying coin images over everything below it.</summary>

@@ -1,10 +1,11 @@
+using Platform.Core;
 using Varnix;
 
 namespace InteractiveCoinMultiplier;
 
 /// <summary>
 /// Puts the segment values on the Game context once, at start-up, while any bar is switched on; later remote
-/// updates of the list do not change it.
+/// updates of the list do not change it. Registers the multiplier's templates with the running host.
 /// </summary>
 public sealed class InitializeSystem : IInitializeSystem
 {
@@ -19,6 +20,7 @@ public sealed class InitializeSystem : IInitializeSystem
 
     public void Initialize()
     {
+        if (GameHost.Current is { } host) CoinMultiplierTemplates.Register(host.Templates);
         if (!_settings.AnySwitchOn) return;
         _contexts.game.ReplaceInteractiveCoinMultiplierMultipliers(_settings.Multipliers());
     }

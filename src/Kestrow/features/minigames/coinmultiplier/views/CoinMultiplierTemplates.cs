@@ -1,0 +1,96 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>
+/// The object templates of the coin multiplier, built in code and registered once per host: the normal
+/// level-complete popup with its bar, segments coloured from cool to hot, and the coin counter above it.
+/// </summary>
+public static class CoinMultiplierTemplates
+{
+    private static readonly Color Dim = new(0.05f, 0.07f, 0.15f, 0.55f);
+
+    public static readonly List<Color> SegmentColors =
+    [
+        Color.FromHex("#4FC3F7"),
+        Color.FromHex("#81C784"),
+        Color.FromHex("#FFB74D"),
+        Color.FromHex("#E57373"),
+        Color.FromHex("#BA68C8"),
+    ];
+
+    public static void Register(TemplateRegistry templates)
+    {
+        if (!templates.Contains(LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName))
+            templates.Register(LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName, CreatePopup);
+    }
+
+    private static SceneObject CreatePopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName, new Vector2(920, 1240));
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        var view = root.AddComponent<LevelCompleteInteractiveCoinMultiplierPopupView>();
+        var top = new Vector2(0.5f, 1);
+        view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), CurrencyTemplates.Gold, icon: Icons.Star);
+        view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(820, 120), new Vector2(0, -290), UiLabelStyle.PopupTitle, null, "Well done!");
+        view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", top, new Vector2(820, 80), new Vector2(0, -410), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
+        (view.CoinRow, view.CoinRowAmount) = CurrencyTemplates.CoinAmount(panel.Transform, "Coin Row", top, new Vector2(360, 110), new Vector2(0, -510), 64);
+        view.InteractiveCoinMultiplierView = CreateBar(panel.Transform);
+        view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
+        return root;
+    }
+
+    private static InteractiveCoinMultiplierView CreateBar(Transform parent)
+    {
+        var barObject = UiKit.Node(parent, "Multiplier Bar", new Vector2(0.5f, 0), new Vector2(840, 560), new Vector2(0, 50));
+        var bar = barObject.AddComponent<InteractiveCoinMultiplierView>();
+        bar.Group = barObject.AddComponent<CanvasGroup>();
+        bar.Colors = SegmentColors;
+
+        var pieces = UiKit.Node(barObject.Transform, "Segments", new Vector2(0.5f, 1), new Vector2(820, 130), new Vector2(0, -10));
+        var row = pieces.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 8;
+        row.StretchChildren = true;
+        row.ChildAlignment = new Vector2(0.5f, 0.5f);
+        bar.PieceContainer = pieces.RectTransform();
+        bar.FirstPieceTemplate = p => CreatePiece(p, "First Segment");
+        bar.MiddlePieceTemplate = p => CreatePiece(p, "Segment");
+        bar.LastPieceTemplate = p => CreatePiece(p, "Last Segment");
+
+        var video = UiKit.Button(barObject.Transform, "Video Button", new Vector2(0.5f, 1), new Vector2(640, 160), new Vector2(0, -190), UiButtonStyle.Reward, null, Icons.Play);
+        bar.RvButton = video;
+        bar.RvButtonMultiplierLabel = video.Label;
+        var (coins, coinLabel) = CurrencyTemplates.CoinAmount(video.Transform, "Coins", new Vector2(1, 0.5f), new Vector2(220, 90), new Vector2(-30, 0), 52);
+        bar.RvButtonCoinLabel = coinLabel;
+        bar.RvButtonCoinContainer = coins.AddComponent<HorizontalLayoutGroup>();
+        bar.RvOverlay = Overlay(video.Transform, new Vector2(640, 160));
+
+        var decline = UiKit.Button(barObject.Transform, "Decline Button", new Vector2(0.5f, 1), new Vector2(420, 120), new Vector2(0, -380), UiButtonStyle.Decline, null, Icons.Coin);
+        bar.CancelButton = decline;
+        bar.CancelButtonCoinLabel = decline.Label;
+        bar.CancelOverlay = Overlay(decline.Transform, new Vector2(420, 120));
+        return bar;
+    }
+
+    private static InteractiveCoinMultiplierPiece CreatePiece(Transform parent, string name)
+    {
+        var obj = UiObjects.Create(name, parent);
+        obj.RectTransform().SizeDelta = new Vector2(150, 120);
+        var piece = obj.AddComponent<InteractiveCoinMultiplierPiece>();
+        piece.Body = UiKit.Image(obj.Transform, "Body", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, Color.White, 26);
+        piece.Body.SceneObject.RectTransform().Stretch();
+        piece.Text = UiKit.Label(obj.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(140, 90), Vector2.Zero, UiLabelStyle.ButtonText, null, "x1");
+        piece.Overlay = UiKit.Image(obj.Transform, "Overlay", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, Dim, 26);
+        piece.Overlay.SceneObject.RectTransform().Stretch();
+        piece.Edge = UiKit.Image(obj.Transform, "Edge", new Vector2(0, 0.5f), new Vector2(10, 150), new Vector2(-9, 0), Color.White, 5);
+        piece.Edge.SceneObject.SetActive(false);
+        return piece;
+    }
+
+    private static SceneObject Overlay(Transform parent, Vector2 size)
+    {
+        var overlay = UiKit.Image(parent, "Overlay", new Vector2(0.5f, 0.5f), size, Vector2.Zero, Dim, size.Y * 0.4f).SceneObject;
+        overlay.SetActive(false);
+        return overlay;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>
+/// The level-complete popup of a normal level on which the coin multiplier is offered: its level-end coins are
+/// paid only through the bar, multiplied after a video or plain after the decline, and the next level follows
+/// 2 s later. Closed any other way, it pays the plain coins once as it hides. The coin row here only shows the
+/// amount, so that nothing but the bar or the close pays.
+/// </summary>
+public class LevelCompleteInteractiveCoinMultiplierPopupView : ModalUiPopup
+{
+    public const string TemplateName = "Kestrow LevelCompleteSkinInteractiveCoinMultiplierPopup";
+    public const float InteractiveCoinMultiplierAppearDelay = 0.8f;
+    public const string NormalLevelMultiplierLocation = "normal_coin_multiplier";
+    public const float NextStepDelay = 2f;
+
+    public UiImage? Emoji;
+    public UiLabel? Title;
+    public UiLabel? Subtitle;
+    public SceneObject? CoinRow;
+    public UiLabel? CoinRowAmount;
+    public CurrencyUiView? CurrencyUiView;
+    public InteractiveCoinMultiplierView? InteractiveCoinMultiplierView;
+
+    private readonly StagedEntrance _entrance = new();
+    private MultiplierBarHost? _host;
+    private Tween? _nextStep;
+    private bool _coinRewardGiven;
+
+    public bool CoinRewardGiven => _coinRewardGiven;
+
+    public MultiplierBarHost Host => _host ??= CreateHost();
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        if (Title is not null) Title.Text = RandomTitle.Pick(contexts, CurrencyTexts.LevelCompleteTitleKey);
+        if (CoinRowAmount is not null) CoinRowAmount.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", LevelEndCurrency);
+        Host.Link(contexts, NormalLevelMultiplierLocation, OnBarSuccess, OnBarCancel);
+        _coinRewardGiven = false;
+    }
+
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        CurrencyUiView?.Hide(0, 0);
+        var sequence = _entrance.Begin();
+        StagedEntrance.Hide(Emoji?.Image);
+        StagedEntrance.Hide(Title?.Label);
+        StagedEntrance.Hide(Subtitle?.Label);
+        _entrance.Lower(Title);
+        _entrance.Lower(Subtitle);
+        var coinRow = CoinRowGroup;
+        if (coinRow is not null) coinRow.Alpha = 0f;
+        Host.Show();
+        _entrance.FadeIn(0.3f, Emoji?.Image);
+        _entrance.FadeIn(0.4f, Title?.Label);
+        _entrance.MoveBack(0.4f, Title);
+        _entrance.FadeIn(0.5f, Subtitle?.Label);
+        _entrance.MoveBack(0.5f, Subtitle);
+        sequence.InsertCallback(0.6f, AfterSkinAnimation);
+    }
+
+    /// <summary>The coin row, then the bar: its video button works once the bar has come in.</summary>
+    protected virtual void AfterSkinAnimation()
+    {
+        var sequence = _entrance.Begin();
+        if (CoinRowGroup is { } coinRow)
+        {
+            sequence.Insert(0f, coinRow.DOFade(1f, 0.25f));
+            sequence.Insert(0f, PunchScale.Play(CoinRow!.Transform, new Vector3(0.1f, 0.1f, 0f), 0.5f, 7, 1f));
+        }
+        Host.Reveal(sequence, InteractiveCoinMultiplierAppearDelay);
+        sequence.OnComplete(() => InteractiveCoinMultiplierView?.AddRvButtonListener());
+    }
+
+    public override void Hide(Action<ModalEngineView>? onComplete)
+    {
+        base.Hide(onComplete);
+        if (_coinRewardGiven || _contexts is not { } contexts) return;
+        _coinRewardGiven = true;
+        var reward = LevelEndCurrency;
+        contexts.game.CollectCurrency(CurrencyService.GoldCurrencyId, reward);
+        TrackCurrencyReceived(reward);
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        base.OnDestroyed(entity);
+        _host?.Destroy(OnBarSuccess, OnBarCancel);
+    }
+
+    public override void Cleanup(bool isPooled)
+    {
+        _entrance.Kill();
+        UiTweens.KillAndClear(ref _nextStep);
+        base.Cleanup(isPooled);
+    }
+
+    /// <summary>Reports coins already credited, with the balance that includes them.</summary>
+    protected virtual void TrackCurrencyReceived(int reward) =>
+        Tracking.Instance?.TrackCurrencyReceived(BonusCurrencyView.TrackingTrigger, reward,
+            BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId),
+            "lvl_" + CurrentLevel.ToString(CultureInfo.InvariantCulture), CurrencyTrackingExtension.SoftCurrency);
+
+    public void StartNextLevel()
+    {
+        LevelService.StartNextLevel();
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    private void OnBarSuccess()
+    {
+        _coinRewardGiven = true;
+        After(StartNextLevel);
+    }
+
+    private void OnBarCancel()
+    {
+        _coinRewardGiven = true;
+        After(() =>
+        {
+            if (_contexts is { } contexts) LevelCompleteHelper.Continue(contexts, null, StartNextLevel);
+        });
+    }
+
+    private void After(Action step)
+    {
+        UiTweens.KillAndClear(ref _nextStep);
+        _nextStep = UiTweens.Manager.DelayedCall(NextStepDelay, step);
+    }
+
+    private CanvasGroup? CoinRowGroup => CoinRow?.GetOrAddComponent<CanvasGroup>();
+
+    private int LevelEndCurrency => _contexts?.game is { hasLevelEndCurrency: true } game ? game.levelEndCurrency.Value : 0;
+
+    private int CurrentLevel => _contexts?.game is { hasCurrentLevel: true } game ? game.currentLevel.Value : 0;
+
+    private MultiplierBarHost CreateHost()
+    {
+        _entrance.Remember(Title, Subtitle);
+        return new MultiplierBarHost(InteractiveCoinMultiplierView
+            ?? throw new InvalidOperationException("The multiplier popup has no multiplier bar."));
+    }
+}
