@@ -61,9 +61,7 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
     /// <summary>The screen of the running host, in its kept scene; none without a host (unit tests run the provider without one).</summary>
     public static DebugAdScreen? CreateForRunningHost()
     {
-        if (GameHost.Current is not { } host) return null;
-        var screen = Create(host.Scenes.DontDestroyOnLoadScene);
-        return screen;
+        return GameHost.Current is { } host ? Create(host.Scenes.DontDestroyOnLoadScene) : null;
     }
 
     /// <summary>Shows a full-window test ad; the countdown reads <paramref name="remainingSeconds"/> every frame.</summary>
