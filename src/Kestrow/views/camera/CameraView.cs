@@ -8,7 +8,7 @@ public sealed class CameraView : EngineView, IAnyThemeConfigListener
 {
     private ConfigEntity? _configListener;
 
-    public Camera Camera => SceneObject.GetComponent<Camera>() ?? SceneObject.AddComponent<Camera>();
+    public Camera Camera => SceneObject.GetComponentInChildren<Camera>(includeInactive: true) ?? SceneObject.AddComponent<Camera>();
 
     public override void Link(Contexts contexts, GameEntity entity)
     {

@@ -16,13 +16,14 @@ public static class ViewPools
             poolEntity.AddObjectPool(poolId, new ObjectPool<IView>(() => instantiate(parent)!));
         }
         var pool = poolEntity.objectPool.Value;
-        IView view;
-        // A free view may have gone with a former parent; skip those.
+        IView? view;
+        // A free view may have gone with a former parent; skip those. A template without a view gives none.
         do
         {
             view = pool.Get();
         }
-        while (view is null || view.gameObject.IsDestroyed);
+        while (view is not null && view.gameObject.IsDestroyed);
+        if (view is null) return null;
         var transform = view.gameObject.Transform;
         if (parent is not null) transform.SetParent(parent, worldPositionStays: true);
         else if (transform.Parent is not null || view.gameObject.Scene is null) SceneRoots.Place(view.gameObject, null);

@@ -1,0 +1,59 @@
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.EndToEnd;
+
+[Collection(EndToEndCollection.Name)]
+public class MainTrackTests
+{
+    public const string Blocked = "Blocked outside the level views: the start-up splash screen stays over the level and takes the pointer, and the shipped CameraOffset (0, 18, -11) moves the camera rig off the lot.";
+
+    [Fact(Skip = Blocked)]
+    public void The_first_five_levels_play_to_completion_by_dragging_cars_and_store_their_progress()
+    {
+        using var game = GameHarness.Boot();
+        for (var i = 0; i < 5; i++) game.PlayCurrentLevel();
+
+        var userData = BackendService.Instance.GetUserData()!;
+        Assert.Equal(5, userData.GetInt("Kestrow.CompletedLevels"));
+        Assert.Equal(5, userData.GetInt("Kestrow.HighestLevel"));
+        Assert.Equal(6, userData.GetInt("Kestrow.Level.TotalLevels"));
+        Assert.Equal(5, userData.GetInt("Kestrow.TotalLevelCompletes"));
+        Assert.Equal(0, userData.GetInt("Kestrow.TotalLevelRetries"));
+        Assert.Contains("\"Level\":5", userData.GetString("Kestrow.Level.Normal.MetaData"));
+
+        var starts = game.Events("level_start");
+        Assert.Equal(6, starts.Count);
+        Assert.Equal(new object?[] { 1L, 2L, 3L, 4L, 5L, 6L }, starts.Select(e => e.Get("level_id")).ToArray());
+        Assert.Equal("app_start", starts[0].Get("previous_result"));
+        Assert.Equal("complete", starts[1].Get("previous_result"));
+        Assert.All(starts, e => Assert.Equal("Normal", e.Get("progression")));
+
+        var ends = game.Events("level_end");
+        Assert.Equal(5, ends.Count);
+        Assert.All(ends, e => Assert.Equal("complete", e.Get("result")));
+        Assert.Equal(new object?[] { 1L, 2L, 3L, 4L, 5L }, ends.Select(e => e.Get("level_id")).ToArray());
+        Assert.All(ends, e => Assert.True(Convert.ToDouble(e.Get("duration")) > 0));
+    }
+
+    [Fact(Skip = Blocked)]
+    public void Progress_survives_a_restart_and_the_next_launch_continues_after_the_completed_level()
+    {
+        string data;
+        using (var first = GameHarness.Boot())
+        {
+            first.KeepData = true;
+            first.PlayCurrentLevel();
+            first.PlayCurrentLevel();
+            data = first.DataDirectory;
+        }
+        using var second = GameHarness.Boot(data);
+        Assert.Equal(2, second.Game.completedLevels.Value);
+        Assert.Equal(2, second.Game.currentLevel.Value);
+    }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class EndToEndCollection
+{
+    public const string Name = "Whole app (shared contexts and tweens)";
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Kestrow.Services.Analytics;
+using Platform.Core;
+using Platform.Headless;
+using Platform.Tweens;
+using Platform.UI;
+using Platform.World;
+
+namespace Kestrow.Tests.Harness;
+
+/// <summary>
+/// Boots the whole app headless (fixed frame time, fixed seed and clock, a data folder of its own) and plays it
+/// through the engine's scripted pointer: drags on cars projected through the level camera, taps on popup buttons.
+/// The base of the end-to-end tests; dispose it to quit (which runs the tear-downs) and delete the data folder
+/// unless <see cref="KeepData"/>.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public const int Width = 540;
+    public const int Height = 960;
+
+    private GameHarness(string dataDirectory)
+    {
+        DataDirectory = dataDirectory;
+        global::Contexts.sharedInstance = null!;
+        AnalyticsLog.Shared.ClearMemory();
+        Backend = new HeadlessBackend(Width, Height, 1.0 / 60.0);
+        Host = new GameHost(Backend, new GameHostOptions { FixedDeltaTime = 1f / 60f, Tweens = TweenManager.Default });
+        TweenManager.Default.KillAll();
+        UiModule.For(Host);
+        WorldModule.For(Host);
+        ViewTemplates.Register(Host.Templates);
+        Controller = new AppController(new AppOptions
+        {
+            DataDirectory = dataDirectory,
+            Seed = 7,
+            Headless = true,
+            ClockStartUtc = new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc),
+        });
+        Host.Boot(Controller);
+    }
+
+    public HeadlessBackend Backend { get; }
+
+    public GameHost Host { get; }
+
+    public AppController Controller { get; }
+
+    public string DataDirectory { get; }
+
+    public bool KeepData { get; set; }
+
+    public global::Contexts Contexts => Controller.Contexts;
+
+    public GameContext Game => Contexts.game;
+
+    /// <summary>A new app on a new data folder (or on <paramref name="dataDirectory"/>, to restart on kept data), run until level play begins.</summary>
+    public static GameHarness Boot(string? dataDirectory = null)
+    {
+        var harness = new GameHarness(dataDirectory ?? Directory.CreateTempSubdirectory("kestrow-e2e-").FullName);
+        harness.RunUntil(() => harness.Game.hasCurrentLevel && harness.Game.GetGroup(GameMatcher.CarId).count > 0, 1200, "the first level started");
+        return harness;
+    }
+
+    public void RunFrames(int frames) => Host.RunFrames(frames);
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; fails naming <paramref name="what"/> after <paramref name="maxFrames"/>.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames, string what)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            Host.RunFrame();
+        }
+        if (!condition()) throw new TimeoutException($"Not reached within {maxFrames} frames: {what}.");
+    }
+
+    /// <summary>Drags car <paramref name="carId"/> one and a half cells in grid direction <paramref name="direction"/>, as the player would on screen.</summary>
+    public void Swipe(int carId, Vector2 direction)
+    {
+        var camera = Game.camera.Value;
+        var car = Game.GetEntityWithCarId(carId) ?? throw new InvalidOperationException($"No car {carId}.");
+        var b = car.bounds.Value;
+        var centre = new Vector3(b.x + b.width * 0.5f, b.y + b.height * 0.5f, -0.75f);
+        var from = camera.WorldToScreenPoint(centre);
+        var to = camera.WorldToScreenPoint(centre + new Vector3(direction * 1.5f, 0));
+        Backend.Drag(TopLeft(from), TopLeft(to), moveFrames: 4);
+        RunFrames(6);
+    }
+
+    /// <summary>Plays the current level to its end with the solver's shortest solution, then closes the complete popup.</summary>
+    public void PlayCurrentLevel()
+    {
+        var level = Game.currentLevelData.Value;
+        var solution = new LevelSolver(level).FindShortest();
+        if (!solution.IsSolved) throw new InvalidOperationException($"Level {level.name} has no solution.");
+        foreach (var move in solution.Moves)
+        {
+            Swipe(level.CarIds[move.CarIndex], new Vector2(move.Direction.x, move.Direction.y));
+            RunUntil(() => !Game.hasChallengeBlock || Game.challengeBlock.Value.Count == 0, 900, $"car {level.CarIds[move.CarIndex]} finished its move");
+        }
+        RunUntil(() => Game.isLevelComplete, 900, "the level complete");
+        var completed = Game.completedLevels.Value;
+        TapPopupButton();
+        RunUntil(() => Game.completedLevels.Value == completed + 1 && Game.GetGroup(GameMatcher.CarId).count > 0, 900, "the next level started");
+    }
+
+    /// <summary>Waits for the open popup's button and taps it.</summary>
+    public void TapPopupButton()
+    {
+        Button? button = null;
+        RunUntil(() => (button = FindPopupButton()) is not null, 900, "a popup with a button");
+        RunFrames(2);
+        var centre = button!.SceneObject.RectTransform().ScreenRect.Center;
+        Backend.Tap(TopLeft(new Vector3(centre, 0)));
+        RunFrames(3);
+    }
+
+    /// <summary>The analytics events sent so far under <paramref name="name"/>.</summary>
+    public IReadOnlyList<AnalyticsRecord> Events(string name) =>
+        AnalyticsLog.Shared.Records.Where(r => r.Name == name && r.Sink == "firebase").ToList();
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        TweenManager.Default.KillAll();
+        global::Contexts.sharedInstance = null!;
+        if (!KeepData)
+        {
+            try
+            {
+                Directory.Delete(DataDirectory, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    private Button? FindPopupButton()
+    {
+        foreach (var entity in Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())
+        {
+            if (entity.view.Value is GenericPopupView { _confirmButton: { IsActive: true } button }) return button;
+        }
+        return null;
+    }
+
+    private static Vector2 TopLeft(Vector3 screen) => new(screen.X, Height - screen.Y);
+}
