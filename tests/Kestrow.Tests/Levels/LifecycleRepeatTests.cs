@@ -1,0 +1,36 @@
+using Kestrow.Tests.EndToEnd;
+
+namespace Kestrow.Tests.Levels;
+
+[Collection(EndToEndCollection.Name)]
+public class LifecycleRepeatTests
+{
+    [Fact]
+    public void Levels_past_the_track_repeat_in_group_shuffled_cycles_that_are_the_same_after_a_restart()
+    {
+        var contexts = new global::Contexts();
+        global::Contexts.sharedInstance = contexts;
+        try
+        {
+            // 10 authored levels, a fifth of them left out of the cycles, 4 shuffle groups: 8 repeating levels in groups of 2.
+            contexts.game.ReplaceLevelCount(10);
+            var first = new global::StartLevelSystem(contexts);
+            Assert.Equal(9, first.ConvertLevelIndex(9));
+
+            var cycle1 = Enumerable.Range(10, 8).Select(first.ConvertLevelIndex).ToArray();
+            Assert.Equal(Enumerable.Range(2, 8), cycle1.Order());
+            for (var g = 0; g < 8; g += 2) Assert.Equal(new[] { 2 + g, 3 + g }, cycle1[g..(g + 2)].Order());
+
+            var cycle2 = Enumerable.Range(18, 8).Select(first.ConvertLevelIndex).ToArray();
+            Assert.Equal(Enumerable.Range(2, 8), cycle2.Order());
+
+            var afterRestart = new global::StartLevelSystem(contexts);
+            Assert.Equal(cycle1, Enumerable.Range(10, 8).Select(afterRestart.ConvertLevelIndex));
+            Assert.Equal(cycle2, Enumerable.Range(18, 8).Select(afterRestart.ConvertLevelIndex));
+        }
+        finally
+        {
+            global::Contexts.sharedInstance = null!;
+        }
+    }
+}
