@@ -13,6 +13,10 @@ public sealed record DesktopOptions
           --frames N          quit cleanly after N frames
           --screenshot FILE   write a PNG of the last frame to FILE before quitting
           --headless          run without a window (no screenshots)
+          --seed N            seed the game's random streams, so a run repeats exactly
+          --remote-config F   read remote configuration values from F
+                              (default remote-config.json in the data folder)
+          --ads MODE          how the desktop test ads answer: ok, decline, fail or notready
           --help              show this text
         """;
 
@@ -23,6 +27,12 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
 
     public bool Headless { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? RemoteConfigPath { get; init; }
+
+    public DebugAdMode? Ads { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -42,7 +52,7 @@ public sealed record DesktopOptions
                 case "--headless":
                     options = options with { Headless = true };
                     break;
-                case "--data-dir" or "--frames" or "--screenshot":
+                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{arg} needs a value.";
@@ -51,6 +61,25 @@ public sealed record DesktopOptions
                     var value = args[++i];
                     if (arg == "--data-dir") options = options with { DataDirectory = value };
                     else if (arg == "--screenshot") options = options with { ScreenshotPath = value };
+                    else if (arg == "--remote-config") options = options with { RemoteConfigPath = value };
+                    else if (arg == "--ads")
+                    {
+                        if (!DebugAdModes.TryParse(value, out var mode))
+                        {
+                            error = $"--ads needs one of {DebugAdModes.Choices}, not '{value}'.";
+                            return null;
+                        }
+                        options = options with { Ads = mode };
+                    }
+                    else if (arg == "--seed")
+                    {
+                        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                        {
+                            error = $"--seed needs a whole number, not '{value}'.";
+                            return null;
+                        }
+                        options = options with { Seed = seed };
+                    }
                     else if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0) options = options with { Frames = frames };
                     else
                     {

@@ -61,14 +61,20 @@ public static class Program
         {
             UiModule.For(host);
             WorldModule.For(host);
-            var preferences = new FilePreferences(Path.Combine(dataDirectory, FilePreferences.DefaultFileName));
-            host.Boot(new DemoScene(preferences));
+            AdsSettings.CommandLineMode = options.Ads;
+            host.Boot(new AppController(new AppOptions
+            {
+                DataDirectory = dataDirectory,
+                Seed = options.Seed,
+                RemoteConfigPath = options.RemoteConfigPath,
+                Frames = options.Frames,
+                Headless = options.Headless,
+            }));
             Logger.Info($"{KestrowInfo.GameName} started; data in {dataDirectory}.");
 
             host.RunFrames(options.Frames ?? int.MaxValue);
             var exitCode = options.ScreenshotPath is { } path && !WriteScreenshot(backend, path) ? 1 : 0;
             host.Shutdown();
-            preferences.Save();
             return exitCode;
         }
     }
