@@ -124,15 +124,20 @@ public sealed class Image : Graphic
             var t = (i + 0.5f) / GradientBands;
             RectF band;
             Color color;
+            // Bands meet on whole pixels, so translucent gradients show no seams.
             if (vertical)
             {
                 // Screen rectangles run top-down: band 0 is the top.
-                band = new RectF(rect.X, rect.Y + rect.Height * i / GradientBands, rect.Width, rect.Height / GradientBands + 0.5f);
+                var top = MathF.Round(rect.Y + rect.Height * i / GradientBands);
+                var bottom = MathF.Round(rect.Y + rect.Height * (i + 1) / GradientBands);
+                band = new RectF(rect.X, top, rect.Width, bottom - top);
                 color = Color.Lerp(Color.Lerp(topLeft, bottomLeft, t), Color.Lerp(topRight, bottomRight, t), 0.5f);
             }
             else
             {
-                band = new RectF(rect.X + rect.Width * i / GradientBands, rect.Y, rect.Width / GradientBands + 0.5f, rect.Height);
+                var left = MathF.Round(rect.X + rect.Width * i / GradientBands);
+                var right = MathF.Round(rect.X + rect.Width * (i + 1) / GradientBands);
+                band = new RectF(left, rect.Y, right - left, rect.Height);
                 color = Color.Lerp(Color.Lerp(topLeft, topRight, t), Color.Lerp(bottomLeft, bottomRight, t), 0.5f);
             }
             list.RoundedRect(band, 0, Shade(Color * color, groupAlpha));

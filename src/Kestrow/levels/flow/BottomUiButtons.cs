@@ -93,6 +93,9 @@ public sealed class UiBottomUiButton : SceneComponent, IUiElementDelegate, IPoin
 
     protected override void OnActivated() => UpdateState();
 
+    /// <summary>Re-derives the look now (after a builder wired the images and label).</summary>
+    public void Refresh() => UpdateState();
+
     private void UpdateState()
     {
         if (!UiElement.IsThemeable) return;

@@ -109,6 +109,7 @@ public static class LevelFlowTemplates
         button.Icon = glyph;
         button.Label = label;
         button.CanvasGroup = group;
+        button.Refresh();
         return button;
     }
 }

@@ -47,8 +47,15 @@ public static class MenuTemplates
     {
         var root = UiKit.Root("MenuScreen");
         var view = root.AddComponent<MenuBarView>();
-        var bar = UiKit.Node(root.Transform, "Bar", new Vector2(0.5f, 0), new Vector2(1080, 230));
+        // The bar sits on the strip that keeps room for the banner ad, while that strip is shown.
+        var column = UiKit.Node(root.Transform, "Column", new Vector2(0.5f, 0), new Vector2(1080, 0));
+        var layout = column.AddComponent<VerticalLayoutGroup>();
+        layout.StretchChildren = true;
+        layout.FitContent = true;
+        var bar = UiKit.Node(column.Transform, "Bar", new Vector2(0.5f, 0), new Vector2(1080, 230));
         view.Bar = bar;
+        var strip = UiKit.Node(column.Transform, "BannerStrip", new Vector2(0.5f, 0), new Vector2(1080, 150));
+        strip.AddComponent<UiBanner>();
         UiKit.Image(bar.Transform, "Shadow", new Vector2(0.5f, 0), new Vector2(1080, 240), Vector2.Zero, new Color(0.1f, 0.15f, 0.3f, 0.08f), 56);
         var background = UiKit.Image(bar.Transform, "Background", new Vector2(0.5f, 0), new Vector2(1080, 230), Vector2.Zero, BarColor, 56);
         background.Image.RaycastTarget = true;
@@ -172,6 +179,7 @@ public static class MenuTemplates
         label.Label.HorizontalAlignment = HorizontalAlignment.Left;
         var button = row.AddComponent<UiImageButton>();
         button.Image = panel;
+        button.Refresh();
         return button;
     }
 

@@ -93,8 +93,18 @@ public sealed class UiBanner : SceneComponent, IAnyAdsDisabledListener, IAnyAdsD
 {
     private AppEntity? _listener;
 
-    /// <summary>The banner's height in screen pixels.</summary>
-    public int Height { get; set; } = 150;
+    private int _height = 150;
+
+    /// <summary>The banner's height in screen pixels; a new height is reserved at once once the safe area is known.</summary>
+    public int Height
+    {
+        get => _height;
+        set
+        {
+            _height = value;
+            if (!IsDestroyed && Contexts.sharedInstance.app.hasSafeArea) ReserveHeight();
+        }
+    }
 
     public void SetBannerBackgroundColor(Color color)
     {
@@ -109,7 +119,10 @@ public sealed class UiBanner : SceneComponent, IAnyAdsDisabledListener, IAnyAdsD
 
     public void OnAnyActiveGameRemoved(AppEntity entity) => UpdateVisibility();
 
-    public void OnAnySafeArea(AppEntity entity, int top, int bottom, int left, int right)
+    public void OnAnySafeArea(AppEntity entity, int top, int bottom, int left, int right) => ReserveHeight();
+
+    /// <summary>Reserves the banner's height in canvas units, for the layout around it.</summary>
+    private void ReserveHeight()
     {
         var height = SafeAreaUtil.CalculatePhysicalHeight(Height);
         SceneObject.RectTransform().SizeDelta = new Vector2(0, height);
@@ -128,6 +141,8 @@ public sealed class UiBanner : SceneComponent, IAnyAdsDisabledListener, IAnyAdsD
         _listener.AddAnyActiveGameListener(this);
         _listener.AddAnyActiveGameRemovedListener(this);
         _listener.AddAnySafeAreaListener(this);
+        // A strip made after the safe area was measured sizes itself now.
+        if (app.hasSafeArea) ReserveHeight();
         UpdateVisibility();
     }
 

@@ -92,6 +92,9 @@ public abstract class UiButtonBase : SceneComponent, IUiElementDelegate, IPointe
 
     protected override void OnActivated() => UpdateState();
 
+    /// <summary>Re-derives the look now (after a builder wired the images and label).</summary>
+    public void Refresh() => UpdateState();
+
     protected void UpdateState()
     {
         var enabled = UiElement.IsEnabledInHierarchy;

@@ -45,6 +45,7 @@ public static class UiKit
         engineLabel.MinFontSize = 18;
         var label = obj.AddComponent<UiLabel>();
         label.Style = style;
+        label.UpdateState();
         if (text is not null) label.Text = text;
         if (key is not null) label.LocalizeTextKey = key;
         return label;
@@ -72,11 +73,10 @@ public static class UiKit
     public static UiButton Button(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, UiButtonStyle style, string? key, string? icon = null)
     {
         var obj = Node(parent, name, anchor, size, position);
-        var image = obj.AddComponent<UiImage>();
-        image.Image.CornerRadius = size.Y * 0.4f;
         // A darker lip under the face gives the button some depth.
-        var shadow = Image(obj.Transform, "Shadow", new Vector2(0.5f, 0), new Vector2(size.X, size.Y), new Vector2(0, -10), new Color(0, 0, 0, 0.14f), size.Y * 0.4f);
-        shadow.Transform.SetAsFirstSibling();
+        Image(obj.Transform, "Shadow", new Vector2(0.5f, 0.5f), size, new Vector2(0, -10), new Color(0.1f, 0.15f, 0.3f, 0.22f), size.Y * 0.4f);
+        var image = Image(obj.Transform, "Face", new Vector2(0.5f, 0.5f), size, Vector2.Zero, Color.White, size.Y * 0.4f);
+        image.Image.RaycastTarget = true;
         var textLeft = 0f;
         if (icon is not null)
         {
@@ -92,12 +92,9 @@ public static class UiKit
         button.Image = image;
         button.Label = label;
         button.Style = style;
+        button.Refresh();
         // The label takes its button's label style now, not at its next enable.
-        if (button.UiElement.Theme is { } theme)
-        {
-            label.Style = theme.GetButtonStyle(style).LabelStyle;
-            label.UpdateState();
-        }
+        label.UpdateState();
         return button;
     }
 
@@ -111,6 +108,7 @@ public static class UiKit
         var button = obj.AddComponent<UiImageBackgroundButton>();
         button.BackgroundImage = background;
         button.Image = glyph;
+        button.Refresh();
         return button;
     }
 
@@ -128,6 +126,7 @@ public static class UiKit
         toggle.Knob = knob;
         toggle.ToggleOnPosition = new Vector2(42, 0);
         toggle.ToggleOffPosition = new Vector2(-42, 0);
+        toggle.Refresh();
         return toggle;
     }
 
@@ -137,10 +136,11 @@ public static class UiKit
         var root = Root(name);
         var panelObject = Node(root.Transform, "Panel", new Vector2(0.5f, 0.5f), panelSize);
         Image(panelObject.Transform, "Shadow", new Vector2(0.5f, 0.5f), panelSize + new Vector2(8, 8), new Vector2(0, -16), new Color(0.1f, 0.14f, 0.3f, 0.18f), 60);
-        var panel = panelObject.AddComponent<UiImage>();
+        var panel = Image(panelObject.Transform, "Face", new Vector2(0.5f, 0.5f), panelSize, Vector2.Zero, Color.White);
         panel.Image.RaycastTarget = true;
         var popup = root.AddComponent<UiPopup>();
         popup.Popup = panel;
+        popup.Refresh();
         return (root, panelObject, popup);
     }
 

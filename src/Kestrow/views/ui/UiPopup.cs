@@ -171,6 +171,9 @@ public sealed class UiPopup : SceneComponent, IUiElementDelegate
         UiTweens.KillAndClear(ref _resumeTween);
     }
 
+    /// <summary>Re-derives the panel's look now (after a builder wired it).</summary>
+    public void Refresh() => UpdateState();
+
     private void UpdateState()
     {
         if (Popup is null || !UiElement.IsThemeable || UiElement.Theme is not { } theme) return;

@@ -51,8 +51,13 @@ public sealed class UiPopupBackground : SceneComponent, IUiElementDelegate, IAny
 
     private void Show(GameEntity top)
     {
-        if (top.hasView && top.view.Value.gameObject is { } topObject && topObject.Transform.Parent == Transform.Parent)
-            Transform.SetSiblingIndex(Math.Max(0, topObject.Transform.SiblingIndex - 1));
+        // Each canvas has its own dimmer: the one beside the top popup dims, the others stay out of the way.
+        if (!top.hasView || top.view.Value.gameObject is not { } topObject || topObject.Transform.Parent != Transform.Parent)
+        {
+            Hide();
+            return;
+        }
+        Transform.SetSiblingIndex(Math.Max(0, topObject.Transform.SiblingIndex - 1));
         SceneObject.SetActive(true);
         if (top.isHidePopupBackground || top.isGameUiIgnorePopupBackground)
         {

@@ -97,6 +97,9 @@ public sealed class UiSwitch : SceneComponent, IUiElementDelegate, IPointerDownH
         UiTweens.KillAndClear(ref _innerTween);
     }
 
+    /// <summary>Re-derives the look now (after a builder wired the images).</summary>
+    public void Refresh() => UpdateState();
+
     private void UpdateState()
     {
         UiTweens.KillAndClear(ref _tween);
