@@ -41,6 +41,18 @@ public sealed class CurrencyCounterTests : IDisposable
     }
 
     [Fact]
+    public void Coins_collected_at_a_point_count_up_although_their_flight_request_comes_a_pass_later()
+    {
+        _world.Game.CollectCurrencyAt(new System.Numerics.Vector2(10, 10), 40);
+
+        Assert.Equal(30, _counter.CurrentValue);
+        Assert.True(_counter.Visible);
+
+        _world.Game.CollectCurrency(5);
+        Assert.Equal(30, _counter.CurrentValue);
+    }
+
+    [Fact]
     public void The_counter_is_the_coin_target_only_while_enabled_and_ignores_other_currencies()
     {
         Assert.Single(Targets);

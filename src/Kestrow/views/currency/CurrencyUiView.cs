@@ -6,9 +6,10 @@ using Varnix;
 
 /// <summary>
 /// The coin counter of screens and popups, and the target of coin flights while it is enabled. It shows every new
-/// coin balance; while a flight request is pending when the balance changes it counts up to it over the flight's
-/// time, bumping the coin icon at each new whole coin, and otherwise shows it at once. With a canvas group it
-/// starts hidden and fades in for a gain.
+/// coin balance; while coins are flying or about to fly (a flight request, or a collection with a source that has
+/// not become one yet) when the balance changes, it counts up to it over the flight's time, bumping the coin icon
+/// at each new whole coin, and otherwise shows it at once. With a canvas group it starts hidden and fades in for a
+/// gain.
 /// </summary>
 public sealed class CurrencyUiView : SceneComponent
 {
@@ -24,6 +25,7 @@ public sealed class CurrencyUiView : SceneComponent
     private GameEntity? _gameListener;
     private IBackendWallet? _wallet;
     private IGroup<GameEntity>? _flyingParticlesGroup;
+    private IGroup<GameEntity>? _collectedWithSourceGroup;
     private Vector2 _position;
     private int? _currentValue;
     private Tween? _tween;
@@ -106,6 +108,8 @@ public sealed class CurrencyUiView : SceneComponent
     {
         _created = true;
         _flyingParticlesGroup = Contexts.game.GetGroup(GameMatcher.StartFlyingParticles);
+        _collectedWithSourceGroup = Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CurrencyCollected, GameMatcher.CurrencyAmount)
+            .AnyOf(GameMatcher.CurrencySourceScreen, GameMatcher.CurrencySourceWorld));
         _gameListener = Contexts.game.CreateListenerEntity(this);
         _wallet = BackendService.Instance.GetWallet();
         if (_wallet is not null)
@@ -119,7 +123,7 @@ public sealed class CurrencyUiView : SceneComponent
     private void OnBalanceChanged(string id, int value)
     {
         if (id != CurrencyService.GoldCurrencyId) return;
-        if (!IsActive || _currentValue is not { } current || _flyingParticlesGroup is not { count: > 0 })
+        if (!IsActive || _currentValue is not { } current || !CoinsAreFlying)
         {
             SetShown(value);
             return;
@@ -131,6 +135,8 @@ public sealed class CurrencyUiView : SceneComponent
         _tween = UiTweens.Manager.Virtual(current, value, duration, CountTo)
             .OnComplete(() => Visible = StayVisibleAfterGain);
     }
+
+    private bool CoinsAreFlying => _flyingParticlesGroup is { count: > 0 } || _collectedWithSourceGroup is { count: > 0 };
 
     private void CountTo(float value)
     {

@@ -27,14 +27,14 @@ public static class CoinMultiplierTemplates
 
     private static SceneObject CreatePopup()
     {
-        var (root, panel, popup) = UiKit.Popup(LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName, new Vector2(920, 1240));
+        var (root, panel, popup) = UiKit.Popup(LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName, new Vector2(920, 1120));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         var view = root.AddComponent<LevelCompleteInteractiveCoinMultiplierPopupView>();
         var top = new Vector2(0.5f, 1);
         view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), CurrencyTemplates.Gold, icon: Icons.Star);
-        view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(820, 120), new Vector2(0, -290), UiLabelStyle.PopupTitle, null, "Well done!");
-        view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", top, new Vector2(820, 80), new Vector2(0, -410), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
-        (view.CoinRow, view.CoinRowAmount) = CurrencyTemplates.CoinAmount(panel.Transform, "Coin Row", top, new Vector2(360, 110), new Vector2(0, -510), 64);
+        view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(820, 120), new Vector2(0, -270), UiLabelStyle.PopupTitle, null, "Well done!");
+        view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", top, new Vector2(820, 80), new Vector2(0, -385), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
+        (view.CoinRow, view.CoinRowAmount) = CurrencyTemplates.CoinAmount(panel.Transform, "Coin Row", top, new Vector2(360, 110), new Vector2(0, -460), 64);
         view.InteractiveCoinMultiplierView = CreateBar(panel.Transform);
         view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
         return root;
@@ -42,7 +42,7 @@ public static class CoinMultiplierTemplates
 
     private static InteractiveCoinMultiplierView CreateBar(Transform parent)
     {
-        var barObject = UiKit.Node(parent, "Multiplier Bar", new Vector2(0.5f, 0), new Vector2(840, 560), new Vector2(0, 50));
+        var barObject = UiKit.Node(parent, "Multiplier Bar", new Vector2(0.5f, 0), new Vector2(840, 520), new Vector2(0, 30));
         var bar = barObject.AddComponent<InteractiveCoinMultiplierView>();
         bar.Group = barObject.AddComponent<CanvasGroup>();
         bar.Colors = SegmentColors;
@@ -57,15 +57,17 @@ public static class CoinMultiplierTemplates
         bar.MiddlePieceTemplate = p => CreatePiece(p, "Segment");
         bar.LastPieceTemplate = p => CreatePiece(p, "Last Segment");
 
-        var video = UiKit.Button(barObject.Transform, "Video Button", new Vector2(0.5f, 1), new Vector2(640, 160), new Vector2(0, -190), UiButtonStyle.Reward, null, Icons.Play);
+        var video = UiKit.Button(barObject.Transform, "Video Button", new Vector2(0.5f, 1), new Vector2(640, 160), new Vector2(0, -170), UiButtonStyle.Reward, null, Icons.Play);
         bar.RvButton = video;
         bar.RvButtonMultiplierLabel = video.Label;
+        // The multiplier text keeps left of the multiplied coins.
+        video.Label!.SceneObject.RectTransform().OffsetMax = new Vector2(-250, -12);
         var (coins, coinLabel) = CurrencyTemplates.CoinAmount(video.Transform, "Coins", new Vector2(1, 0.5f), new Vector2(220, 90), new Vector2(-30, 0), 52);
         bar.RvButtonCoinLabel = coinLabel;
         bar.RvButtonCoinContainer = coins.AddComponent<HorizontalLayoutGroup>();
         bar.RvOverlay = Overlay(video.Transform, new Vector2(640, 160));
 
-        var decline = UiKit.Button(barObject.Transform, "Decline Button", new Vector2(0.5f, 1), new Vector2(420, 120), new Vector2(0, -380), UiButtonStyle.Decline, null, Icons.Coin);
+        var decline = UiKit.Button(barObject.Transform, "Decline Button", new Vector2(0.5f, 1), new Vector2(420, 120), new Vector2(0, -360), UiButtonStyle.Decline, null, Icons.Coin);
         bar.CancelButton = decline;
         bar.CancelButtonCoinLabel = decline.Label;
         bar.CancelOverlay = Overlay(decline.Transform, new Vector2(420, 120));
@@ -82,7 +84,7 @@ public static class CoinMultiplierTemplates
         piece.Text = UiKit.Label(obj.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(140, 90), Vector2.Zero, UiLabelStyle.ButtonText, null, "x1");
         piece.Overlay = UiKit.Image(obj.Transform, "Overlay", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, Dim, 26);
         piece.Overlay.SceneObject.RectTransform().Stretch();
-        piece.Edge = UiKit.Image(obj.Transform, "Edge", new Vector2(0, 0.5f), new Vector2(10, 150), new Vector2(-9, 0), Color.White, 5);
+        piece.Edge = UiKit.Image(obj.Transform, "Edge", new Vector2(0, 0.5f), new Vector2(12, 150), new Vector2(-10, 0), CurrencyTemplates.Gold, 6);
         piece.Edge.SceneObject.SetActive(false);
         return piece;
     }
