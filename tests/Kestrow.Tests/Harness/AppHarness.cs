@@ -56,9 +56,10 @@ public sealed class AppHarness : IDisposable
     }
 
     /// <summary>Boots and runs frames until the game is switched in.</summary>
-    public static AppHarness Boot(int seed = 1234, IEnumerable<Type>? extraFeatureTypes = null, TimeSpan? serviceTimeout = null)
+    public static AppHarness Boot(int seed = 1234, IEnumerable<Type>? extraFeatureTypes = null, TimeSpan? serviceTimeout = null,
+        InMemoryPreferences? preferences = null)
     {
-        var harness = Create(seed, extraFeatureTypes, serviceTimeout);
+        var harness = Create(seed, extraFeatureTypes, serviceTimeout, preferences);
         harness.RunUntil(() => harness.Contexts.app.isGameReady);
         return harness;
     }

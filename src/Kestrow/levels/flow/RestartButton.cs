@@ -6,7 +6,19 @@ using Platform.Scene;
 /// </summary>
 public class RestartButton : SceneComponent
 {
-    public UiButtonBase? Button { get; set; }
+    private UiButtonBase? _button;
+
+    /// <summary>The button it listens to while its object is active.</summary>
+    public UiButtonBase? Button
+    {
+        get => _button;
+        set
+        {
+            _button?.RemoveClickListener(OnClick);
+            _button = value;
+            if (IsActive) _button?.AddClickListener(OnClick);
+        }
+    }
 
     /// <summary>Run after the interstitial, before the level restarts.</summary>
     public Action? OnInterstitialComplete { get; set; }
@@ -30,9 +42,9 @@ public class RestartButton : SceneComponent
     protected virtual void TrackLevelRetry(Contexts contexts, LevelMetaData record) =>
         Tracking.Instance?.TrackLevelRetry(LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, record);
 
-    protected override void OnActivated() => Button?.AddClickListener(OnClick);
+    protected override void OnActivated() => _button?.AddClickListener(OnClick);
 
-    protected override void OnDeactivated() => Button?.RemoveClickListener(OnClick);
+    protected override void OnDeactivated() => _button?.RemoveClickListener(OnClick);
 
     private void OnClick(UiButtonBase button) => Restart();
 }

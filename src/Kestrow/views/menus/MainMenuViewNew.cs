@@ -4,7 +4,8 @@ using Platform.Tweens;
 
 /// <summary>
 /// The main menu of the menu-bar interface ("Kestrow NewMainMenu"): play, settings, the no-ads offer and the
-/// privacy reminder. Play clears a pause or starts the round; the menu closes itself when the round starts. The
+/// privacy reminder. Play clears a pause or starts the round; the menu closes itself when the round starts or the
+/// pause ends. The
 /// first show of the process skips its slide, and every show tells the app the game is ready.
 /// </summary>
 public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpdatedListener, IAnyAdsDisabledListener,
@@ -106,8 +107,11 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
 
     public void OnAnyStartRound(GameStateEntity entity) => Close();
 
-    /// <summary>The new menu stays when a pause ends; the older one closes.</summary>
-    public virtual void OnAnyPauseRemoved(GameStateEntity entity) { }
+    /// <summary>
+    /// The menu closes when the pause it was opened over ends, so the play button that lifts the pause also
+    /// returns to the level (without this a paused player would have to press play twice).
+    /// </summary>
+    public void OnAnyPauseRemoved(GameStateEntity entity) => Close();
 
     public override void Cleanup(bool isPooled)
     {

@@ -125,11 +125,23 @@ public sealed class PauseButton : SceneComponent
     public const string PausePopup = "PausePopup";
     public const string ChallengePausePopup = "ChallengePausePopup";
 
-    public UiButtonBase? Button { get; set; }
+    private UiButtonBase? _button;
 
-    protected override void OnActivated() => Button?.AddClickListener(OnClick);
+    /// <summary>The button it listens to while its object is active.</summary>
+    public UiButtonBase? Button
+    {
+        get => _button;
+        set
+        {
+            _button?.RemoveClickListener(OnClick);
+            _button = value;
+            if (IsActive) _button?.AddClickListener(OnClick);
+        }
+    }
 
-    protected override void OnDeactivated() => Button?.RemoveClickListener(OnClick);
+    protected override void OnActivated() => _button?.AddClickListener(OnClick);
+
+    protected override void OnDeactivated() => _button?.RemoveClickListener(OnClick);
 
     private void OnClick(UiButtonBase button)
     {

@@ -1,0 +1,125 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Ui;
+using Platform.Preferences;
+
+namespace Kestrow.Tests.Menus;
+
+[Collection(SharedServicesCollection.Name)]
+public class PauseAndSettingsTests
+{
+    [Fact]
+    public void Pause_opens_the_pause_popup_and_resume_lifts_the_pause()
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+
+        app.Tap(app.Get<PauseButton>().Button!);
+        app.RunSeconds(0.5f);
+
+        Assert.True(app.Contexts.gameState.isPause);
+        var popup = app.Get<CustomPauseMenuPopupView>();
+        Assert.Contains(app.Contexts.game.GetGroup(GameMatcher.TopModal).GetEntities(), e => e.view.Value == popup);
+        Assert.Equal(1f, popup.UiPopup.CanvasGroup.Alpha);
+
+        // The popup has no close button: the back key waits for a choice.
+        app.PressBack();
+        Assert.NotNull(app.Find<CustomPauseMenuPopupView>());
+
+        app.Tap(popup.ResumeButton!);
+        app.RunSeconds(0.5f);
+
+        Assert.False(app.Contexts.gameState.isPause);
+        Assert.Null(app.Find<CustomPauseMenuPopupView>());
+    }
+
+    [Fact]
+    public void Restart_counts_a_retry_and_restarts_the_level_but_not_once_the_level_has_ended()
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+        var starts = app.Contexts.game.totalLevels.Value;
+
+        OpenPause(app).Tap(app.Get<CustomPauseMenuPopupView>().RestartButton!);
+        app.RunSeconds(0.5f);
+
+        Assert.Equal(1, app.Contexts.game.currentLevelMetaData.Data.Retries);
+        Assert.Equal(starts + 1, app.Contexts.game.totalLevels.Value);
+
+        app.Contexts.game.isLevelFailed = true;
+        var popup = OpenPause(app).Get<CustomPauseMenuPopupView>();
+        app.Tap(popup.RestartButton!);
+        app.RunSeconds(0.5f);
+
+        Assert.Equal(starts + 1, app.Contexts.game.totalLevels.Value);
+        Assert.NotNull(app.Find<CustomPauseMenuPopupView>());
+    }
+
+    [Fact]
+    public void Home_opens_the_main_menu_whose_play_button_lifts_the_pause_and_closes_it()
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+
+        OpenPause(app).Tap(app.Get<CustomPauseMenuPopupView>().HomeButton!);
+        app.RunSeconds(1);
+        var menu = app.Get<MainMenuViewNew>();
+        Assert.True(app.Contexts.gameState.isPause);
+        Assert.Equal((int)MenuBarTab.Home, app.Contexts.game.menuBarActive.Tab);
+
+        app.Tap(menu.PlayButton!);
+        app.RunSeconds(1);
+
+        Assert.False(app.Contexts.gameState.isPause);
+        Assert.Null(app.Find<MainMenuViewNew>());
+    }
+
+    [Fact]
+    public void Sound_and_vibration_settings_persist_across_a_restart_and_the_back_key_closes_the_screen()
+    {
+        var preferences = new InMemoryPreferences();
+        using (var app = AppHarness.Boot(preferences: preferences))
+        {
+            var settings = OpenSettings(app);
+            Assert.True(settings.SoundSwitch!.IsToggled);
+
+            app.Tap(settings.SoundButton!);
+            app.Tap(settings.VibrationButton!);
+            app.RunFrames(2);
+
+            Assert.True(app.Contexts.audio.isMuted);
+            Assert.False(settings.SoundSwitch.IsToggled);
+            Assert.False(settings.VibrationSwitch!.IsToggled);
+
+            app.PressBack();
+            app.RunSeconds(1);
+            Assert.Null(app.Find<SettingsScreenView>());
+        }
+        Assert.Equal(1, preferences.GetInt("Ostrane.Audio.Muted"));
+        Assert.Equal(0, preferences.GetInt("Ostrane.Vibration.Enabled", 1));
+
+        using (var app = AppHarness.Boot(preferences: preferences))
+        {
+            var settings = OpenSettings(app);
+            Assert.True(app.Contexts.audio.isMuted);
+            Assert.False(settings.SoundSwitch!.IsToggled);
+            Assert.False(settings.VibrationSwitch!.IsToggled);
+        }
+    }
+
+    private static AppHarness OpenPause(AppHarness app)
+    {
+        app.Tap(app.Get<PauseButton>().Button!);
+        app.RunSeconds(0.5f);
+        return app;
+    }
+
+    private static SettingsScreenView OpenSettings(AppHarness app)
+    {
+        app.RunFrames(10);
+        app.Contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+        app.RunSeconds(1);
+        app.Tap(app.Get<MainMenuViewNew>().SettingsButton!);
+        app.RunSeconds(1);
+        return app.Get<SettingsScreenView>();
+    }
+}
