@@ -116,6 +116,18 @@ public sealed class BonusCurrencyTests : IDisposable
         Assert.Equal((0L, 0L), ((long)_world.Received()[0]["amount"], (long)_world.Received()[0]["balance"]));
     }
 
+    [Fact]
+    public void Without_a_level_currency_configuration_the_row_offers_no_bonus_and_pays_what_the_level_holds()
+    {
+        _world.Contexts.config.RemoveLevelCurrencyConfig();
+
+        _bonus.Setup(_world.Contexts);
+        Close();
+
+        Assert.False(_bonus.ShowsBonusGroup);
+        Assert.Equal(20, _world.Coins);
+    }
+
     [Theory]
     [InlineData(FakeAds.Outcome.NotRewarded)]
     [InlineData(FakeAds.Outcome.Failed)]

@@ -54,15 +54,18 @@ public sealed class BonusCurrencyView : SceneComponent
         }
 
         Label?.SceneObject.SetActive(true);
-        var config = contexts.config.levelCurrency;
+        // Without a level-currency configuration no coins were drawn and no bonus is offered.
+        var config = contexts.config.hasLevelCurrencyConfig ? contexts.config.levelCurrency : null;
         var completedLevels = game.hasCompletedLevels ? game.completedLevels.Value : 0;
-        _showBonusParent = completedLevels.IsInIntervalSequence(config.CurrencyMultiplierLevelStart - 1, config.CurrencyMultiplierLevelInterval);
+        _showBonusParent = config is not null
+            && completedLevels.IsInIntervalSequence(config.CurrencyMultiplierLevelStart - 1, config.CurrencyMultiplierLevelInterval);
         if (game.hasLevelEndCurrency) _currency = game.levelEndCurrency.Value;
 
+        var multiplier = config?.CurrencyMultiplier ?? 1;
         BonusButton?.SceneObject.SetActive(true);
         if (BonusCurrency is not null) BonusCurrency.Text = string.Format("+{0}", _currency);
-        if (MultiplierLabel is not null) MultiplierLabel.Text = CurrencyTexts.Multiplier(config.CurrencyMultiplier);
-        if (BonusCurrencyWithRewarded is not null) BonusCurrencyWithRewarded.Text = (_currency * config.CurrencyMultiplier).ToString();
+        if (MultiplierLabel is not null) MultiplierLabel.Text = CurrencyTexts.Multiplier(multiplier);
+        if (BonusCurrencyWithRewarded is not null) BonusCurrencyWithRewarded.Text = (_currency * multiplier).ToString();
         BonusCurrencyParent?.SetActive(false);
     }
 
@@ -94,7 +97,8 @@ public sealed class BonusCurrencyView : SceneComponent
         if (_claimed) return;
         var contexts = _contexts ?? Contexts.sharedInstance;
         var from = BonusButton is null ? Vector2.Zero : BonusButton.SceneObject.RectTransform().ScreenRect.Center;
-        contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, contexts.config.levelCurrency.CurrencyMultiplier * _currency);
+        var multiplier = contexts.config.hasLevelCurrencyConfig ? contexts.config.levelCurrency.CurrencyMultiplier : 1;
+        contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, multiplier * _currency);
         BonusButton?.SceneObject.SetActive(false);
         _claimed = true;
         Track();

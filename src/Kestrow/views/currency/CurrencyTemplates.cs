@@ -62,6 +62,8 @@ public static class CurrencyTemplates
         var button = UiKit.Button(group.Transform, "Bonus Button", new Vector2(0.5f, 0.5f), new Vector2(600, 150), Vector2.Zero, UiButtonStyle.Reward, null, Icons.Play);
         bonus.BonusButton = button;
         bonus.MultiplierLabel = button.Label;
+        // The multiplier text keeps left of the multiplied coins.
+        button.Label!.SceneObject.RectTransform().OffsetMax = new Vector2(-250, -12);
         var (_, multiplied) = CoinAmount(button.Transform, "Multiplied", new Vector2(1, 0.5f), new Vector2(220, 90), new Vector2(-30, 0), 52);
         bonus.BonusCurrencyWithRewarded = multiplied;
         return bonus;
