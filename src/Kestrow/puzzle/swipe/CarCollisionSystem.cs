@@ -12,6 +12,7 @@ public sealed class CarCollisionSystem : ReactiveSystem<GameEntity>
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _grid;
     private readonly HashSet<Vector2Int> _checkSet = new();
+    private readonly List<Vector2Int> _common = new();
 
     public CarCollisionSystem(Contexts contexts)
         : base(contexts.game)
@@ -30,14 +31,19 @@ public sealed class CarCollisionSystem : ReactiveSystem<GameEntity>
         if (IsMoveLimitUsedUp())
         {
             foreach (var swipe in entities) _game.LeaveChallengeBlockAfterRefusedSwipe(_game.GetEntityWithCarId(swipe.swipeInput.CarId));
-            return;
         }
-        foreach (var swipe in entities)
+        else
         {
-            var car = _game.GetEntityWithCarId(swipe.swipeInput.CarId);
-            if (car is null) continue;
-            Swipe(car, swipe.swipeInput.Direction);
+            foreach (var swipe in entities)
+            {
+                var car = _game.GetEntityWithCarId(swipe.swipeInput.CarId);
+                if (car is null) continue;
+                Swipe(car, swipe.swipeInput.Direction);
+            }
         }
+        // Nothing reads a request after this system, and every swipe makes a new one: destroyed at the end of
+        // the frame, its entity goes back to the context's pool instead of staying for the whole session.
+        foreach (var swipe in entities) swipe.isDestroyed = true;
     }
 
     private void Swipe(GameEntity car, Vector2Int direction)
@@ -71,7 +77,7 @@ public sealed class CarCollisionSystem : ReactiveSystem<GameEntity>
         }
     }
 
-    private void FillCheckSet(IEnumerable<Vector2Int> cells, Vector2Int offset)
+    private void FillCheckSet(HashSet<Vector2Int> cells, Vector2Int offset)
     {
         _checkSet.Clear();
         foreach (var cell in cells) _checkSet.Add(cell + offset);
@@ -83,16 +89,38 @@ public sealed class CarCollisionSystem : ReactiveSystem<GameEntity>
         foreach (var other in _grid.GetEntities())
         {
             if (other.hasCarId && other.carId.Value == car.carId.Value) continue;
-            if (!other.hitBox.Value.Overlaps(_checkSet)) continue;
+            if (!IsOnCheckSet(other.hitBox.Value)) continue;
             var isObstacle = other.hasObstacle;
             other.ReplaceBumped(collision);
-            if (other.isWall) other.ReplaceWallSection(other.hitBox.Value.Where(_checkSet.Contains).ToArray());
+            if (other.isWall) other.ReplaceWallSection(CellsOnCheckSet(other.hitBox.Value));
             if (isObstacle && !_contexts.config.kestrow.GrannyBehave)
             {
                 _game.isLevelFailed = true;
                 car.isObstacleHit = true;
             }
         }
+    }
+
+    // Plain loops over the sets: the set operations that take any sequence box an enumerator for every
+    // entity looked at, on every swipe.
+    private bool IsOnCheckSet(HashSet<Vector2Int> cells)
+    {
+        foreach (var cell in _checkSet)
+        {
+            if (cells.Contains(cell)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The cells of <paramref name="cells"/> on the check set, in the order of <paramref name="cells"/>.</summary>
+    private Vector2Int[] CellsOnCheckSet(HashSet<Vector2Int> cells)
+    {
+        _common.Clear();
+        foreach (var cell in cells)
+        {
+            if (_checkSet.Contains(cell)) _common.Add(cell);
+        }
+        return _common.ToArray();
     }
 
     /// <summary>The whole batch is dropped while the move budget of a "Challenge" or "Normal" level is used up.</summary>

@@ -11,9 +11,9 @@ public static class CarGrid
         game.GetGroup(GameMatcher.AllOf(GameMatcher.HitBox).NoneOf(GameMatcher.Move, GameMatcher.Destroyed));
 
     /// <summary>The cells moved by <paramref name="offset"/>, as a new set.</summary>
-    public static HashSet<Vector2Int> Shifted(this IEnumerable<Vector2Int> cells, Vector2Int offset)
+    public static HashSet<Vector2Int> Shifted(this HashSet<Vector2Int> cells, Vector2Int offset)
     {
-        var moved = new HashSet<Vector2Int>();
+        var moved = new HashSet<Vector2Int>(cells.Count);
         foreach (var cell in cells) moved.Add(cell + offset);
         return moved;
     }
