@@ -61,7 +61,7 @@ public sealed class FlyingCurrencyView : EngineView, IAnyStartFlyingParticlesLis
         }
 
         Tween? tween = null;
-        tween = TweenManager.Default.Virtual(0f, flight.EndValue, config.FlyingMoneyDuration, value =>
+        tween = UiTweens.Manager.Virtual(0f, flight.EndValue, config.FlyingMoneyDuration, value =>
             {
                 for (var i = 0; i < particles.Length; i++)
                 {

@@ -8,7 +8,7 @@ public static class PunchScale
     public static Tween Play(Transform transform, Vector3 punch, float duration, int vibrato, float elasticity)
     {
         var rest = transform.LocalScale;
-        return TweenManager.Default.Virtual(0f, 1f, duration, t => transform.LocalScale = rest + punch * Punch.Offset(t, vibrato, elasticity))
+        return UiTweens.Manager.Virtual(0f, 1f, duration, t => transform.LocalScale = rest + punch * Punch.Offset(t, vibrato, elasticity))
             .SetEase(Ease.Linear)
             .SetTarget(transform)
             .OnComplete(() => transform.LocalScale = rest);
