@@ -58,7 +58,7 @@ public sealed class GameHarness : IDisposable
     public static GameHarness Boot(string? dataDirectory = null)
     {
         var harness = new GameHarness(dataDirectory ?? Directory.CreateTempSubdirectory("kestrow-e2e-").FullName);
-        harness.RunUntil(() => harness.Game.hasCurrentLevel && harness.Game.GetGroup(GameMatcher.CarId).count > 0, 1200, "the first level started");
+        harness.RunUntil(() => harness.Game.hasCurrentLevel && harness.LevelInPlay(), 1200, "the first level started");
         return harness;
     }
 
@@ -102,18 +102,37 @@ public sealed class GameHarness : IDisposable
         RunUntil(() => Game.isLevelComplete, 900, "the level complete");
         var completed = Game.completedLevels.Value;
         TapPopupButton();
-        RunUntil(() => Game.completedLevels.Value == completed + 1 && Game.GetGroup(GameMatcher.CarId).count > 0, 900, "the next level started");
+        RunUntil(() => Game.completedLevels.Value == completed + 1 && LevelInPlay(), 900, "the next level started");
     }
 
     /// <summary>Waits for the open popup's button and taps it.</summary>
     public void TapPopupButton()
     {
-        Button? button = null;
+        Platform.Scene.SceneComponent? button = null;
         RunUntil(() => (button = FindPopupButton()) is not null, 900, "a popup with a button");
         RunFrames(2);
-        var centre = button!.SceneObject.RectTransform().ScreenRect.Center;
+        Tap(button!);
+    }
+
+    /// <summary>Taps the middle of a widget's rectangle as it is laid out now, and runs the press and release frames.</summary>
+    public void Tap(Platform.Scene.SceneComponent widget)
+    {
+        UiModule.For(Host).UpdateLayout();
+        var centre = widget.SceneObject.RectTransform().ScreenRect.Center;
         Backend.Tap(TopLeft(new Vector3(centre, 0)));
         RunFrames(3);
+    }
+
+    /// <summary>
+    /// True once the level's cars are on screen: every car has its view (views are created a frame after their
+    /// entities) and the splash screen is gone, so a press reaches a car.
+    /// </summary>
+    public bool LevelInPlay()
+    {
+        var cars = Game.GetGroup(GameMatcher.CarId);
+        return cars.count > 0
+            && cars.count == Game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.View)).count
+            && Controller.AppData.SplashScreenView is not { IsDestroyed: false };
     }
 
     /// <summary>The analytics events sent so far under <paramref name="name"/>.</summary>
@@ -137,11 +156,20 @@ public sealed class GameHarness : IDisposable
         }
     }
 
-    private Button? FindPopupButton()
+    /// <summary>The button that moves an open level popup on, once it can be pressed: continue on the level popups, confirm on the generic one.</summary>
+    private Platform.Scene.SceneComponent? FindPopupButton()
     {
         foreach (var entity in Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())
         {
-            if (entity.view.Value is GenericPopupView { _confirmButton: { IsActive: true } button }) return button;
+            switch (entity.view.Value)
+            {
+                case GenericPopupView { _confirmButton: { IsActive: true } button }:
+                    return button;
+                case LevelCompletePopupView { ContinueButton: { RespondsToInteraction: true } next }:
+                    return next;
+                case LevelFailPopupView { ContinueButton: { RespondsToInteraction: true } retry }:
+                    return retry;
+            }
         }
         return null;
     }

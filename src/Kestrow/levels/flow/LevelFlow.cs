@@ -55,7 +55,7 @@ public static class LevelFlow
     /// </summary>
     public static void AfterInterstitial(AdCallParameters parameters, UiButtonBase? button, Action continuation)
     {
-        if (AdService.Instance is not { } ads)
+        if (UiAds.Service() is not { } ads)
         {
             continuation();
             return;
@@ -74,7 +74,7 @@ public static class LevelFlow
     /// </summary>
     public static void RewardedVideo(AdCallParameters parameters, Action onReward, Action? onNoReward)
     {
-        if (AdService.Instance is not { } ads)
+        if (UiAds.Service() is not { } ads)
         {
             onNoReward?.Invoke();
             return;

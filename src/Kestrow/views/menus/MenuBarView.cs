@@ -157,7 +157,7 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
 
     private static void ExitInterstitial(IKestrowConfig? config, string location)
     {
-        if (config is { NewAdBehaviour: true }) AdService.Instance?.ShowInterstitial(new AdCallParameters("menu_screen", location), null);
+        if (config is { NewAdBehaviour: true }) UiAds.Service()?.ShowInterstitial(new AdCallParameters("menu_screen", location), null);
     }
 }
 

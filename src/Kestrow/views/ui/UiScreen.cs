@@ -172,7 +172,7 @@ public class UiScreen : SceneComponent, IUiElementDelegate
     private void OnBackButtonClicked(UiButtonBase button)
     {
         var contexts = Contexts.sharedInstance;
-        if (contexts.config.hasKestrowConfig && contexts.config.kestrowConfig.value.NewAdBehaviour && ShowAdOnClose && AdService.Instance is { } ads)
+        if (contexts.config.hasKestrowConfig && contexts.config.kestrowConfig.value.NewAdBehaviour && ShowAdOnClose && UiAds.Service() is { } ads)
             ads.ShowInterstitial(new AdCallParameters("new_ad_behaviour", "exit_" + SceneObject.Name, ""), null);
         GoBack();
     }
