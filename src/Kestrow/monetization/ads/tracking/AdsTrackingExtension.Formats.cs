@@ -8,10 +8,7 @@ public static partial class AdsTrackingExtension
             Debug(nameof(TrackBannerClick)),
             t => t.LogFirebaseEvent(1, "ad_clicked",
             [
-                new Parameter("ad_type", "banner"),
-                new Parameter("ad_funnel", funnel),
-                new Parameter("feature", parameters.Feature),
-                new Parameter("ad_location", parameters.AdLocation),
+                .. AdCall("banner", funnel, parameters),
                 StartTs(startTs),
                 AdSeconds(startTs),
                 new Parameter("network", network),
@@ -25,11 +22,7 @@ public static partial class AdsTrackingExtension
             t => t.LogFirebaseEvent(1, "ad_revenue_paid",
             [
                 new Parameter("ad_type", "banner"),
-                new Parameter("revenue", revenue),
-                new Parameter("country", country),
-                new Parameter("network", network),
-                new Parameter("adUnitId", adUnitId),
-                new Parameter("creative_id", creativeId),
+                .. Revenue(revenue, country, network, adUnitId, creativeId),
                 StartTs(startTs),
                 new Parameter("ad_funnel", funnel),
                 AdSeconds(startTs),
@@ -46,18 +39,13 @@ public static partial class AdsTrackingExtension
     {
         var ordinal = Adapter.GetTotalInterstitials() + 1;
         TrackInterstitialMilestone(tracking, ordinal);
+        var facebookParameters = FacebookAdCall("inters", funnel, parameters);
+        facebookParameters["country"] = country;
+        facebookParameters["network"] = network;
+        facebookParameters["adUnitId"] = adUnitId;
         tracking.Track(
             Debug("TrackInterstitialShow - parameters: " + parameters),
-            Facebook("AdImpression", null, new Dictionary<string, object>
-            {
-                ["ad_type"] = "inters",
-                ["fb_content_type"] = parameters.AdLocation,
-                ["fb_description"] = parameters.Feature,
-                ["ad_funnel"] = funnel,
-                ["country"] = country,
-                ["network"] = network,
-                ["adUnitId"] = adUnitId,
-            }),
+            Facebook("AdImpression", null, facebookParameters),
             t =>
             {
                 t.SetFirebaseUserProperty("total_interstitials", ordinal.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -67,9 +55,7 @@ public static partial class AdsTrackingExtension
                     new Parameter("feature", parameters.Feature),
                     new Parameter("ad_location", parameters.AdLocation),
                     new Parameter("ad_funnel", funnel),
-                    new Parameter("country", country),
-                    new Parameter("network", network),
-                    new Parameter("adUnitId", adUnitId),
+                    .. ServedBy(country, network, adUnitId),
                     .. PacingParameters(),
                 ]);
             });
@@ -78,19 +64,10 @@ public static partial class AdsTrackingExtension
     public static void TrackInterstitialClick(this ITracking tracking, AdCallParameters parameters, string funnel, DateTime startTs, string network) =>
         tracking.Track(
             Debug(nameof(TrackInterstitialClick)),
-            Facebook("AdClick", 0.1f, new Dictionary<string, object>
-            {
-                ["ad_type"] = "inters",
-                ["fb_content_type"] = parameters.AdLocation,
-                ["fb_description"] = parameters.Feature,
-                ["ad_funnel"] = funnel,
-            }),
+            Facebook("AdClick", 0.1f, FacebookAdCall("inters", funnel, parameters)),
             t => t.LogFirebaseEvent(1, "ad_clicked",
             [
-                new Parameter("ad_type", "interstitial"),
-                new Parameter("ad_funnel", funnel),
-                new Parameter("feature", parameters.Feature),
-                new Parameter("ad_location", parameters.AdLocation),
+                .. AdCall("interstitial", funnel, parameters),
                 StartTs(startTs),
                 AdSeconds(startTs),
                 new Parameter("network", network),
@@ -103,15 +80,10 @@ public static partial class AdsTrackingExtension
             Debug(nameof(TrackInterstitialComplete)),
             t => t.LogFirebaseEvent(1, "ad_complete",
             [
-                new Parameter("ad_type", "interstitial"),
-                new Parameter("ad_funnel", funnel),
-                new Parameter("feature", parameters.Feature),
-                new Parameter("ad_location", parameters.AdLocation),
+                .. AdCall("interstitial", funnel, parameters),
                 StartTs(startTs),
                 new Parameter("details", parameters.Details),
-                new Parameter("country", country),
-                new Parameter("network", network),
-                new Parameter("adUnitId", adUnitId),
+                .. ServedBy(country, network, adUnitId),
                 .. PacingParameters(),
             ]));
 
@@ -123,10 +95,7 @@ public static partial class AdsTrackingExtension
             [
                 new Parameter("ad_type", "interstitial"),
                 new Parameter("ad_funnel", funnel),
-                new Parameter("ad_fail_reason", errorCode),
-                new Parameter("ad_fail_message", errorMessage),
-                NetworkErrorCode(adNetworkErrorCode),
-                new Parameter("ad_network_error_message", adNetworkErrorMessage),
+                .. FailReason(errorCode, errorMessage, adNetworkErrorCode, adNetworkErrorMessage),
                 new Parameter("feature", parameters.Feature),
                 StartTs(startTs),
                 AdSeconds(startTs),
@@ -143,11 +112,7 @@ public static partial class AdsTrackingExtension
                 new Parameter("feature", parameters.Feature),
                 new Parameter("ad_location", parameters.AdLocation),
                 new Parameter("ad_funnel", funnel),
-                new Parameter("revenue", revenue),
-                new Parameter("country", country),
-                new Parameter("network", network),
-                new Parameter("adUnitId", adUnitId),
-                new Parameter("creative_id", creativeId),
+                .. Revenue(revenue, country, network, adUnitId, creativeId),
                 StartTs(startTs),
                 AdSeconds(startTs),
                 .. PacingParameters(),
@@ -157,21 +122,10 @@ public static partial class AdsTrackingExtension
     public static void TrackRewardedVideoShow(this ITracking tracking, AdCallParameters parameters, string funnel) =>
         tracking.Track(
             Debug(string.Format("{0} - parameters: {1}", nameof(TrackRewardedVideoShow), parameters)),
-            Facebook("AdImpression", 0.02f, new Dictionary<string, object>
-            {
-                ["ad_type"] = "rewarded_video",
-                ["fb_content_type"] = parameters.AdLocation,
-                ["fb_description"] = parameters.Feature,
-                ["ad_funnel"] = funnel,
-                ["details"] = parameters.Details,
-            }),
+            Facebook("AdImpression", 0.02f, FacebookRewardedCall(funnel, parameters)),
             t => t.LogFirebaseEvent(1, "ad_show",
             [
-                new Parameter("ad_type", "rewarded"),
-                new Parameter("ad_funnel", funnel),
-                new Parameter("feature", parameters.Feature),
-                new Parameter("ad_location", parameters.AdLocation),
-                new Parameter("details", parameters.Details),
+                .. RewardedCall(funnel, parameters),
                 .. PacingParameters(),
             ]));
 
@@ -187,14 +141,8 @@ public static partial class AdsTrackingExtension
                 t.SetFirebaseUserProperty("total_rewarded", ordinal.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 t.LogFirebaseEvent(1, "ad_complete",
                 [
-                    new Parameter("ad_type", "rewarded"),
-                    new Parameter("ad_funnel", funnel),
-                    new Parameter("feature", parameters.Feature),
-                    new Parameter("ad_location", parameters.AdLocation),
-                    new Parameter("details", parameters.Details),
-                    new Parameter("country", country),
-                    new Parameter("network", network),
-                    new Parameter("adUnitId", adUnitId),
+                    .. RewardedCall(funnel, parameters),
+                    .. ServedBy(country, network, adUnitId),
                     StartTs(startTs),
                     AdSeconds(startTs),
                     .. PacingParameters(),
@@ -205,21 +153,10 @@ public static partial class AdsTrackingExtension
     public static void TrackRewardedVideoClick(this ITracking tracking, AdCallParameters parameters, string funnel, DateTime startTs, string network) =>
         tracking.Track(
             Debug(nameof(TrackRewardedVideoClick)),
-            Facebook("AdClick", 0.1f, new Dictionary<string, object>
-            {
-                ["ad_type"] = "rewarded_video",
-                ["fb_content_type"] = parameters.AdLocation,
-                ["fb_description"] = parameters.Feature,
-                ["ad_funnel"] = funnel,
-                ["details"] = parameters.Details,
-            }),
+            Facebook("AdClick", 0.1f, FacebookRewardedCall(funnel, parameters)),
             t => t.LogFirebaseEvent(1, "ad_clicked",
             [
-                new Parameter("ad_type", "rewarded"),
-                new Parameter("ad_funnel", funnel),
-                new Parameter("feature", parameters.Feature),
-                new Parameter("ad_location", parameters.AdLocation),
-                new Parameter("details", parameters.Details),
+                .. RewardedCall(funnel, parameters),
                 StartTs(startTs),
                 AdSeconds(startTs),
                 new Parameter("network", network),
@@ -232,14 +169,8 @@ public static partial class AdsTrackingExtension
             Debug(FailLine(nameof(TrackRewardedVideoFail), parameters, errorCode, errorMessage, adNetworkErrorCode, adNetworkErrorMessage, funnel)),
             t => t.LogFirebaseEvent(1, "ad_fail",
             [
-                new Parameter("ad_type", "rewarded"),
-                new Parameter("ad_funnel", funnel),
-                new Parameter("feature", parameters.Feature),
-                new Parameter("ad_location", parameters.AdLocation),
-                new Parameter("ad_fail_reason", errorCode),
-                new Parameter("ad_fail_message", errorMessage),
-                NetworkErrorCode(adNetworkErrorCode),
-                new Parameter("ad_network_error_message", adNetworkErrorMessage),
+                .. AdCall("rewarded", funnel, parameters),
+                .. FailReason(errorCode, errorMessage, adNetworkErrorCode, adNetworkErrorMessage),
                 StartTs(startTs),
                 AdSeconds(startTs),
                 new Parameter("details", parameters.Details),
@@ -251,16 +182,8 @@ public static partial class AdsTrackingExtension
             Debug(nameof(TrackRewardedVideoRevenue)),
             t => t.LogFirebaseEvent(1, "ad_revenue_paid",
             [
-                new Parameter("ad_type", "rewarded"),
-                new Parameter("ad_funnel", funnel),
-                new Parameter("feature", parameters.Feature),
-                new Parameter("ad_location", parameters.AdLocation),
-                new Parameter("details", parameters.Details),
-                new Parameter("revenue", revenue),
-                new Parameter("country", country),
-                new Parameter("network", network),
-                new Parameter("adUnitId", adUnitId),
-                new Parameter("creative_id", creativeId),
+                .. RewardedCall(funnel, parameters),
+                .. Revenue(revenue, country, network, adUnitId, creativeId),
                 StartTs(startTs),
                 AdSeconds(startTs),
                 .. PacingParameters(),
