@@ -8,74 +8,99 @@ public static class Bezier
 {
     public static Vector3 GetPoint(Vector3 p0, Vector3 p1, Vector3 p2, float t)
     {
-        t = Clamp01(t);
-        var u = 1f - t;
-        return u * u * p0 + 2f * u * t * p1 + t * t * p2;
+        var (a, b, c) = QuadraticPointWeights(t);
+        return a * p0 + b * p1 + c * p2;
     }
 
-    public static Vector3 GetTangent(Vector3 p0, Vector3 p1, Vector3 p2, float t) =>
-        2f * (1f - t) * (p1 - p0) + 2f * t * (p2 - p1);
+    public static Vector3 GetTangent(Vector3 p0, Vector3 p1, Vector3 p2, float t)
+    {
+        var (a, b) = QuadraticTangentWeights(t);
+        return a * (p1 - p0) + b * (p2 - p1);
+    }
 
     public static Vector3 GetPoint(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
     {
-        t = Clamp01(t);
-        var u = 1f - t;
-        return u * u * u * p0 + 3f * u * u * t * p1 + 3f * u * t * t * p2 + t * t * t * p3;
+        var (a, b, c, d) = CubicPointWeights(t);
+        return a * p0 + b * p1 + c * p2 + d * p3;
     }
 
     public static Vector3 GetTangent(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
     {
-        t = Clamp01(t);
-        var u = 1f - t;
-        return 3f * u * u * (p1 - p0) + 6f * u * t * (p2 - p1) + 3f * t * t * (p3 - p2);
+        var (a, b, c) = CubicTangentWeights(t);
+        return a * (p1 - p0) + b * (p2 - p1) + c * (p3 - p2);
     }
 
     public static Vector2 GetPoint(Vector2 p0, Vector2 p1, Vector2 p2, float t)
     {
-        t = Clamp01(t);
-        var u = 1f - t;
-        return u * u * p0 + 2f * u * t * p1 + t * t * p2;
+        var (a, b, c) = QuadraticPointWeights(t);
+        return a * p0 + b * p1 + c * p2;
     }
 
-    public static Vector2 GetTangent(Vector2 p0, Vector2 p1, Vector2 p2, float t) =>
-        2f * (1f - t) * (p1 - p0) + 2f * t * (p2 - p1);
+    public static Vector2 GetTangent(Vector2 p0, Vector2 p1, Vector2 p2, float t)
+    {
+        var (a, b) = QuadraticTangentWeights(t);
+        return a * (p1 - p0) + b * (p2 - p1);
+    }
 
     public static Vector2 GetPoint(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t)
     {
-        t = Clamp01(t);
-        var u = 1f - t;
-        return u * u * u * p0 + 3f * u * u * t * p1 + 3f * u * t * t * p2 + t * t * t * p3;
+        var (a, b, c, d) = CubicPointWeights(t);
+        return a * p0 + b * p1 + c * p2 + d * p3;
     }
 
     public static Vector2 GetTangent(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t)
     {
-        t = Clamp01(t);
-        var u = 1f - t;
-        return 3f * u * u * (p1 - p0) + 6f * u * t * (p2 - p1) + 3f * t * t * (p3 - p2);
+        var (a, b, c) = CubicTangentWeights(t);
+        return a * (p1 - p0) + b * (p2 - p1) + c * (p3 - p2);
     }
 
     public static float GetPoint(float p0, float p1, float p2, float t)
     {
-        t = Clamp01(t);
-        var u = 1f - t;
-        return u * u * p0 + 2f * u * t * p1 + t * t * p2;
+        var (a, b, c) = QuadraticPointWeights(t);
+        return a * p0 + b * p1 + c * p2;
     }
 
-    public static float GetTangent(float p0, float p1, float p2, float t) =>
-        2f * (1f - t) * (p1 - p0) + 2f * t * (p2 - p1);
+    public static float GetTangent(float p0, float p1, float p2, float t)
+    {
+        var (a, b) = QuadraticTangentWeights(t);
+        return a * (p1 - p0) + b * (p2 - p1);
+    }
 
     public static float GetPoint(float p0, float p1, float p2, float p3, float t)
     {
-        t = Clamp01(t);
-        var u = 1f - t;
-        return u * u * u * p0 + 3f * u * u * t * p1 + 3f * u * t * t * p2 + t * t * t * p3;
+        var (a, b, c, d) = CubicPointWeights(t);
+        return a * p0 + b * p1 + c * p2 + d * p3;
     }
 
     public static float GetTangent(float p0, float p1, float p2, float p3, float t)
     {
+        var (a, b, c) = CubicTangentWeights(t);
+        return a * (p1 - p0) + b * (p2 - p1) + c * (p3 - p2);
+    }
+
+    // The Bernstein weights at t, shared by the float, 2D and 3D curves.
+
+    private static (float, float, float) QuadraticPointWeights(float t)
+    {
         t = Clamp01(t);
         var u = 1f - t;
-        return 3f * u * u * (p1 - p0) + 6f * u * t * (p2 - p1) + 3f * t * t * (p3 - p2);
+        return (u * u, 2f * u * t, t * t);
+    }
+
+    private static (float, float) QuadraticTangentWeights(float t) => (2f * (1f - t), 2f * t);
+
+    private static (float, float, float, float) CubicPointWeights(float t)
+    {
+        t = Clamp01(t);
+        var u = 1f - t;
+        return (u * u * u, 3f * u * u * t, 3f * u * t * t, t * t * t);
+    }
+
+    private static (float, float, float) CubicTangentWeights(float t)
+    {
+        t = Clamp01(t);
+        var u = 1f - t;
+        return (3f * u * u, 6f * u * t, 3f * t * t);
     }
 
     private static float Clamp01(float t) => t < 0f ? 0f : t > 1f ? 1f : t;
