@@ -303,27 +303,9 @@ public abstract class Systems : IInitializeSystem, IExecuteSystem, ICleanupSyste
     /// <summary>Appends the system to the run lists; only the sort calls it.</summary>
     protected virtual Systems AddInternal(ISystem? system)
     {
-        if (system == null)
+        if (system != null)
         {
-            return this;
-        }
-
-        _allSystems.Add(system);
-        if (system is IInitializeSystem initializeSystem)
-        {
-            _initializeSystems.Add(initializeSystem);
-        }
-        if (system is IExecuteSystem executeSystem)
-        {
-            _executeSystems.Add(executeSystem);
-        }
-        if (system is ICleanupSystem cleanupSystem)
-        {
-            _cleanupSystems.Add(cleanupSystem);
-        }
-        if (system is ITearDownSystem tearDownSystem)
-        {
-            _tearDownSystems.Add(tearDownSystem);
+            UpdateRunLists(system, add: true);
         }
         return this;
     }
@@ -331,27 +313,35 @@ public abstract class Systems : IInitializeSystem, IExecuteSystem, ICleanupSyste
     /// <summary>Takes the system out of the run lists; only the sort calls it.</summary>
     protected virtual void RemoveInternal(ISystem? system)
     {
-        if (system == null)
+        if (system != null)
+        {
+            UpdateRunLists(system, add: false);
+        }
+    }
+
+    /// <summary>Adds the system to, or removes it from, the list of everything and the list of each phase it implements.</summary>
+    private void UpdateRunLists(ISystem system, bool add)
+    {
+        UpdateRunList(_allSystems, system, add);
+        UpdateRunList(_initializeSystems, system, add);
+        UpdateRunList(_executeSystems, system, add);
+        UpdateRunList(_cleanupSystems, system, add);
+        UpdateRunList(_tearDownSystems, system, add);
+    }
+
+    private static void UpdateRunList<TPhase>(List<TPhase> list, ISystem system, bool add)
+    {
+        if (system is not TPhase phaseSystem)
         {
             return;
         }
-
-        _allSystems.Remove(system);
-        if (system is IInitializeSystem initializeSystem)
+        if (add)
         {
-            _initializeSystems.Remove(initializeSystem);
+            list.Add(phaseSystem);
         }
-        if (system is IExecuteSystem executeSystem)
+        else
         {
-            _executeSystems.Remove(executeSystem);
-        }
-        if (system is ICleanupSystem cleanupSystem)
-        {
-            _cleanupSystems.Remove(cleanupSystem);
-        }
-        if (system is ITearDownSystem tearDownSystem)
-        {
-            _tearDownSystems.Remove(tearDownSystem);
+            list.Remove(phaseSystem);
         }
     }
 
