@@ -10,11 +10,7 @@ public sealed partial class TrafficPuzzleMetaEntity : IViewEntity
     public event OnBeforeDestroyEvent? OnBeforeDestroyEntity;
 
     /// <summary>Runs the registered handlers, then forgets them, so a reused entity starts with none.</summary>
-    public void BeforeDestroy(bool immediate)
-    {
-        OnBeforeDestroyEntity?.Invoke(immediate);
-        OnBeforeDestroyEntity = null;
-    }
+    public void BeforeDestroy(bool immediate) => BeforeDestroyHandlers.RunOnce(ref OnBeforeDestroyEntity, immediate);
 
     /// <summary>Destroys the entity without its views' closing animations.</summary>
     public void DestroyImmediate()
