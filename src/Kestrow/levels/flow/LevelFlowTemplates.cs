@@ -83,8 +83,9 @@ public static class LevelFlowTemplates
     {
         var root = UiKit.Root(BottomBar);
         var group = root.AddComponent<CanvasGroup>();
-        var hint = BottomButton(root.Transform, "HintButton", new Vector2(-230, 90), Icons.Bulb, "LevelHint.Button");
-        var skip = BottomButton(root.Transform, "SkipButton", new Vector2(230, 90), Icons.Skip, "LevelSkip.Button");
+        // Above the menu bar and the banner strip, which the app canvas draws over the bottom of the screen.
+        var hint = BottomButton(root.Transform, "HintButton", new Vector2(-220, 420), Icons.Bulb, "LevelHint.Button");
+        var skip = BottomButton(root.Transform, "SkipButton", new Vector2(220, 420), Icons.Skip, "LevelSkip.Button");
         var hintView = hint.SceneObject.AddComponent<LevelHintView>();
         hintView.Button = hint;
         var skipView = skip.SceneObject.AddComponent<LevelSkipView>();

@@ -1,0 +1,100 @@
+using Kestrow.Tests.EndToEnd;
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.LevelFlow;
+
+[Collection(EndToEndCollection.Name)]
+public class HintAndSkipTests
+{
+    [Fact]
+    public void The_bottom_bar_shows_on_a_retry_and_a_bought_hint_restarts_the_level_is_stored_and_goes_once_the_level_is_done()
+    {
+        using var ads = new RecordingAds();
+        using var game = GameHarness.Boot();
+        // The hint feature is not in the game's level feature yet: run it beside the game.
+        var hints = new LevelHintFeature(game.Contexts);
+        hints.CommitChanges();
+        hints.Initialize();
+        var bar = StartRetriedLevel(game, 2);
+        var hint = bar._bottomUiButtons.OfType<LevelHintView>().Single();
+        var starts = game.Game.totalLevels.Value;
+
+        game.Tap(hint.Button!);
+        game.RunUntil(() => game.Game.totalLevels.Value == starts + 1, 120, "the level restarted");
+        hints.Execute();
+
+        Assert.Equal(["rewarded level level_hint"], ads.Requests);
+        Assert.Equal(2, game.Game.levelHint.Value);
+        Assert.True(game.Game.currentLevelMetaData.Data.Hint);
+        Assert.Equal(2, BackendService.Instance.GetUserData()!.GetInt("Game.Level.Hint"));
+        Assert.False(hint.Button!.UiElement.IsEnabled);
+        Assert.Single(game.Events("level_hint"));
+
+        game.Tap(bar._bottomUiButtons.OfType<LevelSkipView>().Single().Button!);
+        Assert.True(game.Game.isLevelComplete);
+        game.TapPopupButton();
+        game.RunUntil(() => game.Game.completedLevels.Value == 3, 300, "the next level");
+        hints.Execute();
+        hints.Execute();
+
+        Assert.Equal("skip", game.Events("level_end")[^1].Get("result"));
+        Assert.False(game.Game.hasLevelHint);
+        Assert.False(BackendService.Instance.GetUserData()!.HasKey("Game.Level.Hint"));
+    }
+
+    [Fact]
+    public void The_bottom_bar_stays_hidden_on_a_first_attempt_and_both_buttons_are_disabled_while_the_level_is_failed()
+    {
+        using var ads = new RecordingAds { Reward = false };
+        using var game = GameHarness.Boot();
+        LevelService.StartLevel(3);
+        game.RunUntil(() => game.Game.GetGroup(GameMatcher.CarId).count > 0 && game.Game.currentLevel.Value == 3, 300, "level 4");
+        game.RunFrames(40);
+        CloseModals(game);
+        game.RunFrames(40);
+        var bar = BottomBar(game);
+        Assert.False(bar.IsVisible);
+        Assert.All(bar._bottomUiButtons, b => Assert.False(b.SceneObject.ActiveSelf));
+
+        bar = StartRetriedLevel(game, 3);
+        var skip = bar._bottomUiButtons.OfType<LevelSkipView>().Single();
+        game.Tap(skip.Button!);
+        Assert.Equal(["rewarded level level_skip"], ads.Requests);
+        Assert.False(game.Game.isLevelComplete);
+        Assert.True(skip.Button!.UiElement.IsEnabled);
+
+        game.Game.isLevelFailed = true;
+        game.RunFrames(2);
+        Assert.All(bar._bottomUiButtons, b => Assert.False(b.Button!.UiElement.IsEnabled));
+    }
+
+    /// <summary>Starts level <paramref name="level"/>, restarts it, and waits for the bar to have faded in.</summary>
+    private static BottomUiView StartRetriedLevel(GameHarness game, int level)
+    {
+        LevelService.StartLevel(level);
+        game.RunUntil(() => game.Game.GetGroup(GameMatcher.CarId).count > 0 && game.Game.currentLevel.Value == level, 300, "the level");
+        game.RunFrames(5);
+        CloseModals(game);
+        LevelService.StartCurrentLevel();
+        game.RunFrames(5);
+        var bar = BottomBar(game);
+        game.RunUntil(() => bar._canvasGroup!.Alpha >= 1, 120, "the bottom bar shown");
+        return bar;
+    }
+
+    /// <summary>Closes what the daily features open over a level, so the HUD is not blocked.</summary>
+    private static void CloseModals(GameHarness game)
+    {
+        foreach (var modal in game.Game.GetGroup(GameMatcher.ModalCategory).GetEntities()) modal.isDestroyed = true;
+        game.RunFrames(60);
+    }
+
+    private static BottomUiView BottomBar(GameHarness game)
+    {
+        foreach (var entity in game.Game.GetGroup(GameMatcher.View).GetEntities())
+        {
+            if (entity.view.Value is BottomUiView bar) return bar;
+        }
+        throw new InvalidOperationException("No bottom bar.");
+    }
+}
