@@ -1,9 +1,25 @@
 using Varnix;
 
-/// <summary>Shows the asynchronous-loading overlay.</summary>
-public sealed class AsyncLoadingSystem : ISystem
+/// <summary>Opens the loading overlay over the whole screen (pooled) whenever <c>AsyncLoading</c> is raised.</summary>
+public sealed class AsyncLoadingSystem : ReactiveSystem<AppEntity>
 {
-    public AsyncLoadingSystem(Contexts contexts)
+    private readonly Contexts _contexts;
+
+    public AsyncLoadingSystem(Contexts contexts) : base(contexts.app)
     {
+        _contexts = contexts;
     }
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.AsyncLoading);
+
+    protected override bool Filter(AppEntity entity) => entity.isAsyncLoading;
+
+    protected override void Execute(List<AppEntity> entities) =>
+        _contexts.game.CreateUnsafeForegroundCanvasView(Assets.GetCatalog<AsyncLoadingAddressableAssetsCatalog>(_contexts).AsyncLoadingRef, true);
+}
+
+/// <summary>The loading overlay's asset reference.</summary>
+public sealed class AsyncLoadingAddressableAssetsCatalog : AddressableAssetsCatalog
+{
+    public AssetReference AsyncLoadingRef = new(AsyncLoadingView.TemplateName);
 }

@@ -9,10 +9,13 @@ using Platform.UI;
 public sealed class SplashScreenView : Platform.Scene.SceneComponent,
     IAnyProgressListener, IAnySplashScreenBlockersListener, IAnyGameReadyListener
 {
-    public static readonly Color BackgroundColor = Color.FromHex("#1E2A3A");
-    private static readonly Color Title = Color.FromHex("#F5C842");
-    private static readonly Color BarTrack = Color.FromHex("#0F1620");
-    private static readonly Color BarFill = Color.FromHex("#4FC3F7");
+    // The default theme's palette: the splash shows before the themes load.
+    public static readonly Color BackgroundColor = Color.FromHex("#EAF3FB");
+    private static readonly Color BackgroundBottom = Color.FromHex("#CFE6F7");
+    private static readonly Color Title = Color.FromHex("#2D3A5A");
+    private static readonly Color Badge = Color.FromHex("#3DA9F5");
+    private static readonly Color BarTrack = Color.FromHex("#D5E3F2");
+    private static readonly Color BarFill = Color.FromHex("#3DA9F5");
 
     private RectTransform? _fill;
     private Contexts? _contexts;
@@ -30,14 +33,27 @@ public sealed class SplashScreenView : Platform.Scene.SceneComponent,
 
         var background = UiObjects.Create("Background", root.Transform);
         background.RectTransform().Stretch();
-        background.AddComponent<Image>().Color = BackgroundColor;
+        var backgroundImage = background.AddComponent<Image>();
+        backgroundImage.Color = Color.White;
+        backgroundImage.CornerColors = [BackgroundBottom, BackgroundColor, BackgroundColor, BackgroundBottom];
+
+        var badge = UiObjects.Create("Badge", root.Transform);
+        badge.RectTransform().Place(new Vector2(0.5f, 0.72f), new Vector2(320, 320));
+        var badgeImage = badge.AddComponent<Image>();
+        badgeImage.Color = Badge;
+        badgeImage.CornerRadius = 160;
+        var car = UiObjects.Create("Car", badge.Transform);
+        car.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(220, 220));
+        var carImage = car.AddComponent<Image>();
+        carImage.Icon = Icons.Car;
+        carImage.Color = Color.White;
 
         var title = UiObjects.Create("Title", root.Transform);
-        title.RectTransform().Place(new Vector2(0.5f, 0.6f), new Vector2(900, 260));
+        title.RectTransform().Place(new Vector2(0.5f, 0.52f), new Vector2(900, 260));
         var label = title.AddComponent<Label>();
         label.Text = Kestrow.KestrowInfo.GameName;
         label.Font = Label.BoldFont;
-        label.FontSize = 150;
+        label.FontSize = 130;
         label.Color = Title;
         label.RaycastTarget = false;
 

@@ -12,6 +12,7 @@ public static class UiTemplates
 
     public static void Register(TemplateRegistry templates)
     {
+        Add(templates, AsyncLoadingView.CreateTemplate, AsyncLoadingView.TemplateName);
         MenuTemplates.Register(templates);
         LevelFlowTemplates.Register(templates);
     }
