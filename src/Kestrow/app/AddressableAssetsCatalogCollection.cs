@@ -10,4 +10,7 @@ public sealed class AddressableAssetsCatalogCollection
     public AmazonPublisherServicesAddressableAssetsCatalog AmazonPublisherServices = new();
     public PreWarmAddressableAssetsCatalog PreWarm = new();
     public NoInternetAddressableAssetsCatalog NoInternet = new();
+    public ViewAddressableAssetsCatalog View = new();
+    public AudioAddressableAssetsCatalog Audio = new();
+    public GenericPopupAddressableAssetsCatalog GenericPopup = new();
 }

@@ -5,9 +5,7 @@ namespace Kestrow.Tests.EndToEnd;
 [Collection(EndToEndCollection.Name)]
 public class MainTrackTests
 {
-    public const string Blocked = "Blocked outside the level views: the start-up splash screen stays over the level and takes the pointer, and the shipped CameraOffset (0, 18, -11) moves the camera rig off the lot.";
-
-    [Fact(Skip = Blocked)]
+    [Fact]
     public void The_first_five_levels_play_to_completion_by_dragging_cars_and_store_their_progress()
     {
         using var game = GameHarness.Boot();
@@ -35,7 +33,7 @@ public class MainTrackTests
         Assert.All(ends, e => Assert.True(Convert.ToDouble(e.Get("duration")) > 0));
     }
 
-    [Fact(Skip = Blocked)]
+    [Fact]
     public void Progress_survives_a_restart_and_the_next_launch_continues_after_the_completed_level()
     {
         string data;

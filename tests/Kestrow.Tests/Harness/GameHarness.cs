@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.Services.Analytics;
 using Platform.Core;
 using Platform.Headless;
+using Platform.Preferences;
 using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
@@ -24,6 +25,8 @@ public sealed class GameHarness : IDisposable
         DataDirectory = dataDirectory;
         global::Contexts.sharedInstance = null!;
         AnalyticsLog.Shared.ClearMemory();
+        // The store is process-wide and the app keeps one that is installed: each harness brings its own data folder's.
+        GamePreferences.Use(new FilePreferences(Path.Combine(dataDirectory, FilePreferences.DefaultFileName)));
         Backend = new HeadlessBackend(Width, Height, 1.0 / 60.0);
         Host = new GameHost(Backend, new GameHostOptions { FixedDeltaTime = 1f / 60f, Tweens = TweenManager.Default });
         TweenManager.Default.KillAll();
@@ -84,6 +87,8 @@ public sealed class GameHarness : IDisposable
         var centre = new Vector3(b.x + b.width * 0.5f, b.y + b.height * 0.5f, -0.75f);
         var from = camera.WorldToScreenPoint(centre);
         var to = camera.WorldToScreenPoint(centre + new Vector3(direction * 1.5f, 0));
+        // A closing popup keeps taking presses until its hide transition ends; the player waits for the car to show.
+        RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)), 300, $"car {carId} under the pointer");
         Backend.Drag(TopLeft(from), TopLeft(to), moveFrames: 4);
         RunFrames(6);
     }
@@ -102,7 +107,8 @@ public sealed class GameHarness : IDisposable
         RunUntil(() => Game.isLevelComplete, 900, "the level complete");
         var completed = Game.completedLevels.Value;
         TapPopupButton();
-        RunUntil(() => Game.completedLevels.Value == completed + 1 && LevelInPlay(), 900, "the next level started");
+        // The finished level's cars stay until the next level replaces them, so the level data tells the two apart.
+        RunUntil(() => Game.completedLevels.Value == completed + 1 && Game.currentLevelData.Value != level && LevelInPlay(), 900, "the next level started");
     }
 
     /// <summary>Waits for the open popup's button and taps it.</summary>
@@ -172,6 +178,17 @@ public sealed class GameHarness : IDisposable
             }
         }
         return null;
+    }
+
+    /// <summary>True when a press at <paramref name="screenPoint"/> (origin bottom-left) lands on <paramref name="car"/>'s view.</summary>
+    private bool IsUnderPointer(GameEntity car, Vector2 screenPoint)
+    {
+        if (!car.hasView || car.view.Value is not EngineView view) return false;
+        for (var t = UiModule.For(Host).EventSystem.Raycast(screenPoint)?.Target.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject == view.SceneObject) return true;
+        }
+        return false;
     }
 
     private static Vector2 TopLeft(Vector3 screen) => new(screen.X, Height - screen.Y);

@@ -60,7 +60,8 @@ public sealed class AppController : IGameBootstrap
     {
         _host = host;
         ApplyOptions(host);
-        Kestrow.KestrowTemplates.Register(host.Templates);
+        // The view layer's templates (the level camera on its rig among them) before any view is requested.
+        ViewTemplates.Register(host.Templates);
 
         host.LowMemory += OnLowMemory;
         SceneObject = new SceneObject(nameof(AppController));

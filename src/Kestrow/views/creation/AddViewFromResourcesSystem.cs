@@ -3,7 +3,8 @@ using Varnix;
 
 /// <summary>
 /// Builds the view of every entity that gained <c>Asset</c> (and has neither a view nor an asset reference) from the
-/// template of that name, pooled or instantiated, and links it in the same frame.
+/// template of that name, pooled or instantiated, and links it in the same frame. A popup or screen whose template is
+/// missing is withdrawn instead.
 /// </summary>
 public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
 {
@@ -32,11 +33,22 @@ public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
             if (view is null)
             {
                 Logger.Error("Cannot find resource " + name);
+                if (entity.isModal) Withdraw(entity);
                 continue;
             }
             view.name = name;
             view.Link(_contexts, entity);
             entity.AddView(view);
         }
+    }
+
+    /// <summary>
+    /// A popup or screen without a view can never be closed, and would stay in its stack for good, counting as open
+    /// UI (the level timer, the back key and the next popup wait on it): it leaves its stack and goes.
+    /// </summary>
+    private static void Withdraw(GameEntity entity)
+    {
+        entity.isModal = false;
+        entity.isDestroyed = true;
     }
 }
