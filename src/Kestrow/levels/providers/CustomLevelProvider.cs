@@ -121,7 +121,10 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
             _ when Config.NewUiEnabled => "Kestrow NewLevelCompleteSkinPopup",
             _ when Config.ScratchEnabled => "Kestrow LevelCompleteSkinScratchPopup",
             _ when game.isShowGoldenCarMultiplierOnLevelCompletePopup => "GoldenCarMultiplierLevelCompletePopup",
-            _ => LevelService.GameName + " LevelCompleteSkinPopup",
+            _ when game.isInteractiveCoinMultiplierAvailable => LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName,
+            // The skin popup of this build carries no coin row, so the popup that pays the level-end coins ends
+            // every other normal level.
+            _ => LevelCompleteCurrencyPopupView.TemplateName,
         };
     }
 

@@ -28,8 +28,7 @@ public sealed class AvailableSystem : ReactiveSystem<GameEntity>
         var config = _contexts.config.kestrow;
         if (config.InteractiveCoinMultiplierEnabled && game.hasLevelType && game.levelType.Value == NormalLevelType)
         {
-            var levelNumber = game.completedLevels.Value + 1;
-            game.isInteractiveCoinMultiplierAvailable = levelNumber.IsInIntervalSequence(
+            game.isInteractiveCoinMultiplierAvailable = IsOffered(game.completedLevels.Value + 1,
                 config.InteractiveCoinMultiplierMinLevel, config.InteractiveCoinMultiplierLevelInterval);
         }
         else
@@ -37,4 +36,11 @@ public sealed class AvailableSystem : ReactiveSystem<GameEntity>
             game.isInteractiveCoinMultiplierAvailable = false;
         }
     }
+
+    /// <summary>
+    /// Whether level number <paramref name="levelNumber"/> offers the multiplier: on the interval sequence from
+    /// <paramref name="minLevel"/>, where an interval of -1 offers it on every level from the minimum on.
+    /// </summary>
+    public static bool IsOffered(int levelNumber, int minLevel, int interval) =>
+        interval == -1 ? levelNumber >= minLevel : levelNumber.IsInIntervalSequence(minLevel, interval);
 }
