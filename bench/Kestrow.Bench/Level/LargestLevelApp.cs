@@ -1,0 +1,133 @@
+using System.Globalization;
+using Platform.Core;
+using Platform.Headless;
+using Platform.Mathematics;
+using Platform.Tweens;
+using Platform.UI;
+using Platform.World;
+
+namespace Kestrow.Bench.Level;
+
+/// <summary>
+/// The whole app headless in a 540 × 960 screen (fixed frame time, seed and clock, a data folder of its own), on the
+/// largest level of the main track: the most cars, then the largest lot.
+/// </summary>
+public sealed class LargestLevelApp : IDisposable
+{
+    private static readonly Vector2Int[] Directions = [Vector2Int.up, Vector2Int.down, Vector2Int.left, Vector2Int.right];
+
+    private readonly string _dataDirectory = Directory.CreateTempSubdirectory("kestrow-bench-level-").FullName;
+
+    public LargestLevelApp()
+    {
+        global::Contexts.sharedInstance = null!;
+        var backend = new HeadlessBackend(540, 960, 1.0 / 60.0);
+        Host = new GameHost(backend, new GameHostOptions { AssetsRoot = AssetsFolder(), FixedDeltaTime = 1f / 60f, Tweens = TweenManager.Default });
+        TweenManager.Default.KillAll();
+        UiModule.For(Host);
+        WorldModule.For(Host);
+        ViewTemplates.Register(Host.Templates);
+        Controller = new AppController(new AppOptions
+        {
+            DataDirectory = _dataDirectory,
+            Seed = 7,
+            Headless = true,
+            ClockStartUtc = new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc),
+        });
+        Host.Boot(Controller);
+        RunUntil(() => Game.hasCurrentLevel && CarsShown(), 1200, "the first level in play");
+        (LevelIndex, CarCount) = FindLargestLevel();
+    }
+
+    public GameHost Host { get; }
+
+    public AppController Controller { get; }
+
+    public GameContext Game => Controller.Contexts.game;
+
+    /// <summary>The main-track index of the largest level, and its number of cars.</summary>
+    public int LevelIndex { get; }
+
+    public int CarCount { get; }
+
+    /// <summary>Starts the largest level afresh and runs until its cars are shown and the lot is settled.</summary>
+    public void StartLargestLevel()
+    {
+        LevelService.StartLevel(LevelIndex);
+        Host.RunFrame();
+        RunUntil(() => Game.currentLevelData.Value.CarData.Length == CarCount && CarsShown(), 600, "the largest level in play");
+        Host.RunFrames(60);
+    }
+
+    /// <summary>
+    /// Swipes the first car (in id order, trying each direction) that leaves the lot, on a freshly started level;
+    /// returns its id once its drive-out has begun.
+    /// </summary>
+    public int StartDriveOut()
+    {
+        foreach (var carId in Game.currentLevelData.Value.CarIds.Order())
+        {
+            foreach (var direction in Directions)
+            {
+                Game.CreateEntity().AddSwipeInput(carId, direction);
+                Host.RunFrames(2);
+                if (Game.GetEntityWithCarId(carId) is { hasDrivePath: true }) return carId;
+                StartLargestLevel();
+            }
+        }
+        throw new InvalidOperationException("No car of the largest level can drive out at the start.");
+    }
+
+    /// <summary>Whether car <paramref name="carId"/> is still on its way out.</summary>
+    public bool IsDriving(int carId) => Game.GetEntityWithCarId(carId) is { isEnabled: true, isCarComplete: false };
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        TweenManager.Default.KillAll();
+        global::Contexts.sharedInstance = null!;
+        try
+        {
+            Directory.Delete(_dataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private bool CarsShown()
+    {
+        var cars = Game.GetGroup(GameMatcher.CarId);
+        return cars.count > 0 && cars.count == Game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.View)).count;
+    }
+
+    private void RunUntil(Func<bool> condition, int maxFrames, string what)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++) Host.RunFrame();
+        if (!condition()) throw new TimeoutException($"Not reached within {maxFrames} frames: {what}.");
+    }
+
+    private static string AssetsFolder()
+    {
+        for (var dir = new DirectoryInfo(System.AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Kestrow.slnx"))) return Path.Combine(dir.FullName, "assets");
+        }
+        throw new DirectoryNotFoundException("The shipped assets folder was not found above " + System.AppContext.BaseDirectory);
+    }
+
+    private static (int Index, int Cars) FindLargestLevel()
+    {
+        var store = Assets.Store;
+        return store.Keys
+            .Where(key => key.StartsWith(LevelImportTags.GeneratedLevel, StringComparison.Ordinal))
+            .Select(key => (Key: key, Data: (LevelDataConfig)LevelAssets.Load(store, key)))
+            .Select(l => (
+                Index: int.Parse(l.Key[LevelImportTags.GeneratedLevel.Length..], CultureInfo.InvariantCulture),
+                Cars: l.Data.CarData.Length,
+                Cells: (l.Data.Max.x - l.Data.Min.x + 1) * (l.Data.Max.y - l.Data.Min.y + 1)))
+            .OrderByDescending(l => l.Cars).ThenByDescending(l => l.Cells).ThenByDescending(l => l.Index)
+            .Select(l => (l.Index, l.Cars))
+            .First();
+    }
+}

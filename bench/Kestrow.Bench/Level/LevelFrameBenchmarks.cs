@@ -1,0 +1,50 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+
+namespace Kestrow.Bench.Level;
+
+/// <summary>
+/// One frame of the whole app, headless, on the largest level of the main track: at rest, and while a car drives
+/// out (each iteration restarts the level, swipes the first car that can leave and measures the next
+/// <see cref="DriveFrames"/> frames of its way out).
+/// </summary>
+[MemoryDiagnoser]
+public class LevelFrameBenchmarks
+{
+    public const int DriveFrames = 30;
+
+    private LargestLevelApp _app = null!;
+    private int _drivingCar;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _app = new LargestLevelApp();
+        _app.StartLargestLevel();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _app.Dispose();
+
+    [Benchmark]
+    public void FrameAtRest() => _app.Host.RunFrame();
+
+    [IterationSetup(Target = nameof(FrameWhileCarDrivesOut))]
+    public void StartDriveOut()
+    {
+        _app.StartLargestLevel();
+        _drivingCar = _app.StartDriveOut();
+        // Warm-up: the first frames of the move start its tweens and sounds.
+        _app.Host.RunFrames(5);
+    }
+
+    [IterationCleanup(Target = nameof(FrameWhileCarDrivesOut))]
+    public void CheckStillDriving()
+    {
+        if (!_app.IsDriving(_drivingCar)) throw new InvalidOperationException($"Car {_drivingCar} left before the measured frames ended.");
+    }
+
+    [Benchmark]
+    [InvocationCount(DriveFrames, 1)]
+    public void FrameWhileCarDrivesOut() => _app.Host.RunFrame();
+}
