@@ -1,3 +1,4 @@
+using Platform.UI;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Ui;
 using Platform.Preferences;
@@ -121,5 +122,31 @@ public class PauseAndSettingsTests
         app.Tap(app.Get<MainMenuViewNew>().SettingsButton!);
         app.RunSeconds(1);
         return app.Get<SettingsScreenView>();
+    }
+}
+
+[Collection(SharedServicesCollection.Name)]
+public class SwipeBackTests
+{
+    [Theory]
+    [InlineData(700f, true)]   // past half the reference width, still moving right
+    [InlineData(300f, false)]  // a short swipe snaps back
+    public void A_swipe_right_on_the_settings_screen_closes_it_and_uncovers_the_main_menu(float distance, bool closes)
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+        app.Contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+        app.RunSeconds(1);
+        app.Tap(app.Get<MainMenuViewNew>().SettingsButton!);
+        app.RunSeconds(1);
+        var settings = app.Get<SettingsScreenView>();
+
+        app.Backend.Drag(new System.Numerics.Vector2(100, 1400), new System.Numerics.Vector2(100 + distance, 1400), moveFrames: 6);
+        app.RunSeconds(1);
+
+        Assert.Equal(closes, settings.SceneObject.IsDestroyed);
+        var menu = app.Modal<MainMenuViewNew>()!;
+        Assert.Equal(closes ? ModalState.Resume : ModalState.Suspend, menu.modalState.Value);
+        if (!closes) Assert.Equal(System.Numerics.Vector2.Zero, settings.UiScreen.SceneObject.RectTransform().AnchorMin);
     }
 }

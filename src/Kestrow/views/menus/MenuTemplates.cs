@@ -131,6 +131,10 @@ public static class MenuTemplates
         var screen = root.AddComponent<UiScreen>();
         var view = root.AddComponent<SettingsScreenView>();
         UiKit.Root("Background", root.Transform).AddComponent<UiBackground>().Image.Image.RaycastTarget = true;
+        // A swipe to the right on the empty part of the screen takes the player back.
+        var backArea = UiKit.Root("BackArea", root.Transform);
+        backArea.AddComponent<Image>();
+        backArea.AddComponent<BackAreaView>();
 
         UiKit.Label(root.Transform, "Title", new Vector2(0.5f, 1), new Vector2(700, 140), new Vector2(0, -70), UiLabelStyle.Title, "Settings.Title");
         screen.BackButton = UiKit.IconButton(root.Transform, "BackButton", new Vector2(0, 1), 124, new Vector2(48, -78), Icons.ArrowLeft);

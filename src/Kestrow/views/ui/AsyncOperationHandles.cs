@@ -1,0 +1,41 @@
+using Platform.Assets;
+
+/// <summary>
+/// Holds one on-demand load for a view: disposing it unsubscribes the completion callback and releases the load,
+/// once; a handle already released by a newer load is left alone.
+/// </summary>
+public sealed class AsyncOperationHandleDisposable<TObject> : IDisposable
+{
+    private readonly AssetHandle<TObject> loadingHandle;
+    private readonly Action<AssetHandle<TObject>> onCompleted;
+
+    public AsyncOperationHandleDisposable(AssetHandle<TObject> loadingHandle, Action<AssetHandle<TObject>> onCompleted)
+    {
+        this.loadingHandle = loadingHandle;
+        this.onCompleted = onCompleted;
+    }
+
+    public void Dispose()
+    {
+        if (!loadingHandle.IsValid) return;
+        loadingHandle.Completed -= onCompleted;
+        loadingHandle.Release();
+    }
+}
+
+/// <summary>Replaces a view's current load of an asset with a new one, so it holds at most one load per slot.</summary>
+public static class AsyncOperationHandleHelper
+{
+    public static AsyncOperationHandleDisposable<TObject> LoadAsync<TObject>(AssetReference assetRef, Action<AssetHandle<TObject>> onCompleted,
+        ref AssetHandle<TObject>? loadingHandle)
+    {
+        if (loadingHandle is { IsValid: true } previous)
+        {
+            previous.Completed -= onCompleted;
+            previous.Release();
+        }
+        loadingHandle = Assets.LoadAssetAsync<TObject>(assetRef, out _);
+        loadingHandle.Completed += onCompleted;
+        return new AsyncOperationHandleDisposable<TObject>(loadingHandle, onCompleted);
+    }
+}
