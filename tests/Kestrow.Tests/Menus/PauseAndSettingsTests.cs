@@ -150,3 +150,39 @@ public class SwipeBackTests
         if (!closes) Assert.Equal(System.Numerics.Vector2.Zero, settings.UiScreen.SceneObject.RectTransform().AnchorMin);
     }
 }
+
+[Collection(SharedServicesCollection.Name)]
+public class MenuBarTests
+{
+    [Fact]
+    public void Tabs_open_their_screen_once_locked_tabs_refuse_and_the_hide_tab_hides_the_bar()
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+        var bar = app.Get<MenuBarView>();
+        Assert.Equal(MenuBarTab.Empty, bar.SelectedTab);
+        Assert.True(bar.Bar!.ActiveSelf);
+
+        // The island opens from level 4 on, and this build has no island scene: the tab stays.
+        bar.OnTabPressed(MenuBarTab.Idle);
+        app.RunFrames(2);
+        Assert.Equal((int)MenuBarTab.Empty, app.Contexts.game.menuBarActive.Tab);
+
+        app.Tap(bar.Buttons[(int)MenuBarTab.Home]!);
+        app.RunSeconds(1);
+        bar.OnTabPressed(MenuBarTab.Home);
+        app.RunFrames(2);
+        Assert.Equal((int)MenuBarTab.Home, app.Contexts.game.menuBarActive.Tab);
+        Assert.Single(app.Contexts.game.GetGroup(GameMatcher.View).GetEntities(), e => e.view.Value is MainMenuViewNew && !e.isDestroyed);
+        Assert.True(bar.Tabs[(int)MenuBarTab.Home]!.ActiveSelf);
+
+        app.Contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Hide);
+        app.RunFrames(2);
+        Assert.False(bar.Bar.ActiveSelf);
+
+        app.Contexts.game.RemoveMenuBarActive();
+        app.RunFrames(2);
+        Assert.Equal(MenuBarTab.None, bar.SelectedTab);
+        Assert.False(bar.Bar.ActiveSelf);
+    }
+}
