@@ -6,12 +6,13 @@ namespace Kestrow.Bench.Level;
 /// <summary>
 /// One frame of the whole app, headless, on the largest level of the main track: at rest, and while a car drives
 /// out (each iteration restarts the level, swipes the first car that can leave and measures the next
-/// <see cref="DriveFrames"/> frames of its way out).
+/// <see cref="DriveFrames"/> frames of its way out, which lasts about 110 frames in all).
 /// </summary>
 [MemoryDiagnoser]
 public class LevelFrameBenchmarks
 {
-    public const int DriveFrames = 30;
+    public const int DriveFrames = 90;
+    private const int WarmUpDriveOuts = 10;
 
     private LargestLevelApp _app = null!;
     private int _drivingCar;
@@ -20,6 +21,14 @@ public class LevelFrameBenchmarks
     public void Setup()
     {
         _app = new LargestLevelApp();
+        _app.StartLargestLevel();
+        // Whole drive-outs first, so the measured frames run the drive-out code as optimised as the rest of the frame.
+        for (var i = 0; i < WarmUpDriveOuts; i++)
+        {
+            StartDriveOut();
+            while (_app.IsDriving(_drivingCar)) _app.Host.RunFrame();
+        }
+        Thread.Sleep(500);
         _app.StartLargestLevel();
     }
 
