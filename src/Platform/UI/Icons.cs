@@ -104,7 +104,7 @@ public static class Icons
         },
         [Palm] = p =>
         {
-            p.Circle(0.5f, 1.02f, 0.36f, 0.85f);
+            p.RoundedRect(0.16f, 0.76f, 0.68f, 0.14f, 0.07f, 0.85f);
             p.Line(0.52f, 0.78f, 0.44f, 0.34f, 0.09f);
             p.Triangle(0.44f, 0.3f, 0.1f, 0.38f, 0.3f, 0.2f);
             p.Triangle(0.44f, 0.3f, 0.9f, 0.36f, 0.62f, 0.16f);
