@@ -15,6 +15,9 @@ public sealed class HintSystem : ReactiveSystem<GameEntity>
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _unfinishedCars;
     private readonly IGroup<GameEntity> _obstacles;
+    // The shifted car's imagined cells each way, refilled for every car tried.
+    private readonly HashSet<Vector2Int> _ahead = new();
+    private readonly HashSet<Vector2Int> _behind = new();
 
     public HintSystem(Contexts contexts)
         : base(contexts.game)
@@ -60,13 +63,13 @@ public sealed class HintSystem : ReactiveSystem<GameEntity>
             if (fd <= 0 && bd <= 0) continue;
             var fwd = CarGrid.AxisDirection(shifted.orientation.Value, 1);
             var back = CarGrid.AxisDirection(shifted.orientation.Value, -1);
-            var ahead = shifted.hitBox.Value.Shifted(fwd * fd);
-            var behind = shifted.hitBox.Value.Shifted(back * bd);
+            shifted.hitBox.Value.ShiftInto(fwd * fd, _ahead);
+            shifted.hitBox.Value.ShiftInto(back * bd, _behind);
             foreach (var freed in cars)
             {
                 if (freed.carId.Value == shifted.carId.Value) continue;
-                if (fd > 0 && TryUnlock(freed, shifted, ahead, fwd, lo, hi)) return true;
-                if (bd >= 1 && TryUnlock(freed, shifted, behind, back, lo, hi)) return true;
+                if (fd > 0 && TryUnlock(freed, shifted, _ahead, fwd, lo, hi)) return true;
+                if (bd >= 1 && TryUnlock(freed, shifted, _behind, back, lo, hi)) return true;
             }
         }
         return false;

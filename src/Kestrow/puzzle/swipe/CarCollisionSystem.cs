@@ -57,7 +57,7 @@ public sealed class CarCollisionSystem : ReactiveSystem<GameEntity>
         var travel = car.allowedTravel.TravelToward(car.orientation.Value, direction);
         if (travel.Distance == 0)
         {
-            FillCheckSet(car.hitBox.Value, direction);
+            car.hitBox.Value.ShiftInto(direction, _checkSet);
             car.ReplaceCollision(direction);
             Strike(car, direction);
         }
@@ -68,19 +68,13 @@ public sealed class CarCollisionSystem : ReactiveSystem<GameEntity>
         else
         {
             var increment = direction * travel.Distance;
-            FillCheckSet(car.hitBox.Value, increment + direction);
+            car.hitBox.Value.ShiftInto(increment + direction, _checkSet);
             car.MoveCells(increment);
             // A one-cell slide records twice the direction, so it never reads as a bump in place.
             var collision = travel.Distance == 1 ? increment + direction : increment;
             car.ReplaceCollision(collision);
             Strike(car, collision);
         }
-    }
-
-    private void FillCheckSet(HashSet<Vector2Int> cells, Vector2Int offset)
-    {
-        _checkSet.Clear();
-        foreach (var cell in cells) _checkSet.Add(cell + offset);
     }
 
     /// <summary>Bumps every grid entity on the check set; the wall records the cells it lost, and an obstacle may fail the level.</summary>

@@ -14,8 +14,15 @@ public static class CarGrid
     public static HashSet<Vector2Int> Shifted(this HashSet<Vector2Int> cells, Vector2Int offset)
     {
         var moved = new HashSet<Vector2Int>(cells.Count);
-        foreach (var cell in cells) moved.Add(cell + offset);
+        cells.ShiftInto(offset, moved);
         return moved;
+    }
+
+    /// <summary>Refills <paramref name="moved"/> with the cells moved by <paramref name="offset"/>, for a set that is reused.</summary>
+    public static void ShiftInto(this HashSet<Vector2Int> cells, Vector2Int offset, HashSet<Vector2Int> moved)
+    {
+        moved.Clear();
+        foreach (var cell in cells) moved.Add(cell + offset);
     }
 
     /// <summary>Moves a car's cells: bounds first, then a new hit box, so the hit box's listeners see matching bounds.</summary>
