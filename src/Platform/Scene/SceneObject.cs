@@ -21,7 +21,7 @@ public sealed class SceneObject
 
     public Transform Transform { get; }
 
-    public IReadOnlyList<SceneComponent> Components => _components;
+    public ListView<SceneComponent> Components => new(_components);
 
     public bool ActiveSelf => _activeSelf;
 
