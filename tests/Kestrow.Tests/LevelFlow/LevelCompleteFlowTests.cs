@@ -86,6 +86,23 @@ public class LevelCompleteFlowTests
         }
     }
 
+    [Fact]
+    public void Half_a_second_after_the_level_is_complete_each_confetti_emitter_throws_thirty_pieces()
+    {
+        using var ads = new RecordingAds();
+        using var game = GameHarness.Boot();
+        LevelConfettiView? confetti = null;
+        foreach (var root in game.Host.Scenes.ActiveScene.RootObjects) confetti ??= root.GetComponentInChildren<LevelConfettiView>();
+
+        game.Game.isLevelCompleteRequested = true;
+        game.RunFrames(24);
+        Assert.All(confetti!.Confettis, c => Assert.Equal(0, c.ActiveCount));
+        game.RunFrames(12);
+
+        Assert.Equal(2, confetti.Confettis.Length);
+        Assert.All(confetti.Confettis, c => Assert.Equal(LevelConfettiView.PiecesPerEmitter, c.ActiveCount));
+    }
+
     internal static T? Popup<T>(GameHarness game) where T : class
     {
         foreach (var entity in game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())

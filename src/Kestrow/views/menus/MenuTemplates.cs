@@ -47,6 +47,11 @@ public static class MenuTemplates
     {
         var root = UiKit.Root("MenuScreen");
         var view = root.AddComponent<MenuBarView>();
+        // The confetti of completed levels lives here, on the app canvas above the level popups.
+        var left = UiKit.Node(root.Transform, "ConfettiLeft", new Vector2(0, 0.35f), new Vector2(10, 10)).AddComponent<UiConfetti>();
+        var right = UiKit.Node(root.Transform, "ConfettiRight", new Vector2(1, 0.35f), new Vector2(10, 10)).AddComponent<UiConfetti>();
+        right.Velocity = right.Velocity with { X = -right.Velocity.X };
+        root.AddComponent<LevelConfettiView>().Confettis = [left, right];
         // The bar sits on the strip that keeps room for the banner ad, while that strip is shown.
         var column = UiKit.Node(root.Transform, "Column", new Vector2(0.5f, 0), new Vector2(1080, 0));
         var layout = column.AddComponent<VerticalLayoutGroup>();
