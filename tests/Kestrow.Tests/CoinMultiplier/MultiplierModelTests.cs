@@ -85,6 +85,9 @@ public sealed class MultiplierModelTests : IDisposable
     [InlineData(3, -1, false)]
     [InlineData(0, 0, true)]
     [InlineData(0, 3, false)]
+    [InlineData(-1, 0, true)]
+    [InlineData(-1, 7, true)]
+    [InlineData(-1, -1, false)]
     public void A_normal_level_offers_the_multiplier_on_the_level_numbers_of_the_interval_from_the_first(int interval, int levelsPastFirst, bool offered)
     {
         _world.Config["InteractiveCoinMultiplierLevelInterval"] = interval;
