@@ -63,9 +63,10 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
 
     public override void Show(Action<ModalEngineView>? onComplete)
     {
+        BeforeShow();
         base.Show(onComplete);
         RefreshGdprReminder();
-        if (_firstShow)
+        if (_firstShow && SkipsFirstShowAnimation)
         {
             _firstShow = false;
             UiScreen.ShowTween?.Complete();
@@ -73,13 +74,19 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
         if (_contexts is { } contexts) contexts.app.isGameReady = true;
     }
 
+    /// <summary>Runs before the base show (the older menu decides its Instagram button here).</summary>
+    protected virtual void BeforeShow() { }
+
+    /// <summary>Whether the first show of the process completes the slide at once.</summary>
+    protected virtual bool SkipsFirstShowAnimation => true;
+
     public override void Resume(Action<ModalEngineView>? onComplete)
     {
         base.Resume(onComplete);
         RefreshGdprReminder();
     }
 
-    public void AddListeners()
+    public virtual void AddListeners()
     {
         PlayButton?.AddClickListener(OnPlay);
         SettingsButton?.AddClickListener(OnSettings);
@@ -88,7 +95,7 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
         StoreButton?.AddClickListener(OnStore);
     }
 
-    public void RemoveListeners()
+    public virtual void RemoveListeners()
     {
         PlayButton?.RemoveAllClickListeners();
         SettingsButton?.RemoveAllClickListeners();
@@ -124,6 +131,11 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
         base.Cleanup(isPooled);
     }
 
+    protected void OpenIfShipped(string name, bool pooled = false)
+    {
+        if (_contexts is { } contexts && Platform.Core.GameHost.Current?.Templates.Contains(name) == true) contexts.game.CreateGamePopup(name, pooled);
+    }
+
     protected void Close()
     {
         if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
@@ -147,11 +159,6 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
 
     /// <summary>The privacy popup the reminder opens.</summary>
     protected virtual string GdprPopupName => "GdprPopup";
-
-    private void OpenIfShipped(string name, bool pooled = false)
-    {
-        if (_contexts is { } contexts && Platform.Core.GameHost.Current?.Templates.Contains(name) == true) contexts.game.CreateGamePopup(name, pooled);
-    }
 
     /// <summary>Shown while ads are on and a consent is refused; slides down from the top inset after 3 s.</summary>
     private void RefreshGdprReminder()

@@ -25,6 +25,7 @@ public static class MenuTemplates
         UiTemplates.Add(templates, CreateGameUi, InitializeGameSystem.NewGameUiName, InitializeGameSystem.GameUiName);
         UiTemplates.Add(templates, CreateMenuBar, MenuBarLoadSystem.MenuScreen);
         UiTemplates.Add(templates, CreateMainMenu, MainMenuViewNew.TemplateName);
+        UiTemplates.Add(templates, CreateOlderMainMenu, LevelService.GameName + " MainMenu", "MainMenu");
         UiTemplates.Add(templates, CreateSettings, SettingsScreenView.TemplateName);
         UiTemplates.Add(templates, CreatePausePopup, PauseButton.PausePopup, PauseButton.ChallengePausePopup);
     }
@@ -100,12 +101,26 @@ public static class MenuTemplates
     }
 
     /// <summary>The main menu over the lot: the game's name, the level, a big play button and the settings.</summary>
-    private static SceneObject CreateMainMenu()
+    private static SceneObject CreateMainMenu() => BuildMainMenu<MainMenuViewNew>(MainMenuViewNew.TemplateName, (int)MenuBarTab.Home).SceneObject;
+
+    /// <summary>The older main menu: the same, with rating and Instagram buttons and no menu-bar tab.</summary>
+    private static SceneObject CreateOlderMainMenu()
     {
-        var root = UiKit.Root(MainMenuViewNew.TemplateName);
+        var view = BuildMainMenu<MainMenuView>(LevelService.GameName + " MainMenu", -1);
+        var root = view.SceneObject;
+        view.RateButton = UiKit.Button(root.Transform, "RateButton", new Vector2(0.5f, 0.5f), new Vector2(420, 130), new Vector2(0, -300), UiButtonStyle.Light, "Settings.RateButton", Icons.Heart);
+        var instagram = UiKit.IconButton(root.Transform, "InstagramButton", new Vector2(1, 1), 124, new Vector2(-48, -210), Icons.Heart);
+        instagram.SceneObject.SetActive(false);
+        view.InstagramButton = instagram;
+        return root;
+    }
+
+    private static T BuildMainMenu<T>(string name, int tab) where T : MainMenuViewNew, new()
+    {
+        var root = UiKit.Root(name);
         var screen = root.AddComponent<UiScreen>();
-        screen.MenuBarTab = (int)MenuBarTab.Home;
-        var view = root.AddComponent<MainMenuViewNew>();
+        screen.MenuBarTab = tab;
+        var view = root.AddComponent<T>();
         UiTemplates.Wash(root.Transform, Color.FromHex("#EAF3FB").WithAlpha(0.72f));
 
         var logo = UiKit.Node(root.Transform, "Logo", new Vector2(0.5f, 1), new Vector2(760, 520), new Vector2(0, -260));
@@ -126,7 +141,7 @@ public static class MenuTemplates
         reminder.SceneObject.SetActive(false);
         view.GdprReminderButton = reminder;
         screen.BackButton = UiKit.NoBackButton(root.Transform);
-        return root;
+        return view;
     }
 
     /// <summary>The settings screen: a title, a back arrow and a column of rows that slide in.</summary>

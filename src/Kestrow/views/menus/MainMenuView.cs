@@ -1,0 +1,51 @@
+using Platform.UI;
+
+/// <summary>
+/// The older main menu (the game's name followed by " MainMenu"), opened by the pause button when the menu-bar
+/// interface is off: the new menu's buttons plus rating and the Instagram page. Its first show skips the slide
+/// only outside the first session.
+/// </summary>
+public sealed class MainMenuView : MainMenuViewNew
+{
+    public const string LinksInstagramKey = "Links.Instagram";
+
+    public UiButtonBase? RateButton;
+    public UiButtonBase? InstagramButton;
+
+    /// <summary>The platform's rating flow started by the player, with its source.</summary>
+    public static Action<string> RateUserInitiated { get; set; } = _ => { };
+
+    public override void AddListeners()
+    {
+        base.AddListeners();
+        RateButton?.AddClickListener(OnRate);
+        InstagramButton?.AddClickListener(OnInstagram);
+    }
+
+    public override void RemoveListeners()
+    {
+        base.RemoveListeners();
+        RateButton?.RemoveAllClickListeners();
+        InstagramButton?.RemoveAllClickListeners();
+    }
+
+    protected override void BeforeShow()
+    {
+        if (_contexts is { } contexts && InstagramButton is not null)
+            InstagramButton.SceneObject.SetActive(contexts.config.hasAppConfig && contexts.config.appConfig.value.EnableInstagramButton);
+    }
+
+    protected override bool SkipsFirstShowAnimation => _contexts is not { } contexts || !contexts.app.isFirstSession;
+
+    protected override string GdprPopupName => "GdprOptOutPopup";
+
+    private void OnRate(UiButtonBase button) => RateUserInitiated("main_menu");
+
+    /// <summary>Opens the localised Instagram page; only a web address is opened.</summary>
+    private void OnInstagram(UiButtonBase button)
+    {
+        Tracking.Instance?.TrackButtonClicked("instagram");
+        var app = _contexts?.app;
+        if (app is { hasLocalization: true }) LinkOpener.Open(app.localization.value[LinksInstagramKey]);
+    }
+}
