@@ -19,6 +19,7 @@ public class LevelFeature : Feature
         Add(new CurrentLevelMetaDataUserDataSystem(contexts));
         Add(new CurrentLevelMetaDataUserDataLoadedSystem(contexts));
         Add(new InitializeLevelProviderSystem(contexts));
+        Add(new LevelHintFeature(contexts));
         Add(new LevelTimerSystem(contexts));
         Add(new TrackLevelStartedSystem(contexts));
         AddStartLevelSystem(contexts);

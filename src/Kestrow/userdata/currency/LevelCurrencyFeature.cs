@@ -5,6 +5,6 @@ public sealed class LevelCurrencyFeature : Feature
 {
     public LevelCurrencyFeature(Contexts contexts)
     {
-        Insert(new LevelCompleteCurrencySystem(contexts), typeof(Kestrow.CustomLevelFeature), after: typeof(InitializeLevelProviderSystem));
+        Insert(new LevelCompleteCurrencySystem(contexts), typeof(Kestrow.CustomLevelFeature), after: typeof(InitializeLevelProviderSystem), before: typeof(LevelHintFeature));
     }
 }
