@@ -45,6 +45,8 @@ public class SwipeTests
         Assert.True(value == vector, $"{name}: {value} instead of {vector}");
         Assert.Equal(before.Select(c => c + direction * moved).ToHashSet(), car.hitBox.Value);
         Assert.Equal(car.hitBox.Value.GetBounds(), car.bounds.Value);
+        // A read request is marked for the end-of-frame clean-up, so its entity is reused rather than kept.
+        Assert.All(world.Game.GetEntities().Where(e => e.hasSwipeInput), e => Assert.True(e.isDestroyed, name));
     }
 
     [Fact]
