@@ -15,6 +15,7 @@ public sealed class ExtensionTests
     [InlineData(5, 10, 5, false, -1)]
     [InlineData(10, 10, 0, true, 0)] // an interval of 0 makes only the start a member
     [InlineData(11, 10, 0, false, -1)]
+    [InlineData(13, 10, -1, true, -3)] // -1 takes every level from the start on; its index is d / interval
     public void Interval_sequences_pick_every_nth_level_from_the_start(int n, int start, int interval, bool member, int index)
     {
         Assert.Equal(member, n.IsInIntervalSequence(start, interval));

@@ -10,7 +10,14 @@ public static class IntExtensions
     }
 
     /// <summary>Whether <paramref name="n"/> is one of start, start + interval, …; an interval of 0 makes only start a member.</summary>
-    public static bool IsInIntervalSequence(this int n, int start, int interval) => GetIndexInIntervalSequence(n, start, interval) >= 0;
+    public static bool IsInIntervalSequence(this int n, int start, int interval)
+    {
+        // Membership is the remainder rule itself, not a non-negative index: with a negative interval (-1 means
+        // "every level from start on") the index is negative although every such n is a member.
+        var d = n - start;
+        if (d < 0) return false;
+        return interval == 0 ? d == 0 : d % interval == 0;
+    }
 
     /// <summary>As the three-argument form, and never past <paramref name="end"/> (which itself can be a member).</summary>
     public static bool IsInIntervalSequence(this int n, int start, int end, int interval) =>

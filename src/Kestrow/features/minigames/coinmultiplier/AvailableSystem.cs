@@ -41,6 +41,5 @@ public sealed class AvailableSystem : ReactiveSystem<GameEntity>
     /// Whether level number <paramref name="levelNumber"/> offers the multiplier: on the interval sequence from
     /// <paramref name="minLevel"/>, where an interval of -1 offers it on every level from the minimum on.
     /// </summary>
-    public static bool IsOffered(int levelNumber, int minLevel, int interval) =>
-        interval == -1 ? levelNumber >= minLevel : levelNumber.IsInIntervalSequence(minLevel, interval);
+    public static bool IsOffered(int levelNumber, int minLevel, int interval) => levelNumber.IsInIntervalSequence(minLevel, interval);
 }
