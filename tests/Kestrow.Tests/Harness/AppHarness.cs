@@ -80,6 +80,8 @@ public sealed class AppHarness : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        // The host runs on the process-wide tween manager: a delayed step left pending must not fire in the next app.
+        Host.Tweens.KillAll();
         TimeService.UseProvider(null);
         AppController.StaticReload();
     }
