@@ -24,7 +24,7 @@ public sealed class HeadlessApp : IDisposable
         GamePreferences.Use(new InMemoryPreferences());
         global::Kestrow.Services.FirebaseSdk.FirebaseRemoteConfig.SourcePath = Path.Combine(Path.GetTempPath(), "kestrow-bench-no-remote-config.json");
         var backend = new HeadlessBackend();
-        var host = new GameHost(backend, new GameHostOptions { AssetsRoot = AssetsFolder(), FixedDeltaTime = (float)backend.FrameDelta });
+        var host = new GameHost(backend, new GameHostOptions { AssetsRoot = RepositoryFolders.Assets(), FixedDeltaTime = (float)backend.FrameDelta });
         var app = new AppController(new AppOptions
         {
             Seed = 1234,
@@ -55,12 +55,4 @@ public sealed class HeadlessApp : IDisposable
         AppController.StaticReload();
     }
 
-    private static string AssetsFolder()
-    {
-        for (var dir = new DirectoryInfo(System.AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Kestrow.slnx"))) return Path.Combine(dir.FullName, "assets");
-        }
-        throw new DirectoryNotFoundException("The shipped assets folder was not found.");
-    }
 }

@@ -22,7 +22,7 @@ public sealed class LargestLevelApp : IDisposable
     {
         global::Contexts.sharedInstance = null!;
         var backend = new HeadlessBackend(540, 960, 1.0 / 60.0);
-        Host = new GameHost(backend, new GameHostOptions { AssetsRoot = AssetsFolder(), FixedDeltaTime = 1f / 60f, Tweens = TweenManager.Default });
+        Host = new GameHost(backend, new GameHostOptions { AssetsRoot = RepositoryFolders.Assets(), FixedDeltaTime = 1f / 60f, Tweens = TweenManager.Default });
         TweenManager.Default.KillAll();
         UiModule.For(Host);
         WorldModule.For(Host);
@@ -107,14 +107,6 @@ public sealed class LargestLevelApp : IDisposable
         if (!condition()) throw new TimeoutException($"Not reached within {maxFrames} frames: {what}.");
     }
 
-    private static string AssetsFolder()
-    {
-        for (var dir = new DirectoryInfo(System.AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Kestrow.slnx"))) return Path.Combine(dir.FullName, "assets");
-        }
-        throw new DirectoryNotFoundException("The shipped assets folder was not found above " + System.AppContext.BaseDirectory);
-    }
 
     private static (int Index, int Cars) FindLargestLevel()
     {

@@ -20,7 +20,7 @@ public static class ShippedLevels
     /// <summary>The levels of one set in track order (by the number that ends each key).</summary>
     public static List<ShippedLevel> Load(string set)
     {
-        var assets = AssetsFolder();
+        var assets = RepositoryFolders.Assets();
         var store = new AssetStore(assets);
         return Directory.GetFiles(Path.Combine(assets, "levels", set), "*.json")
             .Select(file => Path.GetFileNameWithoutExtension(file))
@@ -35,12 +35,4 @@ public static class ShippedLevels
     public static ShippedLevel Largest() =>
         LoadAll().OrderByDescending(l => l.Data.CarData.Length).ThenByDescending(l => l.Cells).First();
 
-    private static string AssetsFolder()
-    {
-        for (var dir = new DirectoryInfo(System.AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Kestrow.slnx"))) return Path.Combine(dir.FullName, "assets");
-        }
-        throw new DirectoryNotFoundException("The shipped assets folder was not found above " + System.AppContext.BaseDirectory);
-    }
 }

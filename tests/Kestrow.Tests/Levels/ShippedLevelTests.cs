@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using Kestrow.Tests.Puzzle;
 using Platform.Assets;
 
@@ -6,7 +7,7 @@ namespace Kestrow.Tests.Levels;
 /// <summary>Every shipped level loads, builds and is solved by the car rules themselves, playing the search's solution.</summary>
 public class ShippedLevelTests
 {
-    private static readonly string AssetsFolder = Path.Combine(FindRepositoryRoot(), "assets");
+    private static readonly string AssetsFolder = Path.Combine(SystemTree.RepositoryRoot(), "assets");
 
     public static TheoryData<string> Sets => new() { "main", "challenge", "unblock" };
 
@@ -65,12 +66,4 @@ public class ShippedLevelTests
         return world.Game.isLevelCompleteRequested ? null : "the level did not request completion";
     }
 
-    private static string FindRepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(System.AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Kestrow.slnx"))) return dir.FullName;
-        }
-        throw new DirectoryNotFoundException("The repository root (Kestrow.slnx) was not found above " + System.AppContext.BaseDirectory);
-    }
 }
