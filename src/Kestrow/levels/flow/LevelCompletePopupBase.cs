@@ -1,0 +1,85 @@
+using Platform.Tweens;
+
+/// <summary>
+/// What the level-complete popups share: a cheering emoji, a random title, a subtitle and the continue button,
+/// revealed one after another; continue goes through <see cref="LevelCompleteHelper.Continue"/> (rating prompt or
+/// interstitial) to the next level, and the popup's entity goes with it.
+/// </summary>
+public abstract class LevelCompletePopupBase : ModalUiPopup, IModalDelegate
+{
+    public UiImage? Emoji;
+    public UiLabel? Title;
+    public UiLabel? Subtitle;
+    public UiButton? ContinueButton;
+
+    private readonly StagedEntrance _entrance = new();
+    private bool _remembered;
+
+    /// <summary>The localisation key whose texts the title is picked from.</summary>
+    protected abstract string TitleKey { get; }
+
+    protected StagedEntrance Entrance => _entrance;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        if (!_remembered)
+        {
+            _entrance.Remember(Title, Subtitle, ContinueButton);
+            _remembered = true;
+        }
+        if (Title is not null) Title.Text = RandomTitle.Pick(contexts, TitleKey);
+    }
+
+    /// <summary>Starts the entrance: everything hidden and lowered, then emoji, title and subtitle fade and rise in.</summary>
+    protected Sequence BeginEntrance()
+    {
+        var sequence = _entrance.Begin();
+        StagedEntrance.Hide(Emoji?.Image);
+        StagedEntrance.Hide(Title?.Label);
+        StagedEntrance.Hide(Subtitle?.Label);
+        StagedEntrance.Hide(ContinueButton?.Label?.Label);
+        _entrance.Lower(Title);
+        _entrance.Lower(Subtitle);
+        _entrance.Lower(ContinueButton);
+        if (ContinueButton is not null) ContinueButton.IsInteractable = false;
+        _entrance.FadeIn(0.3f, Emoji?.Image);
+        _entrance.FadeIn(0.4f, Title?.Label);
+        _entrance.MoveBack(0.4f, Title);
+        _entrance.FadeIn(0.5f, Subtitle?.Label);
+        _entrance.MoveBack(0.5f, Subtitle);
+        return sequence;
+    }
+
+    /// <summary>The continue button fades and rises in at <paramref name="at"/> seconds and becomes usable then.</summary>
+    protected void RevealContinue(Sequence sequence, float at)
+    {
+        _entrance.FadeIn(at, ContinueButton?.Label?.Label);
+        _entrance.MoveBack(at, ContinueButton);
+        sequence.InsertCallback(at, () =>
+        {
+            if (ContinueButton is not null) ContinueButton.IsInteractable = true;
+        });
+    }
+
+    public void AddListeners() => ContinueButton?.AddClickListener(Continue);
+
+    public abstract void RemoveListeners();
+
+    public void Continue(UiButtonBase button)
+    {
+        if (_contexts is { } contexts) LevelCompleteHelper.Continue(contexts, button, StartNextLevel);
+    }
+
+    public void StartNextLevel()
+    {
+        LevelService.StartNextLevel();
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    public override void Cleanup(bool isPooled)
+    {
+        _entrance.Kill();
+        base.Cleanup(isPooled);
+    }
+}
