@@ -6,10 +6,14 @@ using Color = Raylib_cs.Color;
 
 namespace Platform.Raylib;
 
-/// <summary>Draws a <see cref="UiDrawList"/> with Raylib's 2D shapes and the TTF fonts.</summary>
+/// <summary>
+/// Draws a <see cref="UiDrawList"/> with Raylib's 2D shapes and the TTF fonts, cut to the list's clip
+/// rectangles with the scissor test.
+/// </summary>
 internal sealed class RaylibUiPainter
 {
     private readonly RaylibFonts _fonts;
+    private readonly ScissorStack _clips = new();
 
     public RaylibUiPainter(RaylibFonts fonts)
     {
@@ -18,8 +22,16 @@ internal sealed class RaylibUiPainter
 
     public void Paint(UiDrawList list)
     {
+        _clips.Clear();
         foreach (var command in list.Commands)
         {
+            if (command.Shape is UiShape.PushClip or UiShape.PopClip)
+            {
+                Clip(command);
+                continue;
+            }
+            // Nothing of it would show.
+            if (_clips.Current is { IsEmpty: true }) continue;
             var color = command.Color.ToRaylib();
             switch (command.Shape)
             {
@@ -48,6 +60,23 @@ internal sealed class RaylibUiPainter
                     break;
             }
         }
+        // A list that leaves clips open must not cut what is drawn after it.
+        if (_clips.Current is not null) Rl.EndScissorMode();
+        _clips.Clear();
+    }
+
+    /// <summary>
+    /// Opens or closes a clip and sets the scissor to the innermost open one, or ends it. The clip rectangles are
+    /// in the top-left screen coordinates the shapes are drawn in (the UI is laid out at the window's screen size);
+    /// the scissor call takes the same coordinates and maps them to the framebuffer as the 2D projection does for
+    /// the shapes: rows flipped to bottom-up, and scaled where the framebuffer is larger than the screen (high DPI).
+    /// </summary>
+    private void Clip(UiDrawCommand command)
+    {
+        if (command.Shape == UiShape.PushClip) _clips.Push(command.Rect);
+        else if (!_clips.Pop()) return;
+        if (_clips.Current is { } clip) Rl.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+        else Rl.EndScissorMode();
     }
 
     private static void FillRoundedRect(RectF rect, float radius, Color color)
