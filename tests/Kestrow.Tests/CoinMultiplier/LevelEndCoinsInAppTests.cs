@@ -95,7 +95,7 @@ public sealed class LevelEndCoinsInAppTests
             Assert.True(game.isInteractiveCoinMultiplierAvailable);
             Assert.True(contexts.config.hasLevelCurrencyConfig);
             CoinsBefore = Coins();
-            // The new-UI skin popup precedes the multiplier in the popup choice; this build's has no coin row.
+            // With the menu-bar interface its own level-complete popup comes before the multiplier in the popup choice.
             contexts.config.ReplaceKestrowConfig(OverriddenConfig<IKestrowConfig>.Wrap(contexts.config.kestrow,
                 new Dictionary<string, object?> { [nameof(IKestrowConfig.NewUiEnabled)] = false }));
 

@@ -96,6 +96,23 @@ public sealed class GameHarness : IDisposable
     /// <summary>Plays the current level to its end with the solver's shortest solution, then closes the complete popup.</summary>
     public void PlayCurrentLevel()
     {
+        SolveCurrentLevel();
+        PlayCurrentLevelContinue();
+    }
+
+    /// <summary>On a completed level: taps the complete popup's continue and waits for the next level to be in play.</summary>
+    public void PlayCurrentLevelContinue()
+    {
+        var level = Game.currentLevelData.Value;
+        var completed = Game.completedLevels.Value;
+        TapPopupButton();
+        // The finished level's cars stay until the next level replaces them, so the level data tells the two apart.
+        RunUntil(() => Game.completedLevels.Value == completed + 1 && Game.currentLevelData.Value != level && LevelInPlay(), 900, "the next level started");
+    }
+
+    /// <summary>Drives the current level's cars out along the solver's shortest solution; returns once the level is complete.</summary>
+    public LevelDataConfig SolveCurrentLevel()
+    {
         var level = Game.currentLevelData.Value;
         var solution = new LevelSolver(level).FindShortest();
         if (!solution.IsSolved) throw new InvalidOperationException($"Level {level.name} has no solution.");
@@ -105,10 +122,17 @@ public sealed class GameHarness : IDisposable
             RunUntil(() => !Game.hasChallengeBlock || Game.challengeBlock.Value.Count == 0, 900, $"car {level.CarIds[move.CarIndex]} finished its move");
         }
         RunUntil(() => Game.isLevelComplete, 900, "the level complete");
-        var completed = Game.completedLevels.Value;
-        TapPopupButton();
-        // The finished level's cars stay until the next level replaces them, so the level data tells the two apart.
-        RunUntil(() => Game.completedLevels.Value == completed + 1 && Game.currentLevelData.Value != level && LevelInPlay(), 900, "the next level started");
+        return level;
+    }
+
+    /// <summary>The open popup view of type <typeparamref name="T"/>, if any.</summary>
+    public T? Popup<T>() where T : class
+    {
+        foreach (var entity in Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())
+        {
+            if (!entity.isDestroyed && entity.view.Value is T view) return view;
+        }
+        return null;
     }
 
     /// <summary>Waits for the open popup's button and taps it.</summary>
@@ -171,7 +195,7 @@ public sealed class GameHarness : IDisposable
             {
                 case GenericPopupView { _confirmButton: { IsActive: true } button }:
                     return button;
-                case LevelCompletePopupView { ContinueButton: { RespondsToInteraction: true } next }:
+                case LevelCompletePopupBase { ContinueButton: { RespondsToInteraction: true } next }:
                     return next;
                 case LevelFailPopupView { ContinueButton: { RespondsToInteraction: true } retry }:
                     return retry;

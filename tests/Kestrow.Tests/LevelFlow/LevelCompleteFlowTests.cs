@@ -33,8 +33,8 @@ public class LevelCompleteFlowTests
         game.RunFrames(2);
         Assert.True(game.Game.isLevelComplete);
 
-        LevelCompletePopupView? popup = null;
-        game.RunUntil(() => (popup = Popup<LevelCompletePopupView>(game)) is not null, 300, "the complete popup");
+        LevelCompleteDailyPopupView? popup = null;
+        game.RunUntil(() => (popup = game.Popup<LevelCompleteDailyPopupView>()) is not null, 300, "the complete popup");
         game.RunFrames(30);
         Assert.False(popup!.ContinueButton!.RespondsToInteraction);
         game.RunUntil(() => popup.ContinueButton.RespondsToInteraction, 120, "the continue button usable");
@@ -44,7 +44,7 @@ public class LevelCompleteFlowTests
 
         Assert.Equal(["interstitial level level_complete"], ads.Requests);
         game.RunFrames(60);
-        Assert.Null(Popup<LevelCompletePopupView>(game));
+        Assert.Null(game.Popup<LevelCompleteDailyPopupView>());
     }
 
     [Theory]
@@ -101,14 +101,5 @@ public class LevelCompleteFlowTests
 
         Assert.Equal(2, confetti.Confettis.Length);
         Assert.All(confetti.Confettis, c => Assert.Equal(LevelConfettiView.PiecesPerEmitter, c.ActiveCount));
-    }
-
-    internal static T? Popup<T>(GameHarness game) where T : class
-    {
-        foreach (var entity in game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())
-        {
-            if (!entity.isDestroyed && entity.view.Value is T view) return view;
-        }
-        return null;
     }
 }

@@ -44,7 +44,7 @@ public class LevelFailFlowTests
         game.Tap(popup.SkipButton!);
         game.RunFrames(10);
         Assert.Equal(completed, game.Game.completedLevels.Value);
-        Assert.Same(popup, LevelCompleteFlowTests.Popup<CustomLevelFailPopupView>(game));
+        Assert.Same(popup, game.Popup<CustomLevelFailPopupView>());
 
         ads.Reward = true;
         game.Tap(popup.SkipButton!);
@@ -59,7 +59,7 @@ public class LevelFailFlowTests
     {
         game.Game.isLevelFailed = true;
         CustomLevelFailPopupView? popup = null;
-        game.RunUntil(() => (popup = LevelCompleteFlowTests.Popup<CustomLevelFailPopupView>(game)) is { UiPopup.ShowTween: not null }, 300, "the fail popup");
+        game.RunUntil(() => (popup = game.Popup<CustomLevelFailPopupView>()) is { UiPopup.ShowTween: not null }, 300, "the fail popup");
         return popup!;
     }
 }

@@ -51,12 +51,15 @@ public abstract class LevelCompletePopupBase : ModalUiPopup, IModalDelegate
         return sequence;
     }
 
-    /// <summary>The continue button fades and rises in at <paramref name="at"/> seconds and becomes usable then.</summary>
-    protected void RevealContinue(Sequence sequence, float at)
+    /// <summary>
+    /// The continue button fades and rises in at <paramref name="at"/> seconds; it becomes usable as it starts, or
+    /// once it has arrived when <paramref name="interactableAfterMove"/>.
+    /// </summary>
+    protected void RevealContinue(Sequence sequence, float at, bool interactableAfterMove = false)
     {
         _entrance.FadeIn(at, ContinueButton?.Label?.Label);
         _entrance.MoveBack(at, ContinueButton);
-        sequence.InsertCallback(at, () =>
+        sequence.InsertCallback(interactableAfterMove ? at + StagedEntrance.StepDuration : at, () =>
         {
             if (ContinueButton is not null) ContinueButton.IsInteractable = true;
         });
@@ -71,7 +74,7 @@ public abstract class LevelCompletePopupBase : ModalUiPopup, IModalDelegate
         if (_contexts is { } contexts) LevelCompleteHelper.Continue(contexts, button, StartNextLevel);
     }
 
-    public void StartNextLevel()
+    public virtual void StartNextLevel()
     {
         LevelService.StartNextLevel();
         if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;

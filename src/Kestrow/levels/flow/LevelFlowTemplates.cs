@@ -15,10 +15,11 @@ public static class LevelFlowTemplates
 
     public static void Register(TemplateRegistry templates)
     {
-        // The skin-progress and scratch variants of the complete popup are not part of this build: the plain
-        // popup stands in under their names, so every normal level ends with a popup.
-        UiTemplates.Add(templates, CreateCompletePopup, CompletePopup, "Kestrow LevelCompleteSkinPopup", "Kestrow NewLevelCompleteSkinPopup",
-            "Kestrow LevelCompleteSkinScratchPopup");
+        UiTemplates.Add(templates, CreateCompletePopup, CompletePopup);
+        // The scratch card and the no-ads banner are not part of this build: their variants open the same popup
+        // without them, so a normal level always ends with a popup that pays its coins.
+        UiTemplates.Add(templates, CreateDailyPopup, LevelCompleteDailyPopupView.TemplateName, LevelCompleteDailyPopupView.NewUiTemplateName,
+            LevelCompleteDailyPopupView.ScratchTemplateName, LevelCompleteDailyPopupView.NoAdsBannerTemplateName);
         UiTemplates.Add(templates, CreateFailPopup, FailPopup);
         UiTemplates.Add(templates, CreateBottomBar, BottomBar, NewBottomBar);
     }
@@ -34,6 +35,36 @@ public static class LevelFlowTemplates
         view.Title = UiKit.Label(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(780, 140), new Vector2(0, -330), UiLabelStyle.PopupTitle, null, "Awesome!");
         view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(760, 110), new Vector2(0, -480), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
         view.ContinueButton = UiKit.Button(panel.Transform, "ContinueButton", new Vector2(0.5f, 0), new Vector2(620, 180), new Vector2(0, 90), UiButtonStyle.Button, "LevelComplete.Continue", Icons.ArrowRight);
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    /// <summary>The complete popup of the normal level flow: title, then a row with the skin bar and the level-end coins, then continue.</summary>
+    private static SceneObject CreateDailyPopup()
+    {
+        var top = new Vector2(0.5f, 1);
+        var (root, panel, popup) = UiKit.Popup(LevelCompleteDailyPopupView.TemplateName, new Vector2(880, 1140));
+        var view = root.AddComponent<LevelCompleteDailyPopupView>();
+        var ribbon = UiKit.Image(panel.Transform, "Ribbon", top, new Vector2(880, 300), Vector2.Zero, Color.FromHex("#E9F6FF"), 56);
+        view.Emoji = Emoji(ribbon.Transform, Gold, UiTemplates.CheerSprites, cheer: true);
+        for (var i = -1; i <= 1; i += 2)
+            UiKit.Image(ribbon.Transform, "Sparkle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), new Vector2(i * 230, 30 - Math.Abs(i) * 10), Gold.WithAlpha(0.8f), icon: Icons.Star);
+        view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(780, 140), new Vector2(0, -330), UiLabelStyle.PopupTitle, null, "Awesome!");
+
+        var row = UiKit.Node(panel.Transform, "Reward Row", top, new Vector2(840, 330), new Vector2(0, -480));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.ChildAlignment = new Vector2(0.5f, 0.5f);
+        layout.Spacing = 30;
+        view.HorizontalLayoutGroup = layout;
+        var skin = UiKit.Node(row.Transform, "Skin Progress", top, new Vector2(300, 330));
+        UiKit.Image(skin.Transform, "Frame", new Vector2(0.5f, 0.5f), new Vector2(300, 300), Vector2.Zero, Color.FromHex("#E9F6FF"), 40);
+        var skinView = skin.AddComponent<SkinProgressDailyView>();
+        skinView.HideOnCompleteGroup = [skin.AddComponent<CanvasGroup>()];
+        view.SkinProgress = skinView;
+        view.BonusCurrencyReward = CurrencyTemplates.BonusRow(row.Transform, Vector2.Zero);
+
+        view.ContinueButton = UiKit.Button(panel.Transform, "ContinueButton", new Vector2(0.5f, 0), new Vector2(620, 180), new Vector2(0, 90), UiButtonStyle.Button, "LevelComplete.Continue", Icons.ArrowRight);
+        view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }

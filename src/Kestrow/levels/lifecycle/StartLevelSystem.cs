@@ -19,11 +19,7 @@ public class StartLevelSystem : ReactiveSystem<GameEntity>, IInitializeSystem
     {
         if (GameSwitcherService.Instance?.GetParameter<GameSwitcherStartLevelParameter>() is { } start) LevelService.StartLevel(start.Level - 1);
         else LevelService.StartCurrentLevel();
-        if (contexts.config.hasKestrowConfig && contexts.config.kestrow.NewUiEnabled)
-        {
-            if (contexts.config.kestrow.ShowMainMenuAfterLevel) contexts.game.CreateGameScreen("Kestrow NewMainMenu", true);
-            else contexts.game.ReplaceMenuBarActive(5);
-        }
+        LevelStartMenus.Apply(contexts);
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);

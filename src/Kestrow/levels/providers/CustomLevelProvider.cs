@@ -106,8 +106,8 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
 
     public override void OnLevelFailed(int level) => OpenDefaultFailPopup(FailPopupName());
 
-    /// <summary>The complete popup of a normal level: the first that applies of the game's popup choices.</summary>
-    private string CompletePopupName()
+    /// <summary>The complete popup of the level just completed: by level type, then the first that applies of the game's popup choices.</summary>
+    public string CompletePopupName()
     {
         var game = contexts.game;
         var type = game.hasLevelType ? game.levelType.Value : null;
@@ -118,14 +118,20 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
             "TrafficPuzzle" => "TrafficPuzzleLevelCompletePopup",
             "Boss" => game.isShowGoldenCarMultiplierOnLevelCompletePopup ? "GoldenCarMultiplierBossCompletePopup"
                 : Config.InteractiveCoinMultiplierBossEnabled ? "Kestrow BossLevelCompleteCoinPopup" : "Kestrow BossLevelCompletePopup",
-            _ when Config.NewUiEnabled => "Kestrow NewLevelCompleteSkinPopup",
-            _ when Config.ScratchEnabled => "Kestrow LevelCompleteSkinScratchPopup",
+            _ when Config.NewUiEnabled => LevelCompleteDailyPopupView.NewUiTemplateName,
+            _ when Config.ScratchEnabled => LevelCompleteDailyPopupView.ScratchTemplateName,
             _ when game.isShowGoldenCarMultiplierOnLevelCompletePopup => "GoldenCarMultiplierLevelCompletePopup",
             _ when game.isInteractiveCoinMultiplierAvailable => LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName,
-            // The skin popup of this build carries no coin row, so the popup that pays the level-end coins ends
-            // every other normal level.
-            _ => LevelCompleteCurrencyPopupView.TemplateName,
+            _ when !contexts.app.isNoAdsLevelEndPopupBannerShown && NoAdsService.HasBannerInLevelComplete() => NoAdsBannerPopup(),
+            _ => LevelService.GameName + " LevelCompleteSkinPopup",
         };
+    }
+
+    /// <summary>The banner variant shows at most once per run.</summary>
+    private string NoAdsBannerPopup()
+    {
+        contexts.app.isNoAdsLevelEndPopupBannerShown = true;
+        return LevelCompleteDailyPopupView.NoAdsBannerTemplateName;
     }
 
     private string FailPopupName()

@@ -43,16 +43,16 @@ public static class CurrencyTemplates
         view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), Gold, icon: Icons.Star);
         view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(800, 120), new Vector2(0, -290), UiLabelStyle.PopupTitle, null, "Well done!");
         view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", top, new Vector2(800, 80), new Vector2(0, -410), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
-        view.CurrencyReward = CreateBonusRow(panel.Transform);
+        view.CurrencyReward = BonusRow(panel.Transform, new Vector2(0, -500));
         view.ContinueButton = UiKit.Button(panel.Transform, "Continue", new Vector2(0.5f, 0), new Vector2(520, 140), new Vector2(0, 60), UiButtonStyle.Button, "LevelComplete.Continue");
         view.CurrencyUiView = Counter(root.Transform, top, new Vector2(0, -70));
         return root;
     }
 
-    /// <summary>The level-end coin row: "+N" and, below it, the video button for the multiplied amount.</summary>
-    private static BonusCurrencyView CreateBonusRow(Transform parent)
+    /// <summary>The level-end coin row, hung from the top of its parent: "+N" and, below it, the video button for the multiplied amount.</summary>
+    public static BonusCurrencyView BonusRow(Transform parent, Vector2 position)
     {
-        var row = UiKit.Node(parent, "Currency Reward", new Vector2(0.5f, 1), new Vector2(800, 330), new Vector2(0, -500));
+        var row = UiKit.Node(parent, "Currency Reward", new Vector2(0.5f, 1), new Vector2(800, 330), position);
         var bonus = row.AddComponent<BonusCurrencyView>();
         var (_, amount) = CoinAmount(row.Transform, "Reward Line", new Vector2(0.5f, 1), new Vector2(360, 110), Vector2.Zero, 64);
         bonus.Label = amount;

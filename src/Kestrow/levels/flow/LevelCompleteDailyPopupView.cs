@@ -1,0 +1,120 @@
+using System.Numerics;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>
+/// The level-complete popup of the normal level flow: a random title, the progress-skin bar while a progress skin
+/// is being earned, then the level-end coin row with its video bonus and the continue button. Continuing goes
+/// through the rating prompt or an interstitial to the next level; closing disables the coin row, which pays the
+/// plain coins unless the bonus was taken. After its entrance it may open the no-ads prompt above itself.
+/// </summary>
+public class LevelCompleteDailyPopupView : LevelCompletePopupBase
+{
+    public const string TemplateName = "Kestrow LevelCompleteSkinPopup";
+    public const string NewUiTemplateName = "Kestrow NewLevelCompleteSkinPopup";
+    public const string ScratchTemplateName = "Kestrow LevelCompleteSkinScratchPopup";
+    public const string NoAdsBannerTemplateName = "Kestrow LevelCompleteSkinNoAdsBannerPopup";
+    public const float ContinueAt = 0.8f;
+
+    public BonusCurrencyView? BonusCurrencyReward;
+    public SkinProgressDailyView? SkinProgress;
+    public HorizontalLayoutGroup? HorizontalLayoutGroup;
+    public CurrencyUiView? CurrencyUiView;
+
+    private LayoutElement? _coinLayout;
+    private Vector2 _initialPreferredSize;
+    private float _initialSpacing;
+
+    protected override string TitleKey => CurrencyTexts.LevelCompleteTitleKey;
+
+    private bool HasSkinBar => SkinProgress is { HasSkin: true };
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        if (_coinLayout is null && BonusCurrencyReward is not null)
+        {
+            _coinLayout = BonusCurrencyReward.SceneObject.GetOrAddComponent<LayoutElement>();
+            var size = BonusCurrencyReward.SceneObject.RectTransform().SizeDelta;
+            _initialPreferredSize = new Vector2(
+                _coinLayout.PreferredWidth >= 0 ? _coinLayout.PreferredWidth : size.X,
+                _coinLayout.PreferredHeight >= 0 ? _coinLayout.PreferredHeight : size.Y);
+            _initialSpacing = HorizontalLayoutGroup?.Spacing ?? 0;
+        }
+        base.Link(contexts, entity);
+        BonusCurrencyReward?.Setup(contexts);
+        SkinProgress?.Setup(contexts);
+    }
+
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        CurrencyUiView?.Hide(0, 0);
+        var sequence = BeginEntrance();
+        if (CoinGroup is { } coins) coins.Alpha = 0f;
+        if (_coinLayout is not null) _coinLayout.PreferredWidth = 0;
+        if (SkinGroup is { } skin) skin.Alpha = 0f;
+        if (RowGroup is { } row)
+        {
+            row.Alpha = 0f;
+            sequence.Insert(0.5f, row.DOFade(1f, 0.25f));
+        }
+        if (HorizontalLayoutGroup is not null) HorizontalLayoutGroup.Spacing = 0;
+
+        if (HasSkinBar)
+        {
+            if (SkinGroup is { } bar) sequence.Insert(0.5f, bar.DOFade(1f, 0.25f));
+            sequence.Insert(0.6f, PunchScale.Play(SkinProgress!.Transform, new Vector3(0.01f, 0.01f, 0f), 0.5f, 7, 1f));
+            sequence.InsertCallback(0.5f, () => SkinProgress?.Show(0.2f, AfterSkinAnimation));
+        }
+        else
+        {
+            sequence.InsertCallback(0.5f, () => SkinProgress?.Show());
+            sequence.InsertCallback(0.8f, AfterSkinAnimation);
+        }
+        TryCreateNoAdsPopup();
+    }
+
+    /// <summary>After the skin bar (or at 0.8 s without one): the coin row grows in and the continue button follows.</summary>
+    protected virtual void AfterSkinAnimation()
+    {
+        var sequence = Entrance.Begin();
+        if (HasSkinBar && HorizontalLayoutGroup is { } row)
+            sequence.Insert(0f, UiTweens.Manager.Virtual(0f, _initialSpacing, 0.5f, v => row.Spacing = v).SetTarget(row));
+        if (BonusCurrencyReward is { } reward)
+        {
+            if (_coinLayout is { } layout)
+            {
+                layout.PreferredHeight = _initialPreferredSize.Y;
+                sequence.Insert(0f, UiTweens.Manager.Virtual(layout.PreferredWidth, _initialPreferredSize.X, 0.5f, v => layout.PreferredWidth = v).SetTarget(layout));
+            }
+            if (CoinGroup is { } coins) sequence.Insert(0f, coins.DOFade(1f, 0.25f));
+            sequence.Insert(0f, PunchScale.Play(reward.Transform, new Vector3(0.1f, 0.1f, 0f), 0.5f, 7, 1f));
+            sequence.InsertCallback(0.4f, reward.ShowAnimation);
+        }
+        RevealContinue(sequence, ContinueAt, interactableAfterMove: true);
+    }
+
+    /// <summary>The no-ads prompt, at most once per run, on the levels of its rule.</summary>
+    public void TryCreateNoAdsPopup()
+    {
+        if (_contexts is not { } contexts || contexts.app.isNoAdsLevelEndPopupShown || !NoAdsService.CanShowNoAdsPopupOnLevelCompletePopup()) return;
+        contexts.app.isNoAdsLevelEndPopupShown = true;
+        contexts.game.CreateGamePopup(NoAdsService.InformativePopupName, false);
+    }
+
+    /// <summary>The main-menu step of the menu-bar interface comes first, except after the third level.</summary>
+    public override void StartNextLevel()
+    {
+        if (_contexts is { } contexts && LevelService.CompletedLevels != 2) LevelStartMenus.Apply(contexts);
+        base.StartNextLevel();
+    }
+
+    /// <summary>Only this popup's own listener goes; others on the button stay.</summary>
+    public override void RemoveListeners() => ContinueButton?.RemoveClickListener(Continue);
+
+    private CanvasGroup? CoinGroup => BonusCurrencyReward?.SceneObject.GetOrAddComponent<CanvasGroup>();
+
+    private CanvasGroup? SkinGroup => SkinProgress?.SceneObject.GetOrAddComponent<CanvasGroup>();
+
+    private CanvasGroup? RowGroup => HorizontalLayoutGroup?.SceneObject.GetOrAddComponent<CanvasGroup>();
+}
