@@ -10,34 +10,32 @@ using Platform.UI;
 /// 2 s later. Closed any other way, it pays the plain coins once as it hides. The coin row here only shows the
 /// amount, so that nothing but the bar or the close pays.
 /// </summary>
-public class LevelCompleteInteractiveCoinMultiplierPopupView : ModalUiPopup
+public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompletePopupBase
 {
     public const string TemplateName = "Kestrow LevelCompleteSkinInteractiveCoinMultiplierPopup";
     public const float InteractiveCoinMultiplierAppearDelay = 0.8f;
     public const string NormalLevelMultiplierLocation = "normal_coin_multiplier";
     public const float NextStepDelay = 2f;
 
-    public UiImage? Emoji;
-    public UiLabel? Title;
-    public UiLabel? Subtitle;
     public SceneObject? CoinRow;
     public UiLabel? CoinRowAmount;
     public CurrencyUiView? CurrencyUiView;
     public InteractiveCoinMultiplierView? InteractiveCoinMultiplierView;
 
-    private readonly StagedEntrance _entrance = new();
     private MultiplierBarHost? _host;
     private Tween? _nextStep;
     private bool _coinRewardGiven;
 
     public bool CoinRewardGiven => _coinRewardGiven;
 
-    public MultiplierBarHost Host => _host ??= CreateHost();
+    public MultiplierBarHost Host => _host ??= new MultiplierBarHost(InteractiveCoinMultiplierView
+        ?? throw new InvalidOperationException("The multiplier popup has no multiplier bar."));
+
+    protected override string TitleKey => CurrencyTexts.LevelCompleteTitleKey;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        if (Title is not null) Title.Text = RandomTitle.Pick(contexts, CurrencyTexts.LevelCompleteTitleKey);
         if (CoinRowAmount is not null) CoinRowAmount.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", LevelEndCurrency);
         Host.Link(contexts, NormalLevelMultiplierLocation, OnBarSuccess, OnBarCancel);
         _coinRewardGiven = false;
@@ -47,27 +45,17 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : ModalUiPopup
     {
         base.Show(onComplete);
         CurrencyUiView?.Hide(0, 0);
-        var sequence = _entrance.Begin();
-        StagedEntrance.Hide(Emoji?.Image);
-        StagedEntrance.Hide(Title?.Label);
-        StagedEntrance.Hide(Subtitle?.Label);
-        _entrance.Lower(Title);
-        _entrance.Lower(Subtitle);
+        var sequence = BeginEntrance();
         var coinRow = CoinRowGroup;
         if (coinRow is not null) coinRow.Alpha = 0f;
         Host.Show();
-        _entrance.FadeIn(0.3f, Emoji?.Image);
-        _entrance.FadeIn(0.4f, Title?.Label);
-        _entrance.MoveBack(0.4f, Title);
-        _entrance.FadeIn(0.5f, Subtitle?.Label);
-        _entrance.MoveBack(0.5f, Subtitle);
         sequence.InsertCallback(0.6f, AfterSkinAnimation);
     }
 
     /// <summary>The coin row, then the bar: its video button works once the bar has come in.</summary>
     protected virtual void AfterSkinAnimation()
     {
-        var sequence = _entrance.Begin();
+        var sequence = Entrance.Begin();
         if (CoinRowGroup is { } coinRow)
         {
             sequence.Insert(0f, coinRow.DOFade(1f, 0.25f));
@@ -93,9 +81,13 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : ModalUiPopup
         _host?.Destroy(OnBarSuccess, OnBarCancel);
     }
 
+    /// <summary>The bar's own buttons move this popup on; it has no continue button to listen to.</summary>
+    public override void RemoveListeners()
+    {
+    }
+
     public override void Cleanup(bool isPooled)
     {
-        _entrance.Kill();
         UiTweens.KillAndClear(ref _nextStep);
         base.Cleanup(isPooled);
     }
@@ -105,12 +97,6 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : ModalUiPopup
         Tracking.Instance?.TrackCurrencyReceived(BonusCurrencyView.TrackingTrigger, reward,
             BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId),
             "lvl_" + CurrentLevel.ToString(CultureInfo.InvariantCulture), CurrencyTrackingExtension.SoftCurrency);
-
-    public void StartNextLevel()
-    {
-        LevelService.StartNextLevel();
-        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
-    }
 
     private void OnBarSuccess()
     {
@@ -138,11 +124,4 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : ModalUiPopup
     private int LevelEndCurrency => _contexts?.game is { hasLevelEndCurrency: true } game ? game.levelEndCurrency.Value : 0;
 
     private int CurrentLevel => _contexts?.game is { hasCurrentLevel: true } game ? game.currentLevel.Value : 0;
-
-    private MultiplierBarHost CreateHost()
-    {
-        _entrance.Remember(Title, Subtitle);
-        return new MultiplierBarHost(InteractiveCoinMultiplierView
-            ?? throw new InvalidOperationException("The multiplier popup has no multiplier bar."));
-    }
 }
