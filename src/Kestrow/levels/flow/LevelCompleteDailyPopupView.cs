@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 
@@ -29,12 +30,15 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
 
     private bool HasSkinBar => SkinProgress is { HasSkin: true };
 
+    /// <summary>The coin row that grows in after the skin bar: the level-end coin view here.</summary>
+    protected virtual SceneObject? CoinRowObject => BonusCurrencyReward?.SceneObject;
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
-        if (_coinLayout is null && BonusCurrencyReward is not null)
+        if (_coinLayout is null && CoinRowObject is { } coinRow)
         {
-            _coinLayout = BonusCurrencyReward.SceneObject.GetOrAddComponent<LayoutElement>();
-            var size = BonusCurrencyReward.SceneObject.RectTransform().SizeDelta;
+            _coinLayout = coinRow.GetOrAddComponent<LayoutElement>();
+            var size = coinRow.RectTransform().SizeDelta;
             _initialPreferredSize = new Vector2(
                 _coinLayout.PreferredWidth >= 0 ? _coinLayout.PreferredWidth : size.X,
                 _coinLayout.PreferredHeight >= 0 ? _coinLayout.PreferredHeight : size.Y);
@@ -78,20 +82,27 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
     protected virtual void AfterSkinAnimation()
     {
         var sequence = Entrance.Begin();
+        RevealCoinRow(sequence);
+        RevealContinue(sequence, ContinueAt, interactableAfterMove: true);
+    }
+
+    /// <summary>
+    /// Inserts the coin row's entrance at the start of <paramref name="sequence"/>: the row makes room for it beside
+    /// the skin bar, it grows to its size, fades in with a punch, and its own show animation follows at 0.4 s.
+    /// </summary>
+    protected void RevealCoinRow(Sequence sequence)
+    {
         if (HasSkinBar && HorizontalLayoutGroup is { } row)
             sequence.Insert(0f, UiTweens.Manager.Virtual(0f, _initialSpacing, 0.5f, v => row.Spacing = v).SetTarget(row));
-        if (BonusCurrencyReward is { } reward)
+        if (CoinRowObject is not { } coinRow) return;
+        if (_coinLayout is { } layout)
         {
-            if (_coinLayout is { } layout)
-            {
-                layout.PreferredHeight = _initialPreferredSize.Y;
-                sequence.Insert(0f, UiTweens.Manager.Virtual(layout.PreferredWidth, _initialPreferredSize.X, 0.5f, v => layout.PreferredWidth = v).SetTarget(layout));
-            }
-            if (CoinGroup is { } coins) sequence.Insert(0f, coins.DOFade(1f, 0.25f));
-            sequence.Insert(0f, PunchScale.Play(reward.Transform, new Vector3(0.1f, 0.1f, 0f), 0.5f, 7, 1f));
-            sequence.InsertCallback(0.4f, reward.ShowAnimation);
+            layout.PreferredHeight = _initialPreferredSize.Y;
+            sequence.Insert(0f, UiTweens.Manager.Virtual(layout.PreferredWidth, _initialPreferredSize.X, 0.5f, v => layout.PreferredWidth = v).SetTarget(layout));
         }
-        RevealContinue(sequence, ContinueAt, interactableAfterMove: true);
+        if (CoinGroup is { } coins) sequence.Insert(0f, coins.DOFade(1f, 0.25f));
+        sequence.Insert(0f, PunchScale.Play(coinRow.Transform, new Vector3(0.1f, 0.1f, 0f), 0.5f, 7, 1f));
+        if (BonusCurrencyReward is { } reward) sequence.InsertCallback(0.4f, reward.ShowAnimation);
     }
 
     /// <summary>The no-ads prompt, at most once per run, on the levels of its rule.</summary>
@@ -112,7 +123,7 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
     /// <summary>Only this popup's own listener goes; others on the button stay.</summary>
     public override void RemoveListeners() => ContinueButton?.RemoveClickListener(Continue);
 
-    private CanvasGroup? CoinGroup => BonusCurrencyReward?.SceneObject.GetOrAddComponent<CanvasGroup>();
+    private CanvasGroup? CoinGroup => CoinRowObject?.GetOrAddComponent<CanvasGroup>();
 
     private CanvasGroup? SkinGroup => SkinProgress?.SceneObject.GetOrAddComponent<CanvasGroup>();
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -8,18 +7,18 @@ using Platform.UI;
 /// The level-complete popup of a normal level on which the coin multiplier is offered: its level-end coins are
 /// paid only through the bar, multiplied after a video or plain after the decline, and the next level follows
 /// 2 s later. Closed any other way, it pays the plain coins once as it hides. The coin row here only shows the
-/// amount, so that nothing but the bar or the close pays.
+/// amount (a level-end coin view would pay the plain coins again as it closes), and the bar takes the place of
+/// the continue button.
 /// </summary>
-public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompletePopupBase
+public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompleteDailyPopupView
 {
-    public const string TemplateName = "Kestrow LevelCompleteSkinInteractiveCoinMultiplierPopup";
+    public new const string TemplateName = "Kestrow LevelCompleteSkinInteractiveCoinMultiplierPopup";
     public const float InteractiveCoinMultiplierAppearDelay = 0.8f;
     public const string NormalLevelMultiplierLocation = "normal_coin_multiplier";
     public const float NextStepDelay = 2f;
 
     public SceneObject? CoinRow;
     public UiLabel? CoinRowAmount;
-    public CurrencyUiView? CurrencyUiView;
     public InteractiveCoinMultiplierView? InteractiveCoinMultiplierView;
 
     private MultiplierBarHost? _host;
@@ -31,7 +30,7 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompletePopu
     public MultiplierBarHost Host => _host ??= new MultiplierBarHost(InteractiveCoinMultiplierView
         ?? throw new InvalidOperationException("The multiplier popup has no multiplier bar."));
 
-    protected override string TitleKey => CurrencyTexts.LevelCompleteTitleKey;
+    protected override SceneObject? CoinRowObject => CoinRow;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -44,23 +43,14 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompletePopu
     public override void Show(Action<ModalEngineView>? onComplete)
     {
         base.Show(onComplete);
-        CurrencyUiView?.Hide(0, 0);
-        var sequence = BeginEntrance();
-        var coinRow = CoinRowGroup;
-        if (coinRow is not null) coinRow.Alpha = 0f;
         Host.Show();
-        sequence.InsertCallback(0.6f, AfterSkinAnimation);
     }
 
     /// <summary>The coin row, then the bar: its video button works once the bar has come in.</summary>
-    protected virtual void AfterSkinAnimation()
+    protected override void AfterSkinAnimation()
     {
         var sequence = Entrance.Begin();
-        if (CoinRowGroup is { } coinRow)
-        {
-            sequence.Insert(0f, coinRow.DOFade(1f, 0.25f));
-            sequence.Insert(0f, PunchScale.Play(CoinRow!.Transform, new Vector3(0.1f, 0.1f, 0f), 0.5f, 7, 1f));
-        }
+        RevealCoinRow(sequence);
         Host.Reveal(sequence, InteractiveCoinMultiplierAppearDelay);
         sequence.OnComplete(() => InteractiveCoinMultiplierView?.AddRvButtonListener());
     }
@@ -79,11 +69,6 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompletePopu
     {
         base.OnDestroyed(entity);
         _host?.Destroy(OnBarSuccess, OnBarCancel);
-    }
-
-    /// <summary>The bar's own buttons move this popup on; it has no continue button to listen to.</summary>
-    public override void RemoveListeners()
-    {
     }
 
     public override void Cleanup(bool isPooled)
@@ -118,8 +103,6 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompletePopu
         UiTweens.KillAndClear(ref _nextStep);
         _nextStep = UiTweens.Manager.DelayedCall(NextStepDelay, step);
     }
-
-    private CanvasGroup? CoinRowGroup => CoinRow?.GetOrAddComponent<CanvasGroup>();
 
     private int LevelEndCurrency => _contexts?.game is { hasLevelEndCurrency: true } game ? game.levelEndCurrency.Value : 0;
 
