@@ -137,7 +137,7 @@ public sealed class GameHost : IDisposable
     {
         if (IsQuitting || HasShutDown) return false;
         if (!IsMainThread) throw new InvalidOperationException("Frames must run on the thread that created the host.");
-        WithMainContext(RunFrameSteps);
+        WithMainContext(this, static host => host.RunFrameSteps());
         if (_quitRequested || Backend.QuitRequested)
         {
             Shutdown();
@@ -168,18 +168,19 @@ public sealed class GameHost : IDisposable
         if (Current == this) Current = null;
     }
 
+    // Every step runs through a static lambda with its state passed in, so a frame creates no delegate.
     private void RunFrameSteps()
     {
-        Guard("input poll", () =>
+        Guard("input poll", this, static host =>
         {
-            Input.BeginFrame();
-            Backend.PollInput(Input);
+            host.Input.BeginFrame();
+            host.Backend.PollInput(host.Input);
         });
-        Guard("background state", UpdateBackgroundState);
+        Guard("background state", this, static host => host.UpdateBackgroundState());
         AdvanceTime();
         _syncContext.Pump();
         Dispatcher.Run();
-        Guard("scene loading", Scenes.Update);
+        Guard("scene loading", Scenes, static scenes => scenes.Update());
         Hooks.Run(FrameStage.EarlyUpdate, Time);
         Hooks.Run(FrameStage.InputDispatch, Time);
         if (_bootstrap is { } bootstrap)
@@ -187,16 +188,16 @@ public sealed class GameHost : IDisposable
             if (!_started)
             {
                 _started = true;
-                Guard("bootstrap start", () => StartTask = ObserveStart(bootstrap));
+                Guard("bootstrap start", this, static host => host.StartTask = ObserveStart(host._bootstrap!));
             }
-            Guard("bootstrap update", bootstrap.Update);
+            Guard("bootstrap update", bootstrap, static started => started.Update());
         }
         Scenes.UpdateComponents(Time);
         Hooks.Run(FrameStage.Update, Time);
-        Guard("tweens", () => Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime));
+        Guard("tweens", this, static host => host.Tweens.Update(host.Time.DeltaTime, host.Time.UnscaledDeltaTime));
         Hooks.Run(FrameStage.Late, Time);
-        Guard("render", () => Backend.Render(this));
-        Guard("present", Backend.Present);
+        Guard("render", this, static host => host.Backend.Render(host));
+        Guard("present", Backend, static backend => backend.Present());
     }
 
     private void AdvanceTime()
@@ -244,13 +245,15 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    private void WithMainContext(Action action)
+    private void WithMainContext(Action action) => WithMainContext(action, static run => run());
+
+    private void WithMainContext<TState>(TState state, Action<TState> action)
     {
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(_syncContext);
         try
         {
-            action();
+            action(state);
         }
         finally
         {
@@ -258,11 +261,13 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    private static void Guard(string step, Action action)
+    private static void Guard(string step, Action action) => Guard(step, action, static run => run());
+
+    private static void Guard<TState>(string step, TState state, Action<TState> action)
     {
         try
         {
-            action();
+            action(state);
         }
         catch (Exception e)
         {

@@ -11,6 +11,13 @@ public sealed class TweenManager
 {
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _buffer = new();
+    private readonly Predicate<Tween> _isGone;
+
+    public TweenManager()
+    {
+        // Made once: a lambda reading this manager would otherwise be a new delegate every update.
+        _isGone = t => !t.IsActive || t.Manager != this;
+    }
 
     /// <summary>The manager that tween shortcuts use unless given another; the host advances it by default.</summary>
     public static TweenManager Default { get; } = new();
@@ -99,7 +106,7 @@ public sealed class TweenManager
             }
         }
         _buffer.Clear();
-        _tweens.RemoveAll(t => !t.IsActive || t.Manager != this);
+        _tweens.RemoveAll(_isGone);
     }
 
     internal void Detach(Tween tween) => _tweens.Remove(tween);
