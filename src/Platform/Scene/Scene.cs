@@ -18,7 +18,7 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; }
 
-    public IReadOnlyList<SceneObject> RootObjects => _roots;
+    public ListView<SceneObject> RootObjects => new(_roots);
 
     /// <summary>Makes <paramref name="obj"/> a root of this scene, taking it off its parent or other scene (world placement kept).</summary>
     public SceneObject Add(SceneObject obj)

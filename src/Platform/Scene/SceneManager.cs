@@ -36,6 +36,9 @@ public sealed class SceneManager
     /// <summary>Loaded scenes in load order (without the kept-objects scene).</summary>
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
+    /// <summary>The loaded scenes in load order, then the kept-objects scene.</summary>
+    public LiveSceneList LiveScenes => new(_loaded, DontDestroyOnLoadScene);
+
     /// <summary>Number of registered scene definitions; build indices run from 0 to this − 1.</summary>
     public int SceneCountInBuildSettings => _definitions.Count;
 
@@ -115,7 +118,7 @@ public sealed class SceneManager
     public void UpdateComponents(FrameTime time)
     {
         _updatables.Clear();
-        foreach (var scene in AllLiveScenes())
+        foreach (var scene in LiveScenes)
         {
             foreach (var root in scene.RootObjects) root.CollectFrameUpdatables(_updatables);
         }

@@ -20,6 +20,9 @@ public readonly record struct RectPadding(float Left, float Right, float Top, fl
 /// </summary>
 public abstract class LayoutGroup : SceneComponent
 {
+    // Refilled by each pass instead of a new list, as the layout arranges every group each frame.
+    private readonly List<RectTransform> _arranged = new();
+
     /// <summary>While false the group leaves its children where they are.</summary>
     public bool Enabled { get; set; } = true;
 
@@ -51,9 +54,10 @@ public abstract class LayoutGroup : SceneComponent
     }
 
     /// <summary>The children's extent along the axis, with spacing and padding.</summary>
-    public float ContentSize()
+    public float ContentSize() => ContentSize(Arranged());
+
+    private float ContentSize(List<RectTransform> children)
     {
-        var children = Arranged();
         var total = 0f;
         foreach (var child in children) total += MainSize(child);
         total += Spacing * Math.Max(0, children.Count - 1);
@@ -64,12 +68,14 @@ public abstract class LayoutGroup : SceneComponent
     internal void FitSelf()
     {
         if (!Enabled || !FitContent) return;
-        foreach (var child in Arranged())
+        var children = Arranged();
+        foreach (var child in children)
         {
             if (child.SceneObject.GetComponent<LayoutGroup>() is { IsDestroyed: false } inner) inner.FitSelf();
         }
         var size = RectTransform.SizeDelta;
-        RectTransform.SizeDelta = IsVertical ? size with { Y = ContentSize() } : size with { X = ContentSize() };
+        var content = ContentSize(children);
+        RectTransform.SizeDelta = IsVertical ? size with { Y = content } : size with { X = content };
     }
 
     /// <summary>Places the children inside a rectangle of <paramref name="size"/>.</summary>
@@ -78,7 +84,7 @@ public abstract class LayoutGroup : SceneComponent
         if (!Enabled) return;
         var children = Arranged();
         var free = size - new Vector2(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom);
-        var content = ContentSize() - (IsVertical ? Padding.Top + Padding.Bottom : Padding.Left + Padding.Right);
+        var content = ContentSize(children) - (IsVertical ? Padding.Top + Padding.Bottom : Padding.Left + Padding.Right);
         var along = IsVertical
             ? Padding.Top + MathF.Max(0, free.Y - content) * (1 - ChildAlignment.Y)
             : Padding.Left + MathF.Max(0, free.X - content) * ChildAlignment.X;
@@ -110,9 +116,11 @@ public abstract class LayoutGroup : SceneComponent
         return preferred is >= 0 ? preferred.Value : IsVertical ? child.SizeDelta.Y : child.SizeDelta.X;
     }
 
+    /// <summary>The children the group places, in sibling order; the list is reused by the next call.</summary>
     private List<RectTransform> Arranged()
     {
-        var children = new List<RectTransform>();
+        var children = _arranged;
+        children.Clear();
         foreach (var childTransform in Transform.Children)
         {
             var child = childTransform.SceneObject;

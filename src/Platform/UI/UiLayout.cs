@@ -13,15 +13,24 @@ internal static class UiLayout
     public static void Run(SceneManager scenes, Vector2 screenSize, SafeAreaInsets insets, List<Canvas> canvases)
     {
         canvases.Clear();
-        foreach (var scene in World.SceneWalk.LiveScenes(scenes))
+        foreach (var scene in scenes.LiveScenes)
         {
             foreach (var root in scene.RootObjects) FindCanvases(root, canvases);
         }
-        // Stable: equal sort orders keep scene order.
-        var ordered = canvases.OrderBy(c => c.SortOrder).ToList();
-        canvases.Clear();
-        canvases.AddRange(ordered);
+        SortBySortOrder(canvases);
         foreach (var canvas in canvases) LayOut(canvas, screenSize, insets);
+    }
+
+    /// <summary>An insertion sort in place: stable, so equal sort orders keep scene order, and there are few canvases.</summary>
+    private static void SortBySortOrder(List<Canvas> canvases)
+    {
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && canvases[j].SortOrder > canvas.SortOrder; j--) canvases[j + 1] = canvases[j];
+            canvases[j + 1] = canvas;
+        }
     }
 
     private static void FindCanvases(SceneObject obj, List<Canvas> canvases)

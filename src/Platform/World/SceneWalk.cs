@@ -5,16 +5,10 @@ namespace Platform.World;
 /// <summary>Visits the active objects of every live scene (loaded ones in load order, then the kept-objects scene), parents before children.</summary>
 internal static class SceneWalk
 {
-    public static IEnumerable<Scene.Scene> LiveScenes(SceneManager scenes)
-    {
-        foreach (var scene in scenes.LoadedScenes) yield return scene;
-        yield return scenes.DontDestroyOnLoadScene;
-    }
-
     /// <summary>Every active component of type T, in scene and tree order.</summary>
     public static void Collect<T>(SceneManager scenes, List<T> results) where T : class
     {
-        foreach (var scene in LiveScenes(scenes))
+        foreach (var scene in scenes.LiveScenes)
         {
             foreach (var root in scene.RootObjects) CollectActive(root, results);
         }

@@ -72,6 +72,24 @@ public class LayoutTests
     }
 
     [Fact]
+    public void Canvases_draw_in_ascending_sort_order_and_equal_orders_keep_scene_order()
+    {
+        using var ui = new UiFixture();
+        var scenes = ui.Host.Scenes;
+        UiObjects.CreateCanvas("B5", scenes.ActiveScene).SortOrder = 5;
+        UiObjects.CreateCanvas("C-1", scenes.ActiveScene).SortOrder = -1;
+        UiObjects.CreateCanvas("D5", scenes.ActiveScene).SortOrder = 5;
+        var kept = UiObjects.CreateCanvas("E0", scenes.ActiveScene);
+        scenes.DontDestroyOnLoad(kept.SceneObject);
+        UiObjects.CreateCanvas("F0", scenes.ActiveScene);
+
+        ui.Module.UpdateLayout();
+
+        // The fixture's own canvas has order 0 and comes first; the kept-objects scene comes after the loaded ones.
+        Assert.Equal(["C-1", "Canvas", "F0", "E0", "B5", "D5"], ui.Module.Canvases.Select(c => c.SceneObject.Name));
+    }
+
+    [Fact]
     public void Inactive_subtrees_are_neither_laid_out_nor_drawn_and_siblings_draw_in_order()
     {
         using var ui = new UiFixture();
