@@ -23,16 +23,7 @@ public sealed class MultiplierBarTests : IDisposable
         _world.Game.ReplaceLevelType("Normal");
         _world.Game.ReplaceCompletedLevels(6);
 
-        _bar = _root.AddComponent<InteractiveCoinMultiplierView>();
-        _bar.RvButton = Child("Video").AddComponent<UiButton>();
-        _bar.CancelButton = Child("Decline").AddComponent<UiButton>();
-        _bar.MiddlePieceTemplate = parent =>
-        {
-            var piece = new SceneObject("Piece");
-            piece.Transform.SetParent(parent);
-            return piece.AddComponent<InteractiveCoinMultiplierPiece>();
-        };
-        _bar.Ads = _ads;
+        _bar = CreateBar<InteractiveCoinMultiplierView>(_root, _ads);
         _host = new MultiplierBarHost(_bar);
         _host.Link(_world.Contexts, "normal_coin_multiplier", () => _outcomes.Add("success"), () => _outcomes.Add("cancel"));
     }
@@ -44,14 +35,25 @@ public sealed class MultiplierBarTests : IDisposable
         _world.Dispose();
     }
 
-    private SceneObject Child(string name)
+    /// <summary>A bar of type <typeparamref name="T"/> on <paramref name="root"/>, with its two buttons and a plain segment template.</summary>
+    internal static T CreateBar<T>(SceneObject root, FakeAds ads) where T : InteractiveCoinMultiplierView, new()
+    {
+        var bar = root.AddComponent<T>();
+        bar.RvButton = Child(root, "Video").AddComponent<UiButton>();
+        bar.CancelButton = Child(root, "Decline").AddComponent<UiButton>();
+        bar.MiddlePieceTemplate = parent => Child(parent.SceneObject, "Piece").AddComponent<InteractiveCoinMultiplierPiece>();
+        bar.Ads = ads;
+        return bar;
+    }
+
+    private static SceneObject Child(SceneObject parent, string name)
     {
         var child = new SceneObject(name);
-        child.Transform.SetParent(_root.Transform);
+        child.Transform.SetParent(parent.Transform);
         return child;
     }
 
-    private static void Wait(float seconds) => TweenManager.Default.Update(seconds, seconds);
+    internal static void Wait(float seconds) => TweenManager.Default.Update(seconds, seconds);
 
     private void HighlightOn(int index, int value) => _host.Entity!.ReplaceInteractiveCoinMultiplierState(value, index);
 
