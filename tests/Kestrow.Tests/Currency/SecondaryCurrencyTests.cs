@@ -15,6 +15,7 @@ public sealed class SecondaryCurrencyTests : IDisposable
             {
                 new ScriptableCurrencyDefinition("gacha-ticket", 5),
                 new ScriptableCurrencyDefinition("extra-moves", 0),
+                new ScriptableCurrencyDefinition("token-parking-permit", 0),
             },
         });
     }
@@ -71,5 +72,35 @@ public sealed class SecondaryCurrencyTests : IDisposable
         };
 
         Assert.ThrowsAny<VarnixException>(() => new InitializeSecondaryCurrenciesSystem(_world.Contexts).Initialize());
+    }
+
+    [Fact]
+    public void Permit_tokens_are_added_to_the_token_currency_the_game_configuration_names_and_stored()
+    {
+        var feature = Start();
+        _world.Contexts.config.ReplaceKestrowConfig(ConfigProxy<IKestrowConfig>.Create(new Dictionary<string, object?>
+        {
+            [nameof(IKestrowConfig.ParkitPermitTokenCurrencyDefinition)] = new ScriptableCurrencyDefinition("token-parking-permit", 0),
+        }));
+
+        _world.Contexts.CollectSecondCurrency(30);
+        var token = _world.Contexts.CollectSecondCurrency(12);
+        feature.Execute();
+
+        Assert.Equal("token-parking-permit", token.secondaryCurrencyId.Value);
+        Assert.Equal(42, _world.Store.GetInt("Kestrow.SecondaryCurrency.token-parking-permit.Amount"));
+    }
+
+    [Fact]
+    public void Permit_tokens_without_a_token_currency_fail_with_a_clear_error()
+    {
+        Start();
+        _world.Contexts.config.ReplaceKestrowConfig(ConfigProxy<IKestrowConfig>.Create(new Dictionary<string, object?>
+        {
+            [nameof(IKestrowConfig.ParkitPermitTokenCurrencyDefinition)] = new ScriptableCurrencyDefinition("token-xmas", 0),
+        }));
+
+        Assert.Null(_world.Contexts.GetTokenEntity());
+        Assert.Contains("token currency", Assert.Throws<InvalidOperationException>(() => _world.Contexts.CollectSecondCurrency(5)).Message);
     }
 }
