@@ -1,62 +1,11 @@
 using Kestrow.Tests.Currency;
-using Platform.Scene;
-using Platform.Tweens;
 
 namespace Kestrow.Tests.CoinMultiplier;
 
-/// <summary>A bar over segments 2, 3, 5 hosted like a popup hosts it, with level-end coins of 40 on level 7.</summary>
+/// <summary>The coin bar, hosted as the normal level-complete popup hosts it.</summary>
 [Collection(SharedServicesCollection.Name)]
-public sealed class MultiplierBarTests : IDisposable
+public sealed class MultiplierBarTests() : HostedBar<InteractiveCoinMultiplierView>("normal_coin_multiplier")
 {
-    private readonly CurrencyWorld _world = new();
-    private readonly FakeAds _ads = new();
-    private readonly SceneObject _root = new("Bar");
-    private readonly InteractiveCoinMultiplierView _bar;
-    private readonly MultiplierBarHost _host;
-    private readonly List<string> _outcomes = new();
-
-    public MultiplierBarTests()
-    {
-        TweenManager.Default.KillAll();
-        _world.Game.ReplaceInteractiveCoinMultiplierMultipliers([2, 3, 5]);
-        _world.Game.ReplaceLevelEndCurrency(40);
-        _world.Game.ReplaceLevelType("Normal");
-        _world.Game.ReplaceCompletedLevels(6);
-
-        _bar = CreateBar<InteractiveCoinMultiplierView>(_root, _ads);
-        _host = new MultiplierBarHost(_bar);
-        _host.Link(_world.Contexts, "normal_coin_multiplier", () => _outcomes.Add("success"), () => _outcomes.Add("cancel"));
-    }
-
-    public void Dispose()
-    {
-        TweenManager.Default.KillAll();
-        _root.Destroy();
-        _world.Dispose();
-    }
-
-    /// <summary>A bar of type <typeparamref name="T"/> on <paramref name="root"/>, with its two buttons and a plain segment template.</summary>
-    internal static T CreateBar<T>(SceneObject root, FakeAds ads) where T : InteractiveCoinMultiplierView, new()
-    {
-        var bar = root.AddComponent<T>();
-        bar.RvButton = Child(root, "Video").AddComponent<UiButton>();
-        bar.CancelButton = Child(root, "Decline").AddComponent<UiButton>();
-        bar.MiddlePieceTemplate = parent => Child(parent.SceneObject, "Piece").AddComponent<InteractiveCoinMultiplierPiece>();
-        bar.Ads = ads;
-        return bar;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform);
-        return child;
-    }
-
-    internal static void Wait(float seconds) => TweenManager.Default.Update(seconds, seconds);
-
-    private void HighlightOn(int index, int value) => _host.Entity!.ReplaceInteractiveCoinMultiplierState(value, index);
-
     private Dictionary<string, object> Received() => Assert.Single(_world.Received());
 
     [Fact]

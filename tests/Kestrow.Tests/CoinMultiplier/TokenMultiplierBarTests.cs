@@ -1,47 +1,18 @@
-using Kestrow.Tests.Currency;
-using Platform.Scene;
-using Platform.Tweens;
-
 namespace Kestrow.Tests.CoinMultiplier;
 
-/// <summary>The token bar over segments 2, 3, 5 with a base of 40 tokens: it pays tokens to the running pass and a fixed coin reward.</summary>
+/// <summary>The token bar with a base of 40 tokens: it pays tokens to the running pass and a fixed coin reward.</summary>
 [Collection(SharedServicesCollection.Name)]
-public sealed class TokenMultiplierBarTests : IDisposable
+public sealed class TokenMultiplierBarTests() : HostedBar<InteractiveTokenMultiplierView>("pass_token_multiplier")
 {
-    private readonly CurrencyWorld _world = new();
-    private readonly FakeAds _ads = new();
-    private readonly SceneObject _root = new("Token Bar");
-    private readonly InteractiveTokenMultiplierView _bar;
-    private readonly MultiplierBarHost _host;
-
-    public TokenMultiplierBarTests()
-    {
-        TweenManager.Default.KillAll();
-        _world.Game.ReplaceInteractiveCoinMultiplierMultipliers([2, 3, 5]);
-        _world.Game.ReplaceLevelEndCurrency(40);
-        _world.Game.ReplaceLevelType("Normal");
-        _world.Game.ReplaceCompletedLevels(6);
-        _bar = MultiplierBarTests.CreateBar<InteractiveTokenMultiplierView>(_root, _ads);
-        _host = new MultiplierBarHost(_bar);
-        _host.Link(_world.Contexts, "pass_token_multiplier", () => { }, () => { });
-    }
-
-    public void Dispose()
-    {
-        TweenManager.Default.KillAll();
-        _root.Destroy();
-        _world.Dispose();
-    }
-
     [Fact]
     public void A_watched_video_pays_the_multiplied_tokens_to_the_running_pass_and_the_coin_reward_beside_them()
     {
         var pass = RunningPass("summer");
         _bar.AddRvButtonListener();
-        _host.Entity!.ReplaceInteractiveCoinMultiplierState(3, 1);
+        HighlightOn(1, 3);
 
         _bar.RvButton!.InvokeButtonClick();
-        MultiplierBarTests.Wait(InteractiveCoinMultiplierView.VideoDelay);
+        Wait(InteractiveCoinMultiplierView.VideoDelay);
 
         var tokens = Assert.Single(_world.Contexts.battlePass.GetEntities(), e => e.hasTokensReceived);
         Assert.Equal((120, "pass_token_multiplier", 0, "summer"),
@@ -57,7 +28,7 @@ public sealed class TokenMultiplierBarTests : IDisposable
     public void Without_a_running_pass_declining_pays_only_the_coin_reward()
     {
         RunningPass("easter").isBattlePassActive = false;
-        MultiplierBarTests.Wait(InteractiveCoinMultiplierView.CancelDelay);
+        Wait(InteractiveCoinMultiplierView.CancelDelay);
 
         _bar.CancelButton!.InvokeButtonClick();
 
