@@ -186,7 +186,7 @@ public static class Icons
 
     private static void DrawStar(Pen p)
     {
-        var points = new Vector2[10];
+        Span<Vector2> points = stackalloc Vector2[10];
         for (var i = 0; i < 10; i++)
         {
             // Points alternate outer and inner radius, the first straight up.

@@ -33,6 +33,8 @@ public sealed class Label : Graphic
     private readonly List<LinkArea> _linkAreas = new();
     private string? _parsedText;
     private (string Plain, List<RichTextRun> Runs) _parsed;
+    private LayoutKey _layoutKey;
+    private DrawLayout? _layout;
 
     public Label()
     {
@@ -103,9 +105,10 @@ public sealed class Label : Graphic
         if (Text.Length == 0) return;
         var rect = context.ToTopLeft(screenRect);
         var measurer = context.Measurer;
-        var (lines, size) = Arrange(rect.Size, measurer, pixelsPerUnit);
+        var layout = LaidOut(rect.Size, measurer, pixelsPerUnit);
+        var size = layout.FontSize;
         var lineHeight = measurer.LineHeight(Font, size);
-        var blockHeight = lineHeight * lines.Count;
+        var blockHeight = lineHeight * layout.Lines.Count;
         var top = VerticalAlignment switch
         {
             VerticalAlignment.Top => rect.Y,
@@ -113,34 +116,59 @@ public sealed class Label : Graphic
             _ => rect.Y + (rect.Height - blockHeight) * 0.5f,
         };
         var color = Shade(Color, groupAlpha);
-        var (plain, runs) = Parsed();
-        var offset = 0;
-        foreach (var line in lines)
+        foreach (var line in layout.Lines)
         {
-            var segments = Segments(plain, runs, ref offset, line.Length);
-            var width = 0f;
-            foreach (var (text, run) in segments) width += measurer.MeasureWidth(RunFont(run), size, text);
             var left = HorizontalAlignment switch
             {
                 HorizontalAlignment.Left => rect.X,
-                HorizontalAlignment.Right => rect.XMax - width,
-                _ => rect.X + (rect.Width - width) * 0.5f,
+                HorizontalAlignment.Right => rect.XMax - line.Width,
+                _ => rect.X + (rect.Width - line.Width) * 0.5f,
             };
-            foreach (var (text, run) in segments)
+            foreach (var segment in line.Segments)
             {
-                var font = RunFont(run);
-                var runWidth = measurer.MeasureWidth(font, size, text);
+                var run = segment.Run;
                 var runColor = run.Color is { } own ? Shade(own with { A = own.A * Color.A }, groupAlpha) : color;
-                if (text.Length > 0) context.List.Text(new Vector2(left, top), text, font, size, runColor);
+                if (segment.Text.Length > 0) context.List.Text(new Vector2(left, top), segment.Text, segment.Font, size, runColor);
                 if (run.LinkId is { } id)
                 {
-                    var area = context.ToTopLeft(new RectF(left, top, runWidth, lineHeight));
-                    _linkAreas.Add(new LinkArea(id, LinkText(plain, runs, id), area));
+                    var area = context.ToTopLeft(new RectF(left, top, segment.Width, lineHeight));
+                    _linkAreas.Add(new LinkArea(id, segment.LinkText!, area));
                 }
-                left += runWidth;
+                left += segment.Width;
             }
             top += lineHeight;
         }
+    }
+
+    /// <summary>
+    /// The lines, pieces and widths of the text in a box, kept until the text, its settings, the box or the metrics
+    /// change: breaking and measuring text every frame would allocate its strings every frame.
+    /// </summary>
+    private DrawLayout LaidOut(Vector2 boxSize, ITextMeasurer measurer, float pixelsPerUnit)
+    {
+        var key = new LayoutKey(Text, RichText, Font, FontSize, Wrap, AutoSize, MinFontSize, boxSize, pixelsPerUnit, measurer);
+        if (_layout is not null && _layoutKey == key) return _layout;
+        var (lines, size) = Arrange(boxSize, measurer, pixelsPerUnit);
+        var (plain, runs) = Parsed();
+        var offset = 0;
+        var laidOut = new List<DrawLine>(lines.Count);
+        foreach (var line in lines)
+        {
+            var segments = new List<DrawSegment>();
+            var width = 0f;
+            foreach (var (text, run) in Segments(plain, runs, ref offset, line.Length))
+            {
+                var font = RunFont(run);
+                var runWidth = measurer.MeasureWidth(font, size, text);
+                width += runWidth;
+                var linkText = run.LinkId is { } id ? LinkText(plain, runs, id) : null;
+                segments.Add(new DrawSegment(text, font, runWidth, run, linkText));
+            }
+            laidOut.Add(new DrawLine(width, segments));
+        }
+        _layoutKey = key;
+        _layout = new DrawLayout(laidOut, size);
+        return _layout;
     }
 
     private string RunFont(RichTextRun run) => run.Bold ? BoldFont : Font;
@@ -190,6 +218,19 @@ public sealed class Label : Graphic
 
     /// <summary>A link's text as drawn, in screen pixels with the origin bottom-left.</summary>
     private readonly record struct LinkArea(string Id, string Text, RectF Rect);
+
+    /// <summary>Everything the layout of the text depends on.</summary>
+    private readonly record struct LayoutKey(
+        string Text, bool RichText, string Font, float FontSize, bool Wrap, bool AutoSize, float MinFontSize,
+        Vector2 BoxSize, float PixelsPerUnit, ITextMeasurer Measurer);
+
+    private sealed record DrawLayout(List<DrawLine> Lines, float FontSize);
+
+    /// <summary>One line: its pieces in reading order and their total width.</summary>
+    private sealed record DrawLine(float Width, List<DrawSegment> Segments);
+
+    /// <summary>A stretch of one line in one run, with its font and width; a link piece keeps the link's whole text.</summary>
+    private readonly record struct DrawSegment(string Text, string Font, float Width, RichTextRun Run, string? LinkText);
 
     private bool Fits(List<string> lines, float size, Vector2 box, ITextMeasurer measurer)
     {

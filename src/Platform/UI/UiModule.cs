@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Platform.Core;
+using Platform.Scene;
 using Platform.World;
 
 namespace Platform.UI;
@@ -45,8 +46,8 @@ public sealed class UiModule
     /// <summary>Screen edges that notches cover; canvases report the rest as <see cref="Canvas.SafeArea"/>.</summary>
     public SafeAreaInsets SafeAreaInsets { get; set; }
 
-    /// <summary>Root canvases in draw order, from the last layout.</summary>
-    public IReadOnlyList<Canvas> Canvases => _canvases;
+    /// <summary>Root canvases in draw order, from the last layout (walked by every frame's drawing).</summary>
+    public ListView<Canvas> Canvases => new(_canvases);
 
     /// <summary>Lays out every canvas for the current screen now (the frame loop does it every frame).</summary>
     public void UpdateLayout() =>

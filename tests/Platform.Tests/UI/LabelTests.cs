@@ -49,4 +49,77 @@ public class LabelTests
         // The rectangle spans y 300..400 from the top; two 24 px lines sit on its bottom edge, flush right at x 300.
         Assert.Equal(new[] { new Vector2(278, 352), new Vector2(256, 376) }, list.Commands.Select(c => c.A));
     }
+    public enum LabelChange
+    {
+        Text,
+        Font,
+        FontSize,
+        Wrap,
+        AutoSize,
+        MinFontSize,
+        BoxSize,
+        Metrics,
+    }
+
+    [Theory]
+    [InlineData(LabelChange.Text)]
+    [InlineData(LabelChange.Font)]
+    [InlineData(LabelChange.FontSize)]
+    [InlineData(LabelChange.Wrap)]
+    [InlineData(LabelChange.AutoSize)]
+    [InlineData(LabelChange.MinFontSize)]
+    [InlineData(LabelChange.BoxSize)]
+    [InlineData(LabelChange.Metrics)]
+    public void A_label_drawn_again_after_a_change_draws_like_a_new_label_with_that_change(LabelChange change)
+    {
+        var fresh = DrawLabel(change, drawnBefore: false);
+
+        Assert.NotEqual(DrawLabel(null, drawnBefore: false), fresh);
+        Assert.Equal(fresh, DrawLabel(change, drawnBefore: true));
+    }
+
+    /// <summary>
+    /// A wrapping, shrinking label of three lines at its smallest size in a 200 × 100 box, changed in one way, and
+    /// drawn once before the change when <paramref name="drawnBefore"/>.
+    /// </summary>
+    private static List<UiDrawCommand> DrawLabel(LabelChange? change, bool drawnBefore)
+    {
+        using var ui = new UiFixture(500, 500);
+        var obj = UiObjects.Create("Title", ui.Root);
+        var rect = obj.RectTransform().Place(Vector2.Zero, new Vector2(200, 100), new Vector2(100, 100));
+        var label = obj.AddComponent<Label>();
+        label.Text = "one two three four five";
+        label.FontSize = 40;
+        label.AutoSize = true;
+        label.MinFontSize = 30;
+        ITextMeasurer metrics = Metrics;
+        var list = new UiDrawList();
+        if (drawnBefore) Collect();
+        switch (change)
+        {
+            case LabelChange.Text: label.Text = "six seven"; break;
+            case LabelChange.Font: label.Font = Label.BoldFont; break;
+            case LabelChange.FontSize: label.FontSize = 20; break;
+            case LabelChange.Wrap: label.Wrap = false; break;
+            case LabelChange.AutoSize: label.AutoSize = false; break;
+            case LabelChange.MinFontSize: label.MinFontSize = 10; break;
+            case LabelChange.BoxSize: rect.SizeDelta = new Vector2(400, 100); break;
+            case LabelChange.Metrics: metrics = new NarrowMetrics(); break;
+        }
+        Collect();
+        return list.Commands.ToList();
+
+        void Collect()
+        {
+            ui.Module.UpdateLayout();
+            UiRenderer.Collect(ui.Module, metrics, 500, list);
+        }
+    }
+
+    private sealed class NarrowMetrics : ITextMeasurer
+    {
+        public float MeasureWidth(string font, float size, ReadOnlySpan<char> text) => text.Length * size * 0.3f;
+
+        public float LineHeight(string font, float size) => size;
+    }
 }
