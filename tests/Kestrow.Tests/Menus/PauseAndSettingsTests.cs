@@ -66,6 +66,8 @@ public class PauseAndSettingsTests
         var menu = app.Get<MainMenuViewNew>();
         Assert.True(app.Contexts.gameState.isPause);
         Assert.Equal((int)MenuBarTab.Home, app.Contexts.game.menuBarActive.Tab);
+        // No purchase popup in this build: the no-ads button would lead nowhere.
+        Assert.False(menu.NoAdsButton!.SceneObject.ActiveSelf);
 
         app.Tap(menu.PlayButton!);
         app.RunSeconds(1);

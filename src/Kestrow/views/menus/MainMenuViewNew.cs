@@ -46,7 +46,8 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
             _gameStateListener.AddAnyStartRoundListener(this);
             _gameStateListener.AddAnyPauseRemovedListener(this);
         }
-        NoAdsButton?.SceneObject.SetActive(!contexts.app.areAdsDisabled);
+        // Without the purchase popup in this build the button would lead nowhere, so it stays hidden.
+        NoAdsButton?.SceneObject.SetActive(!contexts.app.areAdsDisabled && IsShipped(NoAdsService.InformativePopupName));
         if (GdprReminderButton is not null && !_reminderPositionKnown)
         {
             _reminderPosition = GdprReminderButton.SceneObject.RectTransform().AnchoredPosition;
@@ -133,8 +134,10 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
 
     protected void OpenIfShipped(string name, bool pooled = false)
     {
-        if (_contexts is { } contexts && Platform.Core.GameHost.Current?.Templates.Contains(name) == true) contexts.game.CreateGamePopup(name, pooled);
+        if (_contexts is { } contexts && IsShipped(name)) contexts.game.CreateGamePopup(name, pooled);
     }
+
+    private static bool IsShipped(string name) => Platform.Core.GameHost.Current?.Templates.Contains(name) == true;
 
     protected void Close()
     {
@@ -151,7 +154,7 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
     private void OnSettings(UiButtonBase button) =>
         _contexts?.game.CreateGameScreen(Assets.GetCatalog<SettingsAddressableAssetsCatalog>(_contexts).SettingsScreenRef, false);
 
-    private void OnNoAds(UiButtonBase button) => OpenIfShipped("NoAdsIAPInformativePopup");
+    private void OnNoAds(UiButtonBase button) => OpenIfShipped(NoAdsService.InformativePopupName);
 
     private void OnGdprReminder(UiButtonBase button) => OpenIfShipped(GdprPopupName);
 

@@ -135,7 +135,6 @@ public static class MenuTemplates
         view.SettingsButton = UiKit.IconButton(root.Transform, "SettingsButton", new Vector2(1, 1), 124, new Vector2(-48, -58), Icons.Gear);
         var noAds = UiKit.Button(root.Transform, "NoAdsButton", new Vector2(0, 1), new Vector2(260, 110), new Vector2(48, -64), UiButtonStyle.Accent1, null);
         noAds.Text = "No Ads";
-        if (Platform.Core.GameHost.Current?.Templates.Contains("NoAdsIAPInformativePopup") != true) noAds.SceneObject.SetActive(false);
         view.NoAdsButton = noAds;
         var reminder = UiKit.Button(root.Transform, "GdprReminder", new Vector2(0.5f, 1), new Vector2(620, 100), new Vector2(0, -40), UiButtonStyle.Subtle, "Settings.GdprOptOutButton");
         reminder.SceneObject.SetActive(false);
