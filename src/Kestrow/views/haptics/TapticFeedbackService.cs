@@ -47,6 +47,9 @@ public sealed class TapticFeedbackService
         CallPlugin("vibrate", milliseconds);
     }
 
-    private static void CallPlugin(string method, long? argument = null) =>
-        Logger.Trace($"{PluginClass}.{method}({argument?.ToString() ?? string.Empty})");
+    // The call is only written out when trace logging is on; formatting it otherwise would allocate on every pulse.
+    private static void CallPlugin(string method, long? argument = null)
+    {
+        if (Logger.IsTraceEnabled) Logger.Trace($"{PluginClass}.{method}({argument?.ToString() ?? string.Empty})");
+    }
 }
