@@ -2,7 +2,7 @@ using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.EndToEnd;
 
-[Collection(EndToEndCollection.Name)]
+[Collection(SharedServicesCollection.Name)]
 public class MainTrackTests
 {
     [Fact]
@@ -48,10 +48,4 @@ public class MainTrackTests
         Assert.Equal(2, second.Game.completedLevels.Value);
         Assert.Equal(2, second.Game.currentLevel.Value);
     }
-}
-
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class EndToEndCollection
-{
-    public const string Name = "Whole app (shared contexts and tweens)";
 }

@@ -1,19 +1,25 @@
+using Kestrow.Services.Analytics;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Preferences;
+using Platform.UI;
+using Platform.World;
 
 namespace Kestrow.Tests.Harness;
 
 /// <summary>
-/// Boots the whole app headless: a fixed clock, a seed, an in-memory preferences store, the shipped assets, and
-/// feature discovery over the game's own assembly (plus the test's extra types). Tests that use it share
-/// process-wide services, so they belong to the <see cref="SharedServicesCollection"/>.
+/// Boots the whole app headless, the one way tests do: a fixed clock, a seed, a preferences store, the shipped
+/// assets, and feature discovery over the game's own assembly (plus the test's extra types), as
+/// <see cref="AppHarnessOptions"/> say. Tests that use it share process-wide services, so they belong to the
+/// <see cref="SharedServicesCollection"/>.
 /// </summary>
 public sealed class AppHarness : IDisposable
 {
     public static readonly DateTime ClockStartUtc = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc);
 
-    private AppHarness(HeadlessBackend backend, GameHost host, AppController app, InMemoryPreferences preferences)
+    private static readonly string NoRemoteConfig = Path.Combine(Path.GetTempPath(), "kestrow-no-remote-config.json");
+
+    private AppHarness(HeadlessBackend backend, GameHost host, AppController app, IPreferences preferences)
     {
         Backend = backend;
         Host = host;
@@ -27,60 +33,81 @@ public sealed class AppHarness : IDisposable
 
     public AppController App { get; }
 
-    public InMemoryPreferences Preferences { get; }
+    /// <summary>The store installed for this app (without the change tracking the game wraps it in).</summary>
+    public IPreferences Preferences { get; }
 
     public global::Contexts Contexts => App.Contexts;
 
     /// <summary>Creates the app and its host; no frame has run yet.</summary>
-    public static AppHarness Create(int seed = 1234, IEnumerable<Type>? extraFeatureTypes = null, TimeSpan? serviceTimeout = null,
-        InMemoryPreferences? preferences = null, string? remoteConfigPath = null)
+    public static AppHarness Create(AppHarnessOptions options)
     {
+        // What an earlier app in this process left behind: its shared contexts and random streams, its analytics.
         AppController.StaticReload();
-        var store = preferences ?? new InMemoryPreferences();
+        AnalyticsLog.Shared.ClearMemory();
+        // The store is process-wide and the app keeps one that is installed, so each harness installs its own.
+        var store = options.Preferences ?? (options.DataDirectory is { } data
+            ? new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName))
+            : new InMemoryPreferences());
         GamePreferences.Use(store);
-        global::Kestrow.Services.FirebaseSdk.FirebaseRemoteConfig.SourcePath = remoteConfigPath ?? Path.Combine(Path.GetTempPath(), "kestrow-no-remote-config.json");
+        global::Kestrow.Services.FirebaseSdk.FirebaseRemoteConfig.SourcePath =
+            options.RemoteConfigPath ?? (options.DataDirectory is null ? NoRemoteConfig : null);
 
-        var backend = new HeadlessBackend();
-        var host = new GameHost(backend, new GameHostOptions { AssetsRoot = AssetsFolder(), FixedDeltaTime = (float)backend.FrameDelta });
-        var options = new AppOptions
+        var backend = new HeadlessBackend(options.ScreenWidth, options.ScreenHeight, options.FrameTime);
+        var host = new GameHost(backend, new GameHostOptions { AssetsRoot = AssetsFolder(), FixedDeltaTime = (float)options.FrameTime });
+        // The host runs on the process-wide tween manager: nothing an earlier app left pending may step in this one.
+        host.Tweens.KillAll();
+        UiModule.For(host);
+        WorldModule.For(host);
+        var app = new AppController(new AppOptions
         {
-            Seed = seed,
+            DataDirectory = options.DataDirectory,
+            Seed = options.Seed,
             Headless = true,
             ClockStartUtc = ClockStartUtc,
-            FeatureTypes = FeatureRegistry.Types.Concat(extraFeatureTypes ?? []).ToList(),
-            ServiceTimeout = serviceTimeout ?? TimeSpan.FromSeconds(10),
-        };
-        var app = new AppController(options);
+            FeatureTypes = FeatureRegistry.Types.Concat(options.ExtraFeatureTypes).ToList(),
+            ServiceTimeout = options.ServiceTimeout,
+        });
         host.Boot(app);
         return new AppHarness(backend, host, app, store);
     }
 
+    public static AppHarness Create(int seed = AppHarnessOptions.DefaultSeed, IEnumerable<Type>? extraFeatureTypes = null,
+        TimeSpan? serviceTimeout = null, IPreferences? preferences = null, string? remoteConfigPath = null) =>
+        Create(AppHarnessOptions.From(seed, extraFeatureTypes, serviceTimeout, preferences, remoteConfigPath));
+
     /// <summary>Boots and runs frames until the game is switched in.</summary>
-    public static AppHarness Boot(int seed = 1234, IEnumerable<Type>? extraFeatureTypes = null, TimeSpan? serviceTimeout = null,
-        InMemoryPreferences? preferences = null)
+    public static AppHarness Boot(AppHarnessOptions options)
     {
-        var harness = Create(seed, extraFeatureTypes, serviceTimeout, preferences);
+        var harness = Create(options);
         harness.RunUntil(() => harness.Contexts.app.isGameReady);
         return harness;
     }
 
-    /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>.</summary>
-    public int RunUntil(Func<bool> condition, int maxFrames = 3000)
+    public static AppHarness Boot(int seed = AppHarnessOptions.DefaultSeed, IEnumerable<Type>? extraFeatureTypes = null,
+        TimeSpan? serviceTimeout = null, IPreferences? preferences = null, string? remoteConfigPath = null) =>
+        Boot(AppHarnessOptions.From(seed, extraFeatureTypes, serviceTimeout, preferences, remoteConfigPath));
+
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds after one; fails after <paramref name="maxFrames"/>,
+    /// naming <paramref name="what"/> was awaited. Returns the frames it ran.
+    /// </summary>
+    public int RunUntil(Func<bool> condition, int maxFrames = 3000, string what = "the condition")
     {
         for (var frame = 1; frame <= maxFrames; frame++)
         {
             Host.RunFrame();
             if (condition()) return frame;
         }
-        throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
+        throw new TimeoutException($"Not reached within {maxFrames} frames: {what}.");
     }
 
     public void RunFrames(int count) => Host.RunFrames(count);
 
+    /// <summary>Quits the app (which runs the tear-downs) and forgets the process-wide state it set.</summary>
     public void Dispose()
     {
         Host.Dispose();
-        // The host runs on the process-wide tween manager: a delayed step left pending must not fire in the next app.
+        // A delayed step left pending must not fire in the next app.
         Host.Tweens.KillAll();
         TimeService.UseProvider(null);
         AppController.StaticReload();

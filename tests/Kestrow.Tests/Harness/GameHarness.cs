@@ -2,18 +2,14 @@ using System.Numerics;
 using Kestrow.Services.Analytics;
 using Platform.Core;
 using Platform.Headless;
-using Platform.Preferences;
-using Platform.Tweens;
 using Platform.UI;
-using Platform.World;
 
 namespace Kestrow.Tests.Harness;
 
 /// <summary>
-/// Boots the whole app headless (fixed frame time, fixed seed and clock, a data folder of its own) and plays it
-/// through the engine's scripted pointer: drags on cars projected through the level camera, taps on popup buttons.
-/// The base of the end-to-end tests; dispose it to quit (which runs the tear-downs) and delete the data folder
-/// unless <see cref="KeepData"/>.
+/// The whole app on a data folder of its own (a smaller screen, seed 7), played through the engine's scripted
+/// pointer: drags on cars projected through the level camera, taps on popup buttons. The base of the end-to-end
+/// tests; dispose it to quit (which runs the tear-downs) and delete the data folder unless <see cref="KeepData"/>.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
@@ -23,37 +19,28 @@ public sealed class GameHarness : IDisposable
     private GameHarness(string dataDirectory)
     {
         DataDirectory = dataDirectory;
-        global::Contexts.sharedInstance = null!;
-        AnalyticsLog.Shared.ClearMemory();
-        // The store is process-wide and the app keeps one that is installed: each harness brings its own data folder's.
-        GamePreferences.Use(new FilePreferences(Path.Combine(dataDirectory, FilePreferences.DefaultFileName)));
-        Backend = new HeadlessBackend(Width, Height, 1.0 / 60.0);
-        Host = new GameHost(Backend, new GameHostOptions { FixedDeltaTime = 1f / 60f, Tweens = TweenManager.Default });
-        TweenManager.Default.KillAll();
-        UiModule.For(Host);
-        WorldModule.For(Host);
-        ViewTemplates.Register(Host.Templates);
-        Controller = new AppController(new AppOptions
+        App = AppHarness.Create(new AppHarnessOptions
         {
-            DataDirectory = dataDirectory,
             Seed = 7,
-            Headless = true,
-            ClockStartUtc = new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc),
+            DataDirectory = dataDirectory,
+            ScreenWidth = Width,
+            ScreenHeight = Height,
         });
-        Host.Boot(Controller);
     }
 
-    public HeadlessBackend Backend { get; }
+    public AppHarness App { get; }
 
-    public GameHost Host { get; }
+    public HeadlessBackend Backend => App.Backend;
 
-    public AppController Controller { get; }
+    public GameHost Host => App.Host;
+
+    public AppController Controller => App.App;
 
     public string DataDirectory { get; }
 
     public bool KeepData { get; set; }
 
-    public global::Contexts Contexts => Controller.Contexts;
+    public global::Contexts Contexts => App.Contexts;
 
     public GameContext Game => Contexts.game;
 
@@ -65,17 +52,12 @@ public sealed class GameHarness : IDisposable
         return harness;
     }
 
-    public void RunFrames(int frames) => Host.RunFrames(frames);
+    public void RunFrames(int frames) => App.RunFrames(frames);
 
-    /// <summary>Runs frames until <paramref name="condition"/> holds; fails naming <paramref name="what"/> after <paramref name="maxFrames"/>.</summary>
+    /// <summary>Runs frames until <paramref name="condition"/> holds, none when it already does; fails naming <paramref name="what"/> after <paramref name="maxFrames"/>.</summary>
     public void RunUntil(Func<bool> condition, int maxFrames, string what)
     {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return;
-            Host.RunFrame();
-        }
-        if (!condition()) throw new TimeoutException($"Not reached within {maxFrames} frames: {what}.");
+        if (!condition()) App.RunUntil(condition, maxFrames, what);
     }
 
     /// <summary>Drags car <paramref name="carId"/> one and a half cells in grid direction <paramref name="direction"/>, as the player would on screen.</summary>
@@ -171,18 +153,14 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        TweenManager.Default.KillAll();
-        global::Contexts.sharedInstance = null!;
-        if (!KeepData)
+        App.Dispose();
+        if (KeepData) return;
+        try
         {
-            try
-            {
-                Directory.Delete(DataDirectory, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
         }
     }
 

@@ -1,4 +1,3 @@
-using Kestrow.Tests.EndToEnd;
 using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.LevelFlow;
@@ -8,7 +7,7 @@ namespace Kestrow.Tests.LevelFlow;
 /// menu-bar interface, whose coin row pays the drawn level-end coins once, plain on continue or multiplied after
 /// the bonus video, and the balance outlives a restart.
 /// </summary>
-[Collection(EndToEndCollection.Name)]
+[Collection(SharedServicesCollection.Name)]
 public class LevelCompleteCoinsTests
 {
     [Fact]

@@ -1,9 +1,8 @@
-using Kestrow.Tests.EndToEnd;
 using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.LevelFlow;
 
-[Collection(EndToEndCollection.Name)]
+[Collection(SharedServicesCollection.Name)]
 public class LevelFailFlowTests
 {
     [Fact]

@@ -1,8 +1,6 @@
-using Kestrow.Tests.EndToEnd;
-
 namespace Kestrow.Tests.Levels;
 
-[Collection(EndToEndCollection.Name)]
+[Collection(SharedServicesCollection.Name)]
 public class LifecycleRepeatTests
 {
     [Fact]

@@ -1,0 +1,48 @@
+using Platform.Preferences;
+
+namespace Kestrow.Tests.Harness;
+
+/// <summary>How <see cref="AppHarness"/> boots the app; the defaults are a fresh in-memory run on the full-size screen.</summary>
+public sealed record AppHarnessOptions
+{
+    public const int DefaultSeed = 1234;
+
+    public static readonly TimeSpan DefaultServiceTimeout = TimeSpan.FromSeconds(10);
+
+    public int Seed { get; init; } = DefaultSeed;
+
+    /// <summary>Types feature discovery looks at besides the game's own registry.</summary>
+    public IEnumerable<Type> ExtraFeatureTypes { get; init; } = [];
+
+    public TimeSpan ServiceTimeout { get; init; } = DefaultServiceTimeout;
+
+    /// <summary>The store to install; none is the file store in <see cref="DataDirectory"/> when there is one, else an empty in-memory store.</summary>
+    public IPreferences? Preferences { get; init; }
+
+    /// <summary>
+    /// The remote-configuration file; none reads the data folder's own file when there is a <see cref="DataDirectory"/>,
+    /// else a file that does not exist, so the user's data folder is never read.
+    /// </summary>
+    public string? RemoteConfigPath { get; init; }
+
+    /// <summary>The app's data folder (preferences, analytics log, remote values); none keeps everything in memory.</summary>
+    public string? DataDirectory { get; init; }
+
+    public int ScreenWidth { get; init; } = 1080;
+
+    public int ScreenHeight { get; init; } = 1920;
+
+    /// <summary>Seconds each frame lasts, on the backend clock and as the host's fixed delta.</summary>
+    public double FrameTime { get; init; } = 1.0 / 60.0;
+
+    /// <summary>The options that the parameter lists of the short forms of <c>AppHarness.Create</c> and <c>Boot</c> stand for.</summary>
+    internal static AppHarnessOptions From(int seed, IEnumerable<Type>? extraFeatureTypes, TimeSpan? serviceTimeout,
+        IPreferences? preferences, string? remoteConfigPath) => new()
+    {
+        Seed = seed,
+        ExtraFeatureTypes = extraFeatureTypes ?? [],
+        ServiceTimeout = serviceTimeout ?? DefaultServiceTimeout,
+        Preferences = preferences,
+        RemoteConfigPath = remoteConfigPath,
+    };
+}
