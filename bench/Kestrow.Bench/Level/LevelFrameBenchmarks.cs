@@ -7,6 +7,10 @@ namespace Kestrow.Bench.Level;
 /// One frame of the whole app, headless, on the largest level of the main track: at rest, and while a car drives
 /// out (each iteration restarts the level, swipes the first car that can leave and measures the next
 /// <see cref="DriveFrames"/> frames of its way out, which lasts about 110 frames in all).
+/// ShortRun on the shared development machine: 0 B allocated per frame in both (1.73 KB before the frame loop, the
+/// scene walks, the layout and the tween clean-up stopped allocating); about 27-49 us at rest and 35-62 us while
+/// driving, the same before and after within the machine's noise. The swipe's frames and the frame the car leaves
+/// (its confetti) are not measured and still allocate.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelFrameBenchmarks
