@@ -1,7 +1,40 @@
+using Platform.Assets;
 using Varnix.CodeGeneration;
 
 /// <summary>The level configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("LevelConfig"), PrefabConfig]
-public interface ILevelConfig
+public interface ILevelConfig : IRemoteConfig
 {
+    /// <summary>First level (1-based) whose continue shows the rating prompt.</summary>
+    int RatePopupLevelStart { get; }
+
+    /// <summary>Levels between two rating prompts.</summary>
+    int RatePopupLevelInterval { get; }
+
+    /// <summary>Interstitials stay blocked below this many completed levels.</summary>
+    int MinLevelForAds { get; }
+
+    /// <summary>Completed levels from which the bottom game bar may show.</summary>
+    int MinLevelForBottomUi { get; }
+
+    /// <summary>Fraction of the authored levels left out of the repeat cycles.</summary>
+    float RemovedLowerLevels { get; }
+
+    /// <summary>Number of shuffle groups of a repeat cycle.</summary>
+    int ShuffleGroups { get; }
+
+    /// <summary>Seconds from completion to the complete popup.</summary>
+    float WinAnimationDuration { get; }
+
+    /// <summary>Seconds from failure to the fail popup.</summary>
+    float FailAnimationDuration { get; }
+
+    /// <summary>Seconds from completion to the complete particles.</summary>
+    float WinParticlesDelay { get; }
+
+    AssetReference LevelCompleteSfx { get; }
+
+    AssetReference LevelFailedSfx { get; }
+
+    AssetReference LevelCompleteConfettiSfx { get; }
 }

@@ -2,10 +2,6 @@ namespace Kestrow.Tests.Contexts;
 
 public class ContextsRootTests
 {
-    private sealed class LevelConfig : ILevelConfig
-    {
-    }
-
     [Fact]
     public void Shared_root_is_created_once_with_the_ten_contexts_in_order()
     {
@@ -50,7 +46,7 @@ public class ContextsRootTests
     public void Configuration_shortcut_reads_the_configuration_itself()
     {
         var config = new global::Contexts().config;
-        var level = new LevelConfig();
+        var level = new PrefabLevelConfig();
 
         config.ReplaceLevelConfig(level);
 

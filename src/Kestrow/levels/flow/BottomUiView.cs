@@ -26,7 +26,7 @@ public class BottomUiView : DefaultGameUiView, IAnyCurrentLevelListener, IAnyLev
             if (!base.IsVisible || !_active || _contexts is not { } contexts) return false;
             var game = contexts.game;
             return !game.isLevelComplete && !game.isLevelFailed && game.hasCompletedLevels
-                && game.completedLevels.Value >= LevelFlowConfigValues.MinLevelForBottomUi(contexts);
+                && game.completedLevels.Value >= LevelConfigValues.Of(contexts).MinLevelForBottomUi;
         }
     }
 

@@ -22,28 +22,12 @@ public static class LevelCompleteHelper
     public static void Continue(Contexts contexts, UiButtonBase? button, Action onContinue, string? location = null)
     {
         var completed = LevelService.CompletedLevels;
-        var start = LevelFlowConfigValues.RatePopupLevelStart(contexts) - 1;
-        if (!contexts.app.isAppRated && completed.IsInIntervalSequence(start, LevelFlowConfigValues.RatePopupLevelInterval(contexts)))
+        var start = LevelConfigValues.Of(contexts).RatePopupLevelStart - 1;
+        if (!contexts.app.isAppRated && completed.IsInIntervalSequence(start, LevelConfigValues.Of(contexts).RatePopupLevelInterval))
         {
             RateOrganically("level_complete", true, onContinue);
             return;
         }
         LevelFlow.AfterInterstitial(new AdCallParameters("level", location ?? "level_complete"), button, onContinue);
     }
-}
-
-/// <summary>
-/// The level configuration's values of the level flow. The level configuration asset carries no members yet, so
-/// these are the values the game ships with; each accessor is where the configured value takes over.
-/// </summary>
-public static class LevelFlowConfigValues
-{
-    /// <summary>First level (1-based) whose continue shows the rating prompt.</summary>
-    public static int RatePopupLevelStart(Contexts contexts) => 5;
-
-    /// <summary>Levels between two rating prompts.</summary>
-    public static int RatePopupLevelInterval(Contexts contexts) => 10;
-
-    /// <summary>Completed levels below which the bottom bar never shows.</summary>
-    public static int MinLevelForBottomUi(Contexts contexts) => 2;
 }

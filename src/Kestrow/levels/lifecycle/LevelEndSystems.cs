@@ -14,7 +14,7 @@ public class LevelCompleteSystem : ReactiveSystem<GameEntity>, IInitializeSystem
         this.contexts = contexts;
     }
 
-    public void Initialize() => contexts.game.ReplaceLevelCompletePopupDelay(LevelConfigValues.WinAnimationDuration(contexts));
+    public void Initialize() => contexts.game.ReplaceLevelCompletePopupDelay(LevelConfigValues.Of(contexts).WinAnimationDuration);
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 

@@ -2,15 +2,24 @@ using Platform.Core;
 using Varnix;
 
 /// <summary>
-/// Loads the level configuration into the Config context (when shipped) and opens the bottom skip bar when its
-/// template is part of the game.
+/// Loads the level configuration into the Config context and opens the bottom skip bar when its template is part
+/// of the game. A missing or unreadable configuration is logged and the game's own values stand in.
 /// </summary>
 public sealed class InitializeLevelFeatureSystem(Contexts contexts) : IInitializeSystem
 {
     public const string LevelConfigName = "Kestrow LevelConfig";
 
+    private static readonly NLog.Logger Logger = Platform.Logging.Log.For(nameof(InitializeLevelFeatureSystem));
+
     public void Initialize()
     {
+        if (Assets.Load<PrefabLevelConfig>(true, LevelConfigName) is { } config)
+            contexts.config.ReplaceLevelConfig(config);
+        else
+        {
+            Logger.Error($"The level config \"{LevelConfigName}\" is missing or unreadable: the game's own level values apply.");
+            contexts.config.ReplaceLevelConfig(new PrefabLevelConfig());
+        }
         var bar = contexts.config.hasKestrowConfig && contexts.config.kestrow.NewUiEnabled ? "Kestrow NewBottomUiSkip" : "Kestrow BottomUiSkip";
         if (GameHost.Current?.Templates.Contains(bar) == true) contexts.game.CreateGameCanvasView(bar, true);
     }
@@ -132,7 +141,7 @@ public sealed class LevelBlockAdsSystem(Contexts contexts) : ReactiveSystem<Game
     protected override void Execute(List<GameEntity> entities)
     {
         if (AdService.Instance is not { } ads) return;
-        if (contexts.game.completedLevels.Value >= LevelConfigValues.MinLevelForAds(contexts)) ads.Unblock(this);
+        if (contexts.game.completedLevels.Value >= LevelConfigValues.Of(contexts).MinLevelForAds) ads.Unblock(this);
         else ads.Block(this);
     }
 

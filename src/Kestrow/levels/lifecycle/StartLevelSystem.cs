@@ -60,7 +60,7 @@ public class StartLevelSystem : ReactiveSystem<GameEntity>, IInitializeSystem
         var list = new int[n];
         for (var i = 0; i < n; i++) list[i] = removed + i;
         var random = new RandomService(cycle);
-        var groups = LevelConfigValues.ShuffleGroups(contexts);
+        var groups = LevelConfigValues.Of(contexts).ShuffleGroups;
         var size = Math.Max(groups > 0 ? n / groups : n, 1);
         for (var start = 0; start < n; start += size)
         {

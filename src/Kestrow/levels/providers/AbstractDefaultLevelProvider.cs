@@ -52,10 +52,10 @@ public abstract class AbstractDefaultLevelProvider : ILevelProvider
     public virtual void PlayLevelCompleteParticles()
     {
         delayedParticles?.Kill();
-        delayedParticles = TweenManager.Default.DelayedCall(LevelConfigValues.WinParticlesDelay(contexts), () =>
+        delayedParticles = TweenManager.Default.DelayedCall(LevelConfigValues.Of(contexts).WinParticlesDelay, () =>
         {
             contexts.app.RequestImpact(ImpactFeedback.Medium);
-            contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.LevelCompleteConfettiSfx(contexts)), 0.3f);
+            contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.Of(contexts).LevelCompleteConfettiSfx), 0.3f);
         }, ignoreTimeScale: false);
     }
 
@@ -66,7 +66,7 @@ public abstract class AbstractDefaultLevelProvider : ILevelProvider
         levelEndTween = TweenManager.Default.DelayedCall(delay, () =>
         {
             contexts.app.RequestNotification(NotificationFeedback.Success);
-            contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.LevelCompleteSfx(contexts)));
+            contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.Of(contexts).LevelCompleteSfx));
             LevelEndPopups.OpenComplete(contexts, name);
         }, ignoreTimeScale: false);
     }
@@ -74,10 +74,10 @@ public abstract class AbstractDefaultLevelProvider : ILevelProvider
     public virtual void OpenDefaultFailPopup(string name)
     {
         levelEndTween?.Kill();
-        levelEndTween = TweenManager.Default.DelayedCall(LevelConfigValues.FailAnimationDuration(contexts), () =>
+        levelEndTween = TweenManager.Default.DelayedCall(LevelConfigValues.Of(contexts).FailAnimationDuration, () =>
         {
             contexts.app.RequestImpact(ImpactFeedback.Medium);
-            contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.LevelFailedSfx(contexts)));
+            contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.Of(contexts).LevelFailedSfx));
             LevelEndPopups.OpenFail(contexts, name);
         }, ignoreTimeScale: false);
     }
@@ -101,10 +101,10 @@ public abstract class KestrowChallengeLevelProvider : AbstractDefaultLevelProvid
     public override void OpenDefaultCompletePopup(string popup)
     {
         levelEndTween?.Kill();
-        levelEndTween = TweenManager.Default.DelayedCall(LevelConfigValues.WinAnimationDuration(contexts), () =>
+        levelEndTween = TweenManager.Default.DelayedCall(LevelConfigValues.Of(contexts).WinAnimationDuration, () =>
         {
             contexts.app.RequestNotification(NotificationFeedback.Success);
-            contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.LevelCompleteSfx(contexts)));
+            contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.Of(contexts).LevelCompleteSfx));
             LevelEndPopups.OpenComplete(contexts, popup);
             contexts.game.isLevelCompletePopupCreated = true;
         }, ignoreTimeScale: false);

@@ -30,7 +30,7 @@ public static class LevelService
     public static bool IsAtLevelCap => HighestLevel >= LevelCount - 1;
 
     /// <summary>Authored levels left out of the repeat cycles: the configured fraction of the level count.</summary>
-    public static int RemovedLowerLevels => (int)(LevelConfigValues.RemovedLowerLevels(Contexts) * LevelCount);
+    public static int RemovedLowerLevels => (int)(LevelConfigValues.Of(Contexts).RemovedLowerLevels * LevelCount);
 
     /// <summary>The authored levels that repeat after the track.</summary>
     public static int RepeatingLevelCount => LevelCount - RemovedLowerLevels;
