@@ -10,7 +10,6 @@ public sealed class TapticFeedbackService
     public const string PluginClass = "com.vexmoor.engineplugins.TapticFeedback";
 
     private static readonly NLog.Logger Logger = Log.For(nameof(TapticFeedbackService));
-    private readonly List<long> _pulses = new();
 
     public TapticFeedbackService()
     {
@@ -19,8 +18,11 @@ public sealed class TapticFeedbackService
 
     public static TapticFeedbackService? Instance { get; set; }
 
-    /// <summary>Lengths of the pulses sent so far, in milliseconds.</summary>
-    public IReadOnlyList<long> Pulses => _pulses;
+    /// <summary>Pulses sent so far; only a count, so a long session keeps no history.</summary>
+    public long PulseCount { get; private set; }
+
+    /// <summary>Length of the last pulse sent, in milliseconds (0 before the first).</summary>
+    public long LastPulseMilliseconds { get; private set; }
 
     public void Impact(ImpactFeedback feedback)
     {
@@ -43,7 +45,8 @@ public sealed class TapticFeedbackService
 
     private void Vibrate(long milliseconds)
     {
-        _pulses.Add(milliseconds);
+        PulseCount++;
+        LastPulseMilliseconds = milliseconds;
         CallPlugin("vibrate", milliseconds);
     }
 
