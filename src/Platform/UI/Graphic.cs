@@ -35,7 +35,7 @@ public abstract class Graphic : SceneComponent
 }
 
 /// <summary>What a graphic needs to emit its primitives: the target list, font metrics and the screen height for flipping y.</summary>
-internal sealed class UiDrawContext
+internal readonly struct UiDrawContext
 {
     public UiDrawContext(UiDrawList list, ITextMeasurer measurer, float screenHeight)
     {
