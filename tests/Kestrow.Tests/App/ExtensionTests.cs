@@ -49,6 +49,24 @@ public sealed class ExtensionTests
     public void Camel_case_becomes_underscore_case(string text, string expected) => Assert.Equal(expected, text.CamelCaseToUnderscoreCase());
 
     [Fact]
+    public void Rounding_to_the_day_drops_the_time_of_day()
+    {
+        var late = new DateTime(2026, 3, 4, 23, 59, 59, DateTimeKind.Utc);
+
+        Assert.Equal(new DateTime(2026, 3, 4, 0, 0, 0, DateTimeKind.Utc), late.RoundToDay());
+        Assert.Equal(DateTimeKind.Utc, late.RoundToDay().Kind);
+    }
+
+    [Theory]
+    [InlineData(2, 0, true)]   // touching edges count
+    [InlineData(3, 0, false)]
+    [InlineData(1, 1, true)]
+    [InlineData(0, 3, false)]
+    [InlineData(-2, -2, true)]
+    public void Rectangles_overlap_with_their_contacts(int x, int y, bool overlaps) =>
+        Assert.Equal(overlaps, new Platform.Mathematics.RectInt(0, 0, 2, 2).OverlapsWithContacts(new Platform.Mathematics.RectInt(x, y, 2, 2)));
+
+    [Fact]
     public void Seconds_since_round_halves_to_even_unless_the_precision_is_negative()
     {
         TimeService.UseProvider(new FixedStartTimeProvider(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc)));

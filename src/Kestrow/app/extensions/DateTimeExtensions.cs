@@ -16,4 +16,7 @@ public static class DateTimeExtensions
         var seconds = (TimeService.Instance.UtcNow - time).TotalSeconds;
         return precision >= 0 ? Math.Round(seconds, precision, MidpointRounding.ToEven) : seconds;
     }
+
+    /// <summary>The same calendar day at 00:00:00: the time of day is dropped, not rounded.</summary>
+    public static DateTime RoundToDay(this DateTime date) => new(date.Year, date.Month, date.Day, 0, 0, 0, date.Kind);
 }

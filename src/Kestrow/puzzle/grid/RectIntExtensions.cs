@@ -25,4 +25,8 @@ public static class RectIntExtensions
     }
 
     public static RectInt FromMinMax(Vector2Int min, Vector2Int max) => new(min.x, min.y, max.x - min.x, max.y - min.y);
+
+    /// <summary>Overlap that counts touching edges: apart only when one lies wholly beyond the other's edge on an axis.</summary>
+    public static bool OverlapsWithContacts(this RectInt me, RectInt other) =>
+        !(other.x + other.width < me.x || me.x + me.width < other.x || other.y + other.height < me.y || me.y + me.height < other.y);
 }
