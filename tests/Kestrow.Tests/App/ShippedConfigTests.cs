@@ -38,6 +38,15 @@ public sealed class ShippedConfigTests
     }
 
     [Fact]
+    public void The_configs_catalog_names_shipped_assets()
+    {
+        var configs = _assets.Load<AddressableAssetsCatalogCollection>("Addressable Assets Catalog").Configs;
+        AssetReference?[] named = [configs.AppConfigRef, configs.SceneConfigRef, configs.ServiceConfigRef, configs.ThemesConfigRef];
+
+        Assert.All(named, reference => Assert.True(reference is not null && _assets.Contains(reference.Key), reference?.Key));
+    }
+
+    [Fact]
     public void The_product_configuration_ships_all_157_values()
     {
         using var json = JsonDocument.Parse(_assets.Load<string>("Kestrow Config"));

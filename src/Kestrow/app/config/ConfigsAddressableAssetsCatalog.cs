@@ -2,5 +2,8 @@
 public sealed class ConfigsAddressableAssetsCatalog : AddressableAssetsCatalog
 {
     public AssetReference? AppConfigRef;
+    public AssetReference? PlayFabConfigRef;
     public AssetReference? SceneConfigRef;
+    public AssetReference? ServiceConfigRef;
+    public AssetReference? ThemesConfigRef;
 }

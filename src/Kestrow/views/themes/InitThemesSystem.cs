@@ -4,6 +4,8 @@ using Varnix;
 /// <summary>Loads the theme list at initialisation and creates one App entity per theme, keyed by its id; releases the list at tear-down.</summary>
 public sealed class InitThemesSystem : IInitializeSystem, ITearDownSystem
 {
+    private static readonly NLog.Logger Logger = Platform.Logging.Log.For(nameof(InitThemesSystem));
+
     private readonly Contexts _contexts;
     private AssetHandle<ScriptableThemesConfig>? _handle;
 
@@ -14,8 +16,13 @@ public sealed class InitThemesSystem : IInitializeSystem, ITearDownSystem
 
     public void Initialize()
     {
-        // The theme list is named by its key: the Configs catalog has no slot for it.
-        var themes = Assets.LoadAssetReference(new AssetReference(ScriptableThemesConfig.AssetName), out AssetHandle<ScriptableThemesConfig> handle);
+        var reference = Assets.GetCatalogCollection(_contexts).Configs.ThemesConfigRef;
+        if (reference is null)
+        {
+            Logger.Error($"The asset catalogs name no theme list; the shipped \"{ScriptableThemesConfig.AssetName}\" is used.");
+            reference = new AssetReference(ScriptableThemesConfig.AssetName);
+        }
+        var themes = Assets.LoadAssetReference(reference, out AssetHandle<ScriptableThemesConfig> handle);
         _handle = handle;
         foreach (var theme in themes.Themes) _contexts.app.CreateEntity().AddTheme(theme.Id, theme);
         if (Platform.Core.GameHost.Current is { } host) UiTemplates.Register(host.Templates);
