@@ -1,4 +1,6 @@
+using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
 using Platform.Assets;
 
 namespace Kestrow.Tests.CoinMultiplier;
@@ -35,6 +37,37 @@ public sealed class LevelCurrencyConfigLoadingTests : IDisposable
             Assert.Equal((11, 17, 4, 6, 2), (config.CurrencyFromLevelCompleteMin, config.CurrencyFromLevelCompleteMax, config.CurrencyMultiplier,
                 config.CurrencyMultiplierLevelStart, config.CurrencyMultiplierLevelInterval));
         }
+    }
+
+    [Theory]
+    [InlineData("0", 4)]    // a factor below one would take coins away: the shipped one stays
+    [InlineData("-3", 4)]
+    [InlineData("5", 5)]
+    public void Remote_values_refresh_the_bonus_and_a_factor_below_one_keeps_the_shipped_one(string multiplier, int expected)
+    {
+        File.WriteAllText(Path.Combine(_folder.FullName, "Kestrow LevelCurrencyConfig.json"), Valid);
+        var config = new AssetStore(_folder.FullName).Load<PrefabLevelCurrencyConfig>("Kestrow LevelCurrencyConfig");
+        var previous = global::Contexts.sharedInstance;
+        using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        try
+        {
+            global::Contexts.sharedInstance = new global::Contexts();
+            global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
+            {
+                ["LevelCurrency_CurrencyMultiplier"] = new(multiplier, ValueSource.RemoteValue),
+                ["LevelCurrency_CurrencyMultiplierLevelStart"] = new("9", ValueSource.RemoteValue),
+            });
+
+            config.Update();
+        }
+        finally
+        {
+            global::Contexts.sharedInstance = previous;
+        }
+
+        Assert.Equal((expected, 9, 2), (config.CurrencyMultiplier, config.CurrencyMultiplierLevelStart, config.CurrencyMultiplierLevelInterval));
+        Assert.Contains("Error|currencyMultiplierLevelInterval" + RemoteConfigReader.MissingValueSuffix, engine.Lines);
+        Assert.Equal(expected == 4, engine.Lines.Any(line => line.StartsWith("Warn|LevelCurrency_CurrencyMultiplier")));
     }
 
     public void Dispose()

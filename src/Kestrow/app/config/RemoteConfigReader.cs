@@ -79,6 +79,23 @@ public readonly struct RemoteConfigReader
     }
 
     /// <summary>
+    /// A count or factor that must be at least <paramref name="minimum"/>: a smaller remote value keeps the shipped
+    /// one with a warning (a coin factor below one would take coins away).
+    /// </summary>
+    public void ReadIntAtLeast(string key, string field, ref int target, int minimum)
+    {
+        var value = target;
+        ReadInt(key, field, ref value);
+        if (value == target) return;
+        if (value < minimum)
+        {
+            EngineLog.Warning($"{key} = {value} is below {minimum}; {field} keeps {target}.");
+            return;
+        }
+        target = value;
+    }
+
+    /// <summary>
     /// An index into a shipped list of <paramref name="count"/> entries. A remote index outside the list keeps the
     /// shipped index with a warning, since its readers would fail on it.
     /// </summary>

@@ -62,7 +62,7 @@ public sealed class PrefabCurrencyConfig : SearchableMonoBehaviour, ICurrencyCon
     public void Update()
     {
         var remote = RemoteConfigReader.FromConfigContext();
-        remote.ReadInt("Currency_CurrencyMultiplier", "currencyMultiplier", ref _currencyMultiplier);
+        remote.ReadIntAtLeast("Currency_CurrencyMultiplier", "currencyMultiplier", ref _currencyMultiplier, 1);
         remote.ReadInt("Currency_CurrencyMultiplierLevelStart", "currencyMultiplierLevelStart", ref _currencyMultiplierLevelStart);
         remote.ReadInt("Currency_CurrencyMultiplierLevelInterval", "currencyMultiplierLevelInterval", ref _currencyMultiplierLevelInterval);
     }

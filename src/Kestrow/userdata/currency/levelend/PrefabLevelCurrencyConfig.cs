@@ -37,7 +37,7 @@ public sealed class PrefabLevelCurrencyConfig : SearchableMonoBehaviour, ILevelC
     public void Update()
     {
         var remote = RemoteConfigReader.FromConfigContext();
-        remote.ReadInt("LevelCurrency_CurrencyMultiplier", "currencyMultiplier", ref _currencyMultiplier);
+        remote.ReadIntAtLeast("LevelCurrency_CurrencyMultiplier", "currencyMultiplier", ref _currencyMultiplier, 1);
         remote.ReadInt("LevelCurrency_CurrencyMultiplierLevelStart", "currencyMultiplierLevelStart", ref _currencyMultiplierLevelStart);
         remote.ReadInt("LevelCurrency_CurrencyMultiplierLevelInterval", "currencyMultiplierLevelInterval", ref _currencyMultiplierLevelInterval);
     }
