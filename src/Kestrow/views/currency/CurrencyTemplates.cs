@@ -23,10 +23,12 @@ public static class CurrencyTemplates
         return (row, amount);
     }
 
-    /// <summary>The coin counter: a gold coin and the balance, hidden until coins arrive.</summary>
+    /// <summary>The coin counter: a gold coin and the balance on a light pill, so it reads over any background; hidden until coins arrive.</summary>
     public static CurrencyUiView Counter(Transform parent, Vector2 anchor, Vector2 position)
     {
         var (obj, label) = CoinAmount(parent, "Coin Counter", anchor, new Vector2(320, 100), position, 72);
+        var pill = UiKit.Image(obj.Transform, "Pill", new Vector2(0.5f, 0.5f), new Vector2(320, 100), Vector2.Zero, Color.White.WithAlpha(0.92f), 50);
+        pill.Transform.SetAsFirstSibling();
         var counter = obj.AddComponent<CurrencyUiView>();
         counter.MoneyText = label;
         counter.Icon = obj.Transform.Find("Coin")!.SceneObject.RectTransform();
@@ -54,7 +56,7 @@ public static class CurrencyTemplates
     {
         var row = UiKit.Node(parent, "Currency Reward", new Vector2(0.5f, 1), new Vector2(800, 330), position);
         var bonus = row.AddComponent<BonusCurrencyView>();
-        var (_, amount) = CoinAmount(row.Transform, "Reward Line", new Vector2(0.5f, 1), new Vector2(360, 110), Vector2.Zero, 64);
+        var (_, amount) = CoinAmount(row.Transform, "Reward Line", new Vector2(0.5f, 1), new Vector2(280, 110), Vector2.Zero, 64);
         bonus.Label = amount;
         bonus.BonusCurrency = amount;
         var group = UiKit.Node(row.Transform, "Bonus", new Vector2(0.5f, 0), new Vector2(620, 190), Vector2.Zero);
