@@ -36,7 +36,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         """;
 
     // Two-sided: a face seen from behind is lit as if it faced the viewer. A little soft highlight on faces
-    // turned to the light keeps shapes readable.
+    // turned to the light keeps shapes readable. Fog blends toward its colour by the distance from the camera, with
+    // the same visibility as WorldFog.Visibility (fogMode 0 is no fog).
     private const string FragmentShader = """
         #version 330
         in vec3 fragPosition;
@@ -47,7 +48,18 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
         uniform float lit;
+        uniform int fogMode;
+        uniform vec3 fogColor;
+        uniform vec3 fogParams;
         out vec4 finalColor;
+        float fogVisibility(float d)
+        {
+            float density = fogParams.x, start = fogParams.y, end = fogParams.z;
+            if (fogMode == 1) return end > start ? clamp((end - d) / (end - start), 0.0, 1.0) : (d < end ? 1.0 : 0.0);
+            if (fogMode == 2) return clamp(exp(-density * d), 0.0, 1.0);
+            if (fogMode == 3) return clamp(exp(-(density * d) * (density * d)), 0.0, 1.0);
+            return 1.0;
+        }
         void main()
         {
             vec3 normal = normalize(fragNormal);
@@ -58,7 +70,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             vec3 halfway = normalize(toLight + toViewer);
             float highlight = pow(max(dot(normal, halfway), 0.0), 24.0) * 0.12;
             vec3 shaded = colDiffuse.rgb * (ambientColor + lightColor * diffuse) + lightColor * highlight;
-            finalColor = vec4(mix(colDiffuse.rgb, shaded, lit), colDiffuse.a);
+            vec3 surface = mix(colDiffuse.rgb, shaded, lit);
+            finalColor = vec4(mix(fogColor, surface, fogVisibility(distance(viewPosition, fragPosition))), colDiffuse.a);
         }
         """;
 
@@ -69,6 +82,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private Shader _shader;
     private Material _material;
     private int _lightDirectionLocation, _lightColorLocation, _ambientLocation, _viewLocation, _litLocation;
+    private int _fogModeLocation, _fogColorLocation, _fogParamsLocation;
     private int _frame;
 
     public RaylibWorldRenderer()
@@ -83,6 +97,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _ambientLocation = Rl.GetShaderLocation(_shader, "ambientColor");
         _viewLocation = Rl.GetShaderLocation(_shader, "viewPosition");
         _litLocation = Rl.GetShaderLocation(_shader, "lit");
+        _fogModeLocation = Rl.GetShaderLocation(_shader, "fogMode");
+        _fogColorLocation = Rl.GetShaderLocation(_shader, "fogColor");
+        _fogParamsLocation = Rl.GetShaderLocation(_shader, "fogParams");
     }
 
     /// <summary>Clears the screen to the first camera's background (or <paramref name="emptyColor"/> without one) and draws every pass.</summary>
@@ -92,6 +109,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         var background = frame.Passes.Count > 0 ? frame.Passes[0].Camera.BackgroundColor : emptyColor;
         Rl.ClearBackground(background.ToRaylib());
         SetLight(frame.Light);
+        SetFog(frame.Fog);
         foreach (var pass in frame.Passes) DrawPass(pass, screenSize);
         EvictUnused();
     }
@@ -135,6 +153,13 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rl.SetShaderValue(_shader, _lightDirectionLocation, light.Direction, ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(_shader, _lightColorLocation, new Vector3(light.Color.R, light.Color.G, light.Color.B), ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(_shader, _ambientLocation, new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B), ShaderUniformDataType.Vec3);
+    }
+
+    private void SetFog(WorldFog fog)
+    {
+        Rl.SetShaderValue(_shader, _fogModeLocation, fog.Enabled ? (int)fog.Mode : 0, ShaderUniformDataType.Int);
+        Rl.SetShaderValue(_shader, _fogColorLocation, new Vector3(fog.Color.R, fog.Color.G, fog.Color.B), ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(_shader, _fogParamsLocation, new Vector3(fog.Density, fog.Start, fog.End), ShaderUniformDataType.Vec3);
     }
 
     /// <summary>OpenGL's clip-space projection of the camera, in row-vector form.</summary>

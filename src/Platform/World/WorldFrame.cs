@@ -7,11 +7,11 @@ namespace Platform.World;
 /// <summary>One mesh to draw: world placement (row-vector matrix), final colour and whether light shades it.</summary>
 public readonly record struct MeshDraw(Mesh Mesh, Matrix4x4 LocalToWorld, Color Color, bool Lit);
 
-/// <summary>The light of a frame: the direction it travels (normalised), its colour times intensity, and the ambient colour.</summary>
+/// <summary>The light of a frame: the direction it travels (normalised), its colour times intensity, and the ambient colour of the render settings.</summary>
 public readonly record struct WorldLight(Vector3 Direction, Color Color, Color Ambient)
 {
     /// <summary>From above and slightly behind a camera that looks at the xy ground from −z.</summary>
-    public static WorldLight Default { get; } = new(Vector3.Normalize(new Vector3(0.35f, -0.55f, 1f)), new Color(0.6f, 0.6f, 0.6f), new Color(0.5f, 0.52f, 0.56f));
+    public static WorldLight Default { get; } = new(Vector3.Normalize(new Vector3(0.35f, -0.55f, 1f)), new Color(0.6f, 0.6f, 0.6f), RenderSettings.DefaultAmbientLight);
 }
 
 /// <summary>What one camera draws: opaque meshes in scene order, then see-through ones from far to near.</summary>
@@ -36,21 +36,27 @@ public sealed class CameraPass
 }
 
 /// <summary>
-/// The world of one frame as the backends draw it: a pass per active camera in ascending depth, and the light.
-/// Built fresh each frame from the live scenes, so it always matches the scene objects.
+/// The world of one frame as the backends draw it: a pass per active camera in ascending depth, the light and the
+/// fog. Built fresh each frame from the live scenes and render settings, so it always matches them.
 /// </summary>
 public sealed class WorldFrame
 {
-    private WorldFrame(WorldLight light)
+    private WorldFrame(WorldLight light, WorldFog fog)
     {
         Light = light;
+        Fog = fog;
     }
 
     public WorldLight Light { get; }
 
+    public WorldFog Fog { get; }
+
+    /// <summary>The frame of <paramref name="scenes"/> with the render settings of their host's world module (the defaults without one).</summary>
+    public static WorldFrame Collect(SceneManager scenes) => Collect(scenes, WorldModule.RenderSettingsOf(scenes) ?? new RenderSettings());
+
     public List<CameraPass> Passes { get; } = new();
 
-    public static WorldFrame Collect(SceneManager scenes)
+    public static WorldFrame Collect(SceneManager scenes, RenderSettings settings)
     {
         var cameras = new List<Camera>();
         var renderers = new List<MeshRenderer>();
@@ -59,7 +65,8 @@ public sealed class WorldFrame
         SceneWalk.Collect(scenes, renderers);
         SceneWalk.Collect(scenes, lights);
 
-        var frame = new WorldFrame(lights.Count > 0 ? LightOf(lights[0]) : WorldLight.Default);
+        var light = lights.Count > 0 ? LightOf(lights[0], settings.AmbientLight) : WorldLight.Default with { Ambient = settings.AmbientLight };
+        var frame = new WorldFrame(light, settings.CurrentFog);
         foreach (var camera in cameras.OrderBy(c => c.Depth))
         {
             var pass = new CameraPass(camera);
@@ -79,10 +86,10 @@ public sealed class WorldFrame
 
     private static float DepthOf(MeshDraw draw, Matrix4x4 view) => Vector3.Transform(draw.LocalToWorld.Translation, view).Z;
 
-    private static WorldLight LightOf(DirectionalLight light)
+    private static WorldLight LightOf(DirectionalLight light, Color ambient)
     {
         var c = light.Color;
         var i = light.Intensity;
-        return new WorldLight(light.Transform.Forward, new Color(c.R * i, c.G * i, c.B * i), light.Ambient);
+        return new WorldLight(light.Transform.Forward, new Color(c.R * i, c.G * i, c.B * i), ambient);
     }
 }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Platform.Core;
+using Platform.Scene;
 
 namespace Platform.World;
 
 /// <summary>
 /// The world's per-frame work on a host: after the game's update and tweens, every active camera takes the
-/// current screen size, so its projections match the frame being drawn. One module per host (<see cref="For"/>).
+/// current screen size, so its projections match the frame being drawn. It also owns the world's render and
+/// physics settings, which the frames of its host's scenes draw with. One module per host (<see cref="For"/>).
 /// </summary>
 public sealed class WorldModule
 {
@@ -14,17 +16,28 @@ public sealed class WorldModule
     public const int CameraUpdateOrder = 900;
 
     private static readonly ConditionalWeakTable<GameHost, WorldModule> Modules = new();
+    private static readonly ConditionalWeakTable<SceneManager, RenderSettings> ScenesSettings = new();
     private readonly GameHost _host;
     private readonly List<Camera> _cameras = new();
 
     private WorldModule(GameHost host)
     {
         _host = host;
+        ScenesSettings.AddOrUpdate(host.Scenes, Render);
         host.Hooks.Register(FrameStage.Late, CameraUpdateOrder, "World cameras", _ => UpdateCameras());
     }
 
+    /// <summary>Ambient light and fog of the world.</summary>
+    public RenderSettings Render { get; } = new();
+
+    /// <summary>Gravity of the world's bodies.</summary>
+    public PhysicsSettings Physics { get; } = new();
+
     /// <summary>The module of <paramref name="host"/>, installed on first use.</summary>
     public static WorldModule For(GameHost host) => Modules.GetValue(host, h => new WorldModule(h));
+
+    /// <summary>The render settings of the module whose host shows <paramref name="scenes"/>; none without a module.</summary>
+    public static RenderSettings? RenderSettingsOf(SceneManager scenes) => ScenesSettings.TryGetValue(scenes, out var settings) ? settings : null;
 
     /// <summary>Gives every active camera the host's screen size.</summary>
     public void UpdateCameras()
