@@ -1,7 +1,11 @@
+using System.Numerics;
 using Varnix.CodeGeneration;
 
 /// <summary>The physics configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("PhysicsConfig"), PrefabConfig]
 public interface IPhysicsConfig
 {
+    Vector3 Gravity3D { get; }
+
+    Vector2 Gravity2D { get; }
 }

@@ -5,5 +5,6 @@ public sealed class LightingFeature : Feature
 {
     public LightingFeature(Contexts contexts)
     {
+        Add(new ApplyLightingConfigSystem(contexts));
     }
 }

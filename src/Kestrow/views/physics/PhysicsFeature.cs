@@ -5,5 +5,6 @@ public sealed class PhysicsFeature : Feature
 {
     public PhysicsFeature(Contexts contexts)
     {
+        Add(new ApplyPhysicsConfigSystem(contexts));
     }
 }

@@ -117,13 +117,20 @@ public static class LotProps
     {
         var root = new SceneObject(ViewTemplates.LevelView);
         root.AddComponent<LevelView>();
+        return root;
+    }
+
+    /// <summary>The sun over the lot, shining down (+z) from the upper left; the lighting configuration places it.</summary>
+    public static SceneObject DirectionalLight()
+    {
+        var root = new SceneObject(ViewTemplates.DirectionalLight);
+        root.AddComponent<DirectionalLightView>();
         var light = new SceneObject("Sun");
         light.Transform.SetParent(root.Transform, worldPositionStays: false);
         light.Transform.LocalRotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(-0.45f, 0.35f, 1f)), Vector3.UnitY);
-        var sun = light.AddComponent<DirectionalLight>();
+        var sun = light.AddComponent<Platform.World.DirectionalLight>();
         sun.Color = Color.FromHex("#FFF4E0");
         sun.Intensity = 0.62f;
-        sun.Ambient = new Color(0.55f, 0.58f, 0.64f);
         return root;
     }
 

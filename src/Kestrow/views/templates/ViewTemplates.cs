@@ -3,7 +3,7 @@ using Platform.Scene;
 
 /// <summary>
 /// The object templates of the view layer and the lot, built in code (there is no editor): canvases, cameras,
-/// sound players, popups, and the car, wall, road and level views with their procedural models. Registered once
+/// sound players, popups, the car, wall, road and level views with their procedural models, and the sun. Registered once
 /// per host; a key that is already registered keeps its first template.
 /// </summary>
 public static partial class ViewTemplates
@@ -30,6 +30,7 @@ public static partial class ViewTemplates
     public const string ObstacleCones = "Obstacle Cones";
     public const string RoadView = "RoadView";
     public const string LevelView = "LevelView";
+    public const string DirectionalLight = "Kestrow Directional Light";
     public const string Tutorial = "Tutorial";
 
     /// <summary>Registers every template of the view layer that <paramref name="templates"/> does not have yet.</summary>
@@ -57,6 +58,7 @@ public static partial class ViewTemplates
         Add(templates, ObstacleCones, LotProps.Cones);
         Add(templates, RoadView, LotProps.Road);
         Add(templates, LevelView, LotProps.Level);
+        Add(templates, DirectionalLight, LotProps.DirectionalLight);
         Add(templates, Tutorial, CreateTutorialHand);
     }
 
