@@ -21,7 +21,7 @@ public sealed class PrefabLightingConfig : SearchableMonoBehaviour, ILightingCon
     private bool _fog = false;
 
     [JsonInclude]
-    private Color _fogColor = Color.FromHex("#8FD3E8");
+    private Color _fogColor = new(0.5608f, 0.8275f, 0.9098f);
 
     [JsonInclude]
     private FogMode _fogMode = FogMode.Linear;
