@@ -34,6 +34,24 @@ public class MainTrackTests
     }
 
     [Fact]
+    public void The_lot_has_one_engine_sound_that_plays_while_a_car_drives_out()
+    {
+        using var game = GameHarness.Boot();
+        var roots = game.Host.Scenes.LoadedScenes.Append(game.Host.Scenes.DontDestroyOnLoadScene).SelectMany(scene => scene.RootObjects);
+        var sound = Assert.Single(roots.Select(root => root.GetComponentInChildren<CarAudioSource>()).OfType<CarAudioSource>());
+        Assert.False(sound.IsPlaying);
+
+        var level = game.Game.currentLevelData.Value;
+        var heard = false;
+        foreach (var move in new LevelSolver(level).FindShortest().Moves)
+        {
+            game.Swipe(level.CarIds[move.CarIndex], new System.Numerics.Vector2(move.Direction.x, move.Direction.y));
+            game.RunUntil(() => (heard |= game.Game.isMoving && sound.IsPlaying) || !game.Game.isMoving, 300, "the car's move");
+        }
+        Assert.True(heard);
+    }
+
+    [Fact]
     public void Progress_survives_a_restart_and_the_next_launch_continues_after_the_completed_level()
     {
         string data;

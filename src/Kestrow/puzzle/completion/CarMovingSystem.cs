@@ -1,11 +1,19 @@
 using Varnix;
 
-/// <summary>Keeps the <c>Moving</c> flag: some car has started to drive out and not yet completed.</summary>
-public sealed class CarMovingSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+/// <summary>
+/// Keeps the Game flag <c>Moving</c> set while any car drives out (has <c>Move</c> and is not complete). At start it
+/// places the lot's engine sound, which follows that flag.
+/// </summary>
+public sealed class CarMovingSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
+    public const string AudioSourceName = "Car Audio Source";
+
     private readonly GameContext _game = contexts.game;
     private readonly IGroup<GameEntity> _drivingCars = contexts.game.GetGroup(
         GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.Move).NoneOf(GameMatcher.CarComplete));
+
+    /// <summary>Without a host (logic-only runs) there is no template to place and the lot stays silent.</summary>
+    public void Initialize() => Assets.Instantiate<CarAudioSource>(false, AudioSourceName);
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Move.Added(), GameMatcher.CarComplete.Added());
