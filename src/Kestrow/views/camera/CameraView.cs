@@ -25,11 +25,6 @@ public sealed class CameraView : EngineView, IAnyThemeConfigListener
         _configListener = null;
     }
 
-    /// <summary>
-    /// The camera clears to the theme's camera background. The theme configuration has no colour members yet, so
-    /// the template's own background stays until the themes give one.
-    /// </summary>
-    public void OnAnyThemeConfig(ConfigEntity entity, IThemeConfig theme)
-    {
-    }
+    /// <summary>The camera clears to the theme's camera background.</summary>
+    public void OnAnyThemeConfig(ConfigEntity entity, IThemeConfig theme) => Camera.BackgroundColor = theme.CameraBackgroundColor;
 }
