@@ -40,7 +40,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
             return;
         }
         var asset = track[((level % track.Count) + track.Count) % track.Count];
-        CreateLevel(asset, false, level, false);
+        CreateLevel(asset, false, level, contexts.config.hasDamageCarConfig && contexts.config.damageCar.Enabled);
     }
 
     /// <summary>Loads the level asset (waiting for it), keeps its handle and builds it; the built grid level or none.</summary>
