@@ -62,12 +62,14 @@ public sealed class TutorialSystem : ReactiveSystem<GameEntity>, IInitializeSyst
         if (game.hasTutorialSwipe) game.RemoveTutorialSwipe();
         if (game.isTutorialComplete || completed < tutorialLevels) return;
         game.isTutorialComplete = true;
-        if (!DailyBonusEnabled()) game.CreateGamePopup(DailyRewardScreen, true);
+        // The daily rewards screen is not part of every build; without its template there is nothing to open.
+        if (!DailyBonusEnabled() && Platform.Core.GameHost.Current?.Templates.Contains(DailyRewardScreen) == true)
+            game.CreateGamePopup(DailyRewardScreen, true);
         Tracking.Instance?.TrackTutorialComplete(completed);
     }
 
-    /// <summary>The daily bonus configuration has no enabled switch yet; the feature counts as off.</summary>
-    private static bool DailyBonusEnabled() => false;
+    /// <summary>Without a daily bonus configuration the feature counts as off.</summary>
+    private bool DailyBonusEnabled() => _contexts.config.hasDailyBonusConfig && _contexts.config.dailyBonus.Enabled;
 }
 
 /// <summary>The analytics of the swipe tutorial.</summary>

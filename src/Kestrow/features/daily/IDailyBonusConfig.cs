@@ -4,4 +4,6 @@ using Varnix.CodeGeneration;
 [Config, Unique, ComponentName("DailyBonusConfig"), PrefabConfig]
 public interface IDailyBonusConfig
 {
+    /// <summary>The daily bonus is offered.</summary>
+    bool Enabled { get; }
 }
