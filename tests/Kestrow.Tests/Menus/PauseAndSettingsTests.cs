@@ -56,6 +56,20 @@ public class PauseAndSettingsTests
     }
 
     [Fact]
+    public void The_restart_button_beside_the_level_counts_a_retry_and_restarts_the_level()
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+        var starts = app.Contexts.game.totalLevels.Value;
+
+        app.Tap(app.Get<UiButtonBase>("RestartButton"));
+        app.RunSeconds(0.5f);
+
+        Assert.Equal(1, app.Contexts.game.currentLevelMetaData.Data.Retries);
+        Assert.Equal(starts + 1, app.Contexts.game.totalLevels.Value);
+    }
+
+    [Fact]
     public void Home_opens_the_main_menu_whose_play_button_lifts_the_pause_and_closes_it()
     {
         using var app = AppHarness.Boot();

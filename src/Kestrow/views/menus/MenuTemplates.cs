@@ -40,6 +40,8 @@ public static class MenuTemplates
         root.AddComponent<CurrentLevelView>()._levelText = level;
         var pause = UiKit.IconButton(root.Transform, "PauseButton", new Vector2(0, 1), 124, new Vector2(48, -58), Icons.Pause);
         root.AddComponent<PauseButton>().Button = pause;
+        var restart = UiKit.IconButton(root.Transform, "RestartButton", new Vector2(1, 1), 124, new Vector2(-48, -58), Icons.Restart);
+        restart.SceneObject.AddComponent<global::Kestrow.CustomRestartButton>().Button = restart;
         return root;
     }
 
