@@ -1,4 +1,5 @@
 using Ostrane.Features.AddressableAssets;
+using Ostrane.Features.Shared.Extensions;
 using Varnix;
 
 /// <summary>
@@ -9,7 +10,10 @@ public sealed class PreloadAddressableAssets : IInitializeSystem, ITearDownSyste
 {
     public const string Label = "preload";
 
+    private static readonly NLog.Logger Logger = Platform.Logging.Log.For(nameof(PreloadAddressableAssets));
+
     private PrewarmLoad? _handle;
+    private bool _tornDown;
 
     public PreloadAddressableAssets(Contexts contexts)
     {
@@ -17,18 +21,22 @@ public sealed class PreloadAddressableAssets : IInitializeSystem, ITearDownSyste
 
     public void Initialize()
     {
-        var store = Assets.Store;
-        _ = Load();
+        _tornDown = false;
+        Load(Assets.Store).FireAndForget(e => Logger.Error($"Preloading the \"{Label}\" assets failed: {e.Message}"), rethrowException: false);
+    }
 
-        async Task Load()
-        {
-            var locations = await store.LoadResourceLocationsAsync(Label);
-            _handle = new PrewarmLoad(store, locations);
-        }
+    /// <summary>A tear-down that comes before the label lookup has finished releases the load as soon as it exists.</summary>
+    private async Task Load(Platform.Assets.AssetStore store)
+    {
+        var locations = await store.LoadResourceLocationsAsync(Label);
+        var handle = new PrewarmLoad(store, locations);
+        if (_tornDown) handle.Release();
+        else _handle = handle;
     }
 
     public void TearDown()
     {
+        _tornDown = true;
         _handle?.Release();
         _handle = null;
     }
