@@ -13,4 +13,5 @@ public sealed class AddressableAssetsCatalogCollection
     public ViewAddressableAssetsCatalog View = new();
     public AudioAddressableAssetsCatalog Audio = new();
     public GenericPopupAddressableAssetsCatalog GenericPopup = new();
+    public LevelAddressableAssetsCatalog Level = new();
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
 
-/// <summary>The templates of the level popups and the bottom game bar.</summary>
+/// <summary>The templates of the level popups, the bottom game bar and the level-complete confetti.</summary>
 public static class LevelFlowTemplates
 {
     public const string CompletePopup = "Kestrow LevelCompletePopup";
@@ -22,6 +22,8 @@ public static class LevelFlowTemplates
             LevelCompleteDailyPopupView.ScratchTemplateName, LevelCompleteDailyPopupView.NoAdsBannerTemplateName);
         UiTemplates.Add(templates, CreateFailPopup, FailPopup);
         UiTemplates.Add(templates, CreateBottomBar, BottomBar, NewBottomBar);
+        if (!templates.Contains(LevelCompleteParticlesView.TemplateName))
+            templates.Register(LevelCompleteParticlesView.TemplateName, LevelCompleteParticlesTemplate.Create);
     }
 
     private static SceneObject CreateCompletePopup()

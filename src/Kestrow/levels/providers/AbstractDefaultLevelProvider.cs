@@ -54,6 +54,8 @@ public abstract class AbstractDefaultLevelProvider : ILevelProvider
         delayedParticles?.Kill();
         delayedParticles = TweenManager.Default.DelayedCall(LevelConfigValues.Of(contexts).WinParticlesDelay, () =>
         {
+            var catalog = Assets.GetCatalog<LevelAddressableAssetsCatalog>(contexts);
+            contexts.game.CreateEffect(catalog.LevelCompleteParticlesRef, parent: GameCameraView());
             contexts.app.RequestImpact(ImpactFeedback.Medium);
             contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.Of(contexts).LevelCompleteConfettiSfx), 0.3f);
         }, ignoreTimeScale: false);
@@ -81,6 +83,10 @@ public abstract class AbstractDefaultLevelProvider : ILevelProvider
             LevelEndPopups.OpenFail(contexts, name);
         }, ignoreTimeScale: false);
     }
+
+    /// <summary>The view of the game camera (its rig), which the complete particles follow; none before the camera exists.</summary>
+    private IView? GameCameraView() =>
+        contexts.game.hasCamera ? contexts.game.camera.Value?.SceneObject.GetComponentInParent<CameraView>() : null;
 
     protected void KillTweens()
     {

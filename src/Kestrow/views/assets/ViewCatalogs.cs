@@ -18,3 +18,9 @@ public sealed class GenericPopupAddressableAssetsCatalog : AddressableAssetsCata
 {
     public AssetReference GenericPopupRef = new(ViewTemplates.GenericPopup);
 }
+
+/// <summary>The effect played over the camera view when a level is complete.</summary>
+public sealed class LevelAddressableAssetsCatalog : AddressableAssetsCatalog
+{
+    public AssetReference LevelCompleteParticlesRef = new(LevelCompleteParticlesView.TemplateName);
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Platform.Scene;
+
+/// <summary>
+/// The confetti thrown from the two lower corners of the game camera's view when a level is complete. Under an
+/// orthographic camera the emitters follow its size; under a perspective camera they stay where the template put them.
+/// </summary>
+public sealed class LevelCompleteParticlesView : EffectView
+{
+    public const string TemplateName = "Level Complete Particles";
+
+    public Transform? ConfettiLeft;
+    public Transform? ConfettiRight;
+
+    /// <summary>Pieces each emitter throws per link; an authored value of the template.</summary>
+    public int PiecesPerEmitter = 60;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        if (contexts.game.hasCamera && contexts.game.camera.Value is { IsOrthographic: true } camera)
+            PlaceForOrthographic(camera.OrthographicSize);
+        Burst(ConfettiLeft);
+        Burst(ConfettiRight);
+    }
+
+    /// <summary>Both emitters at the bottom edge of a view of half-height <paramref name="size"/>, a quarter width in from the middle either way.</summary>
+    private void PlaceForOrthographic(float size)
+    {
+        var half = size * 0.5f;
+        var scale = new Vector3(half);
+        if (ConfettiLeft is not null)
+        {
+            ConfettiLeft.LocalPosition = new Vector3(-half, -size, 2);
+            ConfettiLeft.LocalScale = scale;
+        }
+        if (ConfettiRight is not null)
+        {
+            ConfettiRight.LocalPosition = new Vector3(half, -size, 2);
+            ConfettiRight.LocalScale = scale;
+        }
+    }
+
+    private void Burst(Transform? emitter)
+    {
+        foreach (var burst in emitter?.SceneObject.GetComponentsInChildren<ParticleBurst>() ?? []) burst.Emit(PiecesPerEmitter);
+    }
+}
