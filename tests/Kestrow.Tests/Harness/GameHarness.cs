@@ -171,7 +171,7 @@ public sealed class GameHarness : IDisposable
         {
             switch (entity.view.Value)
             {
-                case GenericPopupView { _confirmButton: { IsActive: true } button }:
+                case GenericPopupView { _confirmButton: { RespondsToInteraction: true } button }:
                     return button;
                 case LevelCompletePopupBase { ContinueButton: { RespondsToInteraction: true } next }:
                     return next;

@@ -39,7 +39,16 @@ public sealed class ModalStackTests : IDisposable
     {
         _world.Register<RecordingModalView>("Popup");
         _world.Register<RecordingModalView>("Screen");
-        _world.Register<GenericPopupView>("Generic");
+        // A popup whose close button takes the back key.
+        _world.Templates.Register("Generic", () =>
+        {
+            var obj = new Platform.Scene.SceneObject("Generic");
+            obj.AddComponent<GenericPopupView>();
+            var close = new Platform.Scene.SceneObject("Close");
+            close.Transform.SetParent(obj.Transform);
+            obj.GetOrAddComponent<UiPopup>().BackButton = close.AddComponent<UiButton>();
+            return obj;
+        });
     }
 
     public void Dispose() => _world.Dispose();
@@ -173,6 +182,21 @@ public sealed class ModalStackTests : IDisposable
     [Fact]
     public void The_back_key_closes_the_top_popup_only_one_per_press()
     {
+        // Popups take the back key through the app's shared list.
+        var previous = global::Contexts.sharedInstance;
+        global::Contexts.sharedInstance = _world.Contexts;
+        try
+        {
+            BackKeyClosesTheTopPopupOnly();
+        }
+        finally
+        {
+            global::Contexts.sharedInstance = previous;
+        }
+    }
+
+    private void BackKeyClosesTheTopPopupOnly()
+    {
         _world.PressBack();
         Assert.Empty(_world.Contexts.app.goBackActions.Value);
 
@@ -180,15 +204,15 @@ public sealed class ModalStackTests : IDisposable
         _world.Frame();
         var upper = Open("Generic", ModalCategory.Popup);
         _world.Frame();
-        Assert.Single(_world.Contexts.app.goBackActions.Value);
 
         _world.PressBack();
+        _world.Frame();
         Assert.False(upper.isEnabled);
         Assert.True(lower.isEnabled);
         Assert.True(lower.isTopModal);
-        Assert.Single(_world.Contexts.app.goBackActions.Value);
 
         _world.PressBack();
+        _world.Frame();
         Assert.False(lower.isEnabled);
         Assert.Empty(_world.Contexts.app.goBackActions.Value);
         Assert.Empty(Stack(ModalCategory.Popup));

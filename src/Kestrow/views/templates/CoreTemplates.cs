@@ -70,57 +70,6 @@ public static partial class ViewTemplates
         return obj;
     }
 
-    private static SceneObject CreateGenericPopup()
-    {
-        var root = UiObjects.Create(GenericPopup);
-        root.RectTransform().Stretch();
-        var dim = UiObjects.Create("Dimmer", root.Transform);
-        dim.RectTransform().Stretch();
-        dim.AddComponent<Image>().Color = new Color(0.05f, 0.08f, 0.12f, 0.6f);
-
-        var panel = UiObjects.Create("Panel", root.Transform);
-        panel.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(860, 640));
-        var panelImage = panel.AddComponent<Image>();
-        panelImage.Color = Color.FromHex("#FFFFFF");
-        panelImage.CornerRadius = 48;
-        panelImage.OutlineWidth = 8;
-        panelImage.OutlineColor = Color.FromHex("#F5C842");
-
-        var title = UiObjects.Create("Title", panel.Transform);
-        title.RectTransform().Place(new Vector2(0.5f, 0.8f), new Vector2(760, 140));
-        var titleLabel = title.AddComponent<Label>();
-        titleLabel.Font = Label.BoldFont;
-        titleLabel.FontSize = 84;
-        titleLabel.AutoSize = true;
-        titleLabel.Color = Color.FromHex("#1E2A3A");
-
-        var description = UiObjects.Create("Description", panel.Transform);
-        description.RectTransform().Place(new Vector2(0.5f, 0.52f), new Vector2(760, 180));
-        var descriptionLabel = description.AddComponent<Label>();
-        descriptionLabel.FontSize = 46;
-        descriptionLabel.Color = Color.FromHex("#4A5868");
-
-        var button = UiObjects.Create("ConfirmButton", panel.Transform);
-        button.RectTransform().Place(new Vector2(0.5f, 0.2f), new Vector2(520, 150));
-        var buttonImage = button.AddComponent<Image>();
-        buttonImage.Color = Color.FromHex("#43A047");
-        buttonImage.CornerRadius = 75;
-        var confirm = button.AddComponent<Button>();
-        var buttonText = UiObjects.Create("Label", button.Transform);
-        buttonText.RectTransform().Stretch();
-        var buttonLabel = buttonText.AddComponent<Label>();
-        buttonLabel.Font = Label.BoldFont;
-        buttonLabel.FontSize = 64;
-        buttonLabel.Color = Color.White;
-
-        var view = root.AddComponent<GenericPopupView>();
-        view._titleText = titleLabel;
-        view._descriptionText = descriptionLabel;
-        view._confirmButtonText = buttonLabel;
-        view._confirmButton = confirm;
-        return root;
-    }
-
     private static SceneObject CreateCarView(string name)
     {
         var root = new SceneObject(name);

@@ -44,7 +44,6 @@ public static partial class ViewTemplates
         Add(templates, GameAudioSource, () => CreateAudioSource(GameAudioSource));
         Add(templates, PooledAudioSource, () => CreateAudioSource(PooledAudioSource));
         Add(templates, CarAudioSource, CreateCarAudioSource);
-        Add(templates, GenericPopup, CreateGenericPopup);
         Add(templates, CarView, () => CreateCarView(CarView));
         Add(templates, UnblockCarView, () => CreateCarView(UnblockCarView));
         Add(templates, CarModel3, () => CarModels.Create(CarModel3, 3));

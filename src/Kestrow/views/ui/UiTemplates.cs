@@ -15,6 +15,7 @@ public static class UiTemplates
         Add(templates, AsyncLoadingView.CreateTemplate, AsyncLoadingView.TemplateName);
         MenuTemplates.Register(templates);
         LevelFlowTemplates.Register(templates);
+        PopupTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>
