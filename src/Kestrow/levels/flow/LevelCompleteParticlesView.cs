@@ -15,13 +15,36 @@ public sealed class LevelCompleteParticlesView : EffectView
     /// <summary>Pieces each emitter throws per link; an authored value of the template.</summary>
     public int PiecesPerEmitter = 60;
 
+    private (Vector3 Position, Vector3 Scale)? _authoredLeft;
+    private (Vector3 Position, Vector3 Scale)? _authoredRight;
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        // A pooled view may come back under another camera: the authored places are kept to return to.
+        _authoredLeft ??= Authored(ConfettiLeft);
+        _authoredRight ??= Authored(ConfettiRight);
         if (contexts.game.hasCamera && contexts.game.camera.Value is { IsOrthographic: true } camera)
+        {
             PlaceForOrthographic(camera.OrthographicSize);
+        }
+        else
+        {
+            Restore(ConfettiLeft, _authoredLeft);
+            Restore(ConfettiRight, _authoredRight);
+        }
         Burst(ConfettiLeft);
         Burst(ConfettiRight);
+    }
+
+    private static (Vector3 Position, Vector3 Scale)? Authored(Transform? emitter) =>
+        emitter is null ? null : (emitter.LocalPosition, emitter.LocalScale);
+
+    private static void Restore(Transform? emitter, (Vector3 Position, Vector3 Scale)? authored)
+    {
+        if (emitter is null || authored is not { } place) return;
+        emitter.LocalPosition = place.Position;
+        emitter.LocalScale = place.Scale;
     }
 
     /// <summary>Both emitters at the bottom edge of a view of half-height <paramref name="size"/>, a quarter width in from the middle either way.</summary>
