@@ -47,7 +47,7 @@ public sealed class LevelCompleteParticlesView : EffectView
         emitter.LocalScale = place.Scale;
     }
 
-    /// <summary>Both emitters at the bottom edge of a view of half-height <paramref name="size"/>, a quarter width in from the middle either way.</summary>
+    /// <summary>Both emitters on the bottom edge of a view of half-height <paramref name="size"/>, half that height either side of the middle, scaled with it.</summary>
     private void PlaceForOrthographic(float size)
     {
         var half = size * 0.5f;
