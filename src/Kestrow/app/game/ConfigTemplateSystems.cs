@@ -19,13 +19,7 @@ public sealed class InitializeLightingFeatureSystem : IInitializeSystem
 
     public void Initialize()
     {
-        if (Assets.Load<PrefabLightingConfig>(true, ConfigName) is { } config)
-            _contexts.config.ReplaceLightingConfig(config);
-        else
-        {
-            Logger.Error($"The lighting config \"{ConfigName}\" is missing or unreadable: the game's own lighting values apply.");
-            _contexts.config.ReplaceLightingConfig(new PrefabLightingConfig());
-        }
+        _contexts.config.ReplaceLightingConfig(ShippedConfigs.LoadOrDefault<PrefabLightingConfig>(ConfigName, Logger));
     }
 }
 
@@ -48,12 +42,6 @@ public sealed class InitializePhysicsFeatureSystem : IInitializeSystem
 
     public void Initialize()
     {
-        if (Assets.Load<PrefabPhysicsConfig>(true, ConfigName) is { } config)
-            _contexts.config.ReplacePhysicsConfig(config);
-        else
-        {
-            Logger.Error($"The physics config \"{ConfigName}\" is missing or unreadable: the game's own physics values apply.");
-            _contexts.config.ReplacePhysicsConfig(new PrefabPhysicsConfig());
-        }
+        _contexts.config.ReplacePhysicsConfig(ShippedConfigs.LoadOrDefault<PrefabPhysicsConfig>(ConfigName, Logger));
     }
 }

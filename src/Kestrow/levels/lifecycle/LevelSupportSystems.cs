@@ -13,13 +13,7 @@ public sealed class InitializeLevelFeatureSystem(Contexts contexts) : IInitializ
 
     public void Initialize()
     {
-        if (Assets.Load<PrefabLevelConfig>(true, LevelConfigName) is { } config)
-            contexts.config.ReplaceLevelConfig(config);
-        else
-        {
-            Logger.Error($"The level config \"{LevelConfigName}\" is missing or unreadable: the game's own level values apply.");
-            contexts.config.ReplaceLevelConfig(new PrefabLevelConfig());
-        }
+        contexts.config.ReplaceLevelConfig(ShippedConfigs.LoadOrDefault<PrefabLevelConfig>(LevelConfigName, Logger));
         var bar = contexts.config.hasKestrowConfig && contexts.config.kestrow.NewUiEnabled ? "Kestrow NewBottomUiSkip" : "Kestrow BottomUiSkip";
         if (GameHost.Current?.Templates.Contains(bar) == true) contexts.game.CreateGameCanvasView(bar, true);
     }
