@@ -14,8 +14,7 @@ public sealed class CameraView : EngineView, IAnyThemeConfigListener
     {
         base.Link(contexts, entity);
         _configListener = contexts.config.CreateListenerEntity(this);
-        _configListener.AddAnyThemeConfigListener(this);
-        if (contexts.config.hasThemeConfig) OnAnyThemeConfig(contexts.config.themeConfigEntity, contexts.config.themeConfig.value);
+        _configListener.FollowTheme(contexts.config, this);
     }
 
     public override void OnDestroyed(GameEntity entity)
@@ -26,5 +25,5 @@ public sealed class CameraView : EngineView, IAnyThemeConfigListener
     }
 
     /// <summary>The camera clears to the theme's camera background.</summary>
-    public void OnAnyThemeConfig(ConfigEntity entity, IThemeConfig theme) => Camera.BackgroundColor = theme.CameraBackgroundColor;
+    public void OnAnyThemeConfig(ConfigEntity entity, IThemeConfig theme) => Camera.ApplyTheme(theme);
 }
