@@ -139,3 +139,37 @@ public sealed class GameObjectStateSwitcherHandler : AbstractStateSwitcherHandle
 public sealed class GameObjectStateSwitcher : UIStateSwitcherGeneric<SceneObject, GameObjectStateData, GameObjectStateSwitcherHandler>
 {
 }
+
+public sealed class ParticleSystemStateData : AbstractStateSwitcherData<ParticleBurst>
+{
+    public bool _emitting;
+    public bool Emitting => _emitting;
+}
+
+/// <summary>
+/// Starts or stops a particle effect. Our particle effects are single bursts with no continuous emission, so
+/// starting emits one burst and stopping clears the pieces still in flight.
+/// </summary>
+public sealed class ParticleSystemStateSwitcherHandler : AbstractStateSwitcherHandler<ParticleBurst, ParticleSystemStateData>
+{
+    /// <summary>Pieces per burst when a state starts the effect.</summary>
+    public const int BurstCount = 20;
+
+    /// <summary>The name the burst gives the pieces it parents under itself.</summary>
+    private const string PieceName = "Particle";
+
+    public override void ApplyState(ParticleBurst view, ParticleSystemStateData data)
+    {
+        if (data.Emitting)
+        {
+            view.Emit(BurstCount);
+            return;
+        }
+        foreach (var child in view.Transform.Children.ToArray())
+            if (child.SceneObject.Name == PieceName) child.SceneObject.Destroy();
+    }
+}
+
+public sealed class ParticleSystemEnableStateSwitcher : UIStateSwitcherGeneric<ParticleBurst, ParticleSystemStateData, ParticleSystemStateSwitcherHandler>
+{
+}
