@@ -6,12 +6,18 @@ using Ostrane.Features.Prewarm.Runtime;
 /// </summary>
 public sealed class AddressableAssetsCatalogCollection
 {
-    public ConfigsAddressableAssetsCatalog Configs = new();
     public AmazonPublisherServicesAddressableAssetsCatalog AmazonPublisherServices = new();
-    public PreWarmAddressableAssetsCatalog PreWarm = new();
-    public NoInternetAddressableAssetsCatalog NoInternet = new();
-    public ViewAddressableAssetsCatalog View = new();
+    public AsyncLoadingAddressableAssetsCatalog AsyncLoading = new();
     public AudioAddressableAssetsCatalog Audio = new();
+    public ConfigsAddressableAssetsCatalog Configs = new();
+    public CurrencyAddressableAssetsCatalog Currency = new();
+    public GenericDebugPopupAddressableAssetsCatalog GenericDebugPopup = new();
     public GenericPopupAddressableAssetsCatalog GenericPopup = new();
     public LevelAddressableAssetsCatalog Level = new();
+    public NoInternetAddressableAssetsCatalog NoInternet = new();
+    public PreWarmAddressableAssetsCatalog PreWarm = new();
+    public SettingsAddressableAssetsCatalog Settings = new();
+    public SupportAddressableAssetsCatalog Support = new();
+    public ViewAddressableAssetsCatalog View = new();
+    public ZendeskAddressableAssetsCatalog Zendesk = new();
 }

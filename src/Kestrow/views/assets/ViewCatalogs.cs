@@ -24,3 +24,21 @@ public sealed class LevelAddressableAssetsCatalog : AddressableAssetsCatalog
 {
     public AssetReference LevelCompleteParticlesRef = new(LevelCompleteParticlesView.TemplateName);
 }
+
+/// <summary>The debug tools' popup. This build ships no such popup, so the reference is unset.</summary>
+public sealed class GenericDebugPopupAddressableAssetsCatalog : AddressableAssetsCatalog
+{
+    public AssetReference GenericDebugPopupRef = new("");
+}
+
+/// <summary>The customer-support service's object. This build ships none, so the reference is unset.</summary>
+public sealed class ZendeskAddressableAssetsCatalog : AddressableAssetsCatalog
+{
+    public AssetReference ZendeskRef = new("");
+}
+
+/// <summary>The support button of the settings screen. This build ships none, so the reference is unset.</summary>
+public sealed class SupportAddressableAssetsCatalog : AddressableAssetsCatalog
+{
+    public AssetReference SupportButtonRef = new("");
+}
