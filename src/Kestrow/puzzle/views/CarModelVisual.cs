@@ -101,6 +101,8 @@ public sealed class CarModelVisual : SceneComponent
 /// </summary>
 public sealed class ParticleBurst : SceneComponent
 {
+    private const string PieceName = "Particle";
+
     private static readonly Mesh Cube = MeshFactory.Box(Vector3.One);
 
     public Color[] Colors = [Color.White];
@@ -114,7 +116,7 @@ public sealed class ParticleBurst : SceneComponent
         var random = RandomService.View;
         for (var i = 0; i < count; i++)
         {
-            var piece = new SceneObject("Particle");
+            var piece = new SceneObject(PieceName);
             piece.Transform.SetParent(Transform, worldPositionStays: false);
             piece.Transform.LocalScale = new Vector3(Size);
             var material = new Material(Colors[i % Colors.Length]) { Lit = false };
@@ -133,6 +135,15 @@ public sealed class ParticleBurst : SceneComponent
                 .SetEase(Ease.Linear)
                 .OnComplete(piece.Destroy)
                 .OnKill(piece.Destroy);
+        }
+    }
+
+    /// <summary>Removes the pieces still in flight; other children of the burst's object stay.</summary>
+    public void Clear()
+    {
+        foreach (var child in Transform.Children.ToArray())
+        {
+            if (child.SceneObject.Name == PieceName) child.SceneObject.Destroy();
         }
     }
 }

@@ -70,14 +70,7 @@ public static class LanguageUtil
     /// <summary>Name of the text asset every key falls back to.</summary>
     public const string BaseTable = "base";
 
-    private static readonly string[] Names =
-    [
-        "Afrikaans", "Arabic", "Basque", "Belarusian", "Bulgarian", "Catalan", "Chinese", "Czech", "Danish", "Dutch", "English",
-        "Estonian", "Faroese", "Finnish", "French", "German", "Greek", "Hebrew", "Hungarian", "Icelandic", "Indonesian", "Italian",
-        "Japanese", "Korean", "Latvian", "Lithuanian", "Norwegian", "Polish", "Portuguese", "Romanian", "Russian", "SerboCroatian",
-        "Slovak", "Slovenian", "Spanish", "Swedish", "Thai", "Turkish", "Ukrainian", "Vietnamese", "ChineseSimplified",
-        "ChineseTraditional", "Unknown",
-    ];
+    private static readonly string[] Names = Enum.GetNames<SystemLanguage>();
 
     public static string[] GetAvailableLanguages() => (string[])Names.Clone();
 

@@ -155,9 +155,6 @@ public sealed class ParticleSystemStateSwitcherHandler : AbstractStateSwitcherHa
     /// <summary>Pieces per burst when a state starts the effect.</summary>
     public const int BurstCount = 20;
 
-    /// <summary>The name the burst gives the pieces it parents under itself.</summary>
-    private const string PieceName = "Particle";
-
     public override void ApplyState(ParticleBurst view, ParticleSystemStateData data)
     {
         if (data.Emitting)
@@ -165,8 +162,7 @@ public sealed class ParticleSystemStateSwitcherHandler : AbstractStateSwitcherHa
             view.Emit(BurstCount);
             return;
         }
-        foreach (var child in view.Transform.Children.ToArray())
-            if (child.SceneObject.Name == PieceName) child.SceneObject.Destroy();
+        view.Clear();
     }
 }
 
