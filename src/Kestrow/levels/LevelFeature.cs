@@ -12,6 +12,7 @@ public sealed class LevelFeature : Feature
     {
         Add(new InitializeLevelFeatureSystem(contexts));
         Add(new CustomLevelFeature(contexts));
+        Add(new InitializeLevelDebugSystem());
         Add(new CompletedLevelCountInSessionSystem(contexts));
         Add(new EndOfContentTrackedUserDataSystem(contexts));
     }

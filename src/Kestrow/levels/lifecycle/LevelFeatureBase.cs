@@ -10,6 +10,8 @@ public class LevelFeature : Feature
 {
     public LevelFeature(Contexts contexts)
     {
+        // Placed once the consent-alert folder is part of the tree; until then it does not run.
+        Insert(new ShowConsentAlertAfterLevelSystem(contexts), typeof(ConsentAlertFeature));
         Add(new LevelUserDataMigrationSystem(contexts));
         Add(new SwitchLevelProviderSystem(contexts));
         Add(new HighestLevelUserDataSystem(contexts));

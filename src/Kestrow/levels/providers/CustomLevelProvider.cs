@@ -24,9 +24,13 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
     private IReadOnlyList<AssetReference> MainTrack =>
         Config.Levels is { Count: > 0 } tracks ? tracks[Math.Clamp(Config.LevelsVersion, 0, tracks.Count - 1)].LevelData : [];
 
+    /// <summary>Counts the main-track, challenge and event level assets.</summary>
     public override void Initialize()
     {
+        var additional = Config.AdditionalLevels;
         contexts.game.ReplaceLevelCount(MainTrack.Count);
+        contexts.game.ReplaceChallengeCount(additional?.ChallengeLevelData.Count ?? 0);
+        contexts.game.ReplaceEventLevelsCount(additional?.EventLevelData.Count ?? 0);
     }
 
     public override void CreateLevel(int level)

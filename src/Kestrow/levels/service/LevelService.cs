@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Platform.Logging;
 
@@ -109,6 +110,30 @@ public static class LevelService
 
     public static void InitializeBossLevelMetaData(int level) => InitializeTypedMetaData(level, "Boss");
 
+    /// <summary>Takes the record kept in the challenge's save, then the same test with "Challenge".</summary>
+    public static void InitializeChallengeMetaData(int level)
+    {
+        var save = ChallengesService.GetChallengeSave(Contexts, level);
+        if (PlayRecordJson.TryParse(save.metaData, out var stored, out var data)) Contexts.game.ReplaceCurrentLevelMetaData(stored, "Challenge", data);
+        InitializeTypedMetaData(level, "Challenge");
+    }
+
+    /// <summary>Takes the stored record of that event level from the preference store, then the same test with "Event".</summary>
+    public static void InitializeEventLevelMetaData(int level)
+    {
+        var key = string.Format(CultureInfo.InvariantCulture, GameName + ".Level.Event.{0}.MetaData", level);
+        var json = GamePreferences.IsInstalled ? GamePreferences.Store.GetString(key) : null;
+        if (PlayRecordJson.TryParse(json, out var stored, out var data)) Contexts.game.ReplaceCurrentLevelMetaData(stored, "Event", data);
+        InitializeTypedMetaData(level, "Event");
+    }
+
+    /// <summary>Takes the stored record of that unblock level, then the same test with "Freebus".</summary>
+    public static void InitializeUnblockMetaData(int level)
+    {
+        CurrentUnblockLevelMetaDataUserDataSystem.LoadMetaData(level);
+        InitializeTypedMetaData(level, "Freebus");
+    }
+
     public static void InitializeTimeTrialsLevelMetaData(int level) => InitializeTypedMetaData(level, "TimeTrial");
 
     /// <summary>Reads the stored normal play record; a missing or unreadable record leaves the component as it was.</summary>
@@ -141,6 +166,76 @@ public static class LevelService
     {
         var userData = BackendService.Instance.GetUserData();
         if (userData is not null && userData.HasKey(LevelHintKey)) Contexts.game.ReplaceLevelHint(userData.GetInt(LevelHintKey));
+    }
+
+    /// <summary>Keeps the time-trial limits at the start of a stage; -1 for a limit the trial does not have.</summary>
+    public static void SaveStateOnStartStage()
+    {
+        var game = Contexts.game;
+        game.ReplaceTimeTrialsLimitationStateOnStageStart(
+            game.hasTimeTrialRemainingMoves ? game.timeTrialRemainingMoves.Value : -1,
+            game.hasTimeTrialTimer ? game.timeTrialTimer.Value : -1);
+    }
+
+    /// <summary>Puts back the limits kept at the start of the stage.</summary>
+    public static void RestoreStateOnStartStage()
+    {
+        var game = Contexts.game;
+        if (!game.hasTimeTrialsLimitationStateOnStageStart) return;
+        var state = game.timeTrialsLimitationStateOnStageStart;
+        if (state.Moves >= 0) game.ReplaceTimeTrialRemainingMoves(state.Moves);
+        if (state.Time >= 0) game.ReplaceTimeTrialTimer(state.Time);
+    }
+
+    /// <summary>Builds the current stage again with the limits it started with.</summary>
+    public static void RestartTimeTrialSubLevel()
+    {
+        var game = Contexts.game;
+        game.CreateEntity().AddCreateTimeTrialSubLevel(
+            game.hasTimeTrialCompletedLevels ? game.timeTrialCompletedLevels.Value : 0,
+            game.hasCurrentTimeTrialSubLevel ? game.currentTimeTrialSubLevel.Value : 0);
+        RestoreStateOnStartStage();
+    }
+
+    public const string EventTimeFormat = "yyyy-MM-dd,HH:mm";
+
+    /// <summary>The event's start in local time; the earliest date without an event configuration.</summary>
+    public static DateTime GetEventStartTime() =>
+        Contexts.config.hasEventLevelsConfig ? ParseEventTime(Contexts.config.eventLevels.EventStartTime) : DateTime.MinValue;
+
+    /// <summary>The event's end in local time; the latest date without an event configuration.</summary>
+    public static DateTime GetEventEndTime() =>
+        Contexts.config.hasEventLevelsConfig ? ParseEventTime(Contexts.config.eventLevels.EventEndTime) : DateTime.MaxValue;
+
+    public static DateTime ParseEventTime(string text) =>
+        DateTime.ParseExact(text, EventTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal);
+
+    /// <summary>Coins of a first claim of rank 0 (gold), 1 (silver) or 2 (bronze) when no skin is left; -1 otherwise.</summary>
+    public static int GetEventLevelFallbackCurrency(int rank)
+    {
+        if (!Contexts.config.hasEventLevelsConfig) return -1;
+        var config = Contexts.config.eventLevels;
+        return rank switch
+        {
+            0 => config.GoldFallbackCurrency,
+            1 => config.SilverFallbackCurrency,
+            2 => config.BronzeFallBackCurrency,
+            _ => -1,
+        };
+    }
+
+    /// <summary>Coins of every later claim of rank 0 (gold), 1 (silver) or 2 (bronze); -1 otherwise.</summary>
+    public static int GetEventLevelRepeatCurrency(int rank)
+    {
+        if (!Contexts.config.hasEventLevelsConfig) return -1;
+        var config = Contexts.config.eventLevels;
+        return rank switch
+        {
+            0 => config.GoldRepeatCurrency,
+            1 => config.SilverRepeatCurrency,
+            2 => config.BronzeRepeatCurrency,
+            _ => -1,
+        };
     }
 
     private static int ReadInt(string key) => BackendService.Instance.GetUserData()?.GetInt(key) ?? 0;

@@ -1,0 +1,152 @@
+using Kestrow.Tests.Currency;
+
+namespace Kestrow.Tests.Levels;
+
+[Collection(SharedServicesCollection.Name)]
+public class LevelServiceModeTests
+{
+    private static readonly string Stored = PlayRecordJson.Write(4, "Normal", new LevelMetaData { Fails = 2, Retries = 1 });
+
+    [Theory]
+    [InlineData("2026-12-24,18:05", 2026, 12, 24, 18, 5)]
+    [InlineData("2027-01-01,00:00", 2027, 1, 1, 0, 0)]
+    public void Event_times_are_read_as_local_times_of_the_exact_form(string text, int year, int month, int day, int hour, int minute)
+    {
+        var time = LevelService.ParseEventTime(text);
+
+        Assert.Equal(new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Local), time);
+        Assert.Equal(DateTimeKind.Local, time.Kind);
+    }
+
+    [Theory]
+    [InlineData("2026-12-24 18:05")]
+    [InlineData("24.12.2026,18:05")]
+    [InlineData("2026-12-24,18:05:30")]
+    [InlineData("2026-12-24,6:05 PM")]
+    public void Event_times_of_another_form_are_refused(string text) =>
+        Assert.Throws<FormatException>(() => LevelService.ParseEventTime(text));
+
+    [Fact]
+    public void Event_times_and_rewards_come_from_the_event_configuration_and_have_open_bounds_without_one()
+    {
+        using var world = Use(new CurrencyWorld());
+        try
+        {
+            Assert.Equal(DateTime.MinValue, LevelService.GetEventStartTime());
+            Assert.Equal(DateTime.MaxValue, LevelService.GetEventEndTime());
+            Assert.Equal(-1, LevelService.GetEventLevelFallbackCurrency(0));
+            Assert.Equal(-1, LevelService.GetEventLevelRepeatCurrency(0));
+
+            world.Contexts.config.ReplaceEventLevelsConfig(ConfigProxy<IEventLevelsConfig>.Create(new()
+            {
+                ["EventStartTime"] = "2026-12-20,09:00",
+                ["EventEndTime"] = "2026-12-31,23:59",
+                ["GoldFallbackCurrency"] = 300, ["SilverFallbackCurrency"] = 200, ["BronzeFallBackCurrency"] = 100,
+                ["GoldRepeatCurrency"] = 30, ["SilverRepeatCurrency"] = 20, ["BronzeRepeatCurrency"] = 10,
+            }));
+
+            Assert.Equal(new DateTime(2026, 12, 20, 9, 0, 0, DateTimeKind.Local), LevelService.GetEventStartTime());
+            Assert.Equal(new DateTime(2026, 12, 31, 23, 59, 0, DateTimeKind.Local), LevelService.GetEventEndTime());
+            Assert.Equal(new[] { 300, 200, 100, -1, -1 }, new[] { 0, 1, 2, 3, -1 }.Select(LevelService.GetEventLevelFallbackCurrency));
+            Assert.Equal(new[] { 30, 20, 10, -1, -1 }, new[] { 0, 1, 2, 3, -1 }.Select(LevelService.GetEventLevelRepeatCurrency));
+        }
+        finally
+        {
+            global::Contexts.sharedInstance = null!;
+        }
+    }
+
+    [Fact]
+    public void Mode_records_are_taken_from_their_stores_when_they_belong_to_the_level_and_fresh_otherwise()
+    {
+        using var world = Use(new CurrencyWorld());
+        try
+        {
+            var game = world.Game;
+            world.UserData.SetObject("Kestrow.C.4", new PlayerChallengeSave { metaData = Stored });
+            world.Store.SetString("Kestrow.Level.Event.4.MetaData", Stored);
+            world.Store.SetString("Kestrow.Level.YellingMan.4.MetaData", Stored);
+            world.Store.SetString("Kestrow.Level.Event.5.MetaData", "{not json");
+
+            foreach (var (initialize, type) in new (Action<int>, string)[]
+            {
+                (LevelService.InitializeChallengeMetaData, "Challenge"),
+                (LevelService.InitializeEventLevelMetaData, "Event"),
+                (LevelService.InitializeUnblockMetaData, "Freebus"),
+            })
+            {
+                initialize(4);
+                Assert.Equal((4, type, 2, 1), (game.currentLevelMetaData.Level, game.currentLevelMetaData.Type,
+                    game.currentLevelMetaData.Data.Fails, game.currentLevelMetaData.Data.Retries));
+
+                // No record of level 5 (or an unreadable one): a fresh record of that level and type.
+                initialize(5);
+                Assert.Equal((5, type, 0, 0), (game.currentLevelMetaData.Level, game.currentLevelMetaData.Type,
+                    game.currentLevelMetaData.Data.Fails, game.currentLevelMetaData.Data.Retries));
+            }
+        }
+        finally
+        {
+            global::Contexts.sharedInstance = null!;
+        }
+    }
+
+    [Fact]
+    public void A_restarted_time_trial_stage_gets_back_the_limits_it_started_with()
+    {
+        using var world = Use(new CurrencyWorld());
+        try
+        {
+            var game = world.Game;
+            game.ReplaceTimeTrialCompletedLevels(2);
+            game.ReplaceCurrentTimeTrialSubLevel(1);
+            game.ReplaceTimeTrialTimer(30f);
+            LevelService.SaveStateOnStartStage();
+            Assert.Equal((-1, 30f), (game.timeTrialsLimitationStateOnStageStart.Moves, game.timeTrialsLimitationStateOnStageStart.Time));
+
+            game.ReplaceTimeTrialTimer(4f);
+            game.ReplaceTimeTrialRemainingMoves(3);
+            LevelService.RestartTimeTrialSubLevel();
+
+            Assert.Equal(30f, game.timeTrialTimer.Value);
+            Assert.Equal(3, game.timeTrialRemainingMoves.Value);
+            var request = Assert.Single(game.GetEntities(), e => e.hasCreateTimeTrialSubLevel).createTimeTrialSubLevel;
+            Assert.Equal((2, 1), (request.Level, request.SubLevel));
+
+            game.ReplaceTimeTrialRemainingMoves(7);
+            LevelService.SaveStateOnStartStage();
+            game.ReplaceTimeTrialRemainingMoves(0);
+            game.ReplaceTimeTrialTimer(1f);
+            LevelService.RestoreStateOnStartStage();
+            Assert.Equal((7, 30f), (game.timeTrialRemainingMoves.Value, game.timeTrialTimer.Value));
+        }
+        finally
+        {
+            global::Contexts.sharedInstance = null!;
+        }
+    }
+
+    [Fact]
+    public void A_round_start_resets_the_score_once_until_the_round_ends()
+    {
+        var contexts = new global::Contexts();
+        var system = new StartRoundSystem(contexts);
+        contexts.gameState.ReplaceScore(12);
+        contexts.gameState.isStartRound = true;
+        system.Execute();
+        Assert.Equal(0, contexts.gameState.score.Value);
+        Assert.True(contexts.gameState.isRoundStarted);
+
+        contexts.gameState.isStartRound = false;
+        contexts.gameState.ReplaceScore(5);
+        contexts.gameState.isStartRound = true;
+        system.Execute();
+        Assert.Equal(5, contexts.gameState.score.Value);
+    }
+
+    private static CurrencyWorld Use(CurrencyWorld world)
+    {
+        global::Contexts.sharedInstance = world.Contexts;
+        return world;
+    }
+}
