@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kestrow.Services.FirebaseSdk;
 
 namespace Kestrow;
@@ -11,7 +12,7 @@ public static class LevelTrackingExtension
         var contexts = Contexts.sharedInstance;
         var extra = new List<Parameter> { new("levels_version", contexts.config.hasKestrowConfig ? contexts.config.kestrow.LevelsVersion : 0) };
         if (levelType == "Challenge") extra.Add(new Parameter("location", contexts.game.hasChallengeGroupUsedButton ? "main_ui" : "level_ui"));
-        if (contexts.game.hasLevelType && contexts.game.levelType.Value == "Challenge" && global::LevelTrackingExtension.GetLevelType(level) is { } challengeType)
+        if (contexts.game.hasLevelType && contexts.game.levelType.Value == "Challenge" && GetLevelType(level) is { } challengeType)
             extra.Add(new Parameter("challenge_type", challengeType));
         global::LevelTrackingExtension.TrackLevelStart(tracking, level, shownLevel, reused, levelType, extra);
     }
@@ -25,7 +26,10 @@ public static class LevelTrackingExtension
     public static void TrackLevelRetry(this ITracking tracking, int level, int shownLevel, bool reused, LevelMetaData record) =>
         global::LevelTrackingExtension.TrackLevelRetry(tracking, level, shownLevel, reused, record, PrepareLevelEndParams(tracking, level));
 
-    /// <summary>The game's level-end parameters: the track version, the stars, and the moves on moves-limited normal levels.</summary>
+    /// <summary>
+    /// The game's level-end parameters: the track version and the stars, then those of the level's mode (rescue,
+    /// event or challenge), and the moves on moves-limited normal levels. A challenge also updates the lives property.
+    /// </summary>
     public static List<Parameter> PrepareLevelEndParams(ITracking tracking, int level)
     {
         var contexts = Contexts.sharedInstance;
@@ -35,10 +39,69 @@ public static class LevelTrackingExtension
             new("levels_version", contexts.config.hasKestrowConfig ? contexts.config.kestrow.LevelsVersion : 0),
             new("stars_collected", game.hasStarBarStars ? game.starBarStars.Value : 0),
         };
+        switch (game.hasLevelType ? game.levelType.Value : null)
+        {
+            case "Freebus":
+                AddUnblockParams(game, parameters);
+                break;
+            case "Event":
+                parameters.Add(new Parameter("time_used", game.hasEventLevelsTimer ? game.eventLevelsTimer.Value : 0f));
+                break;
+            case "Challenge":
+                AddChallengeParams(tracking, contexts, level, parameters);
+                break;
+        }
         if (game.hasMovesOnMainTrackUsedMoves && game.hasLevelType && game.levelType.Value == LevelService.Normal)
             parameters.Add(new Parameter("moves", game.movesOnMainTrackUsedMoves.Value));
         return parameters;
     }
+
+    /// <summary>
+    /// The meter badge of a competitive score: bronze from the shown percentage, silver from 0.2 above it, gold above
+    /// 0.9; a score of exactly 0.9 has none. Reckoned in single precision, as the scores are stored.
+    /// </summary>
+    public static string GetBadge(float score, int showPercent)
+    {
+        var bronze = showPercent / 100f;
+        var silver = bronze + 0.2f;
+        if (score > 0.9f) return "gold";
+        if (score >= silver && score < 0.9f) return "silver";
+        if (score >= bronze && score < silver) return "bronze";
+        return "none";
+    }
+
+    private static void AddUnblockParams(GameContext game, List<Parameter> parameters)
+    {
+        var carsLeft = 0;
+        foreach (var car in game.GetGroup(GameMatcher.CarId).GetEntities())
+            if (!car.isCarComplete && !car.isDestroyed) carsLeft++;
+        var timeLeft = game.hasUnblockRemainingTime ? game.unblockRemainingTime.Value : 0f;
+        parameters.Add(new Parameter("freebus_cars_left", carsLeft));
+        // The car refuses swipes at 0.1 s or less, so such a rest counts as no time left.
+        parameters.Add(new Parameter("freebus_time_left", timeLeft > 0.1f ? timeLeft : 0f));
+        parameters.Add(new Parameter("extra_time", game.hasUnblockTimeAddedByPlayer ? game.unblockTimeAddedByPlayer.Value : 0f));
+        parameters.Add(new Parameter("boosters_selected", BoosterTrackingExtensions.GetSelectedBoosters()));
+    }
+
+    private static void AddChallengeParams(ITracking tracking, Contexts contexts, int level, List<Parameter> parameters)
+    {
+        var game = contexts.game;
+        parameters.Add(new Parameter("challenge_type", GetLevelType(level) ?? string.Empty));
+        parameters.Add(new Parameter("extra_moves", game.hasChallengeExtraMoves ? game.challengeExtraMoves.Value : 0));
+        if (game.hasLife) tracking.SetFirebaseUserProperty("challenge_lives", game.life.Value.ToString(CultureInfo.InvariantCulture));
+        if (game.hasChallengeRemainingMoves) parameters.Add(new Parameter("challenge_moves_left", game.challengeRemainingMoves.Value));
+        if (game.hasChallengeRemainingTime) parameters.Add(new Parameter("challenge_time_left", game.challengeRemainingTime.Value));
+        var difficulty = game.hasCurrentChallengeDifficulty ? (int)game.currentChallengeDifficulty.Value : 0;
+        if (game.GetEntityWithChallengeLevel(level, difficulty) is not { hasLevelFinishScore: true } challenge) return;
+        var showPercent = contexts.config.hasKestrowConfig ? contexts.config.kestrow.ShowPercent : 0;
+        var score = challenge.hasCurrentLevelFinishScore ? challenge.currentLevelFinishScore.Value : 0f;
+        parameters.Add(new Parameter("meter_score", score.ToString(CultureInfo.InvariantCulture)));
+        parameters.Add(new Parameter("meter_badge", GetBadge(score, showPercent)));
+        parameters.Add(new Parameter("meter_highest_badge", GetBadge(challenge.levelFinishScore.Value, showPercent)));
+    }
+
+    /// <summary>The challenge type of a challenge level (0-based), or none outside challenges.</summary>
+    public static string? GetLevelType(int level) => global::LevelTrackingExtension.GetLevelType(level);
 
     public static void TrackProgressionFunnel(this ITracking tracking, string key) =>
         tracking.Track(
