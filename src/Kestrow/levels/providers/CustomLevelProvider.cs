@@ -13,6 +13,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
     private readonly LevelFactory levelFactory;
     private readonly List<GameEntity> buffer = new();
     private AssetHandle<LevelDataConfigAbstract>? operationHandle;
+    private ChallengeWrapService? challengeWrap;
 
     public CustomLevelProvider(Contexts contexts) : base(contexts)
     {
@@ -24,13 +25,17 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
     private IReadOnlyList<AssetReference> MainTrack =>
         Config.Levels is { Count: > 0 } tracks ? tracks[Math.Clamp(Config.LevelsVersion, 0, tracks.Count - 1)].LevelData : [];
 
-    /// <summary>Counts the main-track, challenge and event level assets.</summary>
+    /// <summary>The challenge asset that plays a challenge level number; set up by <see cref="Initialize"/>.</summary>
+    public ChallengeWrapService? ChallengeWrap => challengeWrap;
+
+    /// <summary>Counts the main-track, challenge and event level assets and sets up the wrap of the challenge levels.</summary>
     public override void Initialize()
     {
-        var additional = Config.AdditionalLevels;
+        var challengeAssets = Config.AdditionalLevels?.ChallengeLevelData.Count ?? 0;
         contexts.game.ReplaceLevelCount(MainTrack.Count);
-        contexts.game.ReplaceChallengeCount(additional?.ChallengeLevelData.Count ?? 0);
-        contexts.game.ReplaceEventLevelsCount(additional?.EventLevelData.Count ?? 0);
+        contexts.game.ReplaceChallengeCount(challengeAssets);
+        contexts.game.ReplaceEventLevelsCount(Config.AdditionalLevels?.EventLevelData.Count ?? 0);
+        challengeWrap = new ChallengeWrapService(challengeAssets, Config.ChallengeLevelWrapRemovedLowerLevels);
     }
 
     public override void CreateLevel(int level)
