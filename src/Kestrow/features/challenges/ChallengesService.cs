@@ -5,14 +5,11 @@ public static class ChallengesService
 {
     /// <summary>The key of a challenge level's stored record: the active game's name, ".C." and the level.</summary>
     public static string GetDataPath(Contexts contexts, int level) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}.C.{1}", GameName(contexts), level);
+        string.Format(CultureInfo.InvariantCulture, "{0}.C.{1}", LevelService.GameNameOf(contexts), level);
 
     /// <summary>The stored record of a challenge level, or a fresh one (all zero, no play record) when none is stored.</summary>
     public static PlayerChallengeSave GetChallengeSave(Contexts contexts, int level) =>
         BackendService.Instance.GetUserData()?.GetObject<PlayerChallengeSave>(GetDataPath(contexts, level)) ?? new PlayerChallengeSave();
-
-    private static string GameName(Contexts contexts) =>
-        contexts.app.activeGameEntity is { hasGame: true } game ? game.game.GameName : global::Kestrow.Kestrow.GameName;
 }
 
 /// <summary>

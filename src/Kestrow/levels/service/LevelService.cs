@@ -14,6 +14,9 @@ public static class LevelService
     public const string OldHighestLevelKey = "Game.HighestLevel";
     public const string Normal = "Normal";
 
+    /// <summary>The form of the event window's times in the event configuration.</summary>
+    public const string EventTimeFormat = "yyyy-MM-dd,HH:mm";
+
     private static readonly NLog.Logger Logger = Log.For(nameof(LevelService));
 
     public static Contexts Contexts => Contexts.sharedInstance;
@@ -36,8 +39,11 @@ public static class LevelService
     /// <summary>The authored levels that repeat after the track.</summary>
     public static int RepeatingLevelCount => LevelCount - RemovedLowerLevels;
 
-    public static string GameName =>
-        Contexts.app.activeGameEntity is { hasGame: true } game ? game.game.GameName : global::Kestrow.Kestrow.GameName;
+    public static string GameName => GameNameOf(Contexts);
+
+    /// <summary>The active game's name in <paramref name="contexts"/>, or this game's while none is active.</summary>
+    public static string GameNameOf(Contexts contexts) =>
+        contexts.app.activeGameEntity is { hasGame: true } game ? game.game.GameName : global::Kestrow.Kestrow.GameName;
 
     public static string CompletedLevelsKey => GameName + ".CompletedLevels";
     public static string HighestLevelKey => GameName + ".HighestLevel";
@@ -196,8 +202,6 @@ public static class LevelService
             game.hasCurrentTimeTrialSubLevel ? game.currentTimeTrialSubLevel.Value : 0);
         RestoreStateOnStartStage();
     }
-
-    public const string EventTimeFormat = "yyyy-MM-dd,HH:mm";
 
     /// <summary>The event's start in local time; the earliest date without an event configuration.</summary>
     public static DateTime GetEventStartTime() =>
