@@ -49,6 +49,15 @@ public class LevelServiceModeTests
             Assert.Equal(new DateTime(2026, 12, 31, 23, 59, 0, DateTimeKind.Local), LevelService.GetEventEndTime());
             Assert.Equal(new[] { 300, 200, 100, -1, -1 }, new[] { 0, 1, 2, 3, -1 }.Select(LevelService.GetEventLevelFallbackCurrency));
             Assert.Equal(new[] { 30, 20, 10, -1, -1 }, new[] { 0, 1, 2, 3, -1 }.Select(LevelService.GetEventLevelRepeatCurrency));
+
+            // A malformed window keeps the event shut instead of failing its readers.
+            world.Contexts.config.ReplaceEventLevelsConfig(ConfigProxy<IEventLevelsConfig>.Create(new()
+            {
+                ["EventStartTime"] = "soon",
+                ["EventEndTime"] = "2026-12-31 23:59",
+            }));
+            Assert.Equal(DateTime.MaxValue, LevelService.GetEventStartTime());
+            Assert.Equal(DateTime.MinValue, LevelService.GetEventEndTime());
         }
         finally
         {

@@ -205,14 +205,22 @@ public static class LevelService
 
     /// <summary>The event's start in local time; the earliest date without an event configuration.</summary>
     public static DateTime GetEventStartTime() =>
-        Contexts.config.hasEventLevelsConfig ? ParseEventTime(Contexts.config.eventLevels.EventStartTime) : DateTime.MinValue;
+        Contexts.config.hasEventLevelsConfig ? ReadEventTime(Contexts.config.eventLevels.EventStartTime, DateTime.MaxValue) : DateTime.MinValue;
 
     /// <summary>The event's end in local time; the latest date without an event configuration.</summary>
     public static DateTime GetEventEndTime() =>
-        Contexts.config.hasEventLevelsConfig ? ParseEventTime(Contexts.config.eventLevels.EventEndTime) : DateTime.MaxValue;
+        Contexts.config.hasEventLevelsConfig ? ReadEventTime(Contexts.config.eventLevels.EventEndTime, DateTime.MinValue) : DateTime.MaxValue;
 
     public static DateTime ParseEventTime(string text) =>
         DateTime.ParseExact(text, EventTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal);
+
+    /// <summary>A configured event time; one that is not of the form is logged and <paramref name="closed"/> keeps the event shut.</summary>
+    private static DateTime ReadEventTime(string? text, DateTime closed)
+    {
+        if (DateTime.TryParseExact(text, EventTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var time)) return time;
+        Logger.Error($"The event time \"{text}\" is not of the form {EventTimeFormat}: the event stays closed.");
+        return closed;
+    }
 
     /// <summary>Coins of a first claim of rank 0 (gold), 1 (silver) or 2 (bronze) when no skin is left; -1 otherwise.</summary>
     public static int GetEventLevelFallbackCurrency(int rank)
