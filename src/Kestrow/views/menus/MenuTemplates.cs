@@ -34,7 +34,7 @@ public static class MenuTemplates
     private static SceneObject CreateGameUi()
     {
         var root = UiKit.Root("GameUi");
-        root.AddComponent<GameUiRootView>();
+        root.AddComponent<CustomGameUiView>();
         var pill = UiKit.Image(root.Transform, "LevelPill", new Vector2(0.5f, 1), new Vector2(440, 120), new Vector2(0, -60), Card.WithAlpha(0.92f), 60);
         var level = UiKit.FixedLabel(pill.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(400, 90), Vector2.Zero, null, "Level 1", Label.BoldFont, 64, Ink);
         root.AddComponent<CurrentLevelView>()._levelText = level;
@@ -222,9 +222,4 @@ public static class MenuTemplates
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }
-}
-
-/// <summary>The root of the HUD: hidden while any feature blocks the game UI.</summary>
-public sealed class GameUiRootView : GameUiView
-{
 }
