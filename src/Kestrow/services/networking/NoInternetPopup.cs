@@ -1,8 +1,10 @@
+using Platform.Core;
 using Platform.Logging;
 
 /// <summary>
-/// The no-internet popup of the asset prewarm. Its screen is not built yet, so it answers like the player's OK
-/// one second after it opens, and the prewarm tries again.
+/// Opens the no-internet popup of the asset prewarm as an app popup bound to <c>answered</c>, which its OK button
+/// completes. Without the popup's template (a build or host without the UI) it answers like the player's OK one
+/// second later, so the prewarm tries again rather than waiting for ever.
 /// </summary>
 public static class NoInternetPopup
 {
@@ -10,6 +12,13 @@ public static class NoInternetPopup
 
     public static void Open(Contexts contexts, TaskCompletionSource<bool> answered)
     {
+        var reference = Assets.GetCatalog<NoInternetAddressableAssetsCatalog>(contexts).NoInternetPopupRef;
+        if (reference is not null && GameHost.Current?.Templates.Contains(reference.Key) == true)
+        {
+            Logger.Warn("Assets could not be loaded; asking the player to check the connection.");
+            contexts.game.CreateAsyncAppPopup(reference, false, answered);
+            return;
+        }
         Logger.Warn("Assets could not be loaded; trying again in a second.");
         _ = AnswerLater(answered);
     }

@@ -1,0 +1,18 @@
+/// <summary>The no-internet popup of the asset prewarm: its OK button answers the waiting prewarm with true and closes it.</summary>
+public sealed class NoInternetPopupView : ModalUiPopup, IModalDelegate
+{
+    public const string TemplateName = "NoInternetPopup";
+
+    public UiButton? OkButton;
+
+    public void AddListeners() => OkButton?.AddClickListener(Ok);
+
+    public void RemoveListeners() => OkButton?.RemoveAllClickListeners();
+
+    private void Ok(UiButtonBase button)
+    {
+        if (_linkedEntity is not { isEnabled: true } entity) return;
+        if (entity.hasAsyncCanvasView) entity.asyncCanvasView.Value.TrySetResult(true);
+        entity.isDestroyed = true;
+    }
+}
