@@ -63,7 +63,7 @@ public sealed class TutorialSystem : ReactiveSystem<GameEntity>, IInitializeSyst
         if (game.isTutorialComplete || completed < tutorialLevels) return;
         game.isTutorialComplete = true;
         // The daily rewards screen is not part of every build; without its template there is nothing to open.
-        if (!DailyBonusEnabled() && Platform.Core.GameHost.Current?.Templates.Contains(DailyRewardScreen) == true)
+        if (!DailyBonusEnabled() && ViewTemplates.IsShipped(DailyRewardScreen))
             game.CreateGamePopup(DailyRewardScreen, true);
         Tracking.Instance?.TrackTutorialComplete(completed);
     }

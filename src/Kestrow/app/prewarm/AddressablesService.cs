@@ -68,7 +68,7 @@ public sealed class PrewarmLoad
         var failed = false;
         foreach (var location in locations)
         {
-            if (Platform.Core.GameHost.Current?.Templates.Contains(location) == true)
+            if (ViewTemplates.IsShipped(location))
                 failed |= Hold(store.LoadAssetAsync<SceneTemplate>(location));
             else
                 failed |= Hold(store.LoadAssetAsync<TextAsset>(location));

@@ -1,4 +1,3 @@
-using Platform.Core;
 using Varnix;
 
 /// <summary>
@@ -15,7 +14,7 @@ public sealed class InitializeLevelFeatureSystem(Contexts contexts) : IInitializ
     {
         contexts.config.ReplaceLevelConfig(ShippedConfigs.LoadOrDefault<PrefabLevelConfig>(LevelConfigName, Logger));
         var bar = contexts.config.hasKestrowConfig && contexts.config.kestrow.NewUiEnabled ? "Kestrow NewBottomUiSkip" : "Kestrow BottomUiSkip";
-        if (GameHost.Current?.Templates.Contains(bar) == true) contexts.game.CreateGameCanvasView(bar, true);
+        if (ViewTemplates.IsShipped(bar)) contexts.game.CreateGameCanvasView(bar, true);
     }
 }
 

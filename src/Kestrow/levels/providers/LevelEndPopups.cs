@@ -1,4 +1,3 @@
-using Platform.Core;
 
 /// <summary>
 /// Opens the popup a level ends with. While the level popups are not part of the game yet, a missing popup
@@ -18,14 +17,12 @@ public static class LevelEndPopups
 
     private static GameEntity Open(Contexts contexts, string name, string title, string description, string button, Action onClosed)
     {
-        if (TemplateExists(name)) return contexts.game.CreateGamePopup(name, true);
+        if (ViewTemplates.IsShipped(name)) return contexts.game.CreateGamePopup(name, true);
         var popup = contexts.game.CreateGamePopup(Assets.GetCatalog<GenericPopupAddressableAssetsCatalog>(contexts).GenericPopupRef.Key, true);
         popup.AddGenericPopupData(new GenericPopupData(title, description, button, onClosed));
         popup.AddGameDestroyedListener(new ClosedListener(onClosed));
         return popup;
     }
-
-    private static bool TemplateExists(string name) => GameHost.Current?.Templates.Contains(name) ?? false;
 
     private static string PlusOne(this int level) => (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -1,4 +1,3 @@
-using Platform.Core;
 using Platform.Logging;
 
 /// <summary>
@@ -13,7 +12,7 @@ public static class NoInternetPopup
     public static void Open(Contexts contexts, TaskCompletionSource<bool> answered)
     {
         var reference = Assets.GetCatalog<NoInternetAddressableAssetsCatalog>(contexts).NoInternetPopupRef;
-        if (reference is not null && GameHost.Current?.Templates.Contains(reference.Key) == true)
+        if (reference is not null && ViewTemplates.IsShipped(reference.Key))
         {
             Logger.Warn("Assets could not be loaded; asking the player to check the connection.");
             contexts.game.CreateAsyncAppPopup(reference, false, answered);

@@ -47,7 +47,7 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
             _gameStateListener.AddAnyPauseRemovedListener(this);
         }
         // Without the purchase popup in this build the button would lead nowhere, so it stays hidden.
-        NoAdsButton?.SceneObject.SetActive(!contexts.app.areAdsDisabled && IsShipped(NoAdsService.InformativePopupName));
+        NoAdsButton?.SceneObject.SetActive(!contexts.app.areAdsDisabled && ViewTemplates.IsShipped(NoAdsService.InformativePopupName));
         if (GdprReminderButton is not null && !_reminderPositionKnown)
         {
             _reminderPosition = GdprReminderButton.SceneObject.RectTransform().AnchoredPosition;
@@ -134,10 +134,8 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
 
     protected void OpenIfShipped(string name, bool pooled = false)
     {
-        if (_contexts is { } contexts && IsShipped(name)) contexts.game.CreateGamePopup(name, pooled);
+        if (_contexts is { } contexts && ViewTemplates.IsShipped(name)) contexts.game.CreateGamePopup(name, pooled);
     }
-
-    private static bool IsShipped(string name) => Platform.Core.GameHost.Current?.Templates.Contains(name) == true;
 
     protected void Close()
     {

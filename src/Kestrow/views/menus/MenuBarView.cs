@@ -1,4 +1,3 @@
-using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 using Varnix;
@@ -139,21 +138,20 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
     public static bool IsTab(MenuBarTab tab) => tab switch
     {
         MenuBarTab.Home or MenuBarTab.Empty => true,
-        MenuBarTab.Collection => HasTemplate("NewSkinScreen"),
-        MenuBarTab.Challenges => HasTemplate(LevelService.GameName + " NewChallengesScreen"),
-        MenuBarTab.Events => HasTemplate("EventScreen"),
+        MenuBarTab.Collection => ViewTemplates.IsShipped("NewSkinScreen"),
+        MenuBarTab.Challenges => ViewTemplates.IsShipped(LevelService.GameName + " NewChallengesScreen"),
+        MenuBarTab.Events => ViewTemplates.IsShipped("EventScreen"),
         // The island opens its own scene, which this build does not have.
         _ => false,
     };
 
     private static bool Open(string template, Action open)
     {
-        if (!HasTemplate(template)) return false;
+        if (!ViewTemplates.IsShipped(template)) return false;
         open();
         return true;
     }
 
-    private static bool HasTemplate(string name) => GameHost.Current?.Templates.Contains(name) ?? false;
 
     private static void ExitInterstitial(IKestrowConfig? config, string location)
     {

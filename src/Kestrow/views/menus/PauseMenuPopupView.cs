@@ -66,7 +66,7 @@ public class PauseMenuPopupView : ModalUiPopup, IModalDelegate
             : LevelService.GameName + " ChallengesScreen";
         LevelFlow.AfterInterstitial(new AdCallParameters("pause_menu", "challenge_give_up"), null, () =>
         {
-            if (Platform.Core.GameHost.Current?.Templates.Contains(screen) == true) game.CreateGameScreen(screen, false);
+            if (ViewTemplates.IsShipped(screen)) game.CreateGameScreen(screen, false);
             LevelService.StartCurrentLevel();
         });
     }

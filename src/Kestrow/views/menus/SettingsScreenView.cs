@@ -146,7 +146,7 @@ public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMute
     private void OnGdpr(UiButtonBase button)
     {
         Tracking.Instance?.TrackButtonClicked("gdpr");
-        if (_contexts is { } contexts && Platform.Core.GameHost.Current?.Templates.Contains("GdprOptOutPopup") == true)
+        if (_contexts is { } contexts && ViewTemplates.IsShipped("GdprOptOutPopup"))
             contexts.game.CreateGamePopup("GdprOptOutPopup", false);
     }
 

@@ -33,6 +33,12 @@ public static partial class ViewTemplates
     public const string DirectionalLight = "Kestrow Directional Light";
     public const string Tutorial = "Tutorial";
 
+    /// <summary>
+    /// The running host has a template named <paramref name="name"/>: features that are not part of every build
+    /// check it before opening their views, so nothing opens a view that cannot be built.
+    /// </summary>
+    public static bool IsShipped(string name) => GameHost.Current?.Templates.Contains(name) == true;
+
     /// <summary>Registers every template of the view layer that <paramref name="templates"/> does not have yet.</summary>
     public static void Register(TemplateRegistry templates)
     {
