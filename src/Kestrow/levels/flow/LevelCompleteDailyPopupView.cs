@@ -100,9 +100,7 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
             layout.PreferredHeight = _initialPreferredSize.Y;
             sequence.Insert(0f, UiTweens.Manager.Virtual(layout.PreferredWidth, _initialPreferredSize.X, 0.5f, v => layout.PreferredWidth = v).SetTarget(layout));
         }
-        if (CoinGroup is { } coins) sequence.Insert(0f, coins.DOFade(1f, 0.25f));
-        sequence.Insert(0f, PunchScale.Play(coinRow.Transform, new Vector3(0.1f, 0.1f, 0f), 0.5f, 7, 1f));
-        if (BonusCurrencyReward is { } reward) sequence.InsertCallback(0.4f, reward.ShowAnimation);
+        InsertCoinRowArrival(sequence, 0f, coinRow, BonusCurrencyReward);
     }
 
     /// <summary>The no-ads prompt, at most once per run, on the levels of its rule.</summary>

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Platform.Scene;
 using Platform.Tweens;
+using Platform.UI;
 
 /// <summary>
 /// What the level-complete popups share: a cheering emoji, a random title, a subtitle and the continue button,
@@ -63,6 +66,18 @@ public abstract class LevelCompletePopupBase : ModalUiPopup, IModalDelegate
         {
             if (ContinueButton is not null) ContinueButton.IsInteractable = true;
         });
+    }
+
+    /// <summary>
+    /// Inserts a coin row's arrival at <paramref name="at"/> seconds: it fades in over 0.25 s with a punch, and the
+    /// level-end coin view's own show animation follows 0.4 s later.
+    /// </summary>
+    protected static void InsertCoinRowArrival(Sequence sequence, float at, SceneObject? row, BonusCurrencyView? reward)
+    {
+        if (row is null) return;
+        sequence.Insert(at, row.GetOrAddComponent<CanvasGroup>().DOFade(1f, 0.25f));
+        sequence.Insert(at, PunchScale.Play(row.Transform, new Vector3(0.1f, 0.1f, 0f), 0.5f, 7, 1f));
+        if (reward is not null) sequence.InsertCallback(at + 0.4f, reward.ShowAnimation);
     }
 
     public void AddListeners() => ContinueButton?.AddClickListener(Continue);

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Platform.Tweens;
 using Platform.UI;
 
 /// <summary>
@@ -27,15 +25,9 @@ public sealed class LevelCompleteCurrencyPopupView : LevelCompletePopupBase
     {
         base.Show(onComplete);
         CurrencyUiView?.Hide(0, 0);
-        var reward = RewardGroup;
-        if (reward is not null) reward.Alpha = 0f;
+        if (RewardGroup is { } reward) reward.Alpha = 0f;
         var sequence = BeginEntrance();
-        if (reward is not null)
-        {
-            sequence.Insert(1.0f, reward.DOFade(1f, 0.25f));
-            sequence.Insert(1.0f, PunchScale.Play(CurrencyReward!.Transform, new Vector3(0.1f, 0.1f, 0f), 0.5f, 7, 1f));
-        }
-        sequence.InsertCallback(1.4f, () => CurrencyReward?.ShowAnimation());
+        InsertCoinRowArrival(sequence, 1.0f, CurrencyReward?.SceneObject, CurrencyReward);
         RevealContinue(sequence, 1.6f);
     }
 
