@@ -1,4 +1,5 @@
 using Kestrow.Services.Analytics;
+using Platform.Logging;
 
 namespace Kestrow.Services;
 
@@ -9,6 +10,7 @@ namespace Kestrow.Services;
 /// </summary>
 public static class LocalSdk
 {
+    private static readonly NLog.Logger Logger = Log.For(nameof(LocalSdk));
     private static readonly Dictionary<string, string> ProcessIds = new();
 
     public static string? DataDirectory { get; private set; }
@@ -22,27 +24,42 @@ public static class LocalSdk
     /// <summary>Closes the analytics log (at quit).</summary>
     public static void Shutdown() => AnalyticsLog.Shared.Close();
 
-    /// <summary>A random id created once and kept in <paramref name="fileName"/> of the data folder.</summary>
+    /// <summary>
+    /// A random id created once and kept in <paramref name="fileName"/> of the data folder. When the file cannot be
+    /// read or written, the id of this process is used and the log says so: a side file never stops the game.
+    /// </summary>
     public static string StableId(string fileName)
     {
-        if (DataDirectory is null)
-        {
-            if (!ProcessIds.TryGetValue(fileName, out var id))
-                ProcessIds[fileName] = id = NewId();
-            return id;
-        }
+        if (DataDirectory is null) return ProcessId(fileName);
 
         var path = Path.Combine(DataDirectory, fileName);
-        if (File.Exists(path))
+        try
         {
-            var stored = File.ReadAllText(path).Trim();
-            if (stored.Length > 0)
-                return stored;
+            if (File.Exists(path))
+            {
+                var stored = File.ReadAllText(path).Trim();
+                if (stored.Length > 0)
+                    return stored;
+            }
+            var created = ProcessIds.GetValueOrDefault(fileName) ?? NewId();
+            Directory.CreateDirectory(DataDirectory);
+            File.WriteAllText(path, created);
+            return created;
         }
-        var created = NewId();
-        Directory.CreateDirectory(DataDirectory);
-        File.WriteAllText(path, created);
-        return created;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var known = ProcessIds.ContainsKey(fileName);
+            var id = ProcessId(fileName);
+            if (!known) Logger.Error($"{path} could not be read or written ({e.Message}); this run uses an id of its own.");
+            return id;
+        }
+    }
+
+    private static string ProcessId(string fileName)
+    {
+        if (!ProcessIds.TryGetValue(fileName, out var id))
+            ProcessIds[fileName] = id = NewId();
+        return id;
     }
 
     private static string NewId() => Guid.NewGuid().ToString("N");

@@ -24,7 +24,8 @@ public static class Log
 
     /// <summary>
     /// Writes every level from <paramref name="minimumLevel"/> up to the console and, when
-    /// <paramref name="logDirectory"/> is given, to <see cref="FileName"/> in it. Replaces any earlier set-up.
+    /// <paramref name="logDirectory"/> is given, to <see cref="FileName"/> in it (a <see cref="SideFile"/>: rotated at
+    /// its size limit, and a failed write never stops the game). Replaces any earlier set-up.
     /// </summary>
     public static void Configure(string? logDirectory, LogLevel? minimumLevel = null, bool console = true)
     {
@@ -37,13 +38,7 @@ public static class Log
         }
         if (logDirectory is not null)
         {
-            Directory.CreateDirectory(logDirectory);
-            var fileTarget = new FileTarget("file")
-            {
-                FileName = Path.Combine(logDirectory, FileName),
-                Layout = LineLayout,
-                KeepFileOpen = true,
-            };
+            var fileTarget = new SideFileTarget("file", Path.Combine(logDirectory, FileName)) { Layout = LineLayout };
             config.AddRule(level, LogLevel.Fatal, fileTarget);
         }
         LogManager.Configuration = config;

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Platform.Logging;
 
 namespace Kestrow.Services.Analytics;
 
@@ -19,9 +20,11 @@ public sealed record AnalyticsRecord(DateTime Time, string Sink, string Name, IR
 }
 
 /// <summary>
-/// What the local analytics SDKs were given: kept in memory and, once <see cref="Open"/> has named the data
-/// folder, appended to <see cref="FileName"/> there as one JSON object per line (time, sink, name,
-/// parameters). Each line is flushed as it is written, so a crash loses nothing already tracked.
+/// What the local analytics SDKs were given: the latest <see cref="MemoryCapacity"/> records kept in memory and,
+/// once <see cref="Open"/> has named the data folder, appended to <see cref="FileName"/> there as one JSON object
+/// per line (time, sink, name, parameters). The file is a <see cref="SideFile"/>: each line is flushed as it is
+/// written, so a crash loses nothing already tracked; it rotates at its size limit; and a write that fails (full
+/// disk, read-only folder) is logged once and tried again later, never reaching the game's systems.
 /// Parameter values are strings, integers, floating-point numbers, booleans, string arrays or nested
 /// ordered parameter lists.
 /// </summary>
@@ -29,8 +32,13 @@ public sealed class AnalyticsLog : IDisposable
 {
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>Records kept in memory; the oldest are forgotten first (the file keeps them).</summary>
+    public const int MemoryCapacity = 20_000;
+
+    private static readonly NLog.Logger Logger = Log.For<AnalyticsLog>();
+
     private readonly List<AnalyticsRecord> _records = new();
-    private StreamWriter? _writer;
+    private SideFile? _file;
 
     /// <summary>The log that the SDK stand-ins write to.</summary>
     public static AnalyticsLog Shared { get; } = new();
@@ -38,30 +46,28 @@ public sealed class AnalyticsLog : IDisposable
     public IReadOnlyList<AnalyticsRecord> Records => _records;
 
     /// <summary>Path of the file being appended to, or null while only memory is kept.</summary>
-    public string? FilePath { get; private set; }
+    public string? FilePath => _file?.Path;
 
     /// <summary>Appends every later record to <see cref="FileName"/> in <paramref name="dataDirectory"/>.</summary>
-    public void Open(string dataDirectory)
+    public void Open(string dataDirectory, TimeSpan? retryAfter = null)
     {
         Close();
-        Directory.CreateDirectory(dataDirectory);
-        FilePath = Path.Combine(dataDirectory, FileName);
-        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-        _writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
+        _file = new SideFile(Path.Combine(dataDirectory, FileName), message => Logger.Error(message), retryAfter: retryAfter);
     }
 
     public void Close()
     {
-        _writer?.Dispose();
-        _writer = null;
-        FilePath = null;
+        _file?.Dispose();
+        _file = null;
     }
 
     public void Write(string sink, string name, IReadOnlyList<KeyValuePair<string, object?>> parameters)
     {
         var record = new AnalyticsRecord(TimeService.Instance.UtcNow, sink, name, parameters);
+        // A quarter goes at once, so the list is not shifted on every record once it is full.
+        if (_records.Count >= MemoryCapacity) _records.RemoveRange(0, MemoryCapacity / 4);
         _records.Add(record);
-        _writer?.WriteLine(ToJsonLine(record));
+        _file?.WriteLine(ToJsonLine(record));
     }
 
     /// <summary>Forgets the records kept in memory; the file keeps them.</summary>

@@ -1,0 +1,167 @@
+using System.Text;
+
+namespace Platform.Logging;
+
+/// <summary>
+/// A text file the game appends lines to beside its real data (the log, the analytics lines), which must never
+/// stop the game. A failed write (disk full, read-only folder, a folder in the file's place) is reported once
+/// through the report callback and the line is kept; writing is tried again after <see cref="RetryAfter"/>, and a
+/// write that works again says so and flushes what was kept. At most <see cref="MaxPendingLines"/> lines are kept,
+/// the oldest going first. Above <see cref="MaxBytes"/> the file is rotated: "name" becomes "name.1", "name.1"
+/// becomes "name.2" and so on, keeping <see cref="KeptFiles"/> old files. Safe to call from any thread; each line
+/// is flushed as it is written, so a crash loses nothing already written.
+/// </summary>
+public sealed class SideFile : IDisposable
+{
+    public const long DefaultMaxBytes = 8L * 1024 * 1024;
+    public const int DefaultKeptFiles = 3;
+    public const int MaxPendingLines = 1000;
+
+    public static readonly TimeSpan DefaultRetryAfter = TimeSpan.FromSeconds(10);
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly object _sync = new();
+    private readonly Action<string> _report;
+    private readonly Queue<string> _pending = new();
+    private FileStream? _stream;
+    private long _size;
+    private long? _failedAtMs;
+    private long _droppedLines;
+
+    public SideFile(string path, Action<string> report, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles, TimeSpan? retryAfter = null)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        _report = report;
+        MaxBytes = maxBytes;
+        KeptFiles = keptFiles;
+        RetryAfter = retryAfter ?? DefaultRetryAfter;
+    }
+
+    public string Path { get; }
+
+    public long MaxBytes { get; }
+
+    public int KeptFiles { get; }
+
+    public TimeSpan RetryAfter { get; }
+
+    /// <summary>True from a failed write until a write works again.</summary>
+    public bool IsFailing
+    {
+        get
+        {
+            lock (_sync) return _failedAtMs is not null;
+        }
+    }
+
+    /// <summary>The name of the old file <paramref name="age"/> rotations back (1 is the newest).</summary>
+    public static string RotatedPath(string path, int age) => $"{path}.{age}";
+
+    public void WriteLine(string line)
+    {
+        lock (_sync)
+        {
+            _pending.Enqueue(line);
+            while (_pending.Count > MaxPendingLines)
+            {
+                _pending.Dequeue();
+                _droppedLines++;
+            }
+            if (_failedAtMs is { } failedAt && Environment.TickCount64 - failedAt < RetryAfter.TotalMilliseconds) return;
+            TryWritePending();
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_sync)
+        {
+            if (_pending.Count > 0) TryWritePending();
+            CloseStream();
+        }
+    }
+
+    private void TryWritePending()
+    {
+        try
+        {
+            while (_pending.TryPeek(out var line))
+            {
+                var bytes = Utf8.GetBytes(line + "\n");
+                if (_stream is not null && _size > 0 && _size + bytes.Length > MaxBytes) Rotate();
+                _stream ??= OpenStream();
+                _stream.Write(bytes);
+                _size += bytes.Length;
+                _pending.Dequeue();
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            CloseStream();
+            if (_failedAtMs is null) _report($"{Path} could not be written ({e.Message}); the game goes on and tries again later.");
+            _failedAtMs = Environment.TickCount64;
+            return;
+        }
+        if (_failedAtMs is null) return;
+        _failedAtMs = null;
+        var lost = _droppedLines > 0 ? $"; {_droppedLines} lines written meanwhile are lost" : "";
+        _droppedLines = 0;
+        _report($"{Path} is written again{lost}.");
+    }
+
+    private FileStream OpenStream()
+    {
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+        // Unbuffered, so a line that failed to reach the disk is not written a second time when the stream closes.
+        var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 1);
+        try
+        {
+            _size = stream.CanSeek ? stream.Length : 0;
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+        if (_size >= MaxBytes)
+        {
+            stream.Dispose();
+            Rotate();
+            return OpenStream();
+        }
+        return stream;
+    }
+
+    /// <summary>Shifts the old files one place up (the oldest is deleted) and moves the current file to "name.1".</summary>
+    private void Rotate()
+    {
+        CloseStream();
+        File.Delete(RotatedPath(Path, KeptFiles));
+        for (var age = KeptFiles - 1; age >= 1; age--)
+        {
+            var from = RotatedPath(Path, age);
+            if (File.Exists(from)) File.Move(from, RotatedPath(Path, age + 1));
+        }
+        // Someone may have moved the file away meanwhile; then there is nothing to rotate.
+        if (File.Exists(Path))
+        {
+            if (KeptFiles >= 1) File.Move(Path, RotatedPath(Path, 1));
+            else File.Delete(Path);
+        }
+        _size = 0;
+    }
+
+    private void CloseStream()
+    {
+        try
+        {
+            _stream?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The data that failed to flush is already reported through the write that failed.
+        }
+        _stream = null;
+    }
+}

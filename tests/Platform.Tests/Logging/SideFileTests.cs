@@ -1,0 +1,65 @@
+using Platform.Logging;
+
+namespace Platform.Tests.Logging;
+
+public sealed class SideFileTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("kestrow-sidefile-");
+    private readonly List<string> _reports = new();
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void Above_its_size_limit_the_file_rotates_keeping_the_newest_lines_in_a_few_old_files()
+    {
+        var path = Path.Combine(_folder.FullName, "side.log");
+        using (var file = new SideFile(path, _reports.Add, maxBytes: 100, keptFiles: 2))
+        {
+            for (var i = 0; i < 40; i++) file.WriteLine($"line {i:00}"); // 8 bytes each: 12 lines a file
+        }
+
+        Assert.Equal(["side.log", "side.log.1", "side.log.2"], _folder.GetFiles().Select(f => f.Name).Order());
+        var kept = File.ReadAllLines(SideFile.RotatedPath(path, 2)).Concat(File.ReadAllLines(SideFile.RotatedPath(path, 1))).Concat(File.ReadAllLines(path));
+        Assert.Equal(Enumerable.Range(12, 28).Select(i => $"line {i:00}"), kept);
+        Assert.All(_folder.GetFiles(), f => Assert.True(f.Length <= 100, $"{f.Name} has {f.Length} bytes"));
+        Assert.Empty(_reports);
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_reported_once_and_its_lines_reach_the_file_when_writing_works_again()
+    {
+        // A file where the side file's folder should be: no write can work until it is gone.
+        var blocked = Path.Combine(_folder.FullName, "blocked");
+        File.WriteAllText(blocked, "");
+        var path = Path.Combine(blocked, "side.log");
+        using var file = new SideFile(path, _reports.Add, retryAfter: TimeSpan.Zero);
+
+        file.WriteLine("one");
+        file.WriteLine("two");
+        Assert.True(file.IsFailing);
+        var report = Assert.Single(_reports);
+        Assert.StartsWith($"{path} could not be written (", report);
+
+        File.Delete(blocked);
+        file.WriteLine("three");
+
+        Assert.False(file.IsFailing);
+        Assert.Equal(["one", "two", "three"], File.ReadAllLines(path));
+        Assert.Equal($"{path} is written again.", _reports[1]);
+    }
+
+    [Fact]
+    public void On_a_full_disk_the_failure_is_reported_once_however_many_lines_follow_it()
+    {
+        if (!File.Exists("/dev/full")) return;
+        var path = Path.Combine(_folder.FullName, "full.log");
+        File.CreateSymbolicLink(path, "/dev/full");
+        using var file = new SideFile(path, _reports.Add, retryAfter: TimeSpan.FromHours(1));
+
+        for (var i = 0; i < SideFile.MaxPendingLines + 10; i++) file.WriteLine("line");
+
+        Assert.True(file.IsFailing);
+        Assert.Single(_reports);
+        Assert.Contains("could not be written", _reports[0]);
+    }
+}
