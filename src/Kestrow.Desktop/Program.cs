@@ -29,14 +29,26 @@ public static class Program
         }
 
         var dataDirectory = DataPaths.DataDirectory(options.DataDirectory);
-        Log.Configure(dataDirectory);
-        try
+        // Checked before anything starts: a folder that cannot hold progress, or one another copy of the game
+        // writes to, would lose the player's progress.
+        if (!DataFolder.TryClaim(dataDirectory, out var dataFolder, out var problem))
         {
-            return Run(options, dataDirectory);
-        }
-        finally
-        {
+            Log.Configure(null);
+            Logger.Error(problem);
             Log.Shutdown();
+            return 1;
+        }
+        using (dataFolder)
+        {
+            Log.Configure(dataDirectory);
+            try
+            {
+                return Run(options, dataDirectory);
+            }
+            finally
+            {
+                Log.Shutdown();
+            }
         }
     }
 

@@ -50,25 +50,7 @@ internal static class DesktopProcess
 
     public static (int ExitCode, string Output) Run(params string[] arguments)
     {
-        var program = Path.Combine(System.AppContext.BaseDirectory, "Kestrow.Desktop.dll");
-        Assert.True(File.Exists(program), $"{program} is missing; the test project references the desktop project, so a build puts it there.");
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-
-        var start = new ProcessStartInfo
-        {
-            FileName = XvfbRun ?? dotnet,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = System.AppContext.BaseDirectory,
-        };
-        if (XvfbRun is not null)
-        {
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) start.ArgumentList.Add(arg);
-        }
-        start.ArgumentList.Add(program);
-        foreach (var arg in arguments) start.ArgumentList.Add(arg);
-
-        using var process = Process.Start(start)!;
+        using var process = Start(arguments);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Timeout))
@@ -77,6 +59,30 @@ internal static class DesktopProcess
             Assert.Fail($"The desktop executable did not quit within {Timeout}.");
         }
         return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>Starts the executable with its output redirected; a <c>--headless</c> run needs no display.</summary>
+    public static Process Start(params string[] arguments)
+    {
+        var program = Path.Combine(System.AppContext.BaseDirectory, "Kestrow.Desktop.dll");
+        Assert.True(File.Exists(program), $"{program} is missing; the test project references the desktop project, so a build puts it there.");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var display = XvfbRun is not null && !arguments.Contains("--headless");
+
+        var start = new ProcessStartInfo
+        {
+            FileName = display ? XvfbRun! : dotnet,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = System.AppContext.BaseDirectory,
+        };
+        if (display)
+        {
+            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) start.ArgumentList.Add(arg);
+        }
+        start.ArgumentList.Add(program);
+        foreach (var arg in arguments) start.ArgumentList.Add(arg);
+        return Process.Start(start)!;
     }
 
     private static string? FindOnPath(string name)
