@@ -1,9 +1,14 @@
 /// <summary>
 /// One HTTP request in the shape the start-up steps poll: set the address, method and time-out, send, then look
-/// at <see cref="IsDone"/> once per wait. Dispose releases it; a request still running is cancelled.
+/// at <see cref="IsDone"/> once per wait. Dispose releases it; a request still running is cancelled. Only
+/// addresses that <see cref="EndpointAddress"/> allows are requested, and a reply longer than
+/// <see cref="MaxResponseBytes"/> is cut off as a connection error.
 /// </summary>
 public sealed class EngineWebRequest : IDisposable
 {
+    /// <summary>The longest reply read by default: the endpoints answer a few headers or a small JSON document.</summary>
+    public const int DefaultMaxResponseBytes = 1024 * 1024;
+
     private static readonly HttpClient Client = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
     private readonly CancellationTokenSource _cancel = new();
@@ -15,6 +20,12 @@ public sealed class EngineWebRequest : IDisposable
 
     /// <summary>Seconds until the request gives up; 0 waits as long as the connection does.</summary>
     public int Timeout { get; set; }
+
+    /// <summary>The longest body read; a longer one fails the request without reading the rest.</summary>
+    public int MaxResponseBytes { get; set; } = DefaultMaxResponseBytes;
+
+    /// <summary>Allows plain http to this machine; only tests set it, for a server of their own.</summary>
+    public bool AllowLoopbackHttp { get; set; }
 
     public bool IsDone { get; private set; }
 
@@ -45,21 +56,33 @@ public sealed class EngineWebRequest : IDisposable
     {
         try
         {
+            if (EndpointAddress.Check(Url, AllowLoopbackHttp, out var refusal) is not { } address)
+            {
+                HasConnectionError = true;
+                Error = refusal;
+                return;
+            }
             if (Timeout > 0) _cancel.CancelAfter(TimeSpan.FromSeconds(Timeout));
-            using var request = new HttpRequestMessage(new HttpMethod(Method), Url);
-            using var response = await Client.SendAsync(request, _cancel.Token).ConfigureAwait(false);
+            using var request = new HttpRequestMessage(new HttpMethod(Method), address);
+            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token).ConfigureAwait(false);
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var (name, values) in response.Headers.Concat(response.Content.Headers)) headers[name] = string.Join(",", values);
             ResponseHeaders = headers;
             ResponseCode = (long)response.StatusCode;
-            Text = await response.Content.ReadAsStringAsync(_cancel.Token).ConfigureAwait(false);
+            Text = await ReadBody(response.Content).ConfigureAwait(false);
+            if (Text is null)
+            {
+                HasConnectionError = true;
+                Error = $"The reply is longer than {MaxResponseBytes} bytes";
+                return;
+            }
             if (!response.IsSuccessStatusCode)
             {
                 HasProtocolError = true;
                 Error = $"HTTP/1.1 {ResponseCode} {response.ReasonPhrase}";
             }
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException or UriFormatException or ObjectDisposedException)
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException or UriFormatException or ObjectDisposedException or IOException)
         {
             HasConnectionError = true;
             Error = e is OperationCanceledException ? "Request timeout" : e.Message;
@@ -68,5 +91,24 @@ public sealed class EngineWebRequest : IDisposable
         {
             IsDone = true;
         }
+    }
+
+    /// <summary>The body as text, or null as soon as it proves longer than <see cref="MaxResponseBytes"/>.</summary>
+    private async Task<string?> ReadBody(HttpContent content)
+    {
+        if (content.Headers.ContentLength > MaxResponseBytes) return null;
+        await using var stream = await content.ReadAsStreamAsync(_cancel.Token).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(buffer, _cancel.Token).ConfigureAwait(false)) > 0)
+        {
+            if (body.Length + read > MaxResponseBytes) return null;
+            body.Write(buffer, 0, read);
+        }
+        // Read as text the way the client reads a whole body: charset of the reply, byte-order mark dropped.
+        using var whole = new ByteArrayContent(body.ToArray());
+        whole.Headers.ContentType = content.Headers.ContentType;
+        return await whole.ReadAsStringAsync(_cancel.Token).ConfigureAwait(false);
     }
 }

@@ -134,15 +134,19 @@ public sealed class Tracking : ITracking
 
     private async Task RequestThenRun(string url, Action? onComplete)
     {
-        try
+        // The reply's body is never read, so only its address needs the endpoint rule.
+        if (EndpointAddress.Check(url, allowLoopbackHttp: false, out _) is { } address)
         {
-            using var response = await TrackerClient.GetAsync(url, HttpCompletionOption.ResponseHeadersRead);
-            if (!response.IsSuccessStatusCode)
+            try
+            {
+                using var response = await TrackerClient.GetAsync(address, HttpCompletionOption.ResponseHeadersRead);
+                if (!response.IsSuccessStatusCode)
+                    EngineLog.Warning("Track and Run failed: " + url);
+            }
+            catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException or UriFormatException)
+            {
                 EngineLog.Warning("Track and Run failed: " + url);
-        }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException or UriFormatException)
-        {
-            EngineLog.Warning("Track and Run failed: " + url);
+            }
         }
         onComplete?.Invoke();
     }
