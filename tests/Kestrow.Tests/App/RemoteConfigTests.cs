@@ -102,6 +102,32 @@ public sealed class RemoteConfigTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_named_remote_file_that_is_missing_is_logged_by_its_path_and_the_values_of_the_last_fetch_stay()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-remote-cache-").FullName;
+        var source = Path.Combine(data, "remote.json");
+        File.WriteAllText(source, """{"Kestrow_BossStartLevel": 25}""");
+        try
+        {
+            using (AppHarness.Boot(new AppHarnessOptions { DataDirectory = data, RemoteConfigPath = source }))
+            {
+            }
+            var missing = Path.Combine(data, "gone.json");
+
+            using var harness = AppHarness.Boot(new AppHarnessOptions { DataDirectory = data, RemoteConfigPath = missing });
+            harness.RunFrames(1);
+
+            Assert.Equal(25, harness.Contexts.config.kestrow.BossStartLevel);
+            Assert.Contains($"Warn|The remote configuration file {missing} is missing; the remote values of the last fetch are kept.", _engine.Lines);
+            Assert.Contains("\"Kestrow_BossStartLevel\":\"25\"", File.ReadAllText(Path.Combine(data, FirebaseRemoteConfig.ActiveFileName)));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     private static void Remote(params (string Key, string Value)[] values) =>
         global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(values.ToDictionary(v => v.Key, v => new ConfigValue(v.Value, ValueSource.RemoteValue)));
 }

@@ -17,7 +17,12 @@ public sealed class AppHarness : IDisposable
 {
     public static readonly DateTime ClockStartUtc = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc);
 
-    private static readonly string NoRemoteConfig = Path.Combine(Path.GetTempPath(), "kestrow-no-remote-config.json");
+    private static readonly Lazy<string> NoRemoteConfig = new(() =>
+    {
+        var path = Path.Combine(Path.GetTempPath(), "kestrow-no-remote-config.json");
+        if (!File.Exists(path)) File.WriteAllText(path, "{}");
+        return path;
+    });
 
     private AppHarness(HeadlessBackend backend, GameHost host, AppController app, IPreferences preferences)
     {
@@ -50,7 +55,7 @@ public sealed class AppHarness : IDisposable
             : new InMemoryPreferences());
         GamePreferences.Use(store);
         global::Kestrow.Services.FirebaseSdk.FirebaseRemoteConfig.SourcePath =
-            options.RemoteConfigPath ?? (options.DataDirectory is null ? NoRemoteConfig : null);
+            options.RemoteConfigPath ?? (options.DataDirectory is null ? NoRemoteConfig.Value : null);
 
         var backend = new HeadlessBackend(options.ScreenWidth, options.ScreenHeight, options.FrameTime);
         var host = new GameHost(backend, new GameHostOptions { AssetsRoot = AssetsFolder(), FixedDeltaTime = (float)options.FrameTime });

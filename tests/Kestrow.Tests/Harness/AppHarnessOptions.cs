@@ -21,7 +21,7 @@ public sealed record AppHarnessOptions
 
     /// <summary>
     /// The remote-configuration file; none reads the data folder's own file when there is a <see cref="DataDirectory"/>,
-    /// else a file that does not exist, so the user's data folder is never read.
+    /// else a file of no values, so the user's data folder is never read.
     /// </summary>
     public string? RemoteConfigPath { get; init; }
 

@@ -42,13 +42,14 @@ public sealed class AppController : IGameBootstrap
     public LoadingSequence? LoadingSequence => _loadingSequence;
 
     /// <summary>
-    /// Forgets the shared contexts, so that a new start in the same process builds fresh ones (the engine calls it at
+    /// Forgets the shared contexts and remote values, so that a new start in the same process builds fresh ones (the engine calls it at
     /// subsystem registration, before any scene loads).
     /// </summary>
     public static void StaticReload()
     {
         Contexts.sharedInstance = null!;
         RandomService.StaticReload();
+        FirebaseRemoteConfig.StaticReload();
     }
 
     /// <summary>Switches off the engine's own analytics and device statistics; this engine collects none.</summary>

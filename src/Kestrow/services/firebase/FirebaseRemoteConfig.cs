@@ -57,7 +57,8 @@ public sealed class ConfigValue
 
 /// <summary>
 /// Local remote configuration. A fetch reads the JSON object in <see cref="SourcePath"/> (by default
-/// <see cref="SourceFileName"/> in the data folder; a missing file is an empty fetch); activation makes
+/// <see cref="SourceFileName"/> in the data folder, where a missing file is an empty fetch; a named file that is
+/// missing fetches nothing, with a warning, and the current values stay); activation makes
 /// the fetched values current and keeps them in <see cref="ActiveFileName"/>, so that they are
 /// available in later runs before the next fetch.
 /// </summary>
@@ -72,6 +73,9 @@ public sealed class FirebaseRemoteConfig
     private Dictionary<string, string>? _fetched;
 
     public static FirebaseRemoteConfig DefaultInstance => _defaultInstance ??= new FirebaseRemoteConfig(LoadActive());
+
+    /// <summary>Forgets the default instance, so a new start in the same process reads its data folder's values.</summary>
+    public static void StaticReload() => _defaultInstance = null;
 
     public static TimeSpan DefaultCacheExpiration { get; } = TimeSpan.FromHours(12);
 
@@ -93,6 +97,13 @@ public sealed class FirebaseRemoteConfig
     {
         try
         {
+            if (SourcePath is { } named && !File.Exists(named))
+            {
+                // An address that answers nothing: the values activated in an earlier run stay current.
+                _fetched = null;
+                Platform.Logging.EngineLog.Warning($"The remote configuration file {Path.GetFullPath(named)} is missing; the remote values of the last fetch are kept.");
+                return Task.CompletedTask;
+            }
             var path = SourcePath ?? DataFile(SourceFileName);
             _fetched = path is not null && File.Exists(path) ? ReadValues(path) : new Dictionary<string, string>();
             return Task.CompletedTask;
@@ -111,7 +122,16 @@ public sealed class FirebaseRemoteConfig
         _active = _fetched;
         _fetched = null;
         if (DataFile(ActiveFileName) is { } activePath)
-            File.WriteAllText(activePath, JsonSerializer.Serialize(_active));
+        {
+            try
+            {
+                File.WriteAllText(activePath, JsonSerializer.Serialize(_active));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Platform.Logging.EngineLog.Warning($"The remote values could not be kept in {activePath} ({e.Message}); they are current for this run only.");
+            }
+        }
         return Task.FromResult(true);
     }
 
