@@ -137,6 +137,7 @@ public sealed class TrackingFacadeTests
         var prefix = $"http://127.0.0.1:{FreePort()}/";
         server.Prefixes.Add(prefix);
         server.Start();
+        _tracking.AllowLoopbackHttp = true;
         _tracking.SetGdprConsent(true);
         var done = new TaskCompletionSource();
 
@@ -146,6 +147,19 @@ public sealed class TrackingFacadeTests
         context.Response.Close();
 
         await done.Task.WaitAsync(TimeSpan.FromSeconds(10));
+    }
+
+    [Fact]
+    public void Track_and_run_to_a_plain_http_address_refuses_it_and_continues_at_once()
+    {
+        using var log = new LogCapture(nameof(EndpointAddress));
+        _tracking.SetGdprConsent(true);
+        var calls = 0;
+
+        _tracking.TrackAndRun("http://127.0.0.1:1/click", () => calls++);
+
+        Assert.Equal(1, calls);
+        Assert.Equal(["Warn|Refused a request to http://127.0.0.1:1: only https addresses are requested."], log.Lines);
     }
 
     [Fact]
@@ -161,6 +175,7 @@ public sealed class TrackingFacadeTests
         EngineLog.MessageLogged += OnLog;
         try
         {
+            _tracking.AllowLoopbackHttp = true;
             _tracking.SetGdprConsent(true);
             var done = new TaskCompletionSource();
 

@@ -40,6 +40,9 @@ public sealed class Tracking : ITracking
 
     public ITrackingServiceConfig TrackingServiceConfig => _config;
 
+    /// <summary>Lets <see cref="TrackAndRun"/> request plain http on this machine; only tests set it, for a server of their own.</summary>
+    public bool AllowLoopbackHttp { get; set; }
+
     public static void StaticReload() => Instance = null;
 
     public void Track(params IEnumerable<TrackAction?> actions)
@@ -135,7 +138,7 @@ public sealed class Tracking : ITracking
     private async Task RequestThenRun(string url, Action? onComplete)
     {
         // The reply's body is never read, so only its address needs the endpoint rule.
-        if (EndpointAddress.Check(url, allowLoopbackHttp: false, out _) is { } address)
+        if (EndpointAddress.Check(url, AllowLoopbackHttp, out _) is { } address)
         {
             try
             {
