@@ -1,11 +1,12 @@
 using System.Text;
+using NLog;
 
 namespace Platform.Logging;
 
 /// <summary>
 /// A text file the game appends lines to beside its real data (the log, the analytics lines), which must never
 /// stop the game. A failed write (disk full, read-only folder, a folder in the file's place) is reported once
-/// through the report callback and the line is kept; writing is tried again after <see cref="RetryAfter"/>, and a
+/// (an error, through the report callback) and the line is kept; writing is tried again after <see cref="RetryAfter"/>, and a
 /// write that works again says so and flushes what was kept. At most <see cref="MaxPendingLines"/> lines are kept,
 /// the oldest going first. Above <see cref="MaxBytes"/> the file is rotated: "name" becomes "name.1", "name.1"
 /// becomes "name.2" and so on, keeping <see cref="KeptFiles"/> old files. Safe to call from any thread; each line
@@ -22,14 +23,14 @@ public sealed class SideFile : IDisposable
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly object _sync = new();
-    private readonly Action<string> _report;
+    private readonly Action<LogLevel, string> _report;
     private readonly Queue<string> _pending = new();
     private FileStream? _stream;
     private long _size;
     private long? _failedAtMs;
     private long _droppedLines;
 
-    public SideFile(string path, Action<string> report, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles, TimeSpan? retryAfter = null)
+    public SideFile(string path, Action<LogLevel, string> report, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles, TimeSpan? retryAfter = null)
     {
         Path = System.IO.Path.GetFullPath(path);
         _report = report;
@@ -99,7 +100,7 @@ public sealed class SideFile : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             CloseStream();
-            if (_failedAtMs is null) _report($"{Path} could not be written ({e.Message}); the game goes on and tries again later.");
+            if (_failedAtMs is null) _report(LogLevel.Error, $"{Path} could not be written ({e.Message}); the game goes on and tries again later.");
             _failedAtMs = Environment.TickCount64;
             return;
         }
@@ -107,7 +108,7 @@ public sealed class SideFile : IDisposable
         _failedAtMs = null;
         var lost = _droppedLines > 0 ? $"; {_droppedLines} lines written meanwhile are lost" : "";
         _droppedLines = 0;
-        _report($"{Path} is written again{lost}.");
+        _report(LogLevel.Info, $"{Path} is written again{lost}.");
     }
 
     private FileStream OpenStream()

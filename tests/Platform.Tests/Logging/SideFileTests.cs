@@ -9,11 +9,13 @@ public sealed class SideFileTests : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
+    private void Report(NLog.LogLevel level, string message) => _reports.Add($"{level}|{message}");
+
     [Fact]
     public void Above_its_size_limit_the_file_rotates_keeping_the_newest_lines_in_a_few_old_files()
     {
         var path = Path.Combine(_folder.FullName, "side.log");
-        using (var file = new SideFile(path, _reports.Add, maxBytes: 100, keptFiles: 2))
+        using (var file = new SideFile(path, Report, maxBytes: 100, keptFiles: 2))
         {
             for (var i = 0; i < 40; i++) file.WriteLine($"line {i:00}"); // 8 bytes each: 12 lines a file
         }
@@ -32,20 +34,20 @@ public sealed class SideFileTests : IDisposable
         var blocked = Path.Combine(_folder.FullName, "blocked");
         File.WriteAllText(blocked, "");
         var path = Path.Combine(blocked, "side.log");
-        using var file = new SideFile(path, _reports.Add, retryAfter: TimeSpan.Zero);
+        using var file = new SideFile(path, Report, retryAfter: TimeSpan.Zero);
 
         file.WriteLine("one");
         file.WriteLine("two");
         Assert.True(file.IsFailing);
         var report = Assert.Single(_reports);
-        Assert.StartsWith($"{path} could not be written (", report);
+        Assert.StartsWith($"Error|{path} could not be written (", report);
 
         File.Delete(blocked);
         file.WriteLine("three");
 
         Assert.False(file.IsFailing);
         Assert.Equal(["one", "two", "three"], File.ReadAllLines(path));
-        Assert.Equal($"{path} is written again.", _reports[1]);
+        Assert.Equal($"Info|{path} is written again.", _reports[1]);
     }
 
     [Fact]
@@ -54,7 +56,7 @@ public sealed class SideFileTests : IDisposable
         if (!File.Exists("/dev/full")) return;
         var path = Path.Combine(_folder.FullName, "full.log");
         File.CreateSymbolicLink(path, "/dev/full");
-        using var file = new SideFile(path, _reports.Add, retryAfter: TimeSpan.FromHours(1));
+        using var file = new SideFile(path, Report, retryAfter: TimeSpan.FromHours(1));
 
         for (var i = 0; i < SideFile.MaxPendingLines + 10; i++) file.WriteLine("line");
 

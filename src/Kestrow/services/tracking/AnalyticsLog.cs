@@ -49,10 +49,10 @@ public sealed class AnalyticsLog : IDisposable
     public string? FilePath => _file?.Path;
 
     /// <summary>Appends every later record to <see cref="FileName"/> in <paramref name="dataDirectory"/>.</summary>
-    public void Open(string dataDirectory, TimeSpan? retryAfter = null)
+    public void Open(string dataDirectory)
     {
         Close();
-        _file = new SideFile(Path.Combine(dataDirectory, FileName), message => Logger.Error(message), retryAfter: retryAfter);
+        _file = new SideFile(Path.Combine(dataDirectory, FileName), (level, message) => Logger.Log(level, message));
     }
 
     public void Close()
