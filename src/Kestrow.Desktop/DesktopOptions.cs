@@ -8,7 +8,8 @@ public sealed record DesktopOptions
     public const string Usage = """
         Usage: Kestrow.Desktop [options]
 
-          --data-dir DIR      keep preferences and logs in DIR
+          --data-dir DIR      keep preferences and logs in DIR, a writable folder that one copy
+                              of the game uses at a time
                               (default $XDG_DATA_HOME/kestrow, else ~/.local/share/kestrow)
           --frames N          quit cleanly after N frames
           --screenshot FILE   write a PNG of the last frame to FILE before quitting
