@@ -28,12 +28,10 @@ public sealed class DataFolderProcessTests : IDisposable
         Assert.Equal("not a folder", File.ReadAllText(file));
     }
 
-    [Fact]
+    [UnprivilegedFact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void A_read_only_data_folder_exits_with_one_clear_line()
     {
-        // Root writes into read-only folders, so there this case shows nothing.
-        if (Environment.IsPrivilegedProcess) return;
         var data = _folder.CreateSubdirectory("data");
         File.SetUnixFileMode(data.FullName, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         try

@@ -8,39 +8,34 @@ namespace Kestrow.Tests.Analytics;
 [Collection(SharedServicesCollection.Name)]
 public sealed class AnalyticsFailureTests
 {
-    public static TheoryData<string> Failures => new() { "full disk", "folder in its place", "read-only folder" };
-
     [Theory]
-    [MemberData(nameof(Failures))]
-    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    [InlineData("full disk")]
+    [InlineData("folder in its place")]
     public void A_level_plays_to_its_end_while_the_analytics_file_cannot_be_written(string failure)
     {
-        // Root writes into read-only folders, so there this case shows nothing.
-        if (failure == "read-only folder" && Environment.IsPrivilegedProcess) return;
         var data = Directory.CreateTempSubdirectory("kestrow-analytics-fails-").FullName;
         var analytics = Path.Combine(data, AnalyticsLog.FileName);
         if (failure == "full disk") File.CreateSymbolicLink(analytics, "/dev/full");
-        else if (failure == "folder in its place") Directory.CreateDirectory(analytics);
-        else File.SetUnixFileMode(data, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        using var log = new LogCapture(typeof(AnalyticsLog).FullName!);
+        else Directory.CreateDirectory(analytics);
 
-        using (var game = GameHarness.Boot(data))
+        PlayOneLevelReportingOnce(data);
+    }
+
+    [UnprivilegedFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_level_plays_to_its_end_in_a_read_only_data_folder()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-analytics-fails-").FullName;
+        File.SetUnixFileMode(data, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
         {
-            try
-            {
-                game.PlayCurrentLevel();
-
-                Assert.Equal(1, game.Game.completedLevels.Value);
-                Assert.Single(game.Events("level_end"));
-            }
-            finally
-            {
-                File.SetUnixFileMode(data, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            }
+            PlayOneLevelReportingOnce(data, keepData: true);
         }
-
-        var report = Assert.Single(log.Lines);
-        Assert.StartsWith($"Error|{analytics} could not be written (", report);
+        finally
+        {
+            File.SetUnixFileMode(data, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Directory.Delete(data, recursive: true);
+        }
     }
 
     [Fact]
@@ -51,5 +46,23 @@ public sealed class AnalyticsFailureTests
 
         Assert.True(log.Records.Count <= AnalyticsLog.MemoryCapacity);
         Assert.Equal($"event_{AnalyticsLog.MemoryCapacity}", log.Records[^1].Name);
+    }
+
+    /// <summary>Plays level 1 on <paramref name="data"/>; the folder is deleted afterwards unless <paramref name="keepData"/> (a read-only one cannot be).</summary>
+    private static void PlayOneLevelReportingOnce(string data, bool keepData = false)
+    {
+        using var log = new LogCapture(typeof(AnalyticsLog).FullName!);
+
+        using (var game = GameHarness.Boot(data))
+        {
+            game.KeepData = keepData;
+            game.PlayCurrentLevel();
+
+            Assert.Equal(1, game.Game.completedLevels.Value);
+            Assert.Single(game.Events("level_end"));
+        }
+
+        var report = Assert.Single(log.Lines);
+        Assert.StartsWith($"Error|{Path.Combine(data, AnalyticsLog.FileName)} could not be written (", report);
     }
 }
