@@ -75,9 +75,53 @@ namespace Varnix.Generator
         {
             UnknownContext, FlagPrefixOnData, CleanupOnListener, DuplicateName, DuplicateCleanupOrder,
             MisplacedCleanupOrder, NoContext, SeveralIndexFields, InvalidContextName,
+            ConfigDiagnostics.ClassNotPartial, ConfigDiagnostics.BadInterfaceName, ConfigDiagnostics.TwoKinds,
+            ConfigDiagnostics.UnreadableRemoteType, ConfigDiagnostics.MisplacedRange, ConfigDiagnostics.MisplacedIndex,
         }.ToImmutableDictionary(d => d.Id);
 
-        private static DiagnosticDescriptor Error(string id, string title, string message) =>
-            new DiagnosticDescriptor(id, title, message, Category, DiagnosticSeverity.Error, isEnabledByDefault: true);
+        internal static DiagnosticDescriptor Error(string id, string title, string message, string category = Category) =>
+            new DiagnosticDescriptor(id, title, message, category, DiagnosticSeverity.Error, isEnabledByDefault: true);
+    }
+
+    /// <summary>Malformed configuration interfaces. Each message says how to fix the declaration.</summary>
+    internal static class ConfigDiagnostics
+    {
+        private const string Category = "Varnix.Configurations";
+
+        public static readonly DiagnosticDescriptor ClassNotPartial = Diagnostics.Error(
+            "VARNIX101",
+            "Configuration class is not partial",
+            "'{0}' implements the configuration '{1}', whose fields, getters and Update() are generated: declare '{0}' partial and keep only the members written by hand",
+            Category);
+
+        public static readonly DiagnosticDescriptor BadInterfaceName = Diagnostics.Error(
+            "VARNIX102",
+            "Configuration interface without an area name",
+            "'{0}' is marked as a configuration, but its class and remote key prefix are taken from a name of the form I<Area>Config: rename the interface",
+            Category);
+
+        public static readonly DiagnosticDescriptor TwoKinds = Diagnostics.Error(
+            "VARNIX103",
+            "Configuration shipped two ways",
+            "'{0}' carries both [ScriptableConfig] and [PrefabConfig]: keep the one that says how the configuration ships",
+            Category);
+
+        public static readonly DiagnosticDescriptor UnreadableRemoteType = Diagnostics.Error(
+            "VARNIX104",
+            "Remote value of a type with no remote reading",
+            "'{0}.{1}' is a [RemoteConfigValue] of type '{2}', which no remote value converts to: make it bool, int, long, float, double, string or a class read from JSON text, or remove [RemoteConfigValue]",
+            Category);
+
+        public static readonly DiagnosticDescriptor MisplacedRange = Diagnostics.Error(
+            "VARNIX105",
+            "Range on a value it cannot check",
+            "[RemoteRange] on '{0}.{1}' needs a [RemoteConfigValue] number and a Min not above Max: move it to such a property or fix its bounds",
+            Category);
+
+        public static readonly DiagnosticDescriptor MisplacedIndex = Diagnostics.Error(
+            "VARNIX106",
+            "Index into a list the configuration does not have",
+            "[RemoteIndex(\"{2}\")] on '{0}.{1}' needs an int [RemoteConfigValue] and a list property \"{2}\" of the same configuration: name one of its properties or remove the marker",
+            Category);
     }
 }

@@ -1,10 +1,10 @@
-/// <summary>Documents that a configuration interface is implemented by a configuration asset object.</summary>
+/// <summary>The configuration interface is implemented by a configuration asset, the generated class "Scriptable" + the interface name without its I.</summary>
 [AttributeUsage(AttributeTargets.Interface, AllowMultiple = false)]
 public sealed class ScriptableConfigAttribute : Attribute
 {
 }
 
-/// <summary>Documents that a configuration interface is implemented by a configuration script on an object template.</summary>
+/// <summary>The configuration interface is implemented by a configuration script on an object template, the generated class "Prefab" + the interface name without its I.</summary>
 [AttributeUsage(AttributeTargets.Interface, AllowMultiple = false)]
 public sealed class PrefabConfigAttribute : Attribute
 {

@@ -14,40 +14,40 @@ public interface IAppConfig
     [RemoteConfigValue]
     bool NoAdsPromptPopup { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int NoAdsMinLevel { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int NoAdsLevelInterval { get; }
 
-    [ConfigHeader("CpeCampaign"), RemoteConfigValue]
+    [ConfigHeader("CpeCampaign"), RemoteConfigValue, RemoteRange(Min = 0)]
     int Top30PercentInterstitial { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int Top20PercentInterstitial { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int Top10PercentInterstitial { get; }
 
-    [ConfigHeader("CpeCampaignV2"), RemoteConfigValue]
+    [ConfigHeader("CpeCampaignV2"), RemoteConfigValue, RemoteRange(Min = 0)]
     float TopPercentLtv { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int TopPercentDaysMin { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int TopPercentDaysMax { get; }
 
-    [ConfigHeader("Ads"), RemoteConfigValue]
+    [ConfigHeader("Ads"), RemoteConfigValue, RemoteRange(Min = 0)]
     int FirstAdFreeSeconds { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int AdFreeSeconds { get; set; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int AdFreeSkips { get; set; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int AggregatedInterstitialsIntervalFacebook { get; }
 
     [ConfigHeader("App")]
@@ -75,13 +75,13 @@ public interface IAppConfig
     [RemoteConfigValue]
     int ConsentAlertPopupType { get; }
 
-    [ConfigHeader("Cross Promo"), RemoteConfigValue]
+    [ConfigHeader("Cross Promo"), RemoteConfigValue, RemoteRange(Min = 0)]
     int DaysToShowCrossPromoAfterInstall { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int MaxDailyCrossPromoImpressions { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int MaxLifetimeCrossPromoImpressions { get; }
 
     List<CrossPromoCreative> CrossPromoCreativesAndroid { get; }
@@ -130,7 +130,7 @@ public interface IAppConfig
 
     string LtvPredictionApiVersion { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int ConversionValueTimeWindow { get; }
 
     [ConfigHeader("Reachability")]
@@ -149,7 +149,7 @@ public interface IAppConfig
     [ConfigHeader("ConsentAlert"), RemoteConfigValue]
     bool ConsentAlertShowAfterLevel { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int ConsentAlertLevel { get; }
 
     [ImplementManually]

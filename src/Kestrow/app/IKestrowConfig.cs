@@ -14,16 +14,16 @@ public interface IKestrowConfig
     [ConfigHeader("Puzzle"), RemoteConfigValue]
     bool PuzzleFeatureEnabled { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int PieceCollectStart { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int PieceCollectStartInterval { get; }
 
     [RemoteConfigValue]
     string PuzzleUnlockSequence { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int PuzzleUnlockCoinReward { get; }
 
     List<Quillbrook.PuzzlePack> PuzzlePacks { get; }
@@ -66,10 +66,10 @@ public interface IKestrowConfig
     [RemoteConfigValue]
     bool BossLevelsDoubleReward { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int BossStartLevel { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int BossLevelCadence { get; }
 
     [RemoteConfigValue]
@@ -113,16 +113,16 @@ public interface IKestrowConfig
     [RemoteConfigValue]
     bool MoveAndTimeConsumablesOnMain { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int MoveAndTimeConsumableSmallPackAmount { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int MoveAndTimeConsumableBigPackAmount { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int MoveConsumableAddAmount { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int TimeConsumableAddAmount { get; }
 
     [RemoteConfigValue]
@@ -131,10 +131,10 @@ public interface IKestrowConfig
     [ConfigHeader("Challenges On Main Level Track"), RemoteConfigValue]
     bool ChallengesOnMainTrackEnabled { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int ChallengesOnMainTrackStartLevel { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int ChallengesOnMainTrackCadence { get; }
 
     [RemoteConfigValue]
@@ -149,16 +149,16 @@ public interface IKestrowConfig
     [ConfigHeader("Chest Game"), RemoteConfigValue]
     int ChestGameMode { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int ChestGameStartLevel { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int ChestGameLevelInterval { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int ChestGameCoinRewardMin { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int ChestGameCoinRewardMax { get; }
 
     [RemoteConfigValue]
@@ -167,7 +167,7 @@ public interface IKestrowConfig
     [RemoteConfigValue]
     bool ChestGameReminderNotification { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int ChestGameReminderLevelsLeft { get; }
 
     [ConfigHeader("Coin Sounds")]
@@ -192,16 +192,16 @@ public interface IKestrowConfig
     [RemoteConfigValue]
     bool EnableDailyRaceEntryRv { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int DailyRaceUnlockLevel { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int DailyRaceDurationMinutes { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int DailyRaceGoalLevels { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int DailyRaceIntervalLevel { get; }
 
     [RemoteConfigValue]
@@ -218,19 +218,19 @@ public interface IKestrowConfig
     [RemoteConfigValue]
     bool DisableIdleForNewUsers { get; }
 
-    [ConfigHeader("Ads"), RemoteConfigValue]
+    [ConfigHeader("Ads"), RemoteConfigValue, RemoteRange(Min = 0)]
     int DynamicInterstitialConfigStartLevel { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int DynamicInterstitialConfigAdFreeSkips { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int DynamicInterstitialConfigAdFreeSeconds { get; }
 
     [ConfigHeader("Exit Effects"), RemoteConfigValue]
     bool ExitEffectsEnabled { get; }
 
-    [ConfigHeader("HighEngagement"), RemoteConfigValue]
+    [ConfigHeader("HighEngagement"), RemoteConfigValue, RemoteRange(Min = 0)]
     int EngagementChallengeCount { get; }
 
     [ConfigHeader("Idle Extended")]
@@ -248,13 +248,13 @@ public interface IKestrowConfig
     [ConfigHeader("Idle Reminder"), RemoteConfigValue]
     bool IdleReminderEnabled { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int IdleReminderLevel { get; }
 
     [ConfigHeader("Infinite Lives"), RemoteConfigValue]
     bool InfiniteLivesConsumableEnabled { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int InfiniteLivesDurationSeconds { get; }
 
     [ConfigHeader("Interactive Coin Multiplier"), RemoteConfigValue]
@@ -269,16 +269,16 @@ public interface IKestrowConfig
     [RemoteConfigValue]
     bool InteractiveCoinMultiplierBossEnabled { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int InteractiveCoinMultiplierMinLevel { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int InteractiveCoinMultiplierLevelInterval { get; }
 
     [RemoteConfigValue]
     string InteractiveCoinMultiplierMultipliers { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     float InteractiveCoinMultiplierMoveCycleDuration { get; }
 
     [ConfigHeader("Texture Color Data")]
@@ -293,7 +293,7 @@ public interface IKestrowConfig
     [ConfigHeader("Levels")]
     List<Levels> Levels { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteIndex(nameof(Levels))]
     int LevelsVersion { get; }
 
     AdditionalLevels AdditionalLevels { get; }
@@ -303,7 +303,7 @@ public interface IKestrowConfig
     [ConfigHeader("Moves on Main track"), RemoteConfigValue]
     bool MainTrackMovesEnabled { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int MainMovesFirstLevel { get; }
 
     List<int> MainMovesMoveCountsLocal { get; }
@@ -314,7 +314,7 @@ public interface IKestrowConfig
     [RemoteConfigValue]
     string MainMovesMoveCounts { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int MainMovesRvAddAmount { get; }
 
     [ConfigHeader("Obstacle Sounds"), RemoteConfigValue]
@@ -327,10 +327,10 @@ public interface IKestrowConfig
     [ConfigHeader("Parking Permit"), RemoteConfigValue]
     bool ParkingPermitEnabled { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int ParkingPermitDurationSeconds { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int ParkingPermitStartLevel { get; }
 
     ParkingPermitTheme ParkingPermitTheme { get; }
@@ -341,7 +341,7 @@ public interface IKestrowConfig
 
     ParkingPermitConfig ParkingPermitConfig { get; set; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteIndex(nameof(ParkingPermitConfigVariants))]
     int ParkingPermitConfigVariant { get; }
 
     List<ParkingPermitConfig> ParkingPermitConfigVariants { get; }

@@ -6,9 +6,11 @@ using Varnix.CodeGeneration;
 public interface ILevelConfig : IRemoteConfig
 {
     /// <summary>First level (1-based) whose continue shows the rating prompt.</summary>
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int RatePopupLevelStart { get; }
 
     /// <summary>Levels between two rating prompts.</summary>
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int RatePopupLevelInterval { get; }
 
     /// <summary>Interstitials stay blocked below this many completed levels.</summary>

@@ -11,11 +11,14 @@ public interface ILevelCurrencyConfig : IRemoteConfig
     int CurrencyFromLevelCompleteMax { get; }
 
     /// <summary>Factor of the rewarded-video bonus.</summary>
+    [RemoteConfigValue, RemoteRange(Min = 1)]
     int CurrencyMultiplier { get; }
 
     /// <summary>One more than the first completed-level count at which the bonus group shows.</summary>
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int CurrencyMultiplierLevelStart { get; }
 
     /// <summary>Every how many levels the bonus group shows.</summary>
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int CurrencyMultiplierLevelInterval { get; }
 }

@@ -6,7 +6,7 @@ using Platform.Assets;
 /// level-end timings and sounds. The rating cadence is refreshed from remote configuration. The field values are
 /// the game's own, so a configuration that cannot be read falls back to a fresh instance.
 /// </summary>
-public sealed class PrefabLevelConfig : SearchableMonoBehaviour, ILevelConfig
+public sealed partial class PrefabLevelConfig
 {
     [JsonInclude]
     private int _ratePopupLevelStart = 5;
@@ -43,35 +43,4 @@ public sealed class PrefabLevelConfig : SearchableMonoBehaviour, ILevelConfig
 
     [JsonInclude]
     private AssetReference _levelCompleteConfettiSfx = new(GameSounds.Confetti);
-
-    public int RatePopupLevelStart => _ratePopupLevelStart;
-
-    public int RatePopupLevelInterval => _ratePopupLevelInterval;
-
-    public int MinLevelForAds => _minLevelForAds;
-
-    public int MinLevelForBottomUi => _minLevelForBottomUi;
-
-    public float RemovedLowerLevels => _removedLowerLevels;
-
-    public int ShuffleGroups => _shuffleGroups;
-
-    public float WinAnimationDuration => _winAnimationDuration;
-
-    public float FailAnimationDuration => _failAnimationDuration;
-
-    public float WinParticlesDelay => _winParticlesDelay;
-
-    public AssetReference LevelCompleteSfx => _levelCompleteSfx;
-
-    public AssetReference LevelFailedSfx => _levelFailedSfx;
-
-    public AssetReference LevelCompleteConfettiSfx => _levelCompleteConfettiSfx;
-
-    public void Update()
-    {
-        var remote = RemoteConfigReader.FromConfigContext();
-        remote.ReadInt("Level_RatePopupLevelStart", "ratePopupLevelStart", ref _ratePopupLevelStart);
-        remote.ReadInt("Level_RatePopupLevelInterval", "ratePopupLevelInterval", ref _ratePopupLevelInterval);
-    }
 }

@@ -20,10 +20,13 @@ public interface ICurrencyConfig : IRemoteConfig
 
     int CurrencyFromLevelCompleteMax { get; }
 
+    [RemoteConfigValue, RemoteRange(Min = 1)]
     int CurrencyMultiplier { get; }
 
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int CurrencyMultiplierLevelStart { get; }
 
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int CurrencyMultiplierLevelInterval { get; }
 
     /// <summary>The secondary currencies, each becoming one Game entity at start-up.</summary>

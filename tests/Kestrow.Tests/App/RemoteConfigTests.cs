@@ -34,13 +34,14 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(10, config.BossStartLevel);
         Assert.True(config.BossLevelsEnabled);
         Assert.False(config.BossWithRewarded);
-        Assert.Equal(5, config.BossLevelCadence);
+        Assert.Equal(10, config.BossLevelCadence); // 4294967301 does not fit an int and is refused, never cut to 5
+        Assert.Contains("Warn|Kestrow_BossLevelCadence = 4294967301 is outside [0, 2147483647]; bossLevelCadence keeps 10.", _engine.Lines);
         Assert.Equal(2.5f, config.InteractiveCoinMultiplierMoveCycleDuration);
         Assert.Equal("Bricks", config.WallId);
         Assert.Equal(14f, config.CarSpeed); // no remote key
         Assert.Contains("Error|bossStartLevel could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", _engine.Lines);
         Assert.Contains("Error|bossLevelsEnabled could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", _engine.Lines);
-        // Every one of the 88 remote fields is read: four of them converted, the others logged.
+        // Every one of the 88 remote fields is read: three of them converted, one refused, the others logged.
         Assert.Equal(88 - 4, _engine.Lines.Count(line => line.EndsWith(RemoteConfigReader.MissingValueSuffix)));
     }
 

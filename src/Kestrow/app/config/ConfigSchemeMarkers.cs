@@ -1,5 +1,5 @@
-// Markers of the configuration scheme. They document how a configuration interface's implementing class is
-// laid out; nothing reads them while the game runs.
+// Markers of the configuration scheme. The configuration generator (Varnix.Generator, Configs/) reads them from
+// the interfaces and writes each implementing class; nothing reads them while the game runs.
 
 /// <summary>The property's field starts a new group of the configuration editor, labelled <see cref="Header"/>.</summary>
 [AttributeUsage(AttributeTargets.Property)]
@@ -17,6 +17,31 @@ public sealed class ConfigHeaderAttribute : Attribute
 [AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
 public sealed class RemoteConfigValueAttribute : Attribute
 {
+}
+
+/// <summary>
+/// What a remote number may be, by its meaning (a timer or a count is never negative, a factor is at least one):
+/// a remote value outside <see cref="Min"/>..<see cref="Max"/> is refused with a warning naming key, value and range,
+/// and the field keeps its value. Without it a number still has to fit its field and, for floats, be finite.
+/// </summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class RemoteRangeAttribute : Attribute
+{
+    public double Min { get; set; } = double.NegativeInfinity;
+
+    public double Max { get; set; } = double.PositiveInfinity;
+}
+
+/// <summary>The remote int is an index into the configuration's list property <see cref="List"/>: one outside it is refused.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class RemoteIndexAttribute : Attribute
+{
+    public RemoteIndexAttribute(string list)
+    {
+        List = list;
+    }
+
+    public string List { get; }
 }
 
 /// <summary>Carries a key prefix of its own; no configuration of this game uses it.</summary>

@@ -4,15 +4,6 @@ using System.Text.Json.Serialization;
 #pragma warning disable CS0649
 
 /// <summary>The shipped "Kestrow GameConfig" asset; every value comes from the asset.</summary>
-public sealed class PrefabGameConfig : SearchableMonoBehaviour, IGameConfig
+public sealed partial class PrefabGameConfig
 {
-    [JsonInclude]
-    private int _tutorialLevels;
-
-    [JsonInclude]
-    private AssetReference? _pooledAudioSource;
-
-    public int TutorialLevels => _tutorialLevels;
-
-    public AssetReference PooledAudioSource => _pooledAudioSource!;
 }

@@ -1,16 +1,25 @@
+using System.Collections;
+using System.Globalization;
 using System.Text.Json;
 using Kestrow.Services.FirebaseSdk;
 using Platform.Logging;
 
 /// <summary>
-/// Reads the remote values of one configuration's <c>Update()</c>, field by field: a value that is missing, does
-/// not convert, or arrives without any remote dictionary leaves the field as it is and writes the error line
-/// "{field} could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?"; the next
+/// Reads the remote values of one configuration's generated <c>Update()</c>, field by field, and is the one place
+/// where remote values are checked before they reach a field. A value that is missing, does not convert, or arrives
+/// without any remote dictionary leaves the field as it is and writes the error line
+/// "{field} could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?". A number that
+/// converts but does not fit is refused the same way, with the warning "{key} = {value} is outside [{min}, {max}];
+/// {field} keeps {current}.": an integer beyond its field (never cut to its low bits), a float that is NaN, infinite
+/// or beyond single precision, and any number outside the range its property declares with [RemoteRange]. The next
 /// field is read either way.
 /// </summary>
 public readonly struct RemoteConfigReader
 {
     public const string MissingValueSuffix = " could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?";
+
+    /// <summary>Longest part of a refused remote text repeated in the log.</summary>
+    private const int LoggedTextLength = 100;
 
     private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
 
@@ -28,71 +37,73 @@ public readonly struct RemoteConfigReader
         return new RemoteConfigReader(config.hasRemoteConfigValues ? config.remoteConfigValues.Value : null);
     }
 
+    /// <summary>The number of entries of a shipped list an index reads into; a list the asset leaves out has none.</summary>
+    public static int CountOf(ICollection? list) => list?.Count ?? 0;
+
     public void ReadBool(string key, string field, ref bool target)
     {
-        try
+        if (TryGet(key, field, out var value) && TryConvert(value, field, static v => v.BooleanValue, out var result))
         {
-            target = Get(key).BooleanValue;
-        }
-        catch (Exception)
-        {
-            LogMissing(field);
+            target = result;
         }
     }
 
-    /// <summary>The 64-bit integer form cut to its low 32 bits.</summary>
-    public void ReadInt(string key, string field, ref int target)
+    public void ReadInt(string key, string field, ref int target) => ReadInt(key, field, ref target, int.MinValue, int.MaxValue);
+
+    /// <summary>The 64-bit integer form, taken only inside <paramref name="min"/>..<paramref name="max"/> and the 32-bit range.</summary>
+    public void ReadInt(string key, string field, ref int target, long min, long max)
     {
-        try
+        min = Math.Max(min, int.MinValue);
+        max = Math.Min(max, int.MaxValue);
+        if (TryReadInteger(key, field, target, min, max, out var value))
         {
-            target = unchecked((int)Get(key).LongValue);
-        }
-        catch (Exception)
-        {
-            LogMissing(field);
+            target = (int)value;
         }
     }
 
-    /// <summary>The 64-bit float form narrowed to 32 bits.</summary>
-    public void ReadFloat(string key, string field, ref float target)
+    public void ReadLong(string key, string field, ref long target) => ReadLong(key, field, ref target, long.MinValue, long.MaxValue);
+
+    public void ReadLong(string key, string field, ref long target, long min, long max)
     {
-        try
+        if (TryReadInteger(key, field, target, min, max, out var value))
         {
-            target = (float)Get(key).DoubleValue;
+            target = value;
         }
-        catch (Exception)
+    }
+
+    public void ReadFloat(string key, string field, ref float target) =>
+        ReadFloat(key, field, ref target, double.NegativeInfinity, double.PositiveInfinity);
+
+    /// <summary>The 64-bit float form narrowed to 32 bits; NaN, infinities and values beyond single precision are refused.</summary>
+    public void ReadFloat(string key, string field, ref float target, double min, double max)
+    {
+        min = Math.Max(min, float.MinValue);
+        max = Math.Min(max, float.MaxValue);
+        if (TryReadReal(key, field, target, min, max, out var value))
         {
-            LogMissing(field);
+            target = (float)value;
+        }
+    }
+
+    public void ReadDouble(string key, string field, ref double target) =>
+        ReadDouble(key, field, ref target, double.NegativeInfinity, double.PositiveInfinity);
+
+    public void ReadDouble(string key, string field, ref double target, double min, double max)
+    {
+        min = Math.Max(min, double.MinValue);
+        max = Math.Min(max, double.MaxValue);
+        if (TryReadReal(key, field, target, min, max, out var value))
+        {
+            target = value;
         }
     }
 
     public void ReadString(string key, string field, ref string? target)
     {
-        try
+        if (TryGet(key, field, out var value))
         {
-            target = Get(key).StringValue;
+            target = value.StringValue;
         }
-        catch (Exception)
-        {
-            LogMissing(field);
-        }
-    }
-
-    /// <summary>
-    /// A count or factor that must be at least <paramref name="minimum"/>: a smaller remote value keeps the shipped
-    /// one with a warning (a coin factor below one would take coins away).
-    /// </summary>
-    public void ReadIntAtLeast(string key, string field, ref int target, int minimum)
-    {
-        var value = target;
-        ReadInt(key, field, ref value);
-        if (value == target) return;
-        if (value < minimum)
-        {
-            EngineLog.Warning($"{key} = {value} is below {minimum}; {field} keeps {target}.");
-            return;
-        }
-        target = value;
     }
 
     /// <summary>
@@ -101,34 +112,91 @@ public readonly struct RemoteConfigReader
     /// </summary>
     public void ReadIndex(string key, string field, ref int target, int count)
     {
-        var value = target;
-        ReadInt(key, field, ref value);
-        if (value == target) return;
-        if (value < 0 || value >= count)
+        if (!TryGet(key, field, out var value) || !TryConvert(value, field, static v => v.LongValue, out var index))
         {
-            EngineLog.Warning($"{key} = {value} is outside the {count} shipped entries; {field} keeps {target}.");
             return;
         }
-        target = value;
+        if (index < 0 || index >= count)
+        {
+            EngineLog.Warning($"{key} = {Shown(value)} is outside the {count} shipped entries; {field} keeps {target}.");
+            return;
+        }
+        target = (int)index;
     }
 
     /// <summary>A text holding a JSON object read into <typeparamref name="T"/>; malformed JSON counts as a failure.</summary>
     public void ReadJson<T>(string key, string field, ref T? target) where T : class
     {
-        try
+        if (TryGet(key, field, out var value)
+            && TryConvert(value, field, static v => JsonSerializer.Deserialize<T>(v.StringValue, JsonOptions) ?? throw new JsonException("null"), out var result))
         {
-            target = JsonSerializer.Deserialize<T>(Get(key).StringValue, JsonOptions) ?? throw new JsonException("null");
-        }
-        catch (Exception)
-        {
-            LogMissing(field);
+            target = result;
         }
     }
 
-    private ConfigValue Get(string key)
+    private bool TryReadInteger(string key, string field, long current, long min, long max, out long value)
     {
-        if (_values is null) throw new KeyNotFoundException("No remote values were fetched.");
-        return _values[key];
+        value = 0;
+        if (!TryGet(key, field, out var remote) || !TryConvert(remote, field, static v => v.LongValue, out value))
+        {
+            return false;
+        }
+        if (value >= min && value <= max) return true;
+        Refuse(key, remote, Bound(min, long.MinValue), Bound(max, long.MaxValue), field, current.ToString(CultureInfo.InvariantCulture));
+        return false;
+    }
+
+    private bool TryReadReal(string key, string field, double current, double min, double max, out double value)
+    {
+        value = 0;
+        if (!TryGet(key, field, out var remote) || !TryConvert(remote, field, static v => v.DoubleValue, out value))
+        {
+            return false;
+        }
+        // NaN compares false with every bound, so it is refused here too.
+        if (value >= min && value <= max) return true;
+        Refuse(key, remote, min.ToString("R", CultureInfo.InvariantCulture), max.ToString("R", CultureInfo.InvariantCulture), field,
+            current.ToString("R", CultureInfo.InvariantCulture));
+        return false;
+    }
+
+    private bool TryGet(string key, string field, out ConfigValue value)
+    {
+        if (_values is not null && _values.TryGetValue(key, out var found))
+        {
+            value = found;
+            return true;
+        }
+        value = null!;
+        LogMissing(field);
+        return false;
+    }
+
+    private static bool TryConvert<T>(ConfigValue value, string field, Func<ConfigValue, T> convert, out T result)
+    {
+        try
+        {
+            result = convert(value);
+            return true;
+        }
+        catch (Exception)
+        {
+            result = default!;
+            LogMissing(field);
+            return false;
+        }
+    }
+
+    private static string Bound(long bound, long open) =>
+        bound == open ? (bound < 0 ? "-∞" : "∞") : bound.ToString(CultureInfo.InvariantCulture);
+
+    private static void Refuse(string key, ConfigValue value, string min, string max, string field, string current) =>
+        EngineLog.Warning($"{key} = {Shown(value)} is outside [{min}, {max}]; {field} keeps {current}.");
+
+    private static string Shown(ConfigValue value)
+    {
+        var text = value.StringValue.Trim();
+        return text.Length > LoggedTextLength ? text[..LoggedTextLength] + "…" : text;
     }
 
     private static void LogMissing(string field) => EngineLog.Error(field + MissingValueSuffix);

@@ -9,7 +9,7 @@ using Platform.World;
 /// values kept are a linear fade to the sky colour. The field values are the game's own, so a configuration that
 /// cannot be read falls back to a fresh instance.
 /// </summary>
-public sealed class PrefabLightingConfig : SearchableMonoBehaviour, ILightingConfig
+public sealed partial class PrefabLightingConfig
 {
     [JsonInclude]
     private bool _useDirectionalLight = true;
@@ -34,20 +34,4 @@ public sealed class PrefabLightingConfig : SearchableMonoBehaviour, ILightingCon
 
     [JsonInclude]
     private float _fogEnd = 90f;
-
-    public bool UseDirectionalLight => _useDirectionalLight;
-
-    public Color AmbientColor => _ambientColor;
-
-    public bool Fog => _fog;
-
-    public Color FogColor => _fogColor;
-
-    public FogMode FogMode => _fogMode;
-
-    public float Density => _density;
-
-    public float FogStart => _fogStart;
-
-    public float FogEnd => _fogEnd;
 }

@@ -6,15 +6,11 @@ using System.Text.Json.Serialization;
 /// along the world's down (+z, the ground being the xy plane) and the usual 2D downward pull. The field values are
 /// the game's own, so a configuration that cannot be read falls back to a fresh instance.
 /// </summary>
-public sealed class PrefabPhysicsConfig : SearchableMonoBehaviour, IPhysicsConfig
+public sealed partial class PrefabPhysicsConfig
 {
     [JsonInclude]
     private Vector3 _gravity3D = new(0, 0, 9.81f);
 
     [JsonInclude]
     private Vector2 _gravity2D = new(0, -9.81f);
-
-    public Vector3 Gravity3D => _gravity3D;
-
-    public Vector2 Gravity2D => _gravity2D;
 }

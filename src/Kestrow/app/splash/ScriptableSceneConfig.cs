@@ -4,15 +4,6 @@ using System.Text.Json.Serialization;
 #pragma warning disable CS0649
 
 /// <summary>The scene configuration asset: the build indices [start, end) preloaded at start-up.</summary>
-public sealed class ScriptableSceneConfig : SearchableScriptableObject, ISceneConfig
+public sealed partial class ScriptableSceneConfig
 {
-    [JsonInclude]
-    private int _startIndex;
-
-    [JsonInclude]
-    private int _endIndex;
-
-    public int StartIndex => _startIndex;
-
-    public int EndIndex => _endIndex;
 }

@@ -1,4 +1,4 @@
 /// <summary>The shipped "Amazon Config" asset of the bidding network; the ad feature reads it.</summary>
-public sealed class ScriptableAmazonConfig : SearchableScriptableObject, IAmazonConfig
+public sealed partial class ScriptableAmazonConfig
 {
 }

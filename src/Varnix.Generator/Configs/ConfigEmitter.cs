@@ -1,0 +1,106 @@
+using System.Linq;
+using Varnix.Generator.Emit;
+
+namespace Varnix.Generator.Configs
+{
+    /// <summary>
+    /// Writes the generated part of a configuration class: one serialised field per property, its getter (and
+    /// setter where the interface has one), and for a remote configuration the list of its remote keys and the
+    /// <c>Update()</c> that reads them. Text values parsed as JSON records are read after the plain values.
+    /// </summary>
+    internal static class ConfigEmitter
+    {
+        public static string Write(ConfigModel config)
+        {
+            var w = new CodeWriter();
+            w.Line("// The fields are written by the asset loader from the shipped file, never by code.");
+            w.Line("#pragma warning disable CS0649");
+            w.Line();
+            var bases = "global::" + config.BaseClass + ", global::" + config.InterfaceName + (config.IsRemote ? ", global::IRemoteConfig" : "");
+            w.Block("public sealed partial class " + config.ClassName + " : " + bases, () =>
+            {
+                var first = true;
+                void Gap()
+                {
+                    if (!first) w.Line();
+                    first = false;
+                }
+
+                foreach (var property in config.Properties.Where(p => p.WriteField))
+                {
+                    Gap();
+                    w.Line("[global::System.Text.Json.Serialization.JsonInclude]");
+                    w.Line("private " + property.TypeReference + " " + property.FieldName + ";");
+                }
+                foreach (var property in config.Properties.Where(p => p.WriteGetter))
+                {
+                    Gap();
+                    if (property.HasSetter)
+                    {
+                        w.Block("public " + property.TypeReference + " " + property.Name, () =>
+                        {
+                            w.Line("get => " + property.FieldName + ";");
+                            w.Line("set => " + property.FieldName + " = value;");
+                        });
+                    }
+                    else
+                    {
+                        w.Line("public " + property.TypeReference + " " + property.Name + " => " + property.FieldName + ";");
+                    }
+                }
+                if (!config.IsRemote)
+                {
+                    return;
+                }
+
+                var remote = RemoteInReadingOrder(config);
+                Gap();
+                w.Line("/// <summary>The remote keys <see cref=\"Update\"/> reads, in reading order.</summary>");
+                w.Line("public static global::System.Collections.Generic.IReadOnlyList<string> RemoteKeys { get; } = new string[]");
+                w.Line("{");
+                foreach (var property in remote)
+                {
+                    w.Line("    \"" + Key(config, property) + "\",");
+                }
+                w.Line("};");
+                if (!config.WriteUpdate)
+                {
+                    return;
+                }
+                w.Line();
+                w.Line("/// <summary>Copies the remote values of the " + remote.Length + " remote fields; a value that is missing, does not convert or is out of range keeps the field's value.</summary>");
+                w.Block("public void Update()", () =>
+                {
+                    if (remote.Length == 0)
+                    {
+                        return;
+                    }
+                    w.Line("var remote = global::RemoteConfigReader.FromConfigContext();");
+                    foreach (var property in remote)
+                    {
+                        w.Line("remote." + ReadCall(config, property) + ";");
+                    }
+                });
+            });
+            return w.ToString();
+        }
+
+        private static ConfigPropertyModel[] RemoteInReadingOrder(ConfigModel config) =>
+            config.Properties.Where(p => p.Read != RemoteReadKind.None && p.Read != RemoteReadKind.Json)
+                .Concat(config.Properties.Where(p => p.Read == RemoteReadKind.Json))
+                .ToArray();
+
+        private static string Key(ConfigModel config, ConfigPropertyModel property) => config.Prefix + "_" + property.Name;
+
+        private static string ReadCall(ConfigModel config, ConfigPropertyModel property)
+        {
+            var arguments = "\"" + Key(config, property) + "\", \"" + property.FieldName.Substring(1) + "\", ref " + property.FieldName;
+            if (property.IndexListField != null)
+            {
+                return "ReadIndex(" + arguments + ", global::RemoteConfigReader.CountOf(" + property.IndexListField + "))";
+            }
+            var range = property.RangeMin == null ? "" : ", " + property.RangeMin + ", " + property.RangeMax;
+            return "Read" + property.Read + "(" + arguments + range + ")";
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Microsoft.CodeAnalysis;
+
+namespace Varnix.Generator.Configs
+{
+    /// <summary>
+    /// Generates the implementing class of every configuration interface marked [ScriptableConfig] or
+    /// [PrefabConfig]: the class is named after the interface ("IAppConfig" gives "ScriptableAppConfig"), and
+    /// each [RemoteConfigValue] property is read by <c>Update()</c> under the area prefix, an underscore and the
+    /// property name ("App_AdFreeSeconds"). Each interface is its own pipeline output, so editing one
+    /// configuration regenerates only its class.
+    /// </summary>
+    [Generator(LanguageNames.CSharp)]
+    public sealed class ConfigGenerator : IIncrementalGenerator
+    {
+        public void Initialize(IncrementalGeneratorInitializationContext context)
+        {
+            var configs = context.SyntaxProvider
+                .CreateSyntaxProvider(ConfigReader.IsCandidate, ConfigReader.Read)
+                .Where(result => result != null)
+                .Select((result, _) => result!);
+
+            context.RegisterSourceOutput(configs, (production, result) =>
+            {
+                foreach (var diagnostic in result.Diagnostics)
+                {
+                    production.ReportDiagnostic(diagnostic.ToDiagnostic());
+                }
+                if (result.Model != null)
+                {
+                    production.AddSource("Configs." + result.Model.ClassName + ".g.cs", ConfigEmitter.Write(result.Model));
+                }
+            });
+        }
+    }
+}

@@ -1,0 +1,245 @@
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+using System.Threading;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Varnix.Generator.Model;
+
+namespace Varnix.Generator.Configs
+{
+    /// <summary>
+    /// Reads a configuration interface and the hand-written part of its class. The markers are the game's own
+    /// attribute classes in the global namespace, matched by name.
+    /// </summary>
+    internal static class ConfigReader
+    {
+        private const string ScriptableMarker = "ScriptableConfigAttribute";
+        private const string PrefabMarker = "PrefabConfigAttribute";
+        private const string RemoteMarker = "RemoteConfigValueAttribute";
+        private const string ManualMarker = "ImplementManuallyAttribute";
+        private const string RangeMarker = "RemoteRangeAttribute";
+        private const string IndexMarker = "RemoteIndexAttribute";
+        private const string RemoteConfigInterface = "IRemoteConfig";
+        private const string ConfigSuffix = "Config";
+
+        public static bool IsCandidate(SyntaxNode node, CancellationToken cancellationToken) =>
+            node is InterfaceDeclarationSyntax { AttributeLists.Count: > 0 };
+
+        public static ConfigReadResult? Read(GeneratorSyntaxContext context, CancellationToken cancellationToken)
+        {
+            if (context.SemanticModel.GetDeclaredSymbol(context.Node, cancellationToken) is not INamedTypeSymbol symbol
+                || symbol.DeclaringSyntaxReferences[0].GetSyntax(cancellationToken) != context.Node)
+            {
+                return null;
+            }
+            var isScriptable = symbol.GetAttributes().Any(a => IsMarker(a.AttributeClass, ScriptableMarker));
+            var isPrefab = symbol.GetAttributes().Any(a => IsMarker(a.AttributeClass, PrefabMarker));
+            if (!isScriptable && !isPrefab)
+            {
+                return null;
+            }
+            var location = LocationInfo.From(((InterfaceDeclarationSyntax)context.Node).Identifier.GetLocation());
+            var name = symbol.Name;
+            if (isScriptable && isPrefab)
+            {
+                return Failed(DiagnosticInfo.Create(ConfigDiagnostics.TwoKinds, location, name));
+            }
+            if (!symbol.ContainingNamespace.IsGlobalNamespace || symbol.IsGenericType || symbol.ContainingType != null
+                || name.Length <= 1 + ConfigSuffix.Length || name[0] != 'I' || !name.EndsWith(ConfigSuffix, System.StringComparison.Ordinal))
+            {
+                return Failed(DiagnosticInfo.Create(ConfigDiagnostics.BadInterfaceName, location, name));
+            }
+
+            var className = (isScriptable ? "Scriptable" : "Prefab") + name.Substring(1);
+            var handWritten = context.SemanticModel.Compilation.GetTypeByMetadataName(className);
+            var handMembers = new HashSet<string>();
+            if (handWritten != null)
+            {
+                foreach (var reference in handWritten.DeclaringSyntaxReferences)
+                {
+                    if (reference.GetSyntax(cancellationToken) is ClassDeclarationSyntax declaration
+                        && !declaration.Modifiers.Any(SyntaxKind.PartialKeyword))
+                    {
+                        return Failed(DiagnosticInfo.Create(
+                            ConfigDiagnostics.ClassNotPartial, LocationInfo.From(declaration.Identifier.GetLocation()), className, name));
+                    }
+                }
+                foreach (var member in handWritten.GetMembers())
+                {
+                    if (!member.IsImplicitlyDeclared)
+                    {
+                        handMembers.Add(member.Name);
+                    }
+                }
+            }
+
+            var diagnostics = new List<DiagnosticInfo>();
+            var properties = ReadProperties(symbol, name, handMembers, diagnostics, cancellationToken);
+            if (diagnostics.Count > 0)
+            {
+                return new ConfigReadResult(null, diagnostics.ToEquatableArray());
+            }
+            var isRemote = properties.Any(p => p.Read != RemoteReadKind.None)
+                           || symbol.AllInterfaces.Any(IsRemoteConfigInterface);
+            var model = new ConfigModel(
+                name,
+                className,
+                isScriptable ? "SearchableScriptableObject" : "SearchableMonoBehaviour",
+                name.Substring(1, name.Length - 1 - ConfigSuffix.Length),
+                isRemote,
+                isRemote && !handMembers.Contains("Update"),
+                properties.ToEquatableArray());
+            return new ConfigReadResult(model, EquatableArray<DiagnosticInfo>.Empty);
+        }
+
+        private static List<ConfigPropertyModel> ReadProperties(
+            INamedTypeSymbol config, string configName, HashSet<string> handMembers, List<DiagnosticInfo> diagnostics, CancellationToken cancellationToken)
+        {
+            // The interface's own properties first, then those of the interfaces it extends, each once.
+            var declared = new List<IPropertySymbol>();
+            var names = new HashSet<string>();
+            foreach (var type in new[] { config }.Concat(config.AllInterfaces.Where(i => !IsRemoteConfigInterface(i))))
+            {
+                foreach (var member in type.GetMembers())
+                {
+                    if (member is IPropertySymbol { IsStatic: false, IsIndexer: false } property && names.Add(property.Name))
+                    {
+                        declared.Add(property);
+                    }
+                }
+            }
+
+            var properties = new List<ConfigPropertyModel>();
+            foreach (var property in declared)
+            {
+                cancellationToken.ThrowIfCancellationRequested();
+                var attributes = property.GetAttributes();
+                var location = LocationInfo.From(property.Locations.FirstOrDefault() ?? Location.None);
+                var isRemote = attributes.Any(a => IsMarker(a.AttributeClass, RemoteMarker));
+                var isManual = attributes.Any(a => IsMarker(a.AttributeClass, ManualMarker));
+                var read = isRemote ? ReadKindOf(property.Type) : RemoteReadKind.None;
+                if (isRemote && read == RemoteReadKind.None)
+                {
+                    diagnostics.Add(DiagnosticInfo.Create(
+                        ConfigDiagnostics.UnreadableRemoteType, location, configName, property.Name, property.Type.ToDisplayString()));
+                }
+
+                string? min = null, max = null;
+                var range = attributes.FirstOrDefault(a => IsMarker(a.AttributeClass, RangeMarker));
+                if (range != null && !TryReadRange(range, read, out min, out max))
+                {
+                    diagnostics.Add(DiagnosticInfo.Create(ConfigDiagnostics.MisplacedRange, location, configName, property.Name));
+                }
+
+                string? indexList = null;
+                var index = attributes.FirstOrDefault(a => IsMarker(a.AttributeClass, IndexMarker));
+                if (index != null)
+                {
+                    var list = index.ConstructorArguments.Length == 1 ? index.ConstructorArguments[0].Value as string ?? "" : "";
+                    if (read != RemoteReadKind.Int || range != null || !names.Contains(list))
+                    {
+                        diagnostics.Add(DiagnosticInfo.Create(ConfigDiagnostics.MisplacedIndex, location, configName, property.Name, list));
+                    }
+                    indexList = FieldName(list);
+                }
+
+                var field = FieldName(property.Name);
+                properties.Add(new ConfigPropertyModel(
+                    property.Name,
+                    field,
+                    property.Type.ToDisplayString(DeclarationReader.TypeFormat),
+                    property.SetMethod != null,
+                    !isManual && !handMembers.Contains(field),
+                    !isManual && !handMembers.Contains(property.Name),
+                    isManual ? RemoteReadKind.None : read,
+                    min,
+                    max,
+                    indexList));
+            }
+            return properties;
+        }
+
+        /// <summary>"AdFreeSeconds" gives "_adFreeSeconds".</summary>
+        public static string FieldName(string property) => "_" + Naming.LowerFirst(property);
+
+        private static RemoteReadKind ReadKindOf(ITypeSymbol type)
+        {
+            switch (type.SpecialType)
+            {
+                case SpecialType.System_Boolean: return RemoteReadKind.Bool;
+                case SpecialType.System_Int32: return RemoteReadKind.Int;
+                case SpecialType.System_Int64: return RemoteReadKind.Long;
+                case SpecialType.System_Single: return RemoteReadKind.Float;
+                case SpecialType.System_Double: return RemoteReadKind.Double;
+                case SpecialType.System_String: return RemoteReadKind.String;
+            }
+            // A record read from JSON text; collections and other framework types have no agreed text form.
+            return type.TypeKind == TypeKind.Class && !type.IsAbstract && type.ContainingNamespace is { IsGlobalNamespace: true }
+                ? RemoteReadKind.Json
+                : RemoteReadKind.None;
+        }
+
+        /// <summary>
+        /// The bounds of a [RemoteRange(Min = …, Max = …)] as literals of the field's type: integer bounds are
+        /// rounded inwards and kept inside the type, an open side is the type's own limit.
+        /// </summary>
+        private static bool TryReadRange(AttributeData range, RemoteReadKind read, out string? min, out string? max)
+        {
+            min = max = null;
+            double? low = null, high = null;
+            foreach (var argument in range.NamedArguments)
+            {
+                if (argument.Value.Value is not double value || double.IsNaN(value))
+                {
+                    return false;
+                }
+                if (argument.Key == "Min") low = value;
+                else if (argument.Key == "Max") high = value;
+            }
+            if (low == null && high == null || (low ?? double.NegativeInfinity) > (high ?? double.PositiveInfinity))
+            {
+                return false;
+            }
+            switch (read)
+            {
+                case RemoteReadKind.Int:
+                    min = IntegerBound(low, System.Math.Ceiling, int.MinValue, int.MaxValue, "int.MinValue");
+                    max = IntegerBound(high, System.Math.Floor, int.MinValue, int.MaxValue, "int.MaxValue");
+                    return true;
+                case RemoteReadKind.Long:
+                    min = IntegerBound(low, System.Math.Ceiling, long.MinValue, long.MaxValue, "long.MinValue");
+                    max = IntegerBound(high, System.Math.Floor, long.MinValue, long.MaxValue, "long.MaxValue");
+                    return true;
+                case RemoteReadKind.Float:
+                case RemoteReadKind.Double:
+                    min = low == null || double.IsInfinity(low.Value) ? "double.NegativeInfinity" : Literal(low.Value);
+                    max = high == null || double.IsInfinity(high.Value) ? "double.PositiveInfinity" : Literal(high.Value);
+                    return true;
+                default:
+                    return false;
+            }
+        }
+
+        private static string IntegerBound(double? bound, System.Func<double, double> round, double lowest, double highest, string open)
+        {
+            if (bound == null) return open;
+            var rounded = round(bound.Value);
+            if (rounded <= lowest) return open.Replace("MaxValue", "MinValue");
+            if (rounded >= highest) return open.Replace("MinValue", "MaxValue");
+            return ((long)rounded).ToString(CultureInfo.InvariantCulture) + "L";
+        }
+
+        private static string Literal(double value) => value.ToString("R", CultureInfo.InvariantCulture) + "d";
+
+        private static bool IsRemoteConfigInterface(INamedTypeSymbol type) =>
+            type.Name == RemoteConfigInterface && type.ContainingNamespace.IsGlobalNamespace;
+
+        private static bool IsMarker(INamedTypeSymbol? type, string name) =>
+            type != null && type.Name == name && type.ContainingNamespace.IsGlobalNamespace;
+
+        private static ConfigReadResult Failed(DiagnosticInfo diagnostic) =>
+            new ConfigReadResult(null, new[] { diagnostic }.ToEquatableArray());
+    }
+}

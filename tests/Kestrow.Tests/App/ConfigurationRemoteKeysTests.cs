@@ -1,0 +1,192 @@
+namespace Kestrow.Tests.App;
+
+/// <summary>
+/// The generated configurations read exactly the remote keys their hand-written predecessors read, so values set
+/// in the remote-configuration dashboard keep reaching the game.
+/// </summary>
+public sealed class ConfigurationRemoteKeysTests
+{
+    public static TheoryData<string, IReadOnlyList<string>, string[]> Keys => new()
+    {
+        {
+            nameof(ScriptableAppConfig), ScriptableAppConfig.RemoteKeys,
+            [
+                "App_NoAdsHudButtonHide",
+                "App_NoAdsBanner",
+                "App_NoAdsPromptPopup",
+                "App_NoAdsMinLevel",
+                "App_NoAdsLevelInterval",
+                "App_Top30PercentInterstitial",
+                "App_Top20PercentInterstitial",
+                "App_Top10PercentInterstitial",
+                "App_TopPercentLtv",
+                "App_TopPercentDaysMin",
+                "App_TopPercentDaysMax",
+                "App_FirstAdFreeSeconds",
+                "App_AdFreeSeconds",
+                "App_AdFreeSkips",
+                "App_AggregatedInterstitialsIntervalFacebook",
+                "App_ConsentAlertShowPreConsent",
+                "App_ConsentAlertShowOnAppStart",
+                "App_ConsentAlertShowBeforeAd",
+                "App_ConsentAlertPopupType",
+                "App_DaysToShowCrossPromoAfterInstall",
+                "App_MaxDailyCrossPromoImpressions",
+                "App_MaxLifetimeCrossPromoImpressions",
+                "App_MinimumAppVersion",
+                "App_LatestAppVersion",
+                "App_GdprDeleteDataUrl",
+                "App_GdprDeleteDataKey",
+                "App_GdprDeleteDataVersion",
+                "App_PrivacyPolicyMigrationPopupStartTime",
+                "App_PrivacyPolicyMigrationPopupEndTime",
+                "App_MigrationPeriodStart",
+                "App_LtvPredictionUrlPattern",
+                "App_ConversionValueTimeWindow",
+                "App_UseReachability",
+                "App_ConsentAlertShowAfterLevel",
+                "App_ConsentAlertLevel",
+                "App_RegionalPrivacyMigrations",
+            ]
+        },
+        {
+            nameof(ScriptableServiceConfig), ScriptableServiceConfig.RemoteKeys,
+            [
+                "Service_IapStoreCommission",
+                "Service_AggregatedRevenueEventsEnabled",
+                "Service_RevenueThresholdsRequestUrl",
+                "Service_ExchangeRateRequestUrl",
+            ]
+        },
+        {
+            nameof(ScriptableKestrowConfig), ScriptableKestrowConfig.RemoteKeys,
+            [
+                "Kestrow_NewAdBehaviour",
+                "Kestrow_AggregatedAdRevenueInterstitialFacebook",
+                "Kestrow_BattlePassGachaEnabled",
+                "Kestrow_BoosterPopupEnabled",
+                "Kestrow_BossLevelsEnabled",
+                "Kestrow_BossWithRewarded",
+                "Kestrow_BossLevelsDoubleReward",
+                "Kestrow_BossStartLevel",
+                "Kestrow_BossLevelCadence",
+                "Kestrow_BossLevelSequence",
+                "Kestrow_MoveAndTimeConsumablesEnabled",
+                "Kestrow_MoveAndTimeConsumablesOnChallenges",
+                "Kestrow_MoveAndTimeConsumablesOnHardChallenges",
+                "Kestrow_MoveAndTimeConsumablesOnBoss",
+                "Kestrow_MoveAndTimeConsumablesOnMain",
+                "Kestrow_MoveAndTimeConsumableSmallPackAmount",
+                "Kestrow_MoveAndTimeConsumableBigPackAmount",
+                "Kestrow_MoveConsumableAddAmount",
+                "Kestrow_TimeConsumableAddAmount",
+                "Kestrow_DisableMoveAndTimeConsumablesIap",
+                "Kestrow_ChallengesOnMainTrackEnabled",
+                "Kestrow_ChallengesOnMainTrackStartLevel",
+                "Kestrow_ChallengesOnMainTrackCadence",
+                "Kestrow_ChallengesOnMainTrackMovesEnabled",
+                "Kestrow_ChallengesOnMainTrackMovesOverride",
+                "Kestrow_ChestGameMode",
+                "Kestrow_ChestGameStartLevel",
+                "Kestrow_ChestGameLevelInterval",
+                "Kestrow_ChestGameCoinRewardMin",
+                "Kestrow_ChestGameCoinRewardMax",
+                "Kestrow_ChestGameEveryDayNotification",
+                "Kestrow_ChestGameReminderNotification",
+                "Kestrow_ChestGameReminderLevelsLeft",
+                "Kestrow_EnableDailyRace",
+                "Kestrow_EnableDailyRaceEntryRv",
+                "Kestrow_DailyRaceUnlockLevel",
+                "Kestrow_DailyRaceDurationMinutes",
+                "Kestrow_DailyRaceGoalLevels",
+                "Kestrow_DailyRaceIntervalLevel",
+                "Kestrow_DailyRaceOnceDaily",
+                "Kestrow_DailyRaceRewards",
+                "Kestrow_DailyRaceNpcSpeed",
+                "Kestrow_DisableIdleForNewUsers",
+                "Kestrow_DynamicInterstitialConfigStartLevel",
+                "Kestrow_DynamicInterstitialConfigAdFreeSkips",
+                "Kestrow_DynamicInterstitialConfigAdFreeSeconds",
+                "Kestrow_ExitEffectsEnabled",
+                "Kestrow_EngagementChallengeCount",
+                "Kestrow_UseExtendedIdle",
+                "Kestrow_EnableIdleNotification",
+                "Kestrow_EnableIdleFreeClaimAllButton",
+                "Kestrow_IdleReminderEnabled",
+                "Kestrow_IdleReminderLevel",
+                "Kestrow_InfiniteLivesConsumableEnabled",
+                "Kestrow_InfiniteLivesDurationSeconds",
+                "Kestrow_InteractiveCoinMultiplierEnabled",
+                "Kestrow_InteractiveCoinMultiplierChallengeEnabled",
+                "Kestrow_InteractiveCoinMultiplierChallengeFinishedEnabled",
+                "Kestrow_InteractiveCoinMultiplierBossEnabled",
+                "Kestrow_InteractiveCoinMultiplierMinLevel",
+                "Kestrow_InteractiveCoinMultiplierLevelInterval",
+                "Kestrow_InteractiveCoinMultiplierMultipliers",
+                "Kestrow_InteractiveCoinMultiplierMoveCycleDuration",
+                "Kestrow_LevelsVersion",
+                "Kestrow_MainTrackMovesEnabled",
+                "Kestrow_MainMovesFirstLevel",
+                "Kestrow_MainMovesUseRemoteMoveCounts",
+                "Kestrow_MainMovesMoveCounts",
+                "Kestrow_MainMovesRvAddAmount",
+                "Kestrow_GrannyBehave",
+                "Kestrow_ParkingPermitEnabled",
+                "Kestrow_ParkingPermitDurationSeconds",
+                "Kestrow_ParkingPermitStartLevel",
+                "Kestrow_ParkingPermitConfigVariant",
+                "Kestrow_QuestDataJSON",
+                "Kestrow_QuestDataPPJSON",
+                "Kestrow_SkipUsesTimer",
+                "Kestrow_SkipNoReward",
+                "Kestrow_NewCarSkinIcons",
+                "Kestrow_NewDefaultEnvironment",
+                "Kestrow_TicketsEnabled",
+                "Kestrow_WallId",
+                "Kestrow_PuzzleFeatureEnabled",
+                "Kestrow_PieceCollectStart",
+                "Kestrow_PieceCollectStartInterval",
+                "Kestrow_PuzzleUnlockSequence",
+                "Kestrow_PuzzleUnlockCoinReward",
+                "Kestrow_UseBossLevelTimeFix",
+            ]
+        },
+        {
+            nameof(PrefabCurrencyConfig), PrefabCurrencyConfig.RemoteKeys,
+            [
+                "Currency_CurrencyMultiplier",
+                "Currency_CurrencyMultiplierLevelStart",
+                "Currency_CurrencyMultiplierLevelInterval",
+            ]
+        },
+        {
+            nameof(PrefabLevelCurrencyConfig), PrefabLevelCurrencyConfig.RemoteKeys,
+            [
+                "LevelCurrency_CurrencyMultiplier",
+                "LevelCurrency_CurrencyMultiplierLevelStart",
+                "LevelCurrency_CurrencyMultiplierLevelInterval",
+            ]
+        },
+        {
+            nameof(PrefabLevelConfig), PrefabLevelConfig.RemoteKeys,
+            [
+                "Level_RatePopupLevelStart",
+                "Level_RatePopupLevelInterval",
+            ]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void A_generated_configuration_reads_the_keys_it_always_read(string configuration, IReadOnlyList<string> generated, string[] shipped)
+    {
+        Assert.True(generated.Count == generated.Distinct().Count(), configuration + " reads a key twice");
+        Assert.Equal(shipped.Order(StringComparer.Ordinal), generated.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void The_app_configuration_reads_its_json_migrations_after_the_plain_values()
+    {
+        Assert.Equal("App_RegionalPrivacyMigrations", ScriptableAppConfig.RemoteKeys[^1]);
+    }
+}
