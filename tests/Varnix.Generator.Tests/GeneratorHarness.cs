@@ -7,7 +7,7 @@ using Varnix.Generator;
 
 namespace Varnix.Generator.Tests;
 
-/// <summary>Runs the context family generator over sources compiled against the framework.</summary>
+/// <summary>Runs one of the generators (the context family generator unless told otherwise) over sources compiled against the framework.</summary>
 internal static class GeneratorHarness
 {
     private static readonly Lazy<ImmutableArray<MetadataReference>> References = new(() =>
@@ -30,16 +30,18 @@ internal static class GeneratorHarness
             References.Value,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
 
-    public static GeneratorDriver CreateDriver() =>
+    public static GeneratorDriver CreateDriver(IIncrementalGenerator? generator = null) =>
         CSharpGeneratorDriver.Create(
-            new[] { new ContextFamilyGenerator().AsSourceGenerator() },
+            new[] { (generator ?? new ContextFamilyGenerator()).AsSourceGenerator() },
             parseOptions: ParseOptions,
             driverOptions: new GeneratorDriverOptions(IncrementalGeneratorOutputKind.None, trackIncrementalGeneratorSteps: true));
 
-    public static Result Run(params string[] sources)
+    public static Result Run(params string[] sources) => Run(new ContextFamilyGenerator(), sources);
+
+    public static Result Run(IIncrementalGenerator generator, params string[] sources)
     {
         var input = Compile(sources);
-        var driver = CreateDriver().RunGeneratorsAndUpdateCompilation(input, out var output, out var generatorDiagnostics);
+        var driver = CreateDriver(generator).RunGeneratorsAndUpdateCompilation(input, out var output, out var generatorDiagnostics);
         return new Result(driver.GetRunResult(), output, generatorDiagnostics);
     }
 

@@ -26,6 +26,22 @@ public class GoldenTests
         Assert.Equal(GeneratorHarness.Resource(name + ".expected.txt"), actual);
     }
 
+    [Fact]
+    public void Generates_the_expected_configuration_classes_that_compile_cleanly()
+    {
+        var result = GeneratorHarness.Run(
+            new Configs.ConfigGenerator(), GeneratorHarness.Resource("config-markers.source.txt"), GeneratorHarness.Resource("configs.source.txt"));
+
+        Assert.Empty(result.GeneratorDiagnostics);
+        Assert.Empty(result.CompilationProblems());
+        var actual = result.GeneratedText();
+        if (Environment.GetEnvironmentVariable("VARNIX_UPDATE_GOLDEN") == "1")
+        {
+            File.WriteAllText(CasePath("configs.expected.txt"), actual);
+        }
+        Assert.Equal(GeneratorHarness.Resource("configs.expected.txt"), actual);
+    }
+
     private static string CasePath(string file, [CallerFilePath] string testFile = "") =>
         Path.Combine(Path.GetDirectoryName(testFile)!, "Cases", file);
 }

@@ -56,25 +56,36 @@ namespace Varnix.Generator.Configs
                 var remote = RemoteInReadingOrder(config);
                 Gap();
                 w.Line("/// <summary>The remote keys <see cref=\"Update\"/> reads, in reading order.</summary>");
-                w.Line("public static global::System.Collections.Generic.IReadOnlyList<string> RemoteKeys { get; } = new string[]");
-                w.Line("{");
-                foreach (var property in remote)
+                if (remote.Length == 0)
                 {
-                    w.Line("    \"" + Key(config, property) + "\",");
+                    w.Line("public static global::System.Collections.Generic.IReadOnlyList<string> RemoteKeys { get; } = global::System.Array.Empty<string>();");
                 }
-                w.Line("};");
+                else
+                {
+                    w.Line("public static global::System.Collections.Generic.IReadOnlyList<string> RemoteKeys { get; } = new string[]");
+                    w.Line("{");
+                    foreach (var property in remote)
+                    {
+                        w.Line("    \"" + Key(config, property) + "\",");
+                    }
+                    w.Line("};");
+                }
                 if (!config.WriteUpdate)
                 {
                     return;
                 }
                 w.Line();
+                if (remote.Length == 0)
+                {
+                    w.Line("/// <summary>Reads nothing: the configuration has no remote values.</summary>");
+                    w.Line("public void Update()");
+                    w.Line("{");
+                    w.Line("}");
+                    return;
+                }
                 w.Line("/// <summary>Copies the remote values of the " + remote.Length + " remote fields; a value that is missing, does not convert or is out of range keeps the field's value.</summary>");
                 w.Block("public void Update()", () =>
                 {
-                    if (remote.Length == 0)
-                    {
-                        return;
-                    }
                     w.Line("var remote = global::RemoteConfigReader.FromConfigContext();");
                     foreach (var property in remote)
                     {
