@@ -3,17 +3,20 @@ using Varnix.CodeGeneration;
 
 /// <summary>The damage car configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("DamageCarConfig"), PrefabConfig]
-public interface IDamageCarConfig
+public interface IDamageCarConfig : IRemoteConfig
 {
-    /// <summary>Master switch of damaged cars (remote key "DamageCar_Enabled").</summary>
+    /// <summary>Master switch of damaged cars.</summary>
+    [RemoteConfigValue]
     bool Enabled { get; }
 
     int HealthAfterRepair { get; }
 
     /// <summary>First level (1-based) whose damageable cars are picked at random.</summary>
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int RandomizerStartLevel { get; }
 
     /// <summary>Levels between two random picks after the first.</summary>
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int RandomizerLevelInterval { get; }
 
     /// <summary>Added to the level index to seed the random pick.</summary>

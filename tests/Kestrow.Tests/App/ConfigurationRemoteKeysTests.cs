@@ -1,8 +1,8 @@
 namespace Kestrow.Tests.App;
 
 /// <summary>
-/// The generated configurations read exactly the remote keys their hand-written predecessors read, so values set
-/// in the remote-configuration dashboard keep reaching the game.
+/// The generated configurations read exactly the remote keys their hand-written predecessors read (listed here as
+/// those classes read them), so values set in the remote-configuration dashboard keep reaching the game.
 /// </summary>
 public sealed class ConfigurationRemoteKeysTests
 {
@@ -174,14 +174,51 @@ public sealed class ConfigurationRemoteKeysTests
                 "Level_RatePopupLevelInterval",
             ]
         },
+        // Configurations that had no class before the generator: the keys their features are specified with.
+        {
+            nameof(PrefabEventLevelsConfig), PrefabEventLevelsConfig.RemoteKeys,
+            [
+                "EventLevels_MinLevelForEventLevels",
+                "EventLevels_GoldRequiredTimesInSeconds",
+                "EventLevels_GoldFallbackCurrency",
+                "EventLevels_GoldRepeatCurrency",
+                "EventLevels_SilverRequiredTimesInSeconds",
+                "EventLevels_SilverFallbackCurrency",
+                "EventLevels_SilverRepeatCurrency",
+                "EventLevels_BronzeRequiredTimesInSeconds",
+                "EventLevels_BronzeFallBackCurrency",
+                "EventLevels_BronzeRepeatCurrency",
+                "EventLevels_EventStartTime",
+                "EventLevels_EventEndTime",
+                "EventLevels_ShowInterstitial",
+            ]
+        },
+        {
+            nameof(PrefabDamageCarConfig), PrefabDamageCarConfig.RemoteKeys,
+            [
+                "DamageCar_Enabled",
+                "DamageCar_RandomizerStartLevel",
+                "DamageCar_RandomizerLevelInterval",
+            ]
+        },
+        {
+            nameof(PrefabDailyBonusConfig), PrefabDailyBonusConfig.RemoteKeys,
+            [
+                "DailyBonus_Enabled",
+                "DailyBonus_RemoteRewardTrack",
+                "DailyBonus_LevelCompletedBeforeOpening",
+                "DailyBonus_UnlockLevel",
+            ]
+        },
     };
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void A_generated_configuration_reads_the_keys_it_always_read(string configuration, IReadOnlyList<string> generated, string[] shipped)
+    public void A_generated_configuration_reads_exactly_its_remote_keys(string configuration, IReadOnlyList<string> generated, string[] shipped)
     {
         Assert.True(generated.Count == generated.Distinct().Count(), configuration + " reads a key twice");
         Assert.Equal(shipped.Order(StringComparer.Ordinal), generated.Order(StringComparer.Ordinal));
+        Assert.All(generated, key => Assert.StartsWith(configuration.Replace("Scriptable", "").Replace("Prefab", "").Replace("Config", "") + "_", key));
     }
 
     [Fact]

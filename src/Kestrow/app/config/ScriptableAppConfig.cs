@@ -1,10 +1,6 @@
-using System.Numerics;
 using System.Text.Json.Serialization;
 
-// The fields are written by the asset loader from the shipped file, never by code.
-#pragma warning disable CS0649
-
-/// <summary>The shipped app configuration asset. Every value comes from the asset; <see cref="Update"/> copies the remote values of its remote fields, the regional privacy migrations last.</summary>
+/// <summary>The shipped app configuration asset. Its fields, getters and <c>Update()</c> are generated from <see cref="IAppConfig"/> (the regional privacy migrations, read from JSON text, are read last); the credential and <see cref="AppId"/> are written here.</summary>
 public sealed partial class ScriptableAppConfig
 {
     [JsonInclude]

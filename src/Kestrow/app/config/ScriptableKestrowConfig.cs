@@ -1,11 +1,4 @@
-using System.Numerics;
-using System.Text.Json.Serialization;
-using Platform.UI;
-
-// The fields are written by the asset loader from the shipped file, never by code.
-#pragma warning disable CS0649
-
-/// <summary>The shipped "Kestrow Config" asset. Every value comes from the asset; <see cref="Update"/> copies the remote values of its remote fields.</summary>
+/// <summary>The shipped "Kestrow Config" asset. Its fields, getters and <c>Update()</c> are generated from <see cref="IKestrowConfig"/>; the setters the features call are written here.</summary>
 public sealed partial class ScriptableKestrowConfig
 {
     /// <summary>Switches the idle reminder off for new players, or back on (the idle feature restores it).</summary>

@@ -1,10 +1,6 @@
-using System.Text.Json.Serialization;
 using Kestrow.Services.AdjustSdk;
 
-// The fields are written by the asset loader from the shipped file, never by code.
-#pragma warning disable CS0649
-
-/// <summary>The shipped "Service Config Android" asset. Credentials are empty in the shipped file and come from settings (<see cref="ServiceSecrets"/>); <see cref="Update"/> copies the 4 remote values.</summary>
+/// <summary>The shipped "Service Config Android" asset. Credentials are empty in the shipped file and come from settings (<see cref="ServiceSecrets"/>); fields, getters and <c>Update()</c> are generated from <see cref="IServiceConfig"/>.</summary>
 public sealed partial class ScriptableServiceConfig
 {
     /// <summary>Takes the credentials from the settings; the shipped file leaves them empty.</summary>

@@ -5,5 +5,17 @@ using Varnix.CodeGeneration;
 public interface IDailyBonusConfig
 {
     /// <summary>The daily bonus is offered.</summary>
+    [RemoteConfigValue]
     bool Enabled { get; }
+
+    /// <summary>A protected payload holding the reward track that replaces the shipped one.</summary>
+    [RemoteConfigValue]
+    string RemoteRewardTrack { get; }
+
+    /// <summary>Completed levels before the daily bonus first opens.</summary>
+    [RemoteConfigValue, RemoteRange(Min = 0)]
+    int LevelCompletedBeforeOpening { get; }
+
+    [RemoteConfigValue, RemoteRange(Min = 0)]
+    int UnlockLevel { get; }
 }
