@@ -6,7 +6,8 @@ public interface IIapServiceConfig
 
     string AdjustPurchaseFailed { get; }
 
-    [RemoteConfigValue]
+    /// <summary>The store's share of a purchase, as a fraction.</summary>
+    [RemoteConfigValue, RemoteRange(Min = 0, Max = 1)]
     float IapStoreCommission { get; }
 
     [RemoteConfigValue]

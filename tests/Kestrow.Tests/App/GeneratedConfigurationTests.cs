@@ -1,11 +1,51 @@
+using System.Reflection;
+using System.Text.Json;
+using Kestrow.Tests.Harness;
+
 namespace Kestrow.Tests.App;
 
 /// <summary>
-/// The generated configurations read exactly the remote keys their hand-written predecessors read (listed here as
-/// those classes read them), so values set in the remote-configuration dashboard keep reaching the game.
+/// The generated configurations keep their shipped files and dashboard keys: every value of a shipped file lands in
+/// a field of its class, and each class reads exactly the remote keys its hand-written predecessor read (listed here
+/// as those classes read them), so values set in the remote-configuration dashboard keep reaching the game.
 /// </summary>
-public sealed class ConfigurationRemoteKeysTests
+public sealed class GeneratedConfigurationTests
 {
+    public static TheoryData<string, Type> ShippedFiles => new()
+    {
+        { "config/App Config.json", typeof(ScriptableAppConfig) },
+        { "config/Kestrow Config.json", typeof(ScriptableKestrowConfig) },
+        { "config/Kestrow CurrencyConfig.json", typeof(PrefabCurrencyConfig) },
+        { "config/Kestrow GameConfig.json", typeof(PrefabGameConfig) },
+        { "config/Kestrow LevelConfig.json", typeof(PrefabLevelConfig) },
+        { "config/Kestrow LevelCurrencyConfig.json", typeof(PrefabLevelCurrencyConfig) },
+        { "config/Kestrow Lighting Config.json", typeof(PrefabLightingConfig) },
+        { "config/Kestrow Physics Config.json", typeof(PrefabPhysicsConfig) },
+        { "config/Scene Config.json", typeof(ScriptableSceneConfig) },
+        { "config/Service Config Android.json", typeof(ScriptableServiceConfig) },
+        { "config/Amazon Config.json", typeof(ScriptableAmazonConfig) },
+        { "ui/Themes Config.json", typeof(PrefabThemeConfig) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShippedFiles))]
+    public void Every_value_of_a_shipped_file_has_its_field(string file, Type configuration)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppHarness.AssetsFolder(), file)));
+        // The theme list holds one object per theme; the other files are one configuration each.
+        var objects = configuration == typeof(PrefabThemeConfig)
+            ? document.RootElement.GetProperty("_themes").EnumerateArray().ToList()
+            : [document.RootElement];
+        var fields = configuration.GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+            .Where(field => field.IsDefined(typeof(System.Text.Json.Serialization.JsonIncludeAttribute)))
+            .Select(field => field.Name)
+            .ToHashSet();
+
+        var unread = objects.SelectMany(o => o.EnumerateObject()).Select(member => member.Name).Distinct().Where(name => !fields.Contains(name));
+
+        Assert.Empty(unread);
+    }
+
     public static TheoryData<string, IReadOnlyList<string>, string[]> Keys => new()
     {
         {
