@@ -77,6 +77,7 @@ namespace Varnix.Generator
             MisplacedCleanupOrder, NoContext, SeveralIndexFields, InvalidContextName,
             ConfigDiagnostics.ClassNotPartial, ConfigDiagnostics.BadInterfaceName, ConfigDiagnostics.TwoKinds,
             ConfigDiagnostics.UnreadableRemoteType, ConfigDiagnostics.MisplacedRange, ConfigDiagnostics.MisplacedIndex,
+            ConfigDiagnostics.ManualMemberMissing,
         }.ToImmutableDictionary(d => d.Id);
 
         internal static DiagnosticDescriptor Error(string id, string title, string message, string category = Category) =>
@@ -122,6 +123,12 @@ namespace Varnix.Generator
             "VARNIX106",
             "Index into a list the configuration does not have",
             "[RemoteIndex(\"{2}\")] on '{0}.{1}' needs an int [RemoteConfigValue] and a list property \"{2}\" of the same configuration: name one of its properties or remove the marker",
+            Category);
+
+        public static readonly DiagnosticDescriptor ManualMemberMissing = Diagnostics.Error(
+            "VARNIX107",
+            "Hand-written member not written",
+            "'{0}.{1}' is [ImplementManually], so the generator leaves it out, but '{2}' does not declare it: write the property in the hand-written part of '{2}' or remove [ImplementManually]",
             Category);
     }
 }

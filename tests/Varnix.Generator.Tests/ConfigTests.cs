@@ -25,6 +25,11 @@ public class ConfigTests
         },
         { "VARNIX105", "[ScriptableConfig] public interface IShopConfig { [RemoteConfigValue, RemoteRange(Min = 0)] bool Open { get; } }", "needs a [RemoteConfigValue] number" },
         { "VARNIX105", "[ScriptableConfig] public interface IShopConfig { [RemoteConfigValue, RemoteRange(Min = 5, Max = 1)] int Price { get; } }", "a Min not above Max" },
+        {
+            "VARNIX107",
+            "[ScriptableConfig] public interface IShopConfig { [ImplementManually] string AppId { get; } }",
+            "write the property in the hand-written part of 'ScriptableShopConfig'"
+        },
         { "VARNIX106", "[ScriptableConfig] public interface IShopConfig { [RemoteConfigValue, RemoteIndex(\"Pages\")] int Page { get; } }", "a list property \"Pages\"" },
     };
 

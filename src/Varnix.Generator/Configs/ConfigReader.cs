@@ -76,7 +76,7 @@ namespace Varnix.Generator.Configs
             }
 
             var diagnostics = new List<DiagnosticInfo>();
-            var properties = ReadProperties(symbol, name, handMembers, diagnostics, cancellationToken);
+            var properties = ReadProperties(symbol, name, className, handMembers, diagnostics, cancellationToken);
             if (diagnostics.Count > 0)
             {
                 return new ConfigReadResult(null, diagnostics.ToEquatableArray());
@@ -95,7 +95,12 @@ namespace Varnix.Generator.Configs
         }
 
         private static List<ConfigPropertyModel> ReadProperties(
-            INamedTypeSymbol config, string configName, HashSet<string> handMembers, List<DiagnosticInfo> diagnostics, CancellationToken cancellationToken)
+            INamedTypeSymbol config,
+            string configName,
+            string className,
+            HashSet<string> handMembers,
+            List<DiagnosticInfo> diagnostics,
+            CancellationToken cancellationToken)
         {
             // The interface's own properties first, then those of the interfaces it extends, each once.
             var declared = new List<IPropertySymbol>();
@@ -119,6 +124,11 @@ namespace Varnix.Generator.Configs
                 var location = LocationInfo.From(property.Locations.FirstOrDefault() ?? Location.None);
                 var isRemote = attributes.Any(a => IsMarker(a.AttributeClass, RemoteMarker));
                 var isManual = attributes.Any(a => IsMarker(a.AttributeClass, ManualMarker));
+                if (isManual && !handMembers.Contains(property.Name))
+                {
+                    diagnostics.Add(DiagnosticInfo.Create(
+                        ConfigDiagnostics.ManualMemberMissing, location, configName, property.Name, className));
+                }
                 var read = isRemote ? ReadKindOf(property.Type) : RemoteReadKind.None;
                 if (isRemote && read == RemoteReadKind.None)
                 {
