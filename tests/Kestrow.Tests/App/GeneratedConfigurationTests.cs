@@ -250,6 +250,47 @@ public sealed class GeneratedConfigurationTests
                 "DailyBonus_UnlockLevel",
             ]
         },
+        {
+            nameof(ScriptableSessionBasedIntersConfig), ScriptableSessionBasedIntersConfig.RemoteKeys,
+            [
+                "SessionBasedInters_Enabled",
+                "SessionBasedInters_DailyReset",
+                "SessionBasedInters_SessionThreshold",
+                "SessionBasedInters_BelowThresholdAdFreeSeconds",
+                "SessionBasedInters_BelowThresholdAdFreeSkips",
+                "SessionBasedInters_AboveThresholdAdFreeSeconds",
+                "SessionBasedInters_AboveThresholdAdFreeSkips",
+            ]
+        },
+        {
+            nameof(ScriptableUnblockConfig), ScriptableUnblockConfig.RemoteKeys,
+            [
+                "Unblock_Enabled",
+                "Unblock_FirstLevelAppearance",
+                "Unblock_LevelCadence",
+                "Unblock_BossLevelPlacement",
+                "Unblock_SeparateTrackPlacement",
+                "Unblock_DefaultLevelTime",
+                "Unblock_CarFreeAddTime",
+            ]
+        },
+        {
+            nameof(PrefabTimeTrialsConfig), PrefabTimeTrialsConfig.RemoteKeys,
+            [
+                "TimeTrials_LevelCompleteCoinReward",
+                "TimeTrials_LevelsVersion",
+            ]
+        },
+        {
+            nameof(PrefabChestStreakConfig), PrefabChestStreakConfig.RemoteKeys,
+            [
+                "ChestStreak_Enabled",
+                "ChestStreak_CoinRewardUnlockLevel",
+                "ChestStreak_CoinRewardAmount",
+                "ChestStreak_SkinRewardUnlockLevel",
+                "ChestStreak_SkinRewardName",
+            ]
+        },
     };
 
     [Theory]
