@@ -9,8 +9,8 @@ using Platform.Logging;
 /// where remote values are checked before they reach a field. A value that is missing, does not convert, or arrives
 /// without any remote dictionary leaves the field as it is and writes the error line
 /// "{field} could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?". A number that
-/// converts but does not fit is refused the same way, with the warning "{key} = {value} is outside [{min}, {max}];
-/// {field} keeps {current}.": an integer beyond its field (never cut to its low bits), a float that is NaN, infinite
+/// converts but does not fit is refused too: the field keeps its value and the warning "{key} = {value} is outside
+/// [{min}, {max}]; {field} keeps {current}." is written. Refused are an integer beyond its field (never cut to its low bits), a float that is NaN, infinite
 /// or beyond single precision, and any number outside the range its property declares with [RemoteRange]. The next
 /// field is read either way.
 /// </summary>
@@ -53,22 +53,25 @@ public readonly struct RemoteConfigReader
     /// <summary>The 64-bit integer form, taken only inside <paramref name="min"/>..<paramref name="max"/> and the 32-bit range.</summary>
     public void ReadInt(string key, string field, ref int target, long min, long max)
     {
-        min = Math.Max(min, int.MinValue);
-        max = Math.Min(max, int.MaxValue);
-        if (TryReadInteger(key, field, target, min, max, out var value))
-        {
-            target = (int)value;
-        }
+        long value = target;
+        ReadLong(key, field, ref value, Math.Max(min, int.MinValue), Math.Min(max, int.MaxValue));
+        target = (int)value;
     }
 
     public void ReadLong(string key, string field, ref long target) => ReadLong(key, field, ref target, long.MinValue, long.MaxValue);
 
     public void ReadLong(string key, string field, ref long target, long min, long max)
     {
-        if (TryReadInteger(key, field, target, min, max, out var value))
+        if (!TryGet(key, field, out var remote) || !TryConvert(remote, field, static v => v.LongValue, out var value))
         {
-            target = value;
+            return;
         }
+        if (value < min || value > max)
+        {
+            Refuse(key, remote, Bound(min, long.MinValue), Bound(max, long.MaxValue), field, target.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        target = value;
     }
 
     public void ReadFloat(string key, string field, ref float target) =>
@@ -77,25 +80,31 @@ public readonly struct RemoteConfigReader
     /// <summary>The 64-bit float form narrowed to 32 bits; NaN, infinities and values beyond single precision are refused.</summary>
     public void ReadFloat(string key, string field, ref float target, double min, double max)
     {
-        min = Math.Max(min, float.MinValue);
-        max = Math.Min(max, float.MaxValue);
-        if (TryReadReal(key, field, target, min, max, out var value))
-        {
-            target = (float)value;
-        }
+        double value = target;
+        ReadDouble(key, field, ref value, Math.Max(min, float.MinValue), Math.Min(max, float.MaxValue));
+        target = (float)value;
     }
 
     public void ReadDouble(string key, string field, ref double target) =>
         ReadDouble(key, field, ref target, double.NegativeInfinity, double.PositiveInfinity);
 
+    /// <summary>The 64-bit float form; NaN and infinities are refused.</summary>
     public void ReadDouble(string key, string field, ref double target, double min, double max)
     {
         min = Math.Max(min, double.MinValue);
         max = Math.Min(max, double.MaxValue);
-        if (TryReadReal(key, field, target, min, max, out var value))
+        if (!TryGet(key, field, out var remote) || !TryConvert(remote, field, static v => v.DoubleValue, out var value))
         {
-            target = value;
+            return;
         }
+        // NaN compares false with every bound, so it is refused here too.
+        if (!(value >= min && value <= max))
+        {
+            Refuse(key, remote, min.ToString("R", CultureInfo.InvariantCulture), max.ToString("R", CultureInfo.InvariantCulture), field,
+                target.ToString("R", CultureInfo.InvariantCulture));
+            return;
+        }
+        target = value;
     }
 
     public void ReadString(string key, string field, ref string? target)
@@ -132,32 +141,6 @@ public readonly struct RemoteConfigReader
         {
             target = result;
         }
-    }
-
-    private bool TryReadInteger(string key, string field, long current, long min, long max, out long value)
-    {
-        value = 0;
-        if (!TryGet(key, field, out var remote) || !TryConvert(remote, field, static v => v.LongValue, out value))
-        {
-            return false;
-        }
-        if (value >= min && value <= max) return true;
-        Refuse(key, remote, Bound(min, long.MinValue), Bound(max, long.MaxValue), field, current.ToString(CultureInfo.InvariantCulture));
-        return false;
-    }
-
-    private bool TryReadReal(string key, string field, double current, double min, double max, out double value)
-    {
-        value = 0;
-        if (!TryGet(key, field, out var remote) || !TryConvert(remote, field, static v => v.DoubleValue, out value))
-        {
-            return false;
-        }
-        // NaN compares false with every bound, so it is refused here too.
-        if (value >= min && value <= max) return true;
-        Refuse(key, remote, min.ToString("R", CultureInfo.InvariantCulture), max.ToString("R", CultureInfo.InvariantCulture), field,
-            current.ToString("R", CultureInfo.InvariantCulture));
-        return false;
     }
 
     private bool TryGet(string key, string field, out ConfigValue value)
