@@ -1,3 +1,4 @@
+using Kestrow.Tests.UserData;
 using Platform.Scene;
 
 namespace Kestrow.Tests.Currency;
@@ -71,6 +72,30 @@ public sealed class BonusCurrencyTests : IDisposable
         var received = Assert.Single(_world.Received());
         Assert.Equal((20L, 60L, "lvl_6", "level_end"), ((long)received["amount"], (long)received["balance"], (string)received["details"], (string)received["location"]));
         Assert.True(_bonus.BonusButton!.IsInteractable);
+    }
+
+    [Fact]
+    public void A_multiplier_at_the_top_of_the_32_bit_range_pays_the_saturated_amount_with_a_warning()
+    {
+        // 20 × 2147483647 used to wrap to -20, which the wallet refused: the player watched the video for nothing.
+        _world.Contexts.config.ReplaceLevelCurrencyConfig(ConfigProxy<ILevelCurrencyConfig>.Create(new()
+        {
+            ["CurrencyMultiplier"] = int.MaxValue,
+            ["CurrencyMultiplierLevelStart"] = 5,
+            ["CurrencyMultiplierLevelInterval"] = 3,
+        }));
+        var label = new SceneObject("With Rewarded").AddComponent<UiLabel>();
+        _bonus.BonusCurrencyWithRewarded = label;
+        using var log = new LogCapture(nameof(RewardMath));
+
+        _bonus.Setup(_world.Contexts);
+        _bonus.GetBonusRewardedCurrency(_bonus.BonusButton!);
+        Close();
+
+        Assert.Equal("2147483647", label.Text);
+        Assert.Equal(int.MaxValue, _world.Coins);
+        Assert.Contains("Warn|20 × 2147483647 = 42949672940 is beyond the 32-bit range of amounts; 2147483647 is used.", log.Lines);
+        label.SceneObject.Destroy();
     }
 
     [Fact]

@@ -105,7 +105,6 @@ public sealed class WalletTests : IDisposable
     {
         { "negative add", 10, w => w.AddCurrency("GC", -5), typeof(ArgumentOutOfRangeException) },
         { "negative take", 10, w => w.TryTakeCurrency("GC", -5), typeof(ArgumentOutOfRangeException) },
-        { "overflowing add", int.MaxValue - 1, w => w.AddCurrency("GC", 5), typeof(OverflowException) },
     };
 
     [Theory]
@@ -122,5 +121,18 @@ public sealed class WalletTests : IDisposable
         Assert.Equal(balance, _store.GetInt("Game.Currency.GC"));
         Assert.False(_userData.IsDirty);
         Assert.Empty(_calls);
+    }
+
+    [Fact]
+    public void An_addition_past_the_32_bit_range_leaves_the_balance_at_its_maximum_with_a_warning()
+    {
+        LoadWith(int.MaxValue - 1);
+        using var log = new LogCapture(nameof(RewardMath));
+
+        _wallet.AddCurrency("GC", 5);
+
+        Assert.Equal(int.MaxValue, _wallet.GetBalance("GC"));
+        Assert.Equal(int.MaxValue, _store.GetInt("Game.Currency.GC"));
+        Assert.Equal(["Warn|2147483646 + 5 = 2147483651 is beyond the 32-bit range of amounts; 2147483647 is used."], log.Lines);
     }
 }

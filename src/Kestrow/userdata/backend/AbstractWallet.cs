@@ -3,8 +3,8 @@ using Platform.Logging;
 
 /// <summary>
 /// Balances and expenses per currency, stored under "Game.Currency.{id}" and "Game.CurrencySpent.{id}".
-/// A negative amount, or an addition that would overflow the balance, is refused with an exception and
-/// changes nothing.
+/// A negative amount is refused with an exception and changes nothing; an addition past the 32-bit range leaves
+/// the balance at its maximum (<see cref="RewardMath"/> warns), never wrapped negative.
 /// </summary>
 public abstract class AbstractWallet : IBackendWallet
 {
@@ -65,8 +65,7 @@ public abstract class AbstractWallet : IBackendWallet
         balance -= quantity;
         BalanceByCurrency[id] = balance;
         _expensesByCurrency.TryGetValue(id, out var expenses);
-        // A lifetime total past the 32-bit range stays at its maximum instead of wrapping negative.
-        expenses = (int)Math.Min((long)expenses + quantity, int.MaxValue);
+        expenses = RewardMath.Add(expenses, quantity);
         _expensesByCurrency[id] = expenses;
 
         _userData.SetInt(BalanceKey(id), balance);
@@ -81,10 +80,7 @@ public abstract class AbstractWallet : IBackendWallet
     {
         var balance = GetBalance(id);
         RefuseNegative(id, quantity, "add");
-        if ((long)balance + quantity > int.MaxValue)
-            throw new OverflowException($"Adding {quantity} {id} to the balance of {balance} would exceed {int.MaxValue}; the balance is unchanged.");
-
-        balance += quantity;
+        balance = RewardMath.Add(balance, quantity);
         BalanceByCurrency[id] = balance;
         _userData.SetInt(BalanceKey(id), balance);
         SetUserProperty("coin_balance", balance);

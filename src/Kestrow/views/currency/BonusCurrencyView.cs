@@ -65,7 +65,7 @@ public sealed class BonusCurrencyView : SceneComponent
         BonusButton?.SceneObject.SetActive(true);
         if (BonusCurrency is not null) BonusCurrency.Text = string.Format("+{0}", _currency);
         if (MultiplierLabel is not null) MultiplierLabel.Text = CurrencyTexts.Multiplier(multiplier);
-        if (BonusCurrencyWithRewarded is not null) BonusCurrencyWithRewarded.Text = (_currency * multiplier).ToString();
+        if (BonusCurrencyWithRewarded is not null) BonusCurrencyWithRewarded.Text = RewardMath.Multiply(_currency, multiplier).ToString();
         BonusCurrencyParent?.SetActive(false);
     }
 
@@ -98,7 +98,7 @@ public sealed class BonusCurrencyView : SceneComponent
         var contexts = _contexts ?? Contexts.sharedInstance;
         var from = BonusButton is null ? Vector2.Zero : BonusButton.SceneObject.RectTransform().ScreenRect.Center;
         var multiplier = contexts.config.hasLevelCurrencyConfig ? contexts.config.levelCurrency.CurrencyMultiplier : 1;
-        contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, multiplier * _currency);
+        contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, RewardMath.Multiply(_currency, multiplier));
         BonusButton?.SceneObject.SetActive(false);
         _claimed = true;
         Track();

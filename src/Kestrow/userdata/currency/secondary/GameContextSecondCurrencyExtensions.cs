@@ -6,7 +6,7 @@ public static class GameContextSecondCurrencyExtensions
     {
         var token = contexts.GetTokenEntity()
             ?? throw new InvalidOperationException("The parking-permit token currency has no entity: the game configuration names none, or the currency configuration lacks it.");
-        token.ReplaceSecondaryCurrencyAmount(token.secondaryCurrencyAmount.Value + amount);
+        token.ReplaceSecondaryCurrencyAmount(RewardMath.Add(token.secondaryCurrencyAmount.Value, amount));
         return token;
     }
 }

@@ -104,7 +104,7 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
         var next = index + 1;
         if (next >= 0 && next < pieces.Count) pieces[next].SetEdgeVisible(true);
         if (RvButtonMultiplierLabel is not null) RvButtonMultiplierLabel.Text = CurrencyTexts.GetMultiplierLabel(multiplierValue);
-        if (RvButtonCoinLabel is not null) RvButtonCoinLabel.Text = (BaseAmount * multiplierValue).ToString(CultureInfo.InvariantCulture);
+        if (RvButtonCoinLabel is not null) RvButtonCoinLabel.Text = RewardMath.Multiply(BaseAmount, multiplierValue).ToString(CultureInfo.InvariantCulture);
         RvButtonCoinContainer?.Rebuild();
     }
 
@@ -134,7 +134,7 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
     {
         Stop();
         var amount = BaseAmount;
-        Track(amount, amount + Balance, 0, DeclineLocation);
+        Track(amount, RewardMath.Add(amount, Balance), 0, DeclineLocation);
         Collect(ScreenPoint(CancelButton), amount);
         OnCancel?.Invoke();
     }
@@ -163,8 +163,8 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
     private void Claim()
     {
         var multiplier = _linkedEntity!.interactiveCoinMultiplierState.MultiplierValue;
-        var amount = BaseAmount * multiplier;
-        Track(amount, amount + Balance, multiplier, MultiplierLocation);
+        var amount = RewardMath.Multiply(BaseAmount, multiplier);
+        Track(amount, RewardMath.Add(amount, Balance), multiplier, MultiplierLocation);
         Collect(ScreenPoint(RvButton), amount);
     }
 
