@@ -7,7 +7,8 @@ namespace Platform.Preferences;
 /// Preferences kept in a JSON file (<c>{"ints":{…},"floats":{…},"strings":{…}}</c>). <see cref="Save"/> writes a
 /// temporary file beside it, flushes it to disk and renames it over the old one, so a crash at any moment
 /// leaves either the old or the new content. A file that cannot be read as preferences is moved aside (the log
-/// says where) and the store starts from defaults; nothing is deleted.
+/// says where) and the store starts from defaults; nothing is deleted. A UTF-8 byte-order mark, as editors write
+/// it, is skipped; an integer beyond the 32-bit range is clamped to it with a warning, never wrapped.
 /// </summary>
 public sealed class FilePreferences : PreferencesStore
 {
@@ -103,7 +104,7 @@ public sealed class FilePreferences : PreferencesStore
         string? problem;
         try
         {
-            var file = JsonSerializer.Deserialize<PreferencesFile>(File.ReadAllBytes(FilePath), JsonOptions);
+            var file = JsonSerializer.Deserialize<PreferencesFile>(WithoutByteOrderMark(File.ReadAllBytes(FilePath)), JsonOptions);
             problem = file is null ? "the file holds null" : Fill(file);
         }
         catch (JsonException e)
@@ -124,7 +125,7 @@ public sealed class FilePreferences : PreferencesStore
     {
         lock (Sync)
         {
-            foreach (var (key, value) in file.Ints ?? []) Values[key] = new PreferenceValue(PreferenceKind.Int, value, 0, null);
+            foreach (var (key, value) in file.Ints ?? []) Values[key] = new PreferenceValue(PreferenceKind.Int, ClampToInt(key, value), 0, null);
             foreach (var (key, value) in file.Floats ?? []) Values[key] = new PreferenceValue(PreferenceKind.Float, 0, value, null);
             foreach (var (key, value) in file.Strings ?? [])
             {
@@ -137,6 +138,20 @@ public sealed class FilePreferences : PreferencesStore
             }
         }
         return null;
+    }
+
+    /// <summary>The JSON reader refuses a leading byte-order mark as an invalid start of a value.</summary>
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] content) =>
+        content.AsSpan().StartsWith(Utf8ByteOrderMark) ? content.AsSpan(Utf8ByteOrderMark.Length) : content;
+
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    private int ClampToInt(string key, long value)
+    {
+        if (value is >= int.MinValue and <= int.MaxValue) return (int)value;
+        var clamped = value > 0 ? int.MaxValue : int.MinValue;
+        Logger.Warn($"Preference \"{key}\" in {FilePath} is {value}, beyond the 32-bit range; {clamped} is used.");
+        return clamped;
     }
 
     private void SetAside(string problem)
@@ -169,7 +184,8 @@ public sealed class FilePreferences : PreferencesStore
 
     private sealed class PreferencesFile
     {
-        public Dictionary<string, int> Ints { get; set; } = new();
+        // Read as 64-bit, so a number past the 32-bit range is clamped rather than making the whole file corrupt.
+        public Dictionary<string, long> Ints { get; set; } = new();
         public Dictionary<string, float> Floats { get; set; } = new();
         public Dictionary<string, string> Strings { get; set; } = new();
     }

@@ -97,6 +97,30 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_save_written_with_a_byte_order_mark_loads_its_values()
+    {
+        // Editors write the mark, and the JSON reader refused it as corrupt: all progress was set aside.
+        File.WriteAllText(PrefsPath, "{\"ints\": {\"Kestrow.CompletedLevels\": 12}, \"strings\": {\"name\": \"é\"}}", new System.Text.UTF8Encoding(true));
+
+        var prefs = new FilePreferences(PrefsPath);
+
+        Assert.Null(prefs.SetAsidePath);
+        Assert.Equal(12, prefs.GetInt("Kestrow.CompletedLevels"));
+        Assert.Equal("é", prefs.GetString("name"));
+    }
+
+    [Fact]
+    public void Integers_beyond_the_32_bit_range_are_clamped_and_the_rest_of_the_save_kept()
+    {
+        File.WriteAllText(PrefsPath, "{\"ints\": {\"high\": 4294967295, \"low\": -4294967296, \"level\": 7}}");
+
+        var prefs = new FilePreferences(PrefsPath);
+
+        Assert.Null(prefs.SetAsidePath);
+        Assert.Equal((int.MaxValue, int.MinValue, 7), (prefs.GetInt("high"), prefs.GetInt("low"), prefs.GetInt("level")));
+    }
+
+    [Fact]
     public void Stale_temporary_file_of_a_dead_save_is_ignored()
     {
         var prefs = new FilePreferences(PrefsPath);
