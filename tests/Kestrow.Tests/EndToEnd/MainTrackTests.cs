@@ -1,4 +1,5 @@
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.EndToEnd;
 
@@ -65,5 +66,28 @@ public class MainTrackTests
         using var second = GameHarness.Boot(data);
         Assert.Equal(2, second.Game.completedLevels.Value);
         Assert.Equal(2, second.Game.currentLevel.Value);
+    }
+
+    [Fact]
+    public void A_save_at_the_top_of_the_32_bit_range_is_clamped_and_never_wraps_back_to_level_1()
+    {
+        // Completing such a level added one to int.MaxValue: the count wrapped negative and the next start was level 1.
+        var data = Directory.CreateTempSubdirectory("kestrow-e2e-").FullName;
+        File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName),
+            "{\"ints\": {\"Kestrow.CompletedLevels\": 2147483647, \"Kestrow.HighestLevel\": 2147483647, \"Kestrow.TotalLevelStart\": -5}}");
+        using var log = new LogCapture(nameof(LevelService));
+        using var game = GameHarness.Boot(data);
+
+        Assert.Equal(LevelService.MaxProgress, game.Game.completedLevels.Value);
+        Assert.Contains("Warn|The saved \"Kestrow.CompletedLevels\" is 2147483647, outside 0 to 1000000000; 1000000000 is used.", log.Lines);
+        Assert.Contains("Warn|The saved \"Kestrow.TotalLevelStart\" is -5, outside 0 to 1000000000; 0 is used.", log.Lines);
+
+        var level = game.SolveCurrentLevel();
+        game.TapPopupButton();
+        game.RunUntil(() => game.Game.currentLevelData.Value != level && game.LevelInPlay(), 900, "the next level started");
+
+        Assert.Equal(LevelService.MaxProgress, game.Game.completedLevels.Value);
+        Assert.Equal(LevelService.MaxProgress, BackendService.Instance.GetUserData()!.GetInt("Kestrow.CompletedLevels"));
+        Assert.All(game.Events("level_start"), e => Assert.True(Convert.ToInt64(e.Get("level_id")) > 1));
     }
 }

@@ -32,9 +32,9 @@ public sealed class TotalLevelStartsSystem(Contexts contexts) : ReactiveSystem<G
     protected override void Execute(List<GameEntity> entities)
     {
         var state = contexts.gameState;
-        state.ReplaceTotalLevelStarts((state.hasTotalLevelStarts ? state.totalLevelStarts.Value : 0) + 1);
+        state.ReplaceTotalLevelStarts(LevelService.NextCount(state.hasTotalLevelStarts ? state.totalLevelStarts.Value : 0));
         if (contexts.app.isFirstSession)
-            state.ReplaceTotalLevelStartsFirstSession((state.hasTotalLevelStartsFirstSession ? state.totalLevelStartsFirstSession.Value : 0) + 1);
+            state.ReplaceTotalLevelStartsFirstSession(LevelService.NextCount(state.hasTotalLevelStartsFirstSession ? state.totalLevelStartsFirstSession.Value : 0));
     }
 }
 
@@ -48,9 +48,9 @@ public sealed class TotalLevelCompletesSystem(Contexts contexts) : ReactiveSyste
     protected override void Execute(List<GameEntity> entities)
     {
         var state = contexts.gameState;
-        state.ReplaceTotalLevelCompletes((state.hasTotalLevelCompletes ? state.totalLevelCompletes.Value : 0) + 1);
+        state.ReplaceTotalLevelCompletes(LevelService.NextCount(state.hasTotalLevelCompletes ? state.totalLevelCompletes.Value : 0));
         if (contexts.app.isFirstSession)
-            state.ReplaceTotalLevelCompletesFirstSession((state.hasTotalLevelCompletesFirstSession ? state.totalLevelCompletesFirstSession.Value : 0) + 1);
+            state.ReplaceTotalLevelCompletesFirstSession(LevelService.NextCount(state.hasTotalLevelCompletesFirstSession ? state.totalLevelCompletesFirstSession.Value : 0));
     }
 }
 
@@ -68,6 +68,6 @@ public sealed class TotalLevelRetriesSystem(Contexts contexts) : ReactiveSystem<
         var data = game.currentLevelMetaData.Data;
         if (data.Retries <= 0 && data.Fails <= 0) return;
         var state = contexts.gameState;
-        state.ReplaceTotalLevelRetries((state.hasTotalLevelRetries ? state.totalLevelRetries.Value : 0) + 1);
+        state.ReplaceTotalLevelRetries(LevelService.NextCount(state.hasTotalLevelRetries ? state.totalLevelRetries.Value : 0));
     }
 }

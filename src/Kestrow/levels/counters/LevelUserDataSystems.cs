@@ -60,7 +60,7 @@ public sealed class CompletedLevelsUserDataSystem(Contexts contexts)
     public void TearDown()
     {
         if (!contexts.game.IsLeavingOnCompletePopup()) return;
-        BackendService.Instance.GetUserData()?.SetInt(LevelService.CompletedLevelsKey, LevelService.CompletedLevels + 1);
+        BackendService.Instance.GetUserData()?.SetInt(LevelService.CompletedLevelsKey, LevelService.NextCount(LevelService.CompletedLevels));
     }
 }
 
@@ -79,8 +79,8 @@ public sealed class HighestLevelUserDataSystem(Contexts contexts)
         if (!contexts.game.IsLeavingOnCompletePopup()) return;
         var highest = LevelService.HighestLevel;
         var count = LevelService.LevelCount;
-        var next = highest < count - 1 ? highest + 1 : LevelService.CompletedLevels + 1;
-        var lower = Math.Min(highest, LevelService.CompletedLevels + 1);
+        var next = highest < count - 1 ? highest + 1 : LevelService.NextCount(LevelService.CompletedLevels);
+        var lower = Math.Min(highest, LevelService.NextCount(LevelService.CompletedLevels));
         BackendService.Instance.GetUserData()?.SetInt(LevelService.HighestLevelKey, Math.Clamp(next, lower, Math.Max(lower, count - 1)));
     }
 }

@@ -35,7 +35,7 @@ public class StartLevelSystem : ReactiveSystem<GameEntity>, IInitializeSystem
         LevelService.InitializeMetaData(level);
         CreateLevel(ConvertLevelIndex(level));
         TrackLevelStart();
-        contexts.game.ReplaceTotalLevels((contexts.game.hasTotalLevels ? contexts.game.totalLevels.Value : 0) + 1);
+        contexts.game.ReplaceTotalLevels(LevelService.NextCount(contexts.game.hasTotalLevels ? contexts.game.totalLevels.Value : 0));
     }
 
     /// <summary>The authored level a progress index plays: itself on the track, then a cycle's shuffled order of the repeating levels.</summary>

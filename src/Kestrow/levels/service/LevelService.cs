@@ -14,6 +14,13 @@ public static class LevelService
     public const string OldHighestLevelKey = "Game.HighestLevel";
     public const string Normal = "Normal";
 
+    /// <summary>
+    /// The largest progress value or level count kept. Far beyond any player's progress (a level a second for
+    /// thirty years), it leaves room for the level arithmetic (the shown level is one more, analytics add offsets),
+    /// so a saved value at the top of the 32-bit range can never wrap negative and send the player back to level 1.
+    /// </summary>
+    public const int MaxProgress = 1_000_000_000;
+
     /// <summary>The form of the event window's times in the event configuration.</summary>
     public const string EventTimeFormat = "yyyy-MM-dd,HH:mm";
 
@@ -58,7 +65,7 @@ public static class LevelService
 
     public static void StartLevel(int level)
     {
-        level = Math.Max(level, 0);
+        level = Math.Clamp(level, 0, MaxProgress);
         Contexts.game.ReplaceHighestLevel(Math.Min(level, LevelCount));
         Contexts.game.ReplaceCompletedLevels(level);
         RequestStart(level);
@@ -67,7 +74,7 @@ public static class LevelService
     /// <summary>Plays an earlier level again (<paramref name="level"/> at most the levels reached); the highest level reached is kept.</summary>
     public static void ReplayLevel(int level)
     {
-        level = Math.Max(level, 0);
+        level = Math.Clamp(level, 0, MaxProgress);
         Contexts.game.ReplaceHighestLevel(Math.Max(HighestLevel, Math.Min(level, LevelCount)));
         Contexts.game.ReplaceCompletedLevels(level);
         RequestStart(level);
@@ -75,7 +82,7 @@ public static class LevelService
 
     public static void StartNextLevel()
     {
-        Contexts.game.ReplaceCompletedLevels(CompletedLevels + 1);
+        Contexts.game.ReplaceCompletedLevels(NextCount(CompletedLevels));
         RequestStart(HighestLevel < LevelCount - 1 ? HighestLevel + 1 : CompletedLevels);
     }
 
@@ -250,7 +257,17 @@ public static class LevelService
         };
     }
 
-    private static int ReadInt(string key) => BackendService.Instance.GetUserData()?.GetInt(key) ?? 0;
+    /// <summary>One more than a counter, staying at <see cref="MaxProgress"/> once there.</summary>
+    public static int NextCount(int count) => count < MaxProgress ? count + 1 : MaxProgress;
+
+    /// <summary>A stored progress value or counter, clamped into [0, <see cref="MaxProgress"/>] with a warning when the save holds one outside.</summary>
+    private static int ReadInt(string key)
+    {
+        var stored = BackendService.Instance.GetUserData()?.GetInt(key) ?? 0;
+        var value = Math.Clamp(stored, 0, MaxProgress);
+        if (value != stored) Logger.Warn($"The saved \"{key}\" is {stored}, outside 0 to {MaxProgress}; {value} is used.");
+        return value;
+    }
 
     private static void RequestStart(int level) => Contexts.game.CreateEntity().AddStartLevel(level);
 }
