@@ -15,4 +15,10 @@ public interface ILevelProvider
     void OnLevelComplete(int level);
 
     void OnLevelFailed(int level);
+
+    /// <summary>Why the last <see cref="CreateLevel"/> built nothing (its asset is missing or broken); none when it built its level.</summary>
+    string? LoadError { get; }
+
+    /// <summary>Whether <see cref="CreateLevel"/> could build <paramref name="level"/>: its asset loads and is well-formed.</summary>
+    bool CanCreateLevel(int level);
 }

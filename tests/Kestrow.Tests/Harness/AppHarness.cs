@@ -58,7 +58,7 @@ public sealed class AppHarness : IDisposable
             options.RemoteConfigPath ?? (options.DataDirectory is null ? NoRemoteConfig.Value : null);
 
         var backend = new HeadlessBackend(options.ScreenWidth, options.ScreenHeight, options.FrameTime);
-        var host = new GameHost(backend, new GameHostOptions { AssetsRoot = AssetsFolder(), FixedDeltaTime = (float)options.FrameTime });
+        var host = new GameHost(backend, new GameHostOptions { AssetsRoot = options.AssetsRoot ?? AssetsFolder(), FixedDeltaTime = (float)options.FrameTime });
         // The host runs on the process-wide tween manager: nothing an earlier app left pending may step in this one.
         host.Tweens.KillAll();
         UiModule.For(host);

@@ -28,6 +28,9 @@ public sealed record AppHarnessOptions
     /// <summary>The app's data folder (preferences, analytics log, remote values); none keeps everything in memory.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>The folder assets are read from; none reads the shipped assets (see <c>AssetsCopy</c> for a copy with broken files).</summary>
+    public string? AssetsRoot { get; init; }
+
     public int ScreenWidth { get; init; } = 1080;
 
     public int ScreenHeight { get; init; } = 1920;

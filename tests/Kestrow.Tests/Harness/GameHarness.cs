@@ -16,13 +16,14 @@ public sealed class GameHarness : IDisposable
     public const int Width = 540;
     public const int Height = 960;
 
-    private GameHarness(string dataDirectory)
+    private GameHarness(string dataDirectory, string? assetsRoot)
     {
         DataDirectory = dataDirectory;
         App = AppHarness.Create(new AppHarnessOptions
         {
             Seed = 7,
             DataDirectory = dataDirectory,
+            AssetsRoot = assetsRoot,
             ScreenWidth = Width,
             ScreenHeight = Height,
         });
@@ -47,8 +48,16 @@ public sealed class GameHarness : IDisposable
     /// <summary>A new app on a new data folder (or on <paramref name="dataDirectory"/>, to restart on kept data), run until level play begins.</summary>
     public static GameHarness Boot(string? dataDirectory = null)
     {
-        var harness = new GameHarness(dataDirectory ?? Directory.CreateTempSubdirectory("kestrow-e2e-").FullName);
+        var harness = Start(dataDirectory);
         harness.RunUntil(() => harness.Game.hasCurrentLevel && harness.LevelInPlay(), 1200, "the first level started");
+        return harness;
+    }
+
+    /// <summary>The same app, run only until the game is switched in (its first level requested), optionally on other assets.</summary>
+    public static GameHarness Start(string? dataDirectory = null, string? assetsRoot = null)
+    {
+        var harness = new GameHarness(dataDirectory ?? Directory.CreateTempSubdirectory("kestrow-e2e-").FullName, assetsRoot);
+        harness.RunUntil(() => harness.Contexts.app.isGameReady, 1200, "the game switched in");
         return harness;
     }
 
@@ -107,7 +116,7 @@ public sealed class GameHarness : IDisposable
         return level;
     }
 
-    /// <summary>The open popup view of type <typeparamref name="T"/>, if any.</summary>
+    /// <summary>The open modal view (popup or screen) of type <typeparamref name="T"/>, if any.</summary>
     public T? Popup<T>() where T : class
     {
         foreach (var entity in Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())

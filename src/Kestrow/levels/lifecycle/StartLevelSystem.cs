@@ -34,6 +34,12 @@ public class StartLevelSystem : ReactiveSystem<GameEntity>, IInitializeSystem
         contexts.game.isLevelReused = level >= LevelService.LevelCount;
         LevelService.InitializeMetaData(level);
         CreateLevel(ConvertLevelIndex(level));
+        if (contexts.game.levelProvider.Value.LoadError is { } error)
+        {
+            // A broken level would start with no cars and could never be finished.
+            LevelLoadFailure.Report(contexts, level, error, NextPlayableLevel(level));
+            return;
+        }
         TrackLevelStart();
         contexts.game.ReplaceTotalLevels(LevelService.NextCount(contexts.game.hasTotalLevels ? contexts.game.totalLevels.Value : 0));
     }
@@ -72,6 +78,21 @@ public class StartLevelSystem : ReactiveSystem<GameEntity>, IInitializeSystem
             }
         }
         return list;
+    }
+
+    /// <summary>
+    /// The first level after <paramref name="level"/> whose asset the provider can build, looking at most one
+    /// track's length ahead (each authored level once); none when every one of them is broken too.
+    /// </summary>
+    public int? NextPlayableLevel(int level)
+    {
+        var provider = contexts.game.levelProvider.Value;
+        var last = Math.Min((long)level + Math.Max(LevelService.LevelCount, 1), LevelService.MaxProgress);
+        for (var next = level + 1; next <= last; next++)
+        {
+            if (provider.CanCreateLevel(ConvertLevelIndex(next))) return next;
+        }
+        return null;
     }
 
     protected virtual void CreateLevel(int converted)

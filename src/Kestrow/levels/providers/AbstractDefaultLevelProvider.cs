@@ -22,6 +22,11 @@ public abstract class AbstractDefaultLevelProvider : ILevelProvider
 
     public abstract void CreateLevel(int level);
 
+    /// <summary>None: a provider that can fail to build a level says why.</summary>
+    public virtual string? LoadError => null;
+
+    public virtual bool CanCreateLevel(int level) => true;
+
     public virtual void CleanUp()
     {
         KillTweens();

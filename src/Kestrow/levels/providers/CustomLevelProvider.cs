@@ -38,25 +38,45 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
         challengeWrap = new ChallengeWrapService(challengeAssets, Config.ChallengeLevelWrapRemovedLowerLevels);
     }
 
+    private string? loadError;
+
+    public override string? LoadError => loadError;
+
     public override void CreateLevel(int level)
     {
         var completed = LevelService.CompletedLevels;
         if (ModalService.Instance?.HasAnyModalUi() != true) OfferBossOrUnblock(completed);
-        var track = MainTrack;
-        if (track.Count == 0)
+        if (MainTrackAsset(level) is not { } asset)
         {
-            Logger.Error("The main track has no levels.");
+            loadError = "The main track has no levels.";
             return;
         }
-        var asset = track[((level % track.Count) + track.Count) % track.Count];
         CreateLevel(asset, false, level, contexts.config.hasDamageCarConfig && contexts.config.damageCar.Enabled);
     }
 
-    /// <summary>Loads the level asset (waiting for it), keeps its handle and builds it; the built grid level or none.</summary>
+    public override bool CanCreateLevel(int level)
+    {
+        if (MainTrackAsset(level) is not { } asset) return false;
+        try
+        {
+            LevelAssets.Load(Assets.Store, asset);
+            return true;
+        }
+        catch (AssetLoadException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Loads the level asset (waiting for it), keeps its handle and builds it; the built grid level or none. An asset
+    /// that cannot be loaded builds nothing and leaves its reason in <see cref="LoadError"/>.
+    /// </summary>
     public LevelDataConfig? CreateLevel(AssetReference assetReference, bool unblockLevel, int level, bool generateDamageCarIfNeeded)
     {
         if (operationHandle is { IsValid: true } previous) previous.Release();
         operationHandle = null;
+        loadError = null;
         LevelDataConfigAbstract loaded;
         try
         {
@@ -64,10 +84,17 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
         }
         catch (AssetLoadException e)
         {
-            Logger.Error($"Level {level} could not be built: {e.Message}");
+            loadError = e.Message;
             return null;
         }
         return levelFactory.Create(loaded, unblockLevel, level, generateDamageCarIfNeeded) as LevelDataConfig;
+    }
+
+    /// <summary>The main track's asset of a level index, wrapped over the track; none on an empty track.</summary>
+    private AssetReference? MainTrackAsset(int level)
+    {
+        var track = MainTrack;
+        return track.Count == 0 ? null : track[((level % track.Count) + track.Count) % track.Count];
     }
 
     public override void CleanUp()

@@ -1,0 +1,35 @@
+using Platform.Logging;
+
+/// <summary>
+/// What follows a level whose asset could not be loaded: one error line naming the level and the reason, and the
+/// level-load error popup, which moves the player on to the next playable level once closed, or back to the main
+/// menu when no later level can be loaded either. Moving on counts the broken level as passed, so it never blocks
+/// the track.
+/// </summary>
+public static class LevelLoadFailure
+{
+    public const string Title = "Damaged level";
+
+    private static readonly NLog.Logger Logger = Log.For(nameof(LevelLoadFailure));
+
+    /// <summary>Reports the broken <paramref name="level"/> (a progress index) and opens the popup that leads on to <paramref name="next"/>, or to the menu without one.</summary>
+    public static GameEntity Report(Contexts contexts, int level, string error, int? next)
+    {
+        var shown = Shown(level);
+        if (next is { } playable)
+        {
+            Logger.Error($"Level {shown} cannot be played: {error} The game goes on with level {Shown(playable)}.");
+            return LevelEndPopups.OpenGeneric(contexts, Title,
+                $"Level {shown} could not be loaded. You go on with level {Shown(playable)}.", "Continue",
+                () => LevelService.StartLevel(playable));
+        }
+        Logger.Error($"Level {shown} cannot be played: {error} No later level can be loaded either; the game goes back to the menu.");
+        return LevelEndPopups.OpenGeneric(contexts, Title,
+            $"Level {shown} could not be loaded, and no later level can be loaded either.", "Menu", () => OpenMenu(contexts));
+    }
+
+    private static string Shown(int level) => level.PlusOne();
+
+    private static void OpenMenu(Contexts contexts) =>
+        contexts.game.CreateGameScreen(contexts.config.kestrow.NewUiEnabled ? MainMenuViewNew.TemplateName : LevelService.GameName + " MainMenu", true);
+}
