@@ -11,6 +11,9 @@ namespace Kestrow.Desktop;
 /// <summary>Starts Kestrow in a window (or headless), runs the frame loop and quits cleanly.</summary>
 public static class Program
 {
+    /// <summary>The exit code of a run whose start-up stopped on a shipped file that cannot be read.</summary>
+    public const int StartupFailedExitCode = 3;
+
     private static readonly NLog.Logger Logger = Log.For(typeof(Program).FullName!);
 
     public static int Main(string[] args)
@@ -74,18 +77,21 @@ public static class Program
             UiModule.For(host);
             WorldModule.For(host);
             AdsSettings.CommandLineMode = options.Ads;
-            host.Boot(new AppController(new AppOptions
+            var app = new AppController(new AppOptions
             {
                 DataDirectory = dataDirectory,
                 Seed = options.Seed,
                 RemoteConfigPath = options.RemoteConfigPath,
                 Frames = options.Frames,
                 Headless = options.Headless,
-            }));
-            Logger.Info($"{KestrowInfo.GameName} started; data in {dataDirectory}.");
+            });
+            host.Boot(app);
+            if (!app.StartupFailed) Logger.Info($"{KestrowInfo.GameName} started; data in {dataDirectory}.");
 
             host.RunFrames(options.Frames ?? int.MaxValue);
             var exitCode = options.ScreenshotPath is { } path && !WriteScreenshot(backend, path) ? 1 : 0;
+            // The error screen stays up for the player to read; the run itself has failed.
+            if (app.StartupFailed) exitCode = StartupFailedExitCode;
             host.Shutdown();
             return exitCode;
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using Platform.Logging;
 using Platform.Scene;
@@ -94,6 +95,23 @@ public sealed class AssetStore
         {
             Logger.Error(e.Message);
             throw;
+        }
+    }
+
+    /// <summary>A fresh blocking load that hands its failure to the caller instead of logging it, for a caller that says what the failure means.</summary>
+    public bool TryLoad<T>(string key, [MaybeNullWhen(false)] out T value, [NotNullWhen(false)] out AssetLoadException? error)
+    {
+        try
+        {
+            value = LoadFresh<T>(key);
+            error = null;
+            return true;
+        }
+        catch (AssetLoadException e)
+        {
+            value = default;
+            error = e;
+            return false;
         }
     }
 

@@ -48,9 +48,12 @@ internal static class DesktopProcess
 
     public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
 
-    public static (int ExitCode, string Output) Run(params string[] arguments)
+    public static (int ExitCode, string Output) Run(params string[] arguments) => RunFrom(System.AppContext.BaseDirectory, arguments);
+
+    /// <summary>The executable in <paramref name="folder"/> (a copy of the one beside the tests, with assets of its own).</summary>
+    public static (int ExitCode, string Output) RunFrom(string folder, params string[] arguments)
     {
-        using var process = Start(arguments);
+        using var process = StartIn(folder, arguments);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Timeout))
@@ -62,9 +65,12 @@ internal static class DesktopProcess
     }
 
     /// <summary>Starts the executable with its output redirected; a <c>--headless</c> run needs no display.</summary>
-    public static Process Start(params string[] arguments)
+    public static Process Start(params string[] arguments) => StartIn(System.AppContext.BaseDirectory, arguments);
+
+    /// <summary>The same for the executable in <paramref name="folder"/>.</summary>
+    public static Process StartIn(string folder, params string[] arguments)
     {
-        var program = Path.Combine(System.AppContext.BaseDirectory, "Kestrow.Desktop.dll");
+        var program = Path.Combine(folder, "Kestrow.Desktop.dll");
         Assert.True(File.Exists(program), $"{program} is missing; the test project references the desktop project, so a build puts it there.");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var display = XvfbRun is not null && !arguments.Contains("--headless");
@@ -74,7 +80,7 @@ internal static class DesktopProcess
             FileName = display ? XvfbRun! : dotnet,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = System.AppContext.BaseDirectory,
+            WorkingDirectory = folder,
         };
         if (display)
         {

@@ -38,6 +38,12 @@ public sealed class AppController : IGameBootstrap
 
     public AppSystems? AppSystems => _appSystems;
 
+    /// <summary>Why start-up could not begin (a shipped configuration that cannot be read), one line per file; empty when it began.</summary>
+    public IReadOnlyList<string> StartupProblems { get; private set; } = [];
+
+    /// <summary>Start-up stopped before it began: the window shows the error screen and the run fails.</summary>
+    public bool StartupFailed => StartupProblems.Count > 0;
+
     /// <summary>The running start-up sequence; none once its start task completed.</summary>
     public LoadingSequence? LoadingSequence => _loadingSequence;
 
@@ -69,7 +75,16 @@ public sealed class AppController : IGameBootstrap
         host.Scenes.DontDestroyOnLoad(SceneObject);
         _contexts = Contexts.sharedInstance;
 
-        AppData = new AppData(LoadCatalogCollection(), CreateFirstLoadingScreen(host), CreateSplashScreen(host));
+        var problems = EssentialConfigs.FindProblems(host.Assets, _options.CatalogCollectionAsset, out var catalogs);
+        if (problems.Count > 0)
+        {
+            // Nothing starts: no start-up step, no root list, no game; the window shows why until it is closed.
+            foreach (var problem in problems) Logger.Error(problem);
+            StartupProblems = problems;
+            StartupErrorScreen.Show(host, problems);
+            return;
+        }
+        AppData = new AppData(catalogs!, CreateFirstLoadingScreen(host), CreateSplashScreen(host));
         _loadingSequence = new LoadingSequence(_contexts, AppData, _options);
         _loadingSequence.OnAppSystemsCreated += AppSystemsCreatedHandler;
         _loadingSequence.OnAppSystemsInitialized += AppSystemsInitializedHandler;
@@ -136,14 +151,6 @@ public sealed class AppController : IGameBootstrap
         if (_options.RemoteConfigPath is { } remoteConfig) FirebaseRemoteConfig.SourcePath = remoteConfig;
         if (_options.Seed is { } seed) RandomService.StartupSeed = seed;
         if (_options.ClockStartUtc is { } clockStart) TimeService.UseProvider(new FixedStartTimeProvider(clockStart));
-    }
-
-    private AddressableAssetsCatalogCollection LoadCatalogCollection()
-    {
-        var collection = Assets.Load<AddressableAssetsCatalogCollection>(false, _options.CatalogCollectionAsset);
-        if (collection is not null) return collection;
-        Logger.Error($"The asset catalogs \"{_options.CatalogCollectionAsset}\" are missing; start-up goes on without catalog assets.");
-        return new AddressableAssetsCatalogCollection();
     }
 
     /// <summary>A plain screen in the splash screen's colours, shown from the first frame until loading step 2.</summary>

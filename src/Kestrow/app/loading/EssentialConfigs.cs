@@ -1,0 +1,49 @@
+using Platform.Assets;
+
+/// <summary>
+/// The shipped configurations without which there is no game: the asset catalogs, the app, service and theme
+/// configurations, and the game's product, game and currency configurations. A broken one used to surface only
+/// where it was first read, as a chain of errors ending in a splash screen that never left and a run that
+/// reported success. They are checked before start-up begins, so a file that cannot be read stops it with one
+/// line naming the file and what is wrong.
+/// </summary>
+public static class EssentialConfigs
+{
+    /// <summary>The asset keys of the shipped files, as the catalogs name them.</summary>
+    public static IReadOnlyList<string> ShippedNames { get; } =
+    [
+        new AppOptions().CatalogCollectionAsset, "App Config", InitServiceConfigLoader.AssetName, ScriptableThemesConfig.AssetName,
+        InitializeGameSystem.KestrowConfigName, InitializeGameSystem.GameConfigName, Kestrow.InitializeCurrencyFeatureSystem.ConfigName,
+    ];
+
+    /// <summary>
+    /// Reads every essential configuration from <paramref name="store"/>; returns one line per file that cannot be
+    /// read (none when all can), and the catalogs when they could be read.
+    /// </summary>
+    public static IReadOnlyList<string> FindProblems(AssetStore store, string catalogsKey, out AddressableAssetsCatalogCollection? catalogs)
+    {
+        var problems = new List<string>();
+        catalogs = Read<AddressableAssetsCatalogCollection>(store, catalogsKey, problems);
+        var configs = catalogs?.Configs;
+        if (catalogs is not null)
+        {
+            if (configs?.AppConfigRef is { } appConfig) Read<ScriptableAppConfig>(store, appConfig.Key, problems);
+            else problems.Add($"{Prefix}the asset catalogs \"{catalogsKey}\" name no app configuration.");
+        }
+        Read<ScriptableServiceConfig>(store, InitServiceConfigLoader.AssetName, problems);
+        Read<ScriptableThemesConfig>(store, configs?.ThemesConfigRef?.Key ?? ScriptableThemesConfig.AssetName, problems);
+        Read<ScriptableKestrowConfig>(store, InitializeGameSystem.KestrowConfigName, problems);
+        Read<PrefabGameConfig>(store, InitializeGameSystem.GameConfigName, problems);
+        Read<PrefabCurrencyConfig>(store, Kestrow.InitializeCurrencyFeatureSystem.ConfigName, problems);
+        return problems;
+    }
+
+    private const string Prefix = "The game cannot start: ";
+
+    private static T? Read<T>(AssetStore store, string key, List<string> problems) where T : class
+    {
+        if (store.TryLoad<T>(key, out var value, out var error)) return value;
+        problems.Add($"{Prefix}the shipped configuration \"{key}\" cannot be read: {error.Reason}");
+        return null;
+    }
+}

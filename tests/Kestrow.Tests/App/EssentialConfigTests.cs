@@ -1,0 +1,51 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
+using Platform.UI;
+
+namespace Kestrow.Tests.App;
+
+/// <summary>
+/// Each shipped configuration without which there is no game, broken in turn. Start-up used to go on with a chain
+/// of "Object reference not set" errors and no game, and the run reported success; now it stops before it begins
+/// with one line naming the file and the fault, and the window shows the error screen.
+/// </summary>
+[Collection(SharedServicesCollection.Name)]
+public sealed class EssentialConfigTests : IDisposable
+{
+    private readonly AssetsCopy _assets = new();
+
+    public void Dispose() => _assets.Dispose();
+
+    public static TheoryData<string> Essential => new(EssentialConfigs.ShippedNames);
+
+    [Theory]
+    [MemberData(nameof(Essential))]
+    public void A_broken_essential_configuration_stops_start_up_with_one_line_naming_it(string key)
+    {
+        var path = Path.GetRelativePath(_assets.Root, _assets.PathOf(key));
+        _assets.CutShort(key);
+        using var log = new LogCapture("*");
+        using var harness = AppHarness.Create(new AppHarnessOptions { AssetsRoot = _assets.Root });
+        harness.RunFrames(120);
+
+        var line = Assert.Single(log.Lines, l => l.StartsWith("Error|") || l.StartsWith("Warn|") || l.StartsWith("Fatal|"));
+        Assert.StartsWith($"Error|The game cannot start: the shipped configuration \"{key}\" cannot be read: malformed JSON in {path} (line ", line);
+        Assert.True(harness.App.StartupFailed);
+        Assert.False(harness.Contexts.app.hasAppSystems);
+        var screen = harness.Host.Scenes.ActiveScene.RootObjects.Single(o => o.Name == StartupErrorScreen.Name);
+        var texts = screen.GetComponentsInChildren<Label>().Select(l => l.Text).ToList();
+        Assert.Contains(StartupErrorScreen.Title, texts);
+        Assert.Contains(line["Error|".Length..], texts);
+    }
+
+    [Fact]
+    public void A_missing_essential_configuration_says_it_is_missing()
+    {
+        File.Delete(_assets.PathOf(InitializeGameSystem.KestrowConfigName));
+        using var log = new LogCapture(nameof(AppController));
+        using var harness = AppHarness.Create(new AppHarnessOptions { AssetsRoot = _assets.Root });
+
+        Assert.Equal([$"Error|The game cannot start: the shipped configuration \"Kestrow Config\" cannot be read: no asset has this key under {_assets.Root}."], log.Lines);
+        Assert.True(harness.App.StartupFailed);
+    }
+}

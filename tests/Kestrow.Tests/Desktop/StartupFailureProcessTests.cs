@@ -1,0 +1,40 @@
+namespace Kestrow.Tests.Desktop;
+
+public class StartupFailureProcessTests
+{
+    [Fact]
+    public void A_run_whose_essential_configuration_is_broken_exits_with_the_start_up_failure_code()
+    {
+        // Such a run used to keep going without a game and exit 0, so scripts took it for a good run.
+        var folder = Directory.CreateTempSubdirectory("kestrow-broken-install-");
+        try
+        {
+            var program = Path.Combine(folder.FullName, "program");
+            CopyProgram(System.AppContext.BaseDirectory, program);
+            File.WriteAllText(Path.Combine(program, "assets", "config", "Kestrow GameConfig.json"), "{ \"_coinMultiplierEnabled\": ");
+
+            var (exitCode, output) = DesktopProcess.RunFrom(program, "--headless", "--frames", "30", "--data-dir", Path.Combine(folder.FullName, "data"));
+
+            Assert.True(exitCode == global::Kestrow.Desktop.Program.StartupFailedExitCode, $"exit code {exitCode}:\n{output}");
+            Assert.Contains("The game cannot start: the shipped configuration \"Kestrow GameConfig\" cannot be read: malformed JSON in config/Kestrow GameConfig.json", output);
+            Assert.DoesNotContain("started; data in", output);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The executable, its libraries and its assets; the test runner's own files stay behind.</summary>
+    private static void CopyProgram(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(from, file);
+            if (relative.StartsWith("Kestrow.Tests", StringComparison.Ordinal)) continue;
+            var target = Path.Combine(to, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}
