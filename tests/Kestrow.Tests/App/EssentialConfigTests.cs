@@ -1,5 +1,6 @@
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Platform.Logging;
 using Platform.UI;
 
 namespace Kestrow.Tests.App;
@@ -24,18 +25,20 @@ public sealed class EssentialConfigTests : IDisposable
     {
         var path = Path.GetRelativePath(_assets.Root, _assets.PathOf(key));
         _assets.CutShort(key);
-        using var log = new LogCapture("*");
+        using var log = new LogCapture("*", withLoggerName: true);
         using var harness = AppHarness.Create(new AppHarnessOptions { AssetsRoot = _assets.Root });
         harness.RunFrames(120);
 
-        var line = Assert.Single(log.Lines, l => l.StartsWith("Error|") || l.StartsWith("Warn|") || l.StartsWith("Fatal|"));
-        Assert.StartsWith($"Error|The game cannot start: the shipped configuration \"{key}\" cannot be read: malformed JSON in {path} (line ", line);
+        // Every logger but the engine log, which echoes the others' lines once the process's logging is set up.
+        var problems = log.Lines.Where(l => !l.StartsWith("Debug|") && !l.StartsWith("Trace|") && !l.StartsWith("Info|") && !l.Contains($"|{EngineLog.LoggerName}|"));
+        var line = Assert.Single(problems);
+        Assert.StartsWith($"Error|{nameof(AppController)}|The game cannot start: the shipped configuration \"{key}\" cannot be read: malformed JSON in {path} (line ", line);
         Assert.True(harness.App.StartupFailed);
         Assert.False(harness.Contexts.app.hasAppSystems);
         var screen = harness.Host.Scenes.ActiveScene.RootObjects.Single(o => o.Name == StartupErrorScreen.Name);
         var texts = screen.GetComponentsInChildren<Label>().Select(l => l.Text).ToList();
         Assert.Contains(StartupErrorScreen.Title, texts);
-        Assert.Contains(line["Error|".Length..], texts);
+        Assert.Contains(line[$"Error|{nameof(AppController)}|".Length..], texts);
     }
 
     [Fact]

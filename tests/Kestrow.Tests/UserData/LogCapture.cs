@@ -11,9 +11,10 @@ public sealed class LogCapture : IDisposable
 {
     private readonly MemoryTarget _target;
 
-    public LogCapture(string loggerName)
+    /// <summary>Captures <paramref name="loggerName"/> (NLog's wildcards allowed); with <paramref name="withLoggerName"/> the lines read "Level|logger|message".</summary>
+    public LogCapture(string loggerName, bool withLoggerName = false)
     {
-        _target = new MemoryTarget("capture-" + Guid.NewGuid().ToString("N")) { Layout = "${level}|${message}" };
+        _target = new MemoryTarget("capture-" + Guid.NewGuid().ToString("N")) { Layout = withLoggerName ? "${level}|${logger}|${message}" : "${level}|${message}" };
         lock (Gate)
         {
             var config = LogManager.Configuration ?? new NLog.Config.LoggingConfiguration();

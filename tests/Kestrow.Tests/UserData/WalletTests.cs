@@ -135,4 +135,15 @@ public sealed class WalletTests : IDisposable
         Assert.Equal(int.MaxValue, _store.GetInt("Game.Currency.GC"));
         Assert.Equal(["Warn|2147483646 + 5 = 2147483651 is beyond the 32-bit range of amounts; 2147483647 is used."], log.Lines);
     }
+
+    [Fact]
+    public void A_negative_saved_balance_is_read_as_zero_with_a_warning()
+    {
+        using var log = new LogCapture("AbstractWallet");
+
+        LoadWith(-40);
+
+        Assert.Equal(0, _wallet.GetBalance("GC"));
+        Assert.Equal(["Warn|The saved \"Game.Currency.GC\" is -40, below 0; 0 is used."], log.Lines);
+    }
 }

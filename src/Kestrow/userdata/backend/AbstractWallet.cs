@@ -45,10 +45,10 @@ public abstract class AbstractWallet : IBackendWallet
     {
         foreach (var id in AllCurrencyIds)
         {
-            var balance = _userData.GetInt(BalanceKey(id));
+            var balance = ReadAmount(BalanceKey(id));
             BalanceByCurrency[id] = balance;
             OnBalanceChanged?.Invoke(id, balance);
-            _expensesByCurrency[id] = _userData.GetInt(ExpensesKey(id));
+            _expensesByCurrency[id] = ReadAmount(ExpensesKey(id));
         }
     }
 
@@ -91,6 +91,15 @@ public abstract class AbstractWallet : IBackendWallet
         BalanceByCurrency.TryGetValue(id, out var balance)
             ? balance
             : throw new KeyNotFoundException("Currency " + id + " not found in wallet");
+
+    /// <summary>A stored amount; a negative one (no spending can leave it) is read as 0 with a warning.</summary>
+    private int ReadAmount(string key)
+    {
+        var stored = _userData.GetInt(key);
+        if (stored >= 0) return stored;
+        _logger.Warn($"The saved \"{key}\" is {stored}, below 0; 0 is used.");
+        return 0;
+    }
 
     private static string BalanceKey(string id) => string.Format(CurrencyKey, id);
 
