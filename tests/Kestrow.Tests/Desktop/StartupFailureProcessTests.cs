@@ -1,3 +1,5 @@
+using Kestrow.Tests.Harness;
+
 namespace Kestrow.Tests.Desktop;
 
 public class StartupFailureProcessTests
@@ -10,7 +12,8 @@ public class StartupFailureProcessTests
         try
         {
             var program = Path.Combine(folder.FullName, "program");
-            CopyProgram(System.AppContext.BaseDirectory, program);
+            // The executable, its libraries and its assets; the test runner's own files stay behind.
+            AssetsCopy.CopyTree(System.AppContext.BaseDirectory, program, relative => relative.StartsWith("Kestrow.Tests", StringComparison.Ordinal));
             File.WriteAllText(Path.Combine(program, "assets", "config", "Kestrow GameConfig.json"), "{ \"_coinMultiplierEnabled\": ");
 
             var (exitCode, output) = DesktopProcess.RunFrom(program, "--headless", "--frames", "30", "--data-dir", Path.Combine(folder.FullName, "data"));
@@ -22,19 +25,6 @@ public class StartupFailureProcessTests
         finally
         {
             folder.Delete(recursive: true);
-        }
-    }
-
-    /// <summary>The executable, its libraries and its assets; the test runner's own files stay behind.</summary>
-    private static void CopyProgram(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var relative = Path.GetRelativePath(from, file);
-            if (relative.StartsWith("Kestrow.Tests", StringComparison.Ordinal)) continue;
-            var target = Path.Combine(to, relative);
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
         }
     }
 }

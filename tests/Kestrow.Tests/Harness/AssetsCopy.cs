@@ -9,10 +9,17 @@ public sealed class AssetsCopy : IDisposable
     public AssetsCopy()
     {
         Root = Directory.CreateTempSubdirectory("kestrow-assets-").FullName;
-        var shipped = AppHarness.AssetsFolder();
-        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
+        CopyTree(AppHarness.AssetsFolder(), Root);
+    }
+
+    /// <summary>Copies every file below <paramref name="from"/> to the same place below <paramref name="to"/>, but those whose relative path <paramref name="skip"/> names.</summary>
+    public static void CopyTree(string from, string to, Func<string, bool>? skip = null)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
-            var target = Path.Combine(Root, Path.GetRelativePath(shipped, file));
+            var relative = Path.GetRelativePath(from, file);
+            if (skip?.Invoke(relative) == true) continue;
+            var target = Path.Combine(to, relative);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
