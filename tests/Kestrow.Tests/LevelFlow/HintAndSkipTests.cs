@@ -1,4 +1,6 @@
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
+using Kestrow.Tests.Ui;
 
 namespace Kestrow.Tests.LevelFlow;
 
@@ -65,6 +67,39 @@ public class HintAndSkipTests
         game.Game.isLevelFailed = true;
         game.RunFrames(2);
         Assert.All(bar._bottomUiButtons, b => Assert.False(b.Button!.UiElement.IsEnabled));
+    }
+
+    [Fact]
+    public void A_retry_after_a_hint_restart_reports_the_attempts_time_and_a_skip_is_logged_under_the_level_it_completes()
+    {
+        using var ads = new RecordingAds();
+        using var log = new LogCapture("Tracking");
+        using var game = GameHarness.Boot();
+        game.PlayCurrentLevel();
+        game.RunFrames(600);
+        game.PlayCurrentLevel();
+        Assert.True(Convert.ToSingle(game.Events("level_end")[^1].Get("duration")) > 10f);
+
+        var bar = StartRetriedLevel(game, 2);
+        var starts = game.Game.totalLevels.Value;
+        game.Tap(bar._bottomUiButtons.OfType<LevelHintView>().Single().Button!);
+        game.RunUntil(() => game.Game.totalLevels.Value == starts + 1, 120, "the level restarted");
+        game.RunFrames(60);
+        game.App.Tap(game.App.Get<UiButtonBase>("RestartButton"));
+
+        // This level was played for about two seconds in all; the level before took more than ten.
+        var retry = game.Events("level_end")[^1];
+        Assert.Equal("retry", retry.Get("result"));
+        Assert.Equal("True", retry.Get("hint"));
+        Assert.InRange(Convert.ToSingle(retry.Get("duration")), 0.5f, 3f);
+
+        var level = LevelService.CurrentLevel + 1;
+        game.Tap(bar._bottomUiButtons.OfType<LevelSkipView>().Single().Button!);
+        var skip = game.Events("level_end")[^1];
+        Assert.Equal("skip", skip.Get("result"));
+        Assert.Equal(level, Convert.ToInt32(skip.Get("level")));
+        Assert.Contains(log.Lines, l => l.StartsWith($"Debug|TrackLevelSkip({level}, ", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.StartsWith($"Debug|TrackLevelComplete({level}, ", StringComparison.Ordinal));
     }
 
     /// <summary>Starts level <paramref name="level"/>, restarts it, and waits for the bar to have faded in.</summary>

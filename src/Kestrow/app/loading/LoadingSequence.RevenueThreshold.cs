@@ -14,11 +14,18 @@ public sealed partial class LoadingSequence
     public async Task<bool> LoadRevenueThreshold(LocaleService localeService)
     {
         if (!_contexts.app.currentPlatformData.Value.isAndroid) return false;
+        var address = _contexts.config.service.RevenueThresholdsRequestUrl;
+        if (string.IsNullOrWhiteSpace(address))
+        {
+            // Most builds name no endpoint: that is no failure, so it is not reported as one on every start.
+            _logger.Debug("LoadRevenueThreshold: not configured");
+            return false;
+        }
 
         var region = ApplicationInfo.Identifier == ApplicationInfo.TestApplicationIdentifier ? "il" : localeService.Region;
         using var request = new EngineWebRequest
         {
-            Url = string.Format(_contexts.config.service.RevenueThresholdsRequestUrl ?? "", ApplicationInfo.Identifier, GetPlatform(), region),
+            Url = string.Format(address, ApplicationInfo.Identifier, GetPlatform(), region),
             Method = "GET",
             Timeout = 3,
         };
