@@ -22,6 +22,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Opens the device; without one, the silent backend (which logs the missing device once).</summary>
     public static IAudioBackend Open()
     {
+        AlsaErrorSilencer.Install();
         Rl.InitAudioDevice();
         if (Rl.IsAudioDeviceReady()) return new RaylibAudio();
         return SilentAudioBackend.ForMissingDevice("the audio device could not be opened", Rl.GetTime);
