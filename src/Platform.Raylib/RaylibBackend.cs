@@ -45,6 +45,7 @@ public sealed class RaylibBackend : IPlatformBackend
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         Rl.SetWindowMinSize(240, 320);
         Rl.SetExitKey(KeyboardKey.Null);
+        RaylibInput.Initialize();
         Logger.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} opened.");
 
         _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));

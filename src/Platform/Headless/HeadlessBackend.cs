@@ -89,6 +89,13 @@ public sealed class HeadlessBackend : IPlatformBackend
     /// <summary>Next step: the pointer goes up where it is.</summary>
     public HeadlessBackend Release() => Enqueue(input => input.SetPointer(input.PointerPosition, false));
 
+    /// <summary>Next step: the pointer goes down and up again at one place within the one frame, as a touchpad tap or a synthetic click arrives.</summary>
+    public HeadlessBackend Click(Vector2 position) => Enqueue(input =>
+    {
+        input.SetPointer(position, true);
+        input.SetPointer(position, false);
+    });
+
     /// <summary>A press frame, then a release frame, at one place.</summary>
     public HeadlessBackend Tap(Vector2 position) => PressAt(position).Release();
 

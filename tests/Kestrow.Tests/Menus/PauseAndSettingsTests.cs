@@ -34,6 +34,19 @@ public class PauseAndSettingsTests
     }
 
     [Fact]
+    public void A_click_pressed_and_released_within_one_frame_opens_the_pause_popup()
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+
+        app.Click(app.Get<PauseButton>().Button!);
+        app.RunSeconds(0.5f);
+
+        Assert.True(app.Contexts.gameState.isPause);
+        Assert.NotNull(app.Find<CustomPauseMenuPopupView>());
+    }
+
+    [Fact]
     public void Restart_counts_a_retry_and_restarts_the_level_but_not_once_the_level_has_ended()
     {
         using var app = AppHarness.Boot();

@@ -32,11 +32,23 @@ internal static class UiHarnessExtensions
     /// <summary>Taps the middle of the widget's rectangle as it is laid out now, and runs the press and release frames.</summary>
     public static void Tap(this AppHarness harness, SceneComponent widget)
     {
-        var ui = UiModule.For(harness.Host);
-        ui.UpdateLayout();
-        var centre = widget.SceneObject.RectTransform().ScreenRect.Center;
-        harness.Backend.Idle().Tap(new Vector2(centre.X, harness.Backend.ScreenHeight - centre.Y));
+        harness.Backend.Idle().Tap(ScreenCentre(harness, widget));
         harness.RunFrames(3);
+    }
+
+    /// <summary>Clicks the middle of the widget with the press and the release in one frame, as a touchpad tap does.</summary>
+    public static void Click(this AppHarness harness, SceneComponent widget)
+    {
+        harness.Backend.Idle().Click(ScreenCentre(harness, widget));
+        harness.RunFrames(2);
+    }
+
+    /// <summary>The middle of the widget's rectangle as it is laid out now, in the backend's top-left pixels.</summary>
+    private static Vector2 ScreenCentre(AppHarness harness, SceneComponent widget)
+    {
+        UiModule.For(harness.Host).UpdateLayout();
+        var centre = widget.SceneObject.RectTransform().ScreenRect.Center;
+        return new Vector2(centre.X, harness.Backend.ScreenHeight - centre.Y);
     }
 
     /// <summary>Runs frames for <paramref name="seconds"/> of game time.</summary>

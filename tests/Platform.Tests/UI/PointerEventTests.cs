@@ -95,6 +95,22 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_press_and_release_within_one_frame_is_a_down_an_up_and_a_click_in_that_order()
+    {
+        using var ui = new UiFixture();
+        var button = ui.AddButton("button", BackRect);
+        var events = new List<string>();
+        button.PointerDown += (_, _) => events.Add("down");
+        button.PointerUp += (_, _) => events.Add("up");
+        button.Clicked += _ => events.Add("click");
+
+        ui.Backend.Idle().Click(ui.ToScreen(BackRect.Center));
+        ui.Host.RunFrames(2);
+        Assert.Equal(["down", "up", "click"], events);
+        Assert.False(button.IsPressed);
+    }
+
+    [Fact]
     public void Press_and_release_on_different_widgets_is_no_click_and_the_press_tint_goes()
     {
         using var ui = new UiFixture();
