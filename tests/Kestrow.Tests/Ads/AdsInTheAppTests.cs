@@ -1,4 +1,5 @@
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Ads;
 
@@ -38,13 +39,15 @@ public sealed class AdsInTheAppTests
     }
 
     [Fact]
-    public void Start_up_goes_on_when_the_ad_network_never_reports_ready()
+    public void With_no_ad_ever_ready_start_up_does_not_wait_on_the_ad_network_and_videos_fail()
     {
         AdsSettings.CommandLineMode = DebugAdMode.NotReady;
         try
         {
-            using var harness = AppHarness.Create(serviceTimeout: TimeSpan.FromSeconds(2));
+            using var log = new LogCapture(typeof(AdService).FullName!);
+            using var harness = AppHarness.Create(serviceTimeout: TimeSpan.FromSeconds(30));
             harness.RunUntil(() => harness.Contexts.app.areAllServicesInitialized);
+            Assert.DoesNotContain(log.Lines, l => l.Contains("did not report ready", StringComparison.Ordinal));
 
             var heard = new List<string>();
             AdService.Instance.ShowRewardedVideo(new AdCallParameters("challenge", "get_life"), r => heard.Add("reward " + r), () => heard.Add("failed"));

@@ -74,19 +74,25 @@ public sealed class DebugAdProviderTests
         Assert.False(world.App.isAsyncLoading);
     }
 
-    [Fact]
-    public async Task The_not_ready_mode_has_no_interstitial_and_never_reports_the_network_ready()
+    [Theory]
+    [InlineData(DebugAdMode.Ok, true)]
+    [InlineData(DebugAdMode.Decline, true)]
+    [InlineData(DebugAdMode.Fail, false)]
+    [InlineData(DebugAdMode.NotReady, false)]
+    public void The_network_reports_ready_at_once_and_the_test_banner_shows_only_where_ads_display(DebugAdMode mode, bool banner)
     {
-        using var world = World(DebugAdMode.NotReady, out _);
+        using var world = World(mode, out var screen);
+        world.App.isActiveGame = true;
         var results = new List<bool>();
 
-        world.Service.ShowInterstitial(Skip, r => results.Add(r.Success));
         var consent = world.Service.SetConsent(GdprStatus.OptIn);
+        world.Service.ShowBanner();
+        if (mode == DebugAdMode.NotReady) world.Service.ShowInterstitial(Skip, r => results.Add(r.Success));
 
-        Assert.Equal([false], results);
-        Assert.False(world.App.isRewardedVideoAvailable);
-        Assert.False(new DebugAdProvider(world.Contexts, new AdsSettings { DebugProviderMode = "notready" }).SetConsent(true).IsCompleted);
-        await consent.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.True(consent.IsCompletedSuccessfully);
+        Assert.Equal(banner, screen.IsShowingBanner);
+        Assert.Equal(mode == DebugAdMode.NotReady ? [false] : [], results);
+        Assert.Equal(mode != DebugAdMode.NotReady, world.App.isRewardedVideoAvailable);
     }
 
     [Fact]

@@ -7,10 +7,10 @@ public enum DebugAdMode
     /// <summary>Rewarded videos play but close without the reward; interstitials and banners behave as in <see cref="Ok"/>.</summary>
     Decline,
 
-    /// <summary>Ads are ready but fail to display: the provider reports the failure from a network thread.</summary>
+    /// <summary>Ads are ready but fail to display (the banner as well): the provider reports the failure from a network thread.</summary>
     Fail,
 
-    /// <summary>No ad is ever loaded, and the network never reports itself ready after consent.</summary>
+    /// <summary>The network starts, but no ad is ever loaded: no banner, and every interstitial and video fails.</summary>
     NotReady,
 }
 

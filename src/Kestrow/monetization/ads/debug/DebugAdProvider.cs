@@ -63,13 +63,14 @@ public class DebugAdProvider : IAdProvider, IBannerAdProvider, IBannerAdOperatio
 
     public DebugAdMode Mode => _mode;
 
-    /// <summary>Completes at once, except in the not-ready mode, where the network never reports ready.</summary>
+    /// <summary>
+    /// Completes at once in every mode: start-up waits on this step, and a network without ads to show is no reason
+    /// to hold the loading bar (a network that never starts is the facade's time-out).
+    /// </summary>
     public Task SetConsent(bool consent)
     {
         _logger.Info("DebugAdProvider has consent: " + consent);
-        if (_mode != DebugAdMode.NotReady) return Task.CompletedTask;
-        _logger.Info("DebugAdProvider is set to never report ready");
-        return new TaskCompletionSource().Task;
+        return Task.CompletedTask;
     }
 
     public void PreloadAds() => _logger.Info("PreloadAds");
@@ -81,6 +82,8 @@ public class DebugAdProvider : IAdProvider, IBannerAdProvider, IBannerAdOperatio
     public void ShowBanner()
     {
         _logger.Debug("ShowBanner");
+        // A network without a loaded banner, or one failing to display, shows none.
+        if (_mode is DebugAdMode.Fail or DebugAdMode.NotReady) return;
         _screen?.ShowBanner(_contexts.config.hasServiceConfig ? _contexts.config.service.BannerPosition : BannerPosition.Bottom);
     }
 
