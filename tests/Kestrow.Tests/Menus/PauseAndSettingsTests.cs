@@ -22,10 +22,6 @@ public class PauseAndSettingsTests
         Assert.Contains(app.Contexts.game.GetGroup(GameMatcher.TopModal).GetEntities(), e => e.view.Value == popup);
         Assert.Equal(1f, popup.UiPopup.CanvasGroup.Alpha);
 
-        // The popup has no close button: the back key waits for a choice.
-        app.PressBack();
-        Assert.NotNull(app.Find<CustomPauseMenuPopupView>());
-
         app.Tap(popup.ResumeButton!);
         app.RunSeconds(0.5f);
 

@@ -208,7 +208,7 @@ public static class MenuTemplates
         return button;
     }
 
-    /// <summary>The pause popup: resume, restart and home. It has no close button, so the back key waits for a choice.</summary>
+    /// <summary>The pause popup: resume, restart and home. Resume is its way back, so the back key resumes.</summary>
     private static SceneObject CreatePausePopup()
     {
         var (root, panel, popup) = UiKit.Popup(PauseButton.PausePopup, new Vector2(860, 960));
@@ -219,7 +219,7 @@ public static class MenuTemplates
         view.ResumeButton = UiKit.Button(panel.Transform, "ResumeButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -300), UiButtonStyle.Button, "Pause.Resume", Icons.Play);
         view.RestartButton = UiKit.Button(panel.Transform, "RestartButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -500), UiButtonStyle.Accent1, "Pause.Restart", Icons.Restart);
         view.HomeButton = UiKit.Button(panel.Transform, "HomeButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -700), UiButtonStyle.Subtle, "Pause.Home", Icons.Home);
-        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        popup.BackButton = view.ResumeButton;
         return root;
     }
 }

@@ -5,7 +5,7 @@ using Platform.Scene;
 /// challenge gives the challenge up behind an interstitial; restart counts a retry and restarts the level behind an
 /// interstitial unless the level has already ended; resume lifts the pause.
 /// </summary>
-public class PauseMenuPopupView : ModalUiPopup, IModalDelegate
+public class PauseMenuPopupView : ModalUiPopup, IModalDelegate, IModalGoBack
 {
     public UiButtonBase? HomeButton;
     public UiButtonBase? RestartButton;
@@ -23,7 +23,8 @@ public class PauseMenuPopupView : ModalUiPopup, IModalDelegate
     {
         HomeButton?.AddClickListener(OnHome);
         RestartButton?.AddClickListener(OnRestart);
-        ResumeButton?.AddClickListener(OnResume);
+        // The resume button is the popup's back button when the layout makes it so; the popup then wires it to GoBack.
+        if (ResumeButton != UiPopup.BackButton) ResumeButton?.AddClickListener(OnResume);
     }
 
     public virtual void RemoveListeners()
@@ -83,7 +84,10 @@ public class PauseMenuPopupView : ModalUiPopup, IModalDelegate
         Close();
     }
 
-    private void OnResume(UiButtonBase button)
+    private void OnResume(UiButtonBase button) => GoBack();
+
+    /// <summary>Resume, from its button or the back key: the pause lifts and the popup closes.</summary>
+    public void GoBack()
     {
         if (_contexts is not { } contexts) return;
         Tracking.Instance?.TrackPauseAction("resume_level", OpenSeconds, Progression(contexts));

@@ -51,7 +51,7 @@ public sealed class UiPopup : SceneComponent, IUiElementDelegate
     {
         KillTweens();
         _goBackAction = CanGoBack ? GoBack : BlockGoBack;
-        GoBackActions()?.Add(_goBackAction);
+        GoBackActions.Current?.Add(_goBackAction);
         _showTween = ShowSequence(Animate ? Theme.Duration : 0, () =>
         {
             AddListeners();
@@ -63,7 +63,7 @@ public sealed class UiPopup : SceneComponent, IUiElementDelegate
     {
         KillTweens();
         RemoveListeners();
-        if (_goBackAction is not null) GoBackActions()?.Remove(_goBackAction);
+        if (_goBackAction is not null) GoBackActions.Current?.Remove(_goBackAction);
         _goBackAction = null;
         _hideTween = HideSequence(Animate ? Theme.Duration : 0, () => onComplete?.Invoke(this));
     }
@@ -85,10 +85,15 @@ public sealed class UiPopup : SceneComponent, IUiElementDelegate
         });
     }
 
-    /// <summary>Closes the popup through its entity (when linked).</summary>
+    /// <summary>
+    /// Closes the popup through its entity (when linked); a view whose way back does more than close (resume lifts
+    /// the pause) takes it itself.
+    /// </summary>
     public void GoBack()
     {
-        if (LinkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+        if (LinkedEntity is not { isEnabled: true } entity) return;
+        if (Delegate is IModalGoBack view) view.GoBack();
+        else entity.isDestroyed = true;
     }
 
     /// <summary>The back key's action while the popup cannot be closed: it swallows the key.</summary>
@@ -179,11 +184,5 @@ public sealed class UiPopup : SceneComponent, IUiElementDelegate
         if (Popup is null || !UiElement.IsThemeable || UiElement.Theme is not { } theme) return;
         Popup.Sprite = theme.PopupSprite;
         Popup.Color = theme.PopupColor;
-    }
-
-    private static List<Action>? GoBackActions()
-    {
-        var app = Contexts.sharedInstance.app;
-        return app.hasGoBackActions ? app.goBackActions.Value : null;
     }
 }

@@ -54,7 +54,7 @@ public class UiScreen : SceneComponent, IUiElementDelegate
         if (CanGoBack)
         {
             _goBackAction = GoBack;
-            GoBackActions()?.Add(_goBackAction);
+            GoBackActions.Current?.Add(_goBackAction);
         }
         _showTween = Slide(ShowAnchorMin, ShowAnchorMax, () =>
         {
@@ -68,7 +68,7 @@ public class UiScreen : SceneComponent, IUiElementDelegate
     {
         KillTweens();
         RemoveListeners();
-        if (_goBackAction is not null) GoBackActions()?.Remove(_goBackAction);
+        if (_goBackAction is not null) GoBackActions.Current?.Remove(_goBackAction);
         _goBackAction = null;
         _hideTween = Slide(HideAnchorMin, HideAnchorMax, () => onComplete?.Invoke(this));
         WithdrawMenuBarTab();
@@ -205,11 +205,5 @@ public class UiScreen : SceneComponent, IUiElementDelegate
         UiTweens.KillAndClear(ref _suspendTween);
         UiTweens.KillAndClear(ref _resumeTween);
         UiTweens.KillAndClear(ref _dragTween);
-    }
-
-    private static List<Action>? GoBackActions()
-    {
-        var app = Contexts.sharedInstance.app;
-        return app.hasGoBackActions ? app.goBackActions.Value : null;
     }
 }

@@ -28,6 +28,8 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
     private Image _bannerBackground = null!;
     private SceneObject _noVideo = null!;
     private Func<float>? _remainingSeconds;
+    private Action? _closeOnBack;
+    private Action? _dismissOnBack;
 
     /// <summary>The close button of the full-window ad; the provider listens to it.</summary>
     public Button CloseButton { get; private set; } = null!;
@@ -75,12 +77,15 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         _remainingSeconds = remainingSeconds;
         UpdateCountdown();
         _ad.SetActive(true);
+        // The back key closes the ad as its close button does, and reaches nothing beneath while it plays.
+        TakeBackKey(ref _closeOnBack, CloseButton.InvokeClick);
     }
 
     public void HideAd()
     {
         _remainingSeconds = null;
         _ad.SetActive(false);
+        ReleaseBackKey(ref _closeOnBack);
     }
 
     public void ShowBanner(BannerPosition position)
@@ -98,7 +103,32 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
     /// <summary>The strip behind the banner takes the theme's colour.</summary>
     public void SetBannerBackgroundColor(Color color) => _bannerBackground.Color = color;
 
-    public void ShowNoVideoNotice() => _noVideo.SetActive(true);
+    /// <summary>Shows the notice; its OK, or the back key, dismisses it.</summary>
+    public void ShowNoVideoNotice()
+    {
+        _noVideo.SetActive(true);
+        TakeBackKey(ref _dismissOnBack, NoVideoOkButton.InvokeClick);
+    }
+
+    private void HideNoVideoNotice()
+    {
+        _noVideo.SetActive(false);
+        ReleaseBackKey(ref _dismissOnBack);
+    }
+
+    private static void TakeBackKey(ref Action? registered, Action action)
+    {
+        if (registered is not null || GoBackActions.Current is not { } actions) return;
+        registered = action;
+        actions.Add(action);
+    }
+
+    private static void ReleaseBackKey(ref Action? registered)
+    {
+        if (registered is null) return;
+        GoBackActions.Current?.Remove(registered);
+        registered = null;
+    }
 
     public void FrameUpdate(FrameTime time) => UpdateCountdown();
 
@@ -186,7 +216,7 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         okImage.Color = Accent;
         okImage.CornerRadius = 30;
         NoVideoOkButton = ok.AddComponent<Button>();
-        NoVideoOkButton.Clicked += _ => _noVideo.SetActive(false);
+        NoVideoOkButton.Clicked += _ => HideNoVideoNotice();
         AddLabel(ok, "OK", 52, Color.Black, bold: true);
 
         _noVideo.SetActive(false);
