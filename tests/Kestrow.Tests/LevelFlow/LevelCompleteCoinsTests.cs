@@ -1,4 +1,5 @@
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.Ui;
 
 namespace Kestrow.Tests.LevelFlow;
 
@@ -29,6 +30,7 @@ public class LevelCompleteCoinsTests
 
             balance = Coins();
             Assert.Equal(before + drawn, balance);
+            AssertHudShows(game, balance);
             Assert.Single(game.Events("currency_receive"), e => (string?)e.Get("location") == "level_end" && Convert.ToInt32(e.Get("amount")) == drawn);
         }
 
@@ -58,9 +60,19 @@ public class LevelCompleteCoinsTests
         game.RunUntil(() => reward.Claimed, 900, "the video's reward");
         var multiplier = game.Contexts.config.levelCurrency.CurrencyMultiplier;
         Assert.Equal(before + drawn * multiplier, Coins());
+        Assert.Equal($"+{drawn * multiplier}", reward.BonusCurrency!.Text);
 
         ContinueUntilClosed(game, popup);
         Assert.Equal(before + drawn * multiplier, Coins());
+        AssertHudShows(game, before + drawn * multiplier);
+    }
+
+    /// <summary>The HUD's coin counter, once the next level is in play and the coins have arrived, reads <paramref name="balance"/>.</summary>
+    private static void AssertHudShows(GameHarness game, int balance)
+    {
+        var hud = game.App.Get<CustomGameUiView>().SceneObject.GetComponentInChildren<CurrencyUiView>()!;
+        game.RunUntil(() => hud.CurrentValue == balance, 300, "the HUD counted up to the balance");
+        Assert.Equal(balance.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.MoneyText!.Text);
     }
 
     /// <summary>Completes the level and returns the coins drawn for it.</summary>

@@ -79,10 +79,12 @@ public class PauseAndSettingsTests
     }
 
     [Fact]
-    public void Home_opens_the_main_menu_whose_play_button_lifts_the_pause_and_closes_it()
+    public void Home_opens_the_main_menu_with_the_coin_balance_whose_play_button_lifts_the_pause_and_closes_it()
     {
         using var app = AppHarness.Boot();
         app.RunFrames(10);
+        app.Contexts.game.CollectCurrency(CurrencyService.GoldCurrencyId, 25);
+        var balance = BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
 
         OpenPause(app).Tap(app.Get<CustomPauseMenuPopupView>().HomeButton!);
         app.RunSeconds(1);
@@ -91,6 +93,8 @@ public class PauseAndSettingsTests
         Assert.Equal((int)MenuBarTab.Home, app.Contexts.game.menuBarActive.Tab);
         // No purchase popup in this build: the no-ads button would lead nowhere.
         Assert.False(menu.NoAdsButton!.SceneObject.ActiveSelf);
+        var coins = menu.SceneObject.GetComponentInChildren<CurrencyUiView>()!;
+        Assert.Equal(balance.ToString(System.Globalization.CultureInfo.InvariantCulture), coins.MoneyText!.Text);
 
         app.Tap(menu.PlayButton!);
         app.RunSeconds(1);

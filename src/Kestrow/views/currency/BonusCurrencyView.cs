@@ -98,7 +98,10 @@ public sealed class BonusCurrencyView : SceneComponent
         var contexts = _contexts ?? Contexts.sharedInstance;
         var from = BonusButton is null ? Vector2.Zero : BonusButton.SceneObject.RectTransform().ScreenRect.Center;
         var multiplier = contexts.config.hasLevelCurrencyConfig ? contexts.config.levelCurrency.CurrencyMultiplier : 1;
-        contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, RewardMath.Multiply(_currency, multiplier));
+        var paid = RewardMath.Multiply(_currency, multiplier);
+        contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, paid);
+        // The line reads what was paid, not the plain amount the video multiplied.
+        if (BonusCurrency is not null) BonusCurrency.Text = string.Format("+{0}", paid);
         BonusButton?.SceneObject.SetActive(false);
         _claimed = true;
         Track();

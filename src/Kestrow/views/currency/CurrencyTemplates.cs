@@ -23,8 +23,11 @@ public static class CurrencyTemplates
         return (row, amount);
     }
 
-    /// <summary>The coin counter: a gold coin and the balance on a light pill, so it reads over any background; hidden until coins arrive.</summary>
-    public static CurrencyUiView Counter(Transform parent, Vector2 anchor, Vector2 position)
+    /// <summary>
+    /// The coin counter: a gold coin and the balance on a light pill, so it reads over any background. A popup's is
+    /// hidden until coins arrive; an <paramref name="alwaysShown"/> one (the menu's and the HUD's) shows the balance throughout.
+    /// </summary>
+    public static CurrencyUiView Counter(Transform parent, Vector2 anchor, Vector2 position, bool alwaysShown = false)
     {
         var (obj, label) = CoinAmount(parent, "Coin Counter", anchor, new Vector2(320, 100), position, 72);
         var pill = UiKit.Image(obj.Transform, "Pill", new Vector2(0.5f, 0.5f), new Vector2(320, 100), Vector2.Zero, Color.White.WithAlpha(0.92f), 50);
@@ -32,7 +35,7 @@ public static class CurrencyTemplates
         var counter = obj.AddComponent<CurrencyUiView>();
         counter.MoneyText = label;
         counter.Icon = obj.Transform.Find("Coin")!.SceneObject.RectTransform();
-        counter.CanvasGroup = obj.AddComponent<CanvasGroup>();
+        if (!alwaysShown) counter.CanvasGroup = obj.AddComponent<CanvasGroup>();
         return counter;
     }
 

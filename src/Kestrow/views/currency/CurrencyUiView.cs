@@ -16,7 +16,22 @@ public sealed class CurrencyUiView : SceneComponent
     private const float FadeDuration = 0.3f;
     private const float HideDelay = 0.5f;
 
-    public UiLabel? MoneyText;
+    private UiLabel? _moneyText;
+
+    /// <summary>
+    /// The balance's label. A counter added to an active object reads the balance before its builder sets the label,
+    /// so setting it shows the number already known (else the label kept its placeholder until the next change).
+    /// </summary>
+    public UiLabel? MoneyText
+    {
+        get => _moneyText;
+        set
+        {
+            _moneyText = value;
+            if (_currentValue is { } shown) SetShown(shown);
+        }
+    }
+
     public RectTransform? Icon;
     public CanvasGroup? CanvasGroup;
     public bool StayVisibleAfterGain = true;
@@ -157,7 +172,7 @@ public sealed class CurrencyUiView : SceneComponent
     private void SetShown(int value)
     {
         _currentValue = value;
-        if (MoneyText is not null) MoneyText.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (_moneyText is not null) _moneyText.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void Fade(float alpha, float duration, float delay)

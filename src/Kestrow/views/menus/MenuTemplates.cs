@@ -30,7 +30,7 @@ public static class MenuTemplates
         UiTemplates.Add(templates, CreatePausePopup, PauseButton.PausePopup, PauseButton.ChallengePausePopup);
     }
 
-    /// <summary>The HUD over the lot: the level label at the top and the pause button beside it.</summary>
+    /// <summary>The HUD over the lot: the level label at the top, the pause and restart buttons beside it, the coin balance below it.</summary>
     private static SceneObject CreateGameUi()
     {
         var root = UiKit.Root("GameUi");
@@ -42,6 +42,7 @@ public static class MenuTemplates
         root.AddComponent<PauseButton>().Button = pause;
         var restart = UiKit.IconButton(root.Transform, "RestartButton", new Vector2(1, 1), 124, new Vector2(-48, -58), Icons.Restart);
         restart.SceneObject.AddComponent<global::Kestrow.CustomRestartButton>().Button = restart;
+        CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -200), alwaysShown: true);
         return root;
     }
 
@@ -138,6 +139,7 @@ public static class MenuTemplates
         var noAds = UiKit.Button(root.Transform, "NoAdsButton", new Vector2(0, 1), new Vector2(260, 110), new Vector2(48, -64), UiButtonStyle.Accent1, null);
         noAds.Text = "No Ads";
         view.NoAdsButton = noAds;
+        CurrencyTemplates.Counter(root.Transform, new Vector2(0, 1), new Vector2(48, -200), alwaysShown: true);
         var reminder = UiKit.Button(root.Transform, "GdprReminder", new Vector2(0.5f, 1), new Vector2(620, 100), new Vector2(0, -40), UiButtonStyle.Subtle, "Settings.GdprOptOutButton");
         reminder.SceneObject.SetActive(false);
         view.GdprReminderButton = reminder;
