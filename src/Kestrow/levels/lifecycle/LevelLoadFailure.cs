@@ -19,12 +19,12 @@ public static class LevelLoadFailure
         if (next is { } playable)
         {
             Logger.Error($"Level {shown} cannot be played: {error} The game goes on with level {Shown(playable)}.");
-            return LevelEndPopups.OpenGeneric(contexts, Title,
+            return GenericPopups.Open(contexts, Title,
                 $"Level {shown} could not be loaded. You go on with level {Shown(playable)}.", "Continue",
                 () => LevelService.StartLevel(playable));
         }
         Logger.Error($"Level {shown} cannot be played: {error} No later level can be loaded either; the game goes back to the menu.");
-        return LevelEndPopups.OpenGeneric(contexts, Title,
+        return GenericPopups.Open(contexts, Title,
             $"Level {shown} could not be loaded, and no later level can be loaded either.", "Menu", () => OpenMenu(contexts));
     }
 

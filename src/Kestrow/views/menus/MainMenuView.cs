@@ -12,8 +12,8 @@ public sealed class MainMenuView : MainMenuViewNew
     public UiButtonBase? RateButton;
     public UiButtonBase? InstagramButton;
 
-    /// <summary>The platform's rating flow started by the player, with its source.</summary>
-    public static Action<string> RateUserInitiated { get; set; } = _ => { };
+    /// <summary>The platform's rating flow started by the player, with its source; none shows the settings' notice in its place.</summary>
+    public static Action<string>? RateUserInitiated { get; set; }
 
     public override void AddListeners()
     {
@@ -39,7 +39,7 @@ public sealed class MainMenuView : MainMenuViewNew
 
     protected override string GdprPopupName => "GdprOptOutPopup";
 
-    private void OnRate(UiButtonBase button) => RateUserInitiated("main_menu");
+    private void OnRate(UiButtonBase button) => SettingsScreenView.Rate(_contexts, RateUserInitiated, "main_menu");
 
     /// <summary>Opens the localised Instagram page; only a web address is opened.</summary>
     private void OnInstagram(UiButtonBase button)

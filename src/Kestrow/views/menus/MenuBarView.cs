@@ -5,7 +5,7 @@ using Varnix;
 /// <summary>
 /// The menu bar at the bottom of the app canvas: one button per tab, the selected tab's highlight, and the
 /// notification badges. It shows while <c>MenuBarActive</c> exists and its tab is not <see cref="MenuBarTab.Hide"/>.
-/// A tab whose screen is not part of this build is shown locked and ignores presses.
+/// A tab whose screen is not part of this build is shown locked; a press on it says so.
 /// </summary>
 public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMenuBarActiveRemovedListener, IAnyCurrentLevelListener
 {
@@ -64,6 +64,12 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
     public void OnTabPressed(MenuBarTab tab)
     {
         if (tab == _selectedTab || _contexts is not { } contexts) return;
+        if (!IsTab(tab))
+        {
+            // A locked tab tells what it is waiting for, rather than ignoring the press.
+            GenericPopups.OpenNotice(contexts, "MenuScreen.Locked.Title", "MenuScreen.Locked." + tab);
+            return;
+        }
         if (_openActions[(int)tab] is not { } open || !open()) return;
         if (_selectedTab is >= 0 and < MenuBarTab.Hide) _closeActions[(int)_selectedTab]?.Invoke();
         UpdateBadges();

@@ -29,11 +29,11 @@ public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMute
     private AppEntity? _appListener;
     private ConfigEntity? _configListener;
 
-    /// <summary>Opens the purchase restore of the running platform; the screen does not wait for it.</summary>
-    public static Action RestorePurchases { get; set; } = () => { };
+    /// <summary>Opens the purchase restore of the running platform; the screen does not wait for it. None: a notice says there is nothing to restore.</summary>
+    public static Action? RestorePurchases { get; set; }
 
-    /// <summary>Asks for a rating started by the player, with its source.</summary>
-    public static Action<string> RateUserInitiated { get; set; } = _ => { };
+    /// <summary>Asks for a rating started by the player, with its source. None: a notice thanks the player and says where rating happens.</summary>
+    public static Action<string>? RateUserInitiated { get; set; }
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -134,13 +134,21 @@ public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMute
     private void OnRestorePurchases(UiButtonBase button)
     {
         Tracking.Instance?.TrackButtonClicked("noads_restore");
-        RestorePurchases();
+        if (RestorePurchases is { } restore) restore();
+        else if (_contexts is { } contexts) GenericPopups.OpenNotice(contexts, "Settings.RestorePurchasesButton", "Settings.Restore.Description");
     }
 
     private void OnRate(UiButtonBase button)
     {
         Tracking.Instance?.TrackButtonClicked("appstore_rating");
-        RateUserInitiated("settings_menu");
+        Rate(_contexts, RateUserInitiated, "settings_menu");
+    }
+
+    /// <summary>The rating of a rate button: the platform's when there is one, else the notice in its place.</summary>
+    public static void Rate(Contexts? contexts, Action<string>? rate, string source)
+    {
+        if (rate is not null) rate(source);
+        else if (contexts is not null) GenericPopups.OpenNotice(contexts, "Settings.RateButton", "Settings.Rate.Description");
     }
 
     private void OnGdpr(UiButtonBase button)

@@ -1,0 +1,24 @@
+/// <summary>Opens the one-button generic popup with texts of the caller's: a stand-in popup or a short notice.</summary>
+public static class GenericPopups
+{
+    /// <summary>The generic popup as a game popup; <paramref name="onClosed"/> runs once it is closed, by its button or the back key.</summary>
+    public static GameEntity Open(Contexts contexts, string title, string description, string button, Action? onClosed = null)
+    {
+        var popup = contexts.game.CreateGamePopup(Assets.GetCatalog<GenericPopupAddressableAssetsCatalog>(contexts).GenericPopupRef.Key, true);
+        popup.AddGenericPopupData(new GenericPopupData(title, description, button, onClosed ?? (() => { })));
+        if (onClosed is not null) popup.AddGameDestroyedListener(new ClosedListener(onClosed));
+        return popup;
+    }
+
+    /// <summary>A notice with an OK button, its title and text given by localisation keys: what a press did where its feature is missing.</summary>
+    public static GameEntity OpenNotice(Contexts contexts, string titleKey, string descriptionKey) =>
+        Open(contexts, Text(contexts, titleKey), Text(contexts, descriptionKey), Text(contexts, "Notice.Ok"));
+
+    private static string Text(Contexts contexts, string key) => contexts.app.hasLocalization ? contexts.app.localization.value[key] : key;
+
+    /// <summary>Runs the popup's continuation once its entity is destroyed (the popup was closed).</summary>
+    private sealed class ClosedListener(Action onClosed) : IGameDestroyedListener
+    {
+        public void OnDestroyed(GameEntity entity) => onClosed();
+    }
+}
