@@ -99,4 +99,18 @@ public class RoadTests
         Assert.Equal(p2, Bezier.GetPoint(p0, p1, p2, 1.5f));
         Assert.Equal(new Vector2(2, -4), Bezier.GetTangent(p0, p1, p2, 1.5f));
     }
+
+    [Theory]
+    [InlineData(0.1f, true)]   // a car that set off a tenth of a second earlier on the same way is still in front of this one
+    [InlineData(1.0f, false)]  // ten cells ahead, at the same speed, it stays ahead
+    public void A_car_about_to_leave_foresees_a_car_that_has_just_set_off_on_its_way(float ahead, bool meets)
+    {
+        var forward = new List<Vector2>();
+        DrivePathHelper.BuildPath(Corners, Vector2Int.left, new Vector2(2, 3), forward, new List<Vector2>());
+        var plan = new DrivePlan(forward.ToArray(), [], speed: 10f, runsOff: true);
+        var car = new CarFootprint(3, 1);
+
+        Assert.Equal(meets, RoadTest.MeetsTraffic(plan, car, [(plan, ahead, car)]));
+        Assert.False(RoadTest.MeetsTraffic(plan, car, []));
+    }
 }

@@ -66,5 +66,34 @@ public static class RoadTest
         return hit;
     }
 
+    /// <summary>Seconds between two looks ahead along a car's drive when it foresees the traffic.</summary>
+    public const float ForesightStep = 1f / 30f;
+
+    /// <summary>
+    /// Room kept between two cars' outlines when one foresees the other, which covers the frames between the answer
+    /// and the start of its drive.
+    /// </summary>
+    public const float ForesightGap = 0.5f;
+
+    /// <summary>
+    /// Whether a car about to drive <paramref name="plan"/> would come near any car driving now, each given with its
+    /// plan and the seconds it has driven of it. The rays of <see cref="IsRoadClear"/> see only where the cars
+    /// are; a car that has just left its place, still on its way to the road, is where this car will meet it.
+    /// </summary>
+    public static bool MeetsTraffic(DrivePlan plan, CarFootprint car, IReadOnlyList<(DrivePlan Plan, float Elapsed, CarFootprint Car)> traffic)
+    {
+        if (traffic.Count == 0) return false;
+        for (var t = 0f; t <= plan.Duration; t += ForesightStep)
+        {
+            if (plan.PoseAt(t) is not { } pose) break;
+            foreach (var other in traffic)
+            {
+                if (other.Plan.PoseAt(other.Elapsed + t) is { } otherPose && CarFootprint.Meet(pose, car, otherPose, other.Car, ForesightGap))
+                    return true;
+            }
+        }
+        return false;
+    }
+
     private static Vector3 Lift(Vector2 point) => new(point.X, point.Y, ColliderHeight);
 }

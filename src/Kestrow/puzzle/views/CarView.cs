@@ -42,6 +42,11 @@ public class CarView : EngineView,
     private Vector3 _flingVelocity;
     private Vector3 _flingSpin;
     private readonly List<OrientedBox> _drivingCars = new();
+    private readonly List<(DrivePlan Plan, float Elapsed, CarFootprint Car)> _traffic = new();
+    private readonly List<Vector2> _plannedForward = new();
+    private readonly List<Vector2> _plannedReverse = new();
+    private DrivePlan? _drivePlan;
+    private CarFootprint _footprint = new(1, 1);
     private IGroup<GameEntity>? _drivingGroup;
 
     /// <summary>The last swipe direction (kept for debugging).</summary>
@@ -178,6 +183,7 @@ public class CarView : EngineView,
         var reverseTable = reverse.Length >= 2 ? new InterpolationTable(reverse) : null;
         var useExitEffect = UseExitEffect();
         var driving = Transform;
+        _drivePlan = new DrivePlan(forward, reverse, _speed, runsOff: !useExitEffect);
         _driveSequence?.Kill();
         var sequence = TweenManager.Default.Sequence();
         if (reverseTable is not null)
@@ -323,6 +329,7 @@ public class CarView : EngineView,
         var longSide = Math.Max(alongX, alongY);
         var shortSide = Math.Min(alongX, alongY);
         _carSize = longSide;
+        _footprint = new CarFootprint(longSide, shortSide);
         var colors = contexts.config.hasKestrowConfig ? contexts.config.kestrow.CarColors : null;
         var color = colors is { Count: > 0 } ? colors[((entity.carId.Value % colors.Count) + colors.Count) % colors.Count] : Color.FromHex("#E53935");
         CarVisual.Setup(DefaultModels, new Vector2(shortSide, longSide), color);
@@ -334,15 +341,19 @@ public class CarView : EngineView,
     {
         if (!entity.isEnabled || IsDestroyed) return;
         _drivingCars.Clear();
+        _traffic.Clear();
         if (_drivingGroup is not null)
         {
             foreach (var other in _drivingGroup.GetEntities())
             {
-                if (other == entity || other.view.Value is not CarView { CarVisual.CarModelVisual._boxCollider: { } collider }) continue;
+                if (other == entity || other.view.Value is not CarView { CarVisual.CarModelVisual._boxCollider: { } collider } view) continue;
                 _drivingCars.Add(collider.WorldBox);
+                if (view.Traffic is { } traffic) _traffic.Add(traffic);
             }
         }
-        if (RoadTest.IsRoadClear(Transform.Position, p0, p1, p2, isBackWards, _carSize, _drivingCars))
+        // The rays see the cars where they are; a car that has just set off is foreseen where this one would meet it.
+        if (RoadTest.IsRoadClear(Transform.Position, p0, p1, p2, isBackWards, _carSize, _drivingCars)
+            && (PlannedDrive(entity) is not { } plan || !RoadTest.MeetsTraffic(plan, _footprint, _traffic)))
         {
             entity.ReplaceAllowMove(true);
             return;
@@ -350,6 +361,21 @@ public class CarView : EngineView,
         _roadRetry?.Kill();
         _roadRetry = TweenManager.Default.DelayedCall(RoadTest.RetryDelay, () => TestRoad(entity, p0, p1, p2, isBackWards), ignoreTimeScale: true);
         entity.ReplaceAllowMove(false);
+    }
+
+    /// <summary>This car's drive-out as it goes now, with the seconds driven; none when it does not drive its plan (stopped, or not yet off).</summary>
+    private (DrivePlan Plan, float Elapsed, CarFootprint Car)? Traffic =>
+        _drivePlan is { } plan && _driveSequence is { IsActive: true, IsComplete: false } sequence && !_stopDriving
+            ? (plan, (float)sequence.Position, _footprint)
+            : null;
+
+    /// <summary>The drive-out the car would make if it left now, as the path system will build it.</summary>
+    private DrivePlan? PlannedDrive(GameEntity entity)
+    {
+        if (_contexts is not { } contexts || !contexts.game.hasLevelBounds || !entity.hasRequestingMove || !entity.hasHitBox) return null;
+        var corners = DrivePathHelper.GetPoints(contexts.game.levelBounds.Value.ToRect());
+        DrivePathHelper.BuildPath(corners, entity.requestingMove.Value, entity.hitBox.Value.GetBounds().center, _plannedForward, _plannedReverse);
+        return new DrivePlan(_plannedForward.ToArray(), _plannedReverse.ToArray(), _speed, runsOff: !UseExitEffect());
     }
 
     private void Place(Transform driving, EvalPoint point, Quaternion local)
