@@ -14,6 +14,7 @@ public class BackKeyTests
         { "test video closes early without its reward", DebugAdMode.Ok },
         { "no-video notice is dismissed", DebugAdMode.Fail },
         { "level-complete popup waits", DebugAdMode.Ok },
+        { "level-fail popup waits", DebugAdMode.Ok },
     };
 
     [Theory]
@@ -51,6 +52,12 @@ public class BackKeyTests
                     game.RunUntil(() => Screen(app).IsShowingNoVideoNotice, 120, "the notice showing");
                     tookItsWayBack = () => !Screen(app).IsShowingNoVideoNotice;
                     break;
+                case "level-fail popup waits":
+                    game.Game.isLevelFailed = true;
+                    game.RunUntil(() => game.Popup<CustomLevelFailPopupView>() is not null, 300, "the fail popup");
+                    app.RunSeconds(1f);
+                    tookItsWayBack = () => game.Popup<CustomLevelFailPopupView>() is null;
+                    break;
                 default:
                     game.SolveCurrentLevel();
                     game.RunUntil(() => game.Popup<LevelCompletePopupBase>() is not null, 600, "the complete popup");
@@ -62,7 +69,7 @@ public class BackKeyTests
             app.PressBack();
             app.RunSeconds(0.5f);
 
-            Assert.Equal(popup != "level-complete popup waits", tookItsWayBack());
+            Assert.Equal(!popup.EndsWith("waits", StringComparison.Ordinal), tookItsWayBack());
         }
         finally
         {
