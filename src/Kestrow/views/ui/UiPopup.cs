@@ -51,7 +51,7 @@ public sealed class UiPopup : SceneComponent, IUiElementDelegate
     {
         KillTweens();
         _goBackAction = CanGoBack ? GoBack : BlockGoBack;
-        GoBackActions.Current?.Add(_goBackAction);
+        GoBackList.Current?.Add(_goBackAction);
         _showTween = ShowSequence(Animate ? Theme.Duration : 0, () =>
         {
             AddListeners();
@@ -63,7 +63,7 @@ public sealed class UiPopup : SceneComponent, IUiElementDelegate
     {
         KillTweens();
         RemoveListeners();
-        if (_goBackAction is not null) GoBackActions.Current?.Remove(_goBackAction);
+        if (_goBackAction is not null) GoBackList.Current?.Remove(_goBackAction);
         _goBackAction = null;
         _hideTween = HideSequence(Animate ? Theme.Duration : 0, () => onComplete?.Invoke(this));
     }

@@ -54,7 +54,7 @@ public class UiScreen : SceneComponent, IUiElementDelegate
         if (CanGoBack)
         {
             _goBackAction = GoBack;
-            GoBackActions.Current?.Add(_goBackAction);
+            GoBackList.Current?.Add(_goBackAction);
         }
         _showTween = Slide(ShowAnchorMin, ShowAnchorMax, () =>
         {
@@ -68,7 +68,7 @@ public class UiScreen : SceneComponent, IUiElementDelegate
     {
         KillTweens();
         RemoveListeners();
-        if (_goBackAction is not null) GoBackActions.Current?.Remove(_goBackAction);
+        if (_goBackAction is not null) GoBackList.Current?.Remove(_goBackAction);
         _goBackAction = null;
         _hideTween = Slide(HideAnchorMin, HideAnchorMax, () => onComplete?.Invoke(this));
         WithdrawMenuBarTab();

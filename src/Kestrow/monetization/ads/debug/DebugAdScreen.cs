@@ -118,7 +118,7 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
 
     private static void TakeBackKey(ref Action? registered, Action action)
     {
-        if (registered is not null || GoBackActions.Current is not { } actions) return;
+        if (registered is not null || GoBackList.Current is not { } actions) return;
         registered = action;
         actions.Add(action);
     }
@@ -126,7 +126,7 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
     private static void ReleaseBackKey(ref Action? registered)
     {
         if (registered is null) return;
-        GoBackActions.Current?.Remove(registered);
+        GoBackList.Current?.Remove(registered);
         registered = null;
     }
 
