@@ -14,6 +14,7 @@ public sealed record DesktopOptions
           --frames N          quit cleanly after N frames
           --screenshot FILE   write a PNG of the last frame to FILE before quitting
           --headless          run without a window (no screenshots)
+          --window WxH        open the window W by H pixels (default 540x960); it stays resizable
           --seed N            seed the game's random streams, so a run repeats exactly
           --remote-config F   read remote configuration values from F
                               (default remote-config.json in the data folder)
@@ -28,6 +29,9 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
 
     public bool Headless { get; init; }
+
+    /// <summary>The window's size in pixels at opening, from <c>--window WxH</c>.</summary>
+    public (int Width, int Height)? Window { get; init; }
 
     public int? Seed { get; init; }
 
@@ -53,7 +57,7 @@ public sealed record DesktopOptions
                 case "--headless":
                     options = options with { Headless = true };
                     break;
-                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads":
+                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--window":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{arg} needs a value.";
@@ -71,6 +75,15 @@ public sealed record DesktopOptions
                             return null;
                         }
                         options = options with { Ads = mode };
+                    }
+                    else if (arg == "--window")
+                    {
+                        if (!TryParseWindowSize(value, out var size))
+                        {
+                            error = $"--window needs a size such as 960x540, each side {MinWindowSide} to {MaxWindowSide} pixels, not '{value}'.";
+                            return null;
+                        }
+                        options = options with { Window = size };
                     }
                     else if (arg == "--seed")
                     {
@@ -94,5 +107,22 @@ public sealed record DesktopOptions
             }
         }
         return options;
+    }
+
+    /// <summary>The smallest window side the backend allows, and a bound well past any screen.</summary>
+    public const int MinWindowSide = 240;
+    public const int MaxWindowSide = 8192;
+
+    /// <summary>Reads "WxH" (an ASCII x or X between two whole numbers).</summary>
+    public static bool TryParseWindowSize(string value, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2) return false;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) ||
+            !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)) return false;
+        if (width is < MinWindowSide or > MaxWindowSide || height is < MinWindowSide or > MaxWindowSide) return false;
+        size = (width, height);
+        return true;
     }
 }

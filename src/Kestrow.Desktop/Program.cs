@@ -16,6 +16,9 @@ public static class Program
 
     private static readonly NLog.Logger Logger = Log.For(typeof(Program).FullName!);
 
+    private const int DefaultWidth = 540;
+    private const int DefaultHeight = 960;
+
     public static int Main(string[] args)
     {
         var options = DesktopOptions.Parse(args, out var error);
@@ -61,9 +64,10 @@ public static class Program
         IPlatformBackend backend;
         try
         {
+            var (width, height) = options.Window ?? (DefaultWidth, DefaultHeight);
             backend = options.Headless
-                ? new HeadlessBackend(540, 960)
-                : new RaylibBackend(new RaylibBackendOptions { AssetsRoot = assetsRoot });
+                ? new HeadlessBackend(width, height)
+                : new RaylibBackend(new RaylibBackendOptions { AssetsRoot = assetsRoot, Width = width, Height = height });
         }
         catch (Exception e)
         {

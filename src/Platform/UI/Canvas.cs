@@ -6,7 +6,7 @@ namespace Platform.UI;
 /// <summary>
 /// The root of a UI tree drawn over the screen. Its object's rectangle covers the whole screen in canvas units:
 /// the screen size divided by <see cref="ScaleFactor"/>, which comes from <see cref="ReferenceResolution"/>
-/// (the layout's authored size) and <see cref="MatchWidthOrHeight"/>. Canvases draw in ascending
+/// (the layout's authored size) and <see cref="ScaleMode"/>. Canvases draw in ascending
 /// <see cref="SortOrder"/>; a canvas below another canvas acts as a plain UI object of the outer one.
 /// </summary>
 public sealed class Canvas : SceneComponent
@@ -26,6 +26,9 @@ public sealed class Canvas : SceneComponent
 
     /// <summary>0 scales by the width ratio, 1 by the height ratio, between blends them logarithmically.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>How the scale follows the screen: by <see cref="MatchWidthOrHeight"/>, or so the reference size fits.</summary>
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.MatchWidthOrHeight;
 
     /// <summary>Canvases with a higher order draw above and take the pointer first.</summary>
     public int SortOrder { get; set; }
@@ -56,9 +59,19 @@ public sealed class Canvas : SceneComponent
         return MathF.Pow(2, logWidth + (logHeight - logWidth) * match);
     }
 
+    /// <summary>
+    /// The scale at which the whole reference size fits the screen: the smaller of the width and height ratios, so
+    /// a window wider than the layout's aspect matches its height and a narrower one its width, and the canvas only
+    /// ever grows past the reference size along one axis.
+    /// </summary>
+    public static float ComputeExpandScaleFactor(Vector2 screenSize, Vector2 referenceResolution) =>
+        screenSize.X <= 0 || screenSize.Y <= 0 ? 1f : MathF.Min(screenSize.X / referenceResolution.X, screenSize.Y / referenceResolution.Y);
+
     internal ScreenMapping BeginLayout(Vector2 screenSize, SafeAreaInsets insets)
     {
-        ScaleFactor = ComputeScaleFactor(screenSize, ReferenceResolution, MatchWidthOrHeight);
+        ScaleFactor = ScaleMode == CanvasScaleMode.Expand
+            ? ComputeExpandScaleFactor(screenSize, ReferenceResolution)
+            : ComputeScaleFactor(screenSize, ReferenceResolution, MatchWidthOrHeight);
         Size = screenSize / ScaleFactor;
         SafeArea = RectF.FromMinMax(
             new Vector2(insets.Left, insets.Bottom) / ScaleFactor,
@@ -68,6 +81,16 @@ public sealed class Canvas : SceneComponent
         Graphics.Clear();
         return mapping;
     }
+}
+
+/// <summary>How a canvas's scale follows the screen size.</summary>
+public enum CanvasScaleMode
+{
+    /// <summary>Blends the width and height ratios by <see cref="Canvas.MatchWidthOrHeight"/>.</summary>
+    MatchWidthOrHeight,
+
+    /// <summary>The smaller ratio: the reference size always fits, the canvas grows along the longer axis.</summary>
+    Expand,
 }
 
 /// <summary>

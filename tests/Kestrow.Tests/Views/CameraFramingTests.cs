@@ -43,51 +43,53 @@ public sealed class CameraFramingTests
     {
         var min = lot.Min - new Vector3(0.5f, 0.75f, 0);
         var max = lot.Max + new Vector3(0.5f, 0.75f, 0);
-        // The diagonal the framing fits first, then the other one.
         return [new(min.X, max.Y, 0), new(max.X, min.Y, 0), new(min.X, min.Y, 0), new(max.X, max.Y, 0)];
     }
 
-    private static void AssertOnScreen(Vector3 point, Vector2 screen)
-    {
-        Assert.InRange(point.Z, 0.3f, float.MaxValue);
-        Assert.InRange(point.X, -0.5f, screen.X + 0.5f);
-        Assert.InRange(point.Y, -0.5f, screen.Y + 0.5f);
-    }
+    private static bool Touches(IEnumerable<float> values, float low, float high) => values.Any(v => MathF.Abs(v - low) < 0.5f || MathF.Abs(v - high) < 0.5f);
 
-    private static bool Touches(float value, float edge) => MathF.Abs(value) < 0.5f || MathF.Abs(value - edge) < 0.5f;
-
-    public static TheoryData<float, float, float, float, string> Lots => new()
+    public static TheoryData<float, float, float, float, float, float, string> Lots => new()
     {
-        // lot width and height, screen pixels, what sets the distance
-        { 2, 2, 1080, 1920, "min zoom" },
-        { 1, 2, 540, 960, "min zoom" },
-        { 12, 4, 720, 1920, "width" },
-        { 10, 10, 540, 960, "width" },
-        { 24, 3, 1080, 1920, "width" },
-        { 30, 4, 540, 960, "width" },
-        { 40, 2, 540, 960, "height" },
-        { 12, 4, 1920, 720, "height" },
+        // lot width and height, screen pixels, top and bottom insets in pixels, what sets the distance
+        { 2, 2, 1080, 1920, 0, 0, "min zoom" },
+        { 1, 2, 540, 960, 0, 0, "min zoom" },
+        { 12, 4, 720, 1920, 0, 0, "width" },
+        { 10, 10, 540, 960, 0, 0, "width" },
+        { 24, 3, 1080, 1920, 0, 0, "width" },
+        { 30, 4, 540, 960, 0, 0, "width" },
+        { 40, 2, 540, 960, 0, 0, "height" },
+        { 12, 4, 1920, 720, 0, 0, "height" },
+        // Between the HUD and the bottom buttons: a landscape window is held by the band's height.
+        { 6, 5, 960, 540, 62, 177, "height" },
+        { 6, 5, 1920, 1080, 124, 354, "height" },
+        { 6, 5, 540, 960, 110, 315, "width" },
+        { 10, 10, 360, 640, 73, 210, "width" },
     };
 
     [Theory]
     [MemberData(nameof(Lots))]
-    public void The_lot_is_framed_from_the_fixed_angle_at_the_distance_that_fits_it(float width, float height, float pixelsX, float pixelsY, string bound)
+    public void The_whole_lot_is_framed_between_the_insets_from_the_fixed_angle(float width, float height, float pixelsX, float pixelsY, float top, float bottom, string bound)
     {
         var screen = new Vector2(pixelsX, pixelsY);
         _camera.PixelSize = screen;
         var lot = new Bounds(new Vector3(3, -2, 0.5f), new Vector3(width, height, 1));
-        Frame(lot);
+        var distance = UpdatePerspectiveCameraToBoundsSystem.Frame(_camera, lot, new Vector2(1, 1.5f), MinZoom, Vector3.Zero, top, bottom);
 
-        var distance = -_camera.Transform.LocalPosition.Z;
         Assert.Equal(UpdatePerspectiveCameraToBoundsSystem.RigRotation, _rig.Transform.Rotation);
-        Assert.Equal(new Vector3(0, 0, -distance), _camera.Transform.LocalPosition);
+        Assert.Equal(new Vector3(3, -2, 0), _rig.Transform.Position);
+        Assert.Equal(-distance, _camera.Transform.LocalPosition.Z);
+        Assert.Equal(0, _camera.Transform.LocalPosition.X);
         var centre = _camera.WorldToScreenPoint(new Vector3(3, -2, 0));
         Assert.Equal(screen.X / 2, centre.X, 0.01f);
-        Assert.Equal(screen.Y / 2, centre.Y, 0.01f);
+        Assert.Equal(bottom + (screen.Y - top - bottom) / 2, centre.Y, 0.01f);
 
-        var projected = Corners(lot).Select(_camera.WorldToScreenPoint).ToArray();
-        AssertOnScreen(projected[0], screen);
-        AssertOnScreen(projected[1], screen);
+        var corners = Corners(lot).Select(_camera.WorldToScreenPoint).ToArray();
+        foreach (var corner in corners)
+        {
+            Assert.InRange(corner.Z, 0.3f, float.MaxValue);
+            Assert.InRange(corner.X, -0.5f, screen.X + 0.5f);
+            Assert.InRange(corner.Y, bottom - 0.5f, screen.Y - top + 0.5f);
+        }
         switch (bound)
         {
             case "min zoom":
@@ -95,19 +97,29 @@ public sealed class CameraFramingTests
                 break;
             case "width":
                 Assert.True(distance > MinZoom);
-                Assert.True(Touches(projected[0].X, screen.X) || Touches(projected[1].X, screen.X), "the lot spans the screen's width");
+                Assert.True(Touches(corners.Select(c => c.X), 0, screen.X), "the lot spans the screen's width");
                 break;
             default:
                 Assert.True(distance > MinZoom);
-                Assert.True(Touches(projected[0].Y, screen.Y) || Touches(projected[1].Y, screen.Y), $"the lot spans the screen's height: {projected[0]} {projected[1]}");
+                Assert.True(Touches(corners.Select(c => c.Y), bottom, screen.Y - top), "the lot spans the band's height");
                 break;
         }
-        // Held by width or zoom, the whole lot is on screen; held by height, only the fitted diagonal is sure to be.
-        if (bound != "height")
-        {
-            AssertOnScreen(projected[2], screen);
-            AssertOnScreen(projected[3], screen);
-        }
+    }
+
+    [Fact]
+    public void A_new_window_size_frames_the_lot_again()
+    {
+        var lot = new Bounds(new Vector3(4, 1, 0.5f), new Vector3(6, 5, 1));
+        _camera.PixelSize = new Vector2(540, 960);
+        Frame(lot);
+        var portrait = _camera.Transform.LocalPosition;
+
+        _camera.PixelSize = new Vector2(960, 540);
+        _system.Execute();
+        Assert.NotEqual(portrait, _camera.Transform.LocalPosition);
+        var (top, bottom) = LevelViewBand.Insets(_camera.PixelSize, LevelViewBand.ReferenceResolution);
+        foreach (var corner in Corners(lot).Select(_camera.WorldToScreenPoint))
+            Assert.InRange(corner.Y, bottom - 0.5f, _camera.PixelSize.Y - top + 0.5f);
     }
 
     [Fact]
@@ -115,7 +127,7 @@ public sealed class CameraFramingTests
     {
         var lot = new Bounds(new Vector3(4, 1, 0.5f), new Vector3(14, 6, 1));
         Frame(lot);
-        var distance = -_camera.Transform.LocalPosition.Z;
+        var pose = _camera.Transform.LocalPosition;
         Assert.Equal(new Vector3(4, 1, 0), _rig.Transform.Position);
 
         _rig.Transform.Position = new Vector3(50, 50, 50);
@@ -123,8 +135,7 @@ public sealed class CameraFramingTests
         _camera.Transform.LocalPosition = new Vector3(1, 2, 3);
         UseConfig(new Vector3(0, 18, -11));
         Frame(lot);
-        Assert.Equal(distance, -_camera.Transform.LocalPosition.Z, 0.0001f);
-        Assert.Equal(new Vector3(0, 0, _camera.Transform.LocalPosition.Z), _camera.Transform.LocalPosition);
+        Assert.Equal(pose, _camera.Transform.LocalPosition);
         Assert.Equal(UpdatePerspectiveCameraToBoundsSystem.RigRotation, _rig.Transform.Rotation);
         Assert.Equal(new Vector3(4, 19, -11), _rig.Transform.Position);
     }

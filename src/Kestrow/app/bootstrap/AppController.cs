@@ -156,8 +156,7 @@ public sealed class AppController : IGameBootstrap
     /// <summary>A plain screen in the splash screen's colours, shown from the first frame until loading step 2.</summary>
     private static SceneObject CreateFirstLoadingScreen(GameHost host)
     {
-        var canvas = UiObjects.CreateCanvas("FirstLoadingScreen", host.Scenes.ActiveScene);
-        canvas.SortOrder = 200;
+        var canvas = UiKit.Canvas("FirstLoadingScreen", host.Scenes.ActiveScene, 200);
         var background = UiObjects.Create("Background", canvas.SceneObject.Transform);
         background.RectTransform().Stretch();
         background.AddComponent<Image>().Color = SplashScreenView.BackgroundColor;

@@ -10,6 +10,13 @@ public static class LevelFlowTemplates
     public const string BottomBar = "Kestrow BottomUiSkip";
     public const string NewBottomBar = "Kestrow NewBottomUiSkip";
 
+    /// <summary>The hint and skip buttons' bottom edge (above the menu bar and the banner strip) and height.</summary>
+    private const float BottomButtonsY = 420;
+    private const float BottomButtonHeight = 190;
+
+    /// <summary>How far the bottom buttons reach up from the bottom of the screen.</summary>
+    public const float BottomButtonsTop = BottomButtonsY + BottomButtonHeight;
+
     private static readonly Color Gold = Color.FromHex("#FFC933");
     private static readonly Color Coral = Color.FromHex("#F26B6B");
 
@@ -117,8 +124,8 @@ public static class LevelFlowTemplates
         var root = UiKit.Root(BottomBar);
         var group = root.AddComponent<CanvasGroup>();
         // Above the menu bar and the banner strip, which the app canvas draws over the bottom of the screen.
-        var hint = BottomButton(root.Transform, "HintButton", new Vector2(-220, 420), Icons.Bulb, "LevelHint.Button");
-        var skip = BottomButton(root.Transform, "SkipButton", new Vector2(220, 420), Icons.Skip, "LevelSkip.Button");
+        var hint = BottomButton(root.Transform, "HintButton", new Vector2(-220, BottomButtonsY), Icons.Bulb, "LevelHint.Button");
+        var skip = BottomButton(root.Transform, "SkipButton", new Vector2(220, BottomButtonsY), Icons.Skip, "LevelSkip.Button");
         var hintView = hint.SceneObject.AddComponent<LevelHintView>();
         hintView.Button = hint;
         var skipView = skip.SceneObject.AddComponent<LevelSkipView>();
@@ -131,9 +138,9 @@ public static class LevelFlowTemplates
 
     private static UiBottomUiButton BottomButton(Transform parent, string name, Vector2 position, string icon, string key)
     {
-        var obj = UiKit.Node(parent, name, new Vector2(0.5f, 0), new Vector2(380, 190), position);
+        var obj = UiKit.Node(parent, name, new Vector2(0.5f, 0), new Vector2(380, BottomButtonHeight), position);
         var group = obj.AddComponent<CanvasGroup>();
-        var frame = UiKit.Image(obj.Transform, "Frame", new Vector2(0.5f, 0.5f), new Vector2(380, 190), Vector2.Zero, Color.White, 60);
+        var frame = UiKit.Image(obj.Transform, "Frame", new Vector2(0.5f, 0.5f), new Vector2(380, BottomButtonHeight), Vector2.Zero, Color.White, 60);
         frame.Image.RaycastTarget = true;
         var glyph = UiKit.Image(obj.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(40, 12), Color.White, icon: icon);
         UiKit.Image(obj.Transform, "Video", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(92, -44), Gold, icon: Icons.Video);

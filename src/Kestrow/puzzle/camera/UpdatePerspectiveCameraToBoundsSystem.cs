@@ -4,9 +4,11 @@ using Platform.World;
 using Varnix;
 
 /// <summary>
-/// Frames the lot whenever the level sets its extent: the camera rig turns to the fixed viewing angle (−70° about
-/// the grid's normal, then tilted 30°), the camera moves back until the lot and its margin fit the screen both ways
-/// (never nearer than <c>MinCameraZoom</c>), and the rig is centred on the lot plus <c>CameraOffset</c>.
+/// Frames the lot whenever the level sets its extent or the window changes size: the camera rig turns to the fixed
+/// viewing angle (−70° about the grid's normal, then tilted 30°), the camera moves back until the lot and its margin
+/// fit the band of the screen between the HUD and the bottom buttons (<see cref="LevelViewBand"/>) both ways (never
+/// nearer than <c>MinCameraZoom</c>), and the rig is centred on the lot plus <c>CameraOffset</c>, with the camera
+/// shifted in its own plane so the lot's centre sits in the middle of that band.
 /// </summary>
 public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameEntity>
 {
@@ -14,6 +16,7 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
     public static readonly Quaternion RigRotation = Rotations.Euler(0, 0, -70) * Rotations.Euler(-30, 0, 0);
 
     private readonly Contexts _contexts;
+    private Vector2 _framedPixelSize;
 
     public UpdatePerspectiveCameraToBoundsSystem(Contexts contexts) : base(contexts.game)
     {
@@ -24,35 +27,103 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
 
     protected override bool Filter(GameEntity entity) => entity.hasLevelBounds;
 
+    /// <summary>The reactive pass, then a new framing when the window's size changed since the last one.</summary>
+    public override void Execute()
+    {
+        base.Execute();
+        if (_contexts.game.hasLevelBounds && _contexts.game.hasCamera && _contexts.game.camera.Value is { } camera && camera.PixelSize != _framedPixelSize)
+            FrameLevel(camera);
+    }
+
     protected override void Execute(List<GameEntity> entities)
     {
         if (!_contexts.game.hasCamera || _contexts.game.camera.Value is not { } camera) return;
-        var config = _contexts.config.hasKestrowConfig ? _contexts.config.kestrow : null;
-        Frame(camera, _contexts.game.levelBounds.Value, config?.CameraBoundsOffset ?? Vector2.Zero, config?.MinCameraZoom ?? 0f, config?.CameraOffset ?? Vector3.Zero);
+        FrameLevel(camera);
     }
 
-    /// <summary>Places <paramref name="camera"/> and its rig (the camera's parent) to frame <paramref name="levelBounds"/>; returns the camera distance.</summary>
-    public static float Frame(Camera camera, Bounds levelBounds, Vector2 boundsOffset, float minZoom, Vector3 cameraOffset)
+    private void FrameLevel(Camera camera)
+    {
+        var config = _contexts.config.hasKestrowConfig ? _contexts.config.kestrow : null;
+        var reference = _contexts.config.hasAppConfig ? _contexts.config.appConfig.value.ReferenceResolution : LevelViewBand.ReferenceResolution;
+        var (top, bottom) = LevelViewBand.Insets(camera.PixelSize, reference);
+        Frame(camera, _contexts.game.levelBounds.Value, config?.CameraBoundsOffset ?? Vector2.Zero, config?.MinCameraZoom ?? 0f, config?.CameraOffset ?? Vector3.Zero, top, bottom);
+        _framedPixelSize = camera.PixelSize;
+    }
+
+    /// <summary>
+    /// Places <paramref name="camera"/> and its rig (the camera's parent) to frame <paramref name="levelBounds"/> in
+    /// the screen's band between <paramref name="topInset"/> and <paramref name="bottomInset"/> pixels from its edges;
+    /// returns the camera distance.
+    /// </summary>
+    public static float Frame(Camera camera, Bounds levelBounds, Vector2 boundsOffset, float minZoom, Vector3 cameraOffset, float topInset = 0, float bottomInset = 0)
     {
         if (camera.IsOrthographic) return 0f;
         var rig = camera.Transform.Parent;
         var bounds = new Bounds(levelBounds.Center, levelBounds.Size + new Vector3(boundsOffset.X, boundsOffset.Y, 0));
-        if (rig is not null) rig.Rotation = RigRotation;
+        var pivot = new Vector3(bounds.Center.X, bounds.Center.Y, 0);
+        if (rig is not null)
+        {
+            rig.Rotation = RigRotation;
+            rig.Position = pivot + cameraOffset;
+        }
 
-        var cameraTransform = camera.Transform;
-        var p1 = cameraTransform.InverseTransformPoint(new Vector3(bounds.Min.X, bounds.Max.Y, 0));
-        var p2 = cameraTransform.InverseTransformPoint(new Vector3(bounds.Max.X, bounds.Min.Y, 0));
-        var centre = (p1 + p2) / 2;
-        var size = p2 - p1;
-        var minZ = centre.Z - size.Z / 2;
+        // Every corner of the lot in the camera's frame, from the lot's centre (the offset moves the view, not the
+        // fit). The tilted view
+        // makes the lot a trapezoid on the screen, so each corner is fitted, not one diagonal: fitting only the
+        // diagonal lets the other two corners leave a landscape window.
+        var toCamera = Quaternion.Inverse(camera.Transform.Rotation);
         var tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        var depth = MathF.Abs(centre.Z - minZ);
-        var dx = size.X * 0.5f / (camera.Aspect * tan) + depth;
-        var dy = size.Y * 0.5f / tan + depth;
-        var distance = MathF.Max(MathF.Max(dx, dy), minZoom);
+        var (band, bandCentre) = Band(camera.PixelSize.Y, topInset, bottomInset);
+        var distance = minZoom;
+        foreach (var corner in (ReadOnlySpan<Vector3>)[
+            new(bounds.Min.X, bounds.Min.Y, 0), new(bounds.Min.X, bounds.Max.Y, 0),
+            new(bounds.Max.X, bounds.Min.Y, 0), new(bounds.Max.X, bounds.Max.Y, 0)])
+        {
+            var p = Vector3.Transform(corner - pivot, toCamera);
+            // At distance w the corner lies p.Z + w in front of the camera; the band's half-height there is
+            // band × tan × (p.Z + w) around the band's centre, and the half-width is aspect × tan × (p.Z + w).
+            var forWidth = MathF.Abs(p.X) / (camera.Aspect * tan) - p.Z;
+            var forHeight = MathF.Abs(p.Y - bandCentre * p.Z * tan) / (band * tan) - p.Z;
+            distance = MathF.Max(distance, MathF.Max(forWidth, forHeight));
+        }
 
-        cameraTransform.LocalPosition = new Vector3(0, 0, -distance);
-        if (rig is not null) rig.Position = new Vector3(bounds.Center.X, bounds.Center.Y, 0) + cameraOffset;
+        // Moving the camera down in its own plane moves the picture up: the pivot lands on the band's centre.
+        camera.Transform.LocalPosition = new Vector3(0, -bandCentre * distance * tan, -distance);
         return distance;
+    }
+
+    /// <summary>
+    /// The band's height as a share of the screen's, and its centre on the screen's vertical axis from −1 (bottom)
+    /// to 1 (top). A band squeezed below a fifth of the screen (a window too short for the HUD) keeps that fifth.
+    /// </summary>
+    private static (float Share, float Centre) Band(float screenHeight, float topInset, float bottomInset)
+    {
+        if (screenHeight <= 0) return (1, 0);
+        var share = (screenHeight - topInset - bottomInset) / screenHeight;
+        if (share < 0.2f) return (1, 0);
+        return (share, (bottomInset - topInset) / screenHeight);
+    }
+}
+
+/// <summary>
+/// Where the lot may show on the screen during a level: below the HUD at the top (the level label and the pause and
+/// restart buttons) and above the bottom buttons (hint and skip, which stand above the menu bar and the banner strip).
+/// The heights are in the UI canvas's units, turned into pixels at the canvas's scale for the window.
+/// </summary>
+public static class LevelViewBand
+{
+    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
+
+    /// <summary>The HUD's height from the top of the screen, with a small gap.</summary>
+    public const float TopUnits = MenuTemplates.HudHeight + 20;
+
+    /// <summary>The bottom buttons' top edge from the bottom of the screen, with a small gap.</summary>
+    public const float BottomUnits = LevelFlowTemplates.BottomButtonsTop + 20;
+
+    /// <summary>The top and bottom insets in pixels on a screen of <paramref name="screen"/> pixels.</summary>
+    public static (float Top, float Bottom) Insets(Vector2 screen, Vector2 referenceResolution)
+    {
+        var scale = Platform.UI.Canvas.ComputeExpandScaleFactor(screen, referenceResolution);
+        return (TopUnits * scale, BottomUnits * scale);
     }
 }

@@ -20,6 +20,9 @@ public static class MenuTemplates
         (MenuBarTab.Events, Icons.Calendar, "MenuScreen.MenuBar.Events"),
     ];
 
+    /// <summary>How far the HUD reaches down from the top of the screen (the level pill and the buttons beside it).</summary>
+    public const float HudHeight = 182;
+
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateGameUi, InitializeGameSystem.NewGameUiName, InitializeGameSystem.GameUiName);

@@ -27,8 +27,7 @@ public sealed class SplashScreenView : Platform.Scene.SceneComponent,
     /// <summary>Builds the splash screen as its own canvas in <paramref name="scene"/>, drawn above the game's canvases.</summary>
     public static SplashScreenView Create(Platform.Scene.Scene? scene, int sortOrder = 100)
     {
-        var canvas = UiObjects.CreateCanvas("SplashScreen", scene);
-        canvas.SortOrder = sortOrder;
+        var canvas = UiKit.Canvas("SplashScreen", scene, sortOrder);
         var root = canvas.SceneObject;
 
         var background = UiObjects.Create("Background", root.Transform);

@@ -37,8 +37,7 @@ public static partial class ViewTemplates
 
     private static SceneObject CreateCanvas(string name, int sortOrder)
     {
-        var canvas = UiObjects.CreateCanvas(name);
-        canvas.SortOrder = sortOrder;
+        var canvas = UiKit.Canvas(name, null, sortOrder);
         var root = canvas.SceneObject;
         var view = root.AddComponent<SafeCanvasView>();
         view.UnsafeBackground = Layer("UnsafeBackground", root);

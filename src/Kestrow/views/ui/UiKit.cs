@@ -9,6 +9,20 @@ using Platform.UI;
 /// </summary>
 public static class UiKit
 {
+    /// <summary>
+    /// A root canvas of the game, drawn at <paramref name="sortOrder"/>. Every game layout is authored for the
+    /// portrait reference size, so the canvas matches the width in a narrower window and the height in a wider one
+    /// (nothing is ever cut), and all canvases share one scale, so strips that line up (the banner and the room the
+    /// menu bar keeps for it) stay lined up in any window.
+    /// </summary>
+    public static Canvas Canvas(string name, Platform.Scene.Scene? scene, int sortOrder)
+    {
+        var canvas = UiObjects.CreateCanvas(name, scene);
+        canvas.SortOrder = sortOrder;
+        canvas.ScaleMode = CanvasScaleMode.Expand;
+        return canvas;
+    }
+
     /// <summary>A new UI object that fills its parent (or the canvas when it has none).</summary>
     public static SceneObject Root(string name, Transform? parent = null)
     {

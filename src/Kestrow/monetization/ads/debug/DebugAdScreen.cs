@@ -49,8 +49,7 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
     /// <summary>Builds the screen in <paramref name="scene"/> (kept across scene loads by the caller), everything hidden.</summary>
     public static DebugAdScreen Create(Platform.Scene.Scene? scene)
     {
-        var canvas = UiObjects.CreateCanvas("DebugAds", scene);
-        canvas.SortOrder = CanvasSortOrder;
+        var canvas = UiKit.Canvas("DebugAds", scene, CanvasSortOrder);
         var root = canvas.SceneObject;
         var screen = root.AddComponent<DebugAdScreen>();
         // Sibling order is draw order: the full-window ad covers the banner, the notice covers both.
