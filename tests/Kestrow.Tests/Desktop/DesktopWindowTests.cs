@@ -12,6 +12,16 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A theory that runs only where a window can open, as <see cref="WindowFactAttribute"/>.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (DesktopProcess.XvfbRun is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Skip = "Needs a display: install xvfb (xvfb-run) or set DISPLAY.";
+    }
+}
+
 public class DesktopWindowTests
 {
     [WindowFact]

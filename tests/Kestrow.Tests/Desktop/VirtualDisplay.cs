@@ -5,8 +5,8 @@ namespace Kestrow.Tests.Desktop;
 
 /// <summary>
 /// A display for opening a window inside the test process: the one in DISPLAY, else an Xvfb server started here
-/// and stopped on dispose. The windowing library reads DISPLAY from the native environment, which the managed
-/// environment does not write to, so both are set.
+/// (large enough for a 1920 × 1080 window) and stopped on dispose. The windowing library reads DISPLAY from the
+/// native environment, which the managed environment does not write to, so both are set.
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
@@ -22,7 +22,7 @@ internal sealed class VirtualDisplay : IDisposable
 
         // -displayfd picks a free display number and writes it to our stdout once the server accepts clients.
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1024x768x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "2048x1280x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
         var server = Process.Start(start)!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();

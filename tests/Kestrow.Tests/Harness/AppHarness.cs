@@ -2,6 +2,7 @@ using Kestrow.Services.Analytics;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Preferences;
+using Platform.Raylib;
 using Platform.UI;
 using Platform.World;
 
@@ -24,15 +25,20 @@ public sealed class AppHarness : IDisposable
         return path;
     });
 
-    private AppHarness(HeadlessBackend backend, GameHost host, AppController app, IPreferences preferences)
+    private AppHarness(IPlatformBackend backend, GameHost host, AppController app, IPreferences preferences)
     {
-        Backend = backend;
+        PlatformBackend = backend;
         Host = host;
         App = app;
         Preferences = preferences;
     }
 
-    public HeadlessBackend Backend { get; }
+    /// <summary>The backend the app runs on: headless, or a window when <see cref="AppHarnessOptions.InWindow"/>.</summary>
+    public IPlatformBackend PlatformBackend { get; }
+
+    /// <summary>The headless backend with its scripted pointer and keys; an app in a window has none.</summary>
+    public HeadlessBackend Backend => PlatformBackend as HeadlessBackend
+        ?? throw new InvalidOperationException("This app runs in a window: the scripted pointer and keys belong to the headless backend.");
 
     public GameHost Host { get; }
 
@@ -57,8 +63,14 @@ public sealed class AppHarness : IDisposable
         global::Kestrow.Services.FirebaseSdk.FirebaseRemoteConfig.SourcePath =
             options.RemoteConfigPath ?? (options.DataDirectory is null ? NoRemoteConfig.Value : null);
 
-        var backend = new HeadlessBackend(options.ScreenWidth, options.ScreenHeight, options.FrameTime);
-        var host = new GameHost(backend, new GameHostOptions { AssetsRoot = options.AssetsRoot ?? AssetsFolder(), FixedDeltaTime = (float)options.FrameTime });
+        var assets = options.AssetsRoot ?? AssetsFolder();
+        IPlatformBackend backend = options.InWindow
+            ? new RaylibBackend(new RaylibBackendOptions
+            {
+                Width = options.ScreenWidth, Height = options.ScreenHeight, AssetsRoot = assets, Antialiasing = false,
+            })
+            : new HeadlessBackend(options.ScreenWidth, options.ScreenHeight, options.FrameTime);
+        var host = new GameHost(backend, new GameHostOptions { AssetsRoot = assets, FixedDeltaTime = (float)options.FrameTime });
         // The host runs on the process-wide tween manager: nothing an earlier app left pending may step in this one.
         host.Tweens.KillAll();
         UiModule.For(host);
@@ -112,6 +124,7 @@ public sealed class AppHarness : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        PlatformBackend.Dispose();
         // A delayed step left pending must not fire in the next app.
         Host.Tweens.KillAll();
         TimeService.UseProvider(null);

@@ -35,6 +35,12 @@ public sealed record AppHarnessOptions
 
     public int ScreenHeight { get; init; } = 1920;
 
+    /// <summary>
+    /// Runs the app in a real window of the screen size (a display must be open, see the window tests' virtual
+    /// display), drawn every frame; game time still advances by <see cref="FrameTime"/> a frame.
+    /// </summary>
+    public bool InWindow { get; init; }
+
     /// <summary>Seconds each frame lasts, on the backend clock and as the host's fixed delta.</summary>
     public double FrameTime { get; init; } = 1.0 / 60.0;
 

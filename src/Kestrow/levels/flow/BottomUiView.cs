@@ -136,8 +136,21 @@ public sealed class CustomBottomUiView : BottomUiView, IFrameUpdatable
 public sealed class CurrentLevelView : SceneComponent, IAnyCompletedLevelsListener
 {
     private GameEntity? _listener;
+    private UiLabel? _label;
 
-    public UiLabel? _levelText;
+    /// <summary>
+    /// The label; wiring it while the view is active shows the level at once. Templates add the view before they
+    /// wire the label, so the activation's own update found no label and the first opening read "Level 1".
+    /// </summary>
+    public UiLabel? _levelText
+    {
+        get => _label;
+        set
+        {
+            _label = value;
+            if (IsActive) ShowCurrent();
+        }
+    }
 
     public void OnAnyCompletedLevels(GameEntity entity, int value) => Show(value);
 
@@ -147,7 +160,9 @@ public sealed class CurrentLevelView : SceneComponent, IAnyCompletedLevelsListen
         _listener.AddAnyCompletedLevelsListener(this);
     }
 
-    protected override void OnActivated()
+    protected override void OnActivated() => ShowCurrent();
+
+    private void ShowCurrent()
     {
         var game = Contexts.sharedInstance.game;
         Show(game.hasCompletedLevels ? game.completedLevels.Value : 0);
@@ -161,10 +176,10 @@ public sealed class CurrentLevelView : SceneComponent, IAnyCompletedLevelsListen
 
     private void Show(int completed)
     {
-        if (_levelText is null) return;
+        if (_label is null) return;
         var level = (completed + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var app = Contexts.sharedInstance.app;
-        _levelText.Text = app.hasLocalization ? app.localization.value.Format("GameMenu.Level", ("level", level)) : "Level " + level;
+        _label.Text = app.hasLocalization ? app.localization.value.Format("GameMenu.Level", ("level", level)) : "Level " + level;
     }
 }
 

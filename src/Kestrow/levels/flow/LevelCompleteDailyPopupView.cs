@@ -22,6 +22,11 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
     public HorizontalLayoutGroup? HorizontalLayoutGroup;
     public CurrencyUiView? CurrencyUiView;
 
+    /// <summary>The card the popup's content sits on (its face and shadow follow its size).</summary>
+    public RectTransform? Card;
+
+    private float? _cardHeight;
+
     private LayoutElement? _coinLayout;
     private Vector2 _initialPreferredSize;
     private float _initialSpacing;
@@ -47,6 +52,20 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
         base.Link(contexts, entity);
         BonusCurrencyReward?.Setup(contexts);
         SkinProgress?.Setup(contexts);
+        FitCardToBonus();
+    }
+
+    /// <summary>
+    /// A level without the video bonus leaves out the bonus button's room: the card is that much shorter, so the
+    /// continue button (on the card's bottom) follows the coin line without a gap. A pooled popup grows back for a
+    /// level with the bonus.
+    /// </summary>
+    private void FitCardToBonus()
+    {
+        if (Card is not { } card || BonusCurrencyReward is not { BonusCurrencyParent: { } bonus } reward) return;
+        _cardHeight ??= card.SizeDelta.Y;
+        var room = reward.ShowsBonusGroup ? 0 : bonus.RectTransform().SizeDelta.Y;
+        card.SizeDelta = card.SizeDelta with { Y = _cardHeight.Value - room };
     }
 
     public override void Show(Action<ModalEngineView>? onComplete)

@@ -92,7 +92,7 @@ public abstract class LevelCompletePopupBase : ModalUiPopup, IModalDelegate
     public virtual void StartNextLevel()
     {
         LevelService.StartNextLevel();
-        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+        CloseAtOnce();
     }
 
     public override void Cleanup(bool isPooled)

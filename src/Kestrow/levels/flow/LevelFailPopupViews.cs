@@ -85,7 +85,7 @@ public class LevelFailPopupView : ModalUiPopup, IModalDelegate
     protected void RestartLevel()
     {
         LevelService.StartCurrentLevel();
-        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+        CloseAtOnce();
     }
 }
 
@@ -143,7 +143,7 @@ public class CustomLevelFailPopupView : LevelFailPopupView
         var record = LevelFlow.MarkSkipped(contexts);
         LevelSkipTrackingExtension.TrackLevelSkip(Tracking.Instance, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, record);
         LevelService.StartNextLevel();
-        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+        CloseAtOnce();
     }
 }
 

@@ -54,6 +54,7 @@ public static class LevelFlowTemplates
         var top = new Vector2(0.5f, 1);
         var (root, panel, popup) = UiKit.Popup(LevelCompleteDailyPopupView.TemplateName, new Vector2(880, 1140));
         var view = root.AddComponent<LevelCompleteDailyPopupView>();
+        view.Card = panel.RectTransform();
         var ribbon = UiKit.Image(panel.Transform, "Ribbon", top, new Vector2(880, 300), Vector2.Zero, Color.FromHex("#E9F6FF"), 56);
         view.Emoji = Emoji(ribbon.Transform, Gold, UiTemplates.CheerSprites, cheer: true);
         for (var i = -1; i <= 1; i += 2)

@@ -6,9 +6,12 @@ using Platform.World;
 
 /// <summary>
 /// The hand that shows a swipe: the tutorial's (<c>TutorialSwipe</c>) or a hint's (<c>Hint</c>), whichever was set
-/// last; it presses, slides along the swipe and lifts, looping, and fades out when the swipe or hint goes.
+/// last; it presses, slides along the swipe and lifts, looping, and fades out when the swipe or hint goes. Like the
+/// HUD it steps aside while <c>GameUiBlockers</c> holds a key (a screen such as the main menu or a popup is open over
+/// the lot), and takes its swipe up again when they are gone.
 /// </summary>
-public sealed class TutorialView : EngineView, IAnyTutorialSwipeListener, IAnyTutorialSwipeRemovedListener, IAnyHintListener, IAnyHintRemovedListener
+public sealed class TutorialView : EngineView, IAnyTutorialSwipeListener, IAnyTutorialSwipeRemovedListener, IAnyHintListener, IAnyHintRemovedListener,
+    IAnyGameUiBlockersListener
 {
     public MeshRenderer? _hand;
     public Color _fingerUp = Color.White;
@@ -21,6 +24,7 @@ public sealed class TutorialView : EngineView, IAnyTutorialSwipeListener, IAnyTu
     private Tween? _showHide;
     private Sequence? _sequence;
     private float _alpha;
+    private (Vector2 Start, Vector2 End)? _swipe;
 
     public bool Visible => _visible;
 
@@ -34,23 +38,45 @@ public sealed class TutorialView : EngineView, IAnyTutorialSwipeListener, IAnyTu
             _listener.AddAnyTutorialSwipeRemovedListener(this);
             _listener.AddAnyHintListener(this);
             _listener.AddAnyHintRemovedListener(this);
+            _listener.AddAnyGameUiBlockersListener(this);
         }
         SetAlpha(0);
         SceneObject.SetActive(false);
     }
 
-    public void OnAnyTutorialSwipe(GameEntity entity, Vector2 start, Vector2 end) => ShowSwipe(start, end);
+    public void OnAnyTutorialSwipe(GameEntity entity, Vector2 start, Vector2 end) => Want(start, end);
 
-    public void OnAnyTutorialSwipeRemoved(GameEntity entity) => SetVisible(false);
+    public void OnAnyTutorialSwipeRemoved(GameEntity entity) => Forget();
 
-    public void OnAnyHint(GameEntity entity, Vector2 direction, Vector2 position) => ShowSwipe(position, position + direction);
+    public void OnAnyHint(GameEntity entity, Vector2 direction, Vector2 position) => Want(position, position + direction);
 
-    public void OnAnyHintRemoved(GameEntity entity) => SetVisible(false);
+    public void OnAnyHintRemoved(GameEntity entity) => Forget();
+
+    public void OnAnyGameUiBlockers(GameEntity entity, HashSet<object> value)
+    {
+        if (value.Count > 0) SetVisible(false);
+        else if (_swipe is { } swipe) ShowSwipe(swipe.Start, swipe.End);
+    }
+
+    private bool Blocked => _contexts is { } contexts && contexts.game.hasGameUiBlockers && contexts.game.gameUiBlockers.Value.Count > 0;
+
+    private void Want(Vector2 start, Vector2 end)
+    {
+        _swipe = (start, end);
+        if (!Blocked) ShowSwipe(start, end);
+    }
+
+    private void Forget()
+    {
+        _swipe = null;
+        SetVisible(false);
+    }
 
     public override void OnDestroyed(GameEntity entity)
     {
         _listener?.DestroyListenerEntity(this);
         _listener = null;
+        _swipe = null;
         _sequence?.Kill();
         _showHide?.Kill();
         base.OnDestroyed(entity);

@@ -38,15 +38,21 @@ public static class MenuTemplates
     {
         var root = UiKit.Root("GameUi");
         root.AddComponent<CustomGameUiView>();
-        var pill = UiKit.Image(root.Transform, "LevelPill", new Vector2(0.5f, 1), new Vector2(440, 120), new Vector2(0, -60), Card.WithAlpha(0.92f), 60);
-        var level = UiKit.FixedLabel(pill.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(400, 90), Vector2.Zero, null, "Level 1", Label.BoldFont, 64, Ink);
-        root.AddComponent<CurrentLevelView>()._levelText = level;
+        LevelPill(root, new Vector2(0.5f, 1), new Vector2(0, -60));
         var pause = UiKit.IconButton(root.Transform, "PauseButton", new Vector2(0, 1), 124, new Vector2(48, -58), Icons.Pause);
         root.AddComponent<PauseButton>().Button = pause;
         var restart = UiKit.IconButton(root.Transform, "RestartButton", new Vector2(1, 1), 124, new Vector2(-48, -58), Icons.Restart);
         restart.SceneObject.AddComponent<global::Kestrow.CustomRestartButton>().Button = restart;
         CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -200), alwaysShown: true);
         return root;
+    }
+
+    /// <summary>"Level N" in bold on a white pill, kept up to date by a <see cref="CurrentLevelView"/> on <paramref name="root"/>.</summary>
+    private static void LevelPill(SceneObject root, Vector2 anchor, Vector2 position)
+    {
+        var pill = UiKit.Image(root.Transform, "LevelPill", anchor, new Vector2(440, 120), position, Card.WithAlpha(0.92f), 60);
+        var level = UiKit.FixedLabel(pill.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(400, 90), Vector2.Zero, null, "Level 1", Label.BoldFont, 64, Ink);
+        root.AddComponent<CurrentLevelView>()._levelText = level;
     }
 
     /// <summary>The menu bar at the bottom: five tabs, the selected one raised in the accent colour.</summary>
@@ -134,8 +140,7 @@ public static class MenuTemplates
         UiKit.Image(logo.Transform, "Car", new Vector2(0.5f, 1), new Vector2(210, 210), new Vector2(0, -45), Color.White, icon: Icons.Car);
         var title = UiKit.Label(logo.Transform, "Title", new Vector2(0.5f, 0), new Vector2(760, 150), new Vector2(0, 40), UiLabelStyle.Title, "MainMenu.Title");
         title.Label.FontSize = 120;
-        var level = UiKit.Label(root.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(600, 90), new Vector2(0, 120), UiLabelStyle.Copy, null, "Level 1");
-        root.AddComponent<CurrentLevelView>()._levelText = level;
+        LevelPill(root, new Vector2(0.5f, 0.5f), new Vector2(0, 140));
 
         view.PlayButton = UiKit.Button(root.Transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(640, 200), new Vector2(0, -80), UiButtonStyle.Button, "MainMenu.PlayButton", Icons.Play);
         view.SettingsButton = UiKit.IconButton(root.Transform, "SettingsButton", new Vector2(1, 1), 124, new Vector2(-48, -58), Icons.Gear);

@@ -149,8 +149,13 @@ public static class UiKit
     {
         var root = Root(name);
         var panelObject = Node(root.Transform, "Panel", new Vector2(0.5f, 0.5f), panelSize);
-        Image(panelObject.Transform, "Shadow", new Vector2(0.5f, 0.5f), panelSize + new Vector2(8, 8), new Vector2(0, -16), new Color(0.1f, 0.14f, 0.3f, 0.18f), 60);
+        // The shadow and the face follow the panel's size, so a popup may resize its card to what it shows.
+        var shadow = Image(panelObject.Transform, "Shadow", new Vector2(0.5f, 0.5f), panelSize, Vector2.Zero, new Color(0.1f, 0.14f, 0.3f, 0.18f), 60);
+        var shadowRect = shadow.SceneObject.RectTransform().Stretch();
+        shadowRect.SizeDelta = new Vector2(8, 8);
+        shadowRect.AnchoredPosition = new Vector2(0, -16);
         var panel = Image(panelObject.Transform, "Face", new Vector2(0.5f, 0.5f), panelSize, Vector2.Zero, Color.White);
+        panel.SceneObject.RectTransform().Stretch();
         panel.Image.RaycastTarget = true;
         var popup = root.AddComponent<UiPopup>();
         popup.Popup = panel;

@@ -1,0 +1,89 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Ui;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Kestrow.Tests.Desktop;
+
+/// <summary>
+/// The level, the pause popup and the level-complete popup in windows of the smallest, the usual and the largest
+/// sizes in both orientations: every button is laid out inside the window, and each picture shows a scene.
+/// Set KESTROW_TEST_SHOTS to a folder to keep the pictures.
+/// </summary>
+[Collection(SharedServicesCollection.Name)]
+public class WindowSizeTests
+{
+    public static TheoryData<int, int> Sizes => new() { { 540, 960 }, { 960, 540 }, { 360, 640 }, { 1920, 1080 } };
+
+    [WindowTheory]
+    [MemberData(nameof(Sizes))]
+    public void The_level_and_its_pause_and_complete_popups_fit_the_window(int width, int height)
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-window-size-");
+        try
+        {
+            using (VirtualDisplay.Open())
+            using (var app = AppHarness.Create(new AppHarnessOptions
+            {
+                Seed = 7, DataDirectory = Path.Combine(folder.FullName, "data"), InWindow = true, ScreenWidth = width, ScreenHeight = height,
+            }))
+            {
+                app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Contexts.game.hasCurrentLevel,
+                    1200, "the first level shown");
+                app.RunFrames(30);
+                var hud = app.Get<CustomGameUiView>().SceneObject;
+                AssertButtonsInside(app, hud, width, height);
+                Shot(app, folder, "level", width, height);
+
+                app.Get<PauseButton>().Button!.InvokeButtonClick();
+                app.RunFrames(60);
+                var pause = app.Get<CustomPauseMenuPopupView>();
+                AssertButtonsInside(app, pause.SceneObject, width, height);
+                Shot(app, folder, "pause", width, height);
+                pause.ResumeButton!.InvokeButtonClick();
+                app.RunFrames(60);
+
+                app.Contexts.game.isLevelComplete = true;
+                LevelCompletePopupBase? complete = null;
+                app.RunUntil(() => (complete = app.Find<LevelCompletePopupBase>()) is { ContinueButton.RespondsToInteraction: true }, 900, "the level-complete popup ready");
+                app.RunFrames(30);
+                AssertButtonsInside(app, complete!.SceneObject, width, height);
+                Shot(app, folder, "complete", width, height);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Every active button under <paramref name="root"/>, as laid out now, lies inside the window.</summary>
+    private static void AssertButtonsInside(AppHarness app, SceneObject root, int width, int height)
+    {
+        UiModule.For(app.Host).UpdateLayout();
+        var buttons = root.GetComponentsInChildren<UiButtonBase>(includeInactive: false).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var rect = button.SceneObject.RectTransform().ScreenRect;
+            Assert.True(rect.X >= -0.5f && rect.Y >= -0.5f && rect.XMax <= width + 0.5f && rect.YMax <= height + 0.5f,
+                $"{root.Name}'s {button.SceneObject.Name} at {rect} leaves the {width}x{height} window");
+        }
+    }
+
+    private static void Shot(AppHarness app, DirectoryInfo folder, string name, int width, int height)
+    {
+        var path = Path.Combine(folder.FullName, $"{name}-{width}x{height}.png");
+        Assert.True(app.PlatformBackend.TakeScreenshot(path), $"no screenshot {name}");
+        var image = PngImage.Read(path);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        var commonest = image.Pixels.GroupBy(p => p).Max(g => g.Count());
+        Assert.True(commonest < image.Pixels.Length * 0.8, $"{name}: one colour covers {commonest} of {image.Pixels.Length} pixels");
+        Assert.True(image.Pixels.Distinct().Count() > 100, $"{name}: the picture has almost no detail");
+        if (Environment.GetEnvironmentVariable("KESTROW_TEST_SHOTS") is { Length: > 0 } keep)
+        {
+            Directory.CreateDirectory(keep);
+            File.Copy(path, Path.Combine(keep, Path.GetFileName(path)), overwrite: true);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Ui;
+using Platform.Preferences;
+using Platform.UI;
+
+namespace Kestrow.Tests.Menus;
+
+/// <summary>What the screens around a level show as they open and close: the menu's level, the tutorial hand, the complete card.</summary>
+[Collection(SharedServicesCollection.Name)]
+public class LevelScreenLayoutTests
+{
+    [Fact]
+    public void The_main_menu_names_the_current_level_the_first_time_it_opens()
+    {
+        using var app = AppHarness.Boot(preferences: AtLevel(3));
+        app.RunFrames(10);
+
+        app.Contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+        app.RunSeconds(0.5f);
+
+        var menu = app.Get<MainMenuViewNew>();
+        Assert.Equal("Level 3", menu.SceneObject.GetComponentInChildren<CurrentLevelView>()!._levelText!.Text);
+    }
+
+    [Fact]
+    public void The_tutorial_hand_steps_aside_while_the_main_menu_is_open_and_comes_back_after()
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+        Assert.True(app.Get<TutorialView>().Visible, "the first level shows the tutorial swipe");
+
+        var menu = app.Contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+        app.RunSeconds(0.5f);
+        Assert.Null(app.Find<TutorialView>());
+
+        menu.isDestroyed = true;
+        app.RunSeconds(0.5f);
+        Assert.True(app.Get<TutorialView>().Visible);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void The_complete_card_keeps_room_for_the_video_bonus_only_on_levels_that_offer_it(int level, bool bonus)
+    {
+        using var app = AppHarness.Boot(preferences: AtLevel(level));
+        app.RunFrames(10);
+
+        app.Contexts.game.isLevelComplete = true;
+        LevelCompleteDailyPopupView? popup = null;
+        app.RunUntil(() => (popup = app.Find<LevelCompleteDailyPopupView>()) is { ContinueButton.RespondsToInteraction: true }, 900, "the complete popup ready");
+        app.RunSeconds(1);
+        UiModule.For(app.Host).UpdateLayout();
+
+        var reward = popup!.BonusCurrencyReward!;
+        Assert.Equal(bonus, reward.BonusCurrencyParent!.ActiveSelf);
+        // The continue button sits close under the last thing the coin row shows: the bonus button or the coin line.
+        var shown = bonus ? reward.BonusButton!.SceneObject : reward.Label!.SceneObject;
+        var gap = shown.RectTransform().ScreenRect.Y - popup.ContinueButton!.SceneObject.RectTransform().ScreenRect.YMax;
+        var unitsPerPixel = 1 / popup.Card!.ScreenScale.Y;
+        Assert.InRange(gap * unitsPerPixel, 0, 260);
+        Assert.True(popup.ContinueButton.SceneObject.RectTransform().ScreenRect.Y > popup.Card.ScreenRect.Y, "the button stays on the card");
+    }
+
+    [Fact]
+    public void The_complete_popup_is_gone_in_the_frame_the_next_level_starts()
+    {
+        using var game = GameHarness.Boot();
+        var first = game.SolveCurrentLevel();
+        game.TapPopupButton();
+
+        game.RunUntil(() => game.Game.currentLevelData.Value != first, 900, "the next level built");
+        Assert.Null(game.Popup<LevelCompletePopupBase>());
+        Assert.Null(game.App.Find<LevelCompletePopupBase>());
+    }
+
+    private static InMemoryPreferences AtLevel(int level)
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetInt("Kestrow.CompletedLevels", level - 1);
+        preferences.SetInt("Kestrow.HighestLevel", level - 1);
+        return preferences;
+    }
+}
