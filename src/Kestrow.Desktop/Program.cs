@@ -67,7 +67,10 @@ public static class Program
             var (width, height) = options.Window ?? (DefaultWidth, DefaultHeight);
             backend = options.Headless
                 ? new HeadlessBackend(width, height)
-                : new RaylibBackend(new RaylibBackendOptions { AssetsRoot = assetsRoot, Width = width, Height = height });
+                : new RaylibBackend(new RaylibBackendOptions
+                {
+                    AssetsRoot = assetsRoot, Width = width, Height = height, ClearColor = SplashScreenView.BackgroundColor,
+                });
         }
         catch (Exception e)
         {
@@ -92,11 +95,17 @@ public static class Program
             host.Boot(app);
             if (!app.StartupFailed) Logger.Info($"{KestrowInfo.GameName} started; data in {dataDirectory}.");
 
-            host.RunFrames(options.Frames ?? int.MaxValue);
+            var frames = host.RunFrames(options.Frames ?? int.MaxValue);
+            // A closed window has already shut the game down (saving first) inside its last frame.
+            Logger.Info(backend.QuitRequested ? "The window was closed; quitting." : $"Quitting after {frames} frames.");
             var exitCode = options.ScreenshotPath is { } path && !WriteScreenshot(backend, path) ? 1 : 0;
             // The error screen stays up for the player to read; the run itself has failed.
             if (app.StartupFailed) exitCode = StartupFailedExitCode;
             host.Shutdown();
+            var closing = System.Diagnostics.Stopwatch.GetTimestamp();
+            backend.Dispose();
+            var total = host.ShutdownDuration + System.Diagnostics.Stopwatch.GetElapsedTime(closing);
+            Logger.Info($"Shut down in {total.TotalMilliseconds:0} ms (game {host.ShutdownDuration.TotalMilliseconds:0} ms, window and devices the rest).");
             return exitCode;
         }
     }

@@ -19,13 +19,13 @@ namespace Platform.Raylib;
 public sealed class RaylibBackend : IPlatformBackend
 {
     private static readonly NLog.Logger Logger = Log.For<RaylibBackend>();
-    private static readonly UI.Color EmptyColor = UI.Color.FromHex("#DDE8F0");
 
     private readonly RaylibFonts _fonts;
     private readonly RaylibUiPainter _painter;
     private readonly RaylibWorldRenderer _world;
     private readonly UiDrawList _uiList = new();
     private readonly RaylibAudio? _device;
+    private readonly UI.Color _clearColor;
     private GameHost? _lastHost;
     private bool _disposed;
 
@@ -46,6 +46,11 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.SetWindowMinSize(240, 320);
         Rl.SetExitKey(KeyboardKey.Null);
         RaylibInput.Initialize();
+        _clearColor = options.ClearColor;
+        // Until the game's first frame the window would show whatever the system gives a new one (black).
+        Rl.BeginDrawing();
+        Rl.ClearBackground(RaylibColors.ToRaylib(_clearColor));
+        Rl.EndDrawing();
         Logger.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} opened.");
 
         _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
@@ -125,7 +130,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private void DrawScene(GameHost host)
     {
         var size = new Vector2(ScreenWidth, ScreenHeight);
-        _world.Draw(WorldFrame.Collect(host.Scenes), size, EmptyColor);
+        _world.Draw(WorldFrame.Collect(host.Scenes), size, _clearColor);
         UiRenderer.Collect(UiModule.For(host), _fonts, size.Y, _uiList);
         _painter.Paint(_uiList);
     }

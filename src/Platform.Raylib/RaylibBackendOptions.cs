@@ -12,6 +12,12 @@ public sealed class RaylibBackendOptions
     /// <summary>Folder holding <c>fonts/</c>; default <c>assets</c> beside the program.</summary>
     public string AssetsRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>
+    /// The window's colour from its opening until the first frame is drawn, and wherever a frame draws nothing
+    /// (no camera, no UI): the start-up screen's background, so the window never flashes black or in another tone.
+    /// </summary>
+    public UI.Color ClearColor { get; init; } = UI.Color.FromHex("#DDE8F0");
+
     /// <summary>Smooth 3D edges with four samples per pixel.</summary>
     public bool Antialiasing { get; init; } = true;
 }

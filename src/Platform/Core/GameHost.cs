@@ -88,6 +88,9 @@ public sealed class GameHost : IDisposable
 
     public bool HasShutDown { get; private set; }
 
+    /// <summary>How long the shut-down took (the bootstrap's quit, the quit notices and the scenes' teardown).</summary>
+    public TimeSpan ShutdownDuration { get; private set; }
+
     /// <summary>Raised when the operating system reports low memory (the backend or a test calls <see cref="RaiseLowMemory"/>).</summary>
     public event Action? LowMemory;
 
@@ -151,6 +154,7 @@ public sealed class GameHost : IDisposable
     {
         if (HasShutDown) return;
         IsQuitting = true;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         WithMainContext(() =>
         {
             if (_bootstrap is { } bootstrap) Guard("bootstrap quit", bootstrap.OnApplicationQuit);
@@ -159,6 +163,7 @@ public sealed class GameHost : IDisposable
             Guard("object pools teardown", Pools.DrainAll);
             if (_bootstrap is { } destroyed) Guard("bootstrap destroy", destroyed.OnDestroy);
         });
+        ShutdownDuration = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         HasShutDown = true;
     }
 

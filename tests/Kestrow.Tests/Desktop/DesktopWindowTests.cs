@@ -24,25 +24,31 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 
 public class DesktopWindowTests
 {
-    [WindowFact]
-    public void The_executable_draws_its_scene_and_writes_a_screenshot_of_the_last_frame()
+    [WindowTheory]
+    [InlineData(null, 540, 960)]
+    [InlineData("960x540", 960, 540)]
+    public void The_executable_draws_its_scene_and_writes_a_screenshot_of_the_last_frame(string? window, int width, int height)
     {
         var folder = Directory.CreateTempSubdirectory("kestrow-desktop-");
         try
         {
             var screenshot = Path.Combine(folder.FullName, "last-frame.png");
             var data = Path.Combine(folder.FullName, "data");
+            string[] size = window is null ? [] : ["--window", window];
 
-            var (exitCode, output) = DesktopProcess.Run("--frames", "30", "--screenshot", screenshot, "--data-dir", data);
+            var (exitCode, output) = DesktopProcess.Run(["--frames", "30", "--screenshot", screenshot, "--data-dir", data, .. size]);
 
             Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
             Assert.True(File.Exists(screenshot), $"no screenshot:\n{output}");
             var image = PngImage.Read(screenshot);
-            Assert.Equal((540, 960), (image.Width, image.Height));
+            Assert.Equal((width, height), (image.Width, image.Height));
             var commonest = image.Pixels.GroupBy(p => p).Max(g => g.Count());
             Assert.True(commonest < image.Pixels.Length * 0.8, $"one colour covers {commonest} of {image.Pixels.Length} pixels");
             Assert.True(image.Pixels.Distinct().Count() > 100, "the picture has almost no detail");
             Assert.True(File.Exists(Path.Combine(data, "kestrow.log")), "the log did not go to the data folder");
+            // The quit saved the progress and said how long it took.
+            Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "the quit saved no preferences");
+            Assert.Matches(@"Shut down in \d+ ms", File.ReadAllText(Path.Combine(data, "kestrow.log")));
         }
         finally
         {

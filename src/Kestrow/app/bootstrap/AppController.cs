@@ -114,10 +114,13 @@ public sealed class AppController : IGameBootstrap
 
     public void OnApplicationQuit()
     {
+        // The progress reaches disk before anything else runs, so a slow or failing tear-down cannot lose it.
+        GamePreferences.Save();
         _appSystems?.TearDown();
-        // Values written during tear-down reach disk too.
+        // Values written during tear-down reach disk too (a store with nothing new writes nothing).
         GamePreferences.Save();
         LocalSdk.Shutdown();
+        Logger.Info("Quit: progress saved and the game torn down.");
     }
 
     public void OnDestroy()
@@ -153,15 +156,13 @@ public sealed class AppController : IGameBootstrap
         if (_options.ClockStartUtc is { } clockStart) TimeService.UseProvider(new FixedStartTimeProvider(clockStart));
     }
 
-    /// <summary>A plain screen in the splash screen's colours, shown from the first frame until loading step 2.</summary>
-    private static SceneObject CreateFirstLoadingScreen(GameHost host)
-    {
-        var canvas = UiKit.Canvas("FirstLoadingScreen", host.Scenes.ActiveScene, 200);
-        var background = UiObjects.Create("Background", canvas.SceneObject.Transform);
-        background.RectTransform().Stretch();
-        background.AddComponent<Image>().Color = SplashScreenView.BackgroundColor;
-        return canvas.SceneObject;
-    }
+    /// <summary>
+    /// The first loading screen, kept from the first frame until loading step 2: an empty canvas, so the splash screen
+    /// below it (created beside it) shows from the very first frame. A plain screen in its place kept the window a
+    /// blank pale colour for the first steps of loading.
+    /// </summary>
+    private static SceneObject CreateFirstLoadingScreen(GameHost host) =>
+        UiKit.Canvas("FirstLoadingScreen", host.Scenes.ActiveScene, 200).SceneObject;
 
     private SplashScreenView CreateSplashScreen(GameHost host)
     {
