@@ -74,6 +74,31 @@ public class LevelScreenLayoutTests
         Assert.Null(game.App.Find<LevelCompletePopupBase>());
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    public void The_lot_stands_between_the_hud_and_the_hint_and_skip_buttons(int width, int height)
+    {
+        using var app = AppHarness.Boot(new AppHarnessOptions { Preferences = AtLevel(6), ScreenWidth = width, ScreenHeight = height });
+        app.RunFrames(10);
+        // A restarted level shows the bottom buttons.
+        app.Get<UiButtonBase>("RestartButton").InvokeButtonClick();
+        app.RunSeconds(1);
+        UiModule.For(app.Host).UpdateLayout();
+
+        var hint = app.Get<UiBottomUiButton>("HintButton").SceneObject.RectTransform().ScreenRect;
+        var hud = app.Get<CustomGameUiView>().SceneObject.GetComponentsInChildren<UiButtonBase>(includeInactive: false)
+            .Select(b => b.SceneObject.RectTransform().ScreenRect.Y).Min();
+        var camera = app.Contexts.game.camera.Value;
+        var lot = app.Contexts.game.levelBounds.Value;
+        foreach (var corner in (System.Numerics.Vector3[])[new(lot.Min.X, lot.Min.Y, 0), new(lot.Min.X, lot.Max.Y, 0), new(lot.Max.X, lot.Min.Y, 0), new(lot.Max.X, lot.Max.Y, 0)])
+        {
+            var onScreen = camera.WorldToScreenPoint(corner);
+            Assert.InRange(onScreen.Y, hint.YMax, hud);
+            Assert.InRange(onScreen.X, 0, width);
+        }
+    }
+
     private static InMemoryPreferences AtLevel(int level)
     {
         var preferences = new InMemoryPreferences();
