@@ -42,9 +42,7 @@ public class DesktopWindowTests
             Assert.True(File.Exists(screenshot), $"no screenshot:\n{output}");
             var image = PngImage.Read(screenshot);
             Assert.Equal((width, height), (image.Width, image.Height));
-            var commonest = image.Pixels.GroupBy(p => p).Max(g => g.Count());
-            Assert.True(commonest < image.Pixels.Length * 0.8, $"one colour covers {commonest} of {image.Pixels.Length} pixels");
-            Assert.True(image.Pixels.Distinct().Count() > 100, "the picture has almost no detail");
+            image.AssertShowsAScene("the last frame");
             Assert.True(File.Exists(Path.Combine(data, "kestrow.log")), "the log did not go to the data folder");
             // The quit saved the progress and said how long it took.
             Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "the quit saved no preferences");

@@ -26,6 +26,17 @@ internal sealed class PngImage
 
     public uint this[int x, int y] => Pixels[y * Width + x];
 
+    /// <summary>
+    /// Fails unless the picture shows a scene, not a blank or nearly blank window: no one colour covers
+    /// <paramref name="maxShareOfOneColour"/> of it, and it has more than <paramref name="minColours"/> colours.
+    /// </summary>
+    public void AssertShowsAScene(string what, double maxShareOfOneColour = 0.8, int minColours = 100)
+    {
+        var commonest = Pixels.GroupBy(p => p).Max(g => g.Count());
+        Assert.True(commonest < Pixels.Length * maxShareOfOneColour, $"{what}: one colour covers {commonest} of {Pixels.Length} pixels");
+        Assert.True(Pixels.Distinct().Count() > minColours, $"{what}: the picture has almost no detail");
+    }
+
     public static PngImage Read(string path)
     {
         var bytes = File.ReadAllBytes(path);

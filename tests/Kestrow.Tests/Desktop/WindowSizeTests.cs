@@ -77,9 +77,7 @@ public class WindowSizeTests
         Assert.True(app.PlatformBackend.TakeScreenshot(path), $"no screenshot {name}");
         var image = PngImage.Read(path);
         Assert.Equal((width, height), (image.Width, image.Height));
-        var commonest = image.Pixels.GroupBy(p => p).Max(g => g.Count());
-        Assert.True(commonest < image.Pixels.Length * 0.8, $"{name}: one colour covers {commonest} of {image.Pixels.Length} pixels");
-        Assert.True(image.Pixels.Distinct().Count() > 100, $"{name}: the picture has almost no detail");
+        image.AssertShowsAScene(name);
         if (Environment.GetEnvironmentVariable("KESTROW_TEST_SHOTS") is { Length: > 0 } keep)
         {
             Directory.CreateDirectory(keep);

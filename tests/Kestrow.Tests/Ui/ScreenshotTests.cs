@@ -59,9 +59,7 @@ public class ScreenshotTests
     private static void AssertDetailed(PngImage image)
     {
         Assert.Equal((540, 960), (image.Width, image.Height));
-        var commonest = image.Pixels.GroupBy(p => p).Max(g => g.Count());
-        Assert.True(commonest < image.Pixels.Length * 0.6, $"one colour covers {commonest} of {image.Pixels.Length} pixels");
-        Assert.True(image.Pixels.Distinct().Count() > 200, "the picture has almost no detail");
+        image.AssertShowsAScene("the picture", maxShareOfOneColour: 0.6, minColours: 200);
     }
 
     private static (int R, int G, int B) Channels(uint rgba) => ((int)(rgba >> 24), (int)((rgba >> 16) & 0xFF), (int)((rgba >> 8) & 0xFF));
