@@ -1,5 +1,6 @@
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Ui;
+using Platform.Preferences;
 using Platform.Scene;
 using Platform.UI;
 
@@ -22,10 +23,14 @@ public class WindowSizeTests
         var folder = Directory.CreateTempSubdirectory("kestrow-window-size-");
         try
         {
+            // Level 3 offers the video bonus, so the complete card is at its tallest.
+            var preferences = new InMemoryPreferences();
+            preferences.SetInt("Kestrow.CompletedLevels", 2);
+            preferences.SetInt("Kestrow.HighestLevel", 2);
             using (VirtualDisplay.Open())
             using (var app = AppHarness.Create(new AppHarnessOptions
             {
-                Seed = 7, DataDirectory = Path.Combine(folder.FullName, "data"), InWindow = true, ScreenWidth = width, ScreenHeight = height,
+                Seed = 7, Preferences = preferences, InWindow = true, ScreenWidth = width, ScreenHeight = height,
             }))
             {
                 app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Contexts.game.hasCurrentLevel,
@@ -44,9 +49,10 @@ public class WindowSizeTests
                 app.RunFrames(60);
 
                 app.Contexts.game.isLevelComplete = true;
-                LevelCompletePopupBase? complete = null;
-                app.RunUntil(() => (complete = app.Find<LevelCompletePopupBase>()) is { ContinueButton.RespondsToInteraction: true }, 900, "the level-complete popup ready");
+                LevelCompleteDailyPopupView? complete = null;
+                app.RunUntil(() => (complete = app.Find<LevelCompleteDailyPopupView>()) is { ContinueButton.RespondsToInteraction: true }, 900, "the level-complete popup ready");
                 app.RunFrames(30);
+                Assert.True(complete!.BonusCurrencyReward!.BonusButton!.IsActive, "level 3 offers the video bonus");
                 AssertButtonsInside(app, complete!.SceneObject, width, height);
                 Shot(app, folder, "complete", width, height);
             }
