@@ -21,8 +21,7 @@ public static class StartupErrorScreen
     /// <summary>Shows <paramref name="problems"/> above everything else in the active scene; returns the screen's canvas.</summary>
     public static Canvas Show(GameHost host, IReadOnlyList<string> problems)
     {
-        var canvas = UiObjects.CreateCanvas(Name, host.Scenes.ActiveScene);
-        canvas.SortOrder = 1000;
+        var canvas = UiKit.Canvas(Name, host.Scenes.ActiveScene, 1000);
         var background = UiObjects.Create("Background", canvas.SceneObject.Transform);
         background.RectTransform().Stretch();
         background.AddComponent<Image>().Color = Background;
