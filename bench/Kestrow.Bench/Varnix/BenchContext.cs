@@ -40,8 +40,21 @@ public static class Bench
         { typeof(PositionComponent), typeof(VelocityComponent), typeof(HealthComponent), typeof(MarkedComponent) };
     private static readonly MarkedComponent SharedMarked = new();
 
-    public static Context<BenchEntity> CreateContext() =>
-        new(Names.Length, 0, new ContextInfo("Bench", Names, Types), e => new SafeAERC(e), () => new BenchEntity());
+    public static Context<BenchEntity> CreateContext() => CreateContext(Names.Length);
+
+    /// <summary>A context of <paramref name="slots"/> component indices, the first four of them used; the Game context has 721.</summary>
+    public static Context<BenchEntity> CreateContext(int slots)
+    {
+        var names = new string[slots];
+        var types = new Type[slots];
+        for (var i = 0; i < slots; i++)
+        {
+            names[i] = i < Names.Length ? Names[i] : "Unused" + i;
+            types[i] = i < Types.Length ? Types[i] : typeof(MarkedComponent);
+        }
+        return new Context<BenchEntity>(slots, 0, new ContextInfo("Bench", names, types), e => new SafeAERC(e),
+            () => new BenchEntity());
+    }
 
     public static IMatcher<BenchEntity> Matcher(int index)
     {

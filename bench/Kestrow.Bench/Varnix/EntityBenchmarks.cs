@@ -1,29 +1,58 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Varnix;
 
 namespace Kestrow.Bench.VarnixBenchmarks;
 
-/// <summary>Single-entity operations in a context whose groups watch every component.</summary>
+/// <summary>
+/// Single-entity operations in a context whose groups watch every component, each beside the
+/// sparse-set peer doing the same with four filter sets (the ratio column is against the peer).
+/// </summary>
 [MemoryDiagnoser]
+[CategoriesColumn]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class EntityBenchmarks
 {
     private Context<BenchEntity> _context = null!;
     private BenchEntity _entity = null!;
     private int _tick;
 
+    private SparseWorld _world = null!;
+    private PeerStore<PeerPosition> _positions = null!;
+    private PeerStore<PeerVelocity> _velocities = null!;
+    private PeerStore<PeerHealth> _healths = null!;
+    private PeerStore<PeerMarked> _marks = null!;
+    private int _peerEntity;
+
+    /// <summary>Component indices of the context; destroying walks them, and the Game context has 721.</summary>
+    [Params(4, 721)]
+    public int Slots { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        _context = Bench.CreateContext();
+        _context = Bench.CreateContext(Slots);
         _context.GetGroup(Bench.Matcher(Bench.Position));
         _context.GetGroup(Matcher<BenchEntity>.AllOf(Bench.Position, Bench.Velocity));
         _context.GetGroup(Bench.Matcher(Bench.Health));
         _context.GetGroup(Bench.Matcher(Bench.Marked));
         _entity = _context.CreateEntity();
         _entity.ReplacePosition(0, 0);
+
+        _world = new SparseWorld();
+        _positions = _world.AddStore<PeerPosition>();
+        _velocities = _world.AddStore<PeerVelocity>();
+        _healths = _world.AddStore<PeerHealth>();
+        _marks = _world.AddStore<PeerMarked>();
+        _world.AddFilter(_positions);
+        _world.AddFilter(_positions, _velocities);
+        _world.AddFilter(_healths);
+        _world.AddFilter(_marks);
+        _peerEntity = _world.Create();
+        _world.Set(_positions, _peerEntity, new PeerPosition());
     }
 
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("CreateThreeDestroy")]
     public void CreateWithThreeComponentsAndDestroy()
     {
         var entity = _context.CreateEntity();
@@ -33,14 +62,35 @@ public class EntityBenchmarks
         entity.Destroy();
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true), BenchmarkCategory("CreateThreeDestroy")]
+    public void PeerCreateWithThreeComponentsAndDestroy()
+    {
+        var entity = _world.Create();
+        _world.Set(_positions, entity, new PeerPosition { X = 1, Y = 2 });
+        _world.Set(_velocities, entity, new PeerVelocity { Dx = 3, Dy = 4 });
+        _world.Set(_healths, entity, new PeerHealth { Value = 5 });
+        _world.Destroy(entity);
+    }
+
+    [Benchmark, BenchmarkCategory("Replace")]
     public void ReplaceDataComponent() => _entity.ReplacePosition(++_tick, _tick);
 
+    [Benchmark(Baseline = true), BenchmarkCategory("Replace")]
+    public void PeerReplaceDataComponent() =>
+        _world.Set(_positions, _peerEntity, new PeerPosition { X = ++_tick, Y = _tick });
+
     /// <summary>One toggle on and off.</summary>
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("ToggleFlag")]
     public void ToggleFlag()
     {
         _entity.SetMarked(true);
         _entity.SetMarked(false);
+    }
+
+    [Benchmark(Baseline = true), BenchmarkCategory("ToggleFlag")]
+    public void PeerToggleFlag()
+    {
+        _world.Set(_marks, _peerEntity, default);
+        _world.Remove(_marks, _peerEntity);
     }
 }

@@ -1,10 +1,16 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Varnix;
 
 namespace Kestrow.Bench.VarnixBenchmarks;
 
-/// <summary>A group of 10,000 members: every member's component replaced, and a full iteration.</summary>
+/// <summary>
+/// A group of 10,000 members: every member's component replaced, and a full iteration reading two
+/// components, each beside the sparse-set peer doing the same over its filter set.
+/// </summary>
 [MemoryDiagnoser]
+[CategoriesColumn]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class GroupBenchmarks
 {
     private const int Members = 10_000;
@@ -12,6 +18,13 @@ public class GroupBenchmarks
     private Context<BenchEntity> _context = null!;
     private IGroup<BenchEntity> _group = null!;
     private int _tick;
+
+    private SparseWorld _world = null!;
+    private PeerStore<PeerPosition> _positions = null!;
+    private PeerStore<PeerVelocity> _velocities = null!;
+    private PeerFilter _filter = null!;
+    private int[] _peerEntities = null!;
+    private int _peerChanges;
 
     [GlobalSetup]
     public void Setup()
@@ -22,11 +35,26 @@ public class GroupBenchmarks
         _group.OnEntityUpdated += (_, _, _, _, _) => { };
         for (var i = 0; i < Members; i++)
         {
-            _context.CreateEntity().ReplacePosition(i, i);
+            var entity = _context.CreateEntity();
+            entity.ReplacePosition(i, i);
+            entity.AddVelocity(1, 1);
+        }
+
+        _world = new SparseWorld();
+        _positions = _world.AddStore<PeerPosition>();
+        _velocities = _world.AddStore<PeerVelocity>();
+        _filter = _world.AddFilter(_positions);
+        _positions.Changed = _ => _peerChanges++;
+        _peerEntities = new int[Members];
+        for (var i = 0; i < Members; i++)
+        {
+            var entity = _peerEntities[i] = _world.Create();
+            _world.Set(_positions, entity, new PeerPosition { X = i, Y = i });
+            _world.Set(_velocities, entity, new PeerVelocity { Dx = 1, Dy = 1 });
         }
     }
 
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("ReplaceOnMembers")]
     public void ReplaceComponentOfEveryMember()
     {
         _tick++;
@@ -36,13 +64,48 @@ public class GroupBenchmarks
         }
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true), BenchmarkCategory("ReplaceOnMembers")]
+    public void PeerReplaceComponentOfEveryMember()
+    {
+        _tick++;
+        foreach (var entity in _peerEntities)
+        {
+            _world.Set(_positions, entity, new PeerPosition { X = _tick, Y = _tick });
+        }
+    }
+
+    [Benchmark, BenchmarkCategory("Iterate")]
     public int IterateGroup()
     {
         var sum = 0;
         foreach (var entity in _group)
         {
-            sum += ((PositionComponent)entity.GetComponent(Bench.Position)).x;
+            sum += ((PositionComponent)entity.GetComponent(Bench.Position)).x
+                   + ((VelocityComponent)entity.GetComponent(Bench.Velocity)).dx;
+        }
+        return sum;
+    }
+
+    /// <summary>The same walk over the group's cached array, the bound for the enumerator.</summary>
+    [Benchmark, BenchmarkCategory("Iterate")]
+    public int IterateGroupArray()
+    {
+        var sum = 0;
+        foreach (var entity in _group.GetEntities())
+        {
+            sum += ((PositionComponent)entity.GetComponent(Bench.Position)).x
+                   + ((VelocityComponent)entity.GetComponent(Bench.Velocity)).dx;
+        }
+        return sum;
+    }
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Iterate")]
+    public int PeerIterateFilter()
+    {
+        var sum = 0;
+        foreach (var entity in _filter.Members.Ids)
+        {
+            sum += _positions.Get(entity).X + _velocities.Get(entity).Dx;
         }
         return sum;
     }

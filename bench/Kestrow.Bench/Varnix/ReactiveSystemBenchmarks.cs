@@ -1,10 +1,16 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using Varnix;
 
 namespace Kestrow.Bench.VarnixBenchmarks;
 
-/// <summary>One cycle of a reactive system: 1,000 entities change, then the system runs over them.</summary>
+/// <summary>
+/// One cycle of a reactive system: 1,000 entities change, then the system runs over them; beside the
+/// sparse-set peer collecting the changed ids in a set and walking them.
+/// </summary>
 [MemoryDiagnoser]
+[CategoriesColumn]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class ReactiveSystemBenchmarks
 {
     private const int Collected = 1_000;
@@ -13,6 +19,12 @@ public class ReactiveSystemBenchmarks
     private BenchEntity[] _entities = null!;
     private MoveSystem _system = null!;
     private int _tick;
+
+    private SparseWorld _world = null!;
+    private PeerStore<PeerPosition> _positions = null!;
+    private PeerIdSet _changed = null!;
+    private int[] _peerEntities = null!;
+    private long _peerTotal;
 
     private sealed class MoveSystem : ReactiveSystem<BenchEntity>
     {
@@ -47,9 +59,21 @@ public class ReactiveSystemBenchmarks
         }
         _entities = _context.GetEntities();
         _system.Execute();
+
+        _world = new SparseWorld();
+        _positions = _world.AddStore<PeerPosition>();
+        _world.AddFilter(_positions);
+        _changed = new PeerIdSet();
+        _positions.Changed = id => _changed.Add(id);
+        _peerEntities = new int[Collected];
+        for (var i = 0; i < Collected; i++)
+        {
+            var entity = _peerEntities[i] = _world.Create();
+            _world.Set(_positions, entity, new PeerPosition { X = i, Y = i });
+        }
     }
 
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("CollectAndExecute")]
     public void CollectAndExecute()
     {
         _tick++;
@@ -58,5 +82,23 @@ public class ReactiveSystemBenchmarks
             entity.ReplacePosition(_tick, _tick);
         }
         _system.Execute();
+    }
+
+    [Benchmark(Baseline = true), BenchmarkCategory("CollectAndExecute")]
+    public void PeerCollectAndExecute()
+    {
+        _tick++;
+        foreach (var entity in _peerEntities)
+        {
+            _world.Set(_positions, entity, new PeerPosition { X = _tick, Y = _tick });
+        }
+        foreach (var entity in _changed.Ids)
+        {
+            if (_positions.Has(entity))
+            {
+                _peerTotal += _positions.Get(entity).X;
+            }
+        }
+        _changed.Clear();
     }
 }
