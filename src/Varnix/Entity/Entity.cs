@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Varnix;
@@ -22,6 +23,8 @@ public class Entity
     private bool _isEnabled;
     private int _totalComponents;
     private IComponent?[] _components = Array.Empty<IComponent?>();
+    // Occupied slots (never fewer), so removing all stops after the last one instead of walking every index.
+    private int _componentCount;
     private Stack<IComponent>?[] _componentPools = Array.Empty<Stack<IComponent>?>();
     private ContextInfo _contextInfo = null!;
     private IAERC _aerc = null!;
@@ -51,6 +54,7 @@ public class Entity
         Reactivate(creationIndex);
         _totalComponents = totalComponents;
         _components = new IComponent?[totalComponents];
+        _componentCount = 0;
         _componentPools = componentPools;
         _contextInfo = contextInfo ?? CreateDefaultContextInfo(totalComponents);
         _aerc = aerc ?? new SafeAERC(this);
@@ -85,6 +89,7 @@ public class Entity
         }
 
         _components[index] = component;
+        _componentCount += 1;
         _componentsCache = null;
         _componentIndicesCache = null;
         _toStringCache = null;
@@ -146,6 +151,7 @@ public class Entity
         }
         else
         {
+            _componentCount -= 1;
             _componentIndicesCache = null;
             _toStringCache = null;
             OnComponentRemoved?.Invoke(this, index, previous);
@@ -154,9 +160,13 @@ public class Entity
         GetComponentPool(index).Push(previous);
     }
 
-    public IComponent GetComponent(int index)
+    public IComponent GetComponent(int index) => _components[index] ?? ThrowMissingOnGet(index);
+
+    // Kept out of GetComponent, whose message building would stop it from being inlined.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private IComponent ThrowMissingOnGet(int index)
     {
-        return _components[index] ?? throw new EntityDoesNotHaveComponentException(index,
+        throw new EntityDoesNotHaveComponentException(index,
             "Cannot get component '" + ComponentName(index) + "' from " + this + "!",
             "You should check if an entity has the component before getting it.");
     }
@@ -226,7 +236,9 @@ public class Entity
     public void RemoveAllComponents()
     {
         _toStringCache = null;
-        for (var i = 0; i < _components.Length; i++)
+        // Ascending, and a handler that adds a component at a higher index during the walk still
+        // has it removed; the count only ends the walk once nothing is left.
+        for (var i = 0; _componentCount > 0 && i < _components.Length; i++)
         {
             if (_components[i] != null)
             {
