@@ -105,7 +105,7 @@ public abstract class AbstractEntityIndex<TEntity, TKey> : IEntityIndex where TE
     {
         if (entity.aerc is SafeAERC safeAerc)
         {
-            if (!safeAerc.owners.Contains(this))
+            if (!safeAerc.IsRetainedBy(this))
             {
                 entity.Retain(this);
             }
@@ -121,7 +121,7 @@ public abstract class AbstractEntityIndex<TEntity, TKey> : IEntityIndex where TE
     {
         if (entity.aerc is SafeAERC safeAerc)
         {
-            if (safeAerc.owners.Contains(this))
+            if (safeAerc.IsRetainedBy(this))
             {
                 entity.Release(this);
             }
