@@ -220,6 +220,14 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         }
 
         var typedEntity = (TEntity)entity;
+        if (groups.Count == 1)
+        {
+            // One group is consistent as soon as it has updated itself; no list of pending events.
+            var group = groups[0];
+            group.HandleEntity(typedEntity)?.Invoke(group, typedEntity, index, component);
+            return;
+        }
+
         var groupEvents = _groupChangedListPool.Get();
         try
         {

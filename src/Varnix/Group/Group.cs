@@ -66,7 +66,9 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
 
     public void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
-        if (_entities.Contains(entity))
+        // With no handler the lookup decides nothing, and a replace reaches every group of the index.
+        if ((OnEntityRemoved != null || OnEntityAdded != null || OnEntityUpdated != null)
+            && _entities.Contains(entity))
         {
             OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
             OnEntityAdded?.Invoke(this, entity, index, newComponent);
