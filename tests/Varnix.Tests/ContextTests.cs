@@ -43,6 +43,37 @@ public class ContextTests
         }, log);
     }
 
+    [Theory]
+    [InlineData("removed")]
+    [InlineData("added")]
+    [InlineData("updated")]
+    public void Replace_reaches_a_group_that_listens_to_one_event_only(string listened)
+    {
+        var quiet = _context.GetGroup(Test.Matcher(Test.Name));
+        var group = _context.GetGroup(Test.Matcher(Test.Name, Test.Key));
+        var entity = _context.CreateEntity().AddName("a").ReplaceKey(1);
+        var raised = new List<string>();
+        switch (listened)
+        {
+            case "removed":
+                group.OnEntityRemoved += (_, _, _, c) => raised.Add("removed " + ((KeyComponent)c).value);
+                break;
+            case "added":
+                group.OnEntityAdded += (_, _, _, c) => raised.Add("added " + ((KeyComponent)c).value);
+                break;
+            default:
+                group.OnEntityUpdated += (_, _, _, p, n) =>
+                    raised.Add($"updated {((KeyComponent)p).value}->{((KeyComponent)n).value}");
+                break;
+        }
+
+        entity.ReplaceKey(2);
+
+        var expected = listened == "removed" ? "removed 1" : listened == "added" ? "added 2" : "updated 1->2";
+        Assert.Equal(new[] { expected }, raised);
+        Assert.True(quiet.ContainsEntity(entity));
+    }
+
     [Fact]
     public void A_new_group_takes_matching_live_entities_silently_and_retains_them()
     {

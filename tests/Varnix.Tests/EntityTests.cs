@@ -171,6 +171,80 @@ public class EntityTests
         Assert.Equal(0, entity.retainCount);
     }
 
+    /// <summary>Equal when the ids are; every instance of <c>Clashing</c> shares one hash.</summary>
+    private sealed record Owner(int Id, bool Clashing = false)
+    {
+        public override int GetHashCode() => Clashing ? 7 : Id;
+    }
+
+    [Fact]
+    public void Owners_are_compared_by_their_own_equality_however_many_there_are()
+    {
+        var entity = _context.CreateEntity();
+        var counter = (SafeAERC)entity.aerc;
+        for (var id = 1; id <= 12; id++)
+        {
+            entity.Retain(new Owner(id, Clashing: id > 8));
+        }
+
+        Assert.Throws<EntityIsAlreadyRetainedByOwnerException>(() => entity.Retain(new Owner(3)));
+        Assert.Throws<EntityIsAlreadyRetainedByOwnerException>(() => entity.Retain(new Owner(10, true)));
+        Assert.Throws<EntityIsNotRetainedByOwnerException>(() => entity.Release(new Owner(13, true)));
+        entity.Release(new Owner(3));
+        entity.Release(new Owner(10, true));
+        entity.Release(new Owner(1));
+
+        Assert.False(counter.IsRetainedBy(new Owner(3)));
+        Assert.True(counter.IsRetainedBy(new Owner(11, true)));
+        Assert.Equal(10, entity.retainCount);
+        var expected = new HashSet<object> { _context, new Owner(2), new Owner(4), new Owner(5), new Owner(6), new Owner(7),
+            new Owner(8), new Owner(9, true), new Owner(11, true), new Owner(12, true) };
+        Assert.True(expected.SetEquals(counter.owners));
+    }
+
+    [Fact]
+    public void Destroy_removes_every_component_in_ascending_index_order_in_a_wide_context()
+    {
+        var names = Enumerable.Range(0, 40).Select(i => "C" + i).ToArray();
+        var context = new Context<TestEntity>(names.Length, 0, new ContextInfo("Wide", names, null),
+            e => new SafeAERC(e), () => new TestEntity());
+        var entity = context.CreateEntity();
+        foreach (var index in new[] { 30, 2, 39, 17 })
+        {
+            entity.AddComponent(index, new FlagComponent());
+        }
+        var removed = new List<int>();
+        entity.OnComponentRemoved += (_, index, _) => removed.Add(index);
+
+        entity.Destroy();
+
+        Assert.Equal(new[] { 2, 17, 30, 39 }, removed);
+        Assert.Empty(entity.GetComponentIndices());
+        Assert.Single(context.componentPools[39]!);
+    }
+
+    [Fact]
+    public void Removing_all_also_takes_what_a_handler_adds_further_on_but_not_behind()
+    {
+        var entity = _context.CreateEntity().AddName("a");
+        entity.AddComponent(Test.Key, new KeyComponent());
+        var removed = new List<int>();
+        entity.OnComponentRemoved += (e, index, _) =>
+        {
+            removed.Add(index);
+            if (index == Test.Key)
+            {
+                e.AddComponent(Test.Name, new NameComponent());
+                e.AddComponent(Test.Other, new OtherComponent());
+            }
+        };
+
+        entity.RemoveAllComponents();
+
+        Assert.Equal(new[] { Test.Name, Test.Key, Test.Other }, removed);
+        Assert.Equal(new[] { Test.Name }, entity.GetComponentIndices());
+    }
+
     [Fact]
     public void Unsafe_counter_only_counts()
     {
