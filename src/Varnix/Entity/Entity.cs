@@ -10,11 +10,43 @@ namespace Varnix;
 /// </summary>
 public class Entity
 {
-    public event EntityComponentChanged? OnComponentAdded;
-    public event EntityComponentChanged? OnComponentRemoved;
-    public event EntityComponentReplaced? OnComponentReplaced;
-    public event EntityEvent? OnEntityReleased;
-    public event EntityEvent? OnDestroyEntity;
+    // Plain accessors: the framework runs on the main thread only, and the generated ones pay an
+    // interlocked exchange for each of the five subscriptions the context makes on every creation.
+    public event EntityComponentChanged? OnComponentAdded
+    {
+        add => _onComponentAdded += value;
+        remove => _onComponentAdded -= value;
+    }
+
+    public event EntityComponentChanged? OnComponentRemoved
+    {
+        add => _onComponentRemoved += value;
+        remove => _onComponentRemoved -= value;
+    }
+
+    public event EntityComponentReplaced? OnComponentReplaced
+    {
+        add => _onComponentReplaced += value;
+        remove => _onComponentReplaced -= value;
+    }
+
+    public event EntityEvent? OnEntityReleased
+    {
+        add => _onEntityReleased += value;
+        remove => _onEntityReleased -= value;
+    }
+
+    public event EntityEvent? OnDestroyEntity
+    {
+        add => _onDestroyEntity += value;
+        remove => _onDestroyEntity -= value;
+    }
+
+    private EntityComponentChanged? _onComponentAdded;
+    private EntityComponentChanged? _onComponentRemoved;
+    private EntityComponentReplaced? _onComponentReplaced;
+    private EntityEvent? _onEntityReleased;
+    private EntityEvent? _onDestroyEntity;
 
     private readonly List<IComponent> _componentBuffer;
     private readonly List<int> _indexBuffer;
@@ -93,7 +125,7 @@ public class Entity
         _componentsCache = null;
         _componentIndicesCache = null;
         _toStringCache = null;
-        OnComponentAdded?.Invoke(this, index, component);
+        _onComponentAdded?.Invoke(this, index, component);
     }
 
     private string AddMessage(int index) => "Cannot add component '" + ComponentName(index) + "' to " + this + "!";
@@ -139,7 +171,7 @@ public class Entity
         var previous = _components[index]!;
         if (ReferenceEquals(replacement, previous))
         {
-            OnComponentReplaced?.Invoke(this, index, previous, previous);
+            _onComponentReplaced?.Invoke(this, index, previous, previous);
             return;
         }
 
@@ -147,14 +179,14 @@ public class Entity
         _componentsCache = null;
         if (replacement != null)
         {
-            OnComponentReplaced?.Invoke(this, index, previous, replacement);
+            _onComponentReplaced?.Invoke(this, index, previous, replacement);
         }
         else
         {
             _componentCount -= 1;
             _componentIndicesCache = null;
             _toStringCache = null;
-            OnComponentRemoved?.Invoke(this, index, previous);
+            _onComponentRemoved?.Invoke(this, index, previous);
         }
 
         GetComponentPool(index).Push(previous);
@@ -271,7 +303,7 @@ public class Entity
         _aerc.Release(owner);
         if (_aerc.retainCount == 0)
         {
-            OnEntityReleased?.Invoke(this);
+            _onEntityReleased?.Invoke(this);
         }
     }
 
@@ -282,7 +314,7 @@ public class Entity
         {
             throw new EntityIsNotEnabledException("Cannot destroy " + this + "!");
         }
-        OnDestroyEntity?.Invoke(this);
+        _onDestroyEntity?.Invoke(this);
     }
 
     /// <summary>Disables the entity and strips it; called by the context's destroy handler only.</summary>
@@ -290,13 +322,13 @@ public class Entity
     {
         _isEnabled = false;
         RemoveAllComponents();
-        OnComponentAdded = null;
-        OnComponentReplaced = null;
-        OnComponentRemoved = null;
-        OnDestroyEntity = null;
+        _onComponentAdded = null;
+        _onComponentReplaced = null;
+        _onComponentRemoved = null;
+        _onDestroyEntity = null;
     }
 
-    public void RemoveAllOnEntityReleasedHandlers() => OnEntityReleased = null;
+    public void RemoveAllOnEntityReleasedHandlers() => _onEntityReleased = null;
 
     /// <summary>
     /// "Entity_{creationIndex}(components)". Cached until an add or remove, so a replaced component's
