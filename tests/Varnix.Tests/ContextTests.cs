@@ -75,6 +75,36 @@ public class ContextTests
     }
 
     [Fact]
+    public void Enumerating_a_group_skips_members_that_left_ahead_and_fails_after_an_add()
+    {
+        var group = _context.GetGroup(Test.Matcher(Test.Name));
+        var entities = Enumerable.Range(0, 5).Select(i => _context.CreateEntity().AddName("e" + i)).ToArray();
+        entities[1].RemoveComponent(Test.Name);
+        entities[1].AddName("back");
+        var order = group.GetEntities().ToList();
+
+        var walked = new List<TestEntity>();
+        foreach (var entity in group)
+        {
+            walked.Add(entity);
+            if (walked.Count == 2)
+            {
+                order[0].RemoveComponent(Test.Name);
+                order[3].RemoveComponent(Test.Name);
+            }
+        }
+        Assert.Equal(new[] { order[0], order[1], order[2], order[4] }, walked);
+
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var _ in group)
+            {
+                _context.CreateEntity().AddName("new");
+            }
+        });
+    }
+
+    [Fact]
     public void A_new_group_takes_matching_live_entities_silently_and_retains_them()
     {
         var entity = _context.CreateEntity().AddName("a");
