@@ -43,7 +43,10 @@ public static class Bench
     public static Context<BenchEntity> CreateContext() => CreateContext(Names.Length);
 
     /// <summary>A context of <paramref name="slots"/> component indices, the first four of them used; the Game context has 721.</summary>
-    public static Context<BenchEntity> CreateContext(int slots)
+    public static Context<BenchEntity> CreateContext(int slots) => CreateContext(slots, e => new SafeAERC(e));
+
+    /// <summary>The same with another owner counter, to measure what the safe one costs.</summary>
+    public static Context<BenchEntity> CreateContext(int slots, Func<Entity, IAERC> aercFactory)
     {
         var names = new string[slots];
         var types = new Type[slots];
@@ -52,7 +55,7 @@ public static class Bench
             names[i] = i < Names.Length ? Names[i] : "Unused" + i;
             types[i] = i < Types.Length ? Types[i] : typeof(MarkedComponent);
         }
-        return new Context<BenchEntity>(slots, 0, new ContextInfo("Bench", names, types), e => new SafeAERC(e),
+        return new Context<BenchEntity>(slots, 0, new ContextInfo("Bench", names, types), aercFactory,
             () => new BenchEntity());
     }
 

@@ -6,9 +6,12 @@ namespace Kestrow.Bench.VarnixBenchmarks;
 
 /// <summary>
 /// Single-entity operations in a context whose groups watch every component, each beside the
-/// sparse-set peer doing the same with four filter sets (the ratio column is against the peer).
+/// sparse-set peer doing the same with four filter sets (the ratio column is against the peer). The
+/// "BareOwnerCount" rows run in a context whose entities count owners without recording them, and
+/// the "NoGroups" rows in one without groups: the gap to them is what those two rules cost.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [CategoriesColumn]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class EntityBenchmarks
@@ -16,6 +19,10 @@ public class EntityBenchmarks
     private Context<BenchEntity> _context = null!;
     private BenchEntity _entity = null!;
     private int _tick;
+    private Context<BenchEntity> _bareContext = null!;
+    private BenchEntity _bareEntity = null!;
+    private Context<BenchEntity> _ungroupedContext = null!;
+    private BenchEntity _ungroupedEntity = null!;
 
     private SparseWorld _world = null!;
     private PeerStore<PeerPosition> _positions = null!;
@@ -31,13 +38,15 @@ public class EntityBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _context = Bench.CreateContext(Slots);
-        _context.GetGroup(Bench.Matcher(Bench.Position));
-        _context.GetGroup(Matcher<BenchEntity>.AllOf(Bench.Position, Bench.Velocity));
-        _context.GetGroup(Bench.Matcher(Bench.Health));
-        _context.GetGroup(Bench.Matcher(Bench.Marked));
+        _context = CreateGroupedContext(e => new SafeAERC(e));
         _entity = _context.CreateEntity();
         _entity.ReplacePosition(0, 0);
+        _bareContext = CreateGroupedContext(_ => new UnsafeAERC());
+        _bareEntity = _bareContext.CreateEntity();
+        _bareEntity.ReplacePosition(0, 0);
+        _ungroupedContext = Bench.CreateContext(Slots);
+        _ungroupedEntity = _ungroupedContext.CreateEntity();
+        _ungroupedEntity.ReplacePosition(0, 0);
 
         _world = new SparseWorld();
         _positions = _world.AddStore<PeerPosition>();
@@ -52,10 +61,28 @@ public class EntityBenchmarks
         _world.Set(_positions, _peerEntity, new PeerPosition());
     }
 
-    [Benchmark, BenchmarkCategory("CreateThreeDestroy")]
-    public void CreateWithThreeComponentsAndDestroy()
+    private Context<BenchEntity> CreateGroupedContext(Func<Entity, IAERC> aercFactory)
     {
-        var entity = _context.CreateEntity();
+        var context = Bench.CreateContext(Slots, aercFactory);
+        context.GetGroup(Bench.Matcher(Bench.Position));
+        context.GetGroup(Matcher<BenchEntity>.AllOf(Bench.Position, Bench.Velocity));
+        context.GetGroup(Bench.Matcher(Bench.Health));
+        context.GetGroup(Bench.Matcher(Bench.Marked));
+        return context;
+    }
+
+    [Benchmark, BenchmarkCategory("CreateThreeDestroy")]
+    public void CreateWithThreeComponentsAndDestroy() => CreateThreeAndDestroy(_context);
+
+    [Benchmark, BenchmarkCategory("CreateThreeDestroy")]
+    public void CreateWithThreeComponentsAndDestroy_BareOwnerCount() => CreateThreeAndDestroy(_bareContext);
+
+    [Benchmark, BenchmarkCategory("CreateThreeDestroy")]
+    public void CreateWithThreeComponentsAndDestroy_NoGroups() => CreateThreeAndDestroy(_ungroupedContext);
+
+    private static void CreateThreeAndDestroy(Context<BenchEntity> context)
+    {
+        var entity = context.CreateEntity();
         entity.ReplacePosition(1, 2);
         entity.AddVelocity(3, 4);
         entity.AddHealth(5);
@@ -75,16 +102,27 @@ public class EntityBenchmarks
     [Benchmark, BenchmarkCategory("Replace")]
     public void ReplaceDataComponent() => _entity.ReplacePosition(++_tick, _tick);
 
+    [Benchmark, BenchmarkCategory("Replace")]
+    public void ReplaceDataComponent_NoGroups() => _ungroupedEntity.ReplacePosition(++_tick, _tick);
+
     [Benchmark(Baseline = true), BenchmarkCategory("Replace")]
     public void PeerReplaceDataComponent() =>
         _world.Set(_positions, _peerEntity, new PeerPosition { X = ++_tick, Y = _tick });
 
     /// <summary>One toggle on and off.</summary>
     [Benchmark, BenchmarkCategory("ToggleFlag")]
-    public void ToggleFlag()
+    public void ToggleFlag() => Toggle(_entity);
+
+    [Benchmark, BenchmarkCategory("ToggleFlag")]
+    public void ToggleFlag_BareOwnerCount() => Toggle(_bareEntity);
+
+    [Benchmark, BenchmarkCategory("ToggleFlag")]
+    public void ToggleFlag_NoGroups() => Toggle(_ungroupedEntity);
+
+    private static void Toggle(BenchEntity entity)
     {
-        _entity.SetMarked(true);
-        _entity.SetMarked(false);
+        entity.SetMarked(true);
+        entity.SetMarked(false);
     }
 
     [Benchmark(Baseline = true), BenchmarkCategory("ToggleFlag")]

@@ -6,9 +6,12 @@ namespace Kestrow.Bench.VarnixBenchmarks;
 
 /// <summary>
 /// A group of 10,000 members: every member's component replaced, and a full iteration reading two
-/// components, each beside the sparse-set peer doing the same over its filter set.
+/// components, each beside the sparse-set peer doing the same over its filter set. The "NoListener"
+/// row replaces on a context whose group nobody listens to: the gap to it is the cost of raising the
+/// group's three events on every change.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [CategoriesColumn]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class GroupBenchmarks
@@ -18,6 +21,7 @@ public class GroupBenchmarks
     private Context<BenchEntity> _context = null!;
     private IGroup<BenchEntity> _group = null!;
     private int _tick;
+    private Context<BenchEntity> _quietContext = null!;
 
     private SparseWorld _world = null!;
     private PeerStore<PeerPosition> _positions = null!;
@@ -39,6 +43,12 @@ public class GroupBenchmarks
             entity.ReplacePosition(i, i);
             entity.AddVelocity(1, 1);
         }
+        _quietContext = Bench.CreateContext();
+        _quietContext.GetGroup(Bench.Matcher(Bench.Position));
+        for (var i = 0; i < Members; i++)
+        {
+            _quietContext.CreateEntity().ReplacePosition(i, i);
+        }
 
         _world = new SparseWorld();
         _positions = _world.AddStore<PeerPosition>();
@@ -55,10 +65,15 @@ public class GroupBenchmarks
     }
 
     [Benchmark, BenchmarkCategory("ReplaceOnMembers")]
-    public void ReplaceComponentOfEveryMember()
+    public void ReplaceComponentOfEveryMember() => ReplaceOnEveryMember(_context);
+
+    [Benchmark, BenchmarkCategory("ReplaceOnMembers")]
+    public void ReplaceComponentOfEveryMember_NoListener() => ReplaceOnEveryMember(_quietContext);
+
+    private void ReplaceOnEveryMember(Context<BenchEntity> context)
     {
         _tick++;
-        foreach (var entity in _context.GetEntities())
+        foreach (var entity in context.GetEntities())
         {
             entity.ReplacePosition(_tick, _tick);
         }

@@ -6,19 +6,22 @@ namespace Kestrow.Bench.VarnixBenchmarks;
 
 /// <summary>
 /// One cycle of a reactive system: 1,000 entities change, then the system runs over them; beside the
-/// sparse-set peer collecting the changed ids in a set and walking them.
+/// sparse-set peer collecting the changed ids in a set and walking them. The "BareOwnerCount" row
+/// runs in a context whose entities count owners without recording them.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [CategoriesColumn]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class ReactiveSystemBenchmarks
 {
     private const int Collected = 1_000;
 
-    private Context<BenchEntity> _context = null!;
     private BenchEntity[] _entities = null!;
     private MoveSystem _system = null!;
     private int _tick;
+    private BenchEntity[] _bareEntities = null!;
+    private MoveSystem _bareSystem = null!;
 
     private SparseWorld _world = null!;
     private PeerStore<PeerPosition> _positions = null!;
@@ -51,14 +54,8 @@ public class ReactiveSystemBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _context = Bench.CreateContext();
-        _system = new MoveSystem(_context);
-        for (var i = 0; i < Collected; i++)
-        {
-            _context.CreateEntity().ReplacePosition(i, i);
-        }
-        _entities = _context.GetEntities();
-        _system.Execute();
+        (_system, _entities) = CreateSystem(e => new SafeAERC(e));
+        (_bareSystem, _bareEntities) = CreateSystem(_ => new UnsafeAERC());
 
         _world = new SparseWorld();
         _positions = _world.AddStore<PeerPosition>();
@@ -73,15 +70,32 @@ public class ReactiveSystemBenchmarks
         }
     }
 
+    private static (MoveSystem, BenchEntity[]) CreateSystem(Func<Entity, IAERC> aercFactory)
+    {
+        var context = Bench.CreateContext(4, aercFactory);
+        var system = new MoveSystem(context);
+        for (var i = 0; i < Collected; i++)
+        {
+            context.CreateEntity().ReplacePosition(i, i);
+        }
+        system.Execute();
+        return (system, context.GetEntities());
+    }
+
     [Benchmark, BenchmarkCategory("CollectAndExecute")]
-    public void CollectAndExecute()
+    public void CollectAndExecute() => ChangeAndExecute(_system, _entities);
+
+    [Benchmark, BenchmarkCategory("CollectAndExecute")]
+    public void CollectAndExecute_BareOwnerCount() => ChangeAndExecute(_bareSystem, _bareEntities);
+
+    private void ChangeAndExecute(MoveSystem system, BenchEntity[] entities)
     {
         _tick++;
-        foreach (var entity in _entities)
+        foreach (var entity in entities)
         {
             entity.ReplacePosition(_tick, _tick);
         }
-        _system.Execute();
+        system.Execute();
     }
 
     [Benchmark(Baseline = true), BenchmarkCategory("CollectAndExecute")]
