@@ -11,7 +11,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     public event GroupUpdated<TEntity>? OnEntityUpdated;
 
     private readonly IMatcher<TEntity> _matcher;
-    private readonly HashSet<TEntity> _entities = new(EntityEqualityComparer<TEntity>.comparer);
+    private readonly EntitySet<TEntity> _entities = new();
     private TEntity[]? _entitiesCache;
     private TEntity? _singleEntityCache;
     private string? _toStringCache;
@@ -119,13 +119,16 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     public List<TEntity> GetEntities(List<TEntity> buffer)
     {
         buffer.Clear();
-        buffer.AddRange(_entities);
+        foreach (var entity in _entities)
+        {
+            buffer.Add(entity);
+        }
         return buffer;
     }
 
     public IEnumerable<TEntity> AsEnumerable() => _entities;
 
-    public HashSet<TEntity>.Enumerator GetEnumerator() => _entities.GetEnumerator();
+    public EntitySet<TEntity>.Enumerator GetEnumerator() => _entities.GetEnumerator();
 
     public TEntity? GetSingleEntity()
     {

@@ -50,7 +50,7 @@ public interface IGroup<TEntity> : IGroup where TEntity : Entity
     IEnumerable<TEntity> AsEnumerable();
 
     /// <summary>Allocation-free enumeration of the members.</summary>
-    HashSet<TEntity>.Enumerator GetEnumerator();
+    EntitySet<TEntity>.Enumerator GetEnumerator();
 
     TEntity? GetSingleEntity();
 }

@@ -1,0 +1,202 @@
+using System.Collections;
+
+namespace Varnix;
+
+/// <summary>
+/// The member set of a group: the runtime's hash set specialised to entities compared by identity
+/// and hashed by creation index, so no comparer is called through an interface on every add, remove
+/// and lookup. It keeps that set's slot order exactly (a new member takes the most recently freed
+/// slot, else the next one at the end), because callers see the order in every walk and in
+/// <c>GetEntities</c>; and, like it, a walk goes on over a removal and fails after an add.
+/// </summary>
+public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : Entity
+{
+    // A free slot's next is FreeListStart minus the following free slot, as the runtime's set keeps it.
+    private const int FreeListStart = -3;
+
+    private struct Slot
+    {
+        public TEntity? entity;
+        public int hash;
+        // The next slot of the same bucket, -1 at the chain's end; free slots encode the free list.
+        public int next;
+    }
+
+    private int[] _buckets = new int[4];
+    private Slot[] _slots = new Slot[4];
+    private int _count;
+    private int _freeList = -1;
+    private int _freeCount;
+    private int _version;
+
+    public int Count => _count - _freeCount;
+
+    public bool Contains(TEntity entity) => IndexOf(entity) >= 0;
+
+    public bool Add(TEntity entity)
+    {
+        var hash = entity.creationIndex;
+        if (IndexOf(entity, hash) >= 0)
+        {
+            return false;
+        }
+
+        int index;
+        if (_freeCount > 0)
+        {
+            index = _freeList;
+            _freeList = FreeListStart - _slots[index].next;
+            _freeCount -= 1;
+        }
+        else
+        {
+            if (_count == _slots.Length)
+            {
+                Grow();
+            }
+            index = _count;
+            _count += 1;
+        }
+
+        ref var bucket = ref _buckets[hash & (_buckets.Length - 1)];
+        ref var slot = ref _slots[index];
+        slot.entity = entity;
+        slot.hash = hash;
+        slot.next = bucket - 1;
+        bucket = index + 1;
+        _version += 1;
+        return true;
+    }
+
+    public bool Remove(TEntity entity)
+    {
+        var hash = entity.creationIndex;
+        ref var bucket = ref _buckets[hash & (_buckets.Length - 1)];
+        var previous = -1;
+        for (var i = bucket - 1; i >= 0; previous = i, i = _slots[i].next)
+        {
+            ref var slot = ref _slots[i];
+            if (!ReferenceEquals(slot.entity, entity))
+            {
+                continue;
+            }
+            if (previous < 0)
+            {
+                bucket = slot.next + 1;
+            }
+            else
+            {
+                _slots[previous].next = slot.next;
+            }
+            slot.entity = null;
+            slot.next = FreeListStart - _freeList;
+            _freeList = i;
+            _freeCount += 1;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Copies the members in walk order to the start of <paramref name="array"/>.</summary>
+    public void CopyTo(TEntity[] array)
+    {
+        var n = 0;
+        for (var i = 0; i < _count; i++)
+        {
+            if (_slots[i].next >= -1)
+            {
+                array[n++] = _slots[i].entity!;
+            }
+        }
+    }
+
+    public Enumerator GetEnumerator() => new(this);
+
+    IEnumerator<TEntity> IEnumerable<TEntity>.GetEnumerator() => GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private int IndexOf(TEntity entity) => IndexOf(entity, entity.creationIndex);
+
+    private int IndexOf(TEntity entity, int hash)
+    {
+        for (var i = _buckets[hash & (_buckets.Length - 1)] - 1; i >= 0; i = _slots[i].next)
+        {
+            if (ReferenceEquals(_slots[i].entity, entity))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>Doubles the slots, which keeps their order, and chains them again into twice the buckets.</summary>
+    private void Grow()
+    {
+        Array.Resize(ref _slots, _slots.Length * 2);
+        _buckets = new int[_slots.Length];
+        for (var i = 0; i < _count; i++)
+        {
+            ref var slot = ref _slots[i];
+            if (slot.next >= -1)
+            {
+                ref var bucket = ref _buckets[slot.hash & (_buckets.Length - 1)];
+                slot.next = bucket - 1;
+                bucket = i + 1;
+            }
+        }
+    }
+
+    public struct Enumerator : IEnumerator<TEntity>
+    {
+        private readonly EntitySet<TEntity> _set;
+        private readonly int _version;
+        private int _index;
+        private TEntity _current;
+
+        internal Enumerator(EntitySet<TEntity> set)
+        {
+            _set = set;
+            _version = set._version;
+            _index = 0;
+            _current = null!;
+        }
+
+        public readonly TEntity Current => _current;
+
+        readonly object IEnumerator.Current => _current;
+
+        public bool MoveNext()
+        {
+            if (_version != _set._version)
+            {
+                throw new InvalidOperationException("Collection was modified; enumeration operation may not execute.");
+            }
+            while (_index < _set._count)
+            {
+                ref var slot = ref _set._slots[_index++];
+                if (slot.next >= -1)
+                {
+                    _current = slot.entity!;
+                    return true;
+                }
+            }
+            _current = null!;
+            return false;
+        }
+
+        public void Reset()
+        {
+            if (_version != _set._version)
+            {
+                throw new InvalidOperationException("Collection was modified; enumeration operation may not execute.");
+            }
+            _index = 0;
+            _current = null!;
+        }
+
+        public readonly void Dispose()
+        {
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Varnix.Tests;
+
+public class EntitySetTests
+{
+    /// <summary>
+    /// The group's member set must walk in the order the runtime's set would after the same adds and
+    /// removes, since callers see that order; creation indices that share buckets and entities reused
+    /// with new indices are part of the run.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Walks_and_answers_as_the_runtime_set_after_the_same_changes(int seed)
+    {
+        var random = new Random(seed);
+        var entities = Enumerable.Range(0, 300).Select(i =>
+        {
+            var entity = new TestEntity();
+            entity.Initialize(i % 5 == 0 ? i * 64 : i, 1, new Stack<IComponent>?[1]);
+            return entity;
+        }).ToArray();
+        var set = new EntitySet<TestEntity>();
+        var model = new HashSet<TestEntity>(EntityEqualityComparer<TestEntity>.comparer);
+
+        for (var step = 0; step < 5_000; step++)
+        {
+            var entity = entities[random.Next(step < 2_500 ? entities.Length : 40)];
+            if (random.Next(3) == 0)
+            {
+                Assert.Equal(model.Remove(entity), set.Remove(entity));
+            }
+            else
+            {
+                Assert.Equal(model.Add(entity), set.Add(entity));
+            }
+            if (step % 250 == 0)
+            {
+                Assert.Equal(model.ToList(), set.ToList());
+                var copy = new TestEntity[set.Count];
+                set.CopyTo(copy);
+                Assert.Equal(model.ToList(), copy);
+            }
+        }
+        Assert.All(entities, e => Assert.Equal(model.Contains(e), set.Contains(e)));
+        Assert.Equal(model.Count, set.Count);
+    }
+}
