@@ -26,6 +26,11 @@ public class EntitySetTests
         for (var step = 0; step < 5_000; step++)
         {
             var entity = entities[random.Next(step < 2_500 ? entities.Length : 40)];
+            if (step == 3_000)
+            {
+                model.Clear();
+                set.Clear();
+            }
             if (random.Next(3) == 0)
             {
                 Assert.Equal(model.Remove(entity), set.Remove(entity));

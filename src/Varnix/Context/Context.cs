@@ -16,7 +16,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private readonly ContextInfo _contextInfo;
     private readonly Func<Entity, IAERC> _aercFactory;
     private readonly Func<TEntity> _entityFactory;
-    private readonly HashSet<TEntity> _entities = new(EntityEqualityComparer<TEntity>.comparer);
+    private readonly EntitySet<TEntity> _entities = new();
     private readonly Stack<TEntity> _reusableEntities = new();
     private readonly HashSet<TEntity> _retainedEntities = new(EntityEqualityComparer<TEntity>.comparer);
     private readonly Dictionary<IMatcher<TEntity>, IGroup<TEntity>> _groups = new();

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Varnix;
 
 /// <summary>
-/// The member set of a group: the runtime's hash set specialised to entities compared by identity
+/// The member set of a group and of a context's live entities: the runtime's hash set specialised to entities compared by identity
 /// and hashed by creation index, so no comparer is called through an interface on every add, remove
 /// and lookup. It keeps that set's slot order exactly (a new member takes the most recently freed
 /// slot, else the next one at the end), because callers see the order in every walk and in
@@ -95,6 +95,18 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
             return true;
         }
         return false;
+    }
+
+    public void Clear()
+    {
+        if (_count > 0)
+        {
+            Array.Clear(_buckets);
+            Array.Clear(_slots, 0, _count);
+            _count = 0;
+            _freeList = -1;
+            _freeCount = 0;
+        }
     }
 
     /// <summary>Copies the members in walk order to the start of <paramref name="array"/>.</summary>
