@@ -8,7 +8,7 @@ namespace Varnix;
 /// </summary>
 public class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
 {
-    private readonly HashSet<TEntity> _collectedEntities;
+    private readonly EntitySet<TEntity> _collectedEntities = new();
     private readonly IGroup<TEntity>[] _groups;
     private readonly GroupEvent[] _groupEvents;
     private readonly GroupChanged<TEntity> _addEntityCache;
@@ -23,7 +23,6 @@ public class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
     public Collector(IGroup<TEntity>[] groups, GroupEvent[] groupEvents)
     {
         _groups = groups;
-        _collectedEntities = new HashSet<TEntity>(EntityEqualityComparer<TEntity>.comparer);
         _groupEvents = groupEvents;
 
         if (groups.Length != groupEvents.Length)
@@ -37,7 +36,7 @@ public class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
         Activate();
     }
 
-    public HashSet<TEntity> collectedEntities => _collectedEntities;
+    public EntitySet<TEntity> collectedEntities => _collectedEntities;
 
     public int count => _collectedEntities.Count;
 

@@ -16,5 +16,5 @@ public interface ICollector
 
 public interface ICollector<TEntity> : ICollector where TEntity : Entity
 {
-    HashSet<TEntity> collectedEntities { get; }
+    EntitySet<TEntity> collectedEntities { get; }
 }

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Varnix;
 
 /// <summary>
-/// The member set of a group and of a context's live entities: the runtime's hash set specialised to entities compared by identity
+/// The entity set of groups, collectors and a context's live entities: the runtime's hash set specialised to entities compared by identity
 /// and hashed by creation index, so no comparer is called through an interface on every add, remove
 /// and lookup. It keeps that set's slot order exactly (a new member takes the most recently freed
 /// slot, else the next one at the end), because callers see the order in every walk and in
