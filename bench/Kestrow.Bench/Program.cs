@@ -1,8 +1,15 @@
 using BenchmarkDotNet.Running;
+using Kestrow.Bench.Window;
 
 namespace Kestrow.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == WindowBenchmark.Command) return WindowBenchmark.Run(args[1..]);
+        if (args.Length > 0 && args[0] == WindowBenchmark.CaseCommand) return WindowBenchmark.RunCase(args[1..]);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

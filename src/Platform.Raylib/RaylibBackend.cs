@@ -74,6 +74,9 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public IAudioBackend Audio { get; }
 
+    /// <summary>World meshes drawn in the last frame, one draw call each (the UI's batched calls not counted).</summary>
+    public int WorldDrawCalls => _world.DrawCalls;
+
     /// <summary>The TTF font metrics the UI is drawn with.</summary>
     public ITextMeasurer Fonts => _fonts;
 

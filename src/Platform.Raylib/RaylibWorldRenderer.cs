@@ -102,10 +102,14 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _fogParamsLocation = Rl.GetShaderLocation(_shader, "fogParams");
     }
 
+    /// <summary>Meshes drawn by the last <see cref="Draw"/>, one draw call each.</summary>
+    public int DrawCalls { get; private set; }
+
     /// <summary>Clears the screen to the first camera's background (or <paramref name="emptyColor"/> without one) and draws every pass.</summary>
     public void Draw(WorldFrame frame, Vector2 screenSize, UI.Color emptyColor)
     {
         _frame++;
+        DrawCalls = 0;
         var background = frame.Passes.Count > 0 ? frame.Passes[0].Camera.BackgroundColor : emptyColor;
         Rl.ClearBackground(background.ToRaylib());
         SetLight(frame.Light);
@@ -146,6 +150,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Diffuse].Color = draw.Color.ToRaylib();
         Rl.SetShaderValue(_shader, _litLocation, draw.Lit ? 1f : 0f, ShaderUniformDataType.Float);
         Rl.DrawMesh(Upload(draw.Mesh), _material, Matrix4x4.Transpose(draw.LocalToWorld));
+        DrawCalls++;
     }
 
     private void SetLight(WorldLight light)

@@ -9,8 +9,8 @@ using Platform.World;
 namespace Kestrow.Bench.Level;
 
 /// <summary>
-/// The whole app headless in a 540 × 960 screen (fixed frame time, seed and clock, a data folder of its own), on the
-/// largest level of the main track: the most cars, then the largest lot.
+/// The whole app in a 540 × 960 screen (fixed frame time, seed and clock, a data folder of its own), headless or on
+/// the backend given, on the largest level of the main track: the most cars, then the largest lot.
 /// </summary>
 public sealed class LargestLevelApp : IDisposable
 {
@@ -18,10 +18,10 @@ public sealed class LargestLevelApp : IDisposable
 
     private readonly string _dataDirectory = Directory.CreateTempSubdirectory("kestrow-bench-level-").FullName;
 
-    public LargestLevelApp()
+    public LargestLevelApp(IPlatformBackend? backend = null)
     {
         global::Contexts.sharedInstance = null!;
-        var backend = new HeadlessBackend(540, 960, 1.0 / 60.0);
+        backend ??= new HeadlessBackend(540, 960, 1.0 / 60.0);
         Host = new GameHost(backend, new GameHostOptions { AssetsRoot = RepositoryFolders.Assets(), FixedDeltaTime = 1f / 60f, Tweens = TweenManager.Default });
         TweenManager.Default.KillAll();
         UiModule.For(Host);

@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+
+namespace Kestrow.Bench.Window;
+
+/// <summary>
+/// The desktop renderer's frame in a 540 × 960 window, on level 1 and on the largest level of the main track, beside a
+/// bare Raylib-cs program drawing 60 cubes in the same window size (the same Raylib-cs, the same run). Each case runs
+/// in a process of its own, the cases take turns for several rounds, and each case's frames of all rounds are pooled.
+/// Without a display the runner starts itself again under a virtual one (xvfb-run, as play.sh does).
+/// <code>dotnet run -c Release --project bench/Kestrow.Bench -- window [--frames 1000] [--rounds 3] [--msaa on|off] [--screenshots DIR]</code>
+/// </summary>
+public static class WindowBenchmark
+{
+    public const string Command = "window";
+    public const string CaseCommand = "window-case";
+
+    private const int WarmUpFrames = 200;
+
+    public static int Run(string[] args)
+    {
+        if (!TryParse(args, out var frames, out var rounds, out var msaa, out var screenshots, out var error))
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return RunUnderVirtualDisplay(args);
+
+        var pooled = WindowCase.All.ToDictionary(name => name, _ => new FrameSamples());
+        for (var round = 0; round < rounds; round++)
+        {
+            foreach (var name in WindowCase.All)
+            {
+                var shot = screenshots is not null && round == rounds - 1 && name is WindowCase.FirstLevel or WindowCase.LargestLevel ? Path.Combine(screenshots, name + ".png") : null;
+                var samples = RunCase(name, frames, msaa, shot);
+                if (samples is null) return 1;
+                pooled[name].AddAll(samples);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"round {round + 1}: {name,-9} median {samples.MedianMilliseconds:F2} ms"));
+            }
+        }
+        Report(pooled, frames, rounds, msaa);
+        return 0;
+    }
+
+    /// <summary>The case process: runs one case and writes its frames to standard output.</summary>
+    public static int RunCase(string[] args)
+    {
+        if (args.Length < 1 || !TryParse(args[1..], out var frames, out _, out var msaa, out _, out var error, out var screenshot))
+        {
+            Console.Error.WriteLine("window-case NAME [--frames N] [--msaa on|off] [--screenshot FILE]");
+            return 2;
+        }
+        var samples = WindowCase.Run(args[0], WarmUpFrames, frames, msaa, screenshot);
+        Console.Out.Flush();
+        Console.WriteLine("--- frames");
+        samples.Write(Console.Out);
+        return 0;
+    }
+
+    private static FrameSamples? RunCase(string name, int frames, bool? msaa, string? screenshot)
+    {
+        var start = SelfStart();
+        start.ArgumentList.Add(CaseCommand);
+        start.ArgumentList.Add(name);
+        start.ArgumentList.Add("--frames");
+        start.ArgumentList.Add(frames.ToString(CultureInfo.InvariantCulture));
+        if (msaa is { } on)
+        {
+            start.ArgumentList.Add("--msaa");
+            start.ArgumentList.Add(on ? "on" : "off");
+        }
+        if (screenshot is not null)
+        {
+            start.ArgumentList.Add("--screenshot");
+            start.ArgumentList.Add(Path.GetFullPath(screenshot));
+        }
+        start.RedirectStandardOutput = true;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd().Split('\n');
+        process.WaitForExit();
+        var marker = Array.IndexOf(output, "--- frames");
+        if (process.ExitCode != 0 || marker < 0)
+        {
+            Console.Error.WriteLine($"The case '{name}' failed (exit code {process.ExitCode}).");
+            return null;
+        }
+        return FrameSamples.Read(output.Skip(marker + 1));
+    }
+
+    private static int RunUnderVirtualDisplay(string[] args)
+    {
+        var self = SelfStart();
+        var start = new ProcessStartInfo("xvfb-run");
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", self.FileName }) start.ArgumentList.Add(arg);
+        foreach (var arg in self.ArgumentList) start.ArgumentList.Add(arg);
+        start.ArgumentList.Add(Command);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        try
+        {
+            using var process = Process.Start(start)!;
+            process.WaitForExit();
+            return process.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            Console.Error.WriteLine("No display and no xvfb-run; install Xvfb (scripts/common.sh's ensure_xvfb does) or run with a display.");
+            return 1;
+        }
+    }
+
+    /// <summary>This benchmark program again: its own executable, or the runtime with its assembly.</summary>
+    private static ProcessStartInfo SelfStart()
+    {
+        var process = Environment.ProcessPath ?? "dotnet";
+        var start = new ProcessStartInfo(process);
+        if (Path.GetFileNameWithoutExtension(process) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        return start;
+    }
+
+    private static void Report(Dictionary<string, FrameSamples> pooled, int frames, int rounds, bool? msaa)
+    {
+        var baseline = pooled[WindowCase.Baseline].MedianMilliseconds;
+        var bare = pooled[WindowCase.BareBaseline].MedianMilliseconds;
+        Console.WriteLine();
+        Console.WriteLine($"{WindowCase.Width}x{WindowCase.Height} window, {rounds} rounds of {frames} frames per case, MSAA {(msaa is null ? "default" : msaa.Value ? "on" : "off")}");
+        Console.WriteLine("| case | median ms | p95 ms | world draw calls | B/frame | × baseline | × baseline-nomsaa |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: |");
+        foreach (var (name, samples) in pooled)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {name} | {samples.MedianMilliseconds:F2} | {samples.P95Milliseconds:F2} | {samples.MedianDrawCalls:F0} | {samples.MeanBytes:F0} | {samples.MedianMilliseconds / baseline:F2} | {samples.MedianMilliseconds / bare:F2} |"));
+        }
+    }
+
+    private static bool TryParse(string[] args, out int frames, out int rounds, out bool? msaa, out string? screenshots, out string? error) =>
+        TryParse(args, out frames, out rounds, out msaa, out screenshots, out error, out _);
+
+    private static bool TryParse(string[] args, out int frames, out int rounds, out bool? msaa, out string? screenshots, out string? error, out string? screenshot)
+    {
+        frames = 1000;
+        rounds = 3;
+        msaa = null;
+        screenshots = null;
+        screenshot = null;
+        error = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            var value = i + 1 < args.Length ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames > 0:
+                case "--rounds" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out rounds) && rounds > 0:
+                    i++;
+                    break;
+                case "--msaa" when value is "on" or "off":
+                    msaa = value == "on";
+                    i++;
+                    break;
+                case "--screenshots" when value is not null:
+                    screenshots = value;
+                    i++;
+                    break;
+                case "--screenshot" when value is not null:
+                    screenshot = value;
+                    i++;
+                    break;
+                default:
+                    error = $"window: unknown or incomplete option '{args[i]}' (--frames N, --rounds N, --msaa on|off, --screenshots DIR).";
+                    return false;
+            }
+        }
+        return true;
+    }
+}

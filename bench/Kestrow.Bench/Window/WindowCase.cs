@@ -1,0 +1,48 @@
+using Kestrow.Bench.Level;
+using Platform.Raylib;
+
+namespace Kestrow.Bench.Window;
+
+/// <summary>One case of the window benchmark, run in a process of its own (a process opens one window).</summary>
+public static class WindowCase
+{
+    public const int Width = 540;
+    public const int Height = 960;
+
+    /// <summary>The 60 cubes with 4× MSAA, as the game's window had it: the yardstick of the ratios.</summary>
+    public const string Baseline = "baseline";
+
+    /// <summary>The 60 cubes with Raylib's default flags (no MSAA).</summary>
+    public const string BareBaseline = "baseline-nomsaa";
+    public const string FirstLevel = "level1";
+    public const string LargestLevel = "largest";
+
+    public static readonly string[] All = [Baseline, BareBaseline, FirstLevel, LargestLevel];
+
+    /// <summary>Runs <paramref name="name"/>, optionally writes a screenshot of its last frame, and returns its frames.</summary>
+    public static FrameSamples Run(string name, int warmUpFrames, int frames, bool? msaa, string? screenshot)
+    {
+        if (name is Baseline or BareBaseline) return CubeBaseline.Run(name == Baseline, warmUpFrames, frames);
+        if (name is not (FirstLevel or LargestLevel)) throw new ArgumentException($"No window case '{name}'.", nameof(name));
+
+        var options = new RaylibBackendOptions { Width = Width, Height = Height, AssetsRoot = RepositoryFolders.Assets() };
+        if (msaa is { } on) options = new RaylibBackendOptions { Width = Width, Height = Height, AssetsRoot = options.AssetsRoot, Antialiasing = on };
+        using var backend = new RaylibBackend(options);
+        using var app = new LargestLevelApp(backend);
+        if (name == LargestLevel) app.StartLargestLevel();
+        else app.Host.RunFrames(60);
+        app.Host.TargetFrameRate = 0;
+
+        for (var i = 0; i < warmUpFrames; i++) app.Host.RunFrame();
+        var samples = new FrameSamples(frames);
+        for (var i = 0; i < frames; i++)
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            app.Host.RunFrame();
+            samples.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated, backend.WorldDrawCalls);
+        }
+        if (screenshot is not null && !backend.TakeScreenshot(screenshot)) Console.Error.WriteLine($"No screenshot written to {screenshot}.");
+        return samples;
+    }
+}
