@@ -15,6 +15,8 @@ public sealed record DesktopOptions
           --screenshot FILE   write a PNG of the last frame to FILE before quitting
           --headless          run without a window (no screenshots)
           --window WxH        open the window W by H pixels (default 540x960); it stays resizable
+          --msaa on|off       smooth 3D edges with 4x multisampling (default: off on a
+                              software GL renderer, on elsewhere)
           --seed N            seed the game's random streams, so a run repeats exactly
           --remote-config F   read remote configuration values from F
                               (default remote-config.json in the data folder)
@@ -32,6 +34,9 @@ public sealed record DesktopOptions
 
     /// <summary>The window's size in pixels at opening, from <c>--window WxH</c>.</summary>
     public (int Width, int Height)? Window { get; init; }
+
+    /// <summary>4× MSAA on or off; none lets the window decide by its GL renderer.</summary>
+    public bool? Msaa { get; init; }
 
     public int? Seed { get; init; }
 
@@ -57,7 +62,7 @@ public sealed record DesktopOptions
                 case "--headless":
                     options = options with { Headless = true };
                     break;
-                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--window":
+                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--window" or "--msaa":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{arg} needs a value.";
@@ -67,6 +72,15 @@ public sealed record DesktopOptions
                     if (arg == "--data-dir") options = options with { DataDirectory = value };
                     else if (arg == "--screenshot") options = options with { ScreenshotPath = value };
                     else if (arg == "--remote-config") options = options with { RemoteConfigPath = value };
+                    else if (arg == "--msaa")
+                    {
+                        if (value is not ("on" or "off"))
+                        {
+                            error = $"--msaa needs on or off, not '{value}'.";
+                            return null;
+                        }
+                        options = options with { Msaa = value == "on" };
+                    }
                     else if (arg == "--ads")
                     {
                         if (!DebugAdModes.TryParse(value, out var mode))

@@ -70,6 +70,7 @@ public static class Program
                 : new RaylibBackend(new RaylibBackendOptions
                 {
                     AssetsRoot = assetsRoot, Width = width, Height = height, ClearColor = SplashScreenView.BackgroundColor,
+                    Antialiasing = options.Msaa,
                 });
         }
         catch (Exception e)

@@ -24,6 +24,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly RaylibUiPainter _painter;
     private readonly RaylibWorldRenderer _world;
     private readonly UiDrawList _uiList = new();
+    private readonly WorldFrame _frame = new();
     private readonly RaylibAudio? _device;
     private readonly UI.Color _clearColor;
     private GameHost? _lastHost;
@@ -38,11 +39,7 @@ public sealed class RaylibBackend : IPlatformBackend
             throw new InvalidOperationException("No display to open a window on: neither DISPLAY nor WAYLAND_DISPLAY is set.");
         // The library warns about details such as tall accented glyphs; its failures are checked here instead.
         Rl.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
-        Rl.SetConfigFlags(flags);
-        Rl.InitWindow(options.Width, options.Height, options.Title);
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        Antialiasing = OpenWindow(options);
         Rl.SetWindowMinSize(240, 320);
         Rl.SetExitKey(KeyboardKey.Null);
         RaylibInput.Initialize();
@@ -51,7 +48,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.BeginDrawing();
         Rl.ClearBackground(RaylibColors.ToRaylib(_clearColor));
         Rl.EndDrawing();
-        Logger.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} opened.");
+        Logger.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} opened on {Renderer ?? "an unknown GL renderer"}, MSAA {(Antialiasing ? "on" : "off")}.");
 
         _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
         _painter = new RaylibUiPainter(_fonts);
@@ -61,6 +58,12 @@ public sealed class RaylibBackend : IPlatformBackend
     }
 
     public bool IsHeadless => false;
+
+    /// <summary>The GL renderer's name (GL_RENDERER); none when the GL library did not say.</summary>
+    public string? Renderer { get; private set; }
+
+    /// <summary>Whether the window draws with 4× MSAA.</summary>
+    public bool Antialiasing { get; }
 
     public int ScreenWidth => Rl.GetScreenWidth();
 
@@ -130,10 +133,58 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.CloseWindow();
     }
 
+    /// <summary>
+    /// Opens the window, with MSAA as configured. Without a setting it is opened hidden and without MSAA, so the GL
+    /// renderer can be asked: a software one keeps it (and shows it), elsewhere it is opened again with MSAA, since
+    /// the samples of the window's framebuffer are fixed when it is created.
+    /// </summary>
+    private bool OpenWindow(RaylibBackendOptions options)
+    {
+        if (options.Antialiasing is { } configured)
+        {
+            Open(options, configured, hidden: false);
+            Renderer = Gl.Renderer();
+            return configured;
+        }
+        Open(options, msaa: false, hidden: true);
+        Renderer = Gl.Renderer();
+        if (Gl.IsSoftware(Renderer))
+        {
+            Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+            return false;
+        }
+        Rl.CloseWindow();
+        var msaa = true;
+        try
+        {
+            Open(options, msaa, hidden: false);
+        }
+        catch (InvalidOperationException)
+        {
+            Logger.Warn("The window could not be opened again with MSAA; it is opened without.");
+            msaa = false;
+            Open(options, msaa, hidden: false);
+        }
+        // The library keeps the window flags set before the first opening.
+        Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        return msaa;
+    }
+
+    private static void Open(RaylibBackendOptions options, bool msaa, bool hidden)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (hidden) flags |= ConfigFlags.HiddenWindow;
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+    }
+
     private void DrawScene(GameHost host)
     {
         var size = new Vector2(ScreenWidth, ScreenHeight);
-        _world.Draw(WorldFrame.Collect(host.Scenes), size, _clearColor);
+        _frame.Update(host.Scenes);
+        _world.Draw(_frame, size, _clearColor);
         UiRenderer.Collect(UiModule.For(host), _fonts, size.Y, _uiList);
         _painter.Paint(_uiList);
     }

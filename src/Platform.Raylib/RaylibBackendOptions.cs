@@ -18,6 +18,9 @@ public sealed class RaylibBackendOptions
     /// </summary>
     public UI.Color ClearColor { get; init; } = UI.Color.FromHex("#DDE8F0");
 
-    /// <summary>Smooth 3D edges with four samples per pixel.</summary>
-    public bool Antialiasing { get; init; } = true;
+    /// <summary>
+    /// Smooth 3D edges with four samples per pixel (MSAA). None decides by the GL renderer: off where it is a software
+    /// one (four samples per pixel cost a software renderer more than the whole scene), on elsewhere.
+    /// </summary>
+    public bool? Antialiasing { get; init; }
 }

@@ -1,6 +1,7 @@
 using Platform.Logging;
 using Platform.UI;
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -13,7 +14,7 @@ namespace Platform.Raylib;
 /// A missing or unreadable file logs an error once and that name falls back to the default font, then to the
 /// library's built-in one.
 /// </summary>
-internal sealed class RaylibFonts : ITextMeasurer, IDisposable
+internal sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
 {
     private static readonly int[] RasterSizes = { 12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128, 160, 200, 256 };
 
@@ -29,14 +30,19 @@ internal sealed class RaylibFonts : ITextMeasurer, IDisposable
     private readonly string _fontsDirectory;
     private readonly Dictionary<(string Name, int Size), Font> _fonts = new();
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+    private byte[] _utf8 = new byte[256];
 
     public RaylibFonts(string fontsDirectory)
     {
         _fontsDirectory = fontsDirectory;
     }
 
-    public float MeasureWidth(string font, float size, ReadOnlySpan<char> text) =>
-        text.IsEmpty ? 0 : Rl.MeasureTextEx(Get(font, RasterSize(size)), text.ToString(), size, 0).X;
+    public float MeasureWidth(string font, float size, ReadOnlySpan<char> text)
+    {
+        if (text.IsEmpty) return 0;
+        var chosen = Get(font, RasterSize(size));
+        fixed (byte* utf8 = Utf8(text)) return Rl.MeasureTextEx(chosen, (sbyte*)utf8, size, 0).X;
+    }
 
     public float LineHeight(string font, float size) => size * 1.2f;
 
@@ -45,7 +51,18 @@ internal sealed class RaylibFonts : ITextMeasurer, IDisposable
     {
         // Whole pixels keep the glyphs sharp; the line's extra space is split above and below the glyphs.
         var position = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y + size * 0.1f));
-        Rl.DrawTextEx(Get(font, RasterSize(size)), text, position, size, 0, color);
+        var chosen = Get(font, RasterSize(size));
+        fixed (byte* utf8 = Utf8(text)) Rl.DrawTextEx(chosen, (sbyte*)utf8, position, size, 0, color);
+    }
+
+    /// <summary>The text as nul-terminated UTF-8 in a buffer kept for the next call (the library's string overloads allocate on every call).</summary>
+    private byte[] Utf8(ReadOnlySpan<char> text)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < needed) _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
+        var written = Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[written] = 0;
+        return _utf8;
     }
 
     public void Dispose()

@@ -23,8 +23,11 @@ internal sealed class RaylibUiPainter
     public void Paint(UiDrawList list)
     {
         _clips.Clear();
-        foreach (var command in list.Commands)
+        // By index: the list is read through an interface, whose enumerator would be allocated every frame.
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             if (command.Shape is UiShape.PushClip or UiShape.PopClip)
             {
                 Clip(command);

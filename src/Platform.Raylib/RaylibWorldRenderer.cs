@@ -22,19 +22,24 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        out vec4 fragColor;
         void main()
         {
+            fragColor = vertexColor;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
+    // The mesh's vertex colour (white where it has none) multiplies the material's: merged batches carry their parts'
+    // colours per vertex and are drawn with a white material.
     // Two-sided: a face seen from behind is lit as if it faced the viewer. A little soft highlight on faces
     // turned to the light keeps shapes readable. Fog blends toward its colour by the distance from the camera, with
     // the same visibility as WorldFog.Visibility (fogMode 0 is no fog).
@@ -42,6 +47,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
+        in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -62,6 +68,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
         void main()
         {
+            vec4 color = colDiffuse * fragColor;
             vec3 normal = normalize(fragNormal);
             vec3 toViewer = normalize(viewPosition - fragPosition);
             if (dot(normal, toViewer) < 0.0) normal = -normal;
@@ -69,9 +76,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             float diffuse = max(dot(normal, toLight), 0.0);
             vec3 halfway = normalize(toLight + toViewer);
             float highlight = pow(max(dot(normal, halfway), 0.0), 24.0) * 0.12;
-            vec3 shaded = colDiffuse.rgb * (ambientColor + lightColor * diffuse) + lightColor * highlight;
-            vec3 surface = mix(colDiffuse.rgb, shaded, lit);
-            finalColor = vec4(mix(fogColor, surface, fogVisibility(distance(viewPosition, fragPosition))), colDiffuse.a);
+            vec3 shaded = color.rgb * (ambientColor + lightColor * diffuse) + lightColor * highlight;
+            vec3 surface = mix(color.rgb, shaded, lit);
+            finalColor = vec4(mix(fogColor, surface, fogVisibility(distance(viewPosition, fragPosition))), color.a);
         }
         """;
 
@@ -114,7 +121,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rl.ClearBackground(background.ToRaylib());
         SetLight(frame.Light);
         SetFog(frame.Fog);
-        foreach (var pass in frame.Passes) DrawPass(pass, screenSize);
+        for (var i = 0; i < frame.Passes.Count; i++) DrawPass(frame.Passes[i], screenSize);
         EvictUnused();
     }
 
@@ -137,7 +144,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         var view = pass.Position;
         Rl.SetShaderValue(_shader, _viewLocation, view, ShaderUniformDataType.Vec3);
+        // The pass lists its opaque draws for a strict depth test.
+        Gl.DepthFunction(Gl.Less);
         foreach (var draw in pass.Opaque) DrawMesh(draw);
+        Gl.DepthFunction(Gl.LessOrEqual);
         Rlgl.DisableDepthMask();
         foreach (var draw in pass.Transparent) DrawMesh(draw);
         Rlgl.EnableDepthMask();
@@ -218,7 +228,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
 
     /// <summary>
     /// Copies the mesh into memory Raylib owns and uploads it. Raylib indexes with 16 bits, so larger meshes are
-    /// sent as plain triangle lists.
+    /// sent as plain triangle lists. Every mesh gets vertex colours (white without its own): a mesh without them
+    /// would leave the shader's colour input to GL's current attribute value, which other drawing may change.
     /// </summary>
     private static RlMesh ToRaylib(WorldMesh mesh)
     {
@@ -231,12 +242,19 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             Vertices = Allocate<float>(count * 3),
             Normals = Allocate<float>(count * 3),
             TexCoords = Allocate<float>(count * 2),
+            Colors = Allocate<byte>(count * 4),
         };
+        var colored = mesh.Colors.Count > 0;
         for (var i = 0; i < count; i++)
         {
             var source = indexed ? i : mesh.Indices[i];
             Write(result.Vertices, i, mesh.Vertices[source]);
             Write(result.Normals, i, mesh.Normals[source]);
+            var color = colored ? mesh.Colors[source].ToRaylib() : Color.White;
+            result.Colors[i * 4] = color.R;
+            result.Colors[i * 4 + 1] = color.G;
+            result.Colors[i * 4 + 2] = color.B;
+            result.Colors[i * 4 + 3] = color.A;
         }
         if (indexed)
         {

@@ -10,18 +10,25 @@ namespace Kestrow.Bench.Level;
 
 /// <summary>
 /// The whole app in a 540 × 960 screen (fixed frame time, seed and clock, a data folder of its own), headless or on
-/// the backend given, on the largest level of the main track: the most cars, then the largest lot.
+/// the backend given, on the largest level of the main track: the most cars, then the largest lot. Headless, each
+/// frame also collects the world as the desktop renderer does (<see cref="WorldFrame"/>), which the headless
+/// backend itself never does; the desktop backend collects it in its own frame.
 /// </summary>
 public sealed class LargestLevelApp : IDisposable
 {
     private static readonly Vector2Int[] Directions = [Vector2Int.up, Vector2Int.down, Vector2Int.left, Vector2Int.right];
 
+    private readonly WorldFrame? _world;
     private readonly string _dataDirectory = Directory.CreateTempSubdirectory("kestrow-bench-level-").FullName;
 
     public LargestLevelApp(IPlatformBackend? backend = null)
     {
         global::Contexts.sharedInstance = null!;
-        backend ??= new HeadlessBackend(540, 960, 1.0 / 60.0);
+        if (backend is null)
+        {
+            backend = new HeadlessBackend(540, 960, 1.0 / 60.0);
+            _world = new WorldFrame();
+        }
         Host = new GameHost(backend, new GameHostOptions { AssetsRoot = RepositoryFolders.Assets(), FixedDeltaTime = 1f / 60f, Tweens = TweenManager.Default });
         TweenManager.Default.KillAll();
         UiModule.For(Host);
@@ -54,9 +61,9 @@ public sealed class LargestLevelApp : IDisposable
     public void StartLargestLevel()
     {
         LevelService.StartLevel(LevelIndex);
-        Host.RunFrame();
+        RunFrame();
         RunUntil(() => Game.currentLevelData.Value.CarData.Length == CarCount && CarsShown(), 600, "the largest level in play");
-        Host.RunFrames(60);
+        for (var i = 0; i < 60; i++) RunFrame();
     }
 
     /// <summary>
@@ -70,12 +77,20 @@ public sealed class LargestLevelApp : IDisposable
             foreach (var direction in Directions)
             {
                 Game.CreateEntity().AddSwipeInput(carId, direction);
-                Host.RunFrames(2);
+                RunFrame();
+                RunFrame();
                 if (Game.GetEntityWithCarId(carId) is { hasDrivePath: true }) return carId;
                 StartLargestLevel();
             }
         }
         throw new InvalidOperationException("No car of the largest level can drive out at the start.");
+    }
+
+    /// <summary>One frame of the app, with the world's collection when headless.</summary>
+    public void RunFrame()
+    {
+        Host.RunFrame();
+        _world?.Update(Host.Scenes);
     }
 
     /// <summary>Whether car <paramref name="carId"/> is still on its way out.</summary>
@@ -103,7 +118,7 @@ public sealed class LargestLevelApp : IDisposable
 
     private void RunUntil(Func<bool> condition, int maxFrames, string what)
     {
-        for (var i = 0; i < maxFrames && !condition(); i++) Host.RunFrame();
+        for (var i = 0; i < maxFrames && !condition(); i++) RunFrame();
         if (!condition()) throw new TimeoutException($"Not reached within {maxFrames} frames: {what}.");
     }
 

@@ -10,7 +10,9 @@ namespace Kestrow.Bench.Level;
 /// ShortRun on the shared development machine: 0 B allocated per frame in both (1.73 KB before the frame loop, the
 /// scene walks, the layout and the tween clean-up stopped allocating); about 27-49 us at rest and 35-62 us while
 /// driving, the same before and after within the machine's noise. The swipe's frames and the frame the car leaves
-/// (its confetti) are not measured and still allocate.
+/// (its confetti) are not measured and still allocate. Each frame includes the desktop renderer's collection of the
+/// world (the lot and cars merged into mesh batches): 16.5 KB at level 1 and 113 KB on the largest level per frame
+/// in the window before that collection reused its lists, 0 B now.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelFrameBenchmarks
@@ -30,7 +32,7 @@ public class LevelFrameBenchmarks
         for (var i = 0; i < WarmUpDriveOuts; i++)
         {
             StartDriveOut();
-            while (_app.IsDriving(_drivingCar)) _app.Host.RunFrame();
+            while (_app.IsDriving(_drivingCar)) _app.RunFrame();
         }
         Thread.Sleep(500);
         _app.StartLargestLevel();
@@ -40,7 +42,7 @@ public class LevelFrameBenchmarks
     public void Cleanup() => _app.Dispose();
 
     [Benchmark]
-    public void FrameAtRest() => _app.Host.RunFrame();
+    public void FrameAtRest() => _app.RunFrame();
 
     [IterationSetup(Target = nameof(FrameWhileCarDrivesOut))]
     public void StartDriveOut()
@@ -48,7 +50,7 @@ public class LevelFrameBenchmarks
         _app.StartLargestLevel();
         _drivingCar = _app.StartDriveOut();
         // Warm-up: the first frames of the move start its tweens and sounds.
-        _app.Host.RunFrames(5);
+        for (var i = 0; i < 5; i++) _app.RunFrame();
     }
 
     [IterationCleanup(Target = nameof(FrameWhileCarDrivesOut))]
@@ -59,5 +61,5 @@ public class LevelFrameBenchmarks
 
     [Benchmark]
     [InvocationCount(DriveFrames, 1)]
-    public void FrameWhileCarDrivesOut() => _app.Host.RunFrame();
+    public void FrameWhileCarDrivesOut() => _app.RunFrame();
 }

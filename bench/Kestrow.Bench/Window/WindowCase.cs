@@ -30,16 +30,16 @@ public static class WindowCase
         using var backend = new RaylibBackend(options);
         using var app = new LargestLevelApp(backend);
         if (name == LargestLevel) app.StartLargestLevel();
-        else app.Host.RunFrames(60);
+        else for (var i = 0; i < 60; i++) app.RunFrame();
         app.Host.TargetFrameRate = 0;
 
-        for (var i = 0; i < warmUpFrames; i++) app.Host.RunFrame();
+        for (var i = 0; i < warmUpFrames; i++) app.RunFrame();
         var samples = new FrameSamples(frames);
         for (var i = 0; i < frames; i++)
         {
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
-            app.Host.RunFrame();
+            app.RunFrame();
             samples.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated, backend.WorldDrawCalls);
         }
         if (screenshot is not null && !backend.TakeScreenshot(screenshot)) Console.Error.WriteLine($"No screenshot written to {screenshot}.");

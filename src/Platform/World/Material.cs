@@ -21,5 +21,8 @@ public sealed class Material
     /// <summary>Lit by the scene's light (false draws the flat colour, for markings and effects).</summary>
     public bool Lit { get; set; } = true;
 
+    /// <summary>Drawn see-through, after the opaque meshes (alpha below 1).</summary>
+    public bool IsTransparent => Color.A < 1f;
+
     public Material Clone() => new(Color, Name) { Lit = Lit };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.UI;
 
 namespace Platform.World;
 
@@ -12,6 +13,7 @@ public sealed class Mesh
     private Vector3[] _vertices = Array.Empty<Vector3>();
     private Vector3[] _normals = Array.Empty<Vector3>();
     private int[] _indices = Array.Empty<int>();
+    private Color[] _colors = Array.Empty<Color>();
 
     public Mesh(string name = "Mesh")
     {
@@ -26,6 +28,9 @@ public sealed class Mesh
 
     public IReadOnlyList<int> Indices => _indices;
 
+    /// <summary>A colour per vertex, multiplied with the material's; empty when the material's colour alone paints the mesh.</summary>
+    public IReadOnlyList<Color> Colors => _colors;
+
     public int TriangleCount => _indices.Length / 3;
 
     /// <summary>Bumped by every <see cref="SetData"/>.</summary>
@@ -38,7 +43,7 @@ public sealed class Mesh
     /// Replaces the mesh. Without <paramref name="normals"/>, each vertex gets the normalised sum of the face
     /// normals of its triangles (share vertices for smooth shading, duplicate them for flat faces).
     /// </summary>
-    public void SetData(IReadOnlyList<Vector3> vertices, IReadOnlyList<int> indices, IReadOnlyList<Vector3>? normals = null)
+    public void SetData(IReadOnlyList<Vector3> vertices, IReadOnlyList<int> indices, IReadOnlyList<Vector3>? normals = null, IReadOnlyList<Color>? colors = null)
     {
         if (indices.Count % 3 != 0) throw new ArgumentException($"Mesh '{Name}': index count {indices.Count} is not a multiple of 3.", nameof(indices));
         foreach (var index in indices)
@@ -48,10 +53,13 @@ public sealed class Mesh
         }
         if (normals is not null && normals.Count != vertices.Count)
             throw new ArgumentException($"Mesh '{Name}': {normals.Count} normals for {vertices.Count} vertices.", nameof(normals));
+        if (colors is { Count: > 0 } && colors.Count != vertices.Count)
+            throw new ArgumentException($"Mesh '{Name}': {colors.Count} colours for {vertices.Count} vertices.", nameof(colors));
 
         _vertices = vertices.ToArray();
         _indices = indices.ToArray();
         _normals = normals is not null ? normals.ToArray() : ComputeNormals(_vertices, _indices);
+        _colors = colors is { Count: > 0 } ? colors.ToArray() : Array.Empty<Color>();
         Bounds = ComputeBounds(_vertices);
         Version++;
     }

@@ -7,6 +7,18 @@ namespace Platform.World;
 /// <summary>One mesh to draw: world placement (row-vector matrix), final colour and whether light shades it.</summary>
 public readonly record struct MeshDraw(Mesh Mesh, Matrix4x4 LocalToWorld, Color Color, bool Lit);
 
+/// <summary>A mesh to draw and the layer the cameras' culling masks pick it by.</summary>
+internal readonly record struct LayeredDraw(MeshDraw Draw, int Layer)
+{
+    /// <summary>The renderer's draw at its world placement; none without a mesh with triangles.</summary>
+    public static LayeredDraw? Of(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { TriangleCount: > 0 } mesh) return null;
+        var material = renderer.Material;
+        return new LayeredDraw(new MeshDraw(mesh, renderer.Transform.LocalToWorldMatrix, material.Color, material.Lit), renderer.Layer);
+    }
+}
+
 /// <summary>The light of a frame: the direction it travels (normalised), its colour times intensity, and the ambient colour of the render settings.</summary>
 public readonly record struct WorldLight(Vector3 Direction, Color Color, Color Ambient)
 {
@@ -14,82 +26,185 @@ public readonly record struct WorldLight(Vector3 Direction, Color Color, Color A
     public static WorldLight Default { get; } = new(Vector3.Normalize(new Vector3(0.35f, -0.55f, 1f)), new Color(0.6f, 0.6f, 0.6f), RenderSettings.DefaultAmbientLight);
 }
 
-/// <summary>What one camera draws: opaque meshes in scene order, then see-through ones from far to near.</summary>
+/// <summary>
+/// What one camera draws: opaque meshes, then see-through ones from far to near. The opaque ones come in reverse
+/// scene order, to be drawn with a strict (less-than) depth test: that gives the picture of scene order with a
+/// less-or-equal test (of two surfaces at the same depth the one later in the scene shows), while what lies on top
+/// (the cars, added after the lot) is drawn before the ground under it, so the hidden ground is never shaded.
+/// </summary>
 public sealed class CameraPass
 {
-    internal CameraPass(Camera camera)
+    internal CameraPass()
     {
-        Camera = camera;
-        WorldToCamera = camera.WorldToCameraMatrix;
-        Position = camera.Transform.Position;
     }
 
-    public Camera Camera { get; }
+    public Camera Camera { get; private set; } = null!;
 
-    public Matrix4x4 WorldToCamera { get; }
+    public Matrix4x4 WorldToCamera { get; private set; }
 
-    public Vector3 Position { get; }
+    public Vector3 Position { get; private set; }
 
     public List<MeshDraw> Opaque { get; } = new();
 
     public List<MeshDraw> Transparent { get; } = new();
+
+    internal void Reset(Camera camera)
+    {
+        Camera = camera;
+        WorldToCamera = camera.WorldToCameraMatrix;
+        Position = camera.Transform.Position;
+        Opaque.Clear();
+        Transparent.Clear();
+    }
 }
 
 /// <summary>
 /// The world of one frame as the backends draw it: a pass per active camera in ascending depth, the light and the
-/// fog. Built fresh each frame from the live scenes and render settings, so it always matches them.
+/// fog. <see cref="Update(SceneManager)"/> rebuilds it from the live scenes and render settings, reusing its lists,
+/// so a backend that keeps one frame collects every frame without allocating. Subtrees under a <see cref="MeshBatch"/>
+/// come as the batch's merged meshes once they have settled.
 /// </summary>
 public sealed class WorldFrame
 {
-    private WorldFrame(WorldLight light, WorldFog fog)
-    {
-        Light = light;
-        Fog = fog;
-    }
+    private static readonly RenderSettings DefaultSettings = new();
 
-    public WorldLight Light { get; }
+    private readonly List<CameraPass> _passes = new();
+    private readonly List<CameraPass> _spare = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<DirectionalLight> _lights = new();
+    private readonly List<LayeredDraw> _draws = new();
+    private readonly List<float> _depths = new();
 
-    public WorldFog Fog { get; }
+    public WorldLight Light { get; private set; }
 
-    /// <summary>The frame of <paramref name="scenes"/> with the render settings of their host's world module (the defaults without one).</summary>
-    public static WorldFrame Collect(SceneManager scenes) => Collect(scenes, WorldModule.RenderSettingsOf(scenes) ?? new RenderSettings());
+    public WorldFog Fog { get; private set; }
 
-    public List<CameraPass> Passes { get; } = new();
+    public IReadOnlyList<CameraPass> Passes => _passes;
+
+    /// <summary>A new frame of <paramref name="scenes"/> with the render settings of their host's world module (the defaults without one).</summary>
+    public static WorldFrame Collect(SceneManager scenes) => Collect(scenes, WorldModule.RenderSettingsOf(scenes) ?? DefaultSettings);
 
     public static WorldFrame Collect(SceneManager scenes, RenderSettings settings)
     {
-        var cameras = new List<Camera>();
-        var renderers = new List<MeshRenderer>();
-        var lights = new List<DirectionalLight>();
-        SceneWalk.Collect(scenes, cameras);
-        SceneWalk.Collect(scenes, renderers);
-        SceneWalk.Collect(scenes, lights);
-
-        var light = lights.Count > 0 ? LightOf(lights[0], settings.AmbientLight) : WorldLight.Default with { Ambient = settings.AmbientLight };
-        var frame = new WorldFrame(light, settings.CurrentFog);
-        foreach (var camera in cameras.OrderBy(c => c.Depth))
-        {
-            var pass = new CameraPass(camera);
-            foreach (var renderer in renderers)
-            {
-                if (renderer.Mesh is not { TriangleCount: > 0 } mesh || (camera.CullingMask & (1 << renderer.Layer)) == 0) continue;
-                var material = renderer.Material;
-                var draw = new MeshDraw(mesh, renderer.Transform.LocalToWorldMatrix, material.Color, material.Lit);
-                (material.Color.A < 1f ? pass.Transparent : pass.Opaque).Add(draw);
-            }
-            var view = pass.WorldToCamera;
-            pass.Transparent.Sort((a, b) => DepthOf(b, view).CompareTo(DepthOf(a, view)));
-            frame.Passes.Add(pass);
-        }
+        var frame = new WorldFrame();
+        frame.Update(scenes, settings);
         return frame;
     }
 
-    private static float DepthOf(MeshDraw draw, Matrix4x4 view) => Vector3.Transform(draw.LocalToWorld.Translation, view).Z;
+    /// <summary>Makes this frame the current one of <paramref name="scenes"/>, with their world module's render settings.</summary>
+    public void Update(SceneManager scenes) => Update(scenes, WorldModule.RenderSettingsOf(scenes) ?? DefaultSettings);
+
+    public void Update(SceneManager scenes, RenderSettings settings)
+    {
+        _cameras.Clear();
+        _lights.Clear();
+        _draws.Clear();
+        SceneWalk.Collect(scenes, _cameras);
+        SceneWalk.Collect(scenes, _lights);
+        CollectDraws(scenes);
+        SortByDepth(_cameras);
+
+        Light = _lights.Count > 0 ? LightOf(_lights[0], settings.AmbientLight) : WorldLight.Default with { Ambient = settings.AmbientLight };
+        Fog = settings.CurrentFog;
+        _spare.AddRange(_passes);
+        _passes.Clear();
+        foreach (var camera in _cameras)
+        {
+            var pass = TakePass();
+            pass.Reset(camera);
+            foreach (var (draw, layer) in _draws)
+            {
+                if ((camera.CullingMask & (1 << layer)) == 0) continue;
+                (draw.Color.A < 1f ? pass.Transparent : pass.Opaque).Add(draw);
+            }
+            pass.Opaque.Reverse();
+            SortFarToNear(pass.Transparent, pass.WorldToCamera);
+            _passes.Add(pass);
+        }
+    }
+
+    private CameraPass TakePass()
+    {
+        if (_spare.Count == 0) return new CameraPass();
+        var pass = _spare[^1];
+        _spare.RemoveAt(_spare.Count - 1);
+        return pass;
+    }
+
+    /// <summary>Every draw of the live scenes in scene and tree order, batches' subtrees through their batch.</summary>
+    private void CollectDraws(SceneManager scenes)
+    {
+        foreach (var scene in scenes.LiveScenes)
+        {
+            foreach (var root in scene.RootObjects) Walk(root, null);
+        }
+    }
+
+    private void Walk(SceneObject obj, MeshBatch? batch)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var own = BatchOf(obj);
+        if (own is not null) own.Begin();
+        else batch?.Visit(obj.Transform);
+        var current = own ?? batch;
+        foreach (var component in obj.Components)
+        {
+            if (component is not MeshRenderer { IsDestroyed: false } renderer) continue;
+            if (current is not null) current.Visit(renderer);
+            else if (LayeredDraw.Of(renderer) is { } draw) _draws.Add(draw);
+        }
+        foreach (var child in obj.Transform.Children) Walk(child.SceneObject, current);
+        own?.End(_draws);
+    }
+
+    private static MeshBatch? BatchOf(SceneObject obj)
+    {
+        foreach (var component in obj.Components)
+        {
+            if (component is MeshBatch { IsDestroyed: false } batch) return batch;
+        }
+        return null;
+    }
+
+    /// <summary>Stable insertion sort by camera depth (few cameras; no allocation).</summary>
+    private static void SortByDepth(List<Camera> cameras)
+    {
+        for (var i = 1; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            var j = i - 1;
+            for (; j >= 0 && cameras[j].Depth > camera.Depth; j--) cameras[j + 1] = cameras[j];
+            cameras[j + 1] = camera;
+        }
+    }
 
     private static WorldLight LightOf(DirectionalLight light, Color ambient)
     {
         var c = light.Color;
         var i = light.Intensity;
         return new WorldLight(light.Transform.Forward, new Color(c.R * i, c.G * i, c.B * i), ambient);
+    }
+
+    /// <summary>
+    /// Stable insertion sort by the camera depth of each draw's origin, farthest first. List.Sort with a comparer
+    /// allocates a delegate per call; see-through draws are few.
+    /// </summary>
+    private void SortFarToNear(List<MeshDraw> draws, Matrix4x4 view)
+    {
+        _depths.Clear();
+        foreach (var draw in draws) _depths.Add(Vector3.Transform(draw.LocalToWorld.Translation, view).Z);
+        for (var i = 1; i < draws.Count; i++)
+        {
+            var draw = draws[i];
+            var depth = _depths[i];
+            var j = i - 1;
+            for (; j >= 0 && _depths[j] < depth; j--)
+            {
+                draws[j + 1] = draws[j];
+                _depths[j + 1] = _depths[j];
+            }
+            draws[j + 1] = draw;
+            _depths[j + 1] = depth;
+        }
     }
 }

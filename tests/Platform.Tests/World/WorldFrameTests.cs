@@ -25,7 +25,8 @@ public class WorldFrameTests
 
         Assert.Equal(new[] { overlay, main }, frame.Passes.Select(p => p.Camera));
         Assert.Equal(new[] { 3f }, frame.Passes[0].Opaque.Select(d => d.LocalToWorld.Translation.Z));
-        Assert.Equal(new[] { 5f, 3f }, frame.Passes[1].Opaque.Select(d => d.LocalToWorld.Translation.Z));
+        // Opaque draws come in reverse scene order (for a strict depth test).
+        Assert.Equal(new[] { 3f, 5f }, frame.Passes[1].Opaque.Select(d => d.LocalToWorld.Translation.Z));
         Assert.Equal(new[] { 8f, 2f }, frame.Passes[1].Transparent.Select(d => d.LocalToWorld.Translation.Z));
         Assert.Equal(WorldLight.Default, frame.Light);
     }

@@ -6,7 +6,9 @@ using Platform.World;
 /// <summary>
 /// The procedural car models, one per length (3, 4 or 5 cells, 2 wide): a rounded painted body, a cabin with dark
 /// glass and a painted roof, four wheels, lights at both ends, a soft shadow, the hit sparks, the driver's arm and
-/// the emoji. Model space: the car's axis is y with the front at −y, up is −z, the origin on the ground.
+/// the emoji. Model space: the car's axis is y with the front at −y, up is −z, the origin on the ground. The car
+/// is drawn as a mesh batch; the parts that move on their own (the wheels, which the car visual moves away, the
+/// sparks, the arm and the emoji) are batches of their own, so they leave the body merged.
 /// </summary>
 public static class CarModels
 {
@@ -20,6 +22,7 @@ public static class CarModels
     {
         var root = new SceneObject(name);
         var model = root.AddComponent<CarModelVisual>();
+        root.AddComponent<MeshBatch>();
         var bodyLength = length - 0.25f;
         const float width = 1.8f;
 
@@ -39,6 +42,7 @@ public static class CarModels
 
         var wheels = new SceneObject("Wheels");
         wheels.Transform.SetParent(root.Transform, worldPositionStays: false);
+        wheels.AddComponent<MeshBatch>();
         var axle = bodyLength / 2 - 0.62f;
         foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
         {
@@ -63,6 +67,7 @@ public static class CarModels
 
         var sparks = new SceneObject("HitParticles");
         sparks.Transform.SetParent(root.Transform, worldPositionStays: false);
+        sparks.AddComponent<MeshBatch>();
         var burst = sparks.AddComponent<ParticleBurst>();
         burst.Colors = [Color.FromHex("#FFFFFF"), Color.FromHex("#FFD54F"), Color.FromHex("#B0BEC5")];
         burst.Speed = 2.2f;
@@ -76,11 +81,13 @@ public static class CarModels
 
         var arm = Part(root, "Arm", MeshFactory.Box(new Vector3(0.14f, 0.5f, 0.14f)), new Material(Color.FromHex("#FFCC80")));
         arm.Transform.LocalPosition = new Vector3(width / 2 + 0.05f, 0.1f, -1.1f);
+        arm.AddComponent<MeshBatch>();
         arm.SetActive(false);
         model.Arm = arm.Transform;
 
         var emoji = new SceneObject("Emoji");
         emoji.Transform.SetParent(root.Transform, worldPositionStays: false);
+        emoji.AddComponent<MeshBatch>();
         emoji.Transform.LocalPosition = new Vector3(0, 0, -2.4f);
         var face = Part(emoji, "Face", MeshFactory.Cylinder(0.42f, 0.06f, 24), new Material(Color.FromHex("#FFCA28")) { Lit = false });
         face.Transform.LocalEulerAngles = new Vector3(90, 0, 0);

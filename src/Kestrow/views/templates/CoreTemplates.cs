@@ -83,6 +83,8 @@ public static partial class ViewTemplates
     {
         var root = new SceneObject(WallView);
         root.AddComponent<global::WallView>();
+        // The walls and obstacles of a lot, merged while none of them rocks.
+        root.AddComponent<MeshBatch>();
         return root;
     }
 

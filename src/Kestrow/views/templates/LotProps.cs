@@ -6,7 +6,8 @@ using static CarModels;
 
 /// <summary>
 /// The procedural pieces of the lot. Wall pieces are modelled with y up (their element turns them onto the ground,
-/// whose up is −z); the road and level templates are in world space.
+/// whose up is −z); the road and level templates are in world space. The road and its props are drawn as a mesh
+/// batch, with the barrier's arm and the confetti as batches of their own (they move).
 /// </summary>
 public static class LotProps
 {
@@ -64,6 +65,7 @@ public static class LotProps
     {
         var root = new SceneObject(ViewTemplates.RoadView);
         var view = root.AddComponent<RoadView>();
+        root.AddComponent<MeshBatch>();
         var ground = Part(root, "Ground", MeshFactory.Plane(400, 400), new Material(Grass));
         ground.Transform.LocalPosition = new Vector3(0, 0, 0.05f);
         view.Ground = ground.GetComponent<MeshRenderer>();
@@ -104,6 +106,7 @@ public static class LotProps
 
         var confetti = new SceneObject("Confetti");
         confetti.Transform.SetParent(root.Transform, worldPositionStays: false);
+        confetti.AddComponent<MeshBatch>();
         var burst = confetti.AddComponent<ParticleBurst>();
         burst.Colors = [Color.FromHex("#E53935"), Color.FromHex("#FDD835"), Color.FromHex("#1E88E5"), Color.FromHex("#43A047"), Color.FromHex("#8E24AA")];
         burst.Speed = 5f;
@@ -152,6 +155,7 @@ public static class LotProps
             segment.Transform.LocalPosition = new Vector3(0, -0.25f - i * 0.5f, 0);
         }
         pivot.AddComponent<BarrierView>();
+        pivot.AddComponent<MeshBatch>();
     }
 
     private static void Tree(SceneObject parent, Vector3 position, float scale)

@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The few OpenGL calls the desktop backend makes that Raylib does not wrap, from the system's GL library, for the
+/// window's current context: the renderer's name (GL_RENDERER) and the depth test's comparison.
+/// </summary>
+internal static unsafe class Gl
+{
+    public const uint Less = 0x0201;
+    public const uint LessOrEqual = 0x0203;
+
+    private const uint RendererName = 0x1F01;
+
+    // Mesa's software rasterisers, the software fallbacks of Windows and macOS, and the ones browsers and emulators ship.
+    private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swrast", "lavapipe", "swiftshader", "gdi generic", "basic render", "software renderer"];
+
+    private static readonly nint Library = Load();
+    private static readonly delegate* unmanaged<uint, byte*> GetString = (delegate* unmanaged<uint, byte*>)Export("glGetString");
+    private static readonly delegate* unmanaged<uint, void> DepthFunc = (delegate* unmanaged<uint, void>)Export("glDepthFunc");
+
+    /// <summary>Whether the depth comparison can be set (the GL library and its function were found).</summary>
+    public static bool CanSetDepthFunction => DepthFunc is not null;
+
+    /// <summary>The renderer of the current context, or none when the GL library or its answer is not available.</summary>
+    public static string? Renderer()
+    {
+        if (GetString is null) return null;
+        var text = GetString(RendererName);
+        return text is null ? null : Marshal.PtrToStringUTF8((nint)text);
+    }
+
+    public static bool IsSoftware(string? renderer) =>
+        renderer is not null && SoftwareNames.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    public static void DepthFunction(uint function)
+    {
+        if (DepthFunc is not null) DepthFunc(function);
+    }
+
+    private static nint Load()
+    {
+        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+            : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
+        foreach (var name in names)
+        {
+            if (NativeLibrary.TryLoad(name, out var handle)) return handle;
+        }
+        return 0;
+    }
+
+    private static nint Export(string name) => Library != 0 && NativeLibrary.TryGetExport(Library, name, out var export) ? export : 0;
+}

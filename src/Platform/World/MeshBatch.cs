@@ -1,0 +1,199 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Platform.World;
+
+/// <summary>
+/// Draws the opaque meshes of its object's subtree merged, one mesh per light mode and layer, placed by its object:
+/// a car, a lot, a row of walls is then a few draw calls however many parts it has. The subtree's own placements,
+/// meshes and materials are compared with the last frame's every frame (the batch's object itself may move freely);
+/// after a change the parts are drawn one by one until they have stayed unchanged for <see cref="SettleFrames"/>
+/// frames, and only then merged again, so whatever keeps moving is drawn per object and never re-merged each frame.
+/// See-through parts are always drawn one by one (their far-to-near order is per object). A batch further down the
+/// tree takes its own subtree out of this one: put one on a moving part to keep it from unsettling its parent's.
+/// </summary>
+public sealed class MeshBatch : SceneComponent
+{
+    /// <summary>Unchanged frames before the parts are merged again.</summary>
+    public const int SettleFrames = 30;
+
+    private readonly List<Entry> _entries = new();
+    private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<Merged> _merged = new();
+    private int _cursor;
+    private bool _changed;
+    private int _settledFrames;
+    private bool _mergedValid;
+
+    /// <summary>The merged meshes drawn while the parts are settled (empty before and after a change).</summary>
+    public int MergedMeshCount => _mergedValid ? _merged.Count : 0;
+
+    /// <summary>Whether the parts are drawn merged in the current frame.</summary>
+    public bool IsMerged => _mergedValid;
+
+    internal void Begin()
+    {
+        _cursor = 0;
+        _changed = false;
+        _renderers.Clear();
+    }
+
+    /// <summary>Records an object of the subtree below the batch's object: its local placement is part of the parts' layout.</summary>
+    internal void Visit(Transform transform) =>
+        Record(new Entry(transform, transform.LocalPosition, transform.LocalRotation, transform.LocalScale, null, 0, default, false, 0));
+
+    internal void Visit(MeshRenderer renderer)
+    {
+        var material = renderer.Material;
+        Record(new Entry(renderer, default, default, default, renderer.Mesh, renderer.Mesh?.Version ?? 0, material.Color, material.Lit, renderer.Layer));
+        _renderers.Add(renderer);
+    }
+
+    /// <summary>Closes the frame's walk of the subtree and adds what it draws to <paramref name="draws"/>.</summary>
+    internal void End(List<LayeredDraw> draws)
+    {
+        if (_cursor != _entries.Count)
+        {
+            _changed = true;
+            _entries.RemoveRange(_cursor, _entries.Count - _cursor);
+        }
+        if (_changed)
+        {
+            _settledFrames = 0;
+            _mergedValid = false;
+        }
+        else if (!_mergedValid && ++_settledFrames >= SettleFrames)
+        {
+            Merge();
+        }
+
+        foreach (var renderer in _renderers)
+        {
+            if (_mergedValid && !renderer.Material.IsTransparent) continue;
+            if (LayeredDraw.Of(renderer) is { } draw) draws.Add(draw);
+        }
+        if (!_mergedValid) return;
+        var placement = Transform.LocalToWorldMatrix;
+        foreach (var merged in _merged) draws.Add(new LayeredDraw(new MeshDraw(merged.Mesh, placement, Color.White, merged.Lit), merged.Layer));
+    }
+
+    private void Record(in Entry entry)
+    {
+        if (_cursor < _entries.Count)
+        {
+            if (_entries[_cursor].Equals(entry))
+            {
+                _cursor++;
+                return;
+            }
+            _changed = true;
+            _entries[_cursor++] = entry;
+            return;
+        }
+        _changed = true;
+        _entries.Add(entry);
+        _cursor++;
+    }
+
+    /// <summary>
+    /// Joins the opaque parts into one mesh per light mode and layer, in the batch object's own space, each vertex
+    /// carrying its part's colour. The triangles run in reverse scene order, as a camera pass lists its opaque draws.
+    /// </summary>
+    private void Merge()
+    {
+        _merged.Clear();
+        var builders = new List<(bool Lit, int Layer, MeshBuilder Builder)>();
+        for (var i = _renderers.Count - 1; i >= 0; i--)
+        {
+            var renderer = _renderers[i];
+            if (renderer.Material.IsTransparent || renderer.Mesh is not { TriangleCount: > 0 } mesh) continue;
+            var material = renderer.Material;
+            var index = builders.FindIndex(b => b.Lit == material.Lit && b.Layer == renderer.Layer);
+            if (index < 0)
+            {
+                builders.Add((material.Lit, renderer.Layer, new MeshBuilder()));
+                index = builders.Count - 1;
+            }
+            builders[index].Builder.Add(mesh, PlacementInBatch(renderer.Transform), material.Color);
+        }
+        // Groups in scene order of their last parts (the pass reverses the draws again).
+        builders.Reverse();
+        foreach (var (lit, layer, builder) in builders) _merged.Add(new Merged(builder.Build(SceneObject.Name + " (merged)"), lit, layer));
+        _mergedValid = true;
+    }
+
+    /// <summary>The part's placement relative to the batch's object, composed from the local placements in between (exact, and defined where the batch's object is scaled to nothing).</summary>
+    private Matrix4x4 PlacementInBatch(Transform part)
+    {
+        var placement = Matrix4x4.Identity;
+        for (var t = part; t is not null && t != Transform; t = t.Parent) placement *= t.LocalMatrix;
+        return placement;
+    }
+
+    private readonly record struct Merged(Mesh Mesh, bool Lit, int Layer);
+
+    /// <summary>One step of the subtree's walk: an object's local placement, or a renderer's mesh and material.</summary>
+    private readonly struct Entry(object owner, Vector3 position, Quaternion rotation, Vector3 scale, Mesh? mesh, int meshVersion, Color color, bool lit, int layer)
+        : IEquatable<Entry>
+    {
+        private readonly object _owner = owner;
+        private readonly Vector3 _position = position;
+        private readonly Quaternion _rotation = rotation;
+        private readonly Vector3 _scale = scale;
+        private readonly Mesh? _mesh = mesh;
+        private readonly int _meshVersion = meshVersion;
+        private readonly Color _color = color;
+        private readonly bool _lit = lit;
+        private readonly int _layer = layer;
+
+        public bool Equals(Entry other) =>
+            ReferenceEquals(_owner, other._owner) && _position == other._position && _rotation == other._rotation && _scale == other._scale &&
+            ReferenceEquals(_mesh, other._mesh) && _meshVersion == other._meshVersion && _color == other._color && _lit == other._lit && _layer == other._layer;
+
+        public override bool Equals(object? obj) => obj is Entry other && Equals(other);
+
+        public override int GetHashCode() => HashCode.Combine(_owner, _position, _mesh, _meshVersion, _color);
+    }
+
+    /// <summary>Concatenates placed meshes, each one's triangles reversed: positions and normals moved into the batch's space, indices shifted, a colour per vertex.</summary>
+    private sealed class MeshBuilder
+    {
+        private readonly List<Vector3> _vertices = new();
+        private readonly List<Vector3> _normals = new();
+        private readonly List<Color> _colors = new();
+        private readonly List<int> _indices = new();
+
+        public void Add(Mesh mesh, Matrix4x4 placement, Color color)
+        {
+            // Normals follow the inverse transpose, so non-uniform scales keep them perpendicular; a part scaled to
+            // nothing has no area and adds nothing.
+            if (!Matrix4x4.Invert(placement, out var inverse)) return;
+            var normalMatrix = Matrix4x4.Transpose(inverse);
+            var first = _vertices.Count;
+            var vertices = mesh.Vertices;
+            var normals = mesh.Normals;
+            for (var i = 0; i < vertices.Count; i++)
+            {
+                _vertices.Add(Vector3.Transform(vertices[i], placement));
+                var normal = Vector3.TransformNormal(normals[i], normalMatrix);
+                _normals.Add(normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : normals[i]);
+                _colors.Add(color);
+            }
+            var indices = mesh.Indices;
+            for (var t = indices.Count - 3; t >= 0; t -= 3)
+            {
+                _indices.Add(first + indices[t]);
+                _indices.Add(first + indices[t + 1]);
+                _indices.Add(first + indices[t + 2]);
+            }
+        }
+
+        public Mesh Build(string name)
+        {
+            var mesh = new Mesh(name);
+            mesh.SetData(_vertices, _indices, _normals, _colors);
+            return mesh;
+        }
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
+
+namespace Platform.Tests.World;
+
+public class MeshBatchTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Fact]
+    public void A_settled_batch_draws_one_mesh_per_light_mode_with_every_part_placed_and_coloured()
+    {
+        var (scenes, root) = Scene();
+        root.AddComponent<MeshBatch>();
+        var body = Part(root, "Body", MeshFactory.Box(Vector3.One), Red, new Vector3(1, 0, 0));
+        var roof = Part(body.SceneObject, "Roof", MeshFactory.Box(Vector3.One), Blue, new Vector3(0, 2, 0));
+        roof.Transform.LocalScale = new Vector3(2, 1, 1);
+        var lamp = Part(root, "Lamp", MeshFactory.Box(Vector3.One), Blue, new Vector3(0, 0, 3), lit: false);
+        var shadow = Part(root, "Shadow", MeshFactory.Plane(1, 1), new Color(0, 0, 0, 0.3f), Vector3.Zero);
+        root.Transform.LocalPosition = new Vector3(10, 0, 0);
+
+        var unsettled = Collect(scenes, MeshBatch.SettleFrames);
+        var frame = Collect(scenes, 1);
+
+        Assert.Equal(3, unsettled.Opaque.Count);
+        var merged = frame.Opaque;
+        Assert.Equal(2, merged.Count);
+        var lit = Assert.Single(merged, d => d.Lit).Mesh;
+        var unlit = Assert.Single(merged, d => !d.Lit).Mesh;
+        Assert.All(merged, d => Assert.Equal(Color.White, d.Color));
+        Assert.All(merged, d => Assert.Equal(root.Transform.LocalToWorldMatrix, d.LocalToWorld));
+        Assert.Equal(24, lit.TriangleCount);
+        Assert.Equal(12, unlit.TriangleCount);
+        // Roof first (reverse scene order): 2 above the body, which is 1 along x, and twice as wide.
+        Assert.Equal(new Vector3(0, 1.5f, -0.5f), lit.Vertices.Take(24).Aggregate(Vector3.Min));
+        Assert.Equal(new Vector3(2, 2.5f, 0.5f), lit.Vertices.Take(24).Aggregate(Vector3.Max));
+        Assert.Equal(new Vector3(0.5f, -0.5f, -0.5f), lit.Vertices.Skip(24).Aggregate(Vector3.Min));
+        Assert.Equal(Enumerable.Repeat(Blue, 24).Concat(Enumerable.Repeat(Red, 24)), lit.Colors);
+        Assert.All(lit.Normals, n => Assert.Equal(1f, n.Length(), 4));
+        Assert.Equal(new Vector3(0.5f, 0.5f, 3.5f), unlit.Vertices.Aggregate(Vector3.Max));
+        Assert.Equal(shadow.Material.Color, Assert.Single(frame.Transparent).Color);
+    }
+
+    [Fact]
+    public void A_changed_part_is_drawn_on_its_own_until_it_settles_while_the_batch_object_moves_freely()
+    {
+        var (scenes, root) = Scene();
+        var batch = root.AddComponent<MeshBatch>();
+        Part(root, "Body", MeshFactory.Box(Vector3.One), Red, Vector3.Zero);
+        var wheel = Part(root, "Wheel", MeshFactory.Box(Vector3.One), Blue, Vector3.UnitX);
+        // The first sight of the parts counts as a change.
+        Collect(scenes, MeshBatch.SettleFrames + 1);
+        Assert.True(batch.IsMerged);
+
+        // The whole car drives: still one merged mesh, drawn where the car is.
+        for (var i = 0; i < 5; i++)
+        {
+            root.Transform.LocalPosition = new Vector3(0, i, 0);
+            var driving = Collect(scenes, 1);
+            Assert.Equal(new Vector3(0, i, 0), Assert.Single(driving.Opaque).LocalToWorld.Translation);
+        }
+
+        // A part that keeps moving is never merged again.
+        for (var i = 0; i < MeshBatch.SettleFrames * 2; i++)
+        {
+            wheel.Transform.LocalPosition += Vector3.UnitY;
+            Assert.Equal(2, Collect(scenes, 1).Opaque.Count);
+            Assert.False(batch.IsMerged);
+        }
+
+        // A one-off change (a move, a colour, a part switched off) is merged again once settled.
+        foreach (var change in new Action[]
+                 {
+                     () => wheel.Transform.LocalPosition = Vector3.UnitX,
+                     () => wheel.Material.Color = Red,
+                     () => wheel.SceneObject.SetActive(false),
+                 })
+        {
+            Collect(scenes, MeshBatch.SettleFrames);
+            Assert.True(batch.IsMerged);
+            change();
+            Assert.Equal(wheel.SceneObject.ActiveSelf ? 2 : 1, Collect(scenes, MeshBatch.SettleFrames).Opaque.Count);
+            Assert.False(batch.IsMerged);
+            Collect(scenes, 1);
+            Assert.True(batch.IsMerged);
+        }
+        Assert.Equal(12, Assert.Single(Collect(scenes, 1).Opaque).Mesh.TriangleCount);
+    }
+
+    [Fact]
+    public void A_batch_further_down_takes_its_subtree_out_of_the_outer_one()
+    {
+        var (scenes, root) = Scene();
+        var outer = root.AddComponent<MeshBatch>();
+        Part(root, "Ground", MeshFactory.Box(Vector3.One), Red, Vector3.Zero);
+        var barrier = new SceneObject("Barrier");
+        barrier.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var inner = barrier.AddComponent<MeshBatch>();
+        Part(barrier, "Arm", MeshFactory.Box(Vector3.One), Blue, Vector3.UnitY);
+        Part(barrier, "Post", MeshFactory.Box(Vector3.One), Blue, Vector3.UnitZ);
+
+        for (var i = 0; i < MeshBatch.SettleFrames + 5; i++)
+        {
+            // The barrier swings every frame; the ground around it stays merged.
+            barrier.Transform.LocalEulerAngles = new Vector3(i, 0, 0);
+            Collect(scenes, 1);
+        }
+
+        Assert.True(outer.IsMerged);
+        Assert.True(inner.IsMerged);
+        var frame = Collect(scenes, 1);
+        Assert.Equal(2, frame.Opaque.Count);
+        Assert.Equal(new[] { 12, 24 }, frame.Opaque.Select(d => d.Mesh.TriangleCount).Order());
+    }
+
+    [Fact]
+    public void Collecting_a_settled_world_allocates_nothing()
+    {
+        var (scenes, root) = Scene();
+        scenes.ActiveScene.CreateObject("Camera").AddComponent<Camera>();
+        scenes.ActiveScene.CreateObject("Sun").AddComponent<DirectionalLight>();
+        root.AddComponent<MeshBatch>();
+        for (var i = 0; i < 20; i++) Part(root, "Part", MeshFactory.Box(Vector3.One), i % 2 == 0 ? Red : Blue, new Vector3(i, 0, 0), lit: i % 3 != 0);
+        for (var i = 0; i < 5; i++) Part(scenes.ActiveScene.CreateObject("Loose"), "Glass", MeshFactory.Box(Vector3.One), new Color(1, 1, 1, 0.5f), new Vector3(0, 0, 5 - i));
+        var frame = new WorldFrame();
+        for (var i = 0; i < MeshBatch.SettleFrames + 2; i++) frame.Update(scenes);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) frame.Update(scenes);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(new[] { 5f, 4f, 3f, 2f, 1f }, frame.Passes[0].Transparent.Select(d => d.LocalToWorld.Translation.Z));
+    }
+
+    private static (SceneManager Scenes, SceneObject Root) Scene()
+    {
+        var scenes = new SceneManager();
+        return (scenes, scenes.ActiveScene.CreateObject("Car"));
+    }
+
+    /// <summary>The draws of a camera that sees everything, after <paramref name="frames"/> collections.</summary>
+    private static CameraPass Collect(SceneManager scenes, int frames)
+    {
+        if (scenes.ActiveScene.RootObjects.All(o => o.GetComponent<Camera>() is null)) scenes.ActiveScene.CreateObject("Camera").AddComponent<Camera>();
+        WorldFrame frame = null!;
+        for (var i = 0; i < frames; i++) frame = WorldFrame.Collect(scenes);
+        return frame.Passes[0];
+    }
+
+    private static MeshRenderer Part(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position, bool lit = true)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        obj.Transform.LocalPosition = position;
+        return obj.AddComponent(new MeshRenderer(mesh, new Material(color) { Lit = lit }));
+    }
+}
