@@ -3,7 +3,7 @@ using Platform.Core;
 namespace Platform.Scene;
 
 /// <summary>
-/// Base of everything attached to a <see cref="Scene.SceneObject"/>. The owner is set when the component is
+/// Base of everything attached to a <see cref="SceneObject"/>. The owner is set when the component is
 /// added and never changes. The notices below are called on the main thread.
 /// </summary>
 public abstract class SceneComponent

@@ -2,7 +2,7 @@ namespace Platform.UI;
 
 /// <summary>
 /// Font metrics for laying text out; the backend implements it with its real fonts. Sizes and results are in
-/// the same unit (pixels when drawing). <paramref name="font"/> names a font file under <c>assets/fonts</c>
+/// the same unit (pixels when drawing). The <c>font</c> argument names a font file under <c>assets/fonts</c>
 /// without its extension; an unknown name measures as the default font.
 /// </summary>
 public interface ITextMeasurer

@@ -8,7 +8,7 @@ public enum CleanupMode
 }
 
 /// <summary>
-/// Marks a one-frame component. <paramref name="order"/> is the component's place in its context's
+/// Marks a one-frame component. The <c>order</c> argument is the component's place in its context's
 /// cleanup list (ascending); the lists follow no naming rule, so every declaration states it.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = false)]

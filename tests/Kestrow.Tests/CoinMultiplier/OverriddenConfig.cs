@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Kestrow.Tests.CoinMultiplier;
 
-/// <summary>A configuration that answers from <see cref="Overrides"/> where it names a member, else from the wrapped one.</summary>
+/// <summary>A configuration that answers from its overrides (given to <see cref="Wrap"/>) where it names a member, else from the wrapped one.</summary>
 public class OverriddenConfig<T> : DispatchProxy where T : class
 {
     private T _inner = null!;

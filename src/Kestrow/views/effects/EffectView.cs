@@ -3,7 +3,7 @@ using Platform.Tweens;
 using Varnix;
 
 /// <summary>
-/// Base of the short-lived effects requested through <see cref="GameContextEffectsExtension.CreateEffect(GameContext, AssetReference, Vector3?, Quaternion?, Vector3?, Color?, IView?)"/>:
+/// Base of the short-lived effects requested through <see cref="GameContextEffectsExtension.CreateEffect(GameContext, AssetReference, Vector3?, Quaternion?, Vector3?, Platform.UI.Color?, IView?)"/>:
 /// on each link it takes the entity's position, rotation and scale (else those authored in its template), and after
 /// <see cref="_duration"/> seconds marks its entity destroyed, which detaches it and returns it to its pool.
 /// </summary>
