@@ -14,7 +14,7 @@ public static class Program
     /// <summary>The exit code of a run whose start-up stopped on a shipped file that cannot be read.</summary>
     public const int StartupFailedExitCode = 3;
 
-    private static readonly NLog.Logger Logger = Log.For(typeof(Program).FullName!);
+    private static readonly Logger Logger = Log.For(typeof(Program).FullName!);
 
     private const int DefaultWidth = 540;
     private const int DefaultHeight = 960;

@@ -11,7 +11,7 @@ namespace Platform.Raylib;
 /// </summary>
 internal static unsafe class AlsaErrorSilencer
 {
-    private static readonly NLog.Logger Logger = Log.For(typeof(AlsaErrorSilencer).FullName!);
+    private static readonly Logger Logger = Log.For(typeof(AlsaErrorSilencer).FullName!);
     private static bool _installed;
 
     /// <summary>Installs the handler once; does nothing off Linux or without ALSA.</summary>

@@ -18,7 +18,7 @@ namespace Platform.Raylib;
 /// </summary>
 public sealed class RaylibBackend : IPlatformBackend
 {
-    private static readonly NLog.Logger Logger = Log.For<RaylibBackend>();
+    private static readonly Logger Logger = Log.For<RaylibBackend>();
 
     private readonly RaylibFonts _fonts;
     private readonly RaylibUiPainter _painter;

@@ -18,7 +18,7 @@ internal sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
 {
     private static readonly int[] RasterSizes = { 12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128, 160, 200, 256 };
 
-    private static readonly NLog.Logger Logger = Log.For<RaylibFonts>();
+    private static readonly Logger Logger = Log.For<RaylibFonts>();
 
     // Latin letters with accents, common punctuation and a few symbols the game writes.
     private static readonly int[] Codepoints = Enumerable.Range(32, 95)

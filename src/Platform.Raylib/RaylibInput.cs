@@ -12,7 +12,7 @@ internal static unsafe class RaylibInput
     private const int StickyMouseButtons = 0x00033003;
     private const int Pressed = 1;
 
-    private static readonly NLog.Logger Logger = Log.For(typeof(RaylibInput).FullName!);
+    private static readonly Logger Logger = Log.For(typeof(RaylibInput).FullName!);
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
     private static readonly HashSet<KeyboardKey> QueuedPresses = new();
     private static delegate* unmanaged[Cdecl]<nint, int, int> _getMouseButton;

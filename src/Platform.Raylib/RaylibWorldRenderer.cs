@@ -82,7 +82,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
         """;
 
-    private static readonly NLog.Logger Logger = Log.For<RaylibWorldRenderer>();
+    private static readonly Logger Logger = Log.For<RaylibWorldRenderer>();
 
     private readonly Dictionary<WorldMesh, Uploaded> _meshes = new();
     private readonly List<WorldMesh> _stale = new();

@@ -10,7 +10,7 @@ namespace Kestrow.Services;
 /// </summary>
 public static class LocalSdk
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(LocalSdk));
+    private static readonly Logger Logger = Log.For(nameof(LocalSdk));
     private static readonly Dictionary<string, string> ProcessIds = new();
 
     public static string? DataDirectory { get; private set; }

@@ -18,7 +18,7 @@ public sealed class AssetStore
 {
     public const string LabelsFileName = "labels.json";
 
-    private static readonly NLog.Logger Logger = Log.For<AssetStore>();
+    private static readonly Logger Logger = Log.For<AssetStore>();
     private static readonly string[] AssetExtensions = [".json", ".txt"];
 
     private readonly TemplateRegistry _templates;

@@ -36,7 +36,7 @@ public interface IAudioBackend
 /// <summary>Audio for the headless backend and for machines without a device: plays nothing, keeps the clock.</summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
-    private static readonly NLog.Logger Logger = Logging.Log.For<SilentAudioBackend>();
+    private static readonly Platform.Logging.Logger Logger = Logging.Log.For<SilentAudioBackend>();
     private static int _missingDeviceLogged;
     private readonly Func<double>? _clock;
 

@@ -19,7 +19,7 @@ public static class EngineLog
 {
     public const string LoggerName = "Engine";
 
-    private static readonly NLog.Logger Logger = Log.For(LoggerName);
+    private static readonly Logger Logger = Log.For(LoggerName);
 
     /// <summary>Raised after each line, on the thread that wrote it.</summary>
     public static event Action<string, string, EngineLogType>? MessageLogged;

@@ -16,11 +16,11 @@ public static class Log
     /// <summary>File name of the log inside the log folder.</summary>
     public const string FileName = "kestrow.log";
 
-    /// <summary>The named logger of the logging library (one shared object per name).</summary>
-    public static Logger For(string name) => LogManager.GetLogger(name);
+    /// <summary>The logger of that name (the logging library keeps one shared logger per name behind it).</summary>
+    public static Logger For(string name) => new(LogManager.GetLogger(name));
 
     /// <summary>The logger named after the type's full name.</summary>
-    public static Logger For<T>() => LogManager.GetLogger(typeof(T).FullName ?? typeof(T).Name);
+    public static Logger For<T>() => new(LogManager.GetLogger(typeof(T).FullName ?? typeof(T).Name));
 
     /// <summary>
     /// Writes every level from <paramref name="minimumLevel"/> up to the console and, when

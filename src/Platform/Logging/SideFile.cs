@@ -39,6 +39,12 @@ public sealed class SideFile : IDisposable
         RetryAfter = retryAfter ?? DefaultRetryAfter;
     }
 
+    /// <summary>A side file that reports its failures and recoveries to <paramref name="reporter"/>.</summary>
+    public SideFile(string path, Logger reporter, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles, TimeSpan? retryAfter = null)
+        : this(path, reporter.Log, maxBytes, keptFiles, retryAfter)
+    {
+    }
+
     public string Path { get; }
 
     public long MaxBytes { get; }

@@ -14,7 +14,7 @@ public sealed class FilePreferences : PreferencesStore
 {
     public const string DefaultFileName = "preferences.json";
 
-    private static readonly NLog.Logger Logger = Log.For<FilePreferences>();
+    private static readonly Logger Logger = Log.For<FilePreferences>();
     private static readonly JsonSerializerOptions JsonOptions = new()
     {
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,

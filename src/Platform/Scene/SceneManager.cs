@@ -13,7 +13,7 @@ public sealed class SceneManager
 {
     public const string DontDestroyOnLoadSceneName = "DontDestroyOnLoad";
 
-    private static readonly NLog.Logger Logger = Log.For<SceneManager>();
+    private static readonly Logger Logger = Log.For<SceneManager>();
 
     private readonly List<(string Name, Action<Scene> Build)> _definitions = new();
     private readonly List<Scene> _loaded = new();

@@ -27,7 +27,7 @@ public sealed class Image : Graphic
     /// <summary>Bands a gradient is drawn in, along its longer colour change.</summary>
     internal const int GradientBands = 24;
 
-    private static readonly NLog.Logger Logger = Log.For<Image>();
+    private static readonly Logger Logger = Log.For<Image>();
     private static readonly HashSet<string> ReportedIcons = new(StringComparer.Ordinal);
 
     private float _cornerRadius;

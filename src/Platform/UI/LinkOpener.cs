@@ -11,7 +11,7 @@ namespace Platform.UI;
 /// </summary>
 public static class LinkOpener
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(LinkOpener));
+    private static readonly Logger Logger = Log.For(nameof(LinkOpener));
 
     /// <summary>Starts the browser; tests and headless runs replace it.</summary>
     public static Action<Uri> Launcher { get; set; } = Launch;

@@ -17,7 +17,7 @@ namespace Platform.UI;
 /// </summary>
 public sealed class UiEventSystem
 {
-    private static readonly NLog.Logger Logger = Log.For<UiEventSystem>();
+    private static readonly Logger Logger = Log.For<UiEventSystem>();
 
     private readonly List<IPointerRaycaster> _raycasters = new();
     private PointerEventData? _current;

@@ -14,7 +14,7 @@ using Platform.UI;
 /// </summary>
 public sealed class AppController : IGameBootstrap
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(AppController));
+    private static readonly Logger Logger = Log.For(nameof(AppController));
 
     private readonly AppOptions _options;
     private GameHost? _host;

@@ -30,7 +30,7 @@ public static class InitServiceConfigLoader
 /// <summary>Tells the engine's crash reporter who the user is, unless analytics was refused.</summary>
 public static class InitEngineLoader
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(InitEngineLoader));
+    private static readonly Logger Logger = Log.For(nameof(InitEngineLoader));
 
     public static void Initialize(GdprStatus gdprAnalytics)
     {

@@ -5,7 +5,7 @@ public static class ShippedConfigs
     /// The asset <paramref name="name"/>, or, when it is missing or cannot be read, a fresh <typeparamref name="T"/>
     /// with the game's own values, after an error on <paramref name="logger"/>.
     /// </summary>
-    public static T LoadOrDefault<T>(string name, NLog.Logger logger) where T : class, new()
+    public static T LoadOrDefault<T>(string name, Platform.Logging.Logger logger) where T : class, new()
     {
         if (Assets.Load<T>(true, name) is { } config) return config;
         logger.Error($"The configuration \"{name}\" is missing or unreadable: the game's own values apply.");

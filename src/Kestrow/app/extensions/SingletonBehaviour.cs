@@ -12,7 +12,7 @@ public abstract class SingletonBehaviour<T> : Platform.Scene.SceneComponent wher
 {
     private static T? _instance;
 
-    protected readonly NLog.Logger Logger = Log.For(typeof(SingletonBehaviour<T>).FullName ?? typeof(SingletonBehaviour<T>).Name);
+    protected readonly Logger Logger = Log.For(typeof(SingletonBehaviour<T>).FullName ?? typeof(SingletonBehaviour<T>).Name);
 
     public bool IsInitialized { get; protected set; }
 

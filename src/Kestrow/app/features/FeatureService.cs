@@ -25,7 +25,7 @@ public sealed class FeatureService
     /// <summary>The shared instance, set by the loading sequence right after construction.</summary>
     public static FeatureService Instance { get; set; } = null!;
 
-    public static NLog.Logger Logger { get; } = Log.For(nameof(FeatureService));
+    public static Logger Logger { get; } = Log.For(nameof(FeatureService));
 
     /// <summary>The types discovery looked at, in order.</summary>
     public IReadOnlyList<Type> Types { get; }

@@ -8,7 +8,7 @@ public sealed class InitializeLightingFeatureSystem : IInitializeSystem
 {
     public const string ConfigName = "Kestrow Lighting Config";
 
-    private static readonly NLog.Logger Logger = Platform.Logging.Log.For(nameof(InitializeLightingFeatureSystem));
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(InitializeLightingFeatureSystem));
 
     private readonly Contexts _contexts;
 
@@ -31,7 +31,7 @@ public sealed class InitializePhysicsFeatureSystem : IInitializeSystem
 {
     public const string ConfigName = "Kestrow Physics Config";
 
-    private static readonly NLog.Logger Logger = Platform.Logging.Log.For(nameof(InitializePhysicsFeatureSystem));
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(InitializePhysicsFeatureSystem));
 
     private readonly Contexts _contexts;
 

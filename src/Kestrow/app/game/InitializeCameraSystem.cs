@@ -12,7 +12,7 @@ public sealed class InitializeCameraSystem : IInitializeSystem, ITearDownSystem
 {
     public const string TemplateName = "Kestrow Camera";
 
-    private static readonly NLog.Logger Logger = Log.For(typeof(InitializeCameraSystem).FullName!);
+    private static readonly Logger Logger = Log.For(typeof(InitializeCameraSystem).FullName!);
 
     private readonly Contexts _contexts;
 

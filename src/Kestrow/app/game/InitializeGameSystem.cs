@@ -15,7 +15,7 @@ public sealed class InitializeGameSystem : IInitializeSystem
     public const string GameUiName = "Kestrow GameUi";
     public const string NewGameUiName = "Kestrow NewGameUi";
 
-    private static readonly NLog.Logger Logger = Log.For(nameof(InitializeGameSystem));
+    private static readonly Logger Logger = Log.For(nameof(InitializeGameSystem));
 
     private readonly Contexts _contexts;
 

@@ -10,7 +10,7 @@ public sealed class PreloadAddressableAssets : IInitializeSystem, ITearDownSyste
 {
     public const string Label = "preload";
 
-    private static readonly NLog.Logger Logger = Platform.Logging.Log.For(nameof(PreloadAddressableAssets));
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(PreloadAddressableAssets));
 
     private PrewarmLoad? _handle;
     private bool _tornDown;

@@ -16,7 +16,7 @@ using Platform.Logging;
 /// </summary>
 public sealed partial class LoadingSequence
 {
-    private readonly NLog.Logger _logger = Log.For(nameof(LoadingSequence));
+    private readonly Logger _logger = Log.For(nameof(LoadingSequence));
     private readonly Contexts _contexts;
     private readonly LoadingProgress _loadingProgress;
     private readonly AppData _appData;

@@ -7,9 +7,9 @@ using Platform.Core;
 /// </summary>
 public sealed class StartupSteps
 {
-    private readonly NLog.Logger _logger;
+    private readonly Platform.Logging.Logger _logger;
 
-    public StartupSteps(NLog.Logger logger, TimeSpan serviceTimeout)
+    public StartupSteps(Platform.Logging.Logger logger, TimeSpan serviceTimeout)
     {
         _logger = logger;
         ServiceTimeout = serviceTimeout;

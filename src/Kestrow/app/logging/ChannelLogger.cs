@@ -3,10 +3,10 @@ using Platform.Logging;
 
 namespace Ostrane.Features.Logging;
 
-/// <summary>A named logger of the logging library (one shared library logger per name); users name it after their class.</summary>
+/// <summary>The game's <see cref="ILogger"/> over the named logger of <see cref="Log.For(string)"/>; users name it after their class.</summary>
 public sealed class ChannelLogger : ILogger
 {
-    private readonly NLog.Logger _logger;
+    private readonly Logger _logger;
 
     public ChannelLogger(string name)
     {

@@ -9,7 +9,7 @@ using Varnix;
 /// </summary>
 public sealed class LoggingSystem : IInitializeSystem
 {
-    private readonly NLog.Logger _logger;
+    private readonly Logger _logger;
 
     public LoggingSystem(Contexts contexts)
     {

@@ -10,9 +10,9 @@ namespace Ostrane.Features.AddressableAssets;
 /// </summary>
 public sealed class AddressablesService
 {
-    private readonly NLog.Logger _logger;
+    private readonly Platform.Logging.Logger _logger;
 
-    public AddressablesService(NLog.Logger logger)
+    public AddressablesService(Platform.Logging.Logger logger)
     {
         _logger = logger;
     }

@@ -8,7 +8,7 @@ using Varnix;
 /// </summary>
 public sealed class InitializeLevelCurrencyConfigSystem : IInitializeSystem
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(InitializeLevelCurrencyConfigSystem));
+    private static readonly Logger Logger = Log.For(nameof(InitializeLevelCurrencyConfigSystem));
 
     private readonly Contexts _contexts;
 

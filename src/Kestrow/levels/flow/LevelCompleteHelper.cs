@@ -7,7 +7,7 @@ using Platform.Logging;
 /// </summary>
 public static class LevelCompleteHelper
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(LevelCompleteHelper));
+    private static readonly Logger Logger = Log.For(nameof(LevelCompleteHelper));
 
     /// <summary>
     /// The platform's organic rating flow (trigger, store fallback allowed, completion). The desktop has no store

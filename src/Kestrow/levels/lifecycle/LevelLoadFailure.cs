@@ -10,7 +10,7 @@ public static class LevelLoadFailure
 {
     public const string Title = "Damaged level";
 
-    private static readonly NLog.Logger Logger = Log.For(nameof(LevelLoadFailure));
+    private static readonly Logger Logger = Log.For(nameof(LevelLoadFailure));
 
     /// <summary>Reports the broken <paramref name="level"/> (a progress index) and opens the popup that leads on to <paramref name="next"/>, or to the menu without one.</summary>
     public static GameEntity Report(Contexts contexts, int level, string error, int? next)

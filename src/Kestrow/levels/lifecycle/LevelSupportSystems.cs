@@ -8,7 +8,7 @@ public sealed class InitializeLevelFeatureSystem(Contexts contexts) : IInitializ
 {
     public const string LevelConfigName = "Kestrow LevelConfig";
 
-    private static readonly NLog.Logger Logger = Platform.Logging.Log.For(nameof(InitializeLevelFeatureSystem));
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(InitializeLevelFeatureSystem));
 
     public void Initialize()
     {

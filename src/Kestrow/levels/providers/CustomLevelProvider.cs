@@ -8,7 +8,7 @@ using Platform.Logging;
 /// </summary>
 public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(CustomLevelProvider));
+    private static readonly Logger Logger = Log.For(nameof(CustomLevelProvider));
 
     private readonly LevelFactory levelFactory;
     private readonly List<GameEntity> buffer = new();

@@ -24,7 +24,7 @@ public static class LevelService
     /// <summary>The form of the event window's times in the event configuration.</summary>
     public const string EventTimeFormat = "yyyy-MM-dd,HH:mm";
 
-    private static readonly NLog.Logger Logger = Log.For(nameof(LevelService));
+    private static readonly Logger Logger = Log.For(nameof(LevelService));
 
     public static Contexts Contexts => Contexts.sharedInstance;
 

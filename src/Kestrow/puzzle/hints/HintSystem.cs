@@ -10,7 +10,7 @@ using Varnix;
 /// </summary>
 public sealed class HintSystem : ReactiveSystem<GameEntity>
 {
-    private static readonly NLog.Logger Logger = Log.For<HintSystem>();
+    private static readonly Logger Logger = Log.For<HintSystem>();
 
     private readonly GameContext _game;
     private readonly IGroup<GameEntity> _unfinishedCars;

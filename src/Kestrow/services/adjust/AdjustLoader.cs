@@ -19,7 +19,7 @@ public sealed class AdjustLocaleService
 /// <summary>Start-up of the attribution SDK: the region flag early, the configured start after the features loaded.</summary>
 public static class AdjustLoader
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(AdjustLoader));
+    private static readonly Logger Logger = Log.For(nameof(AdjustLoader));
 
     /// <summary>Sets the limited-tracking flag. The local SDK needs no scene object of its own, so none is created.</summary>
     public static void Initialize(Contexts contexts, AdjustLocaleService adjustLocaleService) =>

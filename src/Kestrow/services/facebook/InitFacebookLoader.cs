@@ -6,7 +6,7 @@ public static class InitFacebookLoader
 {
     public const string LimitedDataUse = "LDU";
 
-    private static readonly NLog.Logger Logger = Log.For(nameof(InitFacebookLoader));
+    private static readonly Logger Logger = Log.For(nameof(InitFacebookLoader));
 
     public static async Task Start(GdprStatus gdprAnalytics, GdprStatus gdprAdvertising)
     {

@@ -9,7 +9,7 @@ using Varnix;
 /// </summary>
 public sealed class FirebaseRemoteConfigLoader
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(FirebaseRemoteConfigLoader));
+    private static readonly Logger Logger = Log.For(nameof(FirebaseRemoteConfigLoader));
 
     private readonly bool _isRunningInEditor;
     private readonly Action<IRemoteConfig>? _overridingAction;

@@ -8,7 +8,7 @@ public sealed class FirebaseRemoteConfigService
     /// <summary>Remote keys of running A/B tests begin with this.</summary>
     public const string AbTestPrefix = "vexmoor_exp_";
 
-    private static readonly NLog.Logger Logger = Log.For(nameof(FirebaseRemoteConfigService));
+    private static readonly Logger Logger = Log.For(nameof(FirebaseRemoteConfigService));
 
     private readonly Contexts _contexts;
     private readonly FirebaseRemoteConfig _remoteConfig;

@@ -4,7 +4,7 @@ using Platform.Logging;
 /// <summary>Start-up of the Firebase app: the dependency check, then the default app.</summary>
 public static class InitializeFirebaseLoader
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(InitializeFirebaseLoader));
+    private static readonly Logger Logger = Log.For(nameof(InitializeFirebaseLoader));
 
     public static bool IsFirebaseInitialized { get; private set; }
 
@@ -27,7 +27,7 @@ public static class InitializeFirebaseLoader
 /// <summary>Start-up of the installations service: logs the installation id.</summary>
 public static class InitializeFirebaseInstallationsLoader
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(InitializeFirebaseInstallationsLoader));
+    private static readonly Logger Logger = Log.For(nameof(InitializeFirebaseInstallationsLoader));
 
     public static void Initialize(bool firebaseInitialized) => Ostrane.Features.Shared.Extensions.AsyncExtensions.FireAndForget(Run(firebaseInitialized));
 
@@ -46,7 +46,7 @@ public static class InitializeFirebaseInstallationsLoader
 /// <summary>Start-up of crash reporting: collection follows the analytics consent.</summary>
 public static class InitializeFirebaseModulesLoder
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(InitializeFirebaseModulesLoder));
+    private static readonly Logger Logger = Log.For(nameof(InitializeFirebaseModulesLoder));
 
     public static void Initialize(GdprStatus gdprAnalytics)
     {

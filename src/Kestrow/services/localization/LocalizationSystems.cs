@@ -31,7 +31,7 @@ public sealed class LanguageUserDataSystem : ReactiveSystem<AppEntity>, IInitial
 /// <summary>Builds the texts of the current language from the text assets "base" and the language's, afresh on every language change.</summary>
 public sealed class LocalizationSystem : ReactiveSystem<AppEntity>
 {
-    private static readonly NLog.Logger Logger = Platform.Logging.Log.For(nameof(LocalizationSystem));
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(LocalizationSystem));
 
     private readonly Contexts _contexts;
 

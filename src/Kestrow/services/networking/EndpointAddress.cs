@@ -8,7 +8,7 @@ using Platform.Logging;
 /// </summary>
 public static class EndpointAddress
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(EndpointAddress));
+    private static readonly Logger Logger = Log.For(nameof(EndpointAddress));
 
     /// <summary>
     /// The address to request, or null with the reason in <paramref name="refusal"/>. A refused address that is not

@@ -7,7 +7,7 @@ using Platform.Logging;
 /// </summary>
 public static class NoInternetPopup
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(NoInternetPopup));
+    private static readonly Logger Logger = Log.For(nameof(NoInternetPopup));
 
     public static void Open(Contexts contexts, TaskCompletionSource<bool> answered)
     {

@@ -7,7 +7,7 @@ using Platform.Logging;
 
 public static class ShowPrivacyPolicyAndTosPopupLoader
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(ShowPrivacyPolicyAndTosPopupLoader));
+    private static readonly Logger Logger = Log.For(nameof(ShowPrivacyPolicyAndTosPopupLoader));
 
     /// <summary>True when the new-policy popup was shown and closed; false at once when it is not due.</summary>
     public static Task<bool> Start(Contexts contexts, bool requiresConsent)
@@ -22,7 +22,7 @@ public static class ShowPrivacyPolicyAndTosPopupLoader
 
 public static class ShowGdprPopupLoader
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(ShowGdprPopupLoader));
+    private static readonly Logger Logger = Log.For(nameof(ShowGdprPopupLoader));
 
     public static Task Start(Contexts contexts, bool isUserAffectedByGdpr, GdprStatus gdprAge)
     {
@@ -34,7 +34,7 @@ public static class ShowGdprPopupLoader
 
 public static class ShowConsentAlertOnAppStartLoader
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(ShowConsentAlertOnAppStartLoader));
+    private static readonly Logger Logger = Log.For(nameof(ShowConsentAlertOnAppStartLoader));
 
     public static Task Start(bool consentAlertShowOnAppStart)
     {
@@ -47,7 +47,7 @@ public static class ShowPrivacyMigrationPopupLoader
 {
     public const string DisplayedKey = "Migration_Notification_Displayed";
 
-    private static readonly NLog.Logger Logger = Log.For(nameof(ShowPrivacyMigrationPopupLoader));
+    private static readonly Logger Logger = Log.For(nameof(ShowPrivacyMigrationPopupLoader));
 
     public static Task Start(Contexts contexts, IIntegerPlayerPrefs playerPrefs)
     {
@@ -69,7 +69,7 @@ public static class ShowPrivacyMigrationPopupLoader
 
 public static class ShowForceUpdatePopupLoader
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(ShowForceUpdatePopupLoader));
+    private static readonly Logger Logger = Log.For(nameof(ShowForceUpdatePopupLoader));
 
     public static Task Start(Contexts contexts)
     {

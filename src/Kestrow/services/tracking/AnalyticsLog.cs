@@ -35,7 +35,7 @@ public sealed class AnalyticsLog : IDisposable
     /// <summary>Records kept in memory; the oldest are forgotten first (the file keeps them).</summary>
     public const int MemoryCapacity = 20_000;
 
-    private static readonly NLog.Logger Logger = Log.For<AnalyticsLog>();
+    private static readonly Logger Logger = Log.For<AnalyticsLog>();
 
     private readonly List<AnalyticsRecord> _records = new();
     private SideFile? _file;
@@ -52,7 +52,7 @@ public sealed class AnalyticsLog : IDisposable
     public void Open(string dataDirectory)
     {
         Close();
-        _file = new SideFile(Path.Combine(dataDirectory, FileName), (level, message) => Logger.Log(level, message));
+        _file = new SideFile(Path.Combine(dataDirectory, FileName), Logger);
     }
 
     public void Close()

@@ -10,7 +10,7 @@ public abstract class AbstractUserData : IBackendUserData
     /// <summary>Compact JSON with members by their declared names and no type names.</summary>
     private static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true };
 
-    private readonly NLog.Logger _logger = Log.For(nameof(AbstractUserData));
+    private readonly Logger _logger = Log.For(nameof(AbstractUserData));
 
     public Dictionary<string, int> DefaultInts { get; } = new();
 

@@ -11,7 +11,7 @@ public abstract class AbstractWallet : IBackendWallet
     public const string CurrencyKey = "Game.Currency.{0}";
     public const string CurrencyExpensesKey = "Game.CurrencySpent.{0}";
 
-    private readonly NLog.Logger _logger = Log.For(nameof(AbstractWallet));
+    private readonly Logger _logger = Log.For(nameof(AbstractWallet));
     private readonly IBackendUserData _userData;
     private readonly Dictionary<string, int> _expensesByCurrency = new();
 

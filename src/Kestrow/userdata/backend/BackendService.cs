@@ -8,7 +8,7 @@ public sealed class BackendService : IBackendService
 {
     private static BackendService? _instance;
 
-    private readonly NLog.Logger _logger = Log.For(nameof(BackendService));
+    private readonly Logger _logger = Log.For(nameof(BackendService));
     private IBackendFeature? _backend;
 
     /// <summary>The process-wide registry, created on first use.</summary>

@@ -8,7 +8,7 @@ using Platform.Logging;
 /// </summary>
 public static class RewardMath
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(RewardMath));
+    private static readonly Logger Logger = Log.For(nameof(RewardMath));
 
     /// <summary><paramref name="amount"/> × <paramref name="factor"/>, saturated (a warning says so) where it leaves the 32-bit range.</summary>
     public static int Multiply(int amount, int factor) => Saturate((long)amount * factor, "×", amount, factor);

@@ -122,7 +122,7 @@ public interface IAssetCache
 /// </summary>
 public sealed class ResourcesAssetCache<T> : IAssetCache where T : class
 {
-    private static readonly NLog.Logger _logger = Platform.Logging.Log.For("ResourcesAssetCache");
+    private static readonly Platform.Logging.Logger _logger = Platform.Logging.Log.For("ResourcesAssetCache");
     private readonly Dictionary<string, T?> _assets = new();
 
     public object? Load(bool cache, string name)

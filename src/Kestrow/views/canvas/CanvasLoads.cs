@@ -5,7 +5,7 @@ using Platform.Scene;
 /// <summary>Instantiates a root template named by a catalog reference, keeping the load handle for the tear-down.</summary>
 internal static class CanvasLoads
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(CanvasLoads));
+    private static readonly Logger Logger = Log.For(nameof(CanvasLoads));
 
     public static T? Instantiate<T>(AssetReference reference, out AssetHandle<SceneTemplate>? handle) where T : class
     {

@@ -8,7 +8,7 @@ using Varnix;
 /// </summary>
 public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(AddViewFromResourcesSystem));
+    private static readonly Logger Logger = Log.For(nameof(AddViewFromResourcesSystem));
 
     private readonly Contexts _contexts;
 

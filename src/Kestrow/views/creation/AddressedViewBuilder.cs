@@ -8,7 +8,7 @@ using Platform.Scene;
 /// </summary>
 internal sealed class AddressedViewBuilder
 {
-    private readonly NLog.Logger _logger;
+    private readonly Logger _logger;
     private readonly Contexts _contexts;
     private readonly Dictionary<GameEntity, AssetHandle<SceneTemplate>> _autoReleased = new();
 

@@ -9,7 +9,7 @@ public sealed class TapticFeedbackService
 {
     public const string PluginClass = "com.vexmoor.engineplugins.TapticFeedback";
 
-    private static readonly NLog.Logger Logger = Log.For(nameof(TapticFeedbackService));
+    private static readonly Logger Logger = Log.For(nameof(TapticFeedbackService));
 
     public TapticFeedbackService()
     {

@@ -4,7 +4,7 @@ using Varnix;
 /// <summary>Loads the theme list at initialisation and creates one App entity per theme, keyed by its id; releases the list at tear-down.</summary>
 public sealed class InitThemesSystem : IInitializeSystem, ITearDownSystem
 {
-    private static readonly NLog.Logger Logger = Platform.Logging.Log.For(nameof(InitThemesSystem));
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(InitThemesSystem));
 
     private readonly Contexts _contexts;
     private AssetHandle<ScriptableThemesConfig>? _handle;

@@ -28,7 +28,7 @@ public abstract class UIStateSwitcherGeneric<TView, TStateSwitcherData, TStateSw
     where TStateSwitcherData : AbstractStateSwitcherData<TView>
     where TStateSwitcherHandler : AbstractStateSwitcherHandler<TView, TStateSwitcherData>, new()
 {
-    private static readonly NLog.Logger Logger = Log.For("StateSwitcher");
+    private static readonly Logger Logger = Log.For("StateSwitcher");
 
     private readonly TStateSwitcherHandler _handler = new();
 

@@ -6,7 +6,7 @@ using Platform.Logging;
 /// </summary>
 public sealed class CurrentUnblockLevelMetaDataUserDataSystem
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(CurrentUnblockLevelMetaDataUserDataSystem));
+    private static readonly Logger Logger = Log.For(nameof(CurrentUnblockLevelMetaDataUserDataSystem));
 
     public static string Key => LevelService.GameName + ".Level.YellingMan.{0}.MetaData";
 

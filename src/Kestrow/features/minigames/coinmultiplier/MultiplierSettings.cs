@@ -11,7 +11,7 @@ namespace InteractiveCoinMultiplier;
 /// </summary>
 public sealed class MultiplierSettings
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(MultiplierSettings));
+    private static readonly Logger Logger = Log.For(nameof(MultiplierSettings));
     private static readonly char[] Separators = [',', ';'];
 
     private readonly Contexts _contexts;

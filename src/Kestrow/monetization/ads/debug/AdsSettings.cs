@@ -9,7 +9,7 @@ public sealed class AdsSettings
 {
     public const string AssetName = "Ads Settings";
 
-    private static readonly NLog.Logger Logger = Log.For(nameof(AdsSettings));
+    private static readonly Logger Logger = Log.For(nameof(AdsSettings));
 
     /// <summary>"ok", "decline", "fail" or "notready".</summary>
     public string DebugProviderMode { get; set; } = "ok";

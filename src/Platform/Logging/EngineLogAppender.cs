@@ -1,8 +1,7 @@
 using NLog;
 using NLog.Targets;
-using Platform.Logging;
 
-namespace Ostrane.Features.Logging;
+namespace Platform.Logging;
 
 /// <summary>
 /// The one appender that turns every named logger's message into an engine log line "[{level}] {logger}: {message}":

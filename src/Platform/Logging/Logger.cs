@@ -1,0 +1,40 @@
+namespace Platform.Logging;
+
+/// <summary>
+/// A named logger, the one type the game and the engine log through; <see cref="Log.For(string)"/> gives it. The
+/// logging library behind it stays inside the engine layer, so no other project names the library's types.
+/// Each message is written as given (it is no format template), at the level of the method called.
+/// </summary>
+public sealed class Logger
+{
+    private readonly NLog.Logger _logger;
+
+    internal Logger(NLog.Logger logger)
+    {
+        _logger = logger;
+    }
+
+    /// <summary>The name that each line carries: "[Info] name: message".</summary>
+    public string Name => _logger.Name;
+
+    /// <summary>Whether trace lines are written anywhere; check it before building a costly trace message.</summary>
+    public bool IsTraceEnabled => _logger.IsTraceEnabled;
+
+    public void Trace(string message) => _logger.Trace(message);
+
+    public void Debug(string message) => _logger.Debug(message);
+
+    public void Info(string message) => _logger.Info(message);
+
+    public void Warn(string message) => _logger.Warn(message);
+
+    public void Error(string message) => _logger.Error(message);
+
+    /// <summary>An error with the exception that caused it; the line is followed by the exception's text.</summary>
+    public void Error(Exception? exception, string message) => _logger.Error(exception, message);
+
+    public void Fatal(string message) => _logger.Fatal(message);
+
+    /// <summary>A message at a level of the logging library (the report callback of <see cref="SideFile"/>).</summary>
+    internal void Log(NLog.LogLevel level, string message) => _logger.Log(level, message);
+}
