@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Platform.Core;
 
 /// <summary>Where the game's clock reads its values; replaceable so time can be faked in debug builds and tests.</summary>
@@ -18,8 +19,11 @@ public sealed class EngineTimeProvider : ITimeProvider
 {
     private float _timeScaleWithoutHost = 1f;
 
+    // The one place the game reads the system clock; everything else reads it through TimeService.
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The shipped time provider is the game clock's source.")]
     public DateTime Now => DateTime.Now;
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The shipped time provider is the game clock's source.")]
     public DateTime UtcNow => DateTime.UtcNow;
 
     public float DeltaTime => GameHost.Current?.Time.DeltaTime ?? 0f;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Varnix;
 
 /// <summary>
@@ -13,6 +14,7 @@ public sealed class InitRandomSystem : IInitializeSystem
     {
     }
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "Without --seed the random service's streams are seeded from the platform's default source, here and nowhere else.")]
     public void Initialize()
     {
         var startup = RandomService.StartupSeed is { } seed ? new Random(seed) : new Random();
