@@ -16,7 +16,7 @@ public static class Log
     /// <summary>File name of the log inside the log folder.</summary>
     public const string FileName = "kestrow.log";
 
-    /// <summary>The logger of that name (the logging library keeps one shared logger per name behind it).</summary>
+    /// <summary>The logger of that name (one shared library logger per name behind it); which to use: see <see cref="Logger"/>.</summary>
     public static Logger For(string name) => new(LogManager.GetLogger(name));
 
     /// <summary>The logger named after the type's full name.</summary>

@@ -1,3 +1,12 @@
+// Which logger to use. Each class that logs holds one named logger, from Log.For<T>() or Log.For(name):
+//     private static readonly Logger Logger = Log.For<SceneManager>();
+// Levels: Trace and Debug for detail, Info for what happened, Warn for a fault the code worked around, Error for
+// something that did not happen, Fatal for the end of the process. EngineLog is the engine's own log (the frame
+// loop's unhandled exceptions); new game code writes to a named logger, and the game lines that go to EngineLog
+// today keep their text. A game service that takes its logger as a dependency takes the game's ILogger
+// (ChannelLogger over a named logger). The logging library itself is named only inside src/Platform: the game's
+// banned-API list rejects it.
+
 namespace Platform.Logging;
 
 /// <summary>
