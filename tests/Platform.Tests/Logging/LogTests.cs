@@ -20,6 +20,26 @@ public class LogTests
     }
 
     [Fact]
+    public void A_message_is_written_as_given_and_an_error_carries_its_exception_after_it()
+    {
+        var memory = new MemoryTarget("logger-tests") { Layout = Log.LineLayout };
+        Log.AddTarget(memory);
+        var logger = Log.For<LogTests>();
+        var marker = Guid.NewGuid().ToString("N");
+
+        logger.Debug($"{{\"level\": {{0}}}} {marker}");
+        logger.Warn($"worked around {marker}");
+        logger.Error(new InvalidOperationException("broken"), $"failed {marker}");
+
+        Assert.Equal(typeof(LogTests).FullName, logger.Name);
+        var lines = memory.Logs.Where(l => l.Contains(marker)).ToList();
+        Assert.Equal(3, lines.Count);
+        Assert.Equal($"[Debug] {logger.Name}: {{\"level\": {{0}}}} {marker}", lines[0]);
+        Assert.Equal($"[Warn] {logger.Name}: worked around {marker}", lines[1]);
+        Assert.StartsWith($"[Error] {logger.Name}: failed {marker}{Environment.NewLine}System.InvalidOperationException: broken", lines[2]);
+    }
+
+    [Fact]
     public void Engine_log_raises_each_line_with_its_type()
     {
         var seen = new List<(string, EngineLogType)>();
