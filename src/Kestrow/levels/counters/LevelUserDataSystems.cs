@@ -1,79 +1,91 @@
 using Varnix;
 
 /// <summary>
-/// A persisted level counter: loaded at start through the level service, written under its key whenever the
-/// component is added or replaced, and reloaded when a cloud save is applied (its <c>…Loaded</c> partner).
+/// The persisted level values, all in the user data: progress and counters under the active game's name, clamped
+/// into [0, <see cref="LevelService.MaxProgress"/>] with a warning when a save holds one outside, and the play record
+/// of the normal level as JSON.
 /// </summary>
-public abstract class LevelCounterUserDataSystem<TEntity> : ReactiveSystem<TEntity>, IInitializeSystem where TEntity : Entity
+public static class LevelValues
 {
-    protected readonly Contexts contexts;
-    private readonly Action _load;
+    private static readonly IntRange Progress = new(0, LevelService.MaxProgress, nameof(LevelService));
 
-    protected LevelCounterUserDataSystem(Contexts contexts, IContext<TEntity> context, Action load) : base(context)
+    public static readonly PersistedValue<int> CompletedLevels = Counter(() => LevelService.CompletedLevelsKey);
+    public static readonly PersistedValue<int> HighestLevel = Counter(() => LevelService.HighestLevelKey);
+    public static readonly PersistedValue<int> TotalLevels = Counter(() => LevelService.TotalLevelsKey);
+    public static readonly PersistedValue<int> TotalLevelStarts = Counter(() => LevelService.TotalLevelStartKey);
+    public static readonly PersistedValue<int> TotalLevelStartsFirstSession = Counter(() => LevelService.TotalLevelStartsFirstSessionKey);
+    public static readonly PersistedValue<int> TotalLevelCompletes = Counter(() => LevelService.TotalLevelCompletesKey);
+    public static readonly PersistedValue<int> TotalLevelCompletesFirstSession = Counter(() => LevelService.TotalLevelCompletesFirstSessionKey);
+    public static readonly PersistedValue<int> TotalLevelRetries = Counter(() => LevelService.TotalLevelRetriesKey);
+
+    /// <summary>The normal level's play record; an unreadable one is left out, keeping the record in play.</summary>
+    public static readonly PersistedValue<(int Level, LevelMetaData Data)> MetaData = PersistedValue.Json<(int Level, LevelMetaData Data)>(
+        PersistedStore.UserData, () => LevelService.LevelMetaDataKey, default,
+        r => PlayRecordJson.Write(r.Level, LevelService.Normal, r.Data), TryParseRecord);
+
+    public static ContextValue<GameEntity, int> CompletedLevelsOf(Contexts c) =>
+        ContextValue.Value(GameMatcher.CompletedLevels, () => c.game.hasCompletedLevels, () => c.game.completedLevels.Value, c.game.ReplaceCompletedLevels);
+
+    public static ContextValue<GameEntity, int> HighestLevelOf(Contexts c) =>
+        ContextValue.Value(GameMatcher.HighestLevel, () => c.game.hasHighestLevel, () => c.game.highestLevel.Value, c.game.ReplaceHighestLevel);
+
+    public static ContextValue<GameEntity, int> TotalLevelsOf(Contexts c) =>
+        ContextValue.Value(GameMatcher.TotalLevels, () => c.game.hasTotalLevels, () => c.game.totalLevels.Value, c.game.ReplaceTotalLevels);
+
+    public static ContextValue<GameStateEntity, int> TotalLevelStartsOf(Contexts c) =>
+        ContextValue.Value(GameStateMatcher.TotalLevelStarts, () => c.gameState.hasTotalLevelStarts, () => c.gameState.totalLevelStarts.Value,
+            c.gameState.ReplaceTotalLevelStarts);
+
+    public static ContextValue<GameStateEntity, int> TotalLevelStartsFirstSessionOf(Contexts c) =>
+        ContextValue.Value(GameStateMatcher.TotalLevelStartsFirstSession, () => c.gameState.hasTotalLevelStartsFirstSession,
+            () => c.gameState.totalLevelStartsFirstSession.Value, c.gameState.ReplaceTotalLevelStartsFirstSession);
+
+    public static ContextValue<GameStateEntity, int> TotalLevelCompletesOf(Contexts c) =>
+        ContextValue.Value(GameStateMatcher.TotalLevelCompletes, () => c.gameState.hasTotalLevelCompletes, () => c.gameState.totalLevelCompletes.Value,
+            c.gameState.ReplaceTotalLevelCompletes);
+
+    public static ContextValue<GameStateEntity, int> TotalLevelCompletesFirstSessionOf(Contexts c) =>
+        ContextValue.Value(GameStateMatcher.TotalLevelCompletesFirstSession, () => c.gameState.hasTotalLevelCompletesFirstSession,
+            () => c.gameState.totalLevelCompletesFirstSession.Value, c.gameState.ReplaceTotalLevelCompletesFirstSession);
+
+    public static ContextValue<GameStateEntity, int> TotalLevelRetriesOf(Contexts c) =>
+        ContextValue.Value(GameStateMatcher.TotalLevelRetries, () => c.gameState.hasTotalLevelRetries, () => c.gameState.totalLevelRetries.Value,
+            c.gameState.ReplaceTotalLevelRetries);
+
+    /// <summary>Only a normal level's record is stored here; other level types keep theirs elsewhere.</summary>
+    public static ContextValue<GameEntity, (int Level, LevelMetaData Data)> MetaDataOf(Contexts c) =>
+        ContextValue.Kept(GameMatcher.CurrentLevelMetaData,
+            () => c.game.hasCurrentLevelMetaData && (!c.game.hasLevelType || c.game.levelType.Value == LevelService.Normal),
+            () => (c.game.currentLevelMetaData.Level, c.game.currentLevelMetaData.Data),
+            r => c.game.ReplaceCurrentLevelMetaData(r.Level, LevelService.Normal, r.Data));
+
+    private static PersistedValue<int> Counter(Func<string> key) => PersistedValue.Int(PersistedStore.UserData, key, range: Progress);
+
+    private static bool TryParseRecord(string text, out (int Level, LevelMetaData Data) record)
     {
-        this.contexts = contexts;
-        _load = load;
+        var parsed = PlayRecordJson.TryParse(text, out var level, out var data);
+        record = (level, data);
+        return parsed;
     }
-
-    /// <summary>The counter's component; static, since the base constructor builds the trigger before the derived one runs.</summary>
-    protected abstract IMatcher<TEntity> Matcher { get; }
-
-    public void Initialize() => _load();
-
-    protected override ICollector<TEntity> GetTrigger(IContext<TEntity> context) => context.CreateCollector(Matcher);
-
-    protected override bool Filter(TEntity entity) => Matcher.Matches(entity);
-
-    protected override void Execute(List<TEntity> entities)
-    {
-        if (BackendService.Instance.GetUserData() is { } userData) Write(userData);
-    }
-
-    protected abstract void Write(IBackendUserData userData);
-}
-
-/// <summary>Reloads one counter through the level service each time a cloud save has been applied.</summary>
-public abstract class LevelCounterUserDataLoadedSystem : ReactiveSystem<AppEntity>
-{
-    private readonly Action _load;
-
-    protected LevelCounterUserDataLoadedSystem(Contexts contexts, Action load) : base(contexts.app)
-    {
-        _load = load;
-    }
-
-    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded);
-
-    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
-
-    protected override void Execute(List<AppEntity> entities) => _load();
 }
 
 /// <summary>Stores <c>CompletedLevels</c>; leaving on the complete popup stores the level after it (the tear-down rule).</summary>
 public sealed class CompletedLevelsUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameEntity>(contexts, contexts.game, LevelService.LoadCompletedLevels), ITearDownSystem
+    : PersistedValueSystem<GameEntity, int>(contexts.game, LevelValues.CompletedLevels, LevelValues.CompletedLevelsOf(contexts)), ITearDownSystem
 {
-    protected override IMatcher<GameEntity> Matcher => GameMatcher.CompletedLevels;
-
-    protected override void Write(IBackendUserData userData) => userData.SetInt(LevelService.CompletedLevelsKey, contexts.game.completedLevels.Value);
-
     public void TearDown()
     {
-        if (!contexts.game.IsLeavingOnCompletePopup()) return;
-        BackendService.Instance.GetUserData()?.SetInt(LevelService.CompletedLevelsKey, LevelService.NextCount(LevelService.CompletedLevels));
+        if (contexts.game.IsLeavingOnCompletePopup()) Value.Write(LevelService.NextCount(LevelService.CompletedLevels));
     }
 }
 
-public sealed class CompletedLevelsUserDataLoadedSystem(Contexts contexts) : LevelCounterUserDataLoadedSystem(contexts, LevelService.LoadCompletedLevels);
+public sealed class CompletedLevelsUserDataLoadedSystem(Contexts contexts)
+    : PersistedValueLoadedSystem<GameEntity, int>(contexts, LevelValues.CompletedLevels, LevelValues.CompletedLevelsOf(contexts));
 
 /// <summary>Stores <c>HighestLevel</c>; leaving on the complete popup stores the next level's highest level, as the next start would.</summary>
 public sealed class HighestLevelUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameEntity>(contexts, contexts.game, LevelService.LoadHighestLevel), ITearDownSystem
+    : PersistedValueSystem<GameEntity, int>(contexts.game, LevelValues.HighestLevel, LevelValues.HighestLevelOf(contexts)), ITearDownSystem
 {
-    protected override IMatcher<GameEntity> Matcher => GameMatcher.HighestLevel;
-
-    protected override void Write(IBackendUserData userData) => userData.SetInt(LevelService.HighestLevelKey, contexts.game.highestLevel.Value);
-
     public void TearDown()
     {
         if (!contexts.game.IsLeavingOnCompletePopup()) return;
@@ -81,101 +93,62 @@ public sealed class HighestLevelUserDataSystem(Contexts contexts)
         var count = LevelService.LevelCount;
         var next = highest < count - 1 ? highest + 1 : LevelService.NextCount(LevelService.CompletedLevels);
         var lower = Math.Min(highest, LevelService.NextCount(LevelService.CompletedLevels));
-        BackendService.Instance.GetUserData()?.SetInt(LevelService.HighestLevelKey, Math.Clamp(next, lower, Math.Max(lower, count - 1)));
+        Value.Write(Math.Clamp(next, lower, Math.Max(lower, count - 1)));
     }
 }
 
-public sealed class HighestLevelUserDataLoadedSystem(Contexts contexts) : LevelCounterUserDataLoadedSystem(contexts, LevelService.LoadHighestLevel);
+public sealed class HighestLevelUserDataLoadedSystem(Contexts contexts)
+    : PersistedValueLoadedSystem<GameEntity, int>(contexts, LevelValues.HighestLevel, LevelValues.HighestLevelOf(contexts));
 
 /// <summary>Stores the play record of a normal level as JSON whenever it is replaced; other level types keep theirs elsewhere.</summary>
 public sealed class CurrentLevelMetaDataUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameEntity>(contexts, contexts.game, LevelService.LoadMetaData)
-{
-    protected override IMatcher<GameEntity> Matcher => GameMatcher.CurrentLevelMetaData;
+    : PersistedValueSystem<GameEntity, (int Level, LevelMetaData Data)>(contexts.game, LevelValues.MetaData, LevelValues.MetaDataOf(contexts));
 
-    protected override bool Filter(GameEntity entity) => true;
-
-    protected override void Write(IBackendUserData userData)
-    {
-        var game = contexts.game;
-        if (!game.hasCurrentLevelMetaData || (game.hasLevelType && game.levelType.Value != LevelService.Normal)) return;
-        var record = game.currentLevelMetaData;
-        userData.SetString(LevelService.LevelMetaDataKey, PlayRecordJson.Write(record.Level, record.Type, record.Data));
-    }
-}
-
-public sealed class CurrentLevelMetaDataUserDataLoadedSystem(Contexts contexts) : LevelCounterUserDataLoadedSystem(contexts, LevelService.LoadMetaData);
+public sealed class CurrentLevelMetaDataUserDataLoadedSystem(Contexts contexts)
+    : PersistedValueLoadedSystem<GameEntity, (int Level, LevelMetaData Data)>(contexts, LevelValues.MetaData, LevelValues.MetaDataOf(contexts));
 
 /// <summary>Stores <c>TotalLevels</c>, the number of main-track levels built, and reports it as the user property "total_levels".</summary>
 public sealed class TotalLevelUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameEntity>(contexts, contexts.game, LevelService.LoadTotalLevels)
+    : PersistedValueSystem<GameEntity, int>(contexts.game, LevelValues.TotalLevels, LevelValues.TotalLevelsOf(contexts))
 {
-    protected override IMatcher<GameEntity> Matcher => GameMatcher.TotalLevels;
-
-    protected override bool Filter(GameEntity entity) => true;
-
-    protected override void Write(IBackendUserData userData)
-    {
-        if (!contexts.game.hasTotalLevels) return;
-        var value = contexts.game.totalLevels.Value;
-        userData.SetInt(LevelService.TotalLevelsKey, value);
+    protected override void Written(int value) =>
         Tracking.Instance?.SetFirebaseUserProperty("total_levels", value.ToString(System.Globalization.CultureInfo.InvariantCulture));
-    }
 }
 
-public sealed class TotalLevelUserDataLoadedSystem(Contexts contexts) : LevelCounterUserDataLoadedSystem(contexts, LevelService.LoadTotalLevels);
+public sealed class TotalLevelUserDataLoadedSystem(Contexts contexts)
+    : PersistedValueLoadedSystem<GameEntity, int>(contexts, LevelValues.TotalLevels, LevelValues.TotalLevelsOf(contexts));
 
 public sealed class TotalLevelStartsUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, LevelService.LoadTotalLevelStart)
-{
-    protected override IMatcher<GameStateEntity> Matcher => GameStateMatcher.TotalLevelStarts;
+    : PersistedValueSystem<GameStateEntity, int>(contexts.gameState, LevelValues.TotalLevelStarts, LevelValues.TotalLevelStartsOf(contexts));
 
-    protected override void Write(IBackendUserData userData) => userData.SetInt(LevelService.TotalLevelStartKey, contexts.gameState.totalLevelStarts.Value);
-}
-
-public sealed class TotalLevelStartsUserDataLoadedSystem(Contexts contexts) : LevelCounterUserDataLoadedSystem(contexts, LevelService.LoadTotalLevelStart);
+public sealed class TotalLevelStartsUserDataLoadedSystem(Contexts contexts)
+    : PersistedValueLoadedSystem<GameStateEntity, int>(contexts, LevelValues.TotalLevelStarts, LevelValues.TotalLevelStartsOf(contexts));
 
 public sealed class TotalLevelStartsFirstSessionUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, LevelService.LoadTotalLevelStartsFirstSession)
-{
-    protected override IMatcher<GameStateEntity> Matcher => GameStateMatcher.TotalLevelStartsFirstSession;
+    : PersistedValueSystem<GameStateEntity, int>(contexts.gameState, LevelValues.TotalLevelStartsFirstSession, LevelValues.TotalLevelStartsFirstSessionOf(contexts));
 
-    protected override void Write(IBackendUserData userData) =>
-        userData.SetInt(LevelService.TotalLevelStartsFirstSessionKey, contexts.gameState.totalLevelStartsFirstSession.Value);
-}
-
-public sealed class TotalLevelStartsFirstSessionUserDataLoadedSystem(Contexts contexts) : LevelCounterUserDataLoadedSystem(contexts, LevelService.LoadTotalLevelStartsFirstSession);
+public sealed class TotalLevelStartsFirstSessionUserDataLoadedSystem(Contexts contexts)
+    : PersistedValueLoadedSystem<GameStateEntity, int>(contexts, LevelValues.TotalLevelStartsFirstSession, LevelValues.TotalLevelStartsFirstSessionOf(contexts));
 
 public sealed class TotalLevelCompletesUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, LevelService.LoadTotalLevelCompletes)
-{
-    protected override IMatcher<GameStateEntity> Matcher => GameStateMatcher.TotalLevelCompletes;
+    : PersistedValueSystem<GameStateEntity, int>(contexts.gameState, LevelValues.TotalLevelCompletes, LevelValues.TotalLevelCompletesOf(contexts));
 
-    protected override void Write(IBackendUserData userData) => userData.SetInt(LevelService.TotalLevelCompletesKey, contexts.gameState.totalLevelCompletes.Value);
-}
-
-public sealed class TotalLevelCompletesUserDataLoadedSystem(Contexts contexts) : LevelCounterUserDataLoadedSystem(contexts, LevelService.LoadTotalLevelCompletes);
+public sealed class TotalLevelCompletesUserDataLoadedSystem(Contexts contexts)
+    : PersistedValueLoadedSystem<GameStateEntity, int>(contexts, LevelValues.TotalLevelCompletes, LevelValues.TotalLevelCompletesOf(contexts));
 
 public sealed class TotalLevelCompletesFirstSessionUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, LevelService.LoadTotalLevelCompletesFirstSession)
-{
-    protected override IMatcher<GameStateEntity> Matcher => GameStateMatcher.TotalLevelCompletesFirstSession;
+    : PersistedValueSystem<GameStateEntity, int>(contexts.gameState, LevelValues.TotalLevelCompletesFirstSession,
+        LevelValues.TotalLevelCompletesFirstSessionOf(contexts));
 
-    protected override void Write(IBackendUserData userData) =>
-        userData.SetInt(LevelService.TotalLevelCompletesFirstSessionKey, contexts.gameState.totalLevelCompletesFirstSession.Value);
-}
-
-public sealed class TotalLevelCompletesFirstSessionUserDataLoadedSystem(Contexts contexts) : LevelCounterUserDataLoadedSystem(contexts, LevelService.LoadTotalLevelCompletesFirstSession);
+public sealed class TotalLevelCompletesFirstSessionUserDataLoadedSystem(Contexts contexts)
+    : PersistedValueLoadedSystem<GameStateEntity, int>(contexts, LevelValues.TotalLevelCompletesFirstSession,
+        LevelValues.TotalLevelCompletesFirstSessionOf(contexts));
 
 public sealed class TotalLevelRetriesUserDataSystem(Contexts contexts)
-    : LevelCounterUserDataSystem<GameStateEntity>(contexts, contexts.gameState, LevelService.LoadTotalLevelRetries)
-{
-    protected override IMatcher<GameStateEntity> Matcher => GameStateMatcher.TotalLevelRetries;
+    : PersistedValueSystem<GameStateEntity, int>(contexts.gameState, LevelValues.TotalLevelRetries, LevelValues.TotalLevelRetriesOf(contexts));
 
-    protected override void Write(IBackendUserData userData) => userData.SetInt(LevelService.TotalLevelRetriesKey, contexts.gameState.totalLevelRetries.Value);
-}
-
-public sealed class TotalLevelRetriesUserDataLoadedSystem(Contexts contexts) : LevelCounterUserDataLoadedSystem(contexts, LevelService.LoadTotalLevelRetries);
+public sealed class TotalLevelRetriesUserDataLoadedSystem(Contexts contexts)
+    : PersistedValueLoadedSystem<GameStateEntity, int>(contexts, LevelValues.TotalLevelRetries, LevelValues.TotalLevelRetriesOf(contexts));
 
 internal static class TearDownRule
 {

@@ -12,33 +12,20 @@ public sealed class LevelHintFeature : Feature
 }
 
 /// <summary>Loads the stored hint at initialisation and writes every change back (deleting the key when the hint goes).</summary>
-public sealed class LevelHintUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
+public sealed class LevelHintUserDataSystem(Contexts contexts)
+    : PersistedValueSystem<GameEntity, int>(contexts.game, LevelHintUserDataSystem.Hint, LevelHintUserDataSystem.HintOf(contexts))
 {
-    public const string Key = "Game.Level.Hint";
+    public const string Key = LevelService.LevelHintKey;
 
-    public void Initialize() => LevelService.LoadLevelHint();
+    public static readonly PersistedValue<int> Hint = PersistedValue.Int(PersistedStore.UserData, Key);
 
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelHint.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => true;
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        if (BackendService.Instance.GetUserData() is not { } userData) return;
-        if (contexts.game.hasLevelHint) userData.SetInt(Key, contexts.game.levelHint.Value);
-        else userData.DeleteKey(Key);
-    }
+    public static ContextValue<GameEntity, int> HintOf(Contexts c) =>
+        ContextValue.Optional(GameMatcher.LevelHint, () => c.game.hasLevelHint, () => c.game.levelHint.Value, c.game.ReplaceLevelHint);
 }
 
 /// <summary>Reloads the stored hint after a cloud save was applied.</summary>
-public sealed class LevelHintUserDataLoadedSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app)
-{
-    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded);
-
-    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
-
-    protected override void Execute(List<AppEntity> entities) => LevelService.LoadLevelHint();
-}
+public sealed class LevelHintUserDataLoadedSystem(Contexts contexts)
+    : PersistedValueLoadedSystem<GameEntity, int>(contexts, LevelHintUserDataSystem.Hint, LevelHintUserDataSystem.HintOf(contexts));
 
 /// <summary>The hint goes once the completed count moves to another level than the hinted one.</summary>
 public sealed class RemoveLevelHintSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)

@@ -150,36 +150,7 @@ public static class LevelService
     public static void InitializeTimeTrialsLevelMetaData(int level) => InitializeTypedMetaData(level, "TimeTrial");
 
     /// <summary>Reads the stored normal play record; a missing or unreadable record leaves the component as it was.</summary>
-    public static void LoadMetaData()
-    {
-        var userData = BackendService.Instance.GetUserData();
-        if (userData is null) return;
-        var json = userData.GetString(LevelMetaDataKey);
-        Logger.Debug(json);
-        if (PlayRecordJson.TryParse(json, out var level, out var data)) Contexts.game.ReplaceCurrentLevelMetaData(level, Normal, data);
-    }
-
-    public static void LoadCompletedLevels() => Contexts.game.ReplaceCompletedLevels(ReadInt(CompletedLevelsKey));
-
-    public static void LoadHighestLevel() => Contexts.game.ReplaceHighestLevel(ReadInt(HighestLevelKey));
-
-    public static void LoadTotalLevels() => Contexts.game.ReplaceTotalLevels(ReadInt(TotalLevelsKey));
-
-    public static void LoadTotalLevelStart() => Contexts.gameState.ReplaceTotalLevelStarts(ReadInt(TotalLevelStartKey));
-
-    public static void LoadTotalLevelStartsFirstSession() => Contexts.gameState.ReplaceTotalLevelStartsFirstSession(ReadInt(TotalLevelStartsFirstSessionKey));
-
-    public static void LoadTotalLevelCompletes() => Contexts.gameState.ReplaceTotalLevelCompletes(ReadInt(TotalLevelCompletesKey));
-
-    public static void LoadTotalLevelCompletesFirstSession() => Contexts.gameState.ReplaceTotalLevelCompletesFirstSession(ReadInt(TotalLevelCompletesFirstSessionKey));
-
-    public static void LoadTotalLevelRetries() => Contexts.gameState.ReplaceTotalLevelRetries(ReadInt(TotalLevelRetriesKey));
-
-    public static void LoadLevelHint()
-    {
-        var userData = BackendService.Instance.GetUserData();
-        if (userData is not null && userData.HasKey(LevelHintKey)) Contexts.game.ReplaceLevelHint(userData.GetInt(LevelHintKey));
-    }
+    public static void LoadMetaData() => LevelValues.MetaDataOf(Contexts).Load(LevelValues.MetaData);
 
     /// <summary>Keeps the time-trial limits at the start of a stage; -1 for a limit the trial does not have.</summary>
     public static void SaveStateOnStartStage()
@@ -259,15 +230,6 @@ public static class LevelService
 
     /// <summary>One more than a counter, staying at <see cref="MaxProgress"/> once there.</summary>
     public static int NextCount(int count) => count < MaxProgress ? count + 1 : MaxProgress;
-
-    /// <summary>A stored progress value or counter, clamped into [0, <see cref="MaxProgress"/>] with a warning when the save holds one outside.</summary>
-    private static int ReadInt(string key)
-    {
-        var stored = BackendService.Instance.GetUserData()?.GetInt(key) ?? 0;
-        var value = Math.Clamp(stored, 0, MaxProgress);
-        if (value != stored) Logger.Warn($"The saved \"{key}\" is {stored}, outside 0 to {MaxProgress}; {value} is used.");
-        return value;
-    }
 
     private static void RequestStart(int level) => Contexts.game.CreateEntity().AddStartLevel(level);
 }

@@ -1,0 +1,131 @@
+using Varnix;
+
+/// <summary>How a persisted value lives in its context; see the factories of <see cref="ContextValue"/>.</summary>
+public enum ContextValueKind
+{
+    /// <summary>A flag component: stored on every set and clear; loading sets or clears it.</summary>
+    Flag,
+
+    /// <summary>A component with a value: stored whenever it is added or replaced; loading sets the stored value or the default.</summary>
+    Value,
+
+    /// <summary>As <see cref="Value"/>, but loading leaves the component as it was when nothing readable is stored.</summary>
+    Kept,
+
+    /// <summary>As <see cref="Kept"/>, and removing the component deletes the stored value.</summary>
+    Optional,
+}
+
+/// <summary>Where a persisted value lives in a context: the component that triggers a write, and how to read and set it.</summary>
+public sealed class ContextValue<TEntity, T>(ContextValueKind kind, IMatcher<TEntity> component, Func<bool> has, Func<T> get, Action<T> set)
+    where TEntity : Entity
+{
+    public ContextValueKind Kind => kind;
+
+    internal ICollector<TEntity> Collector(IContext<TEntity> context) =>
+        context.CreateCollector(kind is ContextValueKind.Flag or ContextValueKind.Optional ? component.AddedOrRemoved() : component.Added());
+
+    internal bool IsWritable => kind is ContextValueKind.Flag or ContextValueKind.Optional || has();
+
+    /// <summary>Writes the value in the context into <paramref name="value"/>'s store; true when something was written.</summary>
+    internal bool Save(PersistedValue<T> value, out T written)
+    {
+        written = default!;
+        if (kind is not ContextValueKind.Flag && !has())
+        {
+            if (kind is ContextValueKind.Optional) value.Delete();
+            return false;
+        }
+        written = get();
+        value.Write(written);
+        return true;
+    }
+
+    internal void Load(PersistedValue<T> value)
+    {
+        if (kind is ContextValueKind.Kept or ContextValueKind.Optional)
+        {
+            if (value.TryRead(out var stored)) set(stored);
+        }
+        else
+        {
+            set(value.Read());
+        }
+    }
+}
+
+public static class ContextValue
+{
+    public static ContextValue<TEntity, bool> Flag<TEntity>(IMatcher<TEntity> component, Func<bool> get, Action<bool> set) where TEntity : Entity =>
+        new(ContextValueKind.Flag, component, () => true, get, set);
+
+    public static ContextValue<TEntity, T> Value<TEntity, T>(IMatcher<TEntity> component, Func<bool> has, Func<T> get, Action<T> set) where TEntity : Entity =>
+        new(ContextValueKind.Value, component, has, get, set);
+
+    public static ContextValue<TEntity, T> Kept<TEntity, T>(IMatcher<TEntity> component, Func<bool> has, Func<T> get, Action<T> set) where TEntity : Entity =>
+        new(ContextValueKind.Kept, component, has, get, set);
+
+    public static ContextValue<TEntity, T> Optional<TEntity, T>(IMatcher<TEntity> component, Func<bool> has, Func<T> get, Action<T> set) where TEntity : Entity =>
+        new(ContextValueKind.Optional, component, has, get, set);
+}
+
+/// <summary>
+/// The one shape of "one system pair per persisted value". The <c>…UserDataSystem</c> loads the value into its
+/// context at initialisation and writes it back on every change; for values kept in the user data a
+/// <c>…UserDataLoadedSystem</c> (<see cref="PersistedValueLoadedSystem{TEntity,T}"/>) reloads it on the App flag
+/// <c>CloudSaveLoaded</c>. Each system is a one-line subclass naming its <see cref="PersistedValue{T}"/> and
+/// <see cref="ContextValue{TEntity,T}"/>.
+/// <para>Which store: the player's progress and purchases go into the user data (<see cref="PersistedStore.UserData"/>),
+/// since they travel in the cloud save and are migrated; settings and counts that belong to this device go into the
+/// engine preferences (<see cref="PersistedStore.Preferences"/>), which no save replaces. See <see cref="PersistedStore"/>.
+/// Flags are kept as the int 1 or 0, JSON records as strings.</para>
+/// </summary>
+public abstract class PersistedValueSystem<TEntity, T> : ReactiveSystem<TEntity>, IInitializeSystem where TEntity : Entity
+{
+    private readonly PersistedValue<T> _value;
+    private readonly ContextValue<TEntity, T> _context;
+    private readonly bool _loadAtStart;
+
+    /// <param name="loadAtStart">False for values another part of the start-up loads; this system then only writes.</param>
+    protected PersistedValueSystem(IContext<TEntity> context, PersistedValue<T> value, ContextValue<TEntity, T> bound, bool loadAtStart = true)
+        : base(bound.Collector(context))
+    {
+        _value = value;
+        _context = bound;
+        _loadAtStart = loadAtStart;
+    }
+
+    public PersistedValue<T> Value => _value;
+
+    public void Initialize()
+    {
+        if (_loadAtStart) _context.Load(_value);
+    }
+
+    // Not called: the collector is built from the binding and handed to the base constructor, which runs before
+    // this class's fields are set.
+    protected override ICollector<TEntity> GetTrigger(IContext<TEntity> context) => _context.Collector(context);
+
+    protected override bool Filter(TEntity entity) => _context.IsWritable;
+
+    protected override void Execute(List<TEntity> entities)
+    {
+        if (_context.Save(_value, out var written)) Written(written);
+    }
+
+    /// <summary>Runs after each write, for what else must follow a stored change.</summary>
+    protected virtual void Written(T value)
+    {
+    }
+}
+
+/// <summary>Reloads one user-data value into its context each time a cloud save has been applied.</summary>
+public abstract class PersistedValueLoadedSystem<TEntity, T>(Contexts contexts, PersistedValue<T> value, ContextValue<TEntity, T> bound)
+    : ReactiveSystem<AppEntity>(contexts.app.CreateCollector(AppMatcher.CloudSaveLoaded)) where TEntity : Entity
+{
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded);
+
+    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
+
+    protected override void Execute(List<AppEntity> entities) => bound.Load(value);
+}
