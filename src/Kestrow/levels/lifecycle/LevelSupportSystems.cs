@@ -154,18 +154,8 @@ public sealed class CompletedLevelCountInSessionSystem(Contexts contexts) : Reac
         contexts.gameState.ReplaceCompletedLevelCountInSession(contexts.gameState.completedLevelCountInSession.Value + 1);
 }
 
-/// <summary>The end-of-content flag: read at start, stored (1) when it is set.</summary>
-public sealed class EndOfContentTrackedUserDataSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), IInitializeSystem
-{
-    public void Initialize()
-    {
-        if (BackendService.Instance.GetUserData() is { } userData && userData.GetInt(LevelService.EndOfContentTrackedKey) == 1)
-            contexts.gameState.isEndOfContentTracked = true;
-    }
-
-    protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.EndOfContentTracked);
-
-    protected override bool Filter(GameStateEntity entity) => entity.isEndOfContentTracked;
-
-    protected override void Execute(List<GameStateEntity> entities) => BackendService.Instance.GetUserData()?.SetInt(LevelService.EndOfContentTrackedKey, 1);
-}
+/// <summary>The end-of-content flag: read at start, stored (1) when it is set; nothing clears it.</summary>
+public sealed class EndOfContentTrackedUserDataSystem(Contexts contexts) : PersistedValueSystem<GameStateEntity, bool>(contexts.gameState,
+    PersistedValue.Flag(PersistedStore.UserData, () => LevelService.EndOfContentTrackedKey),
+    ContextValue.Value(GameStateMatcher.EndOfContentTracked, () => contexts.gameState.isEndOfContentTracked, () => true,
+        v => contexts.gameState.isEndOfContentTracked |= v));

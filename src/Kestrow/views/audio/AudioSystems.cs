@@ -3,24 +3,11 @@ using Platform.Scene;
 using Varnix;
 
 /// <summary>The mute setting: read from "Ostrane.Audio.Muted" at start, stored (1 or 0) whenever it changes.</summary>
-public sealed class MutedUserDataSystem : ReactiveSystem<AudioEntity>, IInitializeSystem
+public sealed class MutedUserDataSystem(Contexts contexts) : PersistedValueSystem<AudioEntity, bool>(contexts.audio,
+    PersistedValue.Flag(PersistedStore.Preferences, Key),
+    ContextValue.Flag(AudioMatcher.Muted, () => contexts.audio.isMuted, v => contexts.audio.isMuted = v))
 {
     public const string Key = "Ostrane.Audio.Muted";
-
-    private readonly Contexts _contexts;
-
-    public MutedUserDataSystem(Contexts contexts) : base(contexts.audio)
-    {
-        _contexts = contexts;
-    }
-
-    public void Initialize() => _contexts.audio.isMuted = GamePreferences.Store.GetInt(Key, 0) == 1;
-
-    protected override ICollector<AudioEntity> GetTrigger(IContext<AudioEntity> context) => context.CreateCollector(AudioMatcher.Muted.AddedOrRemoved());
-
-    protected override bool Filter(AudioEntity entity) => true;
-
-    protected override void Execute(List<AudioEntity> entities) => GamePreferences.Store.SetInt(Key, _contexts.audio.isMuted ? 1 : 0);
 }
 
 /// <summary>Mutes or unmutes the app and game sources with the setting; pooled sources are left alone.</summary>
