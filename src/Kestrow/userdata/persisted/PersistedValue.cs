@@ -34,10 +34,12 @@ public sealed class PersistedValue<T>
     private readonly Func<string> _key;
     private readonly Func<IStore, string, T, (bool Found, T Value)> _read;
     private readonly Action<IStore, string, T> _write;
+    private readonly StoredAs _storedAs;
 
-    internal PersistedValue(PersistedStore store, Func<string> key, T defaultValue, string? oldKey,
+    internal PersistedValue(PersistedStore store, Func<string> key, T defaultValue, string? oldKey, StoredAs storedAs,
         Func<IStore, string, T, (bool Found, T Value)> read, Action<IStore, string, T> write)
     {
+        _storedAs = storedAs;
         Store = store;
         _key = key;
         Default = defaultValue;
@@ -68,7 +70,13 @@ public sealed class PersistedValue<T>
         var key = Key;
         if (OldKey is { } oldKey && store.HasKey(oldKey))
         {
-            _write(store, key, _read(store, oldKey, Default) is (true, var old) ? old : Default);
+            // The stored form moves as it is, so the old key reads exactly as it did (a flag stored as 2 stays 2).
+            switch (_storedAs)
+            {
+                case StoredAs.Int: store.SetInt(key, store.GetInt(oldKey, 0)); break;
+                case StoredAs.Float: store.SetFloat(key, store.GetFloat(oldKey, 0f)); break;
+                default: store.SetString(key, store.GetString(oldKey, "")); break;
+            }
             store.DeleteKey(oldKey);
         }
         if (!store.HasKey(key)) return false;
@@ -129,6 +137,14 @@ public sealed class PersistedValue<T>
     }
 }
 
+/// <summary>The form a value takes in its store.</summary>
+internal enum StoredAs
+{
+    Int,
+    Float,
+    String,
+}
+
 /// <summary>An int read from a save is clamped into [<paramref name="Min"/>, <paramref name="Max"/>], with a warning from <paramref name="Logger"/>.</summary>
 public sealed record IntRange(int Min, int Max, string Logger);
 
@@ -142,25 +158,25 @@ public static class PersistedValue
         Flag(store, () => key, defaultValue, oldKey);
 
     public static PersistedValue<bool> Flag(PersistedStore store, Func<string> key, bool defaultValue = false, string? oldKey = null) =>
-        new(store, key, defaultValue, oldKey, (s, k, d) => (true, s.GetInt(k, d ? 1 : 0) == 1), (s, k, v) => s.SetInt(k, v ? 1 : 0));
+        new(store, key, defaultValue, oldKey, StoredAs.Int, (s, k, d) => (true, s.GetInt(k, d ? 1 : 0) == 1), (s, k, v) => s.SetInt(k, v ? 1 : 0));
 
     public static PersistedValue<int> Int(PersistedStore store, string key, int defaultValue = 0, string? oldKey = null, IntRange? range = null) =>
         Int(store, () => key, defaultValue, oldKey, range);
 
     /// <param name="range">Saved values outside it are clamped into it with a warning (progress a save must not push out of bounds).</param>
     public static PersistedValue<int> Int(PersistedStore store, Func<string> key, int defaultValue = 0, string? oldKey = null, IntRange? range = null) =>
-        new(store, key, defaultValue, oldKey, (s, k, d) => (true, range is null ? s.GetInt(k, d) : Clamp(s.GetInt(k, d), k, range)), (s, k, v) => s.SetInt(k, v));
+        new(store, key, defaultValue, oldKey, StoredAs.Int, (s, k, d) => (true, range is null ? s.GetInt(k, d) : Clamp(s.GetInt(k, d), k, range)), (s, k, v) => s.SetInt(k, v));
 
     public static PersistedValue<float> Float(PersistedStore store, string key, float defaultValue = 0f, string? oldKey = null) =>
-        new(store, () => key, defaultValue, oldKey, (s, k, d) => (true, s.GetFloat(k, d)), (s, k, v) => s.SetFloat(k, v));
+        new(store, () => key, defaultValue, oldKey, StoredAs.Float, (s, k, d) => (true, s.GetFloat(k, d)), (s, k, v) => s.SetFloat(k, v));
 
     public static PersistedValue<string> String(PersistedStore store, string key, string defaultValue = "", string? oldKey = null) =>
-        new(store, () => key, defaultValue, oldKey, (s, k, d) => (true, s.GetString(k, d)), (s, k, v) => s.SetString(k, v));
+        new(store, () => key, defaultValue, oldKey, StoredAs.String, (s, k, d) => (true, s.GetString(k, d)), (s, k, v) => s.SetString(k, v));
 
     /// <summary>A record kept as JSON text in the form <paramref name="write"/> and <paramref name="parse"/> agree on; unreadable text reads as absent.</summary>
     public static PersistedValue<T> Json<T>(PersistedStore store, Func<string> key, T defaultValue, Func<T, string> write, TryParseStored<T> parse,
         string? oldKey = null) =>
-        new(store, key, defaultValue, oldKey, (s, k, d) => parse(s.GetString(k, ""), out var v) ? (true, v) : (false, d), (s, k, v) => s.SetString(k, write(v)));
+        new(store, key, defaultValue, oldKey, StoredAs.String, (s, k, d) => parse(s.GetString(k, ""), out var v) ? (true, v) : (false, d), (s, k, v) => s.SetString(k, write(v)));
 
     /// <summary>A record kept as the default JSON form of <typeparamref name="T"/>.</summary>
     public static PersistedValue<T> Json<T>(PersistedStore store, string key, T defaultValue, string? oldKey = null) =>

@@ -41,7 +41,8 @@ public sealed class ContextValue<TEntity, T>(ContextValueKind kind, IMatcher<TEn
         return true;
     }
 
-    internal void Load(PersistedValue<T> value)
+    /// <summary>Sets the context from the stored value, as the kind says.</summary>
+    public void Load(PersistedValue<T> value)
     {
         if (kind is ContextValueKind.Kept or ContextValueKind.Optional)
         {
