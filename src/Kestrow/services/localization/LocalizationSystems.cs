@@ -2,30 +2,20 @@ using System.Globalization;
 using Varnix;
 
 /// <summary>
-/// Chooses the language at start (the device's, as one of the engine's language names) and stores every change
-/// under "Ostrane.Localization.Language".
+/// Chooses the language at start (the device's, as one of the engine's language names; the stored one is not read)
+/// and stores every change under "Ostrane.Localization.Language".
 /// </summary>
-public sealed class LanguageUserDataSystem : ReactiveSystem<AppEntity>, IInitializeSystem
+public sealed class LanguageUserDataSystem(Contexts contexts) : PersistedValueSystem<AppEntity, string>(contexts.app,
+    PersistedValue.String(PersistedStore.Preferences, Key),
+    ContextValue.Value(AppMatcher.Language, () => contexts.app.hasLanguage, () => contexts.app.language.Value, contexts.app.ReplaceLanguage))
 {
     public const string Key = "Ostrane.Localization.Language";
-
-    private readonly Contexts _contexts;
-
-    public LanguageUserDataSystem(Contexts contexts) : base(contexts.app)
-    {
-        _contexts = contexts;
-    }
 
     /// <summary>The device language on the desktop: the user interface culture's language, "Unknown" when it has none of the engine's names.</summary>
     public static Func<string> DeviceLanguage { get; set; } = () => LanguageUtil.FromCulture(CultureInfo.CurrentUICulture);
 
-    public void Initialize() => _contexts.app.SetLanguage(DeviceLanguage());
-
-    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.Language);
-
-    protected override bool Filter(AppEntity entity) => entity.hasLanguage;
-
-    protected override void Execute(List<AppEntity> entities) => GamePreferences.Store.SetString(Key, _contexts.app.language.Value);
+    /// <summary>Sets, not replaces: a language that already exists at start is a start-up ordering error.</summary>
+    public override void Initialize() => contexts.app.SetLanguage(DeviceLanguage());
 }
 
 /// <summary>Builds the texts of the current language from the text assets "base" and the language's, afresh on every language change.</summary>

@@ -98,7 +98,8 @@ public abstract class PersistedValueSystem<TEntity, T> : ReactiveSystem<TEntity>
 
     public PersistedValue<T> Value => _value;
 
-    public void Initialize()
+    /// <summary>Loads the stored value into the context; a value chosen afresh at each start overrides this.</summary>
+    public virtual void Initialize()
     {
         if (_loadAtStart) _context.Load(_value);
     }
