@@ -39,11 +39,11 @@ public sealed class PersistedValue<T>
     internal PersistedValue(PersistedStore store, Func<string> key, T defaultValue, string? oldKey, StoredAs storedAs,
         Func<IStore, string, T, (bool Found, T Value)> read, Action<IStore, string, T> write)
     {
-        _storedAs = storedAs;
         Store = store;
         _key = key;
         Default = defaultValue;
         OldKey = oldKey;
+        _storedAs = storedAs;
         _read = read;
         _write = write;
     }
@@ -115,7 +115,7 @@ public sealed class PersistedValue<T>
     {
         public bool HasKey(string key) => data.HasKey(key);
         public void DeleteKey(string key) => data.DeleteKey(key);
-        // The user data has its own defaults (SetDefaultInt and the like); the reads have always used those.
+        // Only reached for a stored key (TryRead asks HasKey first), so the user data's own defaults never apply.
         public int GetInt(string key, int defaultValue) => data.GetInt(key);
         public void SetInt(string key, int value) => data.SetInt(key, value);
         public float GetFloat(string key, float defaultValue) => data.GetFloat(key);
