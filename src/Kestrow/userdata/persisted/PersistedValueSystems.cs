@@ -125,6 +125,7 @@ public abstract class PersistedValueSystem<TEntity, T> : ReactiveSystem<TEntity>
 public abstract class PersistedValueLoadedSystem<TEntity, T>(Contexts contexts, PersistedValue<T> value, ContextValue<TEntity, T> bound)
     : ReactiveSystem<AppEntity>(contexts.app.CreateCollector(AppMatcher.CloudSaveLoaded)) where TEntity : Entity
 {
+    // Not called: the collector is handed to the base constructor.
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded);
 
     protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;

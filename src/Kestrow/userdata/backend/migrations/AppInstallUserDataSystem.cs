@@ -10,6 +10,9 @@ public sealed class AppInstallUserDataSystem : IInitializeSystem
 {
     public const string Key = "Ostrane.App.Install";
 
+    /// <summary>The UTC ticks as decimal text; "0" while no launch has stored them.</summary>
+    private static readonly PersistedValue<string> Install = PersistedValue.String(PersistedStore.Preferences, Key, "0");
+
     private readonly Contexts _contexts;
 
     public AppInstallUserDataSystem(Contexts contexts)
@@ -19,8 +22,7 @@ public sealed class AppInstallUserDataSystem : IInitializeSystem
 
     public void Initialize()
     {
-        var store = GamePreferences.Store;
-        var text = store.GetString(Key, "0");
+        var text = Install.Read();
         if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) || ticks > DateTime.MaxValue.Ticks)
         {
             // Only this system writes the key; an unreadable value is replaced by the current launch.
@@ -30,7 +32,7 @@ public sealed class AppInstallUserDataSystem : IInitializeSystem
         if (ticks == 0)
         {
             ticks = TimeService.Instance.UtcNow.Ticks;
-            store.SetString(Key, ticks.ToString(CultureInfo.InvariantCulture));
+            Install.Write(ticks.ToString(CultureInfo.InvariantCulture));
         }
         _contexts.app.ReplaceAppInstall(new DateTime(ticks, DateTimeKind.Utc));
     }
