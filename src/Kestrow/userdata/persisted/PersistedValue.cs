@@ -14,6 +14,10 @@ using Platform.Logging;
 /// are not part of a save, so a cloud save never replaces them and they have no reload partner. The store is
 /// flushed once per frame that wrote to it.</item>
 /// </list>
+/// Keys: framework values under "Ostrane." plus area and name ("Ostrane.Ads.TotalInterstitials"), values shared by the
+/// games under "Game." ("Game.Level.Hint"), a game's own values under its name ("Kestrow.CompletedLevels"; give such a
+/// key as a function, so it follows the active game). Counters are ints, dates invariant-culture text or ticks,
+/// structured progress JSON text. A renamed key keeps its old name as the value's old key, so older files still load.
 /// </summary>
 public enum PersistedStore
 {
