@@ -106,6 +106,48 @@ public sealed class PersistedValueTests
         migrated.Systems.TearDown();
     }
 
+    /// <summary>What each binding does when its component goes, and when a load finds nothing stored (the context held 5).</summary>
+    [Theory]
+    [InlineData(ContextValueKind.Flag, "0", false)]
+    [InlineData(ContextValueKind.Value, "3", 0)]
+    [InlineData(ContextValueKind.Kept, "3", 5)]
+    [InlineData(ContextValueKind.Optional, null, 5)]
+    public void A_binding_stores_a_removed_component_and_loads_an_absent_value_by_its_kind(ContextValueKind kind, string? storedAfterRemoval, object loaded)
+    {
+        var game = _contexts.game;
+        var systems = new Feature();
+        if (kind is ContextValueKind.Flag)
+        {
+            var flag = PersistedValue.Flag(PersistedStore.Preferences, Key);
+            systems.Add(new Writer<bool>(_contexts, flag, ContextValue.Flag(GameMatcher.TutorialComplete, () => game.isTutorialComplete, v => game.isTutorialComplete = v)));
+        }
+        else
+        {
+            var number = PersistedValue.Int(PersistedStore.Preferences, Key);
+            var bound = new ContextValue<GameEntity, int>(kind, GameMatcher.LevelHint, () => game.hasLevelHint, () => game.levelHint.Value, game.ReplaceLevelHint);
+            systems.Add(new Writer<int>(_contexts, number, bound));
+        }
+        systems.CommitChanges();
+
+        if (kind is ContextValueKind.Flag) game.isTutorialComplete = true;
+        else game.ReplaceLevelHint(3);
+        systems.Execute();
+        if (kind is ContextValueKind.Flag) game.isTutorialComplete = false;
+        else game.RemoveLevelHint();
+        systems.Execute();
+        Assert.Equal(storedAfterRemoval, _preferences.HasKey(Key) ? _preferences.GetInt(Key).ToString(System.Globalization.CultureInfo.InvariantCulture) : null);
+
+        _preferences.DeleteAll();
+        if (kind is ContextValueKind.Flag) game.isTutorialComplete = true;
+        else game.ReplaceLevelHint(5);
+        systems.Initialize();
+        Assert.Equal(loaded, kind is ContextValueKind.Flag ? game.isTutorialComplete : game.levelHint.Value);
+        systems.TearDown();
+    }
+
+    private sealed class Writer<T>(global::Contexts contexts, PersistedValue<T> value, ContextValue<GameEntity, T> bound)
+        : PersistedValueSystem<GameEntity, T>(contexts.game, value, bound);
+
     [Fact]
     public void An_unreadable_json_record_reads_as_the_default_and_leaves_a_kept_component_as_it_was()
     {
@@ -142,7 +184,7 @@ public sealed class PersistedValueTests
             _contexts = contexts;
             Current = value.Default;
             var bound = ContextValue.Value(GameMatcher.LevelHint, () => true, () => Current, v => Current = v);
-            Systems.Add(new Writer(contexts, value, bound)).Add(new Loaded(contexts, value, bound));
+            Systems.Add(new Writer<T>(contexts, value, bound)).Add(new Loaded(contexts, value, bound));
             Systems.CommitChanges();
         }
 
@@ -163,9 +205,6 @@ public sealed class PersistedValueTests
             _contexts.app.isCloudSaveLoaded = true;
             Systems.Execute();
         }
-
-        private sealed class Writer(global::Contexts contexts, PersistedValue<T> value, ContextValue<GameEntity, T> bound)
-            : PersistedValueSystem<GameEntity, T>(contexts.game, value, bound);
 
         private sealed class Loaded(global::Contexts contexts, PersistedValue<T> value, ContextValue<GameEntity, T> bound)
             : PersistedValueLoadedSystem<GameEntity, T>(contexts, value, bound);
