@@ -19,9 +19,12 @@ public static class LevelValues
     public static readonly PersistedValue<int> TotalLevelRetries = Counter(() => LevelService.TotalLevelRetriesKey);
 
     /// <summary>The normal level's play record; an unreadable one is left out, keeping the record in play.</summary>
-    public static readonly PersistedValue<(int Level, LevelMetaData Data)> MetaData = PersistedValue.Json<(int Level, LevelMetaData Data)>(
-        PersistedStore.UserData, () => LevelService.LevelMetaDataKey, default,
-        r => PlayRecordJson.Write(r.Level, LevelService.Normal, r.Data), TryParseRecord);
+    public static readonly PersistedValue<(int Level, LevelMetaData Data)> MetaData =
+        PlayRecord(PersistedStore.UserData, () => LevelService.LevelMetaDataKey, LevelService.Normal);
+
+    /// <summary>A level's play record of <paramref name="type"/>, kept as the JSON of <see cref="PlayRecordJson"/>.</summary>
+    public static PersistedValue<(int Level, LevelMetaData Data)> PlayRecord(PersistedStore store, Func<string> key, string type) =>
+        PersistedValue.Json<(int Level, LevelMetaData Data)>(store, key, default, r => PlayRecordJson.Write(r.Level, type, r.Data), TryParseRecord);
 
     public static ContextValue<GameEntity, int> CompletedLevelsOf(Contexts c) =>
         ContextValue.Value(GameMatcher.CompletedLevels, () => c.game.hasCompletedLevels, () => c.game.completedLevels.Value, c.game.ReplaceCompletedLevels);
