@@ -3,8 +3,10 @@
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 source "$here/scripts/common.sh"
 cd "$here"
-dotnet build src/Kestrow.Desktop/Kestrow.Desktop.csproj -c Release -v quiet -nologo
-exe=(dotnet src/Kestrow.Desktop/bin/Release/net10.0/Kestrow.Desktop.dll "$@")
+# Published rather than built: the desktop project precompiles itself (ReadyToRun) on publish, which halves start-up.
+out=src/Kestrow.Desktop/bin/Release/publish
+dotnet publish src/Kestrow.Desktop/Kestrow.Desktop.csproj -c Release -v quiet -nologo -o "$out"
+exe=(dotnet "$out/Kestrow.Desktop.dll" "$@")
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ] && [[ " $* " != *" --headless "* ]]; then
   ensure_xvfb
   exec xvfb-run -a -s "-screen 0 1280x1024x24" "${exe[@]}"
