@@ -1,5 +1,6 @@
 using NLog;
 using NLog.Config;
+using NLog.Layouts;
 using NLog.Targets;
 
 namespace Platform.Logging;
@@ -7,11 +8,16 @@ namespace Platform.Logging;
 /// <summary>
 /// Thin set-up of the logging library: named loggers, one console and one file target, one line format
 /// "[level] logger: message". Call <see cref="Configure"/> once at start; until then loggers write nothing.
+/// The set-up is built in code, never from a configuration file or a parsed layout string: parsing the layout
+/// and looking for configuration files cost start-up tens of milliseconds.
 /// </summary>
 public static class Log
 {
-    /// <summary>Line layout shared by both targets.</summary>
-    public const string LineLayout = "[${level}] ${logger}: ${message}${onexception:inner=${newline}${exception:format=tostring}}";
+    /// <summary>
+    /// Line layout shared by both targets: <c>[Info] Logger: message</c>, and after a line break the exception's
+    /// own text when there is one (an aggregate exception flattened, a single inner exception shown alone).
+    /// </summary>
+    public static Layout LineLayout { get; } = Layout.FromMethod(FormatLine, LayoutRenderOptions.ThreadAgnostic);
 
     /// <summary>File name of the log inside the log folder.</summary>
     public const string FileName = "kestrow.log";
@@ -54,4 +60,15 @@ public static class Log
 
     /// <summary>Flushes and closes the targets (call at quit).</summary>
     public static void Shutdown() => LogManager.Shutdown();
+
+    private static string FormatLine(LogEventInfo line) => line.Exception is null
+        ? $"[{line.Level}] {line.LoggerName}: {line.FormattedMessage}"
+        : $"[{line.Level}] {line.LoggerName}: {line.FormattedMessage}{Environment.NewLine}{Shown(line.Exception)}";
+
+    private static Exception Shown(Exception exception)
+    {
+        if (exception is not AggregateException aggregate) return exception;
+        var flat = aggregate.Flatten();
+        return flat.InnerExceptions.Count == 1 ? flat.InnerExceptions[0] : flat;
+    }
 }

@@ -19,6 +19,42 @@ public class LogTests
         Assert.Equal([$"[Info] {name}: hello", $"[Fatal] {name}: down", $"[Trace] {name}: fine"], memory.Logs.Where(l => l.Contains(name)));
     }
 
+    public static TheoryData<string, Exception, string> ExceptionLines => new()
+    {
+        { "plain", Thrown(new InvalidOperationException("boom", new ArgumentException("cause"))), "System.InvalidOperationException: boom\n ---> System.ArgumentException: cause" },
+        { "one inside an aggregate", Thrown(new AggregateException(new ArgumentException("only"))), "System.ArgumentException: only" },
+        { "nested aggregates", new AggregateException(new AggregateException(new ArgumentException("deep")), new ArgumentException("top")),
+            "System.AggregateException: One or more errors occurred. (top) (deep)\n ---> System.ArgumentException: top" },
+    };
+
+    /// <summary>The exception's own text follows the message on a new line; aggregates are flattened first.</summary>
+    [Theory]
+    [MemberData(nameof(ExceptionLines))]
+    public void A_line_with_an_exception_carries_its_text_after_the_message(string kind, Exception exception, string expectedStart)
+    {
+        var memory = new MemoryTarget("log-tests-" + Guid.NewGuid().ToString("N")) { Layout = Log.LineLayout };
+        Log.AddTarget(memory);
+        var name = $"LogTests.{Guid.NewGuid():N}";
+
+        Log.For(name).Error(exception, "failed");
+
+        var line = Assert.Single(memory.Logs, l => l.Contains(name));
+        var expected = $"[Error] {name}: failed{Environment.NewLine}{expectedStart.ReplaceLineEndings()}";
+        Assert.True(line.StartsWith(expected, StringComparison.Ordinal), $"{kind}: {line}");
+    }
+
+    private static Exception Thrown(Exception exception)
+    {
+        try
+        {
+            throw exception;
+        }
+        catch (Exception caught)
+        {
+            return caught;
+        }
+    }
+
     [Fact]
     public void A_message_is_written_as_given_and_an_error_carries_its_exception_after_it()
     {
