@@ -34,6 +34,9 @@ public static class Program
             return 0;
         }
 
+        // Beside the logging set-up and the window's opening, not after them. Headless there is no wait to fill, and
+        // the same work done twice at once only costs processor time.
+        if (!options.Headless) StartupWarmUp.Begin();
         var dataDirectory = DataPaths.DataDirectory(options.DataDirectory);
         // Checked before anything starts: a folder that cannot hold progress, or one another copy of the game
         // writes to, would lose the player's progress.

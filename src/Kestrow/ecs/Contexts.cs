@@ -7,12 +7,34 @@ using Varnix;
 public partial class Contexts : IContexts
 {
     private static Contexts? _sharedInstance;
+    private static Task<Contexts>? _preparedInstance;
 
-    /// <summary>The shared root, created on first use.</summary>
+    /// <summary>The shared root, created on first use (or taken from <see cref="PrepareSharedInstance"/>). Setting it drops a prepared one.</summary>
     public static Contexts sharedInstance
     {
-        get => _sharedInstance ??= new Contexts();
-        set => _sharedInstance = value;
+        get
+        {
+            if (_sharedInstance is null && Interlocked.Exchange(ref _preparedInstance, null) is { } prepared)
+                _sharedInstance = prepared.GetAwaiter().GetResult();
+            return _sharedInstance ??= new Contexts();
+        }
+        set
+        {
+            Interlocked.Exchange(ref _preparedInstance, null);
+            _sharedInstance = value;
+        }
+    }
+
+    /// <summary>
+    /// Starts creating the shared root on the thread pool, when there is none yet, so that its first use (the
+    /// bootstrap's creation) finds it built instead of spending tens of milliseconds on it. The root touches
+    /// nothing outside itself while it is built, so where it is built is not seen.
+    /// </summary>
+    public static void PrepareSharedInstance()
+    {
+        if (_sharedInstance is not null) return;
+        var prepared = new Task<Contexts>(() => new Contexts());
+        if (Interlocked.CompareExchange(ref _preparedInstance, prepared, null) is null) prepared.Start(TaskScheduler.Default);
     }
 
     public Contexts()

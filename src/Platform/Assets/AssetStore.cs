@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Platform.Logging;
 using Platform.Scene;
 
@@ -35,12 +37,7 @@ public sealed class AssetStore
     public string RootFolder { get; }
 
     /// <summary>Options of configuration loads; change them before the first load.</summary>
-    public JsonSerializerOptions JsonOptions { get; } = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        IncludeFields = true,
-    };
+    public JsonSerializerOptions JsonOptions { get; } = NewJsonOptions();
 
     /// <summary>Keys of every file asset and template.</summary>
     public IEnumerable<string> Keys => Files.Keys.Concat(_templates.Keys).Distinct();
@@ -130,6 +127,51 @@ public sealed class AssetStore
         foreach (var key in keys) results.Add(Load<T>(key));
         return results;
     }
+
+    /// <summary>
+    /// Builds, on the thread pool, the JSON contracts of <paramref name="types"/> and of every type their members hold,
+    /// under the options a store starts with, and completes with the number of contracts built. Nothing is read or
+    /// created: what it leaves behind is the process's compiled code and reflection data, so that the first load of
+    /// each of these types, in any store, no longer spends tens of milliseconds on them. A type the reader cannot take
+    /// is left for its load to report.
+    /// </summary>
+    public static Task<int> PrepareJsonContracts(IReadOnlyList<Type> types) => Task.Run(async () =>
+    {
+        var options = NewJsonOptions();
+        // As the first load does: a store's options fall back to the reflection contracts.
+        options.MakeReadOnly(populateMissingResolver: true);
+        var built = new ConcurrentDictionary<Type, bool>();
+        await Task.WhenAll(types.Select(type => Task.Run(() => PrepareJsonContract(options, type, built))));
+        return built.Count(entry => entry.Value);
+    });
+
+    private static void PrepareJsonContract(JsonSerializerOptions options, Type type, ConcurrentDictionary<Type, bool> built)
+    {
+        if (!built.TryAdd(type, false)) return;
+        JsonTypeInfo contract;
+        try
+        {
+            contract = options.GetTypeInfo(type);
+        }
+        catch (Exception)
+        {
+            // Preparing is only ever ahead of a load; the load itself says what is wrong with the type.
+            return;
+        }
+        built[type] = true;
+        foreach (var member in contract.Properties) PrepareJsonContract(options, member.PropertyType, built);
+        if (contract.ElementType is { } element) PrepareJsonContract(options, element, built);
+        if (contract.KeyType is { } key) PrepareJsonContract(options, key, built);
+        if (contract.PolymorphismOptions is { } polymorphism)
+            foreach (var derived in polymorphism.DerivedTypes) PrepareJsonContract(options, derived.DerivedType, built);
+    }
+
+    private static JsonSerializerOptions NewJsonOptions() => new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        IncludeFields = true,
+    };
 
     /// <summary>Forgets the file index, so files added since are found (tools and tests).</summary>
     public void Refresh()

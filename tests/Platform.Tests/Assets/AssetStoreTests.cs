@@ -111,4 +111,20 @@ public sealed class AssetStoreTests : IDisposable
         Assert.Empty(await _store.LoadResourceLocationsAsync("preload"));
         Assert.Equal("hello", _store.Load<string>("Plain"));
     }
+
+    private sealed class NestedConfig
+    {
+        public SampleConfig Inner = new();
+        public Dictionary<string, int[]> Table { get; set; } = new();
+    }
+
+    [Fact]
+    public async Task Json_contracts_are_prepared_for_every_type_a_configuration_holds_and_unreadable_types_are_skipped()
+    {
+        var built = await AssetStore.PrepareJsonContracts([typeof(NestedConfig), typeof(List<>)]);
+
+        // NestedConfig, SampleConfig, int, string, List<float>, float, Dictionary<string, int[]>, int[]; an open generic type has none.
+        Assert.Equal(8, built);
+        Assert.Equal(0, await AssetStore.PrepareJsonContracts([]));
+    }
 }

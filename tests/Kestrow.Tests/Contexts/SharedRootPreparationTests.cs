@@ -1,0 +1,43 @@
+namespace Kestrow.Tests.Contexts;
+
+/// <summary>The shared root built ahead on the thread pool is the one its first use gets, complete; setting the root drops it.</summary>
+[Collection(SharedServicesCollection.Name)]
+public sealed class SharedRootPreparationTests : IDisposable
+{
+    public SharedRootPreparationTests() => global::Contexts.sharedInstance = null!;
+
+    public void Dispose() => global::Contexts.sharedInstance = null!;
+
+    [Fact]
+    public void A_prepared_root_is_what_first_use_returns_with_its_indices_built()
+    {
+        global::Contexts.PrepareSharedInstance();
+        global::Contexts.PrepareSharedInstance();
+
+        var root = global::Contexts.sharedInstance;
+        var car = root.game.CreateEntity();
+        car.AddCarId(7);
+
+        Assert.Same(root, global::Contexts.sharedInstance);
+        Assert.Same(car, root.game.GetEntityWithCarId(7));
+        Assert.Equal(10, root.allContexts.Length);
+    }
+
+    [Fact]
+    public void Setting_the_root_drops_a_prepared_one_and_an_existing_root_is_kept()
+    {
+        global::Contexts.PrepareSharedInstance();
+        var mine = new global::Contexts();
+        global::Contexts.sharedInstance = mine;
+        global::Contexts.PrepareSharedInstance();
+
+        Assert.Same(mine, global::Contexts.sharedInstance);
+
+        global::Contexts.PrepareSharedInstance();
+        global::Contexts.sharedInstance = null!;
+
+        var fresh = global::Contexts.sharedInstance;
+        Assert.NotSame(mine, fresh);
+        Assert.Same(fresh, global::Contexts.sharedInstance);
+    }
+}
