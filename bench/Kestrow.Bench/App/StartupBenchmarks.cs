@@ -1,4 +1,11 @@
+using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
+using Platform.Core;
+using Platform.Headless;
+using Platform.Logging;
 
 namespace Kestrow.Bench.App;
 
@@ -14,29 +21,175 @@ public class StartupBenchmarks
     }
 }
 
-/// <summary>One steady-state frame of the root list with the game switched in and no level running.</summary>
-[MemoryDiagnoser]
-public class RootListFrameBenchmarks
+/// <summary>
+/// The start-up as a player's process pays for it: each launch is a new process that runs one measured call, so the
+/// JIT and the type loading are in every figure (the figures above them are warm). Each of the heavy steps is
+/// measured on its own, after what start-up does before it; the whole start-up to the first game frame closes the list.
+/// The process runs, as the desktop head does, without run-time code emission; it is not precompiled.
+/// </summary>
+[BenchmarkDotNet.Attributes.Config(typeof(ColdStartConfig))]
+public class ColdStartupStepBenchmarks
 {
-    private HeadlessApp _app = null!;
-    private AppSystems _appSystems = null!;
+    private sealed class ColdStartConfig : ManualConfig
+    {
+        public ColdStartConfig() => AddJob(Job.Default
+            .WithStrategy(RunStrategy.ColdStart)
+            .WithLaunchCount(15)
+            .WithWarmupCount(0)
+            .WithIterationCount(1)
+            .WithArguments([new MsBuildArgument("/p:DynamicCodeSupport=false")]));
+    }
+
+    private string _logDirectory = null!;
+    private GameHost? _host;
+    private HeadlessApp? _app;
+    private bool _rootListInitialized;
+
+    [IterationSetup(Target = nameof(LoggingSetUp))]
+    public void SetupLogging() => _logDirectory = Directory.CreateTempSubdirectory("kestrow-bench-log").FullName;
+
+    /// <summary>The logging library's set-up as the executable makes it: console and file.</summary>
+    [Benchmark]
+    public void LoggingSetUp() => Log.Configure(_logDirectory);
+
+    [IterationCleanup(Target = nameof(LoggingSetUp))]
+    public void CleanupLogging()
+    {
+        Log.Shutdown();
+        Directory.Delete(_logDirectory, recursive: true);
+    }
+
+    /// <summary>The ten contexts with their entity indices, the first thing the bootstrap does.</summary>
+    [Benchmark]
+    public Contexts ContextCreation() => new();
+
+    [IterationSetup(Target = nameof(CatalogLoad))]
+    public void SetupCatalog() => _host = new GameHost(new HeadlessBackend(), new GameHostOptions { AssetsRoot = RepositoryFolders.Assets() });
+
+    /// <summary>The shipped asset catalogs, the first configuration asset the bootstrap reads.</summary>
+    [Benchmark]
+    public AddressableAssetsCatalogCollection CatalogLoad() =>
+        _host!.Assets.Load<AddressableAssetsCatalogCollection>(new AppOptions().CatalogCollectionAsset);
+
+    [IterationCleanup(Target = nameof(CatalogLoad))]
+    public void CleanupCatalog() => _host?.Dispose();
+
+    /// <summary>Start-up up to the frame in which the root list has been built and committed.</summary>
+    [IterationSetup(Target = nameof(RootListInitialisation))]
+    public void SetupRootList()
+    {
+        _app = HeadlessApp.Create();
+        _rootListInitialized = false;
+        _app.Controller.LoadingSequence!.OnAppSystemsInitialized += () => _rootListInitialized = true;
+        while (_app.Controller.AppSystems is null) _app.Host.RunFrame();
+    }
+
+    /// <summary>
+    /// The frames from the root list's commit to the end of its initialise pass: the asset system and the locale,
+    /// the app, service and bidding configurations, then every system's initialisation.
+    /// </summary>
+    [Benchmark]
+    public void RootListInitialisation()
+    {
+        while (!_rootListInitialized) _app!.Host.RunFrame();
+    }
+
+    [IterationCleanup(Targets = [nameof(RootListInitialisation), nameof(StartToFirstGameFrame)])]
+    public void CleanupApp() => _app?.Dispose();
+
+    [IterationSetup(Target = nameof(StartToFirstGameFrame))]
+    public void SetupStart() => _app = HeadlessApp.Create();
+
+    /// <summary>From the bootstrap's creation to the first frame with the game switched in.</summary>
+    [Benchmark]
+    public int StartToFirstGameFrame() => _app!.RunToFirstGameFrame();
+}
+
+/// <summary>
+/// The whole desktop process, from its launch to its exit right after the first frame with the game switched in, headless
+/// and in a window. Without a display the window runs on one virtual display started for the whole benchmark, so its
+/// start is not in the figures. It runs what <c>./play.sh</c> publishes; run that first. Each run keeps its data in a new
+/// folder, so every run is a first start.
+/// </summary>
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 15)]
+public class WholeProcessStartupBenchmarks
+{
+    private string _program = null!;
+    private int _frames;
+    private string _dataDirectory = null!;
+    private string? _display = Environment.GetEnvironmentVariable("DISPLAY");
+    private Process? _virtualDisplay;
+
+    [Params("headless", "window")]
+    public string Mode { get; set; } = "headless";
 
     [GlobalSetup]
     public void Setup()
     {
-        _app = HeadlessApp.Create();
-        _app.RunToFirstGameFrame();
-        _app.Host.RunFrames(120);
-        _appSystems = _app.Controller.AppSystems!;
+        var repository = Path.GetDirectoryName(RepositoryFolders.Assets())!;
+        _program = Path.Combine(repository, "src", "Kestrow.Desktop", "bin", "Release", "publish", "Kestrow.Desktop.dll");
+        if (!File.Exists(_program)) throw new FileNotFoundException($"{_program} is missing: run ./play.sh --help once, which publishes it.");
+        // The game comes in after as many frames in the process as in the headless app here.
+        using var app = HeadlessApp.Create();
+        _frames = app.RunToFirstGameFrame();
+        if (Mode == "window" && string.IsNullOrEmpty(_display)) StartVirtualDisplay();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _app.Dispose();
+    public void Cleanup()
+    {
+        if (_virtualDisplay is not { } display) return;
+        display.Kill();
+        display.WaitForExit();
+        display.Dispose();
+    }
+
+    [IterationSetup]
+    public void SetupRun() => _dataDirectory = Directory.CreateTempSubdirectory("kestrow-bench-data").FullName;
 
     [Benchmark]
-    public void ExecuteAndCleanup()
+    public void LaunchToFirstGameFrame()
     {
-        _appSystems.Execute();
-        _appSystems.Cleanup();
+        using var process = Process.Start(StartInfo()) ?? throw new InvalidOperationException($"{_program} did not start.");
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"{_program} {Mode} ended with {process.ExitCode}.");
+    }
+
+    [IterationCleanup]
+    public void CleanupRun() => Directory.Delete(_dataDirectory, recursive: true);
+
+    private ProcessStartInfo StartInfo()
+    {
+        var arguments = new List<string> { _program, "--frames", _frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", _dataDirectory };
+        if (Mode == "headless") arguments.Add("--headless");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo { FileName = dotnet, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (Mode == "window") start.Environment["DISPLAY"] = _display;
+        foreach (var arg in arguments) start.ArgumentList.Add(arg);
+        return start;
+    }
+
+    /// <summary>An Xvfb server on the first free display number, waited for until its socket exists.</summary>
+    private void StartVirtualDisplay()
+    {
+        var number = Enumerable.Range(90, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        var start = new ProcessStartInfo { FileName = "Xvfb", RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+        _virtualDisplay = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start; install it (./test.sh does).");
+        _virtualDisplay.BeginErrorReadLine();
+        _virtualDisplay.BeginOutputReadLine();
+        var socket = $"/tmp/.X11-unix/X{number}";
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(socket))
+        {
+            if (_virtualDisplay.HasExited || waited.Elapsed > TimeSpan.FromSeconds(10))
+                throw new InvalidOperationException($"Xvfb did not open display :{number}.");
+            Thread.Sleep(20);
+        }
+        _display = $":{number}";
     }
 }
