@@ -3,8 +3,6 @@ using Platform.Headless;
 using Platform.Logging;
 using Platform.Preferences;
 using Platform.Raylib;
-using Platform.UI;
-using Platform.World;
 
 namespace Kestrow.Desktop;
 
@@ -83,28 +81,25 @@ public static class Program
         }
 
         using (backend)
-        using (var host = new GameHost(backend, new GameHostOptions { AssetsRoot = assetsRoot }))
+        using (var app = KestrowApp.Start(backend, new AppOptions
         {
-            UiModule.For(host);
-            WorldModule.For(host);
-            AdsSettings.CommandLineMode = options.Ads;
-            var app = new AppController(new AppOptions
-            {
-                DataDirectory = dataDirectory,
-                Seed = options.Seed,
-                RemoteConfigPath = options.RemoteConfigPath,
-                Frames = options.Frames,
-                Headless = options.Headless,
-            });
-            host.Boot(app);
-            if (!app.StartupFailed) Logger.Info($"{KestrowInfo.GameName} started; data in {dataDirectory}.");
+            AssetsRoot = assetsRoot,
+            DataDirectory = dataDirectory,
+            Seed = options.Seed,
+            RemoteConfigPath = options.RemoteConfigPath,
+            Ads = options.Ads,
+        }))
+        {
+            var host = app.Host;
+            var controller = app.Controller;
+            if (!controller.StartupFailed) Logger.Info($"{KestrowInfo.GameName} started; data in {dataDirectory}.");
 
             var frames = host.RunFrames(options.Frames ?? int.MaxValue);
             // A closed window has already shut the game down (saving first) inside its last frame.
             Logger.Info(backend.QuitRequested ? "The window was closed; quitting." : $"Quitting after {frames} frames.");
-            var exitCode = options.ScreenshotPath is { } path && !WriteScreenshot(backend, path) ? 1 : 0;
+            var exitCode = options.ScreenshotPath is { } path && !WriteScreenshot(backend, options.Headless, path) ? 1 : 0;
             // The error screen stays up for the player to read; the run itself has failed.
-            if (app.StartupFailed) exitCode = StartupFailedExitCode;
+            if (controller.StartupFailed) exitCode = StartupFailedExitCode;
             host.Shutdown();
             var closing = System.Diagnostics.Stopwatch.GetTimestamp();
             backend.Dispose();
@@ -114,9 +109,9 @@ public static class Program
         }
     }
 
-    private static bool WriteScreenshot(IPlatformBackend backend, string path)
+    private static bool WriteScreenshot(IPlatformBackend backend, bool headless, string path)
     {
-        if (backend.IsHeadless)
+        if (headless)
         {
             Logger.Error($"No screenshot written to {path}: the headless backend draws nothing.");
             return false;

@@ -57,8 +57,6 @@ public sealed class RaylibBackend : IPlatformBackend
         _device = Audio as RaylibAudio;
     }
 
-    public bool IsHeadless => false;
-
     /// <summary>The GL renderer's name (GL_RENDERER); none when the GL library did not say.</summary>
     public string? Renderer { get; private set; }
 

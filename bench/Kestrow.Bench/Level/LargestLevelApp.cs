@@ -2,8 +2,6 @@ using System.Globalization;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Mathematics;
-using Platform.Tweens;
-using Platform.UI;
 using Platform.World;
 
 namespace Kestrow.Bench.Level;
@@ -23,32 +21,28 @@ public sealed class LargestLevelApp : IDisposable
 
     public LargestLevelApp(IPlatformBackend? backend = null)
     {
-        global::Contexts.sharedInstance = null!;
         if (backend is null)
         {
             backend = new HeadlessBackend(540, 960, 1.0 / 60.0);
             _world = new WorldFrame();
         }
-        Host = new GameHost(backend, new GameHostOptions { AssetsRoot = RepositoryFolders.Assets(), FixedDeltaTime = 1f / 60f, Tweens = TweenManager.Default });
-        TweenManager.Default.KillAll();
-        UiModule.For(Host);
-        WorldModule.For(Host);
-        ViewTemplates.Register(Host.Templates);
-        Controller = new AppController(new AppOptions
+        App = KestrowApp.Start(backend, new AppOptions
         {
+            AssetsRoot = RepositoryFolders.Assets(),
+            FixedDeltaTime = 1f / 60f,
             DataDirectory = _dataDirectory,
             Seed = 7,
-            Headless = true,
             ClockStartUtc = new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc),
         });
-        Host.Boot(Controller);
         RunUntil(() => Game.hasCurrentLevel && CarsShown(), 1200, "the first level in play");
         (LevelIndex, CarCount) = FindLargestLevel();
     }
 
-    public GameHost Host { get; }
+    public KestrowApp App { get; }
 
-    public AppController Controller { get; }
+    public GameHost Host => App.Host;
+
+    public AppController Controller => App.Controller;
 
     public GameContext Game => Controller.Contexts.game;
 
@@ -98,9 +92,7 @@ public sealed class LargestLevelApp : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        TweenManager.Default.KillAll();
-        global::Contexts.sharedInstance = null!;
+        App.Dispose();
         try
         {
             Directory.Delete(_dataDirectory, recursive: true);

@@ -50,6 +50,8 @@ public sealed class TimeService
 {
     private static TimeService? _instance;
 
+    static TimeService() => ProcessState.Register(typeof(TimeService), () => _instance = null);
+
     private readonly ITimeProvider _timeProvider;
     private int _lastCachedNow = -1;
     private int _lastCachedUtcNow = -1;

@@ -1,3 +1,4 @@
+using Platform.Core;
 using Varnix;
 
 /// <summary>
@@ -8,6 +9,9 @@ public partial class Contexts : IContexts
 {
     private static Contexts? _sharedInstance;
     private static Task<Contexts>? _preparedInstance;
+
+    // A root prepared and not yet taken stays: nobody has used it, so it is as fresh as a new one.
+    static Contexts() => ProcessState.Register(typeof(Contexts), () => _sharedInstance = null);
 
     /// <summary>The shared root, created on first use (or taken from <see cref="PrepareSharedInstance"/>). Setting it drops a prepared one.</summary>
     public static Contexts sharedInstance

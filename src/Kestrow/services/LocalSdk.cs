@@ -1,4 +1,5 @@
 using Kestrow.Services.Analytics;
+using Platform.Core;
 using Platform.Logging;
 
 namespace Kestrow.Services;
@@ -14,6 +15,12 @@ public static class LocalSdk
     private static readonly Dictionary<string, string> ProcessIds = new();
 
     public static string? DataDirectory { get; private set; }
+
+    static LocalSdk() => ProcessState.Register(typeof(LocalSdk), () =>
+    {
+        Shutdown();
+        DataDirectory = null;
+    });
 
     public static void Configure(string dataDirectory)
     {

@@ -1,3 +1,5 @@
+using Platform.Core;
+
 namespace Platform.Audio;
 
 /// <summary>A playing sound of a backend; <see cref="None"/> when nothing plays (no device, muted, invalid clip).</summary>
@@ -38,6 +40,8 @@ public sealed class SilentAudioBackend : IAudioBackend
 {
     private static readonly Platform.Logging.Logger Logger = Logging.Log.For<SilentAudioBackend>();
     private static int _missingDeviceLogged;
+
+    static SilentAudioBackend() => ProcessState.Register(typeof(SilentAudioBackend), () => _missingDeviceLogged = 0);
     private readonly Func<double>? _clock;
 
     /// <param name="clock">Source of <see cref="DspTime"/>; none keeps it at 0.</param>

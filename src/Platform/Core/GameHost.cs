@@ -45,6 +45,8 @@ public sealed class GameHost : IDisposable
     /// <summary>The host most recently created and not yet disposed; for engine-style static access.</summary>
     public static GameHost? Current { get; private set; }
 
+    static GameHost() => ProcessState.Register(typeof(GameHost), () => Current = null);
+
     public IPlatformBackend Backend { get; }
 
     public int MainThreadId { get; }

@@ -7,9 +7,6 @@ namespace Platform.Core;
 /// </summary>
 public interface IPlatformBackend : IDisposable
 {
-    /// <summary>True for the headless backend (tests, tools, <c>--headless</c>).</summary>
-    bool IsHeadless { get; }
-
     /// <summary>Size of the drawable area in pixels.</summary>
     int ScreenWidth { get; }
     int ScreenHeight { get; }

@@ -23,8 +23,6 @@ public sealed class HeadlessBackend : IPlatformBackend
         Audio = new SilentAudioBackend(() => Clock.Now);
     }
 
-    public bool IsHeadless => true;
-
     public int ScreenWidth { get; set; }
 
     public int ScreenHeight { get; set; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Core;
 
 namespace Platform.Tweens;
 
@@ -21,6 +22,8 @@ public sealed class TweenManager
 
     /// <summary>The manager that tween shortcuts use unless given another; the host advances it by default.</summary>
     public static TweenManager Default { get; } = new();
+
+    static TweenManager() => ProcessState.Register(typeof(TweenManager), () => Default.KillAll());
 
     /// <summary>Live top-level tweens (nested ones belong to their sequence).</summary>
     public int ActiveCount => _tweens.Count(t => t.IsActive);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Platform.Core;
 using Platform.Logging;
 
 namespace Platform.UI;
@@ -15,6 +16,8 @@ public static class LinkOpener
 
     /// <summary>Starts the browser; tests and headless runs replace it.</summary>
     public static Action<Uri> Launcher { get; set; } = Launch;
+
+    static LinkOpener() => ProcessState.Register(typeof(LinkOpener), () => Launcher = Launch);
 
     /// <summary>The address as a URI when it is an absolute http or https address, else none.</summary>
     public static Uri? ParseWebAddress(string? address)

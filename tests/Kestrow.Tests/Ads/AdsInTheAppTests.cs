@@ -41,21 +41,13 @@ public sealed class AdsInTheAppTests
     [Fact]
     public void With_no_ad_ever_ready_start_up_does_not_wait_on_the_ad_network_and_videos_fail()
     {
-        AdsSettings.CommandLineMode = DebugAdMode.NotReady;
-        try
-        {
-            using var log = new LogCapture(typeof(AdService).FullName!);
-            using var harness = AppHarness.Create(serviceTimeout: TimeSpan.FromSeconds(30));
-            harness.RunUntil(() => harness.Contexts.app.areAllServicesInitialized);
-            Assert.DoesNotContain(log.Lines, l => l.Contains("did not report ready", StringComparison.Ordinal));
+        using var log = new LogCapture(typeof(AdService).FullName!);
+        using var harness = AppHarness.Create(new AppHarnessOptions { ServiceTimeout = TimeSpan.FromSeconds(30), Ads = DebugAdMode.NotReady });
+        harness.RunUntil(() => harness.Contexts.app.areAllServicesInitialized);
+        Assert.DoesNotContain(log.Lines, l => l.Contains("did not report ready", StringComparison.Ordinal));
 
-            var heard = new List<string>();
-            AdService.Instance.ShowRewardedVideo(new AdCallParameters("challenge", "get_life"), r => heard.Add("reward " + r), () => heard.Add("failed"));
-            Assert.Equal(["failed"], heard);
-        }
-        finally
-        {
-            AdsSettings.CommandLineMode = null;
-        }
+        var heard = new List<string>();
+        AdService.Instance.ShowRewardedVideo(new AdCallParameters("challenge", "get_life"), r => heard.Add("reward " + r), () => heard.Add("failed"));
+        Assert.Equal(["failed"], heard);
     }
 }

@@ -31,6 +31,9 @@ public sealed record AppHarnessOptions
     /// <summary>The folder assets are read from; none reads the shipped assets (see <c>AssetsCopy</c> for a copy with broken files).</summary>
     public string? AssetsRoot { get; init; }
 
+    /// <summary>How the debug ad provider answers; none keeps the shipped settings' mode.</summary>
+    public DebugAdMode? Ads { get; init; }
+
     public int ScreenWidth { get; init; } = 1080;
 
     public int ScreenHeight { get; init; } = 1920;

@@ -10,8 +10,8 @@ public class HintAndSkipTests
     [Fact]
     public void The_bottom_bar_shows_on_a_retry_and_a_bought_hint_restarts_the_level_is_stored_and_goes_once_the_level_is_done()
     {
-        using var ads = new RecordingAds();
         using var game = GameHarness.Boot();
+        using var ads = new RecordingAds();
         // The hint feature is not in the game's level feature yet: run it beside the game.
         var hints = new LevelHintFeature(game.Contexts);
         hints.CommitChanges();
@@ -46,8 +46,8 @@ public class HintAndSkipTests
     [Fact]
     public void The_bottom_bar_stays_hidden_on_a_first_attempt_and_both_buttons_are_disabled_while_the_level_is_failed()
     {
-        using var ads = new RecordingAds { Reward = false };
         using var game = GameHarness.Boot();
+        using var ads = new RecordingAds { Reward = false };
         LevelService.StartLevel(3);
         game.RunUntil(() => game.Game.GetGroup(GameMatcher.CarId).count > 0 && game.Game.currentLevel.Value == 3, 300, "level 4");
         game.RunFrames(40);

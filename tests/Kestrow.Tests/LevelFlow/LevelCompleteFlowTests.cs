@@ -8,8 +8,8 @@ public class LevelCompleteFlowTests
     [Fact]
     public void Completion_waits_for_its_blockers_and_continue_starts_the_next_level_behind_an_interstitial()
     {
-        using var ads = new RecordingAds();
         using var game = GameHarness.Boot();
+        using var ads = new RecordingAds();
         var completed = game.Game.completedLevels.Value;
         var first = game.Game.CreateEntity();
         first.isLevelCompleteBlocker = true;
@@ -88,8 +88,8 @@ public class LevelCompleteFlowTests
     [Fact]
     public void Half_a_second_after_the_level_is_complete_each_confetti_emitter_throws_thirty_pieces()
     {
-        using var ads = new RecordingAds();
         using var game = GameHarness.Boot();
+        using var ads = new RecordingAds();
         LevelConfettiView? confetti = null;
         foreach (var root in game.Host.Scenes.ActiveScene.RootObjects) confetti ??= root.GetComponentInChildren<LevelConfettiView>();
 

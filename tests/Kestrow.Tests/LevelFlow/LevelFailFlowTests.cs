@@ -8,8 +8,8 @@ public class LevelFailFlowTests
     [Fact]
     public void A_failed_level_shows_the_fail_popup_whose_retry_restarts_the_level_behind_an_interstitial()
     {
-        using var ads = new RecordingAds();
         using var game = GameHarness.Boot();
+        using var ads = new RecordingAds();
         var starts = game.Game.totalLevels.Value;
         var completed = game.Game.completedLevels.Value;
 
@@ -33,8 +33,8 @@ public class LevelFailFlowTests
     [Fact]
     public void Skip_with_the_video_reward_goes_to_the_next_level_without_a_level_end_and_a_declined_video_changes_nothing()
     {
-        using var ads = new RecordingAds { Reward = false };
         using var game = GameHarness.Boot();
+        using var ads = new RecordingAds { Reward = false };
         var completed = game.Game.completedLevels.Value;
         var popup = Fail(game);
         game.RunUntil(() => popup.SkipButton!.RespondsToInteraction, 200, "the skip button usable");

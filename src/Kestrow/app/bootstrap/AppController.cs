@@ -48,15 +48,11 @@ public sealed class AppController : IGameBootstrap
     public LoadingSequence? LoadingSequence => _loadingSequence;
 
     /// <summary>
-    /// Forgets the shared contexts and remote values, so that a new start in the same process builds fresh ones (the engine calls it at
-    /// subsystem registration, before any scene loads).
+    /// Returns every process-wide static (the shared contexts, random streams, remote values, service instances, …)
+    /// to its default, so that a new start in the same process builds fresh ones; <see cref="KestrowApp"/> runs it at
+    /// boot and at tear-down.
     /// </summary>
-    public static void StaticReload()
-    {
-        Contexts.sharedInstance = null!;
-        RandomService.StaticReload();
-        FirebaseRemoteConfig.StaticReload();
-    }
+    public static void StaticReload() => ProcessState.ResetAll();
 
     /// <summary>Switches off the engine's own analytics and device statistics; this engine collects none.</summary>
     public static void DisableAnalytics()
@@ -66,7 +62,7 @@ public sealed class AppController : IGameBootstrap
     public void Awake(GameHost host)
     {
         _host = host;
-        ApplyOptions(host);
+        ApplyOptions();
         // The view layer's templates (the level camera on its rig among them) before any view is requested.
         ViewTemplates.Register(host.Templates);
 
@@ -142,18 +138,18 @@ public sealed class AppController : IGameBootstrap
 
     private static void OnLowMemory() => EngineAssetSystem.UnloadUnusedAssets();
 
-    /// <summary>Where data lives, the seed, the clock and the remote values of this run.</summary>
-    private void ApplyOptions(GameHost host)
+    /// <summary>Where data lives, the seed, the clock, the ads and the remote values of this run.</summary>
+    private void ApplyOptions()
     {
-        var dataDirectory = DataPaths.DataDirectory(_options.DataDirectory);
-        if (!GamePreferences.IsInstalled)
-            GamePreferences.Use(host.Backend.IsHeadless && _options.DataDirectory is null
-                ? new InMemoryPreferences()
-                : new FilePreferences(Path.Combine(dataDirectory, FilePreferences.DefaultFileName)));
-        if (!host.Backend.IsHeadless || _options.DataDirectory is not null) LocalSdk.Configure(dataDirectory);
+        var dataDirectory = _options.DataDirectory;
+        GamePreferences.Use(_options.Preferences ?? (dataDirectory is null
+            ? new InMemoryPreferences()
+            : new FilePreferences(Path.Combine(dataDirectory, FilePreferences.DefaultFileName))));
+        if (dataDirectory is not null) LocalSdk.Configure(dataDirectory);
         if (_options.RemoteConfigPath is { } remoteConfig) FirebaseRemoteConfig.SourcePath = remoteConfig;
         if (_options.Seed is { } seed) RandomService.StartupSeed = seed;
         if (_options.ClockStartUtc is { } clockStart) TimeService.UseProvider(new FixedStartTimeProvider(clockStart));
+        if (_options.Ads is { } ads) AdsSettings.CommandLineMode = ads;
     }
 
     /// <summary>

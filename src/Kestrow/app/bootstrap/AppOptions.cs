@@ -1,23 +1,35 @@
+using Platform.Preferences;
+
 /// <summary>
-/// How the executable starts the app, filled from its command line: where data lives, the seed and the remote
-/// values of a reproducible run, and how many frames to run. <see cref="AppController"/> applies them at creation.
+/// How an app is started (by the desktop head from its command line, by the tests and the benchmarks): where its
+/// assets and data live, the seed, clock and remote values of a reproducible run. <see cref="KestrowApp.Start"/>
+/// hands them to the host and <see cref="AppController"/> applies them at creation.
 /// </summary>
 public sealed class AppOptions
 {
-    /// <summary>The data folder (preferences, analytics log, remote values); none uses the user's data folder.</summary>
+    /// <summary>
+    /// The data folder (preferences, analytics log, remote values); none keeps everything in memory for this run
+    /// (the desktop head always passes one: the user's data folder unless the command line names another).
+    /// </summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>The preferences store to install; none is the file store in <see cref="DataDirectory"/>, or an in-memory store without one.</summary>
+    public IPreferences? Preferences { get; init; }
+
+    /// <summary>The shipped assets folder; none is <c>assets</c> beside the program.</summary>
+    public string? AssetsRoot { get; init; }
+
+    /// <summary>Fixed seconds per frame for the frame loop; none takes each frame's delta from the backend clock.</summary>
+    public float? FixedDeltaTime { get; init; }
+
+    /// <summary>How the debug ad provider answers (<c>--ads</c>); none keeps the shipped settings' mode.</summary>
+    public DebugAdMode? Ads { get; init; }
 
     /// <summary>Seeds the shared random streams (<c>--seed</c>), so a run repeats exactly.</summary>
     public int? Seed { get; init; }
 
     /// <summary>The remote-configuration file; none reads <c>remote-config.json</c> in the data folder.</summary>
     public string? RemoteConfigPath { get; init; }
-
-    /// <summary>Frames to run before quitting; none runs until the window closes.</summary>
-    public int? Frames { get; init; }
-
-    /// <summary>Runs without a window.</summary>
-    public bool Headless { get; init; }
 
     /// <summary>A fixed start of the game's clock (the dates then advance with the frame loop's clock); none reads the system clock.</summary>
     public DateTime? ClockStartUtc { get; init; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Core;
 
 /// <summary>
 /// The credentials of the game's accounts at outside services. They are empty in the shipped configuration files
@@ -18,6 +19,8 @@ public sealed class ServiceSecrets
 
     /// <summary>The settings of this process: its environment.</summary>
     public static ServiceSecrets Current { get; set; } = new(Environment.GetEnvironmentVariable);
+
+    static ServiceSecrets() => ProcessState.Register(typeof(ServiceSecrets), () => Current = new(Environment.GetEnvironmentVariable));
 
     /// <summary>The setting's text, or none when it is not set.</summary>
     public string? Text(string setting) => _read(Prefix + setting) is { Length: > 0 } value ? value : null;

@@ -38,6 +38,8 @@ public abstract class SingletonBehaviour<T> : Platform.Scene.SceneComponent wher
 
     public static void GenericStaticReload() => _instance = null;
 
+    static SingletonBehaviour() => ProcessState.Register(typeof(SingletonBehaviour<T>), GenericStaticReload);
+
     /// <summary>Sets <see cref="IsInitialized"/>; derived singletons set themselves up here.</summary>
     public virtual void InitializeSingleton() => IsInitialized = true;
 

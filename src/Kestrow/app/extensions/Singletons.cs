@@ -1,3 +1,5 @@
+using Platform.Core;
+
 namespace Vexmoor.Ostrane.Singleton;
 
 /// <summary>One lazily created instance of <typeparamref name="T"/> per process, forgotten by a static reload.</summary>
@@ -8,6 +10,8 @@ public class Singleton<T> where T : class, new()
     public static T Instance => _instance ??= new T();
 
     public static void GenericStaticReload() => _instance = null;
+
+    static Singleton() => ProcessState.Register(typeof(Singleton<T>), GenericStaticReload);
 }
 
 /// <summary>The same as <see cref="Singleton{T}"/> under its other name.</summary>
@@ -18,4 +22,6 @@ public class GenericSingleton<T> where T : class, new()
     public static T Instance => _instance ??= new T();
 
     public static void StaticReload() => _instance = null;
+
+    static GenericSingleton() => ProcessState.Register(typeof(GenericSingleton<T>), StaticReload);
 }

@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.Logging;
 
 /// <summary>
@@ -24,6 +25,8 @@ public sealed class FeatureService
 
     /// <summary>The shared instance, set by the loading sequence right after construction.</summary>
     public static FeatureService Instance { get; set; } = null!;
+
+    static FeatureService() => ProcessState.Register(typeof(FeatureService), () => Instance = null!);
 
     public static Logger Logger { get; } = Log.For(nameof(FeatureService));
 

@@ -1,3 +1,5 @@
+using Platform.Core;
+
 /// <summary>
 /// Switch requests: <see cref="SwitchGame"/> stores its parameters and asks the game switcher for the named game;
 /// the parameters stay readable until the switch has been handled.
@@ -14,6 +16,8 @@ public sealed class GameSwitcherService
 
     /// <summary>The shared instance, created by <see cref="InitializeGameSwitcherSystem"/>.</summary>
     public static GameSwitcherService Instance { get; set; } = null!;
+
+    static GameSwitcherService() => ProcessState.Register(typeof(GameSwitcherService), () => Instance = null!);
 
     public void SwitchGame(string name, params IGameSwitcherParameter[] parameters)
     {

@@ -1,3 +1,5 @@
+using Platform.Core;
+
 /// <summary>
 /// The engine's own start-up services. This platform's asset store needs no initialisation and the engine has no
 /// online services, so both complete at once; the start-up keeps their places in its order.
@@ -21,6 +23,8 @@ public sealed record EngineServicesOptions(string EnvironmentName);
 public static class EngineServices
 {
     public static EngineServicesOptions? Options { get; private set; }
+
+    static EngineServices() => ProcessState.Register(typeof(EngineServices), () => Options = null);
 
     public static Task InitializeAsync(EngineServicesOptions options)
     {

@@ -1,4 +1,5 @@
 using Platform.Assets;
+using Platform.Core;
 using Platform.Scene;
 
 namespace Ostrane.Features.AddressableAssets;
@@ -19,6 +20,8 @@ public sealed class AddressablesService
 
     /// <summary>The asset system's global handler of failed loads, once <see cref="Init"/> ran.</summary>
     public static Action<object?, Exception>? GlobalExceptionHandler { get; private set; }
+
+    static AddressablesService() => ProcessState.Register(typeof(AddressablesService), () => GlobalExceptionHandler = null);
 
     /// <summary>Asset packs not yet on the device, by the bundles they hold; empty on this platform.</summary>
     public IReadOnlyDictionary<string, string> PendingAssetPacks { get; init; } = new Dictionary<string, string>();

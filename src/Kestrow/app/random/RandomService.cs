@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Core;
 
 /// <summary>
 /// Seeded draws from one generator (the platform's seedable subtractive generator: a seed fixes the whole
@@ -56,6 +57,12 @@ public class RandomService : IRandomService
     /// default source. Set it (the <c>--seed</c> option) for runs that repeat exactly.
     /// </summary>
     public static int? StartupSeed { get; set; }
+
+    static RandomService() => ProcessState.Register(typeof(RandomService), () =>
+    {
+        StaticReload();
+        StartupSeed = null;
+    });
 
     /// <summary>Forgets the shared streams, so a new start in the same process seeds fresh ones.</summary>
     public static void StaticReload()

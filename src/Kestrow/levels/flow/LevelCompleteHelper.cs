@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.Logging;
 
 /// <summary>
@@ -18,6 +19,12 @@ public static class LevelCompleteHelper
         Logger.Info($"Rating asked for ({trigger}); the desktop has no store rating.");
         onComplete();
     };
+
+    static LevelCompleteHelper()
+    {
+        var rateOrganically = RateOrganically;
+        ProcessState.Register(typeof(LevelCompleteHelper), () => RateOrganically = rateOrganically);
+    }
 
     public static void Continue(Contexts contexts, UiButtonBase? button, Action onContinue, string? location = null)
     {

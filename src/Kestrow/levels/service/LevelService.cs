@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Platform.Core;
 using Platform.Logging;
 
 /// <summary>
@@ -29,6 +30,8 @@ public static class LevelService
     public static Contexts Contexts => Contexts.sharedInstance;
 
     public static int BossLevelIndex { get; set; }
+
+    static LevelService() => ProcessState.Register(typeof(LevelService), () => BossLevelIndex = 0);
 
     public static int CurrentLevel => Contexts.game.hasCurrentLevel ? Contexts.game.currentLevel.Value : 0;
 

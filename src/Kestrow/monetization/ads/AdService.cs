@@ -1,5 +1,6 @@
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
+using Platform.Core;
 using Platform.UI;
 
 /// <summary>
@@ -51,6 +52,8 @@ public class AdService : IAdService, IAnyAppInitializedListener, IAnyAppPausedLi
 
     /// <summary>The single instance; null until <c>InitAdsSystem</c> has run.</summary>
     public static AdService Instance { get; set; } = null!;
+
+    static AdService() => ProcessState.Register(typeof(AdService), () => Instance = null!);
 
     /// <summary>The consent last handed over; none before start-up passed it.</summary>
     public bool? HasAdvertisingConsent { get; private set; }

@@ -1,4 +1,5 @@
 using Kestrow.Services.Analytics;
+using Platform.Core;
 
 namespace Kestrow.Services.AdjustSdk;
 
@@ -23,6 +24,16 @@ public static class Adjust
     public static bool IsEnabled => _enabled;
 
     public static bool IsThirdPartySharingDisabled { get; private set; }
+
+    static Adjust() => ProcessState.Register(typeof(Adjust), () =>
+    {
+        SessionParameters.Clear();
+        Held.Clear();
+        _config = null;
+        _releaseAt = default;
+        _enabled = true;
+        IsThirdPartySharingDisabled = false;
+    });
 
     public static void setEnabled(bool enabled) => _enabled = enabled;
 

@@ -1,4 +1,5 @@
 using Kestrow.Services.Analytics;
+using Platform.Core;
 
 namespace Kestrow.Services.FacebookSdk;
 
@@ -14,6 +15,8 @@ public static class FB
     public const string ActivateAppRecord = "activate_app";
 
     public static bool IsInitialized { get; private set; }
+
+    static FB() => ProcessState.Register(typeof(FB), () => IsInitialized = false);
 
     public static void Init(Action onInitComplete)
     {
@@ -43,6 +46,14 @@ public static class FB
         public static bool AdvertiserTrackingEnabled { get; private set; } = true;
 
         public static IReadOnlyList<string> DataProcessingOptions { get; private set; } = [];
+
+        static Mobile() => ProcessState.Register(typeof(Mobile), () =>
+        {
+            AdvertiserIDCollectionEnabled = true;
+            AutoLogAppEventsEnabled = true;
+            AdvertiserTrackingEnabled = true;
+            DataProcessingOptions = [];
+        });
 
         public static void SetAdvertiserIDCollectionEnabled(bool enabled) => AdvertiserIDCollectionEnabled = enabled;
 

@@ -1,4 +1,5 @@
 using Kestrow.Services.Analytics;
+using Platform.Core;
 
 namespace Kestrow.Services.FirebaseSdk;
 
@@ -27,6 +28,8 @@ public static class FirebaseAnalytics
     public const string ParameterContentType = "content_type";
 
     public static bool IsCollectionEnabled { get; private set; } = true;
+
+    static FirebaseAnalytics() => ProcessState.Register(typeof(FirebaseAnalytics), () => IsCollectionEnabled = true);
 
     public static void SetAnalyticsCollectionEnabled(bool enabled) => IsCollectionEnabled = enabled;
 

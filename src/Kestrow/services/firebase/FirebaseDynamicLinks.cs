@@ -1,3 +1,5 @@
+using Platform.Core;
+
 namespace Kestrow.Services.FirebaseSdk;
 
 public sealed class DynamicLink
@@ -18,6 +20,8 @@ public sealed class ReceivedDynamicLinkEventArgs : EventArgs
 public static class FirebaseDynamicLinks
 {
     public static event EventHandler<ReceivedDynamicLinkEventArgs>? DynamicLinkReceived;
+
+    static FirebaseDynamicLinks() => ProcessState.Register(typeof(FirebaseDynamicLinks), () => DynamicLinkReceived = null);
 
     public static void DeliverLink(Uri url) =>
         DynamicLinkReceived?.Invoke(null, new ReceivedDynamicLinkEventArgs(new DynamicLink(url)));

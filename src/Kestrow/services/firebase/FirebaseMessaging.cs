@@ -1,3 +1,5 @@
+using Platform.Core;
+
 namespace Kestrow.Services.FirebaseSdk;
 
 public sealed class TokenReceivedEventArgs : EventArgs
@@ -33,6 +35,13 @@ public static class FirebaseMessaging
     public static event EventHandler<TokenReceivedEventArgs>? TokenReceived;
 
     public static event EventHandler<MessageReceivedEventArgs>? MessageReceived;
+
+    static FirebaseMessaging() => ProcessState.Register(typeof(FirebaseMessaging), () =>
+    {
+        TokenRegistrationOnInitEnabled = false;
+        TokenReceived = null;
+        MessageReceived = null;
+    });
 
     public static void DeliverToken(string token) => TokenReceived?.Invoke(null, new TokenReceivedEventArgs(token));
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Platform.Core;
 
 namespace Kestrow.Services.FirebaseSdk;
 
@@ -81,6 +82,12 @@ public sealed class FirebaseRemoteConfig
 
     /// <summary>Where a fetch reads its values; null means <see cref="SourceFileName"/> in the data folder.</summary>
     public static string? SourcePath { get; set; }
+
+    static FirebaseRemoteConfig() => ProcessState.Register(typeof(FirebaseRemoteConfig), () =>
+    {
+        StaticReload();
+        SourcePath = null;
+    });
 
     private FirebaseRemoteConfig(Dictionary<string, string> active)
     {

@@ -1,4 +1,5 @@
 using Kestrow.Services.FirebaseSdk;
+using Platform.Core;
 using Platform.Logging;
 
 /// <summary>Start-up of the Firebase app: the dependency check, then the default app.</summary>
@@ -7,6 +8,8 @@ public static class InitializeFirebaseLoader
     private static readonly Logger Logger = Log.For(nameof(InitializeFirebaseLoader));
 
     public static bool IsFirebaseInitialized { get; private set; }
+
+    static InitializeFirebaseLoader() => ProcessState.Register(typeof(InitializeFirebaseLoader), () => IsFirebaseInitialized = false);
 
     public static async Task<bool> Start()
     {

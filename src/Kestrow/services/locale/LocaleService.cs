@@ -1,4 +1,5 @@
 using Ostrane.Features.PlayerPrefs;
+using Platform.Core;
 
 /// <summary>
 /// Where the player is: a region (country) code and a sub-region code. <see cref="Load"/> asks the region lookup
@@ -27,6 +28,16 @@ public sealed class LocaleService
     /// lookup fails at once and the fallbacks apply.
     /// </summary>
     public static string? LookupHost { get; set; } = Environment.GetEnvironmentVariable("KESTROW_REGION_LOOKUP_HOST");
+
+    static LocaleService()
+    {
+        var lookupHost = LookupHost;
+        ProcessState.Register(typeof(LocaleService), () =>
+        {
+            Instance = null!;
+            LookupHost = lookupHost;
+        });
+    }
 
     public string Region { get; private set; } = "";
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Core;
 using Varnix;
 
 /// <summary>
@@ -13,6 +14,12 @@ public sealed class LanguageUserDataSystem(Contexts contexts) : PersistedValueSy
 
     /// <summary>The device language on the desktop: the user interface culture's language, "Unknown" when it has none of the engine's names.</summary>
     public static Func<string> DeviceLanguage { get; set; } = () => LanguageUtil.FromCulture(CultureInfo.CurrentUICulture);
+
+    static LanguageUserDataSystem()
+    {
+        var deviceLanguage = DeviceLanguage;
+        ProcessState.Register(typeof(LanguageUserDataSystem), () => DeviceLanguage = deviceLanguage);
+    }
 
     /// <summary>Sets, not replaces: a language that already exists at start is a start-up ordering error.</summary>
     public override void Initialize() => contexts.app.SetLanguage(DeviceLanguage());

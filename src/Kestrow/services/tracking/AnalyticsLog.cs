@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Platform.Core;
 using Platform.Logging;
 
 namespace Kestrow.Services.Analytics;
@@ -42,6 +43,8 @@ public sealed class AnalyticsLog : IDisposable
 
     /// <summary>The log that the SDK stand-ins write to.</summary>
     public static AnalyticsLog Shared { get; } = new();
+
+    static AnalyticsLog() => ProcessState.Register(typeof(AnalyticsLog), Shared.ClearMemory);
 
     public IReadOnlyList<AnalyticsRecord> Records => _records;
 

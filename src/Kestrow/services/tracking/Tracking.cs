@@ -2,6 +2,7 @@ using Kestrow.Services.FirebaseSdk;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Tracking.Configs;
+using Platform.Core;
 using Platform.Logging;
 
 /// <summary>
@@ -32,6 +33,8 @@ public sealed class Tracking : ITracking
 
     /// <summary>The facade, set by <c>InitTrackingSystem</c>; null until the root list is initialised.</summary>
     public static Tracking? Instance { get; set; }
+
+    static Tracking() => ProcessState.Register(typeof(Tracking), StaticReload);
 
     public ILogger Logger { get; } = new ChannelLogger(nameof(Tracking));
 

@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.Logging;
 
 /// <summary>
@@ -7,6 +8,8 @@ using Platform.Logging;
 public sealed class BackendService : IBackendService
 {
     private static BackendService? _instance;
+
+    static BackendService() => ProcessState.Register(typeof(BackendService), () => _instance = null);
 
     private readonly Logger _logger = Log.For(nameof(BackendService));
     private IBackendFeature? _backend;

@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.Preferences;
 
 /// <summary>
@@ -9,6 +10,8 @@ using Platform.Preferences;
 public static class GamePreferences
 {
     private static ChangeTrackingPreferences? _store;
+
+    static GamePreferences() => ProcessState.Register(typeof(GamePreferences), () => _store = null);
 
     /// <summary>The installed store; using it before <see cref="Use"/> is a start-up ordering error.</summary>
     public static IPreferences Store =>

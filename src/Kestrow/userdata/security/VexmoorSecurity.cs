@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Platform.Core;
 
 /// <summary>
 /// Encrypts and decrypts configuration strings with AES-256 in CBC mode and PKCS#7 padding, carried as
@@ -12,6 +13,8 @@ public static class VexmoorSecurity
     private const int IvLength = 16;
 
     private static string? key;
+
+    static VexmoorSecurity() => ProcessState.Register(typeof(VexmoorSecurity), ResetKey);
 
     /// <summary>Replaces the key text; it must be 32 ASCII characters. The text is never logged.</summary>
     public static void SetKey(string keyText)

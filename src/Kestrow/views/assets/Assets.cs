@@ -19,6 +19,12 @@ public static class Assets
     /// <summary>The caches by asset type; created empty, filled on first load of each type.</summary>
     public static Dictionary<Type, IAssetCache> AssetCaches { get; private set; } = new();
 
+    static Assets() => ProcessState.Register(typeof(Assets), () =>
+    {
+        _store = null;
+        StaticReload();
+    });
+
     /// <summary>The store assets come from: the running host's, unless one was set (tools and tests).</summary>
     public static AssetStore Store
     {

@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.Logging;
 
 /// <summary>
@@ -17,6 +18,8 @@ public sealed class TapticFeedbackService
     }
 
     public static TapticFeedbackService? Instance { get; set; }
+
+    static TapticFeedbackService() => ProcessState.Register(typeof(TapticFeedbackService), () => Instance = null);
 
     /// <summary>Pulses sent so far; only a count, so a long session keeps no history.</summary>
     public long PulseCount { get; private set; }

@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.UI;
 
 /// <summary>
@@ -14,6 +15,12 @@ public sealed class MainMenuView : MainMenuViewNew
 
     /// <summary>The platform's rating flow started by the player, with its source; none shows the settings' notice in its place.</summary>
     public static Action<string>? RateUserInitiated { get; set; }
+
+    static MainMenuView()
+    {
+        var rateUserInitiated = RateUserInitiated;
+        ProcessState.Register(typeof(MainMenuView), () => RateUserInitiated = rateUserInitiated);
+    }
 
     public override void AddListeners()
     {

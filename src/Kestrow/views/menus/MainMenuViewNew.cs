@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.UI;
 using System.Numerics;
 using Platform.Tweens;
@@ -14,6 +15,8 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
     public const string TemplateName = "Kestrow NewMainMenu";
 
     private static bool _firstShow = true;
+
+    static MainMenuViewNew() => ProcessState.Register(typeof(MainMenuViewNew), StaticReload);
 
     public UiButtonBase? PlayButton;
     public UiButtonBase? SettingsButton;

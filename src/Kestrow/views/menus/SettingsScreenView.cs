@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -34,6 +35,12 @@ public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMute
 
     /// <summary>Asks for a rating started by the player, with its source. None: a notice thanks the player and says where rating happens.</summary>
     public static Action<string>? RateUserInitiated { get; set; }
+
+    static SettingsScreenView()
+    {
+        var (restorePurchases, rateUserInitiated) = (RestorePurchases, RateUserInitiated);
+        ProcessState.Register(typeof(SettingsScreenView), () => (RestorePurchases, RateUserInitiated) = (restorePurchases, rateUserInitiated));
+    }
 
     public override void Link(Contexts contexts, GameEntity entity)
     {

@@ -1,3 +1,4 @@
+using Platform.Core;
 using Varnix;
 
 /// <summary>
@@ -15,6 +16,8 @@ public sealed class ModalService
     }
 
     public static ModalService? Instance { get; set; }
+
+    static ModalService() => ProcessState.Register(typeof(ModalService), () => Instance = null);
 
     public bool HasAnyModalUi() => _modalGroup.count > 0;
 

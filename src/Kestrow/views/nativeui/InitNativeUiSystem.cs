@@ -1,3 +1,4 @@
+using Platform.Core;
 using Varnix;
 
 /// <summary>Creates <see cref="NativeUiService.Instance"/>.</summary>
@@ -14,4 +15,6 @@ public sealed class InitNativeUiSystem : IInitializeSystem
 public sealed class NativeUiService
 {
     public static NativeUiService? Instance { get; set; }
+
+    static NativeUiService() => ProcessState.Register(typeof(NativeUiService), () => Instance = null);
 }

@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.Scene;
 
 /// <summary>
@@ -106,6 +107,8 @@ public sealed class UiElement : SceneComponent, IAnyThemeConfigListener
 public static class UiElementExtension
 {
     private static List<UiElement> _buffer = new();
+
+    static UiElementExtension() => ProcessState.Register(typeof(UiElementExtension), StaticReload);
 
     /// <summary>
     /// The elements on the direct children of <paramref name="parent"/>, in child order. It fills one shared list,

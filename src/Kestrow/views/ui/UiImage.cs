@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 
@@ -147,6 +148,8 @@ public static class UiLanguage
 {
     /// <summary>The device language's name; the desktop reports English.</summary>
     public static string SystemLanguage { get; set; } = "English";
+
+    static UiLanguage() => ProcessState.Register(typeof(UiLanguage), () => SystemLanguage = "English");
 
     public static string Current(AppContext app) => app.hasLanguage ? app.language.Value : SystemLanguage;
 }

@@ -1,3 +1,4 @@
+using Platform.Core;
 using Platform.Logging;
 
 /// <summary>
@@ -22,6 +23,8 @@ public sealed class AdsSettings
 
     /// <summary>The debug provider's mode from the command line; none keeps the asset's.</summary>
     public static DebugAdMode? CommandLineMode { get; set; }
+
+    static AdsSettings() => ProcessState.Register(typeof(AdsSettings), () => CommandLineMode = null);
 
     /// <summary>The mode in effect: the command line's, else the asset's (an unknown name is an error in the log and plays as "ok").</summary>
     public DebugAdMode Mode

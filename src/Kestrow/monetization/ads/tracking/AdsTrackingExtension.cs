@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
+using Platform.Core;
 
 /// <summary>
 /// Ad events as analytics: each operation hands an ordered list of tracking actions (debug line, Firebase,
@@ -11,6 +12,8 @@ using Kestrow.Services.FirebaseSdk;
 public static partial class AdsTrackingExtension
 {
     private static IAdsTrackingContextAdapter? _adsTrackingContextAdapter;
+
+    static AdsTrackingExtension() => ProcessState.Register(typeof(AdsTrackingExtension), StaticReload);
 
     /// <summary>The ads state the events read; installed once by <c>InitAdsSystem</c>.</summary>
     public static IAdsTrackingContextAdapter? AdsTrackingContextAdapter

@@ -1,0 +1,63 @@
+using Platform.Core;
+using Platform.UI;
+using Platform.World;
+
+/// <summary>
+/// The one way an app is booted, by the desktop head, the tests and the benchmarks alike: every process-wide static
+/// back at its default, a host on the given backend with the UI and world modules, and the <see cref="AppController"/>
+/// awake on it; the first frame starts it. Disposing quits the app (which runs the tear-downs) and returns the
+/// process-wide statics to their defaults again. The caller keeps the backend and disposes it after the app.
+/// </summary>
+public sealed class KestrowApp : IDisposable
+{
+    private KestrowApp(GameHost host, AppController controller)
+    {
+        Host = host;
+        Controller = controller;
+    }
+
+    public GameHost Host { get; }
+
+    public AppController Controller { get; }
+
+    public IPlatformBackend Backend => Host.Backend;
+
+    public Contexts Contexts => Controller.Contexts;
+
+    /// <summary>Boots the app on <paramref name="backend"/>; no frame has run yet.</summary>
+    public static KestrowApp Start(IPlatformBackend backend, AppOptions? options = null)
+    {
+        ArgumentNullException.ThrowIfNull(backend);
+        options ??= new AppOptions();
+        AppController.StaticReload();
+        var host = new GameHost(backend, new GameHostOptions { AssetsRoot = options.AssetsRoot, FixedDeltaTime = options.FixedDeltaTime });
+        UiModule.For(host);
+        WorldModule.For(host);
+        var controller = new AppController(options);
+        host.Boot(controller);
+        return new KestrowApp(host, controller);
+    }
+
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds after one; fails after <paramref name="maxFrames"/>,
+    /// naming <paramref name="what"/> was awaited. Returns the frames it ran.
+    /// </summary>
+    public int RunUntil(Func<bool> condition, int maxFrames = 3000, string what = "the condition")
+    {
+        for (var frame = 1; frame <= maxFrames; frame++)
+        {
+            Host.RunFrame();
+            if (condition()) return frame;
+        }
+        throw new TimeoutException($"Not reached within {maxFrames} frames: {what}.");
+    }
+
+    public void RunFrames(int count) => Host.RunFrames(count);
+
+    /// <summary>Quits the app (which runs the tear-downs) and returns the process-wide statics to their defaults.</summary>
+    public void Dispose()
+    {
+        Host.Dispose();
+        AppController.StaticReload();
+    }
+}
