@@ -3,7 +3,7 @@ using Platform.Assets;
 
 namespace Kestrow.Tests.Levels;
 
-[Collection(SharedServicesCollection.Name)]
+/// <summary>The level provider on contexts of its own: no process-wide service is read, so the class runs in parallel.</summary>
 public class ChallengeAssetsTests
 {
     [Fact]
