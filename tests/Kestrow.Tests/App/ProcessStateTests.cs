@@ -20,6 +20,10 @@ public sealed class ProcessStateTests
         "Varnix.Matcher`1._indexSetBuffer",
         // Subscribers (tests, the log window) unsubscribe themselves; the app subscribes none.
         "Platform.Logging.EngineLog.MessageLogged",
+        // Native state of the process: the sound library's error handler stays installed, and a function of the
+        // window library is looked up once; neither differs from one app to the next.
+        "Platform.Raylib.AlsaErrorSilencer._installed",
+        "Platform.Raylib.RaylibInput._getMouseButton",
     ];
 
     private static readonly Assembly[] GameAssemblies =

@@ -16,7 +16,7 @@ public sealed class GameHarness : IDisposable
     public const int Width = 540;
     public const int Height = 960;
 
-    private GameHarness(string dataDirectory, string? assetsRoot)
+    private GameHarness(string dataDirectory, string? assetsRoot, DebugAdMode? ads)
     {
         DataDirectory = dataDirectory;
         App = AppHarness.Create(new AppHarnessOptions
@@ -24,6 +24,7 @@ public sealed class GameHarness : IDisposable
             Seed = 7,
             DataDirectory = dataDirectory,
             AssetsRoot = assetsRoot,
+            Ads = ads,
             ScreenWidth = Width,
             ScreenHeight = Height,
         });
@@ -45,18 +46,21 @@ public sealed class GameHarness : IDisposable
 
     public GameContext Game => Contexts.game;
 
-    /// <summary>A new app on a new data folder (or on <paramref name="dataDirectory"/>, to restart on kept data), run until level play begins.</summary>
-    public static GameHarness Boot(string? dataDirectory = null)
+    /// <summary>
+    /// A new app on a new data folder (or on <paramref name="dataDirectory"/>, to restart on kept data), run until level
+    /// play begins; <paramref name="ads"/> sets how the debug ad provider answers.
+    /// </summary>
+    public static GameHarness Boot(string? dataDirectory = null, DebugAdMode? ads = null)
     {
-        var harness = Start(dataDirectory);
+        var harness = Start(dataDirectory, ads: ads);
         harness.RunUntil(() => harness.Game.hasCurrentLevel && harness.LevelInPlay(), 1200, "the first level started");
         return harness;
     }
 
     /// <summary>The same app, run only until the game is switched in (its first level requested), optionally on other assets.</summary>
-    public static GameHarness Start(string? dataDirectory = null, string? assetsRoot = null)
+    public static GameHarness Start(string? dataDirectory = null, string? assetsRoot = null, DebugAdMode? ads = null)
     {
-        var harness = new GameHarness(dataDirectory ?? Directory.CreateTempSubdirectory("kestrow-e2e-").FullName, assetsRoot);
+        var harness = new GameHarness(dataDirectory ?? Directory.CreateTempSubdirectory("kestrow-e2e-").FullName, assetsRoot, ads);
         harness.RunUntil(() => harness.Contexts.app.isGameReady, 1200, "the game switched in");
         return harness;
     }

@@ -72,9 +72,9 @@ public class HintAndSkipTests
     [Fact]
     public void A_retry_after_a_hint_restart_reports_the_attempts_time_and_a_skip_is_logged_under_the_level_it_completes()
     {
-        using var ads = new RecordingAds();
         using var log = new LogCapture("Tracking");
         using var game = GameHarness.Boot();
+        using var ads = new RecordingAds();
         game.PlayCurrentLevel();
         game.RunFrames(600);
         game.PlayCurrentLevel();

@@ -21,60 +21,52 @@ public class BackKeyTests
     [MemberData(nameof(Popups))]
     public void Escape_takes_the_popups_way_back(string popup, DebugAdMode ads)
     {
-        AdsSettings.CommandLineMode = ads;
-        try
+        using var game = GameHarness.Boot(ads: ads);
+        var app = game.App;
+        game.RunFrames(30);
+        Func<bool> tookItsWayBack;
+        switch (popup)
         {
-            using var game = GameHarness.Boot();
-            var app = game.App;
-            game.RunFrames(30);
-            Func<bool> tookItsWayBack;
-            switch (popup)
-            {
-                case "generic popup closes":
-                    var entity = LevelEndPopups.OpenComplete(game.Contexts, "No Such Popup");
-                    app.RunSeconds(0.5f);
-                    tookItsWayBack = () => !entity.isEnabled && game.Popup<GenericPopupView>() is null;
-                    break;
-                case "pause popup resumes":
-                    app.Tap(app.Get<PauseButton>().Button!);
-                    app.RunSeconds(0.5f);
-                    Assert.True(game.Contexts.gameState.isPause);
-                    tookItsWayBack = () => !game.Contexts.gameState.isPause && app.Find<CustomPauseMenuPopupView>() is null;
-                    break;
-                case "test video closes early without its reward":
-                    var rewards = new List<bool>();
-                    AdService.Instance.ShowRewardedVideo(new AdCallParameters("level", "level_hint"), rewards.Add, null);
-                    game.RunUntil(() => Screen(app).IsShowingAd, 120, "the video showing");
-                    tookItsWayBack = () => !Screen(app).IsShowingAd && rewards.SequenceEqual([false]);
-                    break;
-                case "no-video notice is dismissed":
-                    AdService.Instance.ShowRewardedVideo(new AdCallParameters("level", "level_hint"), null, null);
-                    game.RunUntil(() => Screen(app).IsShowingNoVideoNotice, 120, "the notice showing");
-                    tookItsWayBack = () => !Screen(app).IsShowingNoVideoNotice;
-                    break;
-                case "level-fail popup waits":
-                    game.Game.isLevelFailed = true;
-                    game.RunUntil(() => game.Popup<CustomLevelFailPopupView>() is not null, 300, "the fail popup");
-                    app.RunSeconds(1f);
-                    tookItsWayBack = () => game.Popup<CustomLevelFailPopupView>() is null;
-                    break;
-                default:
-                    game.SolveCurrentLevel();
-                    game.RunUntil(() => game.Popup<LevelCompletePopupBase>() is not null, 600, "the complete popup");
-                    app.RunSeconds(1f);
-                    tookItsWayBack = () => game.Popup<LevelCompletePopupBase>() is null;
-                    break;
-            }
-
-            app.PressBack();
-            app.RunSeconds(0.5f);
-
-            Assert.Equal(!popup.EndsWith("waits", StringComparison.Ordinal), tookItsWayBack());
+            case "generic popup closes":
+                var entity = LevelEndPopups.OpenComplete(game.Contexts, "No Such Popup");
+                app.RunSeconds(0.5f);
+                tookItsWayBack = () => !entity.isEnabled && game.Popup<GenericPopupView>() is null;
+                break;
+            case "pause popup resumes":
+                app.Tap(app.Get<PauseButton>().Button!);
+                app.RunSeconds(0.5f);
+                Assert.True(game.Contexts.gameState.isPause);
+                tookItsWayBack = () => !game.Contexts.gameState.isPause && app.Find<CustomPauseMenuPopupView>() is null;
+                break;
+            case "test video closes early without its reward":
+                var rewards = new List<bool>();
+                AdService.Instance.ShowRewardedVideo(new AdCallParameters("level", "level_hint"), rewards.Add, null);
+                game.RunUntil(() => Screen(app).IsShowingAd, 120, "the video showing");
+                tookItsWayBack = () => !Screen(app).IsShowingAd && rewards.SequenceEqual([false]);
+                break;
+            case "no-video notice is dismissed":
+                AdService.Instance.ShowRewardedVideo(new AdCallParameters("level", "level_hint"), null, null);
+                game.RunUntil(() => Screen(app).IsShowingNoVideoNotice, 120, "the notice showing");
+                tookItsWayBack = () => !Screen(app).IsShowingNoVideoNotice;
+                break;
+            case "level-fail popup waits":
+                game.Game.isLevelFailed = true;
+                game.RunUntil(() => game.Popup<CustomLevelFailPopupView>() is not null, 300, "the fail popup");
+                app.RunSeconds(1f);
+                tookItsWayBack = () => game.Popup<CustomLevelFailPopupView>() is null;
+                break;
+            default:
+                game.SolveCurrentLevel();
+                game.RunUntil(() => game.Popup<LevelCompletePopupBase>() is not null, 600, "the complete popup");
+                app.RunSeconds(1f);
+                tookItsWayBack = () => game.Popup<LevelCompletePopupBase>() is null;
+                break;
         }
-        finally
-        {
-            AdsSettings.CommandLineMode = null;
-        }
+
+        app.PressBack();
+        app.RunSeconds(0.5f);
+
+        Assert.Equal(!popup.EndsWith("waits", StringComparison.Ordinal), tookItsWayBack());
     }
 
     private static DebugAdScreen Screen(AppHarness app) =>
