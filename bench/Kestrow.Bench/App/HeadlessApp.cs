@@ -33,12 +33,7 @@ public sealed class HeadlessApp : IDisposable
     /// <summary>Runs frames until the game is switched in, then the first frame after it; returns the frames run.</summary>
     public int RunToFirstGameFrame()
     {
-        var frames = 0;
-        while (!Controller.Contexts.app.isGameReady)
-        {
-            if (++frames > 10_000) throw new InvalidOperationException("The game was not switched in.");
-            Host.RunFrame();
-        }
+        var frames = App.RunUntil(() => Controller.Contexts.app.isGameReady, 10_000, "the game switched in");
         Host.RunFrame();
         return frames + 1;
     }
