@@ -24,6 +24,8 @@ public sealed class ProcessStateTests
         // window library is looked up once; neither differs from one app to the next.
         "Platform.Raylib.AlsaErrorSilencer._installed",
         "Platform.Raylib.RaylibInput._getMouseButton",
+        // Begins, once per process, work that only fills caches (a root built ahead, JSON contracts); no app sees it.
+        "StartupWarmUp._begun",
     ];
 
     private static readonly Assembly[] GameAssemblies =
@@ -63,7 +65,10 @@ public sealed class ProcessStateTests
     [Fact]
     public void A_second_boot_after_a_tear_down_finds_every_registered_static_at_its_default()
     {
-        ProcessState.ResetAll();
+        // A first boot takes what earlier tests of this process left for one (a root prepared ahead, say).
+        using (AppHarness.Create())
+        {
+        }
         var defaults = Snapshot();
 
         using (var app = AppHarness.Boot())
