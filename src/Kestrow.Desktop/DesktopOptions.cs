@@ -21,6 +21,8 @@ public sealed record DesktopOptions
           --remote-config F   read remote configuration values from F
                               (default remote-config.json in the data folder)
           --ads MODE          how the desktop test ads answer: ok, decline, fail or notready
+          --show-template T   open the popup or screen template T on a stub entity over an
+                              empty lot, once the game is ready (with --screenshot, a picture of it)
           --help              show this text
         """;
 
@@ -44,6 +46,9 @@ public sealed record DesktopOptions
 
     public DebugAdMode? Ads { get; init; }
 
+    /// <summary>The popup or screen template to open on its own, from <c>--show-template NAME</c>.</summary>
+    public string? ShowTemplate { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns none and says what is wrong.</summary>
@@ -62,7 +67,7 @@ public sealed record DesktopOptions
                 case "--headless":
                     options = options with { Headless = true };
                     break;
-                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--window" or "--msaa":
+                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--window" or "--msaa" or "--show-template":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{arg} needs a value.";
@@ -81,6 +86,7 @@ public sealed record DesktopOptions
                         }
                         options = options with { Msaa = value == "on" };
                     }
+                    else if (arg == "--show-template") options = options with { ShowTemplate = value };
                     else if (arg == "--ads")
                     {
                         if (!DebugAdModes.TryParse(value, out var mode))

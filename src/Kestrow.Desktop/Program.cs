@@ -31,6 +31,11 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.ShowTemplate is { } template && !TemplateViewer.Exists(template))
+        {
+            Console.Error.WriteLine($"There is no popup or screen template '{template}'. The templates are: {string.Join(", ", TemplateViewer.Names.Select(n => $"'{n}'"))}.");
+            return 2;
+        }
 
         // Beside the logging set-up and the window's opening, not after them. Headless there is no wait to fill, and
         // the same work done twice at once only costs processor time.
@@ -94,7 +99,9 @@ public static class Program
             var controller = app.Controller;
             if (!controller.StartupFailed) Logger.Info($"{KestrowInfo.GameName} started; data in {dataDirectory}.");
 
-            var frames = host.RunFrames(options.Frames ?? int.MaxValue);
+            var frames = options.ShowTemplate is { } template && !controller.StartupFailed
+                ? ShowTemplate(host, controller, template, options.Frames ?? (options.ScreenshotPath is null ? int.MaxValue : TemplateFrames))
+                : host.RunFrames(options.Frames ?? int.MaxValue);
             // A closed window has already shut the game down (saving first) inside its last frame.
             Logger.Info(backend.QuitRequested ? "The window was closed; quitting." : $"Quitting after {frames} frames.");
             var exitCode = options.ScreenshotPath is { } path && !WriteScreenshot(backend, options.Headless, path) ? 1 : 0;
@@ -107,6 +114,27 @@ public static class Program
             Logger.Info($"Shut down in {total.TotalMilliseconds:0} ms (game {host.ShutdownDuration.TotalMilliseconds:0} ms, window and devices the rest).");
             return exitCode;
         }
+    }
+
+    /// <summary>The most frames the game may take to get ready before a template is shown anyway.</summary>
+    private const int TemplateReadyFrames = 1800;
+
+    /// <summary>Frames a shown template runs before its screenshot by default: long enough for its opening animation to end.</summary>
+    private const int TemplateFrames = 90;
+
+    /// <summary>Runs until the game is ready, opens the template, then runs <paramref name="frames"/> more; returns the frames run.</summary>
+    private static int ShowTemplate(GameHost host, AppController app, string template, int frames)
+    {
+        var run = 0;
+        while (run < TemplateReadyFrames && !host.IsQuitting && !TemplateViewer.IsReady(app, Contexts.sharedInstance))
+        {
+            if (!host.RunFrame()) return run;
+            run++;
+        }
+        if (!TemplateViewer.IsReady(app, Contexts.sharedInstance))
+            Logger.Error($"The game was not ready after {run} frames; the template '{template}' opens anyway.");
+        TemplateViewer.Show(Contexts.sharedInstance, template);
+        return run + host.RunFrames(frames);
     }
 
     private static bool WriteScreenshot(IPlatformBackend backend, bool headless, string path)

@@ -7,10 +7,10 @@ using Color = Raylib_cs.Color;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Draws a <see cref="UiDrawList"/> with Raylib's 2D shapes and the TTF fonts, cut to the list's clip
-/// rectangles with the scissor test.
+/// Paints the UI's primitives with Raylib's 2D shapes and the TTF fonts, cut to the clip rectangles with the
+/// scissor test. A frame's <see cref="UiDrawList"/> is painted through <see cref="Paint"/>.
 /// </summary>
-internal sealed class RaylibUiPainter
+internal sealed class RaylibUiPainter : IUiPainter
 {
     private readonly RaylibFonts _fonts;
     private readonly ScissorStack _clips = new();
@@ -23,61 +23,73 @@ internal sealed class RaylibUiPainter
     public void Paint(UiDrawList list)
     {
         _clips.Clear();
-        // By index: the list is read through an interface, whose enumerator would be allocated every frame.
-        var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++)
-        {
-            var command = commands[i];
-            if (command.Shape is UiShape.PushClip or UiShape.PopClip)
-            {
-                Clip(command);
-                continue;
-            }
-            // Nothing of it would show.
-            if (_clips.Current is { IsEmpty: true }) continue;
-            var color = command.Color.ToRaylib();
-            switch (command.Shape)
-            {
-                case UiShape.RoundedRect:
-                    FillRoundedRect(command.Rect, command.Radius, color);
-                    break;
-                case UiShape.RoundedRectOutline:
-                    OutlineRoundedRect(command.Rect, command.Radius, command.Thickness, color);
-                    break;
-                case UiShape.Circle:
-                    Rl.DrawCircleSector(command.A, command.Radius, 0, 360, Segments(command.Radius), color);
-                    break;
-                case UiShape.Ring:
-                    Rl.DrawRing(command.A, command.InnerRadius, command.Radius, command.StartAngle, command.EndAngle, Segments(command.Radius), color);
-                    break;
-                case UiShape.Triangle:
-                    FillTriangle(command.A, command.B, command.C, color);
-                    break;
-                case UiShape.Line:
-                    Rl.DrawLineEx(command.A, command.B, command.Thickness, color);
-                    Rl.DrawCircleV(command.A, command.Thickness * 0.5f, color);
-                    Rl.DrawCircleV(command.B, command.Thickness * 0.5f, color);
-                    break;
-                case UiShape.Text when command.Text is { Length: > 0 } text:
-                    _fonts.Draw(command.Font ?? Label.DefaultFont, command.FontSize, text, command.A, color);
-                    break;
-            }
-        }
+        list.PaintWith(this);
         // A list that leaves clips open must not cut what is drawn after it.
         if (_clips.Current is not null) Rl.EndScissorMode();
         _clips.Clear();
     }
 
-    /// <summary>
-    /// Opens or closes a clip and sets the scissor to the innermost open one, or ends it. The clip rectangles are
-    /// in the top-left screen coordinates the shapes are drawn in (the UI is laid out at the window's screen size);
-    /// the scissor call takes the same coordinates and maps them to the framebuffer as the 2D projection does for
-    /// the shapes: rows flipped to bottom-up, and scaled where the framebuffer is larger than the screen (high DPI).
-    /// </summary>
-    private void Clip(UiDrawCommand command)
+    /// <summary>Inside an empty clip nothing would show.</summary>
+    private bool Hidden => _clips.Current is { IsEmpty: true };
+
+    public void RoundedRect(RectF rect, float radius, Platform.UI.Color color)
     {
-        if (command.Shape == UiShape.PushClip) _clips.Push(command.Rect);
-        else if (!_clips.Pop()) return;
+        if (!Hidden) FillRoundedRect(rect, radius, color.ToRaylib());
+    }
+
+    public void RoundedRectOutline(RectF rect, float radius, float thickness, Platform.UI.Color color)
+    {
+        if (!Hidden) OutlineRoundedRect(rect, radius, thickness, color.ToRaylib());
+    }
+
+    public void Circle(Vector2 centre, float radius, Platform.UI.Color color)
+    {
+        if (!Hidden) Rl.DrawCircleSector(centre, radius, 0, 360, Segments(radius), color.ToRaylib());
+    }
+
+    public void Ring(Vector2 centre, float innerRadius, float outerRadius, float startAngle, float endAngle, Platform.UI.Color color)
+    {
+        if (!Hidden) Rl.DrawRing(centre, innerRadius, outerRadius, startAngle, endAngle, Segments(outerRadius), color.ToRaylib());
+    }
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Platform.UI.Color color)
+    {
+        if (!Hidden) FillTriangle(a, b, c, color.ToRaylib());
+    }
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Platform.UI.Color color)
+    {
+        if (Hidden) return;
+        var rl = color.ToRaylib();
+        Rl.DrawLineEx(from, to, thickness, rl);
+        Rl.DrawCircleV(from, thickness * 0.5f, rl);
+        Rl.DrawCircleV(to, thickness * 0.5f, rl);
+    }
+
+    public void Text(Vector2 lineTopLeft, string text, string font, float fontSize, Platform.UI.Color color)
+    {
+        if (!Hidden && text.Length > 0) _fonts.Draw(font, fontSize, text, lineTopLeft, color.ToRaylib());
+    }
+
+    public void PushClip(RectF rect)
+    {
+        _clips.Push(rect);
+        ApplyClip();
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Pop()) ApplyClip();
+    }
+
+    /// <summary>
+    /// Sets the scissor to the innermost open clip, or ends it. The clip rectangles are in the top-left screen
+    /// coordinates the shapes are drawn in (the UI is laid out at the window's screen size); the scissor call takes
+    /// the same coordinates and maps them to the framebuffer as the 2D projection does for the shapes: rows flipped
+    /// to bottom-up, and scaled where the framebuffer is larger than the screen (high DPI).
+    /// </summary>
+    private void ApplyClip()
+    {
         if (_clips.Current is { } clip) Rl.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
         else Rl.EndScissorMode();
     }

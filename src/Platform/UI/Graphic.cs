@@ -23,8 +23,12 @@ public abstract class Graphic : SceneComponent
 
     protected internal override void OnAdded() => SceneObject.GetOrAddComponent<RectTransform>();
 
-    /// <summary>Adds this graphic's primitives for its laid-out rectangle (screen pixels, origin bottom-left).</summary>
-    internal abstract void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha);
+    /// <summary>
+    /// Adds this graphic's primitives for its laid-out rectangle (<paramref name="screenRect"/>: screen pixels, origin
+    /// bottom-left; <see cref="UiDrawContext.ToTopLeft"/> turns it into the painter's orientation). Sizes in canvas units
+    /// are times <paramref name="pixelsPerUnit"/>; colours go through <see cref="Shade"/> with <paramref name="groupAlpha"/>.
+    /// </summary>
+    protected internal abstract void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha);
 
     /// <summary>An authored colour as drawn: times <see cref="Tint"/>, alpha times the groups' alpha.</summary>
     protected Color Shade(Color authored, float groupAlpha)
@@ -32,24 +36,4 @@ public abstract class Graphic : SceneComponent
         var tinted = authored * Tint;
         return tinted with { A = tinted.A * groupAlpha };
     }
-}
-
-/// <summary>What a graphic needs to emit its primitives: the target list, font metrics and the screen height for flipping y.</summary>
-internal readonly struct UiDrawContext
-{
-    public UiDrawContext(UiDrawList list, ITextMeasurer measurer, float screenHeight)
-    {
-        List = list;
-        Measurer = measurer;
-        ScreenHeight = screenHeight;
-    }
-
-    public UiDrawList List { get; }
-
-    public ITextMeasurer Measurer { get; }
-
-    public float ScreenHeight { get; }
-
-    /// <summary>A rectangle from the UI's bottom-left orientation to the backends' top-left one.</summary>
-    public RectF ToTopLeft(RectF rect) => rect with { Y = ScreenHeight - rect.YMax };
 }

@@ -1,5 +1,3 @@
-using Platform.Logging;
-
 namespace Platform.UI;
 
 /// <summary>How a filled image shows only part of its rectangle (progress bars and timers).</summary>
@@ -16,20 +14,14 @@ public enum FillMethod
 }
 
 /// <summary>
-/// A filled rectangle with optional rounded corners and outline, or, when <see cref="Icon"/> names one of
-/// <see cref="Icons"/>, that icon drawn in <see cref="Graphic.Color"/> in the largest centred square.
+/// A filled rectangle with optional rounded corners and outline, or, when <see cref="Icon"/> names an icon of the
+/// <see cref="IconRegistry"/>, that icon drawn in <see cref="Graphic.Color"/> in the largest centred square.
 /// Sizes are in canvas units. Setting <see cref="Sprite"/> takes that sprite's look. With a
-/// <see cref="FillMethod"/> only <see cref="FillAmount"/> of the rectangle is drawn; with
-/// <see cref="CornerColors"/> a square rectangle is drawn as a four-corner gradient.
+/// <see cref="FillMethod"/> only <see cref="FillAmount"/> of the rectangle is drawn. Four-corner gradients are
+/// the <see cref="Gradient"/> graphic.
 /// </summary>
 public sealed class Image : Graphic
 {
-    /// <summary>Bands a gradient is drawn in, along its longer colour change.</summary>
-    internal const int GradientBands = 24;
-
-    private static readonly Logger Logger = Log.For<Image>();
-    private static readonly HashSet<string> ReportedIcons = new(StringComparer.Ordinal);
-
     private float _cornerRadius;
     private float _outlineWidth;
     private float _fillAmount = 1f;
@@ -76,13 +68,7 @@ public sealed class Image : Graphic
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>
-    /// Colours of the bottom-left, top-left, top-right and bottom-right corners, multiplied with
-    /// <see cref="Graphic.Color"/>; none draws one colour. Corners are not rounded while set.
-    /// </summary>
-    public Color[]? CornerColors { get; set; }
-
-    internal override void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha)
+    protected internal override void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha)
     {
         screenRect = Filled(screenRect);
         if (screenRect.Width <= 0 || screenRect.Height <= 0) return;
@@ -90,20 +76,14 @@ public sealed class Image : Graphic
         var color = Shade(Color, groupAlpha);
         if (Icon is not null)
         {
-            if (!Icons.Draw(context.List, Icon, rect, color) && ReportedIcons.Add(Icon))
-                Logger.Error($"Image '{SceneObject.Name}' asks for the unknown icon '{Icon}'; it draws nothing. Known icons: {string.Join(", ", Icons.Names)}.");
-            return;
-        }
-        if (CornerColors is { Length: 4 } corners)
-        {
-            DrawGradient(context.List, rect, corners, groupAlpha);
+            context.Icon(Icon, rect, color, $"Image '{SceneObject.Name}'");
             return;
         }
         var radius = MathF.Min(CornerRadius * pixelsPerUnit, MathF.Min(rect.Width, rect.Height) * 0.5f);
-        context.List.RoundedRect(rect, radius, color);
+        context.RoundedRect(rect, radius, color);
         if (OutlineWidth > 0)
         {
-            context.List.RoundedRectOutline(rect, radius, OutlineWidth * pixelsPerUnit, Shade(OutlineColor, groupAlpha));
+            context.RoundedRectOutline(rect, radius, OutlineWidth * pixelsPerUnit, Shade(OutlineColor, groupAlpha));
         }
     }
 
@@ -113,36 +93,4 @@ public sealed class Image : Graphic
         FillMethod.Vertical => rect with { Height = rect.Height * FillAmount },
         _ => rect,
     };
-
-    /// <summary>Bands of solid colour, bilinear between the corners; the backends draw no vertex colours.</summary>
-    private void DrawGradient(UiDrawList list, RectF rect, Color[] corners, float groupAlpha)
-    {
-        var (bottomLeft, topLeft, topRight, bottomRight) = (corners[0], corners[1], corners[2], corners[3]);
-        var vertical = Distance(topLeft, bottomLeft) + Distance(topRight, bottomRight) >= Distance(topLeft, topRight) + Distance(bottomLeft, bottomRight);
-        for (var i = 0; i < GradientBands; i++)
-        {
-            var t = (i + 0.5f) / GradientBands;
-            RectF band;
-            Color color;
-            // Bands meet on whole pixels, so translucent gradients show no seams.
-            if (vertical)
-            {
-                // Screen rectangles run top-down: band 0 is the top.
-                var top = MathF.Round(rect.Y + rect.Height * i / GradientBands);
-                var bottom = MathF.Round(rect.Y + rect.Height * (i + 1) / GradientBands);
-                band = new RectF(rect.X, top, rect.Width, bottom - top);
-                color = Color.Lerp(Color.Lerp(topLeft, bottomLeft, t), Color.Lerp(topRight, bottomRight, t), 0.5f);
-            }
-            else
-            {
-                var left = MathF.Round(rect.X + rect.Width * i / GradientBands);
-                var right = MathF.Round(rect.X + rect.Width * (i + 1) / GradientBands);
-                band = new RectF(left, rect.Y, right - left, rect.Height);
-                color = Color.Lerp(Color.Lerp(topLeft, topRight, t), Color.Lerp(bottomLeft, bottomRight, t), 0.5f);
-            }
-            list.RoundedRect(band, 0, Shade(Color * color, groupAlpha));
-        }
-    }
-
-    private static float Distance(Color a, Color b) => System.Numerics.Vector4.Distance(a, b);
 }

@@ -99,7 +99,7 @@ public sealed class Label : Graphic
         return (lines, size);
     }
 
-    internal override void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha)
+    protected internal override void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha)
     {
         _linkAreas.Clear();
         if (Text.Length == 0) return;
@@ -128,7 +128,7 @@ public sealed class Label : Graphic
             {
                 var run = segment.Run;
                 var runColor = run.Color is { } own ? Shade(own with { A = own.A * Color.A }, groupAlpha) : color;
-                if (segment.Text.Length > 0) context.List.Text(new Vector2(left, top), segment.Text, segment.Font, size, runColor);
+                if (segment.Text.Length > 0) context.Text(new Vector2(left, top), segment.Text, segment.Font, size, runColor);
                 if (run.LinkId is { } id)
                 {
                     var area = context.ToTopLeft(new RectF(left, top, segment.Width, lineHeight));

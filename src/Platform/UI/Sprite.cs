@@ -2,7 +2,7 @@ namespace Platform.UI;
 
 /// <summary>
 /// An image asset, referenced by the game's records and components and drawn by the UI. There are no picture
-/// files: a sprite is a look an <see cref="Image"/> takes on, either one of the procedural <see cref="Icons"/>
+/// files: a sprite is a look an <see cref="Image"/> takes on, either one of the procedural icons of the <see cref="IconRegistry"/>
 /// or a rectangle with <see cref="CornerRadius"/> (canvas units) and an optional outline.
 /// </summary>
 [System.Text.Json.Serialization.JsonConverter(typeof(SpriteJsonConverter))]

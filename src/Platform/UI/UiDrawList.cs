@@ -54,7 +54,7 @@ public readonly record struct UiDrawCommand(UiShape Shape, Color Color)
 }
 
 /// <summary>The UI of one frame as primitives in draw order, built by <see cref="UiRenderer"/>.</summary>
-public sealed class UiDrawList
+public sealed class UiDrawList : IUiPainter
 {
     private readonly List<UiDrawCommand> _commands = new();
 
@@ -86,6 +86,27 @@ public sealed class UiDrawList
     public void PushClip(RectF rect) => _commands.Add(new UiDrawCommand(UiShape.PushClip, Color.White) { Rect = rect });
 
     public void PopClip() => _commands.Add(new UiDrawCommand(UiShape.PopClip, Color.White));
+
+    /// <summary>Paints the recorded primitives, in order, with <paramref name="painter"/>.</summary>
+    public void PaintWith(IUiPainter painter)
+    {
+        // Over the list itself, whose enumerator is a struct: nothing is allocated per frame.
+        foreach (var c in _commands)
+        {
+            switch (c.Shape)
+            {
+                case UiShape.RoundedRect: painter.RoundedRect(c.Rect, c.Radius, c.Color); break;
+                case UiShape.RoundedRectOutline: painter.RoundedRectOutline(c.Rect, c.Radius, c.Thickness, c.Color); break;
+                case UiShape.Circle: painter.Circle(c.A, c.Radius, c.Color); break;
+                case UiShape.Ring: painter.Ring(c.A, c.InnerRadius, c.Radius, c.StartAngle, c.EndAngle, c.Color); break;
+                case UiShape.Triangle: painter.Triangle(c.A, c.B, c.C, c.Color); break;
+                case UiShape.Line: painter.Line(c.A, c.B, c.Thickness, c.Color); break;
+                case UiShape.Text: painter.Text(c.A, c.Text ?? "", c.Font ?? Label.DefaultFont, c.FontSize, c.Color); break;
+                case UiShape.PushClip: painter.PushClip(c.Rect); break;
+                case UiShape.PopClip: painter.PopClip(); break;
+            }
+        }
+    }
 
     private void Add(UiDrawCommand command)
     {

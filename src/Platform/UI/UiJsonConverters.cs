@@ -53,7 +53,7 @@ public sealed class ColorJsonConverter : JsonConverter<Color>
 }
 
 /// <summary>
-/// A sprite in configuration files: its name (a name of <see cref="Icons"/> draws that icon, any other a plain
+/// A sprite in configuration files: its name (a name in the <see cref="IconRegistry"/> draws that icon, any other a plain
 /// rectangle), or an object with <c>Name</c> and optional <c>Icon</c>, <c>CornerRadius</c>, <c>OutlineWidth</c>
 /// and <c>OutlineColor</c>.
 /// </summary>
@@ -67,7 +67,7 @@ public sealed class SpriteJsonConverter : JsonConverter<Sprite>
                 return null;
             case JsonTokenType.String:
                 var name = reader.GetString()!;
-                return new Sprite(name) { Icon = Icons.Names.Contains(name) ? name : null };
+                return new Sprite(name) { Icon = IconRegistry.Exists(name) ? name : null };
             case JsonTokenType.StartObject:
                 var look = JsonSerializer.Deserialize<SpriteLook>(ref reader, options) ?? throw new JsonException("A sprite object needs a Name.");
                 if (string.IsNullOrEmpty(look.Name)) throw new JsonException("A sprite object needs a Name.");

@@ -31,6 +31,8 @@ public sealed class ShippedCurrencyAssetsTests
     [Fact]
     public void The_coin_particle_image_is_shipped()
     {
+        // A sprite named like an icon draws it once the game's icons are registered, as start-up does.
+        GameIcons.Register();
         Assert.Equal("coin", _assets.Load<Sprite>(FlyingCurrencyView.ParticleImagePrefix + FlyingParticleTypeCollection.Currency).Icon);
     }
 }

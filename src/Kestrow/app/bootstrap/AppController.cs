@@ -63,7 +63,7 @@ public sealed class AppController : IGameBootstrap
     {
         _host = host;
         ApplyOptions();
-        // The view layer's templates (the level camera on its rig among them) before any view is requested.
+        // The view layer's templates (the level camera on its rig among them) and the game's icons before any view is requested.
         ViewTemplates.Register(host.Templates);
 
         host.LowMemory += OnLowMemory;

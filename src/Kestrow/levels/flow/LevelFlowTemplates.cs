@@ -40,10 +40,10 @@ public static class LevelFlowTemplates
         var ribbon = UiKit.Image(panel.Transform, "Ribbon", new Vector2(0.5f, 1), new Vector2(880, 300), Vector2.Zero, Color.FromHex("#E9F6FF"), 56);
         view.Emoji = Emoji(ribbon.Transform, Gold, UiTemplates.CheerSprites, cheer: true);
         for (var i = -1; i <= 1; i += 2)
-            UiKit.Image(ribbon.Transform, "Sparkle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), new Vector2(i * 230, 30 - Math.Abs(i) * 10), Gold.WithAlpha(0.8f), icon: Icons.Star);
+            UiKit.Image(ribbon.Transform, "Sparkle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), new Vector2(i * 230, 30 - Math.Abs(i) * 10), Gold.WithAlpha(0.8f), icon: GameIcons.Star);
         view.Title = UiKit.Label(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(780, 140), new Vector2(0, -330), UiLabelStyle.PopupTitle, null, "Awesome!");
         view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(760, 110), new Vector2(0, -480), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
-        view.ContinueButton = UiKit.Button(panel.Transform, "ContinueButton", new Vector2(0.5f, 0), new Vector2(620, 180), new Vector2(0, 90), UiButtonStyle.Button, "LevelComplete.Continue", Icons.ArrowRight);
+        view.ContinueButton = UiKit.Button(panel.Transform, "ContinueButton", new Vector2(0.5f, 0), new Vector2(620, 180), new Vector2(0, 90), UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight);
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }
@@ -58,7 +58,7 @@ public static class LevelFlowTemplates
         var ribbon = UiKit.Image(panel.Transform, "Ribbon", top, new Vector2(880, 300), Vector2.Zero, Color.FromHex("#E9F6FF"), 56);
         view.Emoji = Emoji(ribbon.Transform, Gold, UiTemplates.CheerSprites, cheer: true);
         for (var i = -1; i <= 1; i += 2)
-            UiKit.Image(ribbon.Transform, "Sparkle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), new Vector2(i * 230, 30 - Math.Abs(i) * 10), Gold.WithAlpha(0.8f), icon: Icons.Star);
+            UiKit.Image(ribbon.Transform, "Sparkle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), new Vector2(i * 230, 30 - Math.Abs(i) * 10), Gold.WithAlpha(0.8f), icon: GameIcons.Star);
         view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(780, 140), new Vector2(0, -330), UiLabelStyle.PopupTitle, null, "Awesome!");
 
         var row = UiKit.Node(panel.Transform, "Reward Row", top, new Vector2(840, 330), new Vector2(0, -480));
@@ -73,7 +73,7 @@ public static class LevelFlowTemplates
         view.SkinProgress = skinView;
         view.BonusCurrencyReward = CurrencyTemplates.BonusRow(row.Transform, Vector2.Zero);
 
-        view.ContinueButton = UiKit.Button(panel.Transform, "ContinueButton", new Vector2(0.5f, 0), new Vector2(620, 180), new Vector2(0, 90), UiButtonStyle.Button, "LevelComplete.Continue", Icons.ArrowRight);
+        view.ContinueButton = UiKit.Button(panel.Transform, "ContinueButton", new Vector2(0.5f, 0), new Vector2(620, 180), new Vector2(0, 90), UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight);
         view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
@@ -87,10 +87,10 @@ public static class LevelFlowTemplates
         view.Emoji = Emoji(ribbon.Transform, Coral, UiTemplates.SadSprites, cheer: false);
         view.Title = UiKit.Label(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(780, 140), new Vector2(0, -330), UiLabelStyle.PopupTitle, null, "Oh no!");
         view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(760, 110), new Vector2(0, -480), UiLabelStyle.PopupCopy, "LevelFail.Subtitle");
-        var skip = UiKit.Button(panel.Transform, "SkipButton", new Vector2(0.5f, 0), new Vector2(620, 170), new Vector2(0, 300), UiButtonStyle.Reward, "LevelFail.Skip", Icons.Video);
+        var skip = UiKit.Button(panel.Transform, "SkipButton", new Vector2(0.5f, 0), new Vector2(620, 170), new Vector2(0, 300), UiButtonStyle.Reward, "LevelFail.Skip", GameIcons.Video);
         view.SkipButton = skip;
         view.SkipGroup = skip.SceneObject.AddComponent<CanvasGroup>();
-        view.ContinueButton = UiKit.Button(panel.Transform, "ContinueButton", new Vector2(0.5f, 0), new Vector2(620, 170), new Vector2(0, 90), UiButtonStyle.Button, "LevelFail.Retry", Icons.Restart);
+        view.ContinueButton = UiKit.Button(panel.Transform, "ContinueButton", new Vector2(0.5f, 0), new Vector2(620, 170), new Vector2(0, 90), UiButtonStyle.Button, "LevelFail.Retry", GameIcons.Restart);
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }
@@ -125,8 +125,8 @@ public static class LevelFlowTemplates
         var root = UiKit.Root(BottomBar);
         var group = root.AddComponent<CanvasGroup>();
         // Above the menu bar and the banner strip, which the app canvas draws over the bottom of the screen.
-        var hint = BottomButton(root.Transform, "HintButton", new Vector2(-220, BottomButtonsY), Icons.Bulb, "LevelHint.Button");
-        var skip = BottomButton(root.Transform, "SkipButton", new Vector2(220, BottomButtonsY), Icons.Skip, "LevelSkip.Button");
+        var hint = BottomButton(root.Transform, "HintButton", new Vector2(-220, BottomButtonsY), GameIcons.Bulb, "LevelHint.Button");
+        var skip = BottomButton(root.Transform, "SkipButton", new Vector2(220, BottomButtonsY), GameIcons.Skip, "LevelSkip.Button");
         var hintView = hint.SceneObject.AddComponent<LevelHintView>();
         hintView.Button = hint;
         var skipView = skip.SceneObject.AddComponent<LevelSkipView>();
@@ -144,7 +144,7 @@ public static class LevelFlowTemplates
         var frame = UiKit.Image(obj.Transform, "Frame", new Vector2(0.5f, 0.5f), new Vector2(380, BottomButtonHeight), Vector2.Zero, Color.White, 60);
         frame.Image.RaycastTarget = true;
         var glyph = UiKit.Image(obj.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(40, 12), Color.White, icon: icon);
-        UiKit.Image(obj.Transform, "Video", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(92, -44), Gold, icon: Icons.Video);
+        UiKit.Image(obj.Transform, "Video", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(92, -44), Gold, icon: GameIcons.Video);
         var label = UiKit.FixedLabel(obj.Transform, "Label", new Vector2(1, 0.5f), new Vector2(210, 90), new Vector2(-30, 0), key, null, Label.BoldFont, 52, Color.Black);
         var button = obj.AddComponent<UiBottomUiButton>();
         button.Frame = frame;

@@ -4,11 +4,15 @@ using System.Text.RegularExpressions;
 /// <summary>
 /// The texts of one language over the base texts, parsed from two text tables of "key = text" lines; a key's
 /// text comes from the language table, else the base table, else it is the key itself. Placeholders "${name}"
-/// naming a key of the same table take that key's stored text. Immutable once built.
+/// naming a key of the same table take that key's stored text. Immutable once built. A key without a text is
+/// logged the first time it is asked for.
 /// </summary>
 public sealed partial class Localization
 {
     private static readonly Regex Placeholder = new(@"\$\{([^}\n]+)\}", RegexOptions.CultureInvariant);
+    private static readonly Platform.Logging.Logger MissingTextLogger = Platform.Logging.Log.For(typeof(Localization).FullName!);
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> _reportedKeys = new(StringComparer.Ordinal);
 
     private readonly Dictionary<string, string> _baseProperties;
     private readonly Dictionary<string, string> _properties;
@@ -30,6 +34,7 @@ public sealed partial class Localization
     {
         if (_properties.TryGetValue(key, out var text)) return Expand(text, _properties);
         if (_baseProperties.TryGetValue(key, out var baseText)) return Expand(baseText, _baseProperties);
+        if (_reportedKeys.TryAdd(key, 0)) MissingTextLogger.Warn($"Missing text: no text for the key '{key}'; the key shows instead.");
         return key;
     }
 

@@ -46,7 +46,7 @@ public sealed class ScriptableCurrencyDefinition : ICurrencyDefinition
 
     public int InitialAmount => _initialAmount;
 
-    public Sprite Icon => _icon ??= new Sprite(_id) { Icon = Icons.Circle };
+    public Sprite Icon => _icon ??= new Sprite(_id) { Icon = GameIcons.Circle };
 
     public override string ToString() => _id;
 }

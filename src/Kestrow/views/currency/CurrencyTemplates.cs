@@ -18,7 +18,7 @@ public static class CurrencyTemplates
     public static (SceneObject Row, UiLabel Amount) CoinAmount(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, float coinSize)
     {
         var row = UiKit.Node(parent, name, anchor, size, position);
-        UiKit.Image(row.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(coinSize, coinSize), new Vector2(8, 0), Gold, icon: Icons.Coin);
+        UiKit.Image(row.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(coinSize, coinSize), new Vector2(8, 0), Gold, icon: GameIcons.Coin);
         var amount = UiKit.Label(row.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(size.X - coinSize - 24, size.Y), Vector2.Zero, UiLabelStyle.PopupTitle, null, "0");
         return (row, amount);
     }
@@ -45,7 +45,7 @@ public static class CurrencyTemplates
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         var view = root.AddComponent<LevelCompleteCurrencyPopupView>();
         var top = new Vector2(0.5f, 1);
-        view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), Gold, icon: Icons.Star);
+        view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), Gold, icon: GameIcons.Star);
         view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(800, 120), new Vector2(0, -290), UiLabelStyle.PopupTitle, null, "Well done!");
         view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", top, new Vector2(800, 80), new Vector2(0, -410), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
         view.CurrencyReward = BonusRow(panel.Transform, new Vector2(0, -500));
@@ -64,7 +64,7 @@ public static class CurrencyTemplates
         bonus.BonusCurrency = amount;
         var group = UiKit.Node(row.Transform, "Bonus", new Vector2(0.5f, 0), new Vector2(620, 190), Vector2.Zero);
         bonus.BonusCurrencyParent = group;
-        var button = UiKit.Button(group.Transform, "Bonus Button", new Vector2(0.5f, 0.5f), new Vector2(600, 150), Vector2.Zero, UiButtonStyle.Reward, null, Icons.Play);
+        var button = UiKit.Button(group.Transform, "Bonus Button", new Vector2(0.5f, 0.5f), new Vector2(600, 150), Vector2.Zero, UiButtonStyle.Reward, null, GameIcons.Play);
         bonus.BonusButton = button;
         bonus.MultiplierLabel = button.Label;
         // The multiplier text keeps left of the multiplied coins.

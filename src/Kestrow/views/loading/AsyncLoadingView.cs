@@ -123,11 +123,11 @@ public sealed class AsyncLoadingView : EngineView, IUiElementDelegate, IAnyAsync
         background.Style = UiBackgroundStyle.AsyncLoadingBackground;
         background.Element().IsThemeable = false;
         background.Image.Image.RaycastTarget = true;
-        var logo = UiKit.Image(root.Transform, "Logo", new Vector2(0.5f, 0.5f), new Vector2(260, 260), Vector2.Zero, Color.White, icon: Icons.Car);
+        var logo = UiKit.Image(root.Transform, "Logo", new Vector2(0.5f, 0.5f), new Vector2(260, 260), Vector2.Zero, Color.White, icon: GameIcons.Car);
         logo.SceneObject.AddComponent<UiPulse>().Play();
         var close = UiKit.Node(root.Transform, "CloseButton", new Vector2(1, 1), new Vector2(120, 120), new Vector2(-48, -60));
         var closeImage = close.AddComponent<UiImage>();
-        closeImage.Image.Icon = Icons.Cross;
+        closeImage.Image.Icon = GameIcons.Cross;
         var button = close.AddComponent<UiImageButton>();
         button.Image = closeImage;
         var view = root.AddComponent<AsyncLoadingView>();

@@ -13,11 +13,11 @@ public static class MenuTemplates
 
     private static readonly (MenuBarTab Tab, string Icon, string Key)[] TabButtons =
     [
-        (MenuBarTab.Collection, Icons.Star, "MenuScreen.MenuBar.Collection"),
-        (MenuBarTab.Challenges, Icons.Trophy, "MenuScreen.MenuBar.Challenges"),
-        (MenuBarTab.Home, Icons.Home, "MenuScreen.MenuBar.Home"),
-        (MenuBarTab.Idle, Icons.Palm, "MenuScreen.MenuBar.Idle"),
-        (MenuBarTab.Events, Icons.Calendar, "MenuScreen.MenuBar.Events"),
+        (MenuBarTab.Collection, GameIcons.Star, "MenuScreen.MenuBar.Collection"),
+        (MenuBarTab.Challenges, GameIcons.Trophy, "MenuScreen.MenuBar.Challenges"),
+        (MenuBarTab.Home, GameIcons.Home, "MenuScreen.MenuBar.Home"),
+        (MenuBarTab.Idle, GameIcons.Palm, "MenuScreen.MenuBar.Idle"),
+        (MenuBarTab.Events, GameIcons.Calendar, "MenuScreen.MenuBar.Events"),
     ];
 
     /// <summary>How far the HUD reaches down from the top of the screen (the level pill and the buttons beside it).</summary>
@@ -39,9 +39,9 @@ public static class MenuTemplates
         var root = UiKit.Root("GameUi");
         root.AddComponent<CustomGameUiView>();
         LevelPill(root, new Vector2(0.5f, 1), new Vector2(0, -60));
-        var pause = UiKit.IconButton(root.Transform, "PauseButton", new Vector2(0, 1), 124, new Vector2(48, -58), Icons.Pause);
+        var pause = UiKit.IconButton(root.Transform, "PauseButton", new Vector2(0, 1), 124, new Vector2(48, -58), GameIcons.Pause);
         root.AddComponent<PauseButton>().Button = pause;
-        var restart = UiKit.IconButton(root.Transform, "RestartButton", new Vector2(1, 1), 124, new Vector2(-48, -58), Icons.Restart);
+        var restart = UiKit.IconButton(root.Transform, "RestartButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Restart);
         restart.SceneObject.AddComponent<global::Kestrow.CustomRestartButton>().Button = restart;
         CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -200), alwaysShown: true);
         return root;
@@ -85,7 +85,7 @@ public static class MenuTemplates
             var locked = !MenuBarView.IsTab(tab);
             var glyph = UiKit.Image(slot.Transform, "Icon", new Vector2(0.5f, 0.62f), new Vector2(84, 84), Vector2.Zero, locked ? TabIdle.WithAlpha(0.45f) : TabIdle, icon: icon);
             var label = TabLabel(slot.Transform, key, locked ? TabIdle.WithAlpha(0.45f) : TabIdle);
-            if (locked) UiKit.Image(slot.Transform, "Lock", new Vector2(0.72f, 0.78f), new Vector2(44, 44), Vector2.Zero, TabIdle, icon: Icons.Lock);
+            if (locked) UiKit.Image(slot.Transform, "Lock", new Vector2(0.72f, 0.78f), new Vector2(44, 44), Vector2.Zero, TabIdle, icon: GameIcons.Lock);
 
             var selected = UiKit.Node(slot.Transform, "Selected", new Vector2(0.5f, 0.5f), new Vector2(188, 188), new Vector2(0, 26));
             UiKit.Image(selected.Transform, "Raised", new Vector2(0.5f, 0.5f), new Vector2(188, 188), Vector2.Zero, TabSelected, 50);
@@ -120,8 +120,8 @@ public static class MenuTemplates
     {
         var view = BuildMainMenu<MainMenuView>(LevelService.GameName + " MainMenu", -1);
         var root = view.SceneObject;
-        view.RateButton = UiKit.Button(root.Transform, "RateButton", new Vector2(0.5f, 0.5f), new Vector2(420, 130), new Vector2(0, -300), UiButtonStyle.Light, "Settings.RateButton", Icons.Heart);
-        var instagram = UiKit.IconButton(root.Transform, "InstagramButton", new Vector2(1, 1), 124, new Vector2(-48, -210), Icons.Heart);
+        view.RateButton = UiKit.Button(root.Transform, "RateButton", new Vector2(0.5f, 0.5f), new Vector2(420, 130), new Vector2(0, -300), UiButtonStyle.Light, "Settings.RateButton", GameIcons.Heart);
+        var instagram = UiKit.IconButton(root.Transform, "InstagramButton", new Vector2(1, 1), 124, new Vector2(-48, -210), GameIcons.Heart);
         instagram.SceneObject.SetActive(false);
         view.InstagramButton = instagram;
         return root;
@@ -137,13 +137,13 @@ public static class MenuTemplates
 
         var logo = UiKit.Node(root.Transform, "Logo", new Vector2(0.5f, 1), new Vector2(760, 520), new Vector2(0, -260));
         UiKit.Image(logo.Transform, "Badge", new Vector2(0.5f, 1), new Vector2(300, 300), Vector2.Zero, Color.FromHex("#3DA9F5"), 150);
-        UiKit.Image(logo.Transform, "Car", new Vector2(0.5f, 1), new Vector2(210, 210), new Vector2(0, -45), Color.White, icon: Icons.Car);
+        UiKit.Image(logo.Transform, "Car", new Vector2(0.5f, 1), new Vector2(210, 210), new Vector2(0, -45), Color.White, icon: GameIcons.Car);
         var title = UiKit.Label(logo.Transform, "Title", new Vector2(0.5f, 0), new Vector2(760, 150), new Vector2(0, 40), UiLabelStyle.Title, "MainMenu.Title");
         title.Label.FontSize = 120;
         LevelPill(root, new Vector2(0.5f, 0.5f), new Vector2(0, 140));
 
-        view.PlayButton = UiKit.Button(root.Transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(640, 200), new Vector2(0, -80), UiButtonStyle.Button, "MainMenu.PlayButton", Icons.Play);
-        view.SettingsButton = UiKit.IconButton(root.Transform, "SettingsButton", new Vector2(1, 1), 124, new Vector2(-48, -58), Icons.Gear);
+        view.PlayButton = UiKit.Button(root.Transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(640, 200), new Vector2(0, -80), UiButtonStyle.Button, "MainMenu.PlayButton", GameIcons.Play);
+        view.SettingsButton = UiKit.IconButton(root.Transform, "SettingsButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Gear);
         var noAds = UiKit.Button(root.Transform, "NoAdsButton", new Vector2(0, 1), new Vector2(260, 110), new Vector2(48, -64), UiButtonStyle.Accent1, null);
         noAds.Text = "No Ads";
         view.NoAdsButton = noAds;
@@ -168,7 +168,7 @@ public static class MenuTemplates
         backArea.AddComponent<BackAreaView>();
 
         UiKit.Label(root.Transform, "Title", new Vector2(0.5f, 1), new Vector2(700, 140), new Vector2(0, -70), UiLabelStyle.Title, "Settings.Title");
-        screen.BackButton = UiKit.IconButton(root.Transform, "BackButton", new Vector2(0, 1), 124, new Vector2(48, -78), Icons.ArrowLeft);
+        screen.BackButton = UiKit.IconButton(root.Transform, "BackButton", new Vector2(0, 1), 124, new Vector2(48, -78), GameIcons.ArrowLeft);
 
         var column = UiKit.Node(root.Transform, "SectionContent", new Vector2(0.5f, 1), new Vector2(920, 0), new Vector2(0, -280));
         var group = column.AddComponent<VerticalLayoutGroup>();
@@ -177,11 +177,11 @@ public static class MenuTemplates
         group.FitContent = true;
         view.SectionContent = column.Transform;
 
-        (view.SoundButton, view.SoundSwitch) = SwitchRow(column.Transform, "SoundRow", Icons.Sound, "Settings.SoundButton");
-        (view.VibrationButton, view.VibrationSwitch) = SwitchRow(column.Transform, "VibrationRow", Icons.Vibration, "Settings.VibrationButton");
-        view.RestorePurchasesButton = ButtonRow(column.Transform, "RestorePurchasesRow", Icons.Restart, "Settings.RestorePurchasesButton");
-        view.RateButton = ButtonRow(column.Transform, "RateRow", Icons.Heart, "Settings.RateButton");
-        view.GdprButton = ButtonRow(column.Transform, "PrivacyRow", Icons.Lock, "Settings.GdprOptOutButton");
+        (view.SoundButton, view.SoundSwitch) = SwitchRow(column.Transform, "SoundRow", GameIcons.Sound, "Settings.SoundButton");
+        (view.VibrationButton, view.VibrationSwitch) = SwitchRow(column.Transform, "VibrationRow", GameIcons.Vibration, "Settings.VibrationButton");
+        view.RestorePurchasesButton = ButtonRow(column.Transform, "RestorePurchasesRow", GameIcons.Restart, "Settings.RestorePurchasesButton");
+        view.RateButton = ButtonRow(column.Transform, "RateRow", GameIcons.Heart, "Settings.RateButton");
+        view.GdprButton = ButtonRow(column.Transform, "PrivacyRow", GameIcons.Lock, "Settings.GdprOptOutButton");
         return root;
     }
 
@@ -197,7 +197,7 @@ public static class MenuTemplates
     private static UiButtonBase ButtonRow(Transform column, string name, string icon, string key)
     {
         var button = Row(column, name, icon, key);
-        UiKit.Image(button.SceneObject.Transform, "Chevron", new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-50, 0), Color.FromHex("#B5C0D6"), icon: Icons.ArrowRight);
+        UiKit.Image(button.SceneObject.Transform, "Chevron", new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-50, 0), Color.FromHex("#B5C0D6"), icon: GameIcons.ArrowRight);
         return button;
     }
 
@@ -224,11 +224,11 @@ public static class MenuTemplates
         var (root, panel, popup) = UiKit.Popup(PauseButton.PausePopup, new Vector2(860, 960));
         var view = root.AddComponent<CustomPauseMenuPopupView>();
         UiKit.Image(panel.Transform, "Badge", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, 80), TabSelected, 85);
-        UiKit.Image(panel.Transform, "BadgeIcon", new Vector2(0.5f, 1), new Vector2(90, 90), new Vector2(0, 40), Color.White, icon: Icons.Pause);
+        UiKit.Image(panel.Transform, "BadgeIcon", new Vector2(0.5f, 1), new Vector2(90, 90), new Vector2(0, 40), Color.White, icon: GameIcons.Pause);
         UiKit.Label(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(700, 130), new Vector2(0, -120), UiLabelStyle.PopupTitle, "Pause.Title");
-        view.ResumeButton = UiKit.Button(panel.Transform, "ResumeButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -300), UiButtonStyle.Button, "Pause.Resume", Icons.Play);
-        view.RestartButton = UiKit.Button(panel.Transform, "RestartButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -500), UiButtonStyle.Accent1, "Pause.Restart", Icons.Restart);
-        view.HomeButton = UiKit.Button(panel.Transform, "HomeButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -700), UiButtonStyle.Subtle, "Pause.Home", Icons.Home);
+        view.ResumeButton = UiKit.Button(panel.Transform, "ResumeButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -300), UiButtonStyle.Button, "Pause.Resume", GameIcons.Play);
+        view.RestartButton = UiKit.Button(panel.Transform, "RestartButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -500), UiButtonStyle.Accent1, "Pause.Restart", GameIcons.Restart);
+        view.HomeButton = UiKit.Button(panel.Transform, "HomeButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -700), UiButtonStyle.Subtle, "Pause.Home", GameIcons.Home);
         popup.BackButton = view.ResumeButton;
         return root;
     }

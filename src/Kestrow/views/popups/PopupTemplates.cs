@@ -21,7 +21,7 @@ public static class PopupTemplates
         view._descriptionText = UiKit.Label(panel.Transform, "Description", top, new Vector2(760, 180), new Vector2(0, -220), UiLabelStyle.PopupCopy, null, "");
         view._confirmButton = UiKit.Button(panel.Transform, "ConfirmButton", new Vector2(0.5f, 0), new Vector2(520, 160), new Vector2(0, 70), UiButtonStyle.Button, null);
         view._confirmButtonText = view._confirmButton.Label;
-        popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), Icons.Cross);
+        popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
         return root;
     }
 
@@ -31,7 +31,7 @@ public static class PopupTemplates
         var (root, panel, popup) = UiKit.Popup(NoInternetPopupView.TemplateName, new Vector2(860, 700));
         var view = root.AddComponent<NoInternetPopupView>();
         var top = new Vector2(0.5f, 1);
-        UiKit.Image(panel.Transform, "Icon", top, new Vector2(150, 150), new Vector2(0, -40), Color.FromHex("#F26B6B"), icon: Icons.Cross);
+        UiKit.Image(panel.Transform, "Icon", top, new Vector2(150, 150), new Vector2(0, -40), Color.FromHex("#F26B6B"), icon: GameIcons.Cross);
         UiKit.Label(panel.Transform, "Title", top, new Vector2(760, 120), new Vector2(0, -200), UiLabelStyle.PopupTitle, "NoInternet.Title");
         UiKit.Label(panel.Transform, "Description", top, new Vector2(760, 150), new Vector2(0, -320), UiLabelStyle.PopupCopy, "NoInternet.Description");
         view.OkButton = UiKit.Button(panel.Transform, "OkButton", new Vector2(0.5f, 0), new Vector2(520, 160), new Vector2(0, 60), UiButtonStyle.Button, "NoInternet.OkButton");

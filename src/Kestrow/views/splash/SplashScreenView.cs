@@ -32,9 +32,9 @@ public sealed class SplashScreenView : Platform.Scene.SceneComponent,
 
         var background = UiObjects.Create("Background", root.Transform);
         background.RectTransform().Stretch();
-        var backgroundImage = background.AddComponent<Image>();
+        var backgroundImage = background.AddComponent<Gradient>();
         backgroundImage.Color = Color.White;
-        backgroundImage.CornerColors = [BackgroundBottom, BackgroundColor, BackgroundColor, BackgroundBottom];
+        backgroundImage.SetVertical(BackgroundColor, BackgroundBottom);
 
         var badge = UiObjects.Create("Badge", root.Transform);
         badge.RectTransform().Place(new Vector2(0.5f, 0.72f), new Vector2(320, 320));
@@ -44,7 +44,7 @@ public sealed class SplashScreenView : Platform.Scene.SceneComponent,
         var car = UiObjects.Create("Car", badge.Transform);
         car.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(220, 220));
         var carImage = car.AddComponent<Image>();
-        carImage.Icon = Icons.Car;
+        carImage.Icon = GameIcons.Car;
         carImage.Color = Color.White;
 
         var title = UiObjects.Create("Title", root.Transform);

@@ -42,6 +42,8 @@ public static partial class ViewTemplates
     /// <summary>Registers every template of the view layer that <paramref name="templates"/> does not have yet.</summary>
     public static void Register(TemplateRegistry templates)
     {
+        // The templates draw the game's icons.
+        GameIcons.Register();
         Add(templates, AppCamera, CreateAppCamera);
         Add(templates, GameCamera, CreateGameCamera);
         Add(templates, SafeAppCanvas, () => CreateCanvas(SafeAppCanvas, 10));

@@ -138,7 +138,7 @@ public enum GradientDirection
 }
 
 /// <summary>
-/// Paints its image as a four-corner gradient. Vertical: <see cref="_color0"/> along the top, <see cref="_color1"/>
+/// Sets the corners of the <see cref="Gradient"/> on its object. Vertical: <see cref="_color0"/> along the top, <see cref="_color1"/>
 /// along the bottom; horizontal: <see cref="_color0"/> on the left, <see cref="_color1"/> on the right; custom:
 /// each corner its own colour. New colours show at the next draw.
 /// </summary>
@@ -155,17 +155,15 @@ public sealed class GradientUiComponent : SceneComponent, IFrameUpdatable
     public Color TopRightColor { get => _color2; set => _color2 = value; }
     public Color BottomRightColor { get => _color3; set => _color3 = value; }
 
-    /// <summary>The corner colours (bottom-left, top-left, top-right, bottom-right) the image is drawn with.</summary>
-    public Color[] CornerColors() => _direction switch
-    {
-        GradientDirection.Vertical => [_color1, _color0, _color0, _color1],
-        GradientDirection.Horizontal => [_color0, _color0, _color1, _color1],
-        _ => [_color0, _color1, _color2, _color3],
-    };
-
     public void FrameUpdate(Platform.Core.FrameTime time)
     {
-        if (SceneObject.GetComponent<Image>() is { } image) image.CornerColors = CornerColors();
+        if (SceneObject.GetComponent<Gradient>() is not { } gradient) return;
+        switch (_direction)
+        {
+            case GradientDirection.Vertical: gradient.SetVertical(_color0, _color1); break;
+            case GradientDirection.Horizontal: gradient.SetCorners(_color0, _color0, _color1, _color1); break;
+            default: gradient.SetCorners(_color0, _color1, _color2, _color3); break;
+        }
     }
 }
 

@@ -59,7 +59,7 @@ public sealed class UiThemeableImage : UiImage, IUiElementDelegate
 /// <summary>
 /// An image whose sprite follows the language: its key's localised text names a sprite, tried first with the
 /// language appended ("name_German"), then alone. Only procedural sprites exist, so the names that resolve are
-/// those of <see cref="Icons"/>; any other name leaves the image unchanged.
+/// those of the <see cref="IconRegistry"/>; any other name leaves the image unchanged.
 /// </summary>
 public sealed class UiLocalizableImage : UiImage, IAnyLocalizationListener
 {
@@ -103,7 +103,7 @@ public sealed class UiLocalizableImage : UiImage, IAnyLocalizationListener
         if ((FindSprite($"{name}_{language}") ?? FindSprite(name)) is { } sprite) Sprite = sprite;
     }
 
-    private static Sprite? FindSprite(string name) => Icons.Names.Contains(name) ? new Sprite(name) { Icon = name } : null;
+    private static Sprite? FindSprite(string name) => IconRegistry.Exists(name) ? new Sprite(name) { Icon = name } : null;
 
     private void Forget()
     {

@@ -166,7 +166,7 @@ public static class UiKit
     /// <summary>An inactive close button, so a popup without one swallows the back key instead of closing.</summary>
     public static UiButtonBase NoBackButton(Transform parent)
     {
-        var button = IconButton(parent, "NoBack", new Vector2(1, 1), 10, Vector2.Zero, Icons.Cross);
+        var button = IconButton(parent, "NoBack", new Vector2(1, 1), 10, Vector2.Zero, GameIcons.Cross);
         button.SceneObject.SetActive(false);
         return button;
     }

@@ -12,6 +12,7 @@ public static class UiTemplates
 
     public static void Register(TemplateRegistry templates)
     {
+        GameIcons.Register();
         Add(templates, AsyncLoadingView.CreateTemplate, AsyncLoadingView.TemplateName);
         MenuTemplates.Register(templates);
         LevelFlowTemplates.Register(templates);
@@ -45,16 +46,16 @@ public static class UiTemplates
     /// <summary>A soft full-screen wash over the lot, so menus stay readable while the level shows through.</summary>
     public static void Wash(Transform parent, Color color)
     {
-        var wash = UiKit.Root("Wash", parent).AddComponent<Image>();
+        var wash = UiKit.Root("Wash", parent).AddComponent<Gradient>();
         wash.Color = color;
         wash.RaycastTarget = false;
-        wash.CornerColors = [color.WithAlpha(color.A * 0.7f), color, color, color.WithAlpha(color.A * 0.7f)];
+        wash.SetVertical(color, color.WithAlpha(color.A * 0.7f));
     }
 
     /// <summary>Stars to cheer with: the emoji sprites of the complete popups.</summary>
-    public static readonly List<Sprite> CheerSprites = [new("star") { Icon = Icons.Star }, new("trophy") { Icon = Icons.Trophy }, new("heart") { Icon = Icons.Heart }];
+    public static readonly List<Sprite> CheerSprites = [new("star") { Icon = GameIcons.Star }, new("trophy") { Icon = GameIcons.Trophy }, new("heart") { Icon = GameIcons.Heart }];
 
-    public static readonly List<Sprite> SadSprites = [new("cross") { Icon = Icons.Cross }];
+    public static readonly List<Sprite> SadSprites = [new("cross") { Icon = GameIcons.Cross }];
 
     public static Vector2 Top(float y) => new(0, -y);
 }

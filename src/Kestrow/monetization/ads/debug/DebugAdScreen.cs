@@ -172,7 +172,7 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         var cross = UiObjects.Create("Cross", close.Transform);
         cross.RectTransform().Stretch().SizeDelta = new Vector2(-60, -60);
         var crossImage = cross.AddComponent<Image>();
-        crossImage.Icon = Icons.Cross;
+        crossImage.Icon = GameIcons.Cross;
         crossImage.RaycastTarget = false;
 
         _ad.SetActive(false);

@@ -31,7 +31,7 @@ public static class CoinMultiplierTemplates
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         var view = root.AddComponent<LevelCompleteInteractiveCoinMultiplierPopupView>();
         var top = new Vector2(0.5f, 1);
-        view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), CurrencyTemplates.Gold, icon: Icons.Star);
+        view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), CurrencyTemplates.Gold, icon: GameIcons.Star);
         view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(820, 120), new Vector2(0, -270), UiLabelStyle.PopupTitle, null, "Well done!");
         view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", top, new Vector2(820, 80), new Vector2(0, -385), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
         (view.CoinRow, view.CoinRowAmount) = CurrencyTemplates.CoinAmount(panel.Transform, "Coin Row", top, new Vector2(360, 110), new Vector2(0, -460), 64);
@@ -57,7 +57,7 @@ public static class CoinMultiplierTemplates
         bar.MiddlePieceTemplate = p => CreatePiece(p, "Segment");
         bar.LastPieceTemplate = p => CreatePiece(p, "Last Segment");
 
-        var video = UiKit.Button(barObject.Transform, "Video Button", new Vector2(0.5f, 1), new Vector2(640, 160), new Vector2(0, -170), UiButtonStyle.Reward, null, Icons.Play);
+        var video = UiKit.Button(barObject.Transform, "Video Button", new Vector2(0.5f, 1), new Vector2(640, 160), new Vector2(0, -170), UiButtonStyle.Reward, null, GameIcons.Play);
         bar.RvButton = video;
         bar.RvButtonMultiplierLabel = video.Label;
         // The multiplier text keeps left of the multiplied coins.
@@ -67,7 +67,7 @@ public static class CoinMultiplierTemplates
         bar.RvButtonCoinContainer = coins.AddComponent<HorizontalLayoutGroup>();
         bar.RvOverlay = Overlay(video.Transform, new Vector2(640, 160));
 
-        var decline = UiKit.Button(barObject.Transform, "Decline Button", new Vector2(0.5f, 1), new Vector2(420, 120), new Vector2(0, -360), UiButtonStyle.Decline, null, Icons.Coin);
+        var decline = UiKit.Button(barObject.Transform, "Decline Button", new Vector2(0.5f, 1), new Vector2(420, 120), new Vector2(0, -360), UiButtonStyle.Decline, null, GameIcons.Coin);
         bar.CancelButton = decline;
         bar.CancelButtonCoinLabel = decline.Label;
         bar.CancelOverlay = Overlay(decline.Transform, new Vector2(420, 120));

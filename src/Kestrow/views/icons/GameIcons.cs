@@ -1,12 +1,11 @@
 using System.Numerics;
-
-namespace Platform.UI;
+using Platform.UI;
 
 /// <summary>
-/// Procedural icons by name, drawn from primitives into the largest square centred in a rectangle.
-/// Shapes are described on a unit square (origin top-left, y down) and scaled to the target.
+/// The game's procedural icons, registered with the engine's <see cref="IconRegistry"/> at start-up. Shapes are
+/// described on a unit square (origin top-left, y down) and scaled to the target.
 /// </summary>
-public static class Icons
+public static class GameIcons
 {
     public const string Circle = "circle";
     public const string Star = "star";
@@ -36,7 +35,7 @@ public static class Icons
     public const string Video = "video";
     public const string Car = "car";
 
-    private static readonly Dictionary<string, Action<Pen>> Shapes = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Action<IconPen>> Shapes = new(StringComparer.Ordinal)
     {
         [Circle] = p => p.Circle(0.5f, 0.5f, 0.46f),
         [Star] = DrawStar,
@@ -172,19 +171,16 @@ public static class Icons
 
     public static IReadOnlyCollection<string> Names => Shapes.Keys;
 
-    public static bool Exists(string name) => Shapes.ContainsKey(name);
-
-    /// <summary>Adds the icon's primitives for <paramref name="rect"/> (pixels, origin top-left); false for an unknown name, which draws nothing.</summary>
-    public static bool Draw(UiDrawList list, string name, RectF rect, Color color)
+    /// <summary>Registers every icon of the game; safe to call again (the shapes are the same).</summary>
+    public static void Register()
     {
-        if (!Shapes.TryGetValue(name, out var shape)) return false;
-        var side = MathF.Min(rect.Width, rect.Height);
-        var origin = rect.Center - new Vector2(side * 0.5f);
-        shape(new Pen(list, origin, side, color));
-        return true;
+        foreach (var (name, shape) in Shapes)
+        {
+            if (!IconRegistry.Exists(name)) IconRegistry.Register(name, shape);
+        }
     }
 
-    private static void DrawStar(Pen p)
+    private static void DrawStar(IconPen p)
     {
         Span<Vector2> points = stackalloc Vector2[10];
         for (var i = 0; i < 10; i++)
@@ -202,7 +198,7 @@ public static class Icons
         }
     }
 
-    private static void DrawArrow(Pen p, float degrees)
+    private static void DrawArrow(IconPen p, float degrees)
     {
         var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180, new Vector2(0.5f));
         Vector2 T(float x, float y) => Vector2.Transform(new Vector2(x, y), turn);
@@ -215,7 +211,7 @@ public static class Icons
         p.Triangle(top.X, top.Y, tip.X, tip.Y, bottom.X, bottom.Y);
     }
 
-    private static void DrawGear(Pen p)
+    private static void DrawGear(IconPen p)
     {
         const int teeth = 8;
         p.Ring(0.5f, 0.5f, 0.14f, 0.34f, 0, 360);
@@ -227,42 +223,5 @@ public static class Icons
             var to = new Vector2(0.5f) + direction * 0.46f;
             p.Line(from.X, from.Y, to.X, to.Y, 0.15f, square: true);
         }
-    }
-
-    /// <summary>Draws unit-square shapes into the target square; <c>shade</c> darkens the icon colour for details.</summary>
-    private readonly struct Pen(UiDrawList list, Vector2 origin, float side, Color color)
-    {
-        private Vector2 P(float x, float y) => origin + new Vector2(x, y) * side;
-
-        private Color Shaded(float shade) => shade >= 1f ? color : new Color(color.R * shade, color.G * shade, color.B * shade, color.A);
-
-        public void Circle(float x, float y, float radius, float shade = 1f) => list.Circle(P(x, y), radius * side, Shaded(shade));
-
-        public void Ring(float x, float y, float inner, float outer, float start, float end) =>
-            list.Ring(P(x, y), inner * side, outer * side, start, end, color);
-
-        public void Triangle(float ax, float ay, float bx, float by, float cx, float cy) =>
-            list.Triangle(P(ax, ay), P(bx, by), P(cx, cy), color);
-
-        /// <summary>A thick line, round-ended unless <paramref name="square"/> (drawn as a rectangle along it).</summary>
-        public void Line(float ax, float ay, float bx, float by, float thickness, bool square = false, float shade = 1f)
-        {
-            var a = P(ax, ay);
-            var b = P(bx, by);
-            var width = thickness * side;
-            if (!square)
-            {
-                list.Line(a, b, width, Shaded(shade));
-                return;
-            }
-            var along = b - a;
-            if (along.LengthSquared() < 1e-6f) return;
-            var across = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (width * 0.5f);
-            list.Triangle(a - across, a + across, b + across, Shaded(shade));
-            list.Triangle(a - across, b + across, b - across, Shaded(shade));
-        }
-
-        public void RoundedRect(float x, float y, float w, float h, float radius, float shade = 1f) =>
-            list.RoundedRect(new RectF(P(x, y).X, P(x, y).Y, w * side, h * side), radius * side, Shaded(shade));
     }
 }
