@@ -17,8 +17,14 @@ public static class LevelFlowTemplates
     /// <summary>How far the bottom buttons reach up from the bottom of the screen.</summary>
     public const float BottomButtonsTop = BottomButtonsY + BottomButtonHeight;
 
-    private static readonly Color Gold = Color.FromHex("#FFC933");
-    private static readonly Color Coral = Color.FromHex("#F26B6B");
+    private static readonly Color Gold = UiPalette.Gold;
+
+    /// <summary>The level popups' panel width, their title's and their copy's distance from the panel's top edge.</summary>
+    private const float PanelWidth = 880;
+    private const float TitleTop = UiKit.PopupHeaderHeight + 30;
+    private const float CopyTop = 480;
+
+    private static readonly Vector2 FailButtonSize = new(620, 170);
 
     public static void Register(TemplateRegistry templates)
     {
@@ -35,15 +41,12 @@ public static class LevelFlowTemplates
 
     private static SceneObject CreateCompletePopup()
     {
-        var (root, panel, popup) = UiKit.Popup(CompletePopup, new Vector2(880, 1000));
+        var (root, panel, popup) = UiKit.Popup(CompletePopup, new Vector2(PanelWidth, 1000));
         var view = root.AddComponent<LevelCompletePopupView>();
-        var ribbon = UiKit.Image(panel.Transform, "Ribbon", new Vector2(0.5f, 1), new Vector2(880, 300), Vector2.Zero, Color.FromHex("#E9F6FF"), 56);
-        view.Emoji = Emoji(ribbon.Transform, Gold, UiTemplates.CheerSprites, cheer: true);
-        for (var i = -1; i <= 1; i += 2)
-            UiKit.Image(ribbon.Transform, "Sparkle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), new Vector2(i * 230, 30 - Math.Abs(i) * 10), Gold.WithAlpha(0.8f), icon: GameIcons.Star);
-        view.Title = UiKit.Label(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(780, 140), new Vector2(0, -330), UiLabelStyle.PopupTitle, null, "Awesome!");
-        view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(760, 110), new Vector2(0, -480), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
-        view.ContinueButton = UiKit.Button(panel.Transform, "ContinueButton", new Vector2(0.5f, 0), new Vector2(620, 180), new Vector2(0, 90), UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight);
+        view.Emoji = CheerHeader(panel.Transform);
+        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, null, "Awesome!");
+        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", CopyTop, 110, "LevelComplete.Subtitle");
+        view.ContinueButton = ContinueButton(panel.Transform);
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }
@@ -52,28 +55,25 @@ public static class LevelFlowTemplates
     private static SceneObject CreateDailyPopup()
     {
         var top = new Vector2(0.5f, 1);
-        var (root, panel, popup) = UiKit.Popup(LevelCompleteDailyPopupView.TemplateName, new Vector2(880, 1140));
+        var (root, panel, popup) = UiKit.Popup(LevelCompleteDailyPopupView.TemplateName, new Vector2(PanelWidth, 1140));
         var view = root.AddComponent<LevelCompleteDailyPopupView>();
         view.Card = panel.RectTransform();
-        var ribbon = UiKit.Image(panel.Transform, "Ribbon", top, new Vector2(880, 300), Vector2.Zero, Color.FromHex("#E9F6FF"), 56);
-        view.Emoji = Emoji(ribbon.Transform, Gold, UiTemplates.CheerSprites, cheer: true);
-        for (var i = -1; i <= 1; i += 2)
-            UiKit.Image(ribbon.Transform, "Sparkle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), new Vector2(i * 230, 30 - Math.Abs(i) * 10), Gold.WithAlpha(0.8f), icon: GameIcons.Star);
-        view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(780, 140), new Vector2(0, -330), UiLabelStyle.PopupTitle, null, "Awesome!");
+        view.Emoji = CheerHeader(panel.Transform);
+        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, null, "Awesome!");
 
-        var row = UiKit.Node(panel.Transform, "Reward Row", top, new Vector2(840, 330), new Vector2(0, -480));
+        var row = UiKit.Node(panel.Transform, "Reward Row", top, new Vector2(840, 330), new Vector2(0, -CopyTop));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.ChildAlignment = new Vector2(0.5f, 0.5f);
         layout.Spacing = 30;
         view.HorizontalLayoutGroup = layout;
         var skin = UiKit.Node(row.Transform, "Skin Progress", top, new Vector2(300, 330));
-        UiKit.Image(skin.Transform, "Frame", new Vector2(0.5f, 0.5f), new Vector2(300, 300), Vector2.Zero, Color.FromHex("#E9F6FF"), 40);
+        UiKit.Image(skin.Transform, "Frame", new Vector2(0.5f, 0.5f), new Vector2(300, 300), Vector2.Zero, UiPalette.CheerBand, 40);
         var skinView = skin.AddComponent<SkinProgressDailyView>();
         skinView.HideOnCompleteGroup = [skin.AddComponent<CanvasGroup>()];
         view.SkinProgress = skinView;
         view.BonusCurrencyReward = CurrencyTemplates.BonusRow(row.Transform, Vector2.Zero);
 
-        view.ContinueButton = UiKit.Button(panel.Transform, "ContinueButton", new Vector2(0.5f, 0), new Vector2(620, 180), new Vector2(0, 90), UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight);
+        view.ContinueButton = ContinueButton(panel.Transform);
         view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
@@ -81,19 +81,32 @@ public static class LevelFlowTemplates
 
     private static SceneObject CreateFailPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(FailPopup, new Vector2(880, 1160));
+        var (root, panel, popup) = UiKit.Popup(FailPopup, new Vector2(PanelWidth, 1160));
         var view = root.AddComponent<CustomLevelFailPopupView>();
-        var ribbon = UiKit.Image(panel.Transform, "Ribbon", new Vector2(0.5f, 1), new Vector2(880, 300), Vector2.Zero, Color.FromHex("#FFEDEE"), 56);
-        view.Emoji = Emoji(ribbon.Transform, Coral, UiTemplates.SadSprites, cheer: false);
-        view.Title = UiKit.Label(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(780, 140), new Vector2(0, -330), UiLabelStyle.PopupTitle, null, "Oh no!");
-        view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(760, 110), new Vector2(0, -480), UiLabelStyle.PopupCopy, "LevelFail.Subtitle");
-        var skip = UiKit.Button(panel.Transform, "SkipButton", new Vector2(0.5f, 0), new Vector2(620, 170), new Vector2(0, 300), UiButtonStyle.Reward, "LevelFail.Skip", GameIcons.Video);
+        var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.FailBand);
+        view.Emoji = Emoji(ribbon.Transform, UiPalette.Coral, UiTemplates.SadSprites, cheer: false);
+        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, null, "Oh no!");
+        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", CopyTop, 110, "LevelFail.Subtitle");
+        var skip = UiKit.PopupButton(panel.Transform, "SkipButton", 300, FailButtonSize, UiButtonStyle.Reward, "LevelFail.Skip", GameIcons.Video);
         view.SkipButton = skip;
         view.SkipGroup = skip.SceneObject.AddComponent<CanvasGroup>();
-        view.ContinueButton = UiKit.Button(panel.Transform, "ContinueButton", new Vector2(0.5f, 0), new Vector2(620, 170), new Vector2(0, 90), UiButtonStyle.Button, "LevelFail.Retry", GameIcons.Restart);
+        view.ContinueButton = UiKit.PopupButton(panel.Transform, "ContinueButton", 90, FailButtonSize, UiButtonStyle.Button, "LevelFail.Retry", GameIcons.Restart);
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }
+
+    /// <summary>The cheering header of the complete popups: the band, the jumping emoji on its gold disc and two sparkles.</summary>
+    private static UiImage CheerHeader(Transform panel)
+    {
+        var ribbon = UiKit.PopupHeader(panel, PanelWidth, UiPalette.CheerBand);
+        var emoji = Emoji(ribbon.Transform, Gold, UiTemplates.CheerSprites, cheer: true);
+        for (var i = -1; i <= 1; i += 2)
+            UiKit.Image(ribbon.Transform, "Sparkle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), new Vector2(i * 230, 30 - Math.Abs(i) * 10), Gold.WithAlpha(0.8f), icon: GameIcons.Star);
+        return emoji;
+    }
+
+    private static UiButton ContinueButton(Transform panel) =>
+        UiKit.PopupButton(panel, "ContinueButton", 90, new Vector2(620, 180), UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight);
 
     /// <summary>The emoji disc at the top of a level popup, with its looping animation.</summary>
     private static UiImage Emoji(Transform parent, Color disc, List<Sprite> sprites, bool cheer)

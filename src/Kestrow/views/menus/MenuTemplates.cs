@@ -5,11 +5,11 @@ using Platform.UI;
 /// <summary>The templates of the HUD, the menu bar, the main menu, the settings screen and the pause popup.</summary>
 public static class MenuTemplates
 {
-    private static readonly Color BarColor = Color.FromHex("#FFFFFF");
-    private static readonly Color TabIdle = Color.FromHex("#9AA6C2");
-    private static readonly Color TabSelected = Color.FromHex("#3DA9F5");
-    private static readonly Color Ink = Color.FromHex("#2D3A5A");
-    private static readonly Color Card = Color.FromHex("#FFFFFF");
+    private static readonly Color BarColor = UiPalette.Card;
+    private static readonly Color TabIdle = UiPalette.Muted;
+    private static readonly Color TabSelected = UiPalette.Accent;
+    private static readonly Color Ink = UiPalette.Ink;
+    private static readonly Color Card = UiPalette.Card;
 
     private static readonly (MenuBarTab Tab, string Icon, string Key)[] TabButtons =
     [
@@ -74,7 +74,7 @@ public static class MenuTemplates
         view.Bar = bar;
         var strip = UiKit.Node(column.Transform, "BannerStrip", new Vector2(0.5f, 0), new Vector2(1080, 150));
         strip.AddComponent<UiBanner>();
-        UiKit.Image(bar.Transform, "Shadow", new Vector2(0.5f, 0), new Vector2(1080, 240), Vector2.Zero, new Color(0.1f, 0.15f, 0.3f, 0.08f), 56);
+        UiKit.Image(bar.Transform, "Shadow", new Vector2(0.5f, 0), new Vector2(1080, 240), Vector2.Zero, UiPalette.BarShadow, 56);
         var background = UiKit.Image(bar.Transform, "Background", new Vector2(0.5f, 0), new Vector2(1080, 230), Vector2.Zero, BarColor, 56);
         background.Image.RaycastTarget = true;
         for (var i = 0; i < TabButtons.Length; i++)
@@ -133,10 +133,10 @@ public static class MenuTemplates
         var screen = root.AddComponent<UiScreen>();
         screen.MenuBarTab = tab;
         var view = root.AddComponent<T>();
-        UiTemplates.Wash(root.Transform, Color.FromHex("#EAF3FB").WithAlpha(0.72f));
+        UiTemplates.Wash(root.Transform, UiPalette.MenuWash.WithAlpha(0.72f));
 
         var logo = UiKit.Node(root.Transform, "Logo", new Vector2(0.5f, 1), new Vector2(760, 520), new Vector2(0, -260));
-        UiKit.Image(logo.Transform, "Badge", new Vector2(0.5f, 1), new Vector2(300, 300), Vector2.Zero, Color.FromHex("#3DA9F5"), 150);
+        UiKit.Image(logo.Transform, "Badge", new Vector2(0.5f, 1), new Vector2(300, 300), Vector2.Zero, UiPalette.Accent, 150);
         UiKit.Image(logo.Transform, "Car", new Vector2(0.5f, 1), new Vector2(210, 210), new Vector2(0, -45), Color.White, icon: GameIcons.Car);
         var title = UiKit.Label(logo.Transform, "Title", new Vector2(0.5f, 0), new Vector2(760, 150), new Vector2(0, 40), UiLabelStyle.Title, "MainMenu.Title");
         title.Label.FontSize = 120;
@@ -197,7 +197,7 @@ public static class MenuTemplates
     private static UiButtonBase ButtonRow(Transform column, string name, string icon, string key)
     {
         var button = Row(column, name, icon, key);
-        UiKit.Image(button.SceneObject.Transform, "Chevron", new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-50, 0), Color.FromHex("#B5C0D6"), icon: GameIcons.ArrowRight);
+        UiKit.Image(button.SceneObject.Transform, "Chevron", new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-50, 0), UiPalette.MutedLight, icon: GameIcons.ArrowRight);
         return button;
     }
 
@@ -208,7 +208,7 @@ public static class MenuTemplates
         var panel = row.AddComponent<UiImage>();
         panel.Image.CornerRadius = 44;
         panel.Image.RaycastTarget = true;
-        UiKit.Image(row.Transform, "IconDisc", new Vector2(0, 0.5f), new Vector2(104, 104), new Vector2(30, 0), Color.FromHex("#E4F2FD"), 52);
+        UiKit.Image(row.Transform, "IconDisc", new Vector2(0, 0.5f), new Vector2(104, 104), new Vector2(30, 0), UiPalette.AccentPale, 52);
         UiKit.Image(row.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(50, 0), TabSelected, icon: icon);
         var label = UiKit.FixedLabel(row.Transform, "Label", new Vector2(0, 0.5f), new Vector2(520, 80), new Vector2(168, 0), key, null, Label.BoldFont, 48, Ink);
         label.Label.HorizontalAlignment = HorizontalAlignment.Left;

@@ -5,6 +5,8 @@ using Platform.UI;
 /// <summary>The templates of the general-purpose popups.</summary>
 public static class PopupTemplates
 {
+    private static readonly Vector2 NoticeButtonSize = new(520, 160);
+
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateGenericPopup, ViewTemplates.GenericPopup);
@@ -16,12 +18,11 @@ public static class PopupTemplates
     {
         var (root, panel, popup) = UiKit.Popup(ViewTemplates.GenericPopup, new Vector2(860, 660));
         var view = root.AddComponent<GenericPopupView>();
-        var top = new Vector2(0.5f, 1);
-        view._titleText = UiKit.Label(panel.Transform, "Title", top, new Vector2(760, 140), new Vector2(0, -60), UiLabelStyle.PopupTitle, null, "");
-        view._descriptionText = UiKit.Label(panel.Transform, "Description", top, new Vector2(760, 180), new Vector2(0, -220), UiLabelStyle.PopupCopy, null, "");
-        view._confirmButton = UiKit.Button(panel.Transform, "ConfirmButton", new Vector2(0.5f, 0), new Vector2(520, 160), new Vector2(0, 70), UiButtonStyle.Button, null);
+        view._titleText = UiKit.PopupTitle(panel.Transform, 60, 140, null, "", width: 760);
+        view._descriptionText = UiKit.PopupCopy(panel.Transform, "Description", 220, 180, null, "");
+        view._confirmButton = UiKit.PopupButton(panel.Transform, "ConfirmButton", 70, NoticeButtonSize, UiButtonStyle.Button, null);
         view._confirmButtonText = view._confirmButton.Label;
-        popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
+        popup.BackButton = UiKit.PopupCloseButton(panel.Transform);
         return root;
     }
 
@@ -31,10 +32,10 @@ public static class PopupTemplates
         var (root, panel, popup) = UiKit.Popup(NoInternetPopupView.TemplateName, new Vector2(860, 700));
         var view = root.AddComponent<NoInternetPopupView>();
         var top = new Vector2(0.5f, 1);
-        UiKit.Image(panel.Transform, "Icon", top, new Vector2(150, 150), new Vector2(0, -40), Color.FromHex("#F26B6B"), icon: GameIcons.Cross);
-        UiKit.Label(panel.Transform, "Title", top, new Vector2(760, 120), new Vector2(0, -200), UiLabelStyle.PopupTitle, "NoInternet.Title");
-        UiKit.Label(panel.Transform, "Description", top, new Vector2(760, 150), new Vector2(0, -320), UiLabelStyle.PopupCopy, "NoInternet.Description");
-        view.OkButton = UiKit.Button(panel.Transform, "OkButton", new Vector2(0.5f, 0), new Vector2(520, 160), new Vector2(0, 60), UiButtonStyle.Button, "NoInternet.OkButton");
+        UiKit.Image(panel.Transform, "Icon", top, new Vector2(150, 150), new Vector2(0, -40), UiPalette.Coral, icon: GameIcons.Cross);
+        UiKit.PopupTitle(panel.Transform, 200, 120, "NoInternet.Title", width: 760);
+        UiKit.PopupCopy(panel.Transform, "Description", 320, 150, "NoInternet.Description");
+        view.OkButton = UiKit.PopupButton(panel.Transform, "OkButton", 60, NoticeButtonSize, UiButtonStyle.Button, "NoInternet.OkButton");
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }

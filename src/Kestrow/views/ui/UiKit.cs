@@ -88,7 +88,7 @@ public static class UiKit
     {
         var obj = Node(parent, name, anchor, size, position);
         // A darker lip under the face gives the button some depth.
-        Image(obj.Transform, "Shadow", new Vector2(0.5f, 0.5f), size, new Vector2(0, -10), new Color(0.1f, 0.15f, 0.3f, 0.22f), size.Y * 0.4f);
+        Image(obj.Transform, "Shadow", new Vector2(0.5f, 0.5f), size, new Vector2(0, -10), UiPalette.ButtonShadow, size.Y * 0.4f);
         var image = Image(obj.Transform, "Face", new Vector2(0.5f, 0.5f), size, Vector2.Zero, Color.White, size.Y * 0.4f);
         image.Image.RaycastTarget = true;
         var textLeft = 0f;
@@ -150,7 +150,7 @@ public static class UiKit
         var root = Root(name);
         var panelObject = Node(root.Transform, "Panel", new Vector2(0.5f, 0.5f), panelSize);
         // The shadow and the face follow the panel's size, so a popup may resize its card to what it shows.
-        var shadow = Image(panelObject.Transform, "Shadow", new Vector2(0.5f, 0.5f), panelSize, Vector2.Zero, new Color(0.1f, 0.14f, 0.3f, 0.18f), 60);
+        var shadow = Image(panelObject.Transform, "Shadow", new Vector2(0.5f, 0.5f), panelSize, Vector2.Zero, UiPalette.PanelShadow, 60);
         var shadowRect = shadow.SceneObject.RectTransform().Stretch();
         shadowRect.SizeDelta = new Vector2(8, 8);
         shadowRect.AnchoredPosition = new Vector2(0, -16);
@@ -162,6 +162,35 @@ public static class UiKit
         popup.Refresh();
         return (root, panelObject, popup);
     }
+
+    /// <summary>
+    /// The coloured band across the top of a popup's panel (<paramref name="panelWidth"/> wide, 300 high), for a
+    /// disc, an emoji or art to sit on.
+    /// </summary>
+    public static UiImage PopupHeader(Transform panel, float panelWidth, Color band) =>
+        Image(panel, "Ribbon", new Vector2(0.5f, 1), new Vector2(panelWidth, PopupHeaderHeight), Vector2.Zero, band, 56);
+
+    /// <summary>The height of <see cref="PopupHeader"/>; a popup's title starts below it.</summary>
+    public const float PopupHeaderHeight = 300;
+
+    /// <summary>A popup's title in the theme's popup title style, hanging <paramref name="top"/> below the panel's top edge.</summary>
+    public static UiLabel PopupTitle(Transform panel, float top, float height, string? key, string? text = null, float width = 780) =>
+        Label(panel, "Title", new Vector2(0.5f, 1), new Vector2(width, height), new Vector2(0, -top), UiLabelStyle.PopupTitle, key, text);
+
+    /// <summary>A popup's body text in the theme's popup copy style, hanging <paramref name="top"/> below the panel's top edge.</summary>
+    public static UiLabel PopupCopy(Transform panel, string name, float top, float height, string? key, string? text = null) =>
+        Label(panel, name, new Vector2(0.5f, 1), new Vector2(760, height), new Vector2(0, -top), UiLabelStyle.PopupCopy, key, text);
+
+    /// <summary>
+    /// A wide themed button standing <paramref name="bottom"/> above the panel's bottom edge: the continue, retry
+    /// and confirm buttons of the popups.
+    /// </summary>
+    public static UiButton PopupButton(Transform panel, string name, float bottom, Vector2 size, UiButtonStyle style, string? key, string? icon = null) =>
+        Button(panel, name, new Vector2(0.5f, 0), size, new Vector2(0, bottom), style, key, icon);
+
+    /// <summary>The round close button in a popup panel's top-right corner, which the back key presses too.</summary>
+    public static UiImageBackgroundButton PopupCloseButton(Transform panel) =>
+        IconButton(panel, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
 
     /// <summary>An inactive close button, so a popup without one swallows the back key instead of closing.</summary>
     public static UiButtonBase NoBackButton(Transform parent)

@@ -1,0 +1,49 @@
+using Platform.UI;
+
+/// <summary>
+/// The fixed colours of the game's templates, by what they paint: the themed parts (buttons, panels, labels)
+/// take theirs from the theme, these are the ones a template sets itself.
+/// </summary>
+public static class UiPalette
+{
+    /// <summary>Rewards, video badges and the level-complete sparkles.</summary>
+    public static readonly Color Gold = Color.FromHex("#FFC933");
+
+    /// <summary>Failure and trouble: the fail disc and the no-internet cross.</summary>
+    public static readonly Color Coral = Color.FromHex("#F26B6B");
+
+    /// <summary>The header band of a cheering popup and the frames on it.</summary>
+    public static readonly Color CheerBand = Color.FromHex("#E9F6FF");
+
+    /// <summary>The header band of the fail popup.</summary>
+    public static readonly Color FailBand = Color.FromHex("#FFEDEE");
+
+    /// <summary>The game's blue: the selected tab and the menu's badge.</summary>
+    public static readonly Color Accent = Color.FromHex("#3DA9F5");
+
+    /// <summary>The disc behind a settings row's icon.</summary>
+    public static readonly Color AccentPale = Color.FromHex("#E4F2FD");
+
+    /// <summary>Dark text and glyphs on light cards.</summary>
+    public static readonly Color Ink = Color.FromHex("#2D3A5A");
+
+    /// <summary>Idle tabs and their locks.</summary>
+    public static readonly Color Muted = Color.FromHex("#9AA6C2");
+
+    /// <summary>The chevron at the end of a settings row.</summary>
+    public static readonly Color MutedLight = Color.FromHex("#B5C0D6");
+
+    public static readonly Color Card = Color.FromHex("#FFFFFF");
+
+    /// <summary>The wash over the lot behind the main menu, before its alpha.</summary>
+    public static readonly Color MenuWash = Color.FromHex("#EAF3FB");
+
+    /// <summary>The lip under a button's face.</summary>
+    public static readonly Color ButtonShadow = new(0.1f, 0.15f, 0.3f, 0.22f);
+
+    /// <summary>The soft shadow under a popup's panel.</summary>
+    public static readonly Color PanelShadow = new(0.1f, 0.14f, 0.3f, 0.18f);
+
+    /// <summary>The faint shadow over the top of the menu bar.</summary>
+    public static readonly Color BarShadow = new(0.1f, 0.15f, 0.3f, 0.08f);
+}
