@@ -13,10 +13,10 @@ public static class StartupErrorScreen
     public const string Title = "Kestrow cannot start";
     public const string Advice = "A file the game ships with is damaged or missing. Reinstall the game to repair it.";
 
-    private static readonly Color Background = Color.FromHex("#2D3A5A");
-    private static readonly Color Panel = Color.FromHex("#EAF3FB");
+    private static readonly Color Background = UiPalette.Ink;
+    private static readonly Color Panel = UiPalette.PaleSky;
     private static readonly Color Heading = Color.FromHex("#C0392B");
-    private static readonly Color Text = Color.FromHex("#2D3A5A");
+    private static readonly Color Text = UiPalette.Ink;
 
     /// <summary>Shows <paramref name="problems"/> above everything else in the active scene; returns the screen's canvas.</summary>
     public static Canvas Show(GameHost host, IReadOnlyList<string> problems)

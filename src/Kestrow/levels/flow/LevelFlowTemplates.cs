@@ -17,7 +17,6 @@ public static class LevelFlowTemplates
     /// <summary>How far the bottom buttons reach up from the bottom of the screen.</summary>
     public const float BottomButtonsTop = BottomButtonsY + BottomButtonHeight;
 
-    private static readonly Color Gold = UiPalette.Gold;
 
     /// <summary>The level popups' panel width, their title's and their copy's distance from the panel's top edge.</summary>
     private const float PanelWidth = 880;
@@ -99,9 +98,9 @@ public static class LevelFlowTemplates
     private static UiImage CheerHeader(Transform panel)
     {
         var ribbon = UiKit.PopupHeader(panel, PanelWidth, UiPalette.CheerBand);
-        var emoji = Emoji(ribbon.Transform, Gold, UiTemplates.CheerSprites, cheer: true);
+        var emoji = Emoji(ribbon.Transform, UiPalette.Gold, UiTemplates.CheerSprites, cheer: true);
         for (var i = -1; i <= 1; i += 2)
-            UiKit.Image(ribbon.Transform, "Sparkle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), new Vector2(i * 230, 30 - Math.Abs(i) * 10), Gold.WithAlpha(0.8f), icon: GameIcons.Star);
+            UiKit.Image(ribbon.Transform, "Sparkle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), new Vector2(i * 230, 30 - Math.Abs(i) * 10), UiPalette.Gold.WithAlpha(0.8f), icon: GameIcons.Star);
         return emoji;
     }
 
@@ -157,7 +156,7 @@ public static class LevelFlowTemplates
         var frame = UiKit.Image(obj.Transform, "Frame", new Vector2(0.5f, 0.5f), new Vector2(380, BottomButtonHeight), Vector2.Zero, Color.White, 60);
         frame.Image.RaycastTarget = true;
         var glyph = UiKit.Image(obj.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(40, 12), Color.White, icon: icon);
-        UiKit.Image(obj.Transform, "Video", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(92, -44), Gold, icon: GameIcons.Video);
+        UiKit.Image(obj.Transform, "Video", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(92, -44), UiPalette.Gold, icon: GameIcons.Video);
         var label = UiKit.FixedLabel(obj.Transform, "Label", new Vector2(1, 0.5f), new Vector2(210, 90), new Vector2(-30, 0), key, null, Label.BoldFont, 52, Color.Black);
         var button = obj.AddComponent<UiBottomUiButton>();
         button.Frame = frame;

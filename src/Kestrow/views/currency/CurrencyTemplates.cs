@@ -6,7 +6,6 @@ using Platform.UI;
 public static class CurrencyTemplates
 {
     public static readonly Vector2 ParticleSize = new(64, 64);
-    public static readonly Color Gold = Color.FromHex("#FFC933");
 
     public static void Register(TemplateRegistry templates)
     {
@@ -18,7 +17,7 @@ public static class CurrencyTemplates
     public static (SceneObject Row, UiLabel Amount) CoinAmount(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, float coinSize)
     {
         var row = UiKit.Node(parent, name, anchor, size, position);
-        UiKit.Image(row.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(coinSize, coinSize), new Vector2(8, 0), Gold, icon: GameIcons.Coin);
+        UiKit.Image(row.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(coinSize, coinSize), new Vector2(8, 0), UiPalette.Gold, icon: GameIcons.Coin);
         var amount = UiKit.Label(row.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(size.X - coinSize - 24, size.Y), Vector2.Zero, UiLabelStyle.PopupTitle, null, "0");
         return (row, amount);
     }
@@ -45,7 +44,7 @@ public static class CurrencyTemplates
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         var view = root.AddComponent<LevelCompleteCurrencyPopupView>();
         var top = new Vector2(0.5f, 1);
-        view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), Gold, icon: GameIcons.Star);
+        view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), UiPalette.Gold, icon: GameIcons.Star);
         view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(800, 120), new Vector2(0, -290), UiLabelStyle.PopupTitle, null, "Well done!");
         view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", top, new Vector2(800, 80), new Vector2(0, -410), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
         view.CurrencyReward = BonusRow(panel.Transform, new Vector2(0, -500));

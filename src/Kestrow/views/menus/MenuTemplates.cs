@@ -133,7 +133,7 @@ public static class MenuTemplates
         var screen = root.AddComponent<UiScreen>();
         screen.MenuBarTab = tab;
         var view = root.AddComponent<T>();
-        UiTemplates.Wash(root.Transform, UiPalette.MenuWash.WithAlpha(0.72f));
+        UiTemplates.Wash(root.Transform, UiPalette.PaleSky.WithAlpha(0.72f));
 
         var logo = UiKit.Node(root.Transform, "Logo", new Vector2(0.5f, 1), new Vector2(760, 520), new Vector2(0, -260));
         UiKit.Image(logo.Transform, "Badge", new Vector2(0.5f, 1), new Vector2(300, 300), Vector2.Zero, UiPalette.Accent, 150);

@@ -10,12 +10,12 @@ public sealed class SplashScreenView : Platform.Scene.SceneComponent,
     IAnyProgressListener, IAnySplashScreenBlockersListener, IAnyGameReadyListener
 {
     // The default theme's palette: the splash shows before the themes load.
-    public static readonly Color BackgroundColor = Color.FromHex("#EAF3FB");
+    public static readonly Color BackgroundColor = UiPalette.PaleSky;
     private static readonly Color BackgroundBottom = Color.FromHex("#CFE6F7");
-    private static readonly Color Title = Color.FromHex("#2D3A5A");
-    private static readonly Color Badge = Color.FromHex("#3DA9F5");
+    private static readonly Color Title = UiPalette.Ink;
+    private static readonly Color Badge = UiPalette.Accent;
     private static readonly Color BarTrack = Color.FromHex("#D5E3F2");
-    private static readonly Color BarFill = Color.FromHex("#3DA9F5");
+    private static readonly Color BarFill = UiPalette.Accent;
 
     private RectTransform? _fill;
     private Contexts? _contexts;

@@ -35,8 +35,8 @@ public static class UiPalette
 
     public static readonly Color Card = Color.FromHex("#FFFFFF");
 
-    /// <summary>The wash over the lot behind the main menu, before its alpha.</summary>
-    public static readonly Color MenuWash = Color.FromHex("#EAF3FB");
+    /// <summary>The pale sky of the splash and error screens, and of the wash over the lot behind the main menu.</summary>
+    public static readonly Color PaleSky = Color.FromHex("#EAF3FB");
 
     /// <summary>The lip under a button's face.</summary>
     public static readonly Color ButtonShadow = new(0.1f, 0.15f, 0.3f, 0.22f);

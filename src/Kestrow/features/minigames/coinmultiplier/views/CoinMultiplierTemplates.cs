@@ -31,7 +31,7 @@ public static class CoinMultiplierTemplates
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         var view = root.AddComponent<LevelCompleteInteractiveCoinMultiplierPopupView>();
         var top = new Vector2(0.5f, 1);
-        view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), CurrencyTemplates.Gold, icon: GameIcons.Star);
+        view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), UiPalette.Gold, icon: GameIcons.Star);
         view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(820, 120), new Vector2(0, -270), UiLabelStyle.PopupTitle, null, "Well done!");
         view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", top, new Vector2(820, 80), new Vector2(0, -385), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
         (view.CoinRow, view.CoinRowAmount) = CurrencyTemplates.CoinAmount(panel.Transform, "Coin Row", top, new Vector2(360, 110), new Vector2(0, -460), 64);
@@ -84,7 +84,7 @@ public static class CoinMultiplierTemplates
         piece.Text = UiKit.Label(obj.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(140, 90), Vector2.Zero, UiLabelStyle.ButtonText, null, "x1");
         piece.Overlay = UiKit.Image(obj.Transform, "Overlay", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, Dim, 26);
         piece.Overlay.SceneObject.RectTransform().Stretch();
-        piece.Edge = UiKit.Image(obj.Transform, "Edge", new Vector2(0, 0.5f), new Vector2(12, 150), new Vector2(-10, 0), CurrencyTemplates.Gold, 6);
+        piece.Edge = UiKit.Image(obj.Transform, "Edge", new Vector2(0, 0.5f), new Vector2(12, 150), new Vector2(-10, 0), UiPalette.Gold, 6);
         piece.Edge.SceneObject.SetActive(false);
         return piece;
     }
