@@ -225,7 +225,7 @@ public static class MenuTemplates
         var view = root.AddComponent<CustomPauseMenuPopupView>();
         UiKit.Image(panel.Transform, "Badge", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, 80), TabSelected, 85);
         UiKit.Image(panel.Transform, "BadgeIcon", new Vector2(0.5f, 1), new Vector2(90, 90), new Vector2(0, 40), Color.White, icon: GameIcons.Pause);
-        UiKit.Label(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(700, 130), new Vector2(0, -120), UiLabelStyle.PopupTitle, "Pause.Title");
+        UiKit.PopupTitle(panel.Transform, 120, 130, "Pause.Title", width: 700);
         view.ResumeButton = UiKit.Button(panel.Transform, "ResumeButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -300), UiButtonStyle.Button, "Pause.Resume", GameIcons.Play);
         view.RestartButton = UiKit.Button(panel.Transform, "RestartButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -500), UiButtonStyle.Accent1, "Pause.Restart", GameIcons.Restart);
         view.HomeButton = UiKit.Button(panel.Transform, "HomeButton", new Vector2(0.5f, 1), new Vector2(640, 170), new Vector2(0, -700), UiButtonStyle.Subtle, "Pause.Home", GameIcons.Home);

@@ -178,8 +178,8 @@ public static class UiKit
         Label(panel, "Title", new Vector2(0.5f, 1), new Vector2(width, height), new Vector2(0, -top), UiLabelStyle.PopupTitle, key, text);
 
     /// <summary>A popup's body text in the theme's popup copy style, hanging <paramref name="top"/> below the panel's top edge.</summary>
-    public static UiLabel PopupCopy(Transform panel, string name, float top, float height, string? key, string? text = null) =>
-        Label(panel, name, new Vector2(0.5f, 1), new Vector2(760, height), new Vector2(0, -top), UiLabelStyle.PopupCopy, key, text);
+    public static UiLabel PopupCopy(Transform panel, string name, float top, float height, string? key, string? text = null, float width = 760) =>
+        Label(panel, name, new Vector2(0.5f, 1), new Vector2(width, height), new Vector2(0, -top), UiLabelStyle.PopupCopy, key, text);
 
     /// <summary>
     /// A wide themed button standing <paramref name="bottom"/> above the panel's bottom edge: the continue, retry

@@ -32,8 +32,8 @@ public static class CoinMultiplierTemplates
         var view = root.AddComponent<LevelCompleteInteractiveCoinMultiplierPopupView>();
         var top = new Vector2(0.5f, 1);
         view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), UiPalette.Gold, icon: GameIcons.Star);
-        view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(820, 120), new Vector2(0, -270), UiLabelStyle.PopupTitle, null, "Well done!");
-        view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", top, new Vector2(820, 80), new Vector2(0, -385), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
+        view.Title = UiKit.PopupTitle(panel.Transform, 270, 120, null, "Well done!", width: 820);
+        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 385, 80, "LevelComplete.Subtitle", width: 820);
         (view.CoinRow, view.CoinRowAmount) = CurrencyTemplates.CoinAmount(panel.Transform, "Coin Row", top, new Vector2(360, 110), new Vector2(0, -460), 64);
         view.InteractiveCoinMultiplierView = CreateBar(panel.Transform);
         view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
