@@ -87,4 +87,15 @@ public sealed class MainThreadCallbackTests
         Assert.Equal(TestClock.Start.AddSeconds(shown ? 500 : 0), world.App.lastInterstitial.Value);
         Assert.False(world.App.isAsyncLoading);
     }
+
+    [Fact]
+    public void A_callback_after_the_app_was_torn_down_is_dropped_instead_of_thrown_on_the_network_thread()
+    {
+        var adapter = new AdsContextsAdapter(new global::Contexts(), () => { });
+        var ran = false;
+
+        adapter.DispatchToMainThread(() => ran = true);
+
+        Assert.False(ran);
+    }
 }

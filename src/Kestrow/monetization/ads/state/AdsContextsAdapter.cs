@@ -5,6 +5,8 @@ using Platform.UI;
 public class AdsContextsAdapter : IBannerAdsContextsAdapter, IAdsContextsAdapter, IVideoInterstitialAdsContextAdapter,
     IInterstitialAdsContextAdapter, IRewardedVideoAdsContextAdapter
 {
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(AdsContextsAdapter));
+
     private readonly Contexts _contexts;
     private readonly Action _openNoAdsAvailablePopup;
 
@@ -25,7 +27,19 @@ public class AdsContextsAdapter : IBannerAdsContextsAdapter, IAdsContextsAdapter
 
     public bool IsFirstSession => App.isFirstSession;
 
-    public void DispatchToMainThread(Action action) => App.mainThreadDispatcher.Value.Queue(action);
+    /// <summary>
+    /// Queues a network callback for the main thread. One that arrives once the app has been torn down (its dispatcher
+    /// is gone) has no game left to tell and is dropped: thrown on the network thread it would end the process.
+    /// </summary>
+    public void DispatchToMainThread(Action action)
+    {
+        if (App.mainThreadDispatcherEntity is not { } entity || !entity.hasMainThreadDispatcher)
+        {
+            Logger.Warn("An ad network callback arrived after the app was torn down; it is dropped.");
+            return;
+        }
+        entity.mainThreadDispatcher.Value.Queue(action);
+    }
 
     public Color GetBannerBackgroundColor() => AdsThemeValues.BannerBackgroundColor(AdsThemeValues.Current(_contexts));
 
