@@ -4,7 +4,8 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// The few OpenGL calls the desktop backend makes that Raylib does not wrap, from the system's GL library, for the
-/// window's current context: the renderer's name (GL_RENDERER) and the depth test's comparison.
+/// window's current context: the renderer's name (GL_RENDERER), the depth test's comparison and waiting for the
+/// renderer to finish.
 /// </summary>
 internal static unsafe class Gl
 {
@@ -19,6 +20,7 @@ internal static unsafe class Gl
     private static readonly nint Library = Load();
     private static readonly delegate* unmanaged<uint, byte*> GetString = (delegate* unmanaged<uint, byte*>)Export("glGetString");
     private static readonly delegate* unmanaged<uint, void> DepthFunc = (delegate* unmanaged<uint, void>)Export("glDepthFunc");
+    private static readonly delegate* unmanaged<void> FinishAll = (delegate* unmanaged<void>)Export("glFinish");
 
     /// <summary>Whether the depth comparison can be set (the GL library and its function were found).</summary>
     public static bool CanSetDepthFunction => DepthFunc is not null;
@@ -37,6 +39,12 @@ internal static unsafe class Gl
     public static void DepthFunction(uint function)
     {
         if (DepthFunc is not null) DepthFunc(function);
+    }
+
+    /// <summary>Returns once the renderer has carried out every command given so far (glFinish).</summary>
+    public static void Finish()
+    {
+        if (FinishAll is not null) FinishAll();
     }
 
     private static nint Load()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Platform.Audio;
 using Platform.Core;
@@ -27,6 +28,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly WorldFrame _frame = new();
     private readonly RaylibAudio? _device;
     private readonly UI.Color _clearColor;
+    private readonly bool _measurePhases;
     private GameHost? _lastHost;
     private bool _disposed;
 
@@ -44,6 +46,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.SetExitKey(KeyboardKey.Null);
         RaylibInput.Initialize();
         _clearColor = options.ClearColor;
+        _measurePhases = options.MeasurePhases;
         // Until the game's first frame the window would show whatever the system gives a new one (black).
         Rl.BeginDrawing();
         Rl.ClearBackground(RaylibColors.ToRaylib(_clearColor));
@@ -78,6 +81,9 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>World meshes drawn in the last frame, one draw call each (the UI's batched calls not counted).</summary>
     public int WorldDrawCalls => _world.DrawCalls;
 
+    /// <summary>How long the last frame's phases took; zero unless <see cref="RaylibBackendOptions.MeasurePhases"/> is set.</summary>
+    public FramePhases LastPhases { get; private set; }
+
     /// <summary>The TTF font metrics the UI is drawn with.</summary>
     public ITextMeasurer Fonts => _fonts;
 
@@ -97,7 +103,17 @@ public sealed class RaylibBackend : IPlatformBackend
     }
 
     /// <summary>Ends the frame begun by <see cref="Render"/>: swaps buffers, waits for the target rate, collects events.</summary>
-    public void Present() => Rl.EndDrawing();
+    public void Present()
+    {
+        if (!_measurePhases)
+        {
+            Rl.EndDrawing();
+            return;
+        }
+        var start = Stopwatch.GetTimestamp();
+        Rl.EndDrawing();
+        LastPhases = LastPhases with { Present = Stopwatch.GetElapsedTime(start) };
+    }
 
     /// <summary>Draws the last rendered host again, unchanged, and writes that picture as a PNG.</summary>
     public bool TakeScreenshot(string path)
@@ -181,9 +197,27 @@ public sealed class RaylibBackend : IPlatformBackend
     private void DrawScene(GameHost host)
     {
         var size = new Vector2(ScreenWidth, ScreenHeight);
+        var start = _measurePhases ? Stopwatch.GetTimestamp() : 0;
         _frame.Update(host.Scenes);
         _world.Draw(_frame, size, _clearColor);
+        var world = _measurePhases ? FinishPhase(start) : default;
+        var uiStart = _measurePhases ? Stopwatch.GetTimestamp() : 0;
         UiRenderer.Collect(UiModule.For(host), _fonts, size.Y, _uiList);
         _painter.Paint(_uiList);
+        if (_measurePhases) LastPhases = new FramePhases(world, FinishPhase(uiStart), default);
+    }
+
+    /// <summary>Sends the batched shapes and waits for the renderer to fill them: the time since <paramref name="start"/>.</summary>
+    private static TimeSpan FinishPhase(long start)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Gl.Finish();
+        return Stopwatch.GetElapsedTime(start);
     }
 }
+
+/// <summary>
+/// One frame of the desktop backend in phases: collecting and drawing the world, collecting and painting the UI (each
+/// until the GL renderer has filled its pixels), and presenting (the buffer swap and the window's events).
+/// </summary>
+public readonly record struct FramePhases(TimeSpan World, TimeSpan Ui, TimeSpan Present);

@@ -23,4 +23,11 @@ public sealed class RaylibBackendOptions
     /// one (four samples per pixel cost a software renderer more than the whole scene), on elsewhere.
     /// </summary>
     public bool? Antialiasing { get; init; }
+
+    /// <summary>
+    /// Times the world, the UI and the buffer swap of each frame (<see cref="RaylibBackend.LastPhases"/>), waiting for
+    /// the GL renderer after the world and after the UI so the pixels each one fills are counted in it. The waits take
+    /// away the overlap of the game's work with the renderer's, so this is for benchmarks only.
+    /// </summary>
+    public bool MeasurePhases { get; init; }
 }

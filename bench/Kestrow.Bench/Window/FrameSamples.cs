@@ -1,13 +1,20 @@
 using System.Globalization;
+using Platform.Raylib;
 
 namespace Kestrow.Bench.Window;
 
-/// <summary>The measured frames of one case: time, bytes allocated on the frame's thread and draw calls of each.</summary>
+/// <summary>
+/// The measured frames of one case: time, bytes allocated on the frame's thread and draw calls of each, and the
+/// desktop backend's phases of each where they were measured.
+/// </summary>
 public sealed class FrameSamples
 {
     private readonly List<double> _milliseconds;
     private readonly List<long> _bytes;
     private readonly List<int> _drawCalls;
+    private readonly List<double> _world = new();
+    private readonly List<double> _ui = new();
+    private readonly List<double> _present = new();
 
     public FrameSamples(int capacity = 0)
     {
@@ -18,11 +25,18 @@ public sealed class FrameSamples
 
     public int Count => _milliseconds.Count;
 
-    public void Add(TimeSpan time, long bytes, int drawCalls)
+    /// <summary>Whether every frame has its phases.</summary>
+    public bool HasPhases => Count > 0 && _world.Count == Count;
+
+    public void Add(TimeSpan time, long bytes, int drawCalls, FramePhases? phases = null)
     {
         _milliseconds.Add(time.TotalMilliseconds);
         _bytes.Add(bytes);
         _drawCalls.Add(drawCalls);
+        if (phases is not { } p) return;
+        _world.Add(p.World.TotalMilliseconds);
+        _ui.Add(p.Ui.TotalMilliseconds);
+        _present.Add(p.Present.TotalMilliseconds);
     }
 
     public void AddAll(FrameSamples other)
@@ -30,6 +44,9 @@ public sealed class FrameSamples
         _milliseconds.AddRange(other._milliseconds);
         _bytes.AddRange(other._bytes);
         _drawCalls.AddRange(other._drawCalls);
+        _world.AddRange(other._world);
+        _ui.AddRange(other._ui);
+        _present.AddRange(other._present);
     }
 
     public double MedianMilliseconds => Percentile(_milliseconds, 0.5);
@@ -40,11 +57,24 @@ public sealed class FrameSamples
 
     public double MeanBytes => _bytes.Count == 0 ? 0 : _bytes.Average();
 
-    /// <summary>One line per frame, "ms bytes draws", as the case process hands its result to the runner.</summary>
+    public double MedianWorldMilliseconds => Percentile(_world, 0.5);
+
+    public double MedianUiMilliseconds => Percentile(_ui, 0.5);
+
+    public double MedianPresentMilliseconds => Percentile(_present, 0.5);
+
+    /// <summary>
+    /// One line per frame, "ms bytes draws", followed by "world ui present" in ms where the phases were measured, as
+    /// the case process hands its result to the runner.
+    /// </summary>
     public void Write(TextWriter writer)
     {
         for (var i = 0; i < Count; i++)
-            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{_milliseconds[i]:R} {_bytes[i]} {_drawCalls[i]}"));
+        {
+            var line = string.Create(CultureInfo.InvariantCulture, $"{_milliseconds[i]:R} {_bytes[i]} {_drawCalls[i]}");
+            if (HasPhases) line += string.Create(CultureInfo.InvariantCulture, $" {_world[i]:R} {_ui[i]:R} {_present[i]:R}");
+            writer.WriteLine(line);
+        }
     }
 
     public static FrameSamples Read(IEnumerable<string> lines)
@@ -53,12 +83,14 @@ public sealed class FrameSamples
         foreach (var line in lines)
         {
             var parts = line.Split(' ');
-            if (parts.Length != 3) continue;
-            samples.Add(TimeSpan.FromMilliseconds(double.Parse(parts[0], CultureInfo.InvariantCulture)),
-                long.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture));
+            if (parts.Length is not (3 or 6)) continue;
+            var phases = parts.Length == 6 ? new FramePhases(Milliseconds(parts[3]), Milliseconds(parts[4]), Milliseconds(parts[5])) : (FramePhases?)null;
+            samples.Add(Milliseconds(parts[0]), long.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture), phases);
         }
         return samples;
     }
+
+    private static TimeSpan Milliseconds(string text) => TimeSpan.FromMilliseconds(double.Parse(text, CultureInfo.InvariantCulture));
 
     private static double Percentile(List<double> values, double fraction)
     {

@@ -9,7 +9,9 @@ namespace Kestrow.Bench.Window;
 /// bare Raylib-cs program drawing 60 cubes in the same window size (the same Raylib-cs, the same run). Each case runs
 /// in a process of its own, the cases take turns for several rounds, and each case's frames of all rounds are pooled.
 /// Without a display the runner starts itself again under a virtual one (xvfb-run, as play.sh does).
-/// <code>dotnet run -c Release --project bench/Kestrow.Bench -- window [--frames 1000] [--rounds 3] [--msaa on|off] [--screenshots DIR]</code>
+/// With <c>--phases</c> the game's cases also report the world, the UI and the buffer swap of their frames, each waited
+/// for until the GL renderer is done (which makes the whole frame a little slower).
+/// <code>dotnet run -c Release --project bench/Kestrow.Bench -- window [--frames 1000] [--rounds 3] [--msaa on|off] [--phases] [--screenshots DIR]</code>
 /// </summary>
 public static class WindowBenchmark
 {
@@ -20,7 +22,7 @@ public static class WindowBenchmark
 
     public static int Run(string[] args)
     {
-        if (!TryParse(args, out var frames, out var rounds, out var msaa, out var screenshots, out var error))
+        if (!TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
             return 2;
@@ -30,52 +32,55 @@ public static class WindowBenchmark
             return RunUnderVirtualDisplay(args);
 
         var pooled = WindowCase.All.ToDictionary(name => name, _ => new FrameSamples());
-        for (var round = 0; round < rounds; round++)
+        for (var round = 0; round < options.Rounds; round++)
         {
             foreach (var name in WindowCase.All)
             {
-                var shot = screenshots is not null && round == rounds - 1 && name is WindowCase.FirstLevel or WindowCase.LargestLevel ? Path.Combine(screenshots, name + ".png") : null;
-                var samples = RunCase(name, frames, msaa, shot);
+                var shot = options.Screenshots is not null && round == options.Rounds - 1 && name is WindowCase.FirstLevel or WindowCase.LargestLevel
+                    ? Path.Combine(options.Screenshots, name + ".png")
+                    : null;
+                var samples = RunCase(name, options with { Screenshot = shot });
                 if (samples is null) return 1;
                 pooled[name].AddAll(samples);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"round {round + 1}: {name,-9} median {samples.MedianMilliseconds:F2} ms"));
             }
         }
-        Report(pooled, frames, rounds, msaa);
+        Report(pooled, options);
         return 0;
     }
 
     /// <summary>The case process: runs one case and writes its frames to standard output.</summary>
     public static int RunCase(string[] args)
     {
-        if (args.Length < 1 || !TryParse(args[1..], out var frames, out _, out var msaa, out _, out var error, out var screenshot))
+        if (args.Length < 1 || !TryParse(args[1..], out var options, out _))
         {
-            Console.Error.WriteLine("window-case NAME [--frames N] [--msaa on|off] [--screenshot FILE]");
+            Console.Error.WriteLine("window-case NAME [--frames N] [--msaa on|off] [--phases] [--screenshot FILE]");
             return 2;
         }
-        var samples = WindowCase.Run(args[0], WarmUpFrames, frames, msaa, screenshot);
+        var samples = WindowCase.Run(args[0], WarmUpFrames, options.Frames, options.Msaa, options.Phases, options.Screenshot);
         Console.Out.Flush();
         Console.WriteLine("--- frames");
         samples.Write(Console.Out);
         return 0;
     }
 
-    private static FrameSamples? RunCase(string name, int frames, bool? msaa, string? screenshot)
+    private static FrameSamples? RunCase(string name, Options options)
     {
         var start = SelfStart();
         start.ArgumentList.Add(CaseCommand);
         start.ArgumentList.Add(name);
         start.ArgumentList.Add("--frames");
-        start.ArgumentList.Add(frames.ToString(CultureInfo.InvariantCulture));
-        if (msaa is { } on)
+        start.ArgumentList.Add(options.Frames.ToString(CultureInfo.InvariantCulture));
+        if (options.Msaa is { } on)
         {
             start.ArgumentList.Add("--msaa");
             start.ArgumentList.Add(on ? "on" : "off");
         }
-        if (screenshot is not null)
+        if (options.Phases) start.ArgumentList.Add("--phases");
+        if (options.Screenshot is not null)
         {
             start.ArgumentList.Add("--screenshot");
-            start.ArgumentList.Add(Path.GetFullPath(screenshot));
+            start.ArgumentList.Add(Path.GetFullPath(options.Screenshot));
         }
         start.RedirectStandardOutput = true;
         using var process = Process.Start(start)!;
@@ -120,12 +125,13 @@ public static class WindowBenchmark
         return start;
     }
 
-    private static void Report(Dictionary<string, FrameSamples> pooled, int frames, int rounds, bool? msaa)
+    private static void Report(Dictionary<string, FrameSamples> pooled, Options options)
     {
         var baseline = pooled[WindowCase.Baseline].MedianMilliseconds;
         var bare = pooled[WindowCase.BareBaseline].MedianMilliseconds;
+        var msaa = options.Msaa is null ? "default" : options.Msaa.Value ? "on" : "off";
         Console.WriteLine();
-        Console.WriteLine($"{WindowCase.Width}x{WindowCase.Height} window, {rounds} rounds of {frames} frames per case, MSAA {(msaa is null ? "default" : msaa.Value ? "on" : "off")}");
+        Console.WriteLine($"{WindowCase.Width}x{WindowCase.Height} window, {options.Rounds} rounds of {options.Frames} frames per case, MSAA {msaa}");
         Console.WriteLine("| case | median ms | p95 ms | world draw calls | B/frame | × baseline | × baseline-nomsaa |");
         Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var (name, samples) in pooled)
@@ -133,18 +139,30 @@ public static class WindowBenchmark
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {name} | {samples.MedianMilliseconds:F2} | {samples.P95Milliseconds:F2} | {samples.MedianDrawCalls:F0} | {samples.MeanBytes:F0} | {samples.MedianMilliseconds / baseline:F2} | {samples.MedianMilliseconds / bare:F2} |"));
         }
+        if (!options.Phases) return;
+        Console.WriteLine();
+        Console.WriteLine("Phases (median ms; the renderer is waited for after each, so they add up to more than an unmeasured frame):");
+        Console.WriteLine("| case | world | UI | present | rest of the frame |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: |");
+        foreach (var (name, samples) in pooled)
+        {
+            if (!samples.HasPhases) continue;
+            var rest = samples.MedianMilliseconds - samples.MedianWorldMilliseconds - samples.MedianUiMilliseconds - samples.MedianPresentMilliseconds;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {name} | {samples.MedianWorldMilliseconds:F2} | {samples.MedianUiMilliseconds:F2} | {samples.MedianPresentMilliseconds:F2} | {rest:F2} |"));
+        }
     }
 
-    private static bool TryParse(string[] args, out int frames, out int rounds, out bool? msaa, out string? screenshots, out string? error) =>
-        TryParse(args, out frames, out rounds, out msaa, out screenshots, out error, out _);
+    /// <summary>The runner's and the case process's options (the runner's screenshot folder, the case's file).</summary>
+    private sealed record Options(int Frames, int Rounds, bool? Msaa, bool Phases, string? Screenshots, string? Screenshot);
 
-    private static bool TryParse(string[] args, out int frames, out int rounds, out bool? msaa, out string? screenshots, out string? error, out string? screenshot)
+    private static bool TryParse(string[] args, out Options options, out string? error)
     {
-        frames = 1000;
-        rounds = 3;
-        msaa = null;
-        screenshots = null;
-        screenshot = null;
+        int frames = 1000, rounds = 3;
+        bool? msaa = null;
+        var phases = false;
+        string? screenshots = null, screenshot = null;
+        options = null!;
         error = null;
         for (var i = 0; i < args.Length; i++)
         {
@@ -159,6 +177,9 @@ public static class WindowBenchmark
                     msaa = value == "on";
                     i++;
                     break;
+                case "--phases":
+                    phases = true;
+                    break;
                 case "--screenshots" when value is not null:
                     screenshots = value;
                     i++;
@@ -168,10 +189,11 @@ public static class WindowBenchmark
                     i++;
                     break;
                 default:
-                    error = $"window: unknown or incomplete option '{args[i]}' (--frames N, --rounds N, --msaa on|off, --screenshots DIR).";
+                    error = $"window: unknown or incomplete option '{args[i]}' (--frames N, --rounds N, --msaa on|off, --phases, --screenshots DIR).";
                     return false;
             }
         }
+        options = new Options(frames, rounds, msaa, phases, screenshots, screenshot);
         return true;
     }
 }

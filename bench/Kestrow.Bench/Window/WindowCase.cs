@@ -20,13 +20,12 @@ public static class WindowCase
     public static readonly string[] All = [Baseline, BareBaseline, FirstLevel, LargestLevel];
 
     /// <summary>Runs <paramref name="name"/>, optionally writes a screenshot of its last frame, and returns its frames.</summary>
-    public static FrameSamples Run(string name, int warmUpFrames, int frames, bool? msaa, string? screenshot)
+    public static FrameSamples Run(string name, int warmUpFrames, int frames, bool? msaa, bool phases, string? screenshot)
     {
         if (name is Baseline or BareBaseline) return CubeBaseline.Run(name == Baseline, warmUpFrames, frames);
         if (name is not (FirstLevel or LargestLevel)) throw new ArgumentException($"No window case '{name}'.", nameof(name));
 
-        var options = new RaylibBackendOptions { Width = Width, Height = Height, AssetsRoot = RepositoryFolders.Assets() };
-        if (msaa is { } on) options = new RaylibBackendOptions { Width = Width, Height = Height, AssetsRoot = options.AssetsRoot, Antialiasing = on };
+        var options = new RaylibBackendOptions { Width = Width, Height = Height, AssetsRoot = RepositoryFolders.Assets(), Antialiasing = msaa, MeasurePhases = phases };
         using var backend = new RaylibBackend(options);
         using var app = new LargestLevelApp(backend);
         if (name == LargestLevel) app.StartLargestLevel();
@@ -40,7 +39,7 @@ public static class WindowCase
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             app.RunFrame();
-            samples.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated, backend.WorldDrawCalls);
+            samples.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated, backend.WorldDrawCalls, phases ? backend.LastPhases : null);
         }
         if (screenshot is not null && !backend.TakeScreenshot(screenshot)) Console.Error.WriteLine($"No screenshot written to {screenshot}.");
         return samples;
