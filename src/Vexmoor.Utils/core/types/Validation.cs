@@ -1,0 +1,99 @@
+namespace Vexmoor.Utils.Validation.Enums
+{
+    public enum ValidationLogType
+    {
+        Info = 0,
+        Warning = 1,
+        Error = 2,
+    }
+
+    public enum ValidationResultType
+    {
+        Success = 0,
+        Error = 1,
+    }
+}
+
+namespace Vexmoor.Utils.Validation.Data
+{
+    using Vexmoor.Utils.Validation.Enums;
+
+    public interface IValidationLog
+    {
+        ValidationLogType ValidationLogType { get; }
+        string? LogMessage { get; }
+    }
+
+    public sealed class ValidationLog(ValidationLogType validationLogType, string? logMessage) : IValidationLog
+    {
+        public ValidationLogType ValidationLogType { get; } = validationLogType;
+        public string? LogMessage { get; } = logMessage;
+    }
+}
+
+namespace Vexmoor.Utils.Validation.Results
+{
+    using Vexmoor.Utils.Validation.Data;
+    using Vexmoor.Utils.Validation.Enums;
+
+    public interface IValidationResult
+    {
+        ValidationResultType ValidationResultType { get; }
+        IReadOnlyList<IValidationLog> ValidationLogs { get; }
+    }
+
+    public sealed class ValidationResult(ValidationResultType validationResultType, IReadOnlyList<IValidationLog> validationLogs)
+        : IValidationResult
+    {
+        public ValidationResultType ValidationResultType { get; } = validationResultType;
+        public IReadOnlyList<IValidationLog> ValidationLogs { get; } = validationLogs;
+    }
+}
+
+namespace Vexmoor.Utils.Validation.Builder
+{
+    using Vexmoor.Utils.Validation.Data;
+    using Vexmoor.Utils.Validation.Enums;
+    using Vexmoor.Utils.Validation.Results;
+
+    public interface IValidationBuilder
+    {
+        void LogError(string? logMessage);
+        void LogWarning(string? logMessage);
+        void LogInfo(string? logMessage);
+        IValidationResult Build();
+    }
+
+    /// <summary>
+    /// Collects the messages of a check; only an error makes the result an error. Results share the builder's list,
+    /// so entries logged after a build show in earlier results too (each keeps the state it was built with).
+    /// </summary>
+    public sealed class ValidationBuilder : IValidationBuilder
+    {
+        private readonly List<IValidationLog> _validationLogs = [];
+        private ValidationResultType _validationResultType = ValidationResultType.Success;
+
+        public ValidationBuilder()
+        {
+        }
+
+        /// <summary>A builder that goes on from <paramref name="nestedResult"/>: its state and its entries first.</summary>
+        public ValidationBuilder(IValidationResult nestedResult)
+        {
+            if (nestedResult.ValidationResultType == ValidationResultType.Error) _validationResultType = ValidationResultType.Error;
+            _validationLogs.AddRange(nestedResult.ValidationLogs);
+        }
+
+        public void LogError(string? logMessage)
+        {
+            _validationLogs.Add(new ValidationLog(ValidationLogType.Error, logMessage));
+            _validationResultType = ValidationResultType.Error;
+        }
+
+        public void LogWarning(string? logMessage) => _validationLogs.Add(new ValidationLog(ValidationLogType.Warning, logMessage));
+
+        public void LogInfo(string? logMessage) => _validationLogs.Add(new ValidationLog(ValidationLogType.Info, logMessage));
+
+        public IValidationResult Build() => new ValidationResult(_validationResultType, _validationLogs);
+    }
+}

@@ -1,0 +1,115 @@
+using Vexmoor.Utils.Events;
+using Vexmoor.Utils.Events.Extensions;
+using Vexmoor.Utils.Optionals;
+
+namespace Vexmoor.Utils.Tests;
+
+public class EventTests
+{
+    [Fact]
+    public void A_raise_calls_a_snapshot_so_changes_made_by_listeners_apply_from_the_next_raise()
+    {
+        var @event = new Event<int>();
+        var calls = new List<string>();
+        void Later(int _) => calls.Add("later");
+        void Added(int _) => calls.Add("added");
+        @event.AddListener(_ =>
+        {
+            calls.Add("first");
+            @event.RemoveListener(Later);
+            @event.AddListener(Added);
+        });
+        @event.AddListener(Later);
+
+        @event.Raise(1);
+        Assert.Equal(["first", "later"], calls);
+        calls.Clear();
+        @event.Raise(2);
+        Assert.Equal(["first", "added"], calls);
+    }
+
+    [Fact]
+    public void A_listener_added_twice_is_called_twice_and_removal_takes_one_entry()
+    {
+        var @event = new Event<int>();
+        var count = 0;
+        void Listener(int _) => count++;
+        @event.AddListener(Listener);
+        @event.AddListener(Listener);
+        @event.Raise(0);
+        Assert.Equal(2, count);
+        @event.RemoveListener(Listener);
+        Assert.Equal(1, @event.ListenerCount);
+        NopEvent<int>.Instance.AddListener(Listener);
+        Assert.Equal(0, NopEvent<int>.Instance.ListenerCount);
+    }
+
+    [Fact]
+    public void A_throwing_listener_ends_the_raise_and_the_next_raise_starts_from_the_first_again()
+    {
+        var @event = new Event<int>();
+        var calls = new List<int>();
+        @event.AddListener(d => calls.Add(d));
+        @event.AddListener(d => { if (d == 1) throw new InvalidOperationException("boom"); });
+        @event.AddListener(d => calls.Add(d * 10));
+        Assert.Throws<InvalidOperationException>(() => @event.Raise(1));
+        @event.Raise(2);
+        Assert.Equal([1, 2, 20], calls);
+    }
+
+    [Fact]
+    public async Task Successive_raise_stops_at_a_failed_listener_and_a_cancelled_token_after_the_current_one()
+    {
+        var @event = new SuccessiveAsyncEvent<int>();
+        var calls = new List<string>();
+        @event.OnBeforeRaise.AddListener(_ => calls.Add("before"));
+        @event.AddListener((_, _) => { calls.Add("one"); return Task.CompletedTask; });
+        @event.AddListener((_, _) => { calls.Add("two"); return Task.FromException(new InvalidOperationException("two failed")); });
+        @event.AddListener((_, _) => { calls.Add("three"); return Task.CompletedTask; });
+
+        var error = await Assert.ThrowsAsync<InvalidOperationException>(() => @event.Raise(1, CancellationToken.None));
+        Assert.Equal("two failed", error.Message);
+        Assert.Equal(["before", "one", "two"], calls);
+
+        calls.Clear();
+        await @event.Raise(1, new CancellationToken(canceled: true));
+        Assert.Equal(["before", "one"], calls);
+    }
+
+    [Fact]
+    public async Task Parallel_raise_calls_every_listener_before_awaiting_and_fails_after_all_finish()
+    {
+        var @event = new ParallelAsyncEvent<int>();
+        var gate = new TaskCompletionSource();
+        var called = 0;
+        @event.AddListener(async (_, _) => { called++; await gate.Task; throw new InvalidOperationException("late"); });
+        @event.AddListener((_, _) => { called++; return Task.CompletedTask; });
+        var raise = @event.Raise(1, CancellationToken.None);
+        Assert.Equal(2, called);
+        Assert.False(raise.IsCompleted);
+        gate.SetResult();
+        await Assert.ThrowsAsync<InvalidOperationException>(() => raise);
+        Assert.True(NopAsyncEvent<int>.Instance.Raise(1, CancellationToken.None).IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public async Task Awaiting_a_raise_gives_the_first_data_or_nothing_once_cancelled_and_leaves_no_listener()
+    {
+        var @event = new Event<int>();
+        var waiting = @event.AwaitRaiseWithResult(CancellationToken.None);
+        @event.Raise(1);
+        @event.Raise(2);
+        Assert.Equal(Optional<int>.Some(1), await waiting);
+        Assert.Equal(0, @event.ListenerCount);
+
+        await @event.AwaitRaise(new CancellationToken(canceled: true));
+        Assert.Equal(0, @event.ListenerCount);
+
+        var filtered = @event.AwaitRaise(d => d > 5, CancellationToken.None);
+        @event.Raise(3);
+        Assert.False(filtered.IsCompleted);
+        @event.Raise(7);
+        Assert.Equal(7, await filtered);
+        Assert.Equal(0, @event.ListenerCount);
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Platform.Mathematics;
+using Platform.UI;
+using Vexmoor.Utils.Extensions;
+
+namespace Vexmoor.Utils.Tests;
+
+public class ExtensionTests
+{
+    [Fact]
+    public void Sequence_lookups_pairings_and_differences()
+    {
+        Assert.Empty(Array.Empty<int>().ZipIsLast());
+        Assert.Equal([("a", false), ("b", true)], new[] { "a", "b" }.ZipIsLast());
+        Assert.Equal([("a", true), ("b", false)], new[] { "a", "b" }.ZipIsFirst());
+
+        new[] { 1, 1, 2 }.GetDifference([1, 3], out var added, out var removed);
+        Assert.Equal([3], added);
+        Assert.Equal([1, 2], removed);
+
+        Assert.Equal(("b", 1), new[] { ("a", 1), ("b", 1) }.MinObjectOrDefault(p => p.Item2, Comparer<int>.Default));
+        Assert.False(Array.Empty<int>().TryGetMax(out var none));
+        Assert.Equal(0, none);
+        Assert.True(new[] { 3, 7, 7 }.TryGetMax(out var max));
+        Assert.Equal(7, max);
+        Assert.Equal([2, 3, 4], EnumerableExtensions.RangeStartEnd(2, 5));
+        Assert.Empty(EnumerableExtensions.RangeStartEnd(5, 2));
+        Assert.Equal([(1, 1), (2, 2)], new[] { 1, 2 }.Zip());
+        Assert.Equal([(1, "a"), (2, "b")], new[] { 1, 2, 3 }.ZipPairs(new[] { "a", "b" }));
+    }
+
+    [Fact]
+    public void Counting_tests_read_no_further_than_needed_and_refuse_negative_counts()
+    {
+        var read = 0;
+        IEnumerable<int> Endless()
+        {
+            while (true) yield return read++;
+        }
+
+        Assert.False(Endless().HasLessThanOrEqual(3));
+        Assert.Equal(4, read);
+        Assert.True(Array.Empty<int>().HasMoreThanOrEqual(0));
+        Assert.Equal("The count must be non-negative. (Parameter 'count')",
+            Assert.Throws<ArgumentOutOfRangeException>(() => new[] { 1 }.HasMoreThanOrEqual(-1)).Message);
+
+        var tries = 0;
+        Assert.False(new[] { 1, 2, 3 }.TrySelectAll((int n, out int r) => { tries++; r = n; return n != 2; }, out var results));
+        Assert.Null(results);
+        Assert.Equal(2, tries);
+
+        using var shared = new List<int> { 1, 2, 3 }.GetEnumerator();
+        var once = ((IEnumerator<int>)shared).ToEnumerable();
+        Assert.Equal(3, once.Count() + once.Count());
+    }
+
+    [Fact]
+    public void Read_only_views_copy_only_when_they_must()
+    {
+        var list = new List<int> { 1 };
+        Assert.Same(list, list.ToReadOnlyList());
+        Assert.IsType<int[]>(list.Select(x => x).ToReadOnlyList());
+        IReadOnlyList<int> items = [4, 5];
+        Assert.True(items.TryGet(1, out var second));
+        Assert.Equal(5, second);
+        Assert.False(items.TryGet(2, out _));
+        Assert.False(items.TryGetItemIndex(9, out var index));
+        Assert.Equal(0, index);
+    }
+
+    [Fact]
+    public void Collection_helpers()
+    {
+        var array = new[] { 'a', 'b', 'c' };
+        Assert.Equal(0, array.ClampIndex(-5));
+        Assert.Equal(2, array.ClampIndex(9));
+        Assert.Equal(0, array.GetNextOrSmallestIndex(2));
+        Assert.Equal(2, array.GetPreviousOrLargestIndex(0));
+        Assert.True(new[] { 0, 1, 2, 3, 4, 5 }.TryGetFlattened2dArrayElement(new Vector2Int(3, 0), 3, out var cell));
+        Assert.Equal(3, cell);
+
+        var queue = new List<string> { "a", "b" };
+        Assert.True(queue.TryPop(out var front));
+        Assert.Equal("a", front);
+        var xs = new List<string> { "x", "y", "x" };
+        xs.RemoveAll("x");
+        Assert.Equal(["y"], xs);
+        Assert.Equal(0, new List<int>().InsertByFunc(1, (_, _) => true));
+        var unique = new List<int> { 2 };
+        unique.AddRangeIfDoesNotContain([1, 1, 2]);
+        Assert.Equal([2, 1], unique);
+        var merged = new Dictionary<string, int> { ["a"] = 1, ["b"] = 2 }.Merge(new Dictionary<string, int> { ["b"] = 3 });
+        Assert.Equal(3, merged["b"]);
+        Assert.Equal(1, merged["a"]);
+
+        var down = new List<int>();
+        foreach (var i in 5..2) down.Add(i);
+        Assert.Equal([5, 4, 3], down);
+        foreach (var _ in 3..3) Assert.Fail("an empty range yields nothing");
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1f)]
+    [InlineData(5, 0, 0f)]
+    [InlineData(-3, 10, 0f)]
+    [InlineData(5, 10, 0.5f)]
+    public void Normalized_factors_of_integers(int current, int max, float expected) =>
+        Assert.Equal(expected, current.GetNormalizedFactor(max));
+
+    [Fact]
+    public void Number_helpers()
+    {
+        Assert.Equal(0f, 1.Divide(0));
+        Assert.Equal(0.5f, 1.Divide(2));
+        Assert.Equal(0.5f, 15f.GetNormalizedFactor(10f, 20f));
+        Assert.Equal(0f, 7f.GetNormalizedFactor(5f, 5f));
+        Assert.False(0.1f.AreEpsilonEquals(0.1f + 1e-7f));
+        Assert.Equal(2, 2.5f.ToIntRounded());
+        Assert.Equal(0, (-0.5f).ToIntRounded());
+        Assert.Equal(-1, (-1.7f).ToIntTruncated());
+        Assert.Equal(-2, (-1.2f).ToIntFloor());
+        Assert.Equal(int.MinValue, float.PositiveInfinity.ToIntFloor());
+        Assert.Equal(int.MaxValue, 3e10f.ToIntCeil());
+        Assert.Equal(-1, (-1).PingPong(3));
+        Assert.Equal([0, 1, 2, 3, 2, 1, 0, 1], Enumerable.Range(0, 8).Select(t => t.PingPong(3)));
+        Assert.Equal(["", "A", "Z", "AA", "AB", "AZ", "BA", "ZZ", "AAA"],
+            new[] { -1, 0, 25, 26, 27, 51, 52, 701, 702 }.Select(v => v.ToAlphabeticalId()));
+        Assert.Equal(1f, 0.5f.FromNormalizedRangeToBouncingSignedRange());
+        Assert.Equal(-1f, (-0.5f).FromNormalizedRangeToBouncingSignedRange());
+        Assert.Equal(180f, new Vector2(-1, 0).GetAngleFromDirection(), 3);
+        Assert.Equal(Guid.Empty, Guid.NewGuid() is var g ? g.Combine(g) : default);
+    }
+
+    [Fact]
+    public void Colour_texts()
+    {
+        Assert.Equal("FF8000", new Color(1, 0.5f, 0, 1).ToHtmlColor());
+        Assert.Equal(ColorExtensions.Placeholder, ColorExtensions.FromHtmlColor("no colour"));
+        Assert.True(new Color(1, 0, 0, 0.2f).IsHtmlColor("#FF0000"));
+        Assert.False(new Color(1, 0, 0, 1).IsHtmlColor("#FF0000FF"));
+    }
+
+    [Fact]
+    public void Json_results_and_escaping()
+    {
+        Assert.Equal(12, JsonExtensions.Deserialize<int>("12").UnsafeGetFirst());
+        Assert.True(JsonExtensions.Deserialize<int>("abc").TryGetSecond(out var error));
+        Assert.False(string.IsNullOrEmpty(error.Message));
+        Assert.False(JsonExtensions.TryDeserialize<int>("abc", out var zero));
+        Assert.Equal(0, zero);
+        const string json = "{\"a\":\"b\"}";
+        Assert.Equal("{\\\"a\\\":\\\"b\\\"}", json.AddEscapeCharacters());
+        Assert.Equal(json, json.AddEscapeCharacters().RemoveEscapeCharacters());
+        var looped = new Node();
+        looped.Self = looped;
+        Assert.Equal("{\"Self\":null}", JsonExtensions.Serialize(looped).UnsafeGetFirst());
+    }
+
+    private sealed class Node
+    {
+        public Node? Self { get; set; }
+    }
+}

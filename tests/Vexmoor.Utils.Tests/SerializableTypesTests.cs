@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Vexmoor.Utils.Persistence;
+using Vexmoor.Utils.Serialization;
+
+namespace Vexmoor.Utils.Tests;
+
+public class SerializableTypesTests
+{
+    [Fact]
+    public void A_stored_dictionary_with_a_repeated_key_keeps_the_first_value_and_marks_the_collision()
+    {
+        const string stored = "{\"_list\": [{\"Key\": \"a\", \"Value\": 1}, {\"Key\": \"a\", \"Value\": 2}, {\"Key\": null, \"Value\": 3}]}";
+        var dictionary = PersistenceConstants.Deserialize<SerializableDictionary<string, int>>(stored)!;
+        Assert.True(dictionary.KeyCollision);
+        Assert.Single(dictionary);
+        Assert.Equal(1, dictionary["a"]);
+        Assert.Equal(3, dictionary.UnsafeKeyValuePairs.Count);
+
+        var legacy = PersistenceConstants.Deserialize<SerializableDictionary<string, int>>("{\"list\": [{\"Key\": \"b\", \"Value\": 5}]}")!;
+        Assert.Equal(5, legacy["b"]);
+    }
+
+    [Fact]
+    public void Removal_and_writes_keep_the_stored_list_in_step()
+    {
+        var dictionary = new SerializableDictionary<string, int> { { "a", 1 }, { "b", 2 }, { "c", 3 } };
+        Assert.True(dictionary.Remove("b"));
+        dictionary["c"] = 30;
+        dictionary["d"] = 4;
+        Assert.Equal(["a:1", "c:30", "d:4"], dictionary.UnsafeKeyValuePairs.Select(p => $"{p.Key}:{p.Value}"));
+
+        var copy = JsonSerializer.Deserialize<SerializableDictionary<string, int>>(PersistenceConstants.Serialize(dictionary),
+            PersistenceConstants.JsonSettings)!;
+        Assert.Equal(30, copy["c"]);
+        Assert.False(copy.KeyCollision);
+
+        Assert.Equal("The destination array has fewer elements than the collection.",
+            Assert.Throws<ArgumentException>(() => dictionary.CopyTo(new System.Collections.Generic.KeyValuePair<string, int>[3], 1)).Message);
+        dictionary.CopyTo(new System.Collections.Generic.KeyValuePair<string, int>[3], 0);
+    }
+
+    [Fact]
+    public void Dates_months_and_spans_convert_by_their_components()
+    {
+        var stored = SerializableDateTime.FromDateTime(new DateTime(2024, 2, 29, 13, 45, 30, 900, DateTimeKind.Utc));
+        Assert.Equal(new DateTime(2024, 2, 29, 13, 45, 30, DateTimeKind.Utc), stored.ToDateTime());
+        Assert.Equal(DateTimeKind.Utc, stored.ToDateTime().Kind);
+        Assert.Throws<ArgumentOutOfRangeException>(() => SerializableDateTime.None.ToDateTime());
+
+        var month = JsonSerializer.Deserialize<SerializableDateTimeMonth>("{\"_year\": 2023, \"_month\": 12}");
+        Assert.Equal(new DateTime(2023, 12, 1), (DateTime)month);
+        Assert.Equal(TimeSpan.MinValue.Ticks / TimeSpan.TicksPerMillisecond, new SerializableTimeSpan().ToTimeSpan().Ticks / TimeSpan.TicksPerMillisecond);
+        Assert.Equal(TimeSpan.FromHours(25), new SerializableTimeSpan { Days = 0, Hours = 25, Minutes = 0, Seconds = 0, Milliseconds = 0 }.ToTimeSpan());
+
+        SerializableOptional<int> optional = new() { HasValue = false, Value = 9 };
+        Assert.False(optional.ToOptional().HasValue);
+    }
+}
