@@ -116,12 +116,10 @@ public interface IFlagsPersistenceService
 }
 
 /// <summary>Saves the whole flag set after each change while enabled.</summary>
-public sealed class FlagsPersistenceService : IFlagsPersistenceService
+public sealed class FlagsPersistenceService : DirtyRecordSaver, IFlagsPersistenceService
 {
     private readonly IFlagsService _flagsService;
     private readonly IFlagsPersistenceDatas _flagsPersistenceDatas;
-    private bool _enabled;
-    private bool _dirty;
 
     public FlagsPersistenceService(IFlagsService flagsService, IFlagsPersistenceDatas flagsPersistenceDatas)
     {
@@ -130,24 +128,8 @@ public sealed class FlagsPersistenceService : IFlagsPersistenceService
         _flagsService.OnChanged += OnChanged;
     }
 
-    public void Enable()
+    protected override void Write()
     {
-        _enabled = true;
-        SerializeIfDirty();
-    }
-
-    public void Disable() => _enabled = false;
-
-    private void OnChanged()
-    {
-        _dirty = true;
-        if (_enabled) SerializeIfDirty();
-    }
-
-    private void SerializeIfDirty()
-    {
-        if (!_dirty) return;
-        _dirty = false;
         var record = _flagsPersistenceDatas.FlagsSerializableData;
         record.Data.FromFlagIds(_flagsService.Entries);
         record.SaveAsync();

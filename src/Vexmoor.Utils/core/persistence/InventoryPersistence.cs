@@ -47,12 +47,10 @@ public interface IInventoryPersistenceService
 }
 
 /// <summary>Saves the whole inventory after each change while enabled; changes while disabled are saved at the next enable.</summary>
-public sealed class InventoryPersistenceService : IInventoryPersistenceService
+public sealed class InventoryPersistenceService : DirtyRecordSaver, IInventoryPersistenceService
 {
     private readonly IInventoryService _inventoryService;
     private readonly IInventoryPersistenceDatas _inventoryPersistenceDatas;
-    private bool _enabled;
-    private bool _dirty;
 
     public InventoryPersistenceService(IInventoryService inventoryService, IInventoryPersistenceDatas inventoryPersistenceDatas)
     {
@@ -61,24 +59,8 @@ public sealed class InventoryPersistenceService : IInventoryPersistenceService
         _inventoryService.OnChanged += OnChanged;
     }
 
-    public void Enable()
+    protected override void Write()
     {
-        _enabled = true;
-        SerializeIfDirty();
-    }
-
-    public void Disable() => _enabled = false;
-
-    private void OnChanged()
-    {
-        _dirty = true;
-        if (_enabled) SerializeIfDirty();
-    }
-
-    private void SerializeIfDirty()
-    {
-        if (!_dirty) return;
-        _dirty = false;
         var record = _inventoryPersistenceDatas.InventorySerializableData;
         record.Data.SerializableInventoryItemDatas = InventorySerializableData.FromInventoryEntries(_inventoryService.InventoryEntries);
         record.SaveAsync();
