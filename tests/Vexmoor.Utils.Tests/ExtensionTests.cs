@@ -156,6 +156,29 @@ public class ExtensionTests
         Assert.Equal("{\"Self\":null}", JsonExtensions.Serialize(looped).UnsafeGetFirst());
     }
 
+    [Fact]
+    public void Type_queries_and_factories_that_must_succeed()
+    {
+        Assert.Equal(typeof(List<int>), typeof(Numbers).GetParentTypeOfGenericTypeDefinition(typeof(List<>)).UnsafeGet());
+        Assert.False(typeof(List<int>).GetParentTypeOfGenericTypeDefinition(typeof(List<>)).HasValue);
+        Assert.Contains(typeof(Numbers), typeof(List<int>).GetInheritedTypes(includeAbstractsAndInterfaces: false));
+        Assert.True(typeof(List<string>).TryGetCollectionArgumentType(out var argument));
+        Assert.Equal(typeof(string), argument);
+        Assert.Equal("Could not create object on factory " + typeof(NoFactory).FullName,
+            Assert.Throws<InvalidOperationException>(() => new NoFactory().CreateUnsafe()).Message);
+    }
+
+    private sealed class Numbers : List<int>;
+
+    private sealed class NoFactory : Di.Container.IFactory<string>
+    {
+        public bool TryCreate(out string created)
+        {
+            created = null!;
+            return false;
+        }
+    }
+
     private sealed class Node
     {
         public Node? Self { get; set; }

@@ -39,3 +39,15 @@ public interface IDiBindingActionBuilder<out T>
     /// <summary>Creates the instance when the container is built instead of at the first resolve.</summary>
     IDiBindingActionBuilder<T> NonLazy();
 }
+
+/// <summary>Makes objects; false when it cannot make one.</summary>
+public interface IFactory<T>
+{
+    bool TryCreate(out T created);
+}
+
+/// <summary>Makes objects from a definition; false when it cannot make one.</summary>
+public interface IFactory<in TDefinition, T>
+{
+    bool TryCreate(TDefinition definition, out T created);
+}
