@@ -1,5 +1,6 @@
 using Game.Features.GameUi;
 using Ostrane.Features.AddressableAssets;
+using Ostrane.Features.Networking;
 using Ostrane.Features.PlayerPrefs;
 using Ostrane.Features.Prewarm.Runtime;
 using Ostrane.Features.Shared.Extensions;

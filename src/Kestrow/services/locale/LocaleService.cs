@@ -1,3 +1,4 @@
+using Ostrane.Features.Networking.Model;
 using Ostrane.Features.PlayerPrefs;
 using Platform.Core;
 
@@ -45,14 +46,14 @@ public sealed class LocaleService
 
     public async Task Load()
     {
-        using var request = _webRequestResponseFactory.CreateRequest();
+        using var request = _webRequestResponseFactory.NewWebRequestInstance();
         request.Url = string.IsNullOrEmpty(LookupHost) ? "" : LookupHost.TrimEnd('/') + LookupPath;
         request.Method = "GET";
         request.Timeout = 3;
         request.SendWebRequest();
         while (!request.IsDone) await Task.Delay(33);
 
-        var response = _webRequestResponseFactory.CreateResponse(request);
+        var response = _webRequestResponseFactory.NewWebResponseInstance(request);
         if (response.Success
             && response.ResponseHeaders.TryGetValue("x-client-region", out var region)
             && response.ResponseHeaders.TryGetValue("x-client-sub-region", out var subregion))

@@ -1,3 +1,12 @@
+/// <summary>The body a request sends, with its content type.</summary>
+public sealed record UploadHandlerRaw(byte[] Data, string ContentType = "application/json");
+
+/// <summary>Keeps the reply's body as text; a request without one does not read the body.</summary>
+public sealed class DownloadHandlerBuffer
+{
+    public string? Text { get; internal set; }
+}
+
 /// <summary>
 /// One HTTP request in the shape the start-up steps poll: set the address, method and time-out, send, then look
 /// at <see cref="IsDone"/> once per wait. Dispose releases it; a request still running is cancelled. Only
@@ -12,7 +21,22 @@ public sealed class EngineWebRequest : IDisposable
     private static readonly HttpClient Client = new() { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
 
     private readonly CancellationTokenSource _cancel = new();
+    private readonly Dictionary<string, string> _requestHeaders = new(StringComparer.OrdinalIgnoreCase);
     private Task? _sending;
+    private bool _disposed;
+
+    /// <summary>A GET whose reply body is kept (a <see cref="DownloadHandlerBuffer"/> attached).</summary>
+    public EngineWebRequest()
+    {
+        DownloadHandler = new DownloadHandlerBuffer();
+    }
+
+    /// <summary>A request with no handlers: the caller attaches what it sends and whether the reply body is kept.</summary>
+    public EngineWebRequest(string url, string method)
+    {
+        Url = url;
+        Method = method;
+    }
 
     public string Url { get; set; } = "";
 
@@ -27,7 +51,18 @@ public sealed class EngineWebRequest : IDisposable
     /// <summary>Allows plain http to this machine; only tests set it, for a server of their own.</summary>
     public bool AllowLoopbackHttp { get; set; }
 
-    public bool IsDone { get; private set; }
+    public UploadHandlerRaw? UploadHandler { get; set; }
+
+    public DownloadHandlerBuffer? DownloadHandler { get; set; }
+
+    private volatile bool _isDone;
+
+    /// <summary>Set by the sending thread once every other result property is in place.</summary>
+    public bool IsDone
+    {
+        get => _isDone;
+        private set => _isDone = value;
+    }
 
     /// <summary>The request could not be made or did not finish: no address, no connection, time-out.</summary>
     public bool HasConnectionError { get; private set; }
@@ -39,15 +74,21 @@ public sealed class EngineWebRequest : IDisposable
 
     public string? Error { get; private set; }
 
-    public string? Text { get; private set; }
+    /// <summary>The reply body, when a download handler keeps it.</summary>
+    public string? Text => DownloadHandler?.Text;
 
     public IReadOnlyDictionary<string, string> ResponseHeaders { get; private set; } =
         new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Sets a header sent with the request; the values are never logged, since they may carry keys.</summary>
+    public void SetRequestHeader(string name, string value) => _requestHeaders[name] = value;
 
     public void SendWebRequest() => _sending ??= Send();
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         _cancel.Cancel();
         _cancel.Dispose();
     }
@@ -64,17 +105,29 @@ public sealed class EngineWebRequest : IDisposable
             }
             if (Timeout > 0) _cancel.CancelAfter(TimeSpan.FromSeconds(Timeout));
             using var request = new HttpRequestMessage(new HttpMethod(Method), address);
+            if (UploadHandler is { } upload)
+            {
+                request.Content = new ByteArrayContent(upload.Data);
+                request.Content.Headers.TryAddWithoutValidation("Content-Type", upload.ContentType);
+            }
+            foreach (var (name, value) in _requestHeaders)
+            {
+                if (!request.Headers.TryAddWithoutValidation(name, value)) request.Content?.Headers.TryAddWithoutValidation(name, value);
+            }
             using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token).ConfigureAwait(false);
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var (name, values) in response.Headers.Concat(response.Content.Headers)) headers[name] = string.Join(",", values);
             ResponseHeaders = headers;
             ResponseCode = (long)response.StatusCode;
-            Text = await ReadBody(response.Content).ConfigureAwait(false);
-            if (Text is null)
+            if (DownloadHandler is { } download)
             {
-                HasConnectionError = true;
-                Error = $"The reply is longer than {MaxResponseBytes} bytes";
-                return;
+                download.Text = await ReadBody(response.Content).ConfigureAwait(false);
+                if (download.Text is null)
+                {
+                    HasConnectionError = true;
+                    Error = $"The reply is longer than {MaxResponseBytes} bytes";
+                    return;
+                }
             }
             if (!response.IsSuccessStatusCode)
             {

@@ -1,0 +1,79 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Kestrow.Tests.Harness;
+
+/// <summary>
+/// A plain-http server on the loopback address for the tests' own requests: each request is answered with the
+/// status code that <see cref="Status"/> holds at that moment and a short body; <see cref="Requests"/> counts them.
+/// </summary>
+public sealed class LoopbackHttpServer : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly CancellationTokenSource _stop = new();
+    private int _requests;
+
+    public LoopbackHttpServer(int status = 200)
+    {
+        Status = status;
+        _listener.Start();
+        _ = Serve();
+    }
+
+    public volatile int Status;
+
+    public int Requests => Volatile.Read(ref _requests);
+
+    public string Url(string path = "/") => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}{path}";
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _listener.Stop();
+    }
+
+    private async Task Serve()
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            TcpClient client;
+            try
+            {
+                client = await _listener.AcceptTcpClientAsync(_stop.Token);
+            }
+            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+            {
+                return;
+            }
+            _ = Answer(client);
+        }
+    }
+
+    private async Task Answer(TcpClient client)
+    {
+        using (client)
+        {
+            try
+            {
+                var stream = client.GetStream();
+                var buffer = new byte[4096];
+                var received = new StringBuilder();
+                while (!received.ToString().Contains("\r\n\r\n"))
+                {
+                    var read = await stream.ReadAsync(buffer, _stop.Token);
+                    if (read == 0) return;
+                    received.Append(Encoding.ASCII.GetString(buffer, 0, read));
+                }
+                Interlocked.Increment(ref _requests);
+                var status = Status;
+                var body = $"status {status}";
+                await stream.WriteAsync(Encoding.ASCII.GetBytes(
+                    $"HTTP/1.1 {status} Status\r\nContent-Type: text/plain\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}"), _stop.Token);
+            }
+            catch (Exception e) when (e is IOException or OperationCanceledException or ObjectDisposedException)
+            {
+            }
+        }
+    }
+}
