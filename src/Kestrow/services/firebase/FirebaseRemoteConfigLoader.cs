@@ -3,103 +3,105 @@ using Platform.Logging;
 using Varnix;
 
 /// <summary>
-/// Attaches every remote configuration on the Config context (and every one put there later) to the remote
-/// values: it marks the entity with <c>IRemoteConfig</c>, updates the configuration at once when values are
-/// loaded, and after each fetch replaces the remote values and updates every marked configuration.
+/// Binds every remote configuration on the Config context (and every one put there later) to its entity as
+/// <c>IRemoteConfig</c>, and fetches and activates the remote values once per process. A configuration bound
+/// after a successful fetch reads its values at once; one bound before is read by the service's next publish.
 /// </summary>
 public sealed class FirebaseRemoteConfigLoader
 {
-    private static readonly Logger Logger = Log.For(nameof(FirebaseRemoteConfigLoader));
-
+    private readonly Logger _logger = Log.For(nameof(FirebaseRemoteConfigLoader));
+    private readonly Action<IRemoteConfig>? _overrideRemoteConfigAction;
     private readonly bool _isRunningInEditor;
-    private readonly Action<IRemoteConfig>? _overridingAction;
-    private ConfigContext? _context;
+    private bool _areRemoteConfigsLoaded;
 
-    public FirebaseRemoteConfigLoader(bool isRunningInEditor, Action<IRemoteConfig>? overridingAction)
+    public FirebaseRemoteConfigLoader(bool isRunningInEditor, Action<IRemoteConfig>? overrideRemoteConfigAction)
     {
         _isRunningInEditor = isRunningInEditor;
-        _overridingAction = overridingAction;
+        _overrideRemoteConfigAction = overrideRemoteConfigAction;
     }
 
+    /// <summary>True when values were fetched and activated, or no fetch was asked for; false without Firebase or after a failed fetch.</summary>
     public async Task<bool> LoadRemoteConfig(ConfigContext configContext, bool firebaseIsInitialized, bool shouldFetchValuesFromFirebaseCloud)
     {
-        Logger.Info("Initializing Firebase Remote Config...");
+        _logger.Info("Initializing Firebase Remote Config...");
         if (!firebaseIsInitialized)
         {
-            Logger.Error("Could not initialize Firebase Remote Config due to failed Firebase initialization");
+            _logger.Error("Could not initialize Firebase Remote Config due to failed Firebase initialization");
             return false;
         }
-        Watch(configContext);
+        var result = await InitializeRemoteConfigAsync(configContext, shouldFetchValuesFromFirebaseCloud);
+        _logger.Info(string.Format("Firebase Remote Config initialized - Were Remote Configs fetched?: {0})", result));
+        return result;
+    }
 
-        var fetched = false;
-        if (shouldFetchValuesFromFirebaseCloud)
+    private async Task<bool> InitializeRemoteConfigAsync(ConfigContext configContext, bool shouldFetchValuesFromFirebaseCloud)
+    {
+        configContext.OnEntityCreated += (_, created) =>
         {
-            var remoteConfig = FirebaseRemoteConfig.DefaultInstance;
-            try
+            var entity = (ConfigEntity)created;
+            entity.OnComponentAdded += (e, _, _) => AddRemoteConfigComponentToEntity((ConfigEntity)e);
+            // A configuration put in place of another on the same entity is bound too, so the entity never keeps the old one.
+            entity.OnComponentReplaced += (e, _, previous, component) =>
             {
-                await remoteConfig.FetchAsync(FirebaseRemoteConfig.DefaultCacheExpiration);
-                await remoteConfig.ActivateAsync();
-            }
-            catch (FirebaseException e)
-            {
-                Logger.Warn(string.Format("Could not fetch remote config: {0}", e.Message));
-                Logger.Info(string.Format("Firebase Remote Config initialized - Were Remote Configs fetched?: {0})", false));
-                return false;
-            }
-            fetched = true;
-            OnValuesRefreshed(new Dictionary<string, ConfigValue>(remoteConfig.AllValues));
-        }
-        else
-        {
-            Logger.Info("Not fetching values from Firebase Cloud. The default values will be used - and any values overriden from the debugger.");
-        }
-        Logger.Info(string.Format("Firebase Remote Config initialized - Were Remote Configs fetched?: {0})", fetched));
+                if (!ReferenceEquals(previous, component)) AddRemoteConfigComponentToEntity((ConfigEntity)e);
+            };
+        };
+        foreach (var entity in configContext.GetEntities()) AddRemoteConfigComponentToEntity(entity);
+
+        if (shouldFetchValuesFromFirebaseCloud) return await FetchAndActivateConfigs(FirebaseRemoteConfig.DefaultCacheExpiration);
+        _logger.Info("Not fetching values from Firebase Cloud. The default values will be used - and any values overriden from the debugger.");
         return true;
     }
 
-    private void Watch(ConfigContext context)
+    private async Task<bool> FetchAndActivateConfigs(TimeSpan cacheExpiration)
     {
-        if (_context is not null) return;
-        _context = context;
-        foreach (var entity in context.GetEntities()) WatchEntity(entity);
-        context.OnEntityCreated += (_, entity) => WatchEntity((ConfigEntity)entity);
-    }
-
-    private void WatchEntity(ConfigEntity entity)
-    {
-        foreach (var component in entity.GetComponents()) Attach(entity, component);
-        entity.OnComponentAdded += (e, _, component) => Attach((ConfigEntity)e, component);
-        entity.OnComponentReplaced += (e, _, _, component) => Attach((ConfigEntity)e, component);
-    }
-
-    /// <summary>A component whose field <c>value</c> holds a remote configuration makes its entity a remote one.</summary>
-    private void Attach(ConfigEntity entity, IComponent component)
-    {
-        if (component is IRemoteConfigComponent) return;
-        if (component.GetType().GetField("value")?.GetValue(component) is not IRemoteConfig remoteConfig) return;
-        if (entity.hasIRemoteConfig && ReferenceEquals(entity.iRemoteConfig.Value, remoteConfig)) return;
-
-        Logger.Info(string.Format("Found Remote Config: {0} {1}", component.GetType().Name, remoteConfig.GetType().Name));
-        entity.ReplaceIRemoteConfig(remoteConfig);
-        if (_context is { hasRemoteConfigValues: true } context && context.remoteConfigValues.Value.Count > 0) Update(remoteConfig);
-        _overridingAction?.Invoke(remoteConfig);
-    }
-
-    private void OnValuesRefreshed(Dictionary<string, ConfigValue> values)
-    {
-        var context = _context!;
-        context.ReplaceRemoteConfigValues(values);
-        if (values.Count == 0) return;
-        foreach (var entity in context.GetGroup(ConfigMatcher.IRemoteConfig).GetEntities()) Update(entity.iRemoteConfig.Value);
-    }
-
-    private void Update(IRemoteConfig remoteConfig)
-    {
-        if (_isRunningInEditor)
+        var remoteConfig = FirebaseRemoteConfig.DefaultInstance;
+        var fetch = remoteConfig.FetchAsync(cacheExpiration);
+        try
         {
-            Logger.Info(string.Format("Not updating Remote Config {0} {1} value because we're in Editor mode.", remoteConfig.GetType().Name, remoteConfig));
-            return;
+            await fetch;
         }
-        remoteConfig.Update();
+        catch (FirebaseException e)
+        {
+            EngineLog.Warning(string.Format("{0}. ErrorCode: {1}", e.Message, e.ErrorCode));
+        }
+        if (fetch.IsFaulted)
+        {
+            _logger.Warn(string.Format("Could not fetch remote config: {0}", fetch.Exception!.GetBaseException().Message));
+            return false;
+        }
+        var activation = remoteConfig.ActivateAsync();
+        try
+        {
+            await activation;
+        }
+        catch (FirebaseException e)
+        {
+            EngineLog.Warning(string.Format("{0}. ErrorCode: {1}", e.Message, e.ErrorCode));
+        }
+        _logger.Info(string.Format("Fetched remote config. Activation result: {0}", !activation.IsFaulted));
+        _areRemoteConfigsLoaded = true;
+        return true;
+    }
+
+    /// <summary>Every component whose public field <c>value</c> holds a remote configuration binds it to the entity.</summary>
+    private void AddRemoteConfigComponentToEntity(ConfigEntity entity)
+    {
+        foreach (var component in entity.GetComponents())
+        {
+            if (component is IRemoteConfigComponent) continue;
+            if (component.GetType().GetField("value")?.GetValue(component) is not IRemoteConfig remoteConfig) continue;
+            if (entity.hasIRemoteConfig && ReferenceEquals(entity.iRemoteConfig.Value, remoteConfig)) continue;
+
+            _logger.Info(string.Format("Found Remote Config: {0} {1}", entity, component.GetType().Name));
+            if (_isRunningInEditor)
+            {
+                _logger.Info(string.Format("Not updating Remote Config {0} {1} value because we're in Editor mode.", entity, component.GetType().Name));
+                continue;
+            }
+            entity.ReplaceIRemoteConfig(remoteConfig);
+            if (_areRemoteConfigsLoaded) remoteConfig.Update();
+            _overrideRemoteConfigAction?.Invoke(remoteConfig);
+        }
     }
 }

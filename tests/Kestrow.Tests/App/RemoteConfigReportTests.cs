@@ -1,0 +1,177 @@
+using Kestrow.Services.FirebaseSdk;
+using Kestrow.Tests.Analytics;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
+using Ostrane.Features.PlayerPrefs;
+using Platform.Preferences;
+
+namespace Kestrow.Tests.App;
+
+/// <summary>The publish of remote values: its change report, the A/B tests and the binding of configurations.</summary>
+[Collection(SharedServicesCollection.Name)]
+public sealed class RemoteConfigReportTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("kestrow-remote-report-");
+    private readonly global::Contexts _contexts = new();
+    private readonly RecordingAnalyticsProxy _proxy = new();
+    private readonly global::Tracking _tracking;
+    private readonly LogCapture _trackingLog = new("Tracking");
+    private readonly string? _sourcePath = FirebaseRemoteConfig.SourcePath;
+    private int _files;
+
+    public RemoteConfigReportTests()
+    {
+        FirebaseRemoteConfig.StaticReload();
+        GamePreferences.Use(new InMemoryPreferences());
+        _tracking = new global::Tracking(_contexts, new TestServiceConfig(), _proxy);
+        _tracking.SetGdprConsent(true);
+    }
+
+    public void Dispose()
+    {
+        _trackingLog.Dispose();
+        FirebaseRemoteConfig.SourcePath = _sourcePath;
+        FirebaseRemoteConfig.StaticReload();
+        _folder.Delete(recursive: true);
+    }
+
+    private FirebaseRemoteConfigService Service() =>
+        new(_contexts, FirebaseRemoteConfig.DefaultInstance, new EnginePlayerPrefs(), _tracking, null);
+
+    [Fact]
+    public void A_changed_or_new_value_is_reported_cut_to_100_characters_and_a_credential_never_shows_its_value()
+    {
+        var longOld = new string('a', 150);
+        var longNew = new string('b', 150);
+        Fetch($$"""{"App_NoAdsMinLevel": 3, "App_LatestAppVersion": "{{longOld}}", "App_GdprDeleteDataKey": "old-secret-123", "vexmoor_exp_shop": "A"}""");
+        var service = Service();
+        service.UpdateRemoteConfigsComponent(true);
+        Assert.Empty(Reports()); // the first publish has nothing to compare with
+
+        Fetch($$"""{"App_NoAdsMinLevel": 3, "App_LatestAppVersion": "{{longNew}}", "App_GdprDeleteDataKey": "new-secret-456", "vexmoor_exp_shop": "B", "App_MinimumAppVersion": ""}""");
+        service.UpdateRemoteConfigsComponent(true);
+
+        Assert.Equal(
+        [
+            ("App_LatestAppVersion", new string('b', 100), new string('a', 100), "true"),
+            ("App_GdprDeleteDataKey", FirebaseRemoteConfigService.HiddenValue, FirebaseRemoteConfigService.HiddenValue, "true"),
+            ("App_MinimumAppVersion", "", "", "false"),
+        ], Reports());
+        Assert.DoesNotContain(_trackingLog.Lines, line => line.Contains("secret"));
+        Assert.Contains($"Debug|TrackRemoteConfigChanged name=App_MinimumAppVersion, value=, previousValue=, changed=False", _trackingLog.Lines);
+        Assert.Equal("3", _contexts.config.remoteConfigValues.Value["App_NoAdsMinLevel"].StringValue);
+    }
+
+    [Fact]
+    public void Experiments_that_start_and_end_are_announced_once_and_a_changed_group_only_updates_the_stored_set()
+    {
+        GamePreferences.Store.SetString(FirebaseRemoteConfigService.TrackedAbTestsPrefKey, """{"old":"A","keep":"B"}""");
+        Fetch("""{"vexmoor_exp_new": "X", "vexmoor_exp_keep": "C", "vexmoor_exp_old": "", "App_NoAdsMinLevel": 3}""");
+
+        Service().UpdateAbTestTracking();
+
+        Assert.Equal([("ab_test_start", "new", "X"), ("ab_test_end", "old", "A")],
+            _proxy.Events.Select(e => (e.Name, Param(e.Parameters, "ab_exp_id"), Param(e.Parameters, "ab_group"))));
+        Assert.Equal([("vexmoor_exp_new", "X"), ("vexmoor_exp_old", null)], _proxy.UserProperties);
+        Assert.Equal("""{"new":"X","keep":"C"}""", GamePreferences.Store.GetString(FirebaseRemoteConfigService.TrackedAbTestsPrefKey, ""));
+    }
+
+    [Fact]
+    public void A_damaged_tracked_set_is_logged_and_written_anew()
+    {
+        using var log = new LogCapture(nameof(FirebaseRemoteConfigService));
+        GamePreferences.Store.SetString(FirebaseRemoteConfigService.TrackedAbTestsPrefKey, "{not json");
+        Fetch("""{"vexmoor_exp_new": "X"}""");
+
+        Service().UpdateAbTestTracking();
+
+        Assert.StartsWith("Warn|The tracked A/B tests under Ostrane.Firebase.TrackedAbTests are not readable", Assert.Single(log.Lines));
+        Assert.Equal(["ab_test_start"], _proxy.Events.Select(e => e.Name));
+        Assert.Equal("""{"new":"X"}""", GamePreferences.Store.GetString(FirebaseRemoteConfigService.TrackedAbTestsPrefKey, ""));
+    }
+
+    [Fact]
+    public async Task A_configuration_created_after_a_failed_fetch_is_bound_but_keeps_its_shipped_values()
+    {
+        using var log = new LogCapture(nameof(FirebaseRemoteConfigLoader));
+        using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        File.WriteAllText(NextFile(), "[1, 2]"); // not an object of remote keys
+        var loader = new FirebaseRemoteConfigLoader(false, null);
+
+        var fetched = await loader.LoadRemoteConfig(_contexts.config, true, true);
+        var config = new AssetsConfig();
+        var entity = _contexts.config.CreateEntity();
+        entity.AddKestrowConfig(config.Kestrow);
+
+        Assert.False(fetched);
+        Assert.Same(config.Kestrow, entity.iRemoteConfig.Value);
+        Assert.Equal(config.ShippedBossStartLevel, config.Kestrow.BossStartLevel);
+        Assert.Contains(engine.Lines, line => line.StartsWith("Warn|Remote config fetch failed:", StringComparison.Ordinal) && line.Contains(". ErrorCode: 1"));
+        Assert.Contains(log.Lines, line => line.StartsWith("Warn|Could not fetch remote config: ", StringComparison.Ordinal));
+        Assert.Contains("Info|Firebase Remote Config initialized - Were Remote Configs fetched?: False)", log.Lines);
+    }
+
+    [Fact]
+    public async Task Without_Firebase_nothing_is_bound_and_the_log_says_why()
+    {
+        using var log = new LogCapture(nameof(FirebaseRemoteConfigLoader));
+        var config = new AssetsConfig();
+        var entity = _contexts.config.CreateEntity();
+        entity.AddKestrowConfig(config.Kestrow);
+
+        Assert.False(await new FirebaseRemoteConfigLoader(false, null).LoadRemoteConfig(_contexts.config, false, true));
+
+        Assert.False(entity.hasIRemoteConfig);
+        Assert.Equal(["Info|Initializing Firebase Remote Config...", "Error|Could not initialize Firebase Remote Config due to failed Firebase initialization"], log.Lines);
+    }
+
+    [Fact]
+    public void A_value_of_the_wrong_type_at_start_up_is_logged_by_its_field_and_the_shipped_value_stays()
+    {
+        using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        var path = NextFile();
+        File.WriteAllText(path, """{"App_NoAdsMinLevel": "soon", "Kestrow_BossStartLevel": 25}""");
+
+        using var harness = AppHarness.Boot(remoteConfigPath: path);
+
+        Assert.Equal(new AssetsConfig().App.NoAdsMinLevel, harness.Contexts.config.app.NoAdsMinLevel);
+        Assert.Equal(25, harness.Contexts.config.kestrow.BossStartLevel);
+        Assert.Contains("Error|noAdsMinLevel could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", engine.Lines);
+    }
+
+    private IEnumerable<(string, string, string, string)> Reports() =>
+        _proxy.Events.Where(e => e.Name == "remote_config_value").Select(e =>
+            (Param(e.Parameters, "name")!, Param(e.Parameters, "value")!, Param(e.Parameters, "previous_value")!, Param(e.Parameters, "has_changed")!));
+
+    private static string? Param(List<Parameter> parameters, string name) => (string?)parameters.FirstOrDefault(p => p.Name == name)?.Value;
+
+    /// <summary>Makes <paramref name="json"/> the SDK's activated values, as a fetch of the remote file does.</summary>
+    private void Fetch(string json)
+    {
+        File.WriteAllText(NextFile(), json);
+        var remote = FirebaseRemoteConfig.DefaultInstance;
+        Assert.True(remote.FetchAsync(TimeSpan.Zero).IsCompletedSuccessfully);
+        Assert.True(remote.ActivateAsync().Result);
+    }
+
+    private string NextFile() => FirebaseRemoteConfig.SourcePath = Path.Combine(_folder.FullName, $"remote-{_files++}.json");
+
+    /// <summary>Fresh copies of the shipped configurations.</summary>
+    private sealed class AssetsConfig
+    {
+        private readonly Platform.Assets.AssetStore _assets = new(AppHarness.AssetsFolder());
+
+        public AssetsConfig()
+        {
+            Kestrow = _assets.Load<ScriptableKestrowConfig>("Kestrow Config");
+            App = _assets.Load<ScriptableAppConfig>("App Config");
+            ShippedBossStartLevel = Kestrow.BossStartLevel;
+        }
+
+        public ScriptableKestrowConfig Kestrow { get; }
+
+        public ScriptableAppConfig App { get; }
+
+        public int ShippedBossStartLevel { get; }
+    }
+}
