@@ -31,6 +31,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly bool _measurePhases;
     private GameHost? _lastHost;
     private bool _disposed;
+    private bool _hadFocus;
 
     public RaylibBackend(RaylibBackendOptions? options = null)
     {
@@ -73,6 +74,20 @@ public sealed class RaylibBackend : IPlatformBackend
     public bool QuitRequested => Rl.WindowShouldClose();
 
     public bool IsInBackground => Rl.IsWindowMinimized();
+
+    /// <summary>
+    /// The window's input focus. A window that has never had the focus (a display without a window manager, where
+    /// nothing hands it out) counts as focused, so only a real loss of focus pauses the game.
+    /// </summary>
+    public bool HasFocus
+    {
+        get
+        {
+            var focused = Rl.IsWindowFocused();
+            _hadFocus |= focused;
+            return focused || !_hadFocus;
+        }
+    }
 
     public double RealTimeSeconds => Rl.GetTime();
 

@@ -9,7 +9,7 @@ namespace Platform.Core;
 /// <summary>
 /// The frame loop. Creates the bootstrap's world (scenes, templates, pools, tweens, time, input), calls the
 /// bootstrap's callbacks and runs each frame in this order:
-/// backend input poll, time update, main-thread continuations and dispatch queue, scene loads and
+/// backend input poll, time update, focus and background changes, main-thread continuations and dispatch queue, scene loads and
 /// <see cref="FrameStage.EarlyUpdate"/> hooks, <see cref="FrameStage.InputDispatch"/> hooks, the bootstrap's
 /// start (first frame only) and update, per-frame components and <see cref="FrameStage.Update"/> hooks, tweens,
 /// <see cref="FrameStage.Late"/> hooks, backend render, backend present.
@@ -183,8 +183,9 @@ public sealed class GameHost : IDisposable
             host.Input.BeginFrame();
             host.Backend.PollInput(host.Input);
         });
-        Guard("background state", this, static host => host.UpdateBackgroundState());
+        // Time first: the extra frame a pause runs reads the clock of the moment the app went away.
         AdvanceTime();
+        Guard("background state", this, static host => host.UpdateBackgroundState());
         _syncContext.Pump();
         Dispatcher.Run();
         Guard("scene loading", Scenes, static scenes => scenes.Update());
@@ -223,9 +224,13 @@ public sealed class GameHost : IDisposable
         Time.Advance(delta, now - _startClock);
     }
 
+    /// <summary>
+    /// A minimised window has neither focus nor foreground; a window that only lost the focus to another one is
+    /// in the background as well, since the player has turned to something else. Focus is reported before pause.
+    /// </summary>
     private void UpdateBackgroundState()
     {
-        var background = Backend.IsInBackground;
+        var background = Backend.IsInBackground || !Backend.HasFocus;
         if (background == _inBackground) return;
         _inBackground = background;
         if (_bootstrap is null) return;

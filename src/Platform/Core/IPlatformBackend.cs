@@ -27,6 +27,12 @@ public interface IPlatformBackend : IDisposable
     bool IsInBackground => false;
 
     /// <summary>
+    /// False while the window has lost the input focus to another window. The host reports focus changes to the
+    /// bootstrap, and counts an unfocused window as in the background too.
+    /// </summary>
+    bool HasFocus => true;
+
+    /// <summary>
     /// Fills this frame's pointer and key state. The host has already cleared last frame's edges
     /// (<see cref="Input.InputState.BeginFrame"/>); a backend reports the pointer with
     /// <see cref="Input.InputState.SetPointer"/> and keys with <see cref="Input.InputState.SetKey"/>.

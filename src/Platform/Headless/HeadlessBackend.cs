@@ -32,6 +32,9 @@ public sealed class HeadlessBackend : IPlatformBackend
     /// <summary>Scripted background state (a minimised window).</summary>
     public bool IsInBackground { get; set; }
 
+    /// <summary>Scripted focus state (another window took the input focus).</summary>
+    public bool HasFocus { get; set; } = true;
+
     public ManualClock Clock { get; }
 
     /// <summary>Seconds the clock advances per frame; 0 leaves the clock to the test.</summary>

@@ -168,16 +168,20 @@ public class GameHostTests
         Assert.Equal(0.3, host.Time.Time, 4);
     }
 
-    [Fact]
-    public void Background_changes_reach_the_bootstrap_and_quit_runs_once()
+    [Theory]
+    [InlineData("minimised")]
+    [InlineData("focus lost")]
+    public void Background_changes_reach_the_bootstrap_and_quit_runs_once(string away)
     {
         var (host, backend) = NewHost();
         var bootstrap = new RecordingBootstrap();
         host.Boot(bootstrap);
         host.RunFrame();
-        backend.IsInBackground = true;
+        if (away == "minimised") backend.IsInBackground = true;
+        else backend.HasFocus = false;
         host.RunFrame();
         backend.IsInBackground = false;
+        backend.HasFocus = true;
         backend.RequestQuit();
         Assert.False(host.RunFrame());
         Assert.False(host.RunFrame());

@@ -1,9 +1,125 @@
 using Varnix;
 
-/// <summary>Folder of the session counters and the session tracking.</summary>
+/// <summary>
+/// Sessions: one starts when all services are initialised and again every time the app comes back from the
+/// background (a minimised or unfocused window); each end is reported with its length. The count, the play time
+/// and the first-session state persist.
+/// </summary>
 public sealed class SessionFeature : Feature
 {
     public SessionFeature(Contexts contexts)
     {
+        var unsaved = new UnsavedSessionCount();
+        Add(new FirstSessionUserDataSystem(contexts));
+        Add(new LastSessionUserDataSystem(contexts));
+        Add(new TotalSessionsUserDataLoadedSystem(contexts, unsaved));
+        Add(new TotalSessionsUserDataSystem(contexts, unsaved));
+        Add(new TotalSessionLengthUserDataLoadedSystem(contexts));
+        Add(new TotalSessionLengthUserDataSystem(contexts));
+        Add(new TotalSessionLengthFirstSessionUserDataSystem(contexts));
+        Add(new StartInitialSessionSystem(contexts));
+        Add(new SessionSystem(contexts));
+        Add(new TotalSessionsSystem(contexts, unsaved));
+        Add(new TotalSessionLengthSystem(contexts));
+    }
+}
+
+/// <summary>Starts the first session of the run once every service is initialised.</summary>
+public sealed class StartInitialSessionSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app)
+{
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.AllServicesInitialized.Added());
+
+    protected override bool Filter(AppEntity entity) => entity.areAllServicesInitialized;
+
+    protected override void Execute(List<AppEntity> entities)
+    {
+        contexts.app.ReplaceSessionStart(TimeService.Instance.UtcNow);
+        Tracking.Instance?.TrackSessionStart();
+    }
+}
+
+/// <summary>
+/// Ends the session when the app goes to the background and starts a new one when it comes back, unless an ad,
+/// a cross-promotion or a purchase took it there. Each new start keeps the one before in <c>LastSessionStart</c>.
+/// </summary>
+public sealed class SessionSystem : ReactiveSystem<AppEntity>
+{
+    private readonly Contexts _contexts;
+
+    public SessionSystem(Contexts contexts) : base(contexts.app)
+    {
+        _contexts = contexts;
+        contexts.app.GetGroup(AppMatcher.SessionStart).OnEntityUpdated += (_, _, _, previous, _) =>
+            _contexts.app.ReplaceLastSessionStart(((SessionStartComponent)previous).Value);
+    }
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.AppPaused.AddedOrRemoved());
+
+    protected override bool Filter(AppEntity entity)
+    {
+        var app = _contexts.app;
+        return app.hasSessionStart && !app.isShowingAd && !app.isShowingCrossPromo && !app.isPurchasing;
+    }
+
+    protected override void Execute(List<AppEntity> entities)
+    {
+        var app = _contexts.app;
+        if (app.isAppPaused)
+        {
+            Tracking.Instance?.TrackSessionEnd(SessionTrackingExtension.WholeSeconds(TimeService.Instance.UtcNow - app.sessionStart.Value));
+            return;
+        }
+        app.isFirstSession = false;
+        app.ReplaceSessionStart(TimeService.Instance.UtcNow);
+        Tracking.Instance?.TrackSessionStartFromAppResume();
+    }
+}
+
+/// <summary>
+/// Sessions counted but not yet written to the user data. The game switch reloads the user data in the frame the
+/// first session starts, before that count could be written; the reload adds what is still unwritten to the
+/// stored count, so the session is not lost.
+/// </summary>
+public sealed class UnsavedSessionCount
+{
+    public int Value;
+}
+
+/// <summary>Counts one session for every frame in which a session started.</summary>
+public sealed class TotalSessionsSystem(Contexts contexts, UnsavedSessionCount unsaved) : ReactiveSystem<AppEntity>(contexts.app)
+{
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.SessionStart.Added());
+
+    protected override bool Filter(AppEntity entity) => entity.hasSessionStart;
+
+    protected override void Execute(List<AppEntity> entities)
+    {
+        contexts.app.ReplaceTotalSessions(contexts.app.totalSessions.Value + 1);
+        unsaved.Value++;
+    }
+}
+
+/// <summary>
+/// Adds each unpaused frame's time to the total play time (and to the first session's while it lasts). The value
+/// changes in place within a second and is replaced, which saves it, each time the whole seconds move on.
+/// </summary>
+public sealed class TotalSessionLengthSystem(Contexts contexts) : IExecuteSystem
+{
+    public const int SaveInterval = 1;
+
+    public void Execute()
+    {
+        var app = contexts.app;
+        if (app.isAppPaused || !app.hasTotalSessionLength) return;
+        var old = app.totalSessionLength.Value;
+        var now = old + TimeService.Instance.DeltaTime;
+        if ((int)(old / SaveInterval) == (int)(now / SaveInterval))
+        {
+            app.totalSessionLength.Value = now;
+            if (app.isFirstSession && app.hasTotalSessionLengthFirstSession) app.totalSessionLengthFirstSession.Value = now;
+            return;
+        }
+        app.ReplaceTotalSessionLength(now);
+        if (app.isFirstSession) app.ReplaceTotalSessionLengthFirstSession(now);
     }
 }

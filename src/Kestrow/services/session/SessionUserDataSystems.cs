@@ -1,0 +1,154 @@
+using System.Globalization;
+using Platform.Logging;
+using Varnix;
+
+/// <summary>Keys under which the session state persists.</summary>
+public static class SessionUserDataKeys
+{
+    public const string FirstSession = "Ostrane.Session.FirstSession";
+    public const string LastSession = "Ostrane.Session.LastSession";
+    public const string TotalLengthFirstSession = "Ostrane.Session.TotalLengthFirstSession";
+    public const string TotalLength = "Ostrane.Session.TotalLength";
+    public const string TotalSessions = "Ostrane.Session.TotalSessions";
+}
+
+/// <summary>A run is the first session while the preferences store has no first-session marker; the marker is written at once.</summary>
+public sealed class FirstSessionUserDataSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app), IInitializeSystem
+{
+    public const string Key = SessionUserDataKeys.FirstSession;
+
+    public void Initialize() => contexts.app.isFirstSession = !GamePreferences.Store.HasKey(Key);
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.FirstSession.AddedOrRemoved());
+
+    protected override bool Filter(AppEntity entity) => true;
+
+    protected override void Execute(List<AppEntity> entities) => GamePreferences.Store.SetInt(Key, 0);
+}
+
+/// <summary>Loads the start of the last session of the previous run and stores every session start as decimal ticks.</summary>
+public sealed class LastSessionUserDataSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app), IInitializeSystem, ITearDownSystem
+{
+    public const string Key = SessionUserDataKeys.LastSession;
+
+    private static readonly NLog.Logger Logger = Log.For(nameof(LastSessionUserDataSystem));
+
+    public void Initialize()
+    {
+        var text = GamePreferences.Store.GetString(Key, "0");
+        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) || ticks > DateTime.MaxValue.Ticks)
+        {
+            // Only this system writes the key; anything else is damage, read as "no session before".
+            Logger.Warn($"{Key} holds \"{(text.Length > 40 ? text[..40] + "…" : text)}\", not a tick count; the last session start is unknown.");
+            ticks = 0;
+        }
+        contexts.app.ReplaceLastSessionStart(new DateTime(ticks, DateTimeKind.Utc));
+    }
+
+    public void TearDown()
+    {
+        if (contexts.app.hasSessionStart) Save();
+    }
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.SessionStart.Added());
+
+    protected override bool Filter(AppEntity entity) => true;
+
+    protected override void Execute(List<AppEntity> entities) => Save();
+
+    private void Save() => GamePreferences.Store.SetString(Key, contexts.app.sessionStart.Value.Ticks.ToString(CultureInfo.InvariantCulture));
+}
+
+/// <summary>
+/// The session count is 0 until the user data is loaded, then the stored count, again after every load, plus the
+/// sessions counted since the last write (which could not be written while the data was not loaded).
+/// </summary>
+public sealed class TotalSessionsUserDataLoadedSystem(Contexts contexts, UnsavedSessionCount unsaved) : ReactiveSystem<AppEntity>(contexts.app), IInitializeSystem
+{
+    public void Initialize() => contexts.app.ReplaceTotalSessions(0);
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded.Added());
+
+    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
+
+    protected override void Execute(List<AppEntity> entities)
+    {
+        if (BackendService.Instance.GetUserData() is not { } userData) return;
+        contexts.app.ReplaceTotalSessions(userData.GetInt(TotalSessionsUserDataSystem.Key) + unsaved.Value);
+        unsaved.Value = 0;
+    }
+}
+
+/// <summary>Writes the session count into the user data, only once it is loaded, so the 0 before never overwrites the stored count.</summary>
+public sealed class TotalSessionsUserDataSystem(Contexts contexts, UnsavedSessionCount unsaved) : ReactiveSystem<AppEntity>(contexts.app)
+{
+    public const string Key = SessionUserDataKeys.TotalSessions;
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.TotalSessions.Added());
+
+    protected override bool Filter(AppEntity entity) => entity.hasTotalSessions;
+
+    protected override void Execute(List<AppEntity> entities)
+    {
+        if (!contexts.app.isCloudSaveLoaded || BackendService.Instance.GetUserData() is not { } userData) return;
+        userData.SetInt(Key, contexts.app.totalSessions.Value);
+        unsaved.Value = 0;
+    }
+}
+
+/// <summary>The total play time is 0 until the user data is loaded, then the stored time; time counted before loading is dropped.</summary>
+public sealed class TotalSessionLengthUserDataLoadedSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app), IInitializeSystem
+{
+    public void Initialize() => contexts.app.ReplaceTotalSessionLength(0f);
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded.Added());
+
+    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
+
+    protected override void Execute(List<AppEntity> entities)
+    {
+        if (BackendService.Instance.GetUserData() is { } userData) contexts.app.ReplaceTotalSessionLength(userData.GetFloat(TotalSessionLengthUserDataSystem.Key));
+    }
+}
+
+/// <summary>Writes the total play time into the user data on every replacement and at tear-down, once the user data is loaded.</summary>
+public sealed class TotalSessionLengthUserDataSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app), ITearDownSystem
+{
+    public const string Key = SessionUserDataKeys.TotalLength;
+
+    public void TearDown() => Save();
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.TotalSessionLength.Added());
+
+    protected override bool Filter(AppEntity entity) => entity.hasTotalSessionLength;
+
+    protected override void Execute(List<AppEntity> entities) => Save();
+
+    private void Save()
+    {
+        if (contexts.app.isCloudSaveLoaded && contexts.app.hasTotalSessionLength)
+            BackendService.Instance.GetUserData()?.SetFloat(Key, contexts.app.totalSessionLength.Value);
+    }
+}
+
+/// <summary>The first session's play time, kept in the preferences store on every replacement and at tear-down.</summary>
+public sealed class TotalSessionLengthFirstSessionUserDataSystem(Contexts contexts)
+    : ReactiveSystem<AppEntity>(contexts.app), IInitializeSystem, ITearDownSystem
+{
+    public const string Key = SessionUserDataKeys.TotalLengthFirstSession;
+
+    public void Initialize() => contexts.app.ReplaceTotalSessionLengthFirstSession(GamePreferences.Store.GetFloat(Key, 0f));
+
+    public void TearDown() => Save();
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.TotalSessionLengthFirstSession.Added());
+
+    protected override bool Filter(AppEntity entity) => entity.hasTotalSessionLengthFirstSession;
+
+    protected override void Execute(List<AppEntity> entities) => Save();
+
+    private void Save()
+    {
+        if (contexts.app.hasTotalSessionLengthFirstSession) GamePreferences.Store.SetFloat(Key, contexts.app.totalSessionLengthFirstSession.Value);
+    }
+}
