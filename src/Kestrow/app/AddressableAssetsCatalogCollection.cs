@@ -16,6 +16,7 @@ public sealed class AddressableAssetsCatalogCollection
     public LevelAddressableAssetsCatalog Level = new();
     public NoInternetAddressableAssetsCatalog NoInternet = new();
     public PreWarmAddressableAssetsCatalog PreWarm = new();
+    public ReachabilityAddressableAssetsCatalog Reachability = new();
     public SettingsAddressableAssetsCatalog Settings = new();
     public SupportAddressableAssetsCatalog Support = new();
     public ViewAddressableAssetsCatalog View = new();

@@ -11,6 +11,7 @@ public static class PopupTemplates
     {
         UiTemplates.Add(templates, CreateGenericPopup, ViewTemplates.GenericPopup);
         UiTemplates.Add(templates, CreateNoInternetPopup, NoInternetPopupView.TemplateName);
+        UiTemplates.Add(templates, CreateReachabilityPopup, ReachabilityPopupView.TemplateName);
     }
 
     /// <summary>Title, description and one button on the themed popup panel, with a close button for the back key.</summary>
@@ -36,6 +37,20 @@ public static class PopupTemplates
         UiKit.PopupTitle(panel.Transform, 200, 120, "NoInternet.Title", width: 760);
         UiKit.PopupCopy(panel.Transform, "Description", 320, 150, "NoInternet.Description");
         view.OkButton = UiKit.PopupButton(panel.Transform, "OkButton", 60, NoticeButtonSize, UiButtonStyle.Button, "NoInternet.OkButton");
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    /// <summary>The offline notice over the paused game; it closes itself when the connection is back, so the back key does nothing.</summary>
+    private static SceneObject CreateReachabilityPopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(ReachabilityPopupView.TemplateName, new Vector2(860, 700));
+        var view = root.AddComponent<ReachabilityPopupView>();
+        var top = new Vector2(0.5f, 1);
+        UiKit.Image(panel.Transform, "Icon", top, new Vector2(150, 150), new Vector2(0, -40), Color.FromHex("#F2A14B"), icon: Icons.Cross);
+        UiKit.Label(panel.Transform, "Title", top, new Vector2(760, 120), new Vector2(0, -200), UiLabelStyle.PopupTitle, "Reachability.Title");
+        UiKit.Label(panel.Transform, "Copy", top, new Vector2(760, 150), new Vector2(0, -320), UiLabelStyle.PopupCopy, "Reachability.Copy");
+        view.RetryButton = UiKit.Button(panel.Transform, "RetryButton", new Vector2(0.5f, 0), new Vector2(520, 160), new Vector2(0, 60), UiButtonStyle.Button, "Reachability.RetryButton");
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }

@@ -1,0 +1,184 @@
+using System.Net.NetworkInformation;
+using Platform.Logging;
+
+/// <summary>The one-shot online check the purchase service awaits, and the loop that the reachability system starts.</summary>
+public interface IReachabilityService
+{
+    void StartCheckingReachability();
+
+    Task<bool> IsOnline();
+}
+
+/// <summary>
+/// The game's own verdict on the connection: a loop that probes <c>ReachabilityHost</c> once all services are up.
+/// While a probe fails the game is paused under one offline popup, which closes by itself once a later probe
+/// succeeds. An answer of 429 (too many requests) counts as online. A host that is not an https address is
+/// never probed, and a probe that throws is logged and the loop goes on.
+/// </summary>
+public sealed class ReachabilityService : IReachabilityService
+{
+    /// <summary>Longest wait for one probe's answer.</summary>
+    public const int ProbeTimeoutSeconds = 15;
+
+    /// <summary>Shortest wait between probes, so that a zero or broken interval never probes every frame.</summary>
+    public const float MinimumInterval = 1f;
+
+    private readonly NLog.Logger _logger = Log.For(typeof(ReachabilityService).FullName!);
+    private readonly Contexts _contexts;
+    private readonly HashSet<long> _ignoreErrorCodes = [429];
+    private GameEntity? _popup;
+    private bool _started;
+
+    public ReachabilityService(Contexts contexts)
+    {
+        _contexts = contexts;
+        contexts.app.SetReachability(Reachability.None);
+    }
+
+    public static ReachabilityService? Instance { get; set; }
+
+    /// <summary>Lets the probe request plain http on this machine; only tests set it, for a server of their own.</summary>
+    public static bool AllowLoopbackHttp { get; set; }
+
+    public static bool UseReachability => Contexts.sharedInstance.config.app.UseReachability;
+
+    public static string ReachabilityHost => Contexts.sharedInstance.config.app.ReachabilityHost;
+
+    public static float OnlineInterval => Contexts.sharedInstance.config.app.ReachabilityOnlineInterval;
+
+    public static float OfflineInterval => Contexts.sharedInstance.config.app.ReachabilityOfflineInterval;
+
+    /// <summary>Starts the probe loop once per process; it runs until the process ends.</summary>
+    public void StartCheckingReachability()
+    {
+        if (_started) return;
+        if (EndpointAddress.Check(ReachabilityHost, AllowLoopbackHttp, out var refusal) is null)
+        {
+            _logger.Warn($"Reachability is switched on but not probed: {refusal}.");
+            return;
+        }
+        _started = true;
+        _ = CheckReachability();
+    }
+
+    /// <summary>The probe loop: one probe per cycle, then the online or the offline interval.</summary>
+    public async Task CheckReachability()
+    {
+        while (true)
+        {
+            var online = false;
+            try
+            {
+                online = await ProbeOnce();
+                if (online) SetOnline();
+                else SetOffline();
+            }
+            catch (Exception e)
+            {
+                // A failing probe must not end the loop for good: the game would stay offline or unchecked.
+                _logger.Error(e, $"The reachability probe failed ({e.Message}); probing goes on.");
+            }
+            await StartupSteps.FrameDelay(TimeSpan.FromSeconds(Interval(online ? OnlineInterval : OfflineInterval)), CancellationToken.None);
+        }
+    }
+
+    /// <summary>A single probe: false at once when the device has no network, else whether the host answered usefully.</summary>
+    public async Task<bool> IsOnline()
+    {
+        if (DeviceNetwork.Reachability == NetworkReachability.NotReachable) return false;
+        using var request = NewProbe();
+        request.SendWebRequest();
+        var start = TimeService.Instance.UtcNow;
+        while (!request.IsDone)
+        {
+            if ((TimeService.Instance.UtcNow - start).TotalSeconds > ProbeTimeoutSeconds) return false;
+            await Task.Delay(33);
+        }
+        return Answered(request);
+    }
+
+    public void SetOffline()
+    {
+        var app = _contexts.app;
+        if (app.reachability.Value == Reachability.Offline) return;
+        _logger.Info("Offline");
+        app.ReplaceReachability(Reachability.Offline);
+        _contexts.gameState.isPause = true;
+        if (Assets.GetCatalogCollection(_contexts).Reachability.ReachabilityPopupRef is { } reference)
+            _popup = _contexts.game.CreateModalPopup(reference, false);
+    }
+
+    /// <summary>Closes the offline popup; the pause stays until the game's own flows lift it.</summary>
+    public void SetOnline()
+    {
+        var app = _contexts.app;
+        if (app.reachability.Value == Reachability.Online) return;
+        _logger.Info("Online");
+        app.ReplaceReachability(Reachability.Online);
+        if (_popup is { } popup)
+        {
+            if (popup.isEnabled) popup.isDestroyed = true;
+            _popup = null;
+        }
+    }
+
+    private async Task<bool> ProbeOnce()
+    {
+        if (DeviceNetwork.Reachability == NetworkReachability.NotReachable) return false;
+        using var request = NewProbe();
+        request.SendWebRequest();
+        while (!request.IsDone) await Task.Yield();
+        return Answered(request);
+    }
+
+    private static EngineWebRequest NewProbe() => new(ReachabilityHost, "GET")
+    {
+        Timeout = ProbeTimeoutSeconds,
+        AllowLoopbackHttp = AllowLoopbackHttp,
+    };
+
+    private bool Answered(EngineWebRequest request) =>
+        !(request.HasConnectionError || request.HasProtocolError) || _ignoreErrorCodes.Contains(request.ResponseCode);
+
+    private static float Interval(float seconds) => float.IsFinite(seconds) ? Math.Max(MinimumInterval, seconds) : MinimumInterval;
+}
+
+/// <summary>
+/// The device's own network state: reachable over a local network while any interface is up, else not reachable
+/// (a desktop has no carrier data network). Kept current by the system's change notices, so reading it costs nothing.
+/// </summary>
+public static class DeviceNetwork
+{
+    private static volatile int _reachability = -1;
+    private static NetworkReachability? _override;
+
+    /// <summary>What the platform reports now, or what a test set.</summary>
+    public static NetworkReachability Reachability
+    {
+        get
+        {
+            if (_override is { } scripted) return scripted;
+            if (_reachability < 0)
+            {
+                NetworkChange.NetworkAvailabilityChanged += (_, args) => _reachability = (int)(args.IsAvailable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable);
+                _reachability = (int)Read();
+            }
+            return (NetworkReachability)_reachability;
+        }
+    }
+
+    /// <summary>Replaces the platform's report (tests); none goes back to it.</summary>
+    public static void Override(NetworkReachability? reachability) => _override = reachability;
+
+    private static NetworkReachability Read()
+    {
+        try
+        {
+            return NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        }
+        catch (NetworkInformationException)
+        {
+            return NetworkReachability.ReachableViaLocalAreaNetwork;
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using System.Text.Json.Nodes;
+using Kestrow.Services.Analytics;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
+
+namespace Kestrow.Tests.Networking;
+
+/// <summary>The probe loop against a loopback server of the test's own, the offline popup and the network status.</summary>
+[Collection(SharedServicesCollection.Name)]
+public sealed class ReachabilityTests : IDisposable
+{
+    private readonly AssetsCopy _assets = new();
+    private readonly LoopbackHttpServer _server = new();
+
+    public ReachabilityTests()
+    {
+        ReachabilityService.AllowLoopbackHttp = true;
+    }
+
+    public void Dispose()
+    {
+        ReachabilityService.AllowLoopbackHttp = false;
+        DeviceNetwork.Override(null);
+        _server.Dispose();
+        _assets.Dispose();
+    }
+
+    [Theory]
+    [InlineData(200, Reachability.Online)]
+    [InlineData(429, Reachability.Online)]
+    [InlineData(503, Reachability.Offline)]
+    [InlineData(404, Reachability.Offline)]
+    public void A_probe_answer_decides_the_reachability(int status, Reachability expected)
+    {
+        _server.Status = status;
+        using var harness = Boot();
+
+        harness.RunUntil(() => harness.Contexts.app.reachability.Value != Reachability.None, what: "a probe result");
+
+        Assert.Equal(expected, harness.Contexts.app.reachability.Value);
+        Assert.Equal(expected == Reachability.Offline, harness.Contexts.gameState.isPause);
+    }
+
+    [Fact]
+    public void Failing_probes_open_exactly_one_offline_popup_which_closes_when_the_host_answers_again()
+    {
+        _server.Status = 503;
+        using var harness = Boot();
+        harness.RunUntil(() => _server.Requests >= 3, maxFrames: 600, what: "three failing probes");
+        harness.RunFrames(2);
+
+        Assert.Equal(Reachability.Offline, harness.Contexts.app.reachability.Value);
+        Assert.Equal(1, OpenPopups(harness));
+
+        _server.Status = 200;
+        harness.RunUntil(() => harness.Contexts.app.reachability.Value == Reachability.Online, maxFrames: 600, what: "online again");
+        harness.RunFrames(60);
+
+        Assert.Equal(0, OpenPopups(harness));
+        Assert.True(harness.Contexts.gameState.isPause); // the game's own flows lift the pause
+    }
+
+    [Fact]
+    public void A_device_without_a_connection_is_offline_without_any_request()
+    {
+        DeviceNetwork.Override(NetworkReachability.NotReachable);
+        using var harness = Boot();
+
+        harness.RunUntil(() => harness.Contexts.app.reachability.Value == Reachability.Offline, what: "offline");
+        harness.RunFrames(200);
+
+        Assert.Equal(0, _server.Requests);
+        Assert.Equal(1, OpenPopups(harness));
+    }
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "http://203.0.113.9/probe")]
+    public void Without_reachability_or_with_a_host_that_is_not_https_nothing_is_probed(bool use, string host)
+    {
+        using var log = new LogCapture(typeof(ReachabilityService).FullName!);
+        using var harness = Boot(use, host);
+        harness.RunFrames(200);
+
+        Assert.Equal(Reachability.None, harness.Contexts.app.reachability.Value);
+        Assert.Equal(0, _server.Requests);
+        Assert.Equal(use ? ["Warn|Reachability is switched on but not probed: Only https addresses are requested."] : [], log.Lines);
+    }
+
+    [Fact]
+    public void A_probe_cycle_that_throws_is_logged_and_the_loop_goes_on()
+    {
+        using var log = new LogCapture(typeof(ReachabilityService).FullName!);
+        using var harness = Boot();
+        harness.RunUntil(() => harness.Contexts.app.reachability.Value == Reachability.Online, what: "online");
+        var app = harness.Contexts.app;
+
+        app.RemoveReachability();
+        harness.RunUntil(() => log.Lines.Any(line => line.StartsWith("Error|The reachability probe failed", StringComparison.Ordinal)), maxFrames: 600, what: "a failed cycle");
+        app.ReplaceReachability(Reachability.None);
+        var requests = _server.Requests;
+        harness.RunUntil(() => app.reachability.Value == Reachability.Online && _server.Requests > requests, maxFrames: 600, what: "probing again");
+    }
+
+    [Fact]
+    public void The_network_status_is_reported_once_start_up_is_complete_and_again_at_each_change()
+    {
+        DeviceNetwork.Override(NetworkReachability.ReachableViaLocalAreaNetwork);
+        using var harness = Boot(use: false);
+        harness.RunFrames(5);
+        Assert.Equal(["wifi"], NetworkStatusReports());
+
+        DeviceNetwork.Override(NetworkReachability.ReachableViaCarrierDataNetwork);
+        harness.RunFrames(5);
+
+        Assert.Equal(NetworkReachability.ReachableViaCarrierDataNetwork, harness.Contexts.app.networkStatus.Value);
+        Assert.Equal(["wifi", "data"], NetworkStatusReports());
+    }
+
+    [Fact]
+    public async Task The_one_shot_check_answers_the_host()
+    {
+        using var harness = Boot(use: false);
+        var service = ReachabilityService.Instance!;
+
+        _server.Status = 503;
+        var offline = service.IsOnline();
+        harness.RunUntil(() => offline.IsCompleted, what: "the check");
+        _server.Status = 429;
+        var online = service.IsOnline();
+        harness.RunUntil(() => online.IsCompleted, what: "the check");
+
+        Assert.False(await offline);
+        Assert.True(await online);
+    }
+
+    private AppHarness Boot(bool use = true, string? host = null)
+    {
+        var config = JsonNode.Parse(File.ReadAllText(_assets.PathOf("App Config")))!;
+        config["_reachabilityHost"] = host ?? _server.Url("/probe");
+        config["_useReachability"] = use;
+        config["_reachabilityOnlineInterval"] = 1.0;
+        config["_reachabilityOfflineInterval"] = 1.0;
+        _assets.Write("App Config", config.ToJsonString());
+        return AppHarness.Boot(new AppHarnessOptions { AssetsRoot = _assets.Root });
+    }
+
+    private static int OpenPopups(AppHarness harness) => harness.Contexts.game.GetEntities()
+        .Count(e => e.isEnabled && !e.isDestroyed && e.hasAssetReference && e.assetReference.Value.Key == ReachabilityPopupView.TemplateName);
+
+    private static List<string?> NetworkStatusReports() => AnalyticsLog.Shared.Records
+        .Where(r => r.Name == "set_user_property" && (string?)r.Get("name") == "network_status")
+        .Select(r => (string?)r.Get("value")).ToList();
+}
