@@ -90,7 +90,7 @@ public sealed partial class LoadingSequence
             _steps.Run("remote values after the fetch", () => service.UpdateRemoteConfigsComponent(shouldUseRemoteConfig));
         }
         _loadingProgress.NextStep();
-        InitializeFirebaseInstallationsLoader.Initialize(isFirebaseInitialized);
+        _steps.Run("Firebase installations", () => InitializeFirebaseInstallationsLoader.Initialize(isFirebaseInitialized));
         return isFirebaseInitialized;
     }
 
@@ -98,11 +98,12 @@ public sealed partial class LoadingSequence
     public Action<IRemoteConfig>? GetRemoteConfigOverridingAction(bool shouldEnableConfigsOverrider) => null;
 
     /// <summary>A second Firebase check, analytics consent from the GDPR analytics answer, then the forced-update popup.</summary>
+    /// <remarks>Each part is a step of its own: a failed check must not leave analytics without its consent decision.</remarks>
     public async Task<bool> InitializeAnalyticsAndShowUpdatePopup()
     {
-        var isFirebaseInitialized = await InitializeFirebaseLoader.Start();
-        InitializeAnalyticsAndSetConsent(GdprAnalytics != GdprStatus.OptOut, isFirebaseInitialized);
-        await ShowForceUpdatePopup();
+        var isFirebaseInitialized = await _steps.RunAsync("second Firebase check", InitializeFirebaseLoader.Start, false, timed: true);
+        _steps.Run("analytics consent", () => InitializeAnalyticsAndSetConsent(GdprAnalytics != GdprStatus.OptOut, isFirebaseInitialized));
+        await _steps.RunAsync("forced update popup", ShowForceUpdatePopup);
         return isFirebaseInitialized;
     }
 

@@ -12,7 +12,7 @@ public enum DependencyStatus
     UnavailableOther,
 }
 
-/// <summary>The local SDK's app object; its dependencies are always in place.</summary>
+/// <summary>The local SDK's app object; its dependencies are in place unless a test scripts the check.</summary>
 public sealed class FirebaseApp
 {
     private FirebaseApp()
@@ -21,5 +21,8 @@ public sealed class FirebaseApp
 
     public static FirebaseApp DefaultInstance { get; } = new();
 
-    public static Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(DependencyStatus.Available);
+    /// <summary>What the dependency check answers (tests script failures with it); none is available.</summary>
+    public static Func<Task<DependencyStatus>>? DependencyCheck { get; set; }
+
+    public static Task<DependencyStatus> CheckAndFixDependenciesAsync() => DependencyCheck?.Invoke() ?? Task.FromResult(DependencyStatus.Available);
 }

@@ -27,12 +27,18 @@ public static class InitializeFirebaseLoader
     }
 }
 
-/// <summary>Start-up of the installations service: logs the installation id.</summary>
+/// <summary>
+/// Start-up of the installations service: reads the installation id once, logs it and reports it ("fid"). It runs
+/// beside the rest of the start-up; a failure ends this routine alone and surfaces as an unhandled error.
+/// </summary>
 public static class InitializeFirebaseInstallationsLoader
 {
     private static readonly Logger Logger = Log.For(nameof(InitializeFirebaseInstallationsLoader));
 
     public static void Initialize(bool firebaseInitialized) => Ostrane.Features.Shared.Extensions.AsyncExtensions.FireAndForget(Run(firebaseInitialized));
+
+    /// <summary>Reports the installation id; the token is not used.</summary>
+    public static void TrackFid(string fid, string? ftoken) => Tracking.Instance?.TrackFirebaseInstallationsId(fid, ftoken);
 
     private static async Task Run(bool firebaseInitialized)
     {
@@ -43,7 +49,21 @@ public static class InitializeFirebaseInstallationsLoader
         }
         var id = await FirebaseInstallations.DefaultInstance.GetIdAsync();
         Logger.Info("Firebase Installations id: " + id);
+        TrackFid(id, null);
     }
+}
+
+public static class FirebaseInstallationsTrackingEvents
+{
+    public const string FirebaseInstallationsId = "fid";
+}
+
+public static class FirebaseInstallationsTrackingExtension
+{
+    public static void TrackFirebaseInstallationsId(this ITracking tracking, string id, string? token) =>
+        tracking.Track(
+            t => t.Logger.Debug("TrackFirebaseInstallationsId"),
+            t => t.LogFirebaseEvent(1, FirebaseInstallationsTrackingEvents.FirebaseInstallationsId, "id", id));
 }
 
 /// <summary>Start-up of crash reporting: collection follows the analytics consent.</summary>

@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using Platform.Core;
 using Platform.Logging;
 
 /// <summary>The one-shot online check the purchase service awaits, and the loop that the reachability system starts.</summary>
@@ -28,6 +29,12 @@ public sealed class ReachabilityService : IReachabilityService
     private readonly HashSet<long> _ignoreErrorCodes = [429];
     private GameEntity? _popup;
     private bool _started;
+
+    static ReachabilityService() => ProcessState.Register(typeof(ReachabilityService), () =>
+    {
+        Instance = null;
+        AllowLoopbackHttp = false;
+    });
 
     public ReachabilityService(Contexts contexts)
     {

@@ -1,0 +1,71 @@
+using Kestrow.Services.Analytics;
+using Kestrow.Services.FirebaseSdk;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
+
+namespace Kestrow.Tests.App;
+
+/// <summary>The Firebase steps of the start-up's service chain over the local stand-ins.</summary>
+[Collection(SharedServicesCollection.Name)]
+public sealed class FirebaseStartupTests : IDisposable
+{
+    public void Dispose() => FirebaseApp.DependencyCheck = null;
+
+    [Fact]
+    public async Task The_service_chain_runs_its_steps_in_order_and_reports_the_installation_id()
+    {
+        using var log = new LogCapture("*", withLoggerName: true);
+        using var harness = AppHarness.Boot();
+        harness.RunFrames(2);
+        var lines = log.Lines;
+
+        string[] order =
+        [
+            "Info|InitializeFirebaseLoader|Initialize Firebase",
+            "Info|FirebaseRemoteConfigLoader|Initializing Firebase Remote Config...",
+            "Info|FirebaseRemoteConfigLoader|Firebase Remote Config initialized - Were Remote Configs fetched?: True)",
+            "Info|InitializeFirebaseModulesLoder|Initialize Firebase Modules",
+            "Info|InitializeFirebaseModulesLoder|Firebase Modules initialized",
+        ];
+        var at = order.Select(line => lines.ToList().IndexOf(line)).ToList();
+        Assert.DoesNotContain(-1, at);
+        Assert.Equal(at.Order(), at);
+        var fid = Assert.Single(AnalyticsLog.Shared.Records, r => r.Name == "fid");
+        Assert.Equal(await FirebaseInstallations.DefaultInstance.GetIdAsync(), fid.Get("id"));
+        Assert.True(Crashlytics.IsCrashlyticsCollectionEnabled);
+        Assert.Contains(AnalyticsLog.Shared.Records, r => r.Name == "set_user_property" && (string?)r.Get("name") == "noads" && (string?)r.Get("value") == "false");
+    }
+
+    [Fact]
+    public void Failed_dependency_checks_are_logged_and_start_up_goes_on_without_Firebase()
+    {
+        FirebaseApp.DependencyCheck = () => Task.FromResult(DependencyStatus.UnavailableMissing);
+        using var log = new LogCapture("*", withLoggerName: true);
+        Crashlytics.IsCrashlyticsCollectionEnabled = false;
+
+        using var harness = AppHarness.Boot();
+        harness.RunFrames(2);
+
+        Assert.True(harness.Contexts.app.areAllServicesInitialized);
+        Assert.Equal(2, log.Lines.Count(line => line == "Error|InitializeFirebaseLoader|Could not resolve all Firebase dependencies: UnavailableMissing"));
+        Assert.Contains("Error|FirebaseRemoteConfigLoader|Could not initialize Firebase Remote Config due to failed Firebase initialization", log.Lines);
+        Assert.Contains("Error|InitializeFirebaseInstallationsLoader|Could not initialize Firebase Installations due to failed Firebase initialization", log.Lines);
+        Assert.DoesNotContain(AnalyticsLog.Shared.Records, r => r.Name == "fid");
+        Assert.False(Crashlytics.IsCrashlyticsCollectionEnabled);
+    }
+
+    [Fact]
+    public void A_dependency_check_that_throws_is_logged_with_its_step_and_start_up_goes_on()
+    {
+        FirebaseApp.DependencyCheck = () => throw new InvalidOperationException("no services on this machine");
+        using var log = new LogCapture(nameof(LoadingSequence));
+
+        using var harness = AppHarness.Boot();
+
+        Assert.True(harness.Contexts.app.areAllServicesInitialized);
+        Assert.Contains("Error|Start-up step \"Firebase\" failed; start-up goes on with its defaults: no services on this machine", log.Lines);
+        Assert.Contains("Error|Start-up step \"second Firebase check\" failed; start-up goes on with its defaults: no services on this machine", log.Lines);
+        // Analytics still got its consent decision: the session start reached the log.
+        Assert.Contains(AnalyticsLog.Shared.Records, r => r.Name == "login");
+    }
+}
