@@ -7,7 +7,7 @@ namespace Platform.UI;
 /// multiplier owned by a <see cref="Button"/> on the same object (its pressed and disabled looks), so state
 /// changes never overwrite the authored colour. Graphics with <see cref="RaycastTarget"/> take the pointer.
 /// </summary>
-public abstract class Graphic : SceneComponent
+public abstract class Graphic : SceneComponent, Platform.Scene.IBehaviour
 {
     public Color Color { get; set; } = Color.White;
 

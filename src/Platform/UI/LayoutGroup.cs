@@ -18,7 +18,7 @@ public readonly record struct RectPadding(float Left, float Right, float Top, fl
 /// <see cref="RectTransform.SizeDelta"/>. The layout pass of <see cref="UiModule"/> arranges every enabled group
 /// each frame before laying out its children; <see cref="Rebuild"/> does it at once.
 /// </summary>
-public abstract class LayoutGroup : SceneComponent
+public abstract class LayoutGroup : SceneComponent, Platform.Scene.IBehaviour
 {
     // Refilled by each pass instead of a new list, as the layout arranges every group each frame.
     private readonly List<RectTransform> _arranged = new();

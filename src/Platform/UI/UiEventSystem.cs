@@ -15,7 +15,7 @@ namespace Platform.UI;
 /// the objects it moves over and off hear pointer-enter and pointer-exit (the release is an exit, as a lifted
 /// finger leaves); the mouse wheel sends scroll events to the object under the pointer.
 /// </summary>
-public sealed class UiEventSystem
+public sealed class UiEventSystem : Platform.Scene.IBehaviour
 {
     private static readonly Logger Logger = Log.For<UiEventSystem>();
 

@@ -7,6 +7,7 @@ namespace Platform.World;
 public sealed class MeshRenderer : SceneComponent
 {
     private int _layer;
+    private Color? _blockColor;
 
     public MeshRenderer()
     {
@@ -22,6 +23,19 @@ public sealed class MeshRenderer : SceneComponent
     public Mesh? Mesh { get; set; }
 
     public Material Material { get; set; }
+
+    /// <summary>The colour drawn: the property block's when one was set, else the material's.</summary>
+    public Color DrawColor => _blockColor ?? Material.Color;
+
+    /// <summary>Takes a copy of <paramref name="block"/>'s values; none (or an empty block) goes back to the material's.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? block) => _blockColor = block?.Color;
+
+    /// <summary>Writes the values set by <see cref="SetPropertyBlock"/> into <paramref name="block"/>.</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock block)
+    {
+        block.Clear();
+        if (_blockColor is { } color) block.SetColor(color);
+    }
 
     /// <summary>0-31; cameras show the layers in their culling mask.</summary>
     public int Layer

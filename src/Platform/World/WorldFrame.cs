@@ -14,8 +14,7 @@ internal readonly record struct LayeredDraw(MeshDraw Draw, int Layer)
     public static LayeredDraw? Of(MeshRenderer renderer)
     {
         if (renderer.Mesh is not { TriangleCount: > 0 } mesh) return null;
-        var material = renderer.Material;
-        return new LayeredDraw(new MeshDraw(mesh, renderer.Transform.LocalToWorldMatrix, material.Color, material.Lit), renderer.Layer);
+        return new LayeredDraw(new MeshDraw(mesh, renderer.Transform.LocalToWorldMatrix, renderer.DrawColor, renderer.Material.Lit), renderer.Layer);
     }
 }
 

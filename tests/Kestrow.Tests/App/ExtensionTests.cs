@@ -126,4 +126,27 @@ public sealed class ExtensionTests
             CompletedAt = host.Time.FrameCount;
         }
     }
+
+    [Fact]
+    public void The_scene_extensions_share_a_property_block_switch_behaviours_and_add_a_component_once()
+    {
+        var red = new Platform.UI.Color(1, 0, 0, 1);
+        var shared = new Platform.World.Material(Platform.UI.Color.White);
+        var renderers = new[] { new Platform.World.MeshRenderer { Material = shared }, new Platform.World.MeshRenderer { Material = shared } };
+        var block = new Platform.World.MaterialPropertyBlock();
+        block.SetColor(red);
+
+        renderers.SetPropertyBlock(block);
+        block.Clear(); // the renderers keep the values they took
+
+        Assert.All(renderers, r => Assert.Equal(red, r.DrawColor));
+        Assert.Equal(Platform.UI.Color.White, shared.Color);
+
+        var go = new Platform.Scene.SceneObject("Panel");
+        var first = GameObjectExtensions.GetOrAddComponent<Platform.UI.Image>(go);
+        Assert.Same(first, GameObjectExtensions.GetOrAddComponent<Platform.UI.Image>(go));
+        Platform.Scene.IBehaviour[] behaviours = [first, go.AddComponent<Platform.UI.Image>()];
+        behaviours.SetEnabled(false);
+        Assert.All(behaviours, b => Assert.False(b.Enabled));
+    }
 }

@@ -32,6 +32,9 @@ public static class GameObjectExtensions
         return any ? RectF.FromMinMax(min, max) : default;
     }
 
+    /// <summary>The object's component of type <typeparamref name="T"/>, added first when there is none.</summary>
+    public static T GetOrAddComponent<T>(this SceneObject go) where T : SceneComponent, new() => go.GetOrAddComponent<T>();
+
     public static void SetActive(this IEnumerable<SceneObject> collection, bool value)
     {
         foreach (var go in collection) go.SetActive(value);

@@ -1,0 +1,10 @@
+using Platform.World;
+
+public static class RendererExtensions
+{
+    /// <summary>Gives every renderer of the sequence the values of the same property block.</summary>
+    public static void SetPropertyBlock(this IEnumerable<MeshRenderer> renderers, MaterialPropertyBlock mpb)
+    {
+        foreach (var renderer in renderers) renderer.SetPropertyBlock(mpb);
+    }
+}
