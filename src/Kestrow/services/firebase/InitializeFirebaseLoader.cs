@@ -7,6 +7,7 @@ public static class InitializeFirebaseLoader
 {
     private static readonly Logger Logger = Log.For(nameof(InitializeFirebaseLoader));
 
+    /// <summary>True from the first successful check on; a later failed check does not reset it.</summary>
     public static bool IsFirebaseInitialized { get; private set; }
 
     static InitializeFirebaseLoader() => ProcessState.Register(typeof(InitializeFirebaseLoader), () => IsFirebaseInitialized = false);

@@ -5,7 +5,7 @@ namespace Ostrane.Features.Networking;
 /// <summary>Query strings of links: "key=value" pairs joined by "&amp;".</summary>
 public static class HttpUtility
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(HttpUtility));
+    private static readonly Logger Logger = Log.For(nameof(HttpUtility));
 
     /// <summary>The parameters of the query of <paramref name="uri"/> (everything after its first "?").</summary>
     public static Dictionary<string, string> ParseQueryString(Uri uri)

@@ -20,7 +20,7 @@ public sealed class RetryException : Exception
 /// <summary>Retries of asynchronous work that throws.</summary>
 public static class NetworkingExtensions
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(NetworkingExtensions));
+    private static readonly Logger Logger = Log.For(nameof(NetworkingExtensions));
 
     /// <summary>
     /// Runs <paramref name="func"/> up to max(0, <paramref name="maxRetries"/>) + 1 times until it succeeds, each

@@ -24,7 +24,7 @@ public sealed class ReachabilityService : IReachabilityService
     /// <summary>Shortest wait between probes, so that a zero or broken interval never probes every frame.</summary>
     public const float MinimumInterval = 1f;
 
-    private readonly NLog.Logger _logger = Log.For(typeof(ReachabilityService).FullName!);
+    private readonly Logger _logger = Log.For(typeof(ReachabilityService).FullName!);
     private readonly Contexts _contexts;
     private readonly HashSet<long> _ignoreErrorCodes = [429];
     private GameEntity? _popup;

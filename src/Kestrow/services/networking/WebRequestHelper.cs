@@ -6,7 +6,7 @@ namespace Ostrane.Features.Networking;
 /// <summary>Sends one request that its caller builds and hands the finished response to a callback.</summary>
 public static class WebRequestHelper
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(WebRequestHelper));
+    private static readonly Logger Logger = Log.For(nameof(WebRequestHelper));
 
     /// <summary>
     /// Creates a request for <paramref name="url"/> and <paramref name="method"/> with no handlers, lets

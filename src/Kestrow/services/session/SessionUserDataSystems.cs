@@ -2,7 +2,10 @@ using System.Globalization;
 using Platform.Logging;
 using Varnix;
 
-/// <summary>Keys under which the session state persists.</summary>
+/// <summary>
+/// The persisted session state: the first-session marker, the last session start (decimal ticks) and the first
+/// session's play time in the preferences store; the session count and the total play time in the user data.
+/// </summary>
 public static class SessionUserDataKeys
 {
     public const string FirstSession = "Ostrane.Session.FirstSession";
@@ -10,6 +13,17 @@ public static class SessionUserDataKeys
     public const string TotalLengthFirstSession = "Ostrane.Session.TotalLengthFirstSession";
     public const string TotalLength = "Ostrane.Session.TotalLength";
     public const string TotalSessions = "Ostrane.Session.TotalSessions";
+
+    /// <summary>Only its presence counts: it is written (as 0) once the first session began.</summary>
+    public static readonly PersistedValue<int> FirstSessionMarker = PersistedValue.Int(PersistedStore.Preferences, FirstSession);
+
+    public static readonly PersistedValue<string> LastSessionTicks = PersistedValue.String(PersistedStore.Preferences, LastSession, "0");
+
+    public static readonly PersistedValue<float> FirstSessionLength = PersistedValue.Float(PersistedStore.Preferences, TotalLengthFirstSession);
+
+    public static readonly PersistedValue<float> Length = PersistedValue.Float(PersistedStore.UserData, TotalLength);
+
+    public static readonly PersistedValue<int> Sessions = PersistedValue.Int(PersistedStore.UserData, TotalSessions);
 }
 
 /// <summary>A run is the first session while the preferences store has no first-session marker; the marker is written at once.</summary>
@@ -17,13 +31,13 @@ public sealed class FirstSessionUserDataSystem(Contexts contexts) : ReactiveSyst
 {
     public const string Key = SessionUserDataKeys.FirstSession;
 
-    public void Initialize() => contexts.app.isFirstSession = !GamePreferences.Store.HasKey(Key);
+    public void Initialize() => contexts.app.isFirstSession = !SessionUserDataKeys.FirstSessionMarker.TryRead(out _);
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.FirstSession.AddedOrRemoved());
 
     protected override bool Filter(AppEntity entity) => true;
 
-    protected override void Execute(List<AppEntity> entities) => GamePreferences.Store.SetInt(Key, 0);
+    protected override void Execute(List<AppEntity> entities) => SessionUserDataKeys.FirstSessionMarker.Write(0);
 }
 
 /// <summary>Loads the start of the last session of the previous run and stores every session start as decimal ticks.</summary>
@@ -31,11 +45,11 @@ public sealed class LastSessionUserDataSystem(Contexts contexts) : ReactiveSyste
 {
     public const string Key = SessionUserDataKeys.LastSession;
 
-    private static readonly NLog.Logger Logger = Log.For(nameof(LastSessionUserDataSystem));
+    private static readonly Logger Logger = Log.For(nameof(LastSessionUserDataSystem));
 
     public void Initialize()
     {
-        var text = GamePreferences.Store.GetString(Key, "0");
+        var text = SessionUserDataKeys.LastSessionTicks.Read();
         if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) || ticks > DateTime.MaxValue.Ticks)
         {
             // Only this system writes the key; anything else is damage, read as "no session before".
@@ -56,7 +70,7 @@ public sealed class LastSessionUserDataSystem(Contexts contexts) : ReactiveSyste
 
     protected override void Execute(List<AppEntity> entities) => Save();
 
-    private void Save() => GamePreferences.Store.SetString(Key, contexts.app.sessionStart.Value.Ticks.ToString(CultureInfo.InvariantCulture));
+    private void Save() => SessionUserDataKeys.LastSessionTicks.Write(contexts.app.sessionStart.Value.Ticks.ToString(CultureInfo.InvariantCulture));
 }
 
 /// <summary>
@@ -73,8 +87,8 @@ public sealed class TotalSessionsUserDataLoadedSystem(Contexts contexts, Unsaved
 
     protected override void Execute(List<AppEntity> entities)
     {
-        if (BackendService.Instance.GetUserData() is not { } userData) return;
-        contexts.app.ReplaceTotalSessions(userData.GetInt(TotalSessionsUserDataSystem.Key) + unsaved.Value);
+        if (BackendService.Instance.GetUserData() is null) return;
+        contexts.app.ReplaceTotalSessions(SessionUserDataKeys.Sessions.Read() + unsaved.Value);
         unsaved.Value = 0;
     }
 }
@@ -90,8 +104,8 @@ public sealed class TotalSessionsUserDataSystem(Contexts contexts, UnsavedSessio
 
     protected override void Execute(List<AppEntity> entities)
     {
-        if (!contexts.app.isCloudSaveLoaded || BackendService.Instance.GetUserData() is not { } userData) return;
-        userData.SetInt(Key, contexts.app.totalSessions.Value);
+        if (!contexts.app.isCloudSaveLoaded || BackendService.Instance.GetUserData() is null) return;
+        SessionUserDataKeys.Sessions.Write(contexts.app.totalSessions.Value);
         unsaved.Value = 0;
     }
 }
@@ -107,7 +121,7 @@ public sealed class TotalSessionLengthUserDataLoadedSystem(Contexts contexts) : 
 
     protected override void Execute(List<AppEntity> entities)
     {
-        if (BackendService.Instance.GetUserData() is { } userData) contexts.app.ReplaceTotalSessionLength(userData.GetFloat(TotalSessionLengthUserDataSystem.Key));
+        if (BackendService.Instance.GetUserData() is not null) contexts.app.ReplaceTotalSessionLength(SessionUserDataKeys.Length.Read());
     }
 }
 
@@ -126,29 +140,21 @@ public sealed class TotalSessionLengthUserDataSystem(Contexts contexts) : Reacti
 
     private void Save()
     {
-        if (contexts.app.isCloudSaveLoaded && contexts.app.hasTotalSessionLength)
-            BackendService.Instance.GetUserData()?.SetFloat(Key, contexts.app.totalSessionLength.Value);
+        if (contexts.app.isCloudSaveLoaded && contexts.app.hasTotalSessionLength) SessionUserDataKeys.Length.Write(contexts.app.totalSessionLength.Value);
     }
 }
 
 /// <summary>The first session's play time, kept in the preferences store on every replacement and at tear-down.</summary>
 public sealed class TotalSessionLengthFirstSessionUserDataSystem(Contexts contexts)
-    : ReactiveSystem<AppEntity>(contexts.app), IInitializeSystem, ITearDownSystem
+    : PersistedValueSystem<AppEntity, float>(contexts.app, SessionUserDataKeys.FirstSessionLength, LengthOf(contexts)), ITearDownSystem
 {
     public const string Key = SessionUserDataKeys.TotalLengthFirstSession;
 
-    public void Initialize() => contexts.app.ReplaceTotalSessionLengthFirstSession(GamePreferences.Store.GetFloat(Key, 0f));
-
-    public void TearDown() => Save();
-
-    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.TotalSessionLengthFirstSession.Added());
-
-    protected override bool Filter(AppEntity entity) => entity.hasTotalSessionLengthFirstSession;
-
-    protected override void Execute(List<AppEntity> entities) => Save();
-
-    private void Save()
+    public void TearDown()
     {
-        if (contexts.app.hasTotalSessionLengthFirstSession) GamePreferences.Store.SetFloat(Key, contexts.app.totalSessionLengthFirstSession.Value);
+        if (contexts.app.hasTotalSessionLengthFirstSession) Value.Write(contexts.app.totalSessionLengthFirstSession.Value);
     }
+
+    private static ContextValue<AppEntity, float> LengthOf(Contexts c) => ContextValue.Value(AppMatcher.TotalSessionLengthFirstSession,
+        () => c.app.hasTotalSessionLengthFirstSession, () => c.app.totalSessionLengthFirstSession.Value, c.app.ReplaceTotalSessionLengthFirstSession);
 }

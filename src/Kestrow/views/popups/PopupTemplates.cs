@@ -30,28 +30,30 @@ public static class PopupTemplates
     /// <summary>The message that the game's assets could not be loaded, and the OK that tries again; the back key does nothing.</summary>
     private static SceneObject CreateNoInternetPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(NoInternetPopupView.TemplateName, new Vector2(860, 700));
-        var view = root.AddComponent<NoInternetPopupView>();
-        var top = new Vector2(0.5f, 1);
-        UiKit.Image(panel.Transform, "Icon", top, new Vector2(150, 150), new Vector2(0, -40), UiPalette.Coral, icon: GameIcons.Cross);
-        UiKit.PopupTitle(panel.Transform, 200, 120, "NoInternet.Title", width: 760);
-        UiKit.PopupCopy(panel.Transform, "Description", 320, 150, "NoInternet.Description");
-        view.OkButton = UiKit.PopupButton(panel.Transform, "OkButton", 60, NoticeButtonSize, UiButtonStyle.Button, "NoInternet.OkButton");
-        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        var (root, view, button) = Notice<NoInternetPopupView>(NoInternetPopupView.TemplateName, UiPalette.Coral, GameIcons.Cross, "NoInternet.Title", "NoInternet.Description", "NoInternet.OkButton");
+        view.OkButton = button;
         return root;
     }
 
     /// <summary>The offline notice over the paused game; it closes itself when the connection is back, so the back key does nothing.</summary>
     private static SceneObject CreateReachabilityPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(ReachabilityPopupView.TemplateName, new Vector2(860, 700));
-        var view = root.AddComponent<ReachabilityPopupView>();
-        var top = new Vector2(0.5f, 1);
-        UiKit.Image(panel.Transform, "Icon", top, new Vector2(150, 150), new Vector2(0, -40), Color.FromHex("#F2A14B"), icon: Icons.Cross);
-        UiKit.Label(panel.Transform, "Title", top, new Vector2(760, 120), new Vector2(0, -200), UiLabelStyle.PopupTitle, "Reachability.Title");
-        UiKit.Label(panel.Transform, "Copy", top, new Vector2(760, 150), new Vector2(0, -320), UiLabelStyle.PopupCopy, "Reachability.Copy");
-        view.RetryButton = UiKit.Button(panel.Transform, "RetryButton", new Vector2(0.5f, 0), new Vector2(520, 160), new Vector2(0, 60), UiButtonStyle.Button, "Reachability.RetryButton");
-        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        var (root, view, button) = Notice<ReachabilityPopupView>(ReachabilityPopupView.TemplateName, UiPalette.Accent, GameIcons.Restart, "Reachability.Title", "Reachability.Copy", "Reachability.RetryButton");
+        view.RetryButton = button;
         return root;
+    }
+
+    /// <summary>A connection notice: an icon, a title, a text and one button on the popup panel, with no back key.</summary>
+    private static (SceneObject Root, TView View, UiButton Button) Notice<TView>(string name, Color iconColor, string icon, string titleKey, string copyKey, string buttonKey)
+        where TView : SceneComponent, new()
+    {
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 700));
+        var view = root.AddComponent<TView>();
+        UiKit.Image(panel.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -40), iconColor, icon: icon);
+        UiKit.PopupTitle(panel.Transform, 200, 120, titleKey, width: 760);
+        UiKit.PopupCopy(panel.Transform, "Description", 320, 150, copyKey);
+        var button = UiKit.PopupButton(panel.Transform, buttonKey[(buttonKey.IndexOf('.') + 1)..], 60, NoticeButtonSize, UiButtonStyle.Button, buttonKey);
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return (root, view, button);
     }
 }
