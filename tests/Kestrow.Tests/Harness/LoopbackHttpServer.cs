@@ -6,7 +6,8 @@ namespace Kestrow.Tests.Harness;
 
 /// <summary>
 /// A plain-http server on the loopback address for the tests' own requests: each request is answered with the
-/// status code that <see cref="Status"/> holds at that moment and a short body; <see cref="Requests"/> counts them.
+/// status code that <see cref="Status"/> holds at that moment and a short body, or never while <see cref="Hang"/>
+/// is set; <see cref="Requests"/> counts them.
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
@@ -22,6 +23,8 @@ public sealed class LoopbackHttpServer : IDisposable
     }
 
     public volatile int Status;
+
+    public volatile bool Hang;
 
     public int Requests => Volatile.Read(ref _requests);
 
@@ -66,6 +69,7 @@ public sealed class LoopbackHttpServer : IDisposable
                     received.Append(Encoding.ASCII.GetString(buffer, 0, read));
                 }
                 Interlocked.Increment(ref _requests);
+                if (Hang) await Task.Delay(Timeout.Infinite, _stop.Token);
                 var status = Status;
                 var body = $"status {status}";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(

@@ -61,6 +61,21 @@ public sealed class ReachabilityTests : IDisposable
     }
 
     [Fact]
+    public void A_host_that_never_answers_stalls_neither_start_up_nor_a_frame()
+    {
+        _server.Hang = true;
+        using var harness = Boot();
+        var started = harness.Host.Time.FrameCount;
+
+        harness.RunUntil(() => _server.Requests > 0, what: "the probe");
+        harness.RunFrames(120);
+
+        Assert.True(harness.Contexts.app.isGameReady);
+        Assert.True(harness.Host.Time.FrameCount >= started + 120);
+        Assert.Equal(Reachability.None, harness.Contexts.app.reachability.Value);
+    }
+
+    [Fact]
     public void A_device_without_a_connection_is_offline_without_any_request()
     {
         DeviceNetwork.Override(NetworkReachability.NotReachable);
