@@ -7,10 +7,8 @@ namespace Kestrow.Tests.App;
 
 /// <summary>The Firebase steps of the start-up's service chain over the local stand-ins.</summary>
 [Collection(SharedServicesCollection.Name)]
-public sealed class FirebaseStartupTests : IDisposable
+public sealed class FirebaseStartupTests
 {
-    public void Dispose() => FirebaseApp.DependencyCheck = null;
-
     [Fact]
     public async Task The_service_chain_runs_its_steps_in_order_and_reports_the_installation_id()
     {
@@ -39,11 +37,9 @@ public sealed class FirebaseStartupTests : IDisposable
     [Fact]
     public void Failed_dependency_checks_are_logged_and_start_up_goes_on_without_Firebase()
     {
-        FirebaseApp.DependencyCheck = () => Task.FromResult(DependencyStatus.UnavailableMissing);
         using var log = new LogCapture("*", withLoggerName: true);
-        Crashlytics.IsCrashlyticsCollectionEnabled = false;
 
-        using var harness = AppHarness.Boot();
+        using var harness = BootWithDependencyCheck(() => Task.FromResult(DependencyStatus.UnavailableMissing));
         harness.RunFrames(2);
 
         Assert.True(harness.Contexts.app.areAllServicesInitialized);
@@ -57,10 +53,9 @@ public sealed class FirebaseStartupTests : IDisposable
     [Fact]
     public void A_dependency_check_that_throws_is_logged_with_its_step_and_start_up_goes_on()
     {
-        FirebaseApp.DependencyCheck = () => throw new InvalidOperationException("no services on this machine");
         using var log = new LogCapture(nameof(LoadingSequence));
 
-        using var harness = AppHarness.Boot();
+        using var harness = BootWithDependencyCheck(() => throw new InvalidOperationException("no services on this machine"));
 
         Assert.True(harness.Contexts.app.areAllServicesInitialized);
         Assert.Contains("Error|Start-up step \"Firebase\" failed; start-up goes on with its defaults: no services on this machine", log.Lines);
@@ -68,4 +63,7 @@ public sealed class FirebaseStartupTests : IDisposable
         // Analytics still got its consent decision: the session start reached the log.
         Assert.Contains(AnalyticsLog.Shared.Records, r => r.Name == "login");
     }
+
+    private static AppHarness BootWithDependencyCheck(Func<Task<DependencyStatus>> check) =>
+        AppHarness.Boot(new AppHarnessOptions { Arrange = () => FirebaseApp.DependencyCheck = check });
 }

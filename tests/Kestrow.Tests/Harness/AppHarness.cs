@@ -66,6 +66,7 @@ public sealed class AppHarness : IDisposable
             ServiceTimeout = options.ServiceTimeout,
             Ads = options.Ads,
         });
+        options.Arrange?.Invoke();
         return new AppHarness(app, store);
     }
 

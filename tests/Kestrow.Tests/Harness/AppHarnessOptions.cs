@@ -34,6 +34,12 @@ public sealed record AppHarnessOptions
     /// <summary>How the debug ad provider answers; none keeps the shipped settings' mode.</summary>
     public DebugAdMode? Ads { get; init; }
 
+    /// <summary>
+    /// Runs once the boot has returned every process-wide static to its default and before the first frame: where a
+    /// test scripts a static the start-up reads (the device's network, a dependency check, a loopback probe).
+    /// </summary>
+    public Action? Arrange { get; init; }
+
     public int ScreenWidth { get; init; } = 1080;
 
     public int ScreenHeight { get; init; } = 1920;

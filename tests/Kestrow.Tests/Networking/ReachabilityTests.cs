@@ -12,15 +12,8 @@ public sealed class ReachabilityTests : IDisposable
     private readonly AssetsCopy _assets = new();
     private readonly LoopbackHttpServer _server = new();
 
-    public ReachabilityTests()
-    {
-        ReachabilityService.AllowLoopbackHttp = true;
-    }
-
     public void Dispose()
     {
-        ReachabilityService.AllowLoopbackHttp = false;
-        DeviceNetwork.Override(null);
         _server.Dispose();
         _assets.Dispose();
     }
@@ -78,8 +71,7 @@ public sealed class ReachabilityTests : IDisposable
     [Fact]
     public void A_device_without_a_connection_is_offline_without_any_request()
     {
-        DeviceNetwork.Override(NetworkReachability.NotReachable);
-        using var harness = Boot();
+        using var harness = Boot(network: NetworkReachability.NotReachable);
 
         harness.RunUntil(() => harness.Contexts.app.reachability.Value == Reachability.Offline, what: "offline");
         harness.RunFrames(200);
@@ -120,8 +112,7 @@ public sealed class ReachabilityTests : IDisposable
     [Fact]
     public void The_network_status_is_reported_once_start_up_is_complete_and_again_at_each_change()
     {
-        DeviceNetwork.Override(NetworkReachability.ReachableViaLocalAreaNetwork);
-        using var harness = Boot(use: false);
+        using var harness = Boot(use: false, network: NetworkReachability.ReachableViaLocalAreaNetwork);
         harness.RunFrames(5);
         Assert.Equal(["wifi"], NetworkStatusReports());
 
@@ -149,7 +140,8 @@ public sealed class ReachabilityTests : IDisposable
         Assert.True(await online);
     }
 
-    private AppHarness Boot(bool use = true, string? host = null)
+    /// <summary>Boots with the probe aimed at the loopback server (or <paramref name="host"/>), one-second intervals, and the device's network as given.</summary>
+    private AppHarness Boot(bool use = true, string? host = null, NetworkReachability? network = null)
     {
         var config = JsonNode.Parse(File.ReadAllText(_assets.PathOf("App Config")))!;
         config["_reachabilityHost"] = host ?? _server.Url("/probe");
@@ -157,7 +149,15 @@ public sealed class ReachabilityTests : IDisposable
         config["_reachabilityOnlineInterval"] = 1.0;
         config["_reachabilityOfflineInterval"] = 1.0;
         _assets.Write("App Config", config.ToJsonString());
-        return AppHarness.Boot(new AppHarnessOptions { AssetsRoot = _assets.Root });
+        return AppHarness.Boot(new AppHarnessOptions
+        {
+            AssetsRoot = _assets.Root,
+            Arrange = () =>
+            {
+                ReachabilityService.AllowLoopbackHttp = true;
+                DeviceNetwork.Override(network);
+            },
+        });
     }
 
     private static int OpenPopups(AppHarness harness) => harness.Contexts.game.GetEntities()

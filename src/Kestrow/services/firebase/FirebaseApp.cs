@@ -15,6 +15,8 @@ public enum DependencyStatus
 /// <summary>The local SDK's app object; its dependencies are in place unless a test scripts the check.</summary>
 public sealed class FirebaseApp
 {
+    static FirebaseApp() => Platform.Core.ProcessState.Register(typeof(FirebaseApp), () => DependencyCheck = null);
+
     private FirebaseApp()
     {
     }

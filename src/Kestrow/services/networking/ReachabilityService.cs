@@ -156,8 +156,21 @@ public sealed class ReachabilityService : IReachabilityService
 /// </summary>
 public static class DeviceNetwork
 {
+    // The platform tells of later changes; the first read subscribes once per process.
+    private static readonly Lazy<bool> Subscribed = new(() =>
+    {
+        NetworkChange.NetworkAvailabilityChanged += (_, args) => _reachability = (int)(args.IsAvailable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable);
+        return true;
+    });
+
     private static volatile int _reachability = -1;
     private static NetworkReachability? _override;
+
+    static DeviceNetwork() => ProcessState.Register(typeof(DeviceNetwork), () =>
+    {
+        _override = null;
+        _reachability = -1;
+    });
 
     /// <summary>What the platform reports now, or what a test set.</summary>
     public static NetworkReachability Reachability
@@ -165,11 +178,8 @@ public static class DeviceNetwork
         get
         {
             if (_override is { } scripted) return scripted;
-            if (_reachability < 0)
-            {
-                NetworkChange.NetworkAvailabilityChanged += (_, args) => _reachability = (int)(args.IsAvailable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable);
-                _reachability = (int)Read();
-            }
+            _ = Subscribed.Value;
+            if (_reachability < 0) _reachability = (int)Read();
             return (NetworkReachability)_reachability;
         }
     }

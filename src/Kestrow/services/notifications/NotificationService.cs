@@ -6,6 +6,8 @@ public sealed class NotificationService
 {
     private static NotificationService? _instance;
 
+    static NotificationService() => Platform.Core.ProcessState.Register(typeof(NotificationService), () => _instance = null);
+
     public static NotificationService Instance => _instance ??= new NotificationService();
 
     /// <summary>The data ("ln_" and the tracking id) of the notification that opened the app, if one did.</summary>
