@@ -66,6 +66,9 @@ public sealed class AppHarness : IDisposable
             ServiceTimeout = options.ServiceTimeout,
             Ads = options.Ads,
         });
+        // The device counts as connected wherever the tests run, so no boot pauses under the offline notice; a test
+        // that needs another network state scripts it in Arrange.
+        DeviceNetwork.Override(NetworkReachability.ReachableViaLocalAreaNetwork);
         options.Arrange?.Invoke();
         return new AppHarness(app, store);
     }

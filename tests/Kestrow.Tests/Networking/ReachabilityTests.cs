@@ -80,18 +80,33 @@ public sealed class ReachabilityTests : IDisposable
         Assert.Equal(1, OpenPopups(harness));
     }
 
-    [Theory]
-    [InlineData(false, "")]
-    [InlineData(true, "http://203.0.113.9/probe")]
-    public void Without_reachability_or_with_a_host_that_is_not_https_nothing_is_probed(bool use, string host)
+    [Fact]
+    public void Without_reachability_nothing_is_probed_and_the_verdict_stays_none()
     {
         using var log = new LogCapture(typeof(ReachabilityService).FullName!);
-        using var harness = Boot(use, host);
+        using var harness = Boot(use: false, network: NetworkReachability.NotReachable);
         harness.RunFrames(200);
 
         Assert.Equal(Reachability.None, harness.Contexts.app.reachability.Value);
         Assert.Equal(0, _server.Requests);
-        Assert.Equal(use ? ["Warn|Reachability is switched on but not probed: Only https addresses are requested."] : [], log.Lines);
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("", "No address is configured", NetworkReachability.ReachableViaLocalAreaNetwork, Reachability.Online)]
+    [InlineData("http://203.0.113.9/probe", "Only https addresses are requested", NetworkReachability.ReachableViaLocalAreaNetwork, Reachability.Online)]
+    [InlineData("http://203.0.113.9/probe", "Only https addresses are requested", NetworkReachability.NotReachable, Reachability.Offline)]
+    public void Without_a_usable_host_the_device_network_decides_alone_and_nothing_is_requested(string host, string refusal,
+        NetworkReachability network, Reachability expected)
+    {
+        using var log = new LogCapture(typeof(ReachabilityService).FullName!);
+        using var harness = Boot(host: host, network: network, allowLoopback: false);
+        harness.RunFrames(200);
+
+        Assert.Equal(expected, harness.Contexts.app.reachability.Value);
+        Assert.Equal(expected == Reachability.Offline ? 1 : 0, OpenPopups(harness));
+        Assert.Equal(0, _server.Requests);
+        Assert.Equal($"Warn|Reachability has no probe address to request ({refusal}); the device's network state alone decides.", log.Lines.First());
     }
 
     [Fact]
@@ -141,7 +156,7 @@ public sealed class ReachabilityTests : IDisposable
     }
 
     /// <summary>Boots with the probe aimed at the loopback server (or <paramref name="host"/>), one-second intervals, and the device's network as given.</summary>
-    private AppHarness Boot(bool use = true, string? host = null, NetworkReachability? network = null)
+    private AppHarness Boot(bool use = true, string? host = null, NetworkReachability? network = null, bool allowLoopback = true)
     {
         var config = JsonNode.Parse(File.ReadAllText(_assets.PathOf("App Config")))!;
         config["_reachabilityHost"] = host ?? _server.Url("/probe");
@@ -154,8 +169,8 @@ public sealed class ReachabilityTests : IDisposable
             AssetsRoot = _assets.Root,
             Arrange = () =>
             {
-                ReachabilityService.AllowLoopbackHttp = true;
-                DeviceNetwork.Override(network);
+                ReachabilityService.AllowLoopbackHttp = allowLoopback;
+                if (network is { } scripted) DeviceNetwork.Override(scripted);
             },
         });
     }

@@ -13,8 +13,9 @@ public interface IReachabilityService
 /// <summary>
 /// The game's own verdict on the connection: a loop that probes <c>ReachabilityHost</c> once all services are up.
 /// While a probe fails the game is paused under one offline popup, which closes by itself once a later probe
-/// succeeds. An answer of 429 (too many requests) counts as online. A host that is not an https address is
-/// never probed, and a probe that throws is logged and the loop goes on.
+/// succeeds. An answer of 429 (too many requests) counts as online. Without a usable host (none configured, or one
+/// that is not an https address, which is never requested) the device's own network state decides alone, so a
+/// device that loses its connection still pauses the game. A probe that throws is logged and the loop goes on.
 /// </summary>
 public sealed class ReachabilityService : IReachabilityService
 {
@@ -28,6 +29,7 @@ public sealed class ReachabilityService : IReachabilityService
     private readonly Contexts _contexts;
     private readonly HashSet<long> _ignoreErrorCodes = [429];
     private GameEntity? _popup;
+    private (Uri? Uri, string? Refusal)? _address;
     private bool _started;
 
     static ReachabilityService() => ProcessState.Register(typeof(ReachabilityService), () =>
@@ -59,12 +61,9 @@ public sealed class ReachabilityService : IReachabilityService
     public void StartCheckingReachability()
     {
         if (_started) return;
-        if (EndpointAddress.Check(ReachabilityHost, AllowLoopbackHttp, out var refusal) is null)
-        {
-            _logger.Warn($"Reachability is switched on but not probed: {refusal}.");
-            return;
-        }
         _started = true;
+        if (ProbeAddress(out var refusal) is null)
+            _logger.Warn($"Reachability has no probe address to request ({refusal}); the device's network state alone decides.");
         _ = CheckReachability();
     }
 
@@ -89,10 +88,11 @@ public sealed class ReachabilityService : IReachabilityService
         }
     }
 
-    /// <summary>A single probe: false at once when the device has no network, else whether the host answered usefully.</summary>
+    /// <summary>A single probe: false at once when the device has no network, else whether the host (when one is usable) answered usefully.</summary>
     public async Task<bool> IsOnline()
     {
         if (DeviceNetwork.Reachability == NetworkReachability.NotReachable) return false;
+        if (ProbeAddress(out _) is null) return true;
         using var request = NewProbe();
         request.SendWebRequest();
         var start = TimeService.Instance.UtcNow;
@@ -129,16 +129,30 @@ public sealed class ReachabilityService : IReachabilityService
         }
     }
 
+    /// <summary>False at once when the device has no network; else, when a host is usable, whether it answered usefully.</summary>
     private async Task<bool> ProbeOnce()
     {
         if (DeviceNetwork.Reachability == NetworkReachability.NotReachable) return false;
+        if (ProbeAddress(out _) is null) return true;
         using var request = NewProbe();
         request.SendWebRequest();
         while (!request.IsDone) await Task.Yield();
         return Answered(request);
     }
 
-    private static EngineWebRequest NewProbe() => new(ReachabilityHost, "GET")
+    /// <summary>The configured host once checked (a refused one is logged once, not at every probe), or null when none is usable.</summary>
+    private Uri? ProbeAddress(out string? refusal)
+    {
+        if (_address is null)
+        {
+            var address = EndpointAddress.Check(ReachabilityHost, AllowLoopbackHttp, out var why);
+            _address = (address, why);
+        }
+        refusal = _address.Value.Refusal;
+        return _address.Value.Uri;
+    }
+
+    private EngineWebRequest NewProbe() => new(_address!.Value.Uri!.AbsoluteUri, "GET")
     {
         Timeout = ProbeTimeoutSeconds,
         AllowLoopbackHttp = AllowLoopbackHttp,
