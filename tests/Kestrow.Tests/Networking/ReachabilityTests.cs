@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.Ui;
 using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Networking;
@@ -90,6 +91,28 @@ public sealed class ReachabilityTests : IDisposable
         Assert.Equal(Reachability.None, harness.Contexts.app.reachability.Value);
         Assert.Equal(0, _server.Requests);
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void The_retry_button_shows_the_loading_indicator_for_a_second_and_closing_the_popup_clears_it()
+    {
+        using var harness = Boot(network: NetworkReachability.NotReachable);
+        harness.RunUntil(() => harness.Modal<ReachabilityPopupView>() is not null, what: "the offline popup");
+        harness.RunSeconds(1); // the popup's way in
+        var retry = harness.Get<ReachabilityPopupView>().RetryButton!;
+
+        harness.Tap(retry);
+        Assert.True(harness.Contexts.app.isAsyncLoading);
+        Assert.Equal(Reachability.Offline, harness.Contexts.app.reachability.Value); // a retry does not probe
+        harness.RunSeconds(1.1f);
+        Assert.False(harness.Contexts.app.isAsyncLoading);
+
+        harness.Tap(retry);
+        Assert.True(harness.Contexts.app.isAsyncLoading);
+        ReachabilityService.Instance!.SetOnline();
+        harness.RunFrames(3);
+        Assert.Null(harness.Modal<ReachabilityPopupView>());
+        Assert.False(harness.Contexts.app.isAsyncLoading);
     }
 
     [Theory]
