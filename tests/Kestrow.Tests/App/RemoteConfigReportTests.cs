@@ -139,6 +139,21 @@ public sealed class RemoteConfigReportTests : IDisposable
         Assert.Contains("Error|noAdsMinLevel could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", engine.Lines);
     }
 
+    [Fact]
+    public void Without_any_remote_value_no_configuration_reads_and_no_field_is_logged_missing()
+    {
+        using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        var path = NextFile();
+        File.WriteAllText(path, "{}");
+
+        using var harness = AppHarness.Boot(remoteConfigPath: path);
+        harness.RunFrames(5);
+
+        Assert.True(harness.Contexts.config.hasRemoteConfigValues);
+        Assert.Empty(harness.Contexts.config.remoteConfigValues.Value);
+        Assert.DoesNotContain(engine.Lines, line => line.EndsWith(RemoteConfigReader.MissingValueSuffix, StringComparison.Ordinal));
+    }
+
     private IEnumerable<(string, string, string, string)> Reports() =>
         _proxy.Events.Where(e => e.Name == "remote_config_value").Select(e =>
             (Param(e.Parameters, "name")!, Param(e.Parameters, "value")!, Param(e.Parameters, "previous_value")!, Param(e.Parameters, "has_changed")!));

@@ -116,10 +116,10 @@ public sealed class ReachabilityTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "No address is configured", NetworkReachability.ReachableViaLocalAreaNetwork, Reachability.Online)]
-    [InlineData("http://203.0.113.9/probe", "Only https addresses are requested", NetworkReachability.ReachableViaLocalAreaNetwork, Reachability.Online)]
-    [InlineData("http://203.0.113.9/probe", "Only https addresses are requested", NetworkReachability.NotReachable, Reachability.Offline)]
-    public void Without_a_usable_host_the_device_network_decides_alone_and_nothing_is_requested(string host, string refusal,
+    [InlineData("", "Info|", "No address is configured", NetworkReachability.ReachableViaLocalAreaNetwork, Reachability.Online)]
+    [InlineData("http://203.0.113.9/probe", "Warn|", "Only https addresses are requested", NetworkReachability.ReachableViaLocalAreaNetwork, Reachability.Online)]
+    [InlineData("http://203.0.113.9/probe", "Warn|", "Only https addresses are requested", NetworkReachability.NotReachable, Reachability.Offline)]
+    public void Without_a_usable_host_the_device_network_decides_alone_and_nothing_is_requested(string host, string level, string refusal,
         NetworkReachability network, Reachability expected)
     {
         using var log = new LogCapture(typeof(ReachabilityService).FullName!);
@@ -129,7 +129,7 @@ public sealed class ReachabilityTests : IDisposable
         Assert.Equal(expected, harness.Contexts.app.reachability.Value);
         Assert.Equal(expected == Reachability.Offline ? 1 : 0, OpenPopups(harness));
         Assert.Equal(0, _server.Requests);
-        Assert.Equal($"Warn|Reachability has no probe address to request ({refusal}); the device's network state alone decides.", log.Lines.First());
+        Assert.Equal($"{level}Reachability has no probe address to request ({refusal}); the device's network state alone decides.", log.Lines.First());
     }
 
     [Fact]

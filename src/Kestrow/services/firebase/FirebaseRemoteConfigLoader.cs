@@ -100,7 +100,9 @@ public sealed class FirebaseRemoteConfigLoader
                 continue;
             }
             entity.ReplaceIRemoteConfig(remoteConfig);
-            if (_areRemoteConfigsLoaded) remoteConfig.Update();
+            // As in the publish: with no remote value at all (a first run without a connection) nothing is read,
+            // which would only log every field as missing.
+            if (_areRemoteConfigsLoaded && FirebaseRemoteConfig.DefaultInstance.Keys.Any()) remoteConfig.Update();
             _overrideRemoteConfigAction?.Invoke(remoteConfig);
         }
     }

@@ -63,7 +63,12 @@ public sealed class ReachabilityService : IReachabilityService
         if (_started) return;
         _started = true;
         if (ProbeAddress(out var refusal) is null)
-            _logger.Warn($"Reachability has no probe address to request ({refusal}); the device's network state alone decides.");
+        {
+            // No address is the shipped desktop set-up; an address that is refused is a configuration to mend.
+            var line = $"Reachability has no probe address to request ({refusal}); the device's network state alone decides.";
+            if (string.IsNullOrWhiteSpace(ReachabilityHost)) _logger.Info(line);
+            else _logger.Warn(line);
+        }
         _ = CheckReachability();
     }
 
