@@ -23,6 +23,8 @@ public sealed record DesktopOptions
           --ads MODE          how the desktop test ads answer: ok, decline, fail or notready
           --show-template T   open the popup or screen template T on a stub entity over an
                               empty lot, once the game is ready (with --screenshot, a picture of it)
+          --store MODE        how the desktop store answers a purchase without its dialog:
+                              ok, cancel, fail or pending
           --help              show this text
         """;
 
@@ -49,6 +51,8 @@ public sealed record DesktopOptions
     /// <summary>The popup or screen template to open on its own, from <c>--show-template NAME</c>.</summary>
     public string? ShowTemplate { get; init; }
 
+    public StoreMode? Store { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns none and says what is wrong.</summary>
@@ -67,7 +71,7 @@ public sealed record DesktopOptions
                 case "--headless":
                     options = options with { Headless = true };
                     break;
-                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--window" or "--msaa" or "--show-template":
+                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--store" or "--window" or "--msaa" or "--show-template":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{arg} needs a value.";
@@ -95,6 +99,15 @@ public sealed record DesktopOptions
                             return null;
                         }
                         options = options with { Ads = mode };
+                    }
+                    else if (arg == "--store")
+                    {
+                        if (!StoreModes.TryParse(value, out var storeMode) || storeMode == StoreMode.Dialog)
+                        {
+                            error = $"--store needs one of {StoreModes.Choices}, not '{value}'.";
+                            return null;
+                        }
+                        options = options with { Store = storeMode };
                     }
                     else if (arg == "--window")
                     {

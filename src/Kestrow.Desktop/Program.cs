@@ -93,6 +93,7 @@ public static class Program
             Seed = options.Seed,
             RemoteConfigPath = options.RemoteConfigPath,
             Ads = options.Ads,
+            Store = options.Store,
         }))
         {
             var host = app.Host;

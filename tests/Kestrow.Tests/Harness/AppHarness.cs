@@ -65,6 +65,7 @@ public sealed class AppHarness : IDisposable
             FeatureTypes = FeatureRegistry.Types.Concat(options.ExtraFeatureTypes).ToList(),
             ServiceTimeout = options.ServiceTimeout,
             Ads = options.Ads,
+            Store = options.Store,
         });
         // The device counts as connected wherever the tests run, so no boot pauses under the offline notice; a test
         // that needs another network state scripts it in Arrange.

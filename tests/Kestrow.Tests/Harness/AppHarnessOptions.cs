@@ -40,6 +40,9 @@ public sealed record AppHarnessOptions
     /// </summary>
     public Action? Arrange { get; init; }
 
+    /// <summary>How the desktop store answers a purchase; none keeps the shipped settings' mode.</summary>
+    public StoreMode? Store { get; init; }
+
     public int ScreenWidth { get; init; } = 1080;
 
     public int ScreenHeight { get; init; } = 1920;

@@ -150,6 +150,7 @@ public sealed class AppController : IGameBootstrap
         if (_options.Seed is { } seed) RandomService.StartupSeed = seed;
         if (_options.ClockStartUtc is { } clockStart) TimeService.UseProvider(new FixedStartTimeProvider(clockStart));
         if (_options.Ads is { } ads) AdsSettings.CommandLineMode = ads;
+        if (_options.Store is { } store) StoreSettings.CommandLineMode = store;
     }
 
     /// <summary>

@@ -25,6 +25,9 @@ public sealed class AppOptions
     /// <summary>How the debug ad provider answers (<c>--ads</c>); none keeps the shipped settings' mode.</summary>
     public DebugAdMode? Ads { get; init; }
 
+    /// <summary>How the desktop store answers a purchase (<c>--store</c>); none keeps the shipped settings' mode (the confirmation dialog).</summary>
+    public StoreMode? Store { get; init; }
+
     /// <summary>Seeds the shared random streams (<c>--seed</c>), so a run repeats exactly.</summary>
     public int? Seed { get; init; }
 

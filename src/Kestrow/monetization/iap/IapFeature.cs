@@ -1,3 +1,5 @@
+using Ostrane.Features.Logging;
+using Ostrane.Features.Logging.Model;
 using Varnix;
 
 /// <summary>Folder of the purchase inventory sync.</summary>
@@ -5,5 +7,45 @@ public sealed class IapFeature : Feature
 {
     public IapFeature(Contexts contexts)
     {
+        Add(new SyncIapReactiveSystem(contexts));
+    }
+}
+
+/// <summary>
+/// Grants every catalogue product the backend's inventory names and takes back every other, when a backend that
+/// reports owned products raises <c>SyncIAP</c>; the device-local backend never does.
+/// </summary>
+public sealed class SyncIapReactiveSystem : ReactiveSystem<AppEntity>
+{
+    private readonly ILogger _logger = new ChannelLogger(typeof(SyncIapReactiveSystem).FullName!);
+    private readonly Contexts _contexts;
+
+    public SyncIapReactiveSystem(Contexts contexts) : base(contexts.app)
+    {
+        _contexts = contexts;
+    }
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.SyncIAP);
+
+    protected override bool Filter(AppEntity entity) => _contexts.app.isSyncIAP && _contexts.app.hasIAPInventory;
+
+    protected override void Execute(List<AppEntity> entities)
+    {
+        var inventory = _contexts.app.iAPInventory.Value;
+        foreach (var id in inventory) _logger.Info("Inventory item fetched: " + id);
+        foreach (var product in _contexts.config.app.ScriptableProducts)
+        {
+            if (inventory.Exists(product.MatchesAnyId))
+            {
+                _logger.Info("Granting product: " + product.ProductName);
+                product.GrantProduct(_contexts, BackendService.Instance);
+            }
+            else
+            {
+                _logger.Info("Resetting product: " + product.ProductName);
+                product.Reset(_contexts, BackendService.Instance);
+            }
+        }
+        _contexts.app.isSyncIAP = false;
     }
 }

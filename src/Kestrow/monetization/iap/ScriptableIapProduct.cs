@@ -1,7 +1,163 @@
-/// <summary>A product of the purchase catalogue: its catalogue name, store ids and kind.</summary>
-public class ScriptableIapProduct
+using System.Text.Json.Serialization;
+
+/// <summary>
+/// A product of the purchase catalogue, shipped in the app configuration's product list: the catalogue name
+/// callers buy by, its store ids (the current one, the other platform's, and retired ones that still identify
+/// it), its kind, and how it grants and takes back its content. The JSON form names its kind first ("$type").
+/// </summary>
+[JsonPolymorphic]
+[JsonDerivedType(typeof(NoAdsScriptableIapProduct), "NoAds")]
+[JsonDerivedType(typeof(LifeScriptableIapProduct), "Life")]
+[JsonDerivedType(typeof(ChallengeMovesIapProduct), "ChallengeMoves")]
+[JsonDerivedType(typeof(ChallengeTimeIapProduct), "ChallengeTime")]
+public abstract class ScriptableIapProduct
 {
-    public string Name = "";
-    public List<string> StoreIds = new();
-    public string ProductType = "";
+    public string productName = "";
+    public string androidId = "";
+    public string appleId = "";
+    public List<string> legacyIds = new();
+    public ProductType type = ProductType.NonConsumable;
+
+    /// <summary>The text of the success popup; empty keeps the popup's own.</summary>
+    [JsonIgnore]
+    public virtual string SuccessMessage { get; set; } = "";
+
+    [JsonIgnore]
+    public virtual string ProductName => productName;
+
+    [JsonIgnore]
+    public virtual string StoreId => androidId;
+
+    [JsonIgnore]
+    public virtual ProductType ProductType => type;
+
+    /// <summary>Takes the granted content away (the inventory sync of a backend that reports owned products).</summary>
+    public abstract void Reset(Contexts contexts, IBackendService backendService);
+
+    public abstract void GrantProduct(Contexts contexts, IBackendService backendService);
+
+    public bool MatchesAnyId(string id) =>
+        string.Equals(appleId, id, StringComparison.Ordinal) || string.Equals(androidId, id, StringComparison.Ordinal) ||
+        legacyIds.Exists(legacy => string.Equals(legacy, id, StringComparison.Ordinal));
+}
+
+/// <summary>Switches ads off for good.</summary>
+public sealed class NoAdsScriptableIapProduct : ScriptableIapProduct
+{
+    public const string SuccessMessageKey = "NoAdsIap.Success";
+
+    public override string SuccessMessage
+    {
+        get => Contexts.sharedInstance.app.hasLocalization ? Contexts.sharedInstance.app.localization.value[SuccessMessageKey] : SuccessMessageKey;
+        set { }
+    }
+
+    public override void GrantProduct(Contexts contexts, IBackendService backendService)
+    {
+        contexts.app.areAdsDisabled = true;
+        backendService.GetUserData()?.SetInt(AdsUserDataKeys.AreAdsDisabled, 1);
+    }
+
+    public override void Reset(Contexts contexts, IBackendService backendService)
+    {
+        contexts.app.areAdsDisabled = false;
+        backendService.GetUserData()?.SetInt(AdsUserDataKeys.AreAdsDisabled, 0);
+    }
+}
+
+/// <summary>The life refill: five lives, and the recharge timer stops.</summary>
+public sealed class LifeScriptableIapProduct : ScriptableIapProduct
+{
+    public const int Lives = 5;
+
+    public override void GrantProduct(Contexts contexts, IBackendService backendService)
+    {
+        var game = contexts.game;
+        game.ReplaceLife((game.hasLife ? game.life.Value : 0) + Lives);
+        if (game.hasLifeTimer) game.RemoveLifeTimer();
+    }
+
+    public override void Reset(Contexts contexts, IBackendService backendService)
+    {
+    }
+}
+
+public enum ChallengeIapProductTier
+{
+    SmallPack = 0,
+    BigPack = 1,
+}
+
+/// <summary>A pack of a challenge consumable: its units go onto the consumable's balance.</summary>
+public abstract class BaseChallengeIapProduct : ScriptableIapProduct
+{
+    public ChallengeIapProductTier _tier;
+
+    /// <summary>Units in the pack; a moves pack and a time pack of one tier hold the same.</summary>
+    public int _amount;
+
+    [JsonIgnore]
+    public int Amount => _amount;
+
+    protected abstract string CurrencyId { get; }
+
+    public GameEntity? GetCurrencyEntity(GameContext game) => game.GetEntityWithSecondaryCurrencyId(CurrencyId);
+
+    public override void GrantProduct(Contexts contexts, IBackendService backendService)
+    {
+        if (GetCurrencyEntity(contexts.game) is not { } currency)
+        {
+            Platform.Logging.Log.For(nameof(BaseChallengeIapProduct)).Error($"{ProductName}: there is no currency '{CurrencyId}' to credit {Amount} units to.");
+            return;
+        }
+        currency.ReplaceSecondaryCurrencyAmount((currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0) + Amount);
+    }
+
+    public override void Reset(Contexts contexts, IBackendService backendService)
+    {
+    }
+}
+
+public sealed class ChallengeMovesIapProduct : BaseChallengeIapProduct
+{
+    protected override string CurrencyId => "extra-moves";
+}
+
+public sealed class ChallengeTimeIapProduct : BaseChallengeIapProduct
+{
+    protected override string CurrencyId => "extra-time";
+}
+
+/// <summary>A catalogue asset as the purchase service sees it; its outcomes open the result popups and grant.</summary>
+public sealed class IapProduct(ScriptableIapProduct scriptableIapProduct, Contexts contexts) : IIapProduct
+{
+    private readonly ScriptableIapProduct _scriptableIapProduct = scriptableIapProduct;
+
+    public ScriptableIapProduct Asset => _scriptableIapProduct;
+
+    public string ProductName => _scriptableIapProduct.ProductName;
+
+    public string StoreId => _scriptableIapProduct.StoreId;
+
+    public ProductType ProductType => _scriptableIapProduct.ProductType;
+
+    public bool MatchesAnyId(string id) => _scriptableIapProduct.MatchesAnyId(id);
+
+    /// <summary>The success popup is asked for first, then the content is granted in the same frame.</summary>
+    public void OnSuccess()
+    {
+        var popup = contexts.game.CreateGamePopup(IapPopups.SuccessPopupName, false);
+        var message = _scriptableIapProduct.SuccessMessage;
+        if (!string.IsNullOrEmpty(message)) popup.ReplaceIapSuccessMessage(message);
+        _scriptableIapProduct.GrantProduct(contexts, BackendService.Instance);
+    }
+
+    public void OnFailed() => IapPopups.OpenFailure(contexts);
+}
+
+/// <summary>The extension through which a feature buys one of its product assets, started and not awaited.</summary>
+public static class IAPServiceExtension
+{
+    public static Task BuyProduct(this IapService iapService, ScriptableIapProduct product, string trigger) =>
+        iapService.BuyProduct(product.ProductName, trigger);
 }

@@ -7,6 +7,10 @@ public static class NoAdsService
 {
     public const string InformativePopupName = "NoAdsIAPInformativePopup";
 
+    /// <summary>The no-ads product of the catalogue; none when the catalogue sells none.</summary>
+    public static NoAdsScriptableIapProduct? Product(Contexts contexts) =>
+        contexts.config.hasAppConfig ? contexts.config.app.ScriptableProducts.OfType<NoAdsScriptableIapProduct>().FirstOrDefault() : null;
+
     public static bool CanShowButtonInMainUi()
     {
         var contexts = Contexts.sharedInstance;

@@ -1,8 +1,9 @@
 using Ostrane.Features.Logging;
 
 /// <summary>
-/// The store side of the device-local backend: reads the product catalogue of the app configuration for the
-/// purchase service. Restoring needs no server here, so it succeeds at once.
+/// The store side of the device-local backend: wraps the product catalogue of the app configuration for the
+/// purchase service and starts the store with it. Start-up does not wait for the store (it answers after a
+/// delay, or not at all while offline); a purchase tried before it answered waits for it.
 /// </summary>
 public sealed class LocalPurchasing : IBackendPurchasing
 {
@@ -24,12 +25,37 @@ public sealed class LocalPurchasing : IBackendPurchasing
         var products = new List<ScriptableIapProduct>(_scriptableProducts.Count);
         foreach (var product in _scriptableProducts)
         {
-            logger.Info("Found " + product.Name);
+            logger.Info("Found " + product.ProductName);
             products.Add(product);
         }
         FoundProducts = products;
+        if (iapService is null) return Task.CompletedTask;
+        var contexts = Contexts.sharedInstance;
+        var catalogue = products.Select(p => (IIapProduct)new IapProduct(p, contexts)).ToArray();
+        _ = StartStore(iapService, catalogue, new ContextReachabilityService(contexts), logger);
         return Task.CompletedTask;
     }
 
-    public void RestorePurchase(object product, string itemId, Action? onSuccess, Action? onFailure) => onSuccess?.Invoke();
+    private static async Task StartStore(IapService iapService, IIapProduct[] catalogue, IReachabilityService reachability, ChannelLogger logger)
+    {
+        try
+        {
+            await iapService.InitializeAsync(catalogue, reachability, isAsyncLoading: false);
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or ArgumentException)
+        {
+            logger.Error("The store could not be started: " + e.Message);
+        }
+    }
+
+    /// <summary>Asks the store to report the owned products again; they are granted as they arrive.</summary>
+    public void RestorePurchase(object product, string itemId, Action? onSuccess, Action? onFailure)
+    {
+        if (product is not IapService iapService)
+        {
+            onFailure?.Invoke();
+            return;
+        }
+        iapService.RestorePurchases((ok, _) => (ok ? onSuccess : onFailure)?.Invoke());
+    }
 }

@@ -49,8 +49,7 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
             _gameStateListener.AddAnyStartRoundListener(this);
             _gameStateListener.AddAnyPauseRemovedListener(this);
         }
-        // Without the purchase popup in this build the button would lead nowhere, so it stays hidden.
-        NoAdsButton?.SceneObject.SetActive(!contexts.app.areAdsDisabled && ViewTemplates.IsShipped(NoAdsService.InformativePopupName));
+        NoAdsButton?.SceneObject.SetActive(NoAdsService.CanShowButtonInMainUi() && NoAdsService.Product(contexts) is not null);
         if (GdprReminderButton is not null && !_reminderPositionKnown)
         {
             _reminderPosition = GdprReminderButton.SceneObject.RectTransform().AnchoredPosition;

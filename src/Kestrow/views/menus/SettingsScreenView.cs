@@ -30,7 +30,7 @@ public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMute
     private AppEntity? _appListener;
     private ConfigEntity? _configListener;
 
-    /// <summary>Opens the purchase restore of the running platform; the screen does not wait for it. None: a notice says there is nothing to restore.</summary>
+    /// <summary>Opens the purchase restore of the running platform; the screen does not wait for it. None: the store restores.</summary>
     public static Action? RestorePurchases { get; set; }
 
     /// <summary>Asks for a rating started by the player, with its source. None: a notice thanks the player and says where rating happens.</summary>
@@ -142,7 +142,7 @@ public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMute
     {
         Tracking.Instance?.TrackButtonClicked("noads_restore");
         if (RestorePurchases is { } restore) restore();
-        else if (_contexts is { } contexts) GenericPopups.OpenNotice(contexts, "Settings.RestorePurchasesButton", "Settings.Restore.Description");
+        else if (_contexts is { } contexts) PurchaseRestore.Run(contexts);
     }
 
     private void OnRate(UiButtonBase button)

@@ -17,6 +17,7 @@ public static class UiTemplates
         MenuTemplates.Register(templates);
         LevelFlowTemplates.Register(templates);
         PopupTemplates.Register(templates);
+        IapPopups.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

@@ -149,19 +149,19 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         badgeImage.Color = Accent;
         badgeImage.CornerRadius = 20;
         badgeImage.RaycastTarget = false;
-        AddLabel(badge, "TEST AD", 44, Color.Black, bold: true);
+        StandInUi.Text(badge, "TEST AD", 44, Color.Black, bold: true);
 
-        _title = AddLabel(Child(_ad, "Title", new Vector2(0.5f, 0.66f), new Vector2(960, 170)), "", 86, Color.White, bold: true);
-        _details = AddLabel(Child(_ad, "Details", new Vector2(0.5f, 0.57f), new Vector2(960, 110)), "", 46, Muted);
+        _title = StandInUi.Text(StandInUi.Child(_ad, "Title", new Vector2(0.5f, 0.66f), new Vector2(960, 170)), "", 86, Color.White, bold: true);
+        _details = StandInUi.Text(StandInUi.Child(_ad, "Details", new Vector2(0.5f, 0.57f), new Vector2(960, 110)), "", 46, Muted);
 
-        var dial = Child(_ad, "Countdown", new Vector2(0.5f, 0.4f), new Vector2(300, 300));
+        var dial = StandInUi.Child(_ad, "Countdown", new Vector2(0.5f, 0.4f), new Vector2(300, 300));
         var dialImage = dial.AddComponent<Image>();
         dialImage.Color = Dial;
         dialImage.CornerRadius = 150;
         dialImage.RaycastTarget = false;
-        _countdown = AddLabel(dial, "", 140, Color.White, bold: true);
+        _countdown = StandInUi.Text(dial, "", 140, Color.White, bold: true);
 
-        _hint = AddLabel(Child(_ad, "Hint", new Vector2(0.5f, 0.24f), new Vector2(960, 140)), "", 42, Muted);
+        _hint = StandInUi.Text(StandInUi.Child(_ad, "Hint", new Vector2(0.5f, 0.24f), new Vector2(960, 140)), "", 42, Muted);
 
         var close = UiObjects.Create("Close", _ad.Transform);
         close.RectTransform().Place(new Vector2(1, 1), new Vector2(150, 150), new Vector2(-40, -50));
@@ -186,13 +186,13 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         _bannerBackground = _banner.AddComponent<Image>();
         _bannerBackground.Color = Color.Black;
 
-        var ad = Child(_banner, "TestBanner", new Vector2(0.5f, 0.5f), new Vector2(800, 120));
+        var ad = StandInUi.Child(_banner, "TestBanner", new Vector2(0.5f, 0.5f), new Vector2(800, 120));
         var adImage = ad.AddComponent<Image>();
         adImage.Color = Color.White;
         adImage.CornerRadius = 12;
         adImage.OutlineWidth = 4;
         adImage.OutlineColor = Accent;
-        AddLabel(ad, "Test banner ad", 48, Color.Black, bold: true);
+        StandInUi.Text(ad, "Test banner ad", 48, Color.Black, bold: true);
 
         _banner.SetActive(false);
     }
@@ -203,42 +203,21 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         _noVideo.RectTransform().Stretch();
         _noVideo.AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
 
-        var panel = Child(_noVideo, "Panel", new Vector2(0.5f, 0.5f), new Vector2(860, 520));
+        var panel = StandInUi.Child(_noVideo, "Panel", new Vector2(0.5f, 0.5f), new Vector2(860, 520));
         var panelImage = panel.AddComponent<Image>();
         panelImage.Color = Panel;
         panelImage.CornerRadius = 40;
-        AddLabel(Child(panel, "Title", new Vector2(0.5f, 0.78f), new Vector2(760, 110)), "No video available", 64, Color.White, bold: true);
-        AddLabel(Child(panel, "Body", new Vector2(0.5f, 0.52f), new Vector2(760, 140)), "Please try again later.", 44, Muted);
+        StandInUi.Text(StandInUi.Child(panel, "Title", new Vector2(0.5f, 0.78f), new Vector2(760, 110)), "No video available", 64, Color.White, bold: true);
+        StandInUi.Text(StandInUi.Child(panel, "Body", new Vector2(0.5f, 0.52f), new Vector2(760, 140)), "Please try again later.", 44, Muted);
 
-        var ok = Child(panel, "Ok", new Vector2(0.5f, 0.2f), new Vector2(360, 120));
+        var ok = StandInUi.Child(panel, "Ok", new Vector2(0.5f, 0.2f), new Vector2(360, 120));
         var okImage = ok.AddComponent<Image>();
         okImage.Color = Accent;
         okImage.CornerRadius = 30;
         NoVideoOkButton = ok.AddComponent<Button>();
         NoVideoOkButton.Clicked += _ => HideNoVideoNotice();
-        AddLabel(ok, "OK", 52, Color.Black, bold: true);
+        StandInUi.Text(ok, "OK", 52, Color.Black, bold: true);
 
         _noVideo.SetActive(false);
-    }
-
-    private static SceneObject Child(SceneObject parent, string name, Vector2 anchor, Vector2 size)
-    {
-        var child = UiObjects.Create(name, parent.Transform);
-        child.RectTransform().Place(anchor, size);
-        return child;
-    }
-
-    /// <summary>A label filling <paramref name="owner"/>'s rectangle, on a child so it never takes the owner's graphic slot.</summary>
-    private static Label AddLabel(SceneObject owner, string text, float size, Color color, bool bold = false)
-    {
-        var holder = UiObjects.Create("Label", owner.Transform);
-        holder.RectTransform().Stretch();
-        var label = holder.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.AutoSize = true;
-        if (bold) label.Font = Label.BoldFont;
-        return label;
     }
 }

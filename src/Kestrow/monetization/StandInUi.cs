@@ -1,0 +1,40 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>The two building blocks of the screens the desktop stand-ins of the ad network and the store draw.</summary>
+public static class StandInUi
+{
+    public static SceneObject Child(SceneObject parent, string name, Vector2 anchor, Vector2 size)
+    {
+        var child = UiObjects.Create(name, parent.Transform);
+        child.RectTransform().Place(anchor, size);
+        return child;
+    }
+
+    /// <summary>A label filling <paramref name="owner"/>'s rectangle, on a child so it never takes the owner's graphic slot.</summary>
+    public static Label Text(SceneObject owner, string text, float size, Color color, bool bold = false)
+    {
+        var holder = UiObjects.Create("Label", owner.Transform);
+        holder.RectTransform().Stretch();
+        var label = holder.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.AutoSize = true;
+        if (bold) label.Font = Label.BoldFont;
+        return label;
+    }
+
+    /// <summary>A rounded button of one colour with its caption.</summary>
+    public static Button Button(SceneObject parent, string name, Vector2 anchor, Vector2 size, Color color, string caption, Color captionColor)
+    {
+        var holder = Child(parent, name, anchor, size);
+        var image = holder.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = 30;
+        var button = holder.AddComponent<Button>();
+        Text(holder, caption, 44, captionColor, bold: true);
+        return button;
+    }
+}
