@@ -49,7 +49,7 @@ public sealed class UserDataLoadingTests : IDisposable
         {
             "get_LocalMigrations" => new List<PrefsToPrefsMigration>(),
             "get_CloudMigrations" => new List<PrefsToCloudMigration>(),
-            "get_ScriptableProducts" => new List<ScriptableIapProduct> { new() { Name = "noads" }, new() { Name = "coins_s" } },
+            "get_ScriptableProducts" => new List<ScriptableIapProduct> { new NoAdsScriptableIapProduct { productName = "noads" }, new ChallengeMovesIapProduct { productName = "coins_s" } },
             _ => throw new NotSupportedException(targetMethod?.Name),
         };
     }
