@@ -43,6 +43,13 @@ public sealed class MainThreadDispatcher
         lock (_lock) _pending.Add(action);
     }
 
+    /// <summary>Appends the action for the next <see cref="Run"/>, from any thread, the owning one included.</summary>
+    public void Post(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        lock (_lock) _pending.Add(action);
+    }
+
     /// <summary>Runs the queued actions. One that throws is logged and the others still run.</summary>
     public void Run()
     {

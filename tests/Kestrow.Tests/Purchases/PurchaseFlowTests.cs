@@ -6,18 +6,14 @@ namespace Kestrow.Tests.Purchases;
 
 /// <summary>The purchase road in the whole app, over the desktop store: dialog, grant, popups, analytics and restarts.</summary>
 [Collection(SharedServicesCollection.Name)]
-public sealed class PurchaseFlowTests : IDisposable
+public sealed class PurchaseFlowTests
 {
     private const string NoAdsId = "com.kestrow.parking.noads";
     private const string MovesSmallId = "com.kestrow.parking.moves_small";
 
-    public PurchaseFlowTests() => StoreSettings.CommandLineMode = null;
-
-    public void Dispose() => StoreSettings.CommandLineMode = null;
-
-    private static AppHarness BootWithStore(string? dataDirectory = null)
+    private static AppHarness BootWithStore(string? dataDirectory = null, StoreMode? mode = null)
     {
-        var harness = AppHarness.Boot(new AppHarnessOptions { DataDirectory = dataDirectory });
+        var harness = AppHarness.Boot(new AppHarnessOptions { DataDirectory = dataDirectory, Store = mode });
         harness.RunUntil(() => IapService.Instance.IsInitialized, what: "the store started");
         return harness;
     }
@@ -40,7 +36,7 @@ public sealed class PurchaseFlowTests : IDisposable
     public void Prices_are_unknown_until_the_store_started_and_then_its_authored_US_dollar_texts()
     {
         using var harness = AppHarness.Create();
-        harness.RunFrames(1);
+        harness.RunUntil(() => harness.Contexts.app.hasIapService, what: "the purchase service");
         Assert.Equal("$???", harness.Contexts.app.iapService.Value.GetProductPrice(NoAdsId));
         harness.RunUntil(() => IapService.Instance.IsInitialized, what: "the store started");
         var service = harness.Contexts.app.iapService.Value;
@@ -132,8 +128,7 @@ public sealed class PurchaseFlowTests : IDisposable
         try
         {
             var data = folder.FullName;
-            StoreSettings.CommandLineMode = StoreMode.Ok;
-            using (var first = BootWithStore(data))
+            using (var first = BootWithStore(data, StoreMode.Ok))
             {
                 Assert.Equal(0, Balance(first, "extra-moves"));
                 _ = first.Contexts.app.iapService.Value.BuyProduct("MovesSmallPack", "shop");
@@ -166,15 +161,13 @@ public sealed class PurchaseFlowTests : IDisposable
         try
         {
             var data = folder.FullName;
-            StoreSettings.CommandLineMode = StoreMode.Pending;
-            using (var first = BootWithStore(data))
+            using (var first = BootWithStore(data, StoreMode.Pending))
             {
                 _ = first.Contexts.app.iapService.Value.BuyProduct("NoAds", "main_menu");
                 first.RunFrames(10);
                 Assert.False(first.Contexts.app.areAdsDisabled);
             }
-            StoreSettings.CommandLineMode = StoreMode.Ok;
-            using (var second = BootWithStore(data))
+            using (var second = BootWithStore(data, StoreMode.Ok))
             {
                 second.RunUntil(() => second.Contexts.app.areAdsDisabled, what: "no-ads granted");
                 var end = Assert.Single(PurchaseEnds());

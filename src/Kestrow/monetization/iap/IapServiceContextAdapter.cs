@@ -92,7 +92,7 @@ public sealed class IapServiceContextAdapter : IIapServiceContextsAdapter
     /// <summary>Outcomes run in a later frame on the main thread, never inside a store callback.</summary>
     private void Queue(Action action)
     {
-        if (_appContext.hasMainThreadDispatcher) _appContext.mainThreadDispatcher.Value.Queue(action);
+        if (_appContext.hasMainThreadDispatcher) _appContext.mainThreadDispatcher.Value.Post(action);
         else action();
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.AdjustSdk;
+using static IapTrackingTexts;
 
 /// <summary>The names of purchase analytics.</summary>
 public static class IapTrackingEvents
@@ -33,12 +34,19 @@ public static class IapTrackingEvents
     public const string ParameterTransactionId = "transaction_id";
 }
 
+/// <summary>The texts purchase analytics share.</summary>
+public static class IapTrackingTexts
+{
+    /// <summary>A store price as the analytics write it: general format with a point, as en-US writes it ("4.99").</summary>
+    public static string PriceText(StoreProduct product) => product.Metadata.LocalizedPrice.ToString(NumberFormatInfo.InvariantInfo);
+}
+
 /// <summary>A purchase handed to the store.</summary>
 public readonly record struct PurchaseStartTrackingData(
     string ProductId, string Price, double PriceInUsd, double Value, string Currency, string FunnelId, string Trigger)
 {
     public PurchaseStartTrackingData(StoreProduct product, double priceInUsd, string funnelId, string trigger)
-        : this(product.Id, product.Metadata.LocalizedPrice.ToString(CultureInfo.GetCultureInfo("en-US")), priceInUsd,
+        : this(product.Id, PriceText(product), priceInUsd,
             (double)product.Metadata.LocalizedPrice, product.Metadata.IsoCurrencyCode, funnelId, trigger)
     {
     }
@@ -52,7 +60,7 @@ public readonly record struct PurchaseEndTrackingData(
     string ProductId, string TransactionId, string Price, double PriceInUsd, double Value, string Currency, string Result, string FunnelId, string Trigger)
 {
     public PurchaseEndTrackingData(StoreProduct product, double priceInUsd, string funnelId, string trigger, string result)
-        : this(product.Id, product.TransactionId, product.Metadata.LocalizedPrice.ToString(CultureInfo.GetCultureInfo("en-US")), priceInUsd,
+        : this(product.Id, product.TransactionId, PriceText(product), priceInUsd,
             (double)product.Metadata.LocalizedPrice, product.Metadata.IsoCurrencyCode, result, funnelId, trigger)
     {
     }
