@@ -28,10 +28,10 @@ public static class LevelFlowTemplates
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateCompletePopup, CompletePopup);
-        // The scratch card and the no-ads banner are not part of this build: their variants open the same popup
-        // without them, so a normal level always ends with a popup that pays its coins.
+        // The scratch card is not part of this build: its variant opens the same popup without it, so a normal
+        // level always ends with a popup that pays its coins.
         UiTemplates.Add(templates, CreateDailyPopup, LevelCompleteDailyPopupView.TemplateName, LevelCompleteDailyPopupView.NewUiTemplateName,
-            LevelCompleteDailyPopupView.ScratchTemplateName, LevelCompleteDailyPopupView.NoAdsBannerTemplateName);
+            LevelCompleteDailyPopupView.ScratchTemplateName);
         UiTemplates.Add(templates, CreateFailPopup, FailPopup);
         UiTemplates.Add(templates, CreateBottomBar, BottomBar, NewBottomBar);
         if (!templates.Contains(LevelCompleteParticlesView.TemplateName))
@@ -51,11 +51,14 @@ public static class LevelFlowTemplates
     }
 
     /// <summary>The complete popup of the normal level flow: title, then a row with the skin bar and the level-end coins, then continue.</summary>
-    private static SceneObject CreateDailyPopup()
+    private static SceneObject CreateDailyPopup() => DailyPopup<LevelCompleteDailyPopupView>(LevelCompleteDailyPopupView.TemplateName).Root;
+
+    /// <summary>The daily complete popup under <paramref name="name"/> with <typeparamref name="T"/> as its view, for its variants to add to.</summary>
+    public static (SceneObject Root, SceneObject Panel, T View) DailyPopup<T>(string name) where T : LevelCompleteDailyPopupView, new()
     {
         var top = new Vector2(0.5f, 1);
-        var (root, panel, popup) = UiKit.Popup(LevelCompleteDailyPopupView.TemplateName, new Vector2(PanelWidth, 1140));
-        var view = root.AddComponent<LevelCompleteDailyPopupView>();
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(PanelWidth, 1140));
+        var view = root.AddComponent<T>();
         view.Card = panel.RectTransform();
         view.Emoji = CheerHeader(panel.Transform);
         view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, null, "Awesome!");
@@ -75,7 +78,7 @@ public static class LevelFlowTemplates
         view.ContinueButton = ContinueButton(panel.Transform);
         view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
-        return root;
+        return (root, panel, view);
     }
 
     private static SceneObject CreateFailPopup()

@@ -20,46 +20,73 @@ public static class IapPopups
         UiTemplates.Add(templates, CreateSuccessPopup, SuccessPopupName);
         UiTemplates.Add(templates, CreateFailPopup, FailPopupName);
         UiTemplates.Add(templates, CreateNoAdsInformativePopup, NoAdsService.InformativePopupName);
+        UiTemplates.Add(templates, CreateNoAdsBannerPopup, LevelCompleteDailyPopupView.NoAdsBannerTemplateName);
     }
+
+    private const float PanelWidth = 860;
+    private const float TitleTop = UiKit.PopupHeaderHeight + 30;
+    private const float CopyTop = TitleTop + 130;
+    private static readonly Vector2 OkButtonSize = new(520, 160);
 
     private static SceneObject CreateSuccessPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(SuccessPopupName, new Vector2(860, 700));
+        var (root, panel, popup) = UiKit.Popup(SuccessPopupName, new Vector2(PanelWidth, 900));
         var view = root.AddComponent<IapSuccessView>();
-        var top = new Vector2(0.5f, 1);
-        UiKit.Image(panel.Transform, "Icon", top, new Vector2(150, 150), new Vector2(0, -40), Color.FromHex("#4CC38A"), icon: Icons.Check);
-        UiKit.Label(panel.Transform, "Title", top, new Vector2(760, 120), new Vector2(0, -200), UiLabelStyle.PopupTitle, "Iap.Success.Title");
-        view.MessageLabel = UiKit.Label(panel.Transform, "Message", top, new Vector2(760, 150), new Vector2(0, -320), UiLabelStyle.PopupCopy, "Iap.Success.Message");
-        view.OkButton = UiKit.Button(panel.Transform, "OkButton", new Vector2(0.5f, 0), new Vector2(520, 160), new Vector2(0, 60), UiButtonStyle.Button, "Iap.OkButton");
+        Header(panel.Transform, UiPalette.CheerBand, UiPalette.Gold, GameIcons.Check);
+        UiKit.PopupTitle(panel.Transform, TitleTop, 120, "Iap.Success.Title", width: 760);
+        view.MessageLabel = UiKit.PopupCopy(panel.Transform, "Message", CopyTop, 170, "Iap.Success.Message");
+        view.OkButton = UiKit.PopupButton(panel.Transform, "OkButton", 60, OkButtonSize, UiButtonStyle.Button, "Iap.OkButton");
         popup.BackButton = view.OkButton;
         return root;
     }
 
     private static SceneObject CreateFailPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(FailPopupName, new Vector2(860, 700));
+        var (root, panel, popup) = UiKit.Popup(FailPopupName, new Vector2(PanelWidth, 900));
         var view = root.AddComponent<IapFailedView>();
-        var top = new Vector2(0.5f, 1);
-        UiKit.Image(panel.Transform, "Icon", top, new Vector2(150, 150), new Vector2(0, -40), Color.FromHex("#F26B6B"), icon: Icons.Cross);
-        UiKit.Label(panel.Transform, "Title", top, new Vector2(760, 120), new Vector2(0, -200), UiLabelStyle.PopupTitle, "Iap.Failed.Title");
-        UiKit.Label(panel.Transform, "Message", top, new Vector2(760, 150), new Vector2(0, -320), UiLabelStyle.PopupCopy, "Iap.Failed.Message");
-        view.OkButton = UiKit.Button(panel.Transform, "OkButton", new Vector2(0.5f, 0), new Vector2(520, 160), new Vector2(0, 60), UiButtonStyle.Button, "Iap.OkButton");
+        Header(panel.Transform, UiPalette.FailBand, UiPalette.Coral, GameIcons.Cross);
+        UiKit.PopupTitle(panel.Transform, TitleTop, 120, "Iap.Failed.Title", width: 760);
+        UiKit.PopupCopy(panel.Transform, "Message", CopyTop, 170, "Iap.Failed.Message");
+        view.OkButton = UiKit.PopupButton(panel.Transform, "OkButton", 60, OkButtonSize, UiButtonStyle.Button, "Iap.OkButton");
         popup.BackButton = view.OkButton;
         return root;
     }
 
     private static SceneObject CreateNoAdsInformativePopup()
     {
-        var (root, panel, popup) = UiKit.Popup(NoAdsService.InformativePopupName, new Vector2(860, 860));
+        var (root, panel, popup) = UiKit.Popup(NoAdsService.InformativePopupName, new Vector2(PanelWidth, 1080));
         var view = root.AddComponent<NoAdsInformativePopupUiView>();
-        var top = new Vector2(0.5f, 1);
-        UiKit.Image(panel.Transform, "Icon", top, new Vector2(150, 150), new Vector2(0, -40), Color.FromHex("#F5C842"), icon: Icons.Star);
-        UiKit.Label(panel.Transform, "Title", top, new Vector2(760, 120), new Vector2(0, -200), UiLabelStyle.PopupTitle, "NoAdsIap.Title");
-        UiKit.Label(panel.Transform, "Description", top, new Vector2(760, 180), new Vector2(0, -320), UiLabelStyle.PopupCopy, "NoAdsIap.Description");
-        view.removeAdsButton = UiKit.Button(panel.Transform, "RemoveAdsButton", new Vector2(0.5f, 0), new Vector2(560, 160), new Vector2(0, 230), UiButtonStyle.Accent1, null);
-        view.notNowButton = UiKit.Button(panel.Transform, "NotNowButton", new Vector2(0.5f, 0), new Vector2(420, 130), new Vector2(0, 60), UiButtonStyle.Subtle, "NoAdsIap.NotNow");
+        Header(panel.Transform, UiPalette.CheerBand, UiPalette.Accent, GameIcons.Video, crossed: true);
+        UiKit.PopupTitle(panel.Transform, TitleTop, 120, "NoAdsIap.Title", width: 760);
+        UiKit.PopupCopy(panel.Transform, "Description", CopyTop, 170, "NoAdsIap.Description");
+        view.removeAdsButton = UiKit.PopupButton(panel.Transform, "RemoveAdsButton", 230, new Vector2(600, 160), UiButtonStyle.Accent1, null);
+        view.notNowButton = UiKit.PopupButton(panel.Transform, "NotNowButton", 60, new Vector2(420, 130), UiButtonStyle.Subtle, "NoAdsIap.NotNow");
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
+    }
+
+    /// <summary>The daily level-complete popup with the no-ads banner hanging under its card.</summary>
+    private static SceneObject CreateNoAdsBannerPopup()
+    {
+        var (root, panel, view) = LevelFlowTemplates.DailyPopup<LevelCompleteNoAdsBannerPopupView>(LevelCompleteDailyPopupView.NoAdsBannerTemplateName);
+        // The card moves up to make room for the banner above the menu bar.
+        panel.RectTransform().AnchoredPosition += new Vector2(0, 120);
+        var banner = UiKit.Button(panel.Transform, "NoAdsBanner", new Vector2(0.5f, 0), new Vector2(760, 150), new Vector2(0, -190),
+            UiButtonStyle.Accent1, "NoAdsIap.Banner", GameIcons.Video);
+        view.noAdsBannerButton = banner;
+        view.noAdsBannerCanvas = banner.SceneObject.AddComponent<CanvasGroup>();
+        view.noAdsBannerTransform = banner.SceneObject.RectTransform();
+        return root;
+    }
+
+    /// <summary>The band across the panel's top with its icon on a disc; <paramref name="crossed"/> strikes the icon out.</summary>
+    private static void Header(Transform panel, Color band, Color disc, string icon, bool crossed = false)
+    {
+        var ribbon = UiKit.PopupHeader(panel, PanelWidth, band);
+        var centre = new Vector2(0.5f, 0.5f);
+        UiKit.Image(ribbon.Transform, "Disc", centre, new Vector2(210, 210), new Vector2(0, 10), disc, 105);
+        UiKit.Image(ribbon.Transform, "Icon", centre, new Vector2(130, 130), new Vector2(0, 10), Color.White, icon: icon);
+        if (crossed) UiKit.Image(ribbon.Transform, "Strike", centre, new Vector2(170, 170), new Vector2(0, 10), UiPalette.Coral, icon: GameIcons.Cross);
     }
 }
 

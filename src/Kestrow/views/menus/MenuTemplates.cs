@@ -144,8 +144,7 @@ public static class MenuTemplates
 
         view.PlayButton = UiKit.Button(root.Transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(640, 200), new Vector2(0, -80), UiButtonStyle.Button, "MainMenu.PlayButton", GameIcons.Play);
         view.SettingsButton = UiKit.IconButton(root.Transform, "SettingsButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Gear);
-        var noAds = UiKit.Button(root.Transform, "NoAdsButton", new Vector2(0, 1), new Vector2(260, 110), new Vector2(48, -64), UiButtonStyle.Accent1, null);
-        noAds.Text = "No Ads";
+        var noAds = UiKit.Button(root.Transform, "NoAdsButton", new Vector2(0, 1), new Vector2(260, 110), new Vector2(48, -64), UiButtonStyle.Accent1, "MainMenu.NoAdsButton");
         view.NoAdsButton = noAds;
         CurrencyTemplates.Counter(root.Transform, new Vector2(0, 1), new Vector2(48, -200), alwaysShown: true);
         var reminder = UiKit.Button(root.Transform, "GdprReminder", new Vector2(0.5f, 1), new Vector2(620, 100), new Vector2(0, -40), UiButtonStyle.Subtle, "Settings.GdprOptOutButton");
