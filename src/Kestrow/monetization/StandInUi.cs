@@ -5,10 +5,11 @@ using Platform.UI;
 /// <summary>The two building blocks of the screens the desktop stand-ins of the ad network and the store draw.</summary>
 public static class StandInUi
 {
-    public static SceneObject Child(SceneObject parent, string name, Vector2 anchor, Vector2 size)
+    /// <summary>A child of <paramref name="size"/> at <paramref name="anchor"/> (its pivot too), moved by <paramref name="position"/>.</summary>
+    public static SceneObject Child(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default)
     {
         var child = UiObjects.Create(name, parent.Transform);
-        child.RectTransform().Place(anchor, size);
+        child.RectTransform().Place(anchor, size, position);
         return child;
     }
 
@@ -27,14 +28,15 @@ public static class StandInUi
     }
 
     /// <summary>A rounded button of one colour with its caption.</summary>
-    public static Button Button(SceneObject parent, string name, Vector2 anchor, Vector2 size, Color color, string caption, Color captionColor)
+    public static Button Button(SceneObject parent, string name, Vector2 anchor, Vector2 size, Color color, string caption, Color captionColor,
+        float captionSize = 44, Vector2 position = default)
     {
-        var holder = Child(parent, name, anchor, size);
+        var holder = Child(parent, name, anchor, size, position);
         var image = holder.AddComponent<Image>();
         image.Color = color;
         image.CornerRadius = 30;
         var button = holder.AddComponent<Button>();
-        Text(holder, caption, 44, captionColor, bold: true);
+        Text(holder, caption, captionSize, captionColor, bold: true);
         return button;
     }
 }

@@ -95,9 +95,11 @@ public sealed class StoreDialog : SceneComponent, IStoreDialog
         BuyButton = StandInUi.Button(panel, "Buy", new Vector2(0.5f, 0.47f), new Vector2(600, 130), Accent, "Buy", Color.Black);
         CancelButton = StandInUi.Button(panel, "Cancel", new Vector2(0.5f, 0.33f), new Vector2(600, 110), Quiet, "Cancel", Color.White);
         StandInUi.Text(StandInUi.Child(panel, "FailAs", new Vector2(0.5f, 0.22f), new Vector2(800, 60)), "Or make the store fail with:", 34, Muted);
-        DeclineButton = StandInUi.Button(panel, "Declined", new Vector2(0.2f, 0.1f), new Vector2(250, 100), Failure, "Declined", Color.White);
-        UnavailableButton = StandInUi.Button(panel, "Unavailable", new Vector2(0.5f, 0.1f), new Vector2(250, 100), Failure, "Unavailable", Color.White);
-        ErrorButton = StandInUi.Button(panel, "Error", new Vector2(0.8f, 0.1f), new Vector2(250, 100), Failure, "Store error", Color.White);
+        var failureRow = new Vector2(0.5f, 0.1f);
+        var failureSize = new Vector2(250, 100);
+        DeclineButton = StandInUi.Button(panel, "Declined", failureRow, failureSize, Failure, "Declined", Color.White, 34, new Vector2(-275, 0));
+        UnavailableButton = StandInUi.Button(panel, "Unavailable", failureRow, failureSize, Failure, "Unavailable", Color.White, 34);
+        ErrorButton = StandInUi.Button(panel, "Error", failureRow, failureSize, Failure, "Store error", Color.White, 34, new Vector2(275, 0));
 
         BuyButton.Clicked += _ => Answer(StoreAnswer.Buy);
         CancelButton.Clicked += _ => Answer(StoreAnswer.Cancel);
