@@ -5,6 +5,12 @@ using Platform.UI;
 /// <summary>The two building blocks of the screens the desktop stand-ins of the ad network and the store draw.</summary>
 public static class StandInUi
 {
+    /// <summary>The dark card the stand-ins' panels are made of.</summary>
+    public static readonly Color Panel = Color.FromHex("#1E2A3A");
+
+    /// <summary>Secondary text on <see cref="Panel"/>.</summary>
+    public static readonly Color Muted = Color.FromHex("#9FB3C8");
+
     /// <summary>A child of <paramref name="size"/> at <paramref name="anchor"/> (its pivot too), moved by <paramref name="position"/>.</summary>
     public static SceneObject Child(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default)
     {

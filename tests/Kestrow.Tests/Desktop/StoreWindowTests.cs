@@ -31,15 +31,15 @@ public class StoreWindowTests
                 _ = IapService.Instance.BuyProduct("NoAds", "main_menu");
                 app.RunFrames(10);
                 var dialog = app.Get<StoreDialog>();
-                AssertInside<Button>(app, dialog.SceneObject, width, height);
-                Shot(app, folder, "store-dialog", width, height);
+                WindowPictures.AssertInside<Button>(app, dialog.SceneObject, width, height);
+                WindowPictures.Shot(app, folder, "store-dialog", width, height);
 
                 dialog.BuyButton.InvokeClick();
                 IapSuccessView? success = null;
                 app.RunUntil(() => (success = app.Find<IapSuccessView>()) is not null, 300, "the success popup");
                 app.RunFrames(40);
-                AssertInside<UiButtonBase>(app, success!.SceneObject, width, height);
-                Shot(app, folder, "purchase-success", width, height);
+                WindowPictures.AssertInside<UiButtonBase>(app, success!.SceneObject, width, height);
+                WindowPictures.Shot(app, folder, "purchase-success", width, height);
                 success.OkButton!.InvokeButtonClick();
                 app.RunFrames(40);
 
@@ -48,38 +48,13 @@ public class StoreWindowTests
                 IapFailedView? failed = null;
                 app.RunUntil(() => (failed = app.Find<IapFailedView>()) is not null, 300, "the failure popup");
                 app.RunFrames(40);
-                AssertInside<UiButtonBase>(app, failed!.SceneObject, width, height);
-                Shot(app, folder, "purchase-failed", width, height);
+                WindowPictures.AssertInside<UiButtonBase>(app, failed!.SceneObject, width, height);
+                WindowPictures.Shot(app, folder, "purchase-failed", width, height);
             }
         }
         finally
         {
             folder.Delete(recursive: true);
-        }
-    }
-
-    private static void AssertInside<T>(AppHarness app, SceneObject root, int width, int height) where T : SceneComponent
-    {
-        UiModule.For(app.Host).UpdateLayout();
-        var buttons = root.GetComponentsInChildren<T>(includeInactive: false).ToList();
-        Assert.NotEmpty(buttons);
-        foreach (var button in buttons)
-        {
-            var rect = button.SceneObject.RectTransform().ScreenRect;
-            Assert.True(rect.X >= -0.5f && rect.Y >= -0.5f && rect.XMax <= width + 0.5f && rect.YMax <= height + 0.5f,
-                $"{root.Name}'s {button.SceneObject.Name} at {rect} leaves the {width}x{height} window");
-        }
-    }
-
-    private static void Shot(AppHarness app, DirectoryInfo folder, string name, int width, int height)
-    {
-        var path = Path.Combine(folder.FullName, $"{name}-{width}x{height}.png");
-        Assert.True(app.PlatformBackend.TakeScreenshot(path), $"no screenshot {name}");
-        PngImage.Read(path).AssertShowsAScene(name);
-        if (Environment.GetEnvironmentVariable("KESTROW_TEST_SHOTS") is { Length: > 0 } keep)
-        {
-            Directory.CreateDirectory(keep);
-            File.Copy(path, Path.Combine(keep, Path.GetFileName(path)), overwrite: true);
         }
     }
 }

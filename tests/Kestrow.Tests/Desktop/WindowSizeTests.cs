@@ -63,31 +63,9 @@ public class WindowSizeTests
         }
     }
 
-    /// <summary>Every active button under <paramref name="root"/>, as laid out now, lies inside the window.</summary>
-    private static void AssertButtonsInside(AppHarness app, SceneObject root, int width, int height)
-    {
-        UiModule.For(app.Host).UpdateLayout();
-        var buttons = root.GetComponentsInChildren<UiButtonBase>(includeInactive: false).ToList();
-        Assert.NotEmpty(buttons);
-        foreach (var button in buttons)
-        {
-            var rect = button.SceneObject.RectTransform().ScreenRect;
-            Assert.True(rect.X >= -0.5f && rect.Y >= -0.5f && rect.XMax <= width + 0.5f && rect.YMax <= height + 0.5f,
-                $"{root.Name}'s {button.SceneObject.Name} at {rect} leaves the {width}x{height} window");
-        }
-    }
+    private static void AssertButtonsInside(AppHarness app, SceneObject root, int width, int height) =>
+        WindowPictures.AssertInside<UiButtonBase>(app, root, width, height);
 
-    private static void Shot(AppHarness app, DirectoryInfo folder, string name, int width, int height)
-    {
-        var path = Path.Combine(folder.FullName, $"{name}-{width}x{height}.png");
-        Assert.True(app.PlatformBackend.TakeScreenshot(path), $"no screenshot {name}");
-        var image = PngImage.Read(path);
-        Assert.Equal((width, height), (image.Width, image.Height));
-        image.AssertShowsAScene(name);
-        if (Environment.GetEnvironmentVariable("KESTROW_TEST_SHOTS") is { Length: > 0 } keep)
-        {
-            Directory.CreateDirectory(keep);
-            File.Copy(path, Path.Combine(keep, Path.GetFileName(path)), overwrite: true);
-        }
-    }
+    private static void Shot(AppHarness app, DirectoryInfo folder, string name, int width, int height) =>
+        WindowPictures.Shot(app, folder, name, width, height);
 }

@@ -15,9 +15,7 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
 
     private static readonly Color Backdrop = Color.FromHex("#0B1320");
     private static readonly Color Accent = Color.FromHex("#F5C842");
-    private static readonly Color Muted = Color.FromHex("#9FB3C8");
     private static readonly Color Dial = Color.FromHex("#1F6FEB");
-    private static readonly Color Panel = Color.FromHex("#1E2A3A");
 
     private SceneObject _ad = null!;
     private Label _title = null!;
@@ -152,7 +150,7 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         StandInUi.Text(badge, "TEST AD", 44, Color.Black, bold: true);
 
         _title = StandInUi.Text(StandInUi.Child(_ad, "Title", new Vector2(0.5f, 0.66f), new Vector2(960, 170)), "", 86, Color.White, bold: true);
-        _details = StandInUi.Text(StandInUi.Child(_ad, "Details", new Vector2(0.5f, 0.57f), new Vector2(960, 110)), "", 46, Muted);
+        _details = StandInUi.Text(StandInUi.Child(_ad, "Details", new Vector2(0.5f, 0.57f), new Vector2(960, 110)), "", 46, StandInUi.Muted);
 
         var dial = StandInUi.Child(_ad, "Countdown", new Vector2(0.5f, 0.4f), new Vector2(300, 300));
         var dialImage = dial.AddComponent<Image>();
@@ -161,12 +159,12 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         dialImage.RaycastTarget = false;
         _countdown = StandInUi.Text(dial, "", 140, Color.White, bold: true);
 
-        _hint = StandInUi.Text(StandInUi.Child(_ad, "Hint", new Vector2(0.5f, 0.24f), new Vector2(960, 140)), "", 42, Muted);
+        _hint = StandInUi.Text(StandInUi.Child(_ad, "Hint", new Vector2(0.5f, 0.24f), new Vector2(960, 140)), "", 42, StandInUi.Muted);
 
         var close = UiObjects.Create("Close", _ad.Transform);
         close.RectTransform().Place(new Vector2(1, 1), new Vector2(150, 150), new Vector2(-40, -50));
         var closeImage = close.AddComponent<Image>();
-        closeImage.Color = Panel;
+        closeImage.Color = StandInUi.Panel;
         closeImage.CornerRadius = 75;
         CloseButton = close.AddComponent<Button>();
         var cross = UiObjects.Create("Cross", close.Transform);
@@ -205,10 +203,10 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
 
         var panel = StandInUi.Child(_noVideo, "Panel", new Vector2(0.5f, 0.5f), new Vector2(860, 520));
         var panelImage = panel.AddComponent<Image>();
-        panelImage.Color = Panel;
+        panelImage.Color = StandInUi.Panel;
         panelImage.CornerRadius = 40;
         StandInUi.Text(StandInUi.Child(panel, "Title", new Vector2(0.5f, 0.78f), new Vector2(760, 110)), "No video available", 64, Color.White, bold: true);
-        StandInUi.Text(StandInUi.Child(panel, "Body", new Vector2(0.5f, 0.52f), new Vector2(760, 140)), "Please try again later.", 44, Muted);
+        StandInUi.Text(StandInUi.Child(panel, "Body", new Vector2(0.5f, 0.52f), new Vector2(760, 140)), "Please try again later.", 44, StandInUi.Muted);
 
         var ok = StandInUi.Child(panel, "Ok", new Vector2(0.5f, 0.2f), new Vector2(360, 120));
         var okImage = ok.AddComponent<Image>();

@@ -12,9 +12,7 @@ public sealed class StoreDialog : SceneComponent, IStoreDialog
     public const int CanvasSortOrder = 1010;
 
     private static readonly Color Backdrop = new(0, 0, 0, 0.65f);
-    private static readonly Color Panel = Color.FromHex("#1E2A3A");
     private static readonly Color Accent = Color.FromHex("#4CC38A");
-    private static readonly Color Muted = Color.FromHex("#9FB3C8");
     private static readonly Color Quiet = Color.FromHex("#33465E");
     private static readonly Color Failure = Color.FromHex("#C0504D");
 
@@ -85,16 +83,16 @@ public sealed class StoreDialog : SceneComponent, IStoreDialog
 
         var panel = StandInUi.Child(_root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(900, 1040));
         var panelImage = panel.AddComponent<Image>();
-        panelImage.Color = Panel;
+        panelImage.Color = StandInUi.Panel;
         panelImage.CornerRadius = 40;
         StandInUi.Text(StandInUi.Child(panel, "Title", new Vector2(0.5f, 0.9f), new Vector2(800, 100)), "Confirm purchase", 62, Color.White, bold: true);
-        _product = StandInUi.Text(StandInUi.Child(panel, "Product", new Vector2(0.5f, 0.8f), new Vector2(800, 80)), "", 40, Muted);
+        _product = StandInUi.Text(StandInUi.Child(panel, "Product", new Vector2(0.5f, 0.8f), new Vector2(800, 80)), "", 40, StandInUi.Muted);
         _price = StandInUi.Text(StandInUi.Child(panel, "Price", new Vector2(0.5f, 0.69f), new Vector2(800, 120)), "", 96, Color.White, bold: true);
-        StandInUi.Text(StandInUi.Child(panel, "Note", new Vector2(0.5f, 0.59f), new Vector2(800, 70)), "Test store: no money is charged.", 36, Muted);
+        StandInUi.Text(StandInUi.Child(panel, "Note", new Vector2(0.5f, 0.59f), new Vector2(800, 70)), "Test store: no money is charged.", 36, StandInUi.Muted);
 
         BuyButton = StandInUi.Button(panel, "Buy", new Vector2(0.5f, 0.47f), new Vector2(600, 130), Accent, "Buy", Color.Black);
         CancelButton = StandInUi.Button(panel, "Cancel", new Vector2(0.5f, 0.33f), new Vector2(600, 110), Quiet, "Cancel", Color.White);
-        StandInUi.Text(StandInUi.Child(panel, "FailAs", new Vector2(0.5f, 0.22f), new Vector2(800, 60)), "Or make the store fail with:", 34, Muted);
+        StandInUi.Text(StandInUi.Child(panel, "FailAs", new Vector2(0.5f, 0.22f), new Vector2(800, 60)), "Or make the store fail with:", 34, StandInUi.Muted);
         var failureRow = new Vector2(0.5f, 0.1f);
         var failureSize = new Vector2(250, 100);
         DeclineButton = StandInUi.Button(panel, "Declined", failureRow, failureSize, Failure, "Declined", Color.White, 34, new Vector2(-275, 0));
