@@ -131,7 +131,8 @@ public class IapService
         }
         finally
         {
-            _contextsAdapter.SetLoadingState(false);
+            // Only the overlay this start raised: one that another wait put up stays.
+            if (isAsyncLoading) _contextsAdapter.SetLoadingState(false);
         }
     }
 
@@ -170,8 +171,8 @@ public class IapService
 
     private void StoreInitializeFailed(object? sender, InitializationFailureReason reason)
     {
+        // The start that raised the overlay lowers it when its wait ends.
         _logger.Error(string.Format("Initialize IAP: fail, error: {0}", reason));
-        _contextsAdapter.SetLoadingState(false);
     }
 
     public virtual string GetLocalCurrencyCode(IStoreController storeController) =>

@@ -10,7 +10,6 @@ public class NoticeTests
     [Theory]
     [InlineData("Skins tab", "Coming later", "The skins collection comes with a later version of the game.")]
     [InlineData("Island tab", "Coming later", "The island comes with a later version of the game, and opens from level 4.")]
-    [InlineData("Restore purchases", "Restore purchases", "There is nothing to restore: this version of the game sells nothing.")]
     [InlineData("Rate us", "Rate us", "Thank you! Rating takes place in an app store, which this version of the game does not use.")]
     public void A_press_on_a_feature_this_build_lacks_opens_a_notice_saying_so(string press, string title, string description)
     {
@@ -30,7 +29,7 @@ public class NoticeTests
                 app.Tap(app.Get<MainMenuViewNew>().SettingsButton!);
                 app.RunSeconds(1);
                 var settings = app.Get<SettingsScreenView>();
-                app.Tap(press == "Rate us" ? settings.RateButton! : settings.RestorePurchasesButton!);
+                app.Tap(settings.RateButton!);
                 break;
         }
         app.RunSeconds(0.5f);

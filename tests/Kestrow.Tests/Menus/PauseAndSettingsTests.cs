@@ -91,8 +91,7 @@ public class PauseAndSettingsTests
         var menu = app.Get<MainMenuViewNew>();
         Assert.True(app.Contexts.gameState.isPause);
         Assert.Equal((int)MenuBarTab.Home, app.Contexts.game.menuBarActive.Tab);
-        // No purchase popup in this build: the no-ads button would lead nowhere.
-        Assert.False(menu.NoAdsButton!.SceneObject.ActiveSelf);
+        Assert.True(menu.NoAdsButton!.SceneObject.ActiveSelf);
         var coins = menu.SceneObject.GetComponentInChildren<CurrencyUiView>()!;
         Assert.Equal(balance.ToString(System.Globalization.CultureInfo.InvariantCulture), coins.MoneyText!.Text);
 

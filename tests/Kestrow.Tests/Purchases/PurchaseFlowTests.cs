@@ -1,5 +1,6 @@
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.Ui;
 using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Purchases;
@@ -208,19 +209,36 @@ public sealed class PurchaseFlowTests
     {
         using var harness = BootWithStore();
         var contexts = harness.Contexts;
-        PurchaseRestore.Run(contexts);
-        harness.RunFrames(3);
-        var notice = Assert.Single(contexts.game.GetEntities(), e => e.hasGenericPopupData && !e.isDestroyed);
-        Assert.Equal(contexts.app.localization.value["Settings.Restore.Nothing"], notice.genericPopupData.Value.Description);
-        notice.isDestroyed = true;
+        PressRestore(harness);
+        var notice = harness.Get<GenericPopupView>();
+        Assert.Equal(contexts.app.localization.value["Settings.Restore.Nothing"], notice._descriptionText!.Text);
+        harness.Tap(notice._confirmButton!);
+        harness.RunSeconds(0.5f);
 
         StoreSettings.CommandLineMode = StoreMode.Ok;
         _ = contexts.app.iapService.Value.BuyProduct("NoAds", "main_menu");
         harness.RunUntil(() => contexts.app.areAdsDisabled, what: "no-ads bought");
+        harness.RunSeconds(0.5f);
+        harness.Tap(harness.Get<IapSuccessView>().OkButton!);
+        harness.RunSeconds(0.5f);
         // Lost, as after a reinstall: the restore brings it back.
         new NoAdsScriptableIapProduct().Reset(contexts, BackendService.Instance);
-        PurchaseRestore.Run(contexts);
+        PressRestore(harness);
         harness.RunUntil(() => contexts.app.areAdsDisabled, what: "no-ads restored");
         Assert.Equal("restore_purchase", PurchaseEnds().Last().Get("result"));
+        Assert.Null(harness.Find<GenericPopupView>());
+    }
+
+    private static void PressRestore(AppHarness harness)
+    {
+        if (harness.Find<SettingsScreenView>() is null)
+        {
+            harness.Contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+            harness.RunSeconds(1);
+            harness.Tap(harness.Get<MainMenuViewNew>().SettingsButton!);
+            harness.RunSeconds(1);
+        }
+        harness.Tap(harness.Get<SettingsScreenView>().RestorePurchasesButton!);
+        harness.RunSeconds(0.5f);
     }
 }
