@@ -23,6 +23,7 @@ public sealed class NoAdsOfferTests
         app.RunSeconds(1f);
         var menu = app.Get<MainMenuViewNew>();
         Assert.True(menu.NoAdsButton!.SceneObject.ActiveSelf);
+        Assert.True(app.Get<DebugAdScreen>().IsShowingBanner);
 
         app.Tap(menu.NoAdsButton);
         app.RunSeconds(0.6f);
@@ -38,6 +39,8 @@ public sealed class NoAdsOfferTests
         app.RunUntil(() => app.Contexts.app.areAdsDisabled, what: "no-ads granted");
 
         Assert.False(menu.NoAdsButton.SceneObject.ActiveSelf);
+        app.RunFrames(2);
+        Assert.False(app.Get<DebugAdScreen>().IsShowingBanner);
         Assert.Equal("main_menu", AnalyticsLog.Shared.Records.Last(r => r.Name == IapTrackingEvents.PurchaseEnd).Get("location"));
         Assert.False(NoAdsService.HasBannerInLevelComplete());
     }

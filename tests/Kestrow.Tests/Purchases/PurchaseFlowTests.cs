@@ -229,6 +229,26 @@ public sealed class PurchaseFlowTests
         Assert.Null(harness.Find<GenericPopupView>());
     }
 
+    [Fact]
+    public void An_inventory_sync_grants_the_products_it_names_by_any_id_and_takes_back_the_others()
+    {
+        using var harness = BootWithStore();
+        var app = harness.Contexts.app;
+
+        // The other platform's id of no-ads: it still names the product.
+        app.ReplaceIAPInventory(["com.kestrow.parking.ios.noads"]);
+        app.isSyncIAP = true;
+        harness.RunFrames(2);
+        Assert.True(app.areAdsDisabled);
+        Assert.False(app.isSyncIAP);
+
+        app.ReplaceIAPInventory([]);
+        app.isSyncIAP = true;
+        harness.RunFrames(2);
+        Assert.False(app.areAdsDisabled);
+        Assert.Equal(0, BackendService.Instance.GetUserData()!.GetInt(AdsUserDataKeys.AreAdsDisabled));
+    }
+
     private static void PressRestore(AppHarness harness)
     {
         if (harness.Find<SettingsScreenView>() is null)
