@@ -81,7 +81,8 @@ public class IapService
     /// <summary>Forgets the instance (static reset between apps of one process).</summary>
     public static void StaticReload() => _instance = null;
 
-    public Task<bool> InitializeAsync(IIapProduct[] iapProducts, IReachabilityService reachabilityService, bool isAsyncLoading)
+    /// <param name="reachabilityService">The online check before the store starts; none starts it at once.</param>
+    public Task<bool> InitializeAsync(IIapProduct[] iapProducts, IReachabilityService? reachabilityService, bool isAsyncLoading)
     {
         _iapProducts = iapProducts;
         _reachabilityService = reachabilityService;

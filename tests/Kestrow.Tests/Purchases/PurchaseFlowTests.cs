@@ -249,6 +249,31 @@ public sealed class PurchaseFlowTests
         Assert.Equal(0, BackendService.Instance.GetUserData()!.GetInt(AdsUserDataKeys.AreAdsDisabled));
     }
 
+    [Fact]
+    public void Offline_at_start_a_purchase_shows_the_no_internet_popup_alone_and_once_online_it_goes_through()
+    {
+        using var harness = AppHarness.Boot(new AppHarnessOptions
+        {
+            Store = StoreMode.Ok,
+            Arrange = () => DeviceNetwork.Override(NetworkReachability.NotReachable),
+        });
+        var contexts = harness.Contexts;
+        harness.RunSeconds(1);
+        Assert.False(IapService.Instance.IsInitialized);
+        harness.Find<NoInternetPopupView>()?.OkButton!.InvokeButtonClick();
+        harness.RunSeconds(0.5f);
+
+        _ = contexts.app.iapService.Value.BuyProduct("NoAds", "main_menu");
+        harness.RunSeconds(0.5f);
+        Assert.NotNull(harness.Find<NoInternetPopupView>());
+        Assert.Null(harness.Find<IapFailedView>());
+        Assert.Empty(PurchaseEnds());
+
+        DeviceNetwork.Override(NetworkReachability.ReachableViaLocalAreaNetwork);
+        _ = contexts.app.iapService.Value.BuyProduct("NoAds", "main_menu");
+        harness.RunUntil(() => contexts.app.areAdsDisabled, what: "no-ads bought once online");
+    }
+
     private static void PressRestore(AppHarness harness)
     {
         if (harness.Find<SettingsScreenView>() is null)

@@ -346,6 +346,10 @@ public sealed class PurchaseServiceTests
 
     private sealed class Online : IReachabilityService
     {
+        public void StartCheckingReachability()
+        {
+        }
+
         public Task<bool> IsOnline() => Task.FromResult(true);
     }
 

@@ -32,11 +32,11 @@ public sealed class LocalPurchasing : IBackendPurchasing
         if (iapService is null) return Task.CompletedTask;
         var contexts = Contexts.sharedInstance;
         var catalogue = products.Select(p => (IIapProduct)new IapProduct(p, contexts)).ToArray();
-        _ = StartStore(iapService, catalogue, new ContextReachabilityService(contexts), logger);
+        _ = StartStore(iapService, catalogue, ReachabilityService.Instance, logger);
         return Task.CompletedTask;
     }
 
-    private static async Task StartStore(IapService iapService, IIapProduct[] catalogue, IReachabilityService reachability, ChannelLogger logger)
+    private static async Task StartStore(IapService iapService, IIapProduct[] catalogue, IReachabilityService? reachability, ChannelLogger logger)
     {
         try
         {
