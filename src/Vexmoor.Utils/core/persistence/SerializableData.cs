@@ -70,14 +70,14 @@ public class SerializableData<T>(IStorageMethod storageMethod, string localPath)
                 var parsed = PersistenceConstants.Deserialize<T>(json);
                 _data = parsed;
                 OnLoad?.Invoke(parsed!, false);
-                DebugOnlyEngineLogger.Instance.Log(LogLevel.Info, "{0} {1} loaded ({2}ms) \n{3}",
+                DebugOnlyEngineLogger.Instance.Log(LogType.Info, "{0} {1} loaded ({2}ms) \n{3}",
                     Kind, typeof(T).Name, stopwatch.ElapsedMilliseconds, Data);
             }
             else
             {
                 TryGenerateData();
                 OnLoad?.Invoke(_data!, true);
-                DebugOnlyEngineLogger.Instance.Log(LogLevel.Info, "{0} {1} not found. Creating with default values", Kind, typeof(T).Name);
+                DebugOnlyEngineLogger.Instance.Log(LogType.Info, "{0} {1} not found. Creating with default values", Kind, typeof(T).Name);
             }
         }
         catch (Exception e)
@@ -96,7 +96,7 @@ public class SerializableData<T>(IStorageMethod storageMethod, string localPath)
             var stopwatch = Stopwatch.StartNew();
             var json = PersistenceConstants.Serialize(_data);
             await _storageMethod.Save(_localPath, json, cancellationToken).ConfigureAwait(true);
-            DebugOnlyEngineLogger.Instance.Log(LogLevel.Info, "{0} {1} saved ({2}ms) \n{3}",
+            DebugOnlyEngineLogger.Instance.Log(LogType.Info, "{0} {1} saved ({2}ms) \n{3}",
                 Kind, typeof(T).Name, stopwatch.ElapsedMilliseconds, _data);
         }
         catch (Exception e)

@@ -1,43 +1,120 @@
-namespace Vexmoor.Utils.Di.Container;
+using Vexmoor.Utils.Di.Installers;
 
-// The contracts of the library's dependency-injection container that the rest of the library builds on; the
-// container itself implements them.
+namespace Vexmoor.Utils.Di.Container;
 
 /// <summary>The resolving side of a container.</summary>
 public interface IDiResolveContainer
 {
-    /// <summary>The instance bound to <typeparamref name="T"/>, created on first use.</summary>
+    /// <summary>The object bound to exactly <typeparamref name="T"/>, made on first request.</summary>
     T Resolve<T>();
 
+    /// <summary>Whether something binds <typeparamref name="T"/> here or in the extra containers.</summary>
     bool TryResolve<T>(out T value);
 }
 
-/// <summary>A built container, which can be disposed.</summary>
-public interface IDiContainer : IDiResolveContainer, IDisposable;
-
-/// <summary>Collects bindings and actions, and builds the container.</summary>
-public interface IDiContainerBuilder
+/// <summary>A built container.</summary>
+public interface IDiContainer : IDiResolveContainer, IDisposable
 {
-    /// <summary>Runs with the built container, in registration order, before the init actions.</summary>
-    IDiContainerBuilder WhenBuild(Action<IDiContainer> action);
-
-    IDiContainerBuilder WhenInit(Action<IDiResolveContainer> action);
-
-    /// <summary>Runs when the container is disposed, after its bindings are.</summary>
-    IDiContainerBuilder WhenDispose(Action<IDiResolveContainer> action);
+    IReadOnlyDictionary<Type, IDiBinding> Bindings { get; }
 }
 
-/// <summary>The actions of one binding.</summary>
-public interface IDiBindingActionBuilder<out T>
+/// <summary>One binding: the type it is registered under, how its one object is made, and its actions.</summary>
+public interface IDiBinding
 {
-    /// <summary>Runs once with the instance when the binding is initialised.</summary>
-    IDiBindingActionBuilder<T> WhenInit(Action<IDiResolveContainer, T> action);
+    Type IdentifierType { get; }
+    Type ActualType { get; }
+    object? Value { get; }
+    bool Lazy { get; }
+    void Bind(IDiResolveContainer container);
+    void Init(IDiResolveContainer container);
+    void Dispose(IDiResolveContainer container);
+}
 
-    /// <summary>Runs once with the instance when the binding is disposed.</summary>
-    IDiBindingActionBuilder<T> WhenDispose(Action<IDiResolveContainer, T> action);
+public delegate void BindingBuilderDelegate<T>(IDiBindingBuilder<T> bindingBuilder);
 
-    /// <summary>Creates the instance when the container is built instead of at the first resolve.</summary>
+public delegate T BindingResolverDelegate<out T>(IDiResolveContainer resolveContainer);
+
+/// <summary>Collects bindings, settings and callbacks, and builds containers over them.</summary>
+public interface IDiContainerBuilder
+{
+    void AddSettings<T>(T settings);
+    T GetSettings<T>();
+    bool TryGetSettings<T>(out T settings);
+    IDiBindingBuilder<T> Bind<T>();
+    IDiBindingBuilder<TConcrete> Bind<TInterface, TConcrete>() where TConcrete : TInterface;
+    IDiContainerBuilder Bind<T>(BindingBuilderDelegate<T> bindingBuilderDelegate);
+    IDiContainerBuilder Bind(IDiContainer[] containers);
+    IDiContainerBuilder Bind(IReadOnlyList<IDiContainer> containers);
+    IDiContainerBuilder Bind(IEnumerable<IInstaller> installers);
+    IDiContainerBuilder Bind(IInstaller[] installers);
+    IDiContainerBuilder Bind(IReadOnlyList<IInstaller> installers);
+    IDiContainerBuilder Bind(Action<IDiContainerBuilder> action);
+    IDiContainerBuilder Install(IDiContainer[] containers);
+    IDiContainerBuilder Install(IReadOnlyList<IDiContainer> containers);
+    IDiContainerBuilder Install(IEnumerable<IInstaller> installers);
+    IDiContainerBuilder Install(IInstaller[] installers);
+    IDiContainerBuilder Install(IReadOnlyList<IInstaller> installers);
+    IDiContainerBuilder Install(Action<IDiContainerBuilder> action);
+    bool TryGetBinding<T>(out IDiBindingActionBuilder<T> diBindingActionBuilder);
+    IDiContainerBuilder WhenBuild(Action<IDiContainer> action);
+    IDiContainerBuilder WhenInit(Action action);
+    IDiContainerBuilder WhenInit(Action<IDiResolveContainer> action);
+    IDiContainerBuilder WhenDispose(Action action);
+    IDiContainerBuilder WhenDispose(Action<IDiResolveContainer> action);
+    IDiChildContainer Child();
+    IDiContainer Build();
+    IDiContainer Build(IDiContainer parentContainer);
+    IDiContainer Build(IReadOnlyList<IDiContainer> extraContainers);
+}
+
+/// <summary>Says how the object of a binding is made; each form registers the binding.</summary>
+public interface IDiBindingBuilder<T>
+{
+    IDiBindingActionBuilder<T> FromNew();
+    IDiBindingActionBuilder<T> FromInstance(T instance);
+    IDiBindingActionBuilder<T> FromFunction(Func<IDiResolveContainer, T> func);
+    IDiBindingActionBuilder<T> FromFunction(Func<T> func);
+    IDiBindingActionBuilder<T> FromContainer();
+    IDiBindingActionBuilder<T> FromContainer(IDiResolveContainer container);
+}
+
+/// <summary>Makes a binding non-lazy and gives it init and dispose actions.</summary>
+public interface IDiBindingActionBuilder<T>
+{
+    Type IdentifierType { get; }
+    Type ActualType { get; }
     IDiBindingActionBuilder<T> NonLazy();
+    IDiBindingActionBuilder<T> WhenInit(Action<IDiResolveContainer, T> action);
+    IDiBindingActionBuilder<T> WhenInit(Action<T> action);
+    IDiBindingActionBuilder<T> WhenInit(Action action);
+    IDiBindingActionBuilder<T> WhenInit(Func<T, Action?> func);
+    IDiBindingActionBuilder<T> WhenDispose(Action<IDiResolveContainer, T> action);
+    IDiBindingActionBuilder<T> WhenDispose(Action<T> action);
+    IDiBindingActionBuilder<T> WhenDispose(Action action);
+    IDiBindingActionBuilder<T> WhenDispose(Func<T, Action?> func);
+    IDiBindingActionBuilder<T> WhenDispose(IDisposable disposable);
+}
+
+/// <summary>A container built with its parent's and falling back to it.</summary>
+public interface IDiChildContainer : IDiResolveContainer
+{
+    IDiBindingBuilder<T> Bind<T>();
+    IDiBindingBuilder<TConcrete> Bind<TInterface, TConcrete>() where TConcrete : TInterface;
+    IDiContainerBuilder Bind<T>(BindingBuilderDelegate<T> bindingBuilderDelegate);
+    IDiContainerBuilder Bind(IDiContainer[] containers);
+    IDiContainerBuilder Bind(IReadOnlyList<IDiContainer> containers);
+    IDiContainerBuilder Bind(IInstaller[] installers);
+    IDiContainerBuilder Bind(IReadOnlyList<IInstaller> installers);
+    IDiContainerBuilder Bind(Action<IDiContainerBuilder> action);
+    IDiContainerBuilder Install(IDiContainer[] containers);
+    IDiContainerBuilder Install(IReadOnlyList<IDiContainer> containers);
+    IDiContainerBuilder Install(IInstaller[] installers);
+    IDiContainerBuilder Install(IReadOnlyList<IInstaller> installers);
+    IDiContainerBuilder Install(Action<IDiContainerBuilder> action);
+    IDiContainerBuilder WhenInit(Action action);
+    IDiContainerBuilder WhenInit(Action<IDiResolveContainer> action);
+    IDiContainerBuilder WhenDispose(Action action);
+    IDiContainerBuilder WhenDispose(Action<IDiResolveContainer> action);
 }
 
 /// <summary>Makes objects; false when it cannot make one.</summary>

@@ -1,0 +1,77 @@
+namespace Vexmoor.Utils.Di.Container;
+
+/// <summary>
+/// Hands out one object per bound type, made lazily or at build time, with cycle detection and fallback to extra
+/// (parent) containers. It works over its builder's live collections, so it sees what is added to the builder later.
+/// </summary>
+public class DiContainer : IDiContainer
+{
+    private readonly List<Type> _resolvingStack = [];
+
+    public DiContainer(IReadOnlyDictionary<Type, IDiBinding> bindings, IReadOnlyList<Action<IDiResolveContainer>> whenInit,
+        IReadOnlyList<Action<IDiResolveContainer>> whenDispose, IReadOnlyList<IDiContainer> extraContainers)
+    {
+        Bindings = bindings;
+        WhenInit = whenInit;
+        WhenDispose = whenDispose;
+        ExtraContainers = extraContainers;
+    }
+
+    public virtual IReadOnlyDictionary<Type, IDiBinding> Bindings { get; }
+    public IReadOnlyList<Action<IDiResolveContainer>> WhenInit { get; }
+    public IReadOnlyList<Action<IDiResolveContainer>> WhenDispose { get; }
+    public IReadOnlyList<IDiContainer> ExtraContainers { get; }
+
+    /// <summary>Runs the init callbacks, then makes the non-lazy objects in registration order. Called once by the builder.</summary>
+    public void BindNonLazy()
+    {
+        foreach (var callback in WhenInit.ToArray()) callback(this);
+        foreach (var binding in Bindings.Values.ToArray())
+            if (!binding.Lazy) Bind(binding);
+    }
+
+    public virtual T Resolve<T>() =>
+        TryResolve<T>(out var value) ? value : throw new InvalidOperationException($"Object of type {typeof(T).Name} could not be resolved");
+
+    public virtual bool TryResolve<T>(out T value)
+    {
+        if (_resolvingStack.Contains(typeof(T)))
+            throw new InvalidOperationException($"Circular dependency found resolving {typeof(T).Name}");
+        if (Bindings.TryGetValue(typeof(T), out var binding))
+        {
+            Bind(binding);
+            value = (T)binding.Value!;
+            return true;
+        }
+        foreach (var extra in ExtraContainers)
+            if (extra.TryResolve(out value)) return true;
+        value = default!;
+        return false;
+    }
+
+    /// <summary>Disposes every binding in registration order, then runs the dispose callbacks; extra containers are left alone.</summary>
+    public virtual void Dispose()
+    {
+        _resolvingStack.Clear();
+        foreach (var binding in Bindings.Values.ToArray()) binding.Dispose(this);
+        foreach (var callback in WhenDispose.ToArray()) callback(this);
+        GC.SuppressFinalize(this);
+    }
+
+    private void Bind(IDiBinding binding)
+    {
+        _resolvingStack.Add(binding.IdentifierType);
+        try
+        {
+            binding.Bind(this);
+            if (binding.Value is null)
+                throw new NullReferenceException($"Object of type {binding.IdentifierType.Name} Binding returned a null object");
+        }
+        finally
+        {
+            // A failed binding leaves the stack as it was, so a later resolution reports its own failure, not a cycle.
+            _resolvingStack.Remove(binding.IdentifierType);
+        }
+        binding.Init(this);
+    }
+}

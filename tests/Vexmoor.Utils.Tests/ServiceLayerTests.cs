@@ -1,0 +1,85 @@
+using Vexmoor.Utils.Di.Logging;
+using Vexmoor.Utils.Di.Random;
+using Vexmoor.Utils.Di.Time;
+
+namespace Vexmoor.Utils.Tests;
+
+public class ServiceLayerTests
+{
+    private sealed class ManualClock : ITimeSource
+    {
+        public TimeSpan Time { get; set; }
+    }
+
+    [Fact]
+    public void A_timer_measures_from_its_start_and_pauses_do_not_count()
+    {
+        var clock = new ManualClock { Time = TimeSpan.FromSeconds(10) };
+        var timer = TimeSourceTimer.FromStarted(clock);
+        clock.Time = TimeSpan.FromSeconds(12.5);
+        Assert.Equal(TimeSpan.FromSeconds(2.5), timer.Time);
+        Assert.False(timer.HasReached(TimeSpan.FromSeconds(2.5)));
+        Assert.True(timer.HasReached(TimeSpan.FromSeconds(2.4)));
+
+        var paused = TimeSourceTimer.FromStarted(clock);
+        clock.Time += TimeSpan.FromSeconds(3);
+        paused.Pause();
+        clock.Time += TimeSpan.FromSeconds(5);
+        paused.Resume();
+        clock.Time += TimeSpan.FromSeconds(1);
+        Assert.Equal(TimeSpan.FromSeconds(4), paused.Time);
+        Assert.True(new TimeSourceTimer(clock).HasReachedOrNotStarted(TimeSpan.FromDays(1)));
+        Assert.True(ScaledEngineTimer.Await(TimeSpan.FromSeconds(9), new CancellationToken(canceled: true)).IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void The_seeded_generator_repeats_the_platform_seeded_sequence()
+    {
+        foreach (var seed in new[] { 0, 7, -42, int.MinValue, int.MaxValue })
+        {
+            var ours = new SeedRandomGenerator(seed);
+            var platform = new Random(seed);
+            for (var i = 0; i < 200; i++)
+            {
+                Assert.Equal(platform.Next(), ours.NewInt());
+                Assert.Equal(platform.Next(-1000, 1000), ours.NewInt(-1000, 1000));
+                Assert.Equal(platform.Next(int.MinValue, int.MaxValue), ours.NewInt(int.MinValue, int.MaxValue));
+            }
+        }
+        Assert.Equal(5, new SeedRandomGenerator(1).NewInt(5, 5));
+        var floats = new SeedRandomGenerator(3);
+        Assert.All(Enumerable.Range(0, 100).Select(_ => floats.NewFloat()), f => Assert.True(float.IsFinite(f)));
+        Assert.True(new SeedRandomGenerator(1).NewPercentageRoll(2f));
+    }
+
+    [Fact]
+    public void A_conditional_logger_formats_nothing_while_its_condition_is_false()
+    {
+        var output = new RecordingOutput();
+        var on = false;
+        var logger = new ConditionalLogger(() => on, output);
+        logger.Log(LogType.Info, "{0} {1} {2}", 1);
+        Assert.Empty(output.Lines);
+        on = true;
+        logger.Log(LogType.Warning, "{0} and {1:F2}", "a", 2.5);
+        Assert.Equal([(LogType.Warning, "a and 2.50")], output.Lines);
+        Assert.Throws<FormatException>(() => logger.Log(LogType.Info, "{0} {1}", 1));
+        Assert.Equal("<color=#12D63C>5</color>", LoggingStyleUtils.ColoredLog("#12D63C", 5));
+
+        var dump = new LogBuilder();
+        dump.DecreaseIndentation().AppendWithNameAndIndentation("child", new Line("inner"));
+        Assert.Equal("child\n    inner\n", dump.ToString());
+    }
+
+    private sealed class RecordingOutput : ILogOutput
+    {
+        public List<(LogType, string)> Lines { get; } = [];
+
+        public void Output(LogType logType, string log) => Lines.Add((logType, log));
+    }
+
+    private sealed class Line(string text) : ILoggable
+    {
+        public void Log(ILogBuilder logBuilder) => logBuilder.AppendLine(text);
+    }
+}
