@@ -55,6 +55,9 @@ public sealed class SceneManager
         return _definitions.Count - 1;
     }
 
+    /// <summary>The build index of the registered scene <paramref name="name"/>, or -1 when no scene has that name.</summary>
+    public int GetBuildIndex(string name) => _definitions.FindIndex(d => d.Name == name);
+
     public SceneOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
         var index = _definitions.FindIndex(d => d.Name == name);
