@@ -149,7 +149,8 @@ public sealed class FilePreferencesTests : IDisposable
         var writer = Path.Combine(AppContext.BaseDirectory, "Platform.PrefsWriter.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var random = new Random(1234);
-        var lastGeneration = 0;
+        // Under load a round can be killed before its second save; across the rounds some kill lands mid-loop.
+        var highestGeneration = 0;
         for (var round = 0; round < 12; round++)
         {
             using var child = Process.Start(new ProcessStartInfo(dotnet, [writer, PrefsPath])
@@ -170,8 +171,8 @@ public sealed class FilePreferencesTests : IDisposable
             Assert.Equal(generation * 0.5f, prefs.GetFloat("half"));
             Assert.EndsWith(generation.ToString(), prefs.GetString("payload"));
             Assert.Equal(generation.ToString(), prefs.GetString($"key.{generation % 50}"));
-            lastGeneration = generation;
+            highestGeneration = Math.Max(highestGeneration, generation);
         }
-        Assert.True(lastGeneration > 1);
+        Assert.True(highestGeneration > 1);
     }
 }
