@@ -14,6 +14,7 @@ public sealed class AddressableAssetsCatalogCollection
     public GenericDebugPopupAddressableAssetsCatalog GenericDebugPopup = new();
     public GenericPopupAddressableAssetsCatalog GenericPopup = new();
     public LevelAddressableAssetsCatalog Level = new();
+    public NoAdsAvailableAddressableAssetsCatalog NoAdsAvailable = new();
     public NoInternetAddressableAssetsCatalog NoInternet = new();
     public PreWarmAddressableAssetsCatalog PreWarm = new();
     public ReachabilityAddressableAssetsCatalog Reachability = new();

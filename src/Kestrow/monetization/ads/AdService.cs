@@ -55,6 +55,9 @@ public class AdService : IAdService, IAnyAppInitializedListener, IAnyAppPausedLi
 
     static AdService() => ProcessState.Register(typeof(AdService), () => Instance = null!);
 
+    /// <summary>The provider-wide object the ads are served by.</summary>
+    public IAdProvider Provider => _adProvider;
+
     /// <summary>The consent last handed over; none before start-up passed it.</summary>
     public bool? HasAdvertisingConsent { get; private set; }
 
@@ -174,5 +177,6 @@ public class AdService : IAdService, IAnyAppInitializedListener, IAnyAppPausedLi
             return;
         }
         _logger.Warn($"The ad network did not report ready within {_networkReadyTimeout.TotalSeconds:0.#} s; start-up goes on without it.");
+        (_adProvider as IAdNetworkStart)?.AbandonStart();
     }
 }

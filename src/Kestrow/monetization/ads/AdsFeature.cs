@@ -2,7 +2,8 @@ using Varnix;
 
 /// <summary>
 /// The ad layer in the root list: <see cref="InitAdsSystem"/> builds it at initialisation, then the systems that
-/// load and store the persisted ads state and the one that ties the banner to the running game.
+/// load and store the persisted ads state and the aggregated revenue, the one that ties the banner to the running
+/// game, and the two that turn shown interstitials and revenue into the partner channels' events.
 /// </summary>
 public sealed class AdsFeature : Feature
 {
@@ -18,6 +19,15 @@ public sealed class AdsFeature : Feature
         Add(new TotalRewardedVideosUserDataSystem(contexts));
         Add(new TotalRewardedVideosUserDataLoadedSystem(contexts));
         Add(new TotalRewardedVideosFirstSessionUserDataSystem(contexts));
+        Add(new ProcessAggregatedIapRevenueSystem(contexts));
+        Add(new PendingProcessIapUserDataSystem(contexts));
+        Add(new AggregatedAdRevenueUserDataSystem(contexts));
+        Add(new AggregatedRevenueUserDataLoadedSystem(contexts));
+        Add(new AggregatedIapRevenueUserDataSystem(contexts));
+        Add(new AggregatedRevenueEventNumberUserDataSystem(contexts));
+        Add(new AggregatedInterstitialsUserDataSystem(contexts));
         Add(new EnableBannerSystem(contexts));
+        Add(new TrackAggregatedInterstitialSystem(contexts));
+        Add(new TrackAggregatedRevenueSystem(contexts));
     }
 }

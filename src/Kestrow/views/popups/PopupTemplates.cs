@@ -12,6 +12,7 @@ public static class PopupTemplates
         UiTemplates.Add(templates, CreateGenericPopup, ViewTemplates.GenericPopup);
         UiTemplates.Add(templates, CreateNoInternetPopup, NoInternetPopupView.TemplateName);
         UiTemplates.Add(templates, CreateReachabilityPopup, ReachabilityPopupView.TemplateName);
+        UiTemplates.Add(templates, NoAdsAvailablePopupView.CreateTemplate, NoAdsAvailablePopupView.TemplateName);
     }
 
     /// <summary>Title, description and one button on the themed popup panel, with a close button for the back key.</summary>

@@ -2,15 +2,20 @@ using Platform.Core;
 using Platform.Logging;
 
 /// <summary>
-/// The ad layer's own settings, shipped as the "Ads Settings" configuration asset: how the desktop's debug ad
-/// provider answers and how long start-up waits for the ad network to report ready. The executable's
-/// <c>--ads</c> option sets <see cref="CommandLineMode"/>, which wins over the asset's mode.
+/// The ad layer's own settings, shipped as the "Ads Settings" configuration asset: which provider serves the ads
+/// (the debug provider or the mediation providers over the desktop's local network), how the test ads answer and
+/// how long start-up waits for the ad network to report ready. The executable's <c>--ads</c> and
+/// <c>--ads-provider</c> options set <see cref="CommandLineMode"/> and <see cref="CommandLineProvider"/>, which win
+/// over the asset.
 /// </summary>
 public sealed class AdsSettings
 {
     public const string AssetName = "Ads Settings";
 
     private static readonly Logger Logger = Log.For(nameof(AdsSettings));
+
+    /// <summary>"debug" or "mediation".</summary>
+    public string Provider { get; set; } = "debug";
 
     /// <summary>"ok", "decline", "fail" or "notready".</summary>
     public string DebugProviderMode { get; set; } = "ok";
@@ -24,7 +29,26 @@ public sealed class AdsSettings
     /// <summary>The debug provider's mode from the command line; none keeps the asset's.</summary>
     public static DebugAdMode? CommandLineMode { get; set; }
 
-    static AdsSettings() => ProcessState.Register(typeof(AdsSettings), () => CommandLineMode = null);
+    /// <summary>The provider from the command line; none keeps the asset's.</summary>
+    public static AdProviderKind? CommandLineProvider { get; set; }
+
+    static AdsSettings() => ProcessState.Register(typeof(AdsSettings), () =>
+    {
+        CommandLineMode = null;
+        CommandLineProvider = null;
+    });
+
+    /// <summary>The provider in effect: the command line's, else the asset's (an unknown name is an error in the log and serves as "debug").</summary>
+    public AdProviderKind ProviderKind
+    {
+        get
+        {
+            if (CommandLineProvider is { } kind) return kind;
+            if (AdProviderKinds.TryParse(Provider, out kind)) return kind;
+            Logger.Error($"{AssetName}: '{Provider}' is not an ad provider ({AdProviderKinds.Choices}); the debug provider serves the ads.");
+            return AdProviderKind.Debug;
+        }
+    }
 
     /// <summary>The mode in effect: the command line's, else the asset's (an unknown name is an error in the log and plays as "ok").</summary>
     public DebugAdMode Mode

@@ -35,3 +35,29 @@ public static class DebugAdModes
     public static DebugAdMode Parse(string? text) =>
         TryParse(text, out var mode) ? mode : throw new FormatException($"'{text}' is not a debug ad mode; use one of {Choices}.");
 }
+
+/// <summary>Which provider serves the ads on the desktop.</summary>
+public enum AdProviderKind
+{
+    /// <summary>The debug provider: every ad type from one object, drawn on the test ad screen.</summary>
+    Debug,
+
+    /// <summary>The mediation providers with their bid adapters, over the desktop's local mediation network.</summary>
+    Mediation,
+}
+
+/// <summary>The providers' names as settings and the command line write them: "debug", "mediation".</summary>
+public static class AdProviderKinds
+{
+    public const string Choices = "debug|mediation";
+
+    public static bool TryParse(string? text, out AdProviderKind kind)
+    {
+        switch (text?.Trim().ToLowerInvariant())
+        {
+            case "debug": kind = AdProviderKind.Debug; return true;
+            case "mediation": kind = AdProviderKind.Mediation; return true;
+            default: kind = AdProviderKind.Debug; return false;
+        }
+    }
+}

@@ -176,16 +176,7 @@ public class DebugAdProvider : IAdProvider, IBannerAdProvider, IBannerAdOperatio
     }
 
     /// <summary>Each of the three channels and the lifetime value grow by <paramref name="revenue"/>.</summary>
-    private void AddRevenue(float revenue)
-    {
-        var app = _contexts.app;
-        var aggregated = app.hasAggregatedAdRevenue ? app.aggregatedAdRevenue : null;
-        app.ReplaceAggregatedAdRevenue(
-            (aggregated?.Facebook ?? 0f) + revenue,
-            (aggregated?.TikTok ?? 0f) + revenue,
-            (aggregated?.Snapchat ?? 0f) + revenue);
-        app.ReplaceLtv((app.hasLtv ? app.ltv.Value : 0d) + revenue);
-    }
+    private void AddRevenue(float revenue) => AdRevenueBookkeeping.Book(_contexts.app, revenue);
 
     private static UiBanner? FindBannerStrip()
     {

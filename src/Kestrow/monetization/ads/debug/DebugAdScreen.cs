@@ -23,6 +23,7 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
     private Label _countdown = null!;
     private Label _hint = null!;
     private SceneObject _banner = null!;
+    private Label _bannerText = null!;
     private Image _bannerBackground = null!;
     private SceneObject _noVideo = null!;
     private Func<float>? _remainingSeconds;
@@ -32,12 +33,18 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
     /// <summary>The close button of the full-window ad; the provider listens to it.</summary>
     public Button CloseButton { get; private set; } = null!;
 
+    /// <summary>The test banner itself; a press is a banner click.</summary>
+    public Button BannerButton { get; private set; } = null!;
+
     /// <summary>The button that dismisses the no-video notice.</summary>
     public Button NoVideoOkButton { get; private set; } = null!;
 
     public bool IsShowingAd => _ad.ActiveSelf;
 
     public bool IsShowingBanner => _banner.ActiveSelf;
+
+    /// <summary>The title of the full-window ad as shown.</summary>
+    public string AdTitle => _title.Text;
 
     public bool IsShowingNoVideoNotice => _noVideo.ActiveSelf;
 
@@ -64,19 +71,30 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
     }
 
     /// <summary>Shows a full-window test ad; the countdown reads <paramref name="remainingSeconds"/> every frame.</summary>
-    public void ShowAd(bool rewarded, AdCallParameters parameters, Func<float> remainingSeconds)
+    public void ShowAd(bool rewarded, AdCallParameters parameters, Func<float> remainingSeconds) =>
+        ShowAd(rewarded ? "Test rewarded video" : "Test interstitial", DescribeCall(parameters), RewardHint(rewarded), remainingSeconds);
+
+    /// <summary>Shows a full-window ad with the given texts; the countdown reads <paramref name="remainingSeconds"/> every frame.</summary>
+    public void ShowAd(string title, string details, string hint, Func<float> remainingSeconds)
     {
-        _title.Text = rewarded ? "Test rewarded video" : "Test interstitial";
-        _details.Text = string.IsNullOrEmpty(parameters.Details)
-            ? $"{parameters.Feature} · {parameters.AdLocation}"
-            : $"{parameters.Feature} · {parameters.AdLocation} · {parameters.Details}";
-        _hint.Text = rewarded ? "Watch to the end to earn the reward; closing early gives none." : "Closes by itself when the countdown ends.";
+        _title.Text = title;
+        _details.Text = details;
+        _hint.Text = hint;
         _remainingSeconds = remainingSeconds;
         UpdateCountdown();
         _ad.SetActive(true);
         // The back key closes the ad as its close button does, and reaches nothing beneath while it plays.
         TakeBackKey(ref _closeOnBack, CloseButton.InvokeClick);
     }
+
+    /// <summary>What a test ad says under its title: the feature and place that asked for it.</summary>
+    public static string DescribeCall(AdCallParameters parameters) =>
+        string.IsNullOrEmpty(parameters.Details)
+            ? $"{parameters.Feature} · {parameters.AdLocation}"
+            : $"{parameters.Feature} · {parameters.AdLocation} · {parameters.Details}";
+
+    public static string RewardHint(bool rewarded) =>
+        rewarded ? "Watch to the end to earn the reward; closing early gives none." : "Closes by itself when the countdown ends.";
 
     public void HideAd()
     {
@@ -85,8 +103,9 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         ReleaseBackKey(ref _closeOnBack);
     }
 
-    public void ShowBanner(BannerPosition position)
+    public void ShowBanner(BannerPosition position, string text = "Test banner ad")
     {
+        _bannerText.Text = text;
         var anchor = position == BannerPosition.Top ? 1f : 0f;
         var rect = _banner.RectTransform();
         rect.AnchorMin = new Vector2(0, anchor);
@@ -190,7 +209,8 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         adImage.CornerRadius = 12;
         adImage.OutlineWidth = 4;
         adImage.OutlineColor = Accent;
-        StandInUi.Text(ad, "Test banner ad", 48, Color.Black, bold: true);
+        BannerButton = ad.AddComponent<Button>();
+        _bannerText = StandInUi.Text(ad, "Test banner ad", 48, Color.Black, bold: true);
 
         _banner.SetActive(false);
     }

@@ -1,0 +1,86 @@
+using Ostrane.Features.Logging.Model;
+using Ostrane.Features.Max.Sdk;
+
+namespace Ostrane.Features.Max;
+
+/// <summary>
+/// What the interstitial and rewarded providers share: one ad unit kept loaded, its events re-queued on the main
+/// thread, a funnel id per load, the parameters and show time of the last show, and the reload after a failure
+/// on the back-off delay.
+/// </summary>
+public abstract class MaxFullscreenAdProvider
+{
+    private readonly RetryBackOff _backOff = new();
+
+    protected MaxFullscreenAdProvider(string adUnitId, MaxProviderSupport support, ILogger logger)
+    {
+        AdUnitId = adUnitId;
+        Support = support;
+        Logger = logger;
+    }
+
+    protected string AdUnitId { get; }
+
+    protected MaxProviderSupport Support { get; }
+
+    protected ILogger Logger { get; }
+
+    protected IMediationSdk Sdk => Support.Sdk;
+
+    /// <summary>The parameters of the last show that reached the network; three nulls before the first.</summary>
+    public AdCallParameters LastParameters { get; protected set; }
+
+    public string LastFunnel { get; protected set; } = string.Empty;
+
+    /// <summary>When the last ad was shown; the earliest date before the first.</summary>
+    public DateTime ShowTime { get; protected set; } = DateTime.MinValue;
+
+    /// <summary>Consecutive failures since the last successful load.</summary>
+    public int Retries => _backOff.Retries;
+
+    /// <summary>Subscribes the handlers in the network's order; the reward event only for rewarded videos.</summary>
+    protected void Subscribe(MediationAdEvents events, bool withReward)
+    {
+        events.Loaded += Support.Requeue<string, MediationAdInfo>(OnLoaded);
+        events.Displayed += Support.Requeue<string, MediationAdInfo>(OnDisplayed);
+        events.Clicked += Support.Requeue<string, MediationAdInfo>(OnClicked);
+        if (withReward) events.ReceivedReward += Support.Requeue<string, MediationReward, MediationAdInfo>(OnReceivedReward);
+        events.Hidden += Support.Requeue<string, MediationAdInfo>(OnHidden);
+        events.LoadFailed += Support.Requeue<string, MediationErrorInfo>(OnLoadFailed);
+        events.DisplayFailed += Support.Requeue<string, MediationErrorInfo, MediationAdInfo>(OnDisplayFailed);
+        events.RevenuePaid += Support.Requeue<string, MediationAdInfo>(OnRevenuePaid);
+    }
+
+    protected abstract string FormatName { get; }
+
+    protected abstract void Load();
+
+    protected abstract void OnLoaded(string adUnitId, MediationAdInfo adInfo);
+
+    protected abstract void OnDisplayed(string adUnitId, MediationAdInfo adInfo);
+
+    protected abstract void OnClicked(string adUnitId, MediationAdInfo adInfo);
+
+    protected virtual void OnReceivedReward(string adUnitId, MediationReward reward, MediationAdInfo adInfo)
+    {
+    }
+
+    protected abstract void OnHidden(string adUnitId, MediationAdInfo adInfo);
+
+    protected abstract void OnRevenuePaid(string adUnitId, MediationAdInfo adInfo);
+
+    protected abstract void OnLoadFailed(string adUnitId, MediationErrorInfo errorInfo);
+
+    protected abstract void OnDisplayFailed(string adUnitId, MediationErrorInfo errorInfo, MediationAdInfo adInfo);
+
+    protected void ResetRetries() => _backOff.Reset();
+
+    /// <summary>Schedules the next load after the back-off delay and returns the delay.</summary>
+    protected int RetryLater()
+    {
+        var delay = _backOff.GetAndIncrease();
+        Logger.Debug(string.Format("{0} - retry in {1} s", FormatName, delay));
+        Support.After(delay, Load);
+        return delay;
+    }
+}
