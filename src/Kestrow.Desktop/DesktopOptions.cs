@@ -21,6 +21,7 @@ public sealed record DesktopOptions
           --remote-config F   read remote configuration values from F
                               (default remote-config.json in the data folder)
           --ads MODE          how the desktop test ads answer: ok, decline, fail or notready
+          --ads-provider P    which provider serves the ads: debug (default) or mediation
           --show-template T   open the popup or screen template T on a stub entity over an
                               empty lot, once the game is ready (with --screenshot, a picture of it)
           --store MODE        how the desktop store answers a purchase without its dialog:
@@ -52,6 +53,7 @@ public sealed record DesktopOptions
     public string? ShowTemplate { get; init; }
 
     public StoreMode? Store { get; init; }
+    public AdProviderKind? AdsProvider { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -71,7 +73,7 @@ public sealed record DesktopOptions
                 case "--headless":
                     options = options with { Headless = true };
                     break;
-                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--store" or "--window" or "--msaa" or "--show-template":
+                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--store" or "--ads-provider" or "--window" or "--msaa" or "--show-template":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{arg} needs a value.";
@@ -108,6 +110,15 @@ public sealed record DesktopOptions
                             return null;
                         }
                         options = options with { Store = storeMode };
+                    }
+                    else if (arg == "--ads-provider")
+                    {
+                        if (!AdProviderKinds.TryParse(value, out var kind))
+                        {
+                            error = $"--ads-provider needs one of {AdProviderKinds.Choices}, not '{value}'.";
+                            return null;
+                        }
+                        options = options with { AdsProvider = kind };
                     }
                     else if (arg == "--window")
                     {

@@ -94,6 +94,7 @@ public static class Program
             RemoteConfigPath = options.RemoteConfigPath,
             Ads = options.Ads,
             Store = options.Store,
+            AdsProvider = options.AdsProvider,
         }))
         {
             var host = app.Host;

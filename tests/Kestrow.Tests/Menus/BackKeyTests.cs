@@ -12,7 +12,7 @@ public class BackKeyTests
         { "generic popup closes", DebugAdMode.Ok },
         { "pause popup resumes", DebugAdMode.Ok },
         { "test video closes early without its reward", DebugAdMode.Ok },
-        { "no-video notice is dismissed", DebugAdMode.Fail },
+        { "no-video popup is dismissed", DebugAdMode.Fail },
         { "level-complete popup waits", DebugAdMode.Ok },
         { "level-fail popup waits", DebugAdMode.Ok },
     };
@@ -44,10 +44,11 @@ public class BackKeyTests
                 game.RunUntil(() => Screen(app).IsShowingAd, 120, "the video showing");
                 tookItsWayBack = () => !Screen(app).IsShowingAd && rewards.SequenceEqual([false]);
                 break;
-            case "no-video notice is dismissed":
+            case "no-video popup is dismissed":
                 AdService.Instance.ShowRewardedVideo(new AdCallParameters("level", "level_hint"), null, null);
-                game.RunUntil(() => Screen(app).IsShowingNoVideoNotice, 120, "the notice showing");
-                tookItsWayBack = () => !Screen(app).IsShowingNoVideoNotice;
+                game.RunUntil(() => game.Popup<NoAdsAvailablePopupView>() is not null, 120, "the no-video popup showing");
+                app.RunSeconds(0.5f);
+                tookItsWayBack = () => game.Popup<NoAdsAvailablePopupView>() is null;
                 break;
             case "level-fail popup waits":
                 game.Game.isLevelFailed = true;

@@ -151,6 +151,7 @@ public sealed class AppController : IGameBootstrap
         if (_options.ClockStartUtc is { } clockStart) TimeService.UseProvider(new FixedStartTimeProvider(clockStart));
         if (_options.Ads is { } ads) AdsSettings.CommandLineMode = ads;
         if (_options.Store is { } store) StoreSettings.CommandLineMode = store;
+        if (_options.AdsProvider is { } provider) AdsSettings.CommandLineProvider = provider;
     }
 
     /// <summary>

@@ -27,6 +27,8 @@ public sealed class AppOptions
 
     /// <summary>How the desktop store answers a purchase (<c>--store</c>); none keeps the shipped settings' mode (the confirmation dialog).</summary>
     public StoreMode? Store { get; init; }
+    /// <summary>Which provider serves the ads (<c>--ads-provider</c>); none keeps the shipped settings' choice.</summary>
+    public AdProviderKind? AdsProvider { get; init; }
 
     /// <summary>Seeds the shared random streams (<c>--seed</c>), so a run repeats exactly.</summary>
     public int? Seed { get; init; }

@@ -30,6 +30,7 @@ public sealed class LocalMediationSdk : IMediationSdk
     private readonly HashSet<string> _loaded = new();
     private readonly Dictionary<(MediationAdFormat, string, string), object?> _extraParameters = new();
     private readonly Dictionary<string, MediationBannerPosition> _banners = new();
+    private readonly HashSet<string> _bannersShown = new();
     private Showing? _showing;
     private int _creative;
 
@@ -111,14 +112,21 @@ public sealed class LocalMediationSdk : IMediationSdk
         if (_mode is DebugAdMode.Fail or DebugAdMode.NotReady) return;
         var position = _banners[adUnitId] == MediationBannerPosition.TopCenter ? BannerPosition.Top : BannerPosition.Bottom;
         _screen?.ShowBanner(position, "Mediation test banner");
+        // One impression per banner shown: showing it again while it is up pays nothing more.
+        if (!_bannersShown.Add(adUnitId)) return;
         var info = NewAdInfo(adUnitId, BannerRevenue);
         FromNetworkThread(() => Banner.RaiseRevenuePaid(adUnitId, info));
     }
 
-    public void HideBanner(string adUnitId) => _screen?.HideBanner();
+    public void HideBanner(string adUnitId)
+    {
+        _bannersShown.Remove(adUnitId);
+        _screen?.HideBanner();
+    }
 
     public void DestroyBanner(string adUnitId)
     {
+        _bannersShown.Remove(adUnitId);
         _banners.Remove(adUnitId);
         _screen?.HideBanner();
     }

@@ -5,8 +5,8 @@ using Platform.UI;
 
 /// <summary>
 /// What the debug ad provider puts on screen, on a canvas of its own above every other: a full-window test
-/// interstitial or rewarded video with its countdown and a close button, the banner strip, and the notice that
-/// no video is available. It only shows; the provider decides when an ad starts and ends.
+/// interstitial or rewarded video with its countdown and a close button, and the banner strip. It only shows; the
+/// provider decides when an ad starts and ends.
 /// </summary>
 public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
 {
@@ -25,10 +25,8 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
     private SceneObject _banner = null!;
     private Label _bannerText = null!;
     private Image _bannerBackground = null!;
-    private SceneObject _noVideo = null!;
     private Func<float>? _remainingSeconds;
     private Action? _closeOnBack;
-    private Action? _dismissOnBack;
 
     /// <summary>The close button of the full-window ad; the provider listens to it.</summary>
     public Button CloseButton { get; private set; } = null!;
@@ -36,17 +34,12 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
     /// <summary>The test banner itself; a press is a banner click.</summary>
     public Button BannerButton { get; private set; } = null!;
 
-    /// <summary>The button that dismisses the no-video notice.</summary>
-    public Button NoVideoOkButton { get; private set; } = null!;
-
     public bool IsShowingAd => _ad.ActiveSelf;
 
     public bool IsShowingBanner => _banner.ActiveSelf;
 
     /// <summary>The title of the full-window ad as shown.</summary>
     public string AdTitle => _title.Text;
-
-    public bool IsShowingNoVideoNotice => _noVideo.ActiveSelf;
 
     /// <summary>The countdown as shown.</summary>
     public string CountdownText => _countdown.Text;
@@ -57,10 +50,9 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         var canvas = UiKit.Canvas("DebugAds", scene, CanvasSortOrder);
         var root = canvas.SceneObject;
         var screen = root.AddComponent<DebugAdScreen>();
-        // Sibling order is draw order: the full-window ad covers the banner, the notice covers both.
+        // Sibling order is draw order: the full-window ad covers the banner.
         screen.BuildBanner(root.Transform);
         screen.BuildAd(root.Transform);
-        screen.BuildNoVideoNotice(root.Transform);
         return screen;
     }
 
@@ -118,19 +110,6 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
 
     /// <summary>The strip behind the banner takes the theme's colour.</summary>
     public void SetBannerBackgroundColor(Color color) => _bannerBackground.Color = color;
-
-    /// <summary>Shows the notice; its OK, or the back key, dismisses it.</summary>
-    public void ShowNoVideoNotice()
-    {
-        _noVideo.SetActive(true);
-        TakeBackKey(ref _dismissOnBack, NoVideoOkButton.InvokeClick);
-    }
-
-    private void HideNoVideoNotice()
-    {
-        _noVideo.SetActive(false);
-        ReleaseBackKey(ref _dismissOnBack);
-    }
 
     private static void TakeBackKey(ref Action? registered, Action action)
     {
@@ -213,29 +192,5 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         _bannerText = StandInUi.Text(ad, "Test banner ad", 48, Color.Black, bold: true);
 
         _banner.SetActive(false);
-    }
-
-    private void BuildNoVideoNotice(Transform parent)
-    {
-        _noVideo = UiObjects.Create("NoVideo", parent);
-        _noVideo.RectTransform().Stretch();
-        _noVideo.AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
-
-        var panel = StandInUi.Child(_noVideo, "Panel", new Vector2(0.5f, 0.5f), new Vector2(860, 520));
-        var panelImage = panel.AddComponent<Image>();
-        panelImage.Color = StandInUi.Panel;
-        panelImage.CornerRadius = 40;
-        StandInUi.Text(StandInUi.Child(panel, "Title", new Vector2(0.5f, 0.78f), new Vector2(760, 110)), "No video available", 64, Color.White, bold: true);
-        StandInUi.Text(StandInUi.Child(panel, "Body", new Vector2(0.5f, 0.52f), new Vector2(760, 140)), "Please try again later.", 44, StandInUi.Muted);
-
-        var ok = StandInUi.Child(panel, "Ok", new Vector2(0.5f, 0.2f), new Vector2(360, 120));
-        var okImage = ok.AddComponent<Image>();
-        okImage.Color = Accent;
-        okImage.CornerRadius = 30;
-        NoVideoOkButton = ok.AddComponent<Button>();
-        NoVideoOkButton.Clicked += _ => HideNoVideoNotice();
-        StandInUi.Text(ok, "OK", 52, Color.Black, bold: true);
-
-        _noVideo.SetActive(false);
     }
 }
