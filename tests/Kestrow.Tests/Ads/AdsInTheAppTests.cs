@@ -1,4 +1,6 @@
+using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.Ui;
 using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Ads;
@@ -49,5 +51,61 @@ public sealed class AdsInTheAppTests
         var heard = new List<string>();
         AdService.Instance.ShowRewardedVideo(new AdCallParameters("challenge", "get_life"), r => heard.Add("reward " + r), () => heard.Add("failed"));
         Assert.Equal(["failed"], heard);
+    }
+
+    [Theory]
+    [InlineData(AdProviderKind.Debug, DebugAdMode.NotReady)]
+    [InlineData(AdProviderKind.Debug, DebugAdMode.Fail)]
+    [InlineData(AdProviderKind.Mediation, DebugAdMode.NotReady)]
+    [InlineData(AdProviderKind.Mediation, DebugAdMode.Fail)]
+    public void A_video_that_is_not_ready_or_fails_opens_the_no_video_popup_on_the_game_canvas_and_its_button_closes_it(AdProviderKind provider, DebugAdMode mode)
+    {
+        using var harness = AppHarness.Create(new AppHarnessOptions { Ads = mode, AdsProvider = provider });
+        harness.RunUntil(() => harness.Contexts.app.isGameReady);
+        if (mode == DebugAdMode.Fail && provider == AdProviderKind.Mediation) harness.RunUntil(() => harness.Contexts.app.isRewardedVideoAvailable, 120);
+
+        var failed = 0;
+        AdService.Instance.ShowRewardedVideo(new AdCallParameters("level", "level_hint"), _ => Assert.Fail("no reward without a video"), () => failed++);
+        harness.RunUntil(() => NoVideoPopup(harness) is not null, 240, "the no-video popup");
+        Assert.Equal(1, failed);
+        var popup = NoVideoPopup(harness)!;
+        var gameCanvas = (Platform.Scene.SceneComponent)harness.Contexts.game.gameCanvasEntity.view.Value;
+        Assert.True(popup.SceneObject.Transform.IsChildOf(gameCanvas.SceneObject.Transform));
+
+        harness.RunFrames(30);
+        harness.Tap(popup.OkButton!);
+        harness.RunUntil(() => NoVideoPopup(harness) is null, 120, "the popup closed");
+    }
+
+    [Fact]
+    public void The_mediation_providers_show_their_ads_in_the_window_and_book_the_revenue_into_the_analytics()
+    {
+        AnalyticsLog.Shared.ClearMemory();
+        using var harness = AppHarness.Create(new AppHarnessOptions { AdsProvider = AdProviderKind.Mediation });
+        var app = harness.Contexts.app;
+        harness.RunUntil(() => app.isAppInitialized && app.isRewardedVideoAvailable, 600, "a rewarded video loaded");
+        Assert.IsType<MaxAdProvider>(AdService.Instance.Provider);
+        var screen = harness.Host.Scenes.DontDestroyOnLoadScene.RootObjects.Select(o => o.GetComponent<DebugAdScreen>()).Single(s => s is not null)!;
+        var ltv = app.hasLtv ? app.ltv.Value : 0d;
+
+        bool? rewarded = null;
+        AdService.Instance.ShowRewardedVideo(new AdCallParameters("challenge", "get_life"), r => rewarded = r, () => Assert.Fail("the video failed"));
+        harness.RunUntil(() => screen.IsShowingAd, 120, "the video on screen");
+        Assert.Equal("Mediation rewarded video", screen.AdTitle);
+        harness.RunUntil(() => rewarded is not null, 240, "the video closed");
+        Assert.True(rewarded);
+        Assert.Equal(1, app.totalRewardedVideos.Value);
+        Assert.True(app.ltv.Value >= ltv + Ostrane.Features.Max.Sdk.LocalMediationSdk.RewardedRevenue - 1e-9);
+        Assert.Contains(AnalyticsLog.Shared.Records, r => r.Name == "ad_revenue_paid" && Equals(r.Get("ad_type"), "rewarded"));
+        Assert.Contains(AnalyticsLog.Shared.Records, r => r.Name == "user_ltv");
+    }
+
+    private static NoAdsAvailablePopupView? NoVideoPopup(AppHarness harness)
+    {
+        foreach (var entity in harness.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())
+        {
+            if (!entity.isDestroyed && entity.view.Value is NoAdsAvailablePopupView view) return view;
+        }
+        return null;
     }
 }

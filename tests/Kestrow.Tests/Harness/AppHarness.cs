@@ -66,6 +66,7 @@ public sealed class AppHarness : IDisposable
             ServiceTimeout = options.ServiceTimeout,
             Ads = options.Ads,
             Store = options.Store,
+            AdsProvider = options.AdsProvider,
         });
         // The device counts as connected wherever the tests run, so no boot pauses under the offline notice; a test
         // that needs another network state scripts it in Arrange.

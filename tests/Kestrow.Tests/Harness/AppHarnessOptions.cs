@@ -43,6 +43,9 @@ public sealed record AppHarnessOptions
     /// <summary>How the desktop store answers a purchase; none keeps the shipped settings' mode.</summary>
     public StoreMode? Store { get; init; }
 
+    /// <summary>Which provider serves the ads; none keeps the shipped settings' choice.</summary>
+    public AdProviderKind? AdsProvider { get; init; }
+
     public int ScreenWidth { get; init; } = 1080;
 
     public int ScreenHeight { get; init; } = 1920;
