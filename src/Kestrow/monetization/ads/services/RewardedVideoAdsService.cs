@@ -74,7 +74,8 @@ public class RewardedVideoAdsService
             if (resetMode)
             {
                 _contextAdapter.LastInterstitialTimeShown = now.AddSeconds(-(_contextAdapter.AdFreeSeconds - _contextAdapter.KestrowSetRemainingAdTimer));
-                _contextAdapter.SkippedInterstitials = _contextAdapter.AdFreeSkips - _contextAdapter.KestrowSetRemainingAdSkips;
+                // More remaining skips than the pacing allows would count below zero and grant extra skips.
+                _contextAdapter.SkippedInterstitials = Math.Max(0, _contextAdapter.AdFreeSkips - _contextAdapter.KestrowSetRemainingAdSkips);
                 _contextAdapter.TotalRewardedVideos += 1;
                 if (_contextAdapter.IsFirstSession) _contextAdapter.TotalRewardedVideosFirstSession = _contextAdapter.TotalRewardedVideos;
             }
