@@ -2,7 +2,7 @@ using Kestrow.Services.AdjustSdk;
 using Ostrane.Features.Tracking.Configs;
 using Varnix.CodeGeneration;
 
-/// <summary>The outside services' identifiers and tokens: attribution, ad mediation, customer support, purchase revenue reporting and cross-promotion; 4 values can be overridden remotely under "Service_" keys. The ad, purchase and tracking services read it through their narrower interfaces.</summary>
+/// <summary>The outside services' identifiers and tokens: attribution, ad mediation, customer support, purchase revenue reporting and cross-promotion; 5 values can be overridden remotely under "Service_" keys. The ad, purchase and tracking services read it through their narrower interfaces.</summary>
 [Config, Unique, ComponentName("ServiceConfig"), ScriptableConfig]
 public interface IServiceConfig : IAdsServiceConfig, IIapServiceConfig, ITrackingServiceConfig
 {

@@ -96,6 +96,7 @@ public sealed class GeneratedConfigurationTests
                 "Service_AggregatedRevenueEventsEnabled",
                 "Service_RevenueThresholdsRequestUrl",
                 "Service_ExchangeRateRequestUrl",
+                "Service_AggregatedRevenueData",
             ]
         },
         {
