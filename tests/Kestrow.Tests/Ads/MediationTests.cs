@@ -223,3 +223,110 @@ public sealed class MediationTests : IDisposable
         Assert.True(_banner.IsBannerShown);
     }
 }
+
+/// <summary>The bid adapters between the bidding network and the mediation providers, and how the ad feature chooses them.</summary>
+[Collection(SharedServicesCollection.Name)]
+public sealed class BidAdapterTests : IDisposable
+{
+    private readonly bool _hadRandom = RandomService.HasApp;
+    private readonly global::Contexts _contexts = new();
+    private readonly ScriptedMediationSdk _sdk = new();
+    private readonly ScriptedBidSdk _bids = new();
+
+    public BidAdapterTests()
+    {
+        if (!_hadRandom) RandomService.App = new RandomService(7);
+    }
+
+    public void Dispose()
+    {
+        if (!_hadRandom) RandomService.StaticReload();
+    }
+
+    public static TheoryData<string> Formats => new() { "interstitial", "rewarded" };
+
+    [Theory]
+    [MemberData(nameof(Formats))]
+    public void Loads_before_the_first_bid_answers_only_warn_and_after_a_successful_bid_each_load_reaches_the_network_twice(string format)
+    {
+        using var log = new global::Kestrow.Tests.UserData.LogCapture("*MaxAmazon*");
+        var support = new MaxProviderSupport(_sdk, _contexts.app, MainThreadDispatcher.ForCurrentThread(), new TweenManager());
+        Action load;
+        string call;
+        if (format == "interstitial")
+        {
+            var provider = new MaxInterstitialProvider("unit", support, new MaxAmazonVideoInterstitialAdapter("slot", _bids, _sdk));
+            (load, call) = (provider.LoadInterstitial, "LoadInterstitial");
+        }
+        else
+        {
+            var provider = new MaxRewardedAdProvider("unit", support, new MaxAmazonRewardedAdapter("slot", _bids, _sdk));
+            (load, call) = (provider.LoadRewardedAd, "LoadRewardedAd");
+        }
+
+        load();
+        load();
+        Assert.Equal(2, _sdk.CountOf(call));
+        Assert.Equal(["video 320x480 slot"], _bids.Requests.Select(r => r.Description));
+        Assert.Single(log.Lines, l => l.StartsWith("Warn|Amazon Ads: Tried to load", StringComparison.Ordinal));
+
+        _bids.Requests[0].Succeed();
+        Assert.Equal(3, _sdk.CountOf(call));
+        Assert.Contains(_sdk.Calls, c => c.EndsWith("amazon_ad_response", StringComparison.Ordinal));
+        load();
+        Assert.Equal(5, _sdk.CountOf(call));
+        Assert.Single(_bids.Requests);
+    }
+
+    [Fact]
+    public void A_failed_video_bid_hands_its_error_over_and_the_next_load_bids_again()
+    {
+        var adapter = new MaxAmazonVideoInterstitialAdapter("slot", _bids, _sdk);
+        adapter.LoadVideoInterstitialAd("unit");
+        _bids.Requests[0].Fail();
+        Assert.Equal(["Extra Interstitial amazon_ad_error", "LoadInterstitial"], _sdk.Calls);
+        adapter.LoadVideoInterstitialAd("unit");
+        Assert.Equal(2, _bids.Requests.Count);
+    }
+
+    [Fact]
+    public void Each_banner_creation_bids_once_stopping_the_open_bid_and_either_answer_creates_the_banner_again()
+    {
+        var support = new MaxProviderSupport(_sdk, _contexts.app, MainThreadDispatcher.ForCurrentThread(), new TweenManager());
+        var banner = new MaxBannerAdProvider("unit", support, BannerPosition.Top, new MaxAmazonBannerAdapter("slot", (320, 50), _bids, _sdk));
+        banner.InitializeBannerAds();
+        var firstFunnel = banner.LastBannerFunnel;
+        banner.DestroyBanner();
+        banner.ShowBanner();
+        Assert.Equal(["banner 320x50 slot", "banner 320x50 slot"], _bids.Requests.Select(r => r.Description));
+        Assert.True(_bids.Requests[0].Destroyed);
+
+        _bids.Requests[1].Fail();
+        Assert.Equal(3, _sdk.CountOf("CreateBanner TopCenter"));
+        Assert.NotEqual(firstFunnel, banner.LastBannerFunnel);
+    }
+
+    [Theory]
+    [InlineData(false, true, false, "none")]
+    [InlineData(true, false, false, "empty")]
+    [InlineData(true, true, false, "adapters")]
+    public void The_ad_feature_gives_the_providers_bid_adapters_only_when_bidding_is_on_and_the_platform_has_an_account(bool enabled, bool android,
+        bool ios, string expected)
+    {
+        _contexts.config.SetAmazonConfig(System.Text.Json.JsonSerializer.Deserialize<ScriptableAmazonConfig>(
+            System.Text.Json.JsonSerializer.Serialize(new { _isAmazonAdsEnabled = enabled, _androidConfiguration = new { AppID = "app" } }),
+            new System.Text.Json.JsonSerializerOptions { IncludeFields = true })!);
+        var adapters = new InitAdsSystem(_contexts).CreateCustomAdapterInstances(new CurrentPlatformData(false, android, ios), _bids, _sdk);
+
+        var found = adapters switch
+        {
+            null => "none",
+            { MaxAdsAdapter: null, BannerAdsProvider: null, VideoInterstitialAdAdapter: null, RewardedAdAdapter: null } => "empty",
+            { MaxAdsAdapter: not null, BannerAdsProvider: not null, VideoInterstitialAdAdapter: not null, RewardedAdAdapter: not null } => "adapters",
+            _ => "partial",
+        };
+        Assert.Equal(expected, found);
+        adapters?.MaxAdsAdapter?.Initialize();
+        if (expected == "adapters") Assert.Equal(["Initialize app", "Network max"], _bids.Calls);
+    }
+}
