@@ -67,11 +67,43 @@ public abstract class MaxFullscreenAdProvider
 
     protected abstract void OnHidden(string adUnitId, MediationAdInfo adInfo);
 
-    protected abstract void OnRevenuePaid(string adUnitId, MediationAdInfo adInfo);
+    /// <summary>The handler names of the log lines: the failures and the paid revenue.</summary>
+    protected abstract (string LoadFailed, string DisplayFailed, string RevenuePaid) EventNames { get; }
 
-    protected abstract void OnLoadFailed(string adUnitId, MediationErrorInfo errorInfo);
+    /// <summary>The revenue bookkeeping, then the format's revenue event.</summary>
+    private void OnRevenuePaid(string adUnitId, MediationAdInfo adInfo)
+    {
+        Logger.Debug(string.Format("{0} - {1}", EventNames.RevenuePaid, adInfo));
+        Support.BookRevenue(adInfo.Revenue);
+        TrackRevenue(adInfo);
+    }
 
-    protected abstract void OnDisplayFailed(string adUnitId, MediationErrorInfo errorInfo, MediationAdInfo adInfo);
+    private void OnLoadFailed(string adUnitId, MediationErrorInfo errorInfo)
+    {
+        Logger.Debug(string.Format("{0}, error: {1}", EventNames.LoadFailed, errorInfo.CodeName));
+        Fail(errorInfo);
+    }
+
+    private void OnDisplayFailed(string adUnitId, MediationErrorInfo errorInfo, MediationAdInfo adInfo)
+    {
+        Logger.Debug(string.Format("{0}, error: {1} - {2}", EventNames.DisplayFailed, errorInfo.CodeName, adInfo));
+        Fail(errorInfo);
+    }
+
+    /// <summary>A load or display failure: its event, the pending show told, and the next load after the back-off delay.</summary>
+    private void Fail(MediationErrorInfo errorInfo)
+    {
+        TrackFail(errorInfo);
+        NotifyFail();
+        RetryLater();
+    }
+
+    protected abstract void TrackRevenue(MediationAdInfo adInfo);
+
+    protected abstract void TrackFail(MediationErrorInfo errorInfo);
+
+    /// <summary>Tells the pending show, if any, that it failed.</summary>
+    protected abstract void NotifyFail();
 
     protected void ResetRetries() => _backOff.Reset();
 

@@ -83,33 +83,21 @@ public class MaxInterstitialProvider : MaxFullscreenAdProvider, IVideoInterstiti
         LoadInterstitial();
     }
 
-    protected override void OnRevenuePaid(string adUnitId, MediationAdInfo adInfo)
-    {
-        Logger.Debug(string.Format("{0} - {1}", "OnInterstitialAdRevenuePaidEvent", adInfo));
-        Support.BookRevenue(adInfo.Revenue);
+    protected override (string LoadFailed, string DisplayFailed, string RevenuePaid) EventNames =>
+        ("OnInterstitialLoadFailedEvent", "OnInterstitialAdFailedToDisplayEvent", "OnInterstitialAdRevenuePaidEvent");
+
+    protected override void TrackRevenue(MediationAdInfo adInfo) =>
         global::Tracking.Instance?.TrackInterstitialRevenue(LastParameters, LastFunnel, adInfo.Revenue, Support.Country, adInfo.NetworkName,
             adInfo.AdUnitIdentifier, adInfo.CreativeIdentifier, ShowTime);
-    }
 
-    protected override void OnLoadFailed(string adUnitId, MediationErrorInfo errorInfo)
-    {
-        Logger.Debug(string.Format("{0}, error: {1}", "OnInterstitialLoadFailedEvent", errorInfo.CodeName));
-        Fail(errorInfo);
-    }
-
-    protected override void OnDisplayFailed(string adUnitId, MediationErrorInfo errorInfo, MediationAdInfo adInfo)
-    {
-        Logger.Debug(string.Format("{0}, error: {1} - {2}", "OnInterstitialAdFailedToDisplayEvent", errorInfo.CodeName, adInfo));
-        Fail(errorInfo);
-    }
-
-    private void Fail(MediationErrorInfo errorInfo)
-    {
+    protected override void TrackFail(MediationErrorInfo errorInfo) =>
         global::Tracking.Instance?.TrackInterstitialFail(LastParameters, errorInfo.CodeName, errorInfo.Message, errorInfo.MediatedNetworkErrorCode,
             errorInfo.MediatedNetworkErrorMessage, LastFunnel, ShowTime);
+
+    protected override void NotifyFail()
+    {
         var onComplete = _onInterstitialComplete;
         _onInterstitialComplete = null;
         onComplete?.Invoke(false);
-        RetryLater();
     }
 }

@@ -100,33 +100,21 @@ public class MaxRewardedAdProvider : MaxFullscreenAdProvider, IRewardedAdProvide
         LoadRewardedAd();
     }
 
-    protected override void OnRevenuePaid(string adUnitId, MediationAdInfo adInfo)
-    {
-        Logger.Debug(string.Format("{0} - {1}", "OnRewardedAdRevenuePaidEvent", adInfo));
-        Support.BookRevenue(adInfo.Revenue);
+    protected override (string LoadFailed, string DisplayFailed, string RevenuePaid) EventNames =>
+        ("OnRewardedAdLoadFailedEvent", "OnRewardedAdFailedToDisplayEvent", "OnRewardedAdRevenuePaidEvent");
+
+    protected override void TrackRevenue(MediationAdInfo adInfo) =>
         global::Tracking.Instance?.TrackRewardedVideoRevenue(LastParameters, LastFunnel, adInfo.Revenue, Support.Country, adInfo.NetworkName,
             adInfo.AdUnitIdentifier, adInfo.CreativeIdentifier, ShowTime);
-    }
 
-    protected override void OnLoadFailed(string adUnitId, MediationErrorInfo errorInfo)
-    {
-        Logger.Debug(string.Format("{0}, error: {1}", "OnRewardedAdLoadFailedEvent", errorInfo.CodeName));
-        Fail(errorInfo);
-    }
-
-    protected override void OnDisplayFailed(string adUnitId, MediationErrorInfo errorInfo, MediationAdInfo adInfo)
-    {
-        Logger.Debug(string.Format("{0}, error: {1} - {2}", "OnRewardedAdFailedToDisplayEvent", errorInfo.CodeName, adInfo));
-        Fail(errorInfo);
-    }
-
-    private void Fail(MediationErrorInfo errorInfo)
-    {
+    protected override void TrackFail(MediationErrorInfo errorInfo) =>
         global::Tracking.Instance?.TrackRewardedVideoFail(LastParameters, errorInfo.CodeName, errorInfo.Message, errorInfo.MediatedNetworkErrorCode,
             errorInfo.MediatedNetworkErrorMessage, LastFunnel, ShowTime);
+
+    protected override void NotifyFail()
+    {
         var onFailed = _onRewardedVideoFailed;
         _onRewardedVideoFailed = null;
         onFailed?.Invoke();
-        RetryLater();
     }
 }
