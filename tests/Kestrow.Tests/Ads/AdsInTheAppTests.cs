@@ -100,6 +100,64 @@ public sealed class AdsInTheAppTests
         Assert.Contains(AnalyticsLog.Shared.Records, r => r.Name == "user_ltv");
     }
 
+    [Fact]
+    public void Banner_revenue_past_the_remote_thresholds_sends_the_aggregated_revenue_event_into_the_analytics_file()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-aggregated-").FullName;
+        try
+        {
+            var remote = Path.Combine(data, "remote.json");
+            File.WriteAllText(remote, System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string>
+            {
+                ["Service_AggregatedRevenueData"] = """{"Channels":{"Facebook":{"Type":"remote","Threshold":{"MinRevenueEventThreshold":0.0005,"RevenueEventIntervalThreshold":1}}}}""",
+            }));
+            using (var harness = AppHarness.Create(new AppHarnessOptions { AdsProvider = AdProviderKind.Mediation, DataDirectory = data, RemoteConfigPath = remote }))
+            {
+                var app = harness.Contexts.app;
+                harness.RunUntil(() => app.hasAggregatedRevenueEventNumber && app.aggregatedRevenueEventNumber.Facebook == 1, 900, "the Facebook event");
+                Assert.Equal(0f, app.aggregatedAdRevenue.Facebook);
+                Assert.True(app.aggregatedAdRevenue.TikTok > 0f);
+                harness.RunFrames(2);
+            }
+            var lines = File.ReadAllLines(Path.Combine(data, "analytics.jsonl"));
+            Assert.Contains(lines, l => l.Contains("\"sink\":\"facebook\",\"name\":\"fb_mobile_purchase\"", StringComparison.Ordinal));
+            Assert.Contains(lines, l => l.Contains("\"name\":\"ad_revenue_paid\"", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_aggregated_revenue_the_session_number_and_the_interstitial_tier_survive_a_restart()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-ad-restart-").FullName;
+        try
+        {
+            float facebook;
+            int session;
+            using (var first = AppHarness.Create(new AppHarnessOptions { AdsProvider = AdProviderKind.Mediation, DataDirectory = data }))
+            {
+                var app = first.Contexts.app;
+                first.RunUntil(() => app.hasAggregatedAdRevenue && app.aggregatedAdRevenue.Facebook > 0f && app.hasSessionNumber, 900, "banner revenue");
+                app.ReplaceInterstitialTier(InterstitialTier.Top20PercentInterstitial);
+                first.RunFrames(3);
+                (facebook, session) = (app.aggregatedAdRevenue.Facebook, app.sessionNumber.Value);
+            }
+            using var second = AppHarness.Create(new AppHarnessOptions { DataDirectory = data });
+            var again = second.Contexts.app;
+            second.RunUntil(() => again.hasAggregatedAdRevenue && again.hasSessionNumber && again.hasInterstitialTier, 900, "the stored values loaded");
+            Assert.Equal(facebook, again.aggregatedAdRevenue.Facebook);
+            Assert.Equal(session + 1, again.sessionNumber.Value);
+            Assert.Equal(InterstitialTier.Top20PercentInterstitial, again.interstitialTier.Value);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     private static NoAdsAvailablePopupView? NoVideoPopup(AppHarness harness)
     {
         foreach (var entity in harness.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())
