@@ -158,6 +158,22 @@ public sealed class AdsInTheAppTests
         }
     }
 
+    [Fact]
+    public void The_ads_feature_holds_its_twenty_systems_in_their_order()
+    {
+        var feature = new AdsFeature(new global::Contexts());
+        feature.CommitChanges();
+        Assert.Equal(
+        [
+            "InitAdsSystem", "AdsDisabledUserDataSystem", "AdsDisabledUserDataLoadedSystem", "RewardedVideosDisabledUserDataSystem",
+            "TotalInterstitialsUserDataSystem", "TotalInterstitialsUserDataLoadedSystem", "TotalInterstitialsFirstSessionUserDataSystem",
+            "TotalRewardedVideosUserDataSystem", "TotalRewardedVideosUserDataLoadedSystem", "TotalRewardedVideosFirstSessionUserDataSystem",
+            "ProcessAggregatedIapRevenueSystem", "PendingProcessIapUserDataSystem", "AggregatedAdRevenueUserDataSystem",
+            "AggregatedRevenueUserDataLoadedSystem", "AggregatedIapRevenueUserDataSystem", "AggregatedRevenueEventNumberUserDataSystem",
+            "AggregatedInterstitialsUserDataSystem", "EnableBannerSystem", "TrackAggregatedInterstitialSystem", "TrackAggregatedRevenueSystem",
+        ], SystemTree.Names(feature));
+    }
+
     private static NoAdsAvailablePopupView? NoVideoPopup(AppHarness harness)
     {
         foreach (var entity in harness.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())

@@ -81,9 +81,9 @@ public sealed class TrackAggregatedRevenueSystem : ReactiveSystem<AppEntity>
         var facebook = new Channel(ad.Facebook, iap.Facebook, number.Facebook);
         var tikTok = new Channel(ad.TikTok, iap.TikTok, number.TikTok);
         var snapchat = new Channel(ad.Snapchat, iap.Snapchat, number.Snapchat);
-        var fired = Check("Facebook", channels.Facebook, ref facebook, Tracking.Instance is { } t1 ? t1.TrackAggregatedRevenueFacebook : null);
-        fired |= Check("TikTok", channels.TikTok, ref tikTok, Tracking.Instance is { } t2 ? t2.TrackAggregatedRevenueTikTok : null);
-        fired |= Check("Snapchat", channels.Snapchat, ref snapchat, Tracking.Instance is { } t3 ? t3.TrackAggregatedRevenueSnapchat : null);
+        var fired = Check("Facebook", channels.Facebook, ref facebook, AdsTrackingExtension.TrackAggregatedRevenueFacebook);
+        fired |= Check("TikTok", channels.TikTok, ref tikTok, AdsTrackingExtension.TrackAggregatedRevenueTikTok);
+        fired |= Check("Snapchat", channels.Snapchat, ref snapchat, AdsTrackingExtension.TrackAggregatedRevenueSnapchat);
         if (!fired) return;
 
         app.ReplaceAggregatedAdRevenue(facebook.Ad, tikTok.Ad, snapchat.Ad);
@@ -95,7 +95,7 @@ public sealed class TrackAggregatedRevenueSystem : ReactiveSystem<AppEntity>
     }
 
     /// <summary>Fires the channel when its revenue reached its limit; true when it did.</summary>
-    private bool Check(string name, AggregatedRevenueChannelData? entry, ref Channel channel, TrackRevenue? track)
+    private bool Check(string name, AggregatedRevenueChannelData? entry, ref Channel channel, TrackRevenue track)
     {
         if (entry is null) return false;
         if (entry.Threshold is not { } threshold)
@@ -108,7 +108,7 @@ public sealed class TrackAggregatedRevenueSystem : ReactiveSystem<AppEntity>
         var revenue = channel.Ad + channel.Iap;
         if (revenue < limit) return false;
 
-        track?.Invoke(revenue, channel.Ad, channel.Iap, threshold.Percentile, threshold.MinRevenueEventThreshold,
+        if (Tracking.Instance is { } tracking) track(tracking, revenue, channel.Ad, channel.Iap, threshold.Percentile, threshold.MinRevenueEventThreshold,
             threshold.RevenueEventIntervalThreshold, channel.Number, entry.Type ?? string.Empty);
         _logger.Info(name + " aggregated value reset!");
         channel = new Channel(0f, 0f, channel.Number + 1);
@@ -119,7 +119,7 @@ public sealed class TrackAggregatedRevenueSystem : ReactiveSystem<AppEntity>
         _logger.Info(string.Format(CultureInfo.InvariantCulture, "{0} aggregated revenue: Ad({1}), IAP({2}), EventNumber({3})",
             name, channel.Ad, channel.Iap, channel.Number));
 
-    private delegate void TrackRevenue(float revenue, float adRevenue, float iapRevenue, float percentileInitialThreshold,
+    private delegate void TrackRevenue(ITracking tracking, float revenue, float adRevenue, float iapRevenue, float percentileInitialThreshold,
         float thresholdInitial, float thresholdRepeat, int eventNumber, string thresholdSource);
 
     private readonly record struct Channel(float Ad, float Iap, int Number);
