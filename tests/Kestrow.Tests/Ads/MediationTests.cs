@@ -72,6 +72,14 @@ public sealed class MediationTests : IDisposable
         Assert.DoesNotContain(_sdk.Calls, c => c.StartsWith("CreateBanner", StringComparison.Ordinal));
         Assert.Equal(0, _sdk.CountOf("LoadInterstitial"));
         Assert.Equal(1, _sdk.CountOf("LoadRewardedAd"));
+
+        // Ads enabled again: the banner shown now books its revenue once, however often it is shown.
+        _contexts.app.areAdsDisabled = false;
+        _banner.ShowBanner();
+        _banner.DestroyBanner();
+        _banner.ShowBanner();
+        _sdk.Banner.RaiseRevenuePaid("banner-unit", ScriptedMediationSdk.Info("banner-unit", 0.5));
+        Assert.Equal(0.5, _contexts.app.ltv.Value, 9);
     }
 
     [Fact]

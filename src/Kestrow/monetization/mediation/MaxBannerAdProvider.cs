@@ -23,6 +23,7 @@ public class MaxBannerAdProvider : IBannerAdProvider
     private DateTime _bannerShowTime = DateTime.MinValue;
     private bool _bannerShown;
     private bool _isBannerCreated;
+    private bool _isSubscribed;
 
     public MaxBannerAdProvider(string bannerAdUnitId, MaxProviderSupport support, BannerPosition bannerPosition, ICustomMaxBannerAdsAdapter? customAdsAdapter)
     {
@@ -46,9 +47,7 @@ public class MaxBannerAdProvider : IBannerAdProvider
 
     public virtual void InitializeBannerAds()
     {
-        var banner = _support.Sdk.Banner;
-        banner.Clicked += _support.Requeue<string, MediationAdInfo>(OnBannerAdClickedEvent);
-        banner.RevenuePaid += _support.Requeue<string, MediationAdInfo>(OnBannerAdRevenuePaidEvent);
+        Subscribe();
         CreateAndLoadBanner(true);
     }
 
@@ -57,6 +56,8 @@ public class MaxBannerAdProvider : IBannerAdProvider
         if (!_isBannerCreated)
         {
             _logger.Warn("Called 'Show Banner' without a created Banner. Will create one first!");
+            // A banner first shown after ads were enabled again still reports its clicks and revenue.
+            Subscribe();
             CreateAndLoadBanner(true);
         }
         _logger.Debug(string.Format("{0} Banner Position: {1}", nameof(ShowBanner), _bannerPosition));
@@ -78,6 +79,15 @@ public class MaxBannerAdProvider : IBannerAdProvider
         _bannerShown = false;
         _support.Sdk.DestroyBanner(_bannerAdUnitId);
         _isBannerCreated = false;
+    }
+
+    private void Subscribe()
+    {
+        if (_isSubscribed) return;
+        _isSubscribed = true;
+        var banner = _support.Sdk.Banner;
+        banner.Clicked += _support.Requeue<string, MediationAdInfo>(OnBannerAdClickedEvent);
+        banner.RevenuePaid += _support.Requeue<string, MediationAdInfo>(OnBannerAdRevenuePaidEvent);
     }
 
     private void CreateAndLoadBanner(bool initializeCustomAdsAdapter)
