@@ -37,4 +37,19 @@ public class DesktopOptionsTests
         Assert.Null(DesktopOptions.Parse(["--window"], out var error));
         Assert.Equal("--window needs a value.", error);
     }
+
+    [Theory]
+    [InlineData("mediation", AdProviderKind.Mediation)]
+    [InlineData("Debug", AdProviderKind.Debug)]
+    public void The_ad_provider_is_read_by_name(string value, AdProviderKind kind)
+    {
+        Assert.Equal(kind, DesktopOptions.Parse(["--ads-provider", value], out _)!.AdsProvider);
+    }
+
+    [Fact]
+    public void An_unknown_ad_provider_is_refused_with_the_choices()
+    {
+        Assert.Null(DesktopOptions.Parse(["--ads-provider", "network"], out var error));
+        Assert.Equal("--ads-provider needs one of debug|mediation, not 'network'.", error);
+    }
 }
