@@ -9,19 +9,16 @@ using Varnix;
 /// </summary>
 public sealed class ProcessAggregatedIapRevenueSystem : ReactiveSystem<AppEntity>
 {
-    /// <summary>The preference key under which the purchase service keeps its last fetched rate.</summary>
-    public const string ExchangeRatePref = "fetched_exchange_rate";
-
     private readonly ILogger _logger = new ChannelLogger(nameof(ProcessAggregatedIapRevenueSystem));
     private readonly Contexts _contexts;
     private readonly Func<float> _exchangeRate;
 
-    /// <param name="exchangeRate">US dollars per unit of the store currency, 0 or less while unknown; none reads the purchase service's stored rate.</param>
+    /// <param name="exchangeRate">US dollars per unit of the store currency, 0 or less while unknown; none asks the purchase service.</param>
     public ProcessAggregatedIapRevenueSystem(Contexts contexts, Func<float>? exchangeRate = null)
         : base(contexts.app.CreateCollector(AppMatcher.PendingProcessIap.Added(), AppMatcher.TriggerProcessIapRevenue.Added(), AppMatcher.AggregatedIapRevenue.Added()))
     {
         _contexts = contexts;
-        _exchangeRate = exchangeRate ?? (() => GamePreferences.Store.GetFloat(ExchangeRatePref, 0f));
+        _exchangeRate = exchangeRate ?? (() => IapService.HasInstance ? IapService.Instance.CurrentIapExchangeRate : 0f);
     }
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => throw new NotSupportedException();
