@@ -32,6 +32,7 @@ public sealed class LocalMediationSdk : IMediationSdk
     private readonly Dictionary<string, MediationBannerPosition> _banners = new();
     private readonly HashSet<string> _bannersShown = new();
     private Showing? _showing;
+    private Task _networkThread = Task.CompletedTask;
     private int _creative;
 
     /// <param name="startSeconds">How long the start takes; none never reports ready (a network that hangs).</param>
@@ -171,10 +172,11 @@ public sealed class LocalMediationSdk : IMediationSdk
     private void Show(MediationAdEvents events, string adUnitId, bool rewarded, double revenue)
     {
         var info = NewAdInfo(adUnitId, revenue);
-        if (!_loaded.Remove(adUnitId) || _showing is not null)
+        if (_showing is not null || !_loaded.Remove(adUnitId))
         {
-            var error = new MediationErrorInfo(_showing is null ? MediationErrorCode.FullscreenAdNotReady : MediationErrorCode.FullscreenAdAlreadyShowing,
-                "No ad is ready to show.", 0, "");
+            var error = _showing is null
+                ? new MediationErrorInfo(MediationErrorCode.FullscreenAdNotReady, "No ad is ready to show.", 0, "")
+                : new MediationErrorInfo(MediationErrorCode.FullscreenAdAlreadyShowing, "Another ad is on screen.", 0, "");
             FromNetworkThread(() => events.RaiseDisplayFailed(adUnitId, error, info));
             return;
         }
@@ -237,8 +239,9 @@ public sealed class LocalMediationSdk : IMediationSdk
 
     private Sequence After(float seconds, Action action) => AdTimers.DelayedCall(_tweens, seconds, action);
 
-    /// <summary>Raised from another thread, as a real network's events are.</summary>
-    private static void FromNetworkThread(Action raise) => ThreadPool.QueueUserWorkItem(_ => raise());
+    /// <summary>Raised from another thread, as a real network's events are, one after the other in the order they happened.</summary>
+    private void FromNetworkThread(Action raise) =>
+        _networkThread = _networkThread.ContinueWith(_ => raise(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 
     private sealed class Showing(MediationAdEvents events, string adUnitId, MediationAdInfo info, bool rewarded)
     {
