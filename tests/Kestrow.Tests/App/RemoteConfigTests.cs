@@ -102,6 +102,16 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
+    public void The_session_based_interstitial_tuning_reads_its_remote_keys_over_the_shipped_asset()
+    {
+        var config = _assets.Load<ScriptableSessionBasedIntersConfig>(InitializeSessionBasedIntersSystem.AssetName);
+        Assert.Equal((true, 1800, 3), (config.Enabled, config.SessionTimeoutSeconds, config.SessionThreshold));
+        Remote(("SessionBasedInters_Enabled", "false"), ("SessionBasedInters_SessionThreshold", "5"), ("SessionBasedInters_AboveThresholdAdFreeSkips", "-1"));
+        config.Update();
+        Assert.Equal((false, 5, 1), (config.Enabled, config.SessionThreshold, config.AboveThresholdAdFreeSkips));
+    }
+
+    [Fact]
     public void Values_of_the_remote_file_reach_the_game_configuration_when_the_game_starts()
     {
         var path = Path.Combine(Path.GetTempPath(), $"kestrow-remote-{Guid.NewGuid():N}.json");
