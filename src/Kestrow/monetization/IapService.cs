@@ -18,6 +18,7 @@ public class IapService
     public const string ExchangeRatePref = "fetched_exchange_rate";
     public const string UnknownPrice = "$???";
     private const float _defaultIapExchangeRate = 0f;
+    private const string UsDollarCode = "USD";
     private const string FunnelCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
     private static IapService? _instance;
@@ -150,11 +151,17 @@ public class IapService
         var code = GetLocalCurrencyCode(controller);
         if (string.IsNullOrWhiteSpace(code)) return;
         _logger.Info("Local Currency Code: " + code);
+        if (string.Equals(code, UsDollarCode, StringComparison.OrdinalIgnoreCase))
+        {
+            // A store that sells in US dollars needs no exchange: its rate is 1, and pending revenue can be reported.
+            UseRate(1f);
+            return;
+        }
         var url = _contextsAdapter.GetExchangeRateRequestUrl();
         if (string.IsNullOrWhiteSpace(url))
         {
             // The shipped configuration names no endpoint: USD prices need none, other prices keep the cached rate.
-            if (!_noExchangeRateAddressLogged) _logger.Info("No exchange-rate address is configured; purchases in USD are tracked as they are.");
+            if (!_noExchangeRateAddressLogged) _logger.Info($"No exchange-rate address is configured; purchases in {code} keep the cached rate.");
             _noExchangeRateAddressLogged = true;
             return;
         }
@@ -165,6 +172,11 @@ public class IapService
             _logger.Warn($"The exchange rate for {code} was not updated; the cached rate {_currentIapExchangeRate.ToString(CultureInfo.InvariantCulture)} stays.");
             return;
         }
+        UseRate(rate);
+    }
+
+    private void UseRate(float rate)
+    {
         _floatPlayerPrefs.SetFloat(ExchangeRatePref, rate);
         _currentIapExchangeRate = rate;
         _contextsAdapter.TriggerProcessIapRevenue();

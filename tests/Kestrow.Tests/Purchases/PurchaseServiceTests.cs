@@ -69,17 +69,18 @@ public sealed class PurchaseServiceTests
     }
 
     [Fact]
-    public async Task Without_an_address_no_rate_is_asked_and_US_dollar_prices_are_taken_as_they_are()
+    public async Task A_US_dollar_store_asks_no_rate_and_uses_1_so_pending_revenue_is_reported()
     {
         using var log = new LogCapture(nameof(IapService));
         var world = new World("", cached: 0f, currency: "USD");
         Assert.True(await world.Service.InitializeAsync([], new Online(), isAsyncLoading: false));
         await world.Service.InitializeAsync([], new Online(), isAsyncLoading: false);
 
-        Assert.Equal(0f, world.Service.CurrentIapExchangeRate);
+        await WaitFor(() => world.Contexts.RevenueTriggered);
+
+        Assert.Equal(1f, world.Service.CurrentIapExchangeRate);
         Assert.Equal(4.99, world.Service.GetProductPriceInUsDollars("USD", 4.99m), 0.0001);
-        Assert.Single(log.Lines, l => l.StartsWith("Info|No exchange-rate address is configured", StringComparison.Ordinal));
-        Assert.False(world.Prefs.HasKey(IapService.ExchangeRatePref));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("No exchange-rate address", StringComparison.Ordinal));
     }
 
     [Fact]
