@@ -83,3 +83,23 @@ public class ServiceLayerTests
         public void Log(ILogBuilder logBuilder) => logBuilder.AppendLine(text);
     }
 }
+
+public class ProfilingTests
+{
+    [Fact]
+    public void A_profiled_operation_lists_its_steps_and_a_result_shares_later_steps()
+    {
+        var builder = new Profiling.ProfilingBuilder("load");
+        Assert.Equal(string.Empty, builder.Build().ToString());
+        builder.Next("A");
+        builder.Next("B");
+        var early = builder.Build();
+        Assert.Single(early.Steps);
+        builder.Complete();
+        builder.Complete();
+        Assert.Equal(2, early.Steps.Count);
+        Assert.StartsWith("load took ", early.ToString());
+        Assert.EndsWith("ms) ", early.ToString());
+        Assert.Equal(string.Empty, Profiling.NopProfilingBuilder.Instance.Build().ToString());
+    }
+}
