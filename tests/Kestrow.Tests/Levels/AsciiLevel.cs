@@ -4,8 +4,9 @@ using Platform.Mathematics;
 namespace Kestrow.Tests.Levels;
 
 /// <summary>
-/// Small levels drawn as text, top row first: '.' is an empty cell, '#' a wall and each letter one car (car A
-/// has index and id 0, B 1, …). The lot spans the drawing, from (0, 0) at the bottom left.
+/// Small levels drawn as text, top row first: '.' is an empty cell, '#' a wall, each letter one car (car A
+/// has index and id 0, B 1, …) and each digit a cell of one granny's path (granny 0 walks the '0' cells, 1 the
+/// '1' cells, …; the cells are listed in drawing order). The lot spans the drawing, from (0, 0) at the bottom left.
 /// </summary>
 public static class AsciiLevel
 {
@@ -15,6 +16,7 @@ public static class AsciiLevel
         var width = rows[0].Length;
         var cars = new SortedDictionary<char, List<Vector2Int>>();
         var walls = new List<Vector2Int>();
+        var paths = new SortedDictionary<char, List<Vector2Int>>();
         for (var r = 0; r < height; r++)
         {
             for (var x = 0; x < width; x++)
@@ -23,6 +25,7 @@ public static class AsciiLevel
                 var c = rows[r][x];
                 if (c == '#') walls.Add(cell);
                 else if (char.IsLetter(c)) (cars.TryGetValue(c, out var list) ? list : cars[c] = new List<Vector2Int>()).Add(cell);
+                else if (char.IsDigit(c)) (paths.TryGetValue(c, out var path) ? path : paths[c] = new List<Vector2Int>()).Add(cell);
             }
         }
         return new LevelDataConfig
@@ -33,6 +36,8 @@ public static class AsciiLevel
             CarIds = cars.Keys.Select(c => c - 'A').ToArray(),
             CarData = cars.Values.Select(cells => new CarData { HitBox = cells }).ToArray(),
             WallHitBoxes = walls.ToArray(),
+            MovingObstaclePaths = paths.Values.SelectMany(p => p).ToArray(),
+            MovingObstaclePathsCounts = paths.Values.Select(p => p.Count).ToArray(),
         };
     }
 }

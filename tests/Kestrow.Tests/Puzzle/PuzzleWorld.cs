@@ -4,22 +4,30 @@ using Platform.Mathematics;
 namespace Kestrow.Tests.Puzzle;
 
 /// <summary>
-/// A level built by <see cref="LevelFactory"/> with the car systems and nothing else: swipes go in as request
-/// entities, and the tests play the car view's part (the road answer, the end of the drive).
+/// A level built by <see cref="LevelFactory"/> with the car, hint and granny systems and nothing else: swipes go in
+/// as request entities, the tests play the car view's part (the road answer, the end of the drive), and time passes
+/// only in <see cref="Wait"/>.
 /// </summary>
 public sealed class PuzzleWorld
 {
+    private float _delta;
+
     private PuzzleWorld(global::Contexts contexts, LevelDataConfig data)
     {
         Contexts = contexts;
         Feature = new CarFeature(contexts);
         Hints = new HintFeature(contexts);
+        Obstacles = new ObstacleFeature(contexts, () => _delta);
         // A feature's systems take their places when the tree holding it commits.
         Feature.CommitChanges();
         Hints.CommitChanges();
+        Obstacles.CommitChanges();
         new LevelFactory(contexts).Create(data, unblockLevel: false, level: 0, generateDamageCarIfNeeded: false);
+        Game.ReplaceCurrentLevel(0);
         Frame();
     }
+
+    public ObstacleFeature Obstacles { get; }
 
     public global::Contexts Contexts { get; }
 
@@ -60,10 +68,32 @@ public sealed class PuzzleWorld
         Frame();
     }
 
+    /// <summary>The <paramref name="index"/>th granny by id (the level factory numbers the paths of the list from 1).</summary>
+    public GameEntity Granny(int index = 0) =>
+        Game.GetGroup(GameMatcher.Obstacle).GetEntities().OrderBy(e => e.obstacle.Value).ElementAt(index);
+
+    /// <summary>Frames of <paramref name="frame"/> seconds each until <paramref name="seconds"/> have passed.</summary>
+    public void Wait(float seconds, float frame = 0.1f)
+    {
+        for (var t = 0f; t < seconds - 1e-4f; t += frame)
+        {
+            _delta = frame;
+            Frame();
+        }
+        _delta = 0;
+    }
+
+    /// <summary>
+    /// Lets <paramref name="steps"/> granny steps pass: two frames of 0.3 s each run a 0.5 s step timer out (the
+    /// overshoot is not carried over).
+    /// </summary>
+    public void Step(int steps = 1) => Wait(0.6f * steps, 0.3f);
+
     public void Frame()
     {
         Feature.Execute();
         Hints.Execute();
+        Obstacles.Execute();
         Feature.Cleanup();
     }
 

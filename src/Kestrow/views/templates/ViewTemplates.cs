@@ -28,6 +28,9 @@ public static partial class ViewTemplates
     public const string ObstaclePlanter = "Obstacle Planter";
     public const string ObstacleBarrels = "Obstacle Barrels";
     public const string ObstacleCones = "Obstacle Cones";
+    public const string MovingObstacleView = "MovingObstacleView";
+    public const string Granny = "Granny";
+    public const string Ufo = "Ufo";
     public const string RoadView = "RoadView";
     public const string LevelView = "LevelView";
     public const string DirectionalLight = "Kestrow Directional Light";
@@ -63,6 +66,9 @@ public static partial class ViewTemplates
         Add(templates, ObstaclePlanter, LotProps.Planter);
         Add(templates, ObstacleBarrels, LotProps.Barrels);
         Add(templates, ObstacleCones, LotProps.Cones);
+        Add(templates, MovingObstacleView, GrannyTemplates.View);
+        Add(templates, Granny, GrannyTemplates.Granny);
+        Add(templates, Ufo, GrannyTemplates.Ufo);
         Add(templates, RoadView, LotProps.Road);
         Add(templates, LevelView, LotProps.Level);
         Add(templates, DirectionalLight, LotProps.DirectionalLight);

@@ -1,0 +1,305 @@
+using System.Numerics;
+using Platform.Mathematics;
+using Platform.Scene;
+using Platform.Tweens;
+using Varnix;
+
+/// <summary>What a granny's model plays: a step, the fall when a car hits her, the stop and the turn of surprise.</summary>
+public interface IMovingObstacleAnimationView
+{
+    void Animate(float duration, Vector2 position, Quaternion rotation);
+
+    void DestroyAnimation(Quaternion rotation, float duration);
+
+    void StopAnimation();
+
+    void Flip();
+}
+
+/// <summary>
+/// The scene view of one granny: she stands on her start cell, walks each step her entity takes, falls when a car
+/// strikes her (with an angry face and the hit sound), walks on after a revive, and is carried away by the UFO when
+/// she is picked for removal.
+/// </summary>
+public sealed class MovingObstacleView : EngineView,
+    IObstaclePositionListener, IObstacleStartPositionListener, IBumpedListener, IResetObstacleListener, IRemoveGrannyTargetListener
+{
+    /// <summary>Half a step: the walking frame is pushed ahead, then the body follows.</summary>
+    public const float HalfStepDuration = 0.25f;
+
+    public Transform? SkinParent;
+    public Transform? EmojiObject;
+    public AssetReference SkinReference = new(ViewTemplates.Granny);
+    public AssetReference UfoReference = new(ViewTemplates.Ufo);
+
+    private MovingObstacleAnimationView? _skinView;
+    private float _speed = 10f;
+    private Tween? _pendingCall;
+    private Tween? _fallCall;
+    private Tween? _emojiTween;
+    private Sequence? _ufoSequence;
+    private SceneObject? _ufo;
+    private Transform? _emojiParent;
+
+    public IMovingObstacleAnimationView? SkinView => _skinView;
+
+    /// <summary>The UFO removal is under way.</summary>
+    public bool IsBeingRemoved => _ufoSequence is { IsActive: true };
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        _speed = contexts.config.hasKestrowConfig ? contexts.config.kestrow.CarSpeed : 10f;
+        entity.AddObstaclePositionListener(this);
+        entity.AddObstacleStartPositionListener(this);
+        entity.AddBumpedListener(this);
+        entity.AddResetObstacleListener(this);
+        entity.AddRemoveGrannyTargetListener(this);
+        ApplySkin();
+        if (entity.hasObstacleStartPosition) OnObstacleStartPosition(entity, entity.obstacleStartPosition.Value);
+    }
+
+    /// <summary>No granny skin ships beyond the default, so the default model is placed.</summary>
+    private void ApplySkin()
+    {
+        if (_skinView is not null || SkinParent is null) return;
+        _skinView = Assets.Instantiate<MovingObstacleAnimationView>(false, SkinReference.Key, SkinParent);
+    }
+
+    public void OnObstacleStartPosition(GameEntity entity, Vector2Int value)
+    {
+        Transform.Position = new Vector3(value.x, value.y, 0);
+        _skinView?.Place(Transform.Position);
+    }
+
+    public void OnObstaclePosition(GameEntity entity, Vector2Int direction, Vector2Int position)
+    {
+        if (entity.isDestroyed || _skinView is null) return;
+        _skinView.Animate(HalfStepDuration, new Vector2(position.x, position.y), GetRotation(direction));
+    }
+
+    /// <summary>The turn that faces the granny's next cell: <paramref name="direction"/> is the entered cell minus it.</summary>
+    public static Quaternion GetRotation(Vector2Int direction)
+    {
+        var degrees = (direction.x, direction.y) switch
+        {
+            (0, 1) => 270f,
+            (1, 0) => 180f,
+            (0, -1) => 90f,
+            _ => 0f,
+        };
+        return Rotations.Euler(0, 0, degrees);
+    }
+
+    /// <summary>Seconds before a car striking with <paramref name="vector"/> reaches her: its travel and a tenth of a cell.</summary>
+    public static float FallDelay(Vector2Int vector, float carSpeed)
+    {
+        var v = new Vector2(vector.x, vector.y);
+        var n = v.Length() <= 1e-5f ? Vector2.Zero : Vector2.Normalize(v);
+        return (v + 0.1f * n).Length() / carSpeed;
+    }
+
+    public void OnBumped(GameEntity entity, Vector2Int value)
+    {
+        if (_skinView is not { } skin || _contexts is not { } contexts) return;
+        skin.StopAnimation();
+        var delay = FallDelay(value, _speed);
+        var duration = contexts.config.hasKestrowConfig ? contexts.config.kestrow.ObstacleAnimationDuration : 0.35f;
+        var fallRotation = GetRotation(-Kestrow.Vector2IntExtensions.AxisAlignedNormalized(value));
+        _fallCall?.Kill();
+        _fallCall = TweenManager.Default.DelayedCall(delay, () => skin.DestroyAnimation(fallRotation, duration));
+        if (EmojiObject is { } emoji)
+        {
+            // Off her body, so the face stays upright above the cell while she falls.
+            _emojiParent ??= emoji.Parent;
+            emoji.SetParent(null, worldPositionStays: true);
+        }
+        _pendingCall?.Kill();
+        _pendingCall = TweenManager.Default.DelayedCall(delay, () =>
+        {
+            ShowEmoji(contexts);
+            contexts.PlayAppSound(contexts.config.hasKestrowConfig ? contexts.config.kestrow.ObstacleHitSound : null);
+            skin.Flip();
+        });
+    }
+
+    private void ShowEmoji(Contexts contexts)
+    {
+        if (EmojiObject is not { } emoji) return;
+        if (contexts.game.hasCamera && contexts.game.camera.Value is { } camera)
+            emoji.LocalRotation = Rotations.LookRotation(camera.Transform.Position - emoji.Position, -Vector3.UnitZ);
+        emoji.SceneObject.SetActive(true);
+        emoji.LocalScale = Vector3.Zero;
+        _emojiTween?.Kill();
+        _emojiTween = emoji.DOScale(1f, 0.1f).SetEase(Ease.OutBack).SetLoops(2, LoopType.Yoyo)
+            .OnComplete(() => emoji.LocalScale = Vector3.One);
+    }
+
+    /// <summary>A revive: she walks on from the step stored on her entity (a fresh start when she never stepped).</summary>
+    public void OnResetObstacle(GameEntity entity)
+    {
+        if (!entity.isResetObstacle) return;
+        if (entity.hasObstacle && entity.Walks() && _contexts is { } contexts)
+        {
+            var (idx, sign) = entity.hasObstacleMove ? (entity.obstacleMove.Idx, entity.obstacleMove.Sign) : (1, 1);
+            var id = entity.obstacle.Value;
+            contexts.game.CreateTimedMove(idx, sign, id);
+            entity.ReplaceObstacleMove(idx, sign, id);
+        }
+        if (entity.hasBumped) entity.RemoveBumped();
+        HideEmoji();
+        _skinView?.StandUp();
+        entity.isResetObstacle = false;
+    }
+
+    private void HideEmoji()
+    {
+        _pendingCall?.Kill();
+        _fallCall?.Kill();
+        _emojiTween?.Kill();
+        if (EmojiObject is not { } emoji) return;
+        emoji.SceneObject.SetActive(false);
+        if (_emojiParent is { } parent) emoji.SetParent(parent, worldPositionStays: false);
+    }
+
+    /// <summary>The UFO comes down over her, beams her up and flies off; then her entity goes.</summary>
+    public void OnRemoveGrannyTarget(GameEntity entity)
+    {
+        if (!entity.isRemoveGrannyTarget || IsBeingRemoved) return;
+        var start = SkinParent?.Position ?? Transform.Position;
+        if (_skinView is not null) start = _skinView.Transform.Position;
+        var above = start + new Vector3(0, 0, -60);
+        _ufo = Assets.Instantiate<SceneObject>(false, UfoReference.Key);
+        var ufo = _ufo?.Transform;
+        if (ufo is not null) ufo.Position = above;
+        var beam = _ufo?.GetComponentInChildren<ParticleBurst>();
+        var sequence = TweenManager.Default.Sequence();
+        if (ufo is not null) sequence.Append(ufo.DOMove(start, 1f).SetEase(Ease.OutQuad));
+        else sequence.AppendInterval(1f);
+        sequence.AppendCallback(() =>
+        {
+            _skinView?.StopAnimation();
+            beam?.Emit(40);
+        });
+        sequence.AppendInterval(1f);
+        sequence.AppendCallback(() => _skinView?.SceneObject.SetActive(false));
+        sequence.AppendInterval(1f);
+        if (ufo is not null) sequence.Append(ufo.DOMove(above, 1f).SetEase(Ease.InQuad));
+        else sequence.AppendInterval(1f);
+        sequence.AppendCallback(() =>
+        {
+            if (_linkedEntity is { isEnabled: true } linked) linked.isDestroyed = true;
+            DestroyUfo();
+        });
+        _ufoSequence = sequence;
+    }
+
+    private void DestroyUfo()
+    {
+        if (_ufo is { IsDestroyed: false } ufo) ufo.Destroy();
+        _ufo = null;
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        _pendingCall?.Kill();
+        _fallCall?.Kill();
+        _emojiTween?.Kill();
+        _ufoSequence?.Kill();
+        _ufoSequence = null;
+        if (EmojiObject is { SceneObject.IsDestroyed: false } emoji) emoji.SceneObject.Destroy();
+        EmojiObject = null;
+        if (_skinView is { IsDestroyed: false } skin) skin.SceneObject.Destroy();
+        _skinView = null;
+        DestroyUfo();
+        base.OnDestroyed(entity);
+    }
+}
+
+/// <summary>
+/// A granny model's moves. <see cref="Mover"/> carries her across the lot in world space; <see cref="Frame"/> (her
+/// walking frame) is pushed ahead first and <see cref="Body"/> tips over when she falls.
+/// </summary>
+public abstract class MovingObstacleAnimationView : SceneComponent, IMovingObstacleAnimationView
+{
+    public Transform? Mover;
+    public Transform? Frame;
+    public Transform? Body;
+
+    protected Sequence? _sequence;
+
+    public abstract void Animate(float duration, Vector2 position, Quaternion rotation);
+
+    public abstract void DestroyAnimation(Quaternion rotation, float duration);
+
+    /// <summary>Upright again, as after a revive.</summary>
+    public abstract void StandUp();
+
+    public virtual void StopAnimation()
+    {
+        _sequence?.Kill();
+        _sequence = null;
+    }
+
+    /// <summary>No granny model ships an animator, so there is no surprised turn to trigger.</summary>
+    public virtual void Flip()
+    {
+    }
+
+    /// <summary>Puts her on <paramref name="world"/> without animation.</summary>
+    public void Place(Vector3 world)
+    {
+        if (Mover is { } mover) mover.Position = world;
+    }
+
+    protected override void OnDestroyed() => StopAnimation();
+}
+
+/// <summary>The shipped granny: a step pushes her walking frame ahead over half a step, then she follows it and turns.</summary>
+public sealed class GrandmaView : MovingObstacleAnimationView
+{
+    public float FrameDistance = 0.3f;
+
+    public override void Animate(float duration, Vector2 position, Quaternion rotation)
+    {
+        if (Body is null || Mover is not { } mover || Frame is not { } frame) return;
+        StopAnimation();
+        var body = Body;
+        var sequence = TweenManager.Default.Sequence();
+        sequence.Append(frame.DOLocalMove(new Vector3(FrameDistance, 0, 0), duration));
+        sequence.Append(mover.DOMove(new Vector3(position.X, position.Y, 0), duration));
+        sequence.Join(frame.DOLocalMove(Vector3.Zero, duration));
+        sequence.Join(mover.DORotateQuaternion(rotation, duration));
+        sequence.OnKill(() =>
+        {
+            if (IsDestroyed) return;
+            frame.LocalPosition = Vector3.Zero;
+            body.LocalPosition = Vector3.Zero;
+        });
+        _sequence = sequence;
+    }
+
+    public override void DestroyAnimation(Quaternion rotation, float duration)
+    {
+        if (Body is not { } body || Mover is not { } mover || Frame is not { } frame) return;
+        StopAnimation();
+        var sequence = TweenManager.Default.Sequence();
+        sequence.Append(mover.DORotateQuaternion(rotation, duration));
+        // She falls forward, away from the car, and her walking frame flies off ahead of her.
+        sequence.Append(body.DOLocalRotateQuaternion(Rotations.Euler(0, -80, 0), duration).SetEase(Ease.OutBounce));
+        sequence.Join(frame.DOLocalMove(new Vector3(1, 1, 0), duration));
+        sequence.Join(frame.DOLocalRotateQuaternion(Rotations.Euler(0, 90, 0), duration));
+        _sequence = sequence;
+    }
+
+    public override void StandUp()
+    {
+        StopAnimation();
+        if (Body is { } body) body.LocalRotation = Quaternion.Identity;
+        if (Frame is { } frame)
+        {
+            frame.LocalPosition = Vector3.Zero;
+            frame.LocalRotation = Quaternion.Identity;
+        }
+    }
+}

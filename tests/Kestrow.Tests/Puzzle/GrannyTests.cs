@@ -1,0 +1,156 @@
+using Kestrow.Tests.Currency;
+using Kestrow.Tests.Levels;
+using Platform.Mathematics;
+
+namespace Kestrow.Tests.Puzzle;
+
+public class GrannyTests
+{
+    private static Vector2Int At(GameEntity granny) => granny.hitBox.Value.Single();
+
+    private static PuzzleWorld Failing(params string[] rows)
+    {
+        var world = PuzzleWorld.Draw(rows);
+        world.Contexts.config.ReplaceKestrowConfig(ConfigProxy<IKestrowConfig>.Create(new() { ["GrannyBehave"] = false, ["CarSpeed"] = 10f }));
+        return world;
+    }
+
+    [Fact]
+    public void A_granny_walks_her_path_one_cell_a_step_and_turns_back_at_each_end()
+    {
+        var world = PuzzleWorld.Draw(
+            ".....",
+            "000..",
+            ".....");
+        var granny = world.Granny();
+        Assert.Equal(new Vector2Int(0, 1), At(granny));
+
+        var seen = new List<Vector2Int>();
+        for (var i = 0; i < 6; i++)
+        {
+            world.Step();
+            seen.Add(At(granny));
+        }
+
+        Assert.Equal([new(1, 1), new(2, 1), new(1, 1), new(0, 1), new(1, 1), new(2, 1)], seen);
+        // At the far end she faces back along the path: the entered cell minus the next one.
+        Assert.Equal(new Vector2Int(2, 1), granny.obstaclePosition.Position);
+        Assert.Equal(new Vector2Int(1, 0), granny.obstaclePosition.Direction);
+    }
+
+    [Fact]
+    public void A_one_cell_path_stands_still_and_never_schedules_a_step()
+    {
+        var world = PuzzleWorld.Draw(
+            "...",
+            ".0.",
+            "...");
+
+        world.Step(3);
+
+        Assert.Equal(new Vector2Int(1, 1), At(world.Granny()));
+        Assert.Empty(world.Game.GetTimedMoves().GetEntities());
+    }
+
+    [Fact]
+    public void A_loop_path_starts_on_one_of_its_own_cells_and_walks_between_neighbours()
+    {
+        // No end cell: the walk used to start at (0, 0), off this loop, and came out one cell long.
+        var world = PuzzleWorld.Draw(
+            "....",
+            ".00.",
+            ".00.",
+            "....");
+        var granny = world.Granny();
+        var path = granny.obstaclePath.Value;
+
+        Assert.Equal(4, path.Length);
+        Assert.Equal(new Vector2Int(1, 2), path[0]);
+        for (var i = 1; i < path.Length; i++) Assert.Equal(1, Math.Abs(path[i].x - path[i - 1].x) + Math.Abs(path[i].y - path[i - 1].y));
+        world.Step(3);
+        Assert.Equal(path[3], At(granny));
+    }
+
+    [Fact]
+    public void A_granny_waits_while_a_resting_car_stands_on_her_next_cell_then_walks_on()
+    {
+        var world = PuzzleWorld.Draw(
+            "..AA",
+            "..AA",
+            "..AA",
+            "....",
+            "0000",
+            "..##");
+        var granny = world.Granny();
+        world.Step();
+        Assert.Equal(new Vector2Int(1, 1), At(granny));
+
+        // The car slides down onto her next two cells and rests there: she waits, and walks on once it has gone.
+        world.Swipe('A', Vector2Int.down);
+        Assert.Contains(new Vector2Int(2, 1), world.Car('A').hitBox.Value);
+        world.Step(2);
+        Assert.Equal(new Vector2Int(1, 1), At(granny));
+        Assert.Equal((2, 1), (granny.obstacleMove.Idx, granny.obstacleMove.Sign));
+
+        world.Car('A').ReplaceHitBox(PuzzleWorld.Cells((2, 3), (3, 3), (2, 4), (3, 4), (2, 5), (3, 5)));
+        world.Step();
+        Assert.Equal(new Vector2Int(2, 1), At(granny));
+    }
+
+    [Fact]
+    public void A_car_sliding_into_a_granny_fails_the_level_for_the_granny_and_stops_every_granny()
+    {
+        var world = Failing(
+            "AA..",
+            "AA..",
+            "AA..",
+            "....",
+            "0...",
+            "0...");
+        var granny = world.Granny();
+        world.Swipe('A', Vector2Int.down);
+
+        Assert.True(world.Game.isLevelFailed);
+        Assert.True(world.Car('A').isObstacleHit);
+        Assert.Equal("granny", LevelFailReason.Of(world.Game));
+        Assert.True(granny.hasBumped);
+
+        var stoppedAt = At(granny);
+        world.Step(3);
+        Assert.Equal(stoppedAt, At(granny));
+        Assert.Empty(world.Game.GetTimedMoves().GetEntities());
+    }
+
+    [Fact]
+    public void A_level_lost_without_a_granny_hit_fails_for_moves()
+    {
+        var world = PuzzleWorld.Draw("AA.", "AA.", "AA.");
+        world.Game.isLevelFailed = true;
+
+        Assert.Equal("move", LevelFailReason.Of(world.Game));
+    }
+
+    [Fact]
+    public void A_picked_granny_stops_at_once_and_frees_her_cell()
+    {
+        var world = PuzzleWorld.Draw(
+            "00.",
+            "...");
+        var granny = world.Granny();
+
+        granny.isRemoveGrannyTarget = true;
+        world.Frame();
+
+        Assert.False(granny.hasHitBox);
+        Assert.Empty(world.Game.GetTimedMoves().GetEntities());
+    }
+
+    [Theory]
+    [InlineData(2, 0, 2.1f / 14f)]
+    [InlineData(0, -3, 3.1f / 14f)]
+    [InlineData(0, 0, 0f)]
+    public void A_struck_granny_falls_when_the_car_reaches_her(int x, int y, float delay)
+    {
+        Assert.Equal(delay, MovingObstacleView.FallDelay(new Vector2Int(x, y), 14f), 5);
+    }
+}
