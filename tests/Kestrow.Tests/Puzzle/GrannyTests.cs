@@ -154,3 +154,45 @@ public class GrannyTests
         Assert.Equal(delay, MovingObstacleView.FallDelay(new Vector2Int(x, y), 14f), 5);
     }
 }
+
+public class RemoveGrannyTests
+{
+    private static GameEntity Stock(PuzzleWorld world, int amount)
+    {
+        var currency = world.Game.CreateEntity();
+        currency.AddSecondaryCurrencyId(RemoveGrannyService.CurrencyId);
+        currency.AddSecondaryCurrencyAmount(amount);
+        return currency;
+    }
+
+    [Theory]
+    [InlineData(1, true, 0)]
+    [InlineData(0, false, 0)]
+    [InlineData(3, true, 2)]
+    public void Picking_a_granny_spends_one_unit_and_never_drives_the_stock_below_zero(int balance, bool picked, int left)
+    {
+        var world = PuzzleWorld.Draw("00.", "...");
+        var currency = Stock(world, balance);
+        var granny = world.Granny();
+
+        Assert.Equal(picked, RemoveGrannyService.Pick(world.Contexts, granny));
+        world.Frame();
+
+        Assert.Equal(left, currency.secondaryCurrencyAmount.Value);
+        Assert.Equal(picked, granny.isRemoveGrannyTarget);
+        Assert.Equal(!picked, granny.hasHitBox);
+    }
+
+    [Fact]
+    public void A_granny_already_picked_is_not_paid_for_twice()
+    {
+        var world = PuzzleWorld.Draw("00.", "...");
+        var currency = Stock(world, 2);
+        var granny = world.Granny();
+
+        Assert.True(RemoveGrannyService.Pick(world.Contexts, granny));
+        Assert.False(RemoveGrannyService.Pick(world.Contexts, granny));
+        Assert.Equal(1, currency.secondaryCurrencyAmount.Value);
+        Assert.Equal(1, RemoveGrannyService.GetGrannyCount(world.Contexts));
+    }
+}

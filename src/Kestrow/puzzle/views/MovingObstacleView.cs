@@ -43,6 +43,9 @@ public sealed class MovingObstacleView : EngineView,
 
     public IMovingObstacleAnimationView? SkinView => _skinView;
 
+    /// <summary>Where she is now: her model walks in world space away from the view's own place.</summary>
+    public Transform Target => _skinView?.Transform ?? SkinParent ?? Transform;
+
     /// <summary>The UFO removal is under way.</summary>
     public bool IsBeingRemoved => _ufoSequence is { IsActive: true };
 

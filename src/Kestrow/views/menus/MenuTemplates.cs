@@ -44,6 +44,7 @@ public static class MenuTemplates
         var restart = UiKit.IconButton(root.Transform, "RestartButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Restart);
         restart.SceneObject.AddComponent<global::Kestrow.CustomRestartButton>().Button = restart;
         CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -200), alwaysShown: true);
+        GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(48, -200));
         return root;
     }
 

@@ -93,6 +93,60 @@ public static class GrannyTemplates
         return root;
     }
 
+    /// <summary>
+    /// The HUD's remove-granny button at <paramref name="position"/>: the currency's icon on a disc with the stock in a
+    /// badge; it shows only on a lot with grannies.
+    /// </summary>
+    public static void PowerupButton(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var holder = UiKit.Node(parent, "RemoveGrannyPowerup", anchor, new Vector2(124, 124), position);
+        var content = UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(124, 124));
+        var button = UiKit.IconButton(content.Transform, "Button", new Vector2(0.5f, 0.5f), 124, Vector2.Zero, Icons.Heart);
+        var badge = UiKit.Image(content.Transform, "Badge", new Vector2(1, 0), new Vector2(64, 48), new Vector2(-8, 14), Color.FromHex("#E53935"), 24);
+        var amount = UiKit.FixedLabel(badge.Transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(60, 44), Vector2.Zero, null, "+", Label.BoldFont, 34, Color.White);
+        var powerup = holder.AddComponent<RemoveGrannyPowerupButton>();
+        powerup.Button = button;
+        powerup.AmountText = amount;
+        powerup.Content = content;
+        content.SetActive(false);
+    }
+
+    /// <summary>The remove-granny picker: a dimmed screen that cancels when pressed, the description, a cancel button and the granny buttons.</summary>
+    public static SceneObject Picker()
+    {
+        var root = UiKit.Root(RemoveGrannyService.UiView);
+        root.RectTransform().Stretch();
+        var group = root.AddComponent<CanvasGroup>();
+        var view = root.AddComponent<RemoveGrannyPowerupUiView>();
+        view.CanvasGroup = group;
+        var panel = UiKit.Image(root.Transform, "CancelPanel", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Color(0.05f, 0.08f, 0.2f, 0.35f));
+        panel.SceneObject.RectTransform().Stretch();
+        panel.Image.RaycastTarget = true;
+        var panelButton = panel.SceneObject.AddComponent<UiImageButton>();
+        panelButton.Image = panel;
+        panel.Element().IsThemeable = false;
+        view.CancelPanel = panelButton;
+        var card = UiKit.Image(root.Transform, "DescriptionCard", new Vector2(0.5f, 1), new Vector2(900, 120), new Vector2(0, -330), Color.White.WithAlpha(0.94f), 40);
+        view.Description = UiKit.FixedLabel(card.Transform, "Description", new Vector2(0.5f, 0.5f), new Vector2(860, 100), Vector2.Zero,
+            "RemoveGrannyBooster.UseUi.Description.PickGranny", null, Label.BoldFont, 44, Color.FromHex("#2D3A5A"));
+        var holder = UiKit.Node(root.Transform, "Buttons", new Vector2(0.5f, 0.5f), Vector2.Zero);
+        holder.RectTransform().Stretch();
+        view.ButtonHolder = holder.RectTransform();
+        view.CancelButton = UiKit.Button(root.Transform, "CancelButton", new Vector2(0.5f, 0), new Vector2(420, 130), new Vector2(0, 420), UiButtonStyle.Light, "RemoveGrannyBooster.UseUi.Cancel");
+        view.CreateButton = GrannyButton;
+        return root;
+    }
+
+    /// <summary>A granny's button in the picker: an arrow pointing down at her on a bright disc.</summary>
+    private static RemoveGrannyButton GrannyButton(Transform parent)
+    {
+        var button = UiKit.IconButton(parent, "GrannyButton", new Vector2(0.5f, 0.5f), 120, Vector2.Zero, Icons.ArrowDown);
+        var granny = button.SceneObject.AddComponent<RemoveGrannyButton>();
+        granny.Button = button;
+        granny.Image = button.Transform;
+        return granny;
+    }
+
     /// <summary>The factory's cylinders stand along y; this stands one on the ground with its centre at height <paramref name="z"/>.</summary>
     private static void Upright(SceneObject part, float z)
     {

@@ -18,6 +18,7 @@ public static class UiTemplates
         LevelFlowTemplates.Register(templates);
         PopupTemplates.Register(templates);
         IapPopups.Register(templates);
+        Add(templates, GrannyTemplates.Picker, RemoveGrannyService.UiView);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>
