@@ -32,7 +32,9 @@ public static class LevelFlowTemplates
         // level always ends with a popup that pays its coins.
         UiTemplates.Add(templates, CreateDailyPopup, LevelCompleteDailyPopupView.TemplateName, LevelCompleteDailyPopupView.NewUiTemplateName,
             LevelCompleteDailyPopupView.ScratchTemplateName);
-        UiTemplates.Add(templates, CreateFailPopup, FailPopup);
+        UiTemplates.Add(templates, () => CreateFailPopup<CustomLevelFailPopupView>(FailPopup), FailPopup);
+        UiTemplates.Add(templates, () => CreateFailPopup<MainTrackMovesFailPopup>(MainTrackMovesFailPopup.TemplateName), MainTrackMovesFailPopup.TemplateName);
+        UiTemplates.Add(templates, CreateMovesCounter, MovesOnMainTrack.InitializeSystem.GameUiView);
         UiTemplates.Add(templates, CreateBottomBar, BottomBar, NewBottomBar);
         if (!templates.Contains(LevelCompleteParticlesView.TemplateName))
             templates.Register(LevelCompleteParticlesView.TemplateName, LevelCompleteParticlesTemplate.Create);
@@ -81,10 +83,11 @@ public static class LevelFlowTemplates
         return (root, panel, view);
     }
 
-    private static SceneObject CreateFailPopup()
+    /// <summary>A fail popup with a video button above continue: the game's own, or the one of levels with a move budget.</summary>
+    private static SceneObject CreateFailPopup<TView>(string name) where TView : CustomLevelFailPopupView, new()
     {
-        var (root, panel, popup) = UiKit.Popup(FailPopup, new Vector2(PanelWidth, 1160));
-        var view = root.AddComponent<CustomLevelFailPopupView>();
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(PanelWidth, 1160));
+        var view = root.AddComponent<TView>();
         var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.FailBand);
         view.Emoji = Emoji(ribbon.Transform, UiPalette.Coral, UiTemplates.SadSprites, cheer: false);
         view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, null, "Oh no!");
@@ -109,6 +112,18 @@ public static class LevelFlowTemplates
 
     private static UiButton ContinueButton(Transform panel) =>
         UiKit.PopupButton(panel, "ContinueButton", 90, new Vector2(620, 180), UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight);
+
+    /// <summary>The HUD's moves-left pill, below the coin balance.</summary>
+    private static SceneObject CreateMovesCounter()
+    {
+        var root = UiKit.Root(MovesOnMainTrack.InitializeSystem.GameUiView);
+        root.RectTransform().Stretch();
+        var view = root.AddComponent<MovesOnMainTrack.MainTrackMovesView>();
+        var pill = UiKit.Image(root.Transform, "MovesPill", new Vector2(0.5f, 1), new Vector2(360, 90), new Vector2(0, -300), Color.White.WithAlpha(0.92f), 45);
+        view.RemainingMovesLabel = UiKit.FixedLabel(pill.Transform, "MovesLeft", new Vector2(0.5f, 0.5f), new Vector2(340, 80), Vector2.Zero, null, "",
+            Label.BoldFont, 44, UiPalette.Ink);
+        return root;
+    }
 
     /// <summary>The emoji disc at the top of a level popup, with its looping animation.</summary>
     private static UiImage Emoji(Transform parent, Color disc, List<Sprite> sprites, bool cheer)

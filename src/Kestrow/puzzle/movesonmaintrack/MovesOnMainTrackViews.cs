@@ -1,0 +1,118 @@
+using System.Numerics;
+using Platform.Tweens;
+
+namespace MovesOnMainTrack
+{
+    /// <summary>The HUD's moves-left counter: shown while the level has a move budget; the label pops at each change.</summary>
+    public sealed class MainTrackMovesView : GameUiView, IMovesOnMainTrackAnyRemainingMovesListener, IMovesOnMainTrackAnyRemainingMovesRemovedListener
+    {
+        public UiLabel? RemainingMovesLabel;
+
+        private Tween? _punch;
+
+        public override bool IsVisible => base.IsVisible && _contexts is { game.hasMovesOnMainTrackRemainingMoves: true };
+
+        public override void Link(Contexts contexts, GameEntity entity)
+        {
+            base.Link(contexts, entity);
+            entity.AddMovesOnMainTrackAnyRemainingMovesListener(this);
+            entity.AddMovesOnMainTrackAnyRemainingMovesRemovedListener(this);
+            if (contexts.game.hasMovesOnMainTrackRemainingMoves) OnMovesOnMainTrackAnyRemainingMoves(entity, contexts.game.movesOnMainTrackRemainingMoves.Value);
+        }
+
+        public void OnMovesOnMainTrackAnyRemainingMoves(GameEntity entity, int value)
+        {
+            UpdateVisible();
+            if (RemainingMovesLabel is not { } label || _contexts is not { } contexts) return;
+            _punch?.Kill(complete: true);
+            var transform = label.Transform;
+            _punch = TweenManager.Default.Virtual(0, 1, 0.15f, t => transform.LocalScale = Vector3.One * (1 - 0.2f * MathF.Sin(t * MathF.PI)))
+                .OnComplete(() => transform.LocalScale = Vector3.One);
+            var moves = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.Text = contexts.app.hasLocalization ? contexts.app.localization.value.Format("Challenge.Moves.MovesLeft", ("moves", moves)) : moves;
+        }
+
+        public void OnMovesOnMainTrackAnyRemainingMovesRemoved(GameEntity entity) => UpdateVisible();
+
+        public override void OnDestroyed(GameEntity entity)
+        {
+            _punch?.Kill();
+            base.OnDestroyed(entity);
+        }
+    }
+}
+
+/// <summary>
+/// The fail popup of a level with a move budget. After a granny accident its video button skips the level; out of
+/// moves it adds moves and the level goes on. Continue restarts the level behind an interstitial.
+/// </summary>
+public sealed class MainTrackMovesFailPopup : CustomLevelFailPopupView
+{
+    public const string TemplateName = "Kestrow MovesOnMainTrackFailPopup";
+    public const string AdFeature = "main_track_moves";
+
+    private static bool IsAccident(Contexts contexts) => LevelFailReason.Of(contexts.game) == LevelFailReason.Granny;
+
+    protected override void SetLabelText(Contexts contexts)
+    {
+        var accident = IsAccident(contexts);
+        var texts = contexts.app.hasLocalization ? contexts.app.localization.value : null;
+        if (Title is not null) Title.LocalizeTextKey = accident ? "Challenge.FailPopup.Title.Accident" : "Challenge.FailPopup.Title.Moves";
+        if (ContinueButton?.Label is { } continueLabel) continueLabel.LocalizeTextKey = "Challenge.FailPopup.Retry";
+        if (SkipButton?.Label is not { } retry) return;
+        if (accident)
+        {
+            retry.LocalizeTextKey = "LevelFail.Skip";
+            return;
+        }
+        retry.LocalizeTextKey = null;
+        var add = contexts.config.hasKestrowConfig ? contexts.config.kestrow.MainMovesRvAddAmount : 0;
+        var moves = add.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        retry.Text = texts?.Format("MainTrackMoves.FailPopup.ReviveButtonLabel", ("moves", moves)) ?? "+" + moves;
+    }
+
+    public override void Continue(UiButtonBase button) =>
+        LevelFlow.AfterInterstitial(new AdCallParameters(AdFeature, "normal_level_fail_granny"), button, RestartLevel);
+
+    /// <summary>The video button: skip after an accident, else more moves.</summary>
+    public override void Skip(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts) return;
+        var left = contexts.game.hasMovesOnMainTrackRemainingMoves ? contexts.game.movesOnMainTrackRemainingMoves.Value : 0;
+        var location = left > 0 ? "normal_level_skip_granny" : "normal_level_retry_move";
+        var accident = IsAccident(contexts);
+        LevelFlow.RewardedVideo(new AdCallParameters(AdFeature, location), () =>
+        {
+            // A skip used to be followed by a retry of the skipped level in the records and the reports: the skip is
+            // the one outcome of this attempt.
+            if (accident) SkipLevel(contexts);
+            else Revive(contexts, left);
+        }, null);
+    }
+
+    private void Revive(Contexts contexts, int left)
+    {
+        var game = contexts.game;
+        game.isLevelComplete = false;
+        game.isLevelFailed = false;
+        game.ReplaceMovesOnMainTrackRemainingMoves(left + (contexts.config.hasKestrowConfig ? contexts.config.kestrow.MainMovesRvAddAmount : 0));
+        var record = LevelFlow.CountRetry(contexts);
+        if (Tracking.Instance is { } tracking)
+            Kestrow.LevelTrackingExtension.TrackLevelRetry(tracking, LevelService.CurrentLevel, LevelService.CompletedLevels, game.isLevelReused, record);
+        LevelRevive.ResetLot(contexts);
+        CloseAtOnce();
+    }
+}
+
+/// <summary>What every fail popup's revive does to the lot: struck cars go back to their cells and the grannies walk again.</summary>
+public static class LevelRevive
+{
+    public static void ResetLot(Contexts contexts)
+    {
+        foreach (var car in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.Collision)).GetEntities()) car.RemoveCollision();
+        foreach (var granny in contexts.game.GetGroup(GameMatcher.Obstacle).GetEntities())
+        {
+            if (!granny.isDestroyed) granny.isResetObstacle = true;
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using Kestrow.Tests.Currency;
+using Kestrow.Tests.UserData;
+using MovesOnMainTrack;
+using Platform.Mathematics;
+
+namespace Kestrow.Tests.Puzzle;
+
+[Collection(SharedServicesCollection.Name)]
+public class MovesOnMainTrackTests
+{
+    [Theory]
+    [InlineData("20;25,30", new[] { 20, 25, 30 })]
+    [InlineData("20;;25, 30,", new[] { 20, 25, 30 })]
+    [InlineData("", new int[0])]
+    public void The_remote_table_is_split_at_semicolons_and_commas(string remote, int[] table)
+    {
+        Assert.Equal(table, MoveCountTable.Parse(remote, [1, 2]));
+    }
+
+    [Theory]
+    [InlineData("20;twenty;30", 2, "twenty")]
+    [InlineData("20;-5", 2, "-5")]
+    [InlineData("2.5", 1, "2.5")]
+    public void A_malformed_remote_table_is_logged_and_the_shipped_one_used(string remote, int entry, string bad)
+    {
+        using var log = new LogCapture(nameof(MoveCountTable));
+
+        Assert.Equal([7, 8], MoveCountTable.Parse(remote, [7, 8]));
+
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith("Error|", line);
+        Assert.Contains("Kestrow_MainMovesMoveCounts", line);
+        Assert.Contains($"entry {entry} (\"{bad}\")", line);
+    }
+
+    /// <summary>A lot whose car A drives straight out, and B that bumps the wall before it can.</summary>
+    private static (PuzzleWorld World, MovesOnMainTrackFeature Moves) Budgeted(int level, string remote, int firstLevel = 1)
+    {
+        var world = PuzzleWorld.Draw(
+            "AA...",
+            "AA.BB",
+            "AA.BB",
+            "...BB",
+            "...##");
+        world.Contexts.config.ReplaceKestrowConfig(ConfigProxy<IKestrowConfig>.Create(new()
+        {
+            ["MainTrackMovesEnabled"] = true,
+            ["MainMovesFirstLevel"] = firstLevel,
+            ["MainMovesUseRemoteMoveCounts"] = true,
+            ["MainMovesMoveCounts"] = remote,
+            ["MainMovesMoveCountsLocal"] = new List<int> { 9, 9, 9 },
+        }));
+        var moves = new MovesOnMainTrackFeature(world.Contexts);
+        moves.CommitChanges();
+        moves.Initialize();
+        world.Game.ReplaceStartLevel(level);
+        moves.Execute();
+        return (world, moves);
+    }
+
+    [Theory]
+    [InlineData(0, "4;5;6", 1, 4)]
+    [InlineData(2, "4;5;6", 3, 6)]
+    [InlineData(3, "4;5;6", 1, null)]
+    [InlineData(0, "4;5;6", 2, null)]
+    [InlineData(1, "4;oops", 1, 9)]
+    public void A_main_track_level_gets_its_budget_from_the_table(int level, string remote, int firstLevel, int? budget)
+    {
+        var (world, _) = Budgeted(level, remote, firstLevel);
+
+        Assert.Equal(budget, world.Game.hasMovesOnMainTrackRemainingMoves ? world.Game.movesOnMainTrackRemainingMoves.Value : null);
+        Assert.Equal(0, world.Game.movesOnMainTrackUsedMoves.Value);
+    }
+
+    [Fact]
+    public void Each_swipe_along_a_car_uses_a_move_and_the_last_one_fails_a_lot_with_a_car_left()
+    {
+        var (world, moves) = Budgeted(0, "2");
+        void Frame()
+        {
+            world.Frame();
+            moves.Execute();
+        }
+
+        world.Game.CreateEntity().AddSwipeInput(1, Vector2Int.right);
+        Frame();
+        Assert.Equal(2, world.Game.movesOnMainTrackRemainingMoves.Value);
+        world.Game.CreateEntity().AddSwipeInput(1, Vector2Int.down);
+        Frame();
+        Assert.Equal(1, world.Game.movesOnMainTrackRemainingMoves.Value);
+        Assert.False(world.Game.isLevelFailed);
+
+        world.Game.CreateEntity().AddSwipeInput(1, Vector2Int.down);
+        Frame();
+        Assert.Equal(0, world.Game.movesOnMainTrackRemainingMoves.Value);
+        Assert.Equal(2, world.Game.movesOnMainTrackUsedMoves.Value);
+        Assert.True(world.Game.isLevelFailed);
+        Assert.Equal("move", LevelFailReason.Of(world.Game));
+    }
+}
