@@ -39,8 +39,8 @@ public sealed class MovesFailPopupTests : IDisposable
     [Fact]
     public void Out_of_moves_the_video_adds_moves_and_the_level_goes_on()
     {
-        using var ads = new RecordingAds();
         using var game = GameHarness.Start(assetsRoot: _assets.Root);
+        using var ads = new RecordingAds();
         var popup = RunOutOfMoves(game);
         Assert.Equal("Out of moves!", popup.Title!.Text);
         Assert.Equal("+5 moves", popup.SkipButton!.Label!.Text);
@@ -58,8 +58,8 @@ public sealed class MovesFailPopupTests : IDisposable
     [Fact]
     public void Continue_restarts_the_level_with_its_budget_behind_an_interstitial()
     {
-        using var ads = new RecordingAds();
         using var game = GameHarness.Start(assetsRoot: _assets.Root);
+        using var ads = new RecordingAds();
         var popup = RunOutOfMoves(game);
         var starts = game.Game.totalLevels.Value;
         game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 300, "continue usable");

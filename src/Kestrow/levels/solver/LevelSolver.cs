@@ -18,7 +18,9 @@ public sealed record LevelSolution(bool IsSolved, IReadOnlyList<SolverMove> Move
 /// Exhaustive search over the car positions of a level by the swipe rules of the car puzzle: a swipe slides a
 /// car along its axis until it meets a car or a wall, or takes it out of the lot when its lane is clear to
 /// the border; a swipe against something right in front of the car changes nothing. Walls and resting cars
-/// are the only blockers (levels with moving obstacles are not searched). <see cref="FindShortest"/> gives a
+/// are the blockers. A granny may stand on any cell of her path at any time, so a swipe whose slide or exit would
+/// cross a path cell is never made: a solution found thus works wherever the grannies are, and no granny ever
+/// waits for a car. <see cref="FindShortest"/> gives a
 /// solution with the fewest swipes; <see cref="FindAny"/> gives some solution quickly, trying exits first.
 /// </summary>
 public sealed class LevelSolver
@@ -33,14 +35,13 @@ public sealed class LevelSolver
 
     private readonly SolverCar[] _cars;
     private readonly ushort[] _wallRows;
+    private readonly ushort[] _pathRows;
     private readonly int _width;
     private readonly int _height;
     private readonly int _target;
 
     public LevelSolver(LevelDataConfig data, LevelGoal goal = LevelGoal.AllCars)
     {
-        if (data.MovingObstaclePath.Length > 0 || data.MovingObstaclePaths.Length > 0)
-            throw new NotSupportedException($"Level \"{data.name}\" has moving obstacles, which the search does not model.");
         LevelDataValidator.Validate(data);
         _width = data.Max.x - data.Min.x + 1;
         _height = data.Max.y - data.Min.y + 1;
@@ -51,6 +52,8 @@ public sealed class LevelSolver
 
         _wallRows = new ushort[_height];
         foreach (var wall in data.WallHitBoxes) _wallRows[wall.y - data.Min.y] |= (ushort)(1 << (wall.x - data.Min.x));
+        _pathRows = new ushort[_height];
+        foreach (var cell in data.MovingObstaclePath.Concat(data.MovingObstaclePaths)) _pathRows[cell.y - data.Min.y] |= (ushort)(1 << (cell.x - data.Min.x));
 
         _cars = new SolverCar[data.CarData.Length];
         _target = -1;
@@ -173,7 +176,8 @@ public sealed class LevelSolver
 
     /// <summary>
     /// How far the car slides one way: the steps until its leading cell is one past the border, each step
-    /// tested against walls and the other cars; free when all steps inside the lot are clear.
+    /// tested against walls and the other cars; free when all steps inside the lot are clear. A slide that would
+    /// cross a granny's path goes nowhere.
     /// </summary>
     private (bool Free, int Distance) GetTravel(int carIndex, int position, int sign, ushort[] rows)
     {
@@ -185,6 +189,10 @@ public sealed class LevelSolver
         for (var step = 1; step < limit; step++)
         {
             var along = lead + sign * step;
+            if (car.Horizontal
+                    ? ((_pathRows[car.Lane] | _pathRows[car.Lane + 1]) & (1 << along)) != 0
+                    : (_pathRows[along] & (3 << car.Lane)) != 0)
+                return (false, 0);
             if (car.Horizontal
                     ? ((rows[car.Lane] | rows[car.Lane + 1]) & (1 << along)) != 0
                     : (rows[along] & (3 << car.Lane)) != 0)

@@ -6,7 +6,7 @@ namespace MovesOnMainTrack;
 /// <summary>The per-level move budgets: the shipped table, or the remote one when the configuration asks for it.</summary>
 public static class MoveCountTable
 {
-    private static readonly NLog.Logger Logger = Log.For(nameof(MoveCountTable));
+    private static readonly Logger Logger = Log.For(nameof(MoveCountTable));
 
     /// <summary>
     /// <paramref name="remote"/> split at ";" and ",", empty entries dropped. An entry that is not a whole number of
