@@ -37,6 +37,12 @@ public sealed class DraftBoard
 
     public List<Vector2Int> Walls { get; } = new();
 
+    /// <summary>The cells of each granny's path; the cells stay free of cars and walls.</summary>
+    public List<List<Vector2Int>> Paths { get; } = new();
+
+    /// <summary>Starting health of car i (0: the car cannot be damaged); empty when no car has health.</summary>
+    public Dictionary<int, byte> Health { get; } = new();
+
     /// <summary>Index of the unblock target car, or −1.</summary>
     public int Target { get; set; } = -1;
 
@@ -71,6 +77,13 @@ public sealed class DraftBoard
         Mark(Cars[index], false);
         Cars[index] = car;
         Mark(car, true);
+    }
+
+    /// <summary>Adds a granny walking <paramref name="cells"/>, which must all be free.</summary>
+    public void AddPath(List<Vector2Int> cells)
+    {
+        Paths.Add(cells);
+        foreach (var cell in cells) _occupied[cell.x, cell.y] = true;
     }
 
     public void AddWall(Vector2Int cell)
@@ -155,11 +168,13 @@ public sealed class DraftBoard
         var copy = new DraftBoard(Width, Height) { Target = Target };
         foreach (var car in Cars) copy.AddCar(car);
         foreach (var wall in Walls) copy.AddWall(wall);
+        foreach (var path in Paths) copy.AddPath(path.ToList());
+        foreach (var (car, health) in Health) copy.Health[car] = health;
         return copy;
     }
 
     /// <summary>
-    /// The level asset of this board. Car ids are a shuffled 0..n − 1 so that neighbouring cars get different
+    /// The level asset of this board; the first granny path is the asset's first path, the others follow it. Car ids are a shuffled 0..n − 1 so that neighbouring cars get different
     /// colours; the timed-challenge factor is the car count and the filled squares count the car cells.
     /// </summary>
     public LevelDataConfig ToLevel(string name, Random random, float unblockTimer = 0)
@@ -177,8 +192,12 @@ public sealed class DraftBoard
                 SortingId = i,
                 HitBox = car.Cells().ToList(),
                 UnblockObject = i == Target,
+                Health = Health.GetValueOrDefault(i),
             }).ToArray(),
             WallHitBoxes = Walls.ToArray(),
+            MovingObstaclePath = Paths.Count > 0 ? Paths[0].ToArray() : [],
+            MovingObstaclePaths = Paths.Skip(1).SelectMany(p => p).ToArray(),
+            MovingObstaclePathsCounts = Paths.Skip(1).Select(p => p.Count).ToArray(),
             FilledSquares = Cars.Sum(c => 2 * c.Length),
             ChallengeTimeMultiplier = Cars.Count,
             UnblockTimer = unblockTimer,

@@ -48,6 +48,21 @@ public class ShippedLevelTests
         Assert.True(cars.Zip(cars.Skip(1)).All(p => p.Second >= p.First), "car counts never drop along the track");
     }
 
+    [Fact]
+    public void Grannies_and_damaged_cars_come_onto_the_main_track_after_its_first_levels()
+    {
+        var store = new AssetStore(AssetsFolder);
+        var info = store.Load<global::Kestrow.LevelInfo>(LevelImportTags.LevelInfo);
+        var levels = Enumerable.Range(0, info.LevelCount).Select(i => (LevelDataConfig)LevelAssets.Load(store, LevelImportTags.GetLevelName(i))).ToList();
+        static int Grannies(LevelDataConfig l) => (l.MovingObstaclePath.Length > 0 ? 1 : 0) + l.MovingObstaclePathsCounts.Count(c => c > 0);
+
+        Assert.All(levels.Take(10), l => Assert.Equal(0, Grannies(l)));
+        Assert.All(levels.Take(10), l => Assert.All(l.CarData, c => Assert.Equal(0, c.Health)));
+        Assert.InRange(levels.Count(l => Grannies(l) > 0), info.LevelCount / 5, info.LevelCount / 2);
+        Assert.InRange(levels.Count(l => l.CarData.Any(c => c.Health > 0)), info.LevelCount / 8, info.LevelCount / 2);
+        Assert.All(levels, l => Assert.Contains(l.CarData, c => c.Health == 0));
+    }
+
     /// <summary>Plays the moves through the car systems, standing in for the car view: the road is always clear and every drive ends.</summary>
     private static string? Play(LevelDataConfig data, LevelSolution solution, LevelGoal goal)
     {
