@@ -101,7 +101,7 @@ public static class GrannyTemplates
     {
         var holder = UiKit.Node(parent, "RemoveGrannyPowerup", anchor, new Vector2(124, 124), position);
         var content = UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(124, 124));
-        var button = UiKit.IconButton(content.Transform, "Button", new Vector2(0.5f, 0.5f), 124, Vector2.Zero, Icons.Heart);
+        var button = UiKit.IconButton(content.Transform, "Button", new Vector2(0.5f, 0.5f), 124, Vector2.Zero, GameIcons.Heart);
         var badge = UiKit.Image(content.Transform, "Badge", new Vector2(1, 0), new Vector2(64, 48), new Vector2(-8, 14), Color.FromHex("#E53935"), 24);
         var amount = UiKit.FixedLabel(badge.Transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(60, 44), Vector2.Zero, null, "+", Label.BoldFont, 34, Color.White);
         var powerup = holder.AddComponent<RemoveGrannyPowerupButton>();
@@ -140,7 +140,7 @@ public static class GrannyTemplates
     /// <summary>A granny's button in the picker: an arrow pointing down at her on a bright disc.</summary>
     private static RemoveGrannyButton GrannyButton(Transform parent)
     {
-        var button = UiKit.IconButton(parent, "GrannyButton", new Vector2(0.5f, 0.5f), 120, Vector2.Zero, Icons.ArrowDown);
+        var button = UiKit.IconButton(parent, "GrannyButton", new Vector2(0.5f, 0.5f), 120, Vector2.Zero, GameIcons.ArrowDown);
         var granny = button.SceneObject.AddComponent<RemoveGrannyButton>();
         granny.Button = button;
         granny.Image = button.Transform;
