@@ -1,9 +1,19 @@
 using Varnix;
 
-/// <summary>Cars with health.</summary>
+/// <summary>Cars with health: damage on collisions, the fail when one is destroyed, the one-time tutorial and the attempt's count.</summary>
 public sealed class DamageCarsFeature : Feature
 {
     public DamageCarsFeature(Contexts contexts)
     {
+        Add(new DanageCarInitializeSystem(contexts));
+        Add(new DamageSystem(contexts));
+        Add(new DamageLevelFailSystem(contexts));
+        Add(new DamageCarsTutorialLevelSystem(contexts));
+        Add(new DamageCarsTutorialUiSystem(contexts));
+        Add(new DamageCarsTutorialHideOnCarMoveSystem(contexts));
+        Add(new DamageCarsTutorialCompleteSystem(contexts));
+        Add(new DamageCarsTutorialCompleteUserDataSystem(contexts));
+        Add(new ResetDestroyedCarsCountInCurrentLevelAttemptSystem(contexts));
+        Add(new UpdateDestroyedCarsCountInCurrentLevelAttemptSystem(contexts));
     }
 }

@@ -20,6 +20,7 @@ public sealed class ShippedConfigTests
         { "Scene Config", typeof(ScriptableSceneConfig) },
         { "Addressable Assets Catalog", typeof(AddressableAssetsCatalogCollection) },
         { "PreWarm Config", typeof(PreWarmConfig) },
+        { "DamageCarConfig", typeof(PrefabDamageCarConfig) },
     };
 
     [Theory]

@@ -12,9 +12,16 @@ public sealed class PuzzleWorld
 {
     private float _delta;
 
-    private PuzzleWorld(global::Contexts contexts, LevelDataConfig data)
+    private PuzzleWorld(global::Contexts contexts, LevelDataConfig data, bool damage = false)
     {
         Contexts = contexts;
+        if (damage)
+        {
+            // Damaged cars with the shipped configuration's rules; health comes from the level's cars.
+            contexts.config.ReplaceDamageCarConfig(new PrefabDamageCarConfig());
+            Damage = new DamageCarsFeature(contexts);
+            Damage.CommitChanges();
+        }
         Feature = new CarFeature(contexts);
         Hints = new HintFeature(contexts);
         Obstacles = new ObstacleFeature(contexts, () => _delta);
@@ -29,6 +36,8 @@ public sealed class PuzzleWorld
 
     public ObstacleFeature Obstacles { get; }
 
+    public DamageCarsFeature? Damage { get; }
+
     public global::Contexts Contexts { get; }
 
     public CarFeature Feature { get; }
@@ -40,6 +49,14 @@ public sealed class PuzzleWorld
     public static PuzzleWorld Draw(params string[] rows) => new(new global::Contexts(), AsciiLevel.Parse("fixture", rows));
 
     public static PuzzleWorld Build(LevelDataConfig data) => new(new global::Contexts(), data);
+
+    /// <summary>A drawn level whose cars start with <paramref name="health"/> (0: undamagable), with the damaged-cars systems.</summary>
+    public static PuzzleWorld WithHealth(string[] rows, params byte[] health)
+    {
+        var data = AsciiLevel.Parse("fixture", rows);
+        for (var i = 0; i < health.Length; i++) data.CarData[i].Health = health[i];
+        return new PuzzleWorld(new global::Contexts(), data, damage: true);
+    }
 
     public GameEntity Car(char name) => Game.GetEntityWithCarId(name - 'A');
 
@@ -94,6 +111,7 @@ public sealed class PuzzleWorld
         Feature.Execute();
         Hints.Execute();
         Obstacles.Execute();
+        Damage?.Execute();
         Feature.Cleanup();
     }
 

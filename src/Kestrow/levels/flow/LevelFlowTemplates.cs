@@ -34,6 +34,8 @@ public static class LevelFlowTemplates
             LevelCompleteDailyPopupView.ScratchTemplateName);
         UiTemplates.Add(templates, () => CreateFailPopup<CustomLevelFailPopupView>(FailPopup), FailPopup);
         UiTemplates.Add(templates, () => CreateFailPopup<MainTrackMovesFailPopup>(MainTrackMovesFailPopup.TemplateName), MainTrackMovesFailPopup.TemplateName);
+        UiTemplates.Add(templates, () => CreateFailPopup<DamageCarCustomLevelFailPopupView>(DamageCarCustomLevelFailPopupView.TemplateName, "DamageableCar.FailPopup.Title", "DamageableCar.FailPopup.SkipButton"),
+            DamageCarCustomLevelFailPopupView.TemplateName);
         UiTemplates.Add(templates, CreateMovesCounter, MovesOnMainTrack.InitializeSystem.GameUiView);
         UiTemplates.Add(templates, CreateBottomBar, BottomBar, NewBottomBar);
         if (!templates.Contains(LevelCompleteParticlesView.TemplateName))
@@ -83,16 +85,16 @@ public static class LevelFlowTemplates
         return (root, panel, view);
     }
 
-    /// <summary>A fail popup with a video button above continue: the game's own, or the one of levels with a move budget.</summary>
-    private static SceneObject CreateFailPopup<TView>(string name) where TView : CustomLevelFailPopupView, new()
+    /// <summary>A fail popup with a video button above continue: the game's own, that of levels with a move budget, or that of a car destroyed by damage.</summary>
+    private static SceneObject CreateFailPopup<TView>(string name, string? titleKey = null, string skipKey = "LevelFail.Skip") where TView : CustomLevelFailPopupView, new()
     {
         var (root, panel, popup) = UiKit.Popup(name, new Vector2(PanelWidth, 1160));
         var view = root.AddComponent<TView>();
         var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.FailBand);
         view.Emoji = Emoji(ribbon.Transform, UiPalette.Coral, UiTemplates.SadSprites, cheer: false);
-        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, null, "Oh no!");
+        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, titleKey, titleKey is null ? "Oh no!" : null);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", CopyTop, 110, "LevelFail.Subtitle");
-        var skip = UiKit.PopupButton(panel.Transform, "SkipButton", 300, FailButtonSize, UiButtonStyle.Reward, "LevelFail.Skip", GameIcons.Video);
+        var skip = UiKit.PopupButton(panel.Transform, "SkipButton", 300, FailButtonSize, UiButtonStyle.Reward, skipKey, GameIcons.Video);
         view.SkipButton = skip;
         view.SkipGroup = skip.SceneObject.AddComponent<CanvasGroup>();
         view.ContinueButton = UiKit.PopupButton(panel.Transform, "ContinueButton", 90, FailButtonSize, UiButtonStyle.Button, "LevelFail.Retry", GameIcons.Restart);

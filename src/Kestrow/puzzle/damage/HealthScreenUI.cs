@@ -1,4 +1,238 @@
-/// <summary>The screen layer that holds the cars' health bars and keeps each bar over its car.</summary>
-public class HealthScreenUI
+using System.Numerics;
+using Platform.Core;
+using Platform.Mathematics;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+using Varnix;
+
+/// <summary>The screen layer that holds the cars' health bars and keeps each bar over its car, after every frame's moves.</summary>
+public sealed class HealthScreenUI : GameUiView, IFrameUpdatable
 {
+    /// <summary>World offset of a bar from its car's centre: above the roof, toward the camera.</summary>
+    public Vector3 Offset = new(0, 0.6f, -2.2f);
+
+    public RectTransform? Holder;
+
+    private IGroup<GameEntity>? _bars;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        _bars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.HealthBarView, GameMatcher.LinkedCarEntity, GameMatcher.View));
+        contexts.game.ReplaceHealthScreenUI(this);
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (_contexts is not { } contexts || _bars is null || !contexts.config.hasDamageCarConfig || !contexts.config.damageCar.Enabled) return;
+        if (!contexts.game.hasCamera || contexts.game.camera.Value is not { } camera) return;
+        var holder = Holder ?? SceneObject.RectTransform();
+        foreach (var bar in _bars.GetEntities())
+        {
+            if (bar.view.Value is not EngineView barView || bar.linkedCarEntity.Value is not { hasView: true } car || car.view.Value is not EngineView carView) continue;
+            var screen = camera.WorldToScreenPoint(carView.Transform.Position + Offset);
+            barView.SceneObject.RectTransform().AnchoredPosition = holder.ScreenToLocal(new Vector2(screen.X, screen.Y));
+        }
+    }
+}
+
+/// <summary>
+/// One car's health bar: hidden until the car is hit, then it shows, fills to the new health in its colour, waits
+/// (2 s, or 0.5 s when the car is destroyed) and fades out again.
+/// </summary>
+public sealed class HealthBarView : EngineView, IHealthListener
+{
+    public UiImage? Progress;
+    public UiLabel? Amount;
+    public CanvasGroup? CanvasGroup;
+
+    private float _maxHealth = 1;
+    private IReadOnlyList<HealthColorData> _colors = [];
+    private Sequence? _sequence;
+    private GameEntity? _car;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        var config = contexts.config.hasDamageCarConfig ? contexts.config.damageCar : null;
+        _maxHealth = Math.Max(1, config?.MaxCarHealth ?? 1);
+        _colors = config?.HpBarColorState ?? [];
+        _car = entity.hasLinkedCarEntity ? entity.linkedCarEntity.Value : null;
+        _car?.AddHealthListener(this);
+        var health = _car is { hasHealth: true } car ? car.health.Value : 0;
+        if (Progress is not null) Progress.Image.FillAmount = health / _maxHealth;
+        if (CanvasGroup is not null) CanvasGroup.Alpha = 0;
+        ShowValue(health);
+    }
+
+    public override void Unlink()
+    {
+        _sequence?.Kill();
+        if (_car is { isEnabled: true, hasHealthListener: true } car)
+        {
+            car.healthListener.value.Remove(this);
+            if (car.healthListener.value.Count == 0) car.RemoveHealthListener();
+        }
+        _car = null;
+        base.Unlink();
+    }
+
+    public void OnHealth(GameEntity entity, int value)
+    {
+        if (!entity.isDamagable || CanvasGroup is not { } group || Progress is not { } progress) return;
+        _sequence?.Kill();
+        var from = progress.Image.FillAmount;
+        var fromColor = progress.Image.Color;
+        var toColor = ColorOf(value) ?? fromColor;
+        var tweens = TweenManager.Default;
+        var sequence = tweens.Sequence();
+        sequence.Append(tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, 0.3f));
+        sequence.Append(tweens.Virtual(0f, 1f, 0.3f, t =>
+        {
+            progress.Image.FillAmount = from + (Math.Max(0, value) / _maxHealth - from) * t;
+            progress.Image.Color = Color.Lerp(fromColor, toColor, t);
+        }));
+        sequence.AppendCallback(() => ShowValue(value));
+        sequence.AppendInterval(value == 0 ? 0.5f : 2f);
+        sequence.Append(tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.3f));
+        _sequence = sequence;
+    }
+
+    private void ShowValue(int health)
+    {
+        if (Amount is not null) Amount.Text = Math.Max(0, health).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Progress is not null && ColorOf(health) is { } color) Progress.Image.Color = color;
+    }
+
+    /// <summary>The colour of the first entry for <paramref name="health"/>; none keeps the bar's colour.</summary>
+    private Color? ColorOf(int health)
+    {
+        foreach (var entry in _colors)
+        {
+            if (entry.HealthValue == health) return entry.Color;
+        }
+        return null;
+    }
+}
+
+/// <summary>
+/// The damage state shown on a car: one state object per health value (named by its number), smoke at low health
+/// and a wreck at none; a car without damage shows nothing. The smoke trails behind the car as it drives.
+/// </summary>
+public sealed class DamageView : SceneComponent, IFrameUpdatable
+{
+    public const int NoDamage = -1;
+
+    public readonly Dictionary<string, SceneObject> States = new();
+
+    private Vector3 _previous;
+    private Quaternion _initialRotation = Quaternion.Identity;
+    private bool _started;
+
+    public string? State { get; private set; }
+
+    public void SetHealth(int value)
+    {
+        State = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var (name, state) in States) state.SetActive(name == State);
+    }
+
+    public void Reset()
+    {
+        SetHealth(NoDamage);
+        Transform.LocalRotation = _initialRotation;
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (!_started)
+        {
+            _started = true;
+            _initialRotation = Transform.LocalRotation;
+            _previous = Transform.Position;
+            return;
+        }
+        var behind = _previous + new Vector3(0, 0, -1.5f);
+        if (Vector3.DistanceSquared(behind, Transform.Position) > 1e-6f)
+            Transform.Rotation = Rotations.LookRotation(behind - Transform.Position, Vector3.UnitZ);
+        _previous = Transform.Position;
+    }
+}
+
+/// <summary>The one-time label that points at the weakest damaged car of the tutorial level; it fades in over the car and out when it goes.</summary>
+public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
+{
+    public RectTransform? Holder;
+    public CanvasGroup? CanvasGroup;
+
+    private Tween? _fade;
+
+    public override bool IsVisible => base.IsVisible && _linkedEntity is { isDestroyed: false };
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        if (CanvasGroup is { } group)
+        {
+            group.Alpha = 0;
+            _fade = TweenManager.Default.To(() => group.Alpha, a => group.Alpha = a, 1f, 0.3f);
+        }
+        Place();
+    }
+
+    public void FrameUpdate(FrameTime time) => Place();
+
+    private void Place()
+    {
+        if (_contexts is not { game.hasCamera: true } contexts || Holder is null || _linkedEntity is not { hasLinkedCarEntity: true } entity) return;
+        if (entity.linkedCarEntity.Value is not { hasView: true } car || car.view.Value is not EngineView carView) return;
+        var screen = contexts.game.camera.Value.WorldToScreenPoint(carView.Transform.Position + new Vector3(0, 0, -2.5f));
+        var local = SceneObject.RectTransform().ScreenToLocal(new Vector2(screen.X, screen.Y));
+        var half = SceneObject.RectTransform().Rect.Width / 2 - Holder.Rect.Width / 2 - 30;
+        Holder.AnchoredPosition = new Vector2(Math.Clamp(local.X, -half, half), local.Y);
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        _fade?.Kill();
+        if (CanvasGroup is not { } group)
+        {
+            base.OnDestroyed(entity);
+            return;
+        }
+        _fade = TweenManager.Default.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.3f).OnComplete(() => base.OnDestroyed(entity));
+    }
+}
+
+/// <summary>
+/// The fail popup of a car destroyed by damage: its video button repairs the destroyed cars (each back with the
+/// configured health), puts struck cars back and lets the grannies walk again, and play goes on.
+/// </summary>
+public sealed class DamageCarCustomLevelFailPopupView : CustomLevelFailPopupView
+{
+    public const string TemplateName = "Kestrow DamagebleLevelFailPopup";
+
+    protected override void SetLabelText(Contexts contexts)
+    {
+    }
+
+    public override void Skip(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts) return;
+        LevelFlow.RewardedVideo(new AdCallParameters("level", "level_fail_damaged_car"), () => Repair(contexts), null);
+    }
+
+    private void Repair(Contexts contexts)
+    {
+        var health = contexts.config.hasDamageCarConfig ? contexts.config.damageCar.HealthAfterRepair : 1;
+        foreach (var car in contexts.game.GetGroup(GameMatcher.DestroyedByDamage).GetEntities())
+        {
+            car.isDestroyedByDamage = false;
+            car.ReplaceHealth(health);
+        }
+        LevelRevive.ResetLot(contexts);
+        contexts.game.isLevelFailed = false;
+        CloseAtOnce();
+    }
 }

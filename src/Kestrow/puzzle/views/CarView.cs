@@ -37,6 +37,7 @@ public class CarView : EngineView,
     protected int _carSize;
     protected bool _stopDriving;
     protected int? _healthStateValue;
+    private DamageView? _damage;
     private Tween? _roadRetry;
     private Tween? _fling;
     private Vector3 _flingVelocity;
@@ -78,6 +79,20 @@ public class CarView : EngineView,
         entity.AddHealthListener(this);
         entity.AddAnyLevelCompleteListener(this);
         if (entity.hasHitBox) OnHitBox(entity, entity.hitBox.Value);
+        SetUpDamage(contexts, entity);
+    }
+
+    /// <summary>A damagable car shows its damage state while the feature is on; a reused view starts undamaged.</summary>
+    private void SetUpDamage(Contexts contexts, GameEntity entity)
+    {
+        _damage?.Reset();
+        if (!entity.isDamagable || !contexts.config.hasDamageCarConfig || !contexts.config.damageCar.Enabled) return;
+        if (_damage is null && ViewTemplates.IsShipped(DamageTemplates.StateView))
+        {
+            _damage = Assets.Instantiate<DamageView>(false, DamageTemplates.StateView, Transform);
+            if (_damage is not null) _damage.Transform.LocalPosition = new Vector3(0, 0, -0.9f);
+        }
+        if (entity.hasHealth) OnHealth(entity, entity.health.Value);
     }
 
     public override void OnDestroyed(GameEntity entity)
@@ -246,7 +261,11 @@ public class CarView : EngineView,
         _driveSequence = sequence;
     }
 
-    public void OnHealth(GameEntity entity, int value) => _healthStateValue = entity.isDamagable ? value : -1;
+    public void OnHealth(GameEntity entity, int value)
+    {
+        _healthStateValue = entity.isDamagable ? value : DamageView.NoDamage;
+        _damage?.SetHealth(_healthStateValue.Value);
+    }
 
     public void OnAnyLevelComplete(GameEntity entity) => CarVisual?.SetChestGameKeyActive(false);
 

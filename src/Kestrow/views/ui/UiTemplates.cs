@@ -19,6 +19,7 @@ public static class UiTemplates
         PopupTemplates.Register(templates);
         IapPopups.Register(templates);
         Add(templates, GrannyTemplates.Picker, RemoveGrannyService.UiView);
+        DamageTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>
