@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Core;
-using Platform.Mathematics;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -153,9 +152,12 @@ public sealed class DamageView : SceneComponent, IFrameUpdatable
             _previous = Transform.Position;
             return;
         }
-        var behind = _previous + new Vector3(0, 0, -1.5f);
-        if (Vector3.DistanceSquared(behind, Transform.Position) > 1e-6f)
-            Transform.Rotation = Rotations.LookRotation(behind - Transform.Position, Vector3.UnitZ);
+        // The smoke rises (−z is up) from where the car was a frame ago, so a driving car trails it.
+        var rise = Vector3.Normalize(_previous + new Vector3(0, 0, -1.5f) - Transform.Position);
+        var axis = Vector3.Cross(-Vector3.UnitZ, rise);
+        Transform.Rotation = axis.LengthSquared() < 1e-8f
+            ? Quaternion.Identity
+            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(Vector3.Dot(-Vector3.UnitZ, rise), -1f, 1f)));
         _previous = Transform.Position;
     }
 }
@@ -187,9 +189,10 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
     {
         if (_contexts is not { game.hasCamera: true } contexts || Holder is null || _linkedEntity is not { hasLinkedCarEntity: true } entity) return;
         if (entity.linkedCarEntity.Value is not { hasView: true } car || car.view.Value is not EngineView carView) return;
-        var screen = contexts.game.camera.Value.WorldToScreenPoint(carView.Transform.Position + new Vector3(0, 0, -2.5f));
+        var screen = contexts.game.camera.Value.WorldToScreenPoint(carView.Transform.Position + new Vector3(0, 0, -4.5f));
         var local = SceneObject.RectTransform().ScreenToLocal(new Vector2(screen.X, screen.Y));
-        var half = SceneObject.RectTransform().Rect.Width / 2 - Holder.Rect.Width / 2 - 30;
+        // The label stays whole on screen, 30 units from either edge.
+        var half = Math.Max(0, SceneObject.RectTransform().Rect.Width / 2 - Holder.Rect.Width / 2 - 30);
         Holder.AnchoredPosition = new Vector2(Math.Clamp(local.X, -half, half), local.Y);
     }
 

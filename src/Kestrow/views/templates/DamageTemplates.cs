@@ -80,9 +80,9 @@ public static class DamageTemplates
         state.Transform.SetParent(root.Transform, worldPositionStays: false);
         for (var i = 0; i < puffs; i++)
         {
-            var size = 0.35f + 0.12f * i;
+            var size = 0.6f + 0.2f * i;
             Part(state, "Puff", MeshFactory.RoundedBox(new Vector3(size), size * 0.45f, 3), new Material(color.WithAlpha(0.85f - 0.1f * i)))
-                .Transform.LocalPosition = new Vector3(0.12f * (i % 2 == 0 ? 1 : -1), -0.25f * i, -0.4f - 0.35f * i);
+                .Transform.LocalPosition = new Vector3(0.2f * (i % 2 == 0 ? 1 : -1), -0.3f * i, -0.5f - 0.5f * i);
         }
         return state;
     }

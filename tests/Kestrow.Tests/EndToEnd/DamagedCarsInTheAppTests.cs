@@ -1,0 +1,54 @@
+using System.Numerics;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Ui;
+
+namespace Kestrow.Tests.EndToEnd;
+
+/// <summary>The first level with its first car given one point of health.</summary>
+[Collection(SharedServicesCollection.Name)]
+public sealed class DamagedCarsInTheAppTests : IDisposable
+{
+    private readonly AssetsCopy _assets = new();
+
+    public DamagedCarsInTheAppTests()
+    {
+        var key = LevelImportTags.GetLevelName(0);
+        var text = File.ReadAllText(_assets.PathOf(key));
+        var first = text.IndexOf("\"Health\": 0", StringComparison.Ordinal);
+        _assets.Write(key, text[..first] + "\"Health\": 1" + text[(first + "\"Health\": 0".Length)..]);
+    }
+
+    public void Dispose() => _assets.Dispose();
+
+    [Fact]
+    public void A_damaged_car_shows_its_state_and_the_tutorial_and_its_wreck_is_repaired_for_a_video()
+    {
+        using var game = GameHarness.Start(assetsRoot: _assets.Root);
+        game.RunUntil(game.LevelInPlay, 600, "the level in play");
+        var car = game.Game.GetGroup(GameMatcher.Damagable).GetEntities().Single();
+        var view = (CarView)car.view.Value;
+        var damage = view.SceneObject.GetComponentInChildren<DamageView>();
+        Assert.NotNull(damage);
+        Assert.Equal("1", damage!.State);
+        Assert.NotNull(game.Game.damageCarsTutorialUiEntity);
+
+        // A hit that takes the last point wrecks the car and opens the damage popup, whose video repairs it.
+        using var ads = new global::Kestrow.Tests.LevelFlow.RecordingAds();
+        car.ReplaceHealth(0);
+        DamageCarCustomLevelFailPopupView? popup = null;
+        game.RunUntil(() => (popup = game.Popup<DamageCarCustomLevelFailPopupView>()) is not null, 300, "the damage fail popup");
+        game.RunFrames(2);
+        Assert.Equal("0", damage.State);
+        Assert.Equal("Car wrecked!", popup!.Title!.Text);
+        game.RunUntil(() => popup.SkipButton!.RespondsToInteraction, 300, "the repair button usable");
+        game.Tap(popup.SkipButton!);
+        game.RunFrames(30);
+
+        Assert.Equal(["rewarded level level_fail_damaged_car"], ads.Requests);
+        Assert.False(game.Game.isLevelFailed);
+        Assert.False(car.isDestroyedByDamage);
+        Assert.Equal(1, car.health.Value);
+        Assert.Equal("1", damage.State);
+        Assert.Null(game.Popup<DamageCarCustomLevelFailPopupView>());
+    }
+}
