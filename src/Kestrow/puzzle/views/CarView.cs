@@ -38,6 +38,9 @@ public class CarView : EngineView,
     protected bool _stopDriving;
     protected int? _healthStateValue;
     private DamageView? _damage;
+    private SceneObject? _exit;
+    private Sequence? _exitSequence;
+    private readonly List<(Platform.World.MeshRenderer Renderer, Platform.World.Material Material)> _fadedMaterials = new();
     private Tween? _roadRetry;
     private Tween? _fling;
     private Vector3 _flingVelocity;
@@ -102,6 +105,8 @@ public class CarView : EngineView,
         _moveTween?.Kill();
         _roadRetry?.Kill();
         _fling?.Kill();
+        _exitSequence?.Kill();
+        DestroyExit();
         CarVisual?.StopAllAnimations();
         if (_contexts is { } contexts)
         {
@@ -423,9 +428,91 @@ public class CarView : EngineView,
             .SetEase(Ease.Linear);
     }
 
+    /// <summary>
+    /// Plays the selected exit effect: its object is spawned at the car, and each effect ends with the car hidden and
+    /// no longer driven. An effect whose object cannot be made hides the car at once, so no car is ever left at the exit.
+    /// </summary>
     private void PlayExitEffect()
     {
-        // No exit-effect objects ship yet: the effect of the selected skin has nothing to spawn, as for a missing reference.
+        if (_contexts is not { } contexts || SkinService.Selected(contexts.game, ExitSkins.Type) is not { } id) return;
+        var car = Transform;
+        var start = car.Position;
+        _exitSequence?.Kill();
+        _exit = ViewTemplates.IsShipped(id) ? Assets.Instantiate<SceneObject>(false, id) : null;
+        if (_exit is not { } exit)
+        {
+            HideAfterExit();
+            return;
+        }
+        var burst = exit.GetComponentInChildren<ParticleBurst>();
+        var tweens = TweenManager.Default;
+        var sequence = tweens.Sequence();
+        switch (id)
+        {
+            case ExitSkins.Ufo:
+                exit.Transform.SetParent(car, worldPositionStays: false);
+                exit.Transform.LocalPosition = new Vector3(0, 0, -60);
+                sequence.Append(exit.Transform.DOLocalMove(Vector3.Zero, 1f).SetEase(Ease.OutQuad));
+                sequence.AppendCallback(() =>
+                {
+                    _stopDriving = true;
+                    exit.Transform.SetParent(null, worldPositionStays: true);
+                    burst?.Emit(40);
+                });
+                sequence.AppendInterval(1f);
+                sequence.AppendCallback(HideAfterExit);
+                sequence.AppendInterval(1f);
+                sequence.AppendCallback(() => burst?.Clear());
+                sequence.Append(exit.Transform.DOMove(start + new Vector3(0, 0, -60), 1f).SetEase(Ease.InQuad));
+                break;
+            case ExitSkins.Poof:
+                exit.Transform.Position = start + new Vector3(0, 0, -2);
+                burst?.Emit(30);
+                HideAfterExit();
+                sequence.AppendInterval(1f);
+                break;
+            case ExitSkins.Teleport:
+                exit.Transform.Position = start;
+                burst?.Emit(30);
+                FadeOut(sequence);
+                sequence.AppendCallback(HideAfterExit);
+                sequence.AppendInterval(0.5f);
+                break;
+            default:
+                // An effect of another kind is spawned and left to itself.
+                _exit = null;
+                return;
+        }
+        sequence.AppendCallback(DestroyExit);
+        _exitSequence = sequence;
+    }
+
+    /// <summary>The teleport: every part of the car glows white and fades out over 1 s, on copies of its materials.</summary>
+    private void FadeOut(Sequence sequence)
+    {
+        foreach (var renderer in SceneObject.GetComponentsInChildren<Platform.World.MeshRenderer>())
+        {
+            var original = renderer.Material;
+            var glow = original.Clone();
+            renderer.Material = glow;
+            _fadedMaterials.Add((renderer, original));
+            sequence.Join(TweenManager.Default.Virtual(0f, 1f, 1f, t => glow.Color = Color.Lerp(original.Color, Color.White, t).WithAlpha(1 - t)));
+        }
+        if (_fadedMaterials.Count == 0) sequence.AppendInterval(1f);
+    }
+
+    private void HideAfterExit()
+    {
+        _stopDriving = true;
+        if (!IsDestroyed) SceneObject.SetActive(false);
+    }
+
+    private void DestroyExit()
+    {
+        if (_exit is { IsDestroyed: false } exit) exit.Destroy();
+        _exit = null;
+        foreach (var (renderer, material) in _fadedMaterials) renderer.Material = material;
+        _fadedMaterials.Clear();
     }
 
     private void EnterChallengeBlock()

@@ -20,6 +20,7 @@ public static class UiTemplates
         IapPopups.Register(templates);
         Add(templates, GrannyTemplates.Picker, RemoveGrannyService.UiView);
         DamageTemplates.Register(templates);
+        ExitEffectTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>
