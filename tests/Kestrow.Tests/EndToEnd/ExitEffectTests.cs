@@ -40,6 +40,39 @@ public sealed class ExitEffectTests
         Assert.DoesNotContain(Shown(game), o => o.Name == effect);
     }
 
+    [Fact]
+    public void From_level_25_the_first_car_out_starts_the_UFO_trial_and_the_second_the_offer_which_is_made_once()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-e2e-").FullName;
+        File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName),
+            "{\"ints\": {\"Kestrow.CompletedLevels\": 24, \"Kestrow.HighestLevel\": 24}}");
+        using (var first = GameHarness.Boot(data))
+        {
+            first.KeepData = true;
+            // The solution's exits one by one, until the offer opens over the lot.
+            var level = first.Game.currentLevelData.Value;
+            foreach (var move in new LevelSolver(level).FindShortest().Moves)
+            {
+                if (first.Popup<ExitEffectPopupView>() is not null) break;
+                first.Swipe(level.CarIds[move.CarIndex], new System.Numerics.Vector2(move.Direction.x, move.Direction.y));
+                first.RunUntil(() => !first.Game.hasChallengeBlock || first.Game.challengeBlock.Value.Count == 0, 900, "the move done");
+                first.RunFrames(2);
+                if (first.Game.GetGroup(GameMatcher.CarComplete).count == 1) Assert.Equal(ExitSkins.Ufo, SkinService.Selected(first.Game, ExitSkins.Type));
+            }
+            ExitEffectPopupView? popup = null;
+            first.RunUntil(() => (popup = first.Popup<ExitEffectPopupView>()) is not null, 600, "the exit-effect offer");
+            Assert.True(first.Game.isExitActive);
+            Assert.False(ExitSkins.IsUnlocked(first.Game, ExitSkins.Ufo));
+            first.RunUntil(() => popup!.DeclineButton!.RespondsToInteraction, 300, "decline usable");
+            first.Tap(popup!.DeclineButton!);
+            first.RunFrames(30);
+            Assert.Equal(ExitSkins.Default, SkinService.Selected(first.Game, ExitSkins.Type));
+        }
+        using var second = GameHarness.Boot(data);
+        Assert.True(second.Game.isExitActive);
+        Assert.Equal(ExitSkins.Default, SkinService.Selected(second.Game, ExitSkins.Type));
+    }
+
     private static IEnumerable<Platform.Scene.SceneObject> Shown(GameHarness game)
     {
         var scenes = game.App.Host.Scenes;
