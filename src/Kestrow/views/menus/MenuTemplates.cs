@@ -45,7 +45,27 @@ public static class MenuTemplates
         restart.SceneObject.AddComponent<global::Kestrow.CustomRestartButton>().Button = restart;
         CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -200), alwaysShown: true);
         GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(48, -200));
+        StarBar(root.Transform, new Vector2(1, 1), new Vector2(-36, -200));
         return root;
+    }
+
+    /// <summary>The star bar: a star with the level's stars, the multiplier and the countdown's fill beneath them; where its stars fly sits beside it.</summary>
+    private static void StarBar(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var holder = UiKit.Node(parent, "StarBar", anchor, new Vector2(250, 110), position);
+        var view = holder.AddComponent<StarBarView>();
+        var content = UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(250, 110));
+        view.Content = content;
+        UiKit.Image(content.Transform, "Back", new Vector2(0.5f, 0.5f), new Vector2(250, 96), Vector2.Zero, Card.WithAlpha(0.92f), 48);
+        var star = UiKit.Image(content.Transform, "Star", new Vector2(0, 0.5f), new Vector2(76, 76), new Vector2(46, 8), UiPalette.Gold, icon: GameIcons.Star);
+        star.SceneObject.AddComponent<StarBarTargetView>();
+        view.Stars = UiKit.FixedLabel(content.Transform, "Stars", new Vector2(0.5f, 0.5f), new Vector2(80, 60), new Vector2(-5, 10), null, "0", Label.BoldFont, 44, Ink);
+        view.Multiplier = UiKit.FixedLabel(content.Transform, "Multiplier", new Vector2(0.5f, 0.5f), new Vector2(70, 50), new Vector2(80, 10), null, "x1", Label.BoldFont, 36, UiPalette.Coral);
+        UiKit.Image(content.Transform, "Track", new Vector2(0.5f, 0), new Vector2(190, 14), new Vector2(20, 14), UiPalette.MutedLight, 7);
+        var fill = UiKit.Image(content.Transform, "Fill", new Vector2(0.5f, 0), new Vector2(190, 14), new Vector2(20, 14), UiPalette.Gold, 7);
+        fill.Image.FillMethod = FillMethod.Horizontal;
+        fill.Image.FillAmount = 0;
+        view.Progress = fill;
     }
 
     /// <summary>"Level N" in bold on a white pill, kept up to date by a <see cref="CurrentLevelView"/> on <paramref name="root"/>.</summary>

@@ -1,0 +1,76 @@
+using Kestrow.Tests.Harness;
+using Platform.Assets;
+
+namespace Kestrow.Tests.Puzzle;
+
+/// <summary>The star bar's systems on the shipped configuration: 8 s less 0.5 s a step, at least 3 s, plus 3 s of grace.</summary>
+public sealed class StarBarTests
+{
+    private readonly global::Contexts _contexts = new();
+    private double _now;
+    private readonly List<Varnix.ISystem> _systems;
+
+    public StarBarTests()
+    {
+        var config = new AssetStore(AppHarness.AssetsFolder()).Load<ScriptableKestrowConfig>("Kestrow Config");
+        _contexts.config.ReplaceKestrowConfig(config);
+        _systems = [new StarBarResetSystem(_contexts), new StarBarAddSystem(_contexts), new StarBarTimerSystem(_contexts, () => _now)];
+        _contexts.game.ReplaceCurrentLevel(0);
+        Frame();
+    }
+
+    private GameContext Game => _contexts.game;
+
+    private void Frame(double seconds = 0)
+    {
+        _now += seconds;
+        foreach (var system in _systems) ((Varnix.IExecuteSystem)system).Execute();
+    }
+
+    private GameEntity Car(int id)
+    {
+        var car = Game.CreateEntity();
+        car.AddCarId(id);
+        return car;
+    }
+
+    private static void DriveOut(GameEntity car) => car.AddDrivePath([], []);
+
+    [Fact]
+    public void Three_cars_in_quick_succession_earn_1_3_and_6_stars_and_each_countdown_is_shorter()
+    {
+        var cars = Enumerable.Range(0, 4).Select(Car).ToArray();
+        Assert.Equal(10.5f, Game.starBarTimeLeft.Value);
+        var stars = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            DriveOut(cars[i]);
+            Frame();
+            stars.Add(Game.starBarStars.Value);
+        }
+        Assert.Equal([1, 3, 6], stars);
+        Assert.Equal(4, Game.starBarMultiplier.Value);
+        Assert.Equal(StarBarHelper.GetTimer(_contexts.config.kestrow, 4), Game.starBarTimeLeft.Value);
+        Assert.Equal(9f, Game.starBarTimeLeft.Value);
+    }
+
+    [Fact]
+    public void The_countdown_drops_the_multiplier_once_per_run_out_and_stands_still_with_no_car_parked()
+    {
+        var cars = Enumerable.Range(0, 3).Select(Car).ToArray();
+        DriveOut(cars[0]);
+        DriveOut(cars[1]);
+        Frame();
+        Assert.Equal(3, Game.starBarMultiplier.Value);
+
+        Frame(100);
+        Assert.Equal(2, Game.starBarMultiplier.Value);
+
+        DriveOut(cars[2]);
+        Frame();
+        var left = Game.starBarTimeLeft.Value;
+        Frame(100);
+        Assert.Equal(3, Game.starBarMultiplier.Value);
+        Assert.Equal(left, Game.starBarTimeLeft.Value);
+    }
+}
