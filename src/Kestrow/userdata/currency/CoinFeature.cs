@@ -7,5 +7,7 @@ public sealed class CoinFeature : Feature
 {
     public CoinFeature(Contexts contexts)
     {
+        Add(new SetTokensLeftToDisplaySystem(contexts));
+        Add(new SpawnCoinSystem(contexts));
     }
 }

@@ -69,6 +69,7 @@ public static partial class ViewTemplates
         Add(templates, MovingObstacleView, GrannyTemplates.View);
         Add(templates, Granny, GrannyTemplates.Granny);
         Add(templates, Ufo, GrannyTemplates.Ufo);
+        Add(templates, CoinView.TemplateName, CoinView.Template);
         Add(templates, RoadView, LotProps.Road);
         Add(templates, LevelView, LotProps.Level);
         Add(templates, DirectionalLight, LotProps.DirectionalLight);

@@ -11,6 +11,12 @@ public static class BattlePassContextExtensions
         return null;
     }
 
+    /// <summary>
+    /// Whether a running pass needs tokens and grants them for completed levels. No pass of this build grants
+    /// level-complete tokens yet, so this is false until one does.
+    /// </summary>
+    public static bool TokensOnLevelCompleteEnabled(this BattlePassContext context) => false;
+
     /// <summary>Records <paramref name="nbTokens"/> tokens received for the pass of <paramref name="config"/>; the pass takes them from there.</summary>
     public static void CreateTokensReceivedEntity(this BattlePassContext context, IBattlePassConfig config, int nbTokens, string source, int multiplier)
     {

@@ -9,6 +9,8 @@ public enum ParkingPermitTheme
 /// <summary>One configuration of the parking permit pass; the game configuration lists its variants.</summary>
 public sealed class ParkingPermitConfig
 {
+    /// <summary>Tokens a completed level gives at least; as many of its coin pickups may show the token instead.</summary>
+    public int TokenFromLevelCompleteMin { get; set; }
 }
 
 public sealed class ParkingPermitTypeMapping

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Mathematics;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+using Platform.World;
+
+/// <summary>
+/// A coin pickup on the lot: it spins and bobs, and when placed it is collected at once: it swells a little, then
+/// shrinks away while it rises.
+/// </summary>
+public sealed class CoinView : EngineView, IFrameUpdatable, IPosition3Listener
+{
+    public const string TemplateName = "Coin";
+
+    public Transform? CoinTransform;
+    public float RotationSpeed = 90;
+    public float SpeedFactor = 8;
+    public float Amplitude = 0.4f;
+    public float UpDownSpeed = 0.2f;
+
+    private Vector3 _initialLocalPosition;
+    private bool _collected;
+    private Sequence? _collect;
+
+    public bool IsCollected => _collected;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        _collected = false;
+        if (CoinTransform is { } coin)
+        {
+            _initialLocalPosition = coin.LocalPosition;
+            coin.LocalScale = Vector3.One;
+        }
+        entity.AddPosition3Listener(this);
+        if (entity.hasPosition3) OnPosition3(entity, entity.position3.Value);
+    }
+
+    public void OnPosition3(GameEntity entity, Vector3 value)
+    {
+        Transform.Position = value;
+        Collect();
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (CoinTransform is not { } coin) return;
+        coin.LocalRotation = Rotations.Euler(0, 0, time.DeltaTime * RotationSpeed * SpeedFactor) * coin.LocalRotation;
+        coin.LocalPosition = _initialLocalPosition + new Vector3(0, 0, -1) * Amplitude * MathF.Sin((float)time.Time * UpDownSpeed);
+    }
+
+    private void Collect()
+    {
+        if (_collected || CoinTransform is not { } coin) return;
+        _collected = true;
+        _collect?.Kill();
+        var tweens = TweenManager.Default;
+        var sequence = tweens.Sequence();
+        sequence.Append(coin.DOScale(0f, 0.5f).SetEase(Ease.InBack));
+        sequence.Join(Transform.DOMove(Transform.Position + new Vector3(0, 0, -4), 0.5f));
+        _collect = sequence;
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        _collect?.Kill();
+        _collect = null;
+        base.OnDestroyed(entity);
+    }
+
+    /// <summary>A gold coin standing on its edge above the road, in the lot's model space (up is −z).</summary>
+    public static SceneObject Template()
+    {
+        var root = new SceneObject(TemplateName);
+        var view = root.AddComponent<CoinView>();
+        var coin = new SceneObject("CoinModel");
+        coin.Transform.SetParent(root.Transform, worldPositionStays: false);
+        coin.Transform.LocalPosition = new Vector3(0, 0, -1.2f);
+        var disc = CarModels.Part(coin, "Disc", MeshFactory.Cylinder(0.5f, 0.12f, 24), new Material(UiPalette.Gold));
+        disc.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        var face = CarModels.Part(coin, "Face", MeshFactory.Cylinder(0.34f, 0.14f, 24), new Material(Color.FromHex("#FFB300")));
+        face.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        view.CoinTransform = coin.Transform;
+        return root;
+    }
+}
