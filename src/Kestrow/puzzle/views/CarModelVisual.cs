@@ -60,7 +60,8 @@ public sealed class CarModelVisual : SceneComponent
     public void ShowAngryEmoji(Vector3 cameraPosition)
     {
         Show(angryEmoji, cameraPosition);
-        TweenManager.Default.DelayedCall(0.8f, HideEmoji);
+        // Real time: a slowed or paused game keeps the face up no longer than 0.8 s.
+        TweenManager.Default.DelayedCall(0.8f, HideEmoji, ignoreTimeScale: true);
     }
 
     public void PlayShowAnimation(Vector3 cameraPosition)
