@@ -36,6 +36,7 @@ public static class LevelFlowTemplates
         UiTemplates.Add(templates, () => CreateFailPopup<MainTrackMovesFailPopup>(MainTrackMovesFailPopup.TemplateName), MainTrackMovesFailPopup.TemplateName);
         UiTemplates.Add(templates, () => CreateFailPopup<DamageCarCustomLevelFailPopupView>(DamageCarCustomLevelFailPopupView.TemplateName, "DamageableCar.FailPopup.Title", "DamageableCar.FailPopup.SkipButton"),
             DamageCarCustomLevelFailPopupView.TemplateName);
+        UiTemplates.Add(templates, CreateConsumablesFailPopup, LevelFailWithConsumablesPopupView.TemplateName);
         UiTemplates.Add(templates, CreateMovesCounter, MovesOnMainTrack.InitializeSystem.GameUiView);
         UiTemplates.Add(templates, CreateBottomBar, BottomBar, NewBottomBar);
         if (!templates.Contains(LevelCompleteParticlesView.TemplateName))
@@ -99,6 +100,17 @@ public static class LevelFlowTemplates
         view.SkipGroup = skip.SceneObject.AddComponent<CanvasGroup>();
         view.ContinueButton = UiKit.PopupButton(panel.Transform, "ContinueButton", 90, FailButtonSize, UiButtonStyle.Button, "LevelFail.Retry", GameIcons.Restart);
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    /// <summary>The fail popup with consumables: the skip button of an accident, and in its place the extra-moves button of a level out of moves.</summary>
+    private static SceneObject CreateConsumablesFailPopup()
+    {
+        var root = CreateFailPopup<LevelFailWithConsumablesPopupView>(LevelFailWithConsumablesPopupView.TemplateName);
+        var view = root.GetComponent<LevelFailWithConsumablesPopupView>()!;
+        var panel = view.SkipButton!.Transform.Parent!;
+        view.RetryWithConsumablesButton = UiKit.PopupButton(panel, "RetryWithConsumablesButton", 300, FailButtonSize, UiButtonStyle.Accent1,
+            "Challenge.FailPopup.ReviveMoves", GameIcons.Plus);
         return root;
     }
 

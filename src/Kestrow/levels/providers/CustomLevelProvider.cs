@@ -174,7 +174,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
     {
         var game = contexts.game;
         var type = game.hasLevelType ? game.levelType.Value : null;
-        if (game.GetGroup(GameMatcher.DestroyedByDamage).count > 0) return "Kestrow DamagebleLevelFailPopup";
+        if (game.GetGroup(GameMatcher.DestroyedByDamage).count > 0) return DamageCarCustomLevelFailPopupView.TemplateName;
         return type switch
         {
             "Event" => "EventLevelsFailPopup",
@@ -183,7 +183,9 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
             "Freebus" => "Kestrow FreebusLevelFailPopup",
             "TimeTrial" => "TimeTrialLevelFailPopup",
             "TrafficPuzzle" => "TrafficPuzzleLevelFailPopup",
-            _ when game.hasMovesOnMainTrackRemainingMoves => "Kestrow MovesOnMainTrackFailPopup",
+            _ when game.hasMovesOnMainTrackRemainingMoves => Config.MoveAndTimeConsumablesOnMain && ChallengeConsumablesHelper.HasMoveBooster(contexts)
+                ? LevelFailWithConsumablesPopupView.TemplateName
+                : MainTrackMovesFailPopup.TemplateName,
             _ => LevelService.GameName + " LevelFailPopup",
         };
     }

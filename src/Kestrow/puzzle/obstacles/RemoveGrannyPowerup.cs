@@ -27,7 +27,7 @@ public static class RemoveGrannyService
 
     /// <summary>The units in stock: 0 when the currency has no entity.</summary>
     public static int Balance(Contexts contexts) =>
-        contexts.game.GetEntityWithSecondaryCurrencyId(CurrencyId) is { hasSecondaryCurrencyAmount: true } currency ? currency.secondaryCurrencyAmount.Value : 0;
+        contexts.game.SecondaryCurrencyBalance(CurrencyId);
 
     /// <summary>
     /// Sends <paramref name="granny"/> away for one unit. With no unit in stock, or a granny already picked or gone,
@@ -98,7 +98,7 @@ public abstract class AbstractPowerupButton : SceneComponent, IAnySecondaryCurre
     {
         var game = Contexts.game;
         if (game.isLevelComplete || game.isLevelFailed) return;
-        var amount = game.GetEntityWithSecondaryCurrencyId(CurrencyId) is { hasSecondaryCurrencyAmount: true } currency ? currency.secondaryCurrencyAmount.Value : 0;
+        var amount = game.SecondaryCurrencyBalance(CurrencyId);
         if (amount < 1) ShowPurchasePopup();
         else Use();
     }
