@@ -72,9 +72,10 @@ public class MainTrackTests
     public void A_save_at_the_top_of_the_32_bit_range_is_clamped_and_never_wraps_back_to_level_1()
     {
         // Completing such a level added one to int.MaxValue: the count wrapped negative and the next start was level 1.
+        // The exit-effect offer was made long ago, so it does not open over this level.
         var data = Directory.CreateTempSubdirectory("kestrow-e2e-").FullName;
         File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName),
-            "{\"ints\": {\"Kestrow.CompletedLevels\": 2147483647, \"Kestrow.HighestLevel\": 2147483647, \"Kestrow.TotalLevelStart\": -5}}");
+            "{\"ints\": {\"Kestrow.CompletedLevels\": 2147483647, \"Kestrow.HighestLevel\": 2147483647, \"Kestrow.TotalLevelStart\": -5, \"ExitEffectActive\": 1}}");
         using var log = new LogCapture(nameof(LevelService));
         using var game = GameHarness.Boot(data);
 
