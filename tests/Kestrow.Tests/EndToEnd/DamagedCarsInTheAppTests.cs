@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Ui;
+using Platform.UI;
 
 namespace Kestrow.Tests.EndToEnd;
 
@@ -31,10 +32,19 @@ public sealed class DamagedCarsInTheAppTests : IDisposable
         Assert.NotNull(damage);
         Assert.Equal("1", damage!.State);
         Assert.NotNull(game.Game.damageCarsTutorialUiEntity);
+        var bar = (HealthBarView)game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.HealthBarView, GameMatcher.View)).GetEntities()
+            .Single(b => b.linkedCarEntity.Value == car).view.Value;
+        // The bar shows the starting health for a moment, then hides until the car is hit.
+        game.RunFrames(4 * 60);
+        Assert.Equal(0f, bar.CanvasGroup!.Alpha);
 
         // A hit that takes the last point wrecks the car and opens the damage popup, whose video repairs it.
         using var ads = new global::Kestrow.Tests.LevelFlow.RecordingAds();
         car.ReplaceHealth(0);
+        game.RunFrames(20);
+        Assert.Equal(1f, bar.CanvasGroup.Alpha);
+        Assert.Equal(new System.Numerics.Vector2(190, 64), new System.Numerics.Vector2(bar.SceneObject.RectTransform().Rect.Width, bar.SceneObject.RectTransform().Rect.Height));
+        Assert.Same(game.Game.healthScreenUI.Value.Transform, bar.Transform.Parent);
         DamageCarCustomLevelFailPopupView? popup = null;
         game.RunUntil(() => (popup = game.Popup<DamageCarCustomLevelFailPopupView>()) is not null, 300, "the damage fail popup");
         game.RunFrames(2);

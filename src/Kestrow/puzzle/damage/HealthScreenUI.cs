@@ -30,6 +30,8 @@ public sealed class HealthScreenUI : GameUiView, IFrameUpdatable
         foreach (var bar in _bars.GetEntities())
         {
             if (bar.view.Value is not EngineView barView || bar.linkedCarEntity.Value is not { hasView: true } car || car.view.Value is not EngineView carView) continue;
+            // A bar made before this overlay was shown (the first level is built in the frame the overlay is) joins it here.
+            if (barView.Transform.Parent != holder.Transform) barView.Transform.SetParent(holder.Transform, worldPositionStays: false);
             var screen = camera.WorldToScreenPoint(carView.Transform.Position + Offset);
             barView.SceneObject.RectTransform().AnchoredPosition = holder.ScreenToLocal(new Vector2(screen.X, screen.Y));
         }

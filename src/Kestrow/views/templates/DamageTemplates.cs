@@ -30,7 +30,8 @@ public static class DamageTemplates
     private static SceneObject HealthBar()
     {
         var root = UiKit.Root(Bar);
-        root.RectTransform().SizeDelta = new Vector2(190, 64);
+        var rect = root.RectTransform();
+        (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta) = (new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(190, 64));
         var view = root.AddComponent<HealthBarView>();
         view.CanvasGroup = root.AddComponent<CanvasGroup>();
         UiKit.Image(root.Transform, "Back", new Vector2(0.5f, 0.5f), new Vector2(190, 52), Vector2.Zero, UiPalette.Ink.WithAlpha(0.85f), 26);
