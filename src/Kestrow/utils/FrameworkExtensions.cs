@@ -186,3 +186,19 @@ namespace Vexmoor.Utils.Ostrane
         public float NewFloat(float minInclusive, float maxInclusive) => _randomService().Float(minInclusive, maxInclusive);
     }
 }
+
+namespace Vexmoor.Utils.Time.Services
+{
+    /// <summary>The library's clock over the game's time service, read anew at every call.</summary>
+    public sealed class TimeService : Vexmoor.Utils.Di.Time.ITimeService
+    {
+        public static readonly TimeService Instance = new();
+
+        private TimeService()
+        {
+        }
+
+        public DateTime UtcNow => global::TimeService.Instance.UtcNow;
+        public DateTime LocalNow => global::TimeService.Instance.Now;
+    }
+}
