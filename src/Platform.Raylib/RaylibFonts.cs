@@ -23,7 +23,7 @@ internal sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
     // Latin letters with accents, common punctuation and a few symbols the game writes.
     private static readonly int[] Codepoints = Enumerable.Range(32, 95)
         .Concat(Enumerable.Range(160, 224))
-        .Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2192, 0x2605, 0x2713, 0x00D7 })
+        .Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2192, 0x221E, 0x2605, 0x2713, 0x00D7 })
         .Distinct()
         .ToArray();
 

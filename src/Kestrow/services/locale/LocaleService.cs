@@ -13,6 +13,8 @@ public sealed class LocaleService
     public const string SubRegionKey = "Ostrane.Locale.SubRegion";
     public const string LookupPath = "/b.txt";
 
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(LocaleService));
+
     private readonly IStringPlayerPrefs _stringPlayerPrefs;
     private readonly IWebRequestResponseFactory _webRequestResponseFactory;
 
@@ -54,22 +56,30 @@ public sealed class LocaleService
         while (!request.IsDone) await Task.Delay(33);
 
         var response = _webRequestResponseFactory.NewWebResponseInstance(request);
-        if (response.Success
-            && response.ResponseHeaders.TryGetValue("x-client-region", out var region)
-            && response.ResponseHeaders.TryGetValue("x-client-sub-region", out var subregion))
+        if (!response.Success)
         {
-            Region = region;
-            SubRegion = subregion;
-            _stringPlayerPrefs.SetString(RegionKey, region);
-            _stringPlayerPrefs.SetString(SubRegionKey, subregion);
-            _stringPlayerPrefs.Save();
-        }
-        else
-        {
-            // A success without both headers counts as a failed lookup.
             ReadLocaleFromDevice();
+            return;
         }
+        // A reply without a region would store an empty region over a good one: it counts as a failed lookup.
+        if (Header(response, "x-client-region") is not { } region)
+        {
+            Logger.Warn("The region lookup answered without \"x-client-region\": the stored or the device region is used.");
+            ReadLocaleFromDevice();
+            return;
+        }
+        // Without a sub-region the region stands for it, as the device's country does on the fallback.
+        var subregion = Header(response, "x-client-sub-region") ?? region;
+        Region = region;
+        SubRegion = subregion;
+        _stringPlayerPrefs.SetString(RegionKey, region);
+        _stringPlayerPrefs.SetString(SubRegionKey, subregion);
+        _stringPlayerPrefs.Save();
     }
+
+    /// <summary>A header's value, trimmed; null when the reply lacks it or it is blank.</summary>
+    private static string? Header(IWebResponse response, string name) =>
+        response.ResponseHeaders.TryGetValue(name, out var value) && value.Trim() is { Length: > 0 } trimmed ? trimmed : null;
 
     private void ReadLocaleFromDevice()
     {
@@ -79,15 +89,6 @@ public sealed class LocaleService
             SubRegion = _stringPlayerPrefs.GetString(SubRegionKey, "");
             return;
         }
-        Region = SubRegion = DeviceCountry();
-    }
-
-    /// <summary>The country of the system locale (<c>LANG</c>, as "de_DE.UTF-8"), or empty when it names none.</summary>
-    private static string DeviceCountry()
-    {
-        var lang = Environment.GetEnvironmentVariable("LC_ALL") is { Length: > 0 } all ? all : Environment.GetEnvironmentVariable("LANG") ?? "";
-        var code = lang.Split('.', '@')[0];
-        var separator = code.IndexOfAny(['_', '-']);
-        return separator > 0 && code.Length - separator - 1 == 2 ? code[(separator + 1)..].ToUpperInvariant() : "";
+        Region = SubRegion = SystemLocale.Country;
     }
 }

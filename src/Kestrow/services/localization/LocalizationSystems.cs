@@ -1,10 +1,10 @@
-using System.Globalization;
 using Platform.Core;
 using Varnix;
 
 /// <summary>
-/// Chooses the language at start (the device's, as one of the engine's language names; the stored one is not read)
-/// and stores every change under "Ostrane.Localization.Language".
+/// Chooses the language at start (the device's, as one of the engine's language names, unless the player chose
+/// another in the settings under the same device language: <see cref="LanguageChoice"/>; the stored language is
+/// not read) and stores every change under "Ostrane.Localization.Language".
 /// </summary>
 public sealed class LanguageUserDataSystem(Contexts contexts) : PersistedValueSystem<AppEntity, string>(contexts.app,
     PersistedValue.String(PersistedStore.Preferences, Key),
@@ -12,8 +12,8 @@ public sealed class LanguageUserDataSystem(Contexts contexts) : PersistedValueSy
 {
     public const string Key = "Ostrane.Localization.Language";
 
-    /// <summary>The device language on the desktop: the user interface culture's language, "Unknown" when it has none of the engine's names.</summary>
-    public static Func<string> DeviceLanguage { get; set; } = () => LanguageUtil.FromCulture(CultureInfo.CurrentUICulture);
+    /// <summary>The device language: on the desktop the system locale's, "Unknown" when it names none of the engine's languages.</summary>
+    public static Func<string> DeviceLanguage { get; set; } = () => SystemLocale.Language;
 
     static LanguageUserDataSystem()
     {
@@ -22,7 +22,7 @@ public sealed class LanguageUserDataSystem(Contexts contexts) : PersistedValueSy
     }
 
     /// <summary>Sets, not replaces: a language that already exists at start is a start-up ordering error.</summary>
-    public override void Initialize() => contexts.app.SetLanguage(DeviceLanguage());
+    public override void Initialize() => contexts.app.SetLanguage(LanguageChoice.AtStart(DeviceLanguage()));
 }
 
 /// <summary>Builds the texts of the current language from the text assets "base" and the language's, afresh on every language change.</summary>
@@ -76,13 +76,46 @@ public static class LanguageUtil
 
     public static bool HasTable(string language) => language != BaseTable && Assets.Store.Contains(language);
 
-    /// <summary>The engine name of a culture's language; "Unknown" for the invariant culture and languages it does not name.</summary>
-    public static string FromCulture(CultureInfo culture)
+    /// <summary>Whether <paramref name="name"/> is one of the engine's language names.</summary>
+    public static bool IsLanguage(string name) => Array.IndexOf(Names, name) >= 0;
+}
+
+/// <summary>
+/// The language the player picks on the settings screen. It is kept with the device language it was picked
+/// under and holds at later starts while the device language stays that one; once the device language changes,
+/// the device decides again.
+/// </summary>
+public static class LanguageChoice
+{
+    public const string ChosenKey = "Ostrane.Localization.ChosenLanguage";
+    public const string ChosenOnKey = "Ostrane.Localization.ChosenOnDeviceLanguage";
+
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(LanguageChoice));
+
+    private static readonly PersistedValue<string> Chosen = PersistedValue.String(PersistedStore.Preferences, ChosenKey);
+    private static readonly PersistedValue<string> ChosenOn = PersistedValue.String(PersistedStore.Preferences, ChosenOnKey);
+
+    /// <summary>The language to start in on a device whose language is <paramref name="deviceLanguage"/>.</summary>
+    public static string AtStart(string deviceLanguage)
     {
-        if (culture.Name.StartsWith("zh", StringComparison.Ordinal))
-            return culture.Name.Contains("Hant", StringComparison.Ordinal) || culture.Name is "zh-TW" or "zh-HK" ? "ChineseTraditional" : "ChineseSimplified";
-        var neutral = culture.IsNeutralCulture || culture.Parent == CultureInfo.InvariantCulture ? culture : culture.Parent;
-        var name = neutral.EnglishName;
-        return Array.IndexOf(Names, name) >= 0 ? name : name == "Norwegian Bokmål" ? "Norwegian" : "Unknown";
+        if (!Chosen.TryRead(out var chosen) || ChosenOn.Read() != deviceLanguage) return deviceLanguage;
+        if (LanguageUtil.IsLanguage(chosen)) return chosen;
+        Logger.Warn($"The stored language choice \"{chosen}\" is no language: the device language {deviceLanguage} is used.");
+        return deviceLanguage;
+    }
+
+    /// <summary>Switches to <paramref name="language"/> now and keeps it for later starts on this device language.</summary>
+    public static void Choose(Contexts contexts, string language)
+    {
+        Chosen.Write(language);
+        ChosenOn.Write(LanguageUserDataSystem.DeviceLanguage());
+        contexts.app.ReplaceLanguage(language);
+    }
+
+    /// <summary>The language after <paramref name="current"/> in the implemented list, the first after the last or an unlisted one.</summary>
+    public static string Next(string current)
+    {
+        var languages = LanguageUtil.GetImplementedLanguages().Distinct().ToArray();
+        return languages[(Array.IndexOf(languages, current) + 1) % languages.Length];
     }
 }

@@ -1,4 +1,3 @@
-using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 
@@ -146,10 +145,8 @@ public sealed class UiScrollView : SceneComponent, IUiElementDelegate
 /// <summary>The language labels and images use: the App language when set, else the device's.</summary>
 public static class UiLanguage
 {
-    /// <summary>The device language's name; the desktop reports English.</summary>
-    public static string SystemLanguage { get; set; } = "English";
-
-    static UiLanguage() => ProcessState.Register(typeof(UiLanguage), () => SystemLanguage = "English");
+    /// <summary>The device language's name.</summary>
+    public static string SystemLanguage => LanguageUserDataSystem.DeviceLanguage();
 
     public static string Current(AppContext app) => app.hasLanguage ? app.language.Value : SystemLanguage;
 }
