@@ -24,7 +24,7 @@ public sealed class BrokenLevelTests : IDisposable
         using var game = GameHarness.Start(assetsRoot: _assets.Root);
 
         var popup = OpenPopup(game);
-        Assert.Equal(LevelLoadFailure.Title, popup._titleText!.Text);
+        Assert.Equal("Damaged level", popup._titleText!.Text);
         Assert.Equal($"Level 1 could not be loaded. You go on with level {playable + 1}.", popup._descriptionText!.Text);
         var line = Assert.Single(log.Lines);
         Assert.StartsWith("Error|Level 1 cannot be played: Asset \"Kestrow GeneratedLevel_0\" could not be loaded: malformed JSON", line);

@@ -132,10 +132,11 @@ public sealed class CustomBottomUiView : BottomUiView, IFrameUpdatable
     }
 }
 
-/// <summary>The level label: "GameMenu.Level" with the level shown to the player (completed levels + 1).</summary>
-public sealed class CurrentLevelView : SceneComponent, IAnyCompletedLevelsListener
+/// <summary>The level label: "GameMenu.Level" with the level shown to the player (completed levels + 1), in the current language.</summary>
+public sealed class CurrentLevelView : SceneComponent, IAnyCompletedLevelsListener, IAnyLocalizationListener
 {
     private GameEntity? _listener;
+    private AppEntity? _appListener;
     private UiLabel? _label;
 
     /// <summary>
@@ -154,10 +155,14 @@ public sealed class CurrentLevelView : SceneComponent, IAnyCompletedLevelsListen
 
     public void OnAnyCompletedLevels(GameEntity entity, int value) => Show(value);
 
+    public void OnAnyLocalization(AppEntity entity, Localization value) => ShowCurrent();
+
     protected override void OnAdded()
     {
         _listener = Contexts.sharedInstance.game.CreateListenerEntity(this);
         _listener.AddAnyCompletedLevelsListener(this);
+        _appListener = Contexts.sharedInstance.app.CreateListenerEntity(this);
+        _appListener.AddAnyLocalizationListener(this);
     }
 
     protected override void OnActivated() => ShowCurrent();
@@ -172,14 +177,15 @@ public sealed class CurrentLevelView : SceneComponent, IAnyCompletedLevelsListen
     {
         _listener?.DestroyListenerEntity(this);
         _listener = null;
+        _appListener?.DestroyListenerEntity(this);
+        _appListener = null;
     }
 
     private void Show(int completed)
     {
         if (_label is null) return;
         var level = (completed + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var app = Contexts.sharedInstance.app;
-        _label.Text = app.hasLocalization ? app.localization.value.Format("GameMenu.Level", ("level", level)) : "Level " + level;
+        _label.Text = Contexts.sharedInstance.app.Texts().GameMenuLevel(level);
     }
 }
 

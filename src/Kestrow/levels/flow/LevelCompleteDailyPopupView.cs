@@ -31,7 +31,7 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
     private Vector2 _initialPreferredSize;
     private float _initialSpacing;
 
-    protected override string TitleKey => CurrencyTexts.LevelCompleteTitleKey;
+    protected override string TitleKey => Localization.KeyLevelCompleteTitle;
 
     private bool HasSkinBar => SkinProgress is { HasSkin: true };
 

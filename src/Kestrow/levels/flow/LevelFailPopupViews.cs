@@ -54,7 +54,7 @@ public class LevelFailPopupView : ModalUiPopup, IModalDelegate
 
     protected virtual void SetLabelText(Contexts contexts)
     {
-        if (Title is not null) Title.Text = RandomTitle.Pick(contexts, "LevelFail.Title");
+        if (Title is not null) Title.Text = RandomTitle.Pick(contexts, Localization.KeyLevelFailTitle);
     }
 
     protected virtual void PrepareEntrance()

@@ -48,7 +48,7 @@ public static class LevelFlowTemplates
         var (root, panel, popup) = UiKit.Popup(CompletePopup, new Vector2(PanelWidth, 1000));
         var view = root.AddComponent<LevelCompletePopupView>();
         view.Emoji = CheerHeader(panel.Transform);
-        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, null, "Awesome!");
+        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, null);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", CopyTop, 110, "LevelComplete.Subtitle");
         view.ContinueButton = ContinueButton(panel.Transform);
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
@@ -66,7 +66,7 @@ public static class LevelFlowTemplates
         var view = root.AddComponent<T>();
         view.Card = panel.RectTransform();
         view.Emoji = CheerHeader(panel.Transform);
-        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, null, "Awesome!");
+        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, null);
 
         var row = UiKit.Node(panel.Transform, "Reward Row", top, new Vector2(840, 330), new Vector2(0, -CopyTop));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
@@ -93,7 +93,7 @@ public static class LevelFlowTemplates
         var view = root.AddComponent<TView>();
         var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.FailBand);
         view.Emoji = Emoji(ribbon.Transform, UiPalette.Coral, UiTemplates.SadSprites, cheer: false);
-        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, titleKey, titleKey is null ? "Oh no!" : null);
+        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, titleKey);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", CopyTop, 110, "LevelFail.Subtitle");
         var skip = UiKit.PopupButton(panel.Transform, "SkipButton", 300, FailButtonSize, UiButtonStyle.Reward, skipKey, GameIcons.Video);
         view.SkipButton = skip;

@@ -78,7 +78,7 @@ public static class RandomTitle
 {
     public static string Pick(Contexts contexts, string key)
     {
-        var text = contexts.app.hasLocalization ? contexts.app.localization.value[key] : key;
+        var text = contexts.app.Texts()[key];
         var entries = text.Split(',').Select(e => e.Trim()).Where(e => e.Length > 0).ToList();
         return entries.Count == 0 ? text : entries[UiRandom.View.Int(0, entries.Count)];
     }

@@ -8,24 +8,22 @@ using Platform.Logging;
 /// </summary>
 public static class LevelLoadFailure
 {
-    public const string Title = "Damaged level";
-
     private static readonly Logger Logger = Log.For(nameof(LevelLoadFailure));
 
     /// <summary>Reports the broken <paramref name="level"/> (a progress index) and opens the popup that leads on to <paramref name="next"/>, or to the menu without one.</summary>
     public static GameEntity Report(Contexts contexts, int level, string error, int? next)
     {
         var shown = Shown(level);
+        var texts = contexts.app.Texts();
         if (next is { } playable)
         {
             Logger.Error($"Level {shown} cannot be played: {error} The game goes on with level {Shown(playable)}.");
-            return GenericPopups.Open(contexts, Title,
-                $"Level {shown} could not be loaded. You go on with level {Shown(playable)}.", "Continue",
-                () => LevelService.StartLevel(playable));
+            return GenericPopups.Open(contexts, texts.LevelLoadErrorTitle, texts.LevelLoadErrorSkipped(shown, Shown(playable)),
+                texts.LevelLoadErrorContinueButton, () => LevelService.StartLevel(playable));
         }
         Logger.Error($"Level {shown} cannot be played: {error} No later level can be loaded either; the game goes back to the menu.");
-        return GenericPopups.Open(contexts, Title,
-            $"Level {shown} could not be loaded, and no later level can be loaded either.", "Menu", () => OpenMenu(contexts));
+        return GenericPopups.Open(contexts, texts.LevelLoadErrorTitle, texts.LevelLoadErrorNoneLeft(shown),
+            texts.LevelLoadErrorMenuButton, () => OpenMenu(contexts));
     }
 
     private static string Shown(int level) => level.PlusOne();

@@ -6,17 +6,21 @@
 /// </summary>
 public static class LevelEndPopups
 {
-    public const string CompleteTitle = "Level complete!";
-    public const string FailTitle = "Level failed";
+    public static GameEntity OpenComplete(Contexts contexts, string name)
+    {
+        if (ViewTemplates.IsShipped(name)) return contexts.game.CreateGamePopup(name, true);
+        var texts = contexts.app.Texts();
+        return GenericPopups.Open(contexts, texts.LevelCompleteText, texts.LevelCompleteCleared(LevelService.CompletedLevels.PlusOne()),
+            texts.LevelCompleteContinue, LevelService.StartNextLevel);
+    }
 
-    public static GameEntity OpenComplete(Contexts contexts, string name) =>
-        Open(contexts, name, CompleteTitle, "Level " + LevelService.CompletedLevels.PlusOne() + " cleared.", "Continue", LevelService.StartNextLevel);
-
-    public static GameEntity OpenFail(Contexts contexts, string name) =>
-        Open(contexts, name, FailTitle, "Try level " + LevelService.CompletedLevels.PlusOne() + " again.", "Retry", LevelService.StartCurrentLevel);
-
-    private static GameEntity Open(Contexts contexts, string name, string title, string description, string button, Action onClosed) =>
-        ViewTemplates.IsShipped(name) ? contexts.game.CreateGamePopup(name, true) : GenericPopups.Open(contexts, title, description, button, onClosed);
+    public static GameEntity OpenFail(Contexts contexts, string name)
+    {
+        if (ViewTemplates.IsShipped(name)) return contexts.game.CreateGamePopup(name, true);
+        var texts = contexts.app.Texts();
+        return GenericPopups.Open(contexts, texts.LevelFailText, texts.LevelFailTryAgain(LevelService.CompletedLevels.PlusOne()),
+            texts.LevelFailRetry, LevelService.StartCurrentLevel);
+    }
 
     public static string PlusOne(this int level) => (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -24,6 +24,9 @@ public sealed partial class Localization
         _properties = strings is null ? new Dictionary<string, string>(StringComparer.Ordinal) : Parse(strings);
     }
 
+    /// <summary>Texts with no table: every key reads as itself. What callers read before the first localisation is built.</summary>
+    public static Localization Empty { get; } = new("", null);
+
     /// <summary>The resolved text of <paramref name="key"/>.</summary>
     public string this[string key] => Resolve(key);
 

@@ -83,7 +83,7 @@ public static class LanguageUtil
 /// <summary>
 /// The language the player picks on the settings screen. It is kept with the device language it was picked
 /// under and holds at later starts while the device language stays that one; once the device language changes,
-/// the device decides again.
+/// the choice is forgotten and the device decides again.
 /// </summary>
 public static class LanguageChoice
 {
@@ -98,9 +98,15 @@ public static class LanguageChoice
     /// <summary>The language to start in on a device whose language is <paramref name="deviceLanguage"/>.</summary>
     public static string AtStart(string deviceLanguage)
     {
-        if (!Chosen.TryRead(out var chosen) || ChosenOn.Read() != deviceLanguage) return deviceLanguage;
+        if (!Chosen.TryRead(out var chosen)) return deviceLanguage;
+        if (ChosenOn.Read() != deviceLanguage)
+        {
+            Forget();
+            return deviceLanguage;
+        }
         if (LanguageUtil.IsLanguage(chosen)) return chosen;
         Logger.Warn($"The stored language choice \"{chosen}\" is no language: the device language {deviceLanguage} is used.");
+        Forget();
         return deviceLanguage;
     }
 
@@ -112,10 +118,20 @@ public static class LanguageChoice
         contexts.app.ReplaceLanguage(language);
     }
 
-    /// <summary>The language after <paramref name="current"/> in the implemented list, the first after the last or an unlisted one.</summary>
+    /// <summary>
+    /// The language after <paramref name="current"/> in the implemented list, the first after the last; a language
+    /// without a table reads the base texts, so it counts as English.
+    /// </summary>
     public static string Next(string current)
     {
         var languages = LanguageUtil.GetImplementedLanguages().Distinct().ToArray();
-        return languages[(Array.IndexOf(languages, current) + 1) % languages.Length];
+        var at = Array.IndexOf(languages, LanguageUtil.HasTable(current) ? current : "English");
+        return languages[(at + 1) % languages.Length];
+    }
+
+    private static void Forget()
+    {
+        Chosen.Delete();
+        ChosenOn.Delete();
     }
 }

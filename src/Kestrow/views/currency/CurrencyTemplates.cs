@@ -45,7 +45,7 @@ public static class CurrencyTemplates
         var view = root.AddComponent<LevelCompleteCurrencyPopupView>();
         var top = new Vector2(0.5f, 1);
         view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), UiPalette.Gold, icon: GameIcons.Star);
-        view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(800, 120), new Vector2(0, -290), UiLabelStyle.PopupTitle, null, "Well done!");
+        view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(800, 120), new Vector2(0, -290), UiLabelStyle.PopupTitle, null);
         view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", top, new Vector2(800, 80), new Vector2(0, -410), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
         view.CurrencyReward = BonusRow(panel.Transform, new Vector2(0, -500));
         view.ContinueButton = UiKit.Button(panel.Transform, "Continue", new Vector2(0.5f, 0), new Vector2(520, 140), new Vector2(0, 60), UiButtonStyle.Button, "LevelComplete.Continue");

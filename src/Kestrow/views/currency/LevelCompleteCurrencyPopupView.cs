@@ -13,7 +13,7 @@ public sealed class LevelCompleteCurrencyPopupView : LevelCompletePopupBase
     public BonusCurrencyView? CurrencyReward;
     public CurrencyUiView? CurrencyUiView;
 
-    protected override string TitleKey => CurrencyTexts.LevelCompleteTitleKey;
+    protected override string TitleKey => Localization.KeyLevelCompleteTitle;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {

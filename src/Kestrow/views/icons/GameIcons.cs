@@ -34,6 +34,7 @@ public static class GameIcons
     public const string Vibration = "vibration";
     public const string Video = "video";
     public const string Car = "car";
+    public const string Globe = "globe";
 
     private static readonly Dictionary<string, Action<IconPen>> Shapes = new(StringComparer.Ordinal)
     {
@@ -166,6 +167,17 @@ public static class GameIcons
             p.RoundedRect(0.52f, 0.26f, 0.16f, 0.16f, 0.04f, 0.75f);
             p.Circle(0.28f, 0.74f, 0.12f, 0.45f);
             p.Circle(0.72f, 0.74f, 0.12f, 0.45f);
+        },
+        [Globe] = p =>
+        {
+            p.Ring(0.5f, 0.5f, 0.35f, 0.43f, 0, 360);
+            // Two meridians: arcs of wider circles through the poles, and the axis between them.
+            p.Ring(0.9f, 0.5f, 0.545f, 0.615f, 134, 226);
+            p.Ring(0.1f, 0.5f, 0.545f, 0.615f, -46, 46);
+            p.Line(0.5f, 0.1f, 0.5f, 0.9f, 0.07f);
+            p.Line(0.1f, 0.5f, 0.9f, 0.5f, 0.07f);
+            p.Line(0.2f, 0.3f, 0.8f, 0.3f, 0.06f);
+            p.Line(0.2f, 0.7f, 0.8f, 0.7f, 0.06f);
         },
     };
 

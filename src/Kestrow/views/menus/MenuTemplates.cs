@@ -199,6 +199,7 @@ public static class MenuTemplates
 
         (view.SoundButton, view.SoundSwitch) = SwitchRow(column.Transform, "SoundRow", GameIcons.Sound, "Settings.SoundButton");
         (view.VibrationButton, view.VibrationSwitch) = SwitchRow(column.Transform, "VibrationRow", GameIcons.Vibration, "Settings.VibrationButton");
+        view.LanguageButton = LanguageRow(column.Transform);
         view.RestorePurchasesButton = ButtonRow(column.Transform, "RestorePurchasesRow", GameIcons.Restart, "Settings.RestorePurchasesButton");
         view.RateButton = ButtonRow(column.Transform, "RateRow", GameIcons.Heart, "Settings.RateButton");
         view.GdprButton = ButtonRow(column.Transform, "PrivacyRow", GameIcons.Lock, "Settings.GdprOptOutButton");
@@ -218,6 +219,16 @@ public static class MenuTemplates
     {
         var button = Row(column, name, icon, key);
         UiKit.Image(button.SceneObject.Transform, "Chevron", new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-50, 0), UiPalette.MutedLight, icon: GameIcons.ArrowRight);
+        return button;
+    }
+
+    /// <summary>The language row: its label, and the current language's own name at the right, which a tap changes.</summary>
+    private static UiButtonBase LanguageRow(Transform column)
+    {
+        var button = ButtonRow(column, "LanguageRow", GameIcons.Globe, Localization.KeySettingsLanguageButton);
+        var value = UiKit.FixedLabel(button.SceneObject.Transform, "Language", new Vector2(1, 0.5f), new Vector2(230, 70), new Vector2(-210, 0),
+            Localization.KeyLanguageName, null, Label.DefaultFont, 42, TabSelected);
+        value.Label.HorizontalAlignment = HorizontalAlignment.Right;
         return button;
     }
 

@@ -5,9 +5,10 @@ using Platform.Tweens;
 using Platform.UI;
 
 /// <summary>
-/// The settings screen: sound and vibration switches (persisted by the audio and haptics settings), restore
-/// purchases, rating, the privacy entry for players under GDPR or CCPA, and the sections that features add. Its rows
-/// slide in from the right one after another when it shows.
+/// The settings screen: sound and vibration switches (persisted by the audio and haptics settings), the language
+/// (each tap moves to the next shipped one, kept for later starts: <see cref="LanguageChoice"/>), restore
+/// purchases, rating, the privacy entry for players under GDPR or CCPA, and the sections that features add. Its
+/// rows slide in from the right one after another when it shows.
 /// </summary>
 public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMutedListener, IAnyMutedRemovedListener,
     IAnyVibrationEnabledListener, IAnyVibrationEnabledRemovedListener, IAnyThemeConfigListener
@@ -18,6 +19,7 @@ public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMute
     public UiSwitch? SoundSwitch;
     public UiButtonBase? VibrationButton;
     public UiSwitch? VibrationSwitch;
+    public UiButtonBase? LanguageButton;
     public UiButtonBase? RestorePurchasesButton;
     public UiButtonBase? RateButton;
     public UiButtonBase? GdprButton;
@@ -88,6 +90,7 @@ public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMute
     {
         SoundButton?.AddClickListener(OnSound);
         VibrationButton?.AddClickListener(OnVibration);
+        LanguageButton?.AddClickListener(OnLanguage);
         RestorePurchasesButton?.AddClickListener(OnRestorePurchases);
         RateButton?.AddClickListener(OnRate);
         GdprButton?.AddClickListener(OnGdpr);
@@ -97,6 +100,7 @@ public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMute
     {
         SoundButton?.RemoveAllClickListeners();
         VibrationButton?.RemoveAllClickListeners();
+        LanguageButton?.RemoveAllClickListeners();
         RestorePurchasesButton?.RemoveAllClickListeners();
         RateButton?.RemoveAllClickListeners();
         GdprButton?.RemoveAllClickListeners();
@@ -136,6 +140,12 @@ public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMute
         contexts.app.isVibrationEnabled = !contexts.app.isVibrationEnabled;
         Tracking.Instance?.TrackButtonClicked("vibration", contexts.app.isVibrationEnabled ? "on" : "off");
         if (contexts.app.isVibrationEnabled) contexts.app.RequestNotification(NotificationFeedback.Success);
+    }
+
+    private void OnLanguage(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts) return;
+        LanguageChoice.Choose(contexts, LanguageChoice.Next(UiLanguage.Current(contexts.app)));
     }
 
     private void OnRestorePurchases(UiButtonBase button)

@@ -11,10 +11,11 @@ public static class GenericPopups
     }
 
     /// <summary>A notice with an OK button, its title and text given by localisation keys: what a press did where its feature is missing.</summary>
-    public static GameEntity OpenNotice(Contexts contexts, string titleKey, string descriptionKey) =>
-        Open(contexts, Text(contexts, titleKey), Text(contexts, descriptionKey), Text(contexts, "Notice.Ok"));
-
-    private static string Text(Contexts contexts, string key) => contexts.app.hasLocalization ? contexts.app.localization.value[key] : key;
+    public static GameEntity OpenNotice(Contexts contexts, string titleKey, string descriptionKey)
+    {
+        var texts = contexts.app.Texts();
+        return Open(contexts, texts[titleKey], texts[descriptionKey], texts.NoticeOk);
+    }
 
     /// <summary>Runs the popup's continuation once its entity is destroyed (the popup was closed).</summary>
     private sealed class ClosedListener(Action onClosed) : IGameDestroyedListener

@@ -32,7 +32,7 @@ public static class CoinMultiplierTemplates
         var view = root.AddComponent<LevelCompleteInteractiveCoinMultiplierPopupView>();
         var top = new Vector2(0.5f, 1);
         view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), UiPalette.Gold, icon: GameIcons.Star);
-        view.Title = UiKit.PopupTitle(panel.Transform, 270, 120, null, "Well done!", width: 820);
+        view.Title = UiKit.PopupTitle(panel.Transform, 270, 120, null, width: 820);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 385, 80, "LevelComplete.Subtitle", width: 820);
         (view.CoinRow, view.CoinRowAmount) = CurrencyTemplates.CoinAmount(panel.Transform, "Coin Row", top, new Vector2(360, 110), new Vector2(0, -460), 64);
         view.InteractiveCoinMultiplierView = CreateBar(panel.Transform);

@@ -197,7 +197,7 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
         {
             var template = i == 0 ? FirstPieceTemplate : i == multipliers.Length - 1 ? LastPieceTemplate : MiddlePieceTemplate;
             var piece = (template ?? MiddlePieceTemplate ?? throw new InvalidOperationException("The multiplier bar has no segment template."))(parent);
-            piece.SetText(string.Format(CultureInfo.InvariantCulture, "x{0}", multipliers[i]));
+            piece.SetText(CurrencyTexts.Multiplier(multipliers[i]));
             if (Colors.Count > 0) piece.SetColor(Colors[i % Colors.Count]);
             pieces[i] = piece;
         }
