@@ -27,6 +27,8 @@ internal sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
         .Distinct()
         .ToArray();
 
+    private static readonly HashSet<int> Drawn = new(Codepoints);
+
     private readonly string _fontsDirectory;
     private readonly Dictionary<(string Name, int Size), Font> _fonts = new();
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
@@ -36,6 +38,9 @@ internal sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
     {
         _fontsDirectory = fontsDirectory;
     }
+
+    /// <summary>Whether the fonts hold a glyph for <paramref name="codepoint"/>; any other character draws as the fallback glyph.</summary>
+    internal static bool Draws(int codepoint) => Drawn.Contains(codepoint);
 
     public float MeasureWidth(string font, float size, ReadOnlySpan<char> text)
     {

@@ -67,6 +67,7 @@ public sealed class AppHarness : IDisposable
             Ads = options.Ads,
             Store = options.Store,
             AdsProvider = options.AdsProvider,
+            SystemLocale = options.SystemLocale,
         });
         // The device counts as connected wherever the tests run, so no boot pauses under the offline notice; a test
         // that needs another network state scripts it in Arrange.

@@ -46,6 +46,9 @@ public sealed record AppHarnessOptions
     /// <summary>Which provider serves the ads; none keeps the shipped settings' choice.</summary>
     public AdProviderKind? AdsProvider { get; init; }
 
+    /// <summary>The system locale the app sees, whatever the machine's: English unless a test names another.</summary>
+    public string SystemLocale { get; init; } = "en_US.UTF-8";
+
     public int ScreenWidth { get; init; } = 1080;
 
     public int ScreenHeight { get; init; } = 1920;

@@ -138,7 +138,7 @@ public sealed class AppController : IGameBootstrap
 
     private static void OnLowMemory() => EngineAssetSystem.UnloadUnusedAssets();
 
-    /// <summary>Where data lives, the seed, the clock, the ads and the remote values of this run.</summary>
+    /// <summary>Where data lives, the seed, the clock, the ads, the remote values and the system locale of this run.</summary>
     private void ApplyOptions()
     {
         var dataDirectory = _options.DataDirectory;
@@ -152,6 +152,7 @@ public sealed class AppController : IGameBootstrap
         if (_options.Ads is { } ads) AdsSettings.CommandLineMode = ads;
         if (_options.Store is { } store) StoreSettings.CommandLineMode = store;
         if (_options.AdsProvider is { } provider) AdsSettings.CommandLineProvider = provider;
+        if (_options.SystemLocale is { } locale) SystemLocale.Fixed = locale;
     }
 
     /// <summary>

@@ -30,6 +30,9 @@ public sealed class AppOptions
     /// <summary>Which provider serves the ads (<c>--ads-provider</c>); none keeps the shipped settings' choice.</summary>
     public AdProviderKind? AdsProvider { get; init; }
 
+    /// <summary>The system locale of this run as the environment would name it ("de_DE.UTF-8"); none reads <c>LC_ALL</c>, else <c>LANG</c>.</summary>
+    public string? SystemLocale { get; init; }
+
     /// <summary>Seeds the shared random streams (<c>--seed</c>), so a run repeats exactly.</summary>
     public int? Seed { get; init; }
 

@@ -4,6 +4,7 @@ using Platform.Core;
 /// The desktop's system locale, as the environment names it ("de_DE.UTF-8" in <c>LC_ALL</c>, else <c>LANG</c>):
 /// its language as one of the engine's language names and its country code. The game runs with invariant
 /// globalisation, so the runtime's cultures cannot say this; "C", "POSIX" and an unset locale name no language.
+/// A run may fix the locale instead (<see cref="AppOptions.SystemLocale"/>), as the tests do.
 /// </summary>
 public static class SystemLocale
 {
@@ -21,21 +22,24 @@ public static class SystemLocale
         ["uk"] = "Ukrainian", ["vi"] = "Vietnamese",
     };
 
-    /// <summary>Reads an environment variable; tests set their own.</summary>
-    public static Func<string, string?> ReadVariable { get; set; } = Environment.GetEnvironmentVariable;
+    /// <summary>The locale this run uses in place of the environment's ("es_ES.UTF-8"); none reads the environment.</summary>
+    public static string? Fixed { get; set; }
 
-    static SystemLocale() => ProcessState.Register(typeof(SystemLocale), () => ReadVariable = Environment.GetEnvironmentVariable);
+    static SystemLocale() => ProcessState.Register(typeof(SystemLocale), () => Fixed = null);
 
     /// <summary>The locale name without its encoding and modifier ("de_DE"), or empty when none is set.</summary>
-    public static string Name
+    public static string Name => NameOf(Fixed ?? FromEnvironment());
+
+    /// <summary>A locale value's name without its encoding and modifier: "de_DE.UTF-8@euro" gives "de_DE"; "C" and "POSIX" give empty.</summary>
+    public static string NameOf(string? value)
     {
-        get
-        {
-            var value = ReadVariable("LC_ALL") is { Length: > 0 } all ? all : ReadVariable("LANG") ?? "";
-            var name = value.Split('.', '@')[0].Trim();
-            return name is "C" or "POSIX" ? "" : name;
-        }
+        var name = (value ?? "").Split('.', '@')[0].Trim();
+        return name is "C" or "POSIX" ? "" : name;
     }
+
+    /// <summary><c>LC_ALL</c> when set, else <c>LANG</c>.</summary>
+    private static string? FromEnvironment() =>
+        Environment.GetEnvironmentVariable("LC_ALL") is { Length: > 0 } all ? all : Environment.GetEnvironmentVariable("LANG");
 
     /// <summary>The engine name of the locale's language; "Unknown" when it names none of them.</summary>
     public static string Language => LanguageOf(Name);
