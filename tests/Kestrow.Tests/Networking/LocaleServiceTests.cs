@@ -1,0 +1,119 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Kestrow.Tests.UserData;
+using Ostrane.Features.PlayerPrefs;
+
+namespace Kestrow.Tests.Networking;
+
+/// <summary>
+/// The region lookup against a server of the test's own on the loopback address: a good answer is stored and wins;
+/// a failed lookup, or an answer without a region, falls back to the stored values, then to the device's country.
+/// </summary>
+[Collection(SharedServicesCollection.Name)]
+public sealed class LocaleServiceTests : IDisposable
+{
+    private readonly Prefs _prefs = new();
+
+    public void Dispose()
+    {
+        LocaleService.LookupHost = null;
+        SystemLocale.Fixed = null;
+    }
+
+    public static TheoryData<string, string?, string, string, bool> Answers => new()
+    {
+        // answer, stored region, region, sub-region, whether the answer was stored
+        { "200 OK\r\nX-Client-Region: DE\r\nx-client-sub-region: BY", null, "DE", "BY", true },
+        // A lookup always wins over what is stored and over the device.
+        { "200 OK\r\nx-client-region: US\r\nx-client-sub-region: CA", "FR", "US", "CA", true },
+        // Without a sub-region the region stands for it.
+        { "200 OK\r\nx-client-region: US", null, "US", "US", true },
+        // Without a region the answer is no lookup: stored values, else the device's country.
+        { "200 OK\r\nx-client-sub-region: BY", null, "MX", "MX", false },
+        { "200 OK\r\nx-client-region:  \r\nx-client-sub-region: BY", "FR", "FR", "IDF", false },
+        { "503 Service Unavailable\r\nx-client-region: DE", "FR", "FR", "IDF", false },
+        { "404 Not Found", null, "MX", "MX", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public async Task The_region_comes_from_the_lookup_else_the_stored_values_else_the_device(string answer, string? stored, string region, string subRegion, bool kept)
+    {
+        SystemLocale.Fixed = "es_MX.UTF-8";
+        if (stored is not null)
+        {
+            _prefs.SetString(LocaleService.RegionKey, stored);
+            _prefs.SetString(LocaleService.SubRegionKey, "IDF");
+        }
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var served = Serve(server, answer);
+        LocaleService.LookupHost = $"http://127.0.0.1:{((IPEndPoint)server.LocalEndpoint).Port}";
+        using var log = new LogCapture(nameof(LocaleService));
+        var service = new LocaleService(_prefs, new LoopbackFactory());
+
+        await service.Load().WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal("GET /b.txt", await served);
+        Assert.Equal((region, subRegion), (service.Region, service.SubRegion));
+        Assert.Equal(kept ? 1 : 0, _prefs.Saves);
+        if (kept) Assert.Equal((region, subRegion), (_prefs.GetString(LocaleService.RegionKey), _prefs.GetString(LocaleService.SubRegionKey)));
+        var missingRegion = answer.StartsWith("200") && !kept;
+        Assert.Equal(missingRegion ? 1 : 0, log.Lines.Count(l => l.Contains("without \"x-client-region\"")));
+    }
+
+    [Fact]
+    public async Task Without_a_lookup_address_a_first_start_takes_the_device_country_and_stores_nothing()
+    {
+        SystemLocale.Fixed = "de_AT.UTF-8";
+        var service = new LocaleService(_prefs, new LoopbackFactory());
+
+        await service.Load().WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(("AT", "AT"), (service.Region, service.SubRegion));
+        Assert.False(_prefs.HasKey(LocaleService.RegionKey));
+    }
+
+    /// <summary>Answers one request with the status line and headers of <paramref name="answer"/>; yields the request line's method and path.</summary>
+    private static async Task<string> Serve(TcpListener server, string answer)
+    {
+        using var client = await server.AcceptTcpClientAsync();
+        var stream = client.GetStream();
+        var buffer = new byte[4096];
+        var received = new StringBuilder();
+        while (!received.ToString().Contains("\r\n\r\n"))
+        {
+            var read = await stream.ReadAsync(buffer);
+            if (read == 0) break;
+            received.Append(Encoding.ASCII.GetString(buffer, 0, read));
+        }
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {answer}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+        var requestLine = received.ToString().Split("\r\n")[0].Split(' ');
+        return requestLine[0] + " " + requestLine[1];
+    }
+
+    private sealed class LoopbackFactory : IWebRequestResponseFactory
+    {
+        public EngineWebRequest CreateRequest() => new() { AllowLoopbackHttp = true };
+
+        public EngineWebResponse CreateResponse(EngineWebRequest request) => new(request);
+    }
+
+    private sealed class Prefs : IStringPlayerPrefs
+    {
+        private readonly Dictionary<string, string> _values = new();
+
+        public int Saves { get; private set; }
+
+        public bool HasKey(string key) => _values.ContainsKey(key);
+
+        public void Save() => Saves++;
+
+        public string GetString(string key) => GetString(key, "");
+
+        public string GetString(string key, string defaultValue) => _values.GetValueOrDefault(key, defaultValue);
+
+        public void SetString(string key, string value) => _values[key] = value;
+    }
+}
