@@ -65,9 +65,12 @@ internal static class DesktopProcess
     public static (int ExitCode, string Output) Run(params string[] arguments) => RunFrom(System.AppContext.BaseDirectory, arguments);
 
     /// <summary>The executable in <paramref name="folder"/> (a copy of the one beside the tests, with assets of its own).</summary>
-    public static (int ExitCode, string Output) RunFrom(string folder, params string[] arguments)
+    public static (int ExitCode, string Output) RunFrom(string folder, params string[] arguments) => RunFrom(folder, null, arguments);
+
+    /// <summary>The same with <paramref name="environment"/> set in the program's environment (a null value removes the variable).</summary>
+    public static (int ExitCode, string Output) RunFrom(string folder, IReadOnlyDictionary<string, string?>? environment, params string[] arguments)
     {
-        using var process = StartIn(folder, arguments);
+        using var process = StartIn(folder, environment, arguments);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Timeout))
@@ -82,7 +85,9 @@ internal static class DesktopProcess
     public static Process Start(params string[] arguments) => StartIn(System.AppContext.BaseDirectory, arguments);
 
     /// <summary>The same for the executable in <paramref name="folder"/>.</summary>
-    public static Process StartIn(string folder, params string[] arguments)
+    public static Process StartIn(string folder, params string[] arguments) => StartIn(folder, null, arguments);
+
+    private static Process StartIn(string folder, IReadOnlyDictionary<string, string?>? environment, string[] arguments)
     {
         var program = Path.Combine(folder, "Kestrow.Desktop.dll");
         Assert.True(File.Exists(program), $"{program} is missing; the test project references the desktop project, so a build puts it there.");
@@ -96,6 +101,11 @@ internal static class DesktopProcess
             RedirectStandardError = true,
             WorkingDirectory = folder,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         if (display)
         {
             foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) start.ArgumentList.Add(arg);
