@@ -113,6 +113,38 @@ public partial class LocalizationKeyTests
         }
     }
 
+    [Fact]
+    public void Every_key_a_shipped_configuration_gives_a_localized_field_is_a_key_of_the_list()
+    {
+        var fields = typeof(Localization).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => f.GetCustomAttribute<LocalizedAttribute>() is not null)
+            .Select(f => f.Name).ToHashSet(StringComparer.Ordinal);
+        Assert.Contains("_locaKey", fields);
+        var known = Localization.AllKeys.ToHashSet(StringComparer.Ordinal);
+        var found = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Harness.AppHarness.AssetsFolder(), "config"), "*.json", SearchOption.AllDirectories))
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+            found.AddRange(KeysOf(document.RootElement, fields).Select(key => $"{Path.GetFileName(file)}: {key}"));
+        }
+        Assert.NotEmpty(found);
+        var unknown = found.Where(f => !known.Contains(f[(f.IndexOf(": ", StringComparison.Ordinal) + 2)..])).ToList();
+        Assert.True(unknown.Count == 0, "keys the key list lacks:\n" + string.Join("\n", unknown));
+    }
+
+    /// <summary>The non-empty string values under the names of <paramref name="fields"/>, anywhere in <paramref name="element"/>.</summary>
+    private static IEnumerable<string> KeysOf(System.Text.Json.JsonElement element, HashSet<string> fields)
+    {
+        if (element.ValueKind == System.Text.Json.JsonValueKind.Array)
+            return element.EnumerateArray().SelectMany(e => KeysOf(e, fields));
+        if (element.ValueKind != System.Text.Json.JsonValueKind.Object) return [];
+        return element.EnumerateObject().SelectMany(p =>
+            fields.Contains(p.Name) && p.Value.ValueKind == System.Text.Json.JsonValueKind.String && p.Value.GetString() is { Length: > 0 } key
+                ? [key]
+                : KeysOf(p.Value, fields));
+    }
+
     private static string Reverse(string key) => new(key.Reverse().ToArray());
 
     /// <summary>The parameters of <paramref name="key"/> in the key list, in order.</summary>

@@ -9,6 +9,7 @@ public abstract class SkinData
     public string Id = "";
 
     /// <summary>Localisation key of the skin's display name.</summary>
+    [Localized]
     public string LocalizedName = "";
 
     /// <summary>Order among skins of the same unlock type; overwritten at start-up from the configured order.</summary>

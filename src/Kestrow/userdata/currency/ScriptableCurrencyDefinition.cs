@@ -13,10 +13,10 @@ public sealed class ScriptableCurrencyDefinition : ICurrencyDefinition
     [JsonInclude]
     private string _trackingId = "";
 
-    [JsonInclude]
+    [JsonInclude, Localized]
     private string _rewardLocaKey = "";
 
-    [JsonInclude]
+    [JsonInclude, Localized]
     private string _locaKey = "";
 
     [JsonInclude]

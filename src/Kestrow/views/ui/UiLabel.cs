@@ -8,6 +8,7 @@ using Platform.UI;
 /// </summary>
 public abstract class BaseLabel : SceneComponent, IUiElementDelegate, IAnyLocalizationListener
 {
+    [Localized("Text")]
     private string? _localizeTextKey;
     private AppEntity? _listener;
     protected string? _initialFont;
