@@ -108,7 +108,7 @@ public class PauseAndSettingsTests
         var preferences = new InMemoryPreferences();
         using (var app = AppHarness.Boot(preferences: preferences))
         {
-            var settings = OpenSettings(app);
+            var settings = app.OpenSettings();
             Assert.True(settings.SoundSwitch!.IsToggled);
 
             app.Tap(settings.SoundButton!);
@@ -128,7 +128,7 @@ public class PauseAndSettingsTests
 
         using (var app = AppHarness.Boot(preferences: preferences))
         {
-            var settings = OpenSettings(app);
+            var settings = app.OpenSettings();
             Assert.True(app.Contexts.audio.isMuted);
             Assert.False(settings.SoundSwitch!.IsToggled);
             Assert.False(settings.VibrationSwitch!.IsToggled);
@@ -141,16 +141,6 @@ public class PauseAndSettingsTests
         app.RunSeconds(0.5f);
         return app;
     }
-
-    private static SettingsScreenView OpenSettings(AppHarness app)
-    {
-        app.RunFrames(10);
-        app.Contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
-        app.RunSeconds(1);
-        app.Tap(app.Get<MainMenuViewNew>().SettingsButton!);
-        app.RunSeconds(1);
-        return app.Get<SettingsScreenView>();
-    }
 }
 
 [Collection(SharedServicesCollection.Name)]
@@ -162,12 +152,7 @@ public class SwipeBackTests
     public void A_swipe_right_on_the_settings_screen_closes_it_and_uncovers_the_main_menu(float distance, bool closes)
     {
         using var app = AppHarness.Boot();
-        app.RunFrames(10);
-        app.Contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
-        app.RunSeconds(1);
-        app.Tap(app.Get<MainMenuViewNew>().SettingsButton!);
-        app.RunSeconds(1);
-        var settings = app.Get<SettingsScreenView>();
+        var settings = app.OpenSettings();
 
         app.Backend.Drag(new System.Numerics.Vector2(100, 1400), new System.Numerics.Vector2(100 + distance, 1400), moveFrames: 6);
         app.RunSeconds(1);

@@ -77,14 +77,7 @@ public sealed class EndpointTests
     {
         using var client = await server.AcceptTcpClientAsync();
         var stream = client.GetStream();
-        var request = new byte[4096];
-        var received = new StringBuilder();
-        while (!received.ToString().Contains("\r\n\r\n"))
-        {
-            var read = await stream.ReadAsync(request);
-            if (read == 0) return 0;
-            received.Append(Encoding.ASCII.GetString(request, 0, read));
-        }
+        if (!(await LoopbackHttp.ReadRequestHead(stream)).Contains("\r\n\r\n")) return 0;
         await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Type: text/plain\r\nTransfer-Encoding: chunked\r\n\r\n"));
         var chunk = Encoding.ASCII.GetBytes($"4000\r\n{new string('x', 0x4000)}\r\n");
         long sent = 0;

@@ -80,16 +80,9 @@ public sealed class LocaleServiceTests : IDisposable
     {
         using var client = await server.AcceptTcpClientAsync();
         var stream = client.GetStream();
-        var buffer = new byte[4096];
-        var received = new StringBuilder();
-        while (!received.ToString().Contains("\r\n\r\n"))
-        {
-            var read = await stream.ReadAsync(buffer);
-            if (read == 0) break;
-            received.Append(Encoding.ASCII.GetString(buffer, 0, read));
-        }
+        var head = await LoopbackHttp.ReadRequestHead(stream);
         await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {answer}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
-        var requestLine = received.ToString().Split("\r\n")[0].Split(' ');
+        var requestLine = head.Split("\r\n")[0].Split(' ');
         return requestLine[0] + " " + requestLine[1];
     }
 

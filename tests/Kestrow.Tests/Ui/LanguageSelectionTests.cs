@@ -35,7 +35,7 @@ public sealed class LanguageSelectionTests
         var preferences = new InMemoryPreferences();
         using (var app = AppHarness.Boot(new AppHarnessOptions { Preferences = preferences }))
         {
-            var settings = OpenSettings(app);
+            var settings = app.OpenSettings();
             var title = Label(settings, "Title");
             var value = Label(settings.LanguageButton!, "Language");
             Assert.Equal(("Settings", "English"), (title.Text, value.Text));
@@ -54,7 +54,7 @@ public sealed class LanguageSelectionTests
         using (var app = AppHarness.Boot(new AppHarnessOptions { Preferences = preferences }))
         {
             Assert.Equal("Spanish", app.Contexts.app.language.Value);
-            var settings = OpenSettings(app);
+            var settings = app.OpenSettings();
             // The third tap goes round to English.
             app.Tap(settings.LanguageButton!);
             app.RunFrames(2);
@@ -119,16 +119,6 @@ public sealed class LanguageSelectionTests
 
         Assert.Same(english, app.Contexts.app.localization.value);
         Assert.Equal("Error|The texts of German were not installed: Invalid property: this line has no equals sign", Assert.Single(log.Lines));
-    }
-
-    private static SettingsScreenView OpenSettings(AppHarness app)
-    {
-        app.RunFrames(10);
-        app.Contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
-        app.RunSeconds(1);
-        app.Tap(app.Get<MainMenuViewNew>().SettingsButton!);
-        app.RunSeconds(1);
-        return app.Get<SettingsScreenView>();
     }
 
     private static UiLabel Label(Platform.Scene.SceneComponent under, string name) =>

@@ -55,6 +55,17 @@ internal static class UiHarnessExtensions
     public static void RunSeconds(this AppHarness harness, float seconds) =>
         harness.RunFrames((int)Math.Ceiling(seconds / harness.Backend.FrameDelta));
 
+    /// <summary>Opens the main menu over the level, then the settings screen through its button, as a player would.</summary>
+    public static SettingsScreenView OpenSettings(this AppHarness harness)
+    {
+        harness.RunFrames(10);
+        harness.Contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+        harness.RunSeconds(1);
+        harness.Tap(harness.Get<MainMenuViewNew>().SettingsButton!);
+        harness.RunSeconds(1);
+        return harness.Get<SettingsScreenView>();
+    }
+
     public static void PressBack(this AppHarness harness)
     {
         harness.Backend.TapKey(InputState.BackKey);

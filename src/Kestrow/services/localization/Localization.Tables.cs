@@ -16,6 +16,7 @@ public sealed partial class Localization
 
     private readonly Dictionary<string, string> _baseProperties;
     private readonly Dictionary<string, string> _properties;
+    private readonly bool _reportsMissing = true;
 
     /// <summary>Parses both tables; a null language table is empty. A line without "=" fails with "Invalid property: " and the line.</summary>
     public Localization(string baseStrings, string? strings)
@@ -24,8 +25,16 @@ public sealed partial class Localization
         _properties = strings is null ? new Dictionary<string, string>(StringComparer.Ordinal) : Parse(strings);
     }
 
-    /// <summary>Texts with no table: every key reads as itself. What callers read before the first localisation is built.</summary>
-    public static Localization Empty { get; } = new("", null);
+    private Localization() : this("", null)
+    {
+        _reportsMissing = false;
+    }
+
+    /// <summary>
+    /// Texts with no table: every key reads as itself, and none is reported missing. What callers read before the
+    /// first localisation is built.
+    /// </summary>
+    public static Localization Empty { get; } = new();
 
     /// <summary>The resolved text of <paramref name="key"/>.</summary>
     public string this[string key] => Resolve(key);
@@ -37,7 +46,7 @@ public sealed partial class Localization
     {
         if (_properties.TryGetValue(key, out var text)) return Expand(text, _properties);
         if (_baseProperties.TryGetValue(key, out var baseText)) return Expand(baseText, _baseProperties);
-        if (_reportedKeys.TryAdd(key, 0)) MissingTextLogger.Warn($"Missing text: no text for the key '{key}'; the key shows instead.");
+        if (_reportsMissing && _reportedKeys.TryAdd(key, 0)) MissingTextLogger.Warn($"Missing text: no text for the key '{key}'; the key shows instead.");
         return key;
     }
 
