@@ -75,6 +75,26 @@ public sealed class LocaleServiceTests : IDisposable
         Assert.False(_prefs.HasKey(LocaleService.RegionKey));
     }
 
+    [Fact]
+    public async Task A_lookup_that_takes_longer_than_three_seconds_counts_as_failed()
+    {
+        SystemLocale.Fixed = "de_CH.UTF-8";
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        // Takes the connection and never answers.
+        var accepted = server.AcceptTcpClientAsync();
+        LocaleService.LookupHost = $"http://127.0.0.1:{((IPEndPoint)server.LocalEndpoint).Port}";
+        var service = new LocaleService(_prefs, new LoopbackFactory());
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        await service.Load().WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, 2.9, 10);
+        Assert.Equal(("CH", "CH"), (service.Region, service.SubRegion));
+        Assert.False(_prefs.HasKey(LocaleService.RegionKey));
+        (await accepted).Dispose();
+    }
+
     /// <summary>Answers one request with the status line and headers of <paramref name="answer"/>; yields the request line's method and path.</summary>
     private static async Task<string> Serve(TcpListener server, string answer)
     {

@@ -72,7 +72,7 @@ public static class MenuTemplates
     private static void LevelPill(SceneObject root, Vector2 anchor, Vector2 position)
     {
         var pill = UiKit.Image(root.Transform, "LevelPill", anchor, new Vector2(440, 120), position, Card.WithAlpha(0.92f), 60);
-        var level = UiKit.FixedLabel(pill.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(400, 90), Vector2.Zero, null, "Level 1", Label.BoldFont, 64, Ink);
+        var level = UiKit.FixedLabel(pill.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(400, 90), Vector2.Zero, null, null, Label.BoldFont, 64, Ink);
         root.AddComponent<CurrentLevelView>()._levelText = level;
     }
 
