@@ -67,6 +67,7 @@ public sealed class LanguageSelectionTests
         // A new system language decides again, and the old choice is gone for good.
         using (var app = AppHarness.Boot(new AppHarnessOptions { Preferences = preferences, SystemLocale = "es_ES.UTF-8" }))
             Assert.Equal("Spanish", app.Contexts.app.language.Value);
+        Assert.Equal("Spanish", preferences.GetString(LanguageUserDataSystem.Key, ""));
         Assert.False(preferences.HasKey(LanguageChoice.ChosenKey));
         using (var app = AppHarness.Boot(new AppHarnessOptions { Preferences = preferences }))
             Assert.Equal("English", app.Contexts.app.language.Value);
