@@ -107,6 +107,19 @@ public sealed class LanguageSelectionTests
     }
 
     [Fact]
+    public void The_test_ads_speak_the_current_language()
+    {
+        using var app = AppHarness.Boot(new AppHarnessOptions { SystemLocale = "de_DE.UTF-8" });
+        var screen = app.Host.Scenes.DontDestroyOnLoadScene.RootObjects.Select(o => o.GetComponent<DebugAdScreen>()).Single(s => s is not null)!;
+        Assert.Equal("Test-Werbebanner", screen.BannerText);
+
+        app.Contexts.app.ReplaceLanguage("Spanish");
+        app.RunFrames(2);
+
+        Assert.Equal("Banner de prueba", screen.BannerText);
+    }
+
+    [Fact]
     public void A_broken_language_table_keeps_the_texts_there_are_and_says_why()
     {
         using var assets = new AssetsCopy();

@@ -41,6 +41,9 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
     /// <summary>The title of the full-window ad as shown.</summary>
     public string AdTitle => _title.Text;
 
+    /// <summary>The banner's text as shown.</summary>
+    public string BannerText => _bannerText.Text;
+
     /// <summary>The countdown as shown.</summary>
     public string CountdownText => _countdown.Text;
 
