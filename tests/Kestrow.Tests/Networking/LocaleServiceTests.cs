@@ -2,6 +2,8 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Kestrow.Tests.UserData;
+using Ostrane.Features.Networking;
+using Ostrane.Features.Networking.Model;
 using Ostrane.Features.PlayerPrefs;
 
 namespace Kestrow.Tests.Networking;
@@ -106,11 +108,19 @@ public sealed class LocaleServiceTests : IDisposable
         return requestLine[0] + " " + requestLine[1];
     }
 
+    /// <summary>The engine's requests, allowed plain http to this machine.</summary>
     private sealed class LoopbackFactory : IWebRequestResponseFactory
     {
-        public EngineWebRequest CreateRequest() => new() { AllowLoopbackHttp = true };
+        private readonly EngineWebRequestResponseFactory _engine = new();
 
-        public EngineWebResponse CreateResponse(EngineWebRequest request) => new(request);
+        public IWebRequest NewWebRequestInstance()
+        {
+            var request = (EngineWebRequestAdapter)_engine.NewWebRequestInstance();
+            request.EngineWebRequest.AllowLoopbackHttp = true;
+            return request;
+        }
+
+        public IWebResponse NewWebResponseInstance(IWebRequest webRequest) => _engine.NewWebResponseInstance(webRequest);
     }
 
     private sealed class Prefs : IStringPlayerPrefs
