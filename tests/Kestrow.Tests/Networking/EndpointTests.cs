@@ -77,7 +77,7 @@ public sealed class EndpointTests
     {
         using var client = await server.AcceptTcpClientAsync();
         var stream = client.GetStream();
-        if (!(await LoopbackHttp.ReadRequestHead(stream)).Contains("\r\n\r\n")) return 0;
+        if (!(await Harness.LoopbackHttpServer.ReadRequestHead(stream)).Contains("\r\n\r\n")) return 0;
         await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Type: text/plain\r\nTransfer-Encoding: chunked\r\n\r\n"));
         var chunk = Encoding.ASCII.GetBytes($"4000\r\n{new string('x', 0x4000)}\r\n");
         long sent = 0;

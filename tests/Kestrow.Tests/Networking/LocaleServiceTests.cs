@@ -1,6 +1,4 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
+using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Ostrane.Features.Networking;
 using Ostrane.Features.Networking.Model;
@@ -23,24 +21,24 @@ public sealed class LocaleServiceTests : IDisposable
         SystemLocale.Fixed = null;
     }
 
-    public static TheoryData<string, string?, string, string, bool> Answers => new()
+    public static TheoryData<int, string, string?, string, string, bool> Answers => new()
     {
-        // answer, stored region, region, sub-region, whether the answer was stored
-        { "200 OK\r\nX-Client-Region: DE\r\nx-client-sub-region: BY", null, "DE", "BY", true },
+        // status, headers, stored region, region, sub-region, whether the answer was stored
+        { 200, "X-Client-Region: DE\r\nx-client-sub-region: BY", null, "DE", "BY", true },
         // A lookup always wins over what is stored and over the device.
-        { "200 OK\r\nx-client-region: US\r\nx-client-sub-region: CA", "FR", "US", "CA", true },
+        { 200, "x-client-region: US\r\nx-client-sub-region: CA", "FR", "US", "CA", true },
         // Without a sub-region the region stands for it.
-        { "200 OK\r\nx-client-region: US", null, "US", "US", true },
+        { 200, "x-client-region: US", null, "US", "US", true },
         // Without a region the answer is no lookup: stored values, else the device's country.
-        { "200 OK\r\nx-client-sub-region: BY", null, "MX", "MX", false },
-        { "200 OK\r\nx-client-region:  \r\nx-client-sub-region: BY", "FR", "FR", "IDF", false },
-        { "503 Service Unavailable\r\nx-client-region: DE", "FR", "FR", "IDF", false },
-        { "404 Not Found", null, "MX", "MX", false },
+        { 200, "x-client-sub-region: BY", null, "MX", "MX", false },
+        { 200, "x-client-region:  \r\nx-client-sub-region: BY", "FR", "FR", "IDF", false },
+        { 503, "x-client-region: DE", "FR", "FR", "IDF", false },
+        { 404, "", null, "MX", "MX", false },
     };
 
     [Theory]
     [MemberData(nameof(Answers))]
-    public async Task The_region_comes_from_the_lookup_else_the_stored_values_else_the_device(string answer, string? stored, string region, string subRegion, bool kept)
+    public async Task The_region_comes_from_the_lookup_else_the_stored_values_else_the_device(int status, string headers, string? stored, string region, string subRegion, bool kept)
     {
         SystemLocale.Fixed = "es_MX.UTF-8";
         if (stored is not null)
@@ -48,20 +46,18 @@ public sealed class LocaleServiceTests : IDisposable
             _prefs.SetString(LocaleService.RegionKey, stored);
             _prefs.SetString(LocaleService.SubRegionKey, "IDF");
         }
-        using var server = new TcpListener(IPAddress.Loopback, 0);
-        server.Start();
-        var served = Serve(server, answer);
-        LocaleService.LookupHost = $"http://127.0.0.1:{((IPEndPoint)server.LocalEndpoint).Port}";
+        using var server = new LoopbackHttpServer(status) { Headers = headers };
+        LocaleService.LookupHost = server.Url("");
         using var log = new LogCapture(nameof(LocaleService));
         var service = new LocaleService(_prefs, new LoopbackFactory());
 
         await service.Load().WaitAsync(TimeSpan.FromSeconds(30));
 
-        Assert.Equal("GET /b.txt", await served);
+        Assert.Equal("GET /b.txt HTTP/1.1", server.LastRequestLine);
         Assert.Equal((region, subRegion), (service.Region, service.SubRegion));
         Assert.Equal(kept ? 1 : 0, _prefs.Saves);
         if (kept) Assert.Equal((region, subRegion), (_prefs.GetString(LocaleService.RegionKey), _prefs.GetString(LocaleService.SubRegionKey)));
-        var missingRegion = answer.StartsWith("200") && !kept;
+        var missingRegion = status == 200 && !kept;
         Assert.Equal(missingRegion ? 1 : 0, log.Lines.Count(l => l.Contains("without \"x-client-region\"")));
     }
 
@@ -81,11 +77,8 @@ public sealed class LocaleServiceTests : IDisposable
     public async Task A_lookup_that_takes_longer_than_three_seconds_counts_as_failed()
     {
         SystemLocale.Fixed = "de_CH.UTF-8";
-        using var server = new TcpListener(IPAddress.Loopback, 0);
-        server.Start();
-        // Takes the connection and never answers.
-        var accepted = server.AcceptTcpClientAsync();
-        LocaleService.LookupHost = $"http://127.0.0.1:{((IPEndPoint)server.LocalEndpoint).Port}";
+        using var server = new LoopbackHttpServer { Hang = true, Headers = "x-client-region: DE" };
+        LocaleService.LookupHost = server.Url("");
         var service = new LocaleService(_prefs, new LoopbackFactory());
         var clock = System.Diagnostics.Stopwatch.StartNew();
 
@@ -94,18 +87,6 @@ public sealed class LocaleServiceTests : IDisposable
         Assert.InRange(clock.Elapsed.TotalSeconds, 2.9, 10);
         Assert.Equal(("CH", "CH"), (service.Region, service.SubRegion));
         Assert.False(_prefs.HasKey(LocaleService.RegionKey));
-        (await accepted).Dispose();
-    }
-
-    /// <summary>Answers one request with the status line and headers of <paramref name="answer"/>; yields the request line's method and path.</summary>
-    private static async Task<string> Serve(TcpListener server, string answer)
-    {
-        using var client = await server.AcceptTcpClientAsync();
-        var stream = client.GetStream();
-        var head = await LoopbackHttp.ReadRequestHead(stream);
-        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {answer}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
-        var requestLine = head.Split("\r\n")[0].Split(' ');
-        return requestLine[0] + " " + requestLine[1];
     }
 
     /// <summary>The engine's requests, allowed plain http to this machine.</summary>
