@@ -32,46 +32,56 @@ public sealed class LanguageSelectionTests
     [Fact]
     public void The_language_row_switches_every_label_at_once_and_the_choice_holds_at_the_next_start_on_the_same_system_language()
     {
-        var preferences = new InMemoryPreferences();
-        using (var app = AppHarness.Boot(new AppHarnessOptions { Preferences = preferences }))
+        var data = Directory.CreateTempSubdirectory("kestrow-language-").FullName;
+        try
         {
-            var settings = app.OpenSettings();
-            var title = Label(settings, "Title");
-            var value = Label(settings.LanguageButton!, "Language");
-            Assert.Equal(("Settings", "English"), (title.Text, value.Text));
+            using (var app = AppHarness.Boot(new AppHarnessOptions { DataDirectory = data }))
+            {
+                var settings = app.OpenSettings();
+                var title = Label(settings, "Title");
+                var value = Label(settings.LanguageButton!, "Language");
+                Assert.Equal(("Settings", "English"), (title.Text, value.Text));
 
-            app.Tap(settings.LanguageButton!);
-            app.RunFrames(2);
-            Assert.Equal(("Einstellungen", "Deutsch"), (title.Text, value.Text));
-            Assert.Equal("Ton", Label(settings.SoundButton!, "Label").Text);
+                app.Tap(settings.LanguageButton!);
+                app.RunFrames(2);
+                Assert.Equal(("Einstellungen", "Deutsch"), (title.Text, value.Text));
+                Assert.Equal("Ton", Label(settings.SoundButton!, "Label").Text);
 
-            app.Tap(settings.LanguageButton!);
-            app.RunFrames(2);
-            Assert.Equal(("Ajustes", "Español"), (title.Text, value.Text));
-            Assert.Equal("Spanish", preferences.GetString(LanguageUserDataSystem.Key, ""));
+                app.Tap(settings.LanguageButton!);
+                app.RunFrames(2);
+                Assert.Equal(("Ajustes", "Español"), (title.Text, value.Text));
+            }
+            Assert.Equal("Spanish", Stored(data).GetString(LanguageUserDataSystem.Key, ""));
+
+            // The preferences file on disk carries the choice to the next run.
+            using (var app = AppHarness.Boot(new AppHarnessOptions { DataDirectory = data }))
+            {
+                Assert.Equal("Spanish", app.Contexts.app.language.Value);
+                var settings = app.OpenSettings();
+                // The third tap goes round to English.
+                app.Tap(settings.LanguageButton!);
+                app.RunFrames(2);
+                Assert.Equal("English", app.Contexts.app.language.Value);
+                app.Tap(settings.LanguageButton!);
+                app.RunFrames(2);
+                Assert.Equal("German", app.Contexts.app.language.Value);
+            }
+
+            // A new system language decides again, and the old choice is gone for good.
+            using (var app = AppHarness.Boot(new AppHarnessOptions { DataDirectory = data, SystemLocale = "es_ES.UTF-8" }))
+                Assert.Equal("Spanish", app.Contexts.app.language.Value);
+            Assert.Equal("Spanish", Stored(data).GetString(LanguageUserDataSystem.Key, ""));
+            Assert.False(Stored(data).HasKey(LanguageChoice.ChosenKey));
+            using (var app = AppHarness.Boot(new AppHarnessOptions { DataDirectory = data }))
+                Assert.Equal("English", app.Contexts.app.language.Value);
         }
-
-        using (var app = AppHarness.Boot(new AppHarnessOptions { Preferences = preferences }))
+        finally
         {
-            Assert.Equal("Spanish", app.Contexts.app.language.Value);
-            var settings = app.OpenSettings();
-            // The third tap goes round to English.
-            app.Tap(settings.LanguageButton!);
-            app.RunFrames(2);
-            Assert.Equal("English", app.Contexts.app.language.Value);
-            app.Tap(settings.LanguageButton!);
-            app.RunFrames(2);
-            Assert.Equal("German", app.Contexts.app.language.Value);
+            Directory.Delete(data, recursive: true);
         }
-
-        // A new system language decides again, and the old choice is gone for good.
-        using (var app = AppHarness.Boot(new AppHarnessOptions { Preferences = preferences, SystemLocale = "es_ES.UTF-8" }))
-            Assert.Equal("Spanish", app.Contexts.app.language.Value);
-        Assert.Equal("Spanish", preferences.GetString(LanguageUserDataSystem.Key, ""));
-        Assert.False(preferences.HasKey(LanguageChoice.ChosenKey));
-        using (var app = AppHarness.Boot(new AppHarnessOptions { Preferences = preferences }))
-            Assert.Equal("English", app.Contexts.app.language.Value);
     }
+
+    private static FilePreferences Stored(string data) => new(Path.Combine(data, FilePreferences.DefaultFileName));
 
     [Fact]
     public void A_stored_choice_that_names_no_language_is_logged_and_the_system_language_is_used()
