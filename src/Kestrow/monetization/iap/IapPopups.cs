@@ -33,9 +33,9 @@ public static class IapPopups
         var (root, panel, popup) = UiKit.Popup(SuccessPopupName, new Vector2(PanelWidth, 900));
         var view = root.AddComponent<IapSuccessView>();
         Header(panel.Transform, UiPalette.CheerBand, UiPalette.Gold, GameIcons.Check);
-        UiKit.PopupTitle(panel.Transform, TitleTop, 120, "Iap.Success.Title", width: 760);
-        view.MessageLabel = UiKit.PopupCopy(panel.Transform, "Message", CopyTop, 170, "Iap.Success.Message");
-        view.OkButton = UiKit.PopupButton(panel.Transform, "OkButton", 60, OkButtonSize, UiButtonStyle.Button, "Iap.OkButton");
+        UiKit.PopupTitle(panel.Transform, TitleTop, 120, Localization.KeyIapSuccessTitle, width: 760);
+        view.MessageLabel = UiKit.PopupCopy(panel.Transform, "Message", CopyTop, 170, Localization.KeyIapSuccessMessage);
+        view.OkButton = UiKit.PopupButton(panel.Transform, "OkButton", 60, OkButtonSize, UiButtonStyle.Button, Localization.KeyNoticeOk);
         popup.BackButton = view.OkButton;
         return root;
     }
@@ -45,9 +45,9 @@ public static class IapPopups
         var (root, panel, popup) = UiKit.Popup(FailPopupName, new Vector2(PanelWidth, 900));
         var view = root.AddComponent<IapFailedView>();
         Header(panel.Transform, UiPalette.FailBand, UiPalette.Coral, GameIcons.Cross);
-        UiKit.PopupTitle(panel.Transform, TitleTop, 120, "Iap.Failed.Title", width: 760);
-        UiKit.PopupCopy(panel.Transform, "Message", CopyTop, 170, "Iap.Failed.Message");
-        view.OkButton = UiKit.PopupButton(panel.Transform, "OkButton", 60, OkButtonSize, UiButtonStyle.Button, "Iap.OkButton");
+        UiKit.PopupTitle(panel.Transform, TitleTop, 120, Localization.KeyIapFailTitle, width: 760);
+        UiKit.PopupCopy(panel.Transform, "Message", CopyTop, 170, Localization.KeyIapFailMessage);
+        view.OkButton = UiKit.PopupButton(panel.Transform, "OkButton", 60, OkButtonSize, UiButtonStyle.Button, Localization.KeyNoticeOk);
         popup.BackButton = view.OkButton;
         return root;
     }
@@ -57,10 +57,10 @@ public static class IapPopups
         var (root, panel, popup) = UiKit.Popup(NoAdsService.InformativePopupName, new Vector2(PanelWidth, 1080));
         var view = root.AddComponent<NoAdsInformativePopupUiView>();
         Header(panel.Transform, UiPalette.CheerBand, UiPalette.Accent, GameIcons.Video, crossed: true);
-        UiKit.PopupTitle(panel.Transform, TitleTop, 120, "NoAdsIap.Title", width: 760);
-        UiKit.PopupCopy(panel.Transform, "Description", CopyTop, 170, "NoAdsIap.Description");
+        UiKit.PopupTitle(panel.Transform, TitleTop, 120, Localization.KeyNoAdsIAPPopupTitle, width: 760);
+        UiKit.PopupCopy(panel.Transform, "Description", CopyTop, 170, Localization.KeyNoAdsIAPPopupSubtitle);
         view.removeAdsButton = UiKit.PopupButton(panel.Transform, "RemoveAdsButton", 230, new Vector2(600, 160), UiButtonStyle.Accent1, null);
-        view.notNowButton = UiKit.PopupButton(panel.Transform, "NotNowButton", 60, new Vector2(420, 130), UiButtonStyle.Subtle, "NoAdsIap.NotNow");
+        view.notNowButton = UiKit.PopupButton(panel.Transform, "NotNowButton", 60, new Vector2(420, 130), UiButtonStyle.Subtle, Localization.KeyNoAdsIAPPopupNotNow);
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }
@@ -72,7 +72,7 @@ public static class IapPopups
         // The card moves up to make room for the banner above the menu bar.
         panel.RectTransform().AnchoredPosition += new Vector2(0, 120);
         var banner = UiKit.Button(panel.Transform, "NoAdsBanner", new Vector2(0.5f, 0), new Vector2(760, 150), new Vector2(0, -190),
-            UiButtonStyle.Accent1, "NoAdsIap.Banner", GameIcons.Video);
+            UiButtonStyle.Accent1, Localization.KeyNoAdsIAPPopupBannerText, GameIcons.Video);
         view.noAdsBannerButton = banner;
         view.noAdsBannerCanvas = banner.SceneObject.AddComponent<CanvasGroup>();
         view.noAdsBannerTransform = banner.SceneObject.RectTransform();

@@ -44,7 +44,7 @@ public abstract class ScriptableIapProduct
 /// <summary>Switches ads off for good.</summary>
 public sealed class NoAdsScriptableIapProduct : ScriptableIapProduct
 {
-    public const string SuccessMessageKey = "NoAdsIap.Success";
+    public const string SuccessMessageKey = Localization.KeyNoAdsIapSuccess;
 
     public override string SuccessMessage
     {

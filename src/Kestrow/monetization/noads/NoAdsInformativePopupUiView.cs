@@ -31,7 +31,7 @@ public sealed class NoAdsInformativePopupUiView : ModalUiPopup, IModalDelegate, 
         var service = contexts.app.hasIapService ? contexts.app.iapService.Value : null;
         _priceShown = service is { IsInitialized: true };
         var price = _priceShown && NoAdsService.Product(contexts) is { } product ? service!.GetProductPrice(product.StoreId) : IapService.UnknownPrice;
-        removeAdsButton.Text = contexts.app.hasLocalization ? contexts.app.localization.value.Format("NoAdsIap.Buy", ("price", price)) : price;
+        removeAdsButton.Text = contexts.app.Texts().NoAdsIapBuy(price);
     }
 
     public void AddListeners()

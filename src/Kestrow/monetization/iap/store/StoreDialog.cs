@@ -5,7 +5,8 @@ using Platform.UI;
 
 /// <summary>
 /// The desktop store's confirmation dialog, on a canvas of its own above the game: the product, its price and the
-/// choice to buy, to cancel, or to make the store report one of its failures. The back key cancels.
+/// choice to buy, to cancel, or to make the store report one of its failures, in the current language. The back
+/// key cancels.
 /// </summary>
 public sealed class StoreDialog : SceneComponent, IStoreDialog
 {
@@ -21,6 +22,7 @@ public sealed class StoreDialog : SceneComponent, IStoreDialog
     private Label _price = null!;
     private Action<StoreAnswer>? _answer;
     private Action? _cancelOnBack;
+    private readonly StandInTexts _texts = new();
 
     public Button BuyButton { get; private set; } = null!;
 
@@ -54,6 +56,7 @@ public sealed class StoreDialog : SceneComponent, IStoreDialog
         _answer = answer;
         _product.Text = product.Id;
         _price.Text = product.Metadata.LocalizedPriceString;
+        _texts.Show();
         _root.SetActive(true);
         if (_cancelOnBack is null && GoBackList.Current is { } actions)
         {
@@ -85,19 +88,26 @@ public sealed class StoreDialog : SceneComponent, IStoreDialog
         var panelImage = panel.AddComponent<Image>();
         panelImage.Color = StandInUi.Panel;
         panelImage.CornerRadius = 40;
-        StandInUi.Text(StandInUi.Child(panel, "Title", new Vector2(0.5f, 0.9f), new Vector2(800, 100)), "Confirm purchase", 62, Color.White, bold: true);
+        _texts.Add(StandInUi.Text(StandInUi.Child(panel, "Title", new Vector2(0.5f, 0.9f), new Vector2(800, 100)), "", 62, Color.White, bold: true), t => t.StoreDialogTitle);
         _product = StandInUi.Text(StandInUi.Child(panel, "Product", new Vector2(0.5f, 0.8f), new Vector2(800, 80)), "", 40, StandInUi.Muted);
         _price = StandInUi.Text(StandInUi.Child(panel, "Price", new Vector2(0.5f, 0.69f), new Vector2(800, 120)), "", 96, Color.White, bold: true);
-        StandInUi.Text(StandInUi.Child(panel, "Note", new Vector2(0.5f, 0.59f), new Vector2(800, 70)), "Test store: no money is charged.", 36, StandInUi.Muted);
+        _texts.Add(StandInUi.Text(StandInUi.Child(panel, "Note", new Vector2(0.5f, 0.59f), new Vector2(800, 70)), "", 36, StandInUi.Muted), t => t.StoreDialogNote);
 
         BuyButton = StandInUi.Button(panel, "Buy", new Vector2(0.5f, 0.47f), new Vector2(600, 130), Accent, "Buy", Color.Black);
         CancelButton = StandInUi.Button(panel, "Cancel", new Vector2(0.5f, 0.33f), new Vector2(600, 110), Quiet, "Cancel", Color.White);
-        StandInUi.Text(StandInUi.Child(panel, "FailAs", new Vector2(0.5f, 0.22f), new Vector2(800, 60)), "Or make the store fail with:", 34, StandInUi.Muted);
+        _texts.Add(StandInUi.Text(StandInUi.Child(panel, "FailAs", new Vector2(0.5f, 0.22f), new Vector2(800, 60)), "", 34, StandInUi.Muted), t => t.StoreDialogFailAs);
         var failureRow = new Vector2(0.5f, 0.1f);
         var failureSize = new Vector2(250, 100);
         DeclineButton = StandInUi.Button(panel, "Declined", failureRow, failureSize, Failure, "Declined", Color.White, 34, new Vector2(-275, 0));
         UnavailableButton = StandInUi.Button(panel, "Unavailable", failureRow, failureSize, Failure, "Unavailable", Color.White, 34);
         ErrorButton = StandInUi.Button(panel, "Error", failureRow, failureSize, Failure, "Store error", Color.White, 34, new Vector2(275, 0));
+
+        _texts.Add(BuyButton, t => t.StoreDialogBuy);
+        _texts.Add(CancelButton, t => t.StoreDialogCancel);
+        _texts.Add(DeclineButton, t => t.StoreDialogDeclined);
+        _texts.Add(UnavailableButton, t => t.StoreDialogUnavailable);
+        _texts.Add(ErrorButton, t => t.StoreDialogError);
+        _texts.Show();
 
         BuyButton.Clicked += _ => Answer(StoreAnswer.Buy);
         CancelButton.Clicked += _ => Answer(StoreAnswer.Cancel);
