@@ -112,7 +112,7 @@ public sealed class LocalMediationSdk : IMediationSdk
         // A network without ads to fill the banner shows an empty slot, that is nothing.
         if (_mode is DebugAdMode.Fail or DebugAdMode.NotReady) return;
         var position = _banners[adUnitId] == MediationBannerPosition.TopCenter ? BannerPosition.Top : BannerPosition.Bottom;
-        _screen?.ShowBanner(position, "Mediation test banner");
+        _screen?.ShowBanner(position, t => t.DebugAdsMediationBanner);
         // One impression per banner shown: showing it again while it is up pays nothing more.
         if (!_bannersShown.Add(adUnitId)) return;
         var info = NewAdInfo(adUnitId, BannerRevenue);
@@ -190,7 +190,7 @@ public sealed class LocalMediationSdk : IMediationSdk
         var showing = new Showing(events, adUnitId, info, rewarded);
         _showing = showing;
         showing.Timer = After(_adSeconds, () => Close(showing, playedToEnd: true));
-        _screen?.ShowAd(rewarded ? "Mediation rewarded video" : "Mediation interstitial", "local network · " + adUnitId,
+        _screen?.ShowAd(rewarded ? t => t.DebugAdsMediationRewarded : t => t.DebugAdsMediationInterstitial, "local network · " + adUnitId,
             DebugAdScreen.RewardHint(rewarded), () => _adSeconds - (float)showing.Timer.Position);
         FromNetworkThread(() =>
         {

@@ -5,8 +5,8 @@ using Platform.UI;
 
 /// <summary>
 /// What the debug ad provider puts on screen, on a canvas of its own above every other: a full-window test
-/// interstitial or rewarded video with its countdown and a close button, and the banner strip. It only shows; the
-/// provider decides when an ad starts and ends.
+/// interstitial or rewarded video with its countdown and a close button, and the banner strip, in the current
+/// language. It only shows; the provider decides when an ad starts and ends.
 /// </summary>
 public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
 {
@@ -21,12 +21,15 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
     private Label _title = null!;
     private Label _details = null!;
     private Label _countdown = null!;
-    private Label _hint = null!;
     private SceneObject _banner = null!;
     private Label _bannerText = null!;
     private Image _bannerBackground = null!;
     private Func<float>? _remainingSeconds;
     private Action? _closeOnBack;
+    private readonly StandInTexts _texts = new();
+    private Func<Localization, string> _adTitle = Title(false);
+    private Func<Localization, string> _adHint = RewardHint(false);
+    private Func<Localization, string> _bannerLine = DefaultBanner;
 
     /// <summary>The close button of the full-window ad; the provider listens to it.</summary>
     public Button CloseButton { get; private set; } = null!;
@@ -56,6 +59,7 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         // Sibling order is draw order: the full-window ad covers the banner.
         screen.BuildBanner(root.Transform);
         screen.BuildAd(root.Transform);
+        screen._texts.Show();
         return screen;
     }
 
@@ -67,14 +71,17 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
 
     /// <summary>Shows a full-window test ad; the countdown reads <paramref name="remainingSeconds"/> every frame.</summary>
     public void ShowAd(bool rewarded, AdCallParameters parameters, Func<float> remainingSeconds) =>
-        ShowAd(rewarded ? "Test rewarded video" : "Test interstitial", DescribeCall(parameters), RewardHint(rewarded), remainingSeconds);
+        ShowAd(Title(rewarded), DescribeCall(parameters), RewardHint(rewarded), remainingSeconds);
 
-    /// <summary>Shows a full-window ad with the given texts; the countdown reads <paramref name="remainingSeconds"/> every frame.</summary>
-    public void ShowAd(string title, string details, string hint, Func<float> remainingSeconds)
+    /// <summary>
+    /// Shows a full-window ad with the given texts (title and hint read from the current texts); the countdown reads
+    /// <paramref name="remainingSeconds"/> every frame.
+    /// </summary>
+    public void ShowAd(Func<Localization, string> title, string details, Func<Localization, string> hint, Func<float> remainingSeconds)
     {
-        _title.Text = title;
+        (_adTitle, _adHint) = (title, hint);
+        _texts.Show(force: true);
         _details.Text = details;
-        _hint.Text = hint;
         _remainingSeconds = remainingSeconds;
         UpdateCountdown();
         _ad.SetActive(true);
@@ -88,8 +95,13 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
             ? $"{parameters.Feature} · {parameters.AdLocation}"
             : $"{parameters.Feature} · {parameters.AdLocation} · {parameters.Details}";
 
-    public static string RewardHint(bool rewarded) =>
-        rewarded ? "Watch to the end to earn the reward; closing early gives none." : "Closes by itself when the countdown ends.";
+    public static Func<Localization, string> RewardHint(bool rewarded) =>
+        rewarded ? t => t.DebugAdsRewardedHint : t => t.DebugAdsInterstitialHint;
+
+    private static Func<Localization, string> Title(bool rewarded) =>
+        rewarded ? t => t.DebugAdsRewardedTitle : t => t.DebugAdsInterstitialTitle;
+
+    private static string DefaultBanner(Localization texts) => texts.DebugAdsBanner;
 
     public void HideAd()
     {
@@ -98,9 +110,11 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         ReleaseBackKey(ref _closeOnBack);
     }
 
-    public void ShowBanner(BannerPosition position, string text = "Test banner ad")
+    /// <summary>Shows the banner strip, saying <paramref name="text"/> of the current texts (the test banner's own by default).</summary>
+    public void ShowBanner(BannerPosition position, Func<Localization, string>? text = null)
     {
-        _bannerText.Text = text;
+        _bannerLine = text ?? DefaultBanner;
+        _texts.Show(force: true);
         var anchor = position == BannerPosition.Top ? 1f : 0f;
         var rect = _banner.RectTransform();
         rect.AnchorMin = new Vector2(0, anchor);
@@ -128,7 +142,11 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         registered = null;
     }
 
-    public void FrameUpdate(FrameTime time) => UpdateCountdown();
+    public void FrameUpdate(FrameTime time)
+    {
+        _texts.Show();
+        UpdateCountdown();
+    }
 
     private void UpdateCountdown()
     {
@@ -148,9 +166,10 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         badgeImage.Color = Accent;
         badgeImage.CornerRadius = 20;
         badgeImage.RaycastTarget = false;
-        StandInUi.Text(badge, "TEST AD", 44, Color.Black, bold: true);
+        _texts.Add(StandInUi.Text(badge, "", 44, Color.Black, bold: true), t => t.DebugAdsBadge);
 
-        _title = StandInUi.Text(StandInUi.Child(_ad, "Title", new Vector2(0.5f, 0.66f), new Vector2(960, 170)), "", 86, Color.White, bold: true);
+        _title = _texts.Add(StandInUi.Text(StandInUi.Child(_ad, "Title", new Vector2(0.5f, 0.66f), new Vector2(960, 170)), "", 86, Color.White, bold: true),
+            t => _adTitle(t));
         _details = StandInUi.Text(StandInUi.Child(_ad, "Details", new Vector2(0.5f, 0.57f), new Vector2(960, 110)), "", 46, StandInUi.Muted);
 
         var dial = StandInUi.Child(_ad, "Countdown", new Vector2(0.5f, 0.4f), new Vector2(300, 300));
@@ -160,7 +179,7 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         dialImage.RaycastTarget = false;
         _countdown = StandInUi.Text(dial, "", 140, Color.White, bold: true);
 
-        _hint = StandInUi.Text(StandInUi.Child(_ad, "Hint", new Vector2(0.5f, 0.24f), new Vector2(960, 140)), "", 42, StandInUi.Muted);
+        _texts.Add(StandInUi.Text(StandInUi.Child(_ad, "Hint", new Vector2(0.5f, 0.24f), new Vector2(960, 140)), "", 42, StandInUi.Muted), t => _adHint(t));
 
         var close = UiObjects.Create("Close", _ad.Transform);
         close.RectTransform().Place(new Vector2(1, 1), new Vector2(150, 150), new Vector2(-40, -50));
@@ -192,7 +211,7 @@ public sealed class DebugAdScreen : SceneComponent, IFrameUpdatable
         adImage.OutlineWidth = 4;
         adImage.OutlineColor = Accent;
         BannerButton = ad.AddComponent<Button>();
-        _bannerText = StandInUi.Text(ad, "Test banner ad", 48, Color.Black, bold: true);
+        _bannerText = _texts.Add(StandInUi.Text(ad, "", 48, Color.Black, bold: true), t => _bannerLine(t));
 
         _banner.SetActive(false);
     }
