@@ -79,7 +79,7 @@ public static class ReadOnlyListExtensions
 }
 
 /// <summary>Growable-list helpers.</summary>
-public static class ListExtensions
+public static partial class ListExtensions
 {
     public static void AddIfDoesNotContain<T>(this List<T> list, T element)
     {

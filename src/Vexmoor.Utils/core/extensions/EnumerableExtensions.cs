@@ -4,7 +4,7 @@ namespace Vexmoor.Utils.Extensions;
 public delegate bool TrySelectDelegate<in TSource, TResult>(TSource source, out TResult result);
 
 /// <summary>Tests, lookups, read-only views and lazy transformations over sequences.</summary>
-public static class EnumerableExtensions
+public static partial class EnumerableExtensions
 {
     public static bool Contains<T>(this IEnumerable<T> sequence, Func<T, bool> predicate)
     {
