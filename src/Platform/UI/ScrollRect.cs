@@ -46,13 +46,50 @@ public sealed class ScrollRect : SceneComponent, IBeginDragHandler, IDragHandler
         if (Content is null) return;
         var limit = Limit();
         var wanted = ScrollOffset + new Vector2(Horizontal ? -delta.X : 0, Vertical ? delta.Y : 0);
-        var next = Vector2.Clamp(wanted, Vector2.Zero, limit);
-        Content.AnchoredPosition += new Vector2(-(next.X - ScrollOffset.X), next.Y - ScrollOffset.Y);
-        ScrollOffset = next;
+        MoveTo(Vector2.Clamp(wanted, Vector2.Zero, limit));
+    }
+
+    private void MoveTo(Vector2 offset)
+    {
+        Content!.AnchoredPosition += new Vector2(-(offset.X - ScrollOffset.X), offset.Y - ScrollOffset.Y);
+        ScrollOffset = offset;
     }
 
     /// <summary>Back to the start.</summary>
     public void ScrollToStart() => ScrollBy(new Vector2(ScrollOffset.X, -ScrollOffset.Y));
+
+    /// <summary>
+    /// The scroll position as fractions of how far the content reaches past the viewport (from the last layout):
+    /// x 0 at the left edge and 1 at the right, y 0 at the bottom and 1 at the top. An axis with nothing to scroll
+    /// reads 0 horizontally and 1 vertically. Setting it moves the content on both axes.
+    /// </summary>
+    public Vector2 NormalizedPosition
+    {
+        get
+        {
+            if (Content is null) return new Vector2(0, 1);
+            var limit = Limit();
+            return new Vector2(limit.X > 0 ? ScrollOffset.X / limit.X : 0, limit.Y > 0 ? 1 - ScrollOffset.Y / limit.Y : 1);
+        }
+        set
+        {
+            if (Content is null) return;
+            var limit = Limit();
+            MoveTo(new Vector2(Math.Clamp(value.X, 0, 1) * limit.X, (1 - Math.Clamp(value.Y, 0, 1)) * limit.Y));
+        }
+    }
+
+    public float HorizontalNormalizedPosition
+    {
+        get => NormalizedPosition.X;
+        set => NormalizedPosition = NormalizedPosition with { X = value };
+    }
+
+    public float VerticalNormalizedPosition
+    {
+        get => NormalizedPosition.Y;
+        set => NormalizedPosition = NormalizedPosition with { Y = value };
+    }
 
     void IBeginDragHandler.OnBeginDrag(PointerEventData eventData) { }
 

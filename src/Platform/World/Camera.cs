@@ -91,5 +91,18 @@ public sealed class Camera : SceneComponent
         return new Ray(position, Vector3.Transform(direction, rotation));
     }
 
+    /// <summary>
+    /// The world point of a viewport point (x and y fractions of the view, (0, 0) lower left) at the distance z in
+    /// front of the camera along its view direction.
+    /// </summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewportPoint)
+    {
+        var ndc = new Vector2(viewportPoint.X * 2 - 1, viewportPoint.Y * 2 - 1);
+        var local = IsOrthographic
+            ? new Vector3(ndc.X * OrthographicSize * Aspect, ndc.Y * OrthographicSize, viewportPoint.Z)
+            : new Vector3(ndc.X * HalfHeightTan * Aspect * viewportPoint.Z, ndc.Y * HalfHeightTan * viewportPoint.Z, viewportPoint.Z);
+        return Transform.Position + Vector3.Transform(local, Transform.Rotation);
+    }
+
     private float HalfHeightTan => MathF.Tan(FieldOfView * MathF.PI / 360f);
 }
