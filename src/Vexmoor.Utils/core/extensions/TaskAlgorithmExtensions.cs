@@ -1,0 +1,50 @@
+using ITimer = Vexmoor.Utils.Di.Time.ITimer;
+
+namespace Vexmoor.Utils.Extensions;
+
+/// <summary>Starts jobs one after another with a fixed pause between their starts, then waits for all of them.</summary>
+public static class TaskAlgorithmExtensions
+{
+    /// <summary>
+    /// Starts each job, pausing <paramref name="delay"/> on <paramref name="timer"/> after every start (the last one
+    /// included), then waits for all started jobs. A zero or negative delay starts them all at once without the timer.
+    /// A cancellation noticed before a further start ends the operation successfully without waiting for the jobs.
+    /// </summary>
+    public static Task RunWithDelayBetweenExecutions(this IEnumerable<Func<CancellationToken, Task>> taskFuncs, ITimer timer,
+        TimeSpan delay, CancellationToken cancellationToken) =>
+        Run(taskFuncs, timer, delay, null, cancellationToken);
+
+    /// <summary>As the other form, with no pauses once they add up to <paramref name="maxTotalDelay"/>.</summary>
+    public static Task RunWithDelayBetweenExecutions(this IEnumerable<Func<CancellationToken, Task>> taskFuncs, ITimer timer,
+        TimeSpan delay, TimeSpan maxTotalDelay, CancellationToken cancellationToken) =>
+        Run(taskFuncs, timer, delay, maxTotalDelay, cancellationToken);
+
+    private static async Task Run(IEnumerable<Func<CancellationToken, Task>> taskFuncs, ITimer timer, TimeSpan delay,
+        TimeSpan? maxTotalDelay, CancellationToken cancellationToken)
+    {
+        if (delay <= TimeSpan.Zero)
+        {
+            await Task.WhenAll(taskFuncs.Select(func => func(cancellationToken)).ToList()).ConfigureAwait(true);
+            return;
+        }
+        timer.Start();
+        var started = new List<Task>();
+        var paused = TimeSpan.Zero;
+        foreach (var func in taskFuncs)
+        {
+            if (cancellationToken.IsCancellationRequested) return;
+            var pause = maxTotalDelay is not { } max || paused < max;
+            started.Add(func(cancellationToken));
+            if (pause) await AwaitSpan(timer, delay, cancellationToken).ConfigureAwait(true);
+            paused += delay;
+        }
+        await Task.WhenAll(started).ConfigureAwait(true);
+    }
+
+    // Completes once the timer has run more than the span past its time now, tested once per frame; quietly on cancellation.
+    private static Task AwaitSpan(ITimer timer, TimeSpan span, CancellationToken cancellationToken)
+    {
+        var target = timer.Time + span;
+        return TaskExtensions.AwaitUntil(() => timer.Time > target, cancellationToken);
+    }
+}
