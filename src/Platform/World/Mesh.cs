@@ -14,6 +14,7 @@ public sealed class Mesh
     private Vector3[] _normals = Array.Empty<Vector3>();
     private int[] _indices = Array.Empty<int>();
     private Color[] _colors = Array.Empty<Color>();
+    private Vector2[] _uvs = Array.Empty<Vector2>();
 
     public Mesh(string name = "Mesh")
     {
@@ -30,6 +31,9 @@ public sealed class Mesh
 
     /// <summary>A colour per vertex, multiplied with the material's; empty when the material's colour alone paints the mesh.</summary>
     public IReadOnlyList<Color> Colors => _colors;
+
+    /// <summary>One texture coordinate per vertex; empty when the mesh has none (a new vertex count drops them).</summary>
+    public IReadOnlyList<Vector2> Uvs => _uvs;
 
     public int TriangleCount => _indices.Length / 3;
 
@@ -60,7 +64,17 @@ public sealed class Mesh
         _indices = indices.ToArray();
         _normals = normals is not null ? normals.ToArray() : ComputeNormals(_vertices, _indices);
         _colors = colors is { Count: > 0 } ? colors.ToArray() : Array.Empty<Color>();
+        if (_uvs.Length != _vertices.Length) _uvs = Array.Empty<Vector2>();
         Bounds = ComputeBounds(_vertices);
+        Version++;
+    }
+
+    /// <summary>Replaces the texture coordinates: one per vertex, or none.</summary>
+    public void SetUvs(IReadOnlyList<Vector2> uvs)
+    {
+        if (uvs.Count > 0 && uvs.Count != _vertices.Length)
+            throw new ArgumentException($"Mesh '{Name}': {uvs.Count} texture coordinates for {_vertices.Length} vertices.", nameof(uvs));
+        _uvs = uvs.ToArray();
         Version++;
     }
 
