@@ -58,7 +58,7 @@ internal sealed class HostFixture : IDisposable
 }
 
 /// <summary>A repeatable random source over the standard generator with a seed.</summary>
-internal sealed class SeededRandomGenerator(int seed) : Randomness.IRandomGenerator
+internal sealed class SeededRandomGenerator(int seed) : Di.Random.IRandomGenerator
 {
     private readonly Random _random = new(seed);
 
@@ -76,9 +76,19 @@ internal sealed class SeededRandomGenerator(int seed) : Randomness.IRandomGenera
         return minInclusive == maxExclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
     }
 
+    public float NewFloat() => NewFloat(0f, 1f);
+
     public float NewFloat(float minInclusive, float maxInclusive)
     {
         Draws++;
         return minInclusive + (float)_random.NextDouble() * (maxInclusive - minInclusive);
     }
+}
+
+/// <summary>A time source the test moves by hand.</summary>
+internal sealed class ManualTimeSource : Di.Time.ITimeSource
+{
+    public double Seconds { get; set; }
+
+    public TimeSpan Time => TimeSpan.FromSeconds(Seconds);
 }

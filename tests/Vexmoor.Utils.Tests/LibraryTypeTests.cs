@@ -110,11 +110,12 @@ public class TaskAlgorithmTests
     };
 
     /// <summary>Runs frames of 0.25 s on the timer's clock until the task ends.</summary>
-    private static void Run(HostFixture host, Task task, ref double now, int limit = 100)
+    private static void Run(HostFixture host, Task task, ManualTimeSource clock, ref double now, int limit = 100)
     {
         for (var i = 0; i < limit && !task.IsCompleted; i++)
         {
             now += 0.25;
+            clock.Seconds = now;
             host.Frames();
         }
     }
@@ -128,13 +129,14 @@ public class TaskAlgorithmTests
     {
         using var host = new HostFixture();
         var now = 0.0;
-        var timer = new UnscaledEngineTimer(() => now);
+        var clock = new ManualTimeSource();
+        var timer = new TimeSourceTimer(clock);
         var starts = new List<double>();
         var jobs = Enumerable.Range(0, 4).Select(_ => Job(starts, () => now)).ToList();
         var task = host.Start(() => maxSeconds is { } max
             ? jobs.RunWithDelayBetweenExecutions(timer, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(max), CancellationToken.None)
             : jobs.RunWithDelayBetweenExecutions(timer, TimeSpan.FromSeconds(1), CancellationToken.None));
-        Run(host, task, ref now);
+        Run(host, task, clock, ref now);
         Assert.True(task.IsCompletedSuccessfully);
         Assert.Equal(expected, starts);
     }
@@ -144,7 +146,8 @@ public class TaskAlgorithmTests
     {
         using var host = new HostFixture();
         var now = 0.0;
-        var timer = new UnscaledEngineTimer(() => now);
+        var clock = new ManualTimeSource();
+        var timer = new TimeSourceTimer(clock);
         var starts = new List<double>();
         var jobs = Enumerable.Range(0, 3).Select(_ => Job(starts, () => now)).ToList();
         var all = host.Start(() => jobs.RunWithDelayBetweenExecutions(timer, TimeSpan.Zero, new CancellationToken(true)));

@@ -3,8 +3,8 @@ using Platform.Logging;
 using Platform.Scene;
 using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Optionals;
-using Tasks = Vexmoor.Utils.Extensions.TaskExtensions;
-using CompletionSource = Vexmoor.Utils.CompletionSources.TaskCompletionSource;
+using Waits = Vexmoor.Utils.Extensions.TaskExtensions;
+using CompletionSource = Vexmoor.Utils.Tasks.CompletionSources.TaskCompletionSource;
 
 namespace Vexmoor.Utils.Tests;
 
@@ -89,12 +89,12 @@ public class TaskTests
     {
         using var host = new HostFixture();
         var calls = 0;
-        var immediate = host.Start(() => Tasks.AwaitUntil(() => ++calls > 0));
+        var immediate = host.Start(() => Waits.AwaitUntil(() => ++calls > 0));
         Assert.True(immediate.IsCompletedSuccessfully);
         Assert.Equal(1, calls);
 
         var frame = 0;
-        var waited = host.Start(() => Tasks.AwaitUntil(() => frame >= 3));
+        var waited = host.Start(() => Waits.AwaitUntil(() => frame >= 3));
         for (frame = 1; frame < 3; frame++)
         {
             host.Frames();
@@ -106,16 +106,16 @@ public class TaskTests
         using var cancelled = new CancellationTokenSource();
         cancelled.Cancel();
         var tested = false;
-        Assert.True(host.Start(() => Tasks.AwaitUntil(() => tested = true, cancelled.Token)).IsCompletedSuccessfully);
+        Assert.True(host.Start(() => Waits.AwaitUntil(() => tested = true, cancelled.Token)).IsCompletedSuccessfully);
         Assert.False(tested);
 
         using var later = new CancellationTokenSource();
-        var quiet = host.Start(() => Tasks.AwaitUntil(() => false, later.Token));
+        var quiet = host.Start(() => Waits.AwaitUntil(() => false, later.Token));
         host.Frames(2);
         later.Cancel();
         host.Frames();
         Assert.True(quiet.IsCompletedSuccessfully);
-        var throwing = host.Start(() => Tasks.AwaitUntil(() => throw new InvalidOperationException("boom")));
+        var throwing = host.Start(() => Waits.AwaitUntil(() => throw new InvalidOperationException("boom")));
         Assert.True(throwing.IsFaulted);
     }
 

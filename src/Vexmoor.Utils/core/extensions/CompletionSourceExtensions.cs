@@ -1,6 +1,6 @@
 using Platform.Scene;
 using Vexmoor.Utils.Optionals;
-using CompletionSource = Vexmoor.Utils.CompletionSources.TaskCompletionSource;
+using CompletionSource = Vexmoor.Utils.Tasks.CompletionSources.TaskCompletionSource;
 
 namespace Vexmoor.Utils.Extensions;
 

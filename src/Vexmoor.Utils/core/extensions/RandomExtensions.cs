@@ -1,4 +1,4 @@
-using Vexmoor.Utils.Randomness;
+using Vexmoor.Utils.Di.Random;
 
 namespace Vexmoor.Utils.Extensions;
 

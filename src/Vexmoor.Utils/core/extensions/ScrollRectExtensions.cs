@@ -3,7 +3,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.UI;
 using Vexmoor.Utils.Di.Container;
-using CompletionSource = Vexmoor.Utils.CompletionSources.TaskCompletionSource;
+using CompletionSource = Vexmoor.Utils.Tasks.CompletionSources.TaskCompletionSource;
 
 namespace Vexmoor.Utils.Extensions;
 

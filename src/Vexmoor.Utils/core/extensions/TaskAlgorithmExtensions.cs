@@ -35,16 +35,9 @@ public static class TaskAlgorithmExtensions
             if (cancellationToken.IsCancellationRequested) return;
             var pause = maxTotalDelay is not { } max || paused < max;
             started.Add(func(cancellationToken));
-            if (pause) await AwaitSpan(timer, delay, cancellationToken).ConfigureAwait(true);
+            if (pause) await timer.AwaitSpan(delay, cancellationToken).ConfigureAwait(true);
             paused += delay;
         }
         await Task.WhenAll(started).ConfigureAwait(true);
-    }
-
-    // Completes once the timer has run more than the span past its time now, tested once per frame; quietly on cancellation.
-    private static Task AwaitSpan(ITimer timer, TimeSpan span, CancellationToken cancellationToken)
-    {
-        var target = timer.Time + span;
-        return TaskExtensions.AwaitUntil(() => timer.Time > target, cancellationToken);
     }
 }

@@ -58,7 +58,7 @@ internal struct CompletionAllowance(Action allowComplete)
     {
         if (_completed)
         {
-            DebugOnlyEngineLogger.Instance.Log(LogLevel.Error, $"{handleName} already completed, ignoring this request");
+            DebugOnlyEngineLogger.Instance.Log(LogType.Error, $"{handleName} already completed, ignoring this request");
             return;
         }
         _completed = true;
