@@ -10,10 +10,10 @@ namespace Vexmoor.Utils.Extensions;
 /// </summary>
 public static class TaskCompletionSourceExtensions
 {
-    /// <summary>Cancelling <paramref name="ct"/> tries to set the source cancelled.</summary>
+    /// <summary>Cancelling <paramref name="ct"/> tries to set the source cancelled (with that token).</summary>
     public static void LinkCancellationToken<T>(this TaskCompletionSource<T> taskCompletionSource, CancellationToken ct)
     {
-        if (ct.CanBeCanceled) ct.Register(static s => ((TaskCompletionSource<T>)s!).TrySetCanceled(), taskCompletionSource);
+        if (ct.CanBeCanceled) ct.Register(() => taskCompletionSource.TrySetCanceled(ct));
     }
 
     /// <summary>Cancelling <paramref name="ct"/> tries to complete the source.</summary>

@@ -36,7 +36,7 @@ public static class DelegateExtensions
         CancellationToken cancellationToken)
     {
         var source = new TaskCompletionSource<TResult>(TaskCreationOptions.RunContinuationsAsynchronously);
-        LinkCancellation(source, cancellationToken);
+        source.LinkCancellationToken(cancellationToken);
         actionDelegate(arg, result => source.TrySetResult(result));
         return source.Task;
     }
@@ -45,15 +45,9 @@ public static class DelegateExtensions
         TArg1 arg1, TArg2 arg2, CancellationToken cancellationToken)
     {
         var source = new TaskCompletionSource<TResult>(TaskCreationOptions.RunContinuationsAsynchronously);
-        LinkCancellation(source, cancellationToken);
+        source.LinkCancellationToken(cancellationToken);
         actionDelegate(arg1, arg2, result => source.TrySetResult(result));
         return source.Task;
-    }
-
-    private static void LinkCancellation<T>(TaskCompletionSource<T> source, CancellationToken cancellationToken)
-    {
-        if (cancellationToken.IsCancellationRequested) source.TrySetCanceled(cancellationToken);
-        else if (cancellationToken.CanBeCanceled) cancellationToken.Register(() => source.TrySetCanceled(cancellationToken));
     }
 }
 

@@ -38,15 +38,11 @@ public static class Vector2Extensions
 
     public static Vector2 DirectionFromAngle(float degrees) => DirectionFromAngleDegrees(degrees);
 
-    public static Vector2 DirectionFromAngleDegrees(float degrees)
-    {
-        var radians = degrees * DegToRad;
-        return new Vector2(MathF.Cos(radians), MathF.Sin(radians));
-    }
+    public static Vector2 DirectionFromAngleDegrees(float degrees) => MathExtensions.GetDirectionFromAngle(degrees);
 
     public static float AngleRadiansFromDirection(this Vector2 direction) => MathF.Atan2(direction.Y, direction.X);
 
-    public static float AngleDegreesFromDirection(this Vector2 direction) => direction.AngleRadiansFromDirection() * RadToDeg;
+    public static float AngleDegreesFromDirection(this Vector2 direction) => direction.GetAngleFromDirection();
 
     public static float AngleFromDirection(this Vector2 direction) => direction.AngleDegreesFromDirection();
 
