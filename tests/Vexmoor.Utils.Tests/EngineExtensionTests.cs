@@ -298,3 +298,25 @@ public class EngineExtensionTests
         Assert.Equal("<color=\"FF0000\">", TextMeshProExtensions.FormatColor(new Color(1, 0, 0)));
     }
 }
+
+public class SceneObjectBindingTests
+{
+    [Fact]
+    public void A_binding_from_a_scene_object_resolves_its_component_or_names_what_is_missing()
+    {
+        var obj = new SceneObject("obj");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(obj.Transform);
+        var group = child.AddComponent<CanvasGroup>();
+
+        var builder = new Di.Container.DiContainerBuilder();
+        builder.Bind<CanvasGroup>().FromGameObjectInChildren(obj);
+        using (var container = builder.Build()) Assert.Same(group, container.Resolve<CanvasGroup>());
+
+        var lacking = new Di.Container.DiContainerBuilder();
+        lacking.Bind<CanvasGroup>().FromGameObject(obj);
+        using var failing = lacking.Build();
+        Assert.Contains("Tried to bind CanvasGroup from GameObject, but the MonoBehaviour could not be found",
+            Assert.ThrowsAny<Exception>(() => failing.Resolve<CanvasGroup>()).ToString());
+    }
+}
