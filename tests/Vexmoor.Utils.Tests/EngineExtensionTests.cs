@@ -6,6 +6,7 @@ using Platform.Scene;
 using Platform.UI;
 using Platform.World;
 using Vexmoor.Utils.Extensions;
+using Vexmoor.Utils.Coins;
 using Vexmoor.Utils.Ui;
 
 namespace Vexmoor.Utils.Tests;
@@ -318,5 +319,44 @@ public class SceneObjectBindingTests
         using var failing = lacking.Build();
         Assert.Contains("Tried to bind CanvasGroup from GameObject, but the MonoBehaviour could not be found",
             Assert.ThrowsAny<Exception>(() => failing.Resolve<CanvasGroup>()).ToString());
+    }
+}
+
+public class ButtonBindingTests
+{
+    private sealed class Screen
+    {
+        public int Presses;
+    }
+
+    [Fact]
+    public void A_linked_click_listens_while_the_container_lives_and_a_once_link_runs_its_action_once()
+    {
+        var button = new SceneObject("b").AddComponent<Button>();
+        var pressed = 0;
+        var builder = new Di.Container.DiContainerBuilder();
+        builder.LinkButtonClick(button, () => pressed++);
+        builder.Bind<Screen>().FromNew().LinkButtonClickOnce(button, screen => () => screen.Presses++);
+        var container = builder.Build();
+        button.InvokeClick();
+        button.InvokeClick();
+        Assert.Equal(2, pressed);
+        Assert.Equal(1, container.Resolve<Screen>().Presses);
+        container.Dispose();
+        button.InvokeClick();
+        Assert.Equal(2, pressed);
+    }
+
+    [Fact]
+    public void A_coin_listener_follows_the_container_and_fails_without_a_coin_service()
+    {
+        var builder = new Di.Container.DiContainerBuilder();
+        builder.Bind<Screen>().FromNew().LinkToCoinsServiceChanged(screen => amount => screen.Presses = amount);
+        Assert.ThrowsAny<Exception>(() => builder.Build());
+        var bound = new Di.Container.DiContainerBuilder();
+        bound.Bind<Coins.ICoinsService>().FromInstance(Coins.NopCoinsService.Instance);
+        bound.Bind<Screen>().FromNew().LinkToCoinsServiceChanged(screen => amount => screen.Presses = amount);
+        using var container = bound.Build();
+        Assert.Equal(0, container.Resolve<Screen>().Presses);
     }
 }
