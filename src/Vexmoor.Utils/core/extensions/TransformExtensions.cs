@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Vexmoor.Utils.Extensions;
 
