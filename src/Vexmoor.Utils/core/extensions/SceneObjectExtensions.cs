@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Platform.Assets;
 using Platform.Core;
 using Platform.Scene;
@@ -125,7 +126,7 @@ public static class GameObjectExtensions
 public static class SceneExtensions
 {
     /// <summary>The first <typeparamref name="T"/> on a root object of a loaded scene, in root order (children are not searched).</summary>
-    public static bool TryGetRootComponent<T>(this Scene? scene, out T? component) where T : class
+    public static bool TryGetRootComponent<T>(this Scene? scene, [NotNullWhen(true)] out T? component) where T : class
     {
         if (scene is { IsLoaded: true })
         {

@@ -1,6 +1,7 @@
 using Platform.Scene;
 using Vexmoor.Utils.Di.Container;
 using Vexmoor.Utils.Disposing.Disposables;
+using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Scenes;
 
 namespace Vexmoor.Utils.Di.Installers;
@@ -42,7 +43,7 @@ public class SceneDiContext<TResult, TSceneComponentInstance> : IAsyncDiContext<
     {
         var scene = await RuntimeSceneLoader.LoadFromName(_sceneName, LoadSceneMode.Additive, _setAsActiveScene).ConfigureAwait(true);
         if (!scene.TryGet(out var loaded)) throw new InvalidOperationException($"Scene {_sceneName} could not be loaded for SceneDiContext");
-        if (!SceneRoots.TryGetRootComponent<TSceneComponentInstance>(loaded, out var installer))
+        if (!loaded.TryGetRootComponent<TSceneComponentInstance>(out var installer))
             throw new InvalidOperationException($"{typeof(TSceneComponentInstance).Name} instance not found for SceneDiContext");
         AddInstallers([installer]);
         var container = DiContainerBuilderExtensions.BuildFromInstallers(_installers);
@@ -93,7 +94,7 @@ public class ScenesDiContext<TResult> : IAsyncDiContext<TResult>
         {
             var scene = await RuntimeSceneLoader.LoadFromName(name, LoadSceneMode.Additive, false).ConfigureAwait(true);
             if (!scene.TryGet(out var loaded)) throw new InvalidOperationException($"Scene {name} could not be loaded for ScenesDiContext");
-            if (!SceneRoots.TryGetRootComponent<SceneComponentInstaller>(loaded, out var installer))
+            if (!loaded.TryGetRootComponent<SceneComponentInstaller>(out var installer))
                 throw new InvalidOperationException($"SceneComponentInstaller instance not at scene {name} found for ScenesDiContext");
             AddInstallers([installer]);
         }
@@ -112,20 +113,4 @@ public class ScenesDiContext<TResult> : IAsyncDiContext<TResult>
 
     public virtual IDiContainer GetContainerUnsafe() =>
         hasValidContainer ? _container! : throw new MemberAccessException("Tried to get container but it was not created or already disposed");
-}
-
-/// <summary>Components on a scene's root objects.</summary>
-internal static class SceneRoots
-{
-    public static bool TryGetRootComponent<T>(Scene scene, out T component) where T : class
-    {
-        foreach (var root in scene.RootObjects)
-        {
-            if (root.GetComponent<T>() is not { } found) continue;
-            component = found;
-            return true;
-        }
-        component = null!;
-        return false;
-    }
 }
