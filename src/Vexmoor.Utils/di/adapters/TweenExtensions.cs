@@ -70,6 +70,17 @@ public static class SequenceExtensions
     public static Sequence JoinSceneObjectSetActive(this Sequence sequence, SceneObject sceneObject, bool active) =>
         sequence.JoinCallback(SetActive(sceneObject, active));
 
+    public static Sequence AppendSceneObjectSetInteractable(this Sequence sequence, SceneObject sceneObject, bool interactable) =>
+        sequence.AppendCallback(SetInteractable(sceneObject, interactable));
+
+    public static Sequence JoinSceneObjectSetInteractable(this Sequence sequence, SceneObject sceneObject, bool interactable) =>
+        sequence.JoinCallback(SetInteractable(sceneObject, interactable));
+
+    private static Action SetInteractable(SceneObject sceneObject, bool interactable) => () =>
+    {
+        if (sceneObject is { IsDestroyed: false }) sceneObject.SetInteractable(interactable);
+    };
+
     private static Action SetActive(SceneObject sceneObject, bool active) => () =>
     {
         if (sceneObject is { IsDestroyed: false }) sceneObject.SetActive(active);
