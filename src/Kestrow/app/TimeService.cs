@@ -48,9 +48,7 @@ public sealed class EngineTimeProvider : ITimeProvider
 /// </summary>
 public sealed class TimeService
 {
-    private static TimeService? _instance;
-
-    static TimeService() => ProcessState.Register(typeof(TimeService), () => _instance = null);
+    private static readonly ProcessStatic<TimeService?> Shared = ProcessState.Static<TimeService?>(typeof(TimeService), (TimeService?)null, nameof(Shared));
 
     private readonly ITimeProvider _timeProvider;
     private int _lastCachedNow = -1;
@@ -64,14 +62,14 @@ public sealed class TimeService
     }
 
     /// <summary>The shared clock over the engine's time, created on first use.</summary>
-    public static TimeService Instance => _instance ??= new TimeService(new EngineTimeProvider());
+    public static TimeService Instance => Shared.Value ??= new TimeService(new EngineTimeProvider());
 
     /// <summary>
     /// Makes a clock over <paramref name="timeProvider"/> the shared one (a fixed clock for reproducible runs and
     /// tests); none goes back to the engine's time at the next use. Done before start-up, never while the game runs.
     /// </summary>
     public static void UseProvider(ITimeProvider? timeProvider) =>
-        _instance = timeProvider is null ? null : new TimeService(timeProvider);
+        Shared.Value = timeProvider is null ? null : new TimeService(timeProvider);
 
     public DateTime Now
     {

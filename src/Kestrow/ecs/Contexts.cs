@@ -7,25 +7,25 @@ using Varnix;
 /// </summary>
 public partial class Contexts : IContexts
 {
-    private static Contexts? _sharedInstance;
-    private static Task<Contexts>? _preparedInstance;
+    private static readonly ProcessStatic<Contexts?> SharedRoot = ProcessState.Static<Contexts?>(typeof(Contexts), (Contexts?)null, nameof(sharedInstance));
 
-    // A root prepared and not yet taken stays: nobody has used it, so it is as fresh as a new one.
-    static Contexts() => ProcessState.Register(typeof(Contexts), () => _sharedInstance = null);
+    // A root prepared and not yet taken is no app's state: nobody has used it, so it is as fresh as a new one, and
+    // the first app of any scope may take it.
+    private static Task<Contexts>? _preparedInstance;
 
     /// <summary>The shared root, created on first use (or taken from <see cref="PrepareSharedInstance"/>). Setting it drops a prepared one.</summary>
     public static Contexts sharedInstance
     {
         get
         {
-            if (_sharedInstance is null && Interlocked.Exchange(ref _preparedInstance, null) is { } prepared)
-                _sharedInstance = prepared.GetAwaiter().GetResult();
-            return _sharedInstance ??= new Contexts();
+            if (SharedRoot.Value is null && Interlocked.Exchange(ref _preparedInstance, null) is { } prepared)
+                SharedRoot.Value = prepared.GetAwaiter().GetResult();
+            return SharedRoot.Value ??= new Contexts();
         }
         set
         {
             Interlocked.Exchange(ref _preparedInstance, null);
-            _sharedInstance = value;
+            SharedRoot.Value = value;
         }
     }
 
@@ -36,7 +36,7 @@ public partial class Contexts : IContexts
     /// </summary>
     public static void PrepareSharedInstance()
     {
-        if (_sharedInstance is not null) return;
+        if (SharedRoot.Value is not null) return;
         var prepared = new Task<Contexts>(() => new Contexts());
         if (Interlocked.CompareExchange(ref _preparedInstance, prepared, null) is null) prepared.Start(TaskScheduler.Default);
     }

@@ -12,15 +12,20 @@ namespace Kestrow.Services;
 public static class LocalSdk
 {
     private static readonly Logger Logger = Log.For(nameof(LocalSdk));
-    private static readonly Dictionary<string, string> ProcessIds = new();
+    private static Dictionary<string, string> ProcessIds => ProcessIdsValue.Value;
 
-    public static string? DataDirectory { get; private set; }
+    private static readonly ProcessStatic<Dictionary<string, string>> ProcessIdsValue = ProcessState.Static<Dictionary<string, string>>(typeof(LocalSdk), () => new Dictionary<string, string>(), nameof(ProcessIds));
 
-    static LocalSdk() => ProcessState.Register(typeof(LocalSdk), () =>
+    public static string? DataDirectory
     {
-        Shutdown();
-        DataDirectory = null;
-    });
+        get => DataDirectoryValue.Value;
+        private set => DataDirectoryValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<string?> DataDirectoryValue = ProcessState.Static<string?>(typeof(LocalSdk), default(string?), nameof(DataDirectory));
+
+    // The analytics log's file closes before the statics return to their defaults.
+    static LocalSdk() => ProcessState.Register(typeof(LocalSdk), Shutdown);
 
     public static void Configure(string dataDirectory)
     {

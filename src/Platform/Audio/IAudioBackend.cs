@@ -39,9 +39,7 @@ public interface IAudioBackend
 public sealed class SilentAudioBackend : IAudioBackend
 {
     private static readonly Platform.Logging.Logger Logger = Logging.Log.For<SilentAudioBackend>();
-    private static int _missingDeviceLogged;
-
-    static SilentAudioBackend() => ProcessState.Register(typeof(SilentAudioBackend), () => _missingDeviceLogged = 0);
+    private static readonly ProcessStatic<int> MissingDeviceLogged = ProcessState.Static(typeof(SilentAudioBackend), 0, nameof(MissingDeviceLogged));
     private readonly Func<double>? _clock;
 
     /// <param name="clock">Source of <see cref="DspTime"/>; none keeps it at 0.</param>
@@ -53,7 +51,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     /// <summary>The silent fallback when the audio device could not be opened; logs the reason once per process.</summary>
     public static SilentAudioBackend ForMissingDevice(string reason, Func<double>? clock = null)
     {
-        if (Interlocked.Exchange(ref _missingDeviceLogged, 1) == 0)
+        if (Interlocked.Exchange(ref MissingDeviceLogged.Box().Value, 1) == 0)
             Logger.Warn($"No audio device ({reason}); sound is off.");
         return new SilentAudioBackend(clock);
     }

@@ -43,9 +43,13 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>The host most recently created and not yet disposed; for engine-style static access.</summary>
-    public static GameHost? Current { get; private set; }
+    public static GameHost? Current
+    {
+        get => CurrentHost.Value;
+        private set => CurrentHost.Value = value;
+    }
 
-    static GameHost() => ProcessState.Register(typeof(GameHost), () => Current = null);
+    private static readonly ProcessStatic<GameHost?> CurrentHost = ProcessState.Static<GameHost?>(typeof(GameHost), (GameHost?)null, nameof(Current));
 
     public IPlatformBackend Backend { get; }
 

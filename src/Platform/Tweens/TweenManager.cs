@@ -21,7 +21,9 @@ public sealed class TweenManager
     }
 
     /// <summary>The manager that tween shortcuts use unless given another; the host advances it by default.</summary>
-    public static TweenManager Default { get; } = new();
+    public static TweenManager Default => DefaultManager.Value;
+
+    private static readonly ProcessStatic<TweenManager> DefaultManager = ProcessState.Static(typeof(TweenManager), () => new TweenManager(), nameof(Default));
 
     static TweenManager() => ProcessState.Register(typeof(TweenManager), () => Default.KillAll());
 

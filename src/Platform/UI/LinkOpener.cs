@@ -15,9 +15,13 @@ public static class LinkOpener
     private static readonly Logger Logger = Log.For(nameof(LinkOpener));
 
     /// <summary>Starts the browser; tests and headless runs replace it.</summary>
-    public static Action<Uri> Launcher { get; set; } = Launch;
+    public static Action<Uri> Launcher
+    {
+        get => LauncherValue.Value;
+        set => LauncherValue.Value = value;
+    }
 
-    static LinkOpener() => ProcessState.Register(typeof(LinkOpener), () => Launcher = Launch);
+    private static readonly ProcessStatic<Action<Uri>> LauncherValue = ProcessState.Static<Action<Uri>>(typeof(LinkOpener), Launch, nameof(Launcher));
 
     /// <summary>The address as a URI when it is an absolute http or https address, else none.</summary>
     public static Uri? ParseWebAddress(string? address)

@@ -2,7 +2,6 @@ using Platform.Scene;
 
 namespace Kestrow.Tests.Ads;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class AdButtonTests
 {
     [Theory]

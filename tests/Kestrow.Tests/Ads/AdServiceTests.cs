@@ -2,7 +2,6 @@ using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Ads;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class AdServiceTests
 {
     [Theory]

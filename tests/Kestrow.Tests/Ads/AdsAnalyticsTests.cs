@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using Kestrow.Services.AdjustSdk;
 using Kestrow.Services.Analytics;
 using Vexmoor.Ostrane.Tracking.Firebase;
@@ -5,9 +6,10 @@ using Vexmoor.Ostrane.Tracking.Firebase;
 namespace Kestrow.Tests.Ads;
 
 /// <summary>The ad events as the analytics stand-ins receive them, in one ordered log across Firebase, Facebook and Adjust.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class AdsAnalyticsTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
     private static readonly AdCallParameters Level = new("level", "level_complete", "boss");
     private readonly TestClock _clock = new();
     private readonly AdsState _state = new();
@@ -27,6 +29,7 @@ public sealed class AdsAnalyticsTests : IDisposable
     {
         AdsTrackingExtension.StaticReload();
         TimeService.UseProvider(null);
+        _world.Dispose();
     }
 
     private static IReadOnlyList<AnalyticsRecord> Records => AnalyticsLog.Shared.Records;

@@ -6,7 +6,6 @@ using Kestrow.Tests.UserData;
 namespace Kestrow.Tests.Ads;
 
 /// <summary>The ad layer in the booted app: built at initialisation, ads played on the debug screen by the frame loop.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class AdsInTheAppTests
 {
     [Fact]

@@ -1,12 +1,16 @@
+using Kestrow.Tests.Harness;
 using Platform.Preferences;
 using Varnix;
 
 namespace Kestrow.Tests.Ads;
 
 /// <summary>The persisted ads state: user-data values reload on every loaded save, preference values load at start, changes are written back.</summary>
-[Collection(SharedServicesCollection.Name)]
-public sealed class AdsStateTests
+public sealed class AdsStateTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
+    public void Dispose() => _world.Dispose();
+
     private readonly InMemoryPreferences _store = new();
     private readonly LocalUserData _userData = new();
     private readonly global::Contexts _contexts = new();

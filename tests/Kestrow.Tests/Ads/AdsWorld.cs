@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using System.Text.Json;
 using Ostrane.Features.Max.Model;
 using Platform.Core;
@@ -124,6 +125,8 @@ public sealed class ScriptedAdProvider : IAdProvider, IBannerAdProvider, IVideoI
 /// </summary>
 public sealed class AdsWorld : IDisposable
 {
+    private readonly TestWorld _statics = TestWorld.Isolate();
+
     public AdsWorld(AdsConfig? config = null, Func<AdsWorld, IAdProvider>? provider = null)
     {
         config ??= new AdsConfig();
@@ -193,7 +196,11 @@ public sealed class AdsWorld : IDisposable
         Events.Execute();
     }
 
-    public void Dispose() => TimeService.UseProvider(null);
+    public void Dispose()
+    {
+        TimeService.UseProvider(null);
+        _statics.Dispose();
+    }
 
     private static T Json<T>(object fields) => JsonSerializer.Deserialize<T>(JsonSerializer.Serialize(fields))!;
 }

@@ -1,6 +1,5 @@
 namespace Kestrow.Tests.Ads;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class DebugAdProviderTests
 {
     private static readonly AdCallParameters Skip = new("level", "level_fail_skip");

@@ -1,7 +1,6 @@
 namespace Kestrow.Tests.Ads;
 
 /// <summary>The network answers from its own thread; callers hear the outcome on the main thread, once, with the counters updated.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class MainThreadCallbackTests
 {
     private static readonly AdCallParameters GetLife = new("challenge", "get_life");

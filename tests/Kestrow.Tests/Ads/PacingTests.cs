@@ -3,7 +3,6 @@ using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Ads;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class PacingTests
 {
     private static readonly AdCallParameters Level = new("level", "level_complete");

@@ -10,7 +10,6 @@ namespace Kestrow.Tests.App;
 /// of "Object reference not set" errors and no game, and the run reported success; now it stops before it begins
 /// with one line naming the file and the fault, and the window shows the error screen.
 /// </summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class EssentialConfigTests : IDisposable
 {
     private readonly AssetsCopy _assets = new();

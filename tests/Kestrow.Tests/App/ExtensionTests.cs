@@ -4,7 +4,6 @@ using Platform.Headless;
 
 namespace Kestrow.Tests.App;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class ExtensionTests
 {
     [Theory]

@@ -6,9 +6,10 @@ using Platform.Preferences;
 
 namespace Kestrow.Tests.App;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class GameDefinitionTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
     private readonly InMemoryPreferences _store = new();
     private readonly global::Contexts _contexts = new();
 
@@ -18,7 +19,11 @@ public sealed class GameDefinitionTests : IDisposable
         GamePreferences.Use(_store);
     }
 
-    public void Dispose() => global::Contexts.sharedInstance = null!;
+    public void Dispose()
+    {
+        global::Contexts.sharedInstance = null!;
+        _world.Dispose();
+    }
 
     [Fact]
     public void The_game_builds_fresh_lists_after_a_reset_and_keeps_its_level_provider()

@@ -4,7 +4,6 @@ using Varnix;
 
 namespace Kestrow.Tests.App;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class GameSwitcherTests : IDisposable
 {
     private readonly AppHarness _harness = AppHarness.Boot(extraFeatureTypes: [typeof(AlphaGame)]);

@@ -1,10 +1,12 @@
+using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.App;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class LoadingProgressTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
     private readonly SettableClock _clock = new();
     private readonly global::Contexts _contexts = new();
 
@@ -13,7 +15,11 @@ public sealed class LoadingProgressTests : IDisposable
         TimeService.UseProvider(_clock);
     }
 
-    public void Dispose() => TimeService.UseProvider(null);
+    public void Dispose()
+    {
+        TimeService.UseProvider(null);
+        _world.Dispose();
+    }
 
     [Theory]
     [InlineData(0, 1000.0, 1f / 11)] // before the first step the eased part is complete

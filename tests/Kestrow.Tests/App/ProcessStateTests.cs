@@ -5,8 +5,10 @@ using Platform.Core;
 
 namespace Kestrow.Tests.App;
 
-/// <summary>Every settable static is registered with <see cref="ProcessState"/>, and its reset returns it to what a fresh process holds.</summary>
-[Collection(SharedServicesCollection.Name)]
+/// <summary>
+/// Every settable static keeps its value in <see cref="ProcessState"/>, a reset returns it to what a fresh process
+/// holds, and two apps in two scopes have statics of their own.
+/// </summary>
 public sealed class ProcessStateTests
 {
     /// <summary>
@@ -26,6 +28,10 @@ public sealed class ProcessStateTests
         "Platform.Raylib.RaylibInput._getMouseButton",
         // Begins, once per process, work that only fills caches (a root built ahead, JSON contracts); no app sees it.
         "StartupWarmUp._begun",
+        // A root built ahead and not yet taken: unused, so as fresh as a new one for the first app of any scope.
+        "Contexts._preparedInstance",
+        // How many statics were declared so far: the same for every app.
+        "Platform.Core.ProcessScope._slots",
     ];
 
     private static readonly Assembly[] GameAssemblies =
@@ -38,55 +44,72 @@ public sealed class ProcessStateTests
     ];
 
     [Fact]
-    public void Every_settable_static_of_the_game_and_engine_is_registered_or_listed_as_no_state()
+    public void Every_settable_static_of_the_game_and_engine_is_a_process_static_or_listed_as_no_state()
     {
-        var registered = new HashSet<Type>();
-        var unregistered = new List<string>();
+        var plain = new List<string>();
         foreach (var type in GameAssemblies.SelectMany(a => a.GetTypes()))
         {
-            var fields = SettableStatics(type).Where(IsState).ToList();
-            if (fields.Count == 0) continue;
-            if (type.IsGenericTypeDefinition)
-            {
-                // An open generic type cannot be initialised here: it must at least have the static constructor that registers.
-                if (type.TypeInitializer is null) unregistered.AddRange(fields.Select(Name));
-                continue;
-            }
-            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
-            registered.Add(type);
+            plain.AddRange(SettableStatics(type).Where(IsState).Select(Name));
         }
-        var owners = ProcessState.Owners.ToHashSet();
-        unregistered.AddRange(registered.Where(t => !owners.Contains(t)).SelectMany(t => SettableStatics(t).Where(IsState).Select(Name)));
-        Assert.True(unregistered.Count == 0,
-            "Settable statics with no reset: register one in the declaring type's static constructor with ProcessState.Register, "
-            + "or list the field in NotState with the reason it holds no state:\n" + string.Join("\n", unregistered.Order()));
+        Assert.True(plain.Count == 0,
+            "Settable statics outside ProcessState: keep the value in a ProcessStatic (ProcessState.Static, see ProcessState.cs), "
+            + "so that each app's scope has its own and a boot returns it to its default, or list the field in NotState with "
+            + "the reason it holds no state:\n" + string.Join("\n", plain.Order()));
     }
 
     [Fact]
-    public void A_second_boot_after_a_tear_down_finds_every_registered_static_at_its_default()
+    public void A_second_boot_after_a_tear_down_finds_every_static_at_its_default()
     {
-        // A first boot takes what earlier tests of this process left for one (a root prepared ahead, say).
-        using (AppHarness.Create())
-        {
-        }
+        using var scope = ProcessState.Isolate();
         var defaults = Snapshot();
 
-        using (var app = AppHarness.Boot())
+        using (var app = Boot())
         {
+            app.RunUntil(() => app.Contexts.app.isGameReady);
             app.RunFrames(30);
             Assert.NotEqual(defaults, Snapshot());
         }
         AssertSame(defaults, Snapshot(), "after the first tear-down");
 
-        using (AppHarness.Boot())
+        using (var app = Boot())
         {
+            app.RunFrames(5);
         }
         AssertSame(defaults, Snapshot(), "after the second tear-down");
     }
 
+    [Fact]
+    public async Task Two_apps_in_two_scopes_at_once_each_see_their_own_statics()
+    {
+        var mine = ProcessState.Scope;
+        var gate = new Barrier(2);
+        var seen = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => Task.Run(() =>
+        {
+            using var harness = AppHarness.Create();
+            gate.SignalAndWait();
+            harness.RunFrames(10);
+            gate.SignalAndWait();
+            return (Root: global::Contexts.sharedInstance, Host: GameHost.Current, Expected: (harness.Contexts, harness.Host), harness.Contexts.app.isAppInitialized);
+        })));
+
+        Assert.All(seen, s => Assert.Equal(s.Expected, (s.Root, s.Host!)));
+        Assert.NotSame(seen[0].Root, seen[1].Root);
+        Assert.Same(mine, ProcessState.Scope);
+    }
+
+    private static KestrowApp Boot()
+    {
+        var harnessOptions = new AppHarnessOptions();
+        var (backend, options) = AppHarness.BootArguments(harnessOptions);
+        var app = KestrowApp.Start(backend, options);
+        AppHarness.Arrange(harnessOptions);
+        return app;
+    }
+
     private static void AssertSame(Dictionary<string, string> expected, Dictionary<string, string> actual, string when)
     {
-        var differing = expected.Keys.Union(actual.Keys)
+        // A static first met during a boot is not in the first snapshot; read after a reset, it holds its default anyway.
+        var differing = expected.Keys
             .Where(k => expected.GetValueOrDefault(k) != actual.GetValueOrDefault(k))
             .Select(k => $"{k}: {expected.GetValueOrDefault(k) ?? "(unset)"} then {actual.GetValueOrDefault(k) ?? "(unset)"}")
             .Order()
@@ -95,25 +118,22 @@ public sealed class ProcessStateTests
     }
 
     /// <summary>
-    /// Each settable static of the registered types, described so that equal descriptions mean the same default:
-    /// values by their value, objects by their type (a reset may create a fresh one), none as none.
+    /// Each static of the current scope, described so that equal descriptions mean the same default: values by their
+    /// value, objects by their type (a reset may create a fresh one), none as none.
     /// </summary>
     private static Dictionary<string, string> Snapshot()
     {
         var snapshot = new Dictionary<string, string>();
-        foreach (var owner in ProcessState.Owners)
+        foreach (var value in ProcessState.Statics)
         {
-            foreach (var field in SettableStatics(owner))
+            snapshot[value.ToString()!] = value.BoxedValue switch
             {
-                var value = field.GetValue(null);
-                snapshot[Name(field)] = value switch
-                {
-                    null => "none",
-                    string or ValueType => $"{value}",
-                    System.Collections.ICollection collection => $"{value.GetType().Name} of {collection.Count}",
-                    _ => value.GetType().Name,
-                };
-            }
+                null => "none",
+                string or ValueType => $"{value.BoxedValue}",
+                System.Collections.ICollection collection => $"{collection.GetType().Name} of {collection.Count}",
+                Platform.Tweens.TweenManager tweens => $"tweens {tweens.ActiveCount}",
+                var other => other.GetType().Name,
+            };
         }
         return snapshot;
     }

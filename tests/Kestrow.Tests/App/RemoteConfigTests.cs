@@ -5,9 +5,10 @@ using Platform.Assets;
 
 namespace Kestrow.Tests.App;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class RemoteConfigTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
     private const string MaxFloat = "3.4028234663852886E+38";
 
     private readonly AssetStore _assets = new(AppHarness.AssetsFolder());
@@ -22,6 +23,7 @@ public sealed class RemoteConfigTests : IDisposable
     {
         _engine.Dispose();
         global::Contexts.sharedInstance = null!;
+        _world.Dispose();
     }
 
     [Fact]

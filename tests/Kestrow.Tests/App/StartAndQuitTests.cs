@@ -6,7 +6,6 @@ using Platform.UI;
 namespace Kestrow.Tests.App;
 
 /// <summary>The app's first frame and its quit, as the window shows and ends them.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class StartAndQuitTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Platform.Scene;
 
 namespace Kestrow.Tests.App;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class StartupFailureTests
 {
     [Fact]

@@ -4,15 +4,19 @@ using Platform.Scene;
 
 namespace Kestrow.Tests.App;
 
-[Collection(SharedServicesCollection.Name)]
-public sealed class StartupTests : IClassFixture<BootedAppFixture>
+public sealed class StartupTests : IClassFixture<BootedAppFixture>, IDisposable
 {
     private readonly BootedAppFixture _booted;
+    private readonly IDisposable _appScope;
 
     public StartupTests(BootedAppFixture booted)
     {
         _booted = booted;
+        // The fixture booted the app on another flow: each test comes back to the app's statics.
+        _appScope = booted.Harness.EnterScope();
     }
+
+    public void Dispose() => _appScope.Dispose();
 
     private global::Contexts Contexts => _booted.Harness.Contexts;
 

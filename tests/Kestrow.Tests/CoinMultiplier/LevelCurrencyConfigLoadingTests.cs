@@ -6,9 +6,10 @@ using Platform.Assets;
 namespace Kestrow.Tests.CoinMultiplier;
 
 /// <summary>The level-currency configuration put on the Config context at start, and the game going on without it.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class LevelCurrencyConfigLoadingTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
     private const string Valid = """
         { "_currencyFromLevelCompleteMin": 11, "_currencyFromLevelCompleteMax": 17, "_currencyMultiplier": 4,
           "_currencyMultiplierLevelStart": 6, "_currencyMultiplierLevelInterval": 2 }
@@ -75,5 +76,6 @@ public sealed class LevelCurrencyConfigLoadingTests : IDisposable
         Assets.Store = null!;
         Assets.StaticReload();
         _folder.Delete(recursive: true);
+        _world.Dispose();
     }
 }

@@ -6,7 +6,6 @@ namespace Kestrow.Tests.CoinMultiplier;
 /// The booted game completing its first level with the multiplier offered on every level (interval -1 from level 1):
 /// the drawn level-end coins are paid through the multiplier popup, plain on decline, multiplied after a video.
 /// </summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class LevelEndCoinsInAppTests
 {
     [Fact]

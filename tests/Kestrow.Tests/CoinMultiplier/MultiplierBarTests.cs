@@ -3,7 +3,6 @@ using Kestrow.Tests.Currency;
 namespace Kestrow.Tests.CoinMultiplier;
 
 /// <summary>The coin bar, hosted as the normal level-complete popup hosts it.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class MultiplierBarTests() : HostedBar<InteractiveCoinMultiplierView>("normal_coin_multiplier")
 {
     private Dictionary<string, object> Received() => Assert.Single(_world.Received());

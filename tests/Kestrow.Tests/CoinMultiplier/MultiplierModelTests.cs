@@ -3,7 +3,6 @@ using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.CoinMultiplier;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class MultiplierModelTests : IDisposable
 {
     private readonly MultiplierWorld _world = new();

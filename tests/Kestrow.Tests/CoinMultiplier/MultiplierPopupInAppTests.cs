@@ -3,7 +3,6 @@ using Kestrow.Tests.Harness;
 namespace Kestrow.Tests.CoinMultiplier;
 
 /// <summary>The booted game headless: the multiplier popup of a completed level, its bar, and the coins it pays.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class MultiplierPopupInAppTests
 {
     [Fact]

@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using InteractiveCoinMultiplier;
 using Kestrow.Tests.Currency;
 
@@ -10,6 +11,8 @@ namespace Kestrow.Tests.CoinMultiplier;
 /// </summary>
 public sealed class MultiplierWorld : IDisposable, ITimeProvider
 {
+    private readonly TestWorld _statics = TestWorld.Isolate();
+
     public MultiplierWorld()
     {
         TimeService.UseProvider(this);
@@ -61,5 +64,9 @@ public sealed class MultiplierWorld : IDisposable, ITimeProvider
         foreach (var system in Systems.OfType<Varnix.IExecuteSystem>()) system.Execute();
     }
 
-    public void Dispose() => TimeService.UseProvider(null);
+    public void Dispose()
+    {
+        TimeService.UseProvider(null);
+        _statics.Dispose();
+    }
 }

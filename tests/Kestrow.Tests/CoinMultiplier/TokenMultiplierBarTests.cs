@@ -1,7 +1,6 @@
 namespace Kestrow.Tests.CoinMultiplier;
 
 /// <summary>The token bar with a base of 40 tokens: it pays tokens to the running pass and a fixed coin reward.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class TokenMultiplierBarTests() : HostedBar<InteractiveTokenMultiplierView>("pass_token_multiplier")
 {
     [Fact]

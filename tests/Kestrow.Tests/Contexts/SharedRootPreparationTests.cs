@@ -1,12 +1,18 @@
+using Kestrow.Tests.Harness;
 namespace Kestrow.Tests.Contexts;
 
 /// <summary>The shared root built ahead on the thread pool is the one its first use gets, complete; setting the root drops it.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class SharedRootPreparationTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
     public SharedRootPreparationTests() => global::Contexts.sharedInstance = null!;
 
-    public void Dispose() => global::Contexts.sharedInstance = null!;
+    public void Dispose()
+    {
+        global::Contexts.sharedInstance = null!;
+        _world.Dispose();
+    }
 
     [Fact]
     public void A_prepared_root_is_what_first_use_returns_with_its_indices_built()

@@ -3,7 +3,6 @@ using Platform.Scene;
 
 namespace Kestrow.Tests.Currency;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class BonusCurrencyTests : IDisposable
 {
     private readonly CurrencyWorld _world = new(levelCurrency: new()

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Kestrow.Tests.Currency;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class CurrencyCollectionTests : IDisposable
 {
     private readonly CurrencyWorld _world = new();

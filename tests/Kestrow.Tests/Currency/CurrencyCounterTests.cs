@@ -2,7 +2,6 @@ using Platform.Scene;
 
 namespace Kestrow.Tests.Currency;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class CurrencyCounterTests : IDisposable
 {
     private readonly CurrencyWorld _world = new();

@@ -3,7 +3,6 @@ using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Currency;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class CurrencyTrackingTests : IDisposable
 {
     private readonly CurrencyWorld _world = new();

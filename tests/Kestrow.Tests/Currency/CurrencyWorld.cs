@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using Kestrow.Tests.Analytics;
 using Platform.Preferences;
 using Platform.Scene;
@@ -13,6 +14,8 @@ namespace Kestrow.Tests.Currency;
 /// </summary>
 public sealed class CurrencyWorld : IDisposable
 {
+    private readonly TestWorld _statics = TestWorld.Isolate();
+
     public CurrencyWorld(Dictionary<string, object?>? currency = null, Dictionary<string, object?>? levelCurrency = null)
     {
         GamePreferences.Use(Store);
@@ -70,6 +73,7 @@ public sealed class CurrencyWorld : IDisposable
     public void Dispose()
     {
         global::Tracking.StaticReload();
+        _statics.Dispose();
     }
 
     private sealed class Backend(IBackendUserData userData, IBackendWallet wallet) : IBackendFeature

@@ -1,6 +1,5 @@
 namespace Kestrow.Tests.Currency;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class LevelEndCurrencyTests : IDisposable
 {
     private readonly CurrencyWorld _world = new(levelCurrency: new()

@@ -2,7 +2,6 @@ using Varnix;
 
 namespace Kestrow.Tests.Currency;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class SecondaryCurrencyTests : IDisposable
 {
     private readonly CurrencyWorld _world;

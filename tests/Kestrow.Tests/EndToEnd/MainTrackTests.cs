@@ -3,7 +3,6 @@ using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.EndToEnd;
 
-[Collection(SharedServicesCollection.Name)]
 public class MainTrackTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Platform.World;
 namespace Kestrow.Tests.EndToEnd;
 
 /// <summary>Cars that drive out close together share the ring road one behind the other, in the running game.</summary>
-[Collection(SharedServicesCollection.Name)]
 public class RoadTrafficTests
 {
     public static TheoryData<int, int, int> Releases => new()

@@ -8,17 +8,22 @@ namespace Kestrow.Tests.Harness;
 /// <summary>
 /// Boots the whole app headless, the one way tests do: a fixed clock, a seed, a preferences store, the shipped
 /// assets, and feature discovery over the game's own assembly (plus the test's extra types), as
-/// <see cref="AppHarnessOptions"/> say, booted by <see cref="KestrowApp.Start"/> as the desktop head boots it. Tests
-/// that use it share process-wide services, so they belong to the <see cref="SharedServicesCollection"/>.
+/// <see cref="AppHarnessOptions"/> say, booted by <see cref="KestrowApp.Start"/> as the desktop head boots it. Each
+/// app runs in a <see cref="ProcessScope"/> of its own, so its contexts, host, clock and services are its own and
+/// tests that boot apps run beside each other; the test's own code sees the app's statics as long as it runs on the
+/// flow that created the harness (the test's constructor, method and dispose).
 /// </summary>
 public sealed class AppHarness : IDisposable
 {
     public static readonly DateTime ClockStartUtc = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc);
 
-    private AppHarness(KestrowApp app, IPreferences preferences)
+    private readonly ProcessScope _scope;
+
+    private AppHarness(KestrowApp app, IPreferences preferences, ProcessScope scope)
     {
         Started = app;
         Preferences = preferences;
+        _scope = scope;
     }
 
     /// <summary>The booted app (host, controller, contexts).</summary>
@@ -43,6 +48,35 @@ public sealed class AppHarness : IDisposable
     /// <summary>Creates the app and its host; no frame has run yet.</summary>
     public static AppHarness Create(AppHarnessOptions options)
     {
+        var scope = ProcessState.Isolate();
+        try
+        {
+            var (backend, appOptions) = BootArguments(options);
+            var app = KestrowApp.Start(backend, appOptions);
+            Arrange(options);
+            return new AppHarness(app, appOptions.Preferences!, scope);
+        }
+        catch
+        {
+            scope.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// What a test arranges between the boot and the first frame: the device counts as connected wherever the tests
+    /// run, so no boot pauses under the offline notice (a test that needs another network state scripts it in
+    /// <see cref="AppHarnessOptions.Arrange"/>), then the test's own arrangement.
+    /// </summary>
+    public static void Arrange(AppHarnessOptions options)
+    {
+        DeviceNetwork.Override(NetworkReachability.ReachableViaLocalAreaNetwork);
+        options.Arrange?.Invoke();
+    }
+
+    /// <summary>The backend and the app options that <paramref name="options"/> stand for; the app is not started.</summary>
+    public static (IPlatformBackend Backend, AppOptions Options) BootArguments(AppHarnessOptions options)
+    {
         var store = options.Preferences ?? (options.DataDirectory is { } data
             ? new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName))
             : new InMemoryPreferences());
@@ -53,7 +87,7 @@ public sealed class AppHarness : IDisposable
                 Width = options.ScreenWidth, Height = options.ScreenHeight, AssetsRoot = assets, Antialiasing = false,
             })
             : new HeadlessBackend(options.ScreenWidth, options.ScreenHeight, options.FrameTime);
-        var app = KestrowApp.Start(backend, new AppOptions
+        return (backend, new AppOptions
         {
             AssetsRoot = assets,
             FixedDeltaTime = (float)options.FrameTime,
@@ -69,11 +103,6 @@ public sealed class AppHarness : IDisposable
             AdsProvider = options.AdsProvider,
             SystemLocale = options.SystemLocale,
         });
-        // The device counts as connected wherever the tests run, so no boot pauses under the offline notice; a test
-        // that needs another network state scripts it in Arrange.
-        DeviceNetwork.Override(NetworkReachability.ReachableViaLocalAreaNetwork);
-        options.Arrange?.Invoke();
-        return new AppHarness(app, store);
     }
 
     public static AppHarness Create(int seed = AppHarnessOptions.DefaultSeed, IEnumerable<Type>? extraFeatureTypes = null,
@@ -100,12 +129,22 @@ public sealed class AppHarness : IDisposable
 
     public void RunFrames(int count) => Started.RunFrames(count);
 
-    /// <summary>Quits the app (which runs the tear-downs), closes its backend and returns the process-wide statics to their defaults.</summary>
+    /// <summary>Quits the app (which runs the tear-downs), closes its backend and drops the app's scope.</summary>
     public void Dispose()
     {
-        Started.Dispose();
-        PlatformBackend.Dispose();
+        try
+        {
+            Started.Dispose();
+            PlatformBackend.Dispose();
+        }
+        finally
+        {
+            _scope.Dispose();
+        }
     }
+
+    /// <summary>Enters the app's scope on code that runs on another flow (a class fixture's tests, say) until the handle is disposed.</summary>
+    public IDisposable EnterScope() => _scope.Enter();
 
     /// <summary>The shipped assets: beside the tests when copied there, else the repository's own folder.</summary>
     public static string AssetsFolder()

@@ -1,11 +1,10 @@
 namespace Kestrow.Tests;
 
 /// <summary>
-/// Tests that use process-wide services (the shared contexts, the tween manager, the preferences store, the analytics
-/// log, the backend registry, the facade instance): every test that boots the app, and the ones that set these by hand.
-/// The game has one of each per process (the Parts reach them statically), so these tests cannot run beside each
-/// other; xunit runs this collection after the parallel ones, so a test that touches none of them belongs outside it.
-/// Every boot and tear-down returns the registered statics to their defaults (<see cref="Platform.Core.ProcessState"/>).
+/// Tests that cannot run beside any other: the ones that open a window in the test process (the window library has
+/// one window and one graphics context per process) and the ones that change the process environment. Every other
+/// test has statics of its own (<see cref="Harness.TestWorld"/>, <see cref="Harness.AppHarness"/>) and runs in
+/// parallel; xunit runs this collection after the parallel ones.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class SharedServicesCollection

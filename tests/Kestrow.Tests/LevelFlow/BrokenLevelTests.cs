@@ -7,7 +7,6 @@ namespace Kestrow.Tests.LevelFlow;
 /// A main-track level whose file is broken used to be logged and then started with no cars, so it could never be
 /// finished. Now the level-load error popup names it and leads on to the next level that loads, or to the menu.
 /// </summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class BrokenLevelTests : IDisposable
 {
     private readonly AssetsCopy _assets = new();

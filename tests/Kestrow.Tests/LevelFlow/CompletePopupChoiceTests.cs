@@ -1,11 +1,13 @@
+using Kestrow.Tests.Harness;
 using Kestrow.Tests.Currency;
 
 namespace Kestrow.Tests.LevelFlow;
 
 /// <summary>Which popup ends a normal level, and when the no-ads offers come with it.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class CompletePopupChoiceTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
     private readonly global::Contexts _previous = global::Contexts.sharedInstance;
     private readonly global::Contexts _contexts = global::Contexts.sharedInstance = new global::Contexts();
     private readonly Dictionary<string, object?> _game = new();
@@ -23,7 +25,11 @@ public sealed class CompletePopupChoiceTests : IDisposable
         _contexts.game.ReplaceCompletedLevels(0);
     }
 
-    public void Dispose() => global::Contexts.sharedInstance = _previous;
+    public void Dispose()
+    {
+        global::Contexts.sharedInstance = _previous;
+        _world.Dispose();
+    }
 
     [Theory]
     [InlineData("new-ui scratch golden multiplier banner", "Kestrow NewLevelCompleteSkinPopup")]

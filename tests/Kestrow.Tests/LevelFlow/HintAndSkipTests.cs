@@ -4,7 +4,6 @@ using Kestrow.Tests.Ui;
 
 namespace Kestrow.Tests.LevelFlow;
 
-[Collection(SharedServicesCollection.Name)]
 public class HintAndSkipTests
 {
     [Fact]

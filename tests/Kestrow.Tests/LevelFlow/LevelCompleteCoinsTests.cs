@@ -8,7 +8,6 @@ namespace Kestrow.Tests.LevelFlow;
 /// menu-bar interface, whose coin row pays the drawn level-end coins once, plain on continue or multiplied after
 /// the bonus video, and the balance outlives a restart.
 /// </summary>
-[Collection(SharedServicesCollection.Name)]
 public class LevelCompleteCoinsTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Platform.Scene;
 
 namespace Kestrow.Tests.LevelFlow;
 
-[Collection(SharedServicesCollection.Name)]
 public class LevelCompleteParticlesTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.LevelFlow;
 
-[Collection(SharedServicesCollection.Name)]
 public class LevelFailFlowTests
 {
     [Fact]

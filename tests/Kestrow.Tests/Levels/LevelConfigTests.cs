@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.UserData;
 using Platform.Assets;
@@ -5,9 +6,10 @@ using Platform.Assets;
 namespace Kestrow.Tests.Levels;
 
 /// <summary>The level configuration: loaded at start, refreshed from remote values, and its stand-in when the asset cannot be read.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class LevelConfigTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
     private const string Authored = """
         { "_ratePopupLevelStart": 7, "_ratePopupLevelInterval": 12, "_minLevelForAds": 4, "_minLevelForBottomUi": 3,
           "_removedLowerLevels": 0.25, "_shuffleGroups": 5, "_winAnimationDuration": 2.0, "_failAnimationDuration": 1.5,
@@ -27,6 +29,7 @@ public sealed class LevelConfigTests : IDisposable
         Assets.Store = null!;
         Assets.StaticReload();
         _folder.Delete(recursive: true);
+        _world.Dispose();
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using Kestrow.Tests.Currency;
 
 namespace Kestrow.Tests.Levels;
 
-[Collection(SharedServicesCollection.Name)]
 public class LevelServiceModeTests
 {
     private static readonly string Stored = PlayRecordJson.Write(4, "Normal", new LevelMetaData { Fails = 2, Retries = 1 });

@@ -1,6 +1,5 @@
 namespace Kestrow.Tests.Levels;
 
-[Collection(SharedServicesCollection.Name)]
 public class LifecycleRepeatTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Kestrow.Tests.Ui;
 namespace Kestrow.Tests.Menus;
 
 /// <summary>Escape, the back key, on each popup: one with a way back (close, OK, resume, an ad's close) takes it; one without waits for a choice.</summary>
-[Collection(SharedServicesCollection.Name)]
 public class BackKeyTests
 {
     public static TheoryData<string, DebugAdMode> Popups => new()

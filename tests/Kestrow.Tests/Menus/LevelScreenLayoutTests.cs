@@ -6,7 +6,6 @@ using Platform.UI;
 namespace Kestrow.Tests.Menus;
 
 /// <summary>What the screens around a level show as they open and close: the menu's level, the tutorial hand, the complete card.</summary>
-[Collection(SharedServicesCollection.Name)]
 public class LevelScreenLayoutTests
 {
     [Fact]

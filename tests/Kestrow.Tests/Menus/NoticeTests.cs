@@ -4,7 +4,6 @@ using Kestrow.Tests.Ui;
 namespace Kestrow.Tests.Menus;
 
 /// <summary>Presses whose feature this build lacks say what happened in a notice, which OK or the back key closes.</summary>
-[Collection(SharedServicesCollection.Name)]
 public class NoticeTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Platform.Preferences;
 
 namespace Kestrow.Tests.Menus;
 
-[Collection(SharedServicesCollection.Name)]
 public class PauseAndSettingsTests
 {
     [Fact]
@@ -143,7 +142,6 @@ public class PauseAndSettingsTests
     }
 }
 
-[Collection(SharedServicesCollection.Name)]
 public class SwipeBackTests
 {
     [Theory]
@@ -164,7 +162,6 @@ public class SwipeBackTests
     }
 }
 
-[Collection(SharedServicesCollection.Name)]
 public class MenuBarTests
 {
     [Fact]

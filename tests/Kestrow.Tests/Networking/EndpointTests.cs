@@ -6,7 +6,6 @@ using Kestrow.Tests.UserData;
 namespace Kestrow.Tests.Networking;
 
 /// <summary>The configured HTTP endpoints: only https addresses, and no reply read past its cap.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class EndpointTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Kestrow.Tests.UserData;
 namespace Kestrow.Tests.Analytics;
 
 /// <summary>An analytics file that cannot be written never reaches the game: the level plays to its end.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class AnalyticsFailureTests
 {
     [Theory]

@@ -40,7 +40,6 @@ public sealed class AnalyticsLogFileTests
     }
 }
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class AnalyticsSinkTests : IDisposable
 {
     public AnalyticsSinkTests() => AnalyticsLog.Shared.ClearMemory();

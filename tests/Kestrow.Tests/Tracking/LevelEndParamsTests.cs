@@ -3,7 +3,6 @@ using Kestrow.Services.FirebaseSdk;
 
 namespace Kestrow.Tests.Analytics;
 
-[Collection(SharedServicesCollection.Name)]
 public class LevelEndParamsTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Platform.Logging;
 
 namespace Kestrow.Tests.Analytics;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class TrackingFacadeTests
 {
     private readonly RecordingAnalyticsProxy _proxy = new();

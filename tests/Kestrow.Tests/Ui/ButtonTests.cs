@@ -4,7 +4,6 @@ using Platform.UI;
 
 namespace Kestrow.Tests.Ui;
 
-[Collection(SharedServicesCollection.Name)]
 public class ButtonTests
 {
     public enum Blocker

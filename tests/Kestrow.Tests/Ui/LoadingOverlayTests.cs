@@ -2,7 +2,6 @@ using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.Ui;
 
-[Collection(SharedServicesCollection.Name)]
 public class LoadingOverlayTests
 {
     [Fact]

@@ -3,9 +3,10 @@ using Platform.Scene;
 
 namespace Kestrow.Tests.Ui;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class ParticleStateSwitcherTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
     private readonly bool _hadRandom = RandomService.HasView;
 
     public ParticleStateSwitcherTests()
@@ -16,6 +17,7 @@ public sealed class ParticleStateSwitcherTests : IDisposable
     public void Dispose()
     {
         if (!_hadRandom) RandomService.StaticReload();
+        _world.Dispose();
     }
 
     [Fact]

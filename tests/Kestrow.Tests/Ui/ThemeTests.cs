@@ -3,7 +3,6 @@ using Platform.Preferences;
 
 namespace Kestrow.Tests.Ui;
 
-[Collection(SharedServicesCollection.Name)]
 public class ThemeTests
 {
     [Fact]

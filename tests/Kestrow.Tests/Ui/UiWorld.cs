@@ -15,6 +15,8 @@ namespace Kestrow.Tests.Ui;
 /// </summary>
 internal sealed class UiWorld : IDisposable
 {
+    private readonly TestWorld _statics = TestWorld.Isolate();
+
     private readonly global::Contexts _previous;
 
     public UiWorld()
@@ -56,5 +58,6 @@ internal sealed class UiWorld : IDisposable
         Host.Dispose();
         Assets.Store = null!;
         global::Contexts.sharedInstance = _previous;
+        _statics.Dispose();
     }
 }

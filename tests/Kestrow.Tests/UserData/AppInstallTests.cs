@@ -1,10 +1,12 @@
+using Kestrow.Tests.Harness;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.UserData;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class AppInstallTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
     private static readonly DateTime Launch = new(2024, 5, 1, 8, 30, 0, DateTimeKind.Utc);
 
     private readonly InMemoryPreferences _store = new();
@@ -16,7 +18,11 @@ public sealed class AppInstallTests : IDisposable
         TimeService.UseProvider(new FixedClock(Launch));
     }
 
-    public void Dispose() => TimeService.UseProvider(null);
+    public void Dispose()
+    {
+        TimeService.UseProvider(null);
+        _world.Dispose();
+    }
 
     private sealed class FixedClock(DateTime utcNow) : ITimeProvider
     {

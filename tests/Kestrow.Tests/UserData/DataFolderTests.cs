@@ -4,7 +4,6 @@ using Platform.Headless;
 namespace Kestrow.Tests.UserData;
 
 /// <summary>A whole headless run with a data folder: what it leaves there once it has quit.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class DataFolderTests : IDisposable
 {
     private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("kestrow-data-");

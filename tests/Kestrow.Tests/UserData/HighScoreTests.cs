@@ -1,11 +1,15 @@
+using Kestrow.Tests.Harness;
 using Platform.Preferences;
 using Varnix;
 
 namespace Kestrow.Tests.UserData;
 
-[Collection(SharedServicesCollection.Name)]
-public sealed class HighScoreTests
+public sealed class HighScoreTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
+    public void Dispose() => _world.Dispose();
+
     private readonly InMemoryPreferences _store = new();
     private readonly global::Contexts _contexts = new();
     private readonly Feature _systems = new();

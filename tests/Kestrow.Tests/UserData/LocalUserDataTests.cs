@@ -3,7 +3,6 @@ using Platform.Preferences;
 namespace Kestrow.Tests.UserData;
 
 /// <summary>Reads the log, so it runs apart from whole-app runs that set the logging up again.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class LocalUserDataTests
 {
     private readonly InMemoryPreferences _store = new();

@@ -1,24 +1,37 @@
 using NLog;
+using NLog.Config;
+using NLog.Filters;
 using NLog.Targets;
+using Platform.Core;
 
 namespace Kestrow.Tests.UserData;
 
 /// <summary>
-/// Captures the lines of one named logger as "Level|message" while it is alive. A set-up of the logging that
-/// replaces the configuration drops the capture, so its users run in the shared-services collection.
+/// Captures the lines of one named logger as "Level|message" while it is alive, logged by this test only: the lines
+/// logged in the capture's <see cref="ProcessScope"/> or a scope started inside it (an app the test boots after
+/// creating the capture, say). A capture created outside every scope starts a scope of its own, left on dispose, so
+/// tests that run beside each other never read each other's lines.
 /// </summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly MemoryTarget _target;
+    private readonly LoggingRule _rule;
+    private readonly ProcessScope _scope;
+    private readonly ProcessScope? _ownScope;
 
     /// <summary>Captures <paramref name="loggerName"/> (NLog's wildcards allowed); with <paramref name="withLoggerName"/> the lines read "Level|logger|message".</summary>
     public LogCapture(string loggerName, bool withLoggerName = false)
     {
+        _ownScope = ProcessState.Scope is null ? ProcessState.Isolate() : null;
+        _scope = ProcessState.Scope!;
         _target = new MemoryTarget("capture-" + Guid.NewGuid().ToString("N")) { Layout = withLoggerName ? "${level}|${logger}|${message}" : "${level}|${message}" };
+        _rule = new LoggingRule(loggerName, LogLevel.Trace, _target);
+        _rule.Filters.Add(new WhenMethodFilter(_ => _scope.Contains(ProcessState.Scope) ? FilterResult.Log : FilterResult.Ignore));
+        _rule.FilterDefaultAction = FilterResult.Ignore;
         lock (Gate)
         {
             var config = LogManager.Configuration ?? new NLog.Config.LoggingConfiguration();
-            config.AddRule(LogLevel.Trace, LogLevel.Fatal, _target, loggerName);
+            config.LoggingRules.Add(_rule);
             LogManager.Configuration = config;
             // Assigning the configuration that is already active does not reach loggers that exist.
             LogManager.ReconfigExistingLoggers();
@@ -34,10 +47,13 @@ public sealed class LogCapture : IDisposable
         lock (Gate)
         {
             var config = LogManager.Configuration;
-            if (config is null)
-                return;
-            config.RemoveTarget(_target.Name);
-            LogManager.ReconfigExistingLoggers();
+            if (config is not null)
+            {
+                config.LoggingRules.Remove(_rule);
+                config.RemoveTarget(_target.Name);
+                LogManager.ReconfigExistingLoggers();
+            }
         }
+        _ownScope?.Dispose();
     }
 }

@@ -1,10 +1,14 @@
+using Kestrow.Tests.Harness;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.UserData;
 
-[Collection(SharedServicesCollection.Name)]
-public sealed class MigrationTests
+public sealed class MigrationTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
+    public void Dispose() => _world.Dispose();
+
     private readonly InMemoryPreferences _store = new();
 
     public MigrationTests() => GamePreferences.Use(_store);

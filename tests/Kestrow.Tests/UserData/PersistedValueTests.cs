@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using Platform.Preferences;
 using Varnix;
 
@@ -8,9 +9,12 @@ namespace Kestrow.Tests.UserData;
 /// stored, loading the stored form earlier versions wrote, writing on change, reloading on <c>CloudSaveLoaded</c>
 /// and moving an old key's value.
 /// </summary>
-[Collection(SharedServicesCollection.Name)]
-public sealed class PersistedValueTests
+public sealed class PersistedValueTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
+    public void Dispose() => _world.Dispose();
+
     private const string Key = "Test.Value";
     private const string OldKey = "Test.OldValue";
 

@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using System.Reflection;
 using Platform.Core;
 using Platform.Headless;
@@ -10,9 +11,10 @@ namespace Kestrow.Tests.UserData;
 /// Runs the backend load and the migration systems in a headless frame loop, recording the save-loaded flag once per frame.
 /// Work that awaits frames is started inside a frame, where continuations return to the main thread.
 /// </summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class UserDataLoadingTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
     private readonly InMemoryPreferences _store = new();
     private readonly InMemoryPreferences _cloudStore = new();
     private readonly global::Contexts _contexts = new();
@@ -38,6 +40,7 @@ public sealed class UserDataLoadingTests : IDisposable
     {
         _host.Dispose();
         global::Contexts.sharedInstance = new global::Contexts();
+        _world.Dispose();
     }
 
     /// <summary>An app configuration with empty migration lists and two products; nothing else of it is read here.</summary>

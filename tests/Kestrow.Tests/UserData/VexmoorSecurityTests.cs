@@ -1,14 +1,22 @@
+using Kestrow.Tests.Harness;
 namespace Kestrow.Tests.UserData;
 
 /// <summary>Uses the process-wide key, so every case that sets it lives in this one class.</summary>
+[Collection(SharedServicesCollection.Name)]
 public sealed class VexmoorSecurityTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
     private const string TestKey = "0123456789abcdef0123456789abcdef";
     private const string OtherKey = "fedcba9876543210fedcba9876543210";
 
     public VexmoorSecurityTests() => VexmoorSecurity.SetKey(TestKey);
 
-    public void Dispose() => VexmoorSecurity.ResetKey();
+    public void Dispose()
+    {
+        VexmoorSecurity.ResetKey();
+        _world.Dispose();
+    }
 
     [Fact]
     public void Ciphertext_is_base64_of_plain_cbc_output_with_the_key_prefix_as_vector()

@@ -1,11 +1,13 @@
+using Kestrow.Tests.Harness;
 using Kestrow.Tests.Analytics;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.UserData;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class WalletTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
     private readonly InMemoryPreferences _store = new();
     private readonly LocalUserData _userData;
     private readonly LocalWallet _wallet;
@@ -23,7 +25,11 @@ public sealed class WalletTests : IDisposable
             _calls.Add($"{id}={balance} stored={_store.GetInt("Game.Currency.GC")} props={_analytics.UserProperties.Count}");
     }
 
-    public void Dispose() => global::Tracking.StaticReload();
+    public void Dispose()
+    {
+        global::Tracking.StaticReload();
+        _world.Dispose();
+    }
 
     private void LoadWith(int balance)
     {

@@ -8,7 +8,6 @@ using Platform.World;
 namespace Kestrow.Tests.Views;
 
 /// <summary>The lighting and physics configurations: read at start (with the game's own values as stand-in) and applied to the world.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class LightingAndPhysicsConfigTests : IDisposable
 {
     private sealed record Lighting(

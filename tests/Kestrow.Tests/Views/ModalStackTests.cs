@@ -1,6 +1,5 @@
 namespace Kestrow.Tests.Views;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class ModalStackTests : IDisposable
 {
     /// <summary>A modal view that records the transitions the stack asks of it.</summary>

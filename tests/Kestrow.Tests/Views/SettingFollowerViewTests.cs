@@ -7,13 +7,18 @@ using Platform.World;
 namespace Kestrow.Tests.Views;
 
 /// <summary>Views that follow a context-wide setting: the cameras follow the theme, the localized image the language.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class SettingFollowerViewTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
+
     private readonly global::Contexts _previous = global::Contexts.sharedInstance;
     private readonly global::Contexts _contexts = global::Contexts.sharedInstance = new global::Contexts();
 
-    public void Dispose() => global::Contexts.sharedInstance = _previous;
+    public void Dispose()
+    {
+        global::Contexts.sharedInstance = _previous;
+        _world.Dispose();
+    }
 
     [Fact]
     public void A_theme_replacement_recolours_both_camera_kinds_in_one_event_pass_and_a_destroyed_camera_view_stops_following()

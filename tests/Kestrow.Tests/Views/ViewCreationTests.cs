@@ -4,7 +4,6 @@ using Varnix;
 
 namespace Kestrow.Tests.Views;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class ViewCreationTests : IDisposable
 {
     private sealed class TestView : EngineView

@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using Platform.Assets;
 using Platform.Scene;
 
@@ -10,6 +11,8 @@ namespace Kestrow.Tests.Views;
 /// </summary>
 public sealed class ViewWorld : IDisposable
 {
+    private readonly TestWorld _statics = TestWorld.Isolate();
+
     private readonly Varnix.Feature _systems = new();
     private readonly string _emptyFolder = Directory.CreateTempSubdirectory("kestrow-views-").FullName;
     private bool _initialized;
@@ -81,5 +84,6 @@ public sealed class ViewWorld : IDisposable
         Assets.ClearCaches();
         Assets.Store = null!;
         Directory.Delete(_emptyFolder, recursive: true);
+        _statics.Dispose();
     }
 }

@@ -18,9 +18,13 @@ public sealed class ServiceSecrets
     }
 
     /// <summary>The settings of this process: its environment.</summary>
-    public static ServiceSecrets Current { get; set; } = new(Environment.GetEnvironmentVariable);
+    public static ServiceSecrets Current
+    {
+        get => CurrentValue.Value;
+        set => CurrentValue.Value = value;
+    }
 
-    static ServiceSecrets() => ProcessState.Register(typeof(ServiceSecrets), () => Current = new(Environment.GetEnvironmentVariable));
+    private static readonly ProcessStatic<ServiceSecrets> CurrentValue = ProcessState.Static<ServiceSecrets>(typeof(ServiceSecrets), () => new ServiceSecrets(Environment.GetEnvironmentVariable), nameof(Current));
 
     /// <summary>The setting's text, or none when it is not set.</summary>
     public string? Text(string setting) => _read(Prefix + setting) is { Length: > 0 } value ? value : null;

@@ -24,9 +24,13 @@ public sealed class FeatureService
     }
 
     /// <summary>The shared instance, set by the loading sequence right after construction.</summary>
-    public static FeatureService Instance { get; set; } = null!;
+    public static FeatureService Instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
 
-    static FeatureService() => ProcessState.Register(typeof(FeatureService), () => Instance = null!);
+    private static readonly ProcessStatic<FeatureService> InstanceValue = ProcessState.Static<FeatureService>(typeof(FeatureService), (FeatureService)null!, nameof(Instance));
 
     public static Logger Logger { get; } = Log.For(nameof(FeatureService));
 

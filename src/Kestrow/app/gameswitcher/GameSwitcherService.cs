@@ -15,9 +15,13 @@ public sealed class GameSwitcherService
     }
 
     /// <summary>The shared instance, created by <see cref="InitializeGameSwitcherSystem"/>.</summary>
-    public static GameSwitcherService Instance { get; set; } = null!;
+    public static GameSwitcherService Instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
 
-    static GameSwitcherService() => ProcessState.Register(typeof(GameSwitcherService), () => Instance = null!);
+    private static readonly ProcessStatic<GameSwitcherService> InstanceValue = ProcessState.Static<GameSwitcherService>(typeof(GameSwitcherService), (GameSwitcherService)null!, nameof(Instance));
 
     public void SwitchGame(string name, params IGameSwitcherParameter[] parameters)
     {

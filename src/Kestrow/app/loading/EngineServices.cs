@@ -22,9 +22,13 @@ public sealed record EngineServicesOptions(string EnvironmentName);
 
 public static class EngineServices
 {
-    public static EngineServicesOptions? Options { get; private set; }
+    public static EngineServicesOptions? Options
+    {
+        get => OptionsValue.Value;
+        private set => OptionsValue.Value = value;
+    }
 
-    static EngineServices() => ProcessState.Register(typeof(EngineServices), () => Options = null);
+    private static readonly ProcessStatic<EngineServicesOptions?> OptionsValue = ProcessState.Static<EngineServicesOptions?>(typeof(EngineServices), default(EngineServicesOptions?), nameof(Options));
 
     public static Task InitializeAsync(EngineServicesOptions options)
     {

@@ -4,7 +4,11 @@ using Platform.World;
 /// <summary>The engine's graphics settings the game switches: the active render pipeline.</summary>
 public static class EngineGraphics
 {
-    public static RenderPipelineAsset? RenderPipeline { get; set; }
+    public static RenderPipelineAsset? RenderPipeline
+    {
+        get => RenderPipelineValue.Value;
+        set => RenderPipelineValue.Value = value;
+    }
 
-    static EngineGraphics() => ProcessState.Register(typeof(EngineGraphics), () => RenderPipeline = null);
+    private static readonly ProcessStatic<RenderPipelineAsset?> RenderPipelineValue = ProcessState.Static<RenderPipelineAsset?>(typeof(EngineGraphics), default(RenderPipelineAsset?), nameof(RenderPipeline));
 }

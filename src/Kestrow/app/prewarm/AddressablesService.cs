@@ -19,9 +19,13 @@ public sealed class AddressablesService
     }
 
     /// <summary>The asset system's global handler of failed loads, once <see cref="Init"/> ran.</summary>
-    public static Action<object?, Exception>? GlobalExceptionHandler { get; private set; }
+    public static Action<object?, Exception>? GlobalExceptionHandler
+    {
+        get => GlobalExceptionHandlerValue.Value;
+        private set => GlobalExceptionHandlerValue.Value = value;
+    }
 
-    static AddressablesService() => ProcessState.Register(typeof(AddressablesService), () => GlobalExceptionHandler = null);
+    private static readonly ProcessStatic<Action<object?, Exception>?> GlobalExceptionHandlerValue = ProcessState.Static<Action<object?, Exception>?>(typeof(AddressablesService), default(Action<object?, Exception>?), nameof(GlobalExceptionHandler));
 
     /// <summary>Asset packs not yet on the device, by the bundles they hold; empty on this platform.</summary>
     public IReadOnlyDictionary<string, string> PendingAssetPacks { get; init; } = new Dictionary<string, string>();

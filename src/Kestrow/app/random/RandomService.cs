@@ -12,9 +12,9 @@ public class RandomService : IRandomService
 {
     private const string Chars = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
-    private static RandomService? _game;
-    private static RandomService? _app;
-    private static RandomService? _view;
+    private static readonly ProcessStatic<RandomService?> GameStream = ProcessState.Static<RandomService?>(typeof(RandomService), (RandomService?)null, nameof(GameStream));
+    private static readonly ProcessStatic<RandomService?> AppStream = ProcessState.Static<RandomService?>(typeof(RandomService), (RandomService?)null, nameof(AppStream));
+    private static readonly ProcessStatic<RandomService?> ViewStream = ProcessState.Static<RandomService?>(typeof(RandomService), (RandomService?)null, nameof(ViewStream));
 
     private readonly Random _random;
 
@@ -27,49 +27,49 @@ public class RandomService : IRandomService
     /// <summary>Stream of game logic; created when the hosted game initialises.</summary>
     public static RandomService Game
     {
-        get => _game ?? throw NotCreated(nameof(Game));
-        set => _game = value;
+        get => GameStream.Value ?? throw NotCreated(nameof(Game));
+        set => GameStream.Value = value;
     }
 
     /// <summary>Stream of app-level values; created by <see cref="InitRandomSystem"/>.</summary>
     public static RandomService App
     {
-        get => _app ?? throw NotCreated(nameof(App));
-        set => _app = value;
+        get => AppStream.Value ?? throw NotCreated(nameof(App));
+        set => AppStream.Value = value;
     }
 
     /// <summary>Stream of presentation only; created by <see cref="InitRandomSystem"/>.</summary>
     public static RandomService View
     {
-        get => _view ?? throw NotCreated(nameof(View));
-        set => _view = value;
+        get => ViewStream.Value ?? throw NotCreated(nameof(View));
+        set => ViewStream.Value = value;
     }
 
     /// <summary>Whether the three shared streams exist (the game stream comes later than the other two).</summary>
-    public static bool HasGame => _game is not null;
+    public static bool HasGame => GameStream.Value is not null;
 
-    public static bool HasApp => _app is not null;
+    public static bool HasApp => AppStream.Value is not null;
 
-    public static bool HasView => _view is not null;
+    public static bool HasView => ViewStream.Value is not null;
 
     /// <summary>
     /// Seed of the start-up generator that seeds the shared streams; none seeds it from the platform's
     /// default source. Set it (the <c>--seed</c> option) for runs that repeat exactly.
     /// </summary>
-    public static int? StartupSeed { get; set; }
-
-    static RandomService() => ProcessState.Register(typeof(RandomService), () =>
+    public static int? StartupSeed
     {
-        StaticReload();
-        StartupSeed = null;
-    });
+        get => StartupSeedValue.Value;
+        set => StartupSeedValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<int?> StartupSeedValue = ProcessState.Static<int?>(typeof(RandomService), default(int?), nameof(StartupSeed));
 
     /// <summary>Forgets the shared streams, so a new start in the same process seeds fresh ones.</summary>
     public static void StaticReload()
     {
-        _game = null;
-        _app = null;
-        _view = null;
+        GameStream.Value = null;
+        AppStream.Value = null;
+        ViewStream.Value = null;
     }
 
     public virtual bool Bool(float chance) => Float() < chance;

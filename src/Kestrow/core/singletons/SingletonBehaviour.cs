@@ -10,7 +10,7 @@ namespace Vexmoor.Ostrane.Singleton;
 /// </summary>
 public abstract class SingletonBehaviour<T> : Platform.Scene.SceneComponent where T : SingletonBehaviour<T>, new()
 {
-    private static T? _instance;
+    private static readonly ProcessStatic<T?> Current = ProcessState.Static<T?>(typeof(SingletonBehaviour<T>), (T?)null, nameof(Current));
 
     protected readonly Logger Logger = Log.For(typeof(SingletonBehaviour<T>).FullName ?? typeof(SingletonBehaviour<T>).Name);
 
@@ -20,25 +20,23 @@ public abstract class SingletonBehaviour<T> : Platform.Scene.SceneComponent wher
     {
         get
         {
-            if (_instance is null || _instance.IsDestroyed)
+            if (Current.Value is null || Current.Value.IsDestroyed)
             {
-                _instance = FindActive();
-                if (_instance is null)
+                Current.Value = FindActive();
+                if (Current.Value is null)
                 {
                     var created = new SceneObject(typeof(T).Name);
                     GameHost.Current?.Scenes.ActiveScene.Add(created);
                     // Attaching runs the creation callback, which stores the component and initialises it.
-                    _instance = created.AddComponent<T>();
+                    Current.Value = created.AddComponent<T>();
                 }
             }
-            if (!_instance.IsInitialized) _instance.InitializeSingleton();
-            return _instance;
+            if (!Current.Value.IsInitialized) Current.Value.InitializeSingleton();
+            return Current.Value;
         }
     }
 
-    public static void GenericStaticReload() => _instance = null;
-
-    static SingletonBehaviour() => ProcessState.Register(typeof(SingletonBehaviour<T>), GenericStaticReload);
+    public static void GenericStaticReload() => Current.Value = null;
 
     /// <summary>Sets <see cref="IsInitialized"/>; derived singletons set themselves up here.</summary>
     public virtual void InitializeSingleton() => IsInitialized = true;
@@ -46,13 +44,13 @@ public abstract class SingletonBehaviour<T> : Platform.Scene.SceneComponent wher
     /// <summary>The creation callback: the first instance is stored, a later one removes itself.</summary>
     protected override void OnAdded()
     {
-        if (_instance is not null && !_instance.IsDestroyed && !ReferenceEquals(_instance, this))
+        if (Current.Value is not null && !Current.Value.IsDestroyed && !ReferenceEquals(Current.Value, this))
         {
             Logger.Warn("There already exists a " + GetType().Name + " in this scene. This instance (" + SceneObject.Name + ") will be deleted.");
             SceneObject.RemoveComponent(this);
             return;
         }
-        _instance = (T)this;
+        Current.Value = (T)this;
         if (!IsInitialized) InitializeSingleton();
     }
 

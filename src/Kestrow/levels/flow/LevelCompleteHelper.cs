@@ -14,17 +14,18 @@ public static class LevelCompleteHelper
     /// The platform's organic rating flow (trigger, store fallback allowed, completion). The desktop has no store
     /// rating: the request is logged and the flow ends at once.
     /// </summary>
-    public static Action<string, bool, Action> RateOrganically { get; set; } = (trigger, _, onComplete) =>
+    public static Action<string, bool, Action> RateOrganically
     {
-        Logger.Info($"Rating asked for ({trigger}); the desktop has no store rating.");
-        onComplete();
-    };
-
-    static LevelCompleteHelper()
-    {
-        var rateOrganically = RateOrganically;
-        ProcessState.Register(typeof(LevelCompleteHelper), () => RateOrganically = rateOrganically);
+        get => RateOrganicallyValue.Value;
+        set => RateOrganicallyValue.Value = value;
     }
+
+    private static readonly ProcessStatic<Action<string, bool, Action>> RateOrganicallyValue = ProcessState.Static<Action<string, bool, Action>>(
+        typeof(LevelCompleteHelper), (trigger, _, onComplete) =>
+        {
+            Logger.Info($"Rating asked for ({trigger}); the desktop has no store rating.");
+            onComplete();
+        }, nameof(RateOrganically));
 
     public static void Continue(Contexts contexts, UiButtonBase? button, Action onContinue, string? location = null)
     {

@@ -29,9 +29,13 @@ public static class LevelService
 
     public static Contexts Contexts => Contexts.sharedInstance;
 
-    public static int BossLevelIndex { get; set; }
+    public static int BossLevelIndex
+    {
+        get => BossLevelIndexValue.Value;
+        set => BossLevelIndexValue.Value = value;
+    }
 
-    static LevelService() => ProcessState.Register(typeof(LevelService), () => BossLevelIndex = 0);
+    private static readonly ProcessStatic<int> BossLevelIndexValue = ProcessState.Static<int>(typeof(LevelService), default(int), nameof(BossLevelIndex));
 
     public static int CurrentLevel => Contexts.game.hasCurrentLevel ? Contexts.game.currentLevel.Value : 0;
 

@@ -51,9 +51,13 @@ public class AdService : IAdService, IAnyAppInitializedListener, IAnyAppPausedLi
     }
 
     /// <summary>The single instance; null until <c>InitAdsSystem</c> has run.</summary>
-    public static AdService Instance { get; set; } = null!;
+    public static AdService Instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
 
-    static AdService() => ProcessState.Register(typeof(AdService), () => Instance = null!);
+    private static readonly ProcessStatic<AdService> InstanceValue = ProcessState.Static<AdService>(typeof(AdService), (AdService)null!, nameof(Instance));
 
     /// <summary>The provider-wide object the ads are served by.</summary>
     public IAdProvider Provider => _adProvider;

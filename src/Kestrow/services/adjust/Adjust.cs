@@ -13,43 +13,43 @@ public static class Adjust
     public const string Sink = "adjust";
     private const string AdIdFile = "adjust-adid";
 
-    private static readonly List<KeyValuePair<string, object?>> SessionParameters = new();
-    private static readonly List<AdjustEvent> Held = new();
-    private static AdjustConfig? _config;
-    private static DateTime _releaseAt;
-    private static bool _enabled = true;
+    private static List<KeyValuePair<string, object?>> SessionParameters => SessionParametersValue.Value;
 
-    public static bool IsStarted => _config is not null;
+    private static readonly ProcessStatic<List<KeyValuePair<string, object?>>> SessionParametersValue = ProcessState.Static<List<KeyValuePair<string, object?>>>(typeof(Adjust), () => new List<KeyValuePair<string, object?>>(), nameof(SessionParameters));
+    private static List<AdjustEvent> Held => HeldValue.Value;
 
-    public static bool IsEnabled => _enabled;
+    private static readonly ProcessStatic<List<AdjustEvent>> HeldValue = ProcessState.Static<List<AdjustEvent>>(typeof(Adjust), () => new List<AdjustEvent>(), nameof(Held));
+    private static readonly ProcessStatic<AdjustConfig?> StartedConfig = ProcessState.Static<AdjustConfig?>(typeof(Adjust), (AdjustConfig?)null, nameof(StartedConfig));
+    private static readonly ProcessStatic<DateTime> ReleaseAt = ProcessState.Static<DateTime>(typeof(Adjust), default(DateTime), nameof(ReleaseAt));
+    private static readonly ProcessStatic<bool> Enabled = ProcessState.Static<bool>(typeof(Adjust), true, nameof(Enabled));
 
-    public static bool IsThirdPartySharingDisabled { get; private set; }
+    public static bool IsStarted => StartedConfig.Value is not null;
 
-    static Adjust() => ProcessState.Register(typeof(Adjust), () =>
+    public static bool IsEnabled => Enabled.Value;
+
+    public static bool IsThirdPartySharingDisabled
     {
-        SessionParameters.Clear();
-        Held.Clear();
-        _config = null;
-        _releaseAt = default;
-        _enabled = true;
-        IsThirdPartySharingDisabled = false;
-    });
+        get => IsThirdPartySharingDisabledValue.Value;
+        private set => IsThirdPartySharingDisabledValue.Value = value;
+    }
 
-    public static void setEnabled(bool enabled) => _enabled = enabled;
+    private static readonly ProcessStatic<bool> IsThirdPartySharingDisabledValue = ProcessState.Static<bool>(typeof(Adjust), default(bool), nameof(IsThirdPartySharingDisabled));
+
+    public static void setEnabled(bool enabled) => Enabled.Value = enabled;
 
     public static void disableThirdPartySharing() => IsThirdPartySharingDisabled = true;
 
     public static void start(AdjustConfig config)
     {
-        _config = config;
-        _releaseAt = config.DelayStart > 0 ? TimeService.Instance.UtcNow.AddSeconds(config.DelayStart) : DateTime.MinValue;
+        StartedConfig.Value = config;
+        ReleaseAt.Value = config.DelayStart > 0 ? TimeService.Instance.UtcNow.AddSeconds(config.DelayStart) : DateTime.MinValue;
         Log(AdjustLogLevel.Info, $"Started in {config.Environment}, first packages delayed by {config.DelayStart} s");
     }
 
     /// <summary>Releases what the delayed start holds back.</summary>
     public static void sendFirstPackages()
     {
-        _releaseAt = DateTime.MinValue;
+        ReleaseAt.Value = DateTime.MinValue;
         ReleaseHeld();
     }
 
@@ -66,18 +66,18 @@ public static class Adjust
 
     public static void trackEvent(AdjustEvent adjustEvent)
     {
-        if (!IsStarted || !_enabled)
+        if (!IsStarted || !Enabled.Value)
         {
             Log(AdjustLogLevel.Warn, $"Event {adjustEvent.EventToken} dropped: SDK {(IsStarted ? "disabled" : "not started")}");
             return;
         }
         Held.Add(adjustEvent);
-        if (TimeService.Instance.UtcNow >= _releaseAt)
+        if (TimeService.Instance.UtcNow >= ReleaseAt.Value)
             ReleaseHeld();
     }
 
     /// <summary>Hands a new attribution to the configured attribution callback (debug actions and tests).</summary>
-    public static void ChangeAttribution(AdjustAttribution attribution) => _config?.AttributionChangedDelegate?.Invoke(attribution);
+    public static void ChangeAttribution(AdjustAttribution attribution) => StartedConfig.Value?.AttributionChangedDelegate?.Invoke(attribution);
 
     private static void ReleaseHeld()
     {
@@ -108,7 +108,7 @@ public static class Adjust
 
     private static void Log(AdjustLogLevel level, string message)
     {
-        if (_config is { } config && level >= config.LogLevel && config.LogLevel != AdjustLogLevel.Suppress)
+        if (StartedConfig.Value is { } config && level >= config.LogLevel && config.LogLevel != AdjustLogLevel.Suppress)
             config.LogDelegate?.Invoke(message);
     }
 }

@@ -14,9 +14,13 @@ public static class FB
     /// <summary>Record name of an app activation.</summary>
     public const string ActivateAppRecord = "activate_app";
 
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized
+    {
+        get => IsInitializedValue.Value;
+        private set => IsInitializedValue.Value = value;
+    }
 
-    static FB() => ProcessState.Register(typeof(FB), () => IsInitialized = false);
+    private static readonly ProcessStatic<bool> IsInitializedValue = ProcessState.Static<bool>(typeof(FB), default(bool), nameof(IsInitialized));
 
     public static void Init(Action onInitComplete)
     {
@@ -39,21 +43,37 @@ public static class FB
     /// <summary>The consent switches of the app-events SDK.</summary>
     public static class Mobile
     {
-        public static bool AdvertiserIDCollectionEnabled { get; private set; } = true;
-
-        public static bool AutoLogAppEventsEnabled { get; private set; } = true;
-
-        public static bool AdvertiserTrackingEnabled { get; private set; } = true;
-
-        public static IReadOnlyList<string> DataProcessingOptions { get; private set; } = [];
-
-        static Mobile() => ProcessState.Register(typeof(Mobile), () =>
+        public static bool AdvertiserIDCollectionEnabled
         {
-            AdvertiserIDCollectionEnabled = true;
-            AutoLogAppEventsEnabled = true;
-            AdvertiserTrackingEnabled = true;
-            DataProcessingOptions = [];
-        });
+            get => AdvertiserIDCollectionEnabledValue.Value;
+            private set => AdvertiserIDCollectionEnabledValue.Value = value;
+        }
+
+        private static readonly ProcessStatic<bool> AdvertiserIDCollectionEnabledValue = ProcessState.Static<bool>(typeof(Mobile), true, nameof(AdvertiserIDCollectionEnabled));
+
+        public static bool AutoLogAppEventsEnabled
+        {
+            get => AutoLogAppEventsEnabledValue.Value;
+            private set => AutoLogAppEventsEnabledValue.Value = value;
+        }
+
+        private static readonly ProcessStatic<bool> AutoLogAppEventsEnabledValue = ProcessState.Static<bool>(typeof(Mobile), true, nameof(AutoLogAppEventsEnabled));
+
+        public static bool AdvertiserTrackingEnabled
+        {
+            get => AdvertiserTrackingEnabledValue.Value;
+            private set => AdvertiserTrackingEnabledValue.Value = value;
+        }
+
+        private static readonly ProcessStatic<bool> AdvertiserTrackingEnabledValue = ProcessState.Static<bool>(typeof(Mobile), true, nameof(AdvertiserTrackingEnabled));
+
+        public static IReadOnlyList<string> DataProcessingOptions
+        {
+            get => DataProcessingOptionsValue.Value;
+            private set => DataProcessingOptionsValue.Value = value;
+        }
+
+        private static readonly ProcessStatic<IReadOnlyList<string>> DataProcessingOptionsValue = ProcessState.Static<IReadOnlyList<string>>(typeof(Mobile), IReadOnlyList<string> () => [], nameof(DataProcessingOptions));
 
         public static void SetAdvertiserIDCollectionEnabled(bool enabled) => AdvertiserIDCollectionEnabled = enabled;
 

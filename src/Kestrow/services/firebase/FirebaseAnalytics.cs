@@ -27,9 +27,13 @@ public static class FirebaseAnalytics
     public const string ParameterSource = "source";
     public const string ParameterContentType = "content_type";
 
-    public static bool IsCollectionEnabled { get; private set; } = true;
+    public static bool IsCollectionEnabled
+    {
+        get => IsCollectionEnabledValue.Value;
+        private set => IsCollectionEnabledValue.Value = value;
+    }
 
-    static FirebaseAnalytics() => ProcessState.Register(typeof(FirebaseAnalytics), () => IsCollectionEnabled = true);
+    private static readonly ProcessStatic<bool> IsCollectionEnabledValue = ProcessState.Static<bool>(typeof(FirebaseAnalytics), true, nameof(IsCollectionEnabled));
 
     public static void SetAnalyticsCollectionEnabled(bool enabled) => IsCollectionEnabled = enabled;
 

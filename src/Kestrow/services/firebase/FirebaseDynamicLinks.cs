@@ -19,10 +19,14 @@ public sealed class ReceivedDynamicLinkEventArgs : EventArgs
 /// <summary>Local deep links: a link handed to <see cref="DeliverLink"/> (command line or debug action) is raised to the listeners.</summary>
 public static class FirebaseDynamicLinks
 {
-    public static event EventHandler<ReceivedDynamicLinkEventArgs>? DynamicLinkReceived;
+    public static event EventHandler<ReceivedDynamicLinkEventArgs>? DynamicLinkReceived
+    {
+        add => DynamicLinkReceivedHandlers.Value += value;
+        remove => DynamicLinkReceivedHandlers.Value -= value;
+    }
 
-    static FirebaseDynamicLinks() => ProcessState.Register(typeof(FirebaseDynamicLinks), () => DynamicLinkReceived = null);
+    private static readonly ProcessStatic<EventHandler<ReceivedDynamicLinkEventArgs>?> DynamicLinkReceivedHandlers = ProcessState.Static<EventHandler<ReceivedDynamicLinkEventArgs>?>(typeof(FirebaseDynamicLinks), (EventHandler<ReceivedDynamicLinkEventArgs>?)null, nameof(DynamicLinkReceived));
 
     public static void DeliverLink(Uri url) =>
-        DynamicLinkReceived?.Invoke(null, new ReceivedDynamicLinkEventArgs(new DynamicLink(url)));
+        DynamicLinkReceivedHandlers.Value?.Invoke(null, new ReceivedDynamicLinkEventArgs(new DynamicLink(url)));
 }

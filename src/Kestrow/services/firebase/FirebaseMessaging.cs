@@ -30,21 +30,32 @@ public sealed class MessageReceivedEventArgs : EventArgs
 /// </summary>
 public static class FirebaseMessaging
 {
-    public static bool TokenRegistrationOnInitEnabled { get; set; }
-
-    public static event EventHandler<TokenReceivedEventArgs>? TokenReceived;
-
-    public static event EventHandler<MessageReceivedEventArgs>? MessageReceived;
-
-    static FirebaseMessaging() => ProcessState.Register(typeof(FirebaseMessaging), () =>
+    public static bool TokenRegistrationOnInitEnabled
     {
-        TokenRegistrationOnInitEnabled = false;
-        TokenReceived = null;
-        MessageReceived = null;
-    });
+        get => TokenRegistrationOnInitEnabledValue.Value;
+        set => TokenRegistrationOnInitEnabledValue.Value = value;
+    }
 
-    public static void DeliverToken(string token) => TokenReceived?.Invoke(null, new TokenReceivedEventArgs(token));
+    private static readonly ProcessStatic<bool> TokenRegistrationOnInitEnabledValue = ProcessState.Static<bool>(typeof(FirebaseMessaging), default(bool), nameof(TokenRegistrationOnInitEnabled));
+
+    public static event EventHandler<TokenReceivedEventArgs>? TokenReceived
+    {
+        add => TokenReceivedHandlers.Value += value;
+        remove => TokenReceivedHandlers.Value -= value;
+    }
+
+    private static readonly ProcessStatic<EventHandler<TokenReceivedEventArgs>?> TokenReceivedHandlers = ProcessState.Static<EventHandler<TokenReceivedEventArgs>?>(typeof(FirebaseMessaging), (EventHandler<TokenReceivedEventArgs>?)null, nameof(TokenReceived));
+
+    public static event EventHandler<MessageReceivedEventArgs>? MessageReceived
+    {
+        add => MessageReceivedHandlers.Value += value;
+        remove => MessageReceivedHandlers.Value -= value;
+    }
+
+    private static readonly ProcessStatic<EventHandler<MessageReceivedEventArgs>?> MessageReceivedHandlers = ProcessState.Static<EventHandler<MessageReceivedEventArgs>?>(typeof(FirebaseMessaging), (EventHandler<MessageReceivedEventArgs>?)null, nameof(MessageReceived));
+
+    public static void DeliverToken(string token) => TokenReceivedHandlers.Value?.Invoke(null, new TokenReceivedEventArgs(token));
 
     public static void DeliverMessage(IDictionary<string, string> data) =>
-        MessageReceived?.Invoke(null, new MessageReceivedEventArgs(new FirebaseMessage(data)));
+        MessageReceivedHandlers.Value?.Invoke(null, new MessageReceivedEventArgs(new FirebaseMessage(data)));
 }

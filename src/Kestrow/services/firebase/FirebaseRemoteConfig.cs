@@ -68,26 +68,26 @@ public sealed class FirebaseRemoteConfig
     public const string SourceFileName = "remote-config.json";
     public const string ActiveFileName = "remote-config.active.json";
 
-    private static FirebaseRemoteConfig? _defaultInstance;
+    private static readonly ProcessStatic<FirebaseRemoteConfig?> SharedDefault = ProcessState.Static<FirebaseRemoteConfig?>(typeof(FirebaseRemoteConfig), (FirebaseRemoteConfig?)null, nameof(SharedDefault));
 
     private Dictionary<string, string> _active = new();
     private Dictionary<string, string>? _fetched;
 
-    public static FirebaseRemoteConfig DefaultInstance => _defaultInstance ??= new FirebaseRemoteConfig(LoadActive());
+    public static FirebaseRemoteConfig DefaultInstance => SharedDefault.Value ??= new FirebaseRemoteConfig(LoadActive());
 
     /// <summary>Forgets the default instance, so a new start in the same process reads its data folder's values.</summary>
-    public static void StaticReload() => _defaultInstance = null;
+    public static void StaticReload() => SharedDefault.Value = null;
 
     public static TimeSpan DefaultCacheExpiration { get; } = TimeSpan.FromHours(12);
 
     /// <summary>Where a fetch reads its values; null means <see cref="SourceFileName"/> in the data folder.</summary>
-    public static string? SourcePath { get; set; }
-
-    static FirebaseRemoteConfig() => ProcessState.Register(typeof(FirebaseRemoteConfig), () =>
+    public static string? SourcePath
     {
-        StaticReload();
-        SourcePath = null;
-    });
+        get => SourcePathValue.Value;
+        set => SourcePathValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<string?> SourcePathValue = ProcessState.Static<string?>(typeof(FirebaseRemoteConfig), default(string?), nameof(SourcePath));
 
     private FirebaseRemoteConfig(Dictionary<string, string> active)
     {

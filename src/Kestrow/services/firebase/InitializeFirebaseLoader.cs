@@ -8,9 +8,13 @@ public static class InitializeFirebaseLoader
     private static readonly Logger Logger = Log.For(nameof(InitializeFirebaseLoader));
 
     /// <summary>True from the first successful check on; a later failed check does not reset it.</summary>
-    public static bool IsFirebaseInitialized { get; private set; }
+    public static bool IsFirebaseInitialized
+    {
+        get => IsFirebaseInitializedValue.Value;
+        private set => IsFirebaseInitializedValue.Value = value;
+    }
 
-    static InitializeFirebaseLoader() => ProcessState.Register(typeof(InitializeFirebaseLoader), () => IsFirebaseInitialized = false);
+    private static readonly ProcessStatic<bool> IsFirebaseInitializedValue = ProcessState.Static<bool>(typeof(InitializeFirebaseLoader), default(bool), nameof(IsFirebaseInitialized));
 
     public static async Task<bool> Start()
     {

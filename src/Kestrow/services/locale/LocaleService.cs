@@ -24,23 +24,25 @@ public sealed class LocaleService
         _webRequestResponseFactory = webRequestResponseFactory;
     }
 
-    public static LocaleService Instance { get; set; } = null!;
+    public static LocaleService Instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<LocaleService> InstanceValue = ProcessState.Static<LocaleService>(typeof(LocaleService), (LocaleService)null!, nameof(Instance));
 
     /// <summary>
     /// Scheme and host of the region lookup endpoint (a setting: <c>KESTROW_REGION_LOOKUP_HOST</c>); without one the
     /// lookup fails at once and the fallbacks apply.
     /// </summary>
-    public static string? LookupHost { get; set; } = Environment.GetEnvironmentVariable("KESTROW_REGION_LOOKUP_HOST");
-
-    static LocaleService()
+    public static string? LookupHost
     {
-        var lookupHost = LookupHost;
-        ProcessState.Register(typeof(LocaleService), () =>
-        {
-            Instance = null!;
-            LookupHost = lookupHost;
-        });
+        get => LookupHostValue.Value;
+        set => LookupHostValue.Value = value;
     }
+
+    private static readonly ProcessStatic<string?> LookupHostValue = ProcessState.Static<string?>(typeof(LocaleService), Environment.GetEnvironmentVariable("KESTROW_REGION_LOOKUP_HOST"), nameof(LookupHost));
 
     public string Region { get; private set; } = "";
 

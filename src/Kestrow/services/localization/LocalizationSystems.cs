@@ -13,13 +13,14 @@ public sealed class LanguageUserDataSystem(Contexts contexts) : PersistedValueSy
     public const string Key = "Ostrane.Localization.Language";
 
     /// <summary>The device language: on the desktop the system locale's, "Unknown" when it names none of the engine's languages.</summary>
-    public static Func<string> DeviceLanguage { get; set; } = () => SystemLocale.Language;
-
-    static LanguageUserDataSystem()
+    public static Func<string> DeviceLanguage
     {
-        var deviceLanguage = DeviceLanguage;
-        ProcessState.Register(typeof(LanguageUserDataSystem), () => DeviceLanguage = deviceLanguage);
+        get => DeviceLanguageValue.Value;
+        set => DeviceLanguageValue.Value = value;
     }
+
+    private static readonly ProcessStatic<Func<string>> DeviceLanguageValue = ProcessState.Static(typeof(LanguageUserDataSystem),
+        () => (Func<string>)(() => SystemLocale.Language), nameof(DeviceLanguage));
 
     /// <summary>Sets, not replaces: a language that already exists at start is a start-up ordering error.</summary>
     public override void Initialize() => contexts.app.SetLanguage(LanguageChoice.AtStart(DeviceLanguage()));

@@ -42,9 +42,9 @@ public sealed class AnalyticsLog : IDisposable
     private SideFile? _file;
 
     /// <summary>The log that the SDK stand-ins write to.</summary>
-    public static AnalyticsLog Shared { get; } = new();
+    public static AnalyticsLog Shared => SharedLog.Value;
 
-    static AnalyticsLog() => ProcessState.Register(typeof(AnalyticsLog), Shared.ClearMemory);
+    private static readonly ProcessStatic<AnalyticsLog> SharedLog = ProcessState.Static(typeof(AnalyticsLog), () => new AnalyticsLog(), nameof(Shared));
 
     public IReadOnlyList<AnalyticsRecord> Records => _records;
 

@@ -32,9 +32,13 @@ public sealed class Tracking : ITracking
     }
 
     /// <summary>The facade, set by <c>InitTrackingSystem</c>; null until the root list is initialised.</summary>
-    public static Tracking? Instance { get; set; }
+    public static Tracking? Instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
 
-    static Tracking() => ProcessState.Register(typeof(Tracking), StaticReload);
+    private static readonly ProcessStatic<Tracking?> InstanceValue = ProcessState.Static<Tracking?>(typeof(Tracking), default(Tracking?), nameof(Instance));
 
     public ILogger Logger { get; } = new ChannelLogger(nameof(Tracking));
 

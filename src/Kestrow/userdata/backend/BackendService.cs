@@ -7,15 +7,13 @@ using Platform.Logging;
 /// </summary>
 public sealed class BackendService : IBackendService
 {
-    private static BackendService? _instance;
-
-    static BackendService() => ProcessState.Register(typeof(BackendService), () => _instance = null);
+    private static readonly ProcessStatic<BackendService?> SharedInstance = ProcessState.Static<BackendService?>(typeof(BackendService), (BackendService?)null, nameof(SharedInstance));
 
     private readonly Logger _logger = Log.For(nameof(BackendService));
     private IBackendFeature? _backend;
 
     /// <summary>The process-wide registry, created on first use.</summary>
-    public static BackendService Instance => _instance ??= new BackendService();
+    public static BackendService Instance => SharedInstance.Value ??= new BackendService();
 
     public IBackendPurchasing? GetPurchasing() => _backend?.Purchasing;
 

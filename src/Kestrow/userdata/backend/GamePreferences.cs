@@ -9,29 +9,27 @@ using Platform.Preferences;
 /// </summary>
 public static class GamePreferences
 {
-    private static ChangeTrackingPreferences? _store;
-
-    static GamePreferences() => ProcessState.Register(typeof(GamePreferences), () => _store = null);
+    private static readonly ProcessStatic<ChangeTrackingPreferences?> InstalledStore = ProcessState.Static<ChangeTrackingPreferences?>(typeof(GamePreferences), (ChangeTrackingPreferences?)null, nameof(InstalledStore));
 
     /// <summary>The installed store; using it before <see cref="Use"/> is a start-up ordering error.</summary>
     public static IPreferences Store =>
-        _store ?? throw new InvalidOperationException("The preferences store is not installed: call GamePreferences.Use at start-up.");
+        InstalledStore.Value ?? throw new InvalidOperationException("The preferences store is not installed: call GamePreferences.Use at start-up.");
 
-    public static bool IsInstalled => _store is not null;
+    public static bool IsInstalled => InstalledStore.Value is not null;
 
     /// <summary>True when a write or delete happened since the last <see cref="IPreferences.Save"/>.</summary>
-    public static bool HasUnsavedChanges => _store?.HasUnsavedChanges ?? false;
+    public static bool HasUnsavedChanges => InstalledStore.Value?.HasUnsavedChanges ?? false;
 
-    public static void Use(IPreferences store) => _store = new ChangeTrackingPreferences(store);
+    public static void Use(IPreferences store) => InstalledStore.Value = new ChangeTrackingPreferences(store);
 
     /// <summary>Flushes the store now (at quit, after the systems were torn down).</summary>
-    public static void Save() => _store?.Save();
+    public static void Save() => InstalledStore.Value?.Save();
 
     /// <summary>Flushes the store when anything was written since the last flush.</summary>
     public static void SaveIfChanged()
     {
-        if (_store is { HasUnsavedChanges: true })
-            _store.Save();
+        if (InstalledStore.Value is { HasUnsavedChanges: true })
+            InstalledStore.Value.Save();
     }
 
     private sealed class ChangeTrackingPreferences(IPreferences inner) : IPreferences

@@ -12,19 +12,17 @@ public static class VexmoorSecurity
     private const int KeyLength = 32;
     private const int IvLength = 16;
 
-    private static string? key;
-
-    static VexmoorSecurity() => ProcessState.Register(typeof(VexmoorSecurity), ResetKey);
+    private static readonly ProcessStatic<string?> KeyText = ProcessState.Static<string?>(typeof(VexmoorSecurity), (string?)null, nameof(KeyText));
 
     /// <summary>Replaces the key text; it must be 32 ASCII characters. The text is never logged.</summary>
     public static void SetKey(string keyText)
     {
         Validate(keyText);
-        key = keyText;
+        KeyText.Value = keyText;
     }
 
     /// <summary>Forgets the key, so the next use loads it from the settings again.</summary>
-    public static void ResetKey() => key = null;
+    public static void ResetKey() => KeyText.Value = null;
 
     public static string EncryptStringAES(string plainText)
     {
@@ -85,7 +83,7 @@ public static class VexmoorSecurity
 
     private static (byte[] Key, byte[] Iv) KeyAndIv()
     {
-        var keyText = key ??= LoadKey();
+        var keyText = KeyText.Value ??= LoadKey();
         return (Encoding.UTF8.GetBytes(keyText), Encoding.UTF8.GetBytes(keyText[..IvLength]));
     }
 

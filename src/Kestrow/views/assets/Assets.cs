@@ -14,22 +14,22 @@ using Platform.Scene;
 public static class Assets
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo?> CatalogSlots = new();
-    private static AssetStore? _store;
+    private static readonly ProcessStatic<AssetStore?> SetStore = ProcessState.Static<AssetStore?>(typeof(Assets), (AssetStore?)null, nameof(SetStore));
 
     /// <summary>The caches by asset type; created empty, filled on first load of each type.</summary>
-    public static Dictionary<Type, IAssetCache> AssetCaches { get; private set; } = new();
-
-    static Assets() => ProcessState.Register(typeof(Assets), () =>
+    public static Dictionary<Type, IAssetCache> AssetCaches
     {
-        _store = null;
-        StaticReload();
-    });
+        get => AssetCachesValue.Value;
+        private set => AssetCachesValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<Dictionary<Type, IAssetCache>> AssetCachesValue = ProcessState.Static<Dictionary<Type, IAssetCache>>(typeof(Assets), () => new Dictionary<Type, IAssetCache>(), nameof(AssetCaches));
 
     /// <summary>The store assets come from: the running host's, unless one was set (tools and tests).</summary>
     public static AssetStore Store
     {
-        get => _store ?? GameHost.Current?.Assets ?? throw new InvalidOperationException("No asset store: no host is running and none was set.");
-        set => _store = value;
+        get => SetStore.Value ?? GameHost.Current?.Assets ?? throw new InvalidOperationException("No asset store: no host is running and none was set.");
+        set => SetStore.Value = value;
     }
 
     /// <summary>The catalog collection held by the Config context of the shared contexts.</summary>

@@ -17,9 +17,13 @@ public sealed class TapticFeedbackService
         CallPlugin("init");
     }
 
-    public static TapticFeedbackService? Instance { get; set; }
+    public static TapticFeedbackService? Instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
 
-    static TapticFeedbackService() => ProcessState.Register(typeof(TapticFeedbackService), () => Instance = null);
+    private static readonly ProcessStatic<TapticFeedbackService?> InstanceValue = ProcessState.Static<TapticFeedbackService?>(typeof(TapticFeedbackService), default(TapticFeedbackService?), nameof(Instance));
 
     /// <summary>Pulses sent so far; only a count, so a long session keeps no history.</summary>
     public long PulseCount { get; private set; }

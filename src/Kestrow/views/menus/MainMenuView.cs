@@ -14,13 +14,13 @@ public sealed class MainMenuView : MainMenuViewNew
     public UiButtonBase? InstagramButton;
 
     /// <summary>The platform's rating flow started by the player, with its source; none shows the settings' notice in its place.</summary>
-    public static Action<string>? RateUserInitiated { get; set; }
-
-    static MainMenuView()
+    public static Action<string>? RateUserInitiated
     {
-        var rateUserInitiated = RateUserInitiated;
-        ProcessState.Register(typeof(MainMenuView), () => RateUserInitiated = rateUserInitiated);
+        get => RateUserInitiatedValue.Value;
+        set => RateUserInitiatedValue.Value = value;
     }
+
+    private static readonly ProcessStatic<Action<string>?> RateUserInitiatedValue = ProcessState.Static<Action<string>?>(typeof(MainMenuView), default(Action<string>?), nameof(RateUserInitiated));
 
     public override void AddListeners()
     {

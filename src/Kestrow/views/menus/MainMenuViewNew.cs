@@ -14,9 +14,7 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
 {
     public const string TemplateName = "Kestrow NewMainMenu";
 
-    private static bool _firstShow = true;
-
-    static MainMenuViewNew() => ProcessState.Register(typeof(MainMenuViewNew), StaticReload);
+    private static readonly ProcessStatic<bool> FirstShow = ProcessState.Static<bool>(typeof(MainMenuViewNew), true, nameof(FirstShow));
 
     public UiButtonBase? PlayButton;
     public UiButtonBase? SettingsButton;
@@ -32,7 +30,7 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
     private bool _reminderPositionKnown;
 
     /// <summary>Resets the once-per-process first show (static reset).</summary>
-    public static void StaticReload() => _firstShow = true;
+    public static void StaticReload() => FirstShow.Value = true;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -69,9 +67,9 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
         BeforeShow();
         base.Show(onComplete);
         RefreshGdprReminder();
-        if (_firstShow && SkipsFirstShowAnimation)
+        if (FirstShow.Value && SkipsFirstShowAnimation)
         {
-            _firstShow = false;
+            FirstShow.Value = false;
             UiScreen.ShowTween?.Complete();
         }
         if (_contexts is { } contexts) contexts.app.isGameReady = true;

@@ -33,16 +33,22 @@ public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMute
     private ConfigEntity? _configListener;
 
     /// <summary>Opens the purchase restore of the running platform; the screen does not wait for it. None: the store restores.</summary>
-    public static Action? RestorePurchases { get; set; }
+    public static Action? RestorePurchases
+    {
+        get => RestorePurchasesValue.Value;
+        set => RestorePurchasesValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<Action?> RestorePurchasesValue = ProcessState.Static<Action?>(typeof(SettingsScreenView), default(Action?), nameof(RestorePurchases));
 
     /// <summary>Asks for a rating started by the player, with its source. None: a notice thanks the player and says where rating happens.</summary>
-    public static Action<string>? RateUserInitiated { get; set; }
-
-    static SettingsScreenView()
+    public static Action<string>? RateUserInitiated
     {
-        var (restorePurchases, rateUserInitiated) = (RestorePurchases, RateUserInitiated);
-        ProcessState.Register(typeof(SettingsScreenView), () => (RestorePurchases, RateUserInitiated) = (restorePurchases, rateUserInitiated));
+        get => RateUserInitiatedValue.Value;
+        set => RateUserInitiatedValue.Value = value;
     }
+
+    private static readonly ProcessStatic<Action<string>?> RateUserInitiatedValue = ProcessState.Static<Action<string>?>(typeof(SettingsScreenView), default(Action<string>?), nameof(RateUserInitiated));
 
     public override void Link(Contexts contexts, GameEntity entity)
     {

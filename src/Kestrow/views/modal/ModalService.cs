@@ -15,9 +15,13 @@ public sealed class ModalService
         _modalGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ModalCategory).NoneOf(GameMatcher.Destroyed));
     }
 
-    public static ModalService? Instance { get; set; }
+    public static ModalService? Instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
 
-    static ModalService() => ProcessState.Register(typeof(ModalService), () => Instance = null);
+    private static readonly ProcessStatic<ModalService?> InstanceValue = ProcessState.Static<ModalService?>(typeof(ModalService), default(ModalService?), nameof(Instance));
 
     public bool HasAnyModalUi() => _modalGroup.count > 0;
 

@@ -14,7 +14,11 @@ public sealed class InitNativeUiSystem : IInitializeSystem
 /// <summary>Holder of the platform's native dialogs; it has no members in this build.</summary>
 public sealed class NativeUiService
 {
-    public static NativeUiService? Instance { get; set; }
+    public static NativeUiService? Instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
 
-    static NativeUiService() => ProcessState.Register(typeof(NativeUiService), () => Instance = null);
+    private static readonly ProcessStatic<NativeUiService?> InstanceValue = ProcessState.Static<NativeUiService?>(typeof(NativeUiService), default(NativeUiService?), nameof(Instance));
 }

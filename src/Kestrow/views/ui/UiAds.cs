@@ -3,11 +3,12 @@ using Platform.Core;
 /// <summary>The ad service the UI asks for interstitials and rewarded videos: the app's, unless replaced (tools, tests).</summary>
 public static class UiAds
 {
-    public static Func<IAdService?> Service { get; set; } = () => AdService.Instance;
-
-    static UiAds()
+    public static Func<IAdService?> Service
     {
-        var service = Service;
-        ProcessState.Register(typeof(UiAds), () => Service = service);
+        get => ServiceValue.Value;
+        set => ServiceValue.Value = value;
     }
+
+    private static readonly ProcessStatic<Func<IAdService?>> ServiceValue =
+        ProcessState.Static(typeof(UiAds), () => (Func<IAdService?>)(() => AdService.Instance), nameof(Service));
 }

@@ -106,9 +106,7 @@ public sealed class UiElement : SceneComponent, IAnyThemeConfigListener
 /// <summary>Lookups over element trees.</summary>
 public static class UiElementExtension
 {
-    private static List<UiElement> _buffer = new();
-
-    static UiElementExtension() => ProcessState.Register(typeof(UiElementExtension), StaticReload);
+    private static readonly ProcessStatic<List<UiElement>> Buffer = ProcessState.Static<List<UiElement>>(typeof(UiElementExtension), () => new List<UiElement>(), nameof(Buffer));
 
     /// <summary>
     /// The elements on the direct children of <paramref name="parent"/>, in child order. It fills one shared list,
@@ -118,15 +116,15 @@ public static class UiElementExtension
     {
         foreach (var child in parent.Transform.Children)
         {
-            if (child.SceneObject.GetComponent<UiElement>() is { } element) _buffer.Add(element);
+            if (child.SceneObject.GetComponent<UiElement>() is { } element) Buffer.Value.Add(element);
         }
-        var result = _buffer.ToArray();
-        _buffer.Clear();
+        var result = Buffer.Value.ToArray();
+        Buffer.Value.Clear();
         return result;
     }
 
     /// <summary>Recreates the shared list (static reset).</summary>
-    public static void StaticReload() => _buffer = new List<UiElement>();
+    public static void StaticReload() => Buffer.Value = new List<UiElement>();
 
     /// <summary>The element of a widget's object, added when the object has none.</summary>
     public static UiElement Element(this SceneComponent widget) => widget.SceneObject.GetOrAddComponent<UiElement>();

@@ -27,16 +27,22 @@ public sealed class AdsSettings
     public float NetworkReadyTimeoutSeconds { get; set; } = 5f;
 
     /// <summary>The debug provider's mode from the command line; none keeps the asset's.</summary>
-    public static DebugAdMode? CommandLineMode { get; set; }
+    public static DebugAdMode? CommandLineMode
+    {
+        get => CommandLineModeValue.Value;
+        set => CommandLineModeValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<DebugAdMode?> CommandLineModeValue = ProcessState.Static<DebugAdMode?>(typeof(AdsSettings), default(DebugAdMode?), nameof(CommandLineMode));
 
     /// <summary>The provider from the command line; none keeps the asset's.</summary>
-    public static AdProviderKind? CommandLineProvider { get; set; }
-
-    static AdsSettings() => ProcessState.Register(typeof(AdsSettings), () =>
+    public static AdProviderKind? CommandLineProvider
     {
-        CommandLineMode = null;
-        CommandLineProvider = null;
-    });
+        get => CommandLineProviderValue.Value;
+        set => CommandLineProviderValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<AdProviderKind?> CommandLineProviderValue = ProcessState.Static<AdProviderKind?>(typeof(AdsSettings), default(AdProviderKind?), nameof(CommandLineProvider));
 
     /// <summary>The provider in effect: the command line's, else the asset's (an unknown name is an error in the log and serves as "debug").</summary>
     public AdProviderKind ProviderKind

@@ -11,26 +11,24 @@ using Platform.Core;
 /// </summary>
 public static partial class AdsTrackingExtension
 {
-    private static IAdsTrackingContextAdapter? _adsTrackingContextAdapter;
-
-    static AdsTrackingExtension() => ProcessState.Register(typeof(AdsTrackingExtension), StaticReload);
+    private static readonly ProcessStatic<IAdsTrackingContextAdapter?> InstalledAdapter = ProcessState.Static<IAdsTrackingContextAdapter?>(typeof(AdsTrackingExtension), (IAdsTrackingContextAdapter?)null, nameof(InstalledAdapter));
 
     /// <summary>The ads state the events read; installed once by <c>InitAdsSystem</c>.</summary>
     public static IAdsTrackingContextAdapter? AdsTrackingContextAdapter
     {
-        get => _adsTrackingContextAdapter;
+        get => InstalledAdapter.Value;
         set
         {
-            if (_adsTrackingContextAdapter is not null) throw new InvalidOperationException("Ads Context Adapter has already been set.");
-            _adsTrackingContextAdapter = value;
+            if (InstalledAdapter.Value is not null) throw new InvalidOperationException("Ads Context Adapter has already been set.");
+            InstalledAdapter.Value = value;
         }
     }
 
     /// <summary>Forgets the adapter, for a process that starts the app again (tests).</summary>
-    public static void StaticReload() => _adsTrackingContextAdapter = null;
+    public static void StaticReload() => InstalledAdapter.Value = null;
 
     private static IAdsTrackingContextAdapter Adapter =>
-        _adsTrackingContextAdapter ?? throw new InvalidOperationException("The ad analytics have no context adapter yet; InitAdsSystem installs it.");
+        InstalledAdapter.Value ?? throw new InvalidOperationException("The ad analytics have no context adapter yet; InitAdsSystem installs it.");
 
     /// <summary>Seconds left of the ad-free interval after the last interstitial, never below 0.</summary>
     public static float GetRemainingAdFreeSeconds()
