@@ -8,7 +8,6 @@ using Platform.UI;
 namespace Kestrow.Tests.Views;
 
 /// <summary>Graphics defined outside the engine draw through its public context, and icons come from the registry the game fills.</summary>
-[Collection(SharedServicesCollection.Name)]
 public class GameGraphicTests
 {
     /// <summary>A badge of the kind a game feature adds: a diamond, a gradient strip and a registered icon.</summary>
