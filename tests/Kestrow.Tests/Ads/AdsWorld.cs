@@ -7,23 +7,6 @@ using Platform.UI;
 
 namespace Kestrow.Tests.Ads;
 
-/// <summary>A clock that moves only when a test moves it.</summary>
-public sealed class TestClock : ITimeProvider
-{
-    public static readonly DateTime Start = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
-
-    public DateTime UtcNow { get; set; } = Start;
-
-    public DateTime Now => UtcNow;
-
-    public float DeltaTime => 0f;
-
-    public float TimeScale { get; set; } = 1f;
-
-    /// <summary>Sets the clock to <paramref name="seconds"/> after <see cref="Start"/>.</summary>
-    public void At(double seconds) => UtcNow = Start.AddSeconds(seconds);
-}
-
 /// <summary>The ad settings a world is built with; the rest of the configuration keeps its defaults.</summary>
 public sealed record AdsConfig(
     int AdFreeSeconds = 60,

@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 namespace Kestrow.Tests.Ads;
 
 /// <summary>The network answers from its own thread; callers hear the outcome on the main thread, once, with the counters updated.</summary>

@@ -7,7 +7,7 @@ public sealed class LoadingProgressTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
 
-    private readonly SettableClock _clock = new();
+    private readonly TestClock _clock = new(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc));
     private readonly global::Contexts _contexts = new();
 
     public LoadingProgressTests()
@@ -69,19 +69,4 @@ public sealed class LoadingProgressTests : IDisposable
     }
 
     private float ProgressValue() => _contexts.app.GetGroup(AppMatcher.Progress).GetSingleEntity()!.progress.Value;
-
-    private sealed class SettableClock : ITimeProvider
-    {
-        private DateTime _utc = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc);
-
-        public DateTime Now => _utc;
-
-        public DateTime UtcNow => _utc;
-
-        public float DeltaTime => 0;
-
-        public float TimeScale { get; set; } = 1;
-
-        public void Advance(double seconds) => _utc = _utc.AddSeconds(seconds);
-    }
 }

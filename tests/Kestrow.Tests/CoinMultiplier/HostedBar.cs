@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using Kestrow.Tests.Currency;
 using Platform.Scene;
 using Platform.Tweens;
@@ -11,7 +12,7 @@ namespace Kestrow.Tests.CoinMultiplier;
 public abstract class HostedBar<TBar> : IDisposable where TBar : InteractiveCoinMultiplierView, new()
 {
     protected readonly CurrencyWorld _world = new();
-    protected readonly FakeAds _ads = new();
+    protected readonly FakeAdService _ads = new();
     protected readonly SceneObject _root = new("Bar");
     protected readonly TBar _bar;
     protected readonly MultiplierBarHost _host;

@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using Kestrow.Tests.Currency;
 
 namespace Kestrow.Tests.CoinMultiplier;
@@ -56,9 +57,9 @@ public sealed class MultiplierBarTests() : HostedBar<InteractiveCoinMultiplierVi
     }
 
     [Theory]
-    [InlineData(FakeAds.Outcome.NotRewarded)]
-    [InlineData(FakeAds.Outcome.Failed)]
-    public void A_video_without_reward_sets_the_highlight_going_again_and_frees_both_buttons(FakeAds.Outcome outcome)
+    [InlineData(FakeAdService.Outcome.NotRewarded)]
+    [InlineData(FakeAdService.Outcome.Failed)]
+    public void A_video_without_reward_sets_the_highlight_going_again_and_frees_both_buttons(FakeAdService.Outcome outcome)
     {
         _ads.Next = outcome;
         _bar.AddRvButtonListener();

@@ -9,13 +9,13 @@ namespace Kestrow.Tests.CoinMultiplier;
 /// a 2-second cycle, levels from 10 every 3) and a shipped configuration of <see cref="Shipped"/>; frames last
 /// <see cref="FrameSeconds"/> on the game clock.
 /// </summary>
-public sealed class MultiplierWorld : IDisposable, ITimeProvider
+public sealed class MultiplierWorld : IDisposable
 {
     private readonly TestWorld _statics = TestWorld.Isolate();
 
     public MultiplierWorld()
     {
-        TimeService.UseProvider(this);
+        TimeService.UseProvider(Clock);
         Contexts.config.ReplaceKestrowConfig(ConfigProxy<IKestrowConfig>.Create(Config));
         Settings = new MultiplierSettings(Contexts, () => ConfigProxy<IKestrowConfig>.Create(Shipped));
         Systems = [new InitializeSystem(Contexts, Settings), new AvailableSystem(Contexts), new LoopedMoveSystem(Contexts, Settings), new UpdateStateSystem(Contexts, Settings)];
@@ -42,17 +42,16 @@ public sealed class MultiplierWorld : IDisposable, ITimeProvider
 
     public Varnix.ISystem[] Systems { get; }
 
-    public float FrameSeconds { get; set; } = 0.5f;
+    /// <summary>The game clock: frames last <see cref="FrameSeconds"/>.</summary>
+    public TestClock Clock { get; } = new() { DeltaTime = 0.5f };
+
+    public float FrameSeconds
+    {
+        get => Clock.DeltaTime;
+        set => Clock.DeltaTime = value;
+    }
 
     public GameContext Game => Contexts.game;
-
-    DateTime ITimeProvider.Now => DateTime.Now;
-
-    DateTime ITimeProvider.UtcNow => DateTime.UtcNow;
-
-    float ITimeProvider.DeltaTime => FrameSeconds;
-
-    float ITimeProvider.TimeScale { get; set; } = 1f;
 
     public void Initialize()
     {

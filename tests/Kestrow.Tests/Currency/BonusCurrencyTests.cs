@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Scene;
 
@@ -12,7 +13,7 @@ public sealed class BonusCurrencyTests : IDisposable
         ["CurrencyMultiplierLevelInterval"] = 3,
     });
 
-    private readonly FakeAds _ads = new();
+    private readonly FakeAdService _ads = new();
     private readonly SceneObject _root = new("Bonus");
     private readonly BonusCurrencyView _bonus;
 
@@ -153,9 +154,9 @@ public sealed class BonusCurrencyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(FakeAds.Outcome.NotRewarded)]
-    [InlineData(FakeAds.Outcome.Failed)]
-    public void A_video_without_reward_pays_nothing_until_the_close_and_frees_the_button(FakeAds.Outcome outcome)
+    [InlineData(FakeAdService.Outcome.NotRewarded)]
+    [InlineData(FakeAdService.Outcome.Failed)]
+    public void A_video_without_reward_pays_nothing_until_the_close_and_frees_the_button(FakeAdService.Outcome outcome)
     {
         _ads.Next = outcome;
         _bonus.Setup(_world.Contexts);

@@ -130,7 +130,7 @@ public sealed class GameHarness : IDisposable
         return null;
     }
 
-    /// <summary>Waits for the open popup's button and taps it.</summary>
+    /// <summary>Waits for an open popup's primary action and taps it.</summary>
     public void TapPopupButton()
     {
         Platform.Scene.SceneComponent? button = null;
@@ -177,20 +177,12 @@ public sealed class GameHarness : IDisposable
         }
     }
 
-    /// <summary>The button that moves an open level popup on, once it can be pressed: continue on the level popups, confirm on the generic one.</summary>
+    /// <summary>The primary action (<see cref="PrimaryAction"/>) of an open popup, once it can be pressed.</summary>
     private Platform.Scene.SceneComponent? FindPopupButton()
     {
         foreach (var entity in Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())
         {
-            switch (entity.view.Value)
-            {
-                case GenericPopupView { _confirmButton: { RespondsToInteraction: true } button }:
-                    return button;
-                case LevelCompletePopupBase { ContinueButton: { RespondsToInteraction: true } next }:
-                    return next;
-                case LevelFailPopupView { ContinueButton: { RespondsToInteraction: true } retry }:
-                    return retry;
-            }
+            if (!entity.isDestroyed && entity.view.Value is EngineView view && PrimaryAction.Find(view.SceneObject) is { } button) return button;
         }
         return null;
     }

@@ -10,7 +10,7 @@ public class HintAndSkipTests
     public void The_bottom_bar_shows_on_a_retry_and_a_bought_hint_restarts_the_level_is_stored_and_goes_once_the_level_is_done()
     {
         using var game = GameHarness.Boot();
-        using var ads = new RecordingAds();
+        using var ads = new FakeAdService().Install();
         // The hint feature is not in the game's level feature yet: run it beside the game.
         var hints = new LevelHintFeature(game.Contexts);
         hints.CommitChanges();
@@ -46,7 +46,7 @@ public class HintAndSkipTests
     public void The_bottom_bar_stays_hidden_on_a_first_attempt_and_both_buttons_are_disabled_while_the_level_is_failed()
     {
         using var game = GameHarness.Boot();
-        using var ads = new RecordingAds { Reward = false };
+        using var ads = new FakeAdService { Next = FakeAdService.Outcome.NotRewarded }.Install();
         LevelService.StartLevel(3);
         game.RunUntil(() => game.Game.GetGroup(GameMatcher.CarId).count > 0 && game.Game.currentLevel.Value == 3, 300, "level 4");
         game.RunFrames(40);
@@ -73,7 +73,7 @@ public class HintAndSkipTests
     {
         using var log = new LogCapture("Tracking");
         using var game = GameHarness.Boot();
-        using var ads = new RecordingAds();
+        using var ads = new FakeAdService().Install();
         game.PlayCurrentLevel();
         game.RunFrames(600);
         game.PlayCurrentLevel();

@@ -8,7 +8,7 @@ public class LevelCompleteFlowTests
     public void Completion_waits_for_its_blockers_and_continue_starts_the_next_level_behind_an_interstitial()
     {
         using var game = GameHarness.Boot();
-        using var ads = new RecordingAds();
+        using var ads = new FakeAdService().Install();
         var completed = game.Game.completedLevels.Value;
         var first = game.Game.CreateEntity();
         first.isLevelCompleteBlocker = true;
@@ -57,7 +57,7 @@ public class LevelCompleteFlowTests
     {
         var previousRating = LevelCompleteHelper.RateOrganically;
         var previousContexts = global::Contexts.sharedInstance;
-        using var ads = new RecordingAds();
+        using var ads = new FakeAdService().Install();
         try
         {
             var contexts = global::Contexts.sharedInstance = new global::Contexts();
@@ -88,7 +88,7 @@ public class LevelCompleteFlowTests
     public void Half_a_second_after_the_level_is_complete_each_confetti_emitter_throws_thirty_pieces()
     {
         using var game = GameHarness.Boot();
-        using var ads = new RecordingAds();
+        using var ads = new FakeAdService().Install();
         LevelConfettiView? confetti = null;
         foreach (var root in game.Host.Scenes.ActiveScene.RootObjects) confetti ??= root.GetComponentInChildren<LevelConfettiView>();
 

@@ -10,7 +10,7 @@ public class LevelCompleteParticlesTests
     public void A_completed_level_throws_the_confetti_once_from_the_camera_view_and_the_effect_then_returns_to_its_pool()
     {
         using var game = GameHarness.Boot();
-        using var ads = new RecordingAds();
+        using var ads = new FakeAdService().Install();
         var cameraView = game.Game.camera.Value.SceneObject.GetComponentInParent<CameraView>()!;
 
         game.Game.isLevelCompleteRequested = true;
@@ -36,7 +36,7 @@ public class LevelCompleteParticlesTests
     public void The_emitters_follow_an_orthographic_camera_and_return_to_their_authored_place_under_a_perspective_one()
     {
         using var game = GameHarness.Boot();
-        using var ads = new RecordingAds();
+        using var ads = new FakeAdService().Install();
         var camera = game.Game.camera.Value;
         var cameraView = camera.SceneObject.GetComponentInParent<CameraView>()!;
         var reference = Assets.GetCatalog<LevelAddressableAssetsCatalog>(game.Contexts).LevelCompleteParticlesRef;

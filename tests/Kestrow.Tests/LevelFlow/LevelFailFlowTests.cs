@@ -8,7 +8,7 @@ public class LevelFailFlowTests
     public void A_failed_level_shows_the_fail_popup_whose_retry_restarts_the_level_behind_an_interstitial()
     {
         using var game = GameHarness.Boot();
-        using var ads = new RecordingAds();
+        using var ads = new FakeAdService().Install();
         var starts = game.Game.totalLevels.Value;
         var completed = game.Game.completedLevels.Value;
 
@@ -33,7 +33,7 @@ public class LevelFailFlowTests
     public void Skip_with_the_video_reward_goes_to_the_next_level_without_a_level_end_and_a_declined_video_changes_nothing()
     {
         using var game = GameHarness.Boot();
-        using var ads = new RecordingAds { Reward = false };
+        using var ads = new FakeAdService { Next = FakeAdService.Outcome.NotRewarded }.Install();
         var completed = game.Game.completedLevels.Value;
         var popup = Fail(game);
         game.RunUntil(() => popup.SkipButton!.RespondsToInteraction, 200, "the skip button usable");
@@ -44,7 +44,7 @@ public class LevelFailFlowTests
         Assert.Equal(completed, game.Game.completedLevels.Value);
         Assert.Same(popup, game.Popup<CustomLevelFailPopupView>());
 
-        ads.Reward = true;
+        ads.Next = FakeAdService.Outcome.Rewarded;
         game.Tap(popup.SkipButton!);
         game.RunUntil(() => game.Game.completedLevels.Value == completed + 1 && game.Game.GetGroup(GameMatcher.CarId).count > 0, 300, "the next level");
 

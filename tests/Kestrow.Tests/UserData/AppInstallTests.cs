@@ -5,35 +5,15 @@ namespace Kestrow.Tests.UserData;
 
 public sealed class AppInstallTests : IDisposable
 {
-    private readonly TestWorld _world = TestWorld.Isolate();
-
     private static readonly DateTime Launch = new(2024, 5, 1, 8, 30, 0, DateTimeKind.Utc);
 
     private readonly InMemoryPreferences _store = new();
+    private readonly TestWorld _world;
     private readonly global::Contexts _contexts = new();
 
-    public AppInstallTests()
-    {
-        GamePreferences.Use(_store);
-        TimeService.UseProvider(new FixedClock(Launch));
-    }
+    public AppInstallTests() => _world = TestWorld.Isolate().WithPreferences(_store).WithClock(new TestClock(Launch));
 
-    public void Dispose()
-    {
-        TimeService.UseProvider(null);
-        _world.Dispose();
-    }
-
-    private sealed class FixedClock(DateTime utcNow) : ITimeProvider
-    {
-        public DateTime Now => utcNow.ToLocalTime();
-
-        public DateTime UtcNow => utcNow;
-
-        public float DeltaTime => 0f;
-
-        public float TimeScale { get; set; } = 1f;
-    }
+    public void Dispose() => _world.Dispose();
 
     [Theory]
     [InlineData(null)]

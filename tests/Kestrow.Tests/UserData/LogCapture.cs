@@ -1,6 +1,7 @@
 using NLog;
 using NLog.Config;
 using NLog.Filters;
+using NLog.Layouts;
 using NLog.Targets;
 using Platform.Core;
 
@@ -14,7 +15,7 @@ namespace Kestrow.Tests.UserData;
 /// </summary>
 public sealed class LogCapture : IDisposable
 {
-    private readonly MemoryTarget _target;
+    private readonly LinesTarget _target;
     private readonly LoggingRule _rule;
     private readonly ProcessScope _scope;
     private readonly ProcessScope? _ownScope;
@@ -24,23 +25,33 @@ public sealed class LogCapture : IDisposable
     {
         _ownScope = ProcessState.Scope is null ? ProcessState.Isolate() : null;
         _scope = ProcessState.Scope!;
-        _target = new MemoryTarget("capture-" + Guid.NewGuid().ToString("N")) { Layout = withLoggerName ? "${level}|${logger}|${message}" : "${level}|${message}" };
+        _target = new LinesTarget("capture-" + Guid.NewGuid().ToString("N"), withLoggerName ? "${level}|${logger}|${message}" : "${level}|${message}");
         _rule = new LoggingRule(loggerName, LogLevel.Trace, _target);
         _rule.Filters.Add(new WhenMethodFilter(_ => _scope.Contains(ProcessState.Scope) ? FilterResult.Log : FilterResult.Ignore));
         _rule.FilterDefaultAction = FilterResult.Ignore;
         lock (Gate)
         {
-            var config = LogManager.Configuration ?? new NLog.Config.LoggingConfiguration();
-            config.LoggingRules.Add(_rule);
-            LogManager.Configuration = config;
-            // Assigning the configuration that is already active does not reach loggers that exist.
-            LogManager.ReconfigExistingLoggers();
+            // The active configuration gains the rule in place: assigning a configuration again would initialise
+            // every target anew while other tests capture through theirs.
+            if (LogManager.Configuration is { } config)
+            {
+                config.AddTarget(_target);
+                config.LoggingRules.Add(_rule);
+                LogManager.ReconfigExistingLoggers();
+            }
+            else
+            {
+                config = new LoggingConfiguration();
+                config.AddTarget(_target);
+                config.LoggingRules.Add(_rule);
+                LogManager.Configuration = config;
+            }
         }
     }
 
     private static object Gate { get; } = new();
 
-    public IReadOnlyList<string> Lines => _target.Logs.ToList();
+    public IReadOnlyList<string> Lines => _target.Lines;
 
     public void Dispose()
     {
@@ -55,5 +66,31 @@ public sealed class LogCapture : IDisposable
             }
         }
         _ownScope?.Dispose();
+    }
+
+    /// <summary>Keeps each line it is given; unlike the memory target of the logging library, it keeps them when initialised again.</summary>
+    private sealed class LinesTarget : TargetWithLayout
+    {
+        private readonly List<string> _lines = new();
+
+        public LinesTarget(string name, string layout)
+        {
+            Name = name;
+            Layout = Layout.FromString(layout);
+        }
+
+        public IReadOnlyList<string> Lines
+        {
+            get
+            {
+                lock (_lines) return _lines.ToList();
+            }
+        }
+
+        protected override void Write(LogEventInfo logEvent)
+        {
+            var line = RenderLogEvent(Layout, logEvent);
+            lock (_lines) _lines.Add(line);
+        }
     }
 }

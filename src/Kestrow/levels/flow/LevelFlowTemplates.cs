@@ -98,7 +98,7 @@ public static class LevelFlowTemplates
         var skip = UiKit.PopupButton(panel.Transform, "SkipButton", 300, FailButtonSize, UiButtonStyle.Reward, skipKey, GameIcons.Video);
         view.SkipButton = skip;
         view.SkipGroup = skip.SceneObject.AddComponent<CanvasGroup>();
-        view.ContinueButton = UiKit.PopupButton(panel.Transform, "ContinueButton", 90, FailButtonSize, UiButtonStyle.Button, "LevelFail.Retry", GameIcons.Restart);
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 90, FailButtonSize, UiButtonStyle.Button, "LevelFail.Retry", GameIcons.Restart));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }
@@ -125,7 +125,7 @@ public static class LevelFlowTemplates
     }
 
     private static UiButton ContinueButton(Transform panel) =>
-        UiKit.PopupButton(panel, "ContinueButton", 90, new Vector2(620, 180), UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight);
+        PrimaryAction.Mark(UiKit.PopupButton(panel, "ContinueButton", 90, new Vector2(620, 180), UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight));
 
     /// <summary>The HUD's moves-left pill, below the coin balance.</summary>
     private static SceneObject CreateMovesCounter()

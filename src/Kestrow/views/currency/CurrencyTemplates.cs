@@ -48,7 +48,7 @@ public static class CurrencyTemplates
         view.Title = UiKit.Label(panel.Transform, "Title", top, new Vector2(800, 120), new Vector2(0, -290), UiLabelStyle.PopupTitle, null);
         view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", top, new Vector2(800, 80), new Vector2(0, -410), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
         view.CurrencyReward = BonusRow(panel.Transform, new Vector2(0, -500));
-        view.ContinueButton = UiKit.Button(panel.Transform, "Continue", new Vector2(0.5f, 0), new Vector2(520, 140), new Vector2(0, 60), UiButtonStyle.Button, "LevelComplete.Continue");
+        view.ContinueButton = PrimaryAction.Mark(UiKit.Button(panel.Transform, "Continue", new Vector2(0.5f, 0), new Vector2(520, 140), new Vector2(0, 60), UiButtonStyle.Button, "LevelComplete.Continue"));
         view.CurrencyUiView = Counter(root.Transform, top, new Vector2(0, -70));
         return root;
     }

@@ -22,7 +22,7 @@ public static class PopupTemplates
         var view = root.AddComponent<GenericPopupView>();
         view._titleText = UiKit.PopupTitle(panel.Transform, 60, 140, null, "", width: 760);
         view._descriptionText = UiKit.PopupCopy(panel.Transform, "Description", 220, 180, null, "");
-        view._confirmButton = UiKit.PopupButton(panel.Transform, "ConfirmButton", 70, NoticeButtonSize, UiButtonStyle.Button, null);
+        view._confirmButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ConfirmButton", 70, NoticeButtonSize, UiButtonStyle.Button, null));
         view._confirmButtonText = view._confirmButton.Label;
         popup.BackButton = UiKit.PopupCloseButton(panel.Transform);
         return root;
@@ -53,7 +53,7 @@ public static class PopupTemplates
         UiKit.Image(panel.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -40), iconColor, icon: icon);
         UiKit.PopupTitle(panel.Transform, 200, 120, titleKey, width: 760);
         UiKit.PopupCopy(panel.Transform, "Description", 320, 150, copyKey);
-        var button = UiKit.PopupButton(panel.Transform, buttonKey[(buttonKey.IndexOf('.') + 1)..], 60, NoticeButtonSize, UiButtonStyle.Button, buttonKey);
+        var button = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, buttonKey[(buttonKey.IndexOf('.') + 1)..], 60, NoticeButtonSize, UiButtonStyle.Button, buttonKey));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return (root, view, button);
     }
