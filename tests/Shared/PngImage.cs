@@ -1,13 +1,13 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Kestrow.Tests.Desktop;
+namespace Kestrow.TestSupport;
 
 /// <summary>
 /// Just enough of a PNG decoder to inspect screenshots: 8-bit greyscale, RGB or RGBA, not interlaced.
 /// Pixels come out as RGBA.
 /// </summary>
-internal sealed class PngImage
+public sealed class PngImage
 {
     private static readonly byte[] Signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
 

@@ -1,3 +1,4 @@
+using Kestrow.TestSupport;
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
@@ -117,8 +118,6 @@ public class WholeProcessStartupBenchmarks
     private string _program = null!;
     private int _frames;
     private string _dataDirectory = null!;
-    private string? _display = Environment.GetEnvironmentVariable("DISPLAY");
-    private Process? _virtualDisplay;
 
     [Params("headless", "window")]
     public string Mode { get; set; } = "headless";
@@ -132,16 +131,8 @@ public class WholeProcessStartupBenchmarks
         // The game comes in after as many frames in the process as in the headless app here.
         using var app = HeadlessApp.Create();
         _frames = app.RunToFirstGameFrame();
-        if (Mode == "window" && string.IsNullOrEmpty(_display)) StartVirtualDisplay();
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        if (_virtualDisplay is not { } display) return;
-        display.Kill();
-        display.WaitForExit();
-        display.Dispose();
+        // The display is up before the first timed launch; it stops with this process.
+        if (Mode == "window") _ = VirtualDisplay.Name;
     }
 
     [IterationSetup]
@@ -168,28 +159,8 @@ public class WholeProcessStartupBenchmarks
         if (Mode == "headless") arguments.Add("--headless");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo { FileName = dotnet, RedirectStandardOutput = true, RedirectStandardError = true };
-        if (Mode == "window") start.Environment["DISPLAY"] = _display;
+        if (Mode == "window") VirtualDisplay.On(start);
         foreach (var arg in arguments) start.ArgumentList.Add(arg);
         return start;
-    }
-
-    /// <summary>An Xvfb server on the first free display number, waited for until its socket exists.</summary>
-    private void StartVirtualDisplay()
-    {
-        var number = Enumerable.Range(90, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
-        var start = new ProcessStartInfo { FileName = "Xvfb", RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
-        _virtualDisplay = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start; install it (./test.sh does).");
-        _virtualDisplay.BeginErrorReadLine();
-        _virtualDisplay.BeginOutputReadLine();
-        var socket = $"/tmp/.X11-unix/X{number}";
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(socket))
-        {
-            if (_virtualDisplay.HasExited || waited.Elapsed > TimeSpan.FromSeconds(10))
-                throw new InvalidOperationException($"Xvfb did not open display :{number}.");
-            Thread.Sleep(20);
-        }
-        _display = $":{number}";
     }
 }

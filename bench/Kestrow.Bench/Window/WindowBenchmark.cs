@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
+using Kestrow.TestSupport;
 
 namespace Kestrow.Bench.Window;
 
@@ -8,7 +9,7 @@ namespace Kestrow.Bench.Window;
 /// The desktop renderer's frame in a 540 × 960 window, on level 1 and on the largest level of the main track, beside a
 /// bare Raylib-cs program drawing 60 cubes in the same window size (the same Raylib-cs, the same run). Each case runs
 /// in a process of its own, the cases take turns for several rounds, and each case's frames of all rounds are pooled.
-/// Without a display the runner starts itself again under a virtual one (xvfb-run, as play.sh does).
+/// Without a display the runner starts itself again on a virtual one (the tests' <see cref="VirtualDisplay"/>).
 /// With <c>--phases</c> the game's cases also report the world, the UI and the buffer swap of their frames, each waited
 /// for until the GL renderer is done (which makes the whole frame a little slower).
 /// <code>dotnet run -c Release --project bench/Kestrow.Bench -- window [--frames 1000] [--rounds 3] [--msaa on|off] [--phases] [--screenshots DIR]</code>
@@ -97,23 +98,17 @@ public static class WindowBenchmark
 
     private static int RunUnderVirtualDisplay(string[] args)
     {
-        var self = SelfStart();
-        var start = new ProcessStartInfo("xvfb-run");
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", self.FileName }) start.ArgumentList.Add(arg);
-        foreach (var arg in self.ArgumentList) start.ArgumentList.Add(arg);
+        var start = SelfStart();
         start.ArgumentList.Add(Command);
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        try
+        if (VirtualDisplay.Unavailable is { } reason)
         {
-            using var process = Process.Start(start)!;
-            process.WaitForExit();
-            return process.ExitCode;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            Console.Error.WriteLine("No display and no xvfb-run; install Xvfb (scripts/common.sh's ensure_xvfb does) or run with a display.");
+            Console.Error.WriteLine(reason);
             return 1;
         }
+        using var process = Process.Start(VirtualDisplay.On(start))!;
+        process.WaitForExit();
+        return process.ExitCode;
     }
 
     /// <summary>This benchmark program again: its own executable, or the runtime with its assembly.</summary>

@@ -1,26 +1,7 @@
 using System.Diagnostics;
+using Kestrow.TestSupport;
 
 namespace Kestrow.Tests.Desktop;
-
-/// <summary>A fact that runs only where a window can open: with <c>xvfb-run</c> on the path or a display set.</summary>
-public sealed class WindowFactAttribute : FactAttribute
-{
-    public WindowFactAttribute()
-    {
-        if (DesktopProcess.XvfbRun is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "Needs a display: install xvfb (xvfb-run) or set DISPLAY.";
-    }
-}
-
-/// <summary>A theory that runs only where a window can open, as <see cref="WindowFactAttribute"/>.</summary>
-public sealed class WindowTheoryAttribute : TheoryAttribute
-{
-    public WindowTheoryAttribute()
-    {
-        if (DesktopProcess.XvfbRun is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "Needs a display: install xvfb (xvfb-run) or set DISPLAY.";
-    }
-}
 
 public class DesktopWindowTests
 {
@@ -55,12 +36,10 @@ public class DesktopWindowTests
     }
 }
 
-/// <summary>Starts the built desktop executable (beside this test assembly), under a virtual display when one can be made.</summary>
+/// <summary>Starts the built desktop executable (beside this test assembly); a run with a window opens it on the <see cref="VirtualDisplay"/>.</summary>
 internal static class DesktopProcess
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
-
-    public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
 
     public static (int ExitCode, string Output) Run(params string[] arguments) => RunFrom(System.AppContext.BaseDirectory, arguments);
 
@@ -92,36 +71,21 @@ internal static class DesktopProcess
         var program = Path.Combine(folder, "Kestrow.Desktop.dll");
         Assert.True(File.Exists(program), $"{program} is missing; the test project references the desktop project, so a build puts it there.");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var display = XvfbRun is not null && !arguments.Contains("--headless");
-
         var start = new ProcessStartInfo
         {
-            FileName = display ? XvfbRun! : dotnet,
+            FileName = dotnet,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = folder,
         };
+        if (!arguments.Contains("--headless")) VirtualDisplay.On(start);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value is null) start.Environment.Remove(name);
             else start.Environment[name] = value;
         }
-        if (display)
-        {
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) start.ArgumentList.Add(arg);
-        }
         start.ArgumentList.Add(program);
         foreach (var arg in arguments) start.ArgumentList.Add(arg);
         return Process.Start(start)!;
-    }
-
-    private static string? FindOnPath(string name)
-    {
-        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator))
-        {
-            var candidate = Path.Combine(folder, name);
-            if (File.Exists(candidate)) return candidate;
-        }
-        return null;
     }
 }

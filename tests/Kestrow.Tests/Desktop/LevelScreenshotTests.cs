@@ -1,3 +1,4 @@
+using Kestrow.TestSupport;
 namespace Kestrow.Tests.Desktop;
 
 public class LevelScreenshotTests

@@ -1,3 +1,4 @@
+using Kestrow.TestSupport;
 using System.Numerics;
 using Platform.Core;
 using Platform.Raylib;
@@ -20,7 +21,7 @@ public class ScrollViewClipTests
         try
         {
             var screenshot = Path.Combine(folder.FullName, "clip.png");
-            using (VirtualDisplay.Open())
+            VirtualDisplay.Use();
             using (var backend = new RaylibBackend(new RaylibBackendOptions { Width = 400, Height = 300, Antialiasing = false }))
             using (var host = new GameHost(backend, new GameHostOptions { Tweens = new TweenManager() }))
             {

@@ -1,3 +1,4 @@
+using Kestrow.TestSupport;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Ui;
 using Platform.Preferences;
@@ -27,7 +28,7 @@ public class WindowSizeTests
             var preferences = new InMemoryPreferences();
             preferences.SetInt("Kestrow.CompletedLevels", 2);
             preferences.SetInt("Kestrow.HighestLevel", 2);
-            using (VirtualDisplay.Open())
+            VirtualDisplay.Use();
             using (var app = AppHarness.Create(new AppHarnessOptions
             {
                 Seed = 7, Preferences = preferences, InWindow = true, ScreenWidth = width, ScreenHeight = height,

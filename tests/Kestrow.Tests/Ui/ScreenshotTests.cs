@@ -1,3 +1,4 @@
+using Kestrow.TestSupport;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Platform.Core;
@@ -14,7 +15,7 @@ public class ScreenshotTests
         var folder = Directory.CreateTempSubdirectory("kestrow-ui-shots-");
         try
         {
-            using var display = VirtualDisplay.Open();
+            VirtualDisplay.Use();
             using var harness = AppHarness.Create(new AppHarnessOptions
             {
                 Seed = 7, DataDirectory = Path.Combine(folder.FullName, "data"), InWindow = true, ScreenWidth = 540, ScreenHeight = 960,
