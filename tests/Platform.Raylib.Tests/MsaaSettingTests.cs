@@ -1,8 +1,8 @@
-using Kestrow.Desktop;
 using Platform.Raylib;
 
-namespace Kestrow.Tests.Desktop;
+namespace Platform.Raylib.Tests;
 
+/// <summary>The desktop backend tells software renderers, on which it leaves multisampling off, from hardware ones by their name.</summary>
 public class MsaaSettingTests
 {
     [Theory]
@@ -19,19 +19,4 @@ public class MsaaSettingTests
     [InlineData(null, false)]
     public void Software_renderers_are_told_from_hardware_ones_by_their_name(string? renderer, bool software) =>
         Assert.Equal(software, Gl.IsSoftware(renderer));
-
-    [Theory]
-    [InlineData(new string[0], null, null)]
-    [InlineData(new[] { "--msaa", "on" }, true, null)]
-    [InlineData(new[] { "--msaa", "off", "--frames", "3" }, false, null)]
-    [InlineData(new[] { "--msaa", "yes" }, null, "--msaa needs on or off, not 'yes'.")]
-    [InlineData(new[] { "--msaa" }, null, "--msaa needs a value.")]
-    public void The_command_line_sets_msaa_on_or_off_or_leaves_it_to_the_renderer(string[] args, bool? msaa, string? error)
-    {
-        var options = DesktopOptions.Parse(args, out var message);
-
-        Assert.Equal(error, message);
-        if (error is null) Assert.Equal(msaa, options!.Msaa);
-        else Assert.Null(options);
-    }
 }

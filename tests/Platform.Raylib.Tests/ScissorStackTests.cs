@@ -1,7 +1,7 @@
 using Platform.Raylib;
 using Platform.UI;
 
-namespace Kestrow.Tests.Desktop;
+namespace Platform.Raylib.Tests;
 
 public class ScissorStackTests
 {

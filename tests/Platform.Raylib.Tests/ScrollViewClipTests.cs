@@ -5,10 +5,9 @@ using Platform.Raylib;
 using Platform.Tweens;
 using Platform.UI;
 
-namespace Kestrow.Tests.Desktop;
+namespace Platform.Raylib.Tests;
 
-/// <summary>Opens a window in the test process; the collection keeps it apart from other hosts and windows.</summary>
-[Collection(SharedServicesCollection.Name)]
+/// <summary>Opens a window in the test process, the only test of this project that does.</summary>
 public class ScrollViewClipTests
 {
     private const uint Background = 0xDDE8F0FF;

@@ -52,4 +52,19 @@ public class DesktopOptionsTests
         Assert.Null(DesktopOptions.Parse(["--ads-provider", "network"], out var error));
         Assert.Equal("--ads-provider needs one of debug|mediation, not 'network'.", error);
     }
+
+    [Theory]
+    [InlineData(new string[0], null, null)]
+    [InlineData(new[] { "--msaa", "on" }, true, null)]
+    [InlineData(new[] { "--msaa", "off", "--frames", "3" }, false, null)]
+    [InlineData(new[] { "--msaa", "yes" }, null, "--msaa needs on or off, not 'yes'.")]
+    [InlineData(new[] { "--msaa" }, null, "--msaa needs a value.")]
+    public void The_command_line_sets_msaa_on_or_off_or_leaves_it_to_the_renderer(string[] args, bool? msaa, string? error)
+    {
+        var options = DesktopOptions.Parse(args, out var message);
+
+        Assert.Equal(error, message);
+        if (error is null) Assert.Equal(msaa, options!.Msaa);
+        else Assert.Null(options);
+    }
 }

@@ -129,6 +129,25 @@ public sealed class AppHarness : IDisposable
 
     public void RunFrames(int count) => Started.RunFrames(count);
 
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds after one, for work that another thread finishes (an ad
+    /// network's answer from the thread pool, say): frames run a millisecond apart so that thread gets its turn while
+    /// tests run beside this one, and the wait fails after <paramref name="timeout"/> (ten seconds) of real time,
+    /// naming <paramref name="what"/>.
+    /// </summary>
+    public void RunUntilAnswered(Func<bool> condition, string what, TimeSpan? timeout = null)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        var limit = timeout ?? TimeSpan.FromSeconds(10);
+        while (true)
+        {
+            Host.RunFrame();
+            if (condition()) return;
+            if (waited.Elapsed > limit) throw new TimeoutException($"Not reached within {limit.TotalSeconds:0.#} s: {what}.");
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Quits the app (which runs the tear-downs), closes its backend and drops the app's scope.</summary>
     public void Dispose()
     {

@@ -45,7 +45,8 @@ public class BackKeyTests
                 break;
             case "no-video popup is dismissed":
                 AdService.Instance.ShowRewardedVideo(new AdCallParameters("level", "level_hint"), null, null);
-                game.RunUntil(() => game.Popup<NoAdsAvailablePopupView>() is not null, 120, "the no-video popup showing");
+                // The debug network says it failed from the thread pool, as a real one answers from a thread of its own.
+                app.RunUntilAnswered(() => game.Popup<NoAdsAvailablePopupView>() is not null, "the no-video popup showing");
                 app.RunSeconds(0.5f);
                 tookItsWayBack = () => game.Popup<NoAdsAvailablePopupView>() is null;
                 break;
