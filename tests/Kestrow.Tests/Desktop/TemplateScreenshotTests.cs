@@ -16,7 +16,7 @@ public class TemplateScreenshotTests
         {
             Assert.NotEmpty(TemplateViewer.Names);
             var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
-            // Each run is its own process with its own data folder and display, so a few run at once.
+            // Each run is its own process with its own data folder (on the one virtual display), so a few run at once.
             Parallel.ForEach(TemplateViewer.Names, new ParallelOptions { MaxDegreeOfParallelism = 4 }, name =>
             {
                 var file = string.Concat(name.Select(c => char.IsLetterOrDigit(c) ? c : '-'));

@@ -12,7 +12,7 @@ namespace Kestrow.Tests.Desktop;
 /// sizes in both orientations: every button is laid out inside the window, and each picture shows a scene.
 /// Set KESTROW_TEST_SHOTS to a folder to keep the pictures.
 /// </summary>
-[Collection(SharedServicesCollection.Name)]
+[Collection(WindowCollection.Name)]
 public class WindowSizeTests
 {
     public static TheoryData<int, int> Sizes => new() { { 540, 960 }, { 960, 540 }, { 360, 640 }, { 1920, 1080 } };

@@ -1,10 +1,10 @@
 namespace Kestrow.Tests;
 
 /// <summary>
-/// Tests that cannot run beside any other: the ones that open a window in the test process (the window library has
-/// one window and one graphics context per process) and the ones that change the process environment. Every other
-/// test has statics of its own (<see cref="Harness.TestWorld"/>, <see cref="Harness.AppHarness"/>) and runs in
-/// parallel; xunit runs this collection after the parallel ones.
+/// Tests that cannot run beside any other because they change what the whole process shares: its environment
+/// variables, say. Statics are no reason: every test has its own (<see cref="Harness.TestWorld"/>,
+/// <see cref="Harness.AppHarness"/>), and windows in the test process have the <see cref="WindowCollection"/>. xunit
+/// runs this collection after the parallel ones.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class SharedServicesCollection

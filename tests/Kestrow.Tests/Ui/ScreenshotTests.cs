@@ -6,7 +6,7 @@ using Platform.UI;
 
 namespace Kestrow.Tests.Ui;
 
-[Collection(SharedServicesCollection.Name)]
+[Collection(WindowCollection.Name)]
 public class ScreenshotTests
 {
     [WindowFact]
