@@ -1,0 +1,8 @@
+using System.Numerics;
+
+/// <summary>An authored resolution and platform; nothing reads it.</summary>
+public sealed class GameResolutionInfo
+{
+    public Vector2 Resolution;
+    public string Platform = "";
+}

@@ -1,0 +1,10 @@
+/// <summary>The tween engine's capacities, loaded by the tween set-up.</summary>
+public sealed class TweenCapacityConfig
+{
+    public int TweenersCapacityAmount = 200;
+    public int SequencesCapacityAmount = 50;
+
+    public int TweenersCapacity => TweenersCapacityAmount;
+
+    public int SequencesCapacity => SequencesCapacityAmount;
+}

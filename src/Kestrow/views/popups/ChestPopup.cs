@@ -1,0 +1,6 @@
+using Platform.Scene;
+
+/// <summary>An empty behaviour of the chest popup's template.</summary>
+public sealed class ChestPopup : SceneComponent
+{
+}

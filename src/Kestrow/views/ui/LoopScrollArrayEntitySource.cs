@@ -1,0 +1,22 @@
+/// <summary>A cell of a recycling list filled from an entity.</summary>
+public interface ICell
+{
+    void Setup(Contexts contexts, GameEntity entity);
+}
+
+/// <summary>The data source of a recycling list over a fixed array of entities.</summary>
+public sealed class LoopScrollArrayEntitySource
+{
+    private readonly GameEntity[] _entities;
+
+    public LoopScrollArrayEntitySource(GameEntity[] entities)
+    {
+        _entities = entities;
+    }
+
+    public int Count => _entities.Length;
+
+    public GameEntity this[int index] => _entities[index];
+
+    public void ProvideData(ICell cell, int index) => cell.Setup(Contexts.sharedInstance, _entities[index]);
+}
