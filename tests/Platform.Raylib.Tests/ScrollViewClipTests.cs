@@ -1,5 +1,5 @@
-using Kestrow.TestSupport;
 using System.Numerics;
+using Kestrow.TestSupport;
 using Platform.Core;
 using Platform.Raylib;
 using Platform.Tweens;

@@ -1,9 +1,9 @@
-using Kestrow.TestSupport;
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
+using Kestrow.TestSupport;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Logging;

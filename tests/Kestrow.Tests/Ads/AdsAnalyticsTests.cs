@@ -1,6 +1,6 @@
-using Kestrow.Tests.Harness;
 using Kestrow.Services.AdjustSdk;
 using Kestrow.Services.Analytics;
+using Kestrow.Tests.Harness;
 using Vexmoor.Ostrane.Tracking.Firebase;
 
 namespace Kestrow.Tests.Ads;

@@ -8,9 +8,6 @@ namespace Kestrow.Tests.Ads;
 public sealed class AdsStateTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
-
-    public void Dispose() => _world.Dispose();
-
     private readonly InMemoryPreferences _store = new();
     private readonly LocalUserData _userData = new();
     private readonly global::Contexts _contexts = new();
@@ -31,6 +28,8 @@ public sealed class AdsStateTests : IDisposable
         _systems.Add(new TotalRewardedVideosFirstSessionUserDataSystem(_contexts));
         _systems.CommitChanges();
     }
+
+    public void Dispose() => _world.Dispose();
 
     private AppContext App => _contexts.app;
 

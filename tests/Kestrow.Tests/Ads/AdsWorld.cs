@@ -1,5 +1,5 @@
-using Kestrow.Tests.Harness;
 using System.Text.Json;
+using Kestrow.Tests.Harness;
 using Ostrane.Features.Max.Model;
 using Platform.Core;
 using Platform.Tweens;

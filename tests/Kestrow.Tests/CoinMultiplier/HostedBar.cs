@@ -1,5 +1,5 @@
-using Kestrow.Tests.Harness;
 using Kestrow.Tests.Currency;
+using Kestrow.Tests.Harness;
 using Platform.Scene;
 using Platform.Tweens;
 

@@ -1,5 +1,5 @@
-using Kestrow.Tests.Harness;
 using Kestrow.Tests.Currency;
+using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.CoinMultiplier;
 

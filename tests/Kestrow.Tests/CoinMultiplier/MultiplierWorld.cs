@@ -1,6 +1,6 @@
-using Kestrow.Tests.Harness;
 using InteractiveCoinMultiplier;
 using Kestrow.Tests.Currency;
+using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.CoinMultiplier;
 

@@ -1,5 +1,5 @@
-using Kestrow.Tests.Harness;
 using Kestrow.Tests.Analytics;
+using Kestrow.Tests.Harness;
 using Platform.Preferences;
 using Platform.Scene;
 using Platform.World;

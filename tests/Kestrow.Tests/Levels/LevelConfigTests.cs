@@ -1,5 +1,5 @@
-using Kestrow.Tests.Harness;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Assets;
 

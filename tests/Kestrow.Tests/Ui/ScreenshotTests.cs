@@ -1,6 +1,6 @@
-using Kestrow.TestSupport;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
+using Kestrow.TestSupport;
 using Platform.Core;
 using Platform.UI;
 

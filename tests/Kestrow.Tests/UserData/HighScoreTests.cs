@@ -7,9 +7,6 @@ namespace Kestrow.Tests.UserData;
 public sealed class HighScoreTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
-
-    public void Dispose() => _world.Dispose();
-
     private readonly InMemoryPreferences _store = new();
     private readonly global::Contexts _contexts = new();
     private readonly Feature _systems = new();
@@ -22,6 +19,8 @@ public sealed class HighScoreTests : IDisposable
         _systems.Add(new HighScoreUserDataSystem(_contexts)).Add(new HighScoreSystem(_contexts));
         _systems.CommitChanges();
     }
+
+    public void Dispose() => _world.Dispose();
 
     private void PlayScores(params int[] scores)
     {

@@ -6,12 +6,11 @@ namespace Kestrow.Tests.UserData;
 public sealed class MigrationTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
-
-    public void Dispose() => _world.Dispose();
-
     private readonly InMemoryPreferences _store = new();
 
     public MigrationTests() => GamePreferences.Use(_store);
+
+    public void Dispose() => _world.Dispose();
 
     private sealed class RenameMigration(Dictionary<string, string>? ints, Dictionary<string, string>? strings) : PrefsToPrefsMigration
     {

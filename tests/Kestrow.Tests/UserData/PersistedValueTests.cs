@@ -12,9 +12,6 @@ namespace Kestrow.Tests.UserData;
 public sealed class PersistedValueTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
-
-    public void Dispose() => _world.Dispose();
-
     private const string Key = "Test.Value";
     private const string OldKey = "Test.OldValue";
 
@@ -27,6 +24,8 @@ public sealed class PersistedValueTests : IDisposable
         GamePreferences.Use(_preferences);
         BackendService.Instance.RegisterBackend(new Backend(new LocalUserData(_userDataFile)));
     }
+
+    public void Dispose() => _world.Dispose();
 
     public sealed record Progress(int Stage, string Name);
 

@@ -1,5 +1,5 @@
-using Kestrow.Tests.Harness;
 using System.Reflection;
+using Kestrow.Tests.Harness;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Preferences;
