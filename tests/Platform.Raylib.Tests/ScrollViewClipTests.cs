@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kestrow.TestSupport;
 using Platform.Core;
 using Platform.Raylib;
 using Platform.Tweens;

@@ -35,6 +35,16 @@ public static class VirtualDisplay
         if (OperatingSystem.IsLinux()) _ = SetEnv("DISPLAY", name, 1);
     }
 
+    /// <summary>
+    /// <see cref="Use"/> for a <c>using</c> block around a window: the display stays for the rest of the process, so
+    /// disposing the handle does nothing.
+    /// </summary>
+    public static IDisposable Open()
+    {
+        Use();
+        return NothingToClose.Instance;
+    }
+
     /// <summary>Runs <paramref name="start"/>'s program on the display.</summary>
     public static ProcessStartInfo On(ProcessStartInfo start)
     {
@@ -87,6 +97,15 @@ public static class VirtualDisplay
             if (File.Exists(candidate)) return candidate;
         }
         return null;
+    }
+
+    private sealed class NothingToClose : IDisposable
+    {
+        public static readonly NothingToClose Instance = new();
+
+        public void Dispose()
+        {
+        }
     }
 
     [DllImport("libc", EntryPoint = "setenv")]

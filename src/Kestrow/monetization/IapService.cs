@@ -21,7 +21,7 @@ public class IapService
     private const string UsDollarCode = "USD";
     private const string FunnelCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
-    private static IapService? _instance;
+    private static readonly ProcessStatic<IapService?> Shared = ProcessState.Static<IapService?>(typeof(IapService), () => null, nameof(Shared));
 
     private readonly ILogger _logger = new ChannelLogger(typeof(IapService).FullName!);
     private readonly IIapServiceContextsAdapter _contextsAdapter;
@@ -60,10 +60,10 @@ public class IapService
     /// <summary>Raised after every dispatched outcome.</summary>
     public event EventHandler<(IIapProduct? Product, bool Success)>? PurchaseCompleted;
 
-    public static IapService Instance => _instance ?? throw new InvalidOperationException(
+    public static IapService Instance => Shared.Value ?? throw new InvalidOperationException(
         "IapService Singleton instance has not been initialized. Make sure to call 'Create Instance' method before requesting the Instance.");
 
-    public static bool HasInstance => _instance is not null;
+    public static bool HasInstance => Shared.Value is not null;
 
     public bool IsInitialized { get; private set; }
 
@@ -73,14 +73,12 @@ public class IapService
 
     public static IapService CreateInstance(IapServiceFactoryBase factory, IapServiceAdapters adapters, IapServiceDependencies dependencies)
     {
-        if (_instance is not null) throw new InvalidOperationException("Tried to create an instance of IapService when one already existed.");
-        return _instance = factory.CreateInstance(adapters, dependencies);
+        if (Shared.Value is not null) throw new InvalidOperationException("Tried to create an instance of IapService when one already existed.");
+        return Shared.Value = factory.CreateInstance(adapters, dependencies);
     }
 
-    static IapService() => ProcessState.Register(typeof(IapService), StaticReload);
-
     /// <summary>Forgets the instance (static reset between apps of one process).</summary>
-    public static void StaticReload() => _instance = null;
+    public static void StaticReload() => Shared.Value = null;
 
     /// <param name="reachabilityService">The online check before the store starts; none starts it at once.</param>
     public Task<bool> InitializeAsync(IIapProduct[] iapProducts, IReachabilityService? reachabilityService, bool isAsyncLoading)

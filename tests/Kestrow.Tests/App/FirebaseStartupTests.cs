@@ -6,7 +6,6 @@ using Kestrow.Tests.UserData;
 namespace Kestrow.Tests.App;
 
 /// <summary>The Firebase steps of the start-up's service chain over the local stand-ins.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class FirebaseStartupTests
 {
     [Fact]

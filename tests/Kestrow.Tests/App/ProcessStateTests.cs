@@ -30,6 +30,15 @@ public sealed class ProcessStateTests
         "StartupWarmUp._begun",
         // A root built ahead and not yet taken: unused, so as fresh as a new one for the first app of any scope.
         "Contexts._preparedInstance",
+        // The machine's network state as the platform reports it, the same for every app (a test scripts its own
+        // in place of it through DeviceNetwork.Override).
+        "DeviceNetwork._reachability",
+        // Tables the utility library computes on first use (an enum's values, the directions' vectors): the same answer
+        // for every app.
+        "Vexmoor.Utils.Directions.CardinalDirectionExtensions._directionVectors",
+        "Vexmoor.Utils.Directions.OrdinalDirectionExtensions._directionVectors",
+        "Vexmoor.Utils.Enums.Utils.EnumInfo`1._length",
+        "Vexmoor.Utils.Enums.Utils.EnumInfo`1._values",
         // How many statics were declared so far: the same for every app.
         "Platform.Core.ProcessScope._slots",
     ];
@@ -41,6 +50,7 @@ public sealed class ProcessStateTests
         typeof(Varnix.IContexts).Assembly,
         typeof(Platform.Raylib.RaylibBackend).Assembly,
         typeof(global::Kestrow.Desktop.Program).Assembly,
+        typeof(Vexmoor.Utils.Di.Locator.ServiceLocator).Assembly,
     ];
 
     [Fact]

@@ -8,9 +8,9 @@ using Platform.Preferences;
 namespace Kestrow.Tests.App;
 
 /// <summary>The publish of remote values: its change report, the A/B tests and the binding of configurations.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class RemoteConfigReportTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("kestrow-remote-report-");
     private readonly global::Contexts _contexts = new();
     private readonly RecordingAnalyticsProxy _proxy = new();
@@ -33,6 +33,7 @@ public sealed class RemoteConfigReportTests : IDisposable
         FirebaseRemoteConfig.SourcePath = _sourcePath;
         FirebaseRemoteConfig.StaticReload();
         _folder.Delete(recursive: true);
+        _world.Dispose();
     }
 
     private FirebaseRemoteConfigService Service() =>

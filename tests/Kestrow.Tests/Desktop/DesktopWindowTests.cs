@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Kestrow.TestSupport;
 
 namespace Kestrow.Tests.Desktop;
 

@@ -10,7 +10,7 @@ namespace Kestrow.Tests.Desktop;
 /// largest sizes: every button lies inside the window and each picture shows a scene. Set KESTROW_TEST_SHOTS to a
 /// folder to keep the pictures.
 /// </summary>
-[Collection(SharedServicesCollection.Name)]
+[Collection(WindowCollection.Name)]
 public class StoreWindowTests
 {
     public static TheoryData<int, int> Sizes => new() { { 540, 960 }, { 960, 540 }, { 360, 640 }, { 1920, 1080 } };
@@ -22,7 +22,7 @@ public class StoreWindowTests
         var folder = Directory.CreateTempSubdirectory("kestrow-store-window-");
         try
         {
-            using (VirtualDisplay.Open())
+            VirtualDisplay.Use();
             using (var app = AppHarness.Create(new AppHarnessOptions { InWindow = true, ScreenWidth = width, ScreenHeight = height }))
             {
                 app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && IapService.HasInstance && IapService.Instance.IsInitialized,

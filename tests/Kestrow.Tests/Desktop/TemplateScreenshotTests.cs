@@ -1,4 +1,3 @@
-using Kestrow.TestSupport;
 namespace Kestrow.Tests.Desktop;
 
 /// <summary>

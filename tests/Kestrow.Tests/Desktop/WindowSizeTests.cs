@@ -1,6 +1,5 @@
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Ui;
-using Kestrow.TestSupport;
 using Platform.Preferences;
 using Platform.Scene;
 using Platform.UI;

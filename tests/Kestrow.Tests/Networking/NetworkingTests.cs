@@ -6,7 +6,6 @@ using Ostrane.Features.Networking;
 namespace Kestrow.Tests.Networking;
 
 /// <summary>Query strings, retries and the request helper over a loopback server.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class NetworkingTests
 {
     public static TheoryData<string, string[]> Queries => new()

@@ -7,7 +7,6 @@ using Kestrow.Tests.UserData;
 namespace Kestrow.Tests.Networking;
 
 /// <summary>The probe loop against a loopback server of the test's own, the offline popup and the network status.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class ReachabilityTests : IDisposable
 {
     private readonly AssetsCopy _assets = new();

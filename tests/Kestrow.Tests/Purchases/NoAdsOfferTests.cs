@@ -5,7 +5,6 @@ using Kestrow.Tests.Ui;
 namespace Kestrow.Tests.Purchases;
 
 /// <summary>The no-ads offers as a player meets them: the main menu's button, the level-complete banner, the offer popup and the store's dialog.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class NoAdsOfferTests
 {
     private static AppHarness BootWithStore()

@@ -6,7 +6,6 @@ using Kestrow.Tests.UserData;
 namespace Kestrow.Tests.Purchases;
 
 /// <summary>The purchase road in the whole app, over the desktop store: dialog, grant, popups, analytics and restarts.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class PurchaseFlowTests
 {
     private const string NoAdsId = "com.kestrow.parking.noads";

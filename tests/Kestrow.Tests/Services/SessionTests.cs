@@ -5,7 +5,6 @@ using Platform.Preferences;
 namespace Kestrow.Tests.Services;
 
 /// <summary>Sessions over the booted app: starts, ends in whole seconds, counts and what persists between runs.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class SessionTests
 {
     [Fact]

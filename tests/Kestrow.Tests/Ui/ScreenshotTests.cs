@@ -1,6 +1,5 @@
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
-using Kestrow.TestSupport;
 using Platform.Core;
 using Platform.UI;
 

@@ -20,9 +20,13 @@ public sealed class InitIapServiceSystem : IInitializeSystem
     }
 
     /// <summary>The desktop store of the running app, for the restore and for tests.</summary>
-    public static LocalStore? Store { get; private set; }
+    public static LocalStore? Store
+    {
+        get => StoreValue.Value;
+        private set => StoreValue.Value = value;
+    }
 
-    static InitIapServiceSystem() => ProcessState.Register(typeof(InitIapServiceSystem), () => Store = null);
+    private static readonly ProcessStatic<LocalStore?> StoreValue = ProcessState.Static<LocalStore?>(typeof(InitIapServiceSystem), default(LocalStore?)!, nameof(Store));
 
     public void Initialize()
     {

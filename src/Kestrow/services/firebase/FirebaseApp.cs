@@ -15,8 +15,6 @@ public enum DependencyStatus
 /// <summary>The local SDK's app object; its dependencies are in place unless a test scripts the check.</summary>
 public sealed class FirebaseApp
 {
-    static FirebaseApp() => Platform.Core.ProcessState.Register(typeof(FirebaseApp), () => DependencyCheck = null);
-
     private FirebaseApp()
     {
     }
@@ -24,7 +22,14 @@ public sealed class FirebaseApp
     public static FirebaseApp DefaultInstance { get; } = new();
 
     /// <summary>What the dependency check answers (tests script failures with it); none is available.</summary>
-    public static Func<Task<DependencyStatus>>? DependencyCheck { get; set; }
+    public static Func<Task<DependencyStatus>>? DependencyCheck
+    {
+        get => DependencyCheckValue.Value;
+        set => DependencyCheckValue.Value = value;
+    }
+
+    private static readonly Platform.Core.ProcessStatic<Func<Task<DependencyStatus>>?> DependencyCheckValue =
+        Platform.Core.ProcessState.Static<Func<Task<DependencyStatus>>?>(typeof(FirebaseApp), (Func<Task<DependencyStatus>>?)null, nameof(DependencyCheck));
 
     public static Task<DependencyStatus> CheckAndFixDependenciesAsync() => DependencyCheck?.Invoke() ?? Task.FromResult(DependencyStatus.Available);
 }

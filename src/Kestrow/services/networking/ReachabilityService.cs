@@ -32,22 +32,28 @@ public sealed class ReachabilityService : IReachabilityService
     private (Uri? Uri, string? Refusal)? _address;
     private bool _started;
 
-    static ReachabilityService() => ProcessState.Register(typeof(ReachabilityService), () =>
-    {
-        Instance = null;
-        AllowLoopbackHttp = false;
-    });
-
     public ReachabilityService(Contexts contexts)
     {
         _contexts = contexts;
         contexts.app.SetReachability(Reachability.None);
     }
 
-    public static ReachabilityService? Instance { get; set; }
+    public static ReachabilityService? Instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<ReachabilityService?> InstanceValue = ProcessState.Static<ReachabilityService?>(typeof(ReachabilityService), default(ReachabilityService?)!, nameof(Instance));
 
     /// <summary>Lets the probe request plain http on this machine; only tests set it, for a server of their own.</summary>
-    public static bool AllowLoopbackHttp { get; set; }
+    public static bool AllowLoopbackHttp
+    {
+        get => AllowLoopbackHttpValue.Value;
+        set => AllowLoopbackHttpValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<bool> AllowLoopbackHttpValue = ProcessState.Static<bool>(typeof(ReachabilityService), default(bool)!, nameof(AllowLoopbackHttp));
 
     public static bool UseReachability => Contexts.sharedInstance.config.app.UseReachability;
 
@@ -183,20 +189,17 @@ public static class DeviceNetwork
     });
 
     private static volatile int _reachability = -1;
-    private static NetworkReachability? _override;
+    private static readonly ProcessStatic<NetworkReachability?> Scripted = ProcessState.Static<NetworkReachability?>(typeof(DeviceNetwork), () => null, nameof(Override));
 
-    static DeviceNetwork() => ProcessState.Register(typeof(DeviceNetwork), () =>
-    {
-        _override = null;
-        _reachability = -1;
-    });
+    // The platform's report is the machine's, the same for every app; a new boot reads it afresh.
+    static DeviceNetwork() => ProcessState.Register(typeof(DeviceNetwork), () => _reachability = -1);
 
     /// <summary>What the platform reports now, or what a test set.</summary>
     public static NetworkReachability Reachability
     {
         get
         {
-            if (_override is { } scripted) return scripted;
+            if (Scripted.Value is { } scripted) return scripted;
             _ = Subscribed.Value;
             if (_reachability < 0) _reachability = (int)Read();
             return (NetworkReachability)_reachability;
@@ -204,7 +207,7 @@ public static class DeviceNetwork
     }
 
     /// <summary>Replaces the platform's report (tests); none goes back to it.</summary>
-    public static void Override(NetworkReachability? reachability) => _override = reachability;
+    public static void Override(NetworkReachability? reachability) => Scripted.Value = reachability;
 
     private static NetworkReachability Read()
     {

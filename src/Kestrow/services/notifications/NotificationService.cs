@@ -4,11 +4,10 @@
 /// </summary>
 public sealed class NotificationService
 {
-    private static NotificationService? _instance;
+    private static readonly Platform.Core.ProcessStatic<NotificationService?> Shared =
+        Platform.Core.ProcessState.Static<NotificationService?>(typeof(NotificationService), () => null, nameof(Instance));
 
-    static NotificationService() => Platform.Core.ProcessState.Register(typeof(NotificationService), () => _instance = null);
-
-    public static NotificationService Instance => _instance ??= new NotificationService();
+    public static NotificationService Instance => Shared.Value ??= new NotificationService();
 
     /// <summary>The data ("ln_" and the tracking id) of the notification that opened the app, if one did.</summary>
     public bool TryGetLastNotificationTrackingId(out string data)

@@ -9,17 +9,15 @@ namespace Vexmoor.Utils.Di.Locator;
 /// </summary>
 public abstract class Singleton<T> where T : class, new()
 {
-    private static T? _instance;
-
-    static Singleton() => ProcessState.Register(typeof(Singleton<T>), () => _instance = null);
+    private static readonly ProcessStatic<T?> Current = ProcessState.Static<T?>(typeof(Singleton<T>), (T?)null, nameof(Instance));
 
     protected Singleton()
     {
     }
 
-    public static T Instance => _instance ??= new T();
+    public static T Instance => Current.Value ??= new T();
 
-    protected static void ClearInstance() => _instance = null;
+    protected static void ClearInstance() => Current.Value = null;
 }
 
 /// <summary>A process-wide registry from a type to one service object.</summary>

@@ -69,9 +69,13 @@ public sealed class StoreSettings
 
     public List<StoreCatalogueEntry> Products { get; set; } = new();
 
-    public static StoreMode? CommandLineMode { get; set; }
+    public static StoreMode? CommandLineMode
+    {
+        get => CommandLineModeValue.Value;
+        set => CommandLineModeValue.Value = value;
+    }
 
-    static StoreSettings() => ProcessState.Register(typeof(StoreSettings), () => CommandLineMode = null);
+    private static readonly ProcessStatic<StoreMode?> CommandLineModeValue = ProcessState.Static<StoreMode?>(typeof(StoreSettings), () => null, nameof(CommandLineMode));
 
     public StoreMode EffectiveMode
     {
