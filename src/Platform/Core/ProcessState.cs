@@ -4,9 +4,9 @@ namespace Platform.Core;
 
 /// <summary>
 /// The one owner of process-wide state. A settable static of the engine or the game keeps its value in a
-/// <see cref="ProcessStatic{T}"/> made by <see cref="Static{T}(Type, Func{T}, string)"/>, which knows its default; a type whose statics need
-/// more than their defaults back (a manager to stop, a file to close) also registers that work with
-/// <see cref="Register"/> in its static constructor. The boot and the tear-down of an app run every registered reset
+/// <see cref="ProcessStatic{T}"/> made by <see cref="Static{T}(Type, Func{T}, string)"/>, which knows its default; a
+/// type whose statics need more than their defaults back (a manager to stop, a file to close) also registers that work
+/// with <see cref="Register"/> in its static constructor. The boot and the tear-down of an app run every registered reset
 /// and return every static to its default, so a second app in the same process starts as the first one did.
 /// <para>
 /// A <see cref="ProcessScope"/> (<see cref="Isolate"/>) gives the code that runs inside it (the calling thread and
@@ -56,7 +56,11 @@ public static class ProcessState
         return value;
     }
 
-    /// <summary>A static of <paramref name="owner"/> whose default is <paramref name="initial"/>.</summary>
+    /// <summary>
+    /// A static of <paramref name="owner"/> whose default is <paramref name="initial"/>, one value that every scope
+    /// starts from: a number, a text, a flag or none. A mutable object (a list, a manager) needs the factory form, so
+    /// that each scope makes its own; so does a delegate made by a lambda, which both forms would accept.
+    /// </summary>
     public static ProcessStatic<T> Static<T>(Type owner, T initial, [CallerMemberName] string name = "") =>
         Static(owner, () => initial, name);
 
