@@ -6,7 +6,7 @@ using Platform.UI;
 namespace Kestrow.Tests.Ads;
 
 /// <summary>The mediation network's ads and the no-video popup, drawn in the real window.</summary>
-[Collection(SharedServicesCollection.Name)]
+[Collection(WindowCollection.Name)]
 public class AdScreenshotTests
 {
     [WindowFact]

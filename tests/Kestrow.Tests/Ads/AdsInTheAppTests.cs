@@ -61,11 +61,12 @@ public sealed class AdsInTheAppTests
     {
         using var harness = AppHarness.Create(new AppHarnessOptions { Ads = mode, AdsProvider = provider });
         harness.RunUntil(() => harness.Contexts.app.isGameReady);
-        if (mode == DebugAdMode.Fail && provider == AdProviderKind.Mediation) harness.RunUntil(() => harness.Contexts.app.isRewardedVideoAvailable, 120);
+        // The networks answer from the thread pool, as real ones answer from threads of their own.
+        if (mode == DebugAdMode.Fail && provider == AdProviderKind.Mediation) harness.RunUntilAnswered(() => harness.Contexts.app.isRewardedVideoAvailable, "a rewarded video loaded");
 
         var failed = 0;
         AdService.Instance.ShowRewardedVideo(new AdCallParameters("level", "level_hint"), _ => Assert.Fail("no reward without a video"), () => failed++);
-        harness.RunUntil(() => NoVideoPopup(harness) is not null, 240, "the no-video popup");
+        harness.RunUntilAnswered(() => NoVideoPopup(harness) is not null, "the no-video popup");
         Assert.Equal(1, failed);
         var popup = NoVideoPopup(harness)!;
         var gameCanvas = (Platform.Scene.SceneComponent)harness.Contexts.game.gameCanvasEntity.view.Value;

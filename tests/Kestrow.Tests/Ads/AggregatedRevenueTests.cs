@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Kestrow.Services.Analytics;
+using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Preferences;
 using Varnix;
@@ -8,9 +9,9 @@ using Vexmoor.Ostrane.Tracking.Firebase;
 namespace Kestrow.Tests.Ads;
 
 /// <summary>The aggregated revenue: channel thresholds, purchase conversion, persistence and the ads-watched counter.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class AggregatedRevenueTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
     private readonly InMemoryPreferences _store = new();
     private readonly LocalUserData _userData = new();
     private readonly global::Contexts _contexts = new();
@@ -49,6 +50,7 @@ public sealed class AggregatedRevenueTests : IDisposable
         _tracked.Dispose();
         global::Tracking.StaticReload();
         AdsTrackingExtension.StaticReload();
+        _world.Dispose();
     }
 
     private AppContext App => _contexts.app;

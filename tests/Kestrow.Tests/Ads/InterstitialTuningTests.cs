@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Kestrow.Services.Analytics;
+using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Preferences;
 using Varnix;
@@ -8,9 +9,9 @@ using Vexmoor.Ostrane.Tracking.Firebase;
 namespace Kestrow.Tests.Ads;
 
 /// <summary>What tunes and reports the interstitials: session-based pacing, the dynamic pacing, the engaged-user flag and the campaigns.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class InterstitialTuningTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
     private readonly InMemoryPreferences _store = new();
     private readonly TestClock _clock = new();
     private readonly global::Contexts _contexts = new();
@@ -37,6 +38,7 @@ public sealed class InterstitialTuningTests : IDisposable
     {
         global::Tracking.StaticReload();
         TimeService.UseProvider(null);
+        _world.Dispose();
     }
 
     private AppContext App => _contexts.app;

@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using Ostrane.Features.Max;
 using Ostrane.Features.Max.Sdk;
 using Platform.Core;
@@ -7,9 +8,9 @@ using Platform.UI;
 namespace Kestrow.Tests.Ads;
 
 /// <summary>The mediation providers over a scripted network: start-up, consent, the reload back-off, the reward decision and the revenue.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class MediationTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
     private const string InterstitialUnit = "inter-unit";
     private const string RewardedUnit = "rewarded-unit";
 
@@ -36,6 +37,7 @@ public sealed class MediationTests : IDisposable
     public void Dispose()
     {
         if (!_hadRandom) RandomService.StaticReload();
+        _world.Dispose();
     }
 
     private void Start(bool consent = true)
@@ -233,9 +235,9 @@ public sealed class MediationTests : IDisposable
 }
 
 /// <summary>The bid adapters between the bidding network and the mediation providers, and how the ad feature chooses them.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class BidAdapterTests : IDisposable
 {
+    private readonly TestWorld _world = TestWorld.Isolate();
     private readonly bool _hadRandom = RandomService.HasApp;
     private readonly global::Contexts _contexts = new();
     private readonly ScriptedMediationSdk _sdk = new();
@@ -249,6 +251,7 @@ public sealed class BidAdapterTests : IDisposable
     public void Dispose()
     {
         if (!_hadRandom) RandomService.StaticReload();
+        _world.Dispose();
     }
 
     public static TheoryData<string> Formats => new() { "interstitial", "rewarded" };
