@@ -19,7 +19,7 @@ public class ScrollViewClipTests
         try
         {
             var screenshot = Path.Combine(folder.FullName, "clip.png");
-            VirtualDisplay.Use();
+            using (VirtualDisplay.Open())
             using (var backend = new RaylibBackend(new RaylibBackendOptions { Width = 400, Height = 300, Antialiasing = false }))
             using (var host = new GameHost(backend, new GameHostOptions { Tweens = new TweenManager() }))
             {

@@ -4,20 +4,24 @@ using System.Runtime.InteropServices;
 namespace Kestrow.TestSupport;
 
 /// <summary>
-/// The one display that every window of a test or benchmark process opens on, in the process itself and in the
-/// executables it starts: the one in DISPLAY, else one Xvfb server (large enough for a 1920 × 1080 window) started on
-/// first use and stopped when the process exits. Xvfb picks a free display number itself and writes it once it accepts
+/// The displays of the tests and benchmarks: the one in DISPLAY, else Xvfb servers (large enough for a 1920 × 1080
+/// window). The executables a process starts share one server (<see cref="Name"/>, <see cref="On"/>), started on
+/// first use and stopped when the process exits; a window opened in the process itself gets one of its own
+/// (<see cref="Open"/>). Xvfb picks a free display number itself and writes it once it accepts
 /// clients (<c>-displayfd</c>), so processes that start servers at the same time never collide and nothing polls.
 /// </summary>
 public static class VirtualDisplay
 {
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(20);
+
+    // The display the process was started with, if any; a private server set for a window later does not count.
+    private static readonly string? OwnDisplay = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } own ? own : null;
     private static readonly Lazy<string> Started = new(Start, LazyThreadSafetyMode.ExecutionAndPublication);
     private static Process? _server;
 
     /// <summary>Why no window can open here, or none when one can: a display is set or Xvfb is installed.</summary>
     public static string? Unavailable =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || FindOnPath("Xvfb") is not null
+        OwnDisplay is not null || FindOnPath("Xvfb") is not null
             ? null
             : "Needs a display: install Xvfb (./test.sh does) or set DISPLAY.";
 
@@ -25,24 +29,16 @@ public static class VirtualDisplay
     public static string Name => Started.Value;
 
     /// <summary>
-    /// Points this process's windows at the display. The window library reads DISPLAY from the native environment,
-    /// which the managed environment does not write to, so both are set.
-    /// </summary>
-    public static void Use()
-    {
-        var name = Name;
-        Environment.SetEnvironmentVariable("DISPLAY", name);
-        if (OperatingSystem.IsLinux()) _ = SetEnv("DISPLAY", name, 1);
-    }
-
-    /// <summary>
-    /// <see cref="Use"/> for a <c>using</c> block around a window: the display stays for the rest of the process, so
-    /// disposing the handle does nothing.
+    /// A display for a window opened in this process, until the handle is disposed: the one in DISPLAY, else an Xvfb
+    /// server of its own (so no window of an earlier test is left on it), stopped on dispose. The window library reads
+    /// DISPLAY from the native environment, which the managed environment does not write to, so both are set.
     /// </summary>
     public static IDisposable Open()
     {
-        Use();
-        return NothingToClose.Instance;
+        if (OwnDisplay is not null) return new Private(null);
+        var (server, name) = StartServer();
+        SetDisplay(name);
+        return new Private(server);
     }
 
     /// <summary>Runs <paramref name="start"/>'s program on the display.</summary>
@@ -54,8 +50,15 @@ public static class VirtualDisplay
 
     private static string Start()
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display) return display;
+        if (OwnDisplay is not null) return OwnDisplay;
+        var (server, name) = StartServer();
+        _server = server;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+        return name;
+    }
 
+    private static (Process Server, string Name) StartServer()
+    {
         var start = new ProcessStartInfo(FindOnPath("Xvfb") ?? "Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "2048x1280x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
         var server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
@@ -68,15 +71,18 @@ public static class VirtualDisplay
             server.Dispose();
             throw new InvalidOperationException("Xvfb did not report a display number.");
         }
-        _server = server;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
-        return $":{number}";
+        return (server, $":{number}");
     }
 
     private static void Stop()
     {
         if (_server is not { } server) return;
         _server = null;
+        Kill(server);
+    }
+
+    private static void Kill(Process server)
+    {
         try
         {
             server.Kill();
@@ -99,15 +105,27 @@ public static class VirtualDisplay
         return null;
     }
 
-    private sealed class NothingToClose : IDisposable
+    private static void SetDisplay(string? value)
     {
-        public static readonly NothingToClose Instance = new();
+        Environment.SetEnvironmentVariable("DISPLAY", value);
+        if (!OperatingSystem.IsLinux()) return;
+        if (value is null) _ = UnsetEnv("DISPLAY");
+        else _ = SetEnv("DISPLAY", value, 1);
+    }
 
+    private sealed class Private(Process? server) : IDisposable
+    {
         public void Dispose()
         {
+            if (server is null) return;
+            SetDisplay(null);
+            Kill(server);
         }
     }
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+
+    [DllImport("libc", EntryPoint = "unsetenv")]
+    private static extern int UnsetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
 }

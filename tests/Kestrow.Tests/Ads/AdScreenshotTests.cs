@@ -22,15 +22,16 @@ public class AdScreenshotTests
                 AdsProvider = AdProviderKind.Mediation,
             });
             var (contexts, host, backend) = (harness.Contexts, harness.Host, harness.PlatformBackend);
-            for (var i = 0; i < 900 && !(contexts.app.isGameReady && contexts.app.isRewardedVideoAvailable); i++) host.RunFrame();
+            // The mediation network loads and answers from the thread pool, as a real one does from threads of its own.
+            harness.RunUntilAnswered(() => contexts.app.isGameReady && contexts.app.isRewardedVideoAvailable, "the game and a loaded video", TimeSpan.FromSeconds(60));
             var screen = host.Scenes.DontDestroyOnLoadScene.RootObjects.Select(o => o.GetComponent<DebugAdScreen>()).Single(s => s is not null)!;
             Assert.True(screen.IsShowingBanner, "no mediation banner");
 
             AdService.Instance.ShowRewardedVideo(new AdCallParameters("level", "level_hint"), null, null);
-            for (var i = 0; i < 120 && !screen.IsShowingAd; i++) host.RunFrame();
+            harness.RunUntilAnswered(() => screen.IsShowingAd, "the video on screen", TimeSpan.FromSeconds(60));
             host.RunFrames(5);
             var video = Shot(backend, folder, "mediation-video.png");
-            for (var i = 0; i < 240 && screen.IsShowingAd; i++) host.RunFrame();
+            harness.RunUntilAnswered(() => !screen.IsShowingAd, "the video closed", TimeSpan.FromSeconds(60));
 
             var popup = NoAdsAvailablePopupView.Open(contexts)!;
             host.RunFrames(60);

@@ -6,6 +6,7 @@ using Kestrow.Tests.UserData;
 namespace Kestrow.Tests.Ads;
 
 /// <summary>The ad layer in the booted app: built at initialisation, ads played on the debug screen by the frame loop.</summary>
+[Collection(SharedServicesCollection.Name)]
 public sealed class AdsInTheAppTests
 {
     [Fact]
@@ -83,16 +84,17 @@ public sealed class AdsInTheAppTests
         AnalyticsLog.Shared.ClearMemory();
         using var harness = AppHarness.Create(new AppHarnessOptions { AdsProvider = AdProviderKind.Mediation });
         var app = harness.Contexts.app;
-        harness.RunUntil(() => app.isAppInitialized && app.isRewardedVideoAvailable, 600, "a rewarded video loaded");
+        // The mediation network loads and answers from the thread pool, as a real one does from threads of its own.
+        harness.RunUntilAnswered(() => app.isAppInitialized && app.isRewardedVideoAvailable, "a rewarded video loaded");
         Assert.IsType<MaxAdProvider>(AdService.Instance.Provider);
         var screen = harness.Host.Scenes.DontDestroyOnLoadScene.RootObjects.Select(o => o.GetComponent<DebugAdScreen>()).Single(s => s is not null)!;
         var ltv = app.hasLtv ? app.ltv.Value : 0d;
 
         bool? rewarded = null;
         AdService.Instance.ShowRewardedVideo(new AdCallParameters("challenge", "get_life"), r => rewarded = r, () => Assert.Fail("the video failed"));
-        harness.RunUntil(() => screen.IsShowingAd, 120, "the video on screen");
+        harness.RunUntilAnswered(() => screen.IsShowingAd, "the video on screen");
         Assert.Equal("Mediation rewarded video", screen.AdTitle);
-        harness.RunUntil(() => rewarded is not null, 240, "the video closed");
+        harness.RunUntilAnswered(() => rewarded is not null, "the video closed");
         Assert.True(rewarded);
         Assert.Equal(1, app.totalRewardedVideos.Value);
         Assert.True(app.ltv.Value >= ltv + Ostrane.Features.Max.Sdk.LocalMediationSdk.RewardedRevenue - 1e-9);
@@ -114,7 +116,7 @@ public sealed class AdsInTheAppTests
             using (var harness = AppHarness.Create(new AppHarnessOptions { AdsProvider = AdProviderKind.Mediation, DataDirectory = data, RemoteConfigPath = remote }))
             {
                 var app = harness.Contexts.app;
-                harness.RunUntil(() => app.hasAggregatedRevenueEventNumber && app.aggregatedRevenueEventNumber.Facebook == 1, 900, "the Facebook event");
+                harness.RunUntilAnswered(() => app.hasAggregatedRevenueEventNumber && app.aggregatedRevenueEventNumber.Facebook == 1, "the Facebook event");
                 Assert.Equal(0f, app.aggregatedAdRevenue.Facebook);
                 Assert.True(app.aggregatedAdRevenue.TikTok > 0f);
                 harness.RunFrames(2);

@@ -22,7 +22,7 @@ public class StoreWindowTests
         var folder = Directory.CreateTempSubdirectory("kestrow-store-window-");
         try
         {
-            VirtualDisplay.Use();
+            using (VirtualDisplay.Open())
             using (var app = AppHarness.Create(new AppHarnessOptions { InWindow = true, ScreenWidth = width, ScreenHeight = height }))
             {
                 app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && IapService.HasInstance && IapService.Instance.IsInitialized,

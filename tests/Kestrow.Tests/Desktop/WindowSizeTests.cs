@@ -27,7 +27,7 @@ public class WindowSizeTests
             var preferences = new InMemoryPreferences();
             preferences.SetInt("Kestrow.CompletedLevels", 2);
             preferences.SetInt("Kestrow.HighestLevel", 2);
-            VirtualDisplay.Use();
+            using (VirtualDisplay.Open())
             using (var app = AppHarness.Create(new AppHarnessOptions
             {
                 Seed = 7, Preferences = preferences, InWindow = true, ScreenWidth = width, ScreenHeight = height,

@@ -2,10 +2,10 @@ namespace Kestrow.Tests;
 
 /// <summary>
 /// Tests that open a window in the test process. The window library has one window and one graphics context per
-/// process, so these run one after another; nothing else in the process touches the window library, so they run
-/// beside every other test.
+/// process, and software rendering wants the machine's processors, so xunit runs these one after another once the
+/// parallel tests are done.
 /// </summary>
-[CollectionDefinition(Name)]
+[CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection
 {
     public const string Name = "Window in the test process";

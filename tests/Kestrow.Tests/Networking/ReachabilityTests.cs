@@ -6,7 +6,11 @@ using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Networking;
 
-/// <summary>The probe loop against a loopback server of the test's own, the offline popup and the network status.</summary>
+/// <summary>
+/// The probe loop against a loopback server of the test's own, the offline popup and the network status. The probes run on
+/// the thread pool and wait for the server in real time, so the tests wait for them in real time too.
+/// </summary>
+[Collection(SharedServicesCollection.Name)]
 public sealed class ReachabilityTests : IDisposable
 {
     private readonly AssetsCopy _assets = new();
@@ -28,7 +32,7 @@ public sealed class ReachabilityTests : IDisposable
         _server.Status = status;
         using var harness = Boot();
 
-        harness.RunUntil(() => harness.Contexts.app.reachability.Value != Reachability.None, what: "a probe result");
+        harness.RunUntilAnswered(() => harness.Contexts.app.reachability.Value != Reachability.None, "a probe result");
 
         Assert.Equal(expected, harness.Contexts.app.reachability.Value);
         Assert.Equal(expected == Reachability.Offline, harness.Contexts.gameState.isPause);
@@ -39,14 +43,14 @@ public sealed class ReachabilityTests : IDisposable
     {
         _server.Status = 503;
         using var harness = Boot();
-        harness.RunUntil(() => _server.Requests >= 3, maxFrames: 600, what: "three failing probes");
+        harness.RunUntilAnswered(() => _server.Requests >= 3, "three failing probes");
         harness.RunFrames(2);
 
         Assert.Equal(Reachability.Offline, harness.Contexts.app.reachability.Value);
         Assert.Equal(1, OpenPopups(harness));
 
         _server.Status = 200;
-        harness.RunUntil(() => harness.Contexts.app.reachability.Value == Reachability.Online, maxFrames: 600, what: "online again");
+        harness.RunUntilAnswered(() => harness.Contexts.app.reachability.Value == Reachability.Online, "online again");
         harness.RunFrames(60);
 
         Assert.Equal(0, OpenPopups(harness));
@@ -60,7 +64,7 @@ public sealed class ReachabilityTests : IDisposable
         using var harness = Boot();
         var started = harness.Host.Time.FrameCount;
 
-        harness.RunUntil(() => _server.Requests > 0, what: "the probe");
+        harness.RunUntilAnswered(() => _server.Requests > 0, "the probe");
         harness.RunFrames(120);
 
         Assert.True(harness.Contexts.app.isGameReady);
@@ -73,7 +77,7 @@ public sealed class ReachabilityTests : IDisposable
     {
         using var harness = Boot(network: NetworkReachability.NotReachable);
 
-        harness.RunUntil(() => harness.Contexts.app.reachability.Value == Reachability.Offline, what: "offline");
+        harness.RunUntilAnswered(() => harness.Contexts.app.reachability.Value == Reachability.Offline, "offline");
         harness.RunFrames(200);
 
         Assert.Equal(0, _server.Requests);
@@ -96,7 +100,7 @@ public sealed class ReachabilityTests : IDisposable
     public void The_retry_button_shows_the_loading_indicator_for_a_second_and_closing_the_popup_clears_it()
     {
         using var harness = Boot(network: NetworkReachability.NotReachable);
-        harness.RunUntil(() => harness.Modal<ReachabilityPopupView>() is not null, what: "the offline popup");
+        harness.RunUntilAnswered(() => harness.Modal<ReachabilityPopupView>() is not null, "the offline popup");
         harness.RunSeconds(1); // the popup's way in
         var retry = harness.Get<ReachabilityPopupView>().RetryButton!;
 
@@ -136,14 +140,15 @@ public sealed class ReachabilityTests : IDisposable
     {
         using var log = new LogCapture(typeof(ReachabilityService).FullName!);
         using var harness = Boot();
-        harness.RunUntil(() => harness.Contexts.app.reachability.Value == Reachability.Online, what: "online");
+        harness.RunUntilAnswered(() => harness.Contexts.app.reachability.Value == Reachability.Online, "online");
         var app = harness.Contexts.app;
 
         app.RemoveReachability();
-        harness.RunUntil(() => log.Lines.Any(line => line.StartsWith("Error|The reachability probe failed", StringComparison.Ordinal)), maxFrames: 600, what: "a failed cycle");
+        // Each probe cycle runs on the thread pool and waits for the server's answer in real time.
+        harness.RunUntilAnswered(() => log.Lines.Any(line => line.StartsWith("Error|The reachability probe failed", StringComparison.Ordinal)), "a failed cycle");
         app.ReplaceReachability(Reachability.None);
         var requests = _server.Requests;
-        harness.RunUntil(() => app.reachability.Value == Reachability.Online && _server.Requests > requests, maxFrames: 600, what: "probing again");
+        harness.RunUntilAnswered(() => app.reachability.Value == Reachability.Online && _server.Requests > requests, "probing again");
     }
 
     [Fact]
@@ -168,10 +173,10 @@ public sealed class ReachabilityTests : IDisposable
 
         _server.Status = 503;
         var offline = service.IsOnline();
-        harness.RunUntil(() => offline.IsCompleted, what: "the check");
+        harness.RunUntilAnswered(() => offline.IsCompleted, "the check");
         _server.Status = 429;
         var online = service.IsOnline();
-        harness.RunUntil(() => online.IsCompleted, what: "the check");
+        harness.RunUntilAnswered(() => online.IsCompleted, "the check");
 
         Assert.False(await offline);
         Assert.True(await online);

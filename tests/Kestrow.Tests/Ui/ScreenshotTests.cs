@@ -14,7 +14,7 @@ public class ScreenshotTests
         var folder = Directory.CreateTempSubdirectory("kestrow-ui-shots-");
         try
         {
-            VirtualDisplay.Use();
+            using var display = VirtualDisplay.Open();
             using var harness = AppHarness.Create(new AppHarnessOptions
             {
                 Seed = 7, DataDirectory = Path.Combine(folder.FullName, "data"), InWindow = true, ScreenWidth = 540, ScreenHeight = 960,
