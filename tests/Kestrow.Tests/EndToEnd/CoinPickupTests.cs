@@ -2,7 +2,6 @@ using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.EndToEnd;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class CoinPickupTests
 {
     private static GameEntity[] Coins(GameHarness game) =>

@@ -6,7 +6,6 @@ using Platform.UI;
 namespace Kestrow.Tests.EndToEnd;
 
 /// <summary>The first level with its first car given one point of health.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class DamagedCarsInTheAppTests : IDisposable
 {
     private readonly AssetsCopy _assets = new();
@@ -39,7 +38,7 @@ public sealed class DamagedCarsInTheAppTests : IDisposable
         Assert.Equal(0f, bar.CanvasGroup!.Alpha);
 
         // A hit that takes the last point wrecks the car and opens the damage popup, whose video repairs it.
-        using var ads = new global::Kestrow.Tests.LevelFlow.RecordingAds();
+        using var ads = new FakeAdService().Install();
         car.ReplaceHealth(0);
         game.RunFrames(20);
         Assert.Equal(1f, bar.CanvasGroup.Alpha);

@@ -2,7 +2,6 @@ using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.EndToEnd;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class ExitEffectTests
 {
     private sealed class BarrierCount : IAnyOpenBarrierListener

@@ -6,7 +6,6 @@ using Platform.UI;
 namespace Kestrow.Tests.EndToEnd;
 
 /// <summary>The first level with two grannies added: one walks the free column, one circles below the short car.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class GrannyInTheAppTests : IDisposable
 {
     private readonly AssetsCopy _assets = new();

@@ -5,7 +5,6 @@ using Kestrow.Tests.Ui;
 namespace Kestrow.Tests.LevelFlow;
 
 /// <summary>The first level with a budget of one move, consumables on the main track and two extra-moves units in stock.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class ConsumablesFailPopupTests : IDisposable
 {
     private readonly AssetsCopy _assets = new();
@@ -59,7 +58,7 @@ public sealed class ConsumablesFailPopupTests : IDisposable
     public void Continue_restarts_behind_an_interstitial_located_by_the_fail_reason()
     {
         using var game = GameHarness.Start(assetsRoot: _assets.Root);
-        using var ads = new RecordingAds();
+        using var ads = new FakeAdService().Install();
         var popup = RunOutOfMoves(game);
         var starts = game.Game.totalLevels.Value;
         game.Tap(popup.ContinueButton!);
@@ -73,7 +72,7 @@ public sealed class ConsumablesFailPopupTests : IDisposable
     public void After_a_granny_accident_the_video_skips_the_level_and_no_unit_is_offered()
     {
         using var game = GameHarness.Start(assetsRoot: _assets.Root);
-        using var ads = new RecordingAds();
+        using var ads = new FakeAdService().Install();
         game.RunUntil(game.LevelInPlay, 600, "the level in play");
         var completed = game.Game.completedLevels.Value;
         game.Game.GetEntityWithCarId(0).isObstacleHit = true;

@@ -5,7 +5,6 @@ using Kestrow.Tests.Ui;
 namespace Kestrow.Tests.LevelFlow;
 
 /// <summary>The first level with a budget of one move: sending one car out leaves the other parked with none left.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class MovesFailPopupTests : IDisposable
 {
     private readonly AssetsCopy _assets = new();
@@ -40,7 +39,7 @@ public sealed class MovesFailPopupTests : IDisposable
     public void Out_of_moves_the_video_adds_moves_and_the_level_goes_on()
     {
         using var game = GameHarness.Start(assetsRoot: _assets.Root);
-        using var ads = new RecordingAds();
+        using var ads = new FakeAdService().Install();
         var popup = RunOutOfMoves(game);
         Assert.Equal("Out of moves!", popup.Title!.Text);
         Assert.Equal("+5 moves", popup.SkipButton!.Label!.Text);
@@ -59,7 +58,7 @@ public sealed class MovesFailPopupTests : IDisposable
     public void Continue_restarts_the_level_with_its_budget_behind_an_interstitial()
     {
         using var game = GameHarness.Start(assetsRoot: _assets.Root);
-        using var ads = new RecordingAds();
+        using var ads = new FakeAdService().Install();
         var popup = RunOutOfMoves(game);
         var starts = game.Game.totalLevels.Value;
         game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 300, "continue usable");

@@ -5,7 +5,6 @@ using Platform.Mathematics;
 
 namespace Kestrow.Tests.Puzzle;
 
-[Collection(SharedServicesCollection.Name)]
 public class MovesOnMainTrackTests
 {
     [Theory]

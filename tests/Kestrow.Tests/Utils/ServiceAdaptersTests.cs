@@ -3,7 +3,6 @@ using Vexmoor.Utils.RemoteConfigs;
 
 namespace Kestrow.Tests.Utils;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class ServiceAdaptersTests : IDisposable
 {
     public void Dispose()
