@@ -23,9 +23,13 @@ public static class SystemLocale
     };
 
     /// <summary>The locale this run uses in place of the environment's ("es_ES.UTF-8"); none reads the environment.</summary>
-    public static string? Fixed { get; set; }
+    public static string? Fixed
+    {
+        get => FixedValue.Value;
+        set => FixedValue.Value = value;
+    }
 
-    static SystemLocale() => ProcessState.Register(typeof(SystemLocale), () => Fixed = null);
+    private static readonly ProcessStatic<string?> FixedValue = ProcessState.Static<string?>(typeof(SystemLocale), default(string?), nameof(Fixed));
 
     /// <summary>The locale name without its encoding and modifier ("de_DE"), or empty when none is set.</summary>
     public static string Name => NameOf(Fixed ?? FromEnvironment());
