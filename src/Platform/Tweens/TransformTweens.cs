@@ -37,6 +37,31 @@ public static class TransformTweens
             .SetTarget(transform);
     }
 
+    /// <summary>Turns the world rotation towards the Euler angles (degrees) with the given rotate mode.</summary>
+    public static Tweener<Vector3> DORotate(this Transform transform, Vector3 endValue, float duration, RotateMode mode, TweenManager? manager = null) =>
+        Rotate(transform, world: true, endValue, duration, mode, manager);
+
+    /// <summary>Turns the local rotation towards the Euler angles (degrees) with the given rotate mode.</summary>
+    public static Tweener<Vector3> DOLocalRotate(this Transform transform, Vector3 endValue, float duration, RotateMode mode, TweenManager? manager = null) =>
+        Rotate(transform, world: false, endValue, duration, mode, manager);
+
+    // The tween runs an offset from the rotation at creation, so a looping or restarted rotation turns as a whole.
+    private static Tweener<Vector3> Rotate(Transform transform, bool world, Vector3 value, float duration, RotateMode mode, TweenManager? manager)
+    {
+        var startRotation = world ? transform.Rotation : transform.LocalRotation;
+        var start = Rotations.ToEuler(startRotation);
+        Action<Quaternion> set = world ? q => transform.Rotation = q : q => transform.LocalRotation = q;
+        var (end, apply) = mode switch
+        {
+            RotateMode.FastBeyond360 => (value - start, (Action<Vector3>)(v => set(Rotations.Euler(start + v)))),
+            RotateMode.WorldAxisAdd => (value, v => set(Quaternion.Normalize(Rotations.Euler(v) * startRotation))),
+            RotateMode.LocalAxisAdd => (value, v => set(Quaternion.Normalize(startRotation * Rotations.Euler(v)))),
+            _ => (ShortestTurn(start, value), v => set(Rotations.Euler(start + v))),
+        };
+        var turned = Vector3.Zero;
+        return (manager ?? TweenManager.Default).To(() => turned, v => apply(turned = v), end, duration).From(Vector3.Zero).SetTarget(transform);
+    }
+
     private static Vector3 ShortestTurn(Vector3 from, Vector3 to) => new(Shortest(from.X, to.X), Shortest(from.Y, to.Y), Shortest(from.Z, to.Z));
 
     private static float Shortest(float from, float to)

@@ -1,7 +1,8 @@
 using Platform.Logging;
 using Vexmoor.Utils.Delegates.Animation;
 using Vexmoor.Utils.Extensions;
-using Vexmoor.Utils.UI.Sequencing;
+using Vexmoor.Utils.Sequencing;
+using Vexmoor.Utils.Sequencing.Instructions;
 
 namespace Vexmoor.Utils.Loading
 {

@@ -1,32 +1,7 @@
 using Platform.Logging;
+using Vexmoor.Utils.Sequencing.Instructions;
 
-namespace Vexmoor.Utils.UI.Sequencing;
-
-/// <summary>One step a sequencer runs.</summary>
-public interface IInstruction
-{
-    Task Execute(CancellationToken cancellationToken);
-}
-
-/// <summary>Runs an action and completes at once.</summary>
-public sealed class ActionInstruction(Action action) : IInstruction
-{
-    private readonly Action _action = action;
-
-    public Task Execute(CancellationToken cancellationToken)
-    {
-        _action();
-        return Task.CompletedTask;
-    }
-}
-
-/// <summary>Awaits the task of a function.</summary>
-public sealed class TaskInstruction(Func<CancellationToken, Task> func) : IInstruction
-{
-    private readonly Func<CancellationToken, Task> _func = func;
-
-    public Task Execute(CancellationToken cancellationToken) => _func(cancellationToken);
-}
+namespace Vexmoor.Utils.Sequencing;
 
 public interface ISequencer
 {
@@ -34,59 +9,82 @@ public interface ISequencer
     bool Enabled { get; set; }
     void Play(IInstruction instruction);
     void Play(Action action);
-    void Play(Func<CancellationToken, Task> func);
-    Task WaitCompletition();
+    void Play(Func<CancellationToken, Task> function);
     void Kill();
+    Task WaitCompletition();
 }
 
 /// <summary>
-/// Runs instructions one at a time, first in first out; a run starts inside Play when none is active and
-/// ends when the queue is empty. A failed instruction is logged as an unhandled error and ends the run.
+/// Runs instructions strictly one after the other, first in first out, with one cancellation switch for the whole
+/// run. A run starts inside <see cref="Play(IInstruction)"/> when none is active, so a queue of synchronous
+/// instructions is done before Play returns, and it ends when the queue is empty or after <see cref="Kill"/> once the
+/// instruction in progress has finished. A failing instruction is logged and ends its run as a kill does; the run's
+/// completion task still completes, so nothing waits forever.
 /// </summary>
 public sealed class Sequencer : ISequencer
 {
-    private readonly Queue<IInstruction> _queue = new();
-    private CancellationTokenSource? _run;
-    private Task _runTask = Task.CompletedTask;
+    private readonly Queue<IInstruction> _instructionQueue = new();
+    private TaskCompletionSource? _taskCompletitionSource;
+    private CancellationTokenSource? _cancellationTokenSource;
 
-    public bool IsRunning => _run is not null;
+    public bool IsRunning { get; private set; }
 
     public bool Enabled { get; set; } = true;
 
     public void Play(IInstruction instruction)
     {
         if (!Enabled) return;
-        _queue.Enqueue(instruction);
-        if (_run is null) _runTask = Run(_run = new CancellationTokenSource());
+        _instructionQueue.Enqueue(instruction);
+        TryRunInstructions();
     }
 
     public void Play(Action action) => Play(new ActionInstruction(action));
 
-    public void Play(Func<CancellationToken, Task> func) => Play(new TaskInstruction(func));
-
-    public Task WaitCompletition() => IsRunning ? _runTask : Task.CompletedTask;
+    public void Play(Func<CancellationToken, Task> function) => Play(new TaskInstruction(function));
 
     public void Kill()
     {
-        _queue.Clear();
-        _run?.Cancel();
+        if (_cancellationTokenSource is null) return;
+        _instructionQueue.Clear();
+        _cancellationTokenSource.Cancel();
     }
 
-    private async Task Run(CancellationTokenSource run)
+    public Task WaitCompletition() => _taskCompletitionSource?.Task ?? Task.CompletedTask;
+
+    private void TryRunInstructions()
+    {
+        if (_instructionQueue.Count == 0 || _taskCompletitionSource is not null) return;
+        IsRunning = true;
+        _taskCompletitionSource = new TaskCompletionSource();
+        _cancellationTokenSource = new CancellationTokenSource();
+        _ = Run(_cancellationTokenSource, _taskCompletitionSource);
+    }
+
+    private async Task Run(CancellationTokenSource cancellation, TaskCompletionSource completion)
     {
         try
         {
-            while (_queue.Count > 0 && !run.IsCancellationRequested) await _queue.Dequeue().Execute(run.Token).ConfigureAwait(true);
+            while (_instructionQueue.Count > 0)
+            {
+                await _instructionQueue.Dequeue().Execute(cancellation.Token).ConfigureAwait(true);
+                if (cancellation.IsCancellationRequested) break;
+            }
+        }
+        catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
+        {
+            // The instruction ended its own way on the kill.
         }
         catch (Exception e)
         {
-            EngineLog.Exception(e, "A sequencer instruction failed; its run stops");
-            _queue.Clear();
+            EngineLog.Exception(e, "A sequencer instruction failed; the rest of its run is dropped");
+            _instructionQueue.Clear();
         }
-        finally
-        {
-            if (_run == run) _run = null;
-            run.Dispose();
-        }
+        cancellation.Dispose();
+        _cancellationTokenSource = null;
+        _taskCompletitionSource = null;
+        // Idle before the waiters resume, so one that plays again starts a run of its own.
+        IsRunning = false;
+        completion.SetResult();
+        TryRunInstructions();
     }
 }
