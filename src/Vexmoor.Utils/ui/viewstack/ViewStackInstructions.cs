@@ -1,0 +1,237 @@
+using Platform.Logging;
+using Vexmoor.Utils.Repositories;
+using Vexmoor.Utils.Sequencing.Instructions;
+using Vexmoor.Utils.Tweening.Extensions;
+using Vexmoor.Utils.UiFrame.Services;
+using Vexmoor.Utils.UiViewStack.Context;
+using Vexmoor.Utils.UiViewStack.Entries;
+using Vexmoor.Utils.UiViewStack.Enums;
+
+namespace Vexmoor.Utils.UiViewStack.Instructions;
+
+/// <summary>Lookups and guards shared by the view stack's instructions; each resolves its entry when it runs.</summary>
+internal static class ViewStackSteps
+{
+    public static bool TryGetLive(IReadOnlyKeyValueRepository<Type, IViewStackEntry> entries, Type id, string action, string at, out IViewStackEntry entry)
+    {
+        if (!entries.TryGet(id, out entry!))
+        {
+            EngineLog.Error($"Tried to {action} IViewStackEntry of type {id.Name}, but it was not registered, at {at}");
+            return false;
+        }
+        if (IsGone(entry))
+        {
+            EngineLog.Error($"Tried to {action} IViewStackEntry of type {id.Name}, but provided transform was null, at {at}");
+            return false;
+        }
+        return true;
+    }
+
+    public static bool IsGone(IViewStackEntry entry) => entry.Transform is null || entry.Transform.IsDestroyed || entry.Transform.SceneObject.IsDestroyed;
+
+    public static void SetInteractable(IViewStackEntry entry, bool interactable) => entry.Transform.SceneObject.SetInteractable(interactable);
+
+    public static async Task Show(IViewStackEntry entry, bool instantly, CancellationToken cancellationToken, string at)
+    {
+        await entry.Visible.SetVisible(true, instantly, cancellationToken).ConfigureAwait(true);
+        ViewStackEntryUtils.Refresh(entry, RefreshType.AfterShow);
+        if (IsGone(entry)) EngineLog.Error($"Tried to Show IViewStackEntry of type {entry.Id.Name}, but provided transform was null, at {at}");
+        else SetInteractable(entry, true);
+    }
+
+    public static async Task Hide(IViewStackEntry entry, bool instantly, CancellationToken cancellationToken)
+    {
+        ViewStackEntryUtils.Refresh(entry, RefreshType.BeforeHide);
+        await entry.Visible.SetVisible(false, instantly, cancellationToken).ConfigureAwait(true);
+        ViewStackEntryUtils.Refresh(entry, RefreshType.AfterHide);
+    }
+}
+
+public sealed class ShowInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository,
+    ISingleRepository<IViewContext> currentContextRepository, Type entryId, bool instantly) : Instruction
+{
+    private readonly IUiFrameService _uiFrameService = uiFrameService;
+    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
+    private readonly ISingleRepository<IViewContext> _currentContextRepository = currentContextRepository;
+    private readonly Type _entryId = entryId;
+    private readonly bool _instantly = instantly;
+
+    protected override async Task OnExecute(CancellationToken cancellationToken)
+    {
+        if (!ViewStackSteps.TryGetLive(_entriesRepository, _entryId, "Show", nameof(ShowInstruction), out var entry)) return;
+        ViewStackSteps.SetInteractable(entry, false);
+        if (entry.IsPopup)
+        {
+            if (!_currentContextRepository.TryGet(out var context))
+            {
+                EngineLog.Error("Tried to Show Id as Popup, but it there was not a main view to attach to, at ShowInstruction");
+                return;
+            }
+            context.PopupsViewIds.Add(_entryId);
+        }
+        else
+        {
+            _currentContextRepository.Set(new ViewContext(_entryId));
+        }
+        ViewStackEntryUtils.Refresh(entry, RefreshType.BeforeShow);
+        _uiFrameService.MoveToForeground(entry.Transform.Transform);
+        await ViewStackSteps.Show(entry, _instantly, cancellationToken, nameof(ShowInstruction)).ConfigureAwait(true);
+    }
+}
+
+public sealed class HideInstruction(IKeyValueRepository<Type, IViewStackEntry> entriesRepository, ISingleRepository<IViewContext> currentContextRepository,
+    List<Type> viewStackQueue, Type entryId, bool pushToViewQueue, bool instantly) : Instruction
+{
+    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
+    private readonly ISingleRepository<IViewContext> _currentContextRepository = currentContextRepository;
+    private readonly List<Type> _viewStackQueue = viewStackQueue;
+    private readonly Type _entryId = entryId;
+    private readonly bool _pushToViewQueue = pushToViewQueue;
+    private readonly bool _instantly = instantly;
+
+    protected override async Task OnExecute(CancellationToken cancellationToken)
+    {
+        if (!ViewStackSteps.TryGetLive(_entriesRepository, _entryId, "Hide", nameof(HideInstruction), out var entry)) return;
+        ViewStackSteps.SetInteractable(entry, false);
+        if (!_currentContextRepository.TryGet(out var context))
+        {
+            EngineLog.Error("Tried to Hide Id as Popup, but it there was not a current view context, at HideInstruction");
+            return;
+        }
+        if (entry.IsPopup)
+        {
+            context.PopupsViewIds.Remove(_entryId);
+            await ViewStackSteps.Hide(entry, _instantly, cancellationToken).ConfigureAwait(true);
+            return;
+        }
+        if (context.ViewId == _entryId) _currentContextRepository.Clear();
+        var popups = new List<Task>();
+        var complete = true;
+        foreach (var popupId in context.PopupsViewIds.ToList())
+        {
+            if (!_entriesRepository.TryGet(popupId, out var popup))
+            {
+                EngineLog.Error($"Tried to Hide IViewStackEntry of type {_entryId.Name}, but it was not registered, at HideInstruction");
+                complete = false;
+                break;
+            }
+            popups.Add(ViewStackSteps.Hide(popup, _instantly, cancellationToken));
+        }
+        if (complete)
+        {
+            if (_pushToViewQueue) _viewStackQueue.Add(_entryId);
+            await Task.WhenAll(popups).ConfigureAwait(true);
+        }
+        await ViewStackSteps.Hide(entry, _instantly, cancellationToken).ConfigureAwait(true);
+    }
+}
+
+public sealed class ShowLastInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository,
+    ISingleRepository<IViewContext> currentContextRepository, List<Type> viewStackQueue, bool behindForeground, bool instantly) : Instruction
+{
+    private readonly IUiFrameService _uiFrameService = uiFrameService;
+    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
+    private readonly ISingleRepository<IViewContext> _currentContextRepository = currentContextRepository;
+    private readonly List<Type> _viewStackQueue = viewStackQueue;
+    private readonly bool _behindForeground = behindForeground;
+    private readonly bool _instantly = instantly;
+
+    protected override async Task OnExecute(CancellationToken cancellationToken)
+    {
+        if (_viewStackQueue.Count == 0)
+        {
+            EngineLog.Error("Tried to Show last entry, but view stack queue is empty. Maybe you wanted to use HideAndPush at some point, instead of just Hide.");
+            return;
+        }
+        var id = _viewStackQueue[0];
+        _viewStackQueue.RemoveAt(0);
+        if (!ViewStackSteps.TryGetLive(_entriesRepository, id, "Show", nameof(ShowLastInstruction), out var entry)) return;
+        ViewStackSteps.SetInteractable(entry, false);
+        _currentContextRepository.Set(new ViewContext(id));
+        ViewStackEntryUtils.Refresh(entry, RefreshType.BeforeShow);
+        if (_behindForeground) _uiFrameService.MoveBehindForeground(entry.Transform.Transform);
+        else _uiFrameService.MoveToBackground(entry.Transform.Transform);
+        await ViewStackSteps.Show(entry, _instantly, cancellationToken, nameof(ShowLastInstruction)).ConfigureAwait(true);
+    }
+}
+
+public sealed class MoveToBackgroundInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository, Type entryId)
+    : InstantInstruction
+{
+    private readonly IUiFrameService _uiFrameService = uiFrameService;
+    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
+    private readonly Type _entryId = entryId;
+
+    protected override void OnInstantExecute()
+    {
+        if (_entriesRepository.TryGet(_entryId, out var entry)) _uiFrameService.MoveToBackground(entry.Transform.Transform);
+        else EngineLog.Error($"Tried to MoveToBackground IViewStackEntry of type {_entryId.Name}, but it was not registered, at MoveToBackgroundInstruction");
+    }
+}
+
+public sealed class MoveToForegroundInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository, Type entryId)
+    : InstantInstruction
+{
+    private readonly IUiFrameService _uiFrameService = uiFrameService;
+    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
+    private readonly Type _entryId = entryId;
+
+    protected override void OnInstantExecute()
+    {
+        if (_entriesRepository.TryGet(_entryId, out var entry)) _uiFrameService.MoveToForeground(entry.Transform.Transform);
+        else EngineLog.Error($"Tried to MoveToForeground IViewStackEntry of type {_entryId.Name}, but it was not registered, at MoveToForegroundInstruction");
+    }
+}
+
+public sealed class MoveCurrentToForegroundInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository,
+    ISingleRepository<IViewContext> currentContextRepository) : InstantInstruction
+{
+    private readonly IUiFrameService _uiFrameService = uiFrameService;
+    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
+    private readonly ISingleRepository<IViewContext> _currentContextRepository = currentContextRepository;
+
+    protected override void OnInstantExecute()
+    {
+        if (!_currentContextRepository.TryGet(out var context))
+        {
+            EngineLog.Error("Tried to MoveCurrentToForeground but it there was not a current view context, at MoveCurrentToForegroundInstruction");
+            return;
+        }
+        if (_entriesRepository.TryGet(context.ViewId, out var entry)) _uiFrameService.MoveToForeground(entry.Transform.Transform);
+        else
+            EngineLog.Error($"Tried to MoveCurrentToForeground IViewStackEntry of type {context.ViewId.FullName}, "
+                + "but it was not registered, at MoveCurrentToForegroundInstruction");
+    }
+}
+
+public sealed class SetInteractableInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository, Type entryId,
+    bool interactable) : InstantInstruction
+{
+    private readonly IUiFrameService _uiFrameService = uiFrameService;
+    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
+    private readonly Type _entryId = entryId;
+    private readonly bool _interactable = interactable;
+
+    protected override void OnInstantExecute()
+    {
+        if (ViewStackSteps.TryGetLive(_entriesRepository, _entryId, "SetInteractable", nameof(SetInteractableInstruction), out var entry))
+            ViewStackSteps.SetInteractable(entry, _interactable);
+    }
+}
+
+public sealed class CurrentSetInteractableInstruction(IUiFrameService uiFrameService, IKeyValueRepository<Type, IViewStackEntry> entriesRepository,
+    ISingleRepository<IViewContext> currentContextRepository, bool interactable) : InstantInstruction
+{
+    private readonly IUiFrameService _uiFrameService = uiFrameService;
+    private readonly IKeyValueRepository<Type, IViewStackEntry> _entriesRepository = entriesRepository;
+    private readonly ISingleRepository<IViewContext> _currentContextRepository = currentContextRepository;
+    private readonly bool _interactable = interactable;
+
+    protected override void OnInstantExecute()
+    {
+        if (!_currentContextRepository.TryGet(out var context)) return;
+        foreach (var id in context.PopupsViewIds.Prepend(context.ViewId).ToList())
+            if (ViewStackSteps.TryGetLive(_entriesRepository, id, "SetInteractable", nameof(CurrentSetInteractableInstruction), out var entry))
+                ViewStackSteps.SetInteractable(entry, _interactable);
+    }
+}
