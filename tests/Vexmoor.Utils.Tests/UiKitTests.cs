@@ -391,4 +391,25 @@ public sealed class UiKitTests : IDisposable
         Assert.True(view.GetComponent<CanvasGroup>()!.Interactable);
         Assert.Equal(1f, view.GetComponent<CanvasGroup>()!.Alpha);
     }
+
+    [Fact]
+    public void The_start_up_lays_out_the_frame_and_refuses_a_missing_one_and_a_rotating_component_spins_once_active()
+    {
+        Assert.Contains("Provided ui frame must not be null",
+            Assert.Throws<ArgumentNullException>(() => Setup.SetupVexmoorUtilsCoreServicesUseCase.Execute(null)).Message);
+        var (frame, root) = NewFrame();
+        var stack = Setup.SetupVexmoorUtilsCoreServicesUseCase.Execute(frame);
+        Assert.Equal(3, root.Transform.ChildCount);
+        Assert.Same(stack, Di.Locator.ServiceLocator.Get<IUiViewStackService>());
+        Di.Locator.ServiceLocator.Clear();
+
+        var shine = new SceneObject("shine");
+        shine.SetActive(false);
+        shine.AddComponent<Tweening.Misc.RotatingZTransform>().Setup(null, new RotationFloatTweenConfiguration(360f, RotateMode.FastBeyond360, 1f));
+        Frames(2);
+        Assert.Equal(0f, shine.Transform.LocalEulerAngles.Z);
+        shine.SetActive(true);
+        Frames(25);
+        Assert.Equal(90f, shine.Transform.LocalEulerAngles.Z, 1);
+    }
 }
