@@ -412,4 +412,39 @@ public sealed class UiKitTests : IDisposable
         Frames(25);
         Assert.Equal(90f, shine.Transform.LocalEulerAngles.Z, 1);
     }
+
+    [Theory]
+    // Scrubbed in 0.01 s steps, a step starts at the first sample past its start. Each row: how the second and third 0.1 s steps are placed, their delays, and where they start and the sequence ends.
+    [InlineData("append", "append", 0.0f, 0.0f, 0.1, 0.2, 0.3)]
+    [InlineData("join", "join", 0.05f, 0.05f, 0.05, 0.1, 0.2)]
+    [InlineData("append", "join", 0.05f, 0.0f, 0.15, 0.15, 0.25)]
+    [InlineData("interval", "join", 0.0f, 0.05f, 0.2, 0.25, 0.35)]
+    public void Append_places_at_the_end_and_join_at_the_start_of_the_step_placed_before_each_plus_its_own_delay(
+        string second, string third, float secondDelay, float thirdDelay, double secondStart, double thirdStart, double length)
+    {
+        var tweens = _host.Tweens;
+        var starts = new double[3];
+        Tween Step(int index, float delay)
+        {
+            var value = 0f;
+            return tweens.To(() => value, v => value = v, 1f, 0.1f).SetDelay(delay).OnStart(() => starts[index] = Position());
+        }
+        Sequence? sequence = null;
+        double Position() => sequence!.Position;
+        sequence = tweens.Sequence().Append(Step(0, 0f));
+        if (second == "interval") sequence.AppendInterval(0.1f).Join(Step(1, 0.1f + secondDelay));
+        else Place(sequence, second, Step(1, secondDelay));
+        Place(sequence, third, Step(2, thirdDelay));
+        Assert.Equal(length, sequence.Duration, 3);
+        Assert.Equal(1, tweens.Sequence().Join(Step(0, 0f).SetLoops(-1)).Tweens.Single().Loops);
+        for (var t = 0; t < 40 && !sequence.IsComplete; t++) sequence.Goto(t * 0.01, andPlay: false);
+        Assert.Equal(secondStart + 0.005, starts[1], tolerance: 0.006);
+        Assert.Equal(thirdStart + 0.005, starts[2], tolerance: 0.006);
+    }
+
+    private static void Place(Sequence sequence, string how, Tween step)
+    {
+        if (how == "join") sequence.Join(step);
+        else sequence.Append(step);
+    }
 }

@@ -141,7 +141,8 @@ public sealed class Sequence : Tween
     {
         ThrowIfLocked();
         if (at < 0) throw new ArgumentOutOfRangeException(nameof(at), at, "A sequence starts at time 0.");
-        _lastAddedStart = at;
+        // The step's own start, its delay included, is where the next join counts from.
+        _lastAddedStart = at + tween.Delay;
         Adopt(at, tween);
         return this;
     }
