@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Vexmoor.Utils.Calculators;
+
+/// <summary>Between an element's index in a list and a normalised scroll position over the list.</summary>
+public static class ElementCalculator
+{
+    /// <summary>The nearest element; exactly halfway between two goes to the later one.</summary>
+    public static int GetElementFromNormalizedPosition(int elementCount, float normalizedPosition)
+    {
+        if (elementCount <= 1) return 0;
+        var step = 1f / (elementCount - 1);
+        return (int)(Math.Clamp(normalizedPosition, 0f, 1f) / step + 0.5f);
+    }
+
+    /// <summary>Where the element's centre lies; a single element sits at 0, the start of a list that cannot scroll.</summary>
+    public static float GetNormalizedPositionCenterOfElement(int elementCount, int elementIndex) =>
+        elementCount <= 1 ? 0f : 1f / (elementCount - 1) * elementIndex;
+}
+
+/// <summary>Aspect-preserving fits of an element into a bounding size.</summary>
+public static class ScaleCalculator
+{
+    public static float GetScaleToFitInParent(Vector2 boundingSize, Vector2 elementSize)
+    {
+        var x = boundingSize.X / elementSize.X;
+        var y = boundingSize.Y / elementSize.Y;
+        return x < y ? x : y;
+    }
+
+    public static Vector2 GetPreservedAspectRatioSize(Vector2 boundingSize, Vector2 elementSize) =>
+        elementSize * GetScaleToFitInParent(boundingSize, elementSize);
+
+    public static Vector2 GetConditionallyPreservedAspectRatioSize(Vector2 boundingSize, Vector2 elementSize, bool shouldPreserveAspect) =>
+        shouldPreserveAspect ? GetPreservedAspectRatioSize(boundingSize, elementSize) : boundingSize;
+}
+
+/// <summary>The nodes of a graph within a number of steps of a root, each with its shortest distance.</summary>
+public static class GraphTraversalCalculator
+{
+    public readonly record struct DepthDistanceElement<TElement>(TElement Element, int Distance);
+
+    /// <summary>
+    /// Depth first from the root, the last sibling of a node explored first; a node reached later by a shorter path
+    /// is lowered and explored again. Nodes come in the order they were first reached.
+    /// </summary>
+    public static List<DepthDistanceElement<TElement>> GetNodesWithinDistance<TElement>(TElement rootElement, int maxDistance,
+        Func<TElement, IEnumerable<TElement>> getSiblingsFunc, bool includeRoot) where TElement : notnull
+    {
+        var order = new List<TElement>();
+        var distances = new Dictionary<TElement, int>();
+        var stack = new Stack<(TElement Node, int Distance)>();
+        stack.Push((rootElement, 0));
+        while (stack.Count > 0)
+        {
+            var (node, distance) = stack.Pop();
+            if (distance > maxDistance) continue;
+            if (distances.TryGetValue(node, out var best) && best <= distance) continue;
+            if (!distances.ContainsKey(node)) order.Add(node);
+            distances[node] = distance;
+            foreach (var sibling in getSiblingsFunc(node)) stack.Push((sibling, distance + 1));
+        }
+        if (!includeRoot && distances.Remove(rootElement)) order.Remove(rootElement);
+        return order.ConvertAll(node => new DepthDistanceElement<TElement>(node, distances[node]));
+    }
+
+    public static IEnumerable<IEnumerable<TElement>> GetNodesWithinDistanceEnumeratedByDistance<TElement>(TElement rootElement, int maxDistance,
+        Func<TElement, IEnumerable<TElement>> getSiblingsFunc, bool includeRoot) where TElement : notnull =>
+        GetNodesWithinDistance(rootElement, maxDistance, getSiblingsFunc, includeRoot)
+            .GroupBy(e => e.Distance)
+            .OrderBy(g => g.Key)
+            .Select(g => g.Select(e => e.Element));
+}
