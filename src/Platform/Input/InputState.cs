@@ -27,7 +27,18 @@ public sealed class InputState
     private readonly HashSet<Key> _held = new();
     private Vector2 _frameStartPosition;
 
+    private IReadOnlyList<Vector2>? _touches;
+
     public Vector2 PointerPosition { get; set; }
+
+    /// <summary>
+    /// Screen positions of the fingers down this frame. A backend without a touch screen reports the held pointer
+    /// as the one finger; one that has touches (or a script) reports them with <see cref="SetTouches"/>.
+    /// </summary>
+    public IReadOnlyList<Vector2> Touches => _touches ?? (PointerHeld ? [PointerPosition] : []);
+
+    /// <summary>Reports the touches until the next call; null goes back to the pointer as the only finger.</summary>
+    public void SetTouches(IReadOnlyList<Vector2>? touches) => _touches = touches;
     public bool PointerHeld { get; set; }
     public bool PointerPressed { get; set; }
     public bool PointerReleased { get; set; }
