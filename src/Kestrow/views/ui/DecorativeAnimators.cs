@@ -2,6 +2,9 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+using Vexmoor.Utils.Extensions;
+using Vexmoor.Utils.Tweening.Configuration;
+using Vexmoor.Utils.Tweening.Extensions;
 
 /// <summary>Base of the looping decorative animators: plays when it starts (unless told not to) and kills its sequences when destroyed.</summary>
 public abstract class BaseAnimator : SceneComponent
@@ -107,10 +110,8 @@ public sealed class UiNotificationShine : UiAnimation
         _shine.SceneObject.SetActive(true);
         UiTweens.KillAndClear(ref _tween);
         _shine.LocalRotation = Quaternion.Identity;
-        _tween = UiTweens.Sequence()
-            .AppendInterval(RotationDelay)
-            .Append(UiTweens.Manager.Virtual(0, TargetAngle, RotationDuration, angle => _shine.LocalEulerAngles = new Vector3(0, 0, angle)).SetEase(RotationEase))
-            .SetLoops(int.MaxValue);
+        var rotation = new RotationFloatTweenConfiguration(TargetAngle, RotateMode.FastBeyond360, RotationDuration, RotationDelay, EasingCurve.FromEase(RotationEase));
+        _tween = _shine.DOLocalRotateZ(rotation).SetMaxLoops();
     }
 
     protected override void StopAnimation()
