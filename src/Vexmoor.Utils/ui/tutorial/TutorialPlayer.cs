@@ -1,6 +1,7 @@
 using Platform.Logging;
 using Vexmoor.Utils.Delegates.Animation;
 using Vexmoor.Utils.Di.Time;
+using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Tutorial.Events;
 using Vexmoor.Utils.Tutorial.Steps;
 
@@ -179,7 +180,7 @@ namespace Vexmoor.Utils.Tutorial.Player
                     _currentTutorialStep = _tutorialSteps[_runningTutorialStepIndex];
                     await _currentTutorialStep.Start(cancellation.Token).ConfigureAwait(true);
                     if (_stopped) break;
-                    while (_currentTutorialStep is { Completed: false } && !cancellation.IsCancellationRequested) await Task.Yield();
+                    await TaskExtensions.AwaitUntil(() => _currentTutorialStep is not { Completed: false }, cancellation.Token).ConfigureAwait(true);
                     if (_stopped) break;
                     var finished = _currentTutorialStep;
                     _currentTutorialStep = null;

@@ -308,10 +308,6 @@ public static class SceneObjectTweenExtensions
         {
             if (sceneObject is { IsDestroyed: false }) sceneObject.SetInteractable(interactable);
         });
-
-    /// <summary>Sets the interactable flag of the object's canvas group, adding a group when it has none.</summary>
-    public static void SetInteractable(this SceneObject sceneObject, bool interactable) =>
-        sceneObject.GetOrAddComponent<CanvasGroup>().Interactable = interactable;
 }
 
 /// <summary>Content swaps: hide one set of objects, then, after a pause, show another.</summary>

@@ -1,4 +1,5 @@
 using Platform.Logging;
+using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Repositories;
 using Vexmoor.Utils.Sequencing.Instructions;
 using Vexmoor.Utils.Tweening.Extensions;
