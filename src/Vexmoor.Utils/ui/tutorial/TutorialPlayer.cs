@@ -180,7 +180,7 @@ namespace Vexmoor.Utils.Tutorial.Player
                     _currentTutorialStep = _tutorialSteps[_runningTutorialStepIndex];
                     await _currentTutorialStep.Start(cancellation.Token).ConfigureAwait(true);
                     if (_stopped) break;
-                    await TaskExtensions.AwaitUntil(() => _currentTutorialStep is not { Completed: false }, cancellation.Token).ConfigureAwait(true);
+                    await Vexmoor.Utils.Extensions.TaskExtensions.AwaitUntil(() => _currentTutorialStep is not { Completed: false }, cancellation.Token).ConfigureAwait(true);
                     if (_stopped) break;
                     var finished = _currentTutorialStep;
                     _currentTutorialStep = null;
