@@ -76,7 +76,7 @@ public sealed class TutorialPlayerTests : IDisposable
         var player = new TutorialPlayer();
         var run = player.Play([new TapStep("outer", log), new ConditionalTutorialStep(() => true, new TapStep("inner", log), new TapStep("never", log))]);
         player.SendEvent(new Tap());
-        RunUntil(Task.Delay(5));
+        for (var frame = 0; frame < 200 && log.Count < 3; frame++) _host.RunFrame();
         Assert.Equal(["outer start", "outer finish", "inner start"], log);
 
         var stop = player.Stop(instantly: true);
