@@ -9,7 +9,8 @@ using Varnix;
 /// </summary>
 public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMenuBarActiveRemovedListener, IAnyCurrentLevelListener
 {
-    public const int IdleUnlockLevel = 4;
+    /// <summary>The level number from which the island opens when no idle configuration is loaded.</summary>
+    public const int IdleUnlockLevel = 5;
 
     /// <summary>One highlight object per tab, shown for the selected tab.</summary>
     public SceneObject?[] Tabs = new SceneObject?[6];
@@ -101,12 +102,12 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
         if (_contexts is not { } contexts) return;
         var game = contexts.game;
         var level = game.hasCurrentLevel ? game.currentLevel.Value : 0;
-        if (IdleButton is not null) IdleButton.Alpha = level < IdleUnlockLevel ? 0.5f : 1f;
+        if (IdleButton is not null) IdleButton.Alpha = IsIdleOpen(contexts) ? 1f : 0.5f;
         EventButton.Toggle(game.hasUnblockLevelsAvailable && game.unblockLevelsAvailable.Value > 0);
         SkinButton.Toggle(_unseenThemes is { count: > 0 });
-        // Challenges and the island have no services in this build: their badges stay off.
+        // Challenges have no services in this build: their badge stays off.
         ChallengeButton.Toggle(false);
-        IdleNotificationButton.Toggle(false);
+        IdleNotificationButton.Toggle(IsIdleOpen(contexts) && HasIdleAttention(game));
     }
 
     private void BuildActions(Contexts contexts)
@@ -123,7 +124,12 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
         _openActions[(int)MenuBarTab.Home] = () => Open(MainMenuViewNew.TemplateName, () => game.CreateGameScreen(MainMenuViewNew.TemplateName, true));
         _openActions[(int)MenuBarTab.Idle] = () =>
         {
-            if ((game.hasCurrentLevel ? game.currentLevel.Value : 0) < IdleUnlockLevel || !IsTab(MenuBarTab.Idle)) return false;
+            if (!IsTab(MenuBarTab.Idle)) return false;
+            if (!IsIdleOpen(contexts))
+            {
+                GenericPopups.OpenNotice(contexts, "MenuScreen.Locked.Title", "MenuScreen.Locked.Idle");
+                return false;
+            }
             game.CreateEntity().isIdleOpenWorld = true;
             return true;
         };
@@ -147,9 +153,22 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
         MenuBarTab.Collection => ViewTemplates.IsShipped("NewSkinScreen"),
         MenuBarTab.Challenges => ViewTemplates.IsShipped(LevelService.GameName + " NewChallengesScreen"),
         MenuBarTab.Events => ViewTemplates.IsShipped("EventScreen"),
-        // The island opens its own scene, which this build does not have.
+        MenuBarTab.Idle => ViewTemplates.IsShipped(IdleUiView.TemplateName),
         _ => false,
     };
+
+    /// <summary>The island opens once the completed levels reach its minimum level minus 1.</summary>
+    public static bool IsIdleOpen(Contexts contexts)
+    {
+        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        var minimum = contexts.config.hasIdleConfig ? contexts.config.idle.MinLevelForIdleWorld : IdleUnlockLevel;
+        return completed >= minimum - 1;
+    }
+
+    /// <summary>The island's tab draws attention while coins wait in an area or a building can be bought.</summary>
+    private static bool HasIdleAttention(GameContext game) =>
+        game.GetGroup(GameMatcher.IdleAreaReadyToCollect).count > 0
+        || game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleBuilding, GameMatcher.IdleStructureUpgradable, GameMatcher.IdleStructureUnlockable)).GetEntities().Any(IdleService.IsIdleStructureAffordable);
 
     private static bool Open(string template, Action open)
     {

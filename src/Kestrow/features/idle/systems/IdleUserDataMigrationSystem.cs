@@ -1,0 +1,120 @@
+using System.Globalization;
+using Platform.Preferences;
+using Varnix;
+
+/// <summary>
+/// Folds the per-key idle values of older versions into the save record and deletes every entry it takes over,
+/// so all later reading and writing goes through the record. The oldest keys (no island index) move to island 0
+/// first; the next generation is read into the record. Area times and decoration video counters were kept
+/// without an island index: they are handed to island 0, whose values they were, rather than to whichever
+/// island probes the shared key first. Runs once per game start, before the record is first loaded.
+/// </summary>
+public sealed class IdleUserDataMigrationSystem(Contexts contexts) : IInitializeSystem
+{
+    private bool _modified;
+
+    private static IPreferences Prefs => GamePreferences.Store;
+
+    public void Initialize()
+    {
+        var userData = BackendService.Instance.GetUserData();
+        if (userData is null || !GamePreferences.IsInstalled) return;
+        var game = contexts.game;
+        var buildings = game.GetGroup(GameMatcher.IdleBuilding).GetEntities();
+        var decorations = game.GetGroup(GameMatcher.IdleDecoration).GetEntities();
+        var upgrades = game.GetGroup(GameMatcher.IdleIslandUpgrade).GetEntities();
+
+        foreach (var e in buildings.Where(e => e.idleBuilding.IslandIndex == 0))
+            MigrateInt(Key("Game.Idle.Building.{0}-{1}.Level", e.idleBuilding.AreaIndex, e.idleBuilding.BuildingIndex), Key(IdleService.IdleBuildingLevelKey, 0, e.idleBuilding.AreaIndex, e.idleBuilding.BuildingIndex));
+        foreach (var e in decorations.Where(e => e.idleDecoration.IslandIndex == 0))
+            MigrateInt(Key("Game.Idle.Decoration.{0}-{1}.Level", e.idleDecoration.AreaIndex, e.idleDecoration.DecorationIndex), Key(IdleService.IdleDecorationKey, 0, e.idleDecoration.AreaIndex, e.idleDecoration.DecorationIndex));
+        foreach (var e in upgrades.Where(e => e.idleIslandUpgrade.IslandIndex == 0))
+            MigrateInt(Key("Game.Idle.Upgrade.{0}-{1}.Level", e.idleIslandUpgrade.AreaIndex, e.idleIslandUpgrade.IslandUpgradeIndex), Key(IdleService.IdleIslandStructureLevelKey, 0, e.idleIslandUpgrade.AreaIndex, e.idleIslandUpgrade.IslandUpgradeIndex));
+
+        PrefsToCloudMigration.MigrateInt(userData, IdleService.TotalIdleCollectKey);
+
+        var save = IdleService.ReadIdleSave();
+        if (save is null)
+        {
+            save = new PlayerIdleLevelSave();
+            _modified = true;
+        }
+        foreach (var island in game.GetGroup(GameMatcher.IdleIsland).GetEntities())
+        {
+            var s = island.idleIsland.IslandIndex;
+            if (TryGetInt(Key(IdleService.IdleIslandUnlockedKey, s), out var unlocked)) save.SetIslandUnlocked(s, unlocked == 1);
+        }
+        foreach (var island in game.GetGroup(GameMatcher.IdleIsland).GetEntities())
+        {
+            var s = island.idleIsland.IslandIndex;
+            if (TryGetInt(Key(IdleService.IdleIslandUnlockSeenKey, s), out var seen)) save.SetIslandUnlockSeen(s, seen == 1);
+        }
+        foreach (var area in game.GetGroup(GameMatcher.IdleArea).GetEntities().Where(e => e.idleArea.IslandIndex == 0))
+        {
+            if (TryGetString(Key(IdleService.IdleAreaLastCollectedKey, area.idleArea.AreaIndex), out var text)) save.SetAreaLastCollected(0, area.idleArea.AreaIndex, text);
+        }
+        foreach (var e in buildings)
+        {
+            var b = e.idleBuilding;
+            if (TryGetInt(Key(IdleService.IdleBuildingLevelKey, b.IslandIndex, b.AreaIndex, b.BuildingIndex), out var level)) save.SetBuildingLevel(b.IslandIndex, b.AreaIndex, b.BuildingIndex, level);
+        }
+        foreach (var e in decorations)
+        {
+            var d = e.idleDecoration;
+            if (TryGetInt(Key(IdleService.IdleDecorationKey, d.IslandIndex, d.AreaIndex, d.DecorationIndex), out var level)) save.SetDecorationLevel(d.IslandIndex, d.AreaIndex, d.DecorationIndex, level);
+        }
+        foreach (var e in upgrades)
+        {
+            var u = e.idleIslandUpgrade;
+            if (TryGetInt(Key(IdleService.IdleIslandStructureLevelKey, u.IslandIndex, u.AreaIndex, u.IslandUpgradeIndex), out var level)) save.SetIslandStructureLevel(u.IslandIndex, u.AreaIndex, u.IslandUpgradeIndex, level);
+        }
+        foreach (var e in decorations.Where(e => e.idleDecoration.IslandIndex == 0))
+        {
+            var d = e.idleDecoration;
+            if (TryGetInt(Key(IdleService.IdleDecorationAdsWatchedKey, d.AreaIndex, d.DecorationIndex), out var count)) save.SetDecorationAdsWatched(0, d.AreaIndex, d.DecorationIndex, count);
+        }
+        if (_modified) IdleService.UpdateIdleSave(stored => Copy(save, stored));
+        userData.MarkImportant(IdleService.IdleKey);
+    }
+
+    /// <summary>Moves an integer to its new key unless that key already holds one; the old key goes either way.</summary>
+    private static void MigrateInt(string oldKey, string newKey)
+    {
+        if (!Prefs.HasKey(oldKey)) return;
+        if (!Prefs.HasKey(newKey)) Prefs.SetInt(newKey, Prefs.GetInt(oldKey));
+        Prefs.DeleteKey(oldKey);
+    }
+
+    private bool TryGetInt(string key, out int value)
+    {
+        value = 0;
+        if (!Prefs.HasKey(key)) return false;
+        value = Prefs.GetInt(key);
+        Prefs.DeleteKey(key);
+        _modified = true;
+        return true;
+    }
+
+    private bool TryGetString(string key, out string value)
+    {
+        value = "";
+        if (!Prefs.HasKey(key)) return false;
+        value = Prefs.GetString(key);
+        Prefs.DeleteKey(key);
+        _modified = true;
+        return true;
+    }
+
+    private static void Copy(PlayerIdleLevelSave from, PlayerIdleLevelSave to)
+    {
+        to.buildingLevels = from.buildingLevels;
+        to.decorationLevels = from.decorationLevels;
+        to.decorationAdsWatched = from.decorationAdsWatched;
+        to.islandUnlockSeen = from.islandUnlockSeen;
+        to.islandUnlocked = from.islandUnlocked;
+        to.islandUpgradeLevels = from.islandUpgradeLevels;
+        to.areaLastCollected = from.areaLastCollected;
+    }
+
+    private static string Key(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
+}

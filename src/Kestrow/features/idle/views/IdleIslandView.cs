@@ -1,0 +1,156 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>
+/// The world object of one island, created when the idle world shows: its ground, its area plots and one
+/// structure view per building, decoration and island upgrade. It places itself under the idle world's root, at
+/// its place on the chain of islands, and gives each area and building its world position.
+/// </summary>
+public sealed class IdleIslandView : EngineView
+{
+    public const string TemplateName = "Kestrow IdleIsland";
+
+    private readonly List<IdleStructureView> _structures = new();
+    private SceneObject? _ground;
+    private bool _shownUnlocked;
+
+    public IReadOnlyList<IdleStructureView> Structures => _structures;
+
+    public static SceneObject Create()
+    {
+        var root = new SceneObject(TemplateName);
+        root.AddComponent<IdleIslandView>();
+        return root;
+    }
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        var game = contexts.game;
+        if (game.hasIdleWorldCamera && game.idleWorldCamera.Value.Transform.Parent is { } worldRoot)
+            Transform.SetParent(worldRoot, worldPositionStays: false);
+        var island = entity.idleIsland.IslandIndex;
+        var areas = entity.idleIslandConfig.Value.Areas ?? [];
+        Transform.LocalPosition = IdleModels.IslandCentre(island);
+        BuildGround(entity.isIdleIslandUnlocked, areas.Length);
+        _structures.Clear();
+        for (var a = 0; a < areas.Length; a++)
+        {
+            var centre = IdleModels.AreaCentre(island, a, areas.Length) - IdleModels.IslandCentre(island);
+            if (game.GetEntityWithIdleArea(island, a) is { } area) area.ReplacePosition3(IdleWorldView.ToWorld(IdleModels.AreaCentre(island, a, areas.Length) + new Vector3(0, 4.5f, 0)));
+            AddStructures(game.GetEntitiesWithIdleBuilding(island, a), IdleStructures.BuildingType, centre);
+            AddStructures(game.GetEntitiesWithIdleDecoration(island, a), IdleStructures.DecorationType, centre);
+            AddStructures(game.GetEntitiesWithIdleIslandUpgrade(island, a), IdleStructures.IslandUpgradeType, centre);
+        }
+    }
+
+    private void BuildGround(bool unlocked, int areaCount)
+    {
+        _ground?.Destroy();
+        _ground = IdleModels.Node(Transform, "Land");
+        IdleModels.Island(_ground.Transform, areaCount, unlocked);
+        var island = _linkedEntity!.idleIsland.IslandIndex;
+        for (var a = 0; a < areaCount; a++)
+        {
+            var plot = IdleModels.Node(_ground.Transform, "Area" + a);
+            plot.Transform.LocalPosition = IdleModels.AreaCentre(island, a, areaCount) - IdleModels.IslandCentre(island);
+            IdleModels.AreaPlot(plot.Transform, a, unlocked);
+        }
+        _shownUnlocked = unlocked;
+    }
+
+    private void AddStructures(HashSet<GameEntity> entities, int type, Vector3 areaCentre)
+    {
+        var ordered = entities.OrderBy(e => IdleStructures.Identity(e).Index).ToList();
+        foreach (var entity in ordered)
+        {
+            var index = IdleStructures.Identity(entity).Index;
+            var obj = IdleModels.Node(Transform, "Structure");
+            obj.Transform.LocalPosition = areaCentre + IdleModels.Slot(type, index, ordered.Count);
+            var view = obj.AddComponent<IdleStructureView>();
+            view.Bind(entity, type);
+            _structures.Add(view);
+            if (type == IdleStructures.BuildingType) entity.ReplacePosition3(obj.Transform.Position);
+        }
+    }
+
+    /// <summary>An island that unlocks while shown turns green.</summary>
+    public void Refresh()
+    {
+        if (_linkedEntity is { } entity && entity.isIdleIslandUnlocked != _shownUnlocked)
+            BuildGround(entity.isIdleIslandUnlocked, entity.idleIslandConfig.Value.Areas?.Length ?? 0);
+    }
+
+    public override void Unlink()
+    {
+        _structures.Clear();
+        base.Unlink();
+    }
+}
+
+/// <summary>
+/// One structure in the world: shows the look of its current level and, when the level rises while it is shown,
+/// grows the new look from small.
+/// </summary>
+public sealed class IdleStructureView : SceneComponent, IFrameUpdatable
+{
+    private GameEntity? _entity;
+    private int _type;
+    private int _shownLevel = -1;
+    private bool _shownLocked;
+    private float _growth = 1f;
+    private SceneObject? _visuals;
+
+    public GameEntity? Entity => _entity;
+
+    public int ShownLevel => _shownLevel;
+
+    public void Bind(GameEntity entity, int type)
+    {
+        _entity = entity;
+        _type = type;
+        Show(animate: false);
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (_entity is null) return;
+        var level = Level(_entity);
+        if (level != _shownLevel || _entity.isIdleStructureLocked != _shownLocked) Show(animate: level > _shownLevel && _shownLevel >= 0);
+        if (_growth < 1f && _visuals is not null)
+        {
+            var duration = Contexts.sharedInstance.config.hasIdleConfig ? Math.Max(0.05f, Contexts.sharedInstance.config.idle.IdleBuildingSpawnScaleDuration) : 0.4f;
+            _growth = Math.Min(1f, _growth + time.UnscaledDeltaTime / duration);
+            // Overshoots a little before it settles, like a spring.
+            var t = _growth;
+            var scale = 1f + 0.15f * MathF.Sin(t * MathF.PI) - (1f - t) * (1f - t) * 0.9f;
+            _visuals.Transform.LocalScale = new Vector3(scale);
+        }
+    }
+
+    private static int Level(GameEntity entity) => entity.hasIdleStructureLevel ? entity.idleStructureLevel.Value : 0;
+
+    private void Show(bool animate)
+    {
+        var entity = _entity!;
+        var level = Level(entity);
+        _shownLevel = level;
+        _shownLocked = entity.isIdleStructureLocked;
+        _visuals?.Destroy();
+        _visuals = IdleModels.Node(Transform, "Visuals");
+        var maxLevel = entity.hasIdleStructureMaxLevel ? entity.idleStructureMaxLevel.Value : level;
+        var (_, area, index, _) = IdleStructures.Identity(entity);
+        var colors = Contexts.sharedInstance.config.hasIdleConfig ? Contexts.sharedInstance.config.idle.BuildingColors ?? [] : [];
+        var tint = colors.Length > 0 ? colors[(area + index) % colors.Length] : Color.FromHex("#EF6C57");
+        switch (_type)
+        {
+            case IdleStructures.BuildingType: IdleModels.Building(_visuals, level, maxLevel, tint); break;
+            case IdleStructures.DecorationType: IdleModels.Decoration(_visuals, level); break;
+            default: IdleModels.IslandUpgrade(_visuals, level, tint); break;
+        }
+        _growth = animate ? 0f : 1f;
+        _visuals.Transform.LocalScale = animate ? new Vector3(0.1f) : Vector3.One;
+    }
+}

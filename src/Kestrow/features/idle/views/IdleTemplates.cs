@@ -1,0 +1,111 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>
+/// The idle world's templates: its three screens (the main screen with the area bubbles, the build panel and the
+/// level bar), the island object, and the parts the screens create at run time (bubbles, signs, panel rows).
+/// The screens leave the bottom of the screen to the menu bar.
+/// </summary>
+public static class IdleTemplates
+{
+    /// <summary>Height kept free at the bottom for the menu bar and the banner strip under it.</summary>
+    public const float MenuBarSpace = 390;
+
+    private static readonly Color Ink = UiPalette.Ink;
+
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreateIdleUi, IdleUiView.TemplateName);
+        UiTemplates.Add(templates, CreateBuildUi, IdleBuildUiView.TemplateName);
+        UiTemplates.Add(templates, CreateLevelUi, IdleLevelUiView.TemplateName);
+        UiTemplates.Add(templates, IdleIslandView.Create, IdleIslandView.TemplateName);
+    }
+
+    private static SceneObject CreateIdleUi()
+    {
+        var root = UiKit.Root(IdleUiView.TemplateName);
+        var view = root.AddComponent<IdleUiView>();
+        // The drag surface: everything above the menu bar that no button covers.
+        var surface = UiKit.Root("DragSurface", root.Transform);
+        surface.RectTransform().OffsetMin = new Vector2(0, MenuBarSpace);
+        surface.AddComponent<Image>().Color = Color.Clear;
+        surface.GetComponent<Image>()!.RaycastTarget = true;
+        var bubbles = UiKit.Root("Bubbles", root.Transform);
+        view.Bubbles = bubbles.Transform;
+        view.CloseButton = UiKit.IconButton(root.Transform, "CloseButton", new Vector2(0, 1), 124, new Vector2(48, -78), GameIcons.ArrowLeft);
+        CurrencyTemplates.Counter(root.Transform, new Vector2(1, 1), new Vector2(-200, -78), alwaysShown: true);
+        var collectAll = UiKit.Button(root.Transform, "CollectAllButton", new Vector2(0.5f, 0), new Vector2(560, 130), new Vector2(0, MenuBarSpace + 90),
+            UiButtonStyle.Reward, null, GameIcons.Video);
+        view.CollectAllButton = collectAll;
+        view.CollectAllLabel = collectAll.Label;
+        collectAll.SceneObject.SetActive(false);
+        return root;
+    }
+
+    private static SceneObject CreateLevelUi()
+    {
+        var root = UiKit.Root(IdleLevelUiView.TemplateName);
+        var view = root.AddComponent<IdleLevelUiView>();
+        var pill = UiKit.Image(root.Transform, "LevelPill", new Vector2(0.5f, 1), new Vector2(520, 150), new Vector2(0, -80), UiPalette.Card.WithAlpha(0.94f), 40);
+        view.LevelLabel = UiKit.FixedLabel(pill.Transform, "Level", new Vector2(0.5f, 0.68f), new Vector2(480, 60), Vector2.Zero, null, "", Label.BoldFont, 44, Ink);
+        UiKit.Image(pill.Transform, "Track", new Vector2(0.5f, 0.28f), new Vector2(440, 30), Vector2.Zero, UiPalette.MutedLight, 15);
+        var fill = UiKit.Image(pill.Transform, "Fill", new Vector2(0.5f, 0.28f), new Vector2(440, 30), Vector2.Zero, UiPalette.Accent, 15);
+        fill.Image.FillMethod = FillMethod.Horizontal;
+        view.Fill = fill.Image;
+        view.ExperienceLabel = UiKit.FixedLabel(pill.Transform, "Experience", new Vector2(0.5f, 0.28f), new Vector2(440, 34), Vector2.Zero, null, "", Label.BoldFont, 26, Color.White);
+        return root;
+    }
+
+    private static SceneObject CreateBuildUi()
+    {
+        var root = UiKit.Root(IdleBuildUiView.TemplateName);
+        var view = root.AddComponent<IdleBuildUiView>();
+        var panel = UiKit.Node(root.Transform, "Panel", new Vector2(0.5f, 0), new Vector2(1000, 760), new Vector2(0, MenuBarSpace + 380));
+        UiKit.Image(panel.Transform, "Shadow", new Vector2(0.5f, 0.5f), new Vector2(1000, 770), new Vector2(0, -8), UiPalette.PanelShadow, 48);
+        UiKit.Image(panel.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(1000, 760), Vector2.Zero, UiPalette.Card, 48).Image.RaycastTarget = true;
+        view.Header = UiKit.FixedLabel(panel.Transform, "Header", new Vector2(0.5f, 1), new Vector2(760, 90), new Vector2(0, -60), null, "", Label.BoldFont, 50, Ink);
+        view.CloseButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-64, -60), GameIcons.Cross);
+        view.Rows = UiKit.Node(panel.Transform, "Rows", new Vector2(0.5f, 1), new Vector2(940, 640), new Vector2(0, -440)).Transform;
+        view.Panel = panel;
+        panel.SetActive(false);
+        return root;
+    }
+
+    public static IdleBuildRow Row(Transform parent, int position)
+    {
+        var obj = UiKit.Node(parent, "Row" + position, new Vector2(0.5f, 1), new Vector2(940, IdleBuildRow.Height - 14), new Vector2(0, -(IdleBuildRow.Height - 14) / 2 - position * IdleBuildRow.Height));
+        var row = obj.AddComponent<IdleBuildRow>();
+        UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(940, IdleBuildRow.Height - 14), Vector2.Zero, UiPalette.PaleSky, 28);
+        row.Title = UiKit.FixedLabel(obj.Transform, "Title", new Vector2(0, 0.68f), new Vector2(560, 56), new Vector2(310, 0), null, "", Label.BoldFont, 38, Ink);
+        row.Title.Label.HorizontalAlignment = HorizontalAlignment.Left;
+        row.Detail = UiKit.FixedLabel(obj.Transform, "Detail", new Vector2(0, 0.3f), new Vector2(560, 48), new Vector2(310, 0), null, "", Label.DefaultFont, 32, UiPalette.Muted);
+        row.Detail.Label.HorizontalAlignment = HorizontalAlignment.Left;
+        row.BuyButton = UiKit.Button(obj.Transform, "BuyButton", new Vector2(1, 0.5f), new Vector2(320, 110), new Vector2(-180, 0), UiButtonStyle.Accent1, null);
+        return row;
+    }
+
+    public static IdleAreaBubble Bubble(Transform parent, GameEntity area)
+    {
+        var obj = UiKit.Node(parent, $"Bubble{area.idleArea.IslandIndex}-{area.idleArea.AreaIndex}", new Vector2(0.5f, 0.5f), new Vector2(230, 130));
+        var bubble = obj.AddComponent<IdleAreaBubble>();
+        var background = UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(230, 130), Vector2.Zero, UiPalette.Card, 40);
+        background.Image.RaycastTarget = true;
+        bubble.Background = background;
+        bubble.Amount = UiKit.FixedLabel(obj.Transform, "Amount", new Vector2(0.5f, 0.7f), new Vector2(210, 50), Vector2.Zero, null, "", Label.BoldFont, 40, Ink);
+        bubble.Status = UiKit.FixedLabel(obj.Transform, "Status", new Vector2(0.5f, 0.3f), new Vector2(210, 46), Vector2.Zero, null, "", Label.BoldFont, 32, UiPalette.Muted);
+        var button = obj.AddComponent<UiImageButton>();
+        button.Image = background;
+        button.HitArea = background;
+        bubble.Button = button;
+        return bubble;
+    }
+
+    public static UiLabel Sign(Transform parent)
+    {
+        var obj = UiKit.Node(parent, "IslandSign", new Vector2(0.5f, 0.5f), new Vector2(440, 110));
+        UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(440, 110), Vector2.Zero, UiPalette.Ink.WithAlpha(0.78f), 55);
+        UiKit.Image(obj.Transform, "Lock", new Vector2(0, 0.5f), new Vector2(56, 56), new Vector2(56, 0), Color.White, icon: GameIcons.Lock);
+        return UiKit.FixedLabel(obj.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(330, 80), new Vector2(30, 0), null, "", Label.BoldFont, 36, Color.White);
+    }
+}

@@ -1,0 +1,252 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>
+/// The idle world's main screen: the close button, the coin balance, a floating bubble over every area of an
+/// unlocked island (its coins and the time left, or a collect button once they are ready; a tap on a bubble that is
+/// not ready opens the area's build panel), a sign over each locked island saying what opens it, the collect-all
+/// button and the drag surface that pans the camera.
+/// </summary>
+public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
+{
+    public const string TemplateName = "Kestrow IdleUi";
+
+    public UiButtonBase? CloseButton;
+    public UiButtonBase? CollectAllButton;
+    public UiLabel? CollectAllLabel;
+    public Transform? Bubbles;
+
+    private readonly Dictionary<GameEntity, IdleAreaBubble> _bubbles = new();
+    private readonly Dictionary<GameEntity, UiLabel> _signs = new();
+    private float _dragDeltaTime = 1f / 60;
+
+    public IReadOnlyDictionary<GameEntity, IdleAreaBubble> AreaBubbles => _bubbles;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        CloseButton?.RemoveAllClickListeners();
+        CloseButton?.AddClickListener(_ => Close(contexts));
+        CollectAllButton?.RemoveAllClickListeners();
+        CollectAllButton?.AddClickListener(_ => CollectAll(contexts));
+    }
+
+    /// <summary>Leaves the island for the level track: the home tab when the menu bar shows, else the world just closes.</summary>
+    public static void Close(Contexts contexts)
+    {
+        var game = contexts.game;
+        IdleWorldView.RemoveSelectedArea();
+        if (game.hasMenuBarActive && game.menuBarActive.Tab == (int)MenuBarTab.Idle && FindMenuBar() is { } bar) bar.OnTabPressed(MenuBarTab.Home);
+        else game.CreateEntity().isIdleCloseWorld = true;
+    }
+
+    private static MenuBarView? FindMenuBar()
+    {
+        if (GameHost.Current is not { } host) return null;
+        foreach (var scene in host.Scenes.LiveScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                if (root.GetComponentInChildren<MenuBarView>() is { } bar) return bar;
+            }
+        }
+        return null;
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        _dragDeltaTime = Math.Max(time.UnscaledDeltaTime, 1e-4f);
+        if (_contexts is not { } contexts || Bubbles is null) return;
+        var game = contexts.game;
+        var camera = game.hasIdleWorldCamera ? game.idleWorldCamera.Value : null;
+        var rect = Bubbles.SceneObject.RectTransform();
+        var now = TimeService.Instance.UtcNow;
+        foreach (var area in game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleArea, GameMatcher.Position3)).GetEntities())
+        {
+            var island = game.GetEntityWithIdleIsland(area.idleArea.IslandIndex);
+            var shown = camera is not null && island is { isIdleIslandUnlocked: true };
+            if (!_bubbles.TryGetValue(area, out var bubble))
+            {
+                bubble = IdleTemplates.Bubble(Bubbles, area);
+                bubble.Button!.AddClickListener(_ => OnBubble(contexts, area, bubble));
+                _bubbles[area] = bubble;
+            }
+            if (shown) shown = Place(bubble.SceneObject, rect, camera!, area.position3.Value);
+            bubble.SceneObject.SetActive(shown);
+            if (shown) bubble.Show(contexts, area, now);
+        }
+        foreach (var island in game.GetGroup(GameMatcher.IdleIsland).GetEntities())
+        {
+            if (!_signs.TryGetValue(island, out var sign))
+            {
+                sign = IdleTemplates.Sign(Bubbles);
+                _signs[island] = sign;
+            }
+            var config = island.idleIslandConfig.Value;
+            var visible = camera is not null && !island.isIdleIslandUnlocked;
+            var point = IdleWorldView.ToWorld(IdleModels.IslandCentre(island.idleIsland.IslandIndex) + new Vector3(0, 3f, 0));
+            if (visible) visible = Place(sign.SceneObject.Transform.Parent!.SceneObject, rect, camera!, point);
+            sign.SceneObject.Transform.Parent!.SceneObject.SetActive(visible);
+            if (!visible) continue;
+            var completed = game.hasCompletedLevels ? game.completedLevels.Value : 0;
+            sign.Text = config.UnlockType == IdleIslandUnlockType.ComingSoon
+                ? IdleUiTexts.Text(contexts, "Idle.IslandUnlock.ComingSoon")
+                : IdleUiTexts.Text(contexts, "Idle.IslandUnlock.Levels", ("current", Math.Min(completed + 1, config.UnlockAmountRequired)), ("target", config.UnlockAmountRequired));
+        }
+        UpdateCollectAll(contexts);
+    }
+
+    /// <summary>Puts a UI object over a world point; false when the point is behind the camera.</summary>
+    private static bool Place(SceneObject obj, RectTransform container, Platform.World.Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        if (screen.Z <= 0) return false;
+        obj.RectTransform().AnchoredPosition = container.ScreenToLocal(new Vector2(screen.X, screen.Y));
+        return true;
+    }
+
+    private static void OnBubble(Contexts contexts, GameEntity area, IdleAreaBubble bubble)
+    {
+        if (area.isIdleAreaReadyToCollect)
+        {
+            area.ReplaceCurrencySourceScreen(bubble.SceneObject.RectTransform().ScreenRect.Center);
+            area.doIdleAreaCollect = true;
+            return;
+        }
+        Select(contexts, area);
+    }
+
+    /// <summary>Opens the build panel of an area and flies the camera to it.</summary>
+    public static void Select(Contexts contexts, GameEntity area)
+    {
+        var game = contexts.game;
+        game.ReplaceIdleAreaSelected(area.idleArea.IslandIndex, area.idleArea.AreaIndex);
+        if (area.hasPosition3)
+        {
+            var zoom = contexts.config.hasIdleConfig ? contexts.config.idle.BuildingZoomOnFocus : 0f;
+            game.ReplaceIdleCameraTargetPosition(area.position3.Value, zoom, true);
+        }
+    }
+
+    private void UpdateCollectAll(Contexts contexts)
+    {
+        if (CollectAllButton is null) return;
+        var (areas, total) = ReadyAreas(contexts);
+        var free = contexts.config.hasKestrowConfig && contexts.config.kestrow.EnableIdleFreeClaimAllButton;
+        var multiplier = free ? 1 : Math.Max(1, contexts.config.idle.CollectAllMultiplier);
+        var visible = areas.Count >= (free ? 1 : 2) && !contexts.game.hasIdleAreaSelected;
+        CollectAllButton.SceneObject.SetActive(visible);
+        if (visible && CollectAllLabel is not null)
+            CollectAllLabel.Text = free
+                ? IdleUiTexts.Text(contexts, "Idle.CollectAllFree", ("amount", total))
+                : IdleUiTexts.Text(contexts, "Idle.CollectAll", ("multiplier", multiplier));
+    }
+
+    private static (List<GameEntity> Areas, int Total) ReadyAreas(Contexts contexts)
+    {
+        var areas = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleAreaReadyToCollect, GameMatcher.IdleAreaCurrencyGain)).GetEntities().ToList();
+        return (areas, areas.Sum(a => a.idleAreaCurrencyGain.Value));
+    }
+
+    /// <summary>
+    /// Collects every ready area at once: for free when the remote switch allows it, otherwise multiplied by
+    /// <c>CollectAllMultiplier</c> after a rewarded video. Every cycle restarts at the same instant.
+    /// </summary>
+    public void CollectAll(Contexts contexts)
+    {
+        var free = contexts.config.hasKestrowConfig && contexts.config.kestrow.EnableIdleFreeClaimAllButton;
+        var source = CollectAllButton?.SceneObject.RectTransform().ScreenRect.Center ?? Vector2.Zero;
+        if (free)
+        {
+            IdleCollectAll.Collect(contexts, 1, source, "idle_all_free");
+            return;
+        }
+        UiAds.Service()?.ShowRewardedVideo(new AdCallParameters("idle", "idle_collect_all"), success =>
+        {
+            if (success) IdleCollectAll.Collect(contexts, Math.Max(1, contexts.config.idle.CollectAllMultiplier), source, "idle_all");
+        }, null);
+    }
+
+    public void OnBeginDrag(PointerEventData data) => World()?.BeginDrag();
+
+    public void OnDrag(PointerEventData data) => World()?.Drag(data.Delta, _dragDeltaTime);
+
+    public void OnEndDrag(PointerEventData data) => World()?.EndDrag();
+
+    public void OnPointerClick(PointerEventData data) => IdleWorldView.RemoveSelectedArea();
+
+    private IdleWorldView? World() =>
+        _contexts is { } c && c.game.hasIdleWorldCamera ? c.game.idleWorldCamera.Value.Transform.Parent?.SceneObject.GetComponent<IdleWorldView>() : null;
+
+    public override void Unlink()
+    {
+        foreach (var bubble in _bubbles.Values) bubble.SceneObject.Destroy();
+        foreach (var sign in _signs.Values) sign.SceneObject.Transform.Parent?.SceneObject.Destroy();
+        _bubbles.Clear();
+        _signs.Clear();
+        base.Unlink();
+    }
+}
+
+/// <summary>Collecting every ready area at once.</summary>
+public static class IdleCollectAll
+{
+    public static int Collect(Contexts contexts, int multiplier, Vector2 screenSource, string location)
+    {
+        var now = TimeService.Instance.UtcNow;
+        var areas = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleAreaReadyToCollect, GameMatcher.IdleAreaCurrencyGain)).GetEntities();
+        if (areas.Length == 0) return 0;
+        IdleCollect.Feedback(contexts);
+        var total = 0;
+        foreach (var area in areas)
+        {
+            total += area.idleAreaCurrencyGain.Value;
+            area.ReplaceIdleLastCollected(now);
+        }
+        total *= multiplier;
+        contexts.game.CollectCurrencyAt(IdleService.SoftCurrency, screenSource, total);
+        IdleCollect.Count(contexts, total);
+        Tracking.Instance?.TrackCurrencyReceived(location, total, BackendService.Instance.GetWallet()?.GetBalance(IdleService.SoftCurrency) ?? 0, "",
+            CurrencyTrackingExtension.SoftCurrency);
+        return total;
+    }
+}
+
+/// <summary>The bubble over one area: its coins and the time left, or a collect button once they are ready.</summary>
+public sealed class IdleAreaBubble : SceneComponent
+{
+    private static readonly Color ReadyColor = Color.FromHex("#5CCB6E");
+
+    public UiButtonBase? Button;
+    public UiImage? Background;
+    public UiLabel? Amount;
+    public UiLabel? Status;
+
+    public void Show(Contexts contexts, GameEntity area, DateTime now)
+    {
+        var gain = area.hasIdleAreaCurrencyGain ? area.idleAreaCurrencyGain.Value : 0;
+        string status;
+        Color color;
+        if (area.isIdleAreaReadyToCollect)
+        {
+            status = IdleUiTexts.Text(contexts, "Idle.Bubble.Collect");
+            color = ReadyColor;
+        }
+        else if (gain > 0 && area.hasIdleCollectTime)
+        {
+            status = IdleUiTexts.Countdown(area.idleCollectTime.Value - now);
+            color = UiPalette.Card;
+        }
+        else
+        {
+            status = IdleUiTexts.Text(contexts, "Idle.Bubble.Build");
+            color = UiPalette.Gold;
+        }
+        var amount = gain > 0 ? "+" + gain.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        if (Amount is not null && Amount.Text != amount) Amount.Text = amount;
+        if (Status is not null && Status.Text != status) Status.Text = status;
+        if (Background is not null) Background.Color = color;
+    }
+}
