@@ -28,7 +28,7 @@ public static class IdleModels
     public const float IslandSpacing = 44f;
 
     /// <summary>Distance between area centres along x on one island.</summary>
-    public const float AreaSpacing = 9f;
+    public const float AreaSpacing = 8f;
 
     public static float IslandRadius(int areaCount) => Math.Max(1, areaCount) * AreaSpacing * 0.5f + 4f;
 

@@ -34,7 +34,7 @@ public static class IdleTemplates
         var bubbles = UiKit.Root("Bubbles", root.Transform);
         view.Bubbles = bubbles.Transform;
         view.CloseButton = UiKit.IconButton(root.Transform, "CloseButton", new Vector2(0, 1), 124, new Vector2(48, -78), GameIcons.ArrowLeft);
-        CurrencyTemplates.Counter(root.Transform, new Vector2(1, 1), new Vector2(-200, -78), alwaysShown: true);
+        CurrencyTemplates.Counter(root.Transform, new Vector2(1, 1), new Vector2(-36, -50), alwaysShown: true);
         var collectAll = UiKit.Button(root.Transform, "CollectAllButton", new Vector2(0.5f, 0), new Vector2(560, 130), new Vector2(0, MenuBarSpace + 90),
             UiButtonStyle.Reward, null, GameIcons.Video);
         view.CollectAllButton = collectAll;
@@ -47,7 +47,7 @@ public static class IdleTemplates
     {
         var root = UiKit.Root(IdleLevelUiView.TemplateName);
         var view = root.AddComponent<IdleLevelUiView>();
-        var pill = UiKit.Image(root.Transform, "LevelPill", new Vector2(0.5f, 1), new Vector2(520, 150), new Vector2(0, -80), UiPalette.Card.WithAlpha(0.94f), 40);
+        var pill = UiKit.Image(root.Transform, "LevelPill", new Vector2(0.5f, 1), new Vector2(520, 150), new Vector2(0, -190), UiPalette.Card.WithAlpha(0.94f), 40);
         view.LevelLabel = UiKit.FixedLabel(pill.Transform, "Level", new Vector2(0.5f, 0.68f), new Vector2(480, 60), Vector2.Zero, null, "", Label.BoldFont, 44, Ink);
         UiKit.Image(pill.Transform, "Track", new Vector2(0.5f, 0.28f), new Vector2(440, 30), Vector2.Zero, UiPalette.MutedLight, 15);
         var fill = UiKit.Image(pill.Transform, "Fill", new Vector2(0.5f, 0.28f), new Vector2(440, 30), Vector2.Zero, UiPalette.Accent, 15);
@@ -61,12 +61,12 @@ public static class IdleTemplates
     {
         var root = UiKit.Root(IdleBuildUiView.TemplateName);
         var view = root.AddComponent<IdleBuildUiView>();
-        var panel = UiKit.Node(root.Transform, "Panel", new Vector2(0.5f, 0), new Vector2(1000, 760), new Vector2(0, MenuBarSpace + 380));
-        UiKit.Image(panel.Transform, "Shadow", new Vector2(0.5f, 0.5f), new Vector2(1000, 770), new Vector2(0, -8), UiPalette.PanelShadow, 48);
-        UiKit.Image(panel.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(1000, 760), Vector2.Zero, UiPalette.Card, 48).Image.RaycastTarget = true;
-        view.Header = UiKit.FixedLabel(panel.Transform, "Header", new Vector2(0.5f, 1), new Vector2(760, 90), new Vector2(0, -60), null, "", Label.BoldFont, 50, Ink);
-        view.CloseButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-64, -60), GameIcons.Cross);
-        view.Rows = UiKit.Node(panel.Transform, "Rows", new Vector2(0.5f, 1), new Vector2(940, 640), new Vector2(0, -440)).Transform;
+        var panel = UiKit.Node(root.Transform, "Panel", new Vector2(0.5f, 0), new Vector2(1000, 700), new Vector2(0, MenuBarSpace + 10));
+        UiKit.Image(panel.Transform, "Shadow", new Vector2(0.5f, 0.5f), new Vector2(1000, 710), new Vector2(0, -8), UiPalette.PanelShadow, 48);
+        UiKit.Image(panel.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(1000, 700), Vector2.Zero, UiPalette.Card, 48).Image.RaycastTarget = true;
+        view.Header = UiKit.FixedLabel(panel.Transform, "Header", new Vector2(0.5f, 1), new Vector2(760, 90), new Vector2(0, -24), null, "", Label.BoldFont, 50, Ink);
+        view.CloseButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
+        view.Rows = UiKit.Node(panel.Transform, "Rows", new Vector2(0.5f, 1), new Vector2(940, 540), new Vector2(0, -140)).Transform;
         view.Panel = panel;
         panel.SetActive(false);
         return root;
@@ -77,11 +77,11 @@ public static class IdleTemplates
         var obj = UiKit.Node(parent, "Row" + position, new Vector2(0.5f, 1), new Vector2(940, IdleBuildRow.Height - 14), new Vector2(0, -(IdleBuildRow.Height - 14) / 2 - position * IdleBuildRow.Height));
         var row = obj.AddComponent<IdleBuildRow>();
         UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(940, IdleBuildRow.Height - 14), Vector2.Zero, UiPalette.PaleSky, 28);
-        row.Title = UiKit.FixedLabel(obj.Transform, "Title", new Vector2(0, 0.68f), new Vector2(560, 56), new Vector2(310, 0), null, "", Label.BoldFont, 38, Ink);
+        row.Title = UiKit.FixedLabel(obj.Transform, "Title", new Vector2(0, 0.68f), new Vector2(560, 56), new Vector2(36, 0), null, "", Label.BoldFont, 36, Ink);
         row.Title.Label.HorizontalAlignment = HorizontalAlignment.Left;
-        row.Detail = UiKit.FixedLabel(obj.Transform, "Detail", new Vector2(0, 0.3f), new Vector2(560, 48), new Vector2(310, 0), null, "", Label.DefaultFont, 32, UiPalette.Muted);
+        row.Detail = UiKit.FixedLabel(obj.Transform, "Detail", new Vector2(0, 0.3f), new Vector2(560, 48), new Vector2(36, 0), null, "", Label.DefaultFont, 30, UiPalette.Muted);
         row.Detail.Label.HorizontalAlignment = HorizontalAlignment.Left;
-        row.BuyButton = UiKit.Button(obj.Transform, "BuyButton", new Vector2(1, 0.5f), new Vector2(320, 110), new Vector2(-180, 0), UiButtonStyle.Accent1, null);
+        row.BuyButton = UiKit.Button(obj.Transform, "BuyButton", new Vector2(1, 0.5f), new Vector2(320, 110), new Vector2(-24, 0), UiButtonStyle.Accent1, null);
         return row;
     }
 
@@ -93,7 +93,7 @@ public static class IdleTemplates
         background.Image.RaycastTarget = true;
         bubble.Background = background;
         bubble.Amount = UiKit.FixedLabel(obj.Transform, "Amount", new Vector2(0.5f, 0.7f), new Vector2(210, 50), Vector2.Zero, null, "", Label.BoldFont, 40, Ink);
-        bubble.Status = UiKit.FixedLabel(obj.Transform, "Status", new Vector2(0.5f, 0.3f), new Vector2(210, 46), Vector2.Zero, null, "", Label.BoldFont, 32, UiPalette.Muted);
+        bubble.Status = UiKit.FixedLabel(obj.Transform, "Status", new Vector2(0.5f, 0.3f), new Vector2(210, 46), Vector2.Zero, null, "", Label.BoldFont, 32, Ink);
         var button = obj.AddComponent<UiImageButton>();
         button.Image = background;
         button.HitArea = background;

@@ -21,7 +21,7 @@ public sealed class IdleWorldView : SceneComponent, IFrameUpdatable
     public const float FlightSeconds = 1f;
 
     /// <summary>Camera height and distance behind the focus point, in the world's own (y up) frame.</summary>
-    public static readonly Vector3 CameraBack = new(0, 19, -21);
+    public static readonly Vector3 CameraBack = new(0, 27, -29);
 
     public Camera? Camera;
 
@@ -50,8 +50,7 @@ public sealed class IdleWorldView : SceneComponent, IFrameUpdatable
         camera.BackgroundColor = IdleModels.Sky;
         camera.CullingMask = 1 << Layer;
         camera.Depth = 10;
-        var view = root.AddComponent<IdleWorldView>();
-        view.Camera = camera;
+        root.AddComponent(new IdleWorldView { Camera = camera });
     }
 
     /// <summary>Turns the world's y-up frame onto the game's ground, whose up is −z.</summary>

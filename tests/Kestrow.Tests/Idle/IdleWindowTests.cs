@@ -1,0 +1,61 @@
+using Kestrow.Tests.Desktop;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Ui;
+using Platform.Preferences;
+using Platform.UI;
+
+namespace Kestrow.Tests.Idle;
+
+/// <summary>
+/// The island drawn in a window: opened from the menu bar's island tab, with a building bought from its build
+/// panel; each picture shows a scene and the panel's buttons lie inside the window. Set KESTROW_TEST_SHOTS to a
+/// folder to keep the pictures.
+/// </summary>
+[Collection(SharedServicesCollection.Name)]
+public class IdleWindowTests
+{
+    [WindowFact]
+    public void The_island_tab_opens_the_world_and_its_build_panel()
+    {
+        const int width = 540, height = 960;
+        var folder = Directory.CreateTempSubdirectory("kestrow-idle-window-");
+        try
+        {
+            var preferences = new InMemoryPreferences();
+            preferences.SetInt("Kestrow.CompletedLevels", 17);
+            preferences.SetInt("Kestrow.HighestLevel", 17);
+            using (VirtualDisplay.Open())
+            using (var app = AppHarness.Create(new AppHarnessOptions { InWindow = true, ScreenWidth = width, ScreenHeight = height, Preferences = preferences }))
+            {
+                app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Find<MenuBarView>() is not null,
+                    1200, "the game started");
+                BackendService.Instance.GetWallet()!.AddCurrency("GC", 2000);
+                app.Get<MenuBarView>().OnTabPressed(MenuBarTab.Idle);
+                app.RunUntil(() => app.Contexts.game.isIdleWorld && app.Find<IdleIslandView>() is not null, 300, "the idle world");
+                app.RunFrames(90);
+                WindowPictures.Shot(app, folder, "idle-world", width, height);
+
+                var area = app.Contexts.game.GetEntityWithIdleArea(0, 0)!;
+                IdleUiView.Select(app.Contexts, area);
+                app.RunFrames(90);
+                var panel = app.Get<IdleBuildUiView>();
+                WindowPictures.AssertInside<UiButtonBase>(app, panel.Panel!, width, height);
+                WindowPictures.Shot(app, folder, "idle-build-panel", width, height);
+
+                panel.ShownRows[0].BuyButton!.InvokeButtonClick();
+                app.RunFrames(90);
+                panel.ShownRows[0].BuyButton!.InvokeButtonClick();
+                app.RunFrames(90);
+                Assert.Equal(2, app.Contexts.game.GetEntityWithIdleBuilding(0, 0, 0)!.idleStructureLevel.Value);
+                WindowPictures.Shot(app, folder, "idle-built", width, height);
+                IdleWorldView.RemoveSelectedArea();
+                app.RunFrames(90);
+                WindowPictures.Shot(app, folder, "idle-world-built", width, height);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
