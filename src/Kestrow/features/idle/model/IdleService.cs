@@ -41,11 +41,11 @@ public static class IdleService
     }
 
     /// <summary>Experience that idle level <paramref name="level"/> needs; levels past the table take its last entry; an empty table gives 0.</summary>
-    public static int GetRequiredExperienceForLevel(int level)
-    {
-        var table = _contexts.config.hasIdleConfig ? _contexts.config.idle.ExperienceBase ?? [] : [];
-        return table.Length == 0 ? 0 : table[Math.Clamp(level, 0, table.Length - 1)];
-    }
+    public static int GetRequiredExperienceForLevel(int level) =>
+        RequiredExperience(_contexts.config.hasIdleConfig ? _contexts.config.idle.ExperienceBase : null, level);
+
+    public static int RequiredExperience(int[]? table, int level) =>
+        table is not { Length: > 0 } ? 0 : table[Math.Clamp(level, 0, table.Length - 1)];
 
     public static bool IsIdleStructureAffordable(GameEntity entity) =>
         entity.hasIdleCurrencyCosts && BackendService.Instance.GetWallet() is { } wallet && wallet.GetBalance(SoftCurrency) >= entity.idleCurrencyCosts.Value;

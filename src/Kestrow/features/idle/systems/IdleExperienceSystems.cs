@@ -44,10 +44,10 @@ public static class IdleExperience
     /// Turns <paramref name="experience"/> gathered from <paramref name="level"/> into levels. A requirement of 0 (an
     /// empty table or a zero entry) ends the climb, so a bad table can never hang the game.
     /// </summary>
-    public static (int Level, int Experience, int Passed) Climb(int level, int experience)
+    public static (int Level, int Experience, int Passed) Climb(int[]? table, int level, int experience)
     {
         var passed = 0;
-        while (IdleService.GetRequiredExperienceForLevel(level) is var required && required > 0 && experience >= required)
+        while (IdleService.RequiredExperience(table, level) is var required && required > 0 && experience >= required)
         {
             experience -= required;
             level++;
@@ -113,7 +113,7 @@ public sealed class IdleLevelUpSystem(Contexts contexts) : ReactiveSystem<GameEn
     {
         var game = contexts.game;
         var level = game.hasIdleLevel ? game.idleLevel.Value : 0;
-        var (reached, rest, passed) = IdleExperience.Climb(level, game.idleExperience.Value);
+        var (reached, rest, passed) = IdleExperience.Climb(contexts.config.idle.ExperienceBase, level, game.idleExperience.Value);
         if (passed == 0) return;
         game.ReplaceIdleExperience(rest);
         for (var l = level + 1; l <= reached; l++)
@@ -124,16 +124,29 @@ public sealed class IdleLevelUpSystem(Contexts contexts) : ReactiveSystem<GameEn
     }
 }
 
-/// <summary>Rebuilds idle level and experience from the loaded structure levels each time the user data has been loaded.</summary>
-public sealed class IdleLevelAndExperienceLoadedSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app)
+/// <summary>
+/// Rebuilds idle level and experience from the loaded structure levels each time the user data has been loaded.
+/// The save-loaded signal may have come before the game was switched in: at initialisation, once the entities
+/// exist and the legacy values are migrated, the save is loaded and the levels rebuilt here.
+/// </summary>
+public sealed class IdleLevelAndExperienceLoadedSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app), IInitializeSystem
 {
+    public void Initialize()
+    {
+        if (BackendService.Instance.GetUserData() is null) return;
+        IdleUserDataLoadedSystem.Load(contexts);
+        Rebuild();
+    }
+
     private readonly IGroup<GameEntity> _structures = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleStructureLevel, GameMatcher.IdleStructureConfigs));
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded.Added());
 
     protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
 
-    protected override void Execute(List<AppEntity> entities)
+    protected override void Execute(List<AppEntity> entities) => Rebuild();
+
+    private void Rebuild()
     {
         var total = 0;
         foreach (var structure in _structures)
@@ -141,7 +154,7 @@ public sealed class IdleLevelAndExperienceLoadedSystem(Contexts contexts) : Reac
             var table = structure.idleStructureConfigs.Value;
             for (var level = 1; level <= Math.Min(structure.idleStructureLevel.Value, table.Length - 1); level++) total += IdleExperience.Of(contexts, table[level]);
         }
-        var (reached, rest, _) = IdleExperience.Climb(0, total);
+        var (reached, rest, _) = IdleExperience.Climb(contexts.config.idle.ExperienceBase, 0, total);
         contexts.game.ReplaceIdleLevel(reached);
         contexts.game.ReplaceIdleExperience(rest);
     }

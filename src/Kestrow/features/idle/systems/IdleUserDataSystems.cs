@@ -3,7 +3,8 @@ using Varnix;
 
 /// <summary>
 /// Copies the save record into the island, area and structure entities each time the user data has been
-/// loaded. Every value is replaced even when unchanged, so everything derived from it is worked out afresh.
+/// loaded (and once when the game is switched in, see <see cref="IdleLevelAndExperienceLoadedSystem"/>). Every
+/// value is replaced even when unchanged, so everything derived from it is worked out afresh.
 /// </summary>
 public sealed class IdleUserDataLoadedSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app)
 {
@@ -11,7 +12,9 @@ public sealed class IdleUserDataLoadedSystem(Contexts contexts) : ReactiveSystem
 
     protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
 
-    protected override void Execute(List<AppEntity> entities)
+    protected override void Execute(List<AppEntity> entities) => Load(contexts);
+
+    public static void Load(Contexts contexts)
     {
         var userData = BackendService.Instance.GetUserData();
         if (userData is null) return;

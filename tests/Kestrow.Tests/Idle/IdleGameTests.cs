@@ -1,0 +1,189 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Ui;
+
+namespace Kestrow.Tests.Idle;
+
+/// <summary>The idle island in the running game: income and collection, paid upgrades, the build panel and the save across a restart.</summary>
+[Collection(SharedServicesCollection.Name)]
+public class IdleGameTests
+{
+    private static IBackendWallet Wallet => BackendService.Instance.GetWallet()!;
+
+    private static void SetBalance(int balance)
+    {
+        var current = Wallet.GetBalance("GC");
+        if (current > balance) Wallet.TryTakeCurrency("GC", current - balance);
+        else Wallet.AddCurrency("GC", balance - current);
+    }
+
+    private static void Level(GameEntity structure, int level) => structure.ReplaceIdleStructureLevel(level);
+
+    /// <summary>The game in level play with the user data loaded (the load replaces every idle value from the save).</summary>
+    private static GameHarness Boot(string? data = null)
+    {
+        var game = GameHarness.Boot(data);
+        game.RunUntil(() => game.Contexts.app.isCloudSaveLoaded, 300, "the user data loaded");
+        game.RunFrames(3);
+        return game;
+    }
+
+    [Fact]
+    public void An_area_earns_its_buildings_incomes_raised_by_the_islands_bonus_levels_and_pays_them_when_collected()
+    {
+        using var game = Boot();
+        var g = game.Game;
+        Level(g.GetEntityWithIdleDecoration(0, 0, 0)!, 3);
+        Level(g.GetEntityWithIdleIslandUpgrade(0, 1, 0)!, 1);
+        // A decoration of another island never counts.
+        Level(g.GetEntityWithIdleDecoration(1, 0, 0)!, 3);
+        game.RunFrames(2);
+        g.GetEntityWithIdleBuilding(0, 1, 0)!.ReplaceIdleCurrencyGain(40);
+        g.GetEntityWithIdleBuilding(0, 1, 1)!.ReplaceIdleCurrencyGain(60);
+        game.RunFrames(2);
+        var area = g.GetEntityWithIdleArea(0, 1)!;
+        Assert.Equal(120, area.idleAreaCurrencyGain.Value);
+
+        area.ReplaceIdleLastCollected(TimeService.Instance.UtcNow.AddDays(-3));
+        game.RunFrames(2);
+        Assert.True(area.isIdleAreaReadyToCollect);
+        var balance = Wallet.GetBalance("GC");
+        var total = game.Contexts.gameState.totalIdleCollect.Value;
+        area.doIdleAreaCollect = true;
+        game.RunFrames(2);
+
+        // Waiting days still pays one income.
+        Assert.Equal(balance + 120, Wallet.GetBalance("GC"));
+        Assert.Equal(total + 120, game.Contexts.gameState.totalIdleCollect.Value);
+        Assert.Equal(120, g.idleCollectCurrency.Value);
+        Assert.False(area.isIdleAreaReadyToCollect);
+        var receive = game.Events("currency_receive")[^1];
+        Assert.Equal(("idle", "0_1", 120L), ((string)receive.Get("location")!, (string)receive.Get("details")!, Convert.ToInt64(receive.Get("amount"))));
+        Assert.Equal(total + 120, BackendService.Instance.GetUserData()!.GetInt(IdleService.TotalIdleCollectKey));
+    }
+
+    [Fact]
+    public void A_building_goes_up_a_level_only_when_its_coins_are_taken_and_the_purchase_is_reported()
+    {
+        using var game = Boot();
+        var building = game.Game.GetEntityWithIdleBuilding(0, 2, 1)!;
+        building.ReplaceIdleCurrencyCosts(150);
+        SetBalance(149);
+        building.doIdleBuyStructureUpgrade = true;
+        game.RunFrames(2);
+        Assert.Equal(0, building.idleStructureLevel.Value);
+        Assert.Empty(game.Events("idle_upgrade"));
+
+        building.ReplaceIdleCurrencyCosts(150);
+        SetBalance(190);
+        building.doIdleBuyStructureUpgrade = true;
+        game.RunFrames(2);
+
+        Assert.Equal(1, building.idleStructureLevel.Value);
+        Assert.Equal(40, Wallet.GetBalance("GC"));
+        var upgrade = game.Events("idle_upgrade").Single();
+        Assert.Equal("0_2_0", upgrade.Get("id"));
+        Assert.Equal((0L, 2L, 0L, "coins", 150L, 40L),
+            (Convert.ToInt64(upgrade.Get("island")), Convert.ToInt64(upgrade.Get("area")), Convert.ToInt64(upgrade.Get("type")), (string)upgrade.Get("purchase_type")!,
+                Convert.ToInt64(upgrade.Get("cost")), Convert.ToInt64(upgrade.Get("balance"))));
+        var spend = game.Events("currency_spend")[^1];
+        Assert.Equal(("idle_upgrade", "0_2_1"), ((string)spend.Get("location")!, (string)spend.Get("details")!));
+        // The level brings its experience.
+        Assert.Equal(20, game.Game.idleExperience.Value);
+    }
+
+    // Decorations were generated with an ad cost of 0, so one video used to raise a decoration to its top level.
+    [Fact]
+    public void One_video_raises_a_decoration_one_level_and_an_island_upgrade_takes_its_level_cost()
+    {
+        using var game = Boot();
+        var decoration = game.Game.GetEntityWithIdleDecoration(0, 0, 0)!;
+        decoration.ReplaceIdleStructureAdsWatched(decoration.idleStructureAdsWatched.Value + 1);
+        game.RunFrames(3);
+        Assert.Equal((1, 0), (decoration.idleStructureLevel.Value, decoration.idleStructureAdsWatched.Value));
+
+        var upgrade = game.Game.GetEntityWithIdleIslandUpgrade(0, 1, 0)!;
+        game.Game.ReplaceCompletedLevels(0);
+        upgrade.doIdleBuyStructureUpgrade = true;
+        game.RunFrames(2);
+        Assert.Equal(0, upgrade.idleStructureLevel.Value);
+
+        game.Game.ReplaceCompletedLevels(1);
+        upgrade.doIdleBuyStructureUpgrade = true;
+        game.RunFrames(2);
+        Assert.Equal(1, upgrade.idleStructureLevel.Value);
+        // That level is spent: the next one waits for another completed level.
+        upgrade.doIdleBuyStructureUpgrade = true;
+        game.RunFrames(2);
+        Assert.Equal(1, upgrade.idleStructureLevel.Value);
+    }
+
+    [Fact]
+    public void An_area_whose_garden_is_complete_shows_the_islands_income_bonus()
+    {
+        using var game = Boot();
+        foreach (var area in new[] { 0, 1, 2 }) Level(game.Game.GetEntityWithIdleDecoration(0, area, 0)!, 3);
+        game.RunFrames(2);
+        game.Game.CreateEntity().isIdleOpenWorld = true;
+        game.RunUntil(() => game.App.Find<IdleBuildUiView>() is not null, 120, "the build panel");
+        IdleUiView.Select(game.Contexts, game.Game.GetEntityWithIdleArea(0, 0)!);
+        game.RunFrames(2);
+
+        var rows = game.App.Get<IdleBuildUiView>().ShownRows;
+        Assert.Equal(3, rows.Count);
+        Assert.Equal("Island income +45%", rows[^1].Detail!.Text);
+    }
+
+    [Fact]
+    public void The_island_survives_a_restart_and_its_coins_ripen_while_the_game_is_closed()
+    {
+        string data;
+        DateTime collected;
+        using (var game = Boot())
+        {
+            game.KeepData = true;
+            data = game.DataDirectory;
+            SetBalance(1000);
+            var building = game.Game.GetEntityWithIdleBuilding(0, 0, 0)!;
+            IdleBuildRow.BuyBuilding(game.Contexts, building);
+            game.RunFrames(2);
+            IdleBuildRow.BuyBuilding(game.Contexts, building);
+            game.RunFrames(2);
+            var decoration = game.Game.GetEntityWithIdleDecoration(0, 1, 0)!;
+            decoration.ReplaceIdleStructureAdsWatched(1);
+            game.Game.GetEntityWithIdleIsland(1)!.isIdleIslandUnlocked = true;
+            game.RunFrames(3);
+            Assert.Equal(2, building.idleStructureLevel.Value);
+            collected = game.Game.GetEntityWithIdleArea(0, 0)!.idleLastCollected.Value;
+            Assert.False(game.Game.GetEntityWithIdleArea(0, 0)!.isIdleAreaReadyToCollect);
+        }
+        {
+            using var restarted = Boot(data);
+            var g = restarted.Game;
+            Assert.Equal(2, g.GetEntityWithIdleBuilding(0, 0, 0)!.idleStructureLevel.Value);
+            Assert.Equal(1, g.GetEntityWithIdleDecoration(0, 1, 0)!.idleStructureLevel.Value);
+            Assert.True(g.GetEntityWithIdleIsland(1)!.isIdleIslandUnlocked);
+            var area = g.GetEntityWithIdleArea(0, 0)!;
+            Assert.Equal(collected.Ticks, area.idleLastCollected.Value.Ticks);
+            // Two house levels earn 80; the garden level on the same island adds 5%.
+            Assert.Equal(84, area.idleAreaCurrencyGain.Value);
+            // 10 + 10 for the house levels and 15 for the garden: level 1 needs 30.
+            Assert.Equal(5, g.idleExperience.Value);
+            Assert.Equal(1, g.idleLevel.Value);
+            // The restarted clock is later than the cooldown: the coins waited while the game was closed.
+            area.ReplaceIdleLastCollected(TimeService.Instance.UtcNow.AddMinutes(-10));
+            restarted.RunFrames(2);
+            Assert.True(area.isIdleAreaReadyToCollect);
+        }
+    }
+
+    [Fact]
+    public void An_unreadable_save_is_logged_kept_aside_and_replaced()
+    {
+        using var game = Boot();
+        var userData = BackendService.Instance.GetUserData()!;
+        userData.SetString(IdleService.IdleKey, "{ not json");
+        IdleService.UpdateIdleSave(save => save.SetBuildingLevel(0, 0, 0, 2));
+        Assert.Equal("{ not json", userData.GetString(IdleService.UnreadableIdleKey));
+        Assert.Equal(2, IdleService.ReadIdleSave()!.GetBuildingLevel(0, 0, 0));
+    }
+}
