@@ -186,4 +186,27 @@ public class IdleGameTests
         Assert.Equal("{ not json", userData.GetString(IdleService.UnreadableIdleKey));
         Assert.Equal(2, IdleService.ReadIdleSave()!.GetBuildingLevel(0, 0, 0));
     }
+
+    // Legacy area times carried no island index and went to whichever island probed the key first.
+    [Fact]
+    public void Legacy_keys_move_into_the_record_and_island_free_ones_go_to_island_0()
+    {
+        using var game = Boot();
+        var prefs = GamePreferences.Store;
+        prefs.SetInt("Game.Idle.Building.2-1.Level", 4);
+        prefs.SetInt("Game.Idle.Island.1.Unlocked", 5);
+        prefs.SetString("Game.Idle.Area.0.LastCollected", "1234");
+        prefs.SetInt("Game.Idle.Decoration.0-0.AdsWatched", 2);
+        new IdleUserDataMigrationSystem(game.Contexts).Initialize();
+
+        var save = IdleService.ReadIdleSave()!;
+        Assert.Equal(4, save.GetBuildingLevel(0, 2, 1));
+        Assert.False(save.GetIslandUnlocked(1));
+        Assert.Equal("1234", save.areaLastCollected["0-0"]);
+        Assert.NotEqual("1234", save.areaLastCollected.GetValueOrDefault("1-0"));
+        Assert.Equal(2, save.GetDecorationAdsWatched(0, 0, 0));
+        Assert.Equal(0, save.GetDecorationAdsWatched(1, 0, 0));
+        foreach (var key in new[] { "Game.Idle.Building.2-1.Level", "Game.Idle.Building.0-2-1.Level", "Game.Idle.Island.1.Unlocked", "Game.Idle.Area.0.LastCollected", "Game.Idle.Decoration.0-0.AdsWatched" })
+            Assert.False(prefs.HasKey(key), key);
+    }
 }
