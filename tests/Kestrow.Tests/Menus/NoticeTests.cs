@@ -3,12 +3,15 @@ using Kestrow.Tests.Ui;
 
 namespace Kestrow.Tests.Menus;
 
-/// <summary>Presses whose feature this build lacks say what happened in a notice, which OK or the back key closes.</summary>
+/// <summary>
+/// Presses whose feature this build lacks, or that the player has not reached yet, say what happened in a notice,
+/// which OK or the back key closes.
+/// </summary>
 public class NoticeTests
 {
     [Theory]
     [InlineData("Skins tab", "Coming later", "The skins collection comes with a later version of the game.")]
-    [InlineData("Island tab", "Coming later", "The island comes with a later version of the game, and opens from level 4.")]
+    [InlineData("Island tab", "Almost there", "Your island opens at level 5. Keep clearing lots to get there!")]
     [InlineData("Rate us", "Rate us", "Thank you! Rating takes place in an app store, which this version of the game does not use.")]
     public void A_press_on_a_feature_this_build_lacks_opens_a_notice_saying_so(string press, string title, string description)
     {

@@ -127,7 +127,7 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
             if (!IsTab(MenuBarTab.Idle)) return false;
             if (!IsIdleOpen(contexts))
             {
-                GenericPopups.OpenNotice(contexts, "MenuScreen.Locked.Title", "MenuScreen.Locked.Idle");
+                GenericPopups.OpenNotice(contexts, "Idle.Locked.Title", "MenuScreen.Locked.Idle");
                 return false;
             }
             game.CreateEntity().isIdleOpenWorld = true;
