@@ -209,4 +209,30 @@ public class IdleGameTests
         foreach (var key in new[] { "Game.Idle.Building.2-1.Level", "Game.Idle.Building.0-2-1.Level", "Game.Idle.Island.1.Unlocked", "Game.Idle.Area.0.LastCollected", "Game.Idle.Decoration.0-0.AdsWatched" })
             Assert.False(prefs.HasKey(key), key);
     }
+
+    [Fact]
+    public void The_island_tab_opens_the_world_over_the_paused_game_and_home_brings_the_level_track_back()
+    {
+        using var game = Boot();
+        game.Game.ReplaceCompletedLevels(6);
+        game.RunFrames(2);
+        var bar = game.App.Get<MenuBarView>();
+        bar.OnTabPressed(MenuBarTab.Idle);
+        game.RunUntil(() => game.Game.isIdleWorld && game.App.Find<IdleIslandView>() is not null, 120, "the idle world");
+        game.RunFrames(2);
+        Assert.True(game.Contexts.gameState.isPause);
+        Assert.False(game.Game.camera.Value.SceneObject.ActiveSelf);
+        Assert.Equal(3, game.Host.Scenes.GetSceneByName(IdleWorldScene.SceneName)!.RootObjects.Single().GetComponentsInChildren<IdleIslandView>(includeInactive: false).Count());
+        Assert.NotNull(game.App.Find<IdleUiView>());
+
+        bar.OnTabPressed(MenuBarTab.Home);
+        game.RunUntil(() => !game.Game.isIdleWorld && !game.Game.hasIdleRevertProperties, 120, "the world closed");
+        game.RunFrames(2);
+        Assert.False(game.Contexts.gameState.isPause);
+        Assert.True(game.Game.camera.Value.SceneObject.ActiveSelf);
+        Assert.Null(game.App.Find<IdleUiView>());
+        Assert.Null(game.App.Find<IdleIslandView>());
+        // The islands let go of their views and get new ones on the next visit.
+        Assert.All(game.Game.GetGroup(GameMatcher.IdleIsland).GetEntities(), island => Assert.False(island.hasView || island.isIdleIslandLoaded));
+    }
 }

@@ -51,6 +51,17 @@ public class IdleWindowTests
                 IdleWorldView.RemoveSelectedArea();
                 app.RunFrames(90);
                 WindowPictures.Shot(app, folder, "idle-world-built", width, height);
+                // Dragged along to the end of the rail: the second island, and the sign of the locked third one.
+                var world = app.Get<IdleWorldView>();
+                world.BeginDrag();
+                for (var i = 0; i < 30; i++)
+                {
+                    world.Drag(new System.Numerics.Vector2(-60, 0), 1 / 60f);
+                    app.RunFrames(1);
+                }
+                world.EndDrag();
+                app.RunFrames(120);
+                WindowPictures.Shot(app, folder, "idle-world-end", width, height);
             }
         }
         finally
