@@ -34,6 +34,9 @@ public sealed class IdleOpenWorldSystem : ReactiveSystem<GameEntity>
     private readonly Contexts _contexts;
     private RenderPipelineAsset? _previousRenderPipelineAsset;
 
+    // A load requested and not finished: a second open request in between starts no second load.
+    private bool _loading;
+
     public IdleOpenWorldSystem(Contexts contexts) : base(contexts.game)
     {
         _contexts = contexts;
@@ -63,8 +66,6 @@ public sealed class IdleOpenWorldSystem : ReactiveSystem<GameEntity>
         EngineGraphics.RenderPipeline = new RenderPipelineAsset(IdleWorldScene.RenderPipelineName);
         Tracking.Instance?.TrackOpenIdleWorld();
     }
-
-    private bool _loading;
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {

@@ -8,7 +8,7 @@ using Platform.UI;
 /// structure view per building, decoration and island upgrade. It places itself under the idle world's root, at
 /// its place on the chain of islands, and gives each area and building its world position.
 /// </summary>
-public sealed class IdleIslandView : EngineView
+public sealed class IdleIslandView : EngineView, IFrameUpdatable
 {
     public const string TemplateName = "Kestrow IdleIsland";
 
@@ -75,6 +75,8 @@ public sealed class IdleIslandView : EngineView
             if (type == IdleStructures.BuildingType) entity.ReplacePosition3(obj.Transform.Position);
         }
     }
+
+    public void FrameUpdate(FrameTime time) => Refresh();
 
     /// <summary>An island that unlocks while shown turns green.</summary>
     public void Refresh()
