@@ -11,6 +11,7 @@ public sealed class AddressableAssetsCatalogCollection
     public AudioAddressableAssetsCatalog Audio = new();
     public ConfigsAddressableAssetsCatalog Configs = new();
     public CurrencyAddressableAssetsCatalog Currency = new();
+    public GdprAddressableAssetsCatalog Gdpr = new();
     public GenericDebugPopupAddressableAssetsCatalog GenericDebugPopup = new();
     public GenericPopupAddressableAssetsCatalog GenericPopup = new();
     public LevelAddressableAssetsCatalog Level = new();

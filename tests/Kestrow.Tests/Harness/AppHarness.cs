@@ -80,6 +80,16 @@ public sealed class AppHarness : IDisposable
         var store = options.Preferences ?? (options.DataDirectory is { } data
             ? new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName))
             : new InMemoryPreferences());
+        if (options.PrivacyPolicyAccepted && !store.HasKey(PrivacyPolicyAcceptanceLoader.AcceptedKey))
+        {
+            store.SetInt(PrivacyPolicyAcceptanceLoader.AcceptedKey, 1);
+            store.SetString(PrivacyPolicyAcceptanceLoader.TimeOfAcceptanceKey, ClockStartUtc.ToString("G", System.Globalization.CultureInfo.InvariantCulture));
+        }
+        if (options.Locale is var (region, subRegion))
+        {
+            store.SetString(LocaleService.RegionKey, region);
+            store.SetString(LocaleService.SubRegionKey, subRegion);
+        }
         var assets = options.AssetsRoot ?? AssetsFolder();
         IPlatformBackend backend = options.InWindow
             ? new RaylibBackend(new RaylibBackendOptions

@@ -49,6 +49,15 @@ public sealed record AppHarnessOptions
     /// <summary>The system locale the app sees, whatever the machine's: English unless a test names another.</summary>
     public string SystemLocale { get; init; } = "en_US.UTF-8";
 
+    /// <summary>
+    /// Stores an acceptance of the current privacy policy before booting (when the store has none), so start-up
+    /// does not wait on the new-policy popup; false leaves the store as it is.
+    /// </summary>
+    public bool PrivacyPolicyAccepted { get; init; } = true;
+
+    /// <summary>The region (and sub-region) the locale service falls back to, stored before booting; none leaves the store as it is.</summary>
+    public (string Region, string SubRegion)? Locale { get; init; }
+
     public int ScreenWidth { get; init; } = 1080;
 
     public int ScreenHeight { get; init; } = 1920;

@@ -23,7 +23,10 @@ public sealed partial class LoadingSequence
         _loadingProgress.NextStep();
 
         var shown = await _steps.RunAsync("privacy policy popup", ShowPrivacyPolicyAndTosPopup, false);
-        _steps.Run("analytics consent", () => InitializeAnalyticsAndSetConsent(true, isFirebaseInitialized));
+        // A player who still has to answer the GDPR popup sends nothing identifying before the answer: the facade
+        // keeps holding its events until the consent of step 9, which drops them on a refusal.
+        if (!GdprConsent.IsUndecided(_contexts.app))
+            _steps.Run("analytics consent", () => InitializeAnalyticsAndSetConsent(true, isFirebaseInitialized));
         if (shown) _steps.Run("privacy policy consent tracking", () => Tracking.Instance?.TrackGdprAndTosConsent());
         await _steps.RunAsync("GDPR popup", ShowGdprPopup);
         await _steps.RunAsync("consent alert", ShowConsentAlertOnAppStart);
@@ -116,7 +119,7 @@ public sealed partial class LoadingSequence
     public void InitializeAnalytics(bool consent)
     {
         FirebaseAnalytics.SetAnalyticsCollectionEnabled(consent);
-        FirebaseAnalytics.SetUserId(ApplicationInfo.DeviceUniqueIdentifier);
+        if (consent) FirebaseAnalytics.SetUserId(ApplicationInfo.DeviceUniqueIdentifier);
         var tracking = Tracking.Instance;
         tracking?.SetFirebaseUserProperty("device_ram", ApplicationInfo.SystemMemorySizeMb.ToString(CultureInfo.InvariantCulture));
         tracking?.SetFirebaseUserProperty("is_debug", "False");
@@ -148,7 +151,7 @@ public sealed partial class LoadingSequence
         _loadingProgress.NextStep();
     }
 
-    private GdprStatus GdprAnalytics => _contexts.app.hasGdprAnalytics ? _contexts.app.gdprAnalytics.Value : GdprStatus.NotAffected;
+    private GdprStatus GdprAnalytics => GdprConsent.Analytics(_contexts.app);
 
-    private GdprStatus GdprAdvertising => _contexts.app.hasGdprAdvertising ? _contexts.app.gdprAdvertising.Value : GdprStatus.NotAffected;
+    private GdprStatus GdprAdvertising => GdprConsent.Advertising(_contexts.app);
 }

@@ -11,6 +11,9 @@ public static class ApplicationInfo
 
     public const string Version = "1.0.0";
 
+    /// <summary>The product name the platform reports, as texts show it.</summary>
+    public const string ProductName = "Kestrow";
+
     /// <summary>A stable id of this installation's device, kept in the data folder.</summary>
     public static string DeviceUniqueIdentifier => Kestrow.Services.LocalSdk.StableId("device-id");
 

@@ -1,9 +1,23 @@
+using Kestrow.Services.FirebaseSdk;
 using Platform.Logging;
 
 /// <summary>Analytics of the privacy consent; every action runs only with analytics consent.</summary>
 public static class GdprTrackingExtension
 {
+    public const string GdprOptOut = "gdpr_optout";
     public const string GdprPrivacyPolicyAndTosConsent = "brisvane_pp_accept";
+    public const string ParameterGdprAdvertising = "advertising";
+    public const string ParameterGdprAnalytics = "analytics";
+
+    /// <summary>The player confirmed a refusal; true means the use stays allowed.</summary>
+    public static void TrackGdprOptOut(this ITracking tracking, bool advertising, bool analytics) =>
+        tracking.Track(
+            t => t.Logger.Debug(string.Format("{0} {1}: {2} {3}: {4}", nameof(TrackGdprOptOut), ParameterGdprAdvertising, advertising, ParameterGdprAnalytics, analytics)),
+            t => t.LogFirebaseEvent(1, GdprOptOut,
+            [
+                new Parameter(ParameterGdprAdvertising, advertising ? "True" : "False"),
+                new Parameter(ParameterGdprAnalytics, analytics ? "True" : "False"),
+            ]));
 
     public static void TrackGdprAndTosConsent(this ITracking tracking) =>
         tracking.Track(

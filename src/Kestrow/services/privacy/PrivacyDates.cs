@@ -5,4 +5,7 @@ internal static class PrivacyDates
 {
     public static bool TryParse(string? text, out DateTime value) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out value);
+
+    /// <summary>The invariant culture's general form ("MM/dd/yyyy HH:mm:ss"), which <see cref="TryParse"/> reads back.</summary>
+    public static string Format(DateTime value) => value.ToString("G", CultureInfo.InvariantCulture);
 }

@@ -1,34 +1,42 @@
 using Ostrane.Features.PlayerPrefs;
 using Platform.Logging;
 
-// The start-up privacy popups. Each decides whether its popup is due exactly as start-up needs; the popup
-// screens themselves are not built yet, so a due popup is logged and start-up goes on as if it had been closed
-// without an answer (stored consents stay as they are).
+// The start-up privacy popups. Each decides whether its popup is due and, when it is, opens it as an app popup
+// bound to a completion handle and hands back the handle's task: start-up waits until the player answered.
 
 public static class ShowPrivacyPolicyAndTosPopupLoader
 {
-    private static readonly Logger Logger = Log.For(nameof(ShowPrivacyPolicyAndTosPopupLoader));
-
-    /// <summary>True when the new-policy popup was shown and closed; false at once when it is not due.</summary>
-    public static Task<bool> Start(Contexts contexts, bool requiresConsent)
+    /// <summary>
+    /// True once the new-policy popup was shown and accepted; false at once when it is not due. It is due only for
+    /// a configured policy change that has begun: without a start date there is no changed policy to accept.
+    /// </summary>
+    public static async Task<bool> Start(Contexts contexts, bool requiresConsent)
     {
-        var migrationStart = contexts.config.app.MigrationPeriodStart;
-        var due = requiresConsent
-                  && (!PrivacyDates.TryParse(migrationStart, out var start) || start.Ticks <= TimeService.Instance.UtcNow.Ticks);
-        if (due) Logger.Info("The new-policy agreement popup is due but has no screen in this build; going on without it.");
-        return Task.FromResult(false);
+        var started = PrivacyDates.TryParse(contexts.config.app.MigrationPeriodStart, out var start)
+                      && TimeService.Instance.UtcNow.Ticks >= start.Ticks;
+        if (!requiresConsent || !started) return false;
+        await GdprPopupLoader.Open(contexts, GdprScreens.Catalog(contexts).NewPolicyAgreementPopupRef);
+        return true;
     }
 }
 
 public static class ShowGdprPopupLoader
 {
-    private static readonly Logger Logger = Log.For(nameof(ShowGdprPopupLoader));
+    /// <summary>The consent flow for a GDPR player who has not confirmed the age yet; completes when it is answered.</summary>
+    public static Task Start(Contexts contexts, bool isUserAffectedByGdpr, GdprStatus gdprAge) =>
+        gdprAge != GdprStatus.OptIn && isUserAffectedByGdpr
+            ? GdprPopupLoader.Open(contexts, GdprScreens.Catalog(contexts).GdprPopupRef)
+            : Task.CompletedTask;
+}
 
-    public static Task Start(Contexts contexts, bool isUserAffectedByGdpr, GdprStatus gdprAge)
+/// <summary>Opens one start-up privacy popup with a new completion handle.</summary>
+internal static class GdprPopupLoader
+{
+    public static Task<bool> Open(Contexts contexts, AssetReference reference)
     {
-        if (isUserAffectedByGdpr && gdprAge != GdprStatus.OptIn)
-            Logger.Info("The GDPR consent popup is due but has no screen in this build; the stored consents stay.");
-        return Task.CompletedTask;
+        var handle = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        contexts.game.CreateAsyncAppPopup(reference, false, handle);
+        return handle.Task;
     }
 }
 
@@ -54,16 +62,17 @@ public static class ShowPrivacyMigrationPopupLoader
         if (playerPrefs.HasKey(DisplayedKey)) return Task.CompletedTask;
         var app = contexts.config.app;
         var now = TimeService.Instance.UtcNow.Ticks;
-        // Either time unparsable counts as outside the notice window.
+        // Without a configured window there is no policy change to announce: either time unparsable counts as outside.
         if (!PrivacyDates.TryParse(app.PrivacyPolicyMigrationPopupStartTime, out var from)
             || !PrivacyDates.TryParse(app.PrivacyPolicyMigrationPopupEndTime, out var to)
             || now < from.Ticks || now > to.Ticks)
         {
             return Task.CompletedTask;
         }
+        // Marked before the answer: a notice closed by quitting the game counts as shown.
         playerPrefs.SetInt(DisplayedKey, 1);
-        Logger.Info("The privacy migration notice is due but has no screen in this build; marked as shown.");
-        return Task.CompletedTask;
+        Logger.Info("Showing the privacy migration notice.");
+        return GdprPopupLoader.Open(contexts, GdprScreens.Catalog(contexts).PrivacyPolicyMigrationPopupRef);
     }
 }
 
