@@ -207,7 +207,7 @@ public sealed class GdprOptOutPopup : ModalUiPopup, IModalDelegate
         GdprScreens.Close(_linkedEntity);
         if (!advertising || !analytics)
         {
-            GdprScreens.OpenNext(contexts, GdprScreens.Catalog(contexts).GdprOptOutConfirmationScreenRef, _tcs, screen: true);
+            GdprScreens.OpenNext(contexts, GdprScreens.Catalog(contexts).GdprOptOutConfirmationScreenRef, _tcs);
             return;
         }
         _tcs?.TrySetResult(true);

@@ -154,7 +154,11 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
 
     private void OnNoAds(UiButtonBase button) => OpenIfShipped(NoAdsService.InformativePopupName);
 
-    private void OnGdprReminder(UiButtonBase button) => OpenIfShipped(GdprPopupName);
+    // On the app canvas: on the game canvas the menu bar lies over the privacy popups' bottom buttons.
+    private void OnGdprReminder(UiButtonBase button)
+    {
+        if (_contexts is { } contexts && ViewTemplates.IsShipped(GdprPopupName)) contexts.game.CreateAppPopup(GdprPopupName, false);
+    }
 
     private void OnStore(UiButtonBase button) => OpenIfShipped("LifeStorePopup", pooled: true);
 

@@ -178,7 +178,8 @@ public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMute
     {
         Tracking.Instance?.TrackButtonClicked("gdpr");
         if (_contexts is { } contexts && ViewTemplates.IsShipped("GdprOptOutPopup"))
-            contexts.game.CreateGamePopup("GdprOptOutPopup", false);
+            // On the app canvas: on the game canvas the menu bar lies over the popup's Save button.
+            contexts.game.CreateAppPopup(GdprTemplates.OptOutPopup, false);
     }
 
     /// <summary>Joins the row's slide to the screen's show while that has not begun playing (it begins in the next frame).</summary>
