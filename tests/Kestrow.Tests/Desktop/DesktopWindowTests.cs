@@ -1,3 +1,5 @@
+using Kestrow.Tests.Harness;
+using Platform.Preferences;
 using System.Diagnostics;
 
 namespace Kestrow.Tests.Desktop;
@@ -68,6 +70,10 @@ internal static class DesktopProcess
     private static Process StartIn(string folder, IReadOnlyDictionary<string, string?>? environment, string[] arguments)
     {
         var program = Path.Combine(folder, "Kestrow.Desktop.dll");
+        // A run in a fresh data folder is one of a player who accepted the privacy policy: it starts straight into the game.
+        var dataDir = Array.IndexOf(arguments, "--data-dir");
+        if (dataDir >= 0 && dataDir + 1 < arguments.Length && !File.Exists(Path.Combine(arguments[dataDir + 1], FilePreferences.DefaultFileName)))
+            PrivacyAnswers.AcceptPolicyIn(arguments[dataDir + 1]);
         Assert.True(File.Exists(program), $"{program} is missing; the test project references the desktop project, so a build puts it there.");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo

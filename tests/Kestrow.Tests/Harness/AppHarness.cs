@@ -80,11 +80,7 @@ public sealed class AppHarness : IDisposable
         var store = options.Preferences ?? (options.DataDirectory is { } data
             ? new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName))
             : new InMemoryPreferences());
-        if (options.PrivacyPolicyAccepted && !store.HasKey(PrivacyPolicyAcceptanceLoader.AcceptedKey))
-        {
-            store.SetInt(PrivacyPolicyAcceptanceLoader.AcceptedKey, 1);
-            store.SetString(PrivacyPolicyAcceptanceLoader.TimeOfAcceptanceKey, ClockStartUtc.ToString("G", System.Globalization.CultureInfo.InvariantCulture));
-        }
+        if (options.PrivacyPolicyAccepted) PrivacyAnswers.AcceptPolicy(store, ClockStartUtc);
         if (options.Locale is var (region, subRegion))
         {
             store.SetString(LocaleService.RegionKey, region);

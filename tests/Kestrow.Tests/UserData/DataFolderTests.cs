@@ -1,3 +1,4 @@
+using Kestrow.Tests.Harness;
 using System.Text.Json;
 using Platform.Headless;
 
@@ -13,6 +14,7 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_run_saves_its_preferences_and_analytics_log_into_the_data_folder()
     {
+        PrivacyAnswers.AcceptPolicyIn(_dataFolder.FullName);
         var backend = new HeadlessBackend();
         using (var app = KestrowApp.Start(backend, new AppOptions
         {

@@ -1,0 +1,27 @@
+using System.Globalization;
+using Platform.Preferences;
+
+namespace Kestrow.Tests.Harness;
+
+/// <summary>
+/// What a player who has accepted the current privacy policy has stored, so a test that is not about the
+/// privacy popups boots past the new-policy agreement as such a player would.
+/// </summary>
+public static class PrivacyAnswers
+{
+    public static void AcceptPolicy(IPreferences store, DateTime acceptedUtc)
+    {
+        if (store.HasKey(PrivacyPolicyAcceptanceLoader.AcceptedKey)) return;
+        store.SetInt(PrivacyPolicyAcceptanceLoader.AcceptedKey, 1);
+        store.SetString(PrivacyPolicyAcceptanceLoader.TimeOfAcceptanceKey, acceptedUtc.ToString("G", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The same in the preferences file of a data folder the desktop executable is started with.</summary>
+    public static void AcceptPolicyIn(string dataDirectory)
+    {
+        Directory.CreateDirectory(dataDirectory);
+        var store = new FilePreferences(Path.Combine(dataDirectory, FilePreferences.DefaultFileName));
+        AcceptPolicy(store, AppHarness.ClockStartUtc);
+        store.Save();
+    }
+}
