@@ -56,7 +56,17 @@ internal static unsafe class RaylibInput
             var held = Rl.IsKeyDown(raylibKey);
             if (QueuedPresses.Contains(raylibKey) && !held) input.SetKey(key, true);
             input.SetKey(key, held);
+            if (Rl.IsKeyPressedRepeat(raylibKey)) input.SetKeyRepeated(key);
         }
+        if (Rl.IsKeyDown(KeyboardKey.RightControl)) input.SetKey(Key.Control, true);
+
+        // Typed characters come as code points, already through the keyboard layout.
+        for (var c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
+        {
+            if (input.IsHeld(Key.Control)) continue;
+            input.AddTypedText(char.ConvertFromUtf32(c));
+        }
+        if (input.IsHeld(Key.Control) && input.WasPressed(Key.V)) input.PastedText = Rl.GetClipboardText_() ?? string.Empty;
     }
 
     private static (Key, KeyboardKey)[] BuildKeyMap()
@@ -66,6 +76,7 @@ internal static unsafe class RaylibInput
             (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
             (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab),
             (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+            (Key.Delete, KeyboardKey.Delete), (Key.Home, KeyboardKey.Home), (Key.End, KeyboardKey.End), (Key.Control, KeyboardKey.LeftControl),
         };
         for (var i = 0; i < 12; i++) map.Add((Key.F1 + i, KeyboardKey.F1 + i));
         for (var i = 0; i < 26; i++) map.Add((Key.A + i, KeyboardKey.A + i));

@@ -119,6 +119,24 @@ public sealed class HeadlessBackend : IPlatformBackend
     /// <summary>A frame with the key down, then a frame with it up.</summary>
     public HeadlessBackend TapKey(Key key) => KeyDown(key).KeyUp(key);
 
+    /// <summary>Next step: <paramref name="text"/> is typed within one frame.</summary>
+    public HeadlessBackend Type(string text) => Enqueue(input => input.AddTypedText(text));
+
+    /// <summary>Next step: <paramref name="text"/> is pasted from the clipboard (Control and V within one frame).</summary>
+    public HeadlessBackend Paste(string text) => Enqueue(input =>
+    {
+        input.SetKey(Key.Control, true);
+        input.SetKey(Key.V, true);
+        input.PastedText = text;
+    }).Enqueue(input =>
+    {
+        input.SetKey(Key.V, false);
+        input.SetKey(Key.Control, false);
+    });
+
+    /// <summary>Next step: the held <paramref name="key"/> repeats, as the keyboard's auto-repeat does.</summary>
+    public HeadlessBackend RepeatKey(Key key) => Enqueue(input => input.SetKeyRepeated(key));
+
     /// <summary>Frames with no input change.</summary>
     public HeadlessBackend Idle(int frames = 1)
     {

@@ -11,6 +11,7 @@ public enum Key
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+    Delete, Home, End, Control,
 }
 
 /// <summary>
@@ -25,6 +26,8 @@ public sealed class InputState
 
     private readonly HashSet<Key> _pressed = new();
     private readonly HashSet<Key> _held = new();
+    private readonly HashSet<Key> _repeated = new();
+    private readonly System.Text.StringBuilder _typed = new();
     private Vector2 _frameStartPosition;
 
     private IReadOnlyList<Vector2>? _touches;
@@ -53,11 +56,35 @@ public sealed class InputState
     public IReadOnlySet<Key> KeysPressed => _pressed;
     public IReadOnlySet<Key> KeysHeld => _held;
 
+    /// <summary>The characters typed this frame, in order (the keyboard layout applied; no control characters).</summary>
+    public string TypedText => _typed.ToString();
+
+    /// <summary>The clipboard's text when the player pasted this frame (Control and V), else none.</summary>
+    public string? PastedText { get; set; }
+
     /// <summary>The back key went down this frame.</summary>
     public bool BackPressed => WasPressed(BackKey);
 
     public bool WasPressed(Key key) => _pressed.Contains(key);
     public bool IsHeld(Key key) => _held.Contains(key);
+
+    /// <summary>The key went down this frame or repeated while held, as text editing reads it.</summary>
+    public bool WasTyped(Key key) => _pressed.Contains(key) || _repeated.Contains(key);
+
+    /// <summary>The held key repeated this frame (the keyboard's auto-repeat).</summary>
+    public void SetKeyRepeated(Key key)
+    {
+        if (_held.Contains(key)) _repeated.Add(key);
+    }
+
+    /// <summary>Adds characters typed this frame; control characters are left out.</summary>
+    public void AddTypedText(string text)
+    {
+        foreach (var c in text)
+        {
+            if (!char.IsControl(c)) _typed.Append(c);
+        }
+    }
 
     /// <summary>Clears the per-frame edges; held state and position carry over.</summary>
     public void BeginFrame()
@@ -66,6 +93,9 @@ public sealed class InputState
         PointerReleased = false;
         WheelDelta = 0;
         _pressed.Clear();
+        _repeated.Clear();
+        _typed.Clear();
+        PastedText = null;
         _frameStartPosition = PointerPosition;
     }
 

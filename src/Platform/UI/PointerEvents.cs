@@ -33,6 +33,9 @@ public sealed class PointerEventData
     /// <summary>Wheel notches of a scroll event, positive away from the user.</summary>
     public float ScrollDelta { get; internal set; }
 
+    /// <summary>The event system that sends this pointer (where a clicked input field takes the focus).</summary>
+    public UiEventSystem? EventSystem { get; internal set; }
+
     /// <summary>A release still counts as a click (no drag began since the press).</summary>
     public bool EligibleForClick { get; internal set; }
 }

@@ -14,10 +14,16 @@ namespace Platform.UI;
 /// object, a click when the release is over the same click handler, and end-drag. While the pointer is down,
 /// the objects it moves over and off hear pointer-enter and pointer-exit (the release is an exit, as a lifted
 /// finger leaves); the mouse wheel sends scroll events to the object under the pointer.
+/// The keyboard goes to the one focused <see cref="InputField"/>: a press on anything but that field lets go of
+/// the focus, and while it is focused, active and interactable it gets each frame's keys.
 /// </summary>
 public sealed class UiEventSystem : Platform.Scene.IBehaviour
 {
     private static readonly Logger Logger = Log.For<UiEventSystem>();
+    private InputField? _focused;
+
+    /// <summary>The input field that takes the keyboard, or none.</summary>
+    public InputField? Focused => _focused;
 
     private readonly List<IPointerRaycaster> _raycasters = new();
     private PointerEventData? _current;
@@ -63,10 +69,34 @@ public sealed class UiEventSystem : Platform.Scene.IBehaviour
         return null;
     }
 
-    /// <summary>Handles one frame of input; <paramref name="screenHeight"/> turns its top-left positions into bottom-left ones.</summary>
-    public void Process(InputState input, float screenHeight)
+    /// <summary>Moves the keyboard focus to <paramref name="field"/> (none: to nothing), telling the field that lost it.</summary>
+    public void FocusOn(InputField? field)
+    {
+        if (field is { IsActive: false } or { Interactable: false }) field = null;
+        if (_focused == field) return;
+        var previous = _focused;
+        _focused = field;
+        previous?.SetFocused(null);
+        field?.SetFocused(this);
+    }
+
+    /// <summary>
+    /// Handles one frame of input; <paramref name="screenHeight"/> turns its top-left positions into bottom-left
+    /// ones, <paramref name="deltaSeconds"/> is the frame's length for the focused field's caret.
+    /// </summary>
+    public void Process(InputState input, float screenHeight, float deltaSeconds = 0)
     {
         if (!_enabled) return;
+        ProcessPointer(input, screenHeight);
+        if (_focused is { } field)
+        {
+            if (field.IsActive && field.Interactable) field.ProcessKeys(input, deltaSeconds);
+            else FocusOn(null);
+        }
+    }
+
+    private void ProcessPointer(InputState input, float screenHeight)
+    {
         var position = new Vector2(input.PointerPosition.X, screenHeight - input.PointerPosition.Y);
         if (input.WheelDelta != 0) Scroll(position, input.WheelDelta);
         // A press from an earlier frame ends before a new one starts in the same frame.
@@ -86,12 +116,14 @@ public sealed class UiEventSystem : Platform.Scene.IBehaviour
             PressPosition = position,
             Hit = hit,
             PressHit = hit,
+            EventSystem = this,
             EligibleForClick = true,
         };
         _current = data;
         _pointerUpSent = false;
         var target = hit?.Target;
         _clickTarget = FindHandler<IPointerClickHandler>(target);
+        if (_focused is { } focused && (_clickTarget is null || _clickTarget != focused.SceneObject)) FocusOn(null);
         data.PressTarget = Send<IPointerDownHandler>(FindHandler<IPointerDownHandler>(target), h => h.OnPointerDown(data)) ?? _clickTarget;
         data.DragTarget = FindHandler<IDragHandler>(target);
         Hover(data, target);
@@ -101,7 +133,7 @@ public sealed class UiEventSystem : Platform.Scene.IBehaviour
     {
         var target = FindHandler<IScrollHandler>(Raycast(position)?.Target);
         if (target is null) return;
-        var data = new PointerEventData { Position = position, PressPosition = position, ScrollDelta = delta };
+        var data = new PointerEventData { Position = position, PressPosition = position, ScrollDelta = delta, EventSystem = this };
         Send<IScrollHandler>(target, h => h.OnScroll(data));
     }
 

@@ -34,7 +34,7 @@ public sealed class UiModule
         EventSystem = new UiEventSystem();
         EventSystem.Raycasters.Add(new UiRaycaster(this));
         EventSystem.Raycasters.Add(new WorldRaycaster(host.Scenes));
-        host.Hooks.Register(FrameStage.InputDispatch, EventDispatchOrder, "UI events", _ => EventSystem.Process(host.Input, host.ScreenHeight));
+        host.Hooks.Register(FrameStage.InputDispatch, EventDispatchOrder, "UI events", _ => EventSystem.Process(host.Input, host.ScreenHeight, host.Time.UnscaledDeltaTime));
         host.Hooks.Register(FrameStage.Late, LayoutOrder, "UI layout", _ => UpdateLayout());
     }
 

@@ -16,10 +16,20 @@ public static class PrivacyAnswers
         store.SetString(PrivacyPolicyAcceptanceLoader.TimeOfAcceptanceKey, acceptedUtc.ToString("G", CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The same in the preferences file of a data folder the desktop executable is started with.</summary>
+    /// <summary>
+    /// The same in the preferences file of a data folder the desktop executable is started with; a path that cannot
+    /// be a folder (a test of that refusal) is left for the program to refuse.
+    /// </summary>
     public static void AcceptPolicyIn(string dataDirectory)
     {
-        Directory.CreateDirectory(dataDirectory);
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+        }
+        catch (IOException)
+        {
+            return;
+        }
         var store = new FilePreferences(Path.Combine(dataDirectory, FilePreferences.DefaultFileName));
         AcceptPolicy(store, AppHarness.ClockStartUtc);
         store.Save();
