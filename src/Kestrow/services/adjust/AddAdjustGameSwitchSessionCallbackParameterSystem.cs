@@ -1,9 +1,23 @@
+using Kestrow.Services.AdjustSdk;
 using Varnix;
 
-/// <summary>Keeps the attribution session parameter "game" equal to the active game's name.</summary>
-public sealed class AddAdjustGameSwitchSessionCallbackParameterSystem : ISystem
+/// <summary>Keeps the attribution session parameter "game" equal to the active game's name; without one it is removed.</summary>
+public sealed class AddAdjustGameSwitchSessionCallbackParameterSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app)
 {
-    public AddAdjustGameSwitchSessionCallbackParameterSystem(Contexts contexts)
+    public const string GameParameter = "game";
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) =>
+        context.CreateCollector(AppMatcher.AllServicesInitialized.Added(), AppMatcher.ActiveGame.AddedOrRemoved());
+
+    protected override bool Filter(AppEntity entity) => contexts.app.areAllServicesInitialized;
+
+    protected override void Execute(List<AppEntity> entities)
     {
+        Adjust.removeSessionCallbackParameter(GameParameter);
+        foreach (var entity in contexts.app.GetGroup(AppMatcher.AllOf(AppMatcher.ActiveGame, AppMatcher.Game)).GetEntities())
+        {
+            Adjust.addSessionCallbackParameter(GameParameter, entity.game.GameName);
+            return;
+        }
     }
 }

@@ -32,14 +32,14 @@ public static class AdjustLoader
     public static void Start(IServiceConfig serviceConfig, GdprStatus gdprAnalyticsStatus, GdprStatus gdprAdvertisingStatus)
     {
         Logger.Info("Initialize Adjust");
+        Logger.Info("AdjustEnvironment: " + AdjustEnvironment.Production);
         var config = new AdjustConfig(serviceConfig.AdjustAppToken, AdjustEnvironment.Production, true);
         config.setDelayStart(10);
         config.setLogLevel(serviceConfig.AdjustLogLevel);
         config.setLogDelegate(message => Logger.Debug(message));
         config.setAppSecret(serviceConfig.AdjustSecretId, serviceConfig.AdjustSecretInfo1, serviceConfig.AdjustSecretInfo2,
             serviceConfig.AdjustSecretInfo3, serviceConfig.AdjustSecretInfo4);
-        config.setAttributionChangedDelegate(attribution =>
-            Logger.Info($"Attribution changed: campaign {attribution.campaign}, ad group {attribution.adgroup}, network {attribution.network}"));
+        config.setAttributionChangedDelegate(attribution => Tracking.Instance?.TrackAdjustCampaign(attribution), "Adjust");
         Adjust.setEnabled(gdprAnalyticsStatus != GdprStatus.OptOut);
         if (gdprAdvertisingStatus == GdprStatus.OptOut) Adjust.disableThirdPartySharing();
         Adjust.start(config);

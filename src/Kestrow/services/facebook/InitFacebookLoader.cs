@@ -6,24 +6,35 @@ public static class InitFacebookLoader
 {
     public const string LimitedDataUse = "LDU";
 
+    /// <summary>How long start-up waits for the SDK to report its initialisation, which it might never do.</summary>
+    public static readonly TimeSpan InitTimeout = TimeSpan.FromSeconds(5);
+
     private static readonly Logger Logger = Log.For(nameof(InitFacebookLoader));
 
     public static async Task Start(GdprStatus gdprAnalytics, GdprStatus gdprAdvertising)
     {
         Logger.Info("Initialize Facebook");
-        if (!FB.IsInitialized)
-        {
-            var initialized = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            FB.Init(() => initialized.TrySetResult());
-            await initialized.Task;
-        }
+        if (!FB.IsInitialized && !await InitializeFaceBookAsync())
+            Logger.Warn($"Facebook did not report its initialisation within {InitTimeout.TotalSeconds:0} s; its consent settings are applied without it.");
+        OnFacebookInitialized(gdprAnalytics, gdprAdvertising);
+    }
+
+    /// <summary>True once the SDK called back; false when the time-out came first.</summary>
+    internal static async Task<bool> InitializeFaceBookAsync()
+    {
+        var initialized = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        FB.Init(() => initialized.TrySetResult(true));
+        var first = await Task.WhenAny(initialized.Task, Task.Delay(InitTimeout));
+        return first == initialized.Task;
+    }
+
+    internal static void OnFacebookInitialized(GdprStatus gdprAnalytics, GdprStatus gdprAdvertising)
+    {
+        var status = PrivacyService.Instance?.GetTrackingAuthorizationStatus() ?? TrackingAuthorizationStatus.Authorized;
         var analyticsAllowed = gdprAnalytics != GdprStatus.OptOut;
         FB.Mobile.SetAdvertiserIDCollectionEnabled(analyticsAllowed);
         FB.Mobile.SetAutoLogAppEventsEnabled(analyticsAllowed);
-        // Advertiser tracking follows the tracking-authorisation answer; the Android record needs none.
-        var app = Contexts.sharedInstance.app;
-        var authorization = app.hasTrackingAuthorizationStatus ? app.trackingAuthorizationStatus.Value : TrackingAuthorizationStatus.NotRequired;
-        FB.Mobile.SetAdvertiserTrackingEnabled(authorization is TrackingAuthorizationStatus.Authorized or TrackingAuthorizationStatus.NotRequired);
+        FB.Mobile.SetAdvertiserTrackingEnabled(status is not (TrackingAuthorizationStatus.Restricted or TrackingAuthorizationStatus.Denied));
         string[] options = gdprAdvertising == GdprStatus.OptOut ? [LimitedDataUse] : [];
         FB.Mobile.SetDataProcessingOptions(options);
         AdSettings.SetDataProcessingOptions(options);

@@ -15,6 +15,15 @@ public sealed class EngineWebResponse : IWebResponse
         ResponseHeaders = request.ResponseHeaders;
     }
 
+    private EngineWebResponse(string error)
+    {
+        Error = error;
+        ResponseHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+    }
+
+    /// <summary>A failed response for a request that was never made, with the reason as its error.</summary>
+    public static EngineWebResponse Failed(string error) => new(error);
+
     public bool Success { get; }
 
     public string? Error { get; }

@@ -190,11 +190,7 @@ public sealed class GdprOptOutPopup : ModalUiPopup, IModalDelegate
 
     private void OpenChild(Func<GdprAddressableAssetsCatalog, AssetReference> reference)
     {
-        if (_contexts is not { } contexts) return;
-        var target = reference(GdprScreens.Catalog(contexts));
-        // The data requests need the text input screens; a build without them says so instead of doing nothing.
-        if (ViewTemplates.IsShipped(target.Key)) GdprScreens.OpenChild(contexts, target);
-        else GenericPopups.Open(contexts, GdprTexts.NotAvailableTitle, GdprTexts.NotAvailableDescription, GdprTexts.Ok);
+        if (_contexts is { } contexts) GdprScreens.OpenChild(contexts, reference(GdprScreens.Catalog(contexts)));
     }
 
     private void Save(UiButtonBase button)
@@ -353,4 +349,97 @@ public sealed class MigrationNotificationPopup : ModalUiPopup, IModalDelegate
     public void AddListeners() => closeButton?.AddClickListener(_ => GdprScreens.Close(_linkedEntity));
 
     public void RemoveListeners() => closeButton?.RemoveAllClickListeners();
+}
+
+/// <summary>
+/// The e-mail and advertising-id form shared by the data requests. The advertising id is the platform's; a desktop
+/// has none, so the attribution's advertising id (the id the partners hold the player's data under) stands in once
+/// known. The send button is enabled only while the form is complete.
+/// </summary>
+public abstract class GdprDataRequestPopup : ModalUiPopup, IModalDelegate
+{
+    public Platform.UI.InputField? EmailInputLabel;
+    public Platform.UI.InputField? AdvertisingIdLabel;
+    public UiButton? SendRequestButton;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        CheckSendButton();
+        if (!AdvertisingIdentifier.RequestAdvertisingIdentifierAsync(OnAdvertisingIdentifier))
+            OnAdvertisingIdentifier(contexts.app.hasAdId ? contexts.app.adId.Value : string.Empty, false, null);
+    }
+
+    public virtual void AddListeners()
+    {
+        if (EmailInputLabel is not null) EmailInputLabel.ValueChanged += OnTextChanged;
+        if (AdvertisingIdLabel is not null) AdvertisingIdLabel.ValueChanged += OnTextChanged;
+        SendRequestButton?.AddClickListener(Send);
+    }
+
+    public virtual void RemoveListeners()
+    {
+        if (EmailInputLabel is not null) EmailInputLabel.ValueChanged -= OnTextChanged;
+        if (AdvertisingIdLabel is not null) AdvertisingIdLabel.ValueChanged -= OnTextChanged;
+        SendRequestButton?.RemoveAllClickListeners();
+    }
+
+    protected string Email => EmailInputLabel?.Text ?? string.Empty;
+
+    protected string AdvertisingId => AdvertisingIdLabel?.Text ?? string.Empty;
+
+    /// <summary>Whether the form may be sent.</summary>
+    protected virtual bool IsComplete() => Email.Length > 0 && AdvertisingId.Length > 0;
+
+    protected abstract void Send(UiButtonBase button);
+
+    protected void CheckSendButton()
+    {
+        if (SendRequestButton is not null) SendRequestButton.UiElement.IsEnabled = IsComplete();
+    }
+
+    private void OnTextChanged(string text) => CheckSendButton();
+
+    private void OnAdvertisingIdentifier(string advertisingId, bool trackingEnabled, string? errorMsg)
+    {
+        if (AdvertisingIdLabel is not null && !string.IsNullOrEmpty(advertisingId)) AdvertisingIdLabel.Text = advertisingId;
+        CheckSendButton();
+    }
+}
+
+/// <summary>Asks what data is held about the player. No access request exists yet, so sending does nothing.</summary>
+public sealed class GdprAccessDataPopup : GdprDataRequestPopup
+{
+    protected override void Send(UiButtonBase button)
+    {
+    }
+}
+
+/// <summary>
+/// Asks for the deletion of the data held about the player: the e-mail must look like an address. While the
+/// request runs the busy overlay shows; success closes the popup, a failure opens the fail popup over it.
+/// </summary>
+public sealed class GdprDeleteDataPopup : GdprDataRequestPopup
+{
+    /// <summary>Something, an at sign, something, a dot and letters: found anywhere in the text.</summary>
+    public static readonly System.Text.RegularExpressions.Regex EmailPattern = new(@".+@.+\.[a-zA-Z]+", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    public const string TrackedButton = "delete_my_data";
+
+    public static bool LooksLikeEmail(string text) => text.Length > 0 && EmailPattern.IsMatch(text);
+
+    protected override bool IsComplete() => LooksLikeEmail(Email) && AdvertisingId.Length > 0;
+
+    protected override void Send(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || !IsComplete()) return;
+        contexts.app.isAsyncLoading = true;
+        GdprOptOutHelper.SendDeleteDataRequest(contexts, Email, ApplicationInfo.DeviceUniqueIdentifier, AdvertisingId, response =>
+        {
+            contexts.app.isAsyncLoading = false;
+            if (response.Success) GdprScreens.Close(_linkedEntity);
+            else GdprScreens.OpenChild(contexts, GdprScreens.Catalog(contexts).GdprFailPopupRef);
+            Tracking.Instance?.TrackButtonClicked(TrackedButton, response.Success ? "success" : "fail");
+        });
+    }
 }

@@ -33,6 +33,8 @@ public static class GdprTemplates
         UiTemplates.Add(templates, CreatePrivacyPolicyPopup, PrivacyPolicyPopup);
         UiTemplates.Add(templates, () => CreatePage<GdprAdvertisingPartnersPopup>(AdvertisingPartnersPopup, GdprTexts.AdvertisingPartnersTitle, GdprTexts.AdvertisingPartners), AdvertisingPartnersPopup);
         UiTemplates.Add(templates, () => CreatePage<GdprAnalyticsPartnersPopup>(AnalyticsPartnersPopup, GdprTexts.AnalyticsPartnersTitle, GdprTexts.AnalyticsPartners), AnalyticsPartnersPopup);
+        UiTemplates.Add(templates, () => CreateDataRequestPopup<GdprAccessDataPopup>(AccessDataPopup, GdprTexts.AccessDataTitle, GdprTexts.AccessDataText), AccessDataPopup);
+        UiTemplates.Add(templates, () => CreateDataRequestPopup<GdprDeleteDataPopup>(DeleteDataPopup, GdprTexts.DeleteDataTitle, GdprTexts.DeleteDataText), DeleteDataPopup);
         UiTemplates.Add(templates, CreateFailPopup, FailPopup);
         UiTemplates.Add(templates, CreateNewPolicyPopup, NewPolicyAgreementPopup);
         UiTemplates.Add(templates, CreateMigrationPopup, MigrationNotificationPopup);
@@ -112,6 +114,22 @@ public static class GdprTemplates
         root.AddComponent<TView>();
         UiKit.Label(panel.Transform, "Title", Top, new Vector2(800, 130), new Vector2(0, -50), UiLabelStyle.GdprTitle, null, title);
         UiKit.Label(panel.Transform, "Text", Top, new Vector2(800, 300), new Vector2(0, -220), UiLabelStyle.GdprCopy, null, text);
+        popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), Icons.Cross);
+        return root;
+    }
+
+    /// <summary>The e-mail and advertising-id fields of a data request and its send button; the close button and the back key close it.</summary>
+    private static SceneObject CreateDataRequestPopup<TView>(string name, string title, string text) where TView : GdprDataRequestPopup, new()
+    {
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(940, 1120));
+        var view = root.AddComponent<TView>();
+        UiKit.Label(panel.Transform, "Title", Top, new Vector2(760, 130), new Vector2(0, -50), UiLabelStyle.GdprTitle, null, title);
+        UiKit.Label(panel.Transform, "Text", Top, new Vector2(840, 200), new Vector2(0, -200), UiLabelStyle.GdprCopy, null, text);
+        UiKit.Label(panel.Transform, "EmailCaption", Top, new Vector2(840, 70), new Vector2(0, -420), UiLabelStyle.GdprCopy, null, GdprTexts.EmailCaption);
+        view.EmailInputLabel = UiKit.InputField(panel.Transform, "EmailInput", Top, new Vector2(840, 120), new Vector2(0, -500), GdprTexts.EmailPlaceholder);
+        UiKit.Label(panel.Transform, "AdvertisingIdCaption", Top, new Vector2(840, 70), new Vector2(0, -650), UiLabelStyle.GdprCopy, null, GdprTexts.AdvertisingIdCaption);
+        view.AdvertisingIdLabel = UiKit.InputField(panel.Transform, "AdvertisingIdInput", Top, new Vector2(840, 120), new Vector2(0, -730), GdprTexts.AdvertisingIdPlaceholder);
+        view.SendRequestButton = TextButton(panel.Transform, "SendRequestButton", new Vector2(560, 160), new Vector2(0, 60), UiButtonStyle.Button, GdprTexts.SendRequest);
         popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), Icons.Cross);
         return root;
     }

@@ -40,6 +40,13 @@ public static class GdprTexts
     public const string Accept = "Accept";
     public const string MigrationTitle = "Privacy policy update";
     public const string MigrationText = "We updated our privacy policy. Nothing changes for how you play.";
-    public const string NotAvailableTitle = "Not available yet";
-    public const string NotAvailableDescription = "Data requests cannot be made from this version of the game.";
+    public const string AccessDataTitle = "Access my data";
+    public const string AccessDataText = "Ask which data we hold about you. We answer to this e-mail address.";
+    public const string DeleteDataTitle = "Delete my data";
+    public const string DeleteDataText = "Ask us and our partners to delete the data held about you. We confirm to this e-mail address.";
+    public const string EmailCaption = "E-mail address";
+    public const string EmailPlaceholder = "you@example.com";
+    public const string AdvertisingIdCaption = "Advertising ID";
+    public const string AdvertisingIdPlaceholder = "The ID our partners know you by";
+    public const string SendRequest = "Send request";
 }

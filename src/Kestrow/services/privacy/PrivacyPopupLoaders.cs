@@ -7,13 +7,13 @@ using Platform.Logging;
 public static class ShowPrivacyPolicyAndTosPopupLoader
 {
     /// <summary>
-    /// True once the new-policy popup was shown and accepted; false at once when it is not due. It is due only for
-    /// a configured policy change that has begun: without a start date there is no changed policy to accept.
+    /// True once the new-policy popup was shown and accepted; false at once when it is not due. A start date that
+    /// does not parse counts as begun: a player without a valid acceptance always accepts before playing.
     /// </summary>
     public static async Task<bool> Start(Contexts contexts, bool requiresConsent)
     {
-        var started = PrivacyDates.TryParse(contexts.config.app.MigrationPeriodStart, out var start)
-                      && TimeService.Instance.UtcNow.Ticks >= start.Ticks;
+        var started = !PrivacyDates.TryParse(contexts.config.app.MigrationPeriodStart, out var start)
+                      || TimeService.Instance.UtcNow.Ticks >= start.Ticks;
         if (!requiresConsent || !started) return false;
         await GdprPopupLoader.Open(contexts, GdprScreens.Catalog(contexts).NewPolicyAgreementPopupRef);
         return true;
@@ -62,10 +62,10 @@ public static class ShowPrivacyMigrationPopupLoader
         if (playerPrefs.HasKey(DisplayedKey)) return Task.CompletedTask;
         var app = contexts.config.app;
         var now = TimeService.Instance.UtcNow.Ticks;
-        // Without a configured window there is no policy change to announce: either time unparsable counts as outside.
-        if (!PrivacyDates.TryParse(app.PrivacyPolicyMigrationPopupStartTime, out var from)
-            || !PrivacyDates.TryParse(app.PrivacyPolicyMigrationPopupEndTime, out var to)
-            || now < from.Ticks || now > to.Ticks)
+        // A window whose ends do not both parse counts as open: the notice is then shown once to everyone.
+        if (PrivacyDates.TryParse(app.PrivacyPolicyMigrationPopupStartTime, out var from)
+            && PrivacyDates.TryParse(app.PrivacyPolicyMigrationPopupEndTime, out var to)
+            && (now < from.Ticks || now > to.Ticks))
         {
             return Task.CompletedTask;
         }

@@ -199,4 +199,18 @@ public static class UiKit
         button.SceneObject.SetActive(false);
         return button;
     }
+
+    /// <summary>A single-line text input on a rounded field, showing <paramref name="placeholder"/> while empty.</summary>
+    public static Platform.UI.InputField InputField(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, string placeholder)
+    {
+        var back = Image(parent, name, anchor, size, position, Color.White, cornerRadius: size.Y * 0.3f);
+        back.Image.RaycastTarget = true;
+        var obj = Root(name + "Text", back.Transform);
+        var field = obj.AddComponent<Platform.UI.InputField>();
+        field.Placeholder = placeholder;
+        field.FontSize = size.Y * 0.42f;
+        field.TextColor = field.CaretColor = Color.FromHex("#2D3A5A");
+        field.PlaceholderColor = Color.FromHex("#9AA4B8");
+        return field;
+    }
 }

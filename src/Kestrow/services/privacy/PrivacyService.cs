@@ -1,0 +1,198 @@
+using System.Text;
+using System.Text.Json;
+using Platform.Core;
+using Platform.Logging;
+using Platform.Tweens;
+
+/// <summary>The engagement counters and state posted for the lifetime-value prediction, named as the endpoint reads them.</summary>
+public sealed record LtvPredictionRequest
+{
+    public string gameBundleId { get; init; } = "";
+    public int sessions { get; init; }
+    public int idleCollects { get; init; }
+    public int idleUpgrades { get; init; }
+    public int inters { get; init; }
+    public int intersFirstSession { get; init; }
+    public int rewards { get; init; }
+    public int rewardsFirstSession { get; init; }
+    public int skinsUnlocked { get; init; }
+    public int retries { get; init; }
+    public float duration { get; init; }
+    public float durationFirstSession { get; init; }
+    public int levelStarts { get; init; }
+    public int levelStartsFirstSession { get; init; }
+    public int levelCompletes { get; init; }
+    public int levelCompletesFirstSession { get; init; }
+    public int maxLevel { get; init; }
+    public string platform { get; init; } = "";
+    public string country { get; init; } = "";
+    public bool notificationPermission { get; init; }
+    public bool trackingLimited { get; init; }
+    public long firstOpenTime { get; init; }
+    public long secondsSinceInstall { get; init; }
+    public double userLtv { get; init; }
+}
+
+/// <summary>The endpoint's answer; members it leaves out keep 0 or empty.</summary>
+public sealed record LtvPredictionResponse
+{
+    public float predictedLtv { get; init; }
+    public int conversionValue { get; init; }
+    public string? segment { get; init; }
+    public string? modelVersion { get; init; }
+}
+
+/// <summary>
+/// The player's tracking authorisation (always granted on this platform), the lifetime-value prediction and the
+/// conversion value. Features register providers for their counters; the prediction posts them as JSON to the
+/// configured https address, only with analytics consent, and retries a failure after 3 and 6 seconds of real time.
+/// </summary>
+public sealed class PrivacyService
+{
+    public const string ApiVersionPlaceholder = "${api_version}";
+    public const string Platform = "android";
+    public const float FirstRetryDelay = 3;
+    public const float LastRetryDelay = 12;
+
+    private static readonly Logger Logger = Log.For(nameof(PrivacyService));
+
+    private readonly Contexts _contexts;
+    private readonly Dictionary<LtvParam, Func<object>> _retrievingFunctions = new();
+
+    public PrivacyService(Contexts contexts)
+    {
+        _contexts = contexts;
+    }
+
+    public enum LtvParam
+    {
+        IdleCollect = 0,
+        IdleUpgrades = 1,
+        SkinsUnlocked = 2,
+        Retries = 3,
+        LevelStarts = 4,
+        LevelStartsFirstSession = 5,
+        LevelCompletes = 6,
+        LevelCompletesFirstSession = 7,
+        MaxLevel = 8,
+    }
+
+    public static PrivacyService? Instance { get; set; }
+
+    static PrivacyService() => ProcessState.Register(typeof(PrivacyService), () =>
+    {
+        Instance = null;
+        AllowLoopbackHttp = false;
+    });
+
+    /// <summary>Lets the prediction use plain http to this machine; only tests set it, for a server of their own.</summary>
+    public static bool AllowLoopbackHttp { get; set; }
+
+    public TrackingAuthorizationStatus GetTrackingAuthorizationStatus() => TrackingAuthorizationStatus.Authorized;
+
+    public bool TrackingAuthorizationRequired() => false;
+
+    public void RequestTrackingAuthorization(Action<TrackingAuthorizationStatus>? onStatus)
+    {
+        EngineLog.Info("RequestTrackingAuthorization");
+        onStatus?.Invoke(TrackingAuthorizationStatus.Authorized);
+    }
+
+    public void RegisterRetrievingFunction(LtvParam param, Func<object> func) => _retrievingFunctions[param] = func;
+
+    public T RetrieveValue<T>(LtvParam param, T defaultValue)
+    {
+        if (!_retrievingFunctions.TryGetValue(param, out var provider)) return defaultValue;
+        var value = provider();
+        if (value is T typed) return typed;
+        throw new InvalidCastException(string.Format("Invalid cast for Ltv Request param {0} from type {1} to {2}", param, value?.GetType(), typeof(T)));
+    }
+
+    /// <summary>
+    /// Posts the prediction request; <paramref name="onComplete"/> gets the final response. Without analytics
+    /// consent nothing is sent and the completion gets a failed response at once.
+    /// </summary>
+    public void SendLtvPredictionRequest(Action<EngineWebResponse> onComplete)
+    {
+        if (!GdprConsent.Allows(GdprConsent.Analytics(_contexts.app)))
+        {
+            onComplete(EngineWebResponse.Failed("Analytics consent is refused"));
+            return;
+        }
+        var json = JsonSerializer.Serialize(BuildRequest());
+        Send(json, onComplete, FirstRetryDelay, null);
+    }
+
+    public void UpdateConversionValue(int conversionValue) => EngineLog.Info("UpdateConversionValue " + conversionValue);
+
+    /// <summary>The configured address with its API version filled in.</summary>
+    public static string BuildLtvPredictionUrl(IAppConfig appConfig) =>
+        (appConfig.LtvPredictionUrlPattern ?? string.Empty).Replace(ApiVersionPlaceholder, appConfig.LtvPredictionApiVersion ?? string.Empty);
+
+    public LtvPredictionRequest BuildRequest()
+    {
+        var app = _contexts.app;
+        var now = TimeService.Instance.UtcNow;
+        var install = app.hasAppInstall ? app.appInstall.Value : now;
+        return new LtvPredictionRequest
+        {
+            gameBundleId = ApplicationInfo.Identifier,
+            sessions = app.hasTotalSessions ? app.totalSessions.Value : 0,
+            idleCollects = RetrieveValue(LtvParam.IdleCollect, 0),
+            idleUpgrades = RetrieveValue(LtvParam.IdleUpgrades, 0),
+            inters = app.hasTotalInterstitials ? app.totalInterstitials.Value : 0,
+            intersFirstSession = app.hasTotalInterstitialsFirstSession ? app.totalInterstitialsFirstSession.Value : 0,
+            rewards = app.hasTotalRewardedVideos ? app.totalRewardedVideos.Value : 0,
+            rewardsFirstSession = app.hasTotalRewardedVideosFirstSession ? app.totalRewardedVideosFirstSession.Value : 0,
+            skinsUnlocked = RetrieveValue(LtvParam.SkinsUnlocked, 0),
+            retries = RetrieveValue(LtvParam.Retries, 0),
+            duration = app.hasTotalSessionLength ? app.totalSessionLength.Value : 0,
+            durationFirstSession = app.hasTotalSessionLengthFirstSession ? app.totalSessionLengthFirstSession.Value : 0,
+            levelStarts = RetrieveValue(LtvParam.LevelStarts, 0),
+            levelStartsFirstSession = RetrieveValue(LtvParam.LevelStartsFirstSession, 0),
+            levelCompletes = RetrieveValue(LtvParam.LevelCompletes, 0),
+            levelCompletesFirstSession = RetrieveValue(LtvParam.LevelCompletesFirstSession, 0),
+            maxLevel = RetrieveValue(LtvParam.MaxLevel, 0),
+            platform = Platform,
+            country = LocaleService.Instance?.Region ?? string.Empty,
+            notificationPermission = app.hasNotificationPermission && app.notificationPermission.Value,
+            // Limited exactly when the player refused analytics.
+            trackingLimited = !GdprConsent.Allows(GdprConsent.Analytics(app)),
+            firstOpenTime = EpochSeconds.Of(install),
+            secondsSinceInstall = (long)(now - install).TotalSeconds,
+            userLtv = app.hasLtv ? app.ltv.Value : 0,
+        };
+    }
+
+    private void Send(string json, Action<EngineWebResponse> onComplete, float retryDelay, EngineWebResponse? lastResponse)
+    {
+        if (retryDelay > LastRetryDelay)
+        {
+            onComplete(lastResponse ?? EngineWebResponse.Failed("No request was made"));
+            return;
+        }
+        var body = Encoding.UTF8.GetBytes(json);
+        var url = BuildLtvPredictionUrl(_contexts.config.app);
+        WebRequestHelper.SendWebRequest(url, "POST", request =>
+        {
+            request.AllowLoopbackHttp = AllowLoopbackHttp;
+            request.UploadData = body;
+            request.SetRequestHeader("Content-Type", GdprOptOutHelper.JsonContentType);
+        }, response =>
+        {
+            if (response.Success)
+            {
+                onComplete(response);
+                return;
+            }
+            Logger.Debug($"The lifetime-value prediction failed ({response.Error}); trying again in {retryDelay} s.");
+            TweenManager.Default.DelayedCall(retryDelay, () => Send(json, onComplete, retryDelay * 2, response), ignoreTimeScale: true);
+        });
+    }
+}
+
+/// <summary>Whole seconds since 1970-01-01 UTC, in 64 bits so dates after 2038 stay right.</summary>
+public static class EpochSeconds
+{
+    public static long Of(DateTime utc) => (long)(utc - DateTime.UnixEpoch).TotalSeconds;
+}
