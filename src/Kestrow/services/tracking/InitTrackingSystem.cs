@@ -1,7 +1,13 @@
 using Varnix;
+using Vexmoor.Ostrane.Tracking;
+using Vexmoor.Ostrane.Tracking.Adjust;
+using Vexmoor.Ostrane.Tracking.Facebook;
 using Vexmoor.Ostrane.Tracking.Firebase;
 
-/// <summary>Creates the tracking facade over the service configuration while the root list initialises.</summary>
+/// <summary>
+/// Creates the tracking facade over the service configuration while the root list initialises, and the three SDK
+/// tracking services, each behind the GDPR blocker, which follows the same consent as the facade.
+/// </summary>
 public sealed class InitTrackingSystem : IInitializeSystem
 {
     private readonly Contexts _contexts;
@@ -15,5 +21,9 @@ public sealed class InitTrackingSystem : IInitializeSystem
     {
         var config = _contexts.config.service;
         Tracking.Instance = new Tracking(_contexts, config, new FirebaseAnalyticsProxy());
+        ITrackingEventBlocker[] blockers = [GdprTrackingEventBlocker.Instance];
+        FirebaseTrackingService.Instance.Initialize(new FirebaseAnalyticsProxy(), blockers);
+        AdjustTrackingService.Instance.Initialize(blockers);
+        FacebookTrackingService.Instance.Initialize(blockers);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Platform.Core;
 using Platform.Logging;
 
 namespace Vexmoor.Ostrane.Tracking;
@@ -57,6 +58,8 @@ public abstract class EventBuilderBase<T> : IBlockableEvent where T : EventBuild
     private bool _isInPool;
 
     protected static Logger Logger { get; private set; } = Log.For(typeof(T).FullName ?? typeof(T).Name);
+
+    static EventBuilderBase() => ProcessState.Register(typeof(EventBuilderBase<T>), StaticReloadBase);
 
     public static IReadOnlyList<ITrackingEventBlocker> EventBlockers => _eventBlockers;
 
