@@ -79,14 +79,7 @@ public sealed class PrivacyService
 
     public static PrivacyService? Instance { get; set; }
 
-    static PrivacyService() => ProcessState.Register(typeof(PrivacyService), () =>
-    {
-        Instance = null;
-        AllowLoopbackHttp = false;
-    });
-
-    /// <summary>Lets the prediction use plain http to this machine; only tests set it, for a server of their own.</summary>
-    public static bool AllowLoopbackHttp { get; set; }
+    static PrivacyService() => ProcessState.Register(typeof(PrivacyService), () => Instance = null);
 
     public TrackingAuthorizationStatus GetTrackingAuthorizationStatus() => TrackingAuthorizationStatus.Authorized;
 
@@ -175,7 +168,6 @@ public sealed class PrivacyService
         var url = BuildLtvPredictionUrl(_contexts.config.app);
         WebRequestHelper.SendWebRequest(url, "POST", request =>
         {
-            request.AllowLoopbackHttp = AllowLoopbackHttp;
             request.UploadData = body;
             request.SetRequestHeader("Content-Type", GdprOptOutHelper.JsonContentType);
         }, response =>

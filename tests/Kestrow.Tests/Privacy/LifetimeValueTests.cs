@@ -1,0 +1,100 @@
+using Kestrow.Services.Analytics;
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.Privacy;
+
+/// <summary>The lifetime-value prediction with its retries and consent, and the conversion value.</summary>
+[Collection(SharedServicesCollection.Name)]
+public sealed class LifetimeValueTests
+{
+    [Theory]
+    [InlineData(4.0, 0)]
+    [InlineData(4.9, 0)]
+    [InlineData(5.0, 1)]
+    [InlineData(7.5, 3)]
+    public void The_first_conversion_value_is_the_whole_days_since_the_epoch_modulo_four(double days, int expected)
+    {
+        var contexts = new global::Contexts();
+        contexts.app.ReplaceAppInstall(DateTime.UnixEpoch.AddDays(days));
+        Assert.Equal(expected, new UpdateConversionValueSystem(contexts).GetConversionValueFromInstallDate());
+    }
+
+    [Fact]
+    public void Dates_after_2038_count_in_64_bits()
+    {
+        var install = new DateTime(2040, 6, 1, 0, 0, 0, DateTimeKind.Utc);
+        var contexts = new global::Contexts();
+        contexts.app.ReplaceAppInstall(install);
+        Assert.Equal((int)((install - DateTime.UnixEpoch).TotalDays % 4), new UpdateConversionValueSystem(contexts).GetConversionValueFromInstallDate());
+        Assert.True(EpochSeconds.Of(install) > int.MaxValue);
+    }
+
+    [Fact]
+    public void A_failing_endpoint_is_tried_at_once_then_after_3_and_6_seconds_and_the_completion_comes_12_seconds_later()
+    {
+        using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
+        using var server = new LoopbackServer(() => app.Backend.Clock.Now) { Status = 503 };
+        WebRequestHelper.AllowLoopbackHttp = true;
+        RemoteValues.ApplyToApp(app, ("App_LtvPredictionUrlPattern", server.Prefix + "ltv/v${api_version}"));
+        (EngineWebResponse Response, double At)? completed = null;
+
+        var start = app.Backend.Clock.Now;
+        PrivacyService.Instance!.SendLtvPredictionRequest(r => completed = (r, app.Backend.Clock.Now));
+        app.RunUntil(() => completed is not null, 3000, "the prediction's completion");
+
+        var attempts = server.Requests.Select(r => r.At - start).ToArray();
+        Assert.Equal(3, attempts.Length);
+        Assert.All(server.Requests, r => Assert.Equal(("POST", "/ltv/v1"), (r.Method, r.Path)));
+        Assert.InRange(attempts[0], 0, 0.5);
+        Assert.InRange(attempts[1] - attempts[0], 3, 3.5);
+        Assert.InRange(attempts[2] - attempts[1], 6, 6.5);
+        Assert.InRange(completed!.Value.At - start - attempts[2], 12, 12.5);
+        Assert.False(completed.Value.Response.Success);
+    }
+
+    [Fact]
+    public void Without_analytics_consent_nothing_is_posted_and_a_refusal_is_what_limits_tracking()
+    {
+        using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
+        using var server = new LoopbackServer();
+        WebRequestHelper.AllowLoopbackHttp = true;
+        RemoteValues.ApplyToApp(app, ("App_LtvPredictionUrlPattern", server.Prefix + "ltv"));
+        Assert.False(PrivacyService.Instance!.BuildRequest().trackingLimited);
+
+        app.Contexts.app.ReplaceGdprAnalytics(GdprStatus.OptOut);
+        EngineWebResponse? response = null;
+        PrivacyService.Instance.SendLtvPredictionRequest(r => response = r);
+
+        Assert.False(response!.Success);
+        app.RunFrames(30);
+        Assert.Empty(server.Requests);
+        Assert.True(PrivacyService.Instance.BuildRequest().trackingLimited);
+    }
+
+    [Fact]
+    public void Every_odd_interstitial_asks_for_a_prediction_and_its_answer_is_tracked_to_the_three_sdks()
+    {
+        using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
+        using var server = new LoopbackServer { ResponseBody = """{"predictedLtv":1.5,"conversionValue":2,"segment":"s1","modelVersion":"m7"}""" };
+        WebRequestHelper.AllowLoopbackHttp = true;
+        RemoteValues.ApplyToApp(app, ("App_LtvPredictionUrlPattern", server.Prefix + "ltv"));
+        PrivacyService.Instance!.RegisterRetrievingFunction(PrivacyService.LtvParam.MaxLevel, () => 12);
+
+        app.Contexts.app.ReplaceTotalInterstitials(2);
+        app.Contexts.app.ReplaceLastInterstitial(DateTime.UtcNow);
+        app.RunFrames(30);
+        Assert.Empty(server.Requests);
+
+        app.Contexts.app.ReplaceTotalInterstitials(3);
+        app.Contexts.app.ReplaceLastInterstitial(DateTime.UtcNow);
+        app.RunUntil(() => AnalyticsLog.Shared.Records.Any(r => r.Name == PrivacyTrackingExtension.LtvPrediction), 600, "the tracked prediction");
+
+        var request = System.Text.Json.JsonDocument.Parse(Assert.Single(server.Requests).Body).RootElement;
+        Assert.Equal((12, "android", "US", false), (request.GetProperty("maxLevel").GetInt32(), request.GetProperty("platform").GetString(),
+            request.GetProperty("country").GetString(), request.GetProperty("trackingLimited").GetBoolean()));
+        var tracked = AnalyticsLog.Shared.Records.Single(r => r.Name == PrivacyTrackingExtension.LtvPrediction);
+        Assert.Equal((2L, "s1", "m7"), ((long)tracked.Get("conversion_value")!, tracked.Get("segment"), tracked.Get("model_version")));
+        Assert.Contains(AnalyticsLog.Shared.Records, r => r.Sink == "adjust" && r.Name == "conversion_value");
+        Assert.Contains(AnalyticsLog.Shared.Records, r => r.Sink == "facebook" && r.Name == PrivacyTrackingExtension.FacebookUpdateValue);
+    }
+}
