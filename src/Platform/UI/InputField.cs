@@ -9,7 +9,7 @@ namespace Platform.UI;
 /// Backspace and Delete, Left and Right, Home and End, and a paste (Control and V); Enter lets go of the focus.
 /// Every change of <see cref="Text"/>, by the player or by code, raises <see cref="ValueChanged"/> once. It draws its
 /// text (or the <see cref="Placeholder"/> while empty) left-aligned and vertically centred in its rectangle, scrolled
-/// so the caret stays in view, and the caret blinking while focused; the background is the template's.
+/// while focused so the caret stays in view, and the caret blinking while focused; the background is the template's.
 /// </summary>
 public sealed class InputField : Graphic, IPointerClickHandler
 {
@@ -126,9 +126,10 @@ public sealed class InputField : Graphic, IPointerClickHandler
         var top = rect.Y + (rect.Height - lineHeight) * 0.5f;
         var shown = _text.Length > 0 ? _text : Placeholder;
         var caretX = _text.Length > 0 ? measurer.MeasureWidth(Font, size, _text.AsSpan(0, _caret)) : 0;
-        // Scrolled just enough that the caret stays inside the box.
-        if (caretX - _scroll > textRect.Width) _scroll = caretX - textRect.Width;
-        if (caretX < _scroll) _scroll = caretX;
+        // While focused, scrolled just enough that the caret stays inside the box; otherwise the text shows from its start.
+        if (!IsFocused) _scroll = 0;
+        else if (caretX - _scroll > textRect.Width) _scroll = caretX - textRect.Width;
+        else if (caretX < _scroll) _scroll = caretX;
         var textWidth = _text.Length > 0 ? measurer.MeasureWidth(Font, size, _text) : 0;
         _scroll = MathF.Max(0, MathF.Min(_scroll, MathF.Max(0, textWidth - textRect.Width)));
         RecordCaretOffsets(measurer, size, screenRect, padding);

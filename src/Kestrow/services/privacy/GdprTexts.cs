@@ -35,8 +35,8 @@ public static class GdprTexts
     public const string FailTitle = "Request failed";
     public const string FailText = "Your request could not be sent. Please check your connection and try again.";
     public const string Ok = "OK";
-    public const string NewPolicyTitle = "Our privacy policy has changed";
-    public const string NewPolicyText = "Please read and accept the new privacy policy and terms of service to play on.";
+    public const string NewPolicyTitle = "Privacy policy and terms";
+    public const string NewPolicyText = "Please read and accept our privacy policy and terms of service to play on.";
     public const string Accept = "Accept";
     public const string MigrationTitle = "Privacy policy update";
     public const string MigrationText = "We updated our privacy policy. Nothing changes for how you play.";

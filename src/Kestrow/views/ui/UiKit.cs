@@ -203,7 +203,7 @@ public static class UiKit
     /// <summary>A single-line text input on a rounded field, showing <paramref name="placeholder"/> while empty.</summary>
     public static Platform.UI.InputField InputField(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, string placeholder)
     {
-        var back = Image(parent, name, anchor, size, position, Color.White, cornerRadius: size.Y * 0.3f);
+        var back = Image(parent, name, anchor, size, position, Color.FromHex("#EEF3FA"), cornerRadius: size.Y * 0.3f);
         back.Image.RaycastTarget = true;
         var obj = Root(name + "Text", back.Transform);
         var field = obj.AddComponent<Platform.UI.InputField>();

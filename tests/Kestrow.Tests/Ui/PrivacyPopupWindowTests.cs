@@ -1,0 +1,73 @@
+using Kestrow.Tests.Desktop;
+using Kestrow.Tests.Harness;
+using Platform.Core;
+using Platform.UI;
+
+namespace Kestrow.Tests.Ui;
+
+/// <summary>The delete-data popup in a real window: the painter draws the typed text and the caret of its input.</summary>
+[Collection(SharedServicesCollection.Name)]
+public class PrivacyPopupWindowTests
+{
+    [WindowFact]
+    public void The_delete_popup_draws_what_is_typed_into_its_e_mail_field()
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-privacy-shots-");
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            using var harness = AppHarness.Create(new AppHarnessOptions
+            {
+                Seed = 7, DataDirectory = Path.Combine(folder.FullName, "data"), InWindow = true, ScreenWidth = 540, ScreenHeight = 960,
+                Locale = ("US", "US"),
+            });
+            var (app, host, backend) = (harness.App, harness.Host, harness.PlatformBackend);
+            for (var i = 0; i < 900 && !app.Contexts.app.isGameReady; i++) host.RunFrame();
+            host.RunFrames(30);
+
+            GdprScreens.OpenChild(app.Contexts, GdprScreens.Catalog(app.Contexts).GdprDeleteDataPopupRef);
+            host.RunFrames(90);
+            var popup = harness.Get<GdprDeleteDataPopup>();
+            var field = popup.EmailInputLabel!;
+            var empty = Shot(backend, folder, "delete-empty.png");
+            field.Text = "player@example.com";
+            UiModule.For(host).EventSystem.FocusOn(field);
+            host.RunFrames(2);
+            var typed = Shot(backend, folder, "delete-typed.png");
+            var rect = field.SceneObject.RectTransform().ScreenRect;
+            var sendEnabled = popup.SendRequestButton!.UiElement.IsEnabled;
+            host.Shutdown();
+
+            // The left half of the field: placeholder grey before, the dark ink of the typed address after.
+            var (left, right, y) = ((int)rect.X + 20, (int)rect.Center.X, typed.Height - (int)rect.Center.Y);
+            Assert.True(DarkestIn(typed, left, right, y) < 110, "no dark text in the e-mail field after typing");
+            Assert.True(DarkestIn(empty, left, right, y) > 110, "the empty field shows more than its light placeholder");
+            Assert.True(sendEnabled);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static PngImage Shot(IPlatformBackend backend, DirectoryInfo folder, string name)
+    {
+        var path = Path.Combine(folder.FullName, name);
+        Assert.True(backend.TakeScreenshot(path), $"no screenshot {name}");
+        return PngImage.Read(path);
+    }
+
+    /// <summary>The darkest channel average along a few rows around <paramref name="y"/> between two x.</summary>
+    private static int DarkestIn(PngImage image, int fromX, int toX, int y)
+    {
+        var darkest = 255;
+        for (var row = y - 8; row <= y + 8; row++)
+        for (var x = fromX; x < toX; x++)
+        {
+            var rgba = image[x, row];
+            var grey = ((int)(rgba >> 24) + (int)((rgba >> 16) & 0xFF) + (int)((rgba >> 8) & 0xFF)) / 3;
+            darkest = Math.Min(darkest, grey);
+        }
+        return darkest;
+    }
+}
