@@ -61,6 +61,9 @@ public static class Adjust
 
     public static void removeSessionCallbackParameter(string key) => SessionParameters.RemoveAll(p => p.Key == key);
 
+    /// <summary>The session callback parameter's value, or none (what every later package would carry).</summary>
+    public static string? SessionCallbackParameter(string key) => SessionParameters.FirstOrDefault(p => p.Key == key).Value as string;
+
     /// <summary>The advertising id, empty until the SDK has started.</summary>
     public static string getAdid() => IsStarted ? LocalSdk.StableId(AdIdFile) : string.Empty;
 

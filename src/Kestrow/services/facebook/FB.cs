@@ -5,7 +5,7 @@ namespace Kestrow.Services.FacebookSdk;
 
 /// <summary>
 /// Local app-events SDK: app events go to the shared <see cref="AnalyticsLog"/> under the sink "facebook".
-/// Initialisation completes at once.
+/// Initialisation completes at once unless <see cref="AnswersInit"/> is off.
 /// </summary>
 public static class FB
 {
@@ -22,8 +22,18 @@ public static class FB
 
     private static readonly ProcessStatic<bool> IsInitializedValue = ProcessState.Static<bool>(typeof(FB), default(bool), nameof(IsInitialized));
 
+    /// <summary>Whether the stand-in reports its initialisation; off, it never calls back, as a real SDK may not.</summary>
+    public static bool AnswersInit
+    {
+        get => AnswersInitValue.Value;
+        set => AnswersInitValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<bool> AnswersInitValue = ProcessState.Static<bool>(typeof(FB), true, nameof(AnswersInit));
+
     public static void Init(Action onInitComplete)
     {
+        if (!AnswersInit) return;
         IsInitialized = true;
         onInitComplete();
     }

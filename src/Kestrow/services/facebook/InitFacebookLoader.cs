@@ -11,20 +11,22 @@ public static class InitFacebookLoader
 
     private static readonly Logger Logger = Log.For(nameof(InitFacebookLoader));
 
-    public static async Task Start(GdprStatus gdprAnalytics, GdprStatus gdprAdvertising)
+    /// <summary>Initialises the SDK when needed, waiting at most <paramref name="initTimeout"/> (else <see cref="InitTimeout"/>), then applies the consent.</summary>
+    public static async Task Start(GdprStatus gdprAnalytics, GdprStatus gdprAdvertising, TimeSpan? initTimeout = null)
     {
         Logger.Info("Initialize Facebook");
-        if (!FB.IsInitialized && !await InitializeFaceBookAsync())
-            Logger.Warn($"Facebook did not report its initialisation within {InitTimeout.TotalSeconds:0} s; its consent settings are applied without it.");
+        var timeout = initTimeout ?? InitTimeout;
+        if (!FB.IsInitialized && !await InitializeFaceBookAsync(timeout))
+            Logger.Warn($"Facebook did not report its initialisation within {timeout.TotalSeconds:0.##} s; its consent settings are applied without it.");
         OnFacebookInitialized(gdprAnalytics, gdprAdvertising);
     }
 
     /// <summary>True once the SDK called back; false when the time-out came first.</summary>
-    internal static async Task<bool> InitializeFaceBookAsync()
+    internal static async Task<bool> InitializeFaceBookAsync(TimeSpan timeout)
     {
         var initialized = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         FB.Init(() => initialized.TrySetResult(true));
-        var first = await Task.WhenAny(initialized.Task, Task.Delay(InitTimeout));
+        var first = await Task.WhenAny(initialized.Task, Task.Delay(timeout));
         return first == initialized.Task;
     }
 
