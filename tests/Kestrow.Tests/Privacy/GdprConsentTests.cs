@@ -64,6 +64,47 @@ public sealed class GdprConsentTests
     }
 
     [Fact]
+    public void Analytics_jsonl_holds_nothing_identifying_before_the_answer_nor_after_a_refusal()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-gdpr-");
+        try
+        {
+            using (var app = AppHarness.Create(new AppHarnessOptions { Locale = ("DE", "DE"), DataDirectory = data.FullName }))
+            {
+                var popup = WaitFor<GdprPopup>(app);
+                app.RunSeconds(2);
+                AssertNothingIdentifying(data.FullName);
+
+                app.Tap(popup.AgeButton!);
+                app.Tap(popup.StartButton!);
+                var optOut = WaitFor<GdprOptOutPopup>(app);
+                app.Tap(optOut.SaveButton!);
+                app.Tap(WaitFor<GdprOptOutConfirmationScreenView>(app).ConfirmButton!);
+                app.RunUntil(() => app.Contexts.app.isGameReady, what: "the game after the refusal");
+                app.RunSeconds(12);
+                Tracking.Instance!.TrackButtonClicked("after_refusal");
+                app.RunFrames(2);
+            }
+            AssertNothingIdentifying(data.FullName);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>No line of an analytics SDK, no user id and no device id in the data folder's analytics log.</summary>
+    private static void AssertNothingIdentifying(string dataDirectory)
+    {
+        var path = Path.Combine(dataDirectory, AnalyticsLog.FileName);
+        var lines = File.Exists(path) ? File.ReadAllLines(path) : [];
+        var idFile = Path.Combine(dataDirectory, "device-id");
+        var deviceId = File.Exists(idFile) ? File.ReadAllText(idFile).Trim() : null;
+        Assert.DoesNotContain(lines, l => l.Contains("set_user_id") || (deviceId is not null && l.Contains(deviceId))
+            || SdkSinks.Any(sink => l.Contains("\"sink\":\"" + sink + "\"")));
+    }
+
+    [Fact]
     public void Opting_out_in_the_settings_stops_identifying_analytics_in_the_same_session()
     {
         using var app = AppHarness.Create(new AppHarnessOptions { Locale = ("DE", "DE") });
