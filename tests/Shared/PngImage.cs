@@ -37,6 +37,22 @@ public sealed class PngImage
         Assert.True(Pixels.Distinct().Count() > minColours, $"{what}: the picture has almost no detail");
     }
 
+    /// <summary>
+    /// Takes a screenshot of the backend's window into <paramref name="folder"/> and reads it; with
+    /// <c>KESTROW_TEST_SHOTS</c> set to a folder, a copy is kept there to look at.
+    /// </summary>
+    public static PngImage Shoot(Platform.Core.IPlatformBackend backend, DirectoryInfo folder, string name)
+    {
+        var path = Path.Combine(folder.FullName, name);
+        Assert.True(backend.TakeScreenshot(path), $"no screenshot {name}");
+        if (Environment.GetEnvironmentVariable("KESTROW_TEST_SHOTS") is { Length: > 0 } keep)
+        {
+            Directory.CreateDirectory(keep);
+            File.Copy(path, Path.Combine(keep, name), overwrite: true);
+        }
+        return Read(path);
+    }
+
     public static PngImage Read(string path)
     {
         var bytes = File.ReadAllBytes(path);

@@ -24,15 +24,8 @@ internal static class WindowPictures
     /// <summary>A picture of the window that shows a scene; kept in the folder KESTROW_TEST_SHOTS names, when set.</summary>
     public static void Shot(AppHarness app, DirectoryInfo folder, string name, int width, int height)
     {
-        var path = Path.Combine(folder.FullName, $"{name}-{width}x{height}.png");
-        Assert.True(app.PlatformBackend.TakeScreenshot(path), $"no screenshot {name}");
-        var image = PngImage.Read(path);
+        var image = PngImage.Shoot(app.PlatformBackend, folder, $"{name}-{width}x{height}.png");
         Assert.Equal((width, height), (image.Width, image.Height));
         image.AssertShowsAScene(name);
-        if (Environment.GetEnvironmentVariable("KESTROW_TEST_SHOTS") is { Length: > 0 } keep)
-        {
-            Directory.CreateDirectory(keep);
-            File.Copy(path, Path.Combine(keep, Path.GetFileName(path)), overwrite: true);
-        }
     }
 }

@@ -154,6 +154,15 @@ public sealed class AppHarness : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs frames a millisecond apart until <paramref name="condition"/> holds, for a wait on something outside
+    /// the frame loop (a connection) that takes real time; fails after <paramref name="seconds"/> of real time.
+    /// </summary>
+    public void RunPacedUntil(Func<bool> condition, string what, double seconds = 60)
+    {
+        if (!condition()) RunUntilAnswered(condition, what, TimeSpan.FromSeconds(seconds));
+    }
+
     /// <summary>Quits the app (which runs the tear-downs), closes its backend and drops the app's scope.</summary>
     public void Dispose()
     {

@@ -44,7 +44,7 @@ public sealed class DataDeletionTests
 
             app.Tap(popup.SendRequestButton);
             Assert.True(app.Contexts.app.isAsyncLoading);
-            app.RunUntil(() => app.Find<GdprDeleteDataPopup>() is null, what: "the delete popup closing");
+            app.RunPacedUntil(() => app.Find<GdprDeleteDataPopup>() is null, "the delete popup closing");
 
             var request = Assert.Single(server.Requests);
             Assert.Equal(("DELETE", "/gdpr/delete"), (request.Method, request.Path));
@@ -63,7 +63,7 @@ public sealed class DataDeletionTests
             popup = OpenDeletePopup(app);
             popup.EmailInputLabel!.Text = "a@b.c";
             app.Tap(popup.SendRequestButton!);
-            app.RunUntil(() => app.Find<GdprFailPopup>() is not null, what: "the fail popup");
+            app.RunPacedUntil(() => app.Find<GdprFailPopup>() is not null, "the fail popup");
             Assert.NotNull(app.Find<GdprDeleteDataPopup>());
             Assert.Equal("fail", DeleteClicks().Last());
         }

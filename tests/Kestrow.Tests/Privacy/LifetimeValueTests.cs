@@ -1,5 +1,6 @@
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Privacy;
 
@@ -30,26 +31,49 @@ public sealed class LifetimeValueTests
     }
 
     [Fact]
-    public void A_failing_endpoint_is_tried_at_once_then_after_3_and_6_seconds_and_the_completion_comes_12_seconds_later()
+    public void A_failing_prediction_is_tried_at_once_then_3_and_6_seconds_after_each_failure_and_completes_12_seconds_later()
+    {
+        using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
+        using var log = new LogCapture(nameof(EndpointAddress));
+        // Plain http is refused on the spot, so every attempt fails within its frame and the delays are the game's own.
+        RemoteValues.ApplyToApp(app, ("App_LtvPredictionUrlPattern", "http://127.0.0.1:9/ltv/v${api_version}"));
+        var attempts = new List<double>();
+        double? completedAt = null;
+
+        var start = app.Backend.Clock.Now;
+        PrivacyService.Instance!.SendLtvPredictionRequest(r => completedAt = app.Backend.Clock.Now - start);
+        for (var frame = 0; frame < 2000 && completedAt is null; frame++)
+        {
+            while (attempts.Count < log.Lines.Count) attempts.Add(app.Backend.Clock.Now - start);
+            app.RunFrames(1);
+        }
+
+        Assert.Equal(3, attempts.Count);
+        Assert.InRange(attempts[0], 0, 0.05);
+        Assert.InRange(attempts[1] - attempts[0], 2.95, 3.05);
+        Assert.InRange(attempts[2] - attempts[1], 5.95, 6.05);
+        Assert.InRange(completedAt!.Value - attempts[2], 11.95, 12.05);
+    }
+
+    [Fact]
+    public void Each_attempt_posts_to_the_configured_address_and_the_last_failure_reaches_the_completion()
     {
         using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
         using var server = new LoopbackServer(() => app.Backend.Clock.Now) { Status = 503 };
         WebRequestHelper.AllowLoopbackHttp = true;
         RemoteValues.ApplyToApp(app, ("App_LtvPredictionUrlPattern", server.Prefix + "ltv/v${api_version}"));
-        (EngineWebResponse Response, double At)? completed = null;
+        EngineWebResponse? completed = null;
 
-        var start = app.Backend.Clock.Now;
-        PrivacyService.Instance!.SendLtvPredictionRequest(r => completed = (r, app.Backend.Clock.Now));
-        app.RunUntil(() => completed is not null, 3000, "the prediction's completion");
+        PrivacyService.Instance!.SendLtvPredictionRequest(r => completed = r);
+        app.RunPacedUntil(() => completed is not null, "the prediction's completion");
 
-        var attempts = server.Requests.Select(r => r.At - start).ToArray();
+        var attempts = server.Requests.ToArray();
         Assert.Equal(3, attempts.Length);
-        Assert.All(server.Requests, r => Assert.Equal(("POST", "/ltv/v1"), (r.Method, r.Path)));
-        Assert.InRange(attempts[0], 0, 0.5);
-        Assert.InRange(attempts[1] - attempts[0], 3, 3.5);
-        Assert.InRange(attempts[2] - attempts[1], 6, 6.5);
-        Assert.InRange(completed!.Value.At - start - attempts[2], 12, 12.5);
-        Assert.False(completed.Value.Response.Success);
+        Assert.All(attempts, r => Assert.Equal(("POST", "/ltv/v1"), (r.Method, r.Path)));
+        Assert.StartsWith("application/json", attempts[0].Headers["Content-Type"]);
+        // However slow the connection, a retry never starts before its delay.
+        Assert.True(attempts[1].At - attempts[0].At >= 3 && attempts[2].At - attempts[1].At >= 6);
+        Assert.False(completed!.Success);
     }
 
     [Fact]
@@ -87,7 +111,7 @@ public sealed class LifetimeValueTests
 
         app.Contexts.app.ReplaceTotalInterstitials(3);
         app.Contexts.app.ReplaceLastInterstitial(DateTime.UtcNow);
-        app.RunUntil(() => AnalyticsLog.Shared.Records.Any(r => r.Name == PrivacyTrackingExtension.LtvPrediction), 600, "the tracked prediction");
+        app.RunPacedUntil(() => AnalyticsLog.Shared.Records.Any(r => r.Name == PrivacyTrackingExtension.LtvPrediction), "the tracked prediction");
 
         var request = System.Text.Json.JsonDocument.Parse(Assert.Single(server.Requests).Body).RootElement;
         Assert.Equal((12, "android", "US", false), (request.GetProperty("maxLevel").GetInt32(), request.GetProperty("platform").GetString(),

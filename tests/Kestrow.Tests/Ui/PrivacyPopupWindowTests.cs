@@ -29,11 +29,11 @@ public class PrivacyPopupWindowTests
             host.RunFrames(90);
             var popup = harness.Get<GdprDeleteDataPopup>();
             var field = popup.EmailInputLabel!;
-            var empty = Shot(backend, folder, "delete-empty.png");
+            var empty = PngImage.Shoot(backend, folder, "delete-empty.png");
             field.Text = "player@example.com";
             UiModule.For(host).EventSystem.FocusOn(field);
             host.RunFrames(2);
-            var typed = Shot(backend, folder, "delete-typed.png");
+            var typed = PngImage.Shoot(backend, folder, "delete-typed.png");
             var rect = field.SceneObject.RectTransform().ScreenRect;
             var sendEnabled = popup.SendRequestButton!.UiElement.IsEnabled;
             host.Shutdown();
@@ -48,13 +48,6 @@ public class PrivacyPopupWindowTests
         {
             folder.Delete(recursive: true);
         }
-    }
-
-    private static PngImage Shot(IPlatformBackend backend, DirectoryInfo folder, string name)
-    {
-        var path = Path.Combine(folder.FullName, name);
-        Assert.True(backend.TakeScreenshot(path), $"no screenshot {name}");
-        return PngImage.Read(path);
     }
 
     /// <summary>The darkest channel average along a few rows around <paramref name="y"/> between two x.</summary>

@@ -25,13 +25,13 @@ public class ScreenshotTests
 
             var menu = app.Contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
             host.RunFrames(60);
-            var menuShot = Shot(backend, folder, "main-menu.png");
+            var menuShot = PngImage.Shoot(backend, folder, "main-menu.png");
             var play = ((MainMenuViewNew)menu.view.Value).PlayButton!.SceneObject.RectTransform().ScreenRect.Center;
 
             menu.isDestroyed = true;
             var popup = app.Contexts.game.CreateGamePopup(LevelFlowTemplates.CompletePopup, false);
             host.RunFrames(150);
-            var popupShot = Shot(backend, folder, "level-complete.png");
+            var popupShot = PngImage.Shoot(backend, folder, "level-complete.png");
             var title = ((LevelCompletePopupView)popup.view.Value).Title!.SceneObject.RectTransform().ScreenRect.Center;
             host.Shutdown();
 
@@ -47,13 +47,6 @@ public class ScreenshotTests
         {
             folder.Delete(recursive: true);
         }
-    }
-
-    private static PngImage Shot(IPlatformBackend backend, DirectoryInfo folder, string name)
-    {
-        var path = Path.Combine(folder.FullName, name);
-        Assert.True(backend.TakeScreenshot(path), $"no screenshot {name}");
-        return PngImage.Read(path);
     }
 
     private static void AssertDetailed(PngImage image)
