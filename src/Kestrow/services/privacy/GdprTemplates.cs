@@ -38,6 +38,28 @@ public static class GdprTemplates
         UiTemplates.Add(templates, CreateFailPopup, FailPopup);
         UiTemplates.Add(templates, CreateNewPolicyPopup, NewPolicyAgreementPopup);
         UiTemplates.Add(templates, CreateMigrationPopup, MigrationNotificationPopup);
+        UiTemplates.Add(templates, () => CreateConsentAlertPrePopup(1), ShowConsentAlertSystem.PrePopupTemplatePrefix + "1");
+        UiTemplates.Add(templates, () => CreateConsentAlertPrePopup(2), ShowConsentAlertSystem.PrePopupTemplatePrefix + "2");
+    }
+
+    /// <summary>
+    /// The pre-permission screens: type 1 explains and offers all three answers, type 2 is the short one without a
+    /// refusal. The back key answers Later.
+    /// </summary>
+    private static SceneObject CreateConsentAlertPrePopup(int type)
+    {
+        var (root, panel, popup) = UiKit.Popup(ShowConsentAlertSystem.PrePopupTemplatePrefix + type, new Vector2(900, type == 1 ? 1100 : 860));
+        root.AddComponent<UiScreen>();
+        var view = root.AddComponent<ConsentAlertPrePopupView>();
+        view.GameName = UiKit.Label(panel.Transform, "GameName", Top, new Vector2(800, 200), new Vector2(0, -50), UiLabelStyle.GdprTitle, null, "");
+        UiKit.Label(panel.Transform, "Text", Top, new Vector2(800, 200), new Vector2(0, -280), UiLabelStyle.GdprCopy, null,
+            type == 1 ? ConsentAlertTexts.Text : ConsentAlertTexts.ShortText);
+        view.AllowButton = TextButton(panel.Transform, "AllowButton", new Vector2(600, 160), new Vector2(0, type == 1 ? 400 : 220), UiButtonStyle.Button, ConsentAlertTexts.Allow);
+        view.LaterButton = TextButton(panel.Transform, "LaterButton", new Vector2(600, 130), new Vector2(0, type == 1 ? 230 : 60), UiButtonStyle.Subtle, ConsentAlertTexts.Later);
+        if (type == 1)
+            view.DenyButton = TextButton(panel.Transform, "DenyButton", new Vector2(600, 130), new Vector2(0, 60), UiButtonStyle.Subtle, ConsentAlertTexts.Deny);
+        popup.BackButton = view.LaterButton;
+        return root;
     }
 
     /// <summary>Three consent rows, the details link and Start; the back key does nothing, start-up waits for the answer.</summary>

@@ -50,3 +50,14 @@ public static class GdprTexts
     public const string AdvertisingIdPlaceholder = "The ID our partners know you by";
     public const string SendRequest = "Send request";
 }
+
+/// <summary>English texts of the tracking-permission pre-screens, until their "ConsentAlert." keys join the tables.</summary>
+public static class ConsentAlertTexts
+{
+    public const string Header = "${productName} would like to show you ads that fit you";
+    public const string Text = "Allowing tracking lets our partners show ads that match your interests. Ads keep the game free.";
+    public const string ShortText = "Fewer, better ads: allow tracking on the next screen.";
+    public const string Allow = "Continue";
+    public const string Deny = "No, thanks";
+    public const string Later = "Later";
+}
