@@ -105,6 +105,21 @@ public sealed class GdprConsentTests
     }
 
     [Fact]
+    public void A_returning_player_who_refused_analytics_sends_nothing_identifying_during_start_up()
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetInt(GdprAgeUserLoader.Key, (int)GdprStatus.OptIn);
+        preferences.SetInt(GdprAdvertisingUserDataLoader.Key, (int)GdprStatus.OptIn);
+        preferences.SetInt(GdprAnalyticsUserDataLoader.Key, (int)GdprStatus.OptOut);
+        using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("DE", "DE"), Preferences = preferences });
+        app.RunSeconds(12);
+
+        Assert.Null(app.Find<GdprPopup>());
+        Assert.Equal(GdprStatus.OptOut, app.Contexts.app.gdprAnalytics.Value);
+        Assert.DoesNotContain(AnalyticsLog.Shared.Records, r => r.Sink == "firebase");
+    }
+
+    [Fact]
     public void Opting_out_in_the_settings_stops_identifying_analytics_in_the_same_session()
     {
         using var app = AppHarness.Create(new AppHarnessOptions { Locale = ("DE", "DE") });

@@ -23,10 +23,11 @@ public sealed partial class LoadingSequence
         _loadingProgress.NextStep();
 
         var shown = await _steps.RunAsync("privacy policy popup", ShowPrivacyPolicyAndTosPopup, false);
-        // A player who still has to answer the GDPR popup sends nothing identifying before the answer: the facade
-        // keeps holding its events until the consent of step 9, which drops them on a refusal.
+        // Nothing identifying leaves before the player's own answer: a player who still has to answer the GDPR popup
+        // gets no consent yet (the facade holds its events until step 9, which drops them on a refusal), and one who
+        // answered before gets that answer, never a consent assumed for the moment.
         if (!GdprConsent.IsUndecided(_contexts.app))
-            _steps.Run("analytics consent", () => InitializeAnalyticsAndSetConsent(true, isFirebaseInitialized));
+            _steps.Run("analytics consent", () => InitializeAnalyticsAndSetConsent(GdprAnalytics != GdprStatus.OptOut, isFirebaseInitialized));
         if (shown) _steps.Run("privacy policy consent tracking", () => Tracking.Instance?.TrackGdprAndTosConsent());
         await _steps.RunAsync("GDPR popup", ShowGdprPopup);
         await _steps.RunAsync("consent alert", ShowConsentAlertOnAppStart);
