@@ -5,7 +5,7 @@ using Platform.UI;
 
 namespace Kestrow.Tests.Ui;
 
-/// <summary>The delete-data popup in a real window: the painter draws the typed text and the caret of its input.</summary>
+/// <summary>The privacy screens in a real window: the painter draws the typed text of an input, and every screen shows.</summary>
 [Collection(SharedServicesCollection.Name)]
 public class PrivacyPopupWindowTests
 {
@@ -25,7 +25,7 @@ public class PrivacyPopupWindowTests
             for (var i = 0; i < 900 && !app.Contexts.app.isGameReady; i++) host.RunFrame();
             host.RunFrames(30);
 
-            GdprScreens.OpenChild(app.Contexts, GdprScreens.Catalog(app.Contexts).GdprDeleteDataPopupRef);
+            var delete = app.Contexts.game.CreateAppPopup(GdprTemplates.DeleteDataPopup, false);
             host.RunFrames(90);
             var popup = harness.Get<GdprDeleteDataPopup>();
             var field = popup.EmailInputLabel!;
@@ -36,6 +36,23 @@ public class PrivacyPopupWindowTests
             var typed = PngImage.Shoot(backend, folder, "delete-typed.png");
             var rect = field.SceneObject.RectTransform().ScreenRect;
             var sendEnabled = popup.SendRequestButton!.UiElement.IsEnabled;
+
+            // The other privacy screens a player reaches after start-up draw as full scenes too.
+            delete.isDestroyed = true;
+            var optOut = app.Contexts.game.CreateAppPopup(GdprTemplates.OptOutPopup, false);
+            host.RunFrames(90);
+            PngImage.Shoot(backend, folder, "opt-out.png").AssertShowsAScene("the opt-out popup");
+            optOut.isDestroyed = true;
+            var confirmation = app.Contexts.game.CreateAppPopup(GdprTemplates.OptOutConfirmationScreen, false);
+            host.RunFrames(90);
+            var confirmationShot = PngImage.Shoot(backend, folder, "opt-out-confirmation.png");
+            var confirmCentre = harness.Get<GdprOptOutConfirmationScreenView>().ConfirmButton!.SceneObject.RectTransform().ScreenRect.Center;
+            confirmation.isDestroyed = true;
+            app.Contexts.game.CreateAppPopup(ShowConsentAlertSystem.PrePopupTemplatePrefix + "1", false);
+            host.RunFrames(90);
+            PngImage.Shoot(backend, folder, "consent-alert.png").AssertShowsAScene("the consent pre-screen");
+            var allowCentre = harness.Get<ConsentAlertPrePopupView>().AllowButton!.SceneObject.RectTransform().ScreenRect.Center;
+            var allowShot = PngImage.Read(Path.Combine(folder.FullName, "consent-alert.png"));
             host.Shutdown();
 
             // The left half of the field: placeholder grey before, the dark ink of the typed address after.
@@ -43,6 +60,11 @@ public class PrivacyPopupWindowTests
             Assert.True(DarkestIn(typed, left, right, y) < 110, "no dark text in the e-mail field after typing");
             Assert.True(DarkestIn(empty, left, right, y) > 110, "the empty field shows more than its light placeholder");
             Assert.True(sendEnabled);
+            // The screens (not popups) show their cards: the buttons are drawn where they were laid out.
+            Assert.True(DarkestIn(confirmationShot, (int)confirmCentre.X - 100, (int)confirmCentre.X + 100, confirmationShot.Height - (int)confirmCentre.Y) < 255,
+                "no confirm button drawn");
+            var green = allowShot[(int)allowCentre.X - 120, allowShot.Height - (int)allowCentre.Y];
+            Assert.True((green >> 16 & 0xFF) > (green >> 24) + 40, $"no green allow button at {allowCentre}");
         }
         finally
         {

@@ -48,8 +48,7 @@ public static class GdprTemplates
     /// </summary>
     private static SceneObject CreateConsentAlertPrePopup(int type)
     {
-        var (root, panel, popup) = UiKit.Popup(ShowConsentAlertSystem.PrePopupTemplatePrefix + type, new Vector2(900, type == 1 ? 1100 : 860));
-        root.AddComponent<UiScreen>();
+        var (root, panel, screen) = UiKit.ScreenCard(ShowConsentAlertSystem.PrePopupTemplatePrefix + type, new Vector2(900, type == 1 ? 1100 : 860));
         var view = root.AddComponent<ConsentAlertPrePopupView>();
         view.GameName = UiKit.Label(panel.Transform, "GameName", Top, new Vector2(800, 200), new Vector2(0, -50), UiLabelStyle.GdprTitle, null, "");
         UiKit.Label(panel.Transform, "Text", Top, new Vector2(800, 200), new Vector2(0, -280), UiLabelStyle.GdprCopy, null,
@@ -58,7 +57,7 @@ public static class GdprTemplates
         view.LaterButton = TextButton(panel.Transform, "LaterButton", new Vector2(600, 130), new Vector2(0, type == 1 ? 230 : 60), UiButtonStyle.Subtle, ConsentAlertTexts.Later);
         if (type == 1)
             view.DenyButton = TextButton(panel.Transform, "DenyButton", new Vector2(600, 130), new Vector2(0, 60), UiButtonStyle.Subtle, ConsentAlertTexts.Deny);
-        popup.BackButton = view.LaterButton;
+        screen.BackButton = view.LaterButton;
         return root;
     }
 
@@ -97,14 +96,13 @@ public static class GdprTemplates
 
     private static SceneObject CreateConfirmationScreen()
     {
-        var (root, panel, popup) = UiKit.Popup(OptOutConfirmationScreen, new Vector2(900, 900));
-        root.AddComponent<UiScreen>();
+        var (root, panel, screen) = UiKit.ScreenCard(OptOutConfirmationScreen, new Vector2(900, 900));
         var view = root.AddComponent<GdprOptOutConfirmationScreenView>();
         UiKit.Label(panel.Transform, "Title", Top, new Vector2(800, 130), new Vector2(0, -50), UiLabelStyle.GdprTitle, null, GdprTexts.ConfirmTitle);
         UiKit.Label(panel.Transform, "Text", Top, new Vector2(800, 260), new Vector2(0, -200), UiLabelStyle.GdprCopy, null, GdprTexts.ConfirmText);
         view.GoBackButton = TextButton(panel.Transform, "GoBackButton", new Vector2(380, 160), new Vector2(-200, 60), UiButtonStyle.Subtle, GdprTexts.GoBack);
         view.ConfirmButton = TextButton(panel.Transform, "ConfirmButton", new Vector2(380, 160), new Vector2(200, 60), UiButtonStyle.Decline, GdprTexts.Confirm);
-        popup.BackButton = view.GoBackButton;
+        screen.BackButton = view.GoBackButton;
         return root;
     }
 

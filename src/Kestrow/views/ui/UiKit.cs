@@ -148,8 +148,33 @@ public static class UiKit
     public static (SceneObject Root, SceneObject Panel, UiPopup Popup) Popup(string name, Vector2 panelSize)
     {
         var root = Root(name);
-        var panelObject = Node(root.Transform, "Panel", new Vector2(0.5f, 0.5f), panelSize);
-        // The shadow and the face follow the panel's size, so a popup may resize its card to what it shows.
+        var (panelObject, panel) = Card(root.Transform, panelSize);
+        var popup = root.AddComponent<UiPopup>();
+        popup.Popup = panel;
+        popup.Refresh();
+        return (root, panelObject, popup);
+    }
+
+    /// <summary>
+    /// A full screen that shows the same card as a popup over a dimmed ground, with its <see cref="UiScreen"/> on the
+    /// root: it slides in and out as screens do.
+    /// </summary>
+    public static (SceneObject Root, SceneObject Panel, UiScreen Screen) ScreenCard(string name, Vector2 panelSize)
+    {
+        var root = Root(name);
+        var ground = Image(root.Transform, "Ground", new Vector2(0.5f, 0.5f), Vector2.One, Vector2.Zero, new Color(0.1f, 0.14f, 0.3f, 0.55f));
+        ground.SceneObject.RectTransform().Stretch();
+        ground.Image.RaycastTarget = true;
+        var (panelObject, face) = Card(root.Transform, panelSize);
+        // A popup's card takes its corners from the theme when it shows; a screen's keeps these.
+        face.Image.CornerRadius = 60;
+        return (root, panelObject, root.AddComponent<UiScreen>());
+    }
+
+    /// <summary>The white card of popups with its shadow; the shadow and the face follow the panel's size, so a popup may resize its card to what it shows.</summary>
+    private static (SceneObject PanelObject, UiImage Face) Card(Transform parent, Vector2 panelSize)
+    {
+        var panelObject = Node(parent, "Panel", new Vector2(0.5f, 0.5f), panelSize);
         var shadow = Image(panelObject.Transform, "Shadow", new Vector2(0.5f, 0.5f), panelSize, Vector2.Zero, UiPalette.PanelShadow, 60);
         var shadowRect = shadow.SceneObject.RectTransform().Stretch();
         shadowRect.SizeDelta = new Vector2(8, 8);
@@ -157,10 +182,7 @@ public static class UiKit
         var panel = Image(panelObject.Transform, "Face", new Vector2(0.5f, 0.5f), panelSize, Vector2.Zero, Color.White);
         panel.SceneObject.RectTransform().Stretch();
         panel.Image.RaycastTarget = true;
-        var popup = root.AddComponent<UiPopup>();
-        popup.Popup = panel;
-        popup.Refresh();
-        return (root, panelObject, popup);
+        return (panelObject, panel);
     }
 
     /// <summary>
