@@ -115,7 +115,7 @@ public sealed class InputField : Graphic, IPointerClickHandler
 
     protected internal override void OnDestroyed() => Unfocus();
 
-    internal override void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha)
+    protected internal override void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha)
     {
         var rect = context.ToTopLeft(screenRect);
         var padding = Padding * pixelsPerUnit;
@@ -134,18 +134,18 @@ public sealed class InputField : Graphic, IPointerClickHandler
         _scroll = MathF.Max(0, MathF.Min(_scroll, MathF.Max(0, textWidth - textRect.Width)));
         RecordCaretOffsets(measurer, size, screenRect, padding);
 
-        context.List.PushClip(textRect);
+        context.Painter.PushClip(textRect);
         if (shown.Length > 0)
         {
             var color = Shade(_text.Length > 0 ? TextColor : PlaceholderColor, groupAlpha);
-            context.List.Text(new Vector2(textRect.X - _scroll, top), shown, Font, size, color);
+            context.Text(new Vector2(textRect.X - _scroll, top), shown, Font, size, color);
         }
         if (IsCaretVisible)
         {
             var x = textRect.X + caretX - _scroll;
-            context.List.Line(new Vector2(x, top + lineHeight * 0.1f), new Vector2(x, top + lineHeight * 0.9f), MathF.Max(2, 3 * pixelsPerUnit), Shade(CaretColor, groupAlpha));
+            context.Line(new Vector2(x, top + lineHeight * 0.1f), new Vector2(x, top + lineHeight * 0.9f), MathF.Max(2, 3 * pixelsPerUnit), Shade(CaretColor, groupAlpha));
         }
-        context.List.PopClip();
+        context.Painter.PopClip();
     }
 
     private void Insert(string text)

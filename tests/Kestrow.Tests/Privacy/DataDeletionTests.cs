@@ -28,7 +28,7 @@ public sealed class DataDeletionTests
         try
         {
             using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
-            WebRequestHelper.AllowLoopbackHttp = true;
+            PrivacyService.AllowLoopbackHttp = true;
             RemoteValues.ApplyToApp(app, ("App_GdprDeleteDataUrl", server.Prefix + "gdpr/delete"), ("App_GdprDeleteDataVersion", "3"));
 
             var popup = OpenDeletePopup(app);

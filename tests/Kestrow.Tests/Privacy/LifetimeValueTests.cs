@@ -60,7 +60,7 @@ public sealed class LifetimeValueTests
     {
         using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
         using var server = new LoopbackServer(() => app.Backend.Clock.Now) { Status = 503 };
-        WebRequestHelper.AllowLoopbackHttp = true;
+        PrivacyService.AllowLoopbackHttp = true;
         RemoteValues.ApplyToApp(app, ("App_LtvPredictionUrlPattern", server.Prefix + "ltv/v${api_version}"));
         EngineWebResponse? completed = null;
 
@@ -81,7 +81,7 @@ public sealed class LifetimeValueTests
     {
         using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
         using var server = new LoopbackServer();
-        WebRequestHelper.AllowLoopbackHttp = true;
+        PrivacyService.AllowLoopbackHttp = true;
         RemoteValues.ApplyToApp(app, ("App_LtvPredictionUrlPattern", server.Prefix + "ltv"));
         Assert.False(PrivacyService.Instance!.BuildRequest().trackingLimited);
 
@@ -100,7 +100,7 @@ public sealed class LifetimeValueTests
     {
         using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
         using var server = new LoopbackServer { ResponseBody = """{"predictedLtv":1.5,"conversionValue":2,"segment":"s1","modelVersion":"m7"}""" };
-        WebRequestHelper.AllowLoopbackHttp = true;
+        PrivacyService.AllowLoopbackHttp = true;
         RemoteValues.ApplyToApp(app, ("App_LtvPredictionUrlPattern", server.Prefix + "ltv"));
         PrivacyService.Instance!.RegisterRetrievingFunction(PrivacyService.LtvParam.MaxLevel, () => 12);
 

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Ostrane.Features.Networking;
 using Platform.Logging;
 
 /// <summary>The body of the data-deletion request, its members named as the deletion service reads them.</summary>
@@ -24,13 +25,13 @@ public static class GdprOptOutHelper
         var body = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new DeleteDataRequestData(email, idfv, advertisingId)));
         var key = app.GdprDeleteDataKey;
         var version = app.GdprDeleteDataVersion;
+        // No download handler: the answer's body is not read.
         WebRequestHelper.SendWebRequest(app.GdprDeleteDataUrl, "DELETE", request =>
         {
-            request.UploadData = body;
-            request.SetRequestHeader("Content-Type", JsonContentType);
+            request.AllowLoopbackHttp = PrivacyService.AllowLoopbackHttp;
+            request.UploadHandler = new UploadHandlerRaw(body, JsonContentType);
             request.SetRequestHeader(ApiKeyHeader, key ?? string.Empty);
             request.SetRequestHeader(ApiVersionHeader, version ?? string.Empty);
-            request.ReadsResponseBody = false;
         }, response =>
         {
             if (!response.Success) Logger.Warn("The data-deletion request failed: " + response.Error);

@@ -90,7 +90,7 @@ public static class GdprTemplates
         view.AppPrivacyPolicyPart1 = UiKit.Label(panel.Transform, "PolicyPart1", Top, new Vector2(860, 150), new Vector2(0, -790), UiLabelStyle.GdprCopy, null, "");
         view.AppPrivacyPolicyPart2 = UiKit.Label(panel.Transform, "PolicyPart2", Top, new Vector2(860, 150), new Vector2(0, -950), UiLabelStyle.GdprCopy, null, "");
         view.SaveButton = TextButton(panel.Transform, "SaveButton", new Vector2(620, 170), new Vector2(0, 60), UiButtonStyle.Button, GdprTexts.Save);
-        popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), Icons.Cross);
+        popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
         return root;
     }
 
@@ -124,7 +124,7 @@ public static class GdprTemplates
         UiKit.Label(panel.Transform, "Title", Top, new Vector2(800, 130), new Vector2(0, -50), UiLabelStyle.GdprTitle, null, GdprTexts.PrivacyPolicyTitle);
         view.AppPrivacyPolicyPart1 = UiKit.Label(panel.Transform, "Part1", Top, new Vector2(800, 220), new Vector2(0, -220), UiLabelStyle.GdprCopy, null, "");
         view.AppPrivacyPolicyPart2 = UiKit.Label(panel.Transform, "Part2", Top, new Vector2(800, 220), new Vector2(0, -460), UiLabelStyle.GdprCopy, null, "");
-        popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), Icons.Cross);
+        popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
         return root;
     }
 
@@ -134,7 +134,7 @@ public static class GdprTemplates
         root.AddComponent<TView>();
         UiKit.Label(panel.Transform, "Title", Top, new Vector2(800, 130), new Vector2(0, -50), UiLabelStyle.GdprTitle, null, title);
         UiKit.Label(panel.Transform, "Text", Top, new Vector2(800, 300), new Vector2(0, -220), UiLabelStyle.GdprCopy, null, text);
-        popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), Icons.Cross);
+        popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
         return root;
     }
 
@@ -150,7 +150,7 @@ public static class GdprTemplates
         UiKit.Label(panel.Transform, "AdvertisingIdCaption", Top, new Vector2(840, 70), new Vector2(0, -650), UiLabelStyle.GdprCopy, null, GdprTexts.AdvertisingIdCaption);
         view.AdvertisingIdLabel = UiKit.InputField(panel.Transform, "AdvertisingIdInput", Top, new Vector2(840, 120), new Vector2(0, -730), GdprTexts.AdvertisingIdPlaceholder);
         view.SendRequestButton = TextButton(panel.Transform, "SendRequestButton", new Vector2(560, 160), new Vector2(0, 60), UiButtonStyle.Button, GdprTexts.SendRequest);
-        popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), Icons.Cross);
+        popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
         return root;
     }
 
@@ -158,7 +158,7 @@ public static class GdprTemplates
     {
         var (root, panel, popup) = UiKit.Popup(FailPopup, new Vector2(860, 700));
         var view = root.AddComponent<GdprFailPopup>();
-        UiKit.Image(panel.Transform, "Icon", Top, new Vector2(150, 150), new Vector2(0, -40), Color.FromHex("#F26B6B"), icon: Icons.Cross);
+        UiKit.Image(panel.Transform, "Icon", Top, new Vector2(150, 150), new Vector2(0, -40), Color.FromHex("#F26B6B"), icon: GameIcons.Cross);
         UiKit.Label(panel.Transform, "Title", Top, new Vector2(760, 120), new Vector2(0, -200), UiLabelStyle.PopupTitle, null, GdprTexts.FailTitle);
         UiKit.Label(panel.Transform, "Text", Top, new Vector2(760, 150), new Vector2(0, -320), UiLabelStyle.PopupCopy, null, GdprTexts.FailText);
         view.OkButton = TextButton(panel.Transform, "OkButton", new Vector2(520, 160), new Vector2(0, 60), UiButtonStyle.Button, GdprTexts.Ok);
@@ -202,7 +202,7 @@ public static class GdprTemplates
         var button = row.AddComponent<UiImageButton>();
         button.Image = face;
         button.Refresh();
-        var details = UiKit.IconButton(row.Transform, name + "DetailsButton", new Vector2(1, 0.5f), 90, new Vector2(-230, 0), Icons.Bulb);
+        var details = UiKit.IconButton(row.Transform, name + "DetailsButton", new Vector2(1, 0.5f), 90, new Vector2(-230, 0), GameIcons.Bulb);
         var toggle = UiKit.Switch(row.Transform, name + "Switch", new Vector2(1, 0.5f), new Vector2(-30, 0));
         // The row takes the tap; the switch only shows the state.
         foreach (var image in toggle.SceneObject.GetComponentsInChildren<Image>()) image.RaycastTarget = false;

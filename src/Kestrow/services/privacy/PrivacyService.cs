@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Ostrane.Features.Networking;
 using Platform.Core;
 using Platform.Logging;
 using Platform.Tweens;
@@ -79,7 +80,14 @@ public sealed class PrivacyService
 
     public static PrivacyService? Instance { get; set; }
 
-    static PrivacyService() => ProcessState.Register(typeof(PrivacyService), () => Instance = null);
+    static PrivacyService() => ProcessState.Register(typeof(PrivacyService), () =>
+    {
+        Instance = null;
+        AllowLoopbackHttp = false;
+    });
+
+    /// <summary>Lets the privacy requests use plain http to this machine; only tests set it, for a server of their own.</summary>
+    public static bool AllowLoopbackHttp { get; set; }
 
     public TrackingAuthorizationStatus GetTrackingAuthorizationStatus() => TrackingAuthorizationStatus.Authorized;
 
@@ -168,8 +176,9 @@ public sealed class PrivacyService
         var url = BuildLtvPredictionUrl(_contexts.config.app);
         WebRequestHelper.SendWebRequest(url, "POST", request =>
         {
-            request.UploadData = body;
-            request.SetRequestHeader("Content-Type", GdprOptOutHelper.JsonContentType);
+            request.AllowLoopbackHttp = AllowLoopbackHttp;
+            request.UploadHandler = new UploadHandlerRaw(body, GdprOptOutHelper.JsonContentType);
+            request.DownloadHandler = new DownloadHandlerBuffer();
         }, response =>
         {
             if (response.Success)
