@@ -111,12 +111,14 @@ public sealed class LifetimeValueTests
 
         app.Contexts.app.ReplaceTotalInterstitials(3);
         app.Contexts.app.ReplaceLastInterstitial(DateTime.UtcNow);
-        app.RunPacedUntil(() => AnalyticsLog.Shared.Records.Any(r => r.Name == PrivacyTrackingExtension.LtvPrediction), "the tracked prediction");
+        // The first session already tracked the install-day value; the prediction is the one with the answer's segment.
+        bool Predicted(AnalyticsRecord r) => r.Name == PrivacyTrackingExtension.LtvPrediction && r.Get("segment") as string == "s1";
+        app.RunPacedUntil(() => AnalyticsLog.Shared.Records.Any(Predicted), "the tracked prediction");
 
         var request = System.Text.Json.JsonDocument.Parse(Assert.Single(server.Requests).Body).RootElement;
         Assert.Equal((12, "android", "US", false), (request.GetProperty("maxLevel").GetInt32(), request.GetProperty("platform").GetString(),
             request.GetProperty("country").GetString(), request.GetProperty("trackingLimited").GetBoolean()));
-        var tracked = AnalyticsLog.Shared.Records.Single(r => r.Name == PrivacyTrackingExtension.LtvPrediction);
+        var tracked = AnalyticsLog.Shared.Records.Single(Predicted);
         Assert.Equal((2L, "s1", "m7"), ((long)tracked.Get("conversion_value")!, tracked.Get("segment"), tracked.Get("model_version")));
         Assert.Contains(AnalyticsLog.Shared.Records, r => r.Sink == "adjust" && r.Name == "conversion_value");
         Assert.Contains(AnalyticsLog.Shared.Records, r => r.Sink == "facebook" && r.Name == PrivacyTrackingExtension.FacebookUpdateValue);
