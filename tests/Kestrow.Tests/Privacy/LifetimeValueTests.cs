@@ -20,6 +20,22 @@ public sealed class LifetimeValueTests
         Assert.Equal(expected, new UpdateConversionValueSystem(contexts).GetConversionValueFromInstallDate());
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_player_who_played_before_the_marker_existed_is_a_pre_permission_user_for_good(bool playedBefore, bool preAtt)
+    {
+        var preferences = new Platform.Preferences.InMemoryPreferences();
+        if (playedBefore) preferences.SetInt(SessionUserDataKeys.FirstSession, 0);
+        using (var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US"), Preferences = preferences }))
+            Assert.Equal(preAtt, app.Contexts.app.preAttUser.Value);
+
+        // Decided once: the next start, no longer the first session, keeps it.
+        using var again = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US"), Preferences = preferences });
+        Assert.Equal(preAtt, again.Contexts.app.preAttUser.Value);
+        Assert.Equal(preAtt ? 1 : 0, preferences.GetInt(PreAttUserDataSystem.Key, -1));
+    }
+
     [Fact]
     public void Dates_after_2038_count_in_64_bits()
     {
