@@ -41,11 +41,10 @@ public static class GdprScreens
 }
 
 /// <summary>
-/// The consent popup of a GDPR player's first start: advertising, analytics and the age confirmation, each a row
-/// with a switch and a details page. Start needs the age switch on; refusing advertising or analytics goes on to
-/// the opt-out popup with the same handle.
+/// The advertising and analytics rows shared by the consent popup and the opt-out popup: each row toggles its switch,
+/// its details button opens the partners page. The completion handle is the one start-up gave, or none.
 /// </summary>
-public sealed class GdprPopup : ModalUiPopup, IModalDelegate
+public abstract class GdprConsentSwitchesPopup : ModalUiPopup, IModalDelegate
 {
     public UiButtonBase? AdvertisingButton;
     public UiSwitch? AdvertisingSwitch;
@@ -53,6 +52,54 @@ public sealed class GdprPopup : ModalUiPopup, IModalDelegate
     public UiButtonBase? AnalyticsButton;
     public UiSwitch? AnalyticsSwitch;
     public UiButtonBase? AnalyticsDetailsButton;
+
+    protected TaskCompletionSource<bool>? Tcs { get; private set; }
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        Tcs = GdprScreens.Handle(entity);
+    }
+
+    public virtual void AddListeners()
+    {
+        AdvertisingButton?.AddClickListener(_ => AdvertisingSwitch?.SetIsToggled(!AdvertisingSwitch.IsToggled, true));
+        AnalyticsButton?.AddClickListener(_ => AnalyticsSwitch?.SetIsToggled(!AnalyticsSwitch.IsToggled, true));
+        AdvertisingDetailsButton?.AddClickListener(_ => OpenChild(c => c.GdprAdvertisingPartnersPopupRef));
+        AnalyticsDetailsButton?.AddClickListener(_ => OpenChild(c => c.GdprAnalyticsPartnersPopupRef));
+    }
+
+    public virtual void RemoveListeners()
+    {
+        foreach (var button in new[] { AdvertisingButton, AnalyticsButton, AdvertisingDetailsButton, AnalyticsDetailsButton })
+            button?.RemoveAllClickListeners();
+        AdvertisingSwitch?.RemoveAllToggleListeners();
+        AnalyticsSwitch?.RemoveAllToggleListeners();
+    }
+
+    protected void OpenChild(Func<GdprAddressableAssetsCatalog, AssetReference> reference)
+    {
+        if (_contexts is { } contexts) GdprScreens.OpenChild(contexts, reference(GdprScreens.Catalog(contexts)));
+    }
+
+    /// <summary>Stores the two switches as the advertising and analytics answers; true for each one that is on.</summary>
+    protected (bool Advertising, bool Analytics) StoreSwitches(Contexts contexts)
+    {
+        var advertising = AdvertisingSwitch?.IsToggled == true;
+        var analytics = AnalyticsSwitch?.IsToggled == true;
+        contexts.app.ReplaceGdprAdvertising(GdprScreens.Status(advertising));
+        contexts.app.ReplaceGdprAnalytics(GdprScreens.Status(analytics));
+        return (advertising, analytics);
+    }
+}
+
+/// <summary>
+/// The consent popup of a GDPR player's first start: advertising, analytics and the age confirmation, each a row
+/// with a switch and a details page. Start needs the age switch on; refusing advertising or analytics goes on to
+/// the opt-out popup with the same handle.
+/// </summary>
+public sealed class GdprPopup : GdprConsentSwitchesPopup
+{
     public UiButtonBase? AgeButton;
     public UiSwitch? AgeSwitch;
     public UiButtonBase? AgeDetailsButton;
@@ -60,12 +107,9 @@ public sealed class GdprPopup : ModalUiPopup, IModalDelegate
     public UiButton? StartButton;
     public UiButtonBase? DetailsButton;
 
-    private TaskCompletionSource<bool>? _tcs;
-
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        _tcs = GdprScreens.Handle(entity);
         if (Title is not null) Title.Text = GdprScreens.WithProductName(GdprTexts.Title);
         var app = contexts.app;
         AdvertisingSwitch?.SetIsToggled(GdprConsent.Advertising(app) == GdprStatus.OptIn, false);
@@ -80,27 +124,23 @@ public sealed class GdprPopup : ModalUiPopup, IModalDelegate
         CheckStartButton();
     }
 
-    public void AddListeners()
+    public override void AddListeners()
     {
-        AdvertisingButton?.AddClickListener(_ => AdvertisingSwitch?.SetIsToggled(!AdvertisingSwitch.IsToggled, true));
-        AnalyticsButton?.AddClickListener(_ => AnalyticsSwitch?.SetIsToggled(!AnalyticsSwitch.IsToggled, true));
+        base.AddListeners();
         AgeButton?.AddClickListener(_ => AgeSwitch?.SetIsToggled(!AgeSwitch.IsToggled, true));
         AdvertisingSwitch?.AddToggleListener(OnToggled);
         AnalyticsSwitch?.AddToggleListener(OnToggled);
         AgeSwitch?.AddToggleListener(OnToggled);
-        AdvertisingDetailsButton?.AddClickListener(_ => OpenChild(c => c.GdprAdvertisingPartnersPopupRef));
-        AnalyticsDetailsButton?.AddClickListener(_ => OpenChild(c => c.GdprAnalyticsPartnersPopupRef));
         AgeDetailsButton?.AddClickListener(_ => OpenChild(c => c.GdprPrivacyPolicyPopupRef));
         DetailsButton?.AddClickListener(_ => OpenChild(c => c.GdprDetailsPopupRef));
         StartButton?.AddClickListener(StartGame);
     }
 
-    public void RemoveListeners()
+    public override void RemoveListeners()
     {
-        foreach (var button in new[] { AdvertisingButton, AnalyticsButton, AgeButton, AdvertisingDetailsButton, AnalyticsDetailsButton, AgeDetailsButton, DetailsButton, StartButton })
+        base.RemoveListeners();
+        foreach (var button in new[] { AgeButton, AgeDetailsButton, DetailsButton, StartButton })
             button?.RemoveAllClickListeners();
-        AdvertisingSwitch?.RemoveAllToggleListeners();
-        AnalyticsSwitch?.RemoveAllToggleListeners();
         AgeSwitch?.RemoveAllToggleListeners();
     }
 
@@ -111,22 +151,14 @@ public sealed class GdprPopup : ModalUiPopup, IModalDelegate
         if (StartButton is not null) StartButton.UiElement.IsEnabled = AgeSwitch?.IsToggled == true;
     }
 
-    private void OpenChild(Func<GdprAddressableAssetsCatalog, AssetReference> reference)
-    {
-        if (_contexts is { } contexts) GdprScreens.OpenChild(contexts, reference(GdprScreens.Catalog(contexts)));
-    }
-
     private void StartGame(UiButtonBase button)
     {
         if (_contexts is not { } contexts || AgeSwitch?.IsToggled != true) return;
-        var advertising = AdvertisingSwitch?.IsToggled == true;
-        var analytics = AnalyticsSwitch?.IsToggled == true;
-        contexts.app.ReplaceGdprAdvertising(GdprScreens.Status(advertising));
-        contexts.app.ReplaceGdprAnalytics(GdprScreens.Status(analytics));
+        var (advertising, analytics) = StoreSwitches(contexts);
         contexts.app.ReplaceGdprAge(GdprStatus.OptIn);
         GdprScreens.Close(_linkedEntity);
-        if (advertising && analytics) _tcs?.TrySetResult(true);
-        else GdprScreens.OpenNext(contexts, GdprScreens.Catalog(contexts).GdprOptOutPopupRef, _tcs);
+        if (advertising && analytics) Tcs?.TrySetResult(true);
+        else GdprScreens.OpenNext(contexts, GdprScreens.Catalog(contexts).GdprOptOutPopupRef, Tcs);
     }
 }
 
@@ -134,26 +166,17 @@ public sealed class GdprPopup : ModalUiPopup, IModalDelegate
 /// The player's two consents with what each means, the data requests and the policy; reached from the consent
 /// popup, the settings screen and the main menu. A saved change applies to the running session at once.
 /// </summary>
-public sealed class GdprOptOutPopup : ModalUiPopup, IModalDelegate
+public sealed class GdprOptOutPopup : GdprConsentSwitchesPopup
 {
-    public UiButtonBase? AdvertisingButton;
-    public UiSwitch? AdvertisingSwitch;
-    public UiButtonBase? AdvertisingDetailsButton;
-    public UiButtonBase? AnalyticsButton;
-    public UiSwitch? AnalyticsSwitch;
-    public UiButtonBase? AnalyticsDetailsButton;
     public UiButtonBase? AccessDataButton;
     public UiButtonBase? DeleteDataButton;
     public UiLabel? AppPrivacyPolicyPart1;
     public UiLabel? AppPrivacyPolicyPart2;
     public UiButton? SaveButton;
 
-    private TaskCompletionSource<bool>? _tcs;
-
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        _tcs = GdprScreens.Handle(entity);
         var app = contexts.app;
         // A CCPA player who never chose counts as allowing; everyone else shows only an explicit yes as on.
         bool On(GdprStatus status) => app.isUserAffectedByCcpa ? status != GdprStatus.OptOut : status == GdprStatus.OptIn;
@@ -171,42 +194,32 @@ public sealed class GdprOptOutPopup : ModalUiPopup, IModalDelegate
         });
     }
 
-    public void AddListeners()
+    public override void AddListeners()
     {
-        AdvertisingButton?.AddClickListener(_ => AdvertisingSwitch?.SetIsToggled(!AdvertisingSwitch.IsToggled, true));
-        AnalyticsButton?.AddClickListener(_ => AnalyticsSwitch?.SetIsToggled(!AnalyticsSwitch.IsToggled, true));
-        AdvertisingDetailsButton?.AddClickListener(_ => OpenChild(c => c.GdprAdvertisingPartnersPopupRef));
-        AnalyticsDetailsButton?.AddClickListener(_ => OpenChild(c => c.GdprAnalyticsPartnersPopupRef));
+        base.AddListeners();
         AccessDataButton?.AddClickListener(_ => OpenChild(c => c.GdprAccessDataPopupRef));
         DeleteDataButton?.AddClickListener(_ => OpenChild(c => c.GdprDeleteDataPopupRef));
         SaveButton?.AddClickListener(Save);
     }
 
-    public void RemoveListeners()
+    public override void RemoveListeners()
     {
-        foreach (var button in new[] { AdvertisingButton, AnalyticsButton, AdvertisingDetailsButton, AnalyticsDetailsButton, AccessDataButton, DeleteDataButton, SaveButton })
+        base.RemoveListeners();
+        foreach (var button in new[] { AccessDataButton, DeleteDataButton, SaveButton })
             button?.RemoveAllClickListeners();
-    }
-
-    private void OpenChild(Func<GdprAddressableAssetsCatalog, AssetReference> reference)
-    {
-        if (_contexts is { } contexts) GdprScreens.OpenChild(contexts, reference(GdprScreens.Catalog(contexts)));
     }
 
     private void Save(UiButtonBase button)
     {
         if (_contexts is not { } contexts) return;
-        var advertising = AdvertisingSwitch?.IsToggled == true;
-        var analytics = AnalyticsSwitch?.IsToggled == true;
-        contexts.app.ReplaceGdprAdvertising(GdprScreens.Status(advertising));
-        contexts.app.ReplaceGdprAnalytics(GdprScreens.Status(analytics));
+        var (advertising, analytics) = StoreSwitches(contexts);
         GdprScreens.Close(_linkedEntity);
         if (!advertising || !analytics)
         {
-            GdprScreens.OpenNext(contexts, GdprScreens.Catalog(contexts).GdprOptOutConfirmationScreenRef, _tcs);
+            GdprScreens.OpenNext(contexts, GdprScreens.Catalog(contexts).GdprOptOutConfirmationScreenRef, Tcs);
             return;
         }
-        _tcs?.TrySetResult(true);
+        Tcs?.TrySetResult(true);
         contexts.app.CreateEntity().isGdprConsentUpdated = true;
     }
 }
