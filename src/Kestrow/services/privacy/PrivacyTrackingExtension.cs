@@ -3,7 +3,7 @@ using Kestrow.Services.AdjustSdk;
 using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
 
-/// <summary>Analytics of the lifetime value and the conversion value; every action runs only with analytics consent.</summary>
+/// <summary>Analytics of the predicted lifetime value and the conversion value (the ad revenue's own goes with the ads); every action runs only with analytics consent.</summary>
 public static class PrivacyTrackingExtension
 {
     public const string TrackingAuthStatus = "tracking_auth_status";
@@ -16,9 +16,6 @@ public static class PrivacyTrackingExtension
     public const string ParameterPreAttUser = "pre_att_user";
     public const string ParameterCountryCode = "country_id";
     public const string ParameterApiVersion = "api_version";
-    public const string Ltv = "user_ltv";
-    public const string ParameterLtv = "value";
-    public const string ParameterCurrency = "currency";
     public const string FacebookUpdateValue = "updateValue";
     public const string FacebookValueToUpdate = "_valueToUpdate";
 
@@ -68,16 +65,6 @@ public static class PrivacyTrackingExtension
             },
             _ => FB.LogAppEvent(FacebookUpdateValue, null, new Dictionary<string, object> { [FacebookValueToUpdate] = prediction.predictedLtv }));
     }
-
-    /// <summary>The new accumulated ad revenue after a paid impression.</summary>
-    public static void TrackLtv(this ITracking tracking, double ltv) =>
-        tracking.Track(
-            t => t.Logger.Debug(string.Format("{0}: {1}", nameof(TrackLtv), ltv)),
-            t =>
-            {
-                t.SetFirebaseUserProperty(Ltv, ltv.ToString(CultureInfo.InvariantCulture));
-                t.LogFirebaseEvent(1, Ltv, [new Parameter(ParameterLtv, ltv), new Parameter(ParameterCurrency, "USD")]);
-            });
 
     public static void TrackTrackingAuthorizationStatus(this ITracking tracking, TrackingAuthorizationStatus status) =>
         tracking.Track(
