@@ -81,6 +81,8 @@ public sealed class AppHarness : IDisposable
             ? new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName))
             : new InMemoryPreferences());
         if (options.PrivacyPolicyAccepted) PrivacyAnswers.AcceptPolicy(store, ClockStartUtc);
+        // A test that names no region is not about the consent popup: it boots as a player who answered it.
+        if (options.Locale is null) PrivacyAnswers.AnswerConsent(store);
         if (options.Locale is var (region, subRegion))
         {
             store.SetString(LocaleService.RegionKey, region);

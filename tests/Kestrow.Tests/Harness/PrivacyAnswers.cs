@@ -17,7 +17,19 @@ public static class PrivacyAnswers
     }
 
     /// <summary>
-    /// The same in the preferences file of a data folder the desktop executable is started with; a path that cannot
+    /// What a player who answered the GDPR consent popup with a yes to everything has stored, so a test in a GDPR
+    /// region (the system locale's country decides without a stored one) boots straight into the game.
+    /// </summary>
+    public static void AnswerConsent(IPreferences store)
+    {
+        foreach (var key in new[] { GdprAgeUserLoader.Key, GdprAnalyticsUserDataLoader.Key, GdprAdvertisingUserDataLoader.Key })
+        {
+            if (!store.HasKey(key)) store.SetInt(key, (int)GdprStatus.OptIn);
+        }
+    }
+
+    /// <summary>
+    /// Both in the preferences file of a data folder the desktop executable is started with; a path that cannot
     /// be a folder (a test of that refusal) is left for the program to refuse.
     /// </summary>
     public static void AcceptPolicyIn(string dataDirectory)
@@ -32,6 +44,7 @@ public static class PrivacyAnswers
         }
         var store = new FilePreferences(Path.Combine(dataDirectory, FilePreferences.DefaultFileName));
         AcceptPolicy(store, AppHarness.ClockStartUtc);
+        AnswerConsent(store);
         store.Save();
     }
 }
