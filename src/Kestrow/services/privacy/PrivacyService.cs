@@ -78,16 +78,22 @@ public sealed class PrivacyService
         MaxLevel = 8,
     }
 
-    public static PrivacyService? Instance { get; set; }
-
-    static PrivacyService() => ProcessState.Register(typeof(PrivacyService), () =>
+    public static PrivacyService? Instance
     {
-        Instance = null;
-        AllowLoopbackHttp = false;
-    });
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<PrivacyService?> InstanceValue = ProcessState.Static<PrivacyService?>(typeof(PrivacyService), (PrivacyService?)null, nameof(Instance));
 
     /// <summary>Lets the privacy requests use plain http to this machine; only tests set it, for a server of their own.</summary>
-    public static bool AllowLoopbackHttp { get; set; }
+    public static bool AllowLoopbackHttp
+    {
+        get => AllowLoopbackHttpValue.Value;
+        set => AllowLoopbackHttpValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<bool> AllowLoopbackHttpValue = ProcessState.Static<bool>(typeof(PrivacyService), false, nameof(AllowLoopbackHttp));
 
     public TrackingAuthorizationStatus GetTrackingAuthorizationStatus() => TrackingAuthorizationStatus.Authorized;
 

@@ -46,18 +46,45 @@ public abstract class EventBuilderBase<T> : IBlockableEvent where T : EventBuild
     public const int PoolCapacity = 10;
     public const int MaxPooled = 10000;
 
-    private static readonly Stack<T> Pool = new(PoolCapacity);
-    private static IReadOnlyList<ITrackingEventBlocker> _eventBlockers = [];
+    // Each app's scope has its own pool and blockers: two apps in one process never share a builder.
+    private static readonly ProcessStatic<Stack<T>> PoolValue = ProcessState.Static(typeof(EventBuilderBase<T>), () => new Stack<T>(PoolCapacity), nameof(Pool));
+    private static readonly ProcessStatic<IReadOnlyList<ITrackingEventBlocker>> EventBlockersValue =
+        ProcessState.Static<IReadOnlyList<ITrackingEventBlocker>>(typeof(EventBuilderBase<T>), () => [], "_eventBlockers");
+    private static readonly ProcessStatic<Action<T>?> CreatedValue = ProcessState.Static<Action<T>?>(typeof(EventBuilderBase<T>), (Action<T>?)null, nameof(OnAnyTrackingEventCreated));
+    private static readonly ProcessStatic<Action<T>?> BeforeSentValue = ProcessState.Static<Action<T>?>(typeof(EventBuilderBase<T>), (Action<T>?)null, nameof(BeforeAnyTrackingEventSent));
+    private static readonly ProcessStatic<Action<T>?> AfterSentValue = ProcessState.Static<Action<T>?>(typeof(EventBuilderBase<T>), (Action<T>?)null, nameof(AfterAnyTrackingEventSent));
 
-    public static Action<T>? OnAnyTrackingEventCreated;
-    public static Action<T>? BeforeAnyTrackingEventSent;
-    public static Action<T>? AfterAnyTrackingEventSent;
+    private static Stack<T> Pool => PoolValue.Value;
+
+    private static IReadOnlyList<ITrackingEventBlocker> _eventBlockers
+    {
+        get => EventBlockersValue.Value;
+        set => EventBlockersValue.Value = value;
+    }
+
+    public static Action<T>? OnAnyTrackingEventCreated
+    {
+        get => CreatedValue.Value;
+        set => CreatedValue.Value = value;
+    }
+
+    public static Action<T>? BeforeAnyTrackingEventSent
+    {
+        get => BeforeSentValue.Value;
+        set => BeforeSentValue.Value = value;
+    }
+
+    public static Action<T>? AfterAnyTrackingEventSent
+    {
+        get => AfterSentValue.Value;
+        set => AfterSentValue.Value = value;
+    }
 
     protected Action<T>? OnSend;
     protected Action<T>? OnComplete;
     private bool _isInPool;
 
-    protected static Logger Logger { get; private set; } = Log.For(typeof(T).FullName ?? typeof(T).Name);
+    protected static readonly Logger Logger = Log.For(typeof(T).FullName ?? typeof(T).Name);
 
     static EventBuilderBase() => ProcessState.Register(typeof(EventBuilderBase<T>), StaticReloadBase);
 
@@ -83,7 +110,6 @@ public abstract class EventBuilderBase<T> : IBlockableEvent where T : EventBuild
     public static void InitializeBase(IReadOnlyList<ITrackingEventBlocker> eventBlockers)
     {
         _eventBlockers = eventBlockers.ToArray();
-        Logger = Log.For(typeof(T).FullName ?? typeof(T).Name);
         Pool.Clear();
     }
 

@@ -39,8 +39,22 @@ namespace Vexmoor.Ostrane.Tracking.Firebase
         public const string StepKey = "step";
         public const string EventIndexKey = "event_index";
 
-        private static IFirebaseAnalyticsProxy? _firebaseAnalytics;
-        private static int _firebaseEventIndex;
+        private static readonly ProcessStatic<IFirebaseAnalyticsProxy?> FirebaseAnalyticsValue =
+            ProcessState.Static<IFirebaseAnalyticsProxy?>(typeof(FirebaseEventBuilder), (IFirebaseAnalyticsProxy?)null, "_firebaseAnalytics");
+
+        private static readonly ProcessStatic<int> FirebaseEventIndexValue = ProcessState.Static<int>(typeof(FirebaseEventBuilder), 0, "_firebaseEventIndex");
+
+        private static IFirebaseAnalyticsProxy? _firebaseAnalytics
+        {
+            get => FirebaseAnalyticsValue.Value;
+            set => FirebaseAnalyticsValue.Value = value;
+        }
+
+        private static int _firebaseEventIndex
+        {
+            get => FirebaseEventIndexValue.Value;
+            set => FirebaseEventIndexValue.Value = value;
+        }
 
         private readonly Dictionary<string, string> _parameters = new();
         private int _genericParameterIndex;
@@ -178,7 +192,13 @@ namespace Vexmoor.Ostrane.Tracking.Firebase
     /// <summary>Firebase events and user properties through the blockers it was initialised with.</summary>
     public sealed class FirebaseTrackingService : IFirebaseTracking
     {
-        private static FirebaseTrackingService? _instance;
+        private static readonly ProcessStatic<FirebaseTrackingService?> InstanceValue = ProcessState.Static<FirebaseTrackingService?>(typeof(FirebaseTrackingService), (FirebaseTrackingService?)null, "_instance");
+
+        private static FirebaseTrackingService? _instance
+        {
+            get => InstanceValue.Value;
+            set => InstanceValue.Value = value;
+        }
 
         private IReadOnlyList<ITrackingEventBlocker> _eventBlockers = [];
         private IFirebaseAnalyticsProxy? _firebaseAnalytics;
@@ -331,7 +351,13 @@ namespace Vexmoor.Ostrane.Tracking.Adjust
 
     public sealed class AdjustTrackingService : IAdjustTracking
     {
-        private static AdjustTrackingService? _instance;
+        private static readonly ProcessStatic<AdjustTrackingService?> InstanceValue = ProcessState.Static<AdjustTrackingService?>(typeof(AdjustTrackingService), (AdjustTrackingService?)null, "_instance");
+
+        private static AdjustTrackingService? _instance
+        {
+            get => InstanceValue.Value;
+            set => InstanceValue.Value = value;
+        }
 
         static AdjustTrackingService() => ProcessState.Register(typeof(AdjustTrackingService), StaticReload);
 
@@ -423,7 +449,13 @@ namespace Vexmoor.Ostrane.Tracking.Facebook
 
     public sealed class FacebookTrackingService : IFacebookTracking
     {
-        private static FacebookTrackingService? _instance;
+        private static readonly ProcessStatic<FacebookTrackingService?> InstanceValue = ProcessState.Static<FacebookTrackingService?>(typeof(FacebookTrackingService), (FacebookTrackingService?)null, "_instance");
+
+        private static FacebookTrackingService? _instance
+        {
+            get => InstanceValue.Value;
+            set => InstanceValue.Value = value;
+        }
 
         static FacebookTrackingService() => ProcessState.Register(typeof(FacebookTrackingService), StaticReload);
 

@@ -50,7 +50,14 @@ public class SdkTrackingEventBlocker : ITrackingEventBlocker
 /// </summary>
 public sealed class GdprTrackingEventBlocker : ITrackingEventBlocker
 {
-    private static GdprTrackingEventBlocker? _instance;
+    private static readonly ProcessStatic<GdprTrackingEventBlocker?> InstanceValue =
+        ProcessState.Static<GdprTrackingEventBlocker?>(typeof(GdprTrackingEventBlocker), (GdprTrackingEventBlocker?)null, "_instance");
+
+    private static GdprTrackingEventBlocker? _instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
 
     private readonly List<IBlockableEvent> _queuedEvents = new();
     private bool _consent;
