@@ -26,6 +26,10 @@ public sealed record DesktopOptions
                               empty lot, once the game is ready (with --screenshot, a picture of it)
           --store MODE        how the desktop store answers a purchase without its dialog:
                               ok, cancel, fail or pending
+          --link URL          start as if opened from the deep link URL, for example
+                              kestrow://open?level=3&id=abc
+          --open-notification ID
+                              start as if opened from the kept local notification ID
           --help              show this text
         """;
 
@@ -55,6 +59,12 @@ public sealed record DesktopOptions
     public StoreMode? Store { get; init; }
     public AdProviderKind? AdsProvider { get; init; }
 
+    /// <summary>The deep link the game starts from (<c>--link</c>).</summary>
+    public Uri? Link { get; init; }
+
+    /// <summary>The local notification the game starts from (<c>--open-notification</c>).</summary>
+    public int? OpenNotificationId { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns none and says what is wrong.</summary>
@@ -73,7 +83,7 @@ public sealed record DesktopOptions
                 case "--headless":
                     options = options with { Headless = true };
                     break;
-                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--store" or "--ads-provider" or "--window" or "--msaa" or "--show-template":
+                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--store" or "--ads-provider" or "--window" or "--msaa" or "--show-template" or "--link" or "--open-notification":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{arg} needs a value.";
@@ -83,6 +93,24 @@ public sealed record DesktopOptions
                     if (arg == "--data-dir") options = options with { DataDirectory = value };
                     else if (arg == "--screenshot") options = options with { ScreenshotPath = value };
                     else if (arg == "--remote-config") options = options with { RemoteConfigPath = value };
+                    else if (arg == "--link")
+                    {
+                        if (!Uri.TryCreate(value, UriKind.Absolute, out var link))
+                        {
+                            error = $"--link needs an absolute address such as kestrow://open?level=3&id=abc, not '{value}'.";
+                            return null;
+                        }
+                        options = options with { Link = link };
+                    }
+                    else if (arg == "--open-notification")
+                    {
+                        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
+                        {
+                            error = $"--open-notification needs a notification id (a whole number), not '{value}'.";
+                            return null;
+                        }
+                        options = options with { OpenNotificationId = id };
+                    }
                     else if (arg == "--msaa")
                     {
                         if (value is not ("on" or "off"))

@@ -95,6 +95,8 @@ public static class Program
             Ads = options.Ads,
             Store = options.Store,
             AdsProvider = options.AdsProvider,
+            LaunchLink = options.Link,
+            LaunchNotificationId = options.OpenNotificationId,
         }))
         {
             var host = app.Host;

@@ -10,8 +10,10 @@ public sealed class AddressableAssetsCatalogCollection
     public AsyncLoadingAddressableAssetsCatalog AsyncLoading = new();
     public AudioAddressableAssetsCatalog Audio = new();
     public ConfigsAddressableAssetsCatalog Configs = new();
+    public CrossPromoAddressableAssetsCatalog CrossPromo = new();
     public CurrencyAddressableAssetsCatalog Currency = new();
     public GdprAddressableAssetsCatalog Gdpr = new();
+    public ForceUpdateAddressableAssetsCatalog ForceUpdate = new();
     public GenericDebugPopupAddressableAssetsCatalog GenericDebugPopup = new();
     public GenericPopupAddressableAssetsCatalog GenericPopup = new();
     public LevelAddressableAssetsCatalog Level = new();

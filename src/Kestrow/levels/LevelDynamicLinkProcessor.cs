@@ -1,16 +1,23 @@
 using System.Globalization;
+using Platform.Logging;
 using Varnix.CodeGeneration;
 
 /// <summary>
 /// The dynamic-link processor of the level flow: a link with the key "level" moves the player to that level (the
 /// link's value is the 0-based level index). Links come from outside the game, so a link may only move the player
-/// among the levels already reached (any level in debug builds), and the highest level reached stays where it is.
-/// Marked for the Game context, which holds it in the generated <c>LevelDynamicLinkProcessorComponent</c>.
+/// among the levels already reached (any level in debug builds), and the highest level reached stays where it is;
+/// a value that is not a whole number in range is consumed and logged. Marked for the Game context, which holds it
+/// in the generated <c>LevelDynamicLinkProcessorComponent</c>.
 /// </summary>
 [Game]
-public sealed class LevelDynamicLinkProcessor
+public sealed class LevelDynamicLinkProcessor : AbstractDynamicLinkProcessor
 {
-    public static readonly string[] RequiredKeys = ["level"];
+    public const string LevelKey = "level";
+
+    private static readonly Logger Logger = Log.For(nameof(LevelDynamicLinkProcessor));
+    private static readonly string[] Keys = [LevelKey];
+
+    public override string[] RequiredKeys => Keys;
 
     /// <summary>The link's "level" value, or −1 when it is missing or not an integer.</summary>
     public int Level { get; private set; } = -1;
@@ -22,10 +29,17 @@ public sealed class LevelDynamicLinkProcessor
 #endif
 
     public void SetData(IReadOnlyDictionary<string, string> data) =>
-        Level = data.TryGetValue("level", out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) ? level : -1;
+        Level = data.TryGetValue(LevelKey, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) ? level : -1;
+
+    public override void Execute(Contexts contexts)
+    {
+        SetData(Data);
+        if (!StartLinkedLevel())
+            Logger.Warn($"A link asked for level \"{Shown(Data.GetValueOrDefault(LevelKey, ""))}\", which is not a level reached; it is ignored.");
+    }
 
     /// <summary>Starts the linked level when it is a level the player has reached; false when the link was refused.</summary>
-    public bool Execute(Contexts contexts)
+    public bool StartLinkedLevel()
     {
         if (Level < 0) return false;
         var reached = Math.Max(LevelService.HighestLevel, LevelService.CompletedLevels);
@@ -38,4 +52,6 @@ public sealed class LevelDynamicLinkProcessor
         LevelService.ReplayLevel(Level);
         return true;
     }
+
+    private static string Shown(string text) => text.Length > 20 ? text[..20] + "…" : text;
 }

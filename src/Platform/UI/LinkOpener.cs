@@ -8,11 +8,13 @@ namespace Platform.UI;
 /// Opens web addresses in the system browser. Only absolute http and https addresses are opened; anything else
 /// (a file path, another scheme, a command line) is refused with a log line, so text from a label or a remote
 /// value can never start a program. The browser is started directly with the address as its one argument,
-/// never through a shell.
+/// never through a shell. Headless runs and tests call <see cref="RecordInsteadOfOpening"/>: addresses are then kept
+/// in <see cref="Recorded"/> and logged, and nothing is started.
 /// </summary>
 public static class LinkOpener
 {
     private static readonly Logger Logger = Log.For(nameof(LinkOpener));
+    private static readonly List<Uri> RecordedAddresses = new();
 
     /// <summary>Starts the browser; tests and headless runs replace it.</summary>
     public static Action<Uri> Launcher
@@ -22,6 +24,23 @@ public static class LinkOpener
     }
 
     private static readonly ProcessStatic<Action<Uri>> LauncherValue = ProcessState.Static<Action<Uri>>(typeof(LinkOpener), Launch, nameof(Launcher));
+
+    static LinkOpener() => ProcessState.Register(typeof(LinkOpener), () =>
+    {
+        RecordedAddresses.Clear();
+    });
+
+    /// <summary>The addresses opened since <see cref="RecordInsteadOfOpening"/>, in order.</summary>
+    public static IReadOnlyList<Uri> Recorded => RecordedAddresses;
+
+    /// <summary>From now on addresses are recorded and logged instead of opened (a run without a window, a test).</summary>
+    public static void RecordInsteadOfOpening() => Launcher = Record;
+
+    private static void Record(Uri uri)
+    {
+        RecordedAddresses.Add(uri);
+        Logger.Info($"Would open {uri.AbsoluteUri}; this run opens no browser.");
+    }
 
     /// <summary>The address as a URI when it is an absolute http or https address, else none.</summary>
     public static Uri? ParseWebAddress(string? address)

@@ -110,6 +110,8 @@ public sealed class AppHarness : IDisposable
             Store = options.Store,
             AdsProvider = options.AdsProvider,
             SystemLocale = options.SystemLocale,
+            LaunchLink = options.LaunchLink,
+            LaunchNotificationId = options.LaunchNotificationId,
         });
     }
 

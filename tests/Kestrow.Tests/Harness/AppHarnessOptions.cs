@@ -58,6 +58,12 @@ public sealed record AppHarnessOptions
     /// <summary>The region (and sub-region) the locale service falls back to, stored before booting; none leaves the store as it is.</summary>
     public (string Region, string SubRegion)? Locale { get; init; }
 
+    /// <summary>The deep link the app is opened with (<c>--link</c>).</summary>
+    public Uri? LaunchLink { get; init; }
+
+    /// <summary>The kept local notification the app is opened from (<c>--open-notification</c>).</summary>
+    public int? LaunchNotificationId { get; init; }
+
     public int ScreenWidth { get; init; } = 1080;
 
     public int ScreenHeight { get; init; } = 1920;

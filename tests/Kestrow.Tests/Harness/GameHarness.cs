@@ -102,7 +102,16 @@ public sealed class GameHarness : IDisposable
         var completed = Game.completedLevels.Value;
         TapPopupButton();
         // The finished level's cars stay until the next level replaces them, so the level data tells the two apart.
-        RunUntil(() => Game.completedLevels.Value == completed + 1 && Game.currentLevelData.Value != level && LevelInPlay(), 900, "the next level started");
+        bool NextLevelInPlay() => Game.completedLevels.Value == completed + 1 && Game.currentLevelData.Value != level && LevelInPlay();
+        // On the rating levels the review dialog asks first; the player declines it.
+        RunUntil(() => NextLevelInPlay() || ReviewDialog() is not null, 900, "the next level started");
+        if (ReviewDialog() is { } review)
+        {
+            Tap(review.NotNowButton);
+            RunUntil(NextLevelInPlay, 900, "the next level started after the review");
+            // The level's stored counters follow a frame after it starts.
+            RunFrames(2);
+        }
     }
 
     /// <summary>Drives the current level's cars out along the solver's shortest solution; returns once the level is complete.</summary>
@@ -119,6 +128,10 @@ public sealed class GameHarness : IDisposable
         RunUntil(() => Game.isLevelComplete, 900, "the level complete");
         return level;
     }
+
+    /// <summary>The review dialog of the organic rating, while it shows.</summary>
+    public ReviewDialog? ReviewDialog() =>
+        Host.Scenes.DontDestroyOnLoadScene.RootObjects.Select(o => o.GetComponent<ReviewDialog>()).FirstOrDefault(d => d is { IsDestroyed: false });
 
     /// <summary>The open modal view (popup or screen) of type <typeparamref name="T"/>, if any.</summary>
     public T? Popup<T>() where T : class

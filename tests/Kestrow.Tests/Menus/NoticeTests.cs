@@ -12,33 +12,16 @@ public class NoticeTests
     [Theory]
     [InlineData("Skins tab", "Coming later", "The skins collection comes with a later version of the game.")]
     [InlineData("Island tab", "Almost there", "Your island opens at level 5. Keep clearing lots to get there!")]
-    [InlineData("Rate us", "Rate us", "Thank you! Rating takes place in an app store, which this version of the game does not use.")]
     public void A_press_on_a_feature_this_build_lacks_opens_a_notice_saying_so(string press, string title, string description)
     {
         using var app = AppHarness.Boot();
         app.RunFrames(10);
-        switch (press)
-        {
-            case "Skins tab":
-                app.Tap(app.Get<MenuBarView>().Buttons[(int)MenuBarTab.Collection]!);
-                break;
-            case "Island tab":
-                app.Tap(app.Get<MenuBarView>().Buttons[(int)MenuBarTab.Idle]!);
-                break;
-            default:
-                app.Contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
-                app.RunSeconds(1);
-                app.Tap(app.Get<MainMenuViewNew>().SettingsButton!);
-                app.RunSeconds(1);
-                var settings = app.Get<SettingsScreenView>();
-                app.Tap(settings.RateButton!);
-                break;
-        }
+        app.Tap(app.Get<MenuBarView>().Buttons[(int)(press == "Skins tab" ? MenuBarTab.Collection : MenuBarTab.Idle)]!);
         app.RunSeconds(0.5f);
 
         var notice = app.Get<GenericPopupView>();
         Assert.Equal((title, description, "OK"), (notice._titleText!.Text, notice._descriptionText!.Text, notice._confirmButtonText!.Text));
-        if (press.EndsWith("tab", StringComparison.Ordinal)) Assert.Equal((int)MenuBarTab.Empty, app.Contexts.game.menuBarActive.Tab);
+        Assert.Equal((int)MenuBarTab.Empty, app.Contexts.game.menuBarActive.Tab);
 
         app.Tap(notice._confirmButton!);
         app.RunSeconds(0.5f);

@@ -161,6 +161,35 @@ public sealed class TrackingFacadeTests
         Assert.Equal(["Warn|Refused a request to http://127.0.0.1:1: only https addresses are requested."], log.Lines);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("market://details?id=com.kestrow.parking")]
+    public void Track_and_run_to_an_address_that_is_not_http_logs_it_and_continues_at_once(string url)
+    {
+        var warnings = new List<string>();
+        void OnLog(string message, string _, EngineLogType type)
+        {
+            if (type == EngineLogType.Warning) warnings.Add(message);
+        }
+        EngineLog.MessageLogged += OnLog;
+        try
+        {
+            _tracking.SetGdprConsent(true);
+            var calls = 0;
+
+            _tracking.TrackAndRun(url, () => calls++);
+
+            Assert.Equal(1, calls);
+            Assert.Contains(warnings, w => w.StartsWith("Track and Run failed: " + url + " (", StringComparison.Ordinal));
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= OnLog;
+        }
+    }
+
     [Fact]
     public async Task Track_and_run_to_an_unreachable_tracker_warns_and_still_continues()
     {

@@ -153,6 +153,8 @@ public sealed class AppController : IGameBootstrap
         if (_options.Store is { } store) StoreSettings.CommandLineMode = store;
         if (_options.AdsProvider is { } provider) AdsSettings.CommandLineProvider = provider;
         if (_options.SystemLocale is { } locale) SystemLocale.Fixed = locale;
+        FirebaseDynamicLinks.LaunchLink = _options.LaunchLink;
+        LocalNotificationsManager.LaunchNotificationId = _options.LaunchNotificationId;
     }
 
     /// <summary>

@@ -42,6 +42,12 @@ public sealed class AppOptions
     /// <summary>A fixed start of the game's clock (the dates then advance with the frame loop's clock); none reads the system clock.</summary>
     public DateTime? ClockStartUtc { get; init; }
 
+    /// <summary>The deep link the app is opened with (<c>--link</c>); it reaches the game once the game is ready.</summary>
+    public Uri? LaunchLink { get; init; }
+
+    /// <summary>The id of the kept local notification the app is opened from (<c>--open-notification</c>).</summary>
+    public int? LaunchNotificationId { get; init; }
+
     /// <summary>The types feature discovery looks at; none takes the program's <see cref="FeatureRegistry"/>.</summary>
     public IReadOnlyList<Type>? FeatureTypes { get; init; }
 

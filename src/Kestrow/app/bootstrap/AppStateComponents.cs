@@ -60,7 +60,7 @@ public sealed class AppSystemsViewBarrierComponent : IComponent
     public Systems Value;
 }
 
-/// <summary>Declared only: nothing reads or writes it.</summary>
+/// <summary>The installed version is outdated but at or above the minimum, so the update popup offers Skip; set by the update check.</summary>
 [App, Unique]
 public sealed class CanSkipUpdateComponent : IComponent
 {

@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.Headless;
 using Platform.UI;
 using Platform.World;
 
@@ -30,6 +31,8 @@ public sealed class KestrowApp : IDisposable
         ArgumentNullException.ThrowIfNull(backend);
         options ??= new AppOptions();
         AppController.StaticReload();
+        // Without a window there is nobody to see a browser: a headless run or a test records the address instead.
+        if (backend is HeadlessBackend) LinkOpener.RecordInsteadOfOpening();
         var host = new GameHost(backend, new GameHostOptions { AssetsRoot = options.AssetsRoot, FixedDeltaTime = options.FixedDeltaTime });
         UiModule.For(host);
         WorldModule.For(host);

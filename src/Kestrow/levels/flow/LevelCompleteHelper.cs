@@ -10,10 +10,7 @@ public static class LevelCompleteHelper
 {
     private static readonly Logger Logger = Log.For(nameof(LevelCompleteHelper));
 
-    /// <summary>
-    /// The platform's organic rating flow (trigger, store fallback allowed, completion). The desktop has no store
-    /// rating: the request is logged and the flow ends at once.
-    /// </summary>
+    /// <summary>The platform's organic rating flow (trigger, store fallback allowed, completion).</summary>
     public static Action<string, bool, Action> RateOrganically
     {
         get => RateOrganicallyValue.Value;
@@ -21,11 +18,8 @@ public static class LevelCompleteHelper
     }
 
     private static readonly ProcessStatic<Action<string, bool, Action>> RateOrganicallyValue = ProcessState.Static<Action<string, bool, Action>>(
-        typeof(LevelCompleteHelper), (trigger, _, onComplete) =>
-        {
-            Logger.Info($"Rating asked for ({trigger}); the desktop has no store rating.");
-            onComplete();
-        }, nameof(RateOrganically));
+        typeof(LevelCompleteHelper), (trigger, storeFallback, onComplete) => AppRating.RateOrganically(trigger, storeFallback, onComplete),
+        nameof(RateOrganically));
 
     public static void Continue(Contexts contexts, UiButtonBase? button, Action onContinue, string? location = null)
     {

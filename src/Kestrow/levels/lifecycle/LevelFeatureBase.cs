@@ -12,6 +12,7 @@ public class LevelFeature : Feature
     {
         // Placed once the consent-alert folder is part of the tree; until then it does not run.
         Insert(new ShowConsentAlertAfterLevelSystem(contexts), typeof(ConsentAlertFeature));
+        Insert(new DynamicLinkProcessorSystem<LevelDynamicLinkProcessor>(contexts), typeof(DynamicLinkSystems), typeof(TrackDynamicLinkSystem));
         Add(new LevelUserDataMigrationSystem(contexts));
         Add(new SwitchLevelProviderSystem(contexts));
         Add(new HighestLevelUserDataSystem(contexts));

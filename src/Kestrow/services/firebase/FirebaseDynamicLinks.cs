@@ -16,17 +16,51 @@ public sealed class ReceivedDynamicLinkEventArgs : EventArgs
     public DynamicLink ReceivedDynamicLink { get; }
 }
 
-/// <summary>Local deep links: a link handed to <see cref="DeliverLink"/> (command line or debug action) is raised to the listeners.</summary>
+/// <summary>
+/// Local deep links. A link handed to <see cref="DeliverLink"/> (a test or a debug action, on any thread) is raised
+/// to the listeners at once. The link the app was opened with (<c>--link</c>) is <see cref="LaunchLink"/>: as the
+/// platform SDK does, it is held until the first listener subscribes and then raised to it.
+/// </summary>
 public static class FirebaseDynamicLinks
 {
+    private static readonly Lock Gate = new();
+    private static EventHandler<ReceivedDynamicLinkEventArgs>? _received;
+
+    static FirebaseDynamicLinks() => ProcessState.Register(typeof(FirebaseDynamicLinks), () =>
+    {
+        lock (Gate)
+        {
+            _received = null;
+            LaunchLink = null;
+        }
+    });
+
+    /// <summary>The link that opened the app, raised to the first listener; none for a launch from the icon.</summary>
+    public static Uri? LaunchLink { get; set; }
+
     public static event EventHandler<ReceivedDynamicLinkEventArgs>? DynamicLinkReceived
     {
-        add => DynamicLinkReceivedHandlers.Value += value;
-        remove => DynamicLinkReceivedHandlers.Value -= value;
+        add
+        {
+            Uri? launch;
+            lock (Gate)
+            {
+                _received += value;
+                launch = LaunchLink;
+                LaunchLink = null;
+            }
+            if (launch is not null) value?.Invoke(null, new ReceivedDynamicLinkEventArgs(new DynamicLink(launch)));
+        }
+        remove
+        {
+            lock (Gate) _received -= value;
+        }
     }
 
-    private static readonly ProcessStatic<EventHandler<ReceivedDynamicLinkEventArgs>?> DynamicLinkReceivedHandlers = ProcessState.Static<EventHandler<ReceivedDynamicLinkEventArgs>?>(typeof(FirebaseDynamicLinks), (EventHandler<ReceivedDynamicLinkEventArgs>?)null, nameof(DynamicLinkReceived));
-
-    public static void DeliverLink(Uri url) =>
-        DynamicLinkReceivedHandlers.Value?.Invoke(null, new ReceivedDynamicLinkEventArgs(new DynamicLink(url)));
+    public static void DeliverLink(Uri url)
+    {
+        EventHandler<ReceivedDynamicLinkEventArgs>? handlers;
+        lock (Gate) handlers = _received;
+        handlers?.Invoke(null, new ReceivedDynamicLinkEventArgs(new DynamicLink(url)));
+    }
 }

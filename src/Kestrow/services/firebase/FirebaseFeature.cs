@@ -1,8 +1,8 @@
 using Varnix;
 
 /// <summary>
-/// Keeps the Firebase user properties of the advertising id and the no-ads state current. The messaging and
-/// dynamic-link listeners join this feature with those services.
+/// Keeps the Firebase user properties of the advertising id and the no-ads state current, and starts the
+/// dynamic-link and messaging listeners.
 /// </summary>
 public sealed class FirebaseFeature : Feature
 {
@@ -10,6 +10,8 @@ public sealed class FirebaseFeature : Feature
     {
         Add(new SetFirebaseAdIdSystem(contexts));
         Add(new SetFirebaseAdsDisabledSystem(contexts));
+        Add(new InitFirebaseDynamicLinksSystem(contexts));
+        Add(new InitFirebaseMessagingSystem(contexts));
     }
 }
 

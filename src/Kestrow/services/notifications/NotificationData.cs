@@ -1,5 +1,21 @@
-/// <summary>What a local notification says and when it is delivered (local time).</summary>
-public sealed record NotificationData(int Id, string Title, string TrackingId, string Body, string? Subtitle, bool ShouldAutoCancel, DateTime DeliveryTime);
+/// <summary>A feature's description of one local notification, handed to <see cref="NotificationService.CreateNotification(NotificationData)"/>.</summary>
+public sealed class NotificationData
+{
+    /// <summary>The notification's fixed id, the key for cancelling and for <see cref="NotificationService.IsEventScheduled"/>.</summary>
+    public int? Id { get; set; }
 
-/// <summary>A local notification made from its data, ready to be scheduled.</summary>
-public sealed record LocalNotification(NotificationData Data);
+    public string Title { get; set; } = "";
+
+    /// <summary>The analytics name; the notification carries "ln_" followed by it.</summary>
+    public string TrackingId { get; set; } = "";
+
+    public string Body { get; set; } = "";
+
+    public string Subtitle { get; set; } = "";
+
+    /// <summary>The notification disappears when tapped.</summary>
+    public bool ShouldAutoCancel { get; set; }
+
+    /// <summary>When it is shown, in local time.</summary>
+    public DateTime? DeliveryTime { get; set; }
+}

@@ -1,9 +1,107 @@
+using Kestrow.Services;
+using Platform.Logging;
 using Varnix;
 
-/// <summary>Folder of the notification service and the notification permission.</summary>
+/// <summary>
+/// The notification service and the notification permission: the service is created at initialisation, the
+/// permission is kept in the App context and the preferences store and checked at every session start, and
+/// notifications that fall due while the game runs are shown in the window.
+/// </summary>
 public sealed class NotificationFeature : Feature
 {
     public NotificationFeature(Contexts contexts)
     {
+        Add(new InitializeNotificationServiceSystem(contexts));
+        Add(new NotificationPermissionUserDataSystem(contexts));
+        Add(new CheckNotificationPermissionSystem(contexts));
+        Add(new ShowDueNotificationsSystem(contexts));
     }
+}
+
+/// <summary>Creates the service with its manager, taking over what was queued before it existed.</summary>
+public sealed class InitializeNotificationServiceSystem : IInitializeSystem
+{
+    public InitializeNotificationServiceSystem(Contexts contexts)
+    {
+    }
+
+    public void Initialize()
+    {
+        var service = NotificationService.Create(LocalSdk.DataDirectory);
+        service.AdoptPending(NotificationService.Instance);
+        NotificationService.Instance = service;
+    }
+}
+
+/// <summary>The permission: read from "Ostrane.Notification.Permission" (absent until stored) at start, stored (1 or 0) whenever it is set.</summary>
+public sealed class NotificationPermissionUserDataSystem(Contexts contexts) : PersistedValueSystem<AppEntity, bool>(contexts.app,
+    PersistedValue.Flag(PersistedStore.Preferences, Key, defaultValue: false),
+    ContextValue.Kept(AppMatcher.NotificationPermission, () => contexts.app.hasNotificationPermission,
+        () => contexts.app.notificationPermission.Value, v => contexts.app.ReplaceNotificationPermission(v)))
+{
+    public const string Key = "Ostrane.Notification.Permission";
+}
+
+/// <summary>
+/// At every session start asks whether notifications are allowed; a changed answer is stored and reported. Once the
+/// answer is known, the records queued before the manager existed are scheduled (nothing else schedules them).
+/// </summary>
+public sealed class CheckNotificationPermissionSystem : ReactiveSystem<AppEntity>
+{
+    private readonly Contexts _contexts;
+
+    public CheckNotificationPermissionSystem(Contexts contexts) : base(contexts.app) => _contexts = contexts;
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.SessionStart.Added());
+
+    protected override bool Filter(AppEntity entity) => true;
+
+    protected override void Execute(List<AppEntity> entities) => NotificationService.Instance.CheckPermission(OnPermission);
+
+    private void OnPermission(bool granted)
+    {
+        var app = _contexts.app;
+        var changed = !app.hasNotificationPermission || app.notificationPermission.Value != granted;
+        if (changed)
+        {
+            app.ReplaceNotificationPermission(granted);
+            Tracking.Instance?.TrackNotificationPermission(granted);
+        }
+        NotificationService.Instance.SchedulePendingNotifications();
+    }
+}
+
+/// <summary>Shows each notification that falls due, as a toast in the window, once the game is up and while it is not paused.</summary>
+public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSystem
+{
+    private static readonly Logger Logger = Log.For(nameof(ShowDueNotificationsSystem));
+
+    private NotificationToastScreen? _screen;
+
+    public void Execute()
+    {
+        if (!contexts.app.isGameReady || contexts.app.isAppPaused) return;
+        var due = NotificationService.Instance.TakeDue(TimeService.Instance.Now);
+        if (due.Count == 0) return;
+        _screen ??= NotificationToastScreen.CreateForRunningHost(OnOpened);
+        foreach (var notification in due)
+        {
+            Logger.Info($"Notification {notification.Id?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "(no id)"} is due: \"{notification.Title}\".");
+            _screen?.Enqueue(notification);
+        }
+    }
+
+    private static void OnOpened(LocalNotification notification)
+    {
+        Logger.Info($"The player opened notification {notification.Id?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "(no id)"} ({notification.Data}).");
+        NotificationService.Instance.Manager?.Open(notification);
+    }
+}
+
+public static class NotificationsTrackingExtension
+{
+    public static void TrackNotificationPermission(this ITracking tracking, bool granted) =>
+        tracking.Track(
+            t => t.Logger.Debug(string.Format("{0}({1})", "TrackNotificationPermission", granted)),
+            t => t.LogFirebaseEvent(1, "notification_permission", "granted", granted.ToString()));
 }

@@ -75,19 +75,3 @@ public static class ShowPrivacyMigrationPopupLoader
         return GdprPopupLoader.Open(contexts, GdprScreens.Catalog(contexts).PrivacyPolicyMigrationPopupRef);
     }
 }
-
-public static class ShowForceUpdatePopupLoader
-{
-    private static readonly Logger Logger = Log.For(nameof(ShowForceUpdatePopupLoader));
-
-    public static Task Start(Contexts contexts)
-    {
-        if (Version.TryParse(ApplicationInfo.Version, out var current)
-            && Version.TryParse(contexts.config.app.LatestAppVersion, out var latest)
-            && current < latest)
-        {
-            Logger.Info($"Version {latest} is available (this is {current}); the forced-update popup has no screen in this build.");
-        }
-        return Task.CompletedTask;
-    }
-}

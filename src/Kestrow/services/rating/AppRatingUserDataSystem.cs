@@ -1,9 +1,7 @@
-using Varnix;
-
-/// <summary>Persists whether the player rated the app.</summary>
-public sealed class AppRatingUserDataSystem : ISystem
+/// <summary>Whether the player rated the app: read from "Ostrane.AppRating.IsAppRated" (default 0) at start, stored (1 or 0) on every change.</summary>
+public sealed class AppRatingUserDataSystem(Contexts contexts) : PersistedValueSystem<AppEntity, bool>(contexts.app,
+    PersistedValue.Flag(PersistedStore.Preferences, Key),
+    ContextValue.Flag(AppMatcher.AppRated, () => contexts.app.isAppRated, v => contexts.app.isAppRated = v))
 {
-    public AppRatingUserDataSystem(Contexts contexts)
-    {
-    }
+    public const string Key = "Ostrane.AppRating.IsAppRated";
 }

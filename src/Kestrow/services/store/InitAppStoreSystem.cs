@@ -1,3 +1,4 @@
+using Platform.Core;
 using Varnix;
 
 /// <summary>Creates the store-page service at initialisation.</summary>
@@ -7,7 +8,17 @@ public sealed class InitAppStoreSystem : IInitializeSystem
     {
     }
 
-    public void Initialize()
-    {
-    }
+    public void Initialize() => AppStoreService.Instance = new AppStoreService();
+}
+
+/// <summary>Opens any app's store page by its id; nothing in the game calls it.</summary>
+public sealed class AppStoreService
+{
+    static AppStoreService() => ProcessState.Register(typeof(AppStoreService), StaticReload);
+
+    public static AppStoreService? Instance { get; set; }
+
+    public static void StaticReload() => Instance = null;
+
+    public void OpenPlayStore(string appId) => StorePage.Open(appId);
 }

@@ -1,13 +1,12 @@
+using Ostrane;
 using Varnix;
 
 /// <summary>Sets up the customer-support service at initialisation.</summary>
 public sealed class InitializeZendeskSupportServiceSystem : IInitializeSystem
 {
-    public InitializeZendeskSupportServiceSystem(Contexts contexts)
-    {
-    }
+    private readonly Contexts _contexts;
 
-    public void Initialize()
-    {
-    }
+    public InitializeZendeskSupportServiceSystem(Contexts contexts) => _contexts = contexts;
+
+    public void Initialize() => SupportService.Instance = new ZendeskSupportService(_contexts);
 }

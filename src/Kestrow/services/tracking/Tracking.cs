@@ -144,8 +144,13 @@ public sealed class Tracking : ITracking
 
     private async Task RequestThenRun(string url, Action? onComplete)
     {
-        // The reply's body is never read, so only its address needs the endpoint rule.
-        if (EndpointAddress.Check(url, AllowLoopbackHttp, out _) is { } address)
+        // The reply's body is never read, so only its address needs the endpoint rule. A refused address is logged
+        // like a failed request, and the continuation runs either way.
+        if (EndpointAddress.Check(url, AllowLoopbackHttp, out var refusal) is not { } address)
+        {
+            EngineLog.Warning("Track and Run failed: " + url + " (" + refusal + ")");
+        }
+        else
         {
             try
             {

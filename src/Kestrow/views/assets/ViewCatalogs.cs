@@ -31,13 +31,13 @@ public sealed class GenericDebugPopupAddressableAssetsCatalog : AddressableAsset
     public AssetReference GenericDebugPopupRef = new("");
 }
 
-/// <summary>The customer-support service's object. This build ships none, so the reference is unset.</summary>
+/// <summary>The customer-support service's object: the help desk.</summary>
 public sealed class ZendeskAddressableAssetsCatalog : AddressableAssetsCatalog
 {
     public AssetReference ZendeskRef = new("");
 }
 
-/// <summary>The support button of the settings screen. This build ships none, so the reference is unset.</summary>
+/// <summary>The support row of the settings screen.</summary>
 public sealed class SupportAddressableAssetsCatalog : AddressableAssetsCatalog
 {
     public AssetReference SupportButtonRef = new("");

@@ -20,7 +20,7 @@ public sealed class MainMenuView : MainMenuViewNew
         set => RateUserInitiatedValue.Value = value;
     }
 
-    private static readonly ProcessStatic<Action<string>?> RateUserInitiatedValue = ProcessState.Static<Action<string>?>(typeof(MainMenuView), default(Action<string>?), nameof(RateUserInitiated));
+    private static readonly ProcessStatic<Action<string>?> RateUserInitiatedValue = ProcessState.Static<Action<string>?>(typeof(MainMenuView), AppRating.RateUserInitiated, nameof(RateUserInitiated));
 
     public override void AddListeners()
     {

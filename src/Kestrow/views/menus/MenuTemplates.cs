@@ -215,7 +215,8 @@ public static class MenuTemplates
         return (button, toggle);
     }
 
-    private static UiButtonBase ButtonRow(Transform column, string name, string icon, string key)
+    /// <summary>A settings row with a chevron, placed in <paramref name="column"/> (none: a template of its own, for a feature's section).</summary>
+    internal static UiButtonBase ButtonRow(Transform? column, string name, string icon, string key)
     {
         var button = Row(column, name, icon, key);
         UiKit.Image(button.SceneObject.Transform, "Chevron", new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-50, 0), UiPalette.MutedLight, icon: GameIcons.ArrowRight);
@@ -233,9 +234,10 @@ public static class MenuTemplates
     }
 
     /// <summary>A white rounded row with an icon disc and a label; the whole row is its button.</summary>
-    private static UiImageButton Row(Transform column, string name, string icon, string key)
+    private static UiImageButton Row(Transform? column, string name, string icon, string key)
     {
-        var row = UiKit.Node(column, name, new Vector2(0, 1), new Vector2(920, 156));
+        var row = UiObjects.Create(name, column);
+        row.RectTransform().Place(new Vector2(0, 1), new Vector2(920, 156));
         var panel = row.AddComponent<UiImage>();
         panel.Image.CornerRadius = 44;
         panel.Image.RaycastTarget = true;

@@ -48,7 +48,7 @@ public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMute
         set => RateUserInitiatedValue.Value = value;
     }
 
-    private static readonly ProcessStatic<Action<string>?> RateUserInitiatedValue = ProcessState.Static<Action<string>?>(typeof(SettingsScreenView), default(Action<string>?), nameof(RateUserInitiated));
+    private static readonly ProcessStatic<Action<string>?> RateUserInitiatedValue = ProcessState.Static<Action<string>?>(typeof(SettingsScreenView), AppRating.RateUserInitiated, nameof(RateUserInitiated));
 
     public override void Link(Contexts contexts, GameEntity entity)
     {

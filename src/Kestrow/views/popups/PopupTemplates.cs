@@ -14,6 +14,7 @@ public static class PopupTemplates
         UiTemplates.Add(templates, CreateReachabilityPopup, ReachabilityPopupView.TemplateName);
         UiTemplates.Add(templates, NoAdsAvailablePopupView.CreateTemplate, NoAdsAvailablePopupView.TemplateName);
         GdprTemplates.Register(templates);
+        StoreTemplates.Register(templates);
     }
 
     /// <summary>Title, description and one button on the themed popup panel, with a close button for the back key.</summary>

@@ -1,0 +1,115 @@
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>
+/// The cross-promotion screen: a carousel of the configured creatives (background colour, picture, store address)
+/// with previous and next arrows and a download button that opens the creative's store page. It opens on a random
+/// creative; each step fades through black and reports one impression when the picture changes. The banner ad is
+/// hidden while it is open. Without creatives it closes at once.
+/// </summary>
+public sealed class CrossPromoPopup : ModalUiScreen, IModalDelegate
+{
+    public const string TemplateName = "CrossPromoPopup";
+    private const float StepSeconds = 0.2f;
+
+    public UiButtonBase? NextButton;
+    public UiButtonBase? PreviousButton;
+    public UiButtonBase? DownloadButton;
+    public UiImage? Foreground;
+    public UiImage? Background;
+
+    private int _currentCreativeIndex;
+    private IReadOnlyList<CrossPromoCreative> _creatives = [];
+    private Sequence? _backgroundSequence;
+    private Sequence? _foregroundSequence;
+
+    public int CurrentCreativeIndex => _currentCreativeIndex;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        AdService.Instance?.DestroyBanner();
+        _creatives = contexts.config.app.CrossPromoCreativesAndroid ?? [];
+        if (_creatives.Count == 0)
+        {
+            entity.isDestroyed = true;
+            return;
+        }
+        _currentCreativeIndex = RandomService.App.Int(_creatives.Count);
+        var creative = _creatives[_currentCreativeIndex];
+        if (Background is not null) Background.Image.Color = creative.BackgroundColor;
+        ShowPicture(creative);
+    }
+
+    public override void Hide(Action<ModalEngineView>? onComplete)
+    {
+        base.Hide(onComplete);
+        _backgroundSequence?.Kill();
+        _foregroundSequence?.Kill();
+        CrossPromoService.Instance?.Close();
+        AdService.Instance?.ShowBanner();
+    }
+
+    public void AddListeners()
+    {
+        NextButton?.AddClickListener(OnNext);
+        PreviousButton?.AddClickListener(OnPrevious);
+        DownloadButton?.AddClickListener(OnDownload);
+    }
+
+    public void RemoveListeners()
+    {
+        NextButton?.RemoveAllClickListeners();
+        PreviousButton?.RemoveAllClickListeners();
+        DownloadButton?.RemoveAllClickListeners();
+    }
+
+    /// <summary>Opens the current creative's store address.</summary>
+    public void RedirectToStore()
+    {
+        if (_creatives.Count > 0) LinkOpener.Open(_creatives[_currentCreativeIndex].StoreURL);
+    }
+
+    private void OnNext(UiButtonBase button) => Step(1);
+
+    private void OnPrevious(UiButtonBase button) => Step(-1);
+
+    private void OnDownload(UiButtonBase button) => RedirectToStore();
+
+    private void Step(int by)
+    {
+        if (_creatives.Count == 0) return;
+        _currentCreativeIndex = ((_currentCreativeIndex + by) % _creatives.Count + _creatives.Count) % _creatives.Count;
+        SetCreative(_creatives[_currentCreativeIndex]);
+    }
+
+    private void SetCreative(CrossPromoCreative creative)
+    {
+        _backgroundSequence?.Kill();
+        if (Background is { } background)
+        {
+            _backgroundSequence = UiTweens.Sequence()
+                .Append(background.Image.DOColor(Color.Black, StepSeconds).SetEase(Ease.Linear))
+                .Append(background.Image.DOColor(creative.BackgroundColor, StepSeconds).SetEase(Ease.Linear));
+        }
+        _foregroundSequence?.Kill();
+        if (Foreground is { } foreground)
+        {
+            _foregroundSequence = UiTweens.Sequence()
+                .Append(foreground.Image.DOColor(Color.Black, StepSeconds).SetEase(Ease.Linear))
+                .Append(foreground.Image.DOColor(Color.White, StepSeconds).SetEase(Ease.Linear));
+        }
+        // The picture swaps at the darkest moment, whatever the time scale.
+        UiTweens.Sequence().AppendInterval(StepSeconds).AppendCallback(() =>
+        {
+            ShowPicture(creative);
+            Tracking.Instance?.TrackCrossPromoImpression();
+        }).SetUpdate(true);
+    }
+
+    /// <summary>The picture of a creative: its asset key names one of the procedural icons.</summary>
+    private void ShowPicture(CrossPromoCreative creative)
+    {
+        if (Foreground is not null) Foreground.Image.Icon = creative.Foreground?.Key is { Length: > 0 } key ? key : GameIcons.Car;
+    }
+}

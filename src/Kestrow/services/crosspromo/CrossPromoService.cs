@@ -1,0 +1,88 @@
+using System.Globalization;
+using Ostrane.Features.PlayerPrefs;
+using Platform.Core;
+using Platform.Logging;
+
+/// <summary>
+/// Paces the cross-promotion popup: opened at a session start once the install is old enough, at most
+/// <c>MaxDailyCrossPromoImpressions</c> times a UTC day and <c>MaxLifetimeCrossPromoImpressions</c> times in all.
+/// The day of the last opening is stored in an invariant form ("yyyy-MM-dd"); a date that an earlier version stored
+/// in the device culture's short form is still read, and one that cannot be read at all counts as an earlier day.
+/// </summary>
+public sealed class CrossPromoService
+{
+    public const string DailyImpressionsKey = "Ostrane.CrossPromo.DailyImpressions";
+    public const string TotalImpressionsKey = "Ostrane.CrossPromo.TotalImpressions";
+    public const string LastShownKey = "Ostrane.CrossPromo.LastShown";
+    public const string DateFormat = "yyyy-MM-dd";
+
+    private static readonly Logger Logger = Log.For(nameof(CrossPromoService));
+
+    private readonly Contexts _contexts;
+    private readonly IAppConfig _appConfig;
+    private readonly EnginePlayerPrefs _enginePlayerPrefs;
+    private readonly ITimeProvider _timeProvider;
+    private readonly DateTime _appInstallDate;
+
+    static CrossPromoService() => ProcessState.Register(typeof(CrossPromoService), () => Instance = null);
+
+    public CrossPromoService(Contexts contexts, IAppConfig appConfig, ITimeProvider timeProvider, EnginePlayerPrefs enginePlayerPrefs, DateTime appInstallDate)
+    {
+        _contexts = contexts;
+        _appConfig = appConfig;
+        _timeProvider = timeProvider;
+        _enginePlayerPrefs = enginePlayerPrefs;
+        _appInstallDate = appInstallDate;
+    }
+
+    public static CrossPromoService? Instance { get; set; }
+
+    public int DailyImpressions => _enginePlayerPrefs.GetInt(DailyImpressionsKey, 0);
+
+    public int TotalImpressions => _enginePlayerPrefs.GetInt(TotalImpressionsKey, 0);
+
+    /// <summary>Strictly more whole days than <c>DaysToShowCrossPromoAfterInstall</c> since the install.</summary>
+    public bool MinDaysPassed =>
+        _timeProvider.UtcNow.Ticks - _appInstallDate.Ticks > _appConfig.DaysToShowCrossPromoAfterInstall * TimeSpan.TicksPerDay;
+
+    public bool LifetimeLimitReached => TotalImpressions >= _appConfig.MaxLifetimeCrossPromoImpressions;
+
+    /// <summary>The daily cap is reached (a cap below 1 switches the popup off); on a new UTC day the daily count starts again at 0.</summary>
+    public bool GetHasReachedDailyLimit()
+    {
+        if (_appConfig.MaxDailyCrossPromoImpressions < 1) return true;
+        var stored = _enginePlayerPrefs.GetString(LastShownKey, "");
+        if (stored.Length == 0) return false;
+        if (TryParseDay(stored, out var lastShown) && _timeProvider.UtcNow.Date - lastShown < TimeSpan.FromDays(1))
+            return DailyImpressions >= _appConfig.MaxDailyCrossPromoImpressions;
+        _enginePlayerPrefs.SetInt(DailyImpressionsKey, 0);
+        return false;
+    }
+
+    public bool ShouldShow() => MinDaysPassed && !LifetimeLimitReached && !GetHasReachedDailyLimit();
+
+    /// <summary>Opens the popup and counts the impression of today.</summary>
+    public void Open()
+    {
+        _contexts.game.CreateAppScreen(Assets.GetCatalog<CrossPromoAddressableAssetsCatalog>(_contexts).CrossPromoPopupRef!, false);
+        _contexts.app.isShowingCrossPromo = true;
+        _enginePlayerPrefs.SetString(LastShownKey, _timeProvider.UtcNow.Date.ToString(DateFormat, CultureInfo.InvariantCulture));
+        _enginePlayerPrefs.SetInt(DailyImpressionsKey, DailyImpressions + 1);
+        _enginePlayerPrefs.SetInt(TotalImpressionsKey, TotalImpressions + 1);
+    }
+
+    public void Close() => _contexts.app.isShowingCrossPromo = false;
+
+    /// <summary>The stored day: the invariant form, else the device culture's short date of earlier versions.</summary>
+    public static bool TryParseDay(string text, out DateTime day)
+    {
+        if (DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out day)
+            || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out day))
+        {
+            day = day.Date;
+            return true;
+        }
+        Logger.Warn($"The last cross-promotion day \"{(text.Length > 40 ? text[..40] : text)}\" cannot be read; it counts as an earlier day.");
+        return false;
+    }
+}

@@ -1,0 +1,67 @@
+using Ostrane.Features.Networking;
+using Varnix;
+
+/// <summary>
+/// A feature's handler of deep links: it names the query keys it needs and acts on their values. The first
+/// processor whose keys are all in the link's query consumes the link; a link no processor takes stays until the
+/// next one replaces it.
+/// </summary>
+public abstract class AbstractDynamicLinkProcessor : KeyedDataProcessor
+{
+    public void Process(Contexts contexts)
+    {
+        var app = contexts.app;
+        if (!app.hasDynamicLink) return;
+        if (!TryTake(HttpUtility.ParseQueryString(app.dynamicLink.Value))) return;
+        app.RemoveDynamicLink();
+        Execute(contexts);
+    }
+}
+
+/// <summary>Runs a new <typeparamref name="T"/> on every received link; inserted into <see cref="DynamicLinkSystems"/> after <see cref="TrackDynamicLinkSystem"/>.</summary>
+public sealed class DynamicLinkProcessorSystem<T> : ReactiveSystem<AppEntity> where T : AbstractDynamicLinkProcessor, new()
+{
+    private readonly Contexts _contexts;
+
+    public DynamicLinkProcessorSystem(Contexts contexts) : base(contexts.app) => _contexts = contexts;
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.DynamicLink.Added());
+
+    protected override bool Filter(AppEntity entity) => entity.hasDynamicLink;
+
+    protected override void Execute(List<AppEntity> entities) => new T().Process(_contexts);
+}
+
+/// <summary>Reports every received link as "deeplink_open" with its "id" query value ("" without one).</summary>
+public sealed class TrackDynamicLinkSystem : ReactiveSystem<AppEntity>
+{
+    private readonly Contexts _contexts;
+
+    public TrackDynamicLinkSystem(Contexts contexts) : base(contexts.app) => _contexts = contexts;
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.DynamicLink.Added());
+
+    protected override bool Filter(AppEntity entity) => entity.hasDynamicLink;
+
+    protected override void Execute(List<AppEntity> entities)
+    {
+        if (!_contexts.app.hasDynamicLink) return;
+        var query = HttpUtility.ParseQueryString(_contexts.app.dynamicLink.Value);
+        Tracking.Instance?.TrackDeeplinkOpen(query.GetValueOrDefault(FireabseTrackingEvents.ParameterDeeplinkId, ""));
+    }
+}
+
+/// <summary>Analytics names of opened links (the class name is spelled as the framework spells it).</summary>
+public static class FireabseTrackingEvents
+{
+    public const string DeeplinkOpen = "deeplink_open";
+    public const string ParameterDeeplinkId = "id";
+}
+
+public static class FirebaseTrackingExtension
+{
+    public static void TrackDeeplinkOpen(this ITracking tracking, string linkId) =>
+        tracking.Track(
+            t => t.Logger.Debug("TrackDeeplinkOpen - linkId: " + linkId),
+            t => t.LogFirebaseEvent(1, FireabseTrackingEvents.DeeplinkOpen, FireabseTrackingEvents.ParameterDeeplinkId, linkId));
+}

@@ -1,0 +1,36 @@
+/// <summary>One notification of the local notifications manager, as scheduled, shown and kept in the data folder.</summary>
+public sealed class LocalNotification
+{
+    public int? Id { get; set; }
+
+    public string Title { get; set; } = "";
+
+    public string Subtitle { get; set; } = "";
+
+    public string Body { get; set; } = "";
+
+    public string SmallIcon { get; set; } = "";
+
+    public string LargeIcon { get; set; } = "";
+
+    /// <summary>Local time at which it is due; none is due at once.</summary>
+    public DateTime? DeliveryTime { get; set; }
+
+    public bool ShouldAutoCancel { get; set; }
+
+    /// <summary>The data string handed back when the notification opens the app ("ln_" and the tracking id).</summary>
+    public string Data { get; set; } = "";
+}
+
+/// <summary>The manager's operating flags.</summary>
+[Flags]
+public enum NotificationsOperatingMode
+{
+    NoQueue = 0,
+    Queue = 1,
+    ClearOnForegrounding = 2,
+    RescheduleAfterClearing = 4,
+}
+
+/// <summary>A notification channel: its id, name and description.</summary>
+public sealed record NotificationChannel(string Id, string Name, string Description);

@@ -1,0 +1,221 @@
+using System.Globalization;
+using System.Text.Json;
+using Kestrow.Services;
+using Platform.Core;
+using Platform.Logging;
+using Platform.Scene;
+
+/// <summary>
+/// The desktop's mobile-notifications manager: it keeps the scheduled notifications and those shown but not yet
+/// dismissed in <see cref="FileName"/> of the data folder (in memory without one), so they outlive the process as the
+/// operating system's would. A scheduled notification whose time has passed is due: <see cref="TakeDue"/> hands it to
+/// the game, which shows it in the window. The launch by notification (<c>--open-notification</c>) is
+/// <see cref="LaunchNotificationId"/>: at initialisation the kept notification of that id becomes the one that opened
+/// the app. The file is replaced atomically; one that cannot be read is set aside with a log line and the manager
+/// starts empty.
+/// </summary>
+public sealed class LocalNotificationsManager : SceneComponent
+{
+    public const string FileName = "notifications.json";
+
+    private static readonly Logger Logger = Log.For(nameof(LocalNotificationsManager));
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+
+    private readonly List<LocalNotification> _scheduled = new();
+    private readonly List<LocalNotification> _shown = new();
+    private string? _path;
+
+    static LocalNotificationsManager() => ProcessState.Register(typeof(LocalNotificationsManager), () => LaunchNotificationId = null);
+
+    /// <summary>The id of the notification whose tap opened the app; none for a launch from the icon.</summary>
+    public static int? LaunchNotificationId { get; set; }
+
+    public NotificationsOperatingMode Mode { get; private set; }
+
+    public IReadOnlyList<NotificationChannel> Channels { get; private set; } = [];
+
+    /// <summary>Scheduled notifications that are not due yet.</summary>
+    public IReadOnlyList<LocalNotification> PendingNotifications => _scheduled;
+
+    /// <summary>Notifications shown and not yet dismissed or opened.</summary>
+    public IReadOnlyList<LocalNotification> ShownNotifications => _shown;
+
+    /// <summary>The notification that opened the app (by a launch or a click on it); none otherwise.</summary>
+    public LocalNotification? LastNotification { get; private set; }
+
+    /// <summary>Loads the kept notifications from <paramref name="dataDirectory"/> (none: in memory) and applies the launch notification.</summary>
+    public void Initialize(NotificationsOperatingMode mode, IReadOnlyList<NotificationChannel> channels, string? dataDirectory)
+    {
+        Mode = mode;
+        Channels = channels;
+        _path = dataDirectory is null ? null : Path.Combine(dataDirectory, FileName);
+        Load();
+        if (LaunchNotificationId is { } id)
+        {
+            LaunchNotificationId = null;
+            if (Find(id) is { } launched)
+            {
+                Logger.Info($"The app was opened from notification {id}.");
+                Open(launched);
+            }
+            else
+            {
+                Logger.Warn($"No notification with id {id} is scheduled or shown; the app starts as if opened from its icon.");
+            }
+        }
+        // Coming to the foreground clears the tray, as the operating flag asks.
+        if (Mode.HasFlag(NotificationsOperatingMode.ClearOnForegrounding) && _shown.Count > 0)
+        {
+            _shown.Clear();
+            Save();
+        }
+    }
+
+    public LocalNotification CreateNotification() => new();
+
+    /// <summary>Schedules <paramref name="notification"/>; one with the id of a kept one replaces it, as on the device.</summary>
+    public void ScheduleNotification(LocalNotification notification)
+    {
+        if (notification.Id is { } id) RemoveId(id, _scheduled);
+        _scheduled.Add(notification);
+        Save();
+    }
+
+    public void CancelNotification(int id)
+    {
+        if (RemoveId(id, _scheduled)) Save();
+    }
+
+    public void DismissNotification(int id)
+    {
+        if (RemoveId(id, _shown)) Save();
+    }
+
+    public void CancelAllNotifications()
+    {
+        if (_scheduled.Count == 0) return;
+        _scheduled.Clear();
+        Save();
+    }
+
+    public void DismissAllNotifications()
+    {
+        if (_shown.Count == 0) return;
+        _shown.Clear();
+        Save();
+    }
+
+    /// <summary>Moves every scheduled notification due at <paramref name="localNow"/> to the shown ones and returns them, earliest first.</summary>
+    public IReadOnlyList<LocalNotification> TakeDue(DateTime localNow)
+    {
+        var due = _scheduled.Where(n => n.DeliveryTime is not { } time || time <= localNow).OrderBy(n => n.DeliveryTime ?? DateTime.MinValue).ToList();
+        if (due.Count == 0) return due;
+        foreach (var notification in due)
+        {
+            _scheduled.Remove(notification);
+            _shown.Add(notification);
+        }
+        Save();
+        return due;
+    }
+
+    /// <summary>The player tapped <paramref name="notification"/>: it becomes the last notification and, when it cancels itself, leaves the tray.</summary>
+    public void Open(LocalNotification notification)
+    {
+        LastNotification = notification;
+        var removed = _scheduled.Remove(notification) | (notification.ShouldAutoCancel && _shown.Remove(notification));
+        if (removed) Save();
+    }
+
+    private LocalNotification? Find(int id) =>
+        _shown.FirstOrDefault(n => n.Id == id) ?? _scheduled.FirstOrDefault(n => n.Id == id);
+
+    private static bool RemoveId(int id, List<LocalNotification> list) => list.RemoveAll(n => n.Id == id) > 0;
+
+    private void Load()
+    {
+        _scheduled.Clear();
+        _shown.Clear();
+        if (_path is null || !File.Exists(_path)) return;
+        try
+        {
+            var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(_path), Json)
+                         ?? throw new JsonException("the file holds no notifications");
+            _scheduled.AddRange(stored.Scheduled.Select(FromStored));
+            _shown.AddRange(stored.Shown.Select(FromStored));
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException or InvalidOperationException)
+        {
+            _scheduled.Clear();
+            _shown.Clear();
+            var aside = _path + ".corrupt";
+            Logger.Error($"{_path} cannot be read ({e.Message}); it is moved to {aside} and no notifications are kept.");
+            try
+            {
+                File.Move(_path, aside, overwrite: true);
+            }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                Logger.Error($"{_path} could not be moved aside ({moveError.Message}).");
+            }
+        }
+    }
+
+    private void Save()
+    {
+        if (_path is null) return;
+        var temp = _path + ".tmp";
+        try
+        {
+            var content = JsonSerializer.Serialize(new Stored { Scheduled = _scheduled.Select(ToStored).ToList(), Shown = _shown.Select(ToStored).ToList() }, Json);
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
+            using (var writer = new StreamWriter(stream))
+            {
+                writer.Write(content);
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, _path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Logger.Error($"The notifications could not be written to {_path} ({e.Message}); they are kept for this run only.");
+        }
+    }
+
+    private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss";
+
+    private static StoredNotification ToStored(LocalNotification n) => new()
+    {
+        Id = n.Id, Title = n.Title, Subtitle = n.Subtitle, Body = n.Body, SmallIcon = n.SmallIcon, LargeIcon = n.LargeIcon,
+        DeliveryTime = n.DeliveryTime?.ToString(TimeFormat, CultureInfo.InvariantCulture), ShouldAutoCancel = n.ShouldAutoCancel, Data = n.Data,
+    };
+
+    private static LocalNotification FromStored(StoredNotification n) => new()
+    {
+        Id = n.Id, Title = n.Title ?? "", Subtitle = n.Subtitle ?? "", Body = n.Body ?? "", SmallIcon = n.SmallIcon ?? "", LargeIcon = n.LargeIcon ?? "",
+        DeliveryTime = string.IsNullOrEmpty(n.DeliveryTime) ? null
+            : DateTime.ParseExact(n.DeliveryTime, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal),
+        ShouldAutoCancel = n.ShouldAutoCancel, Data = n.Data ?? "",
+    };
+
+    private sealed class Stored
+    {
+        public List<StoredNotification> Scheduled { get; set; } = new();
+        public List<StoredNotification> Shown { get; set; } = new();
+    }
+
+    private sealed class StoredNotification
+    {
+        public int? Id { get; set; }
+        public string? Title { get; set; }
+        public string? Subtitle { get; set; }
+        public string? Body { get; set; }
+        public string? SmallIcon { get; set; }
+        public string? LargeIcon { get; set; }
+        public string? DeliveryTime { get; set; }
+        public bool ShouldAutoCancel { get; set; }
+        public string? Data { get; set; }
+    }
+}

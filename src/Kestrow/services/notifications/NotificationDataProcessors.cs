@@ -1,0 +1,63 @@
+using Varnix;
+
+/// <summary>
+/// A feature's handler of push-message data: it names the data keys it needs and acts on their values. The first
+/// processor whose keys are all in the message consumes it; a message no processor takes stays until the next one.
+/// </summary>
+public abstract class AbstractNotificationDataProcessor : KeyedDataProcessor
+{
+    public void Process(Contexts contexts)
+    {
+        var app = contexts.app;
+        if (!app.hasFirebaseMessagingMessage) return;
+        if (!TryTake(app.firebaseMessagingMessage.Value.Data.AsReadOnly())) return;
+        app.RemoveFirebaseMessagingMessage();
+        Execute(contexts);
+    }
+}
+
+/// <summary>Runs a new <typeparamref name="T"/> on every received message; inserted into <see cref="NotificationSystems"/> after <see cref="TrackNotificationSystem"/>.</summary>
+public sealed class NotificationDataProcessorSystem<T> : ReactiveSystem<AppEntity> where T : AbstractNotificationDataProcessor, new()
+{
+    private readonly Contexts _contexts;
+
+    public NotificationDataProcessorSystem(Contexts contexts) : base(contexts.app) => _contexts = contexts;
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.FirebaseMessagingMessage.Added());
+
+    protected override bool Filter(AppEntity entity) => entity.hasFirebaseMessagingMessage;
+
+    protected override void Execute(List<AppEntity> entities) => new T().Process(_contexts);
+}
+
+/// <summary>Reports every received push message as "notification_open" with its "id" data value ("" without one).</summary>
+public sealed class TrackNotificationSystem : ReactiveSystem<AppEntity>
+{
+    private readonly Contexts _contexts;
+
+    public TrackNotificationSystem(Contexts contexts) : base(contexts.app) => _contexts = contexts;
+
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.FirebaseMessagingMessage.Added());
+
+    protected override bool Filter(AppEntity entity) => entity.hasFirebaseMessagingMessage;
+
+    protected override void Execute(List<AppEntity> entities)
+    {
+        var data = _contexts.app.firebaseMessagingMessage.Value.Data;
+        Tracking.Instance?.TrackNotificationOpen(data.TryGetValue(FirebaseNotificationsTrackingEvents.ParameterMessageId, out var id) ? id : "");
+    }
+}
+
+public static class FirebaseNotificationsTrackingEvents
+{
+    public const string NotificationOpen = "notification_open";
+    public const string ParameterMessageId = "id";
+}
+
+public static class FirebaseNotificationsTrackingExtension
+{
+    public static void TrackNotificationOpen(this ITracking tracking, string messageId) =>
+        tracking.Track(
+            t => t.Logger.Debug("TrackNotificationOpen - messageId: " + messageId),
+            t => t.LogFirebaseEvent(1, FirebaseNotificationsTrackingEvents.NotificationOpen, FirebaseNotificationsTrackingEvents.ParameterMessageId, messageId));
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>
+/// Where the desktop shows a local notification that fell due: a banner at the top of the window, on a canvas of
+/// its own above the game and below the test ads, one notification at a time for <see cref="ShowSeconds"/>. A click
+/// on it opens the notification; it then slides away and the next one shows.
+/// </summary>
+public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
+{
+    public const int CanvasSortOrder = 900;
+    public const float ShowSeconds = 6f;
+
+    private static readonly Color PanelColor = Color.FromHex("#1E2A3A");
+    private static readonly Color Accent = Color.FromHex("#F5C842");
+    private static readonly Color Muted = Color.FromHex("#C9D6E3");
+
+    private readonly Queue<LocalNotification> _queue = new();
+    private Action<LocalNotification> _opened = _ => { };
+    private SceneObject _toast = null!;
+    private Label _title = null!;
+    private Label _body = null!;
+    private float _remaining;
+
+    /// <summary>The notification on screen; none while no toast shows.</summary>
+    public LocalNotification? Current { get; private set; }
+
+    public Button ToastButton { get; private set; } = null!;
+
+    public static NotificationToastScreen Create(Platform.Scene.Scene? scene, Action<LocalNotification> opened)
+    {
+        var canvas = UiKit.Canvas("NotificationToasts", scene, CanvasSortOrder);
+        var screen = canvas.SceneObject.AddComponent<NotificationToastScreen>();
+        screen._opened = opened;
+        screen.Build(canvas.SceneObject.Transform);
+        return screen;
+    }
+
+    /// <summary>The screen of the running host, in its kept scene; none without a host.</summary>
+    public static NotificationToastScreen? CreateForRunningHost(Action<LocalNotification> opened) =>
+        GameHost.Current is { } host ? Create(host.Scenes.DontDestroyOnLoadScene, opened) : null;
+
+    public void Enqueue(LocalNotification notification)
+    {
+        _queue.Enqueue(notification);
+        if (Current is null) ShowNext();
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (Current is null) return;
+        _remaining -= time.UnscaledDeltaTime;
+        if (_remaining <= 0) ShowNext();
+    }
+
+    private void ShowNext()
+    {
+        if (!_queue.TryDequeue(out var next))
+        {
+            Current = null;
+            _toast.SetActive(false);
+            return;
+        }
+        Current = next;
+        _title.Text = string.IsNullOrEmpty(next.Subtitle) ? next.Title : next.Title + " · " + next.Subtitle;
+        _body.Text = next.Body;
+        _remaining = ShowSeconds;
+        _toast.SetActive(true);
+    }
+
+    private void OnClick(Button button)
+    {
+        if (Current is not { } opened) return;
+        _opened(opened);
+        ShowNext();
+    }
+
+    private void Build(Transform parent)
+    {
+        _toast = UiObjects.Create("Toast", parent);
+        _toast.RectTransform().Place(new Vector2(0.5f, 1), new Vector2(1000, 240), new Vector2(0, -250));
+        var panel = _toast.AddComponent<Image>();
+        panel.Color = PanelColor;
+        panel.CornerRadius = 36;
+        panel.OutlineWidth = 4;
+        panel.OutlineColor = Accent;
+        ToastButton = _toast.AddComponent<Button>();
+        ToastButton.Clicked += OnClick;
+
+        var icon = UiObjects.Create("Icon", _toast.Transform);
+        icon.RectTransform().Place(new Vector2(0, 0.5f), new Vector2(120, 120), new Vector2(50, 0));
+        var iconImage = icon.AddComponent<Image>();
+        iconImage.Color = Accent;
+        iconImage.Icon = GameIcons.Calendar;
+        iconImage.RaycastTarget = false;
+
+        _title = AddLabel(_toast, "Title", new Vector2(0, 0.7f), new Vector2(740, 80), new Vector2(210, 0), 48, Color.White, Label.BoldFont);
+        _body = AddLabel(_toast, "Body", new Vector2(0, 0.33f), new Vector2(740, 110), new Vector2(210, 0), 38, Muted, Label.DefaultFont);
+        _toast.SetActive(false);
+    }
+
+    private static Label AddLabel(SceneObject owner, string name, Vector2 anchor, Vector2 size, Vector2 position, float fontSize, Color color, string font)
+    {
+        var holder = UiObjects.Create(name, owner.Transform);
+        holder.RectTransform().Place(anchor, size, position);
+        var label = holder.AddComponent<Label>();
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Font = font;
+        label.AutoSize = true;
+        label.HorizontalAlignment = HorizontalAlignment.Left;
+        label.RichText = false;
+        return label;
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>What the review library reports for each step of its flow.</summary>
+public enum ReviewErrorCode
+{
+    NoError = 0,
+    PlayStoreNotFound = 1,
+    ErrorValue = 2,
+    PlayStoreRequestFailed = 3,
+}
+
+/// <summary>The handle between the two steps of a review flow.</summary>
+public sealed class PlayReviewInfo
+{
+    internal PlayReviewInfo()
+    {
+    }
+}
+
+/// <summary>
+/// The desktop's in-app review library: requesting a flow hands out a review handle, launching it shows a small
+/// review dialog in the window and completes when the player closes it. As with the store's library, the game never
+/// learns whether the player rated. Tests make either step fail through <see cref="RequestError"/> and
+/// <see cref="LaunchError"/>.
+/// </summary>
+public sealed class ReviewManager
+{
+    static ReviewManager() => ProcessState.Register(typeof(ReviewManager), () => (RequestError, LaunchError) = (ReviewErrorCode.NoError, ReviewErrorCode.NoError));
+
+    /// <summary>The error the next flow requests report; <see cref="ReviewErrorCode.NoError"/> lets them succeed.</summary>
+    public static ReviewErrorCode RequestError { get; set; }
+
+    /// <summary>The error the next launches report.</summary>
+    public static ReviewErrorCode LaunchError { get; set; }
+
+    public Task<(PlayReviewInfo? Info, ReviewErrorCode Error)> RequestReviewFlow() =>
+        Task.FromResult(RequestError == ReviewErrorCode.NoError ? (new PlayReviewInfo(), ReviewErrorCode.NoError) : ((PlayReviewInfo?)null, RequestError));
+
+    public Task<ReviewErrorCode> LaunchReviewFlow(PlayReviewInfo info)
+    {
+        if (LaunchError != ReviewErrorCode.NoError) return Task.FromResult(LaunchError);
+        if (GameHost.Current is not { } host) return Task.FromResult(ReviewErrorCode.NoError);
+        var closed = new TaskCompletionSource<ReviewErrorCode>(TaskCreationOptions.RunContinuationsAsynchronously);
+        ReviewDialog.Show(host.Scenes.DontDestroyOnLoadScene, () => closed.TrySetResult(ReviewErrorCode.NoError));
+        return closed.Task;
+    }
+}
+
+/// <summary>The review dialog of the desktop's review library: five stars, Submit and Not now, on a canvas above the game.</summary>
+public sealed class ReviewDialog : SceneComponent
+{
+    public const int CanvasSortOrder = 950;
+
+    private static readonly Color PanelColor = Color.FromHex("#FFFFFF");
+    private static readonly Color StarOn = Color.FromHex("#F5C842");
+    private static readonly Color StarOff = Color.FromHex("#D5DCE4");
+    private static readonly Color Ink = Color.FromHex("#1E2A3A");
+
+    private readonly List<Image> _stars = new();
+    private Action _closed = () => { };
+    private Action? _onBack;
+
+    public int Stars { get; private set; }
+
+    public Button SubmitButton { get; private set; } = null!;
+
+    public Button NotNowButton { get; private set; } = null!;
+
+    public IReadOnlyList<Button> StarButtons { get; private set; } = [];
+
+    public static ReviewDialog Show(Platform.Scene.Scene? scene, Action closed)
+    {
+        var canvas = UiKit.Canvas("ReviewDialog", scene, CanvasSortOrder);
+        var dialog = canvas.SceneObject.AddComponent<ReviewDialog>();
+        dialog._closed = closed;
+        dialog.Build(canvas.SceneObject.Transform);
+        dialog._onBack = dialog.Close;
+        GoBackList.Current?.Add(dialog._onBack);
+        return dialog;
+    }
+
+    private void Close()
+    {
+        if (_onBack is { } back) GoBackList.Current?.Remove(back);
+        _onBack = null;
+        SceneObject.Destroy();
+        _closed();
+    }
+
+    private void SetStars(int stars)
+    {
+        Stars = stars;
+        for (var i = 0; i < _stars.Count; i++) _stars[i].Color = i < stars ? StarOn : StarOff;
+        SubmitButton.Interactable = stars > 0;
+    }
+
+    private void Build(Transform parent)
+    {
+        var dim = UiObjects.Create("Dim", parent);
+        dim.RectTransform().Stretch();
+        dim.AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
+
+        var panel = Child(dim, "Panel", new Vector2(0.5f, 0.5f), new Vector2(880, 700), Vector2.Zero);
+        var panelImage = panel.AddComponent<Image>();
+        panelImage.Color = PanelColor;
+        panelImage.CornerRadius = 40;
+
+        AddLabel(Child(panel, "Title", new Vector2(0.5f, 1), new Vector2(780, 110), new Vector2(0, -90)), $"Enjoying {Kestrow.KestrowInfo.GameName}?", 62, Ink, true);
+        AddLabel(Child(panel, "Text", new Vector2(0.5f, 1), new Vector2(780, 110), new Vector2(0, -200)), "Tap a star to rate it.", 42, Ink, false);
+
+        var stars = new List<Button>();
+        for (var i = 0; i < 5; i++)
+        {
+            var star = Child(panel, "Star" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2((i - 2) * 150, 10));
+            var image = star.AddComponent<Image>();
+            image.Icon = GameIcons.Star;
+            image.Color = StarOff;
+            _stars.Add(image);
+            var button = star.AddComponent<Button>();
+            var count = i + 1;
+            button.Clicked += _ => SetStars(count);
+            stars.Add(button);
+        }
+        StarButtons = stars;
+
+        NotNowButton = AddButton(panel, "NotNow", new Vector2(-200, 90), "Not now", StarOff);
+        NotNowButton.Clicked += _ => Close();
+        SubmitButton = AddButton(panel, "Submit", new Vector2(200, 90), "Submit", StarOn);
+        SubmitButton.Clicked += _ => Close();
+        SetStars(0);
+    }
+
+    private static Button AddButton(SceneObject panel, string name, Vector2 position, string text, Color color)
+    {
+        var holder = Child(panel, name, new Vector2(0.5f, 0), new Vector2(340, 130), position);
+        var image = holder.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = 32;
+        AddLabel(holder, text, 46, Ink, true);
+        return holder.AddComponent<Button>();
+    }
+
+    private static SceneObject Child(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
+    {
+        var child = UiObjects.Create(name, parent.Transform);
+        child.RectTransform().Place(anchor, size, position);
+        return child;
+    }
+
+    private static void AddLabel(SceneObject owner, string text, float size, Color color, bool bold)
+    {
+        var holder = UiObjects.Create("Label", owner.Transform);
+        holder.RectTransform().Stretch();
+        var label = holder.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.AutoSize = true;
+        label.RichText = false;
+        if (bold) label.Font = Label.BoldFont;
+    }
+}

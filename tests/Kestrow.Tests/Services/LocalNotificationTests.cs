@@ -1,0 +1,148 @@
+using Kestrow.Services.Analytics;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Ui;
+using Kestrow.Tests.UserData;
+
+namespace Kestrow.Tests.Services;
+
+[Collection(SharedServicesCollection.Name)]
+public sealed class LocalNotificationTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("kestrow-notifications-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    private AppHarness Boot(int? launchNotificationId = null)
+    {
+        var app = AppHarness.Boot(new AppHarnessOptions { DataDirectory = _data, LaunchNotificationId = launchNotificationId });
+        app.RunUntil(() => app.Contexts.app.areAllServicesInitialized);
+        return app;
+    }
+
+    private static NotificationData DailyReward(DateTime at) => new()
+    {
+        Id = 120, TrackingId = "DailyRewardNotification", Title = "Your daily reward is ready", Body = "Come back and collect it.",
+        ShouldAutoCancel = true, DeliveryTime = at,
+    };
+
+    private static void Schedule(NotificationData data) =>
+        NotificationService.Instance.ScheduleNotification(NotificationService.Instance.CreateNotification(data));
+
+    [Fact]
+    public void A_notification_falls_due_as_a_toast_and_a_click_opens_it()
+    {
+        using var app = Boot();
+        Schedule(DailyReward(TimeService.Instance.Now.AddSeconds(2)));
+        app.RunSeconds(1);
+        Assert.Null(app.Find<NotificationToastScreen>()?.Current);
+        Assert.True(NotificationService.Instance.IsEventScheduled(120));
+
+        app.RunSeconds(1.5f);
+        var screen = app.Get<NotificationToastScreen>();
+        Assert.Equal("Your daily reward is ready", screen.Current?.Title);
+        Assert.False(NotificationService.Instance.IsEventScheduled(120));
+        Assert.False(NotificationService.Instance.TryGetLastNotificationTrackingId(out _));
+
+        app.Tap(screen.ToastButton);
+
+        Assert.Null(screen.Current);
+        Assert.True(NotificationService.Instance.TryGetLastNotificationTrackingId(out var data));
+        Assert.Equal("ln_DailyRewardNotification", data);
+    }
+
+    [Fact]
+    public void Scheduled_notifications_outlive_the_process_and_one_of_them_can_open_the_next_start()
+    {
+        using (var first = Boot())
+        {
+            Schedule(DailyReward(TimeService.Instance.Now.AddDays(1)));
+            Schedule(new NotificationData { Id = 130, TrackingId = "QuestReadyToCollectNotification", DeliveryTime = TimeService.Instance.Now.AddDays(2) });
+            NotificationService.Instance.CancelNotification(130);
+            Assert.False(NotificationService.Instance.TryGetLastNotificationTrackingId(out var none));
+            Assert.Equal("", none);
+        }
+
+        using (var second = Boot(launchNotificationId: 120))
+        {
+            Assert.True(NotificationService.Instance.TryGetLastNotificationTrackingId(out var data));
+            Assert.Equal("ln_DailyRewardNotification", data);
+            // The tap took it out of the schedule.
+            Assert.False(NotificationService.Instance.IsEventScheduled(120));
+            Assert.False(NotificationService.Instance.IsEventScheduled(130));
+        }
+    }
+
+    [Fact]
+    public void A_launch_from_a_notification_that_is_not_kept_starts_as_from_the_icon()
+    {
+        using var log = new LogCapture(nameof(LocalNotificationsManager));
+        using var app = Boot(launchNotificationId: 999);
+
+        Assert.False(NotificationService.Instance.TryGetLastNotificationTrackingId(out var data));
+        Assert.Equal("", data);
+        Assert.Contains("Warn|No notification with id 999 is scheduled or shown; the app starts as if opened from its icon.", log.Lines);
+    }
+
+    [Fact]
+    public void A_corrupt_notifications_file_is_set_aside_and_the_game_starts_with_none()
+    {
+        var path = Path.Combine(_data, LocalNotificationsManager.FileName);
+        File.WriteAllText(path, "{ not json");
+        using var log = new LogCapture(nameof(LocalNotificationsManager));
+
+        using var app = Boot();
+        Schedule(DailyReward(TimeService.Instance.Now.AddDays(1)));
+
+        Assert.True(File.Exists(path + ".corrupt"));
+        Assert.Contains(log.Lines, l => l.StartsWith("Error|" + path + " cannot be read", StringComparison.Ordinal));
+        Assert.True(NotificationService.Instance.IsEventScheduled(120));
+    }
+
+    [Fact]
+    public void Ids_are_matched_only_on_notifications_that_carry_one()
+    {
+        using var app = Boot();
+        Schedule(new NotificationData { TrackingId = "NoId", DeliveryTime = TimeService.Instance.Now.AddDays(1) });
+        Schedule(new NotificationData { Id = 201, TrackingId = "ScavengerHunt24HoursReminderNotification", DeliveryTime = TimeService.Instance.Now.AddDays(1) });
+
+        Assert.False(NotificationService.Instance.IsEventScheduled(200));
+        Assert.True(NotificationService.Instance.IsEventScheduled(201));
+        Assert.Equal("com.kestrow.parking.channel", NotificationService.ChannelId);
+    }
+
+    [Fact]
+    public void Records_created_before_the_manager_exists_are_queued_and_scheduled_once_the_permission_is_known()
+    {
+        var early = new NotificationService(null);
+        Assert.Null(early.CreateNotification(DailyReward(new DateTime(2030, 1, 1))));
+        early.ScheduleNotification(null);
+        Assert.False(early.IsEventScheduled(120));
+
+        using var app = Boot();
+        NotificationService.Instance.AdoptPending(early);
+        Assert.Equal(1, NotificationService.Instance.PendingCount);
+
+        app.Contexts.app.ReplaceSessionStart(TimeService.Instance.UtcNow);
+        app.RunFrames(2);
+
+        Assert.Equal(0, NotificationService.Instance.PendingCount);
+        Assert.True(NotificationService.Instance.IsEventScheduled(120));
+    }
+
+    [Fact]
+    public void The_permission_is_stored_and_reported_only_when_it_changes()
+    {
+        using var app = Boot();
+        Assert.False(app.Contexts.app.hasNotificationPermission);
+
+        app.Contexts.app.ReplaceSessionStart(TimeService.Instance.UtcNow);
+        app.RunFrames(2);
+        app.Contexts.app.ReplaceSessionStart(TimeService.Instance.UtcNow);
+        app.RunFrames(2);
+
+        Assert.True(app.Contexts.app.notificationPermission.Value);
+        Assert.Equal(1, app.Preferences.GetInt(NotificationPermissionUserDataSystem.Key, -1));
+        var reported = Assert.Single(AnalyticsLog.Shared.Records, r => r.Name == "notification_permission");
+        Assert.Equal("True", reported.Get("granted"));
+    }
+}

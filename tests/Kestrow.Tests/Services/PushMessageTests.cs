@@ -1,0 +1,83 @@
+using Kestrow.Services.Analytics;
+using Kestrow.Services.FirebaseSdk;
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.Services;
+
+[Collection(SharedServicesCollection.Name)]
+public sealed class PushMessageTests
+{
+    private static IReadOnlyList<AnalyticsRecord> Opened() =>
+        AnalyticsLog.Shared.Records.Where(r => r.Name == "notification_open" && r.Sink == "firebase").ToList();
+
+    private static AppHarness Boot()
+    {
+        var app = AppHarness.Boot();
+        app.RunUntil(() => app.Contexts.app.areAllServicesInitialized);
+        return app;
+    }
+
+    public sealed class RewardProcessor : AbstractNotificationDataProcessor
+    {
+        public static readonly List<string> Taken = new();
+
+        public override string[] RequiredKeys => ["reward"];
+
+        public override void Execute(global::Contexts contexts) => Taken.Add(Data["reward"]);
+    }
+
+    public sealed class AnyProcessor : AbstractNotificationDataProcessor
+    {
+        public static int Runs;
+
+        public override string[] RequiredKeys => [];
+
+        public override void Execute(global::Contexts contexts) => Runs++;
+    }
+
+    [Fact]
+    public void A_message_from_the_sdk_thread_reaches_the_app_in_the_next_frame_and_is_reported_once_with_the_later_id()
+    {
+        using var app = Boot();
+
+        DynamicLinkTests.OnWorkerThread(() =>
+        {
+            FirebaseMessaging.DeliverToken("token-1");
+            FirebaseMessaging.DeliverMessage(new Dictionary<string, string> { ["id"] = "m1" });
+            FirebaseMessaging.DeliverMessage(new Dictionary<string, string> { ["id"] = "m2", ["extra"] = "x" });
+        });
+        // Nothing of it is visible before the main thread runs its queue.
+        Assert.False(app.Contexts.app.hasFirebaseMessagingReceivedMessage);
+        Assert.False(app.Contexts.app.hasFirebaseMessagingMessage);
+        app.RunFrames(2);
+
+        Assert.True(app.Contexts.app.hasFirebaseMessagingReceivedMessage);
+        Assert.Equal("token-1", app.Contexts.app.firebaseMessagingToken.Value);
+        Assert.Equal("m2", Assert.Single(Opened()).Get("id"));
+        Assert.True(FirebaseMessaging.TokenRegistrationOnInitEnabled);
+    }
+
+    [Fact]
+    public void The_first_processor_whose_keys_are_all_present_consumes_the_message()
+    {
+        RewardProcessor.Taken.Clear();
+        AnyProcessor.Runs = 0;
+        using var app = Boot();
+        var systems = app.Contexts.app.notificationSystems.value;
+        systems.Insert(new NotificationDataProcessorSystem<RewardProcessor>(app.Contexts), after: typeof(TrackNotificationSystem));
+        systems.Insert(new NotificationDataProcessorSystem<AnyProcessor>(app.Contexts), after: typeof(NotificationDataProcessorSystem<RewardProcessor>));
+        app.Contexts.app.appSystems.value.CommitChanges();
+
+        FirebaseMessaging.DeliverMessage(new Dictionary<string, string> { ["reward"] = "coins" });
+        app.RunFrames(2);
+        Assert.Equal(["coins"], RewardProcessor.Taken);
+        Assert.Equal(0, AnyProcessor.Runs);
+        Assert.False(app.Contexts.app.hasFirebaseMessagingMessage);
+
+        // No reward key: the empty key list of the second processor takes it.
+        FirebaseMessaging.DeliverMessage(new Dictionary<string, string> { ["id"] = "plain" });
+        app.RunFrames(2);
+        Assert.Equal(1, AnyProcessor.Runs);
+        Assert.Equal(2, Opened().Count);
+    }
+}

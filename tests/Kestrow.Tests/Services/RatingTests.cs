@@ -1,0 +1,102 @@
+using Kestrow.Services.Analytics;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Ui;
+using Platform.UI;
+
+namespace Kestrow.Tests.Services;
+
+[Collection(SharedServicesCollection.Name)]
+public sealed class RatingTests
+{
+    private static AppHarness Boot(Platform.Preferences.IPreferences? preferences = null)
+    {
+        var app = AppHarness.Boot(new AppHarnessOptions { Preferences = preferences });
+        app.RunUntil(() => app.Contexts.app.areAllServicesInitialized);
+        return app;
+    }
+
+    private static IReadOnlyList<AnalyticsRecord> Rates() => AnalyticsLog.Shared.Records.Where(r => r.Name == "rate" && r.Sink == "firebase").ToList();
+
+    private const string StoreAddress = "https://play.google.com/store/apps/details?id=com.kestrow.parking";
+
+    [Theory]
+    [InlineData("https://example.com/page", true)]
+    [InlineData("http://example.com/page", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("market://details?id=com.kestrow.parking", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("", false)]
+    public void The_opener_opens_only_web_addresses_and_records_them_in_a_run_without_a_window(string address, bool opened)
+    {
+        using var app = Boot();
+
+        Assert.Equal(opened, LinkOpener.Open(address));
+
+        Assert.Equal(opened ? [new Uri(address)] : [], LinkOpener.Recorded);
+    }
+
+    [Fact]
+    public void Rate_us_in_settings_reports_the_request_and_opens_the_store_page_without_counting_as_rated()
+    {
+        using var app = Boot();
+        app.Contexts.game.CreateAppScreen(SettingsScreenView.TemplateName, false);
+        app.RunSeconds(1);
+
+        app.Tap(app.Get<SettingsScreenView>().RateButton!);
+
+        Assert.Equal("settings_menu", Assert.Single(Rates()).Get("trigger"));
+        Assert.Equal([new Uri(StoreAddress)], LinkOpener.Recorded);
+        Assert.False(app.Contexts.app.isAppRated);
+    }
+
+    [Fact]
+    public void An_organic_request_shows_the_review_dialog_and_then_counts_as_rated_across_restarts()
+    {
+        var preferences = new Platform.Preferences.InMemoryPreferences();
+        using (var app = Boot(preferences))
+        {
+            var completed = 0;
+            AppRating.RateOrganically("level_complete", true, () => completed++);
+            app.RunFrames(2);
+            var dialog = app.Get<ReviewDialog>();
+            Assert.False(app.Contexts.app.isAsyncLoading);
+
+            app.Tap(dialog.StarButtons[4]);
+            app.Tap(dialog.SubmitButton);
+            app.RunFrames(4);
+
+            Assert.Equal(1, completed);
+            Assert.Empty(LinkOpener.Recorded);
+            Assert.True(app.Contexts.app.isAppRated);
+            Assert.Equal(1, preferences.GetInt(AppRatingUserDataSystem.Key, 0));
+        }
+        using (var again = Boot(preferences))
+        {
+            Assert.True(again.Contexts.app.isAppRated);
+        }
+    }
+
+    [Theory]
+    [InlineData(ReviewErrorCode.PlayStoreNotFound, ReviewErrorCode.NoError, true)]
+    [InlineData(ReviewErrorCode.NoError, ReviewErrorCode.ErrorValue, true)]
+    [InlineData(ReviewErrorCode.PlayStoreRequestFailed, ReviewErrorCode.NoError, false)]
+    public void A_review_that_cannot_be_shown_falls_back_to_the_store_page_when_asked_and_still_completes(
+        ReviewErrorCode requestError, ReviewErrorCode launchError, bool storeFallback)
+    {
+        using var app = Boot();
+        ReviewManager.RequestError = requestError;
+        ReviewManager.LaunchError = launchError;
+        var completed = 0;
+
+        AppRating.RateOrganically("level_complete", storeFallback, () => completed++);
+        app.RunFrames(2);
+
+        Assert.Equal(1, completed);
+        Assert.Equal(storeFallback ? [new Uri(StoreAddress)] : [], LinkOpener.Recorded);
+        Assert.False(app.Contexts.app.isAsyncLoading);
+        Assert.True(app.Contexts.app.isAppRated);
+        Assert.Null(app.Find<ReviewDialog>());
+        Assert.Equal("level_complete", Assert.Single(Rates()).Get("trigger"));
+    }
+}
