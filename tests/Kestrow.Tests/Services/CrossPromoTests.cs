@@ -15,14 +15,25 @@ public sealed class CrossPromoTests : IDisposable
 
     public void Dispose() => Directory.Delete(_directory, true);
 
-    private AppHarness Boot(int days = 3, int daily = 1, int lifetime = 3)
+    /// <summary>The app with these limits, its first session started (which may have opened the popup).</summary>
+    private AppHarness Boot(int days = 3, int daily = 1, int lifetime = 3, string? assetsRoot = null)
     {
         var path = Path.Combine(_directory, "remote-config.json");
         File.WriteAllText(path, $$"""
             {"App_DaysToShowCrossPromoAfterInstall": {{days}}, "App_MaxDailyCrossPromoImpressions": {{daily}}, "App_MaxLifetimeCrossPromoImpressions": {{lifetime}}}
             """);
-        var app = AppHarness.Boot(new AppHarnessOptions { RemoteConfigPath = path });
-        app.RunUntil(() => app.Contexts.app.areAllServicesInitialized);
+        var app = AppHarness.Boot(new AppHarnessOptions { RemoteConfigPath = path, AssetsRoot = assetsRoot });
+        app.RunUntil(() => app.Contexts.app.hasSessionStart);
+        app.RunSeconds(1);
+        return app;
+    }
+
+    /// <summary>The app for a pacing service of the test's own: no impression counted yet.</summary>
+    private AppHarness BootForPacing(int days = 3, int daily = 1, int lifetime = 3)
+    {
+        var app = Boot(days, daily, lifetime);
+        foreach (var key in new[] { CrossPromoService.DailyImpressionsKey, CrossPromoService.TotalImpressionsKey, CrossPromoService.LastShownKey })
+            GamePreferences.Store.DeleteKey(key);
         return app;
     }
 
@@ -34,7 +45,7 @@ public sealed class CrossPromoTests : IDisposable
     [Fact]
     public void The_install_must_be_strictly_older_than_the_configured_days()
     {
-        using var app = Boot(days: 3);
+        using var app = BootForPacing(days: 3);
         var clock = new TestClock { UtcNow = Install.AddDays(3) };
         var service = Service(app, clock);
 
@@ -46,7 +57,7 @@ public sealed class CrossPromoTests : IDisposable
     [Fact]
     public void A_daily_cap_of_zero_never_shows()
     {
-        using var app = Boot(days: 0, daily: 0);
+        using var app = BootForPacing(days: 0, daily: 0);
         var service = Service(app, new TestClock { UtcNow = Install.AddDays(10) });
 
         Assert.False(service.ShouldShow());
@@ -55,7 +66,7 @@ public sealed class CrossPromoTests : IDisposable
     [Fact]
     public void The_daily_cap_holds_for_the_utc_day_and_the_lifetime_cap_for_ever()
     {
-        using var app = Boot(days: 0, daily: 1, lifetime: 2);
+        using var app = BootForPacing(days: 0, daily: 1, lifetime: 2);
         var clock = new TestClock { UtcNow = Install.AddDays(5) };
         var service = Service(app, clock);
 
@@ -83,7 +94,7 @@ public sealed class CrossPromoTests : IDisposable
     [InlineData("not a date")]          // unreadable: an earlier day
     public void The_stored_day_is_read_in_either_form_and_an_unreadable_one_counts_as_an_earlier_day(string stored)
     {
-        using var app = Boot(days: 0, daily: 1);
+        using var app = BootForPacing(days: 0, daily: 1);
         var prefs = new EnginePlayerPrefs();
         if (stored.Length > 0) prefs.SetString(CrossPromoService.LastShownKey, stored);
         prefs.SetInt(CrossPromoService.DailyImpressionsKey, 1);
@@ -98,8 +109,6 @@ public sealed class CrossPromoTests : IDisposable
     public void A_session_start_opens_the_carousel_whose_arrows_wrap_and_report_an_impression_each()
     {
         using var app = Boot(days: 0, daily: 2, lifetime: 10);
-        app.Contexts.app.ReplaceSessionStart(TimeService.Instance.UtcNow);
-        app.RunSeconds(1);
 
         var popup = app.Get<CrossPromoPopup>();
         Assert.True(app.Contexts.app.isShowingCrossPromo);
@@ -129,11 +138,11 @@ public sealed class CrossPromoTests : IDisposable
     [Fact]
     public void Without_creatives_the_popup_never_opens()
     {
-        using var app = Boot(days: 0, daily: 2);
-        app.Contexts.config.app.CrossPromoCreativesAndroid.Clear();
-
-        app.Contexts.app.ReplaceSessionStart(TimeService.Instance.UtcNow);
-        app.RunSeconds(1);
+        using var assets = new AssetsCopy();
+        var config = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(assets.PathOf("App Config")))!;
+        config["_crossPromoCreativesAndroid"] = new System.Text.Json.Nodes.JsonArray();
+        assets.Write("App Config", config.ToJsonString());
+        using var app = Boot(days: 0, daily: 2, assetsRoot: assets.Root);
 
         Assert.Null(app.Find<CrossPromoPopup>());
         Assert.Equal(0, CrossPromoService.Instance!.TotalImpressions);

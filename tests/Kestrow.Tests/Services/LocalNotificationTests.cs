@@ -19,6 +19,9 @@ public sealed class LocalNotificationTests : IDisposable
         return app;
     }
 
+    private static IReadOnlyList<AnalyticsRecord> Logins() =>
+        AnalyticsLog.Shared.Records.Where(r => r.Name == "login" && r.Sink == "firebase").ToList();
+
     private static NotificationData DailyReward(DateTime at) => new()
     {
         Id = 120, TrackingId = "DailyRewardNotification", Title = "Your daily reward is ready", Body = "Come back and collect it.",
@@ -66,6 +69,9 @@ public sealed class LocalNotificationTests : IDisposable
         {
             Assert.True(NotificationService.Instance.TryGetLastNotificationTrackingId(out var data));
             Assert.Equal("ln_DailyRewardNotification", data);
+            second.RunUntil(() => Logins().Count > 0, what: "the session's login report");
+            var login = Assert.Single(Logins());
+            Assert.Equal(("local_notification", "ln_DailyRewardNotification"), ((string?)login.Get("method"), (string?)login.Get("notification_id")));
             // The tap took it out of the schedule.
             Assert.False(NotificationService.Instance.IsEventScheduled(120));
             Assert.False(NotificationService.Instance.IsEventScheduled(130));
@@ -132,10 +138,8 @@ public sealed class LocalNotificationTests : IDisposable
     [Fact]
     public void The_permission_is_stored_and_reported_only_when_it_changes()
     {
+        // The first session starts with the boot and finds no stored permission.
         using var app = Boot();
-        Assert.False(app.Contexts.app.hasNotificationPermission);
-
-        app.Contexts.app.ReplaceSessionStart(TimeService.Instance.UtcNow);
         app.RunFrames(2);
         app.Contexts.app.ReplaceSessionStart(TimeService.Instance.UtcNow);
         app.RunFrames(2);

@@ -24,9 +24,10 @@ public static class StoreTemplates
         var middle = new Vector2(0.5f, 0.55f);
         UiKit.Image(root.Transform, "Disc", middle, new Vector2(620, 620), Vector2.Zero, new Color(1, 1, 1, 0.18f), 310);
         view.Foreground = UiKit.Image(root.Transform, "Foreground", middle, new Vector2(420, 420), Vector2.Zero, Color.White, icon: GameIcons.Car);
-        view.PreviousButton = UiKit.IconButton(root.Transform, "PreviousButton", new Vector2(0, 0.55f), 140, new Vector2(110, 0), GameIcons.ArrowLeft);
-        view.NextButton = UiKit.IconButton(root.Transform, "NextButton", new Vector2(1, 0.55f), 140, new Vector2(-110, 0), GameIcons.ArrowRight);
-        view.DownloadButton = UiKit.IconButton(root.Transform, "DownloadButton", new Vector2(0.5f, 0), 200, new Vector2(0, 260), GameIcons.ArrowDown);
+        view.PreviousButton = UiKit.IconButton(root.Transform, "PreviousButton", new Vector2(0, 0.55f), 140, new Vector2(40, 0), GameIcons.ArrowLeft);
+        view.NextButton = UiKit.IconButton(root.Transform, "NextButton", new Vector2(1, 0.55f), 140, new Vector2(-40, 0), GameIcons.ArrowRight);
+        // Clear of the menu bar and the banner, which may stay over the screen.
+        view.DownloadButton = UiKit.IconButton(root.Transform, "DownloadButton", new Vector2(0.5f, 0.5f), 200, new Vector2(0, -440), GameIcons.ArrowDown);
         screen.BackButton = UiKit.IconButton(root.Transform, "CloseButton", new Vector2(1, 1), 124, new Vector2(-78, -78), GameIcons.Cross);
         return root;
     }
