@@ -21,13 +21,10 @@ public static class StoreTemplates
         var background = UiKit.Root("Background", root.Transform).AddComponent<UiImage>();
         background.Image.RaycastTarget = true;
         view.Background = background;
-        // A darker lower half gives the creative's colour some depth and seats the download button.
-        var shade = UiKit.Image(root.Transform, "Shade", new Vector2(0.5f, 0), new Vector2(0, 0), Vector2.Zero, new Color(0, 0, 0, 0.14f));
-        var shadeRect = shade.SceneObject.RectTransform();
-        shadeRect.AnchorMin = Vector2.Zero;
-        shadeRect.AnchorMax = new Vector2(1, 0.42f);
-        shadeRect.SizeDelta = Vector2.Zero;
-        shade.Image.RaycastTarget = false;
+        // A wash from light at the top to dark at the bottom gives the creative's colour depth and seats the buttons.
+        var wash = UiKit.Root("Wash", root.Transform).AddComponent<Gradient>();
+        wash.SetVertical(new Color(1, 1, 1, 0.14f), new Color(0, 0, 0, 0.28f));
+        wash.RaycastTarget = false;
         var middle = new Vector2(0.5f, 0.55f);
         UiKit.Image(root.Transform, "Disc", middle, new Vector2(620, 620), Vector2.Zero, new Color(1, 1, 1, 0.18f), 310);
         view.Foreground = UiKit.Image(root.Transform, "Foreground", middle, new Vector2(420, 420), Vector2.Zero, Color.White, icon: GameIcons.Car);
