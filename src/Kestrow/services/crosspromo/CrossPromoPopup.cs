@@ -18,6 +18,11 @@ public sealed class CrossPromoPopup : ModalUiScreen, IModalDelegate
     public UiImage? Foreground;
     public UiImage? Background;
 
+    /// <summary>The row of page dots, one per creative, the current one bright.</summary>
+    public Platform.Scene.Transform? Dots;
+
+    private readonly List<Image> _dots = new();
+
     private int _currentCreativeIndex;
     private IReadOnlyList<CrossPromoCreative> _creatives = [];
     private Sequence? _backgroundSequence;
@@ -38,6 +43,7 @@ public sealed class CrossPromoPopup : ModalUiScreen, IModalDelegate
         _currentCreativeIndex = RandomService.App.Int(_creatives.Count);
         var creative = _creatives[_currentCreativeIndex];
         if (Background is not null) Background.Image.Color = creative.BackgroundColor;
+        BuildDots();
         ShowPicture(creative);
     }
 
@@ -111,5 +117,21 @@ public sealed class CrossPromoPopup : ModalUiScreen, IModalDelegate
     private void ShowPicture(CrossPromoCreative creative)
     {
         if (Foreground is not null) Foreground.Image.Icon = creative.Foreground?.Key is { Length: > 0 } key ? key : GameIcons.Car;
+        for (var i = 0; i < _dots.Count; i++) _dots[i].Color = i == _currentCreativeIndex ? Color.White : new Color(1, 1, 1, 0.4f);
+    }
+
+    private void BuildDots()
+    {
+        if (Dots is null || _dots.Count == _creatives.Count) return;
+        foreach (var dot in _dots) dot.SceneObject.Destroy();
+        _dots.Clear();
+        const float Step = 56;
+        for (var i = 0; i < _creatives.Count; i++)
+        {
+            var dot = UiKit.Image(Dots, "Dot" + i, new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(28, 28),
+                new System.Numerics.Vector2((i - (_creatives.Count - 1) / 2f) * Step, 0), Color.White, 14);
+            dot.Image.RaycastTarget = false;
+            _dots.Add(dot.Image);
+        }
     }
 }

@@ -21,15 +21,18 @@ public static class StoreTemplates
         var background = UiKit.Root("Background", root.Transform).AddComponent<UiImage>();
         background.Image.RaycastTarget = true;
         view.Background = background;
-        // A wash from light at the top to dark at the bottom gives the creative's colour depth and seats the buttons.
+        // A wash from light at the top left to dark at the bottom left gives the creative's colour depth and seats the buttons.
         var wash = UiKit.Root("Wash", root.Transform).AddComponent<Gradient>();
-        wash.SetVertical(new Color(1, 1, 1, 0.14f), new Color(0, 0, 0, 0.28f));
+        wash.SetCorners(new Color(0, 0, 0, 0.34f), new Color(1, 1, 1, 0.22f), new Color(1, 1, 1, 0.06f), new Color(0, 0, 0, 0.16f));
         wash.RaycastTarget = false;
+        var title = UiKit.Label(root.Transform, "Title", new Vector2(0.5f, 1), new Vector2(760, 140), new Vector2(0, -230), UiLabelStyle.Title, "CrossPromo.Title");
+        title.Label.Color = Color.White;
         var middle = new Vector2(0.5f, 0.55f);
         UiKit.Image(root.Transform, "Disc", middle, new Vector2(620, 620), Vector2.Zero, new Color(1, 1, 1, 0.18f), 310);
         view.Foreground = UiKit.Image(root.Transform, "Foreground", middle, new Vector2(420, 420), Vector2.Zero, Color.White, icon: GameIcons.Car);
         view.PreviousButton = UiKit.IconButton(root.Transform, "PreviousButton", new Vector2(0, 0.55f), 140, new Vector2(40, 0), GameIcons.ArrowLeft);
         view.NextButton = UiKit.IconButton(root.Transform, "NextButton", new Vector2(1, 0.55f), 140, new Vector2(-40, 0), GameIcons.ArrowRight);
+        view.Dots = UiKit.Node(root.Transform, "Dots", new Vector2(0.5f, 0.5f), new Vector2(600, 40), new Vector2(0, -300)).Transform;
         // Clear of the menu bar and the banner, which may stay over the screen.
         view.DownloadButton = UiKit.IconButton(root.Transform, "DownloadButton", new Vector2(0.5f, 0.5f), 200, new Vector2(0, -440), GameIcons.ArrowDown);
         screen.BackButton = UiKit.IconButton(root.Transform, "CloseButton", new Vector2(1, 1), 124, new Vector2(-78, -78), GameIcons.Cross);
