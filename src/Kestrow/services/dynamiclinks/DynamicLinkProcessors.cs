@@ -1,5 +1,4 @@
 using Ostrane.Features.Networking;
-using Varnix;
 
 /// <summary>
 /// A feature's handler of deep links: it names the query keys it needs and acts on their values. The first
@@ -19,34 +18,18 @@ public abstract class AbstractDynamicLinkProcessor : KeyedDataProcessor
 }
 
 /// <summary>Runs a new <typeparamref name="T"/> on every received link; inserted into <see cref="DynamicLinkSystems"/> after <see cref="TrackDynamicLinkSystem"/>.</summary>
-public sealed class DynamicLinkProcessorSystem<T> : ReactiveSystem<AppEntity> where T : AbstractDynamicLinkProcessor, new()
+public sealed class DynamicLinkProcessorSystem<T>(Contexts contexts) : ReceivedAppValueSystem(contexts, AppMatcher.DynamicLink)
+    where T : AbstractDynamicLinkProcessor, new()
 {
-    private readonly Contexts _contexts;
-
-    public DynamicLinkProcessorSystem(Contexts contexts) : base(contexts.app) => _contexts = contexts;
-
-    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.DynamicLink.Added());
-
-    protected override bool Filter(AppEntity entity) => entity.hasDynamicLink;
-
-    protected override void Execute(List<AppEntity> entities) => new T().Process(_contexts);
+    protected override void Received() => new T().Process(Contexts);
 }
 
 /// <summary>Reports every received link as "deeplink_open" with its "id" query value ("" without one).</summary>
-public sealed class TrackDynamicLinkSystem : ReactiveSystem<AppEntity>
+public sealed class TrackDynamicLinkSystem(Contexts contexts) : ReceivedAppValueSystem(contexts, AppMatcher.DynamicLink)
 {
-    private readonly Contexts _contexts;
-
-    public TrackDynamicLinkSystem(Contexts contexts) : base(contexts.app) => _contexts = contexts;
-
-    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.DynamicLink.Added());
-
-    protected override bool Filter(AppEntity entity) => entity.hasDynamicLink;
-
-    protected override void Execute(List<AppEntity> entities)
+    protected override void Received()
     {
-        if (!_contexts.app.hasDynamicLink) return;
-        var query = HttpUtility.ParseQueryString(_contexts.app.dynamicLink.Value);
+        var query = HttpUtility.ParseQueryString(Contexts.app.dynamicLink.Value);
         Tracking.Instance?.TrackDeeplinkOpen(query.GetValueOrDefault(FireabseTrackingEvents.ParameterDeeplinkId, ""));
     }
 }

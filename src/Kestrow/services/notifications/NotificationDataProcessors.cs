@@ -1,5 +1,3 @@
-using Varnix;
-
 /// <summary>
 /// A feature's handler of push-message data: it names the data keys it needs and acts on their values. The first
 /// processor whose keys are all in the message consumes it; a message no processor takes stays until the next one.
@@ -17,33 +15,18 @@ public abstract class AbstractNotificationDataProcessor : KeyedDataProcessor
 }
 
 /// <summary>Runs a new <typeparamref name="T"/> on every received message; inserted into <see cref="NotificationSystems"/> after <see cref="TrackNotificationSystem"/>.</summary>
-public sealed class NotificationDataProcessorSystem<T> : ReactiveSystem<AppEntity> where T : AbstractNotificationDataProcessor, new()
+public sealed class NotificationDataProcessorSystem<T>(Contexts contexts) : ReceivedAppValueSystem(contexts, AppMatcher.FirebaseMessagingMessage)
+    where T : AbstractNotificationDataProcessor, new()
 {
-    private readonly Contexts _contexts;
-
-    public NotificationDataProcessorSystem(Contexts contexts) : base(contexts.app) => _contexts = contexts;
-
-    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.FirebaseMessagingMessage.Added());
-
-    protected override bool Filter(AppEntity entity) => entity.hasFirebaseMessagingMessage;
-
-    protected override void Execute(List<AppEntity> entities) => new T().Process(_contexts);
+    protected override void Received() => new T().Process(Contexts);
 }
 
 /// <summary>Reports every received push message as "notification_open" with its "id" data value ("" without one).</summary>
-public sealed class TrackNotificationSystem : ReactiveSystem<AppEntity>
+public sealed class TrackNotificationSystem(Contexts contexts) : ReceivedAppValueSystem(contexts, AppMatcher.FirebaseMessagingMessage)
 {
-    private readonly Contexts _contexts;
-
-    public TrackNotificationSystem(Contexts contexts) : base(contexts.app) => _contexts = contexts;
-
-    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.FirebaseMessagingMessage.Added());
-
-    protected override bool Filter(AppEntity entity) => entity.hasFirebaseMessagingMessage;
-
-    protected override void Execute(List<AppEntity> entities)
+    protected override void Received()
     {
-        var data = _contexts.app.firebaseMessagingMessage.Value.Data;
+        var data = Contexts.app.firebaseMessagingMessage.Value.Data;
         Tracking.Instance?.TrackNotificationOpen(data.TryGetValue(FirebaseNotificationsTrackingEvents.ParameterMessageId, out var id) ? id : "");
     }
 }

@@ -13,7 +13,6 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
     public const int CanvasSortOrder = 900;
     public const float ShowSeconds = 6f;
 
-    private static readonly Color PanelColor = Color.FromHex("#1E2A3A");
     private static readonly Color Accent = Color.FromHex("#F5C842");
     private static readonly Color Muted = Color.FromHex("#C9D6E3");
 
@@ -82,7 +81,7 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
         _toast = UiObjects.Create("Toast", parent);
         _toast.RectTransform().Place(new Vector2(0.5f, 1), new Vector2(1000, 240), new Vector2(0, -250));
         var panel = _toast.AddComponent<Image>();
-        panel.Color = PanelColor;
+        panel.Color = StandInUi.Panel;
         panel.CornerRadius = 36;
         panel.OutlineWidth = 4;
         panel.OutlineColor = Accent;
@@ -103,13 +102,8 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
 
     private static Label AddLabel(SceneObject owner, string name, Vector2 anchor, Vector2 size, Vector2 position, float fontSize, Color color, string font)
     {
-        var holder = UiObjects.Create(name, owner.Transform);
-        holder.RectTransform().Place(anchor, size, position);
-        var label = holder.AddComponent<Label>();
-        label.FontSize = fontSize;
-        label.Color = color;
+        var label = StandInUi.Text(StandInUi.Child(owner, name, anchor, size, position), "", fontSize, color);
         label.Font = font;
-        label.AutoSize = true;
         label.HorizontalAlignment = HorizontalAlignment.Left;
         label.RichText = false;
         return label;

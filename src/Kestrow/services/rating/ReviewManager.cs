@@ -103,18 +103,18 @@ public sealed class ReviewDialog : SceneComponent
         dim.RectTransform().Stretch();
         dim.AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
 
-        var panel = Child(dim, "Panel", new Vector2(0.5f, 0.5f), new Vector2(880, 700), Vector2.Zero);
+        var panel = StandInUi.Child(dim, "Panel", new Vector2(0.5f, 0.5f), new Vector2(880, 700));
         var panelImage = panel.AddComponent<Image>();
         panelImage.Color = PanelColor;
         panelImage.CornerRadius = 40;
 
-        AddLabel(Child(panel, "Title", new Vector2(0.5f, 1), new Vector2(780, 110), new Vector2(0, -90)), $"Enjoying {Kestrow.KestrowInfo.GameName}?", 62, Ink, true);
-        AddLabel(Child(panel, "Text", new Vector2(0.5f, 1), new Vector2(780, 110), new Vector2(0, -200)), "Tap a star to rate it.", 42, Ink, false);
+        StandInUi.Text(StandInUi.Child(panel, "Title", new Vector2(0.5f, 1), new Vector2(780, 110), new Vector2(0, -90)), $"Enjoying {Kestrow.KestrowInfo.GameName}?", 62, Ink, bold: true);
+        StandInUi.Text(StandInUi.Child(panel, "Text", new Vector2(0.5f, 1), new Vector2(780, 110), new Vector2(0, -200)), "Tap a star to rate it.", 42, Ink);
 
         var stars = new List<Button>();
         for (var i = 0; i < 5; i++)
         {
-            var star = Child(panel, "Star" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2((i - 2) * 150, 10));
+            var star = StandInUi.Child(panel, "Star" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(130, 130), new Vector2((i - 2) * 150, 10));
             var image = star.AddComponent<Image>();
             image.Icon = GameIcons.Star;
             image.Color = StarOff;
@@ -126,40 +126,10 @@ public sealed class ReviewDialog : SceneComponent
         }
         StarButtons = stars;
 
-        NotNowButton = AddButton(panel, "NotNow", new Vector2(-200, 90), "Not now", StarOff);
+        NotNowButton = StandInUi.Button(panel, "NotNow", new Vector2(0.5f, 0), new Vector2(340, 130), StarOff, "Not now", Ink, 46, new Vector2(-200, 90));
         NotNowButton.Clicked += _ => Close();
-        SubmitButton = AddButton(panel, "Submit", new Vector2(200, 90), "Submit", StarOn);
+        SubmitButton = StandInUi.Button(panel, "Submit", new Vector2(0.5f, 0), new Vector2(340, 130), StarOn, "Submit", Ink, 46, new Vector2(200, 90));
         SubmitButton.Clicked += _ => Close();
         SetStars(0);
-    }
-
-    private static Button AddButton(SceneObject panel, string name, Vector2 position, string text, Color color)
-    {
-        var holder = Child(panel, name, new Vector2(0.5f, 0), new Vector2(340, 130), position);
-        var image = holder.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = 32;
-        AddLabel(holder, text, 46, Ink, true);
-        return holder.AddComponent<Button>();
-    }
-
-    private static SceneObject Child(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
-    {
-        var child = UiObjects.Create(name, parent.Transform);
-        child.RectTransform().Place(anchor, size, position);
-        return child;
-    }
-
-    private static void AddLabel(SceneObject owner, string text, float size, Color color, bool bold)
-    {
-        var holder = UiObjects.Create("Label", owner.Transform);
-        holder.RectTransform().Stretch();
-        var label = holder.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.AutoSize = true;
-        label.RichText = false;
-        if (bold) label.Font = Label.BoldFont;
     }
 }

@@ -75,36 +75,15 @@ public sealed class ZendeskMain : SceneComponent, IFrameUpdatable
         panel.AddComponent<Image>().Color = Color.FromHex("#F4F7FB");
         main._panel = panel;
 
-        Label(panel, "Title", new Vector2(0.5f, 0.8f), new Vector2(900, 140), "Help centre", 76, Color.FromHex("#1E2A3A"), true);
-        Label(panel, "Text", new Vector2(0.5f, 0.66f), new Vector2(900, 200), "Questions, problems or ideas? Our team answers every message.", 46, Color.FromHex("#4A5A6E"), false);
-        main._address = Label(panel, "Address", new Vector2(0.5f, 0.54f), new Vector2(900, 90), "", 44, Color.FromHex("#1F6FEB"), true);
-
-        var open = UiObjects.Create("OpenButton", panel.Transform);
-        open.RectTransform().Place(new Vector2(0.5f, 0.4f), new Vector2(640, 170));
-        var openImage = open.AddComponent<Image>();
-        openImage.Color = Color.FromHex("#1F6FEB");
-        openImage.CornerRadius = 40;
-        Label(open, "Label", new Vector2(0.5f, 0.5f), new Vector2(600, 150), "Write to us", 54, Color.White, true);
-        main.OpenButton = open.AddComponent<Button>();
+        StandInUi.Text(StandInUi.Child(panel, "Title", new Vector2(0.5f, 0.8f), new Vector2(900, 140)), "Help centre", 76, StandInUi.Panel, bold: true);
+        StandInUi.Text(StandInUi.Child(panel, "Text", new Vector2(0.5f, 0.66f), new Vector2(900, 200)), "Questions, problems or ideas? Our team answers every message.", 46, Color.FromHex("#4A5A6E"));
+        main._address = StandInUi.Text(StandInUi.Child(panel, "Address", new Vector2(0.5f, 0.54f), new Vector2(900, 90)), "", 44, Color.FromHex("#1F6FEB"), bold: true);
+        main.OpenButton = StandInUi.Button(panel, "OpenButton", new Vector2(0.5f, 0.4f), new Vector2(640, 170), Color.FromHex("#1F6FEB"), "Write to us", Color.White, 54);
 
         var close = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 124, new Vector2(-78, -78), GameIcons.Cross);
         close.SceneObject.AddComponent<CloseSupportServiceButton>().Button = close;
         panel.SetActive(false);
         return root;
-    }
-
-    private static Label Label(SceneObject parent, string name, Vector2 anchor, Vector2 size, string text, float fontSize, Color color, bool bold)
-    {
-        var holder = UiObjects.Create(name, parent.Transform);
-        holder.RectTransform().Place(anchor, size);
-        var label = holder.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.AutoSize = true;
-        label.RichText = false;
-        if (bold) label.Font = Platform.UI.Label.BoldFont;
-        return label;
     }
 }
 
