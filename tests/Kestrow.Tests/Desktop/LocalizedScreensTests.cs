@@ -42,12 +42,12 @@ public sealed class LocalizedScreensTests
             Assert.Equal(settingsTitle, settings.SceneObject.GetComponentsInChildren<UiLabel>().First(l => l.SceneObject.Name == "Title").Text);
             Shot(app, folder, $"settings-{tag}");
 
-            ((UiButtonBase)settings.RateButton!).InvokeButtonClick();
+            var update = app.Contexts.game.CreateModalPopup(ForceUpdatePopupView.TemplateName, false);
             app.RunFrames(60);
-            var notice = app.Get<GenericPopupView>();
-            Assert.Equal(app.Contexts.app.Texts().SettingsRateDescription, notice._descriptionText!.Text);
-            Shot(app, folder, $"notice-{tag}");
-            notice._confirmButton!.InvokeButtonClick();
+            var popup = app.Get<ForceUpdatePopupView>();
+            Assert.Equal(app.Contexts.app.Texts().ForceUpdatePopupUpdateButton, popup.UpdateButton!.Label!.Text);
+            Shot(app, folder, $"update-{tag}");
+            update.isDestroyed = true;
             settings.UiScreen.BackButton!.InvokeButtonClick();
             menuEntity.isDestroyed = true;
             app.RunFrames(60);

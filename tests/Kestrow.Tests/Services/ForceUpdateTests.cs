@@ -56,7 +56,7 @@ public sealed class ForceUpdateTests
             using var app = BootWithVersions(directory, "1.5.0", "1.0.0");
             var popup = app.Get<ForceUpdatePopupView>();
             Assert.True(popup.SkipButton!.SceneObject.ActiveSelf);
-            Assert.Equal("A new Kestrow is here", popup.TitleLabel!.Text);
+            Assert.Equal("Update Kestrow", popup.TitleLabel!.Text);
             Assert.False(app.Contexts.app.areAllServicesInitialized);
 
             app.Tap(popup.SkipButton);

@@ -108,7 +108,7 @@ public sealed class ForceUpdatePopupView : ModalUiPopup, IModalDelegate
         base.Link(contexts, entity);
         _tcs = entity.hasAsyncCanvasView ? entity.asyncCanvasView.Value : null;
         if (TitleLabel is not null && contexts.app.hasLocalization)
-            TitleLabel.Text = contexts.app.localization.value["ForceUpdate.Popup.Title"].Replace("${GameName}", Kestrow.KestrowInfo.GameName, StringComparison.Ordinal);
+            TitleLabel.Text = contexts.app.localization.value.ForceUpdatePopupTitle(Kestrow.KestrowInfo.GameName);
         SkipButton?.SceneObject.SetActive(contexts.app.isCanSkipUpdate);
     }
 
