@@ -152,7 +152,8 @@ public class SwipeBackTests
         using var app = AppHarness.Boot();
         var settings = app.OpenSettings();
 
-        app.Backend.Drag(new System.Numerics.Vector2(100, 1400), new System.Numerics.Vector2(100 + distance, 1400), moveFrames: 6);
+        // Below the rows (feature sections add rows under the built-in ones), above the banner.
+        app.Backend.Drag(new System.Numerics.Vector2(100, 1650), new System.Numerics.Vector2(100 + distance, 1650), moveFrames: 6);
         app.RunSeconds(1);
 
         Assert.Equal(closes, settings.SceneObject.IsDestroyed);
