@@ -24,8 +24,6 @@ public sealed class CrossPromoService
     private readonly ITimeProvider _timeProvider;
     private readonly DateTime _appInstallDate;
 
-    static CrossPromoService() => ProcessState.Register(typeof(CrossPromoService), () => Instance = null);
-
     public CrossPromoService(Contexts contexts, IAppConfig appConfig, ITimeProvider timeProvider, EnginePlayerPrefs enginePlayerPrefs, DateTime appInstallDate)
     {
         _contexts = contexts;
@@ -35,7 +33,13 @@ public sealed class CrossPromoService
         _appInstallDate = appInstallDate;
     }
 
-    public static CrossPromoService? Instance { get; set; }
+    public static CrossPromoService? Instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<CrossPromoService?> InstanceValue = ProcessState.Static<CrossPromoService?>(typeof(CrossPromoService), default(CrossPromoService?), nameof(Instance));
 
     public int DailyImpressions => _enginePlayerPrefs.GetInt(DailyImpressionsKey, 0);
 

@@ -24,19 +24,17 @@ public sealed class ReceivedDynamicLinkEventArgs : EventArgs
 public static class FirebaseDynamicLinks
 {
     private static readonly Lock Gate = new();
-    private static EventHandler<ReceivedDynamicLinkEventArgs>? _received;
+    private static readonly ProcessStatic<EventHandler<ReceivedDynamicLinkEventArgs>?> Received =
+        ProcessState.Static<EventHandler<ReceivedDynamicLinkEventArgs>?>(typeof(FirebaseDynamicLinks), default(EventHandler<ReceivedDynamicLinkEventArgs>?), nameof(DynamicLinkReceived));
 
-    static FirebaseDynamicLinks() => ProcessState.Register(typeof(FirebaseDynamicLinks), () =>
-    {
-        lock (Gate)
-        {
-            _received = null;
-            LaunchLink = null;
-        }
-    });
+    private static readonly ProcessStatic<Uri?> LaunchLinkValue = ProcessState.Static<Uri?>(typeof(FirebaseDynamicLinks), default(Uri?), nameof(LaunchLink));
 
     /// <summary>The link that opened the app, raised to the first listener; none for a launch from the icon.</summary>
-    public static Uri? LaunchLink { get; set; }
+    public static Uri? LaunchLink
+    {
+        get => LaunchLinkValue.Value;
+        set => LaunchLinkValue.Value = value;
+    }
 
     public static event EventHandler<ReceivedDynamicLinkEventArgs>? DynamicLinkReceived
     {
@@ -45,7 +43,7 @@ public static class FirebaseDynamicLinks
             Uri? launch;
             lock (Gate)
             {
-                _received += value;
+                Received.Value += value;
                 launch = LaunchLink;
                 LaunchLink = null;
             }
@@ -53,14 +51,14 @@ public static class FirebaseDynamicLinks
         }
         remove
         {
-            lock (Gate) _received -= value;
+            lock (Gate) Received.Value -= value;
         }
     }
 
     public static void DeliverLink(Uri url)
     {
         EventHandler<ReceivedDynamicLinkEventArgs>? handlers;
-        lock (Gate) handlers = _received;
+        lock (Gate) handlers = Received.Value;
         handlers?.Invoke(null, new ReceivedDynamicLinkEventArgs(new DynamicLink(url)));
     }
 }

@@ -25,10 +25,14 @@ public sealed class LocalNotificationsManager : SceneComponent
     private readonly List<LocalNotification> _shown = new();
     private string? _path;
 
-    static LocalNotificationsManager() => ProcessState.Register(typeof(LocalNotificationsManager), () => LaunchNotificationId = null);
-
     /// <summary>The id of the notification whose tap opened the app; none for a launch from the icon.</summary>
-    public static int? LaunchNotificationId { get; set; }
+    public static int? LaunchNotificationId
+    {
+        get => LaunchNotificationIdValue.Value;
+        set => LaunchNotificationIdValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<int?> LaunchNotificationIdValue = ProcessState.Static<int?>(typeof(LocalNotificationsManager), default(int?), nameof(LaunchNotificationId));
 
     public NotificationsOperatingMode Mode { get; private set; }
 

@@ -17,19 +17,18 @@ public sealed class NotificationService
     public const NotificationsOperatingMode OperatingMode =
         NotificationsOperatingMode.Queue | NotificationsOperatingMode.ClearOnForegrounding | NotificationsOperatingMode.RescheduleAfterClearing;
 
-    private static NotificationService _instance = new(null);
 
     private readonly Queue<NotificationData> _pendingNotifications = new();
-
-    static NotificationService() => ProcessState.Register(typeof(NotificationService), () => _instance = new NotificationService(null));
 
     public NotificationService(LocalNotificationsManager? manager) => Manager = manager;
 
     public static NotificationService Instance
     {
-        get => _instance;
-        set => _instance = value;
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
     }
+
+    private static readonly ProcessStatic<NotificationService> InstanceValue = ProcessState.Static<NotificationService>(typeof(NotificationService), () => new NotificationService(null), nameof(Instance));
 
     public static string ChannelId => ApplicationInfo.Identifier + ".channel";
 

@@ -71,13 +71,11 @@ public sealed class DesktopRating : IRating
 /// <summary>The game's entry to rating: user-initiated (rate buttons), organic (after levels) and the update's store page.</summary>
 public static class AppRating
 {
-    private static IRating? _rating;
+    private static readonly ProcessStatic<IRating?> RatingValue = ProcessState.Static<IRating?>(typeof(AppRating), default(IRating?), nameof(Rating));
 
-    static AppRating() => ProcessState.Register(typeof(AppRating), StaticReload);
+    public static IRating Rating => RatingValue.Value ??= new DesktopRating();
 
-    public static IRating Rating => _rating ??= new DesktopRating();
-
-    public static void StaticReload() => _rating = null;
+    public static void StaticReload() => RatingValue.Value = null;
 
     /// <summary>A rate button: reports the request and opens the store page; the app does not count as rated.</summary>
     public static void RateUserInitiated(string trigger)

@@ -28,13 +28,23 @@ public sealed class PlayReviewInfo
 /// </summary>
 public sealed class ReviewManager
 {
-    static ReviewManager() => ProcessState.Register(typeof(ReviewManager), () => (RequestError, LaunchError) = (ReviewErrorCode.NoError, ReviewErrorCode.NoError));
-
     /// <summary>The error the next flow requests report; <see cref="ReviewErrorCode.NoError"/> lets them succeed.</summary>
-    public static ReviewErrorCode RequestError { get; set; }
+    public static ReviewErrorCode RequestError
+    {
+        get => RequestErrorValue.Value;
+        set => RequestErrorValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<ReviewErrorCode> RequestErrorValue = ProcessState.Static<ReviewErrorCode>(typeof(ReviewManager), ReviewErrorCode.NoError, nameof(RequestError));
 
     /// <summary>The error the next launches report.</summary>
-    public static ReviewErrorCode LaunchError { get; set; }
+    public static ReviewErrorCode LaunchError
+    {
+        get => LaunchErrorValue.Value;
+        set => LaunchErrorValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<ReviewErrorCode> LaunchErrorValue = ProcessState.Static<ReviewErrorCode>(typeof(ReviewManager), ReviewErrorCode.NoError, nameof(LaunchError));
 
     public Task<(PlayReviewInfo? Info, ReviewErrorCode Error)> RequestReviewFlow() =>
         Task.FromResult(RequestError == ReviewErrorCode.NoError ? (new PlayReviewInfo(), ReviewErrorCode.NoError) : ((PlayReviewInfo?)null, RequestError));

@@ -14,9 +14,13 @@ public sealed class InitAppStoreSystem : IInitializeSystem
 /// <summary>Opens any app's store page by its id; nothing in the game calls it.</summary>
 public sealed class AppStoreService
 {
-    static AppStoreService() => ProcessState.Register(typeof(AppStoreService), StaticReload);
+    public static AppStoreService? Instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
 
-    public static AppStoreService? Instance { get; set; }
+    private static readonly ProcessStatic<AppStoreService?> InstanceValue = ProcessState.Static<AppStoreService?>(typeof(AppStoreService), default(AppStoreService?), nameof(Instance));
 
     public static void StaticReload() => Instance = null;
 

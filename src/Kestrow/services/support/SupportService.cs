@@ -15,9 +15,13 @@ public interface ISupportService
 
 public static class SupportService
 {
-    static SupportService() => ProcessState.Register(typeof(SupportService), () => Instance = null);
+    public static ISupportService? Instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
 
-    public static ISupportService? Instance { get; set; }
+    private static readonly ProcessStatic<ISupportService?> InstanceValue = ProcessState.Static<ISupportService?>(typeof(SupportService), default(ISupportService?), nameof(Instance));
 }
 
 /// <summary>
