@@ -104,22 +104,6 @@ public sealed class NotificationService
 
     public bool IsEventScheduled(int eventId) => Manager is not null && Manager.PendingNotifications.Any(n => n.Id is { } id && id == eventId);
 
-    private readonly Dictionary<int, LocalNotification> _scheduled = new();
-
-    /// <summary>The notifications scheduled and not cancelled, by id (this platform delivers none yet).</summary>
-    public IReadOnlyDictionary<int, LocalNotification> Scheduled => _scheduled;
-
-    /// <summary>A notification built from its record; none when the record cannot be delivered (no id).</summary>
-    public LocalNotification? CreateNotification(NotificationData data) => data.Id > 0 ? new LocalNotification(data) : null;
-
-    /// <summary>Schedules the notification, in place of any with its id; nothing happens for none.</summary>
-    public void ScheduleNotification(LocalNotification? notification)
-    {
-        if (notification is not null) _scheduled[notification.Data.Id] = notification;
-    }
-
-    public void CancelNotification(int id) => _scheduled.Remove(id);
-
     /// <summary>The data ("ln_" and the tracking id) of the notification that opened the app, if one did.</summary>
     public bool TryGetLastNotificationTrackingId(out string notificationData)
     {

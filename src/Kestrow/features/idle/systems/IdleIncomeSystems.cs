@@ -171,8 +171,14 @@ public sealed class IdleReadyToCollectNotificationsSystem(Contexts contexts) : R
         }
         if (next is not { } due || due - utcNow < MinimumLead) return;
         var localization = contexts.app.hasLocalization ? contexts.app.localization.value : null;
-        var data = new NotificationData(NotificationId, localization?["Idle.Notification.Title"] ?? "Idle.Notification.Title", TrackingId,
-            localization?["Idle.Notification.Description"] ?? "Idle.Notification.Description", null, false, now + (due - utcNow));
+        var data = new NotificationData
+        {
+            Id = NotificationId,
+            Title = localization?["Idle.Notification.Title"] ?? "Idle.Notification.Title",
+            TrackingId = TrackingId,
+            Body = localization?["Idle.Notification.Description"] ?? "Idle.Notification.Description",
+            DeliveryTime = now + (due - utcNow),
+        };
         notifications.ScheduleNotification(notifications.CreateNotification(data));
     }
 }
