@@ -1,63 +1,73 @@
 /// <summary>
-/// English texts of the privacy screens, until their keys join the localisation tables ("Gdpr." keys). Kept in
-/// this one place so moving them to the tables touches nothing else.
+/// The texts of the privacy screens, from the localisation tables in the language of the moment (a screen reads them
+/// when it is built). Before the tables are loaded the English text stands in.
 /// </summary>
 public static class GdprTexts
 {
-    public const string Title = "${productName} cares about your privacy";
-    public const string Intro = "Choose what we may use. You can change it any time in the settings.";
-    public const string Advertising = "Personalised ads";
-    public const string Analytics = "Analytics";
-    public const string Age = "I am 16 or older";
-    public const string Start = "Start";
-    public const string Details = "Details";
-    public const string DetailsTitle = "How ${productName} uses your data";
-    public const string DetailsText =
-        "Personalised ads: our advertising partners show ads that match your interests.\n\n" +
-        "Analytics: we learn how the game is played, to make it better.\n\n" +
-        "Without your consent we send nothing that identifies you.";
-    public const string Back = "Back";
-    public const string PrivacyPolicyTitle = "Privacy policy";
-    public const string AppPrivacyPolicyPart1 = "We keep only what the game needs and what you allowed.";
-    public const string AppPrivacyPolicyPart2 = "You can see or delete the data held about you from the privacy settings.";
-    public const string AdvertisingPartnersTitle = "Advertising partners";
-    public const string AdvertisingPartners = "The ad networks that show ads in the game.";
-    public const string AnalyticsPartnersTitle = "Analytics partners";
-    public const string AnalyticsPartners = "Our analytics and attribution services.";
-    public const string OptOutTitle = "Privacy settings";
-    public const string AccessData = "Access my data";
-    public const string DeleteData = "Delete my data";
-    public const string Save = "Save";
-    public const string ConfirmTitle = "Are you sure?";
-    public const string ConfirmText = "Without your consent, ads are less relevant to you and we cannot learn how to improve the game.";
-    public const string GoBack = "Go back";
-    public const string Confirm = "Confirm";
-    public const string FailTitle = "Request failed";
-    public const string FailText = "Your request could not be sent. Please check your connection and try again.";
-    public const string Ok = "OK";
-    public const string NewPolicyTitle = "Privacy policy and terms";
-    public const string NewPolicyText = "Please read and accept our privacy policy and terms of service to play on.";
-    public const string Accept = "Accept";
-    public const string MigrationTitle = "Privacy policy update";
-    public const string MigrationText = "We updated our privacy policy. Nothing changes for how you play.";
-    public const string AccessDataTitle = "Access my data";
-    public const string AccessDataText = "Ask which data we hold about you. We answer to this e-mail address.";
-    public const string DeleteDataTitle = "Delete my data";
-    public const string DeleteDataText = "Ask us and our partners to delete the data held about you. We confirm to this e-mail address.";
-    public const string EmailCaption = "E-mail address";
-    public const string EmailPlaceholder = "you@example.com";
-    public const string AdvertisingIdCaption = "Advertising ID";
-    public const string AdvertisingIdPlaceholder = "The ID our partners know you by";
-    public const string SendRequest = "Send request";
+    public static string Title => Text("Gdpr.Title", "Welcome to ${productName}");
+    public static string Intro => Text("Gdpr.Text", "We use data to improve the game and show you ads. Tap \"Details\" to learn more.");
+    public static string Advertising => Text("Gdpr.Advertising", "Personalised ads");
+    public static string Analytics => Text("Gdpr.Analytics", "Analytics");
+    public static string Age => Text("Gdpr.Age", "I am 16 or older");
+    public static string Start => Text("Gdpr.StartButton", "Accept and play");
+    public static string Details => Text("Gdpr.DetailsButton", "Details");
+    public static string DetailsTitle => Text("Gdpr.Details.Title", "How ${productName} uses your data");
+
+    public static string DetailsText =>
+        Text("Gdpr.Details.Text", "We and our partners use your data for the following purposes:") + "\n\n• " +
+        Text("Gdpr.Details.Text.Advertising", "Showing ads that suit you") + "\n• " +
+        Text("Gdpr.Details.Text.Statistics", "Understanding how the game is played") + "\n• " +
+        Text("Gdpr.Details.Text.Bugs", "Finding and fixing bugs");
+
+    public static string Back => Text("Gdpr.Details.Text.BackButton", "Back");
+    public static string PrivacyPolicyTitle => Text("Gdpr.AppPrivacyPolicy.Title", "Privacy policy");
+    public static string AppPrivacyPolicyPart1 => Text("Gdpr.AppPrivacyPolicy.Text.Part1", "We keep only what the game needs and what you allowed.");
+    public static string AppPrivacyPolicyPart2 => Text("Gdpr.AppPrivacyPolicy.Text.Part2", "You can see or delete the data held about you from the privacy settings.");
+    public static string AdvertisingPartnersTitle => Text("Gdpr.Advertising.Title", "Advertising");
+    public static string AdvertisingPartners => Text("Gdpr.Advertising.Partners", "Our advertising partners");
+    public static string AnalyticsPartnersTitle => Text("Gdpr.Analytics.Title", "Analytics");
+    public static string AnalyticsPartners => Text("Gdpr.Analytics.Partners", "Our analytics partners");
+    public static string OptOutTitle => Text("Gdpr.OptOut.Title", "Privacy settings");
+    public static string AccessData => Text("Gdpr.OptOut.AccessDataButton", "Access my data");
+    public static string DeleteData => Text("Gdpr.OptOut.DeleteDataButton", "Delete my data");
+    public static string Save => Text("Gdpr.OptOut.SaveButton", "Save");
+    public static string ConfirmTitle => Text("Gdpr.OptOut.Confirmation.Title", "Are you sure?");
+    public static string ConfirmText => Text("Gdpr.OptOut.Confirmation.Text", "Without your consent, the ads you see may suit you less.");
+    public static string GoBack => Text("Gdpr.OptOut.Confirmation.GoBackButton", "Go back");
+    public static string Confirm => Text("Gdpr.OptOut.Confirmation.ConfirmButton", "Confirm");
+    public static string FailTitle => Text("Gdpr.Fail.Title", "Something went wrong");
+    public static string FailText => Text("Gdpr.Fail.Subtitle", "Your request could not be sent. Please try again later.");
+    public static string Ok => Text("Gdpr.Fail.ContinueButton", "Continue");
+    public static string NewPolicyTitle => Text("Gdpr.NewPolicy.Title", "Privacy policy and terms");
+    public static string NewPolicyText => Text("Gdpr.NewPolicy.Text", "Please read and accept our privacy policy and terms of service to play on.");
+    public static string Accept => Text("Gdpr.NewPolicy.AcceptButton", "Accept");
+    public static string MigrationTitle => Text("Gdpr.Migration.Title", "Privacy policy update");
+    public static string MigrationText => Text("Gdpr.Migration.Text", "We updated our privacy policy. Nothing changes for how you play.");
+    public static string AccessDataTitle => Text("Gdpr.Data.Access.Title", "Access my data");
+    public static string AccessDataText => Text("Gdpr.Data.Access.Subtitle", "We will send a copy of your data to your email address.");
+    public static string DeleteDataTitle => Text("Gdpr.Data.Delete.Title", "Delete my data");
+    public static string DeleteDataText => Text("Gdpr.Data.Delete.Subtitle", "We will delete all data we hold about you.");
+    public static string EmailCaption => Text("Gdpr.Data.EmailLabel", "Email");
+    public static string EmailPlaceholder => Text("Gdpr.Data.EmailLabel.Placeholder", "Your email address");
+    public static string AdvertisingIdCaption => Text("Gdpr.Data.AdvertisingIdLabel", "Advertising ID");
+    public static string AdvertisingIdPlaceholder => Text("Gdpr.Data.AdvertisingIdLabel.Placeholder", "Your advertising ID");
+    public static string SendRequest => Text("Gdpr.Data.SendButton", "Send");
+
+    /// <summary>The table's text of <paramref name="key"/>, or <paramref name="english"/> before the tables are loaded.</summary>
+    internal static string Text(string key, string english)
+    {
+        var app = Contexts.sharedInstance.app;
+        return app.hasLocalization ? app.localization.value[key] : english;
+    }
 }
 
-/// <summary>English texts of the tracking-permission pre-screens, until their "ConsentAlert." keys join the tables.</summary>
+/// <summary>The texts of the tracking-permission pre-screens, from the localisation tables.</summary>
 public static class ConsentAlertTexts
 {
-    public const string Header = "${productName} would like to show you ads that fit you";
-    public const string Text = "Allowing tracking lets our partners show ads that match your interests. Ads keep the game free.";
-    public const string ShortText = "Fewer, better ads: allow tracking on the next screen.";
-    public const string Allow = "Continue";
-    public const string Deny = "No, thanks";
-    public const string Later = "Later";
+    public static string Header => GdprTexts.Text("ConsentAlert.Welcome.Title", "Welcome to ${productName}!");
+    public static string Text => GdprTexts.Text("ConsentAlert.Content", "Allow tracking so we can show you ads that suit you and keep the game free.");
+    public static string ShortText => GdprTexts.Text("ConsentAlert.Ad.Title", "Better ads for you");
+    public static string Allow => GdprTexts.Text("ConsentAlert.ContinueButton", "Continue");
+    public static string Deny => GdprTexts.Text("ConsentAlert.Ad.CancelButton", "Not now");
+    public static string Later => GdprTexts.Text("ConsentAlert.CancelButton", "Cancel");
 }
