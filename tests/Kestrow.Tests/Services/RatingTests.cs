@@ -64,7 +64,8 @@ public sealed class RatingTests
 
             app.Tap(dialog.StarButtons[4]);
             app.Tap(dialog.SubmitButton);
-            app.RunFrames(4);
+            // The review's answer and its write to the preferences land in later frames; under load, later still.
+            app.RunUntilAnswered(() => completed == 1 && preferences.GetInt(AppRatingUserDataSystem.Key, 0) == 1, "the rating to be stored");
 
             Assert.Equal(1, completed);
             Assert.Empty(LinkOpener.Recorded);
