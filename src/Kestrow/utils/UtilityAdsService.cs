@@ -2,7 +2,6 @@ using Platform.UI;
 using Vexmoor.Utils.Di.Container;
 using Vexmoor.Utils.Di.Locator;
 using Vexmoor.Utils.Di.Logging;
-using Vexmoor.Utils.Di.Time;
 using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Loading;
 using Vexmoor.Utils.Predicates;
@@ -178,10 +177,9 @@ namespace Vexmoor.Utils.Ads.Conditions
     /// <summary>Holds ads back until more than the span of unscaled time has passed since it was made.</summary>
     public sealed class WaitTimeWhenOpeningApplicationAdPredicate(TimeSpan timeSpan) : IPredicate
     {
-        private readonly Vexmoor.Utils.Di.Time.ITimer _timer = UnscaledEngineTimer.FromStarted();
-        private readonly TimeSpan _timeSpan = timeSpan;
+        private readonly TrueAfterUnscaledEngineTimePredicate _elapsed = new(timeSpan);
 
-        public bool IsSatisfied() => _timer.HasReached(_timeSpan);
+        public bool IsSatisfied() => _elapsed.IsSatisfied();
     }
 }
 

@@ -1,4 +1,5 @@
 using Vexmoor.Utils.Di.Container;
+using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Optionals;
 
 namespace Vexmoor.Utils.Events.Extensions;
@@ -39,8 +40,7 @@ public static class EventExtensions
     public static Task<T> AwaitRaiseWithResultUnsafe<T>(this IListenEvent<T> @event, Func<T, bool> predicate, CancellationToken cancellationToken)
     {
         var source = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        if (cancellationToken.IsCancellationRequested) source.TrySetCanceled(cancellationToken);
-        else if (cancellationToken.CanBeCanceled) cancellationToken.Register(() => source.TrySetCanceled(cancellationToken));
+        source.LinkCancellationToken(cancellationToken);
         Action<T>? listener = null;
         listener = data =>
         {
