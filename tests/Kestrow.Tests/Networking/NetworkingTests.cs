@@ -144,6 +144,22 @@ public sealed class NetworkingTests
     }
 
     [Fact]
+    public void A_request_sent_from_another_thread_answers_on_the_engine_thread_between_frames()
+    {
+        using var app = AppHarness.Boot(new AppHarnessOptions());
+        using var server = new LoopbackServer { Status = 503 };
+        int? answeredOn = null;
+
+        var sender = new Thread(() => WebRequestHelper.SendWebRequest(server.Prefix + "x", "GET", r => r.AllowLoopbackHttp = true,
+            _ => answeredOn = Environment.CurrentManagedThreadId));
+        sender.Start();
+        sender.Join();
+        app.RunPacedUntil(() => answeredOn is not null, "the answer");
+
+        Assert.Equal(app.Host.MainThreadId, answeredOn);
+    }
+
+    [Fact]
     public void The_factory_reads_only_requests_it_made()
     {
         var factory = new EngineWebRequestResponseFactory();

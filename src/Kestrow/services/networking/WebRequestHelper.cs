@@ -1,4 +1,5 @@
 using Ostrane.Features.Shared.Extensions;
+using Platform.Core;
 using Platform.Logging;
 
 namespace Ostrane.Features.Networking;
@@ -13,9 +14,21 @@ public static class WebRequestHelper
     /// <paramref name="buildRequest"/> attach its body, headers, download handler and time-out, sends it, and
     /// looks once per frame until it is done; <paramref name="onComplete"/> then gets the response, also for a
     /// failed request. Returns at once. A <paramref name="buildRequest"/> that throws ends the routine without a
-    /// response, with the failure in the log.
+    /// response, with the failure in the log. Called off the engine's thread while the engine runs, the routine
+    /// moves to the engine's thread first, so the callback always runs there, between frames.
     /// </summary>
-    public static void SendWebRequest(string url, string method, Action<EngineWebRequest>? buildRequest, Action<EngineWebResponse>? onComplete) =>
+    public static void SendWebRequest(string url, string method, Action<EngineWebRequest>? buildRequest, Action<EngineWebResponse>? onComplete)
+    {
+        var engine = GameHost.Current?.SynchronizationContext;
+        if (engine is null || SynchronizationContext.Current == engine)
+        {
+            Start(url, method, buildRequest, onComplete);
+            return;
+        }
+        engine.Post(_ => Start(url, method, buildRequest, onComplete), null);
+    }
+
+    private static void Start(string url, string method, Action<EngineWebRequest>? buildRequest, Action<EngineWebResponse>? onComplete) =>
         Send(url, method, buildRequest, onComplete).FireAndForget(e => Logger.Error(e, $"The {method} request was not sent: {e.Message}"), rethrowException: false);
 
     private static async Task Send(string url, string method, Action<EngineWebRequest>? buildRequest, Action<EngineWebResponse>? onComplete)

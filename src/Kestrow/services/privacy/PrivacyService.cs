@@ -193,7 +193,7 @@ public sealed class PrivacyService
                 return;
             }
             Logger.Debug($"The lifetime-value prediction failed ({response.Error}); trying again in {retryDelay} s.");
-            TweenManager.Default.DelayedCall(retryDelay, () => Send(json, onComplete, retryDelay * 2, response), ignoreTimeScale: true);
+            (GameHost.Current?.Tweens ?? TweenManager.Default).DelayedCall(retryDelay, () => Send(json, onComplete, retryDelay * 2, response), ignoreTimeScale: true);
         });
     }
 }
