@@ -18,6 +18,13 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
 {
     private const int EvictAfterFrames = 300;
 
+    // Lit per vertex: the software GL renderers this also runs on are bound by the work per pixel, and the lot's
+    // faces are flat (each vertex carries its face's normal), so a face comes out the same as lit per pixel; only
+    // the small highlight and the fog are spread linearly over a face. The mesh's vertex colour (white where it has
+    // none) multiplies the material's: merged batches carry their parts' colours per vertex and are drawn with a
+    // white material. Two-sided: a face seen from behind is lit as if it faced the viewer. A little soft highlight
+    // on faces turned to the light keeps shapes readable. Fog blends toward its colour by the distance from the
+    // camera, with the same visibility as WorldFog.Visibility (fogMode 0 is no fog).
     private const string VertexShader = """
         #version 330
         in vec3 vertexPosition;
@@ -26,28 +33,6 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragColor = vertexColor;
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    // The mesh's vertex colour (white where it has none) multiplies the material's: merged batches carry their parts'
-    // colours per vertex and are drawn with a white material.
-    // Two-sided: a face seen from behind is lit as if it faced the viewer. A little soft highlight on faces
-    // turned to the light keeps shapes readable. Fog blends toward its colour by the distance from the camera, with
-    // the same visibility as WorldFog.Visibility (fogMode 0 is no fog).
-    private const string FragmentShader = """
-        #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
-        in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -55,9 +40,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         uniform vec3 viewPosition;
         uniform float lit;
         uniform int fogMode;
-        uniform vec3 fogColor;
         uniform vec3 fogParams;
-        out vec4 finalColor;
+        out vec4 fragColor;
+        out float fragVisibility;
         float fogVisibility(float d)
         {
             float density = fogParams.x, start = fogParams.y, end = fogParams.z;
@@ -68,17 +53,31 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
         void main()
         {
-            vec4 color = colDiffuse * fragColor;
-            vec3 normal = normalize(fragNormal);
-            vec3 toViewer = normalize(viewPosition - fragPosition);
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec4 color = colDiffuse * vertexColor;
+            vec3 toViewer = normalize(viewPosition - position);
             if (dot(normal, toViewer) < 0.0) normal = -normal;
             vec3 toLight = -lightDirection;
             float diffuse = max(dot(normal, toLight), 0.0);
             vec3 halfway = normalize(toLight + toViewer);
             float highlight = pow(max(dot(normal, halfway), 0.0), 24.0) * 0.12;
             vec3 shaded = color.rgb * (ambientColor + lightColor * diffuse) + lightColor * highlight;
-            vec3 surface = mix(color.rgb, shaded, lit);
-            finalColor = vec4(mix(fogColor, surface, fogVisibility(distance(viewPosition, fragPosition))), color.a);
+            fragColor = vec4(mix(color.rgb, shaded, lit), color.a);
+            fragVisibility = fogVisibility(distance(viewPosition, position));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentShader = """
+        #version 330
+        in vec4 fragColor;
+        in float fragVisibility;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(mix(fogColor, fragColor.rgb, fragVisibility), fragColor.a);
         }
         """;
 

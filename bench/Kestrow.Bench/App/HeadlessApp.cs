@@ -21,12 +21,14 @@ public sealed class HeadlessApp : IDisposable
     public static HeadlessApp Create()
     {
         var backend = new HeadlessBackend();
+        var clockStart = new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc);
         return new HeadlessApp(KestrowApp.Start(backend, new AppOptions
         {
             AssetsRoot = RepositoryFolders.Assets(),
             FixedDeltaTime = (float)backend.FrameDelta,
+            Preferences = AnsweredPlayer.Preferences(clockStart),
             Seed = 1234,
-            ClockStartUtc = new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc),
+            ClockStartUtc = clockStart,
         }));
     }
 

@@ -16,6 +16,8 @@ public sealed class LargestLevelApp : IDisposable
 {
     private static readonly Vector2Int[] Directions = [Vector2Int.up, Vector2Int.down, Vector2Int.left, Vector2Int.right];
 
+    private static readonly DateTime ClockStart = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc);
+
     private readonly WorldFrame? _world;
     private readonly string _dataDirectory = Directory.CreateTempSubdirectory("kestrow-bench-level-").FullName;
 
@@ -31,8 +33,9 @@ public sealed class LargestLevelApp : IDisposable
             AssetsRoot = RepositoryFolders.Assets(),
             FixedDeltaTime = 1f / 60f,
             DataDirectory = _dataDirectory,
+            Preferences = Bench.App.AnsweredPlayer.Preferences(ClockStart, _dataDirectory),
             Seed = 7,
-            ClockStartUtc = new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc),
+            ClockStartUtc = ClockStart,
         });
         RunUntil(() => Game.hasCurrentLevel && CarsShown(), 1200, "the first level in play");
         (LevelIndex, CarCount) = FindLargestLevel();

@@ -5,9 +5,9 @@ namespace Kestrow.Tests.Harness;
 
 /// <summary>
 /// What a player who has accepted the current privacy policy has stored, so a test that is not about the
-/// privacy popups boots past the new-policy agreement as such a player would.
+/// privacy popups boots past the new-policy agreement as such a player would. The benchmarks boot with it too.
 /// </summary>
-public static class PrivacyAnswers
+public static partial class PrivacyAnswers
 {
     public static void AcceptPolicy(IPreferences store, DateTime acceptedUtc)
     {
@@ -26,25 +26,5 @@ public static class PrivacyAnswers
         {
             if (!store.HasKey(key)) store.SetInt(key, (int)GdprStatus.OptIn);
         }
-    }
-
-    /// <summary>
-    /// Both in the preferences file of a data folder the desktop executable is started with; a path that cannot
-    /// be a folder (a test of that refusal) is left for the program to refuse.
-    /// </summary>
-    public static void AcceptPolicyIn(string dataDirectory)
-    {
-        try
-        {
-            Directory.CreateDirectory(dataDirectory);
-        }
-        catch (IOException)
-        {
-            return;
-        }
-        var store = new FilePreferences(Path.Combine(dataDirectory, FilePreferences.DefaultFileName));
-        AcceptPolicy(store, AppHarness.ClockStartUtc);
-        AnswerConsent(store);
-        store.Save();
     }
 }

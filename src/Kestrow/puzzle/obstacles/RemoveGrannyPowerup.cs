@@ -21,9 +21,11 @@ public static class RemoveGrannyService
         return entity;
     }
 
+    // Asked every frame by the booster button: one matcher, not a new one a frame.
+    private static readonly IMatcher<GameEntity> GrannyOnLot = GameMatcher.AllOf(GameMatcher.Obstacle).NoneOf(GameMatcher.Destroyed);
+
     /// <summary>Grannies on the lot, counting one being carried away until her entity goes.</summary>
-    public static int GetGrannyCount(Contexts contexts) =>
-        contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Obstacle).NoneOf(GameMatcher.Destroyed)).count;
+    public static int GetGrannyCount(Contexts contexts) => contexts.game.GetGroup(GrannyOnLot).count;
 
     /// <summary>The units in stock: 0 when the currency has no entity.</summary>
     public static int Balance(Contexts contexts) =>

@@ -112,8 +112,9 @@ public sealed class LocalNotificationsManager : SceneComponent
     /// <summary>Moves every scheduled notification due at <paramref name="localNow"/> to the shown ones and returns them, earliest first.</summary>
     public IReadOnlyList<LocalNotification> TakeDue(DateTime localNow)
     {
-        var due = _scheduled.Where(n => n.DeliveryTime is not { } time || time <= localNow).OrderBy(n => n.DeliveryTime ?? DateTime.MinValue).ToList();
-        if (due.Count == 0) return due;
+        // Asked every frame: nothing is built while nothing is due.
+        if (!AnyDue(localNow)) return Array.Empty<LocalNotification>();
+        var due = DueAt(localNow);
         foreach (var notification in due)
         {
             _scheduled.Remove(notification);
@@ -121,6 +122,19 @@ public sealed class LocalNotificationsManager : SceneComponent
         }
         Save();
         return due;
+    }
+
+    // Apart from TakeDue, whose every call would otherwise allocate this filter's closure.
+    private List<LocalNotification> DueAt(DateTime localNow) =>
+        _scheduled.Where(n => n.DeliveryTime is not { } time || time <= localNow).OrderBy(n => n.DeliveryTime ?? DateTime.MinValue).ToList();
+
+    private bool AnyDue(DateTime localNow)
+    {
+        foreach (var notification in _scheduled)
+        {
+            if (notification.DeliveryTime is not { } time || time <= localNow) return true;
+        }
+        return false;
     }
 
     /// <summary>The player tapped <paramref name="notification"/>: it becomes the last notification and, when it cancels itself, leaves the tray.</summary>

@@ -132,9 +132,9 @@ public sealed class NotificationService
     /// <summary>Takes the notifications due now from the manager and announces each.</summary>
     public IReadOnlyList<LocalNotification> TakeDue(DateTime localNow)
     {
-        if (Manager is null) return [];
+        if (Manager is null) return Array.Empty<LocalNotification>();
         var due = Manager.TakeDue(localNow);
-        foreach (var notification in due) LocalNotificationDelivered?.Invoke(notification);
+        for (var i = 0; i < due.Count; i++) LocalNotificationDelivered?.Invoke(due[i]);
         return due;
     }
 
