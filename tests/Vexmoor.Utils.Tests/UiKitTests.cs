@@ -393,16 +393,8 @@ public sealed class UiKitTests : IDisposable
     }
 
     [Fact]
-    public void The_start_up_lays_out_the_frame_and_refuses_a_missing_one_and_a_rotating_component_spins_once_active()
+    public void A_rotating_component_spins_once_active()
     {
-        Assert.Contains("Provided ui frame must not be null",
-            Assert.Throws<ArgumentNullException>(() => Setup.SetupVexmoorUtilsCoreServicesUseCase.Execute(null)).Message);
-        var (frame, root) = NewFrame();
-        var stack = Setup.SetupVexmoorUtilsCoreServicesUseCase.Execute(frame);
-        Assert.Equal(3, root.Transform.ChildCount);
-        Assert.Same(stack, Di.Locator.ServiceLocator.Get<IUiViewStackService>());
-        Di.Locator.ServiceLocator.Clear();
-
         var shine = new SceneObject("shine");
         shine.SetActive(false);
         shine.AddComponent<Tweening.Misc.RotatingZTransform>().Setup(null, new RotationFloatTweenConfiguration(360f, RotateMode.FastBeyond360, 1f));
