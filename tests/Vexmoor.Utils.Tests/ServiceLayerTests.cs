@@ -103,3 +103,40 @@ public class ProfilingTests
         Assert.Equal(string.Empty, Profiling.NopProfilingBuilder.Instance.Build().ToString());
     }
 }
+
+[Collection(HostCollection.Name)]
+public sealed class MemoryStatsDisplayTests : IDisposable
+{
+    private readonly HostFixture _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void The_display_shows_one_line_per_counter_that_exists_and_the_runtime_counters_all_exist()
+    {
+        long total = 1000;
+        var canvas = _host.Host.Scenes.ActiveScene.CreateObject("canvas");
+        canvas.SetActive(false);
+        var display = canvas.AddComponent<Profiling.MemoryStatsDisplay>();
+        display.CounterReader = name => name switch
+        {
+            Profiling.MemoryCounters.TotalReservedMemory => () => total,
+            Profiling.MemoryCounters.SystemUsedMemory => () => 42,
+            _ => null,
+        };
+        canvas.SetActive(true);
+        _host.Frames();
+        Assert.Equal("Total Reserved Memory: 1000\nSystem Used Memory: 42\n", display.StatsText);
+        var label = canvas.GetComponentInChildren<Platform.UI.Label>()!;
+        Assert.Equal(display.StatsText, label.Text);
+
+        total = 2048;
+        _host.Frames();
+        Assert.StartsWith("Total Reserved Memory: 2048\n", display.StatsText);
+        display.CounterReader = Profiling.MemoryCounters.Reader;
+        canvas.SetActive(false);
+        canvas.SetActive(true);
+        _host.Frames();
+        Assert.Matches("^Total Reserved Memory: [0-9]+\nGC Reserved Memory: [0-9]+\nSystem Used Memory: [0-9]+\n$", display.StatsText);
+    }
+}
