@@ -56,9 +56,12 @@ public class EntityLinkTests
         var view = new SceneObject(name);
         view.Link(_context.CreateEntity());
         var warnings = new List<string>();
+        // The log event is process-wide and raised on the writing thread: only this test's thread counts, since
+        // tests beside it destroy linked objects of their own.
+        var thread = Environment.CurrentManagedThreadId;
         void OnLogged(string message, string _, EngineLogType type)
         {
-            if (type == EngineLogType.Warning && message.StartsWith("EntityLink got destroyed")) warnings.Add(message);
+            if (Environment.CurrentManagedThreadId == thread && type == EngineLogType.Warning && message.StartsWith("EntityLink got destroyed")) warnings.Add(message);
         }
         EngineLog.MessageLogged += OnLogged;
         try

@@ -24,16 +24,7 @@ public sealed class UtilityStartupInAppTests
             b => b.FromInstance(NopAfterServicesLoadExternalUseCase.Instance),
             b => b.FromInstance(started),
             []);
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(app.Host.SynchronizationContext);
-        try
-        {
-            VexmoorUtilsGameStartupBootstrap.New().WithExternalStartupInstaller(hooks).Execute();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        app.Host.SynchronizationContext.Post(_ => VexmoorUtilsGameStartupBootstrap.New().WithExternalStartupInstaller(hooks).Execute(), null);
 
         app.RunUntil(() => started.Started, 600, "the library's start hook");
         var references = ServiceLocator.Get<VexmoorUtilsGameStartupReferences>();

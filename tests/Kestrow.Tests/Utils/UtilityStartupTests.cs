@@ -230,18 +230,13 @@ public sealed class UtilityStartupTests : IDisposable
         Assert.Contains(log.Lines, l => l.Contains("Container builder already has a binding of type IStartGameExternalUseCase registered", StringComparison.Ordinal));
     }
 
+    /// <summary>Starts <paramref name="start"/> in the host's next frame, on its main thread, so its awaits resume in later frames.</summary>
     private Task OnMainThread(Func<Task> start)
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(_host.SynchronizationContext);
-        try
-        {
-            return start();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        Task? started = null;
+        _host.SynchronizationContext.Post(_ => started = start(), null);
+        _host.RunFrames(1);
+        return started!;
     }
 
     private sealed class Hook(List<string> steps, string name, Func<bool> fact) : IBeforeServicesLoadExternalUseCase, IAfterServicesLoadExternalUseCase, IStartGameExternalUseCase
