@@ -74,6 +74,8 @@ public static partial class ViewTemplates
         Add(templates, LevelView, LotProps.Level);
         Add(templates, DirectionalLight, LotProps.DirectionalLight);
         Add(templates, Tutorial, CreateTutorialHand);
+        Add(templates, Vexmoor.Utils.Features.GameStartup.Bootstrap.VexmoorUtilsGameStartupBootstrap.UiAssetName,
+            Vexmoor.Utils.Features.GameStartup.References.VexmoorUtilsGameStartupReferences.CreateTemplate);
     }
 
     private static void Add(TemplateRegistry templates, string key, Func<SceneObject> factory)

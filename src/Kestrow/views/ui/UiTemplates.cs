@@ -21,8 +21,6 @@ public static class UiTemplates
         Add(templates, GrannyTemplates.Picker, RemoveGrannyService.UiView);
         DamageTemplates.Register(templates);
         ExitEffectTemplates.Register(templates);
-        Add(templates, Vexmoor.Utils.Features.GameStartup.References.VexmoorUtilsGameStartupReferences.CreateTemplate,
-            Vexmoor.Utils.Features.GameStartup.Bootstrap.VexmoorUtilsGameStartupBootstrap.UiAssetName);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>
