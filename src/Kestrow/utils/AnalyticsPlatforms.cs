@@ -52,14 +52,14 @@ namespace Vexmoor.Utils.Analytics.Platforms
     {
         public static readonly SendParametersEventsUseCase Instance = new();
 
-        private readonly List<Parameter> _parameters = [];
-
+        /// <summary>
+        /// Converts into an array of the event's own, which is what keeps a queued event apart from later sends; the
+        /// array and the queued action are all an event allocates, and no state is shared between sends.
+        /// </summary>
         public void Execute(int version, string eventName, IReadOnlyList<IAnalyticsParameter> parameters)
         {
-            _parameters.Clear();
-            foreach (var parameter in parameters) _parameters.Add(parameter.Accept(this, Nothing.Instance));
-            // The copy is what keeps a queued event apart from later sends.
-            var converted = _parameters.ToArray();
+            var converted = new Parameter[parameters.Count];
+            for (var i = 0; i < converted.Length; i++) converted[i] = parameters[i].Accept(this, Nothing.Instance);
             TrackingFacade.Get("event " + eventName)?.Track(t => t.LogFirebaseEvent(version, eventName, converted));
         }
 
