@@ -59,6 +59,10 @@ public class IdleGameTests
         var receive = game.Events("currency_receive")[^1];
         Assert.Equal(("idle", "0_1", 120L), ((string)receive.Get("location")!, (string)receive.Get("details")!, Convert.ToInt64(receive.Get("amount"))));
         Assert.Equal(total + 120, BackendService.Instance.GetUserData()!.GetInt(IdleService.TotalIdleCollectKey));
+        // The lifetime-value request reads the total and the levels of every kind of structure, on any island.
+        var privacy = PrivacyService.Instance!;
+        Assert.Equal(total + 120, privacy.RetrieveValue(PrivacyService.LtvParam.IdleCollect, -1));
+        Assert.Equal(7, privacy.RetrieveValue(PrivacyService.LtvParam.IdleUpgrades, -1));
     }
 
     [Fact]
@@ -222,7 +226,9 @@ public class IdleGameTests
         game.RunFrames(2);
         Assert.True(game.Contexts.gameState.isPause);
         Assert.False(game.Game.camera.Value.SceneObject.ActiveSelf);
-        Assert.Equal(3, game.Host.Scenes.GetSceneByName(IdleWorldScene.SceneName)!.RootObjects.Single().GetComponentsInChildren<IdleIslandView>(includeInactive: false).Count());
+        var light = game.Game.directionalLightEntity!.view.Value.gameObject;
+        Assert.False(light.ActiveSelf);
+        Assert.Equal(3, game.Host.Scenes.GetSceneByName(IdleWorldScene.SceneName)!.RootObjects.Single(o => o.Name == "IdleWorld").GetComponentsInChildren<IdleIslandView>(includeInactive: false).Count());
         Assert.NotNull(game.App.Find<IdleUiView>());
 
         bar.OnTabPressed(MenuBarTab.Home);
@@ -230,6 +236,7 @@ public class IdleGameTests
         game.RunFrames(2);
         Assert.False(game.Contexts.gameState.isPause);
         Assert.True(game.Game.camera.Value.SceneObject.ActiveSelf);
+        Assert.True(light.ActiveSelf);
         Assert.Null(game.App.Find<IdleUiView>());
         Assert.Null(game.App.Find<IdleIslandView>());
         // The islands let go of their views and get new ones on the next visit.

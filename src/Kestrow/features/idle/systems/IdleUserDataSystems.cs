@@ -47,9 +47,15 @@ public sealed class IdleUserDataLoadedSystem(Contexts contexts) : ReactiveSystem
     }
 }
 
-/// <summary>Writes the total of coins ever collected on the island under "Game.TotalIdleCollect".</summary>
-public sealed class TotalIdleCollectUserDataSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState)
+/// <summary>
+/// Writes the total of coins ever collected on the island under "Game.TotalIdleCollect", and offers it to the
+/// lifetime-value request.
+/// </summary>
+public sealed class TotalIdleCollectUserDataSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), IInitializeSystem
 {
+    public void Initialize() => PrivacyService.Instance?.RegisterRetrievingFunction(PrivacyService.LtvParam.IdleCollect,
+        () => contexts.gameState.hasTotalIdleCollect ? contexts.gameState.totalIdleCollect.Value : 0);
+
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.TotalIdleCollect.Added());
 
     protected override bool Filter(GameStateEntity entity) => entity.hasTotalIdleCollect;
@@ -95,9 +101,23 @@ public sealed class IdleDecorationLevelUserDataSystem(Contexts contexts) : IdleS
     GameMatcher.IdleStructureLevel.Added(), e => e.hasIdleStructureLevel && e.hasIdleDecoration,
     (save, e) => save.SetDecorationLevel(e.idleDecoration.IslandIndex, e.idleDecoration.AreaIndex, e.idleDecoration.DecorationIndex, e.idleStructureLevel.Value));
 
+/// <summary>
+/// Writes island-upgrade levels back, and offers the lifetime-value request the sum of every structure's level
+/// (buildings, decorations and island upgrades alike).
+/// </summary>
 public sealed class IdleIslandUpgradeLevelUserDataSystem(Contexts contexts) : IdleSaveWriteBackSystem(contexts,
     GameMatcher.IdleStructureLevel.Added(), e => e.hasIdleStructureLevel && e.hasIdleIslandUpgrade,
-    (save, e) => save.SetIslandStructureLevel(e.idleIslandUpgrade.IslandIndex, e.idleIslandUpgrade.AreaIndex, e.idleIslandUpgrade.IslandUpgradeIndex, e.idleStructureLevel.Value));
+    (save, e) => save.SetIslandStructureLevel(e.idleIslandUpgrade.IslandIndex, e.idleIslandUpgrade.AreaIndex, e.idleIslandUpgrade.IslandUpgradeIndex, e.idleStructureLevel.Value)), IInitializeSystem
+{
+    private readonly IGroup<GameEntity> _leveled = contexts.game.GetGroup(GameMatcher.IdleStructureLevel);
+
+    public void Initialize() => PrivacyService.Instance?.RegisterRetrievingFunction(PrivacyService.LtvParam.IdleUpgrades, () =>
+    {
+        var sum = 0;
+        foreach (var structure in _leveled) sum += structure.idleStructureLevel.Value;
+        return sum;
+    });
+}
 
 public sealed class IdleDecorationAdsWatchedUserDataSystem(Contexts contexts) : IdleSaveWriteBackSystem(contexts,
     GameMatcher.IdleStructureAdsWatched.Added(), e => e.hasIdleStructureAdsWatched && e.hasIdleDecoration,

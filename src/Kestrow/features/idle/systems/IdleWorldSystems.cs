@@ -13,6 +13,12 @@ public static class IdleWorldScene
 
     public static bool IsLoaded => Scenes?.GetSceneByName(SceneName) is not null;
 
+    /// <summary>Switches the game's directional light object on or off, when the game has one.</summary>
+    public static void SetDirectionalLightActive(GameContext game, bool active)
+    {
+        if (game.directionalLightEntity is { hasView: true } light && light.view.Value.gameObject is { IsDestroyed: false } obj) obj.SetActive(active);
+    }
+
     /// <summary>Starts loading the scene on top of the game; none without a running host.</summary>
     public static SceneOperation? Load()
     {
@@ -24,8 +30,8 @@ public static class IdleWorldScene
 
 /// <summary>
 /// Opens the idle world on request: loads its scene on top of the game (once), pauses the game, opens the idle
-/// world's three screens and switches to its render settings. When the scene has loaded, the game's camera goes
-/// off and the idle scene becomes the active one.
+/// world's three screens and switches to its render settings. When the scene has loaded, the game's camera and
+/// directional light go off and the idle scene becomes the active one.
 /// </summary>
 public sealed class IdleOpenWorldSystem : ReactiveSystem<GameEntity>
 {
@@ -72,6 +78,7 @@ public sealed class IdleOpenWorldSystem : ReactiveSystem<GameEntity>
         if (scene.Name != SceneName) return;
         _loading = false;
         var game = _contexts.game;
+        IdleWorldScene.SetDirectionalLightActive(game, false);
         if (game.hasCamera) game.camera.Value.SceneObject.SetActive(false);
         IdleWorldScene.Scenes?.SetActiveScene(scene);
         _contexts.app.isAsyncLoading = false;
@@ -87,7 +94,7 @@ public sealed class IdleOpenWorldSystem : ReactiveSystem<GameEntity>
 
 /// <summary>
 /// Closes the idle world on request: unloads its scene and closes its screens; once the scene is gone the game's
-/// camera, active scene and render settings are back and the pause is lifted.
+/// camera, directional light, active scene and render settings are back and the pause is lifted.
 /// </summary>
 public sealed class IdleCloseWorldSystem : ReactiveSystem<GameEntity>
 {
@@ -122,6 +129,7 @@ public sealed class IdleCloseWorldSystem : ReactiveSystem<GameEntity>
         if (scene.Name != IdleWorldScene.SceneName || !game.hasIdleRevertProperties) return;
         var revert = game.idleRevertProperties;
         EngineGraphics.RenderPipeline = revert.RenderPipelineAsset;
+        IdleWorldScene.SetDirectionalLightActive(game, true);
         if (game.hasCamera) game.camera.Value.SceneObject.SetActive(true);
         if (revert.Scene is { IsLoaded: true } previous) IdleWorldScene.Scenes?.SetActiveScene(previous);
         _contexts.gameState.isPause = false;

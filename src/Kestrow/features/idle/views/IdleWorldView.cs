@@ -36,12 +36,18 @@ public sealed class IdleWorldView : SceneComponent, IFrameUpdatable
 
     private static Contexts Contexts => Contexts.sharedInstance;
 
-    /// <summary>The scene's contents: the root turned onto the ground, the sea and the camera.</summary>
+    /// <summary>The scene's contents: the root turned onto the ground, the sea, the sun and the camera.</summary>
     public static void BuildScene(Scene scene)
     {
         var root = scene.Add(new SceneObject("IdleWorld"));
         root.Transform.LocalRotation = WorldRotation;
         IdleModels.Part(root, "Sea", MeshFactory.Box(new Vector3(2000, 0.2f, 2000)), IdleModels.Sea).Transform.LocalPosition = new Vector3(0, -0.8f, 0);
+        // The world's own sun: the game's light is off while the world is shown.
+        var sun = scene.Add(new SceneObject("IdleSun"));
+        sun.Transform.LocalRotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(-0.35f, 0.45f, 1f)), Vector3.UnitY);
+        var light = sun.AddComponent<DirectionalLight>();
+        light.Color = Color.FromHex("#FFF1DC");
+        light.Intensity = 0.66f;
         var cameraObject = new SceneObject("IdleCamera");
         cameraObject.Transform.SetParent(root.Transform, worldPositionStays: false);
         var camera = cameraObject.AddComponent<Camera>();
