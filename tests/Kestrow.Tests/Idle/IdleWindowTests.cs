@@ -69,4 +69,37 @@ public class IdleWindowTests
             folder.Delete(recursive: true);
         }
     }
+    [WindowFact]
+    public void The_reminder_dims_the_game_screen_around_the_islands_button()
+    {
+        const int width = 540, height = 960;
+        var folder = Directory.CreateTempSubdirectory("kestrow-idle-reminder-");
+        using var assets = new AssetsCopy();
+        var config = File.ReadAllText(assets.PathOf("Kestrow Config"));
+        assets.Write("Kestrow Config", config.Replace("\"_newUiEnabled\": true", "\"_newUiEnabled\": false").Replace("\"_idleReminderLevel\": 25", "\"_idleReminderLevel\": 12"));
+        try
+        {
+            var preferences = new InMemoryPreferences();
+            preferences.SetInt("Kestrow.CompletedLevels", 11);
+            preferences.SetInt("Kestrow.HighestLevel", 11);
+            using (VirtualDisplay.Open())
+            using (var app = AppHarness.Create(new AppHarnessOptions { InWindow = true, ScreenWidth = width, ScreenHeight = height, Preferences = preferences, AssetsRoot = assets.Root }))
+            {
+                app.RunUntil(() => app.Find<IdleReminderPopup>() is not null, 1500, "the reminder");
+                app.RunFrames(60);
+                WindowPictures.Shot(app, folder, "idle-reminder-dimmed", width, height);
+                app.RunFrames(90);
+                var popup = app.Get<IdleReminderPopup>();
+                var hole = popup.Button!.SceneObject.RectTransform().ScreenRect;
+                var target = app.Get<IdleWorldOpenButton>().Button!.SceneObject.RectTransform().ScreenRect;
+                Assert.Equal(target.Center.X, hole.Center.X, 1);
+                Assert.Equal(target.Center.Y, hole.Center.Y, 1);
+                WindowPictures.Shot(app, folder, "idle-reminder", width, height);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -1,11 +1,48 @@
 using Varnix;
 
-namespace Kestrow;
-
-/// <summary>The idle island reminder.</summary>
-public sealed class IdleReminderFeature : Feature
+namespace Kestrow
 {
-    public IdleReminderFeature(Contexts contexts)
+    /// <summary>The idle island reminder: once, at the level the configuration names, a popup points to the island's button.</summary>
+    public sealed class IdleReminderFeature : Feature
     {
+        public IdleReminderFeature(Contexts contexts)
+        {
+            Add(new IdleReminderUserDataSystem(contexts));
+            Add(new IdleReminderSystem(contexts));
+        }
+    }
+}
+
+/// <summary>Keeps whether the reminder was shown in the preference "Idle.Reminded" (1 shown, 0 not).</summary>
+public sealed class IdleReminderUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
+{
+    public const string Key = "Idle.Reminded";
+
+    public void Initialize() => contexts.game.isIdleReminded = GamePreferences.Store.GetInt(Key, 0) == 1;
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleReminded.AddedOrRemoved());
+
+    protected override bool Filter(GameEntity entity) => true;
+
+    protected override void Execute(List<GameEntity> entities) => GamePreferences.Store.SetInt(Key, contexts.game.isIdleReminded ? 1 : 0);
+}
+
+/// <summary>
+/// Opens the reminder popup when the configured level starts (completed levels + 1 equals <c>IdleReminderLevel</c>),
+/// once per player, with the reminder switched on and the older interface in use (the menu bar has its own tab).
+/// </summary>
+public sealed class IdleReminderSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel.Added());
+
+    protected override bool Filter(GameEntity entity) =>
+        entity.hasStartLevel && !contexts.game.isIdleReminded && contexts.config.hasKestrowConfig
+        && !contexts.config.kestrow.NewUiEnabled && contexts.config.kestrow.IdleReminderEnabled;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (LevelService.CompletedLevels + 1 != contexts.config.kestrow.IdleReminderLevel) return;
+        contexts.game.isIdleReminded = true;
+        contexts.game.CreateGamePopup(IdleReminderPopup.TemplateName, true).isGameUiIgnorePopupBackground = true;
     }
 }

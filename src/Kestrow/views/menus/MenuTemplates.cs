@@ -25,7 +25,8 @@ public static class MenuTemplates
 
     public static void Register(TemplateRegistry templates)
     {
-        UiTemplates.Add(templates, CreateGameUi, InitializeGameSystem.NewGameUiName, InitializeGameSystem.GameUiName);
+        UiTemplates.Add(templates, () => CreateGameUi(withIdleButton: false), InitializeGameSystem.NewGameUiName);
+        UiTemplates.Add(templates, () => CreateGameUi(withIdleButton: true), InitializeGameSystem.GameUiName);
         UiTemplates.Add(templates, CreateMenuBar, MenuBarLoadSystem.MenuScreen);
         UiTemplates.Add(templates, CreateMainMenu, MainMenuViewNew.TemplateName);
         UiTemplates.Add(templates, CreateOlderMainMenu, LevelService.GameName + " MainMenu", "MainMenu");
@@ -33,8 +34,11 @@ public static class MenuTemplates
         UiTemplates.Add(templates, CreatePausePopup, PauseButton.PausePopup, PauseButton.ChallengePausePopup);
     }
 
-    /// <summary>The HUD over the lot: the level label at the top, the pause and restart buttons beside it, the coin balance below it.</summary>
-    private static SceneObject CreateGameUi()
+    /// <summary>
+    /// The HUD over the lot: the level label at the top, the pause and restart buttons beside it, the coin balance
+    /// below it; the older interface also has the island's button at the left (the menu bar has its own tab).
+    /// </summary>
+    private static SceneObject CreateGameUi(bool withIdleButton)
     {
         var root = UiKit.Root("GameUi");
         root.AddComponent<CustomGameUiView>();
@@ -46,6 +50,7 @@ public static class MenuTemplates
         CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -200), alwaysShown: true);
         GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(48, -200));
         StarBar(root.Transform, new Vector2(1, 1), new Vector2(-36, -200));
+        if (withIdleButton) IdleWorldOpenButton.Create(root.Transform, new Vector2(0, 1), new Vector2(48 + IdleWorldOpenButton.Size / 2, -400));
         return root;
     }
 

@@ -20,6 +20,7 @@ public static class IdleTemplates
         UiTemplates.Add(templates, CreateBuildUi, IdleBuildUiView.TemplateName);
         UiTemplates.Add(templates, CreateLevelUi, IdleLevelUiView.TemplateName);
         UiTemplates.Add(templates, IdleIslandView.Create, IdleIslandView.TemplateName);
+        UiTemplates.Add(templates, IdleReminderPopup.CreateTemplate, IdleReminderPopup.TemplateName);
     }
 
     private static SceneObject CreateIdleUi()
@@ -34,6 +35,11 @@ public static class IdleTemplates
         var bubbles = UiKit.Root("Bubbles", root.Transform);
         view.Bubbles = bubbles.Transform;
         view.CloseButton = UiKit.IconButton(root.Transform, "CloseButton", new Vector2(0, 1), 124, new Vector2(48, -78), GameIcons.ArrowLeft);
+        var buy = UiKit.IconButton(root.Transform, "BuyButton", new Vector2(0, 1), 124, new Vector2(48, -222), GameIcons.Plus);
+        var buyButton = buy.SceneObject.AddComponent<IdleWorldBuyButton>();
+        buyButton.Button = buy;
+        buyButton.Animations.Add(buy.SceneObject.AddComponent<UiScaleBounce>());
+        view.BuyButton = buy;
         CurrencyTemplates.Counter(root.Transform, new Vector2(1, 1), new Vector2(-36, -50), alwaysShown: true);
         var collectAll = UiKit.Button(root.Transform, "CollectAllButton", new Vector2(0.5f, 0), new Vector2(560, 130), new Vector2(0, MenuBarSpace + 90),
             UiButtonStyle.Reward, null, GameIcons.Video);

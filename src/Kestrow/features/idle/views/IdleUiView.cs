@@ -14,6 +14,7 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
     public const string TemplateName = "Kestrow IdleUi";
 
     public UiButtonBase? CloseButton;
+    public UiButtonBase? BuyButton;
     public UiButtonBase? CollectAllButton;
     public UiLabel? CollectAllLabel;
     public Transform? Bubbles;
@@ -29,6 +30,8 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
         base.Link(contexts, entity);
         CloseButton?.RemoveAllClickListeners();
         CloseButton?.AddClickListener(_ => Close(contexts));
+        BuyButton?.RemoveAllClickListeners();
+        BuyButton?.AddClickListener(_ => IdleWorldBuyButton.Select(contexts));
         CollectAllButton?.RemoveAllClickListeners();
         CollectAllButton?.AddClickListener(_ => CollectAll(contexts));
     }
@@ -42,18 +45,7 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
         else game.CreateEntity().isIdleCloseWorld = true;
     }
 
-    private static MenuBarView? FindMenuBar()
-    {
-        if (GameHost.Current is not { } host) return null;
-        foreach (var scene in host.Scenes.LiveScenes)
-        {
-            foreach (var root in scene.RootObjects)
-            {
-                if (root.GetComponentInChildren<MenuBarView>() is { } bar) return bar;
-            }
-        }
-        return null;
-    }
+    private static MenuBarView? FindMenuBar() => IdleViews.Find<MenuBarView>();
 
     public void FrameUpdate(FrameTime time)
     {
