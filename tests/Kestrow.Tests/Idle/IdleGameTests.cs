@@ -242,4 +242,54 @@ public class IdleGameTests
         // The islands let go of their views and get new ones on the next visit.
         Assert.All(game.Game.GetGroup(GameMatcher.IdleIsland).GetEntities(), island => Assert.False(island.hasView || island.isIdleIslandLoaded));
     }
+    [Fact]
+    public void A_house_bought_while_shown_is_built_under_the_camera_and_the_panel_comes_back_on_its_area()
+    {
+        using var game = Boot();
+        game.Game.ReplaceCompletedLevels(6);
+        SetBalance(1000);
+        game.RunFrames(2);
+        game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Idle);
+        game.RunUntil(() => game.Game.isIdleWorld && game.App.Find<IdleIslandView>() is not null, 120, "the idle world");
+        game.RunFrames(2);
+        var building = game.Game.GetEntityWithIdleBuilding(0, 0, 1)!;
+        var view = game.App.Get<IdleIslandView>().Structures.Single(s => s.Entity == building);
+        IdleUiView.Select(game.Contexts, game.Game.GetEntityWithIdleArea(0, 0)!);
+        game.RunFrames(2);
+
+        IdleBuildRow.BuyBuilding(game.Contexts, building);
+        game.RunFrames(3);
+        Assert.True(view.IsBuilding);
+        Assert.False(game.Game.hasIdleAreaSelected);
+        Assert.Equal(view.Transform.Position, game.Game.idleCameraTargetPosition.Value);
+        Assert.False(view.Visuals!.ActiveSelf);
+
+        game.RunUntil(() => !view.IsBuilding, 180, "the house built");
+        Assert.True(view.Visuals!.ActiveSelf);
+        Assert.False(game.Game.hasIdleCameraTargetPosition);
+        Assert.Equal((0, 0), (game.Game.idleAreaSelected.IslandIndex, game.Game.idleAreaSelected.AreaIndex));
+        // A second purchase in the middle of a sequence ends it and starts the next one.
+        IdleBuildRow.BuyBuilding(game.Contexts, building);
+        game.RunFrames(10);
+        IdleBuildRow.BuyBuilding(game.Contexts, building);
+        game.RunFrames(3);
+        Assert.Equal(3, building.idleStructureLevel.Value);
+        Assert.True(view.IsBuilding);
+        // The look of level 2 stays until that of level 3 appears; the look of level 1 is gone.
+        var looks = view.Transform.Children.Select(c => c.SceneObject).Where(o => o.Name == "Visuals" && !o.IsDestroyed).ToList();
+        Assert.Equal([true, false], looks.Select(o => o.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(2.4f, 0.97f, 1.05f)]
+    [InlineData(4.8f, 1f, 1f)]
+    public void A_built_house_breathes_back_and_forth_between_its_scales(float seconds, float xz, float y)
+    {
+        using var game = Boot();
+        var scale = IdleStructureView.BreathScale(game.Contexts.config.idle, seconds);
+        Assert.Equal(xz, scale.X, 3);
+        Assert.Equal(y, scale.Y, 3);
+        Assert.Equal(scale.X, scale.Z);
+    }
 }

@@ -62,9 +62,31 @@ public interface IIdleConfig : IRemoteConfig
 
     float IdleBuildingSpawnScaleDuration { get; }
 
+    /// <summary>Scale of new visuals over the spawn, by progress from 0 to 1.</summary>
+    AnimationCurve IdleBuildingSpawnScaleCurve { get; }
+
     float IslandUnlockAnimationDuration { get; }
 
+    /// <summary>Height and width of an island's sign over its unlock, by progress from 0 to 1.</summary>
+    AnimationCurve IslandUnlockAnimationYScaleCurve { get; }
+
+    AnimationCurve IslandUnlockAnimationXZScaleCurve { get; }
+
+    /// <summary>Length of one breath of a built house (it breathes back and forth).</summary>
     float BuildingAnimationDuration { get; }
+
+    float BuildingAnimationYStartScale { get; }
+
+    float BuildingAnimationYEndScale { get; }
+
+    float BuildingAnimationXZStartScale { get; }
+
+    float BuildingAnimationXZEndScale { get; }
+
+    /// <summary>How far between the start and end scales a breath is, by progress from 0 to 1 (clamped to 0..1).</summary>
+    AnimationCurve BuildingAnimationYScaleCurve { get; }
+
+    AnimationCurve BuildingAnimationXZScaleCurve { get; }
 
     [ConfigHeader("Sounds")]
     AssetReference SfxLevelUp { get; }

@@ -32,6 +32,7 @@ public sealed class IdleWorldView : SceneComponent, IFrameUpdatable
     private float? _flightTarget;
     private float _flightFrom;
     private float _flightTime;
+    private Vector3 _flownTo;
     private GameEntity? _listener;
 
     private static Contexts Contexts => Contexts.sharedInstance;
@@ -109,6 +110,7 @@ public sealed class IdleWorldView : SceneComponent, IFrameUpdatable
     /// <summary>Flies the camera to a world point (an area) and holds it there until the next drag.</summary>
     public void FlyTo(Vector3 worldPoint)
     {
+        _flownTo = worldPoint;
         _flightTarget = ToLocal(worldPoint).X;
         _flightFrom = _focusX;
         _flightTime = 0;
@@ -127,7 +129,9 @@ public sealed class IdleWorldView : SceneComponent, IFrameUpdatable
     {
         var dt = time.UnscaledDeltaTime;
         var game = Contexts.game;
-        if (game.hasIdleCameraTargetPosition && _flightTarget is null && !_dragging) FlyTo(game.idleCameraTargetPosition.Value);
+        // A new target (a structure being built after an area was selected) starts a new flight from where the camera is.
+        if (game.hasIdleCameraTargetPosition && !_dragging && (_flightTarget is null || _flownTo != game.idleCameraTargetPosition.Value))
+            FlyTo(game.idleCameraTargetPosition.Value);
         if (_flightTarget is { } target)
         {
             _flightTime = Math.Min(FlightSeconds, _flightTime + dt);
