@@ -292,4 +292,56 @@ public class IdleGameTests
         Assert.Equal(y, scale.Y, 3);
         Assert.Equal(scale.X, scale.Z);
     }
+    private static void OpenWorld(GameHarness game)
+    {
+        game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Idle);
+        game.RunUntil(() => game.Game.isIdleWorld && game.App.Find<IdleIslandView>() is not null && game.App.Find<IdleUiView>() is not null, 120, "the idle world");
+        game.RunFrames(2);
+    }
+
+    [Fact]
+    public void An_island_that_opened_while_away_plays_its_unlock_once_under_the_camera()
+    {
+        using var game = Boot();
+        game.Game.ReplaceCompletedLevels(14);
+        game.RunFrames(2);
+        var island = game.Game.GetEntityWithIdleIsland(1)!;
+        Assert.True(island.isIdleIslandUnlocked);
+        OpenWorld(game);
+        var ui = game.App.Get<IdleUiView>();
+        Assert.Same(island, ui.Unlocking!.Value.Island);
+        Assert.True(game.Game.hasIdleCameraTargetPosition);
+
+        game.RunUntil(() => ui.Unlocking is null, 180, "the unlock played");
+        Assert.True(island.isIdleIslandUnlockSeen);
+        Assert.False(game.Game.hasIdleCameraTargetPosition);
+        game.RunFrames(1);
+        Assert.True(IdleService.ReadIdleSave()!.GetIslandUnlockSeen(1));
+        // The first island opens with the world and never plays one.
+        Assert.False(game.Game.GetEntityWithIdleIsland(0)!.isIdleIslandUnlockSeen);
+        game.RunFrames(5);
+        Assert.Null(ui.Unlocking);
+    }
+
+    [Fact]
+    public void A_level_up_bursts_behind_the_level_bar_and_an_area_with_a_house_to_buy_asks_for_action()
+    {
+        using var game = Boot();
+        game.Game.ReplaceCompletedLevels(6);
+        SetBalance(0);
+        game.RunFrames(2);
+        OpenWorld(game);
+        var bar = game.App.Get<IdleLevelUiView>();
+        game.Game.ReplaceIdleLevel(game.Game.idleLevel.Value + 1);
+        game.RunFrames(2);
+        Assert.True(bar.LevelUpEffect!.SceneObject.ActiveSelf);
+        game.RunFrames(60);
+        Assert.False(bar.LevelUpEffect.SceneObject.ActiveSelf);
+
+        var bubble = game.App.Get<IdleUiView>().AreaBubbles[game.Game.GetEntityWithIdleArea(0, 0)!];
+        Assert.False(bubble.ActionRequired!.Active);
+        SetBalance(1000);
+        game.RunFrames(2);
+        Assert.True(bubble.ActionRequired.Active);
+    }
 }

@@ -53,7 +53,11 @@ public static class IdleTemplates
     {
         var root = UiKit.Root(IdleLevelUiView.TemplateName);
         var view = root.AddComponent<IdleLevelUiView>();
+        var burst = UiKit.Image(root.Transform, "LevelUpEffect", new Vector2(0.5f, 1), new Vector2(420, 420), new Vector2(0, -55), UiPalette.Gold, icon: GameIcons.Star);
+        burst.SceneObject.SetActive(false);
+        view.LevelUpEffect = burst.Image;
         var pill = UiKit.Image(root.Transform, "LevelPill", new Vector2(0.5f, 1), new Vector2(520, 150), new Vector2(0, -190), UiPalette.Card.WithAlpha(0.94f), 40);
+        view.ExperienceTarget = pill.SceneObject.Transform;
         view.LevelLabel = UiKit.FixedLabel(pill.Transform, "Level", new Vector2(0.5f, 0.68f), new Vector2(480, 60), Vector2.Zero, null, "", Label.BoldFont, 44, Ink);
         UiKit.Image(pill.Transform, "Track", new Vector2(0.5f, 0.28f), new Vector2(440, 30), Vector2.Zero, UiPalette.MutedLight, 15);
         var fill = UiKit.Image(pill.Transform, "Fill", new Vector2(0.5f, 0.28f), new Vector2(440, 30), Vector2.Zero, UiPalette.Accent, 15);
@@ -95,6 +99,7 @@ public static class IdleTemplates
     {
         var obj = UiKit.Node(parent, $"Bubble{area.idleArea.IslandIndex}-{area.idleArea.AreaIndex}", new Vector2(0.5f, 0.5f), new Vector2(230, 130));
         var bubble = obj.AddComponent<IdleAreaBubble>();
+        bubble.ActionRequired = obj.AddComponent<UiScaleBounce>();
         var background = UiKit.Image(obj.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(230, 130), Vector2.Zero, UiPalette.Card, 40);
         background.Image.RaycastTarget = true;
         bubble.Background = background;

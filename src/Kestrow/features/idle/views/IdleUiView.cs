@@ -4,10 +4,10 @@ using Platform.Scene;
 using Platform.UI;
 
 /// <summary>
-/// The idle world's main screen: the close button, the coin balance, a floating bubble over every area of an
-/// unlocked island (its coins and the time left, or a collect button once they are ready; a tap on a bubble that is
-/// not ready opens the area's build panel), a sign over each locked island saying what opens it, the collect-all
-/// button and the drag surface that pans the camera.
+/// The idle world's main screen: the close and build buttons, the coin balance, a floating bubble over every area
+/// of an unlocked island (its coins and the time left, or a collect button once they are ready; a tap on a bubble
+/// that is not ready opens the area's build panel), a sign over each locked island saying what opens it (it plays
+/// the island's unlock once it opens), the collect-all button and the drag surface that pans the camera.
 /// </summary>
 public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
 {
@@ -21,6 +21,7 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
 
     private readonly Dictionary<GameEntity, IdleAreaBubble> _bubbles = new();
     private readonly Dictionary<GameEntity, UiLabel> _signs = new();
+    private (GameEntity Island, float Elapsed)? _unlock;
     private float _dragDeltaTime = 1f / 60;
 
     public IReadOnlyDictionary<GameEntity, IdleAreaBubble> AreaBubbles => _bubbles;
@@ -68,7 +69,9 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
             if (shown) shown = Place(bubble.SceneObject, rect, camera!, area.position3.Value);
             bubble.SceneObject.SetActive(shown);
             if (shown) bubble.Show(contexts, area, now);
+            bubble.ActionRequired?.Toggle(shown && IsActionRequired(game, area));
         }
+        if (camera is not null) StepUnlock(contexts, time.UnscaledDeltaTime);
         foreach (var island in game.GetGroup(GameMatcher.IdleIsland).GetEntities())
         {
             if (!_signs.TryGetValue(island, out var sign))
@@ -77,17 +80,91 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
                 _signs[island] = sign;
             }
             var config = island.idleIslandConfig.Value;
-            var visible = camera is not null && !island.isIdleIslandUnlocked;
-            var point = IdleWorldView.ToWorld(IdleModels.IslandCentre(island.idleIsland.IslandIndex) + new Vector3(0, 3f, 0));
-            if (visible) visible = Place(sign.SceneObject.Transform.Parent!.SceneObject, rect, camera!, point);
-            sign.SceneObject.Transform.Parent!.SceneObject.SetActive(visible);
+            var holder = sign.SceneObject.Transform.Parent!.SceneObject;
+            var unlocking = _unlock is { } u && u.Island == island;
+            var visible = camera is not null && (!island.isIdleIslandUnlocked || unlocking);
+            if (visible) visible = Place(holder, rect, camera!, SignPoint(island));
+            holder.SetActive(visible);
             if (!visible) continue;
+            holder.Transform.LocalScale = unlocking ? UnlockScale(contexts, _unlock!.Value.Elapsed) : Vector3.One;
             var completed = game.hasCompletedLevels ? game.completedLevels.Value : 0;
             sign.Text = config.UnlockType == IdleIslandUnlockType.ComingSoon
                 ? IdleUiTexts.Text(contexts, "Idle.IslandUnlock.ComingSoon")
                 : IdleUiTexts.Text(contexts, "Idle.IslandUnlock.Levels", ("current", Math.Min(completed + 1, config.UnlockAmountRequired)), ("target", config.UnlockAmountRequired));
         }
         UpdateCollectAll(contexts);
+    }
+
+    /// <summary>An area asks for action while one of its buildings can be bought now: upgradable, unlockable and affordable.</summary>
+    public static bool IsActionRequired(GameContext game, GameEntity area)
+    {
+        foreach (var building in game.GetEntitiesWithIdleBuilding(area.idleArea.IslandIndex, area.idleArea.AreaIndex))
+        {
+            if (building.isIdleStructureUpgradable && building.isIdleStructureUnlockable && IdleService.IsIdleStructureAffordable(building)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The world point an island's sign floats over.</summary>
+    private static Vector3 SignPoint(GameEntity island) => IdleWorldView.ToWorld(IdleModels.IslandCentre(island.idleIsland.IslandIndex) + new Vector3(0, 3f, 0));
+
+    /// <summary>The island whose unlock sequence plays, and the seconds since it started.</summary>
+    public (GameEntity Island, float Elapsed)? Unlocking => _unlock;
+
+    /// <summary>
+    /// The unlock sequence of an island that opened while the player was away or is watching: the camera flies to
+    /// its sign, after a second the sign swells and shrinks away along the unlock curves with a sound and a pulse, and
+    /// at its end the island is marked seen (so it never plays again) and the camera lets go. The first island opens
+    /// with the world and has no sign.
+    /// </summary>
+    private void StepUnlock(Contexts contexts, float dt)
+    {
+        var game = contexts.game;
+        if (_unlock is null)
+        {
+            foreach (var island in game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleIsland, GameMatcher.IdleIslandUnlocked)))
+            {
+                if (island.isIdleIslandUnlockSeen || island.idleIsland.IslandIndex < 1) continue;
+                _unlock = (island, 0f);
+                game.ReplaceIdleCameraTargetPosition(SignPoint(island), contexts.config.idle.StructureZoomOnLevelUp, true);
+                return;
+            }
+            return;
+        }
+        var (unlocking, elapsed) = _unlock.Value;
+        var duration = Math.Max(0.05f, contexts.config.idle.IslandUnlockAnimationDuration);
+        var next = elapsed + dt;
+        if (elapsed < UnlockFocusSeconds && next >= UnlockFocusSeconds)
+        {
+            contexts.PlayGameSound(Assets.LoadAudioClip(contexts.config.idle.SfxLevelUp));
+            contexts.app.RequestImpact(ImpactFeedback.Light);
+        }
+        _unlock = (unlocking, next);
+        if (next < UnlockFocusSeconds + duration) return;
+        contexts.PlayGameSound(Assets.LoadAudioClip(contexts.config.idle.SfxBuildStructure));
+        contexts.app.RequestImpact(ImpactFeedback.Medium);
+        EndUnlock(game);
+        unlocking.isIdleIslandUnlockSeen = true;
+    }
+
+    public const float UnlockFocusSeconds = 1f;
+
+    private void EndUnlock(GameContext game)
+    {
+        if (_unlock is null) return;
+        _unlock = null;
+        if (game.hasIdleCameraTargetPosition) game.RemoveIdleCameraTargetPosition();
+    }
+
+    /// <summary>The sign's scale <paramref name="elapsed"/> seconds into the unlock: whole until the camera is there, then along the curves.</summary>
+    private static Vector3 UnlockScale(Contexts contexts, float elapsed)
+    {
+        var config = contexts.config.idle;
+        if (elapsed < UnlockFocusSeconds) return Vector3.One;
+        var t = Math.Clamp((elapsed - UnlockFocusSeconds) / Math.Max(0.05f, config.IslandUnlockAnimationDuration), 0f, 1f);
+        var xz = config.IslandUnlockAnimationXZScaleCurve?.Evaluate(t) ?? 1f - t;
+        var y = config.IslandUnlockAnimationYScaleCurve?.Evaluate(t) ?? 1f - t;
+        return new Vector3(xz, y, 1);
     }
 
     /// <summary>Puts a UI object over a world point; false when the point is behind the camera.</summary>
@@ -174,6 +251,8 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
 
     public override void Unlink()
     {
+        // A sequence cut short leaves the island unseen, so it plays again on the next visit.
+        if (_contexts is { } contexts) EndUnlock(contexts.game);
         foreach (var bubble in _bubbles.Values) bubble.SceneObject.Destroy();
         foreach (var sign in _signs.Values) sign.SceneObject.Transform.Parent?.SceneObject.Destroy();
         _bubbles.Clear();
@@ -212,6 +291,9 @@ public sealed class IdleAreaBubble : SceneComponent
     private static readonly Color ReadyColor = Color.FromHex("#5CCB6E");
 
     public UiButtonBase? Button;
+
+    /// <summary>Plays while a building of the area can be bought now.</summary>
+    public UiAnimation? ActionRequired;
     public UiImage? Background;
     public UiLabel? Amount;
     public UiLabel? Status;
