@@ -230,6 +230,17 @@ public class IdleGameTests
         Assert.False(light.ActiveSelf);
         Assert.Equal(3, game.Host.Scenes.GetSceneByName(IdleWorldScene.SceneName)!.RootObjects.Single(o => o.Name == "IdleWorld").GetComponentsInChildren<IdleIslandView>(includeInactive: false).Count());
         Assert.NotNull(game.App.Find<IdleUiView>());
+        // The surf follows the game's mute; the lighthouse beam turns a quarter turn a second.
+        var surf = game.App.Get<AmbientAudioView>()._audioSource!;
+        Assert.Equal(game.Contexts.audio.isMuted, surf.Mute);
+        game.Contexts.audio.isMuted = !game.Contexts.audio.isMuted;
+        game.RunFrames(1);
+        Assert.Equal(game.Contexts.audio.isMuted, surf.Mute);
+        var beam = new Platform.Scene.SceneObject("Beam");
+        game.Host.Scenes.ActiveScene!.Add(beam);
+        beam.AddComponent(new AutoRotateView { _rotation = new System.Numerics.Vector3(0, 90, 0) });
+        game.RunFrames(30);
+        Assert.Equal(45f, beam.Transform.LocalEulerAngles.Y, 0);
 
         bar.OnTabPressed(MenuBarTab.Home);
         game.RunUntil(() => !game.Game.isIdleWorld && !game.Game.hasIdleRevertProperties, 120, "the world closed");

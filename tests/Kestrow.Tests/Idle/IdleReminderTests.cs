@@ -150,5 +150,11 @@ public class IdleReminderTests
         game.RunFrames(60);
         button.Button.InvokeButtonClick();
         game.RunUntil(() => game.Game.isIdleWorld, 120, "the idle world");
+        // The button hides while the island is open and comes back when it closes.
+        game.RunFrames(2);
+        Assert.False(button.SceneObject.ActiveSelf);
+        IdleUiView.Close(game.Contexts);
+        game.RunUntil(() => !game.Game.isIdleWorld, 120, "the idle world closed");
+        Assert.True(button.SceneObject.ActiveSelf);
     }
 }

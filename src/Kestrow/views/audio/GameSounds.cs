@@ -20,6 +20,7 @@ public static class GameSounds
     public const string LevelFailed = "Level Failed";
     public const string Confetti = "Confetti";
     public const string Click = "Click";
+    public const string SeaWaves = "Sea Waves";
 
     private static readonly Dictionary<string, Func<AudioClip>> Recipes = new(StringComparer.Ordinal)
     {
@@ -35,6 +36,8 @@ public static class GameSounds
         [CoinWin] = () => Arpeggio(CoinWin, [987.77f, 1318.5f], 0.07f, 0.3f),
         [Confetti] = () => AudioClip.Synthesize(Confetti, 0.5f, SampleRate, t => Noise(t) * 0.3f * Decay(t, 6) * (0.6f + 0.4f * Square(t, 23))),
         [Click] = () => AudioClip.Synthesize(Click, 0.05f, SampleRate, t => Sine(t, 1200) * 0.3f * Decay(t, 80)),
+        // Surf: soft noise swelling and ebbing once in its 4 seconds, so it loops without a seam.
+        [SeaWaves] = () => AudioClip.Synthesize(SeaWaves, 4f, SampleRate, t => Noise(t) * 0.05f * (0.55f - 0.45f * MathF.Cos(2 * MathF.PI * t / 4f))),
     };
 
     public static IReadOnlyCollection<string> Names => Recipes.Keys;

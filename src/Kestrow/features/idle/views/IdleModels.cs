@@ -125,6 +125,21 @@ public static class IdleModels
         var top = 0.6f + segment * (level + 1);
         Part(root, "Lamp", MeshFactory.Cylinder(0.32f, 0.45f, 12), new Material(Lamp) { Lit = false }).Transform.LocalPosition = new Vector3(0, top + 0.22f, 0);
         Part(root, "Cap", MeshFactory.Cylinder(0.42f, 0.18f, 12), new Material(tint)).Transform.LocalPosition = new Vector3(0, top + 0.54f, 0);
+        // The beam sweeps round, a quarter turn a second.
+        var beam = Node(root.Transform, "Beam");
+        beam.Transform.LocalPosition = new Vector3(0, top + 0.22f, 0);
+        Part(beam, "Ray", MeshFactory.Box(new Vector3(3.2f, 0.12f, 0.3f)), new Material(Lamp.WithAlpha(0.75f)) { Lit = false }).Transform.LocalPosition = new Vector3(1.7f, 0, 0);
+        beam.AddComponent(new AutoRotateView { _rotation = new Vector3(0, 90, 0) });
+    }
+
+    /// <summary>A small sailing boat: a hull, a mast and a white sail.</summary>
+    public static SceneObject Boat(Transform parent)
+    {
+        var boat = Node(parent, "Boat");
+        Part(boat, "Hull", MeshFactory.RoundedBox(new Vector3(3.2f, 0.7f, 1.2f), 0.3f, 3), new Material(Soil)).Transform.LocalPosition = new Vector3(0, 0.35f, 0);
+        Part(boat, "Mast", MeshFactory.Cylinder(0.07f, 2.6f, 8), new Material(Wall)).Transform.LocalPosition = new Vector3(0, 2f, 0);
+        Part(boat, "Sail", MeshFactory.Box(new Vector3(1.3f, 1.8f, 0.06f)), new Material(Wall)).Transform.LocalPosition = new Vector3(0.7f, 2.1f, 0);
+        return boat;
     }
 
     public static SceneObject Node(Transform parent, string name)

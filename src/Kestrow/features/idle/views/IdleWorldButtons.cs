@@ -91,6 +91,7 @@ public sealed class IdleWorldOpenButton : SceneComponent, IFrameUpdatable
         var claim = UiKit.Button(content.Transform, "ClaimButton", new Vector2(0.5f, 0), new Vector2(200, 76), new Vector2(0, -52), UiButtonStyle.Reward, "Idle.Bubble.Collect", GameIcons.Coin);
         claim.SceneObject.SetActive(false);
         var view = holder.AddComponent<IdleWorldOpenButton>();
+        holder.AddComponent<DisableOnIdleView>();
         view.Button = button;
         view.Content = content;
         view.ClaimButton = claim;

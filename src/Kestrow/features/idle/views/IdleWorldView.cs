@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Audio;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
@@ -49,6 +50,14 @@ public sealed class IdleWorldView : SceneComponent, IFrameUpdatable
         var light = sun.AddComponent<DirectionalLight>();
         light.Color = Color.FromHex("#FFF1DC");
         light.Intensity = 0.66f;
+        // A sailing boat crosses the sea behind the islands, over and over, and the surf plays while the world shows.
+        var boat = IdleModels.Boat(root.Transform);
+        boat.Transform.LocalPosition = new Vector3(-70, -0.4f, 16);
+        boat.AddComponent(new IdleTrainView { Speed = new Vector3(6, 0, 0), Duration = 40 });
+        var surf = IdleModels.Node(root.Transform, "Surf");
+        var source = new AudioSource(GameHost.Current?.Audio ?? new SilentAudioBackend()) { Clip = Assets.LoadAudioClip(new AssetReference(GameSounds.SeaWaves)), Loop = true, Volume = 0.6f };
+        surf.AddComponent(source);
+        surf.AddComponent(new AmbientAudioView { _audioSource = source });
         var cameraObject = new SceneObject("IdleCamera");
         cameraObject.Transform.SetParent(root.Transform, worldPositionStays: false);
         var camera = cameraObject.AddComponent<Camera>();
