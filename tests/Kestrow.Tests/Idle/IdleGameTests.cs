@@ -253,6 +253,7 @@ public class IdleGameTests
         // The islands let go of their views and get new ones on the next visit.
         Assert.All(game.Game.GetGroup(GameMatcher.IdleIsland).GetEntities(), island => Assert.False(island.hasView || island.isIdleIslandLoaded));
     }
+
     [Fact]
     public void A_house_bought_while_shown_is_built_under_the_camera_and_the_panel_comes_back_on_its_area()
     {
@@ -260,9 +261,7 @@ public class IdleGameTests
         game.Game.ReplaceCompletedLevels(6);
         SetBalance(1000);
         game.RunFrames(2);
-        game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Idle);
-        game.RunUntil(() => game.Game.isIdleWorld && game.App.Find<IdleIslandView>() is not null, 120, "the idle world");
-        game.RunFrames(2);
+        OpenWorld(game);
         var building = game.Game.GetEntityWithIdleBuilding(0, 0, 1)!;
         var view = game.App.Get<IdleIslandView>().Structures.Single(s => s.Entity == building);
         IdleUiView.Select(game.Contexts, game.Game.GetEntityWithIdleArea(0, 0)!);
@@ -335,7 +334,7 @@ public class IdleGameTests
     }
 
     [Fact]
-    public void A_level_up_bursts_behind_the_level_bar_and_an_area_with_a_house_to_buy_asks_for_action()
+    public void A_level_up_bursts_behind_the_level_bar_and_a_house_to_buy_makes_its_area_bounce_and_its_plot_hint()
     {
         using var game = Boot();
         game.Game.ReplaceCompletedLevels(6);
@@ -349,10 +348,18 @@ public class IdleGameTests
         game.RunFrames(60);
         Assert.False(bar.LevelUpEffect.SceneObject.ActiveSelf);
 
-        var bubble = game.App.Get<IdleUiView>().AreaBubbles[game.Game.GetEntityWithIdleArea(0, 0)!];
+        var ui = game.App.Get<IdleUiView>();
+        var bubble = ui.AreaBubbles[game.Game.GetEntityWithIdleArea(0, 0)!];
+        var plot = game.Game.GetEntityWithIdleBuilding(0, 0, 1)!;
         Assert.False(bubble.ActionRequired!.Active);
+        Assert.False(ui.BuildHints[plot].Visible);
         SetBalance(1000);
         game.RunFrames(2);
         Assert.True(bubble.ActionRequired.Active);
+        Assert.True(ui.BuildHints[plot].Visible);
+        // Once built, the plot's hint goes, even with the next level affordable.
+        Level(plot, 1);
+        game.RunFrames(2);
+        Assert.False(ui.BuildHints[plot].Visible);
     }
 }

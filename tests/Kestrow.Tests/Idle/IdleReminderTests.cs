@@ -31,6 +31,14 @@ public class IdleReminderTests
 
     private static IdleReminderPopup? Reminder(GameHarness game) => game.App.Find<IdleReminderPopup>();
 
+    /// <summary>Starts level 12, the reminder's, and waits for the reminder.</summary>
+    private static IdleReminderPopup OpenReminder(GameHarness game)
+    {
+        LevelService.StartLevel(11);
+        game.RunUntil(() => Reminder(game) is not null, 120, "the reminder");
+        return Reminder(game)!;
+    }
+
     [Fact]
     public void The_reminder_opens_on_the_start_of_its_level_only_and_once_across_a_restart()
     {
@@ -45,8 +53,7 @@ public class IdleReminderTests
             Assert.Null(Reminder(game));
             Assert.False(game.Game.isIdleReminded);
 
-            LevelService.StartLevel(11);
-            game.RunUntil(() => Reminder(game) is not null, 120, "the reminder");
+            OpenReminder(game);
             Assert.True(game.Game.isIdleReminded);
             game.RunFrames(1);
             Assert.Equal(1, GamePreferences.Store.GetInt(IdleReminderUserDataSystem.Key, 0));
@@ -84,9 +91,7 @@ public class IdleReminderTests
     {
         using var assets = OlderInterface();
         using var game = Boot(assets);
-        LevelService.StartLevel(11);
-        game.RunUntil(() => Reminder(game) is not null, 120, "the reminder");
-        var popup = Reminder(game)!;
+        var popup = OpenReminder(game);
         game.RunFrames(60);
         Assert.True(popup.CutoutMaskUI!.Color.A > 0.3f);
 
@@ -109,10 +114,9 @@ public class IdleReminderTests
     {
         using var assets = OlderInterface();
         using var game = Boot(assets);
-        LevelService.StartLevel(11);
-        game.RunUntil(() => Reminder(game) is not null, 120, "the reminder");
+        var popup = OpenReminder(game);
         game.RunFrames(20);
-        Reminder(game)!.Button!.InvokeButtonClick();
+        popup.Button!.InvokeButtonClick();
         game.RunUntil(() => game.Game.isIdleWorld, 120, "the idle world");
         game.RunFrames(30);
         Assert.Null(Reminder(game));

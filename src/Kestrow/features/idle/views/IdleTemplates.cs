@@ -112,6 +112,19 @@ public static class IdleTemplates
         return bubble;
     }
 
+    public static IdleBuildHint BuildHint(Transform parent)
+    {
+        var obj = UiKit.Node(parent, "BuildHint", new Vector2(0.5f, 0.5f), new Vector2(230, 120));
+        var hint = obj.AddComponent<IdleBuildHint>();
+        hint.Group = obj.AddComponent<CanvasGroup>();
+        hint.Group.Alpha = 0;
+        hint.Group.BlocksRaycasts = false;
+        UiKit.Image(obj.Transform, "Pill", new Vector2(0.5f, 1), new Vector2(230, 64), Vector2.Zero, UiPalette.Ink.WithAlpha(0.8f), 32);
+        UiKit.FixedLabel(obj.Transform, "Text", new Vector2(0.5f, 1), new Vector2(210, 56), new Vector2(0, -4), "Idle.Structure.BuildHint", null, Label.BoldFont, 30, Color.White);
+        UiKit.Image(obj.Transform, "Arrow", new Vector2(0.5f, 0), new Vector2(56, 56), Vector2.Zero, Color.White, icon: GameIcons.ArrowDown);
+        return hint;
+    }
+
     public static UiLabel Sign(Transform parent)
     {
         var obj = UiKit.Node(parent, "IslandSign", new Vector2(0.5f, 0.5f), new Vector2(440, 110));

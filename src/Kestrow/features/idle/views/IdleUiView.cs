@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
 
 /// <summary>
@@ -22,6 +23,9 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
     private readonly Dictionary<GameEntity, IdleAreaBubble> _bubbles = new();
     private readonly Dictionary<GameEntity, UiLabel> _signs = new();
     private (GameEntity Island, float Elapsed)? _unlock;
+    private readonly Dictionary<GameEntity, IdleBuildHint> _hints = new();
+
+    public IReadOnlyDictionary<GameEntity, IdleBuildHint> BuildHints => _hints;
     private float _dragDeltaTime = 1f / 60;
 
     public IReadOnlyDictionary<GameEntity, IdleAreaBubble> AreaBubbles => _bubbles;
@@ -41,7 +45,9 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
     public static void Close(Contexts contexts)
     {
         var game = contexts.game;
-        IdleWorldView.RemoveSelectedArea();
+        // The panel and the camera let go on the way out, a focus without a selection too (an unlock playing).
+        if (game.hasIdleAreaSelected) game.RemoveIdleAreaSelected();
+        if (game.hasIdleCameraTargetPosition) game.RemoveIdleCameraTargetPosition();
         if (game.hasMenuBarActive && game.menuBarActive.Tab == (int)MenuBarTab.Idle && FindMenuBar() is { } bar) bar.OnTabPressed(MenuBarTab.Home);
         else game.CreateEntity().isIdleCloseWorld = true;
     }
@@ -71,6 +77,7 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
             if (shown) bubble.Show(contexts, area, now);
             bubble.ActionRequired?.Toggle(shown && IsActionRequired(game, area));
         }
+        UpdateHints(game, camera, rect);
         if (camera is not null) StepUnlock(contexts, time.UnscaledDeltaTime);
         foreach (var island in game.GetGroup(GameMatcher.IdleIsland).GetEntities())
         {
@@ -95,12 +102,37 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
         UpdateCollectAll(contexts);
     }
 
+    /// <summary>
+    /// The hint over each empty house plot that can be bought now; it fades in and pulses while wanted and fades
+    /// out once the house is built or can no longer be paid.
+    /// </summary>
+    private void UpdateHints(GameContext game, Platform.World.Camera? camera, RectTransform rect)
+    {
+        foreach (var building in game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleBuilding, GameMatcher.Position3)))
+        {
+            if (!_hints.TryGetValue(building, out var hint))
+            {
+                hint = IdleTemplates.BuildHint(Bubbles!);
+                _hints[building] = hint;
+            }
+            var placed = camera is not null && Place(hint.SceneObject, rect, camera, building.position3.Value + IdleWorldView.ToWorld(new Vector3(0, 2.2f, 0)));
+            hint.SetVisible(placed && IsHintWanted(building));
+        }
+    }
+
+    /// <summary>An empty plot (level 0) whose house can be bought now: upgradable, unlockable and affordable.</summary>
+    public static bool IsHintWanted(GameEntity building) =>
+        (!building.hasIdleStructureLevel || building.idleStructureLevel.Value == 0) && IsBuyable(building);
+
+    private static bool IsBuyable(GameEntity building) =>
+        building.isIdleStructureUpgradable && building.isIdleStructureUnlockable && IdleService.IsIdleStructureAffordable(building);
+
     /// <summary>An area asks for action while one of its buildings can be bought now: upgradable, unlockable and affordable.</summary>
     public static bool IsActionRequired(GameContext game, GameEntity area)
     {
         foreach (var building in game.GetEntitiesWithIdleBuilding(area.idleArea.IslandIndex, area.idleArea.AreaIndex))
         {
-            if (building.isIdleStructureUpgradable && building.isIdleStructureUnlockable && IdleService.IsIdleStructureAffordable(building)) return true;
+            if (IsBuyable(building)) return true;
         }
         return false;
     }
@@ -255,8 +287,10 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
         if (_contexts is { } contexts) EndUnlock(contexts.game);
         foreach (var bubble in _bubbles.Values) bubble.SceneObject.Destroy();
         foreach (var sign in _signs.Values) sign.SceneObject.Transform.Parent?.SceneObject.Destroy();
+        foreach (var hint in _hints.Values) hint.SceneObject.Destroy();
         _bubbles.Clear();
         _signs.Clear();
+        _hints.Clear();
         base.Unlink();
     }
 }
@@ -322,5 +356,36 @@ public sealed class IdleAreaBubble : SceneComponent
         if (Amount is not null && Amount.Text != amount) Amount.Text = amount;
         if (Status is not null && Status.Text != status) Status.Text = status;
         if (Background is not null) Background.Color = color;
+    }
+}
+
+/// <summary>The "Tap to build" hint over an empty plot: it fades in over 0.2 s and pulses (to 70 % and back, a second each way) while shown.</summary>
+public sealed class IdleBuildHint : SceneComponent
+{
+    public CanvasGroup? Group;
+
+    private bool _visible;
+    private Tween? _fade;
+    private Tween? _pulse;
+
+    public bool Visible => _visible;
+
+    public void SetVisible(bool visible)
+    {
+        if (visible == _visible) return;
+        _visible = visible;
+        if (Group is null) return;
+        UiTweens.KillAndClear(ref _fade);
+        UiTweens.KillAndClear(ref _pulse);
+        _fade = Group.DOFade(visible ? 1 : 0, 0.2f).SetUpdate(true);
+        Transform.LocalScale = Vector3.One;
+        if (visible)
+            _pulse = SceneObject.RectTransform().DOScale(new Vector3(0.7f), 1f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+    }
+
+    protected override void OnDestroyed()
+    {
+        UiTweens.KillAndClear(ref _fade);
+        UiTweens.KillAndClear(ref _pulse);
     }
 }
