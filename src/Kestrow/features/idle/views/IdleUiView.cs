@@ -62,10 +62,12 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
         var camera = game.hasIdleWorldCamera ? game.idleWorldCamera.Value : null;
         var rect = Bubbles.SceneObject.RectTransform();
         var now = TimeService.Instance.UtcNow;
+        // Bubbles and hints step aside while the panel is open or the camera focuses something (a build, an unlock).
+        var focused = game.hasIdleAreaSelected || game.hasIdleCameraTargetPosition;
         foreach (var area in game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleArea, GameMatcher.Position3)).GetEntities())
         {
             var island = game.GetEntityWithIdleIsland(area.idleArea.IslandIndex);
-            var shown = camera is not null && island is { isIdleIslandUnlocked: true };
+            var shown = camera is not null && !focused && island is { isIdleIslandUnlocked: true };
             if (!_bubbles.TryGetValue(area, out var bubble))
             {
                 bubble = IdleTemplates.Bubble(Bubbles, area);
@@ -77,7 +79,7 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
             if (shown) bubble.Show(contexts, area, now);
             bubble.ActionRequired?.Toggle(shown && IsActionRequired(game, area));
         }
-        UpdateHints(game, camera, rect);
+        UpdateHints(game, focused ? null : camera, rect);
         if (camera is not null) StepUnlock(contexts, time.UnscaledDeltaTime);
         foreach (var island in game.GetGroup(GameMatcher.IdleIsland).GetEntities())
         {
