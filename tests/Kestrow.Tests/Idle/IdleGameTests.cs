@@ -257,11 +257,7 @@ public class IdleGameTests
     [Fact]
     public void A_house_bought_while_shown_is_built_under_the_camera_and_the_panel_comes_back_on_its_area()
     {
-        using var game = Boot();
-        game.Game.ReplaceCompletedLevels(6);
-        SetBalance(1000);
-        game.RunFrames(2);
-        OpenWorld(game);
+        using var game = BootInWorld(1000);
         var building = game.Game.GetEntityWithIdleBuilding(0, 0, 1)!;
         var view = game.App.Get<IdleIslandView>().Structures.Single(s => s.Entity == building);
         IdleUiView.Select(game.Contexts, game.Game.GetEntityWithIdleArea(0, 0)!);
@@ -302,6 +298,17 @@ public class IdleGameTests
         Assert.Equal(y, scale.Y, 3);
         Assert.Equal(scale.X, scale.Z);
     }
+    /// <summary>The game past the island's level with <paramref name="balance"/> coins, the island shown.</summary>
+    private static GameHarness BootInWorld(int balance)
+    {
+        var game = Boot();
+        game.Game.ReplaceCompletedLevels(6);
+        SetBalance(balance);
+        game.RunFrames(2);
+        OpenWorld(game);
+        return game;
+    }
+
     private static void OpenWorld(GameHarness game)
     {
         game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Idle);
@@ -336,11 +343,7 @@ public class IdleGameTests
     [Fact]
     public void A_level_up_bursts_behind_the_level_bar_and_a_house_to_buy_makes_its_area_bounce_and_its_plot_hint()
     {
-        using var game = Boot();
-        game.Game.ReplaceCompletedLevels(6);
-        SetBalance(0);
-        game.RunFrames(2);
-        OpenWorld(game);
+        using var game = BootInWorld(0);
         var bar = game.App.Get<IdleLevelUiView>();
         game.Game.ReplaceIdleLevel(game.Game.idleLevel.Value + 1);
         game.RunFrames(2);
