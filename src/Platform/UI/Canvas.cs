@@ -47,6 +47,9 @@ public sealed class Canvas : SceneComponent
     /// <summary>Graphics in draw order with their group state, from the last layout; hit tests walk it backwards.</summary>
     internal List<LaidOutGraphic> Graphics { get; } = new();
 
+    /// <summary>The turned UI objects of the last layout, each linked to the turned object above it.</summary>
+    internal List<UiRotation> Rotations { get; } = new();
+
     protected internal override void OnAdded() => SceneObject.GetOrAddComponent<RectTransform>();
 
     /// <summary>The scale a canvas with these settings gets on a screen of <paramref name="screenSize"/> pixels.</summary>
@@ -79,6 +82,7 @@ public sealed class Canvas : SceneComponent
         var mapping = new ScreenMapping(new Vector2(ScaleFactor), Vector2.Zero);
         RectTransform.SetLayout(new RectF(0, 0, Size.X, Size.Y), mapping);
         Graphics.Clear();
+        Rotations.Clear();
         return mapping;
     }
 }
@@ -95,11 +99,18 @@ public enum CanvasScaleMode
 
 /// <summary>
 /// A graphic as the last layout found it: its group alpha, whether its groups let the pointer hit it, and the
-/// screen rectangle its masks clip it to (none: not clipped).
+/// screen rectangle its masks clip it to (none: not clipped), and the innermost turned object it is drawn under
+/// (an index into <see cref="Canvas.Rotations"/>; -1: none).
 /// </summary>
-internal readonly record struct LaidOutGraphic(Graphic Graphic, float Alpha, bool BlocksRaycasts, RectF? Clip = null)
+internal readonly record struct LaidOutGraphic(Graphic Graphic, float Alpha, bool BlocksRaycasts, RectF? Clip = null, int Rotation = -1)
 {
     /// <summary>Some of the graphic lies inside its clip.</summary>
     public bool IsVisibleInClip(RectF screenRect) =>
         Clip is not { } clip || (screenRect.X < clip.XMax && screenRect.XMax > clip.X && screenRect.Y < clip.YMax && screenRect.YMax > clip.Y);
 }
+
+/// <summary>
+/// A UI object turned about its z axis: its pivot on screen (pixels, origin bottom-left), its angle in degrees
+/// (counter-clockwise on screen), and the turned object above it (-1: none), whose turn applies after its own.
+/// </summary>
+internal readonly record struct UiRotation(System.Numerics.Vector2 ScreenPivot, float Degrees, int Parent);

@@ -9,7 +9,8 @@ namespace Platform.UI;
 /// (<see cref="SizeDelta"/>), with them apart it stretches and <see cref="SizeDelta"/> is added to the span.
 /// <see cref="AnchoredPosition"/> moves the pivot from the anchor point (the anchors' span at the pivot's fractions).
 /// The object's <see cref="Transform.LocalScale"/> (x, y) scales it and its children about the pivot;
-/// rotation and z are ignored. The results are written by the layout pass of <see cref="UiModule"/>.
+/// its z angle turns what it and its children draw about the pivot (layout and hit tests stay upright), and z is
+/// ignored. The results are written by the layout pass of <see cref="UiModule"/>.
 /// </summary>
 public sealed class RectTransform : SceneComponent
 {

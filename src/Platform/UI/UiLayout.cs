@@ -50,12 +50,12 @@ internal static class UiLayout
         var root = canvas.SceneObject;
         var (alpha, blocks) = ApplyGroups(root, 1f, true);
         var clip = ApplyMask(root, null);
-        AddGraphics(canvas, root, alpha, blocks, clip);
+        AddGraphics(canvas, root, alpha, blocks, clip, -1);
         ArrangeChildren(root);
-        LayOutChildren(canvas, root, canvas.RectTransform.LaidOutRect, mapping, alpha, blocks, clip);
+        LayOutChildren(canvas, root, canvas.RectTransform.LaidOutRect, mapping, alpha, blocks, clip, -1);
     }
 
-    private static void LayOutChildren(Canvas canvas, SceneObject parent, RectF parentRect, ScreenMapping mapping, float alpha, bool blocks, RectF? clip)
+    private static void LayOutChildren(Canvas canvas, SceneObject parent, RectF parentRect, ScreenMapping mapping, float alpha, bool blocks, RectF? clip, int rotation)
     {
         foreach (var childTransform in parent.Transform.Children)
         {
@@ -63,18 +63,34 @@ internal static class UiLayout
             if (!child.ActiveSelf || child.IsDestroyed) continue;
             var rect = parentRect;
             var childMapping = mapping;
+            var childRotation = rotation;
             if (child.GetComponent<RectTransform>() is { } rectTransform)
             {
                 if (child.GetComponent<LayoutGroup>() is { IsDestroyed: false } group) group.FitSelf();
                 childMapping = rectTransform.Layout(parentRect, mapping);
                 rect = rectTransform.LaidOutRect;
+                childRotation = ApplyRotation(canvas, rectTransform, rotation);
             }
             var (childAlpha, childBlocks) = ApplyGroups(child, alpha, blocks);
             var childClip = ApplyMask(child, clip);
-            AddGraphics(canvas, child, childAlpha, childBlocks, childClip);
+            AddGraphics(canvas, child, childAlpha, childBlocks, childClip, childRotation);
             ArrangeChildren(child);
-            LayOutChildren(canvas, child, rect, childMapping, childAlpha, childBlocks, childClip);
+            LayOutChildren(canvas, child, rect, childMapping, childAlpha, childBlocks, childClip, childRotation);
         }
+    }
+
+    /// <summary>
+    /// A turned object (its z angle, the x and y angles are not drawn) adds itself to the canvas's turns, linked to
+    /// the turn above it; the index of the innermost turn its subtree is drawn under.
+    /// </summary>
+    private static int ApplyRotation(Canvas canvas, RectTransform rectTransform, int rotation)
+    {
+        if (rectTransform.Transform.LocalRotation.IsIdentity) return rotation;
+        var degrees = rectTransform.Transform.LocalEulerAngles.Z;
+        var turn = degrees % 360f;
+        if (MathF.Abs(turn) < 1e-3f || MathF.Abs(MathF.Abs(turn) - 360f) < 1e-3f) return rotation;
+        canvas.Rotations.Add(new UiRotation(rectTransform.ScreenRect.PointAt(rectTransform.Pivot), degrees, rotation));
+        return canvas.Rotations.Count - 1;
     }
 
     private static void ArrangeChildren(SceneObject obj)
@@ -111,11 +127,11 @@ internal static class UiLayout
         return (alpha, blocks);
     }
 
-    private static void AddGraphics(Canvas canvas, SceneObject obj, float alpha, bool blocks, RectF? clip)
+    private static void AddGraphics(Canvas canvas, SceneObject obj, float alpha, bool blocks, RectF? clip, int rotation)
     {
         foreach (var component in obj.Components)
         {
-            if (component is Graphic { IsDestroyed: false, Enabled: true } graphic) canvas.Graphics.Add(new LaidOutGraphic(graphic, alpha, blocks, clip));
+            if (component is Graphic { IsDestroyed: false, Enabled: true } graphic) canvas.Graphics.Add(new LaidOutGraphic(graphic, alpha, blocks, clip, rotation));
         }
     }
 }

@@ -24,7 +24,7 @@ internal sealed class UiRaycaster : IPointerRaycaster
             var graphics = canvases[c].Graphics;
             for (var i = graphics.Count - 1; i >= 0; i--)
             {
-                var (graphic, _, blocks, clip) = graphics[i];
+                var (graphic, _, blocks, clip, _) = graphics[i];
                 if (!blocks || !graphic.RaycastTarget || !graphic.IsActive) continue;
                 if (clip is { } area && !area.Contains(screenPoint)) continue;
                 if (graphic.RectTransform.ContainsScreenPoint(screenPoint)) return new PointerHit(graphic.SceneObject);

@@ -126,4 +126,43 @@ public class LayoutTests
 
         Assert.Equal(0.2f, Assert.Single(list.Commands).Color.A, 5);
     }
+
+    [Fact]
+    public void A_turned_object_draws_itself_and_its_children_turned_about_its_pivot()
+    {
+        using var ui = new UiFixture(1000, 1000);
+        ui.Canvas.ReferenceResolution = new Vector2(1000, 1000);
+        var bar = UiObjects.Create("Bar", ui.Root);
+        bar.RectTransform().SizeDelta = new Vector2(200, 100);
+        bar.AddComponent<Image>();
+        var dot = UiObjects.Create("Dot", bar.Transform);
+        dot.RectTransform().Place(new Vector2(1, 0.5f), new Vector2(20, 20));
+        dot.RectTransform().Pivot = new Vector2(0.5f, 0.5f);
+        dot.AddComponent<Image>();
+        bar.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+
+        ui.Module.UpdateLayout();
+        var list = new UiDrawList();
+        UiRenderer.Collect(ui.Module, FixedWidthTextMeasurer.Instance, 1000, list);
+
+        // Counter-clockwise a quarter turn: the wide bar stands upright about the screen's centre (top-left y down),
+        // and the dot at its right end moves above the centre.
+        var corners = list.Commands.Where(c => c.Shape == UiShape.Triangle).SelectMany(c => new[] { c.A, c.B, c.C }).ToList();
+        Assert.Equal(12, corners.Count);
+        var barPoints = corners.Take(6).ToList();
+        Assert.Equal(450, barPoints.Min(p => p.X), 3);
+        Assert.Equal(550, barPoints.Max(p => p.X), 3);
+        Assert.Equal(400, barPoints.Min(p => p.Y), 3);
+        Assert.Equal(600, barPoints.Max(p => p.Y), 3);
+        var dotPoints = corners.Skip(6).ToList();
+        Assert.Equal(new Vector2(500, 400), (dotPoints.Aggregate(Vector2.Zero, (a, p) => a + p) / dotPoints.Count), new Vector2Comparer(0.01f));
+        Assert.DoesNotContain(list.Commands, c => c.Shape == UiShape.RoundedRect);
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
 }
