@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Scene;
 using Vexmoor.Utils.Di.Logging;
+using Vexmoor.Utils.Extensions;
 
 namespace Vexmoor.Utils.UI;
 
@@ -116,4 +117,73 @@ public sealed class NopSceneObjectFacade : ISceneObjectFacade
     public bool IsNull => false;
 
     public void SetActive(bool active) { }
+}
+
+/// <summary>A camera seen through an interface, so logic can run over a real one or none.</summary>
+public interface ICameraFacade
+{
+    bool IsValid { get; }
+    ITransformFacade Transform { get; }
+    Vector2 PixelSize { get; }
+    bool IsOrthographic { get; set; }
+    float OrthographicSize { get; set; }
+    float NearClipPlane { get; set; }
+    float FarClipPlane { get; set; }
+    Platform.World.Ray ScreenPointToRay(Vector2 screenPoint);
+    Vector3 ScreenToWorldPoint(Vector3 screenPoint);
+    Vector2 WorldToScreenPoint(Vector3 worldPoint);
+    float GetPrespectiveCameraDistanceAtFrustumWidth(float width);
+    float GetPrespectiveCameraDistanceAtFrustumWidth(float width, float aspect);
+    float GetPrespectiveCameraDistanceAtFrustumHeight(float height);
+}
+
+public sealed class EngineCameraFacade(Platform.World.Camera camera) : ICameraFacade
+{
+    private readonly Platform.World.Camera _camera = camera;
+
+    public bool IsValid => !_camera.IsDestroyed;
+    public ITransformFacade Transform { get; } = new EngineTransformFacade(camera.Transform);
+    public Vector2 PixelSize => _camera.PixelSize;
+    public bool IsOrthographic { get => _camera.IsOrthographic; set => _camera.IsOrthographic = value; }
+    public float OrthographicSize { get => _camera.OrthographicSize; set => _camera.OrthographicSize = value; }
+    public float NearClipPlane { get => _camera.NearClip; set => _camera.NearClip = value; }
+    public float FarClipPlane { get => _camera.FarClip; set => _camera.FarClip = value; }
+    public Platform.World.Ray ScreenPointToRay(Vector2 screenPoint) => _camera.ScreenPointToRay(screenPoint);
+
+    /// <summary>A screen point (pixels, z the distance in front of the camera) in the world.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screenPoint) =>
+        _camera.ViewportToWorldPoint(new Vector3(screenPoint.X.Divide(_camera.PixelSize.X),
+            screenPoint.Y.Divide(_camera.PixelSize.Y), screenPoint.Z));
+
+    public Vector2 WorldToScreenPoint(Vector3 worldPoint)
+    {
+        var screen = _camera.WorldToScreenPoint(worldPoint);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public float GetPrespectiveCameraDistanceAtFrustumWidth(float width) => _camera.GetPrespectiveCameraDistanceAtFrustumWidth(width);
+
+    public float GetPrespectiveCameraDistanceAtFrustumWidth(float width, float aspect) =>
+        _camera.GetPrespectiveCameraDistanceAtFrustumWidth(width, aspect);
+
+    public float GetPrespectiveCameraDistanceAtFrustumHeight(float height) => _camera.GetPrespectiveCameraDistanceAtFrustumHeight(height);
+}
+
+public sealed class NopCameraFacade : ICameraFacade
+{
+    public static readonly NopCameraFacade Instance = new();
+
+    public bool IsValid => false;
+    public ITransformFacade Transform => NopTransformFacade.Instance;
+    public Vector2 PixelSize => Vector2.Zero;
+    public bool IsOrthographic { get; set; }
+    public float OrthographicSize { get; set; }
+    public float NearClipPlane { get; set; }
+    public float FarClipPlane { get; set; }
+    public Platform.World.Ray ScreenPointToRay(Vector2 screenPoint) => default;
+    public Vector3 ScreenToWorldPoint(Vector3 screenPoint) => Vector3.Zero;
+    public Vector2 WorldToScreenPoint(Vector3 worldPoint) => Vector2.Zero;
+    public float GetPrespectiveCameraDistanceAtFrustumWidth(float width) => 0;
+    public float GetPrespectiveCameraDistanceAtFrustumWidth(float width, float aspect) => 0;
+    public float GetPrespectiveCameraDistanceAtFrustumHeight(float height) => 0;
 }
