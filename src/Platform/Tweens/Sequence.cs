@@ -79,7 +79,9 @@ public sealed class Sequence : Tween
             if (LoopType != LoopType.Yoyo) _rendered = -1;
             _renderedCycle = cycle;
         }
-        MoveTo(cycleTime);
+        // The clock reaches the end as the single-precision duration, which can fall short of the exact end that
+        // steps are placed on: the end is the exact end, so a callback placed there fires.
+        MoveTo(cycleTime >= Duration ? _duration : cycleTime);
     }
 
     protected override void OnReplay()

@@ -169,4 +169,18 @@ public class SequenceTests
         _tweens.Update(0f, 0.6f);
         Assert.Equal(["called"], _events);
     }
+
+    [Fact]
+    public void A_callback_at_the_end_fires_when_the_steps_before_it_add_up_past_the_single_precision_length()
+    {
+        // 0.4 + 0.75 + 0.5 + 0.5 + 0.4 as placed lies just above the same sum rounded to single precision.
+        var sequence = _tweens.Sequence();
+        foreach (var length in new[] { 0.4f, 0.75f, 0.5f, 0.5f, 0.4f }) sequence.AppendInterval(length);
+        sequence.AppendCallback(() => _events.Add("end"));
+
+        Step(0.05f, 60);
+
+        Assert.True(sequence.IsComplete);
+        Assert.Equal(["end"], _events);
+    }
 }

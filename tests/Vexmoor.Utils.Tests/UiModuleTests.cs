@@ -1,0 +1,407 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Headless;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+using ProgressionMap.Cameras.Configuration;
+using Vexmoor.Utils.Di.Container;
+using Vexmoor.Utils.Di.Installers;
+using Vexmoor.Utils.Features.AlertUi.Extensions;
+using Vexmoor.Utils.Features.AlertUi.Installers;
+using Vexmoor.Utils.Features.AlertUi.Interactor;
+using Vexmoor.Utils.Features.BlackLoadingScreenUi.Installers;
+using Vexmoor.Utils.Features.BlackLoadingScreenUi.Interactors;
+using Vexmoor.Utils.Features.PopupUi.Configuration;
+using Vexmoor.Utils.Features.PopupUi.Installers;
+using Vexmoor.Utils.Features.PopupUi.Interactors;
+using Vexmoor.Utils.Features.PopupWithContentApparitionUi.Installers;
+using Vexmoor.Utils.Features.PopupWithContentApparitionUi.Interactors;
+using Vexmoor.Utils.Features.ProgressBarUi.Installers;
+using Vexmoor.Utils.Features.ProgressBarUi.Interactors;
+using Vexmoor.Utils.Features.ReceiveRewardsUi.Data;
+using Vexmoor.Utils.Features.ReceiveRewardsUi.Installers;
+using Vexmoor.Utils.Features.ReceiveRewardsUi.Interactors;
+using Vexmoor.Utils.Features.ToasterTextsUi.Installers;
+using Vexmoor.Utils.Features.ToasterTextsUi.Interactors;
+using Vexmoor.Utils.Features.ToasterTextsUi.Views;
+using Vexmoor.Utils.Features.TooltipUi.Interactors;
+using Vexmoor.Utils.Features.TooltipUi.Views;
+using Vexmoor.Utils.Features.TutorialTooltipUi.Installers;
+using Vexmoor.Utils.Layout.Manual;
+using Vexmoor.Utils.Localization;
+using Vexmoor.Utils.Notifications;
+using Vexmoor.Utils.Tweening.Configuration;
+using Vexmoor.Utils.TutorialHandUi;
+using Vexmoor.Utils.Features.TutorialHandUi.Interactors;
+using Vexmoor.Utils.UiFrame.Layers;
+using Vexmoor.Utils.UiFrame.Services;
+using Vexmoor.Utils.ViewStack.Services;
+
+namespace Vexmoor.Utils.Tests;
+
+/// <summary>The UI feature modules installed into containers over a headless canvas, at 0.05 s a frame.</summary>
+[Collection(ProcessWideState.Name)]
+public sealed class UiModuleTests : IDisposable
+{
+    private readonly GameHost _host = new(new HeadlessBackend(), new GameHostOptions { Tweens = new TweenManager(), FixedDeltaTime = 0.05f });
+    private readonly SynchronizationContext? _previous = SynchronizationContext.Current;
+    private readonly Canvas _canvas;
+
+    public UiModuleTests()
+    {
+        SynchronizationContext.SetSynchronizationContext(_host.SynchronizationContext);
+        _canvas = UiObjects.CreateCanvas("Canvas", _host.Scenes.ActiveScene);
+    }
+
+    public void Dispose()
+    {
+        SynchronizationContext.SetSynchronizationContext(_previous);
+        _host.Dispose();
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _host.RunFrame();
+            Thread.Sleep(1);
+        }
+    }
+
+    private void RunUntil(Func<bool> done, int maxFrames = 300)
+    {
+        // Tween endings resume their awaiters through the thread pool, so the frames leave it a moment to do so.
+        for (var frame = 0; frame < maxFrames && !done(); frame++)
+        {
+            _host.RunFrame();
+            if (!done()) Thread.Sleep(1);
+        }
+        Assert.True(done(), "the condition did not come true");
+    }
+
+    private RectTransform Rect(string name, Transform? parent = null) => UiObjects.Create(name, parent ?? _canvas.Transform).RectTransform();
+
+    private static IDiContainer Build(params IInstaller[] installers)
+    {
+        var builder = new DiContainerBuilder();
+        builder.Install(installers);
+        return builder.Build();
+    }
+
+    private PopupUiContext Popup(float duration = 0.2f)
+    {
+        var pivot = Rect("Popup");
+        var popup = pivot.SceneObject.AddComponent<PopupUiContext>();
+        popup._pivot = pivot.SceneObject;
+        popup._content = Rect("Content", pivot.Transform);
+        popup._overlay = Rect("Overlay", pivot.Transform);
+        popup._popupUiTweenConfiguration = new PopupUiTweenConfiguration(
+            new Vector3TweenConfiguration(Vector3.One, duration), new NormalizedFloatTweenConfiguration(1, duration), new NormalizedFloatTweenConfiguration(0.6f, duration),
+            new Vector3TweenConfiguration(new Vector3(0.5f), duration), new NormalizedFloatTweenConfiguration(0, duration), new NormalizedFloatTweenConfiguration(0, duration));
+        return popup;
+    }
+
+    [Fact]
+    public void A_popup_starts_hidden_shows_at_once_when_asked_and_ignores_a_cancelled_request()
+    {
+        var popup = Popup();
+        using var container = Build(popup);
+        var facade = container.Resolve<IPopupUiInteractor>();
+        var group = popup._pivot.GetComponent<CanvasGroup>()!;
+        Assert.False(popup._pivot.ActiveSelf);
+        Assert.False(group.Interactable);
+        Assert.Equal(new Vector3(0.5f), popup._content.Transform.LocalScale);
+        Assert.Equal(0, popup._overlay.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+
+        var shown = facade.SetVisible(true, instantly: true, CancellationToken.None);
+        Assert.True(shown.IsCompletedSuccessfully);
+        Assert.True(popup._pivot.ActiveSelf);
+        Assert.True(group.Interactable);
+        Assert.Equal(Vector3.One, popup._content.Transform.LocalScale);
+        Assert.Equal(0.6f, popup._overlay.SceneObject.GetComponent<CanvasGroup>()!.Alpha, 4);
+
+        // A hide under way is interrupted by the show; a request with a cancelled token changes nothing.
+        _ = facade.SetVisible(false, instantly: false, CancellationToken.None);
+        Frames(2);
+        Assert.False(group.Interactable);
+        var scaleMidway = popup._content.Transform.LocalScale.X;
+        Assert.InRange(scaleMidway, 0.5f, 0.999f);
+        Assert.True(facade.SetVisible(true, true, new CancellationToken(true)).IsCompletedSuccessfully);
+        Frames(1);
+        Assert.True(popup._content.Transform.LocalScale.X < scaleMidway, "the running hide went on");
+    }
+
+    [Fact]
+    public void Content_elements_appear_one_after_another_with_growing_gaps_from_their_first_recorded_places()
+    {
+        var popup = Popup(duration: 0);
+        var apparition = popup.SceneObject.AddComponent<PopupWithContentApparitionUiInstaller>();
+        apparition.PopupUiContext = popup;
+        for (var i = 0; i < 3; i++)
+        {
+            var element = Rect($"Element {i}", popup._content.Transform);
+            element.AnchoredPosition = new Vector2(0, 100 * i);
+            apparition.ContentToAppear.Add(element);
+        }
+        using var container = Build(apparition);
+        var facade = container.Resolve<IPopupWithContentApparitionUiInteractor>();
+        Assert.False(popup._pivot.ActiveSelf);
+
+        var show = facade.SetVisible(true, instantly: false, CancellationToken.None);
+        RunUntil(() => container.Resolve<Vexmoor.Utils.Features.PopupWithContentApparitionUi.Data.TweensData>().ContentApparitionSequence is not null);
+        // Starts at 0, 0.1 and 0.3 s (each counted from the one before), half a second each.
+        Assert.Equal(0.8f, container.Resolve<Vexmoor.Utils.Features.PopupWithContentApparitionUi.Data.TweensData>().ContentApparitionSequence!.Duration, 4);
+        Assert.Equal(new Vector2(0, 200 - 50), apparition.ContentToAppear[2].AnchoredPosition);
+        RunUntil(() => show.IsCompleted);
+        Assert.All(apparition.ContentToAppear, e => Assert.True(e.SceneObject.GetComponent<CanvasGroup>()!.Interactable));
+        Assert.Equal(new Vector2(0, 200), apparition.ContentToAppear[2].AnchoredPosition);
+
+        // Shown again from elsewhere: the offsets still count from the recorded places.
+        apparition.ContentToAppear[0].AnchoredPosition = new Vector2(500, 500);
+        var again = facade.SetVisible(true, instantly: true, CancellationToken.None);
+        RunUntil(() => again.IsCompleted);
+        Assert.Equal(Vector2.Zero, apparition.ContentToAppear[0].AnchoredPosition);
+        Assert.Equal(1, apparition.ContentToAppear[0].SceneObject.GetComponent<CanvasGroup>()!.Alpha, 4);
+    }
+
+    [Fact]
+    public void A_progress_bar_skips_requests_in_the_same_whole_point_or_for_the_same_count_and_shows_counts_over_odd_totals()
+    {
+        var pivot = Rect("Bar");
+        var bar = pivot.SceneObject.AddComponent<ProgressBarUiContext>();
+        bar._progressBarPivot = pivot;
+        bar._progressImage = Rect("Fill", pivot.Transform).SceneObject.AddComponent<Image>();
+        bar._progressText = Rect("Text", pivot.Transform).SceneObject.AddComponent<Label>();
+        bar._progressBarUiTweenConfiguration = new ProgressBarUiTweenConfiguration(new NormalizedFloatTweenConfiguration(1, 0.2f),
+            new NormalizedFloatTweenConfiguration(0, 0.2f), durationPerPercentageProgress: 0.01f, maxTotalDurationPerPercentageProgress: 0.5f);
+        using var container = Build(bar);
+        var facade = container.Resolve<IProgressBarUiInteractor>();
+        Assert.False(pivot.SceneObject.ActiveSelf);
+
+        Assert.True(facade.SetProgressNormalized(0.5f, instantly: true, CancellationToken.None).IsCompleted);
+        Assert.Equal(0.5f, bar._progressImage.FillAmount, 4);
+        Assert.Equal("50%", bar._progressText.Text);
+        facade.SetProgressNormalized(0.505f, instantly: true, CancellationToken.None);
+        Assert.Equal(0.5f, bar._progressImage.FillAmount, 4);
+
+        var cases = new (int Current, int Total, float Fill, string Text)[] { (12, 10, 1, "12/10"), (3, 0, 0, "3/0"), (5, 10, 0.5f, "5/10") };
+        foreach (var (current, total, fill, text) in cases)
+        {
+            facade.SetProgressFromTotal(current, total, instantly: true, CancellationToken.None);
+            Assert.Equal(fill, bar._progressImage.FillAmount, 4);
+            Assert.Equal(text, bar._progressText.Text);
+        }
+        // Only the current count is compared.
+        facade.SetProgressFromTotal(5, 20, instantly: true, CancellationToken.None);
+        Assert.Equal("5/10", bar._progressText.Text);
+
+        // The fill takes a time proportional to the change, capped, and a fade does not stop it.
+        var fill80 = facade.SetProgressNormalized(0.8f, instantly: false, CancellationToken.None);
+        facade.SetVisible(true, instantly: true, CancellationToken.None);
+        Frames(2);
+        Assert.InRange(bar._progressImage.FillAmount, 0.5001f, 0.7999f);
+        RunUntil(() => fill80.IsCompleted);
+        Assert.Equal("80%", bar._progressText.Text);
+    }
+
+    [Fact]
+    public void Toasts_closer_than_the_spacing_are_dropped_and_each_toast_goes_when_its_animation_ends()
+    {
+        var parent = Rect("Toasts");
+        var toaster = parent.SceneObject.AddComponent<ToasterTextsUiInstaller>();
+        toaster._tosterUiViewsParent = parent;
+        toaster._minTimeBetweenToasters = 0.2f;
+        toaster._verticalMovementTweenConfiguration = new FloatTweenConfiguration(200, 0.4f);
+        toaster._showScaleTweenConfiguration = new NoValueTweenConfiguration(0.2f);
+        toaster._showFadeTweenConfiguration = new NoValueTweenConfiguration(0.2f);
+        toaster._hideFadeTweenConfiguration = new NoValueTweenConfiguration(0.2f);
+        toaster._hideScaleTweenConfiguration = new NoValueTweenConfiguration(0.2f);
+        toaster.ToasterTextUiViewTemplate = new SceneTemplate("Toast", () =>
+        {
+            var view = UiObjects.Create("Toast");
+            var component = view.AddComponent<ToasterTextUiView>();
+            component._rectTransform = view.RectTransform();
+            component._text = view.AddComponent<Label>();
+            return view;
+        });
+        using var container = Build(toaster);
+        var facade = container.Resolve<IToasterTextsUiInteractor>();
+
+        facade.Show("first");
+        facade.Show("too soon");
+        Assert.Equal(["first"], parent.SceneObject.GetComponentsInChildren<Label>(includeInactive: true).Select(l => l.Text));
+        Frames(6);
+        facade.Show("second");
+        Assert.Equal(2, parent.Transform.ChildCount);
+        // D = 0.4 - 0.2: the hide scale starts at 2D and lasts 0.2 s, so the first toast lives 0.6 s.
+        RunUntil(() => parent.Transform.ChildCount == 1);
+        Assert.Equal("second", parent.SceneObject.GetComponentsInChildren<Label>(includeInactive: true).Single().Text);
+        RunUntil(() => parent.Transform.ChildCount == 0);
+    }
+
+    [Fact]
+    public void Cancelling_one_reward_request_leaves_the_request_queued_behind_it_to_play()
+    {
+        var pivot = Rect("Rewards");
+        var installer = pivot.SceneObject.AddComponent<ReceiveRewardsUiInstaller>();
+        installer._pivot = pivot;
+        installer._backgroundOverlay = Rect("Background", pivot.Transform);
+        installer._itemsParentLayout = Rect("Row", pivot.Transform).SceneObject.AddComponent<ManualHorizontalLayout>();
+        var builder = new DiContainerBuilder();
+        builder.Bind<ReceiveRewardsUiConfiguration>().FromInstance(new ReceiveRewardsUiConfiguration());
+        builder.Install([installer]);
+        using var container = builder.Build();
+        Assert.False(pivot.SceneObject.ActiveSelf);
+        var facade = container.Resolve<IReceiveRewardsUiInteractor>();
+        var template = new SceneTemplate("Reward", () => UiObjects.Create("Reward").RectTransform().SceneObject);
+        var received = 0;
+        var created = 0;
+        facade.SetPetitions([new ReceiveRewardPetitionData(template, new Vector2(10, 10), _ => created++, () => received++),
+            new ReceiveRewardPetitionData(null, Vector2.Zero, null, () => received += 100)]);
+
+        using var first = new CancellationTokenSource();
+        var cancelled = facade.PlayReceiveRewardsAnimation(first.Token);
+        var second = facade.PlayReceiveRewardsAnimation(CancellationToken.None);
+        Frames(4);
+        Assert.True(pivot.SceneObject.ActiveSelf);
+        first.Cancel();
+        RunUntil(() => cancelled.IsCompleted);
+        Assert.True(cancelled.IsCanceled);
+        Assert.Equal(0, received);
+
+        // The second request plays in full (2.55 s with one view; the petition without a template is skipped).
+        RunUntil(() => second.IsCompleted, maxFrames: 200);
+        Assert.True(second.IsCompletedSuccessfully);
+        Assert.Equal(1, received);
+        Assert.Equal(2, created);
+        Assert.Equal(0, installer._itemsParentLayout.Transform.ChildCount);
+        Assert.False(pivot.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_linked_badge_follows_its_notification_group_and_its_show_condition()
+    {
+        var pivot = Rect("Badge");
+        var badge = pivot.SceneObject.AddComponent<AlertUiContext>();
+        badge._pivot = pivot;
+        badge._iconPivot = Rect("Icon", pivot.Transform);
+        badge._alertMovementTweenConfiguration = new Vector2TweenConfiguration(new Vector2(0, 20), 0.2f);
+        badge._alertIconRotationTweenConfiguration = new RotationFloatTweenConfiguration(20, duration: 0.2f);
+        var group = new NotificationGroup();
+        group.Raise("gift");
+        var allowed = true;
+        var builder = new DiContainerBuilder();
+        builder.Install([badge]);
+        builder.LinkAlertUiToNotification(_ => group, c => c.Resolve<IAlertUiInteractor>(), _ => new FuncPredicate(() => allowed));
+        var container = builder.Build();
+        Assert.True(pivot.SceneObject.ActiveSelf);
+        Frames(2);
+        Assert.NotEqual(Vector2.Zero, pivot.AnchoredPosition);
+
+        group.Consume("gift", forever: false);
+        Assert.False(pivot.SceneObject.ActiveSelf);
+        allowed = false;
+        group.Raise("gift");
+        Assert.False(pivot.SceneObject.ActiveSelf);
+
+        container.Dispose();
+        group.Consume("gift", forever: false);
+        group.Raise("again");
+        Assert.False(pivot.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_tutorial_hand_starts_hidden_and_a_drag_loop_replaces_the_tap_loop()
+    {
+        var root = Rect("Hand");
+        var hand = root.SceneObject.AddComponent<TutorialHandUiInstaller>();
+        hand.Pivot = root;
+        hand.TutorialHandPivot = Rect("Mover", root.Transform);
+        hand.TutorialHandImage = Rect("Picture", hand.TutorialHandPivot.Transform).SceneObject.AddComponent<Image>();
+        hand.TutorialHandFingerUp = new Sprite("up");
+        hand.TutorialHandFingerDown = new Sprite("down");
+        hand.PressedScaleTweenConfiguration = new NoValueTweenConfiguration(0.1f);
+        hand.MoveTweenConfiguration = new NoValueTweenConfiguration(0.5f);
+        using var container = Build(hand);
+        var facade = container.Resolve<ITutorialHandUiInteractor>();
+        Assert.False(root.SceneObject.ActiveSelf);
+        Assert.False(root.SceneObject.GetComponent<CanvasGroup>()!.Interactable);
+
+        facade.DisableFingerTapAnimation();
+        facade.EnableFingerTapAnimation(0.1f, 0.1f);
+        Frames(5);
+        Assert.Equal("down", hand.TutorialHandImage.Sprite!.Name);
+        facade.EnableFingerTapMoveAnimation(0, 0, new Vector2(100, 100), new Vector2(300, 100));
+        _host.RunFrame();
+        var before = hand.TutorialHandPivot.AnchoredPosition;
+        Frames(6);
+        Assert.True(hand.TutorialHandPivot.AnchoredPosition.X > before.X, "the hand moves towards the destination");
+        facade.DisableFingerTapAnimation();
+        var stopped = hand.TutorialHandPivot.AnchoredPosition;
+        Frames(3);
+        Assert.Equal(stopped, hand.TutorialHandPivot.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Tooltips_are_independent_and_a_missing_template_is_an_error()
+    {
+        var parent = Rect("Tooltips");
+        var installer = parent.SceneObject.AddComponent<TooltipUiInstaller>();
+        installer.ParentTooltipRectTransform = parent;
+        installer.TooltipViewTemplate = new SceneTemplate("Tooltip", () =>
+        {
+            var obj = UiObjects.Create("Tooltip");
+            var view = obj.AddComponent<TooltipView>();
+            view.RectTransform = obj.RectTransform();
+            view.UiLabel = obj.AddComponent<Label>();
+            view.UiLabel.Text = "template text";
+            return obj;
+        });
+        using var container = Build(installer);
+        var facade = container.Resolve<ITooltipUiInteractor>();
+        using var first = facade.New();
+        var second = facade.New();
+        second.SetText(new StaticText0("hello"));
+        Assert.Equal(["template text", "hello"], parent.SceneObject.GetComponentsInChildren<Label>().Select(l => l.Text));
+        second.Dispose();
+        Assert.Equal(1, parent.Transform.ChildCount);
+
+        installer.TooltipViewTemplate = null;
+        using var broken = Build(installer);
+        Assert.Equal("Could not create tooltip", Assert.Throws<InvalidOperationException>(() => broken.Resolve<ITooltipUiInteractor>().New()).Message);
+    }
+
+    [Fact]
+    public void The_black_screen_registers_on_the_loading_layer_and_skips_a_request_for_the_state_it_has()
+    {
+        var frame = Rect("Frame").SceneObject.AddComponent<UiFrameService>();
+        frame.CreateLayers();
+        var pivot = Rect("Black");
+        var installer = pivot.SceneObject.AddComponent<BlackLoadingScreenUiInstaller>();
+        installer.Pivot = pivot;
+        installer.ShowHideFadeTweenConfiguration = new NoValueTweenConfiguration(0.2f);
+        var builder = new DiContainerBuilder();
+        var service = new UiViewStackService(frame);
+        builder.Bind<IUiViewStackService>().FromInstance(service);
+        builder.Install([installer]);
+        using var container = builder.Build();
+        Assert.Equal(nameof(UiFrameLayer.LoadingScreen), pivot.Transform.Parent!.SceneObject.Name);
+        var facade = container.Resolve<IBlackLoadingScreenInteractor>();
+
+        facade.SetVisible(false, instantly: true, CancellationToken.None);
+        Assert.False(pivot.SceneObject.ActiveSelf);
+        var show = facade.SetVisible(true, instantly: false, CancellationToken.None);
+        Frames(2);
+        var alpha = pivot.SceneObject.GetComponent<CanvasGroup>()!.Alpha;
+        Assert.True(facade.SetVisible(true, instantly: false, CancellationToken.None).IsCompleted);
+        Frames(1);
+        Assert.True(pivot.SceneObject.GetComponent<CanvasGroup>()!.Alpha > alpha, "the first fade went on");
+        RunUntil(() => show.IsCompleted);
+    }
+
+    private sealed class FuncPredicate(Func<bool> condition) : Predicates.IPredicate
+    {
+        public bool IsSatisfied() => condition();
+    }
+}
