@@ -228,6 +228,9 @@ public sealed class GameHost : IDisposable
         Time.Advance(delta, now - _startClock);
     }
 
+    /// <summary>The application gained (true) or lost (false) the focus; scene components that drop held input listen here.</summary>
+    public event Action<bool>? FocusChanged;
+
     /// <summary>
     /// A minimised window has neither focus nor foreground; a window that only lost the focus to another one is
     /// in the background as well, since the player has turned to something else. Focus is reported before pause.
@@ -237,6 +240,7 @@ public sealed class GameHost : IDisposable
         var background = Backend.IsInBackground || !Backend.HasFocus;
         if (background == _inBackground) return;
         _inBackground = background;
+        FocusChanged?.Invoke(!background);
         if (_bootstrap is null) return;
         _bootstrap.OnApplicationFocus(!background);
         _bootstrap.OnApplicationPause(background);
