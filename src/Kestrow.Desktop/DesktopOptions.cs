@@ -24,6 +24,8 @@ public sealed record DesktopOptions
           --ads-provider P    which provider serves the ads: debug (default) or mediation
           --show-template T   open the popup or screen template T on a stub entity over an
                               empty lot, once the game is ready (with --screenshot, a picture of it)
+          --demo NAME         open a demo scene over the game from its first frame; ui-kit shows the
+                              utility UI kit's modules at work
           --store MODE        how the desktop store answers a purchase without its dialog:
                               ok, cancel, fail or pending
           --link URL          start as if opened from the deep link URL, for example
@@ -56,6 +58,9 @@ public sealed record DesktopOptions
     /// <summary>The popup or screen template to open on its own, from <c>--show-template NAME</c>.</summary>
     public string? ShowTemplate { get; init; }
 
+    /// <summary>The demo scene to open over the game, from <c>--demo NAME</c>.</summary>
+    public string? Demo { get; init; }
+
     public StoreMode? Store { get; init; }
     public AdProviderKind? AdsProvider { get; init; }
 
@@ -83,7 +88,7 @@ public sealed record DesktopOptions
                 case "--headless":
                     options = options with { Headless = true };
                     break;
-                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--store" or "--ads-provider" or "--window" or "--msaa" or "--show-template" or "--link" or "--open-notification":
+                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--store" or "--ads-provider" or "--window" or "--msaa" or "--show-template" or "--demo" or "--link" or "--open-notification":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{arg} needs a value.";
@@ -121,6 +126,15 @@ public sealed record DesktopOptions
                         options = options with { Msaa = value == "on" };
                     }
                     else if (arg == "--show-template") options = options with { ShowTemplate = value };
+                    else if (arg == "--demo")
+                    {
+                        if (value != Vexmoor.Utils.Demo.UiKitDemo.Name)
+                        {
+                            error = $"--demo needs {Vexmoor.Utils.Demo.UiKitDemo.Name}, not '{value}'.";
+                            return null;
+                        }
+                        options = options with { Demo = value };
+                    }
                     else if (arg == "--ads")
                     {
                         if (!DebugAdModes.TryParse(value, out var mode))

@@ -105,7 +105,9 @@ public static class Program
 
             var frames = options.ShowTemplate is { } template && !controller.StartupFailed
                 ? ShowTemplate(host, controller, template, options.Frames ?? (options.ScreenshotPath is null ? int.MaxValue : TemplateFrames))
-                : host.RunFrames(options.Frames ?? int.MaxValue);
+                : options.Demo is not null && !controller.StartupFailed
+                    ? ShowDemo(host, options.Frames ?? (options.ScreenshotPath is null ? int.MaxValue : TemplateFrames))
+                    : host.RunFrames(options.Frames ?? int.MaxValue);
             // A closed window has already shut the game down (saving first) inside its last frame.
             Logger.Info(backend.QuitRequested ? "The window was closed; quitting." : $"Quitting after {frames} frames.");
             var exitCode = options.ScreenshotPath is { } path && !WriteScreenshot(backend, options.Headless, path) ? 1 : 0;
@@ -129,16 +131,34 @@ public static class Program
     /// <summary>Runs until the game is ready, opens the template, then runs <paramref name="frames"/> more; returns the frames run.</summary>
     private static int ShowTemplate(GameHost host, AppController app, string template, int frames)
     {
-        var run = 0;
+        if (!RunUntilReady(host, app, $"the template '{template}'", out var run)) return run;
+        TemplateViewer.Show(Contexts.sharedInstance, template);
+        return run + host.RunFrames(frames);
+    }
+
+    /// <summary>
+    /// Opens the UI kit's demo after the first frame, then runs <paramref name="frames"/> more. The demo covers the
+    /// whole window above every canvas of the game, so it need not wait for the game to be ready.
+    /// </summary>
+    private static int ShowDemo(GameHost host, int frames)
+    {
+        if (!host.RunFrame()) return 0;
+        Vexmoor.Utils.Demo.UiKitDemo.Open(host);
+        return 1 + host.RunFrames(frames);
+    }
+
+    /// <summary>Runs frames until the game is ready (or the wait gives up, which is logged); false when the window closed meanwhile.</summary>
+    private static bool RunUntilReady(GameHost host, AppController app, string what, out int run)
+    {
+        run = 0;
         while (run < TemplateReadyFrames && !host.IsQuitting && !TemplateViewer.IsReady(app, Contexts.sharedInstance))
         {
-            if (!host.RunFrame()) return run;
+            if (!host.RunFrame()) return false;
             run++;
         }
         if (!TemplateViewer.IsReady(app, Contexts.sharedInstance))
-            Logger.Error($"The game was not ready after {run} frames; the template '{template}' opens anyway.");
-        TemplateViewer.Show(Contexts.sharedInstance, template);
-        return run + host.RunFrames(frames);
+            Logger.Error($"The game was not ready after {run} frames; {what} opens anyway.");
+        return true;
     }
 
     private static bool WriteScreenshot(IPlatformBackend backend, bool headless, string path)

@@ -14,11 +14,12 @@ public abstract class LoopingTweenComponent<TConfiguration> : SceneComponent whe
     private TConfiguration? _tweenConfiguration;
     private Tween? _tween;
 
-    /// <summary>The transform to animate (this object's own when none is given) and its configuration.</summary>
+    /// <summary>The transform to animate (this object's own when none is given) and its configuration; an active component starts at once.</summary>
     public void Setup(Transform? transform, TConfiguration tweenConfiguration)
     {
         _transform = transform;
         _tweenConfiguration = tweenConfiguration;
+        if (IsActive) OnActivated();
     }
 
     protected override void OnActivated()
