@@ -6,12 +6,33 @@ namespace Platform.Media;
 // The engine layer's media components: each plays over time in the frame update of its scene object (so only
 // while the object is active in a loaded scene), and the game polls or listens to them.
 
-/// <summary>A particle effect that plays for <see cref="Duration"/> seconds (for ever when <see cref="Loop"/>).</summary>
+/// <summary>What a particle effect does when it has stopped.</summary>
+public enum ParticleSystemStopAction
+{
+    None = 0,
+
+    /// <summary>Reports the stop through <see cref="ParticleSystem.Stopped"/>.</summary>
+    Callback = 3,
+}
+
+/// <summary>
+/// A particle effect that plays for <see cref="Duration"/> seconds (for ever when <see cref="Loop"/>). With the stop
+/// action <see cref="ParticleSystemStopAction.Callback"/> its end, or a <see cref="Stop"/> while it plays, is reported
+/// through <see cref="Stopped"/>.
+/// </summary>
 public sealed class ParticleSystem : SceneComponent, IFrameUpdatable
 {
     public float Duration { get; set; } = 1f;
 
     public bool Loop { get; set; }
+
+    /// <summary>Whether the effect starts by itself when its object becomes active.</summary>
+    public bool PlayOnAwake { get; set; }
+
+    public ParticleSystemStopAction StopAction { get; set; }
+
+    /// <summary>The effect stopped, with the callback stop action.</summary>
+    public event Action<ParticleSystem>? Stopped;
 
     public bool IsPlaying { get; private set; }
 
@@ -25,13 +46,25 @@ public sealed class ParticleSystem : SceneComponent, IFrameUpdatable
         effect.IsPlaying = true;
     });
 
-    public void Stop(bool withChildren = true) => ForEach(withChildren, effect => effect.IsPlaying = false);
+    public void Stop(bool withChildren = true) => ForEach(withChildren, effect => effect.Halt());
+
+    protected internal override void OnActivated()
+    {
+        if (PlayOnAwake && !IsPlaying) Play(withChildren: false);
+    }
 
     void IFrameUpdatable.FrameUpdate(FrameTime time)
     {
         if (!IsPlaying) return;
         Time += time.DeltaTime;
-        if (!Loop && Time >= Duration) IsPlaying = false;
+        if (!Loop && Time >= Duration) Halt();
+    }
+
+    private void Halt()
+    {
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        if (StopAction == ParticleSystemStopAction.Callback) Stopped?.Invoke(this);
     }
 
     private void ForEach(bool withChildren, Action<ParticleSystem> action)

@@ -70,8 +70,9 @@ public static class UiKitDemo
         var builder = new DiContainerBuilder();
         builder.Bind<ReceiveRewardsUiConfiguration>().FromInstance(new ReceiveRewardsUiConfiguration(1.2f));
         director.Counter = BuildCounter(root);
-        builder.Install([BuildProgressBar(root), BuildAlert(root), BuildPopup(root), BuildToasts(root), BuildHand(root), BuildTooltips(root), BuildRewards(root)]);
         BuildShine(root);
+        // In drawing order: the rewards' overlay covers everything else.
+        builder.Install([BuildProgressBar(root), BuildAlert(root), BuildPopup(root), BuildToasts(root), BuildHand(root), BuildTooltips(root), BuildRewards(root)]);
         director.Start(builder.Build());
         Logger.Info("The utility UI kit demo is open.");
         return canvas;
@@ -225,8 +226,9 @@ public static class UiKitDemo
 
     private static TooltipUiInstaller BuildTooltips(Transform root)
     {
-        var installer = root.SceneObject.AddComponent<TooltipUiInstaller>();
-        installer.ParentTooltipRectTransform = root.SceneObject.RectTransform();
+        var layer = UiObjects.Create("Tooltips", root).RectTransform().Stretch();
+        var installer = layer.SceneObject.AddComponent<TooltipUiInstaller>();
+        installer.ParentTooltipRectTransform = layer;
         installer.TooltipViewTemplate = new SceneTemplate("Demo tooltip", () =>
         {
             var obj = UiObjects.Create("Tooltip");
