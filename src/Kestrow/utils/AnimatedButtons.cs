@@ -38,16 +38,58 @@ namespace Vexmoor.Utils.Features.AnimatedButtons
     }
 
     /// <summary>
-    /// A button that shrinks itself while pressed, springs back on release and plays its sound on press and click,
-    /// with press, release and click events of its own. It sits beside the engine's <see cref="Button"/> and does
-    /// nothing while that button is not interactable.
+    /// The engine's <see cref="Button"/> on the same object, which a kit button extends: the kit button hears the
+    /// pointer after the button (so the button's own click listeners run first) when it comes after the button on
+    /// the object, and adds one when there is none. It follows a press only while the button is interactable.
     /// </summary>
-    public sealed class AnimatedButton : SceneComponent
+    public abstract class ButtonCompanion : SceneComponent, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        private bool _pressed;
+
+        protected Button Button => SceneObject.GetOrAddComponent<Button>();
+
+        /// <summary>Whether the button still counts as pressed.</summary>
+        protected bool Pressed => _pressed;
+
+        protected override void OnAdded() => SceneObject.GetOrAddComponent<Button>();
+
+        void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
+        {
+            if (!Button.IsInteractable) return;
+            _pressed = true;
+            WhenDown();
+        }
+
+        void IPointerUpHandler.OnPointerUp(PointerEventData eventData)
+        {
+            if (!_pressed) return;
+            _pressed = false;
+            WhenUp();
+        }
+
+        void IPointerClickHandler.OnPointerClick(PointerEventData eventData)
+        {
+            if (Button.IsInteractable) WhenClick();
+        }
+
+        protected void Release() => _pressed = false;
+
+        protected abstract void WhenDown();
+
+        protected abstract void WhenUp();
+
+        protected abstract void WhenClick();
+    }
+
+    /// <summary>
+    /// A button that shrinks itself while pressed, springs back on release and plays its sound on press and click,
+    /// with press, release and click events of its own; nothing while the button is not interactable.
+    /// </summary>
+    public sealed class AnimatedButton : ButtonCompanion
     {
         private readonly Event<EmptyEventArgs> _onClickEvent = new();
         private readonly Event<EmptyEventArgs> _onPointerDownEvent = new();
         private readonly Event<EmptyEventArgs> _onPointerUpEvent = new();
-        private Button? _button;
         private Tween? _animationTween;
 
         public AnimatedButtonConfiguration? AnimatedButtonConfiguration;
@@ -58,19 +100,13 @@ namespace Vexmoor.Utils.Features.AnimatedButtons
         public IListenEvent<EmptyEventArgs> OnPointerDownEvent => _onPointerDownEvent;
         public IListenEvent<EmptyEventArgs> OnPointerUpEvent => _onPointerUpEvent;
 
-        protected override void OnActivated()
+        protected override void OnDeactivated()
         {
-            if (_button is not null) return;
-            _button = SceneObject.GetOrAddComponent<Button>();
-            _button.PointerDown += (_, _) => OnPointerDown();
-            _button.PointerUp += (_, _) => OnPointerUp();
-            // Subscribed last: the button's own click listeners run first.
-            _button.Clicked += _ => OnClick();
+            Release();
+            _animationTween?.Kill();
         }
 
-        protected override void OnDeactivated() => _animationTween?.Kill();
-
-        private void OnPointerDown()
+        protected override void WhenDown()
         {
             _onPointerDownEvent.Raise(EmptyEventArgs.Instance);
             if (AnimatedButtonConfiguration is not { } configuration)
@@ -82,7 +118,7 @@ namespace Vexmoor.Utils.Features.AnimatedButtons
             ButtonSounds.Play(configuration.ButtonClickSfx, configuration.ButtonDownPitch);
         }
 
-        private void OnPointerUp()
+        protected override void WhenUp()
         {
             _onPointerUpEvent.Raise(EmptyEventArgs.Instance);
             if (AnimatedButtonConfiguration is not { } configuration)
@@ -93,7 +129,7 @@ namespace Vexmoor.Utils.Features.AnimatedButtons
             if (IsAnimated) Animate(1f, configuration);
         }
 
-        private void OnClick()
+        protected override void WhenClick()
         {
             _onClickEvent.Raise(EmptyEventArgs.Instance);
             if (AnimatedButtonConfiguration is not { } configuration)
@@ -112,24 +148,19 @@ namespace Vexmoor.Utils.Features.AnimatedButtons
     }
 
     /// <summary>A button whose separate pivot shrinks while pressed; it plays the same sounds.</summary>
-    public sealed class DecoupledAnimatedButton : SceneComponent
+    public sealed class DecoupledAnimatedButton : ButtonCompanion
     {
-        private Button? _button;
-
         public RectTransform? _animatedPivot;
         public AnimatedButtonConfiguration? AnimatedButtonConfiguration;
         public float _scaleMultiplier = 1f;
 
-        protected override void OnActivated()
+        protected override void WhenDown() => Press(down: true);
+
+        protected override void WhenUp() => Press(down: false);
+
+        protected override void WhenClick()
         {
-            if (_button is not null) return;
-            _button = SceneObject.GetOrAddComponent<Button>();
-            _button.PointerDown += (_, _) => Press(down: true);
-            _button.PointerUp += (_, _) => Press(down: false);
-            _button.Clicked += _ =>
-            {
-                if (AnimatedButtonConfiguration is { } configuration) ButtonSounds.Play(configuration.ButtonClickSfx, configuration.ButtonClickPitch);
-            };
+            if (AnimatedButtonConfiguration is { } configuration) ButtonSounds.Play(configuration.ButtonClickSfx, configuration.ButtonClickPitch);
         }
 
         private void Press(bool down)

@@ -138,24 +138,21 @@ namespace Vexmoor.Utils.Features.ExtendableButtons
     /// <summary>
     /// A button that hands its moments to the enabled extensions in its list, in order: enable and disable always,
     /// press, release and click only while interactable (after the button's own handling and click listeners).
-    /// It sits beside the engine's <see cref="Button"/>.
     /// </summary>
-    public sealed class ExtendableButton : SceneComponent
+    public sealed class ExtendableButton : Vexmoor.Utils.Features.AnimatedButtons.ButtonCompanion
     {
-        private Button? _button;
         private GameHost? _host;
 
         public List<ButtonExtension?> Extensions = new();
 
+        protected override void WhenDown() => ForEachExtension(e => e.WhenDown());
+
+        protected override void WhenUp() => ForEachExtension(e => e.WhenUp());
+
+        protected override void WhenClick() => ForEachExtension(e => e.WhenClick());
+
         protected override void OnActivated()
         {
-            if (_button is null)
-            {
-                _button = SceneObject.GetOrAddComponent<Button>();
-                _button.PointerDown += (_, _) => ForEachExtension(e => e.WhenDown());
-                _button.PointerUp += (_, _) => ForEachExtension(e => e.WhenUp());
-                _button.Clicked += _ => ForEachExtension(e => e.WhenClick());
-            }
             _host = GameHost.Current;
             if (_host is not null) _host.FocusChanged += OnFocusChanged;
             ForEachExtension(e => e.WhenEnable());
@@ -164,13 +161,16 @@ namespace Vexmoor.Utils.Features.ExtendableButtons
         protected override void OnDeactivated()
         {
             if (_host is not null) _host.FocusChanged -= OnFocusChanged;
-            if (_button is { IsPressed: true }) ForEachExtension(e => e.WhenUp());
+            if (Pressed) ForEachExtension(e => e.WhenUp());
+            Release();
             ForEachExtension(e => e.WhenDisable());
         }
 
         private void OnFocusChanged(bool hasFocus)
         {
-            if (!hasFocus && _button is { IsPressed: true }) ForEachExtension(e => e.WhenUp());
+            if (hasFocus || !Pressed) return;
+            Release();
+            ForEachExtension(e => e.WhenUp());
         }
 
         internal void ForEachExtension(Action<ButtonExtension> handler)
