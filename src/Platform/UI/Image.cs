@@ -1,3 +1,4 @@
+using System.Numerics;
 namespace Platform.UI;
 
 /// <summary>How a filled image shows only part of its rectangle (progress bars and timers).</summary>
@@ -11,6 +12,15 @@ public enum FillMethod
 
     /// <summary>From the bottom edge to <see cref="Image.FillAmount"/> of the height.</summary>
     Vertical,
+}
+
+/// <summary>
+/// Moves the corners of the plain quad an <see cref="Image"/> on the same object draws: the corners in the order
+/// lower left, upper left, upper right, lower right, in canvas units from the lower-left corner, y up.
+/// </summary>
+public interface IQuadModifier
+{
+    void ModifyQuad(Span<Vector2> corners);
 }
 
 /// <summary>
@@ -79,12 +89,33 @@ public sealed class Image : Graphic
             context.Icon(Icon, rect, color, $"Image '{SceneObject.Name}'");
             return;
         }
+        if (SceneObject.GetComponent<IQuadModifier>() is { } modifier)
+        {
+            DrawModifiedQuad(context, screenRect, pixelsPerUnit, color, modifier);
+            return;
+        }
         var radius = MathF.Min(CornerRadius * pixelsPerUnit, MathF.Min(rect.Width, rect.Height) * 0.5f);
         context.RoundedRect(rect, radius, color);
         if (OutlineWidth > 0)
         {
             context.RoundedRectOutline(rect, radius, OutlineWidth * pixelsPerUnit, Shade(OutlineColor, groupAlpha));
         }
+    }
+
+    /// <summary>The image as a quad whose corners its modifier moved (square corners, no outline).</summary>
+    private static void DrawModifiedQuad(UiDrawContext context, RectF screenRect, float pixelsPerUnit, Color color, IQuadModifier modifier)
+    {
+        // Corners in the engine's quad order, in canvas units from the lower-left corner, y up.
+        Span<Vector2> quad = [Vector2.Zero, new(0, screenRect.Height / pixelsPerUnit), new(screenRect.Width / pixelsPerUnit, screenRect.Height / pixelsPerUnit),
+            new(screenRect.Width / pixelsPerUnit, 0)];
+        modifier.ModifyQuad(quad);
+        Span<Vector2> points = stackalloc Vector2[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var onScreen = screenRect.Min + quad[i] * pixelsPerUnit;
+            points[i] = new Vector2(onScreen.X, context.ScreenHeight - onScreen.Y);
+        }
+        context.Polygon(points, color);
     }
 
     private RectF Filled(RectF rect) => FillMethod switch

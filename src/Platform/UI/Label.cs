@@ -99,16 +99,26 @@ public sealed class Label : Graphic
         return (lines, size);
     }
 
+    /// <summary>The size of the text as last drawn, in canvas units (zero before the first draw and for an empty text).</summary>
+    public Vector2 RenderedSize { get; private set; }
+
     protected internal override void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha)
     {
         _linkAreas.Clear();
-        if (Text.Length == 0) return;
+        if (Text.Length == 0)
+        {
+            RenderedSize = Vector2.Zero;
+            return;
+        }
         var rect = context.ToTopLeft(screenRect);
         var measurer = context.Measurer;
         var layout = LaidOut(rect.Size, measurer, pixelsPerUnit);
         var size = layout.FontSize;
         var lineHeight = measurer.LineHeight(Font, size);
         var blockHeight = lineHeight * layout.Lines.Count;
+        var widest = 0f;
+        foreach (var line in layout.Lines) widest = MathF.Max(widest, line.Width);
+        RenderedSize = pixelsPerUnit > 0 ? new Vector2(widest, blockHeight) / pixelsPerUnit : Vector2.Zero;
         var top = VerticalAlignment switch
         {
             VerticalAlignment.Top => rect.Y,

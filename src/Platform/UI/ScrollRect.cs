@@ -93,7 +93,13 @@ public sealed class ScrollRect : SceneComponent, IBeginDragHandler, IDragHandler
 
     void IBeginDragHandler.OnBeginDrag(PointerEventData eventData) { }
 
-    void IDragHandler.OnDrag(PointerEventData eventData) => ScrollBy(ToCanvas(eventData.Delta));
+    /// <summary>While false the pointer's drags do not move the content (a cancelled drag); the wheel still does.</summary>
+    public bool AcceptsDrag { get; set; } = true;
+
+    void IDragHandler.OnDrag(PointerEventData eventData)
+    {
+        if (AcceptsDrag) ScrollBy(ToCanvas(eventData.Delta));
+    }
 
     void IEndDragHandler.OnEndDrag(PointerEventData eventData) { }
 

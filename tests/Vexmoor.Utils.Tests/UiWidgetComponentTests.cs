@@ -1,0 +1,186 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Headless;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+using Platform.World;
+using Vexmoor.Utils.Calculators;
+using Vexmoor.Utils.Calculators.Drag;
+using Vexmoor.Utils.ScrollRects;
+using Vexmoor.Utils.Serialization;
+using Vexmoor.Utils.Ui;
+using Vexmoor.Utils.Ui.Components;
+
+namespace Vexmoor.Utils.Tests;
+
+/// <summary>The kit's graphics, text-size and scroll components over a headless canvas, at 0.05 s a frame.</summary>
+[Collection(ProcessWideState.Name)]
+public sealed class UiWidgetComponentTests : IDisposable
+{
+    private readonly GameHost _host = new(new HeadlessBackend(1000, 1000), new GameHostOptions { Tweens = new TweenManager(), FixedDeltaTime = 0.05f });
+    private readonly UiModule _ui;
+    private readonly Canvas _canvas;
+
+    public UiWidgetComponentTests()
+    {
+        _ui = UiModule.For(_host);
+        _canvas = UiObjects.CreateCanvas("Canvas", _host.Scenes.ActiveScene);
+        _canvas.ReferenceResolution = new Vector2(1000, 1000);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private RectTransform Rect(string name, Transform? parent = null) => UiObjects.Create(name, parent ?? _canvas.Transform).RectTransform();
+
+    private UiDrawList Draw()
+    {
+        _ui.UpdateLayout();
+        var list = new UiDrawList();
+        UiRenderer.Collect(_ui, FixedWidthTextMeasurer.Instance, 1000, list);
+        return list;
+    }
+
+    [Fact]
+    public void A_deformed_image_moves_only_the_offset_corner()
+    {
+        var image = Rect("Square");
+        image.SizeDelta = new Vector2(100, 100);
+        image.SceneObject.AddComponent<Image>();
+        image.SceneObject.AddComponent<DeformedMeshEffect>().Offsets.UpperRight = new Vector2(10, 0);
+        var points = Draw().Commands.Where(c => c.Shape == UiShape.Triangle).SelectMany(c => new[] { c.A, c.B, c.C }).Distinct().ToList();
+        // Painter points, y down: the top edge runs 10 further right; the other corners stay.
+        Assert.Equal(new[] { new Vector2(450, 550), new Vector2(450, 450), new Vector2(560, 450), new Vector2(550, 550) }.Order(Compare), points.Order(Compare));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Vector2RectangleCorners().Get((RectangleCorner)7));
+    }
+
+    private static readonly Comparer<Vector2> Compare = Comparer<Vector2>.Create((a, b) => (a.X, a.Y).CompareTo((b.X, b.Y)));
+
+    [Theory]
+    [InlineData(false, 100, 50)]
+    [InlineData(true, 50, 50)]
+    public void A_mesh_image_maps_the_mesh_bounds_onto_its_rectangle(bool preserveAspect, float x, float y)
+    {
+        var mesh = Mesh.FromTriangles("Quad", [new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 5), new(1, -1, 0)], [0, 1, 2, 0, 2, 3]);
+        var image = Rect("Mesh").SceneObject.AddComponent<MeshImage>();
+        image.Mesh = mesh;
+        image.PreserveAspect = preserveAspect;
+        var vertices = image.BuildVertices(new Vector2(200, 100), new Vector2(0.5f, 0.5f));
+        Assert.Equal(new Vector2(x, y), vertices[2]);
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(2, 2), image.RectTransform.SizeDelta);
+    }
+
+    [Theory]
+    [InlineData(-3600, "00m 00s")]
+    [InlineData(27 * 3600, "1d 03h")]
+    [InlineData(0, "00m 00s")]
+    public void The_remaining_time_shows_its_most_relevant_pair(int secondsLeft, string expected)
+    {
+        var now = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+        var end = SerializableDateTime.FromDateTime(now.AddSeconds(secondsLeft));
+        Assert.Equal(expected, EndDateRemainingTimeDisplay.RemainingText(end, now));
+    }
+
+    [Fact]
+    public void A_text_size_copy_follows_its_own_label_with_padding_and_the_width_cap_switches_auto_sizing()
+    {
+        var label = Rect("Text").SceneObject.AddComponent<Label>();
+        label.RectTransform.SizeDelta = new Vector2(400, 100);
+        label.Text = "";
+        var box = Rect("Box");
+        box.SizeDelta = new Vector2(10, 77);
+        var copy = box.SceneObject.AddComponent<CopyTextSizeToRectTransform>();
+        copy._text = label;
+        copy._rectTransform = box;
+        copy._widthPadding = 12;
+        Draw();
+        copy.TryCopySize();
+        Assert.Equal(new Vector2(12, 77), box.SizeDelta);
+        label.Text = "abcd";
+        Draw();
+        copy.TryCopySize();
+        Assert.Equal(12 + label.RenderedSize.X, box.SizeDelta.X, 3);
+        Assert.True(label.RenderedSize.X > 0);
+
+        var other = Rect("Other").SceneObject.AddComponent<Label>();
+        var constrained = other.SceneObject.AddComponent<MaxRichTextWidthConstraint>();
+        constrained.Text = other;
+        constrained.RectTransform = other.RectTransform;
+        other.RectTransform.SizeDelta = new Vector2(150, 40);
+        constrained.Refresh();
+        Assert.Equal(100, other.RectTransform.SizeDelta.X);
+        Assert.True(other.AutoSize);
+        other.FontSize = 34;
+        constrained.Refresh();
+        Assert.False(other.AutoSize);
+        Assert.Equal(30, other.FontSize);
+    }
+
+    [Fact]
+    public void A_carousel_selects_the_element_under_the_centre_and_snaps_to_it()
+    {
+        var scroll = Rect("Scroll").SceneObject.AddComponent<ScrollRect>();
+        scroll.RectTransform.SizeDelta = new Vector2(200, 100);
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        var content = Rect("Content", scroll.Transform);
+        content.Place(new Vector2(0, 0.5f), new Vector2(1000, 100));
+        scroll.Content = content;
+        for (var i = 0; i < 5; i++) Rect($"Item {i}", content.Transform);
+        var drags = scroll.SceneObject.AddComponent<DragCallbacks>();
+        var selector = scroll.SceneObject.AddComponent<HorizontalScrollRectCenterElementSelector>();
+        selector.ScrollRect = scroll;
+        selector.DragCallbacks = drags;
+        selector.FocusOnItemDuration = 0.2f;
+        _ui.UpdateLayout();
+        selector.Initialize();
+        var changes = new List<int>();
+        selector.SelectedElementChanged += changes.Add;
+
+        scroll.HorizontalNormalizedPosition = 0.6f;
+        ((IEndDragHandler)drags).OnEndDrag(new PointerEventData());
+        Assert.Equal([2], changes);
+        _host.RunFrames(3);
+        ((IBeginDragHandler)drags).OnBeginDrag(new PointerEventData());
+        var stopped = scroll.HorizontalNormalizedPosition;
+        _host.RunFrames(3);
+        Assert.Equal(stopped, scroll.HorizontalNormalizedPosition);
+        Assert.InRange(stopped, 0.5f, 0.6f);
+
+        selector.SetSelectedElement(2);
+        Assert.Equal([2, 2], changes);
+        _host.RunFrames(6);
+        Assert.Equal(0.5f, scroll.HorizontalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void A_cancelled_drag_stops_scrolling_until_the_touch_is_lifted_and_the_setter_applies_the_last_value_once_a_frame()
+    {
+        var scroll = Rect("Scroll").SceneObject.AddComponent<ScrollRect>();
+        scroll.RectTransform.SizeDelta = new Vector2(200, 100);
+        var content = Rect("Content", scroll.Transform);
+        content.Place(new Vector2(0.5f, 1), new Vector2(200, 1000));
+        scroll.Content = content;
+        _ui.UpdateLayout();
+        var cancelable = scroll.SceneObject.AddComponent<CancelableDragScrollRect>();
+        cancelable.CancelDrag();
+        var data = new PointerEventData();
+        typeof(PointerEventData).GetProperty(nameof(PointerEventData.Delta))!.SetValue(data, new Vector2(0, 50));
+        ((IDragHandler)scroll).OnDrag(data);
+        Assert.Equal(Vector2.Zero, scroll.ScrollOffset);
+        Assert.False(scroll.SceneObject.GetComponent<CanvasGroup>()!.Interactable);
+        _host.Input.PointerReleased = true;
+        ((Platform.Scene.IFrameUpdatable)cancelable).FrameUpdate(_host.Time);
+        Assert.False(cancelable.DragCanceled);
+        ((IDragHandler)scroll).OnDrag(data);
+        Assert.NotEqual(Vector2.Zero, scroll.ScrollOffset);
+
+        var setter = scroll.SceneObject.AddComponent<ScrollRectNormalizedPositionSetter>();
+        setter.ScrollRect = scroll;
+        setter.SetVerticalNormalizedPosition(0.2f);
+        setter.SetVerticalNormalizedPosition(0.7f);
+        ((Platform.Scene.IFrameUpdatable)setter).FrameUpdate(_host.Time);
+        Assert.Equal(0.7f, scroll.VerticalNormalizedPosition, 3);
+    }
+}
