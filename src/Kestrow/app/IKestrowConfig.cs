@@ -69,7 +69,7 @@ public interface IKestrowConfig
     [RemoteConfigValue, RemoteRange(Min = 0)]
     int BossStartLevel { get; }
 
-    [RemoteConfigValue, RemoteRange(Min = 0)]
+    [RemoteConfigValue, RemoteRange(Min = 1)]
     int BossLevelCadence { get; }
 
     [RemoteConfigValue]
@@ -299,6 +299,9 @@ public interface IKestrowConfig
     AdditionalLevels AdditionalLevels { get; }
 
     List<int> ChallengeLevelMoves { get; }
+
+    /// <summary>The move limit of each boss level of <c>AdditionalLevels.BossLevelData</c>, by boss level index.</summary>
+    List<int> BossLevelMoves { get; }
 
     [ConfigHeader("Moves on Main track"), RemoteConfigValue]
     bool MainTrackMovesEnabled { get; }

@@ -1,15 +1,12 @@
 using Platform.Assets;
-using Platform.Logging;
 
 /// <summary>
 /// The game's level provider: builds main-track levels from the configured track (offering boss and unblock levels
 /// between them, and placing challenge levels on the track when configured), cleans the level up, and routes the
 /// end popups by level type.
 /// </summary>
-public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
+public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLevelProvider
 {
-    private static readonly Logger Logger = Log.For(nameof(CustomLevelProvider));
-
     private readonly LevelFactory levelFactory;
     private readonly List<GameEntity> buffer = new();
     private AssetHandle<LevelDataConfigAbstract>? operationHandle;
@@ -152,8 +149,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
             "Freebus" => "Kestrow FreebusLevelCompletePopup",
             "TimeTrial" => "TimeTrialLevelCompletePopup",
             "TrafficPuzzle" => "TrafficPuzzleLevelCompletePopup",
-            "Boss" => game.isShowGoldenCarMultiplierOnLevelCompletePopup ? "GoldenCarMultiplierBossCompletePopup"
-                : Config.InteractiveCoinMultiplierBossEnabled ? "Kestrow BossLevelCompleteCoinPopup" : "Kestrow BossLevelCompletePopup",
+            "Boss" => BossCompletePopupName(),
             _ when Config.NewUiEnabled => LevelCompleteDailyPopupView.NewUiTemplateName,
             _ when Config.ScratchEnabled => LevelCompleteDailyPopupView.ScratchTemplateName,
             _ when game.isShowGoldenCarMultiplierOnLevelCompletePopup => "GoldenCarMultiplierLevelCompletePopup",
@@ -179,7 +175,8 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
         {
             "Event" => "EventLevelsFailPopup",
             "Challenge" => "Kestrow ChallengeFailPopup",
-            "Boss" => "Kestrow BossLevelFailPopup",
+            "Boss" => Config.MoveAndTimeConsumablesEnabled && Config.MoveAndTimeConsumablesOnBoss && HasChallengeConsumables()
+                && ViewTemplates.IsShipped(BossTemplates.FailWithConsumablesPopup) ? BossTemplates.FailWithConsumablesPopup : BossTemplates.FailPopup,
             "Freebus" => "Kestrow FreebusLevelFailPopup",
             "TimeTrial" => "TimeTrialLevelFailPopup",
             "TrafficPuzzle" => "TrafficPuzzleLevelFailPopup",
@@ -190,14 +187,58 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider
         };
     }
 
-    /// <summary>On a boss slot, the slot's letter in the boss sequence decides: 'y' offers an unblock level first, 'b' a boss level.</summary>
+    /// <summary>
+    /// The boss complete popup: the golden-car or coin-multiplier variants when they apply and ship, else the plain
+    /// one, which always pays the boss reward.
+    /// </summary>
+    private string BossCompletePopupName()
+    {
+        var name = contexts.game.isShowGoldenCarMultiplierOnLevelCompletePopup ? "GoldenCarMultiplierBossCompletePopup"
+            : Config.InteractiveCoinMultiplierBossEnabled ? BossTemplates.CompleteCoinPopup : BossTemplates.CompletePopup;
+        return ViewTemplates.IsShipped(name) ? name : BossTemplates.CompletePopup;
+    }
+
+    /// <summary>Whether the player owns extra moves or extra time.</summary>
+    public bool HasChallengeConsumables() =>
+        ChallengeConsumablesHelper.HasMoveBooster(contexts) || ChallengeConsumablesHelper.Balance(contexts, ChallengeConsumablesHelper.ExtraTime) > 0;
+
+    /// <summary>
+    /// On a boss slot, the slot's letter in the boss sequence decides: 'y' offers a rescue level, or the boss
+    /// level when no rescue offer opens; 'b' the boss level; any other letter nothing.
+    /// </summary>
     private void OfferBossOrUnblock(int completed)
     {
         var sequence = Config.BossLevelSequence;
-        if (string.IsNullOrEmpty(sequence)) return;
-        var slot = (completed + 1).GetIndexInIntervalSequence(Config.BossStartLevel, Config.BossLevelCadence);
-        if (slot < 0) return;
-        // Boss and unblock levels are later features: the offer itself has no popup to open yet.
-        Logger.Debug($"Level {completed + 1} is boss slot {slot} ('{sequence[slot % sequence.Length]}').");
+        var slot = BossSlots.SlotIndex(Config, completed + 1);
+        if (slot < 0 || string.IsNullOrEmpty(sequence)) return;
+        switch (sequence[slot % sequence.Length])
+        {
+            case 'y':
+                if (!LevelService.CheckUnblockLevel(completed)) LevelService.CheckBossLevel(completed);
+                break;
+            case 'b':
+                LevelService.CheckBossLevel(completed);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Builds boss level index <paramref name="level"/> (wrapped over the boss levels) and sets its moves and
+    /// seconds; the timer waits for the first move.
+    /// </summary>
+    public void CreateBossLevel(int level)
+    {
+        var game = contexts.game;
+        if (BossSlots.Asset(Config, level) is not { } asset)
+        {
+            loadError = "There are no boss levels.";
+            return;
+        }
+        var built = CreateLevel(asset, false, level, false);
+        game.isBossFirstMove = false;
+        game.isBossLevelIntroduced = true;
+        if (built is null) return;
+        var count = Config.UseBossLevelTimeFix ? built.CarData.Length : built.FilledSquares;
+        game.ReplaceBossMovesAndTime(BossSlots.Moves(Config, level), BossSlots.Time(Config, level, count));
     }
 }

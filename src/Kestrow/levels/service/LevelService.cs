@@ -235,6 +235,78 @@ public static class LevelService
         };
     }
 
+    /// <summary>
+    /// At a boss slot of the level after <paramref name="completed"/> levels, once per slot: records the slot in both
+    /// last-offer values (so no rescue offer follows at the same level), hides the menu bar and opens the boss offer.
+    /// </summary>
+    public static void CheckBossLevel(int completed)
+    {
+        if (!Contexts.config.hasKestrowConfig) return;
+        var config = Contexts.config.kestrow;
+        if (!config.BossLevelsEnabled) return;
+        var n = completed + 1;
+        var game = Contexts.game;
+        if (game.hasLastBossOfferLevel && game.lastBossOfferLevel.Value == n) return;
+        if (BossSlots.SlotIndex(config, n) < 0) return;
+        if (game.hasMenuBarActive) game.ReplaceMenuBarActive((int)MenuBarTab.Hide);
+        game.ReplaceLastBossOfferLevel(n);
+        Contexts.gameState.ReplaceLastUnblockOfferLevel(n);
+        var withBoosters = config.BoosterPopupEnabled && config.BossStartLevel < n;
+        game.CreateGamePopup(withBoosters ? BossTemplates.OfferPopupWithBoosters : BossTemplates.OfferPopup, !withBoosters);
+    }
+
+    /// <summary>
+    /// At a rescue-level slot (when rescue levels take boss slots), once per slot: records the slot in both
+    /// last-offer values and opens the rescue offer; true when it opened. The rescue level's offer comes with its
+    /// mode: until its popup ships, the slot offers nothing here and the boss offer may take it.
+    /// </summary>
+    public static bool CheckUnblockLevel(int completed)
+    {
+        if (!Contexts.config.hasUnblockConfig) return false;
+        var unblock = Contexts.config.unblock;
+        if (!unblock.Enabled || !unblock.BossLevelPlacement) return false;
+        var n = completed + 1;
+        var state = Contexts.gameState;
+        if (state.hasLastUnblockOfferLevel && state.lastUnblockOfferLevel.Value == n) return false;
+        if (!n.IsInIntervalSequence(unblock.FirstLevelAppearance, unblock.LevelCadence)) return false;
+        var boosters = Contexts.config.hasKestrowConfig && Contexts.config.kestrow.BoosterPopupEnabled;
+        var popup = boosters ? "Kestrow FreebusLevelOfferPopupWithBoosters" : "Kestrow FreebusLevelOfferPopup";
+        if (!ViewTemplates.IsShipped(popup)) return false;
+        state.ReplaceLastUnblockOfferLevel(n);
+        Contexts.game.ReplaceLastBossOfferLevel(n);
+        Contexts.game.CreateGamePopup(popup, false);
+        return true;
+    }
+
+    /// <summary>The 1-based number of the boss slot at the next level (0 when it is no slot).</summary>
+    public static int GetBossLevelIndex() =>
+        Contexts.config.hasKestrowConfig ? BossSlots.SlotIndex(Contexts.config.kestrow, CompletedLevels + 1) + 1 : 0;
+
+    /// <summary>
+    /// Draws the boss level to play and requests its start: any boss level once boss levels were introduced (or
+    /// the first five hard challenges are completed), one of the first five before (the index wraps over the boss levels).
+    /// </summary>
+    public static void StartBossLevel()
+    {
+        var count = Contexts.config.hasKestrowConfig ? BossSlots.Assets(Contexts.config.kestrow).Count : 0;
+        var any = Contexts.game.isBossLevelIntroduced || FirstHardChallengesCompleted();
+        BossLevelIndex = RandomService.Game.Int(0, Math.Max(1, any ? count : 5));
+        Contexts.game.CreateEntity().AddStartBossLevel(BossLevelIndex);
+    }
+
+    /// <summary>Plays the boss level drawn last again.</summary>
+    public static void StartCurrentBossLevel() => Contexts.game.CreateEntity().AddStartBossLevel(BossLevelIndex);
+
+    /// <summary>Whether the hard challenges 0 to 4 are all completed.</summary>
+    private static bool FirstHardChallengesCompleted()
+    {
+        for (var level = 0; level < 5; level++)
+        {
+            if (ChallengesService.GetChallengeSave(Contexts, level).hardState != (int)ChallengeState.Completed) return false;
+        }
+        return true;
+    }
+
     /// <summary>One more than a counter, staying at <see cref="MaxProgress"/> once there.</summary>
     public static int NextCount(int count) => count < MaxProgress ? count + 1 : MaxProgress;
 

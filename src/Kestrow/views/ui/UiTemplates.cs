@@ -21,6 +21,7 @@ public static class UiTemplates
         Add(templates, GrannyTemplates.Picker, RemoveGrannyService.UiView);
         DamageTemplates.Register(templates);
         ExitEffectTemplates.Register(templates);
+        BossTemplateBuilders.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

@@ -1,0 +1,218 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>
+/// The templates of the boss levels: the HUD, the offers (with and without the booster cards), the booster
+/// tutorial, the complete and fail popups and the booster flight.
+/// </summary>
+public static class BossTemplateBuilders
+{
+    private const float PanelWidth = 880;
+    private const float TitleTop = UiKit.PopupHeaderHeight + 30;
+    private static readonly Vector2 WideButton = new(620, 170);
+    private static readonly Color BossBand = Color.FromHex("#6C3FC4");
+
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreateGameUi, BossTemplates.GameUi, BossTemplates.GameUiWithConsumables);
+        UiTemplates.Add(templates, () => CreateOffer<BossLevelOfferPopupView>(BossTemplates.OfferPopup, false), BossTemplates.OfferPopup);
+        UiTemplates.Add(templates, () => CreateOffer<BoosterOfferBossPopupView>(BossTemplates.OfferPopupWithBoosters, true), BossTemplates.OfferPopupWithBoosters);
+        UiTemplates.Add(templates, CreateTutorial, BossTemplates.BoosterTutorial);
+        UiTemplates.Add(templates, CreateCompletePopup, BossTemplates.CompletePopup);
+        UiTemplates.Add(templates, CreateFailPopup, BossTemplates.FailPopup);
+        UiTemplates.Add(templates, CreateFlyEffect, BossTemplates.BoosterFlyEffect);
+    }
+
+    /// <summary>The boss HUD: the boss number at the top, the moves and time pills under it, give up at the bottom right.</summary>
+    private static SceneObject CreateGameUi()
+    {
+        var root = UiKit.Root(BossTemplates.GameUi);
+        var view = root.AddComponent<BossGameUiView>();
+        var top = new Vector2(0.5f, 1);
+        var band = UiKit.Image(root.Transform, "TitleBand", top, new Vector2(560, 96), new Vector2(0, -190), BossBand, 48);
+        view.TitleLabel = UiKit.FixedLabel(band.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(520, 80), Vector2.Zero, null, "", Label.BoldFont, 46, Color.White);
+        view.RemainingMovesLabel = Pill(root.Transform, "Moves", new Vector2(-190, -310), GameIcons.ArrowRight);
+        view.RemainingTimeLabel = Pill(root.Transform, "Time", new Vector2(190, -310), GameIcons.Play);
+        view.CancelButton = UiKit.Button(root.Transform, "GiveUpButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430),
+            UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
+        return root;
+    }
+
+    private static UiLabel Pill(Transform parent, string name, Vector2 position, string icon)
+    {
+        var pill = UiKit.Image(parent, name + "Pill", new Vector2(0.5f, 1), new Vector2(340, 96), position, Color.White.WithAlpha(0.94f), 48);
+        UiKit.Image(pill.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(28, 0), BossBand, icon: icon);
+        return UiKit.FixedLabel(pill.Transform, name, new Vector2(1, 0.5f), new Vector2(250, 80), new Vector2(-16, 0), null, "", Label.BoldFont, 44, UiPalette.Ink);
+    }
+
+    /// <summary>The boss offer: title, a preview of the lot, Play (with the video marker) and Skip; the booster variant adds the cards.</summary>
+    private static SceneObject CreateOffer<TView>(string name, bool boosters) where TView : BossLevelOfferPopupView, new()
+    {
+        var height = boosters ? 1500 : 1180;
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(PanelWidth, height));
+        var view = root.AddComponent<TView>();
+        var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, BossBand);
+        var preview = UiKit.Node(ribbon.Transform, "Preview", new Vector2(0.5f, 0.5f), new Vector2(260, 230), new Vector2(0, 10));
+        view.PreviewCanvas = preview.AddComponent<CanvasGroup>();
+        UiKit.Image(preview.Transform, "Disc", new Vector2(0.5f, 0.5f), new Vector2(230, 230), Vector2.Zero, UiPalette.Gold, 115);
+        UiKit.Image(preview.Transform, "Car", new Vector2(0.5f, 0.5f), new Vector2(150, 150), Vector2.Zero, Color.White, icon: GameIcons.Car);
+        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 130, "Boss.Screen.Title");
+        UiKit.PopupCopy(panel.Transform, "Subtitle", TitleTop + 130, 100, "Boss.Screen.Subtitle");
+        if (boosters && view is BoosterOfferBossPopupView boosted) boosted.BoosterCardsCanvas = Cards(panel.Transform, TitleTop + 250);
+        var play = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "PlayButton", 260, WideButton, UiButtonStyle.Reward, "Boss.Screen.Button.Play", GameIcons.Play));
+        view.PlayButton = play;
+        view.PlayCanvas = play.SceneObject.AddComponent<CanvasGroup>();
+        view.AdIcon = UiKit.Image(play.Transform, "AdIcon", new Vector2(1, 1), new Vector2(76, 76), new Vector2(10, 20), UiPalette.Gold, 38, GameIcons.Video).SceneObject;
+        var skip = UiKit.PopupButton(panel.Transform, "SkipButton", 80, new Vector2(420, 130), UiButtonStyle.Subtle, "Boss.Screen.Button.Skip");
+        view.SkipButton = skip;
+        view.SkipCanvas = skip.SceneObject.AddComponent<CanvasGroup>();
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    /// <summary>The row of booster cards: extra moves, extra time and remove-granny, each with its info button.</summary>
+    private static CanvasGroup Cards(Transform panel, float top)
+    {
+        var row = UiKit.Node(panel, "BoosterCards", new Vector2(0.5f, 1), new Vector2(820, 330), new Vector2(0, -top));
+        (string Id, string Info)[] cards =
+        [
+            (BoosterPopupExtensions.ExtraMoves, "BoosterPopup.InfoButton.ExtraMoves"),
+            (BoosterPopupExtensions.ExtraTime, "BoosterPopup.InfoButton.ExtraTime"),
+            (BoosterPopupExtensions.RemoveGranny, "BoosterPopup.InfoButton.RemoveGranny"),
+        ];
+        for (var i = 0; i < cards.Length; i++) Card(row.Transform, cards[i].Id, cards[i].Info, new Vector2((i - 1) * 270, 0));
+        return row.AddComponent<CanvasGroup>();
+    }
+
+    private static void Card(Transform row, string id, string infoKey, Vector2 position)
+    {
+        var size = new Vector2(230, 260);
+        var obj = UiKit.Node(row, "Card " + id, new Vector2(0.5f, 0.5f), size, position);
+        var shine = UiKit.Image(obj.Transform, "Shine", new Vector2(0.5f, 0.5f), new Vector2(330, 330), Vector2.Zero, Color.White, icon: GameIcons.Star);
+        var shadow = UiKit.Image(obj.Transform, "Shadow", new Vector2(0.5f, 0.5f), size, new Vector2(0, -12), BoosterCardColors.NotReadyShadow, 40);
+        var body = UiKit.Node(obj.Transform, "Body", new Vector2(0.5f, 0.5f), size);
+        var border = UiKit.Image(body.Transform, "Border", new Vector2(0.5f, 0.5f), size, Vector2.Zero, BoosterCardColors.NotReady, 40);
+        var front = UiKit.Image(body.Transform, "Front", new Vector2(0.5f, 0.5f), size - new Vector2(20, 20), Vector2.Zero, BoosterCardColors.NotReady, 32);
+        front.Image.RaycastTarget = true;
+        var icon = UiKit.Image(body.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(120, 120), new Vector2(0, 10), Color.White,
+            icon: id == BoosterPopupExtensions.ExtraMoves ? GameIcons.ArrowRight : id == BoosterPopupExtensions.ExtraTime ? GameIcons.Play : GameIcons.Heart);
+        var counter = UiKit.Image(body.Transform, "Counter", new Vector2(1, 0), new Vector2(84, 84), new Vector2(10, -10), Color.White, 42);
+        var counterText = UiKit.FixedLabel(counter.Transform, "Count", new Vector2(0.5f, 0.5f), new Vector2(76, 70), Vector2.Zero, null, "0", Label.BoldFont, 42, UiPalette.Ink);
+        var confirm = UiKit.Image(body.Transform, "Confirm", new Vector2(1, 0), new Vector2(84, 84), new Vector2(10, -10), UiPalette.Gold, 42, GameIcons.Check);
+        var video = UiKit.Image(body.Transform, "Video", new Vector2(0, 0), new Vector2(84, 84), new Vector2(-10, -10), UiPalette.Gold, 42, GameIcons.Video);
+
+        var info = UiKit.Image(obj.Transform, "Info", new Vector2(0, 1), new Vector2(64, 64), new Vector2(-8, 8), Color.White, 32, GameIcons.Bulb);
+        info.Image.RaycastTarget = true;
+        var infoButton = info.SceneObject.AddComponent<InfoButton>();
+        var bubble = UiKit.Image(obj.Transform, "Bubble", new Vector2(0.5f, 1), new Vector2(300, 130), new Vector2(0, 150), UiPalette.Ink.WithAlpha(0.92f), 30);
+        infoButton.Bubble = bubble.SceneObject;
+        infoButton.BubbleGroup = bubble.SceneObject.AddComponent<CanvasGroup>();
+        infoButton.InfoLabel = UiKit.FixedLabel(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(280, 110), Vector2.Zero, infoKey, null, Label.BoldFont, 30, Color.White);
+        var hit = UiKit.Image(obj.Transform, "AlternateHitArea", new Vector2(0.5f, 0.5f), size, Vector2.Zero, Color.White.WithAlpha(0), 40);
+        hit.Image.RaycastTarget = true;
+        infoButton.AlternateHitArea = hit.SceneObject;
+        // A press on the grey card's cover opens the bubble as the info button does.
+        hit.SceneObject.AddComponent<InfoButtonRelay>().Target = infoButton;
+        bubble.SceneObject.SetActive(false);
+        hit.SceneObject.SetActive(false);
+
+        var animator = obj.AddComponent<BoosterCardAnimator>();
+        animator.BoosterIcon = icon.Transform;
+        animator.Counter = counter.SceneObject.RectTransform();
+        animator.ConfirmCounter = confirm.SceneObject.RectTransform();
+        animator.Shadow = shadow.Transform;
+        animator.Card = body.RectTransform();
+        animator.Shine = shine.Transform;
+        animator.ShadowImage = shadow;
+        animator.CardFrontImage = front;
+        animator.CardBorderImage = border;
+        animator.ShineImage = shine;
+        shine.Image.Color = new Color(1, 0.92156863f, 0.015686275f, 0.25f);
+        shine.SceneObject.SetActive(false);
+        confirm.SceneObject.SetActive(false);
+
+        var card = obj.AddComponent<BoosterActivationCardView>();
+        card._boosterId = id;
+        card._rvImageParent = video.SceneObject;
+        card._counterText = counterText;
+        card._boosterCardAnimator = animator;
+        card.InfoButton = infoButton;
+    }
+
+    /// <summary>The booster tutorial: a dimmer over the whole screen, a ring button over the extra-moves card and its bubble.</summary>
+    private static SceneObject CreateTutorial()
+    {
+        var root = UiKit.Root(BossTemplates.BoosterTutorial);
+        var mask = UiKit.Image(root.Transform, "Dimmer", new Vector2(0.5f, 0.5f), Vector2.One, Vector2.Zero, new Color(0, 0, 0, 0));
+        mask.SceneObject.RectTransform().Stretch();
+        mask.Image.RaycastTarget = true;
+        var tutorial = root.AddComponent<BoosterOfferTutorialPopup>();
+        tutorial.CutoutMaskUI = mask;
+        var ring = UiKit.Button(root.Transform, "Button", new Vector2(0.5f, 0.5f), new Vector2(250, 280), Vector2.Zero, UiButtonStyle.Light, null);
+        ring.Image!.Image.Color = Color.White.WithAlpha(0.12f);
+        tutorial.Button = ring;
+        var bubble = UiKit.Image(ring.Transform, "Bubble", new Vector2(0.5f, 0), new Vector2(520, 130), new Vector2(0, -150), UiPalette.Ink.WithAlpha(0.94f), 30);
+        UiKit.FixedLabel(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(490, 110), Vector2.Zero, "BoosterPopup.Tutorial", null, Label.BoldFont, 32, Color.White);
+        tutorial.Bubble = bubble.SceneObject;
+        return root;
+    }
+
+    /// <summary>The boss complete popup: title, subtitle, the coin reward, Continue and the video's 500 coins.</summary>
+    private static SceneObject CreateCompletePopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(BossTemplates.CompletePopup, new Vector2(PanelWidth, 1260));
+        var view = root.AddComponent<BossLevelCompletePopup>();
+        var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.CheerBand);
+        UiKit.Image(ribbon.Transform, "Trophy", new Vector2(0.5f, 0.5f), new Vector2(200, 200), new Vector2(0, 10), UiPalette.Gold, icon: GameIcons.Trophy);
+        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 130, null);
+        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", TitleTop + 130, 100, "Boss.Popup.Complete.Subtitle");
+        var reward = UiKit.Image(panel.Transform, "Reward", new Vector2(0.5f, 1), new Vector2(380, 130), new Vector2(0, -(TitleTop + 260)), UiPalette.PaleSky, 65);
+        UiKit.Image(reward.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(24, 0), UiPalette.Gold, icon: GameIcons.Coin);
+        view.RewardLabel = UiKit.FixedLabel(reward.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(240, 100), new Vector2(-24, 0), null, "0", Label.BoldFont, 64, UiPalette.Ink);
+        var doubleButton = UiKit.PopupButton(panel.Transform, "DoubleButton", 280, WideButton, UiButtonStyle.Reward, null, GameIcons.Video);
+        view.DoubleButton = doubleButton;
+        view.DoubleValue = doubleButton.Label;
+        view.DoubleButtonGroup = doubleButton.SceneObject.AddComponent<CanvasGroup>();
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 80, WideButton, UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight));
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    /// <summary>The boss fail popup: the reason, the revive for a video and giving up.</summary>
+    private static SceneObject CreateFailPopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(BossTemplates.FailPopup, new Vector2(PanelWidth, 1160));
+        var view = root.AddComponent<BossLevelFailPopup>();
+        var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.FailBand);
+        view.Emoji = UiKit.Image(ribbon.Transform, "Emoji", new Vector2(0.5f, 0.5f), new Vector2(180, 180), new Vector2(0, 10), UiPalette.Coral, 90, GameIcons.Cross);
+        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, null);
+        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 480, 110, "Challenge.FailPopup.Description");
+        var retry = UiKit.PopupButton(panel.Transform, "RetryButton", 300, WideButton, UiButtonStyle.Reward, "Challenge.FailPopup.Retry", GameIcons.Video);
+        view.RetryButton = retry;
+        view.RetryGroup = retry.SceneObject.AddComponent<CanvasGroup>();
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 90, WideButton, UiButtonStyle.Button, "Boss.GameUi.GiveUp", GameIcons.Cross));
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    /// <summary>The booster's flying icon, which lives 1.4 s.</summary>
+    private static SceneObject CreateFlyEffect()
+    {
+        var root = UiObjects.Create(BossTemplates.BoosterFlyEffect);
+        root.RectTransform().Place(Vector2.Zero, new Vector2(150, 150)).Pivot = new Vector2(0.5f, 0.5f);
+        var view = root.AddComponent<BoosterFlyEffectView>();
+        view._duration = 1.4f;
+        UiKit.Image(root.Transform, "Disc", new Vector2(0.5f, 0.5f), new Vector2(150, 150), Vector2.Zero, UiPalette.Gold, 75);
+        view.BoosterImage = UiKit.Image(root.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(100, 100), Vector2.Zero, Color.White, icon: GameIcons.Plus);
+        return root;
+    }
+}
+
+/// <summary>Passes a press on the card's cover to its info button.</summary>
+public sealed class InfoButtonRelay : SceneComponent, IPointerDownHandler
+{
+    public InfoButton? Target;
+
+    public void OnPointerDown(PointerEventData eventData) => Target?.OnPointerDown(eventData);
+}
