@@ -39,7 +39,7 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.True(config.BossLevelsEnabled);
         Assert.False(config.BossWithRewarded);
         Assert.Equal(10, config.BossLevelCadence); // 4294967301 does not fit an int and is refused, never cut to 5
-        Assert.Contains("Warn|Kestrow_BossLevelCadence = 4294967301 is outside [0, 2147483647]; bossLevelCadence keeps 10.", _engine.Lines);
+        Assert.Contains("Warn|Kestrow_BossLevelCadence = 4294967301 is outside [1, 2147483647]; bossLevelCadence keeps 10.", _engine.Lines);
         Assert.Equal(2.5f, config.InteractiveCoinMultiplierMoveCycleDuration);
         Assert.Equal("Bricks", config.WallId);
         Assert.Equal(14f, config.CarSpeed); // no remote key

@@ -16,7 +16,7 @@ public sealed class GameHarness : IDisposable
     public const int Width = 540;
     public const int Height = 960;
 
-    private GameHarness(string dataDirectory, string? assetsRoot, DebugAdMode? ads)
+    private GameHarness(string dataDirectory, string? assetsRoot, DebugAdMode? ads, Platform.Preferences.IPreferences? preferences)
     {
         DataDirectory = dataDirectory;
         App = AppHarness.Create(new AppHarnessOptions
@@ -25,6 +25,7 @@ public sealed class GameHarness : IDisposable
             DataDirectory = dataDirectory,
             AssetsRoot = assetsRoot,
             Ads = ads,
+            Preferences = preferences,
             ScreenWidth = Width,
             ScreenHeight = Height,
         });
@@ -58,9 +59,10 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <summary>The same app, run only until the game is switched in (its first level requested), optionally on other assets.</summary>
-    public static GameHarness Start(string? dataDirectory = null, string? assetsRoot = null, DebugAdMode? ads = null)
+    public static GameHarness Start(string? dataDirectory = null, string? assetsRoot = null, DebugAdMode? ads = null,
+        Platform.Preferences.IPreferences? preferences = null)
     {
-        var harness = new GameHarness(dataDirectory ?? Directory.CreateTempSubdirectory("kestrow-e2e-").FullName, assetsRoot, ads);
+        var harness = new GameHarness(dataDirectory ?? Directory.CreateTempSubdirectory("kestrow-e2e-").FullName, assetsRoot, ads, preferences);
         harness.RunUntil(() => harness.Contexts.app.isGameReady, 1200, "the game switched in");
         return harness;
     }

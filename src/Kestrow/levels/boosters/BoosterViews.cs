@@ -44,6 +44,9 @@ public sealed class BoosterActivationCardView : SceneComponent, IPointerDownHand
     public string _boosterId = "";
     public SceneObject? _rvImageParent;
     public UiLabel? _counterText;
+
+    /// <summary>The badge that shows the balance; hidden while the video marker stands in for it.</summary>
+    public SceneObject? _counterBadge;
     public BoosterCardAnimator? _boosterCardAnimator;
     public InfoButton? InfoButton;
 
@@ -64,7 +67,7 @@ public sealed class BoosterActivationCardView : SceneComponent, IPointerDownHand
             InfoButton?.SetInfoText(contexts.app.Texts().BoosterPopupInfoButtonDisabled);
             InfoButton?.SetAlternateHitActive(true);
             _rvImageParent?.SetActive(false);
-            _counterText?.SceneObject.SetActive(false);
+            _counterBadge?.SetActive(false);
             return;
         }
         if (IsGrannyBooster) InfoButton?.SetInfoText(contexts.app.Texts().BoosterPopupInfoButtonRemoveGranny);
@@ -97,7 +100,7 @@ public sealed class BoosterActivationCardView : SceneComponent, IPointerDownHand
     private void ShowBalance(int balance)
     {
         _rvImageParent?.SetActive(balance < 1);
-        _counterText?.SceneObject.SetActive(balance >= 1);
+        _counterBadge?.SetActive(balance >= 1);
         if (_counterText is not null) _counterText.Text = BoosterPopupExtensions.Decimal(balance);
     }
 

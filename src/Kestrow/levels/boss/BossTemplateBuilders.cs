@@ -97,15 +97,16 @@ public static class BossTemplateBuilders
         front.Image.RaycastTarget = true;
         var icon = UiKit.Image(body.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(120, 120), new Vector2(0, 10), Color.White,
             icon: id == BoosterPopupExtensions.ExtraMoves ? GameIcons.ArrowRight : id == BoosterPopupExtensions.ExtraTime ? GameIcons.Play : GameIcons.Heart);
-        var counter = UiKit.Image(body.Transform, "Counter", new Vector2(1, 0), new Vector2(84, 84), new Vector2(10, -10), Color.White, 42);
-        var counterText = UiKit.FixedLabel(counter.Transform, "Count", new Vector2(0.5f, 0.5f), new Vector2(76, 70), Vector2.Zero, null, "0", Label.BoldFont, 42, UiPalette.Ink);
+        var counter = UiKit.Node(body.Transform, "Counter", new Vector2(1, 0), new Vector2(84, 84), new Vector2(10, -10));
+        var badge = UiKit.Image(counter.Transform, "Badge", new Vector2(0.5f, 0.5f), new Vector2(84, 84), Vector2.Zero, Color.White, 42);
+        var counterText = UiKit.FixedLabel(badge.Transform, "Count", new Vector2(0.5f, 0.5f), new Vector2(76, 70), Vector2.Zero, null, "0", Label.BoldFont, 42, UiPalette.Ink);
         var confirm = UiKit.Image(body.Transform, "Confirm", new Vector2(1, 0), new Vector2(84, 84), new Vector2(10, -10), UiPalette.Gold, 42, GameIcons.Check);
-        var video = UiKit.Image(body.Transform, "Video", new Vector2(0, 0), new Vector2(84, 84), new Vector2(-10, -10), UiPalette.Gold, 42, GameIcons.Video);
+        var video = UiKit.Image(body.Transform, "Video", new Vector2(1, 0), new Vector2(84, 84), new Vector2(10, -10), UiPalette.Gold, 42, GameIcons.Video);
 
-        var info = UiKit.Image(obj.Transform, "Info", new Vector2(0, 1), new Vector2(64, 64), new Vector2(-8, 8), Color.White, 32, GameIcons.Bulb);
+        var info = UiKit.Image(obj.Transform, "Info", new Vector2(1, 1), new Vector2(64, 64), new Vector2(-10, -10), UiPalette.Ink.WithAlpha(0.85f), 32, GameIcons.Bulb);
         info.Image.RaycastTarget = true;
         var infoButton = info.SceneObject.AddComponent<InfoButton>();
-        var bubble = UiKit.Image(obj.Transform, "Bubble", new Vector2(0.5f, 1), new Vector2(300, 130), new Vector2(0, 150), UiPalette.Ink.WithAlpha(0.92f), 30);
+        var bubble = UiKit.Image(obj.Transform, "Bubble", new Vector2(0.5f, 1), new Vector2(300, 130), new Vector2(0, 140), UiPalette.Ink.WithAlpha(0.92f), 30);
         infoButton.Bubble = bubble.SceneObject;
         infoButton.BubbleGroup = bubble.SceneObject.AddComponent<CanvasGroup>();
         infoButton.InfoLabel = UiKit.FixedLabel(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(280, 110), Vector2.Zero, infoKey, null, Label.BoldFont, 30, Color.White);
@@ -119,7 +120,7 @@ public static class BossTemplateBuilders
 
         var animator = obj.AddComponent<BoosterCardAnimator>();
         animator.BoosterIcon = icon.Transform;
-        animator.Counter = counter.SceneObject.RectTransform();
+        animator.Counter = counter.RectTransform();
         animator.ConfirmCounter = confirm.SceneObject.RectTransform();
         animator.Shadow = shadow.Transform;
         animator.Card = body.RectTransform();
@@ -136,6 +137,7 @@ public static class BossTemplateBuilders
         card._boosterId = id;
         card._rvImageParent = video.SceneObject;
         card._counterText = counterText;
+        card._counterBadge = badge.SceneObject;
         card._boosterCardAnimator = animator;
         card.InfoButton = infoButton;
     }
