@@ -34,6 +34,19 @@ public sealed record LevelPlan(string Name, int Width, int Height, int Cars, int
                 0, target, LevelGoal.AllCars);
         });
 
+    /// <summary>
+    /// Boss levels: large lots, packed tighter and fenced more than the challenge levels, each needing at least one
+    /// slide beyond an exit per car, and more towards the end of the set.
+    /// </summary>
+    public static List<LevelPlan> Bosses(int count) =>
+        Range(count, 0.0, 1.0, (n, t) =>
+        {
+            var cars = (int)Math.Round(10 + 5 * t);
+            var target = (int)Math.Round(2 + 3 * t);
+            return Sized($"Kestrow BossLevel_{n}", cars, 0.62 + 0.04 * t, 3 + (int)Math.Round(3 * t), 2 + (int)Math.Round(t),
+                1, target, LevelGoal.AllCars);
+        });
+
     /// <summary>Unblock levels: one target car to free against the clock; the other cars may stay.</summary>
     public static List<LevelPlan> Unblock(int count) =>
         Range(count, 0.0, 1.0, (n, t) =>

@@ -6,8 +6,8 @@ using Platform.Assets;
 namespace LevelAuthoring;
 
 /// <summary>
-/// Level-authoring tool. <c>generate</c> writes the shipped level sets (main track, challenge and unblock
-/// levels) with their track size and a summary of every level's proof; <c>rate</c> solves level files given
+/// Level-authoring tool. <c>generate</c> writes the shipped level sets (main track, challenge, unblock and
+/// boss levels) with their track size and a summary of every level's proof; <c>rate</c> solves level files given
 /// by key under an asset folder and prints their shortest solutions.
 /// </summary>
 public static class Program
@@ -33,7 +33,7 @@ public static class Program
     private static int Usage()
     {
         Console.Error.WriteLine("""
-            usage: LevelAuthoring generate [--out DIR] [--seed N] [--main N] [--challenges N] [--unblock N] [--summary FILE]
+            usage: LevelAuthoring generate [--out DIR] [--seed N] [--main N] [--challenges N] [--unblock N] [--bosses N] [--summary FILE]
                    LevelAuthoring rate [--assets DIR] KEY...
             """);
         return 2;
@@ -48,6 +48,7 @@ public static class Program
             ("main", LevelPlan.MainTrack(options.GetInt("main", 160))),
             ("challenge", LevelPlan.Challenges(options.GetInt("challenges", 40))),
             ("unblock", LevelPlan.Unblock(options.GetInt("unblock", 30))),
+            ("boss", LevelPlan.Bosses(options.GetInt("bosses", 20))),
         };
         var generator = new LevelGenerator();
         var clock = Stopwatch.StartNew();
@@ -73,7 +74,7 @@ public static class Program
                     $"| {level.Plan.Name} | {level.Plan.Width}x{level.Plan.Height} | {level.Board.Cars.Count} | {level.Board.Walls.Count} | {level.Board.Paths.Count} | {level.Board.Health.Count} | {level.Shortest} | {level.Score} | {level.Rounds} | {level.States} | {level.Attempts} |\n");
             }
             Console.WriteLine($"{folder}: {levels.Length} levels, hardest shortest solution {levels.Max(l => l.Shortest)} swipes");
-            if (folder == "challenge") Console.WriteLine("challenge move limits: [" + string.Join(", ", levels.Select(MoveLimit)) + "]");
+            if (folder is "challenge" or "boss") Console.WriteLine($"{folder} move limits: [" + string.Join(", ", levels.Select(MoveLimit)) + "]");
         }
         File.WriteAllText(Path.Combine(output, LevelImportTags.LevelInfo + ".json"), LevelWriter.ToJson(new Kestrow.LevelInfo(sets[0].Plans.Count)));
         File.WriteAllText(options.Get("summary", "tools/LevelAuthoring/shipped-levels.md"),

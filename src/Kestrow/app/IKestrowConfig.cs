@@ -300,9 +300,6 @@ public interface IKestrowConfig
 
     List<int> ChallengeLevelMoves { get; }
 
-    /// <summary>The move limit of each boss level of <c>AdditionalLevels.BossLevelData</c>, by boss level index.</summary>
-    List<int> BossLevelMoves { get; }
-
     [ConfigHeader("Moves on Main track"), RemoteConfigValue]
     bool MainTrackMovesEnabled { get; }
 

@@ -34,19 +34,19 @@ public sealed class LocalizedScreensTests
             app.RunFrames(60);
             var menu = app.Get<MainMenuViewNew>();
             Assert.Equal(play, menu.PlayButton!.SceneObject.GetComponentsInChildren<UiLabel>().Single().Text);
-            Shot(app, folder, $"main-menu-{tag}");
+            WindowShots.Shot(app, folder, $"main-menu-{tag}");
 
             menu.SettingsButton!.InvokeButtonClick();
             app.RunFrames(60);
             var settings = app.Get<SettingsScreenView>();
             Assert.Equal(settingsTitle, settings.SceneObject.GetComponentsInChildren<UiLabel>().First(l => l.SceneObject.Name == "Title").Text);
-            Shot(app, folder, $"settings-{tag}");
+            WindowShots.Shot(app, folder, $"settings-{tag}");
 
             var update = app.Contexts.game.CreateModalPopup(ForceUpdatePopupView.TemplateName, false);
             app.RunFrames(60);
             var popup = app.Get<ForceUpdatePopupView>();
             Assert.Equal(app.Contexts.app.Texts().ForceUpdatePopupUpdateButton, popup.UpdateButton!.Label!.Text);
-            Shot(app, folder, $"update-{tag}");
+            WindowShots.Shot(app, folder, $"update-{tag}");
             update.isDestroyed = true;
             settings.UiScreen.BackButton!.InvokeButtonClick();
             menuEntity.isDestroyed = true;
@@ -56,7 +56,7 @@ public sealed class LocalizedScreensTests
             app.RunUntil(() => app.Find<LevelFailPopupView>() is { ContinueButton.RespondsToInteraction: true }, 900, "the level-fail popup ready");
             app.RunFrames(60);
             Assert.Equal(app.Contexts.app.Texts().LevelFailRetry, app.Get<LevelFailPopupView>().ContinueButton!.Label!.Text);
-            Shot(app, folder, $"level-fail-{tag}");
+            WindowShots.Shot(app, folder, $"level-fail-{tag}");
         }
         finally
         {
@@ -85,18 +85,6 @@ public sealed class LocalizedScreensTests
         finally
         {
             folder.Delete(recursive: true);
-        }
-    }
-
-    private static void Shot(AppHarness app, DirectoryInfo folder, string name)
-    {
-        var path = Path.Combine(folder.FullName, name + ".png");
-        Assert.True(app.PlatformBackend.TakeScreenshot(path), $"no screenshot {name}");
-        PngImage.Read(path).AssertShowsAScene(name);
-        if (Environment.GetEnvironmentVariable("KESTROW_TEST_SHOTS") is { Length: > 0 } keep)
-        {
-            Directory.CreateDirectory(keep);
-            File.Copy(path, Path.Combine(keep, Path.GetFileName(path)), overwrite: true);
         }
     }
 }

@@ -11,6 +11,9 @@ public sealed class AdditionalLevels
 
     /// <summary>The boss levels; without them boss levels play the challenge levels.</summary>
     public List<AssetReference> BossLevelData = new();
+
+    /// <summary>The move limit of each boss level, by boss level index.</summary>
+    public List<int> BossLevelMoves = new();
     public List<AssetReference> EventLevelData = new();
     public List<AssetReference> UnblockLevelData = new();
 }

@@ -347,6 +347,8 @@ public sealed class BoosterOfferTutorialPopup : SceneComponent, IPointerDownHand
             var rect = button.SceneObject.RectTransform();
             rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
             rect.AnchoredPosition = local;
+            // The bubble stays in the middle of the screen, under the card.
+            if (tutorial.Bubble is { } bubble) bubble.RectTransform().AnchoredPosition = new Vector2(0, local.Y - rect.SizeDelta.Y * 0.5f - 90);
         }
         tutorial.Begin();
         return obj;

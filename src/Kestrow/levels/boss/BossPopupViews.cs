@@ -352,97 +352,37 @@ public class BossLevelCompletePopup : ModalUiPopup, IModalDelegate
 /// <summary>
 /// The boss fail popup: it names the reason (out of moves, out of time, both, or an accident), reports the fail
 /// once, and offers a revive for a rewarded video (3 more moves, 15 more seconds or both; after an accident the
-/// same boss level again) or giving up behind an interstitial, back to the main track.
+/// same boss level again) or giving up behind an interstitial, back to the main track. Its entrance is the game's
+/// fail popup's, with the revive in the place of the skip.
 /// </summary>
-public class BossLevelFailPopup : ModalUiPopup, IModalDelegate
+public class BossLevelFailPopup : CustomLevelFailPopupView
 {
     public const int ReviveMoves = 3;
     public const float ReviveSeconds = 15;
 
-    public UiImage? Emoji;
-    public UiLabel? Title;
-    public UiLabel? Subtitle;
-    public UiButton? ContinueButton;
-    public UiButton? RetryButton;
-    public CanvasGroup? RetryGroup;
+    public UiButton? RetryButton => SkipButton;
 
-    protected readonly StagedEntrance Entrance = new();
-    private bool _remembered;
-
-    public override void Link(Contexts contexts, GameEntity entity)
+    protected override void SetLabelText(Contexts contexts)
     {
-        base.Link(contexts, entity);
-        if (!_remembered)
-        {
-            _remembered = true;
-            Entrance.Remember(Title, Subtitle, ContinueButton, RetryButton);
-        }
         var (title, revive) = BossFailReason.Texts(contexts.game);
         if (Title is not null) Title.LocalizeTextKey = title;
-        if (RetryButton?.Label is { } label) label.LocalizeTextKey = revive;
+        if (SkipButton?.Label is { } label) label.LocalizeTextKey = revive;
     }
 
-    /// <summary>
-    /// The staged entrance; the fail is reported here, once per failed attempt (a granted revive used to report it
-    /// a second time).
-    /// </summary>
+    /// <summary>The fail is reported here, once per failed attempt (a granted revive used to report it a second time).</summary>
     public override void Show(Action<ModalEngineView>? onComplete)
     {
         if (_contexts is { } contexts)
             BossTrackingExtension.TrackBossLevelEnd(BossLevel.SlotIndex(contexts), LevelService.BossLevelIndex, LevelFlow.CurrentRecord(contexts));
         base.Show(onComplete);
-        var sequence = Entrance.Begin();
-        StagedEntrance.Hide(Emoji?.Image);
-        StagedEntrance.Hide(Title?.Label);
-        StagedEntrance.Hide(Subtitle?.Label);
-        StagedEntrance.Hide(ContinueButton?.Label?.Label);
-        Entrance.Lower(Title);
-        Entrance.Lower(Subtitle);
-        Entrance.Lower(ContinueButton);
-        Entrance.Lower(RetryButton);
-        if (RetryGroup is not null) RetryGroup.Alpha = 0;
-        if (ContinueButton is not null) ContinueButton.IsInteractable = false;
-        if (RetryButton is not null) RetryButton.IsInteractable = false;
-        Entrance.FadeIn(0.3f, Emoji?.Image);
-        Entrance.FadeIn(0.4f, Title?.Label);
-        Entrance.MoveBack(0.4f, Title);
-        Entrance.FadeIn(0.5f, Subtitle?.Label);
-        Entrance.MoveBack(0.5f, Subtitle);
-        Entrance.FadeIn(1.5f, RetryGroup, () =>
-        {
-            if (RetryButton is not null) RetryButton.IsInteractable = true;
-        });
-        Entrance.MoveBack(1.5f, RetryButton);
-        Entrance.FadeIn(3.4f, ContinueButton?.Label?.Label);
-        Entrance.MoveBack(3.4f, ContinueButton);
-        sequence.InsertCallback(3.4f + StagedEntrance.StepDuration, () =>
-        {
-            if (ContinueButton is not null) ContinueButton.IsInteractable = true;
-        });
-    }
-
-    public virtual void AddListeners()
-    {
-        ContinueButton?.AddClickListener(Continue);
-        RetryButton?.AddClickListener(Retry);
-    }
-
-    public virtual void RemoveListeners()
-    {
-        ContinueButton?.RemoveAllClickListeners();
-        RetryButton?.RemoveAllClickListeners();
     }
 
     /// <summary>Give up: behind an interstitial the current main-track level starts again.</summary>
-    public void Continue(UiButtonBase button) =>
-        LevelFlow.AfterInterstitial(new AdCallParameters("boss", "boss_fail"), button, () =>
-        {
-            LevelService.StartCurrentLevel();
-            CloseAtOnce();
-        });
+    public override void Continue(UiButtonBase button) =>
+        LevelFlow.AfterInterstitial(new AdCallParameters("boss", "boss_fail"), button, RestartLevel);
 
     /// <summary>The revive for a rewarded video; without reward the popup stays.</summary>
-    public void Retry(UiButtonBase button)
+    public override void Skip(UiButtonBase button)
     {
         if (_contexts is not { } contexts) return;
         LevelFlow.RewardedVideo(new AdCallParameters("boss", "boss_level_retry_" + BossFailReason.ReviveReason(contexts.game)), () =>
@@ -469,12 +409,6 @@ public class BossLevelFailPopup : ModalUiPopup, IModalDelegate
         }
         else LevelService.StartCurrentBossLevel();
         LevelRevive.ResetLot(contexts);
-    }
-
-    public override void Cleanup(bool isPooled)
-    {
-        Entrance.Kill();
-        base.Cleanup(isPooled);
     }
 }
 

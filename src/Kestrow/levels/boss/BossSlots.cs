@@ -31,7 +31,7 @@ public static class BossSlots
 
     /// <summary>The move limits by boss level index: those of the boss set, or the challenge levels' when it has none.</summary>
     public static IReadOnlyList<int> MoveLimits(IKestrowConfig config) =>
-        config.AdditionalLevels?.BossLevelData is { Count: > 0 } && config.BossLevelMoves is { Count: > 0 } moves ? moves : config.ChallengeLevelMoves ?? [];
+        config.AdditionalLevels is { BossLevelData.Count: > 0, BossLevelMoves: { Count: > 0 } moves } ? moves : config.ChallengeLevelMoves ?? [];
 
     /// <summary>The asset of boss level index <paramref name="index"/>, wrapped over the list; none when it is empty.</summary>
     public static AssetReference? Asset(IKestrowConfig config, int index)

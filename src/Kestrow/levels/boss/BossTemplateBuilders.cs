@@ -24,16 +24,19 @@ public static class BossTemplateBuilders
         UiTemplates.Add(templates, CreateFlyEffect, BossTemplates.BoosterFlyEffect);
     }
 
-    /// <summary>The boss HUD: the boss number at the top, the moves and time pills under it, give up at the bottom right.</summary>
+    /// <summary>
+    /// The boss HUD, one row under the game's top bar: the moves pill, the boss number and the time pill; give up at
+    /// the bottom right.
+    /// </summary>
     private static SceneObject CreateGameUi()
     {
         var root = UiKit.Root(BossTemplates.GameUi);
         var view = root.AddComponent<BossGameUiView>();
         var top = new Vector2(0.5f, 1);
-        var band = UiKit.Image(root.Transform, "TitleBand", top, new Vector2(560, 96), new Vector2(0, -190), BossBand, 48);
-        view.TitleLabel = UiKit.FixedLabel(band.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(520, 80), Vector2.Zero, null, "", Label.BoldFont, 46, Color.White);
-        view.RemainingMovesLabel = Pill(root.Transform, "Moves", new Vector2(-190, -310), GameIcons.ArrowRight);
-        view.RemainingTimeLabel = Pill(root.Transform, "Time", new Vector2(190, -310), GameIcons.Play);
+        var band = UiKit.Image(root.Transform, "TitleBand", top, new Vector2(340, 90), new Vector2(0, -300), BossBand, 45);
+        view.TitleLabel = UiKit.FixedLabel(band.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(310, 76), Vector2.Zero, null, "", Label.BoldFont, 40, Color.White);
+        view.RemainingMovesLabel = Pill(root.Transform, "Moves", new Vector2(-350, -300), GameIcons.ArrowRight);
+        view.RemainingTimeLabel = Pill(root.Transform, "Time", new Vector2(350, -300), GameIcons.Play);
         view.CancelButton = UiKit.Button(root.Transform, "GiveUpButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430),
             UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
         return root;
@@ -41,15 +44,15 @@ public static class BossTemplateBuilders
 
     private static UiLabel Pill(Transform parent, string name, Vector2 position, string icon)
     {
-        var pill = UiKit.Image(parent, name + "Pill", new Vector2(0.5f, 1), new Vector2(340, 96), position, Color.White.WithAlpha(0.94f), 48);
-        UiKit.Image(pill.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(28, 0), BossBand, icon: icon);
-        return UiKit.FixedLabel(pill.Transform, name, new Vector2(1, 0.5f), new Vector2(250, 80), new Vector2(-16, 0), null, "", Label.BoldFont, 44, UiPalette.Ink);
+        var pill = UiKit.Image(parent, name + "Pill", new Vector2(0.5f, 1), new Vector2(330, 90), position, Color.White.WithAlpha(0.94f), 45);
+        UiKit.Image(pill.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(54, 54), new Vector2(22, 0), BossBand, icon: icon);
+        return UiKit.FixedLabel(pill.Transform, name, new Vector2(1, 0.5f), new Vector2(240, 76), new Vector2(-14, 0), null, "", Label.BoldFont, 38, UiPalette.Ink);
     }
 
     /// <summary>The boss offer: title, a preview of the lot, Play (with the video marker) and Skip; the booster variant adds the cards.</summary>
     private static SceneObject CreateOffer<TView>(string name, bool boosters) where TView : BossLevelOfferPopupView, new()
     {
-        var height = boosters ? 1500 : 1180;
+        var height = boosters ? 1500 : 1080;
         var (root, panel, popup) = UiKit.Popup(name, new Vector2(PanelWidth, height));
         var view = root.AddComponent<TView>();
         var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, BossBand);
@@ -63,7 +66,9 @@ public static class BossTemplateBuilders
         var play = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "PlayButton", 260, WideButton, UiButtonStyle.Reward, "Boss.Screen.Button.Play", GameIcons.Play));
         view.PlayButton = play;
         view.PlayCanvas = play.SceneObject.AddComponent<CanvasGroup>();
-        view.AdIcon = UiKit.Image(play.Transform, "AdIcon", new Vector2(1, 1), new Vector2(76, 76), new Vector2(10, 20), UiPalette.Gold, 38, GameIcons.Video).SceneObject;
+        var adIcon = UiKit.Image(play.Transform, "AdIcon", new Vector2(1, 1), new Vector2(84, 84), new Vector2(14, 24), UiPalette.Ink, 42);
+        UiKit.Image(adIcon.Transform, "Video", new Vector2(0.5f, 0.5f), new Vector2(52, 52), Vector2.Zero, Color.White, icon: GameIcons.Video);
+        view.AdIcon = adIcon.SceneObject;
         var skip = UiKit.PopupButton(panel.Transform, "SkipButton", 80, new Vector2(420, 130), UiButtonStyle.Subtle, "Boss.Screen.Button.Skip");
         view.SkipButton = skip;
         view.SkipCanvas = skip.SceneObject.AddComponent<CanvasGroup>();
@@ -154,8 +159,8 @@ public static class BossTemplateBuilders
         var ring = UiKit.Button(root.Transform, "Button", new Vector2(0.5f, 0.5f), new Vector2(250, 280), Vector2.Zero, UiButtonStyle.Light, null);
         ring.Image!.Image.Color = Color.White.WithAlpha(0.12f);
         tutorial.Button = ring;
-        var bubble = UiKit.Image(ring.Transform, "Bubble", new Vector2(0.5f, 0), new Vector2(520, 130), new Vector2(0, -150), UiPalette.Ink.WithAlpha(0.94f), 30);
-        UiKit.FixedLabel(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(490, 110), Vector2.Zero, "BoosterPopup.Tutorial", null, Label.BoldFont, 32, Color.White);
+        var bubble = UiKit.Image(root.Transform, "Bubble", new Vector2(0.5f, 0.5f), new Vector2(620, 130), Vector2.Zero, UiPalette.Ink.WithAlpha(0.94f), 30);
+        UiKit.FixedLabel(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(590, 110), Vector2.Zero, "BoosterPopup.Tutorial", null, Label.BoldFont, 32, Color.White);
         tutorial.Bubble = bubble.SceneObject;
         return root;
     }
@@ -191,8 +196,8 @@ public static class BossTemplateBuilders
         view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, null);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 480, 110, "Challenge.FailPopup.Description");
         var retry = UiKit.PopupButton(panel.Transform, "RetryButton", 300, WideButton, UiButtonStyle.Reward, "Challenge.FailPopup.Retry", GameIcons.Video);
-        view.RetryButton = retry;
-        view.RetryGroup = retry.SceneObject.AddComponent<CanvasGroup>();
+        view.SkipButton = retry;
+        view.SkipGroup = retry.SceneObject.AddComponent<CanvasGroup>();
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 90, WideButton, UiButtonStyle.Button, "Boss.GameUi.GiveUp", GameIcons.Cross));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
