@@ -156,6 +156,8 @@ public sealed class BossLevelFlowTests
         Assert.Equal(1, game.Contexts.GetBoosterCount(BoosterPopupExtensions.ExtraMoves));
         var cards = offer.SceneObject.GetComponentsInChildren<BoosterActivationCardView>().ToDictionary(c => c.BoosterId);
         game.RunFrames(400);
+        // The remove-granny card stays grey until the rescue levels have taught the power-up.
+        Assert.Equal(BoosterCardState.Disabled, cards[BoosterPopupExtensions.RemoveGranny]._boosterCardAnimator!.State);
 
         game.Tap(cards[BoosterPopupExtensions.ExtraMoves]);
         game.RunFrames(70);

@@ -60,6 +60,16 @@ public sealed class BoosterActivationCardView : SceneComponent, IPointerDownHand
 
     protected override void OnActivated()
     {
+        // A card being built has no booster yet; its offer enables it when it opens.
+        if (_boosterId.Length > 0) Enable();
+    }
+
+    protected override void OnDeactivated() => Disable();
+
+    /// <summary>Follows its booster's balance and selection from now on (again, when it already did).</summary>
+    public void Enable()
+    {
+        Disable();
         var contexts = Contexts;
         if (IsGrannyBooster && !contexts.gameState.isUnblockPowerupTutorialShown)
         {
@@ -80,7 +90,7 @@ public sealed class BoosterActivationCardView : SceneComponent, IPointerDownHand
         OnAnyConsumeBoosters(_listener, contexts.game.hasConsumeBoosters ? contexts.game.consumeBoosters.Value : []);
     }
 
-    protected override void OnDeactivated()
+    public void Disable()
     {
         if (_listener is { isEnabled: true } listener)
         {

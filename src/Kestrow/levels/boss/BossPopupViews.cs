@@ -150,6 +150,7 @@ public sealed class BoosterOfferBossPopupView : BossLevelOfferPopupView
         base.Link(contexts, entity);
         contexts.ClearReadyBoosters();
         contexts.game.ReplaceBoosterPopupType(BossLevel.LevelType);
+        foreach (var card in SceneObject.GetComponentsInChildren<BoosterActivationCardView>()) card.Enable();
     }
 
     public override void Show(Action<ModalEngineView>? onComplete)
