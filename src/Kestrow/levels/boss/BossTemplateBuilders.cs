@@ -186,20 +186,13 @@ public static class BossTemplateBuilders
         return root;
     }
 
-    /// <summary>The boss fail popup: the reason, the revive for a video and giving up.</summary>
+    /// <summary>The boss fail popup: the game's fail popup with the revive in the place of the skip and giving up in that of the retry.</summary>
     private static SceneObject CreateFailPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(BossTemplates.FailPopup, new Vector2(PanelWidth, 1160));
-        var view = root.AddComponent<BossLevelFailPopup>();
-        var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.FailBand);
-        view.Emoji = UiKit.Image(ribbon.Transform, "Emoji", new Vector2(0.5f, 0.5f), new Vector2(180, 180), new Vector2(0, 10), UiPalette.Coral, 90, GameIcons.Cross);
-        view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 140, null);
-        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 480, 110, "Challenge.FailPopup.Description");
-        var retry = UiKit.PopupButton(panel.Transform, "RetryButton", 300, WideButton, UiButtonStyle.Reward, "Challenge.FailPopup.Retry", GameIcons.Video);
-        view.SkipButton = retry;
-        view.SkipGroup = retry.SceneObject.AddComponent<CanvasGroup>();
-        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 90, WideButton, UiButtonStyle.Button, "Boss.GameUi.GiveUp", GameIcons.Cross));
-        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        var root = LevelFlowTemplates.CreateFailPopup<BossLevelFailPopup>(BossTemplates.FailPopup, null, "Challenge.FailPopup.Retry");
+        var view = root.GetComponent<BossLevelFailPopup>()!;
+        if (view.Subtitle is not null) view.Subtitle.LocalizeTextKey = "Challenge.FailPopup.Description";
+        if (view.ContinueButton?.Label is { } giveUp) giveUp.LocalizeTextKey = "Boss.GameUi.GiveUp";
         return root;
     }
 

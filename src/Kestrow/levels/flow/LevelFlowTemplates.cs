@@ -86,8 +86,8 @@ public static class LevelFlowTemplates
         return (root, panel, view);
     }
 
-    /// <summary>A fail popup with a video button above continue: the game's own, that of levels with a move budget, or that of a car destroyed by damage.</summary>
-    private static SceneObject CreateFailPopup<TView>(string name, string? titleKey = null, string skipKey = "LevelFail.Skip") where TView : CustomLevelFailPopupView, new()
+    /// <summary>A fail popup with a video button above continue: the game's own, that of levels with a move budget, of a car destroyed by damage, or of a boss level.</summary>
+    public static SceneObject CreateFailPopup<TView>(string name, string? titleKey = null, string skipKey = "LevelFail.Skip") where TView : CustomLevelFailPopupView, new()
     {
         var (root, panel, popup) = UiKit.Popup(name, new Vector2(PanelWidth, 1160));
         var view = root.AddComponent<TView>();
