@@ -1,9 +1,90 @@
+using System.Globalization;
+using Platform.Logging;
 using Varnix;
 
-/// <summary>Timed infinite lives.</summary>
+/// <summary>Timed infinite lives: a consumable starts a period in which challenge plays cost no life; its end survives restarts.</summary>
 public sealed class InfiniteLivesFeature : Feature
 {
+    public const string CurrencyId = "infinite-lives";
+
     public InfiniteLivesFeature(Contexts contexts)
     {
+        Add(new InfiniteLivesStartSystem(contexts));
+        Add(new InfiniteLivesActiveSystem(contexts));
+        Add(new InfiniteLivesEndDateTimeUserDataSystem(contexts));
+    }
+}
+
+public static class InfiniteLivesGameContextExtension
+{
+    /// <summary>The "infinite-lives" currency entity, or none when the currency is not configured.</summary>
+    public static GameEntity? GetInfiniteLivesCurrencyEntity(this GameContext game) => game.GetEntityWithSecondaryCurrencyId(InfiniteLivesFeature.CurrencyId);
+}
+
+/// <summary>
+/// Starts a period from now, once per frame whatever the number of requests, for one consumable; a running period is
+/// replaced, not extended. Without a consumable no period starts.
+/// </summary>
+public sealed class InfiniteLivesStartSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState)
+{
+    private static readonly Logger Logger = Log.For(nameof(InfiniteLivesStartSystem));
+
+    protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.InfiniteLivesStart);
+
+    protected override bool Filter(GameStateEntity entity) => entity.isInfiniteLivesStart;
+
+    protected override void Execute(List<GameStateEntity> entities)
+    {
+        if (contexts.game.GetInfiniteLivesCurrencyEntity() is not { hasSecondaryCurrencyAmount: true } currency || currency.secondaryCurrencyAmount.Value < 1)
+        {
+            Logger.Warn("Infinite lives were asked for without an infinite-lives consumable: no period starts.");
+            return;
+        }
+        currency.ReplaceSecondaryCurrencyAmount(currency.secondaryCurrencyAmount.Value - 1);
+        var seconds = contexts.config.hasKestrowConfig ? contexts.config.kestrow.InfiniteLivesDurationSeconds : 0;
+        contexts.gameState.ReplaceInfiniteLivesEndDateTime(TimeService.Instance.UtcNow.AddSeconds(seconds));
+    }
+}
+
+/// <summary>A period is active until its end; the first frame at or after it ends the period.</summary>
+public sealed class InfiniteLivesActiveSystem(Contexts contexts) : IExecuteSystem
+{
+    public void Execute()
+    {
+        var state = contexts.gameState;
+        if (!state.hasInfiniteLivesEndDateTime) return;
+        var active = TimeService.Instance.UtcNow < state.infiniteLivesEndDateTime.Value;
+        state.isInfiniteLivesActive = active;
+        if (!active) state.RemoveInfiniteLivesEndDateTime();
+    }
+}
+
+/// <summary>The period's end in the preferences store as its tick count; a value that is not a number is ignored.</summary>
+public sealed class InfiniteLivesEndDateTimeUserDataSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), IInitializeSystem
+{
+    private static readonly Logger Logger = Log.For(nameof(InfiniteLivesEndDateTimeUserDataSystem));
+
+    public static string Key => LevelService.GameName + ".InfiniteLives.EndDateTime";
+
+    public void Initialize()
+    {
+        if (!GamePreferences.IsInstalled || !GamePreferences.Store.HasKey(Key)) return;
+        var text = GamePreferences.Store.GetString(Key);
+        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks)
+            contexts.gameState.ReplaceInfiniteLivesEndDateTime(new DateTime(ticks, DateTimeKind.Utc));
+        else
+            Logger.Warn($"The stored end of infinite lives \"{text}\" is not a tick count: no period runs.");
+    }
+
+    protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.InfiniteLivesEndDateTime);
+
+    protected override bool Filter(GameStateEntity entity) => true;
+
+    protected override void Execute(List<GameStateEntity> entities)
+    {
+        if (!GamePreferences.IsInstalled) return;
+        var state = contexts.gameState;
+        if (state.hasInfiniteLivesEndDateTime) GamePreferences.Store.SetString(Key, state.infiniteLivesEndDateTime.Value.Ticks.ToString(CultureInfo.InvariantCulture));
+        else GamePreferences.Store.DeleteKey(Key);
     }
 }

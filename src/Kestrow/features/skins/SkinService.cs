@@ -30,4 +30,23 @@ public static class SkinService
         skin.AddSkinType(type);
         return skin;
     }
+
+    /// <summary>
+    /// The skins of <paramref name="unlockType"/> still locked: the skin entities of that unlock type without
+    /// <c>SkinUnlocked</c>, with their unlock order (0 when they carry none).
+    /// </summary>
+    public static IReadOnlyList<LockedSkin> GetLockedSkins(GameContext game, SkinUnlockType unlockType)
+    {
+        var locked = new List<LockedSkin>();
+        foreach (var skin in game.GetGroup(GameMatcher.AllOf(GameMatcher.SkinId, GameMatcher.SkinUnlockType).NoneOf(GameMatcher.SkinUnlocked)).GetEntities())
+        {
+            if (skin.skinUnlockType.Value != unlockType) continue;
+            var order = skin.hasSkinUnlockOrder ? skin.skinUnlockOrder.Value : skin.hasSkinData ? skin.skinData.Value.UnlockOrder : 0;
+            locked.Add(new LockedSkin(skin.skinId.Value, order));
+        }
+        return locked;
+    }
 }
+
+/// <summary>A skin still to unlock: its id and its place among the skins of its unlock type.</summary>
+public readonly record struct LockedSkin(string Id, int UnlockOrder);

@@ -43,6 +43,11 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     {
         var completed = LevelService.CompletedLevels;
         if (ModalService.Instance?.HasAnyModalUi() != true) OfferBossOrUnblock(completed);
+        if (ChallengesOnMainLevelTrackService.IsChallengeLevel(completed, out var challengeAsset) && ChallengeAsset(challengeAsset) is { } challenge)
+        {
+            CreateLevel(challenge, false, level, false);
+            return;
+        }
         if (MainTrackAsset(level) is not { } asset)
         {
             loadError = "The main track has no levels.";
@@ -85,6 +90,61 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
             return null;
         }
         return levelFactory.Create(loaded, unblockLevel, level, generateDamageCarIfNeeded) as LevelDataConfig;
+    }
+
+    /// <summary>
+    /// Prepares a challenge entity: hard ones (and every one in only-hard mode) limit moves and time, normal ones moves.
+    /// The moves are the configured budget of the asset the level plays (the last budget past the list).
+    /// </summary>
+    public override void InitializeChallenge(GameEntity entity, int level)
+    {
+        var challengeConfig = contexts.config.hasChallengeConfig ? contexts.config.challenge : null;
+        var hard = entity.challengeLevel.Difficulty == ChallengeDifficulty.Hard || challengeConfig is { OnlyHardChallenges: true };
+        var asset = (challengeWrap ??= ChallengeWrapService.FromConfig(contexts)).GetLevelIndex(level);
+        var moves = ChallengeMoves(asset);
+        if (!hard)
+        {
+            entity.ReplaceChallengeType(ChallengeType.Moves);
+            entity.ReplaceChallengeMoves(moves);
+            return;
+        }
+        // The time is known once the level is built: the multiplier times the time per car times the level's factor.
+        var multiplier = (Config.BaseBonusTimePercentage + asset / Math.Max(Config.IncreaseLevelPeriod, 1)) / 100f + 1;
+        entity.ReplaceChallengeType(ChallengeType.MovesAndTime);
+        entity.ReplaceChallengeMovesAndTime(moves, -1, multiplier);
+    }
+
+    /// <summary>Builds the asset that challenge <paramref name="level"/> plays; its move budget is set by <see cref="InitializeChallenge"/>.</summary>
+    public override void CreateChallenge(int level)
+    {
+        contexts.game.ReplaceChallengeExtraMoves(0);
+        var index = (challengeWrap ??= ChallengeWrapService.FromConfig(contexts)).GetLevelIndex(level);
+        if (ChallengeAsset(index) is not { } asset)
+        {
+            loadError = "The game has no challenge levels.";
+            return;
+        }
+        CreateLevel(asset, false, level, false);
+    }
+
+    private int ChallengeMoves(int asset)
+    {
+        var budgets = Config.ChallengeLevelMoves;
+        if (budgets is not { Count: > 0 })
+        {
+            Logger.Error("The game configuration has no challenge move budgets: challenge levels allow " + DefaultChallengeMoves + " moves.");
+            return DefaultChallengeMoves;
+        }
+        return budgets[Math.Clamp(asset, 0, budgets.Count - 1)];
+    }
+
+    /// <summary>The moves of a challenge level when the configuration gives none.</summary>
+    public const int DefaultChallengeMoves = 20;
+
+    private AssetReference? ChallengeAsset(int index)
+    {
+        var assets = Config.AdditionalLevels?.ChallengeLevelData;
+        return assets is { Count: > 0 } ? assets[Math.Clamp(index, 0, assets.Count - 1)] : null;
     }
 
     /// <summary>The main track's asset of a level index, wrapped over the track; none on an empty track.</summary>
@@ -146,6 +206,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         var type = game.hasLevelType ? game.levelType.Value : null;
         return type switch
         {
+            "Challenge" => ChallengePopups.CompletePopup,
             "Freebus" => "Kestrow FreebusLevelCompletePopup",
             "TimeTrial" => "TimeTrialLevelCompletePopup",
             "TrafficPuzzle" => "TrafficPuzzleLevelCompletePopup",
@@ -174,7 +235,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         return type switch
         {
             "Event" => "EventLevelsFailPopup",
-            "Challenge" => "Kestrow ChallengeFailPopup",
+            "Challenge" => ChallengePopups.FailPopup,
             "Boss" => Config.MoveAndTimeConsumablesEnabled && Config.MoveAndTimeConsumablesOnBoss && HasChallengeConsumables()
                 && ViewTemplates.IsShipped(BossTemplates.FailWithConsumablesPopup) ? BossTemplates.FailWithConsumablesPopup : BossTemplates.FailPopup,
             "Freebus" => "Kestrow FreebusLevelFailPopup",

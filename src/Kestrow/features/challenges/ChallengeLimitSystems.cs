@@ -1,0 +1,319 @@
+using Varnix;
+
+/// <summary>Shared steps of the three challenge limits.</summary>
+public static class ChallengeLimits
+{
+    /// <summary>The challenge being played when it runs under <paramref name="type"/>; none otherwise.</summary>
+    public static GameEntity? CurrentOfType(Contexts contexts, string type) =>
+        ChallengeLevelFlow.Current(contexts) is { hasChallengeType: true } challenge && challenge.challengeType.Value == type ? challenge : null;
+
+    /// <summary>
+    /// Opens the heads-up view of a limit once (its entity flagged by <paramref name="mark"/>): the consumables
+    /// variant when it is offered and shipped, else the plain one.
+    /// </summary>
+    public static void OpenView(Contexts contexts, bool isOpen, Action<GameEntity> mark, string? consumablesAsset, string asset)
+    {
+        if (isOpen) return;
+        var name = consumablesAsset is not null && ViewTemplates.IsShipped(consumablesAsset) ? consumablesAsset : asset;
+        if (!ViewTemplates.IsShipped(name)) return;
+        mark(contexts.game.CreateGameCanvasView(name, false));
+    }
+
+    /// <summary>Closes the heads-up view flagged on <paramref name="view"/>, if there is one.</summary>
+    public static void CloseView(GameEntity? view, Action<GameEntity> unmark)
+    {
+        if (view is null) return;
+        view.isDestroyed = true;
+        unmark(view);
+    }
+
+    /// <summary>Some car is still parked: not destroyed, not completed and not on its way out.</summary>
+    public static bool AnyCarLeft(IGroup<GameEntity> cars) => cars.count > 0;
+
+    public static IGroup<GameEntity> CountingCars(GameContext game) =>
+        game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId).NoneOf(GameMatcher.Destroyed, GameMatcher.CarComplete, GameMatcher.DrivePath));
+
+    public static bool Ended(GameContext game) => game.isLevelComplete || game.isLevelFailed;
+
+    /// <summary>The clocks stand still while the level is over, paused or under a popup.</summary>
+    public static bool ClockStopped(Contexts contexts) =>
+        Ended(contexts.game) || contexts.gameState.isPause || ModalService.Instance?.HasAnyModalUi() == true;
+
+    public static bool ConsumablesShown(Contexts contexts, bool onThisLimit, params string[] currencies)
+    {
+        if (!onThisLimit || !contexts.config.hasKestrowConfig) return false;
+        return contexts.config.kestrow.MoveAndTimeConsumablesEnabled || currencies.Any(id => contexts.game.SecondaryCurrencyBalance(id) >= 1);
+    }
+}
+
+/// <summary>
+/// Counts moves: every car collected with a move request or a bump since the last run costs one move (a car swiped
+/// twice in a frame once; a swipe across a car's axis records neither and costs nothing). The moves-and-time clock
+/// starts with the first counted move.
+/// </summary>
+public sealed class ChallengeUseMoveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.RequestingMove.Added(), GameMatcher.Collision.Added());
+
+    protected override bool Filter(GameEntity entity) => entity.hasRequestingMove || entity.hasCollision;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        var moves = entities.Count;
+        if (game.hasChallengeRemainingMoves)
+        {
+            game.ReplaceChallengeRemainingMoves(Math.Max(game.challengeRemainingMoves.Value - moves, 0));
+            game.isChallengeFirstMove = true;
+        }
+        if (game.hasChallengeRemainingMovesAndTime)
+        {
+            var left = game.challengeRemainingMovesAndTime;
+            game.ReplaceChallengeRemainingMovesAndTime(Math.Max(left.Moves - moves, 0), left.Time);
+            game.isChallengeFirstMove = true;
+            contexts.gameState.isPause = false;
+        }
+    }
+}
+
+/// <summary>The move limit: its start, its failure and its score.</summary>
+public sealed class ChallengeMovesFeature : Feature
+{
+    public ChallengeMovesFeature(Contexts contexts)
+    {
+        Add(new ChallengeMovesStartSystem(contexts));
+        Add(new ChallengeMovesSystem(contexts));
+        Add(new ChallengeMovesEndSystem(contexts));
+    }
+}
+
+/// <summary>A "Moves" level starts with its budget and its heads-up view; any other level start clears them.</summary>
+public sealed class ChallengeMovesStartSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    public const string ConsumablesView = "Kestrow ChallengeGameUiMovesViewWithConsumables";
+
+    public static string View => LevelService.GameName + " ChallengeGameUiMovesView";
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
+
+    protected override bool Filter(GameEntity entity) => entity.hasCurrentLevel && contexts.game.hasLevelType;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        game.isChallengeMoveInProgress = false;
+        if (ChallengeLimits.CurrentOfType(contexts, ChallengeType.Moves) is { hasChallengeMoves: true } challenge)
+        {
+            var consumables = ChallengeLimits.ConsumablesShown(contexts, contexts.config.hasKestrowConfig && contexts.config.kestrow.MoveAndTimeConsumablesOnChallenges, ChallengeConsumablesHelper.ExtraMoves);
+            ChallengeLimits.OpenView(contexts, game.isChallengeMovesView, e => e.isChallengeMovesView = true, consumables ? ConsumablesView : null, View);
+            game.ReplaceChallengeRemainingMoves(challenge.challengeMoves.Value);
+            return;
+        }
+        if (game.hasChallengeRemainingMoves) game.RemoveChallengeRemainingMoves();
+        ChallengeLimits.CloseView(game.challengeMovesViewEntity, e => e.isChallengeMovesView = false);
+    }
+}
+
+/// <summary>Fails a "Moves" level when the moves are gone, no car is moving and cars are still parked.</summary>
+public sealed class ChallengeMovesSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    private readonly IGroup<GameEntity> _cars = ChallengeLimits.CountingCars(contexts.game);
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.ChallengeRemainingMoves.Added(), GameMatcher.ChallengeMoveInProgress.AddedOrRemoved());
+
+    protected override bool Filter(GameEntity entity) => contexts.game.hasChallengeRemainingMoves;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        if (ChallengeLimits.Ended(game) || game.isChallengeMoveInProgress || game.challengeRemainingMoves.Value >= 1 || !ChallengeLimits.AnyCarLeft(_cars)) return;
+        game.isLevelFailed = true;
+    }
+}
+
+/// <summary>A won "Moves" level keeps the most moves left as the challenge's score.</summary>
+public sealed class ChallengeMovesEndSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
+
+    protected override bool Filter(GameEntity entity) => entity.isLevelComplete && contexts.game.hasLevelType;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        if (ChallengeLimits.CurrentOfType(contexts, ChallengeType.Moves) is not { } challenge || !game.hasChallengeRemainingMoves) return;
+        var left = game.challengeRemainingMoves.Value;
+        if (!challenge.hasChallengeScore || challenge.challengeScore.Value < left) challenge.ReplaceChallengeScore(left);
+    }
+}
+
+/// <summary>The time limit: its start, its clock and its score.</summary>
+public sealed class ChallengeTimeFeature : Feature
+{
+    public ChallengeTimeFeature(Contexts contexts)
+    {
+        Add(new ChallengeTimeStartSystem(contexts));
+        Add(new ChallengeTimeSystem(contexts));
+        Add(new ChallengeTimeEndSystem(contexts));
+    }
+}
+
+/// <summary>A "Time" level starts with its seconds and its timer view; any other level start clears them.</summary>
+public sealed class ChallengeTimeStartSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    public const string ConsumablesView = "Kestrow ChallengeGameUiTimeViewWithConsumables";
+
+    public static string View => LevelService.GameName + " ChallengeGameUiTimeView";
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
+
+    protected override bool Filter(GameEntity entity) => entity.hasCurrentLevel && contexts.game.hasLevelType;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        if (ChallengeLimits.CurrentOfType(contexts, ChallengeType.Time) is { hasChallengeTime: true } challenge)
+        {
+            var consumables = ChallengeLimits.ConsumablesShown(contexts, contexts.config.hasKestrowConfig && contexts.config.kestrow.MoveAndTimeConsumablesOnChallenges, ChallengeConsumablesHelper.ExtraTime);
+            ChallengeLimits.OpenView(contexts, game.isChallengeTimerView, e => e.isChallengeTimerView = true, consumables ? ConsumablesView : null, View);
+            game.ReplaceChallengeRemainingTime(challenge.challengeTime.Value);
+            return;
+        }
+        if (game.hasChallengeRemainingTime) game.RemoveChallengeRemainingTime();
+        ChallengeLimits.CloseView(game.challengeTimerViewEntity, e => e.isChallengeTimerView = false);
+    }
+}
+
+/// <summary>The clock of a "Time" level: it runs from the start while the level is played and fails it when it runs out.</summary>
+public sealed class ChallengeTimeSystem(Contexts contexts) : IExecuteSystem
+{
+    public void Execute()
+    {
+        var game = contexts.game;
+        if (!game.hasChallengeRemainingTime || !game.hasCurrentLevel || ChallengeLimits.ClockStopped(contexts)) return;
+        var left = game.challengeRemainingTime.Value - TimeService.Instance.DeltaTime;
+        if (left > 0) game.ReplaceChallengeRemainingTime(left);
+        else game.isLevelFailed = true;
+    }
+}
+
+/// <summary>A won "Time" level keeps the most whole seconds left as the challenge's score.</summary>
+public sealed class ChallengeTimeEndSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
+
+    protected override bool Filter(GameEntity entity) => entity.isLevelComplete && contexts.game.hasLevelType;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        if (ChallengeLimits.CurrentOfType(contexts, ChallengeType.Time) is not { } challenge || !game.hasChallengeRemainingTime) return;
+        var left = game.challengeRemainingTime.Value;
+        if (!challenge.hasChallengeScore || left > challenge.challengeScore.Value) challenge.ReplaceChallengeScore((int)left);
+    }
+}
+
+/// <summary>The moves-and-time limit: the score's storage, the start and the score.</summary>
+public sealed class ChallengeMovesAndTimeFeature : Feature
+{
+    public ChallengeMovesAndTimeFeature(Contexts contexts)
+    {
+        Add(new HardChallengeScoreUserDataSystem(contexts));
+        Add(new ChallengeMovesAndTimeStartSystem(contexts));
+        Add(new ChallengeMovesAndTimeEndSystem(contexts));
+    }
+}
+
+/// <summary>A "MovesAndTime" level starts with its budget, waiting for the first move; any other level start clears it.</summary>
+public sealed class ChallengeMovesAndTimeStartSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    public const string ConsumablesView = "Kestrow ChallengeGameUiMovesAndTimeViewWithConsumables";
+    public const string View = "Kestrow ChallengeGameUiMovesAndTimeView";
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
+
+    protected override bool Filter(GameEntity entity) => entity.hasCurrentLevel && contexts.game.hasLevelType;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        game.isChallengeMoveInProgress = false;
+        game.isChallengeFirstMove = false;
+        if (ChallengeLimits.CurrentOfType(contexts, ChallengeType.MovesAndTime) is { hasChallengeMovesAndTime: true } challenge)
+        {
+            var consumables = ChallengeLimits.ConsumablesShown(contexts, contexts.config.hasKestrowConfig && contexts.config.kestrow.MoveAndTimeConsumablesOnHardChallenges,
+                ChallengeConsumablesHelper.ExtraMoves, ChallengeConsumablesHelper.ExtraTime);
+            ChallengeLimits.OpenView(contexts, game.isChallengeMovesAndTimeView, e => e.isChallengeMovesAndTimeView = true, consumables ? ConsumablesView : null, View);
+            game.ReplaceChallengeRemainingMovesAndTime(challenge.challengeMovesAndTime.Moves, challenge.challengeMovesAndTime.Time);
+            return;
+        }
+        if (game.hasChallengeRemainingMovesAndTime) game.RemoveChallengeRemainingMovesAndTime();
+        ChallengeLimits.CloseView(game.challengeMovesAndTimeViewEntity, e => e.isChallengeMovesAndTimeView = false);
+    }
+}
+
+/// <summary>
+/// The clock of a "MovesAndTime" level: it runs after the first move while some parked car is left; when it runs out
+/// with no car moving the level fails (while a car moves, the failure waits).
+/// </summary>
+public sealed class ChallengeMovesAndTimeTimeSystem(Contexts contexts) : IExecuteSystem
+{
+    private readonly IGroup<GameEntity> _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId).NoneOf(GameMatcher.Destroyed));
+    private readonly IGroup<GameEntity> _leaving = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.RequestingMove).NoneOf(GameMatcher.Destroyed));
+
+    public void Execute()
+    {
+        var game = contexts.game;
+        if (!game.hasChallengeRemainingMovesAndTime || !game.isChallengeFirstMove || !game.hasCurrentLevel || ChallengeLimits.ClockStopped(contexts)) return;
+        if (_leaving.count == _cars.count) return;
+        var left = game.challengeRemainingMovesAndTime;
+        var time = left.Time - TimeService.Instance.DeltaTime;
+        if (time > 0) game.ReplaceChallengeRemainingMovesAndTime(left.Moves, time);
+        else if (!game.isChallengeMoveInProgress) game.isLevelFailed = true;
+    }
+}
+
+/// <summary>Fails a "MovesAndTime" level when the moves are gone or 0.1 s or less is left, no car moves and cars are still parked.</summary>
+public sealed class ChallengeMovesAndTimeMoveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    public const float TimeLeftToFail = 0.1f;
+
+    private readonly IGroup<GameEntity> _cars = ChallengeLimits.CountingCars(contexts.game);
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.ChallengeRemainingMovesAndTime.Added(), GameMatcher.ChallengeMoveInProgress.Removed());
+
+    protected override bool Filter(GameEntity entity) => contexts.game.hasChallengeRemainingMovesAndTime;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        var left = game.challengeRemainingMovesAndTime;
+        if (ChallengeLimits.Ended(game) || game.isChallengeMoveInProgress || (left.Moves >= 1 && left.Time > TimeLeftToFail) || !ChallengeLimits.AnyCarLeft(_cars)) return;
+        game.isLevelFailed = true;
+    }
+}
+
+/// <summary>A won "MovesAndTime" level keeps the best moves left and the best whole seconds left, each on its own.</summary>
+public sealed class ChallengeMovesAndTimeEndSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
+
+    protected override bool Filter(GameEntity entity) => entity.isLevelComplete && contexts.game.CurrentLevelType() == "Challenge";
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        if (ChallengeLimits.CurrentOfType(contexts, ChallengeType.MovesAndTime) is not { } challenge || !game.hasChallengeRemainingMovesAndTime) return;
+        var (moves, time) = (game.challengeRemainingMovesAndTime.Moves, game.challengeRemainingMovesAndTime.Time);
+        if (!challenge.hasHardChallengeScore)
+        {
+            challenge.ReplaceHardChallengeScore(moves, (int)time);
+            return;
+        }
+        if (challenge.hardChallengeScore.Moves < moves) challenge.ReplaceHardChallengeScore(moves, challenge.hardChallengeScore.Time);
+        if (time > challenge.hardChallengeScore.Time) challenge.ReplaceHardChallengeScore(challenge.hardChallengeScore.Moves, (int)time);
+    }
+}

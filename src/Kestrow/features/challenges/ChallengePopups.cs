@@ -1,0 +1,6 @@
+/// <summary>The names of the challenge level-end popups.</summary>
+public static class ChallengePopups
+{
+    public const string CompletePopup = "Kestrow ChallengeCompletePopup";
+    public const string FailPopup = "Kestrow ChallengeFailPopup";
+}

@@ -1,0 +1,40 @@
+using Varnix;
+
+/// <summary>
+/// Unlocks the locked challenge skins whose unlock order the number of completed challenges (both difficulties)
+/// has reached; several at once, none twice.
+/// </summary>
+public abstract class ChallengeSkinUnlockSystemBase(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected readonly Contexts contexts = contexts;
+    private readonly IGroup<GameEntity> _challenges = contexts.game.GetGroup(GameMatcher.ChallengeLevel);
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var completed = _challenges.GetEntities().Count(e => e.hasChallengeState && e.challengeState.Value == ChallengeState.Completed);
+        foreach (var skin in SkinService.GetLockedSkins(contexts.game, SkinUnlockType.Challenge))
+        {
+            if (skin.UnlockOrder > completed) continue;
+            if (contexts.game.GetEntityWithSkinId(skin.Id) is { isSkinUnlocked: false } entity) entity.isSkinUnlocked = true;
+        }
+    }
+}
+
+/// <summary>The check at every level win.</summary>
+public sealed class UnlockChallengeSkinSystem(Contexts contexts) : ChallengeSkinUnlockSystemBase(contexts)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
+
+    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
+}
+
+namespace Kestrow
+{
+    /// <summary>The check at every reward claim, after the claim completed its challenge.</summary>
+    public sealed class CustomUnlockChallengeSkinSystem(Contexts contexts) : ChallengeSkinUnlockSystemBase(contexts)
+    {
+        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeRewardClaimed);
+
+        protected override bool Filter(GameEntity entity) => entity.isChallengeRewardClaimed;
+    }
+}
