@@ -209,20 +209,17 @@ public sealed class ChallengeFailSystem(Contexts contexts) : ReactiveSystem<Game
     protected override void Execute(List<GameEntity> entities) => ChallengeLevelFlow.FailCurrent(contexts);
 }
 
-namespace Kestrow
+/// <summary>A claimed reward completes its challenge.</summary>
+public sealed class CustomChallengeCompleteSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    /// <summary>A claimed reward completes its challenge.</summary>
-    public sealed class CustomChallengeCompleteSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeRewardClaimed);
+
+    protected override bool Filter(GameEntity entity) => entity.isChallengeRewardClaimed && entity.hasChallengeState;
+
+    protected override void Execute(List<GameEntity> entities)
     {
-        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeRewardClaimed);
-
-        protected override bool Filter(GameEntity entity) => entity.isChallengeRewardClaimed && entity.hasChallengeState;
-
-        protected override void Execute(List<GameEntity> entities)
-        {
-            foreach (var entity in entities)
-                if (entity.challengeState.Value != ChallengeState.Completed) entity.ReplaceChallengeState(ChallengeState.Completed);
-        }
+        foreach (var entity in entities)
+            if (entity.challengeState.Value != ChallengeState.Completed) entity.ReplaceChallengeState(ChallengeState.Completed);
     }
 }
 

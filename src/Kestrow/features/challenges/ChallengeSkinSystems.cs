@@ -28,13 +28,10 @@ public sealed class UnlockChallengeSkinSystem(Contexts contexts) : ChallengeSkin
     protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
 }
 
-namespace Kestrow
+/// <summary>The check at every reward claim, after the claim completed its challenge.</summary>
+public sealed class CustomUnlockChallengeSkinSystem(Contexts contexts) : ChallengeSkinUnlockSystemBase(contexts)
 {
-    /// <summary>The check at every reward claim, after the claim completed its challenge.</summary>
-    public sealed class CustomUnlockChallengeSkinSystem(Contexts contexts) : ChallengeSkinUnlockSystemBase(contexts)
-    {
-        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeRewardClaimed);
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeRewardClaimed);
 
-        protected override bool Filter(GameEntity entity) => entity.isChallengeRewardClaimed;
-    }
+    protected override bool Filter(GameEntity entity) => entity.isChallengeRewardClaimed;
 }

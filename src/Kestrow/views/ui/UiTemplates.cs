@@ -22,6 +22,7 @@ public static class UiTemplates
         DamageTemplates.Register(templates);
         ExitEffectTemplates.Register(templates);
         BossTemplateBuilders.Register(templates);
+        ChallengeTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

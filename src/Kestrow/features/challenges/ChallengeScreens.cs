@@ -1,0 +1,447 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>
+/// The plain challenge screens: the list of challenge levels behind the menu bar's challenges tab, the challenge HUD
+/// with its limits, and the complete and fail popups. Every view reads the challenge state each frame.
+/// </summary>
+public static class ChallengeTemplates
+{
+    public const string ListScreen = ChallengeLevelFlow.ChallengesScreen;
+    public const string OlderListScreen = "Kestrow ChallengesScreen";
+    public const int RowsPerPage = 5;
+
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreateListScreen, ListScreen, OlderListScreen);
+        UiTemplates.Add(templates, CreateGameUi, StartChallengeSystem.ChallengeGameUi, StartChallengeSystem.NewChallengeGameUi);
+        UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesView", moves: true, time: false), ChallengeMovesStartSystem.View);
+        UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiTimeView", moves: false, time: true), ChallengeTimeStartSystem.View);
+        UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesAndTimeView", moves: true, time: true), ChallengeMovesAndTimeStartSystem.View);
+        UiTemplates.Add(templates, CreateCompletePopup, ChallengePopups.CompletePopup);
+        UiTemplates.Add(templates, CreateFailPopup, ChallengePopups.FailPopup);
+    }
+
+    /// <summary>The list: title, coins, lives, the difficulty tabs, a page of challenge rows and the page arrows.</summary>
+    private static SceneObject CreateListScreen()
+    {
+        var (root, panel, screen) = UiKit.ScreenCard(ListScreen, new Vector2(980, 1540));
+        screen.MenuBarTab = (int)MenuBarTab.Challenges;
+        var view = root.AddComponent<ChallengeListScreenView>();
+        var p = panel.Transform;
+        UiKit.PopupTitle(p, 40, 110, "Challenge.Screen.Header");
+        CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -90), alwaysShown: true);
+        view.LivesLabel = UiKit.Label(p, "Lives", new Vector2(0.5f, 1), new Vector2(880, 70), new Vector2(0, -160), UiLabelStyle.PopupCopy, null, "");
+        view.NormalTab = UiKit.Button(p, "NormalTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(-210, -290), UiButtonStyle.Accent1, "Challenge.Screen.Header.Normal");
+        view.HardTab = UiKit.Button(p, "HardTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(210, -290), UiButtonStyle.Light, "Challenge.Screen.Header.Hard");
+        for (var i = 0; i < RowsPerPage; i++)
+        {
+            var row = UiKit.Image(p, "Row" + i, new Vector2(0.5f, 1), new Vector2(900, 180), new Vector2(0, -450 - i * 200), UiPalette.PaleSky, 40).SceneObject;
+            var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(440, 70), new Vector2(250, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
+            var info = UiKit.FixedLabel(row.Transform, "Info", new Vector2(0, 0.5f), new Vector2(440, 60), new Vector2(250, -40), null, "", Label.DefaultFont, 36, UiPalette.Muted);
+            var button = UiKit.Button(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-200, 0), UiButtonStyle.Button, null);
+            view.Rows.Add(new ChallengeListScreenView.Row(row, name, info, button));
+        }
+        view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 110, new Vector2(110, 90), GameIcons.ArrowLeft);
+        view.Next = UiKit.IconButton(p, "Next", new Vector2(1, 0), 110, new Vector2(-110, 90), GameIcons.ArrowRight);
+        view.PageLabel = UiKit.Label(p, "Page", new Vector2(0.5f, 0), new Vector2(400, 80), new Vector2(0, 90), UiLabelStyle.PopupCopy, null, "");
+        return root;
+    }
+
+    /// <summary>The HUD of a challenge level: its name at the top and the pause button beside it.</summary>
+    private static SceneObject CreateGameUi()
+    {
+        var root = UiKit.Root("ChallengeGameUi");
+        var view = root.AddComponent<ChallengeGameUiView>();
+        var content = UiKit.Node(root.Transform, "Content", new Vector2(0.5f, 0.5f), Vector2.One);
+        content.RectTransform().Stretch();
+        view.Content = content;
+        var pill = UiKit.Image(content.Transform, "LevelPill", new Vector2(0.5f, 1), new Vector2(560, 120), new Vector2(0, -60), UiPalette.Card.WithAlpha(0.92f), 60);
+        view.Title = UiKit.FixedLabel(pill.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(520, 90), Vector2.Zero, null, "", Label.BoldFont, 56, UiPalette.Ink);
+        var pause = UiKit.IconButton(content.Transform, "PauseButton", new Vector2(0, 1), 124, new Vector2(48, -58), GameIcons.Pause);
+        content.AddComponent<PauseButton>().Button = pause;
+        return root;
+    }
+
+    /// <summary>A limit's counter under the HUD: the moves left, the time left, or both.</summary>
+    private static SceneObject CreateLimitView(string name, bool moves, bool time)
+    {
+        var root = UiKit.Root(name);
+        var view = root.AddComponent<ChallengeLimitView>();
+        var back = UiKit.Image(root.Transform, "Back", new Vector2(0.5f, 1), new Vector2(moves && time ? 640 : 380, 100), new Vector2(0, -200), UiPalette.Card.WithAlpha(0.92f), 50);
+        if (moves) view.Moves = UiKit.FixedLabel(back.Transform, "Moves", new Vector2(time ? 0.3f : 0.5f, 0.5f), new Vector2(340, 80), Vector2.Zero, null, "", Label.BoldFont, 44, UiPalette.Ink);
+        if (time) view.Time = UiKit.FixedLabel(back.Transform, "Time", new Vector2(moves ? 0.78f : 0.5f, 0.5f), new Vector2(220, 80), Vector2.Zero, null, "", Label.BoldFont, 44, UiPalette.Coral);
+        return root;
+    }
+
+    private static SceneObject CreateCompletePopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(ChallengePopups.CompletePopup, new Vector2(860, 760));
+        var view = root.AddComponent<ChallengeCompletePopupView>();
+        UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
+        UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Trophy);
+        UiKit.PopupTitle(panel.Transform, 320, 110, "Challenge.CompletePopup.Description");
+        view.Reward = UiKit.PopupCopy(panel.Transform, "Reward", 430, 90, null, "");
+        view.Score = UiKit.PopupCopy(panel.Transform, "Score", 510, 70, null, "");
+        view.Continue = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Continue", 50, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    private static SceneObject CreateFailPopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopup, new Vector2(860, 820));
+        var view = root.AddComponent<ChallengeFailPopupView>();
+        UiKit.PopupHeader(panel.Transform, 860, UiPalette.FailBand);
+        UiKit.Image(panel.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -70), UiPalette.Coral, icon: GameIcons.Cross);
+        view.Title = UiKit.PopupTitle(panel.Transform, 320, 110, null, "");
+        view.Lives = UiKit.PopupCopy(panel.Transform, "Lives", 430, 80, null, "");
+        view.Retry = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Retry", 200, new Vector2(520, 140), UiButtonStyle.Accent1, "Challenge.FailPopup.Retry"));
+        view.GiveUp = UiKit.PopupButton(panel.Transform, "GiveUp", 40, new Vector2(520, 130), UiButtonStyle.Light, "Challenge.FailPopup.GiveUp");
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    /// <summary>Seconds as two-digit minutes and seconds ("01:15"), the fraction dropped; minutes of the hour only.</summary>
+    public static string Clock(float seconds)
+    {
+        var whole = Math.Max((int)seconds, 0);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60 % 60, whole % 60);
+    }
+
+    /// <summary>The score of a challenge in its limit's unit: moves left, and seconds left for moves-and-time ones.</summary>
+    public static string ScoreText(Localization texts, GameEntity challenge)
+    {
+        var moves = texts.ChallengeScreenCompletedScoreMoves(Number(challenge.hasHardChallengeScore ? challenge.hardChallengeScore.Moves : challenge.hasChallengeScore ? challenge.challengeScore.Value : 0));
+        return challenge.hasHardChallengeScore ? moves + " · " + texts.ChallengeScreenCompletedScoreTime(Clock(challenge.hardChallengeScore.Time)) : moves;
+    }
+
+    public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"Lives: 4 · Next life in 03:20", "Lives: 5 · Full" or the infinite-lives line; empty with lives off.</summary>
+    public static string LivesText(Contexts contexts)
+    {
+        if (!contexts.config.hasChallengeConfig || !contexts.config.challenge.LivesEnabled || !contexts.game.hasLife) return string.Empty;
+        var texts = contexts.app.Texts();
+        if (contexts.gameState.isInfiniteLivesActive) return texts.ChallengeScreenInfiniteLives;
+        var game = contexts.game;
+        var next = game.hasLifeTimer ? texts.LifeCooldown(Clock(MathF.Ceiling(game.lifeTimer.Value))) : texts.LifeStoreGetButtonTitleFull;
+        return texts.ChallengeScreenLives(Number(game.life.Value)) + " · " + next;
+    }
+}
+
+/// <summary>
+/// The challenge list: a page of challenge levels of the current difficulty, each with what opens it, its reward or
+/// its best score, and the button that buys, plays or replays it. Playing costs a life while lives count.
+/// </summary>
+public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFrameUpdatable
+{
+    public sealed record Row(SceneObject Root, UiLabel Name, UiLabel Info, UiButton Action);
+
+    public readonly List<Row> Rows = new();
+    public UiLabel? LivesLabel;
+    public UiButton? NormalTab;
+    public UiButton? HardTab;
+    public UiImageBackgroundButton? Previous;
+    public UiImageBackgroundButton? Next;
+    public UiLabel? PageLabel;
+
+    private readonly GameEntity?[] _shown = new GameEntity?[ChallengeTemplates.RowsPerPage];
+    private int _page = -1;
+
+    public int Page => _page;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        _page = -1;
+        Refresh();
+    }
+
+    public void AddListeners()
+    {
+        NormalTab?.AddClickListener(_ => SelectDifficulty(ChallengeDifficulty.Normal));
+        HardTab?.AddClickListener(_ => SelectDifficulty(ChallengeDifficulty.Hard));
+        Previous?.AddClickListener(_ => Turn(-1));
+        Next?.AddClickListener(_ => Turn(1));
+        for (var i = 0; i < Rows.Count; i++)
+        {
+            var index = i;
+            Rows[i].Action.AddClickListener(_ => OnAction(index));
+        }
+    }
+
+    public void RemoveListeners()
+    {
+        NormalTab?.RemoveAllClickListeners();
+        HardTab?.RemoveAllClickListeners();
+        Previous?.RemoveAllClickListeners();
+        Next?.RemoveAllClickListeners();
+        foreach (var row in Rows) row.Action.RemoveAllClickListeners();
+    }
+
+    public void FrameUpdate(FrameTime time) => Refresh();
+
+    /// <summary>The challenge of row <paramref name="index"/> on the page shown, if any.</summary>
+    public GameEntity? ShownChallenge(int index) => _shown[index];
+
+    private ChallengeDifficulty Difficulty =>
+        _contexts is { } c && c.game.hasCurrentChallengeDifficulty ? c.game.currentChallengeDifficulty.Value : ChallengeDifficulty.Normal;
+
+    private void SelectDifficulty(ChallengeDifficulty difficulty)
+    {
+        if (_contexts is not { } contexts) return;
+        contexts.game.ReplaceCurrentChallengeDifficulty(difficulty);
+        _page = -1;
+        Refresh();
+    }
+
+    private void Turn(int step)
+    {
+        _page = Math.Clamp(_page + step, 0, Math.Max(PageCount() - 1, 0));
+        Refresh();
+    }
+
+    /// <summary>The levels listed: every level up to the highest open one, then the preview levels ahead of it.</summary>
+    private int ListedLevels()
+    {
+        if (_contexts is not { } contexts || !contexts.game.hasChallengeCount) return 0;
+        var game = contexts.game;
+        var count = game.challengeCount.Value;
+        var highest = -1;
+        for (var level = 0; level < count; level++)
+        {
+            if (game.GetEntityWithChallengeLevel(level, (int)ChallengeDifficulty.Normal) is { hasChallengeState: true } normal
+                && normal.challengeState.Value is not (ChallengeState.Unavailable or ChallengeState.AvailableForRV))
+                highest = level;
+        }
+        var preview = contexts.config.hasChallengeConfig ? Math.Clamp(contexts.config.challenge.PreviewLevels, 0, ChallengesService.MaxPreviewLevels) : 2;
+        return Math.Min(count, highest + 1 + Math.Max(preview, 1));
+    }
+
+    private int PageCount() => (ListedLevels() + ChallengeTemplates.RowsPerPage - 1) / ChallengeTemplates.RowsPerPage;
+
+    /// <summary>The page holding the first challenge still to win, shown when the screen opens.</summary>
+    private int FirstPage(GameContext game, int listed)
+    {
+        for (var level = 0; level < listed; level++)
+        {
+            if (game.GetEntityWithChallengeLevel(level, (int)Difficulty) is { hasChallengeState: true } challenge && challenge.challengeState.Value != ChallengeState.Completed)
+                return level / ChallengeTemplates.RowsPerPage;
+        }
+        return Math.Max((listed - 1) / ChallengeTemplates.RowsPerPage, 0);
+    }
+
+    private void Refresh()
+    {
+        if (_contexts is not { } contexts) return;
+        var game = contexts.game;
+        var texts = contexts.app.Texts();
+        var listed = ListedLevels();
+        if (_page < 0) _page = FirstPage(game, listed);
+        var pages = Math.Max(PageCount(), 1);
+        _page = Math.Clamp(_page, 0, pages - 1);
+        if (LivesLabel is not null) LivesLabel.Text = ChallengeTemplates.LivesText(contexts);
+        var hardShown = contexts.config.hasChallengeConfig && contexts.config.challenge.HardChallengesEnabled;
+        HardTab?.SceneObject.SetActive(hardShown);
+        if (NormalTab is not null) NormalTab.Style = Difficulty == ChallengeDifficulty.Normal ? UiButtonStyle.Accent1 : UiButtonStyle.Light;
+        if (HardTab is not null) HardTab.Style = Difficulty == ChallengeDifficulty.Hard ? UiButtonStyle.Accent1 : UiButtonStyle.Light;
+        if (PageLabel is not null) PageLabel.Text = texts.ChallengeScreenPage(ChallengeTemplates.Number(_page + 1), ChallengeTemplates.Number(pages));
+        Previous?.SceneObject.SetActive(_page > 0);
+        Next?.SceneObject.SetActive(_page < pages - 1);
+        for (var i = 0; i < Rows.Count; i++)
+        {
+            var level = _page * ChallengeTemplates.RowsPerPage + i;
+            var challenge = level < listed ? game.GetEntityWithChallengeLevel(level, (int)Difficulty) : null;
+            _shown[i] = challenge;
+            Rows[i].Root.SetActive(challenge is { hasChallengeState: true });
+            if (challenge is { hasChallengeState: true }) Fill(Rows[i], challenge, texts);
+        }
+    }
+
+    private static void Fill(Row row, GameEntity challenge, Localization texts)
+    {
+        var level = challenge.challengeLevel.Value;
+        var hard = challenge.challengeLevel.Difficulty == ChallengeDifficulty.Hard;
+        row.Name.Text = texts.ChallengeGameUiChallengeLevel(ChallengeTemplates.Number(level + 1)) + (hard ? " · " + texts.ChallengeScreenHeaderHard : "");
+        var reward = texts.ChallengeScreenRewardLabel + " " + ChallengeTemplates.Number(challenge.challengeReward.Value);
+        var unlock = ChallengeTemplates.Number(challenge.challengeUnlockLevel.Value);
+        (string info, string button, UiButtonStyle style, bool enabled) = challenge.challengeState.Value switch
+        {
+            ChallengeState.Available => (reward, texts.ChallengeScreenUnlock(ChallengeTemplates.Number(challenge.challengeCosts.Value)), UiButtonStyle.Reward, true),
+            ChallengeState.Unlocked => (reward, texts.ChallengeScreenUnlockedButton, UiButtonStyle.Accent1, true),
+            ChallengeState.Failed => (texts.ChallengeScreenFailedBanner + " · " + reward, texts.ChallengeScreenFailedButton, UiButtonStyle.Accent1, true),
+            ChallengeState.Completed => (ChallengeTemplates.ScoreText(texts, challenge), texts.ChallengeScreenCompletedButton, UiButtonStyle.Light, true),
+            _ => (hard ? texts.ChallengeScreenHardLocked : texts.ChallengeGroupVariantReach(unlock), texts.ChallengeScreenButtonUnavailable(unlock), UiButtonStyle.Subtle, false),
+        };
+        row.Info.Text = info;
+        row.Action.Text = button;
+        row.Action.Style = style;
+        row.Action.IsInteractable = enabled;
+    }
+
+    private void OnAction(int index)
+    {
+        if (_contexts is not { } contexts || _shown[index] is not { hasChallengeState: true } challenge) return;
+        switch (challenge.challengeState.Value)
+        {
+            case ChallengeState.Available:
+                if (!ChallengesService.IsChallengeAffordable(challenge.challengeCosts.Value))
+                {
+                    GenericPopups.OpenNotice(contexts, "Challenge.NotEnoughCoins.Title", "Challenge.NotEnoughCoins.Description");
+                    return;
+                }
+                challenge.isChallengeUnlock = true;
+                return;
+            case ChallengeState.Unlocked or ChallengeState.Failed or ChallengeState.Completed:
+                if (!ChallengeLevelFlow.TryPlay(contexts, challenge.challengeLevel.Value))
+                {
+                    GenericPopups.OpenNotice(contexts, "Challenge.NoLives.Title", "Challenge.NoLives.Description");
+                    return;
+                }
+                if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+                return;
+        }
+    }
+}
+
+/// <summary>The challenge HUD: shown while a challenge level runs, with its name and the pause button.</summary>
+public sealed class ChallengeGameUiView : EngineView, IFrameUpdatable
+{
+    public SceneObject? Content;
+    public UiLabel? Title;
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (_contexts is not { } contexts) return;
+        var game = contexts.game;
+        var running = game.CurrentLevelType() == "Challenge" && game.hasCurrentLevel;
+        Content?.SetActive(running);
+        if (!running || Title is null) return;
+        var texts = contexts.app.Texts();
+        var hard = game.hasCurrentChallengeDifficulty && game.currentChallengeDifficulty.Value == ChallengeDifficulty.Hard;
+        Title.Text = texts.ChallengeGameUiChallengeLevel(ChallengeTemplates.Number(game.currentLevel.Value + 1)) + (hard ? " · " + texts.ChallengeScreenHeaderHard : "");
+    }
+}
+
+/// <summary>The counter of a limit: the moves and seconds left of the running challenge level.</summary>
+public sealed class ChallengeLimitView : EngineView, IFrameUpdatable
+{
+    public UiLabel? Moves;
+    public UiLabel? Time;
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (_contexts is not { } contexts) return;
+        var game = contexts.game;
+        var texts = contexts.app.Texts();
+        int? moves = game.hasChallengeRemainingMovesAndTime ? game.challengeRemainingMovesAndTime.Moves : game.hasChallengeRemainingMoves ? game.challengeRemainingMoves.Value : null;
+        float? seconds = game.hasChallengeRemainingMovesAndTime ? game.challengeRemainingMovesAndTime.Time : game.hasChallengeRemainingTime ? game.challengeRemainingTime.Value : null;
+        if (Moves is not null && moves is { } m) Moves.Text = texts.ChallengeMovesMovesLeft(ChallengeTemplates.Number(m));
+        if (Time is not null && seconds is { } s) Time.Text = ChallengeTemplates.Clock(s);
+    }
+}
+
+/// <summary>
+/// The won challenge: its reward (half on a replay of a claimed one) is paid on continue, the claim completes the
+/// challenge, and the challenge list opens over the main level.
+/// </summary>
+public sealed class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
+{
+    public UiLabel? Reward;
+    public UiLabel? Score;
+    public UiButton? Continue;
+
+    private GameEntity? _challenge;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        _challenge = ChallengeLevelFlow.Current(contexts);
+        var texts = contexts.app.Texts();
+        if (Reward is not null) Reward.Text = texts.ChallengeCompletePopupReward(ChallengeTemplates.Number(RewardAmount(_challenge)));
+        if (Score is not null) Score.Text = _challenge is null ? string.Empty : ChallengeTemplates.ScoreText(texts, _challenge);
+    }
+
+    /// <summary>The coins a win pays: the challenge's reward, half of it once the reward was claimed before.</summary>
+    public static int RewardAmount(GameEntity? challenge) =>
+        challenge is not { hasChallengeReward: true } ? 0 : challenge.isChallengeRewardClaimed ? challenge.challengeReward.Value / 2 : challenge.challengeReward.Value;
+
+    public void AddListeners() => Continue?.AddClickListener(OnContinue);
+
+    public void RemoveListeners() => Continue?.RemoveAllClickListeners();
+
+    private void OnContinue(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } entity) return;
+        var challenge = _challenge;
+        _challenge = null;
+        entity.isDestroyed = true;
+        if (challenge is { isEnabled: true })
+        {
+            var amount = RewardAmount(challenge);
+            if (amount > 0) contexts.game.CollectCurrency(CurrencyService.GoldCurrencyId, amount);
+            challenge.isChallengeRewardClaimed = true;
+        }
+        ChallengeLevelFlow.ReturnToChallenges(contexts);
+    }
+}
+
+/// <summary>The lost challenge: try again for a life, or give up back to the challenge list.</summary>
+public sealed class ChallengeFailPopupView : ModalUiPopup, IModalDelegate
+{
+    public UiLabel? Title;
+    public UiLabel? Lives;
+    public UiButton? Retry;
+    public UiButton? GiveUp;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        var texts = contexts.app.Texts();
+        var type = ChallengeLevelFlow.Current(contexts) is { hasChallengeType: true } challenge ? challenge.challengeType.Value : ChallengeType.Moves;
+        var game = contexts.game;
+        var outOfTime = type == ChallengeType.Time || (type == ChallengeType.MovesAndTime && game.hasChallengeRemainingMovesAndTime
+            && game.challengeRemainingMovesAndTime.Moves > 0);
+        if (Title is not null) Title.Text = texts[outOfTime ? "Challenge.FailPopup.Title.Time" : "Challenge.FailPopup.Title.Moves"];
+        if (Lives is not null) Lives.Text = ChallengeTemplates.LivesText(contexts);
+    }
+
+    public void AddListeners()
+    {
+        Retry?.AddClickListener(OnRetry);
+        GiveUp?.AddClickListener(OnGiveUp);
+    }
+
+    public void RemoveListeners()
+    {
+        Retry?.RemoveAllClickListeners();
+        GiveUp?.RemoveAllClickListeners();
+    }
+
+    private void OnRetry(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } entity) return;
+        var level = LevelService.CurrentLevel;
+        if (!ChallengeLevelFlow.SpendLife(contexts))
+        {
+            GenericPopups.OpenNotice(contexts, "Challenge.NoLives.Title", "Challenge.NoLives.Description");
+            return;
+        }
+        entity.isDestroyed = true;
+        Tracking.Instance?.TrackChallengeLevelRetry(level, LevelFlow.CurrentRecord(contexts));
+        contexts.gameState.isPause = false;
+        contexts.game.CreateEntity().AddStartChallenge(level);
+    }
+
+    private void OnGiveUp(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } entity) return;
+        entity.isDestroyed = true;
+        Tracking.Instance?.TrackChallengeLevelFail(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
+        ChallengeLevelFlow.ReturnToChallenges(contexts);
+    }
+}
