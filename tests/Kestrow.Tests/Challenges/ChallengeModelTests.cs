@@ -1,4 +1,5 @@
 using Kestrow.Tests.UserData;
+using Varnix;
 using Platform.Mathematics;
 
 namespace Kestrow.Tests.Challenges;
@@ -182,5 +183,77 @@ public class ChallengeModelTests
         var refused = new ChallengeWrapService(5, 5);
         Assert.All(Enumerable.Range(5, 20).Select(refused.GetLevelIndex), index => Assert.InRange(index, 0, 4));
         Assert.Contains(log.Lines, l => l.StartsWith("Error|") && l.Contains("none to repeat"));
+    }
+}
+
+/// <summary>The stored records: the two older layouts, the loader and the writers of each field.</summary>
+public class ChallengePersistenceTests
+{
+    private static Feature Start(ChallengeWorld world, int count)
+    {
+        world.Game.ReplaceChallengeCount(count);
+        return world.Start(new InitializeChallengeSystem(world.Contexts), new ChallengeMigrationSystem(world.Contexts),
+            new ChallengeUserDataMigrationSystem(world.Contexts), new ChallengeUserDataLoadedSystem(world.Contexts),
+            new CurrentChallengeLevelMetaDataUserDataSystem(world.Contexts), new ChallengeRewardClaimedUserDataSystem(world.Contexts),
+            new ChallengeStateUserDataSystem(world.Contexts), new HardChallengeStateUserDataSystem(world.Contexts),
+            new ChallengeScoreUserDataSystem(world.Contexts), new HardChallengeScoreUserDataSystem(world.Contexts));
+    }
+
+    [Fact]
+    public void The_first_layout_merges_into_the_second_the_larger_value_winning_and_becomes_the_level_records()
+    {
+        using var world = new ChallengeWorld();
+        var store = world.Currency.Store;
+        store.SetInt("Challenge.3.State", 4);
+        store.SetInt("Challenge.2.State", 2);
+        store.SetInt("Kestrow.Challenge.2.State", 4);
+        store.SetInt("Kestrow.Challenge.2.Score", 6);
+        store.SetInt("Kestrow.HardChallenge.2.State", 3);
+        store.SetString("Kestrow.Level.Challenge.2.MetaData", PlayRecordJson.Write(2, "Challenge", new LevelMetaData { Retries = 3 }));
+        Start(world, 4);
+
+        Assert.Equal(4, store.GetInt("Kestrow.Challenge.3.State"));
+        Assert.Equal((ChallengeState.Completed, ChallengeState.Completed), (world.Challenge(3).challengeState.Value, world.Challenge(2).challengeState.Value));
+        Assert.Equal((6, ChallengeState.Failed), (world.Challenge(2).challengeScore.Value, world.Challenge(2, ChallengeDifficulty.Hard).challengeState.Value));
+        Assert.Equal(3, ChallengesService.GetChallengeSave(world.Contexts, 2).metaData is { } meta && PlayRecordJson.TryParse(meta, out _, out var data) ? data.Retries : -1);
+        Assert.Equal(ChallengeState.Unavailable, world.Challenge(0).challengeState.Value);
+    }
+
+    [Fact]
+    public void The_second_layout_found_skips_the_first_migration_and_an_existing_record_is_never_rebuilt()
+    {
+        using var world = new ChallengeWorld();
+        var store = world.Currency.Store;
+        store.SetInt("Kestrow.Challenge.0.RewardClaimed", 0);
+        store.SetInt("Challenge.1.State", 4);
+        world.UserData.SetObject("Kestrow.C.2", new PlayerChallengeSave { state = 2 });
+        store.SetInt("Kestrow.Challenge.2.State", 4);
+        Start(world, 3);
+
+        Assert.False(store.HasKey("Kestrow.Challenge.1.State"));
+        Assert.Equal((ChallengeState.Unavailable, ChallengeState.Unlocked), (world.Challenge(1).challengeState.Value, world.Challenge(2).challengeState.Value));
+    }
+
+    [Fact]
+    public void Each_difficulty_writes_its_own_fields_and_a_restart_loads_them_back()
+    {
+        using var world = new ChallengeWorld();
+        var systems = Start(world, 2);
+        var hard = world.Challenge(1, ChallengeDifficulty.Hard);
+        hard.isChallengeRewardClaimed = true;
+        hard.ReplaceChallengeState(ChallengeState.Completed);
+        hard.ReplaceHardChallengeScore(4, 75);
+        world.Challenge(1).ReplaceChallengeScore(3);
+        ChallengeWorld.Run(systems);
+
+        var save = ChallengesService.GetChallengeSave(world.Contexts, 1);
+        Assert.Equal((0, 1, 4, 4, 75, 3), (save.rewardClaimed, save.hardRewardClaimed, save.hardState, save.hardMoveScore, save.hardTimeScore, save.score));
+
+        using var restarted = new ChallengeWorld();
+        restarted.UserData.SetString("Kestrow.C.1", world.UserData.GetString("Kestrow.C.1"));
+        Start(restarted, 2);
+        var loaded = restarted.Challenge(1, ChallengeDifficulty.Hard);
+        Assert.Equal((true, ChallengeState.Completed, 4, 75), (loaded.isChallengeRewardClaimed, loaded.challengeState.Value, loaded.hardChallengeScore.Moves, loaded.hardChallengeScore.Time));
+        Assert.Equal((false, 3), (restarted.Challenge(1).isChallengeRewardClaimed, restarted.Challenge(1).challengeScore.Value));
     }
 }

@@ -35,6 +35,28 @@ public class ShippedLevelTests
     }
 
     [Fact]
+    public void Every_challenge_level_is_solved_within_the_moves_and_the_time_it_is_given()
+    {
+        var store = new AssetStore(AssetsFolder);
+        var config = store.Load<ScriptableKestrowConfig>("Kestrow Config");
+        var budgets = config.ChallengeLevelMoves;
+        var assets = config.AdditionalLevels.ChallengeLevelData;
+        Assert.Equal(assets.Count, budgets.Count);
+        var problems = new List<string>();
+        for (var i = 0; i < assets.Count; i++)
+        {
+            var data = (LevelDataConfig)LevelAssets.Load(store, assets[i]);
+            var shortest = new LevelSolver(data).FindShortest();
+            // A hard level's seconds: its time factor (at least 1) times the time per car times the level's factor.
+            var seconds = config.TimePerCar * data.ChallengeTimeMultiplier;
+            if (!shortest.IsSolved) problems.Add($"{assets[i].Key}: no solution found");
+            else if (shortest.Moves.Count > budgets[i]) problems.Add($"{assets[i].Key}: {shortest.Moves.Count} swipes needed, {budgets[i]} given");
+            else if (seconds < 4 * shortest.Moves.Count) problems.Add($"{assets[i].Key}: {seconds} s for {shortest.Moves.Count} swipes");
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
     public void The_main_track_starts_small_and_grows()
     {
         var store = new AssetStore(AssetsFolder);
