@@ -217,6 +217,19 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Contains($"Warn|LevelCurrency_CurrencyMultiplier = 0 is outside [1, 2147483647]; currencyMultiplier keeps {shipped}.", _engine.Lines);
     }
 
+    [Fact]
+    public void Challenge_values_that_would_break_the_track_are_refused_and_the_shipped_ones_kept()
+    {
+        var challenge = _assets.Load<PrefabChallengeConfig>("Kestrow ChallengeConfig");
+        var (division, preview, recharge) = (challenge.ChallengeDivisionSize, challenge.PreviewLevels, challenge.RechargeSeconds);
+        Remote(("Challenge_ChallengeDivisionSize", "0"), ("Challenge_PreviewLevels", "1000"), ("Challenge_RechargeSeconds", "-5"), ("Challenge_MaxLifeAmount", "3"));
+
+        challenge.Update();
+
+        Assert.Equal((division, preview, recharge, 3), (challenge.ChallengeDivisionSize, challenge.PreviewLevels, challenge.RechargeSeconds, challenge.MaxLifeAmount));
+        Assert.Equal(3, _engine.Lines.Count(line => line.StartsWith("Warn|Challenge_", StringComparison.Ordinal)));
+    }
+
     private static void Remote(params (string Key, string Value)[] values) =>
         global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(values.ToDictionary(v => v.Key, v => new ConfigValue(v.Value, ValueSource.RemoteValue)));
 }
