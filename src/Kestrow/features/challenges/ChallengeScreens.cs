@@ -40,9 +40,9 @@ public static class ChallengeTemplates
         for (var i = 0; i < RowsPerPage; i++)
         {
             var row = UiKit.Image(p, "Row" + i, new Vector2(0.5f, 1), new Vector2(900, 180), new Vector2(0, -450 - i * 200), UiPalette.PaleSky, 40).SceneObject;
-            var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(440, 70), new Vector2(250, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
-            var info = UiKit.FixedLabel(row.Transform, "Info", new Vector2(0, 0.5f), new Vector2(440, 60), new Vector2(250, -40), null, "", Label.DefaultFont, 36, UiPalette.Muted);
-            var button = UiKit.Button(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-200, 0), UiButtonStyle.Button, null);
+            var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(460, 70), new Vector2(30, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
+            var info = UiKit.FixedLabel(row.Transform, "Info", new Vector2(0, 0.5f), new Vector2(460, 60), new Vector2(30, -40), null, "", Label.DefaultFont, 36, UiPalette.Muted);
+            var button = UiKit.Button(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
             view.Rows.Add(new ChallengeListScreenView.Row(row, name, info, button));
         }
         view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 110, new Vector2(110, 90), GameIcons.ArrowLeft);
@@ -72,14 +72,14 @@ public static class ChallengeTemplates
         var root = UiKit.Root(name);
         var view = root.AddComponent<ChallengeLimitView>();
         var back = UiKit.Image(root.Transform, "Back", new Vector2(0.5f, 1), new Vector2(moves && time ? 640 : 380, 100), new Vector2(0, -200), UiPalette.Card.WithAlpha(0.92f), 50);
-        if (moves) view.Moves = UiKit.FixedLabel(back.Transform, "Moves", new Vector2(time ? 0.3f : 0.5f, 0.5f), new Vector2(340, 80), Vector2.Zero, null, "", Label.BoldFont, 44, UiPalette.Ink);
-        if (time) view.Time = UiKit.FixedLabel(back.Transform, "Time", new Vector2(moves ? 0.78f : 0.5f, 0.5f), new Vector2(220, 80), Vector2.Zero, null, "", Label.BoldFont, 44, UiPalette.Coral);
+        if (moves) view.Moves = UiKit.FixedLabel(back.Transform, "Moves", new Vector2(0.5f, 0.5f), new Vector2(340, 80), new Vector2(time ? -120 : 0, 0), null, "", Label.BoldFont, 44, UiPalette.Ink);
+        if (time) view.Time = UiKit.FixedLabel(back.Transform, "Time", new Vector2(0.5f, 0.5f), new Vector2(200, 80), new Vector2(moves ? 190 : 0, 0), null, "", Label.BoldFont, 44, UiPalette.Coral);
         return root;
     }
 
     private static SceneObject CreateCompletePopup()
     {
-        var (root, panel, popup) = UiKit.Popup(ChallengePopups.CompletePopup, new Vector2(860, 760));
+        var (root, panel, popup) = UiKit.Popup(ChallengePopups.CompletePopup, new Vector2(860, 860));
         var view = root.AddComponent<ChallengeCompletePopupView>();
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
         UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Trophy);
@@ -93,7 +93,7 @@ public static class ChallengeTemplates
 
     private static SceneObject CreateFailPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopup, new Vector2(860, 820));
+        var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopup, new Vector2(860, 940));
         var view = root.AddComponent<ChallengeFailPopupView>();
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.FailBand);
         UiKit.Image(panel.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -70), UiPalette.Coral, icon: GameIcons.Cross);
@@ -274,13 +274,15 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             ChallengeState.Available => (reward, texts.ChallengeScreenUnlock(ChallengeTemplates.Number(challenge.challengeCosts.Value)), UiButtonStyle.Reward, true),
             ChallengeState.Unlocked => (reward, texts.ChallengeScreenUnlockedButton, UiButtonStyle.Accent1, true),
             ChallengeState.Failed => (texts.ChallengeScreenFailedBanner + " · " + reward, texts.ChallengeScreenFailedButton, UiButtonStyle.Accent1, true),
-            ChallengeState.Completed => (ChallengeTemplates.ScoreText(texts, challenge), texts.ChallengeScreenCompletedButton, UiButtonStyle.Light, true),
+            ChallengeState.Completed => (ChallengeTemplates.ScoreText(texts, challenge), texts.ChallengeScreenCompletedButton, UiButtonStyle.Button, true),
             _ => (hard ? texts.ChallengeScreenHardLocked : texts.ChallengeGroupVariantReach(unlock), texts.ChallengeScreenButtonUnavailable(unlock), UiButtonStyle.Subtle, false),
         };
         row.Info.Text = info;
         row.Action.Text = button;
+        if (row.Action.Style == style && row.Action.UiElement.IsEnabled == enabled) return;
         row.Action.Style = style;
-        row.Action.IsInteractable = enabled;
+        row.Action.UiElement.IsEnabled = enabled;
+        row.Action.Refresh();
     }
 
     private void OnAction(int index)
