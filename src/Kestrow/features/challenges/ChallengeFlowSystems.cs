@@ -274,6 +274,24 @@ public static class ChallengeLevelFlow
         return true;
     }
 
+    /// <summary>
+    /// Plays the running challenge again, for a life, reported as a retry; with no life left a notice says so and
+    /// false is returned.
+    /// </summary>
+    public static bool Retry(Contexts contexts)
+    {
+        var level = LevelService.CurrentLevel;
+        if (!SpendLife(contexts))
+        {
+            GenericPopups.OpenNotice(contexts, "Challenge.NoLives.Title", "Challenge.NoLives.Description");
+            return false;
+        }
+        Tracking.Instance?.TrackChallengeLevelRetry(level, LevelFlow.CurrentRecord(contexts));
+        contexts.gameState.isPause = false;
+        contexts.game.CreateEntity().AddStartChallenge(level);
+        return true;
+    }
+
     /// <summary>Takes one life when lives count; false when none is left.</summary>
     public static bool SpendLife(Contexts contexts)
     {

@@ -427,16 +427,7 @@ public sealed class ChallengeFailPopupView : ModalUiPopup, IModalDelegate
     private void OnRetry(UiButtonBase button)
     {
         if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } entity) return;
-        var level = LevelService.CurrentLevel;
-        if (!ChallengeLevelFlow.SpendLife(contexts))
-        {
-            GenericPopups.OpenNotice(contexts, "Challenge.NoLives.Title", "Challenge.NoLives.Description");
-            return;
-        }
-        entity.isDestroyed = true;
-        Tracking.Instance?.TrackChallengeLevelRetry(level, LevelFlow.CurrentRecord(contexts));
-        contexts.gameState.isPause = false;
-        contexts.game.CreateEntity().AddStartChallenge(level);
+        if (ChallengeLevelFlow.Retry(contexts)) entity.isDestroyed = true;
     }
 
     private void OnGiveUp(UiButtonBase button)

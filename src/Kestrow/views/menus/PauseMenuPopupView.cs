@@ -78,6 +78,12 @@ public class PauseMenuPopupView : ModalUiPopup, IModalDelegate, IModalGoBack
         Tracking.Instance?.TrackPauseAction("restart_level", OpenSeconds, Progression(contexts));
         var game = contexts.game;
         if (game.isLevelComplete || game.isLevelFailed) return;
+        if (Progression(contexts) == "Challenge")
+        {
+            // A challenge starts again as a challenge, for a life.
+            if (ChallengeLevelFlow.Retry(contexts)) Close();
+            return;
+        }
         var record = LevelFlow.CountRetry(contexts);
         TrackLevelRetry(contexts, record);
         LevelFlow.AfterInterstitial(new AdCallParameters("pause_menu", "level_retry"), null, LevelService.StartCurrentLevel);
