@@ -88,30 +88,81 @@ public sealed class ChallengeMovesFeature : Feature
     }
 }
 
-/// <summary>A "Moves" level starts with its budget and its heads-up view; any other level start clears them.</summary>
-public sealed class ChallengeMovesStartSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+/// <summary>
+/// The start of a limit: a level of its type starts with its budget and its heads-up view (the consumables variant
+/// when offered); any other level start clears them.
+/// </summary>
+public abstract class ChallengeLimitStartSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    public const string ConsumablesView = "Kestrow ChallengeGameUiMovesViewWithConsumables";
-
-    public static string View => LevelService.GameName + " ChallengeGameUiMovesView";
+    protected readonly Contexts contexts = contexts;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
 
     protected override bool Filter(GameEntity entity) => entity.hasCurrentLevel && contexts.game.hasLevelType;
 
+    protected abstract string Type { get; }
+
+    protected abstract string View { get; }
+
+    protected abstract string ConsumablesView { get; }
+
+    /// <summary>The heads-up view's entity, and its flag.</summary>
+    protected abstract GameEntity? ViewEntity { get; }
+
+    protected abstract void MarkView(GameEntity entity, bool shown);
+
+    protected abstract bool HasBudget(GameEntity challenge);
+
+    protected abstract bool ConsumablesOffered();
+
+    protected abstract void Begin(GameEntity challenge);
+
+    protected abstract void ClearBudget();
+
+    /// <summary>What every level start resets, of any type.</summary>
+    protected virtual void ResetLevel() => contexts.game.isChallengeMoveInProgress = false;
+
     protected override void Execute(List<GameEntity> entities)
     {
-        var game = contexts.game;
-        game.isChallengeMoveInProgress = false;
-        if (ChallengeLimits.CurrentOfType(contexts, ChallengeType.Moves) is { hasChallengeMoves: true } challenge)
+        ResetLevel();
+        if (ChallengeLimits.CurrentOfType(contexts, Type) is { } challenge && HasBudget(challenge))
         {
-            var consumables = ChallengeLimits.ConsumablesShown(contexts, contexts.config.hasKestrowConfig && contexts.config.kestrow.MoveAndTimeConsumablesOnChallenges, ChallengeConsumablesHelper.ExtraMoves);
-            ChallengeLimits.OpenView(contexts, game.isChallengeMovesView, e => e.isChallengeMovesView = true, consumables ? ConsumablesView : null, View);
-            game.ReplaceChallengeRemainingMoves(challenge.challengeMoves.Value);
+            ChallengeLimits.OpenView(contexts, ViewEntity is not null, e => MarkView(e, true), ConsumablesOffered() ? ConsumablesView : null, View);
+            Begin(challenge);
             return;
         }
-        if (game.hasChallengeRemainingMoves) game.RemoveChallengeRemainingMoves();
-        ChallengeLimits.CloseView(game.challengeMovesViewEntity, e => e.isChallengeMovesView = false);
+        ClearBudget();
+        ChallengeLimits.CloseView(ViewEntity, e => MarkView(e, false));
+    }
+}
+
+/// <summary>A "Moves" level starts with its move budget.</summary>
+public sealed class ChallengeMovesStartSystem(Contexts contexts) : ChallengeLimitStartSystem(contexts)
+{
+    public const string ConsumablesAsset = "Kestrow ChallengeGameUiMovesViewWithConsumables";
+
+    public static string Asset => LevelService.GameName + " ChallengeGameUiMovesView";
+
+    protected override string Type => ChallengeType.Moves;
+
+    protected override string View => Asset;
+
+    protected override string ConsumablesView => ConsumablesAsset;
+
+    protected override GameEntity? ViewEntity => contexts.game.challengeMovesViewEntity;
+
+    protected override void MarkView(GameEntity entity, bool shown) => entity.isChallengeMovesView = shown;
+
+    protected override bool HasBudget(GameEntity challenge) => challenge.hasChallengeMoves;
+
+    protected override bool ConsumablesOffered() =>
+        ChallengeLimits.ConsumablesShown(contexts, contexts.config.hasKestrowConfig && contexts.config.kestrow.MoveAndTimeConsumablesOnChallenges, ChallengeConsumablesHelper.ExtraMoves);
+
+    protected override void Begin(GameEntity challenge) => contexts.game.ReplaceChallengeRemainingMoves(challenge.challengeMoves.Value);
+
+    protected override void ClearBudget()
+    {
+        if (contexts.game.hasChallengeRemainingMoves) contexts.game.RemoveChallengeRemainingMoves();
     }
 }
 
@@ -160,29 +211,37 @@ public sealed class ChallengeTimeFeature : Feature
     }
 }
 
-/// <summary>A "Time" level starts with its seconds and its timer view; any other level start clears them.</summary>
-public sealed class ChallengeTimeStartSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+/// <summary>A "Time" level starts with its seconds.</summary>
+public sealed class ChallengeTimeStartSystem(Contexts contexts) : ChallengeLimitStartSystem(contexts)
 {
-    public const string ConsumablesView = "Kestrow ChallengeGameUiTimeViewWithConsumables";
+    public const string ConsumablesAsset = "Kestrow ChallengeGameUiTimeViewWithConsumables";
 
-    public static string View => LevelService.GameName + " ChallengeGameUiTimeView";
+    public static string Asset => LevelService.GameName + " ChallengeGameUiTimeView";
 
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
+    protected override string Type => ChallengeType.Time;
 
-    protected override bool Filter(GameEntity entity) => entity.hasCurrentLevel && contexts.game.hasLevelType;
+    protected override string View => Asset;
 
-    protected override void Execute(List<GameEntity> entities)
+    protected override string ConsumablesView => ConsumablesAsset;
+
+    protected override GameEntity? ViewEntity => contexts.game.challengeTimerViewEntity;
+
+    protected override void MarkView(GameEntity entity, bool shown) => entity.isChallengeTimerView = shown;
+
+    protected override bool HasBudget(GameEntity challenge) => challenge.hasChallengeTime;
+
+    protected override bool ConsumablesOffered() =>
+        ChallengeLimits.ConsumablesShown(contexts, contexts.config.hasKestrowConfig && contexts.config.kestrow.MoveAndTimeConsumablesOnChallenges, ChallengeConsumablesHelper.ExtraTime);
+
+    protected override void ResetLevel()
     {
-        var game = contexts.game;
-        if (ChallengeLimits.CurrentOfType(contexts, ChallengeType.Time) is { hasChallengeTime: true } challenge)
-        {
-            var consumables = ChallengeLimits.ConsumablesShown(contexts, contexts.config.hasKestrowConfig && contexts.config.kestrow.MoveAndTimeConsumablesOnChallenges, ChallengeConsumablesHelper.ExtraTime);
-            ChallengeLimits.OpenView(contexts, game.isChallengeTimerView, e => e.isChallengeTimerView = true, consumables ? ConsumablesView : null, View);
-            game.ReplaceChallengeRemainingTime(challenge.challengeTime.Value);
-            return;
-        }
-        if (game.hasChallengeRemainingTime) game.RemoveChallengeRemainingTime();
-        ChallengeLimits.CloseView(game.challengeTimerViewEntity, e => e.isChallengeTimerView = false);
+    }
+
+    protected override void Begin(GameEntity challenge) => contexts.game.ReplaceChallengeRemainingTime(challenge.challengeTime.Value);
+
+    protected override void ClearBudget()
+    {
+        if (contexts.game.hasChallengeRemainingTime) contexts.game.RemoveChallengeRemainingTime();
     }
 }
 
@@ -226,31 +285,40 @@ public sealed class ChallengeMovesAndTimeFeature : Feature
     }
 }
 
-/// <summary>A "MovesAndTime" level starts with its budget, waiting for the first move; any other level start clears it.</summary>
-public sealed class ChallengeMovesAndTimeStartSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+/// <summary>A "MovesAndTime" level starts with its budget, its clock waiting for the first move.</summary>
+public sealed class ChallengeMovesAndTimeStartSystem(Contexts contexts) : ChallengeLimitStartSystem(contexts)
 {
-    public const string ConsumablesView = "Kestrow ChallengeGameUiMovesAndTimeViewWithConsumables";
-    public const string View = "Kestrow ChallengeGameUiMovesAndTimeView";
+    public const string ConsumablesAsset = "Kestrow ChallengeGameUiMovesAndTimeViewWithConsumables";
+    public const string Asset = "Kestrow ChallengeGameUiMovesAndTimeView";
 
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
+    protected override string Type => ChallengeType.MovesAndTime;
 
-    protected override bool Filter(GameEntity entity) => entity.hasCurrentLevel && contexts.game.hasLevelType;
+    protected override string View => Asset;
 
-    protected override void Execute(List<GameEntity> entities)
+    protected override string ConsumablesView => ConsumablesAsset;
+
+    protected override GameEntity? ViewEntity => contexts.game.challengeMovesAndTimeViewEntity;
+
+    protected override void MarkView(GameEntity entity, bool shown) => entity.isChallengeMovesAndTimeView = shown;
+
+    protected override bool HasBudget(GameEntity challenge) => challenge.hasChallengeMovesAndTime;
+
+    protected override bool ConsumablesOffered() =>
+        ChallengeLimits.ConsumablesShown(contexts, contexts.config.hasKestrowConfig && contexts.config.kestrow.MoveAndTimeConsumablesOnHardChallenges,
+            ChallengeConsumablesHelper.ExtraMoves, ChallengeConsumablesHelper.ExtraTime);
+
+    protected override void ResetLevel()
     {
-        var game = contexts.game;
-        game.isChallengeMoveInProgress = false;
-        game.isChallengeFirstMove = false;
-        if (ChallengeLimits.CurrentOfType(contexts, ChallengeType.MovesAndTime) is { hasChallengeMovesAndTime: true } challenge)
-        {
-            var consumables = ChallengeLimits.ConsumablesShown(contexts, contexts.config.hasKestrowConfig && contexts.config.kestrow.MoveAndTimeConsumablesOnHardChallenges,
-                ChallengeConsumablesHelper.ExtraMoves, ChallengeConsumablesHelper.ExtraTime);
-            ChallengeLimits.OpenView(contexts, game.isChallengeMovesAndTimeView, e => e.isChallengeMovesAndTimeView = true, consumables ? ConsumablesView : null, View);
-            game.ReplaceChallengeRemainingMovesAndTime(challenge.challengeMovesAndTime.Moves, challenge.challengeMovesAndTime.Time);
-            return;
-        }
-        if (game.hasChallengeRemainingMovesAndTime) game.RemoveChallengeRemainingMovesAndTime();
-        ChallengeLimits.CloseView(game.challengeMovesAndTimeViewEntity, e => e.isChallengeMovesAndTimeView = false);
+        base.ResetLevel();
+        contexts.game.isChallengeFirstMove = false;
+    }
+
+    protected override void Begin(GameEntity challenge) =>
+        contexts.game.ReplaceChallengeRemainingMovesAndTime(challenge.challengeMovesAndTime.Moves, challenge.challengeMovesAndTime.Time);
+
+    protected override void ClearBudget()
+    {
+        if (contexts.game.hasChallengeRemainingMovesAndTime) contexts.game.RemoveChallengeRemainingMovesAndTime();
     }
 }
 
