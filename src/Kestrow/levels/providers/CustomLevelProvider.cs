@@ -1,4 +1,5 @@
 using Platform.Assets;
+using Platform.Logging;
 
 /// <summary>
 /// The game's level provider: builds main-track levels from the configured track (offering boss and unblock levels
@@ -7,6 +8,8 @@ using Platform.Assets;
 /// </summary>
 public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLevelProvider
 {
+    private static readonly Logger Logger = Log.For(nameof(CustomLevelProvider));
+
     private readonly LevelFactory levelFactory;
     private readonly List<GameEntity> buffer = new();
     private AssetHandle<LevelDataConfigAbstract>? operationHandle;
