@@ -1,7 +1,53 @@
 using Varnix.CodeGeneration;
+using Vexmoor.Ostrane.TrafficPuzzle;
 
-/// <summary>The traffic puzzle configuration; the Config context holds the one in use.</summary>
+/// <summary>The traffic puzzle configuration ("TP-Config"): rules, timings, boosters and the level list; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("TrafficPuzzleConfig"), ScriptableConfig]
 public interface ITrafficPuzzleConfig
 {
+    /// <summary>Margins around the board, in reference-resolution units, that the camera fit keeps free.</summary>
+    CameraOffset CameraOffset { get; }
+
+    float CameraPerspectiveZoomMultiplier { get; }
+
+    /// <summary>The booster bar shows when the level number + 1 reaches this.</summary>
+    int BoosterUiUnlockLevel { get; }
+
+    BoosterConfig[] Boosters { get; }
+
+    float RocketBoosterDashSpeed { get; }
+
+    /// <summary>The remaining-cars counter pulses at or below this.</summary>
+    int LowMovesAmount { get; }
+
+    /// <summary>The garage is locked while the level number + 1 is below this.</summary>
+    int GarageUnlockLevel { get; }
+
+    /// <summary>The least number of equal cars in a line that match.</summary>
+    int MinMatchCount { get; }
+
+    int CurrencyFromLevelCompleteMin { get; }
+
+    int CurrencyFromLevelCompleteMax { get; }
+
+    /// <summary>Seconds per cell of a car's travel.</summary>
+    float CarMoveAnimationDurationPerUnit { get; }
+
+    float CarMatchAnimationDuration { get; }
+
+    float CarCollectAnimationDuration { get; }
+
+    float CarMovementBlockedAnimationDuration { get; }
+
+    /// <summary>Tilt of every car about its x axis, in degrees.</summary>
+    float CarRotationOffset { get; }
+
+    /// <summary>Seconds between the cars appearing at level start.</summary>
+    float CarInitialAppearDelay { get; }
+
+    /// <summary>The asset keys of the authored levels, in play order.</summary>
+    string[] Levels { get; }
+
+    /// <summary>The booster entry of that type; a type without an entry fails.</summary>
+    BoosterConfig GetBooster(BoosterType type);
 }

@@ -1,7 +1,24 @@
 using Varnix.CodeGeneration;
+using Vexmoor.Ostrane.TrafficPuzzle;
 
-/// <summary>The traffic puzzle general configuration; the Config context holds the one in use.</summary>
+/// <summary>
+/// The traffic puzzle general configuration ("Traffic Puzzle General Config"): whether the mode is offered and from
+/// which main level; the Config context holds the one in use.
+/// </summary>
 [Config, Unique, ComponentName("TrafficPuzzleGeneralConfig"), ScriptableConfig]
-public interface ITrafficPuzzleGeneralConfig
+public interface ITrafficPuzzleGeneralConfig : IRemoteConfig
 {
+    /// <summary>The mode is offered at all.</summary>
+    [RemoteConfigValue]
+    bool Enabled { get; }
+
+    /// <summary>The mode opens when the completed main levels + 1 reach this.</summary>
+    [RemoteConfigValue, RemoteRange(Min = 0)]
+    int UnlockLevel { get; }
+
+    /// <summary>Coins per left-over diamond when the mode is switched off.</summary>
+    float DiamondCurrencyConversionRate { get; }
+
+    /// <summary>Coins per left-over booster of each type when the mode is switched off.</summary>
+    BoosterCurrencyConversion[] BoosterCurrencyConversions { get; }
 }

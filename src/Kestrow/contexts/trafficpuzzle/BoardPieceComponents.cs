@@ -41,11 +41,11 @@ public sealed class CarTypeComponent : IComponent
     public CarType Value;
 }
 
-/// <summary>Type of an obstacle.</summary>
+/// <summary>Type of an obstacle: the mode's own enumeration, named in full because the main game declares one of the same name in the global namespace, which would win.</summary>
 [TrafficPuzzle, Event(EventTarget.Self)]
 public sealed class ObstacleTypeComponent : IComponent
 {
-    public ObstacleType Value;
+    public Vexmoor.Ostrane.TrafficPuzzle.ObstacleType Value;
 }
 
 /// <summary>The piece is a helipad.</summary>

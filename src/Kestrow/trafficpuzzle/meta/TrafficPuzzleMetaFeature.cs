@@ -1,9 +1,13 @@
 using Varnix;
+using Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>The traffic-puzzle mode's configuration, completed levels and game service in the main game.</summary>
 public sealed class TrafficPuzzleMetaFeature : Feature
 {
     public TrafficPuzzleMetaFeature(Contexts contexts)
     {
+        Add(new InitializeTrafficPuzzleGeneralConfigSystem(contexts));
+        Add(new CompletedLevelsUserDataSystem(contexts));
+        TrafficPuzzleGameService.Instance = new TrafficPuzzleGameService(contexts, this);
     }
 }

@@ -1,0 +1,209 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.World;
+using TrafficPuzzle;
+using Varnix;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>
+/// Enters and leaves the traffic-puzzle mode: loads its scene on top of the game and puts the mode's systems into
+/// the running system tree, then builds levels; leaving takes all of it away again and leaves the main game as
+/// it was found. One for the process (<see cref="Instance"/>).
+/// </summary>
+public sealed class TrafficPuzzleGameService
+{
+    public const string SceneName = "TP-Scene";
+    public const string RenderPipelineAssetName = "TP-RenderPipelineAsset";
+
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(TrafficPuzzleGameService));
+
+    private static readonly ProcessStatic<TrafficPuzzleGameService?> InstanceValue =
+        ProcessState.Static<TrafficPuzzleGameService?>(typeof(TrafficPuzzleGameService), (TrafficPuzzleGameService?)null, nameof(Instance));
+
+    private readonly Contexts _contexts;
+    private readonly Systems _parentSystems;
+    private TrafficPuzzleFeature? _gameFeature;
+    private Scene? _previousScene;
+    private Scene? _scene;
+    private RenderPipelineAsset? _previousRenderPipelineAsset;
+    private bool _entering;
+
+    public TrafficPuzzleGameService(Contexts contexts, Systems parentSystems)
+    {
+        _contexts = contexts;
+        _parentSystems = parentSystems;
+    }
+
+    public static TrafficPuzzleGameService? Instance
+    {
+        get => InstanceValue.Value;
+        set => InstanceValue.Value = value;
+    }
+
+    /// <summary>The mode is running (its systems are in the tree).</summary>
+    public bool IsRunning => _gameFeature is not null;
+
+    /// <summary>The parent of the board's views while the mode shows; none without a window scene.</summary>
+    public Transform? BoardRoot { get; private set; }
+
+    /// <summary>The mode's camera while it shows.</summary>
+    public Camera? Camera { get; private set; }
+
+    private static SceneManager? Scenes => GameHost.Current?.Scenes;
+
+    /// <summary>Enters the mode if it is not running, then builds the level with that number.</summary>
+    public async Task Start(int level)
+    {
+        if (_gameFeature is null)
+        {
+            if (_entering) return;
+            _entering = true;
+            try
+            {
+                await Enter().ConfigureAwait(true);
+            }
+            finally
+            {
+                _entering = false;
+            }
+        }
+        TrafficPuzzleLevelService.LoadAndCreateTrafficPuzzleLevel(_contexts, level);
+    }
+
+    private async Task Enter()
+    {
+        var app = _contexts.app;
+        var game = _contexts.game;
+        app.isAsyncLoading = true;
+        _previousRenderPipelineAsset = EngineGraphics.RenderPipeline;
+        EngineGraphics.RenderPipeline = new RenderPipelineAsset(RenderPipelineAssetName);
+        if (Scenes is { } scenes)
+        {
+            _previousScene = scenes.ActiveScene;
+            if (scenes.GetBuildIndex(SceneName) < 0) scenes.Register(SceneName, BoardScene.Build);
+            var operation = scenes.LoadSceneAsync(SceneName, LoadSceneMode.Additive);
+            while (!operation.IsDone) await Task.Yield();
+            _scene = operation.Scene;
+            if (_scene is not null)
+            {
+                var root = _scene.RootObjects.FirstOrDefault(o => o.Name == BoardScene.RootName);
+                BoardRoot = root?.Transform.Children.FirstOrDefault(c => c.SceneObject.Name == BoardScene.BoardName);
+                Camera = root?.GetComponentInChildren<Camera>(true);
+                scenes.SetActiveScene(_scene);
+            }
+        }
+        SetMainSceneShown(false);
+        _gameFeature = new TrafficPuzzleFeature(_contexts);
+        _parentSystems.Add(_gameFeature);
+        _parentSystems.CommitChanges();
+        _gameFeature.Initialize();
+        BlockDefaultGameUi(true);
+        app.isAsyncLoading = false;
+        Logger.Info("Entered the traffic-puzzle mode.");
+    }
+
+    /// <summary>Leaves the mode: its entities, views, systems and scene go, and the main game comes back as it was.</summary>
+    public async Task Destroy()
+    {
+        if (_gameFeature is null) return;
+        var app = _contexts.app;
+        app.isAsyncLoading = true;
+        var meta = _contexts.trafficPuzzleMeta;
+        var pools = meta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleObjectPool).GetEntities().Select(e => e.trafficPuzzleObjectPool.Value).ToArray();
+        foreach (var entity in _contexts.trafficPuzzle.GetEntities()) entity.DestroyImmediate();
+        foreach (var entity in meta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleView).GetEntities()) entity.DestroyImmediate();
+        foreach (var entity in meta.GetEntities()) entity.DestroyImmediate();
+        foreach (var pool in pools)
+        {
+            foreach (var view in pool.Drain())
+            {
+                if (view is SceneComponent { IsDestroyed: false } component) component.SceneObject.Destroy();
+            }
+        }
+        var feature = _gameFeature;
+        feature.TearDown();
+        feature.DeactivateReactiveSystems();
+        _parentSystems.Remove(feature);
+        _parentSystems.CommitChanges();
+        _gameFeature = null;
+        BoardRoot = null;
+        Camera = null;
+        EngineGraphics.RenderPipeline = _previousRenderPipelineAsset;
+        if (Scenes is { } scenes && _scene is { } scene)
+        {
+            KeepPooledAudio(scenes);
+            var operation = scenes.UnloadSceneAsync(scene);
+            while (!operation.IsDone) await Task.Yield();
+            if (_previousScene is { IsLoaded: true } previous) scenes.SetActiveScene(previous);
+        }
+        _scene = null;
+        SetMainSceneShown(true);
+        BlockDefaultGameUi(false);
+        app.isAsyncLoading = false;
+        Logger.Info("Left the traffic-puzzle mode.");
+    }
+
+    /// <summary>Pooled sound players made while the mode's scene was active move to the previous scene, so they outlive it.</summary>
+    private void KeepPooledAudio(SceneManager scenes)
+    {
+        if (_previousScene is not { IsLoaded: true } previous) return;
+        foreach (var audio in _contexts.audio.GetGroup(AudioMatcher.PooledAudioSource).GetEntities())
+        {
+            if (audio.pooledAudioSource.Value is SceneComponent { IsDestroyed: false } source && source.SceneObject.Scene == _scene)
+                previous.Add(source.SceneObject.Transform.Root.SceneObject);
+        }
+    }
+
+    /// <summary>The main game's camera and sun go off while the mode shows, and come back when it is left.</summary>
+    private void SetMainSceneShown(bool shown)
+    {
+        var game = _contexts.game;
+        if (game.directionalLightEntity is { hasView: true } light && light.view.Value.gameObject is { IsDestroyed: false } sun) sun.SetActive(shown);
+        if (game.hasCamera && game.camera.Value.SceneObject is { IsDestroyed: false } camera) camera.SetActive(shown);
+    }
+
+    private void BlockDefaultGameUi(bool block)
+    {
+        var game = _contexts.game;
+        if (!game.hasDefaultGameUiBlockers) return;
+        var set = game.defaultGameUiBlockers.Value;
+        if (block ? set.Add(this) : set.Remove(this)) game.ReplaceDefaultGameUiBlockers(set);
+    }
+}
+
+/// <summary>The main game's ways into and out of the mode.</summary>
+public static class TrafficPuzzleGameServiceExtensions
+{
+    /// <summary>Clears the main level off the lot and starts the next traffic-puzzle level; does not wait.</summary>
+    public static void StartCurrentLevel(this TrafficPuzzleGameService service, Contexts contexts)
+    {
+        if (contexts.game.hasLevelProvider) contexts.game.levelProvider.Value.CleanUp();
+        var level = contexts.gameState.hasTrafficPuzzleCompletedLevels ? contexts.gameState.trafficPuzzleCompletedLevels.Value : 0;
+        _ = service.Start(level);
+    }
+
+    public static void StartNextLevel(this TrafficPuzzleGameService service, Contexts contexts)
+    {
+        var state = contexts.gameState;
+        state.ReplaceTrafficPuzzleCompletedLevels((state.hasTrafficPuzzleCompletedLevels ? state.trafficPuzzleCompletedLevels.Value : 0) + 1);
+        service.StartCurrentLevel(contexts);
+    }
+
+    /// <summary>Leaves the mode and restarts the main track's current level.</summary>
+    public static void ExitToMainLevels(this TrafficPuzzleGameService service)
+    {
+        _ = service.Destroy();
+        LevelService.StartCurrentLevel();
+    }
+
+    /// <summary>The mode is offered: switched on, and the main track far enough.</summary>
+    public static bool IsUnlocked(Contexts contexts)
+    {
+        if (!contexts.config.hasTrafficPuzzleGeneralConfig) return false;
+        var general = contexts.config.trafficPuzzleGeneral;
+        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        return general.Enabled && completed + 1 >= general.UnlockLevel;
+    }
+}

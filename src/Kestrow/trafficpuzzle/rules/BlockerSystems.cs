@@ -1,0 +1,212 @@
+using TrafficPuzzle;
+using Varnix;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>
+/// The phase gates of the rules: each phase has a set of blockers on the meta context and runs only while it is
+/// empty. Adding or removing a blocker replaces the set's component with the same set, but only when the set
+/// changed, so that a phase is woken exactly when its last blocker leaves.
+/// </summary>
+public static class BlockerSets
+{
+    /// <summary>Adds <paramref name="blocker"/>; true when it was not in the set (and the set was replaced).</summary>
+    public static bool Add(HashSet<object> set, object blocker, Action<HashSet<object>> replace)
+    {
+        if (!set.Add(blocker)) return false;
+        replace(set);
+        return true;
+    }
+
+    /// <summary>Removes <paramref name="blocker"/>; true when it was in the set (and the set was replaced).</summary>
+    public static bool Remove(HashSet<object> set, object blocker, Action<HashSet<object>> replace)
+    {
+        if (!set.Remove(blocker)) return false;
+        replace(set);
+        return true;
+    }
+}
+
+/// <summary>The add and remove operations on each phase's set, and the phase requests.</summary>
+public static class TrafficPuzzleBlockerExtensions
+{
+    public static void AddPlaceCarBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
+        BlockerSets.Add(context.trafficPuzzlePlaceCarBlockers.Value, blocker, context.ReplaceTrafficPuzzlePlaceCarBlockers);
+
+    public static void RemovePlaceCarBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
+        BlockerSets.Remove(context.trafficPuzzlePlaceCarBlockers.Value, blocker, context.ReplaceTrafficPuzzlePlaceCarBlockers);
+
+    public static void AddMoveBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
+        BlockerSets.Add(context.trafficPuzzleMoveBlockers.Value, blocker, context.ReplaceTrafficPuzzleMoveBlockers);
+
+    public static void RemoveMoveBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
+        BlockerSets.Remove(context.trafficPuzzleMoveBlockers.Value, blocker, context.ReplaceTrafficPuzzleMoveBlockers);
+
+    public static void AddMatchBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
+        BlockerSets.Add(context.trafficPuzzleMatchBlockers.Value, blocker, context.ReplaceTrafficPuzzleMatchBlockers);
+
+    public static void RemoveMatchBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
+        BlockerSets.Remove(context.trafficPuzzleMatchBlockers.Value, blocker, context.ReplaceTrafficPuzzleMatchBlockers);
+
+    public static void AddCompleteHelipadBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
+        BlockerSets.Add(context.trafficPuzzleCompleteHelipadBlockers.Value, blocker, context.ReplaceTrafficPuzzleCompleteHelipadBlockers);
+
+    public static void RemoveCompleteHelipadBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
+        BlockerSets.Remove(context.trafficPuzzleCompleteHelipadBlockers.Value, blocker, context.ReplaceTrafficPuzzleCompleteHelipadBlockers);
+
+    public static void AddGoalHighlightBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
+        BlockerSets.Add(context.trafficPuzzleGoalHighlightBlockers.Value, blocker, context.ReplaceTrafficPuzzleGoalHighlightBlockers);
+
+    public static void RemoveGoalHighlightBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
+        BlockerSets.Remove(context.trafficPuzzleGoalHighlightBlockers.Value, blocker, context.ReplaceTrafficPuzzleGoalHighlightBlockers);
+
+    /// <summary>Asks for a placing phase: it runs now if nothing blocks it, else when its last blocker leaves.</summary>
+    public static void RequestPlaceCar(this TrafficPuzzleMetaContext context) =>
+        context.ReplaceTrafficPuzzlePlaceCarBlockers(context.trafficPuzzlePlaceCarBlockers.Value);
+
+    public static void RequestMove(this TrafficPuzzleMetaContext context) =>
+        context.ReplaceTrafficPuzzleMoveBlockers(context.trafficPuzzleMoveBlockers.Value);
+
+    public static void RequestMatch(this TrafficPuzzleMetaContext context) =>
+        context.ReplaceTrafficPuzzleMatchBlockers(context.trafficPuzzleMatchBlockers.Value);
+
+    /// <summary>Holds back this car's collection; the set goes with its last blocker.</summary>
+    public static void AddCollectCarBlocker(this TrafficPuzzleEntity car, object blocker)
+    {
+        if (!car.hasTrafficPuzzleCollectCarBlockers)
+        {
+            car.AddTrafficPuzzleCollectCarBlockers(new HashSet<object> { blocker });
+            return;
+        }
+        BlockerSets.Add(car.trafficPuzzleCollectCarBlockers.Value, blocker, car.ReplaceTrafficPuzzleCollectCarBlockers);
+    }
+
+    public static void RemoveCollectCarBlocker(this TrafficPuzzleEntity car, object blocker)
+    {
+        if (!car.hasTrafficPuzzleCollectCarBlockers) return;
+        var set = car.trafficPuzzleCollectCarBlockers.Value;
+        if (!set.Remove(blocker)) return;
+        if (set.Count == 0) car.RemoveTrafficPuzzleCollectCarBlockers();
+        else car.ReplaceTrafficPuzzleCollectCarBlockers(set);
+    }
+
+    public static bool HasAnyCollectCarBlockers(this TrafficPuzzleEntity car) =>
+        car.hasTrafficPuzzleCollectCarBlockers && car.trafficPuzzleCollectCarBlockers.Value.Count > 0;
+}
+
+/// <summary>One phase's set on the meta context, read and replaced by the blocker systems.</summary>
+public sealed class PhaseSet
+{
+    private readonly Func<HashSet<object>> _get;
+    private readonly Action<HashSet<object>> _replace;
+
+    private PhaseSet(Func<HashSet<object>> get, Action<HashSet<object>> replace)
+    {
+        _get = get;
+        _replace = replace;
+    }
+
+    public HashSet<object> Value => _get();
+
+    public void Add(object blocker) => BlockerSets.Add(_get(), blocker, _replace);
+
+    public void Remove(object blocker) => BlockerSets.Remove(_get(), blocker, _replace);
+
+    public bool IsEmpty => _get().Count == 0;
+
+    public static PhaseSet PlaceCar(TrafficPuzzleMetaContext c) => new(() => c.trafficPuzzlePlaceCarBlockers.Value, c.ReplaceTrafficPuzzlePlaceCarBlockers);
+    public static PhaseSet Move(TrafficPuzzleMetaContext c) => new(() => c.trafficPuzzleMoveBlockers.Value, c.ReplaceTrafficPuzzleMoveBlockers);
+    public static PhaseSet Match(TrafficPuzzleMetaContext c) => new(() => c.trafficPuzzleMatchBlockers.Value, c.ReplaceTrafficPuzzleMatchBlockers);
+    public static PhaseSet CompleteHelipad(TrafficPuzzleMetaContext c) => new(() => c.trafficPuzzleCompleteHelipadBlockers.Value, c.ReplaceTrafficPuzzleCompleteHelipadBlockers);
+    public static PhaseSet GarageCharge(TrafficPuzzleMetaContext c) => new(() => c.trafficPuzzleGarageChargeBlockers.Value, c.ReplaceTrafficPuzzleGarageChargeBlockers);
+    public static PhaseSet GarageChargeComplete(TrafficPuzzleMetaContext c) => new(() => c.trafficPuzzleGarageChargeCompleteBlockers.Value, c.ReplaceTrafficPuzzleGarageChargeCompleteBlockers);
+    public static PhaseSet ApplyBooster(TrafficPuzzleMetaContext c) => new(() => c.trafficPuzzleApplyBoosterBlockers.Value, c.ReplaceTrafficPuzzleApplyBoosterBlockers);
+    public static PhaseSet GoalHighlight(TrafficPuzzleMetaContext c) => new(() => c.trafficPuzzleGoalHighlightBlockers.Value, c.ReplaceTrafficPuzzleGoalHighlightBlockers);
+}
+
+/// <summary>
+/// Keeps its own token in the target set exactly while any entity matches <see cref="BlockerMatcher"/>,
+/// replacing the target only when that changes.
+/// </summary>
+public abstract class BlockerSystem<TEntity> : ReactiveSystem<TEntity> where TEntity : Entity
+{
+    private readonly IGroup<TEntity> _blockersGroup;
+    private readonly PhaseSet _target;
+
+    protected BlockerSystem(IContext<TEntity> context, IMatcher<TEntity> blockerMatcher, PhaseSet target) : base(context)
+    {
+        BlockerMatcher = blockerMatcher;
+        _blockersGroup = context.GetGroup(blockerMatcher);
+        _target = target;
+    }
+
+    public IMatcher<TEntity> BlockerMatcher { get; }
+
+    protected override ICollector<TEntity> GetTrigger(IContext<TEntity> context) => context.CreateCollector(BlockerMatcher.AddedOrRemoved());
+
+    protected override bool Filter(TEntity entity) => true;
+
+    protected override void Execute(List<TEntity> entities)
+    {
+        if (_blockersGroup.count == 0) _target.Remove(this);
+        else _target.Add(this);
+    }
+}
+
+/// <summary>Keeps its own token in the target set exactly while the source set holds anything.</summary>
+public abstract class InheritBlockerSystem : ReactiveSystem<TrafficPuzzleMetaEntity>
+{
+    private readonly PhaseSet _source;
+    private readonly PhaseSet _target;
+
+    protected InheritBlockerSystem(Contexts contexts, IMatcher<TrafficPuzzleMetaEntity> sourceMatcher, PhaseSet source, PhaseSet target)
+        : base(contexts.trafficPuzzleMeta)
+    {
+        BlockerMatcher = sourceMatcher;
+        _source = source;
+        _target = target;
+    }
+
+    public IMatcher<TrafficPuzzleMetaEntity> BlockerMatcher { get; }
+
+    protected override ICollector<TrafficPuzzleMetaEntity> GetTrigger(IContext<TrafficPuzzleMetaEntity> context) =>
+        context.CreateCollector(BlockerMatcher.Added());
+
+    protected override bool Filter(TrafficPuzzleMetaEntity entity) => true;
+
+    protected override void Execute(List<TrafficPuzzleMetaEntity> entities)
+    {
+        if (_source.IsEmpty) _target.Remove(this);
+        else _target.Add(this);
+    }
+}
+
+/// <summary>A phase: runs when its set is set or replaced and empty at the moment the system executes.</summary>
+public abstract class PhaseSystem : ReactiveSystem<TrafficPuzzleMetaEntity>, IInitializeSystem
+{
+    protected readonly Contexts _contexts;
+    private readonly IMatcher<TrafficPuzzleMetaEntity> _setMatcher;
+    private readonly PhaseSet _set;
+    private readonly Action? _create;
+
+    protected PhaseSystem(Contexts contexts, IMatcher<TrafficPuzzleMetaEntity> setMatcher, PhaseSet set, Action? create)
+        : base(contexts.trafficPuzzleMeta)
+    {
+        _contexts = contexts;
+        _setMatcher = setMatcher;
+        _set = set;
+        _create = create;
+    }
+
+    /// <summary>The system that owns the phase creates its empty set (failing if one is already there).</summary>
+    public virtual void Initialize() => _create?.Invoke();
+
+    protected override ICollector<TrafficPuzzleMetaEntity> GetTrigger(IContext<TrafficPuzzleMetaEntity> context) =>
+        context.CreateCollector(_setMatcher.Added());
+
+    protected override bool Filter(TrafficPuzzleMetaEntity entity) => _setMatcher.Matches(entity) && _set.IsEmpty;
+
+    protected override void Execute(List<TrafficPuzzleMetaEntity> entities) => Run();
+
+    protected abstract void Run();
+}

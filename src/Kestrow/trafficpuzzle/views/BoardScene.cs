@@ -1,0 +1,109 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Mathematics;
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
+using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle.Polygon;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>The mode's own scene: its camera, its sun, the board's parent and the mode's game interface.</summary>
+public static class BoardScene
+{
+    public const string RootName = "TrafficPuzzle";
+    public const string BoardName = "Board";
+
+    public static void Build(Scene scene)
+    {
+        var root = scene.Add(new SceneObject(RootName));
+        var board = new SceneObject(BoardName);
+        board.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var cameraObject = new SceneObject("TrafficPuzzleCamera");
+        cameraObject.Transform.SetParent(root.Transform, worldPositionStays: false);
+        cameraObject.Transform.LocalPosition = new Vector3(0, 0, -12);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.IsOrthographic = true;
+        camera.OrthographicSize = 6;
+        camera.NearClip = 0.1f;
+        camera.FarClip = 60;
+        camera.BackgroundColor = BoardModels.Background;
+        camera.CullingMask = 1 << BoardPieceView.Layer;
+        camera.Depth = 10;
+        var sun = new SceneObject("TrafficPuzzleSun");
+        sun.Transform.SetParent(root.Transform, worldPositionStays: false);
+        sun.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.6f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.5f);
+        sun.AddComponent(new DirectionalLight { Intensity = 0.75f });
+        root.AddComponent(new BoardEnvironmentView { Camera = camera, Board = board.Transform });
+        TrafficPuzzleHud.Create(scene);
+    }
+}
+
+/// <summary>
+/// Frames the board with the mode's camera and draws its outline, each time a level is published: the outline
+/// lines are set inside the tiles with rounded corners; a board whose outline cannot be traced shows without it.
+/// </summary>
+public sealed class BoardEnvironmentView : SceneComponent, IFrameUpdatable
+{
+    public Camera? Camera;
+    public Transform? Board;
+
+    private object? _shownLevel;
+    private Vector2 _framedPixels;
+    private SceneObject? _outline;
+
+    private static Contexts Contexts => Contexts.sharedInstance;
+
+    public void FrameUpdate(FrameTime time)
+    {
+        var meta = Contexts.trafficPuzzleMeta;
+        if (!meta.hasTrafficPuzzleLevel || Camera is null) return;
+        var level = meta.trafficPuzzleLevel;
+        if (!ReferenceEquals(level.Data, _shownLevel) || _framedPixels != Camera.PixelSize)
+        {
+            if (!ReferenceEquals(level.Data, _shownLevel)) DrawOutline(level.Data);
+            _shownLevel = level.Data;
+            _framedPixels = Camera.PixelSize;
+            Fit(meta.hasTrafficPuzzleLevelBounds ? meta.trafficPuzzleLevelBounds.Value : default);
+        }
+    }
+
+    private void Fit(RectInt bounds)
+    {
+        var contexts = Contexts;
+        var config = contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle : null;
+        var reference = contexts.config.hasAppConfig ? contexts.config.app.ReferenceResolution : new Vector2(1080, 1920);
+        var app = contexts.app;
+        var safe = app.hasSafeArea ? (app.safeArea.Top, app.safeArea.Bottom, app.safeArea.Left, app.safeArea.Right) : (0, 0, 0, 0);
+        var margins = CameraFit.Margins(Camera!.PixelSize, reference, config?.CameraOffset ?? new CameraOffset(420, 380, 40, 40), safe, app.areAdsDisabled);
+        var (size, position) = CameraFit.Orthographic(bounds, Camera.PixelSize, margins);
+        Camera.OrthographicSize = size;
+        Camera.Transform.LocalPosition = position;
+    }
+
+    private void DrawOutline(LevelData data)
+    {
+        _outline?.Destroy();
+        if (Board is null) return;
+        _outline = new SceneObject("Outline");
+        _outline.Transform.SetParent(Board, worldPositionStays: false);
+        var mesh = MeshFactory.Box(Vector3.One);
+        foreach (var line in BoardOutline.Lines((data.Tiles ?? []).Select(t => t.Position)))
+        {
+            for (var i = 0; i + 1 < line.Count; i++)
+            {
+                var a = line[i];
+                var b = line[i + 1];
+                var length = Vector2.Distance(a, b);
+                if (length < 1e-4f) continue;
+                var mid = (a + b) / 2;
+                var segment = BoardModels.Part(_outline.Transform, "Edge", mesh, BoardModels.Outline, new Vector3(mid.X, mid.Y, -0.12f));
+                segment.Transform.LocalScale = new Vector3(length + 0.06f, 0.06f, 0.04f);
+                segment.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(b.Y - a.Y, b.X - a.X));
+            }
+        }
+    }
+
+    protected override void OnDestroyed() => _outline = null;
+}

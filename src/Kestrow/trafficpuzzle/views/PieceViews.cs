@@ -1,0 +1,317 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
+using TrafficPuzzle;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>The procedural shapes and colours of the board, modelled in the board's frame (x right, y up, −z towards the camera).</summary>
+public static class BoardModels
+{
+    public static readonly Color Background = Color.FromHex("#2E5E4E");
+    public static readonly Color Road = Color.FromHex("#59636E");
+    public static readonly Color RoadLight = Color.FromHex("#66717D");
+    public static readonly Color Spawn = Color.FromHex("#7E8A96");
+    public static readonly Color Arrow = Color.FromHex("#F5F5F0");
+    public static readonly Color Outline = Color.FromHex("#F3E6B5");
+    public static readonly Color Cone = Color.FromHex("#F57C00");
+    public static readonly Color ConeStripe = Color.FromHex("#FFFFFF");
+    public static readonly Color Pad = Color.FromHex("#3D4752");
+    public static readonly Color PadMark = Color.FromHex("#FFD54F");
+    public static readonly Color Heli = Color.FromHex("#E53935");
+    public static readonly Color Glass = Color.FromHex("#BFE3F2");
+    public static readonly Color Tyre = Color.FromHex("#263238");
+
+    public static Color CarColor(CarType type) => type switch
+    {
+        CarType.Red => Color.FromHex("#E53935"),
+        CarType.Blue => Color.FromHex("#1E88E5"),
+        CarType.Yellow => Color.FromHex("#FDD835"),
+        CarType.Green => Color.FromHex("#43A047"),
+        CarType.Ambulance => Color.FromHex("#FAFAFA"),
+        CarType.RainbowVan => Color.FromHex("#AB47BC"),
+        CarType.PoliceCar => Color.FromHex("#283593"),
+        CarType.Rocket => Color.FromHex("#FF7043"),
+        CarType.DiscoTruck => Color.FromHex("#EC407A"),
+        _ => Color.FromHex("#9E9E9E"),
+    };
+
+    public static SceneObject Part(Transform parent, string name, Mesh mesh, Color color, Vector3 position)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.SetParent(parent, worldPositionStays: false);
+        obj.Transform.LocalPosition = position;
+        obj.AddComponent(new MeshRenderer(mesh, new Material(color, name)) { Layer = BoardPieceView.Layer });
+        return obj;
+    }
+}
+
+/// <summary>A board tile; a spawn tile shows its heading and takes the player's taps.</summary>
+public sealed class TileView : BoardPieceView, IPointerClickHandler, ITrafficPuzzleBlockedCarPlacementListener
+{
+    private SceneObject? _plate;
+    private SceneObject? _arrow;
+
+    protected override void Build()
+    {
+        _plate = BoardModels.Part(Transform, "Plate", MeshFactory.RoundedBox(new Vector3(0.98f, 0.98f, 0.1f), 0.06f, 2), BoardModels.Road, new Vector3(0, 0, 0.05f));
+        _arrow = new SceneObject("Arrow");
+        _arrow.Transform.SetParent(Transform, worldPositionStays: false);
+        BoardModels.Part(_arrow.Transform, "Stem", MeshFactory.Box(new Vector3(0.34f, 0.1f, 0.02f)), BoardModels.Arrow, new Vector3(-0.08f, 0, -0.01f));
+        var left = BoardModels.Part(_arrow.Transform, "HeadA", MeshFactory.Box(new Vector3(0.26f, 0.09f, 0.02f)), BoardModels.Arrow, new Vector3(0.12f, 0.07f, -0.01f));
+        left.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 4);
+        var right = BoardModels.Part(_arrow.Transform, "HeadB", MeshFactory.Box(new Vector3(0.26f, 0.09f, 0.02f)), BoardModels.Arrow, new Vector3(0.12f, -0.07f, -0.01f));
+        right.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        SceneObject.AddComponent(new BoxCollider { Size = new Vector3(1f, 1f, 0.2f) });
+    }
+
+    protected override void OnLink(TrafficPuzzleEntity entity)
+    {
+        var spawn = entity.trafficPuzzleTileType.Value == TileType.Spawn;
+        var cell = entity.trafficPuzzlePosition.Value;
+        _plate!.GetComponent<MeshRenderer>()!.Material.Color = spawn ? BoardModels.Spawn : (cell.x + cell.y) % 2 == 0 ? BoardModels.Road : BoardModels.RoadLight;
+        _arrow!.SetActive(spawn);
+        _arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, entity.trafficPuzzleDirection.Value.GetAngle() * MathF.PI / 180f);
+        entity.AddTrafficPuzzleBlockedCarPlacementListener(this);
+    }
+
+    protected override void OnUnlink(TrafficPuzzleEntity entity)
+    {
+        if (entity.hasTrafficPuzzleBlockedCarPlacementListener) entity.RemoveTrafficPuzzleBlockedCarPlacementListener(this);
+    }
+
+    /// <summary>A tap on a spawn tile asks to place the offered car there.</summary>
+    public void OnPointerClick(PointerEventData data)
+    {
+        if (Entity is not { isEnabled: true } tile || Contexts is not { } contexts) return;
+        TryPlace(contexts, tile);
+    }
+
+    /// <summary>Creates the place command, only while a car is offered, cars remain and the tile is a spawn tile.</summary>
+    public static bool TryPlace(Contexts contexts, TrafficPuzzleEntity tile)
+    {
+        var meta = contexts.trafficPuzzleMeta;
+        if (!meta.hasTrafficPuzzleNextCarType || !meta.hasTrafficPuzzleRemainingCars || meta.trafficPuzzleRemainingCars.Value <= 0) return false;
+        if (tile.trafficPuzzleTileType.Value != TileType.Spawn) return false;
+        contexts.input.CreateEntity().AddTrafficPuzzlePlaceCar(meta.trafficPuzzleNextCarType.Value, tile.trafficPuzzlePosition.Value);
+        return true;
+    }
+
+    public void OnTrafficPuzzleBlockedCarPlacement(TrafficPuzzleEntity entity)
+    {
+        var home = Transform.LocalPosition;
+        Play(0, 0.25f, t => Transform.LocalPosition = home + new Vector3(0, 0, 0.08f * MathF.Sin(t * MathF.PI)), () => Transform.LocalPosition = home, blockBoard: false);
+    }
+}
+
+/// <summary>A car: appears, is placed, drives, matches and leaves the board, each with its own animation.</summary>
+public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITrafficPuzzleMatchListener, ITrafficPuzzleCollectCarListener,
+    ITrafficPuzzleCarTypeListener, ITrafficPuzzleDirectionListener, ITrafficPuzzleBlockedCarPlacementListener, ITrafficPuzzleGoalHighlightListener
+{
+    private SceneObject? _body;
+    private SceneObject? _model;
+    private readonly List<MeshRenderer> _paint = new();
+    private SceneObject? _cross;
+    private Vector3 _position;
+
+    private ITrafficPuzzleConfig? Config => Contexts is { config.hasTrafficPuzzleConfig: true } c ? c.config.trafficPuzzle : null;
+
+    protected override void Build()
+    {
+        _model = new SceneObject("Model");
+        _model.Transform.SetParent(Transform, worldPositionStays: false);
+        _body = new SceneObject("Body");
+        _body.Transform.SetParent(_model.Transform, worldPositionStays: false);
+        var body = BoardModels.Part(_body.Transform, "Shell", MeshFactory.RoundedBox(new Vector3(0.82f, 0.6f, 0.28f), 0.1f, 3), BoardModels.CarColor(CarType.Red), new Vector3(0, 0, -0.2f));
+        var roof = BoardModels.Part(_body.Transform, "Roof", MeshFactory.RoundedBox(new Vector3(0.42f, 0.5f, 0.2f), 0.08f, 2), BoardModels.CarColor(CarType.Red), new Vector3(-0.06f, 0, -0.42f));
+        _paint.Add(body.GetComponent<MeshRenderer>()!);
+        _paint.Add(roof.GetComponent<MeshRenderer>()!);
+        BoardModels.Part(_body.Transform, "Windshield", MeshFactory.Box(new Vector3(0.06f, 0.44f, 0.14f)), BoardModels.Glass, new Vector3(0.17f, 0, -0.42f));
+        foreach (var (x, y) in new[] { (0.26f, 0.31f), (-0.26f, 0.31f), (0.26f, -0.31f), (-0.26f, -0.31f) })
+            BoardModels.Part(_body.Transform, "Wheel", MeshFactory.Box(new Vector3(0.2f, 0.06f, 0.2f)), BoardModels.Tyre, new Vector3(x, y, -0.1f));
+        _cross = new SceneObject("Cross");
+        _cross.Transform.SetParent(_body.Transform, worldPositionStays: false);
+        BoardModels.Part(_cross.Transform, "CrossA", MeshFactory.Box(new Vector3(0.3f, 0.09f, 0.03f)), BoardModels.CarColor(CarType.Red), new Vector3(-0.06f, 0, -0.53f));
+        BoardModels.Part(_cross.Transform, "CrossB", MeshFactory.Box(new Vector3(0.09f, 0.3f, 0.03f)), BoardModels.CarColor(CarType.Red), new Vector3(-0.06f, 0, -0.53f));
+    }
+
+    protected override void OnLink(TrafficPuzzleEntity entity)
+    {
+        _position = Transform.LocalPosition;
+        var tilt = (Config?.CarRotationOffset ?? 0f) * MathF.PI / 180f;
+        _model!.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt);
+        ShowType(entity.trafficPuzzleCarType.Value);
+        Face(entity.trafficPuzzleDirection.Value);
+        _model.Transform.LocalScale = Vector3.One;
+        entity.AddTrafficPuzzleMoveListener(this);
+        entity.AddTrafficPuzzleMatchListener(this);
+        entity.AddTrafficPuzzleCollectCarListener(this);
+        entity.AddTrafficPuzzleCarTypeListener(this);
+        entity.AddTrafficPuzzleDirectionListener(this);
+        entity.AddTrafficPuzzleBlockedCarPlacementListener(this);
+        entity.AddTrafficPuzzleGoalHighlightListener(this);
+        if (entity.isTrafficPuzzlePlaced) Place();
+    }
+
+    protected override void OnUnlink(TrafficPuzzleEntity entity)
+    {
+        if (entity.hasTrafficPuzzleMoveListener) entity.RemoveTrafficPuzzleMoveListener(this);
+        if (entity.hasTrafficPuzzleMatchListener) entity.RemoveTrafficPuzzleMatchListener(this);
+        if (entity.hasTrafficPuzzleCollectCarListener) entity.RemoveTrafficPuzzleCollectCarListener(this);
+        if (entity.hasTrafficPuzzleCarTypeListener) entity.RemoveTrafficPuzzleCarTypeListener(this);
+        if (entity.hasTrafficPuzzleDirectionListener) entity.RemoveTrafficPuzzleDirectionListener(this);
+        if (entity.hasTrafficPuzzleBlockedCarPlacementListener) entity.RemoveTrafficPuzzleBlockedCarPlacementListener(this);
+        if (entity.hasTrafficPuzzleGoalHighlightListener) entity.RemoveTrafficPuzzleGoalHighlightListener(this);
+    }
+
+    private void ShowType(CarType type)
+    {
+        var color = BoardModels.CarColor(type);
+        foreach (var paint in _paint) paint.Material.Color = color;
+        _cross!.SetActive(type == CarType.Ambulance);
+        foreach (var part in _cross.GetComponentsInChildren<MeshRenderer>(true)) part.Material.Color = BoardModels.CarColor(CarType.Red);
+    }
+
+    private void Face(CardinalDirection direction) =>
+        _body!.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, direction.GetAngle() * MathF.PI / 180f);
+
+    /// <summary>The appear animation of a car of a new board, delayed by its rank in the appear order.</summary>
+    public void Appear(int rank)
+    {
+        var delay = rank * (Config?.CarInitialAppearDelay ?? 0.04f);
+        _model!.Transform.LocalScale = new Vector3(0.001f);
+        Play(delay, 0.3f, t => _model.Transform.LocalScale = new Vector3(Math.Max(0.001f, EaseOutBack(t))));
+    }
+
+    /// <summary>The short pulse of a goal piece.</summary>
+    public void Pulse(int rank) =>
+        Play(rank * 0.12f, 0.45f, t => _model!.Transform.LocalScale = new Vector3(1 + 0.25f * MathF.Sin(t * MathF.PI)), blockBoard: false);
+
+    private void Place()
+    {
+        _model!.Transform.LocalScale = new Vector3(0.001f);
+        Play(0, 0.2f, t => _model.Transform.LocalScale = new Vector3(Math.Max(0.001f, EaseOutBack(t))));
+    }
+
+    public void OnTrafficPuzzleMove(TrafficPuzzleEntity entity, int value)
+    {
+        var from = _position;
+        var to = CellToLocal(entity.trafficPuzzlePosition.Value);
+        _position = to;
+        var duration = value * (entity.hasTrafficPuzzleMoveSpeed ? entity.trafficPuzzleMoveSpeed.Value : 0.08f);
+        var token = new object();
+        entity.AddCollectCarBlocker(token);
+        Play(0, duration, t => Transform.LocalPosition = Vector3.Lerp(from, to, EaseOutCubic(t)), () =>
+        {
+            if (entity.isEnabled) entity.RemoveCollectCarBlocker(token);
+        });
+    }
+
+    public void OnTrafficPuzzleMatch(TrafficPuzzleEntity entity)
+    {
+        if (Contexts is not { } contexts) return;
+        var duration = Config?.CarMatchAnimationDuration ?? 0.3f;
+        PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), 0, duration,
+            t => _model!.Transform.LocalScale = new Vector3(Math.Max(0.001f, t < 0.3f ? 1 + t : 1.3f * (1 - (t - 0.3f) / 0.7f))));
+    }
+
+    public void OnTrafficPuzzleCollectCar(TrafficPuzzleEntity entity)
+    {
+        var from = Transform.LocalPosition;
+        var step = entity.trafficPuzzleDirection.Value.ToVector2Int();
+        var to = from + new Vector3(step.x, step.y, 0) * 2.5f;
+        Play(0, Config?.CarCollectAnimationDuration ?? 0.35f, t =>
+        {
+            Transform.LocalPosition = Vector3.Lerp(from, to, t * t);
+            _model!.Transform.LocalScale = new Vector3(Math.Max(0.001f, 1 - t));
+        }, blockBoard: false);
+    }
+
+    public void OnTrafficPuzzleCarType(TrafficPuzzleEntity entity, CarType value)
+    {
+        if (!entity.isTrafficPuzzleKeepVisuals) ShowType(value);
+    }
+
+    public void OnTrafficPuzzleDirection(TrafficPuzzleEntity entity, CardinalDirection value) => Face(value);
+
+    public void OnTrafficPuzzleBlockedCarPlacement(TrafficPuzzleEntity entity)
+    {
+        var home = _body!.Transform.LocalPosition;
+        Play(0, Config?.CarMovementBlockedAnimationDuration ?? 0.25f,
+            t => _body.Transform.LocalPosition = home + new Vector3(0.06f * MathF.Sin(t * MathF.PI * 4), 0, 0), () => _body.Transform.LocalPosition = home, blockBoard: false);
+    }
+
+    public void OnTrafficPuzzleGoalHighlight(TrafficPuzzleEntity entity) =>
+        Pulse(entity.hasTrafficPuzzleAnimationIndex ? entity.trafficPuzzleAnimationIndex.Value : 0);
+}
+
+/// <summary>An obstacle: a traffic cone.</summary>
+public sealed class ObstacleView : BoardPieceView
+{
+    protected override void Build()
+    {
+        BoardModels.Part(Transform, "Base", MeshFactory.Box(new Vector3(0.6f, 0.6f, 0.08f)), BoardModels.Cone, new Vector3(0, 0, -0.04f));
+        var cone = BoardModels.Part(Transform, "Cone", MeshFactory.Cylinder(0.2f, 0.5f, 16), BoardModels.Cone, new Vector3(0, 0, -0.33f));
+        cone.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        var stripe = BoardModels.Part(Transform, "Stripe", MeshFactory.Cylinder(0.215f, 0.1f, 16), BoardModels.ConeStripe, new Vector3(0, 0, -0.36f));
+        stripe.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+    }
+}
+
+/// <summary>A 2 × 2 landing pad; when it completes a helicopter lands on it, holding back moving while it does.</summary>
+public sealed class HelipadView : BoardPieceView, ITrafficPuzzleCompleteHelipadListener, ITrafficPuzzleGoalHighlightListener
+{
+    private SceneObject? _pad;
+    private SceneObject? _helicopter;
+
+    protected override void Build()
+    {
+        _pad = new SceneObject("Pad");
+        _pad.Transform.SetParent(Transform, worldPositionStays: false);
+        _pad.Transform.LocalPosition = new Vector3(0.5f, 0.5f, 0);
+        BoardModels.Part(_pad.Transform, "Plate", MeshFactory.Cylinder(0.9f, 0.04f, 32), BoardModels.Pad, new Vector3(0, 0, -0.01f)).Transform.LocalRotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        BoardModels.Part(_pad.Transform, "H1", MeshFactory.Box(new Vector3(0.1f, 0.7f, 0.02f)), BoardModels.PadMark, new Vector3(-0.22f, 0, -0.04f));
+        BoardModels.Part(_pad.Transform, "H2", MeshFactory.Box(new Vector3(0.1f, 0.7f, 0.02f)), BoardModels.PadMark, new Vector3(0.22f, 0, -0.04f));
+        BoardModels.Part(_pad.Transform, "H3", MeshFactory.Box(new Vector3(0.44f, 0.1f, 0.02f)), BoardModels.PadMark, new Vector3(0, 0, -0.04f));
+        _helicopter = new SceneObject("Helicopter");
+        _helicopter.Transform.SetParent(_pad.Transform, worldPositionStays: false);
+        BoardModels.Part(_helicopter.Transform, "Cabin", MeshFactory.RoundedBox(new Vector3(0.9f, 0.6f, 0.5f), 0.2f, 3), BoardModels.Heli, new Vector3(0, 0, -0.3f));
+        BoardModels.Part(_helicopter.Transform, "Tail", MeshFactory.Box(new Vector3(0.7f, 0.12f, 0.12f)), BoardModels.Heli, new Vector3(-0.7f, 0, -0.4f));
+        BoardModels.Part(_helicopter.Transform, "Rotor", MeshFactory.Box(new Vector3(1.6f, 0.08f, 0.03f)), BoardModels.Tyre, new Vector3(0, 0, -0.6f));
+        BoardModels.Part(_helicopter.Transform, "Glass", MeshFactory.Box(new Vector3(0.2f, 0.5f, 0.2f)), BoardModels.Glass, new Vector3(0.38f, 0, -0.38f));
+    }
+
+    protected override void OnLink(TrafficPuzzleEntity entity)
+    {
+        _helicopter!.SetActive(entity.isTrafficPuzzleLevelElement);
+        _helicopter.Transform.LocalPosition = Vector3.Zero;
+        entity.AddTrafficPuzzleCompleteHelipadListener(this);
+        entity.AddTrafficPuzzleGoalHighlightListener(this);
+    }
+
+    protected override void OnUnlink(TrafficPuzzleEntity entity)
+    {
+        if (entity.hasTrafficPuzzleCompleteHelipadListener) entity.RemoveTrafficPuzzleCompleteHelipadListener(this);
+        if (entity.hasTrafficPuzzleGoalHighlightListener) entity.RemoveTrafficPuzzleGoalHighlightListener(this);
+    }
+
+    public void OnTrafficPuzzleCompleteHelipad(TrafficPuzzleEntity entity)
+    {
+        if (Contexts is not { } contexts) return;
+        _helicopter!.SetActive(true);
+        var rotor = _helicopter.Transform.Children.First(c => c.SceneObject.Name == "Rotor");
+        PlayHolding(PhaseSet.Move(contexts.trafficPuzzleMeta), 0, 0.8f, t =>
+        {
+            _helicopter.Transform.LocalPosition = new Vector3(0, 0, -4f * (1 - EaseOutCubic(t)));
+            rotor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, t * 20f);
+        });
+    }
+
+    public void OnTrafficPuzzleGoalHighlight(TrafficPuzzleEntity entity)
+    {
+        var rank = entity.hasTrafficPuzzleAnimationIndex ? entity.trafficPuzzleAnimationIndex.Value : 0;
+        Play(rank * 0.15f, 0.5f, t => _pad!.Transform.LocalScale = new Vector3(1 + 0.15f * MathF.Sin(t * MathF.PI)), () => _pad!.Transform.LocalScale = Vector3.One, blockBoard: false);
+    }
+}
