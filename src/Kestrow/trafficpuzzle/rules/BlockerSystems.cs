@@ -128,83 +128,60 @@ public sealed class PhaseSet
 /// Keeps its own token in the target set exactly while any entity matches <see cref="BlockerMatcher"/>,
 /// replacing the target only when that changes.
 /// </summary>
-public abstract class BlockerSystem<TEntity> : ReactiveSystem<TEntity> where TEntity : Entity
+public abstract class BlockerSystem<TEntity>(IContext<TEntity> context, IMatcher<TEntity> blockerMatcher, PhaseSet target)
+    : ReactiveSystem<TEntity>(context) where TEntity : Entity
 {
-    private readonly IGroup<TEntity> _blockersGroup;
-    private readonly PhaseSet _target;
+    // Field initialisers run before the base constructor, which asks for the trigger.
+    private readonly IMatcher<TEntity> _blockerMatcher = blockerMatcher;
+    private readonly IGroup<TEntity> _blockersGroup = context.GetGroup(blockerMatcher);
 
-    protected BlockerSystem(IContext<TEntity> context, IMatcher<TEntity> blockerMatcher, PhaseSet target) : base(context)
-    {
-        BlockerMatcher = blockerMatcher;
-        _blockersGroup = context.GetGroup(blockerMatcher);
-        _target = target;
-    }
+    public IMatcher<TEntity> BlockerMatcher => _blockerMatcher;
 
-    public IMatcher<TEntity> BlockerMatcher { get; }
-
-    protected override ICollector<TEntity> GetTrigger(IContext<TEntity> context) => context.CreateCollector(BlockerMatcher.AddedOrRemoved());
+    protected override ICollector<TEntity> GetTrigger(IContext<TEntity> context) => context.CreateCollector(_blockerMatcher.AddedOrRemoved());
 
     protected override bool Filter(TEntity entity) => true;
 
     protected override void Execute(List<TEntity> entities)
     {
-        if (_blockersGroup.count == 0) _target.Remove(this);
-        else _target.Add(this);
+        if (_blockersGroup.count == 0) target.Remove(this);
+        else target.Add(this);
     }
 }
 
 /// <summary>Keeps its own token in the target set exactly while the source set holds anything.</summary>
-public abstract class InheritBlockerSystem : ReactiveSystem<TrafficPuzzleMetaEntity>
+public abstract class InheritBlockerSystem(Contexts contexts, IMatcher<TrafficPuzzleMetaEntity> sourceMatcher, PhaseSet source, PhaseSet target)
+    : ReactiveSystem<TrafficPuzzleMetaEntity>(contexts.trafficPuzzleMeta)
 {
-    private readonly PhaseSet _source;
-    private readonly PhaseSet _target;
+    private readonly IMatcher<TrafficPuzzleMetaEntity> _sourceMatcher = sourceMatcher;
 
-    protected InheritBlockerSystem(Contexts contexts, IMatcher<TrafficPuzzleMetaEntity> sourceMatcher, PhaseSet source, PhaseSet target)
-        : base(contexts.trafficPuzzleMeta)
-    {
-        BlockerMatcher = sourceMatcher;
-        _source = source;
-        _target = target;
-    }
-
-    public IMatcher<TrafficPuzzleMetaEntity> BlockerMatcher { get; }
+    public IMatcher<TrafficPuzzleMetaEntity> BlockerMatcher => _sourceMatcher;
 
     protected override ICollector<TrafficPuzzleMetaEntity> GetTrigger(IContext<TrafficPuzzleMetaEntity> context) =>
-        context.CreateCollector(BlockerMatcher.Added());
+        context.CreateCollector(_sourceMatcher.Added());
 
     protected override bool Filter(TrafficPuzzleMetaEntity entity) => true;
 
     protected override void Execute(List<TrafficPuzzleMetaEntity> entities)
     {
-        if (_source.IsEmpty) _target.Remove(this);
-        else _target.Add(this);
+        if (source.IsEmpty) target.Remove(this);
+        else target.Add(this);
     }
 }
 
 /// <summary>A phase: runs when its set is set or replaced and empty at the moment the system executes.</summary>
-public abstract class PhaseSystem : ReactiveSystem<TrafficPuzzleMetaEntity>, IInitializeSystem
+public abstract class PhaseSystem(Contexts contexts, IMatcher<TrafficPuzzleMetaEntity> setMatcher, PhaseSet set, Action? create)
+    : ReactiveSystem<TrafficPuzzleMetaEntity>(contexts.trafficPuzzleMeta), IInitializeSystem
 {
-    protected readonly Contexts _contexts;
-    private readonly IMatcher<TrafficPuzzleMetaEntity> _setMatcher;
-    private readonly PhaseSet _set;
-    private readonly Action? _create;
-
-    protected PhaseSystem(Contexts contexts, IMatcher<TrafficPuzzleMetaEntity> setMatcher, PhaseSet set, Action? create)
-        : base(contexts.trafficPuzzleMeta)
-    {
-        _contexts = contexts;
-        _setMatcher = setMatcher;
-        _set = set;
-        _create = create;
-    }
+    protected readonly Contexts _contexts = contexts;
+    private readonly IMatcher<TrafficPuzzleMetaEntity> _setMatcher = setMatcher;
 
     /// <summary>The system that owns the phase creates its empty set (failing if one is already there).</summary>
-    public virtual void Initialize() => _create?.Invoke();
+    public virtual void Initialize() => create?.Invoke();
 
     protected override ICollector<TrafficPuzzleMetaEntity> GetTrigger(IContext<TrafficPuzzleMetaEntity> context) =>
         context.CreateCollector(_setMatcher.Added());
 
-    protected override bool Filter(TrafficPuzzleMetaEntity entity) => _setMatcher.Matches(entity) && _set.IsEmpty;
+    protected override bool Filter(TrafficPuzzleMetaEntity entity) => _setMatcher.Matches(entity) && set.IsEmpty;
 
     protected override void Execute(List<TrafficPuzzleMetaEntity> entities) => Run();
 

@@ -57,11 +57,16 @@ public sealed class PlaceCarSystem : ReactiveSystem<InputEntity>, IInitializeSys
     }
 }
 
-/// <summary>A placed car loses its mark once it has come to rest before a piece or the board's edge.</summary>
+/// <summary>
+/// A placed car loses its mark once it has come to rest before a piece or the board's edge. Besides the end of
+/// its animations, the end of its move frame wakes the check too, so that a board without views (the level tool,
+/// tests) settles the same way.
+/// </summary>
 public sealed class RemovePlacedAfterParkPositionSystem(Contexts contexts) : ReactiveSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle)
 {
     protected override ICollector<TrafficPuzzleEntity> GetTrigger(IContext<TrafficPuzzleEntity> context) =>
-        context.CreateCollector(TrafficPuzzleMatcher.TrafficPuzzlePlaced.Added(), TrafficPuzzleMatcher.TrafficPuzzleAnimations.Removed());
+        context.CreateCollector(TrafficPuzzleMatcher.TrafficPuzzlePlaced.Added(), TrafficPuzzleMatcher.TrafficPuzzleAnimations.Removed(),
+            TrafficPuzzleMatcher.TrafficPuzzleMove.Removed());
 
     protected override bool Filter(TrafficPuzzleEntity entity) =>
         entity.isTrafficPuzzlePlaced && !entity.hasTrafficPuzzleMove && !entity.hasTrafficPuzzleAnimations;

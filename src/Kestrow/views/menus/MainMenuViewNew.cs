@@ -22,6 +22,9 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
     public UiButtonBase? GdprReminderButton;
     public UiButtonBase? StoreButton;
 
+    /// <summary>Enters the traffic-puzzle mode; shown once the mode is switched on and unlocked.</summary>
+    public UiButtonBase? TrafficPuzzleButton;
+
     private AppEntity? _appListener;
     private GameStateEntity? _gameStateListener;
     private Tween? _playTween;
@@ -48,6 +51,7 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
             _gameStateListener.AddAnyPauseRemovedListener(this);
         }
         NoAdsButton?.SceneObject.SetActive(NoAdsService.CanShowButtonInMainUi() && NoAdsService.Product(contexts) is not null);
+        TrafficPuzzleButton?.SceneObject.SetActive(Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameServiceExtensions.IsUnlocked(contexts));
         if (GdprReminderButton is not null && !_reminderPositionKnown)
         {
             _reminderPosition = GdprReminderButton.SceneObject.RectTransform().AnchoredPosition;
@@ -94,6 +98,7 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
         NoAdsButton?.AddClickListener(OnNoAds);
         GdprReminderButton?.AddClickListener(OnGdprReminder);
         StoreButton?.AddClickListener(OnStore);
+        TrafficPuzzleButton?.AddClickListener(OnTrafficPuzzle);
     }
 
     public virtual void RemoveListeners()
@@ -103,6 +108,7 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
         NoAdsButton?.RemoveAllClickListeners();
         GdprReminderButton?.RemoveAllClickListeners();
         StoreButton?.RemoveAllClickListeners();
+        TrafficPuzzleButton?.RemoveAllClickListeners();
     }
 
     public void OnAnyGdprConsentUpdated(AppEntity entity) => RefreshGdprReminder();
@@ -147,6 +153,16 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
         if (_contexts is not { } contexts) return;
         if (contexts.gameState.isPause) contexts.gameState.isPause = false;
         else contexts.gameState.isStartRound = true;
+    }
+
+    /// <summary>Leaves the menu for the traffic-puzzle mode; ignored while the main level is won or lost.</summary>
+    private void OnTrafficPuzzle(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameService.Instance is not { } service) return;
+        if (contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
+        Close();
+        if (contexts.gameState.isPause) contexts.gameState.isPause = false;
+        Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameServiceExtensions.StartCurrentLevel(service, contexts);
     }
 
     private void OnSettings(UiButtonBase button) =>

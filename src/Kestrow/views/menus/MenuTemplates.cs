@@ -146,7 +146,7 @@ public static class MenuTemplates
     {
         var view = BuildMainMenu<MainMenuView>(LevelService.GameName + " MainMenu", -1);
         var root = view.SceneObject;
-        view.RateButton = UiKit.Button(root.Transform, "RateButton", new Vector2(0.5f, 0.5f), new Vector2(420, 130), new Vector2(0, -300), UiButtonStyle.Light, "Settings.RateButton", GameIcons.Heart);
+        view.RateButton = UiKit.Button(root.Transform, "RateButton", new Vector2(0.5f, 0.5f), new Vector2(420, 130), new Vector2(0, -450), UiButtonStyle.Light, "Settings.RateButton", GameIcons.Heart);
         var instagram = UiKit.IconButton(root.Transform, "InstagramButton", new Vector2(1, 1), 124, new Vector2(-48, -210), GameIcons.Heart);
         instagram.SceneObject.SetActive(false);
         view.InstagramButton = instagram;
@@ -169,6 +169,7 @@ public static class MenuTemplates
         LevelPill(root, new Vector2(0.5f, 0.5f), new Vector2(0, 140));
 
         view.PlayButton = UiKit.Button(root.Transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(640, 200), new Vector2(0, -80), UiButtonStyle.Button, "MainMenu.PlayButton", GameIcons.Play);
+        view.TrafficPuzzleButton = UiKit.Button(root.Transform, "TrafficPuzzleButton", new Vector2(0.5f, 0.5f), new Vector2(520, 140), new Vector2(0, -300), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleOpenButton, GameIcons.Car);
         view.SettingsButton = UiKit.IconButton(root.Transform, "SettingsButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Gear);
         var noAds = UiKit.Button(root.Transform, "NoAdsButton", new Vector2(0, 1), new Vector2(260, 110), new Vector2(48, -64), UiButtonStyle.Accent1, "MainMenu.NoAdsButton");
         view.NoAdsButton = noAds;

@@ -1,0 +1,245 @@
+using Kestrow.Tests.Harness;
+using Platform.Mathematics;
+using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle;
+
+namespace Kestrow.Tests.TrafficPuzzle;
+
+public class TrafficPuzzleRulesTests
+{
+    private readonly TestWorld _world = TestWorld.Isolate();
+
+    [Fact]
+    public void A_car_placed_into_a_gap_completes_the_row_and_a_cleared_board_wins()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ## ##", "R^ R^ ..", ".. .. S^"], cars: 3);
+        Assert.Equal(CarType.Red, board.NextCar);
+
+        Assert.True(board.Place(new Vector2Int(2, 0)));
+
+        Assert.True(board.IsWon);
+        Assert.False(board.IsLost);
+        Assert.Equal(0, board.Cars());
+        Assert.Equal(2, board.RemainingCars);
+    }
+
+    [Fact]
+    public void Two_place_commands_in_one_frame_with_one_car_left_place_one()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ## ##", ".. B^ ..", "S^ .. S^"], cars: 1);
+        var input = board.Contexts.input;
+        input.CreateEntity().AddTrafficPuzzlePlaceCar(CarType.Red, new Vector2Int(0, 0));
+        input.CreateEntity().AddTrafficPuzzlePlaceCar(CarType.Red, new Vector2Int(2, 0));
+
+        board.Settle();
+
+        Assert.Equal(2, board.Cars());
+        Assert.Equal(0, board.RemainingCars);
+    }
+
+    [Fact]
+    public void Taps_while_placing_is_blocked_place_nothing_and_cost_nothing()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ## ##", ".. B^ ..", "S^ .. S^"], cars: 3);
+        board.Contexts.trafficPuzzleMeta.AddPlaceCarBlocker(this);
+        board.Contexts.input.CreateEntity().AddTrafficPuzzlePlaceCar(CarType.Red, new Vector2Int(0, 0));
+
+        board.Step();
+
+        Assert.Equal(1, board.Cars());
+        Assert.Equal(3, board.RemainingCars);
+    }
+
+    [Fact]
+    public void An_occupied_spawn_tile_refuses_the_car_and_marks_tile_and_piece()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ##", "R^ ..", "S^ .."], cars: 3);
+        Assert.True(board.Place(new Vector2Int(0, 0)));
+        var input = board.Contexts.input;
+        input.CreateEntity().AddTrafficPuzzlePlaceCar(CarType.Red, new Vector2Int(0, 0));
+        var marked = new List<TrafficPuzzleEntity>();
+        board.Contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleBlockedCarPlacement).OnEntityAdded += (_, entity, _, _) => marked.Add(entity);
+
+        board.Step();
+
+        Assert.Equal(2, marked.Count);
+        Assert.Contains(marked, e => e.hasTrafficPuzzleTileType);
+        Assert.Contains(marked, e => e.hasTrafficPuzzleCarType);
+        Assert.Equal(2, board.Cars());
+        Assert.Equal(2, board.RemainingCars);
+    }
+
+    [Fact]
+    public void Left_heading_cars_move_first_and_the_others_follow_in_a_later_pass()
+    {
+        var board = TrafficPuzzleBoard.New();
+        var contexts = board.Contexts;
+        board.Start(LevelSketch.Parse(["## ## ## ## ## ## ##", "## .. .. Y^ .. .. ##", "## ## ## ## ## ## ##"], 3));
+        var left = TrafficPuzzleLevelService.CreateCar(contexts, new Vector2Int(2, 1), CarType.Red, CardinalDirection.Left);
+        var right = TrafficPuzzleLevelService.CreateCar(contexts, new Vector2Int(4, 1), CarType.Blue, CardinalDirection.Right);
+        contexts.trafficPuzzleMeta.RequestMove();
+
+        board.Step();
+
+        Assert.Equal(new Vector2Int(1, 1), left.trafficPuzzlePosition.Value);
+        Assert.Equal(new Vector2Int(4, 1), right.trafficPuzzlePosition.Value);
+        contexts.trafficPuzzleMeta.RequestMove();
+        board.Step();
+        Assert.Equal(new Vector2Int(5, 1), right.trafficPuzzlePosition.Value);
+    }
+
+    [Fact]
+    public void Cars_in_one_lane_close_up_and_a_car_reaching_the_edge_is_collected()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ## ## ##", "R> .. B> ..", "## ## ## ##"], cars: 1);
+
+        Assert.Equal(0, board.Cars());
+    }
+
+    [Fact]
+    public void A_red_row_and_a_red_column_sharing_a_car_match_five_cars_and_the_others_stay()
+    {
+        var board = TrafficPuzzleBoard.New();
+        var contexts = board.Contexts;
+        // Every car faces an obstacle, so nothing moves; the match pass is asked for directly.
+        var level = LevelSketch.Parse(["## ## ## ## ##", "## R^ R^ R^ B^", "## ## R^ ## ##", "## ## R^ ## ##", "## ## ## ## ##"], 1);
+        TrafficPuzzleLevelService.CreateTrafficPuzzleLevel(contexts, 0, 0, level);
+        board.Step();
+        var matched = 0;
+        contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleMatch).OnEntityAdded += (_, _, _, _) => matched++;
+
+        board.Settle();
+
+        Assert.Equal(5, matched);
+        Assert.Equal(1, board.Cars());
+        Assert.Equal(CarType.Blue, board.At(4, 3)!.trafficPuzzleCarType.Value);
+    }
+
+    [Theory]
+    [InlineData("R^ R^ R^ R^", 0)]
+    [InlineData("R^ R^ .. R^", 3)]
+    [InlineData("R^ A^ R^ R^", 4)]
+    [InlineData("A^ A^ A^ ..", 3)]
+    public void Runs_of_three_match_whole_and_gaps_or_ambulances_break_them(string row, int left)
+    {
+        var board = TrafficPuzzleBoard.Start(["## ## ## ##", row, "## ## ## ##"], cars: 1);
+
+        Assert.Equal(left, board.Cars());
+    }
+
+    [Fact]
+    public void A_placed_car_still_travelling_breaks_a_run()
+    {
+        var board = TrafficPuzzleBoard.New();
+        var contexts = board.Contexts;
+        board.Start(LevelSketch.Parse(["## ## ## ##", "R^ .. R^ ..", "## ## ## ##"], 1));
+        var placed = TrafficPuzzleLevelService.CreateCar(contexts, new Vector2Int(1, 1), CarType.Red, CardinalDirection.Up);
+        placed.isTrafficPuzzlePlaced = true;
+        placed.AddTrafficPuzzleAnimations(new HashSet<IAnimation>());
+        contexts.trafficPuzzleMeta.RequestMatch();
+
+        board.Step();
+        board.Step();
+
+        Assert.False(placed.isTrafficPuzzleMatch);
+        Assert.Equal(3, board.Cars());
+    }
+
+    [Fact]
+    public void A_board_of_only_ambulances_and_booster_cars_offers_red()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ## ##", "A^ V^ P^", ".. S^ .."], cars: 2);
+
+        Assert.Equal(CarType.Red, board.NextCar);
+        Assert.Equal(CarType.Red, GameService.GetRandomExistingWeightedCarType(board.Contexts));
+        Assert.Equal(CarType.Blue, GameService.GetRandomExistingWeightedCarType(board.Contexts, CarType.Blue));
+    }
+
+    [Fact]
+    public void An_enforced_next_car_is_taken_once_and_a_new_level_drops_it()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ## ##", "B^ .. ..", "S^ S^ S^"], cars: 5);
+        var meta = board.Contexts.trafficPuzzleMeta;
+        meta.ReplaceTrafficPuzzleEnforcedNextCarType(CarType.Yellow);
+        Assert.True(board.Place(new Vector2Int(1, 0)));
+        Assert.Equal(CarType.Yellow, board.NextCar);
+        Assert.False(meta.hasTrafficPuzzleEnforcedNextCarType);
+
+        meta.ReplaceTrafficPuzzleEnforcedNextCarType(CarType.Green);
+        board.Start(LevelSketch.Parse(["## ##", "B^ ..", "S^ .."], 3));
+
+        Assert.False(meta.hasTrafficPuzzleEnforcedNextCarType);
+        Assert.Equal(CarType.Blue, board.NextCar);
+    }
+
+    [Fact]
+    public void Two_ambulances_and_three_helipads_give_two_goals_and_no_free_cars_goal()
+    {
+        var board = TrafficPuzzleBoard.Start(
+            ["## ## ## ## ## ##", "A^ A^ R^ .. .. ..", "R^ R^ R^ .. .. ..", ".. .. .. .. .. .."], cars: 3, helipads: [(0, 0), (2, 0), (4, 0)]);
+        var meta = board.Contexts.trafficPuzzleMeta;
+
+        Assert.Equal(2, meta.GetEntityWithTrafficPuzzleGoalType(GoalType.Ambulance)!.trafficPuzzleGoalTotal.Value);
+        Assert.Equal(3, meta.GetEntityWithTrafficPuzzleGoalType(GoalType.Helipads)!.trafficPuzzleGoalTotal.Value);
+        Assert.Null(meta.GetEntityWithTrafficPuzzleGoalType(GoalType.FreeCars));
+        Assert.False(board.IsWon);
+    }
+
+    [Fact]
+    public void An_ambulance_freed_by_a_match_drives_off_and_wins_the_level()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ## ## ## __", "A> R^ .. .. ..", ".. .. S^ S^ __"], cars: 5);
+        var goal = board.Contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(GoalType.Ambulance)!;
+        Assert.Equal(1, goal.trafficPuzzleGoalRemaining.Value);
+
+        board.Place(new Vector2Int(2, 0));
+        board.Place(new Vector2Int(3, 0));
+
+        Assert.Equal(0, goal.trafficPuzzleGoalRemaining.Value);
+        Assert.True(board.IsWon);
+    }
+
+    [Fact]
+    public void A_helipad_completes_when_its_cells_are_cleared_and_then_blocks_like_a_piece()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ## ## ##", ".. R^ R^ ..", ".. B^ B^ ..", "S^ .. .. S^"], cars: 8, helipads: [(1, 1)]);
+        var helipad = board.Contexts.trafficPuzzle.GetHelipadWithPosition(new Vector2Int(1, 1))!;
+        Assert.False(helipad.isTrafficPuzzleLevelElement);
+
+        var path = new Queue<Vector2Int>([new(0, 0), new(3, 0), new(0, 0), new(3, 0), new(0, 0), new(3, 0)]);
+        while (!board.IsOver && path.Count > 0) board.Place(path.Dequeue());
+
+        Assert.True(board.IsWon, $"not won; {board.BoardKey()}");
+        Assert.True(helipad.isTrafficPuzzleLevelElement);
+    }
+
+    [Fact]
+    public void Running_out_of_cars_fails_the_level_but_goals_reached_by_the_last_car_complete_it()
+    {
+        var lost = TrafficPuzzleBoard.Start(["## ## ##", "R^ .. ..", "S^ S^ S^"], cars: 1);
+        lost.Place(new Vector2Int(2, 0));
+        Assert.True(lost.IsLost);
+        Assert.False(lost.IsWon);
+
+        var won = TrafficPuzzleBoard.Start(["## ## ##", "R^ R^ ..", ".. .. S^"], cars: 1);
+        won.Place(new Vector2Int(2, 0));
+        Assert.True(won.IsWon);
+        Assert.False(won.IsLost);
+    }
+
+    [Fact]
+    public void Goals_done_with_no_cars_left_complete_the_level_and_do_not_fail_it()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ##", "R^ ..", "S^ .."], cars: 3);
+        var contexts = board.Contexts;
+        foreach (var car in contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleCarType).GetEntities()) car.Destroy();
+        contexts.trafficPuzzleMeta.ReplaceTrafficPuzzleRemainingCars(0);
+        if (contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType) contexts.trafficPuzzleMeta.RemoveTrafficPuzzleNextCarType();
+        contexts.trafficPuzzleMeta.RequestPlaceCar();
+
+        board.Step();
+
+        Assert.True(contexts.game.isLevelComplete);
+        Assert.False(contexts.game.isLevelFailed);
+    }
+}
