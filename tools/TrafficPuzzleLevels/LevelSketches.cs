@@ -137,12 +137,12 @@ public sealed record SketchedLevel(string[] Rows, int CarsToPlace, int GarageCap
              "A> Y^ .. B^ B^ .. ..",
              ".. .. .. R^ R^ .. __",
              "S^ S^ S^ .. .. S^ __"], 18, Helipads: [(3, 1)]),
-        // 27: four colours in a square.
-        new(["## ## ## ##",
-             "R^ B^ Y^ G^",
-             "G^ Y^ B^ R^",
-             ".. .. .. ..",
-             "S^ S^ S^ S^"], 26),
+        // 27: two colours stacked in pairs.
+        new(["## ## ## ## ##",
+             "R^ R^ .. B^ B^",
+             "B^ B^ .. R^ R^",
+             ".. .. S^ .. ..",
+             "S^ .. .. .. S^"], 20),
         // 28: two pairs and a gap.
         new(["## ## ## ## ##",
              "G^ G^ .. Y^ Y^",

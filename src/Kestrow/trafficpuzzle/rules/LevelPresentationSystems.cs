@@ -5,9 +5,14 @@ using Varnix;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
-/// <summary>Keeps the rectangle from the smallest to the largest tile cell; (0, 0, 0, 0) without tiles.</summary>
-public sealed class CalculateLevelBoundsSystem(Contexts contexts) : ReactiveSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle)
+/// <summary>
+/// Keeps the rectangle from the smallest to the largest tile cell; (0, 0, 0, 0) without tiles, also for a first
+/// level that has none (no tile ever came or went to wake the system).
+/// </summary>
+public sealed class CalculateLevelBoundsSystem(Contexts contexts) : ReactiveSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle), IInitializeSystem
 {
+    public void Initialize() => contexts.trafficPuzzleMeta.ReplaceTrafficPuzzleLevelBounds(new RectInt(0, 0, 0, 0));
+
     public static readonly IMatcher<TrafficPuzzleEntity> TileMatcher =
         TrafficPuzzleMatcher.AllOf(TrafficPuzzleMatcher.TrafficPuzzleTileType, TrafficPuzzleMatcher.TrafficPuzzlePosition);
 

@@ -1,0 +1,240 @@
+using System.Numerics;
+using Kestrow.Tests.Harness;
+using Platform.Mathematics;
+using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle;
+using Polygon = Vexmoor.Ostrane.TrafficPuzzle.Polygon;
+
+namespace Kestrow.Tests.TrafficPuzzle;
+
+public class TrafficPuzzleGridTests
+{
+    private readonly TestWorld _world = TestWorld.Isolate();
+
+    [Fact]
+    public void The_level_wrapper_keeps_the_authored_levels_then_repeats_seeded_cycles()
+    {
+        var ten = new LevelWrapper(10, 10 - (int)(10 * 0.2f), 1);
+        Assert.Equal(Enumerable.Range(0, 10), Enumerable.Range(0, 10).Select(ten.ConvertLevelIndex));
+        var cycle = Enumerable.Range(10, 8).Select(ten.ConvertLevelIndex).ToArray();
+        Assert.Equal(Enumerable.Range(2, 8), cycle.Order());
+        Assert.NotEqual(Enumerable.Range(2, 8), cycle);
+        Assert.Equal(cycle, Enumerable.Range(10, 8).Select(new LevelWrapper(10, 8, 1).ConvertLevelIndex));
+
+        var hundred = new LevelWrapper(100, 0.2f, 1);
+        Assert.Equal(Enumerable.Range(20, 80), Enumerable.Range(100, 80).Select(hundred.ConvertLevelIndex).Order());
+        var four = new LevelWrapper(4, 0.2f, 1);
+        Assert.Equal(4, four.RepeatingLevelsCount);
+        Assert.Equal(Enumerable.Range(0, 4), Enumerable.Range(4, 4).Select(four.ConvertLevelIndex).Order());
+        Assert.All(Enumerable.Range(0, 20), level => Assert.Equal(0, new LevelWrapper(1, 0.2f, 1).ConvertLevelIndex(level)));
+    }
+
+    [Fact]
+    public void Bounds_span_the_tiles_and_one_tile_has_no_extent()
+    {
+        var board = TrafficPuzzleBoard.New();
+        board.Start(new LevelData([new TileData(TileType.Default, new Vector2Int(3, 5), CardinalDirection.Up)], [], [], [], 1, 1));
+        Assert.Equal(new RectInt(3, 5, 0, 0), board.Contexts.trafficPuzzleMeta.trafficPuzzleLevelBounds.Value);
+
+        var empty = TrafficPuzzleBoard.New();
+        empty.Start(new LevelData([], [], [], [], 1, 1));
+        Assert.Equal(new RectInt(0, 0, 0, 0), empty.Contexts.trafficPuzzleMeta.trafficPuzzleLevelBounds.Value);
+    }
+
+    [Fact]
+    public void The_clockwise_snail_starts_at_twelve_o_clock_and_every_car_gets_a_distinct_rank()
+    {
+        var contexts = new global::Contexts();
+        Vector2Int[] ring = [new(-1, 1), new(0, -1), new(1, 0), new(-1, -1), new(0, 1), new(1, -1), new(-1, 0), new(1, 1)];
+        var cars = ring.Select(c => TrafficPuzzleLevelService.CreateCar(contexts, c, CarType.Red, CardinalDirection.Up)).ToList();
+        cars.Add(TrafficPuzzleLevelService.CreateCar(contexts, new Vector2Int(0, 0), CarType.Red, CardinalDirection.Up));
+
+        CarSpawnOrderSystem.ClockwiseInOutSnailSort(cars, new RectInt(-1, -1, 2, 2));
+
+        Assert.Equal([new(0, 0), new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1)],
+            cars.Select(c => c.trafficPuzzlePosition.Value));
+    }
+
+    [Fact]
+    public void Directions_step_wrap_and_round_as_the_board_needs()
+    {
+        Assert.Equal(CardinalDirection.Right, CardinalDirection.Down.Next());
+        Assert.Equal(CardinalDirection.Down, CardinalDirection.Right.Previous());
+        Assert.Equal(new Vector2Int(2, -2), new Vector2(2.5f, -2.5f).RoundToVector2Int());
+        Assert.Equal(new Vector2Int(4, 0), new Vector2(3.5f, 0.4f).RoundToVector2Int());
+        Assert.Equal(CardinalDirection.Down, Vector2Int.zero.ToCardinalDirection());
+        Assert.Equal(CardinalDirection.Right, new Vector2Int(2, 5).ToCardinalDirection());
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => ((CardinalDirection)7).ToVector2Int());
+        Assert.Equal("direction", error.ParamName);
+        Assert.Equal("axis", Assert.Throws<ArgumentOutOfRangeException>(() => Axis.Z.ToVector2Int()).ParamName);
+    }
+
+    [Theory]
+    [InlineData(0.0f, 0)]
+    [InlineData(1.0f, 0)]
+    [InlineData(1.5f, 1)]
+    [InlineData(2.0f, 1)]
+    [InlineData(3.9f, 2)]
+    public void The_garage_draw_picks_by_running_weight(float r, int expected)
+    {
+        int[] weights = [1, 1, 2];
+        Assert.Equal(expected, WeightedRandomExtensions.PickWeighted([0, 1, 2], i => weights[i], r));
+    }
+
+    [Fact]
+    public void A_full_garage_yields_a_booster_when_placing_opens_and_drops_to_zero()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ## ##", "R^ .. ..", "S^ S^ S^"], cars: 9, garage: 5, level: 20);
+        var garage = board.Contexts.trafficPuzzleMeta.trafficPuzzleGarageEntity;
+        Assert.False(garage.isTrafficPuzzleLocked);
+        garage.ReplaceTrafficPuzzleGarageCharge(4);
+        var charges = new List<int>();
+        garage.OnComponentReplaced += (_, _, _, component) => { if (component is GarageChargeComponent c) charges.Add(c.Value); };
+
+        board.Place(new Vector2Int(1, 0));
+
+        Assert.Equal([5, 0], charges);
+        Assert.True(board.NextCar is { } next && next.IsBooster(), $"offered {board.NextCar}");
+    }
+
+    [Fact]
+    public void A_locked_garage_takes_no_charge()
+    {
+        var board = TrafficPuzzleBoard.Start(["## ## ##", "R^ .. ..", "S^ S^ S^"], cars: 9, garage: 5, level: 0);
+        Assert.True(board.Contexts.trafficPuzzleMeta.trafficPuzzleGarageEntity.isTrafficPuzzleLocked);
+
+        board.Place(new Vector2Int(1, 0));
+
+        Assert.Equal(0, board.Contexts.trafficPuzzleMeta.trafficPuzzleGarageEntity.trafficPuzzleGarageCharge.Value);
+    }
+
+    [Fact]
+    public void Boosters_lock_below_their_unlock_level()
+    {
+        var unlock = TrafficPuzzleBoard.Config.GetBooster(BoosterType.RainbowVan).UnlockLevel;
+        foreach (var level in new[] { unlock - 2, unlock - 1 })
+        {
+            var board = TrafficPuzzleBoard.Start(["## ##", "R^ ..", "S^ .."], cars: 3, level: level);
+            var van = board.Contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.RainbowVan)!;
+            Assert.Equal(level + 1 < unlock, van.isTrafficPuzzleLocked);
+        }
+    }
+
+    [Fact]
+    public void The_rocket_clears_the_cars_ahead_with_rising_delays_and_stops_before_a_cone()
+    {
+        var board = TrafficPuzzleBoard.New();
+        var contexts = board.Contexts;
+        board.Start(LevelSketch.Parse(["## ## ## ## ## ##", ".. R^ B^ Y^ ## ..", "## ## ## ## ## ##"], 3));
+        var rocket = TrafficPuzzleLevelService.CreateCar(contexts, new Vector2Int(0, 1), CarType.Rocket, CardinalDirection.Right);
+        var hit = new[] { board.At(1, 1)!, board.At(2, 1)!, board.At(3, 1)! };
+        var delays = new List<float>();
+        contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleAnimationDelay).OnEntityAdded += (_, e, _, _) => delays.Add(e.trafficPuzzleAnimationDelay.Value);
+        var v = TrafficPuzzleBoard.Config.RocketBoosterDashSpeed;
+        contexts.trafficPuzzleMeta.ReplaceTrafficPuzzleApplyBoosterBlockers(contexts.trafficPuzzleMeta.trafficPuzzleApplyBoosterBlockers.Value);
+
+        board.Step();
+
+        Assert.Equal(new[] { -0.5f * v, 0.5f * v, 1.5f * v, 2.5f * v }, delays.ToArray(), new FloatComparer());
+        Assert.All(hit, car => Assert.False(car.isEnabled && car.hasTrafficPuzzlePosition));
+        Assert.False(rocket.isEnabled);
+    }
+
+    [Fact]
+    public void The_camera_fits_the_board_into_the_free_area()
+    {
+        var screen = new Vector2(1080, 1920);
+        var margins = CameraFit.Margins(screen, new Vector2(1080, 1920), new CameraOffset(100, 100, 0, 0), (0, 0, 0, 0), adsDisabled: true);
+        var (size, position) = CameraFit.Orthographic(new RectInt(0, 0, 5, 5), screen, margins);
+
+        // halfW 3 over a free area of 1080 × 1720 limits: 3 ÷ (1080 ÷ 1720) × (1920 ÷ 1720).
+        Assert.Equal(3f / (1080f / 1720f) * (1920f / 1720f), size, 3);
+        Assert.Equal(new Vector3(2.5f, 2.5f, -12), position);
+        // A tall board is limited by the height, which the banner's room takes from.
+        var withAds = CameraFit.Margins(screen, new Vector2(1080, 1920), new CameraOffset(100, 100, 0, 0), (0, 0, 0, 0), adsDisabled: false);
+        var tall = new RectInt(0, 0, 1, 11);
+        Assert.True(CameraFit.Orthographic(tall, screen, withAds).Size > CameraFit.Orthographic(tall, screen, margins).Size);
+    }
+
+    [Fact]
+    public void One_tile_has_one_square_outline_and_a_ring_has_its_rim_and_its_hole()
+    {
+        var one = Polygon.Vector2IntExtensions.GetEdgesPoints(Polygon.Vector2IntExtensions.ScaledSubdivide([new Vector2Int(0, 0)], 2));
+        Assert.Equal([[new(0, 0), new(1, 0), new(1, 1), new(0, 1)]], one.Select(l => l.ToArray()));
+
+        var ring = new List<Vector2Int>();
+        for (var x = 0; x < 3; x++) for (var y = 0; y < 3; y++) if (x != 1 || y != 1) ring.Add(new Vector2Int(x, y));
+        var loops = Polygon.Vector2IntExtensions.GetEdgesPoints(Polygon.Vector2IntExtensions.ScaledSubdivide(ring, 2));
+        Assert.Equal(2, loops.Count);
+        Assert.Equal((20, new Vector2Int(0, 0)), (loops[0].Length, loops[0][0]));
+        Assert.Equal((12, new Vector2Int(2, 1)), (loops[1].Length, loops[1][0]));
+        Assert.Equal(new Vector2Int(1, 1), loops[1][1]);
+        Assert.Equal(2, Polygon.BoardOutline.Lines(ring).Count);
+    }
+
+    [Fact]
+    public void A_board_far_larger_than_the_old_walk_limit_still_gets_its_outline()
+    {
+        var cells = new List<Vector2Int>();
+        for (var x = 0; x < 300; x++) for (var y = 0; y < 300; y++) cells.Add(new Vector2Int(x, y));
+
+        var lines = Polygon.BoardOutline.Lines(cells);
+
+        Assert.Single(lines);
+        Assert.True(lines[0].Count > 4);
+    }
+
+    [Fact]
+    public void Bevel_leaves_short_inputs_alone_and_rounds_a_corner_with_at_least_ten_points()
+    {
+        List<Vector2> two = [new(0, 0), new(1, 0)];
+        Assert.Same(two, Polygon.Vector2Extensions.Bevel(two, 0.15f));
+        List<Vector2> corner = [new(0, 0), new(2, 0), new(2, 2)];
+        var rounded = Polygon.Vector2Extensions.Bevel(corner, 0.15f);
+        Assert.True(rounded.Count >= 12, $"{rounded.Count} points");
+        Assert.Equal(new Vector2(2, 2), rounded[^1]);
+    }
+
+    [Fact]
+    public void Level_end_parameters_count_the_moves_and_three_starts_count_three_retries()
+    {
+        var extra = TrackLevelEndSystem.GetLevelEndParams(12, 5);
+        Assert.Equal(["moves", "moves_used", "moves_left"], extra.Select(p => p.Name));
+        Assert.Equal(["12", "7", "5"], extra.Select(p => p.Value.ToString()));
+
+        var contexts = new global::Contexts();
+        contexts.game.ReplaceCurrentLevelMetaData(4, TrafficPuzzleLevelService.LevelType, new LevelMetaData());
+        for (var i = 0; i < 3; i++)
+        {
+            TrafficPuzzleLevelService.InitializeMetaData(contexts, 4);
+            contexts.game.currentLevelMetaData.Data.Retries++;
+        }
+        Assert.Equal(3, contexts.game.currentLevelMetaData.Data.Retries);
+    }
+
+    [Fact]
+    public void Obstacle_records_carry_the_mode_s_own_obstacle_type_onto_their_piece()
+    {
+        var parameter = typeof(TrafficPuzzleEntity).GetMethod(nameof(TrafficPuzzleEntity.AddTrafficPuzzleObstacleType))!.GetParameters().Single();
+        Assert.Equal(typeof(Vexmoor.Ostrane.TrafficPuzzle.ObstacleType), parameter.ParameterType);
+    }
+
+    [Fact]
+    public void The_unique_level_cannot_be_set_twice()
+    {
+        var contexts = new global::Contexts();
+        var data = new LevelData([], [], [], [], 1, 1);
+        contexts.trafficPuzzleMeta.SetTrafficPuzzleLevel(0, 0, data);
+
+        var error = Assert.ThrowsAny<Exception>(() => contexts.trafficPuzzleMeta.SetTrafficPuzzleLevel(1, 1, data));
+
+        Assert.StartsWith("Could not set TrafficPuzzleLevel!", error.Message);
+    }
+
+    private sealed class FloatComparer : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => Math.Abs(a - b) < 1e-5f;
+
+        public int GetHashCode(float value) => 0;
+    }
+}
