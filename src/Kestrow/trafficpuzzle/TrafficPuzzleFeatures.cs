@@ -29,6 +29,7 @@ public sealed class InitializeTrafficPuzzleGeneralConfigSystem(Contexts contexts
         var config = ShippedConfigs.LoadOrDefault<ScriptableTrafficPuzzleGeneralConfig>(ConfigName, Logger);
         config.Update();
         contexts.config.ReplaceTrafficPuzzleGeneralConfig(config);
+        Logger.Info($"The traffic puzzle is {(config.Enabled ? "on" : "off")}, from level {config.UnlockLevel}.");
     }
 }
 

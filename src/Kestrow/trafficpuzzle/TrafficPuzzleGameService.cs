@@ -179,6 +179,9 @@ public static class TrafficPuzzleGameServiceExtensions
     /// <summary>Clears the main level off the lot and starts the next traffic-puzzle level; does not wait.</summary>
     public static void StartCurrentLevel(this TrafficPuzzleGameService service, Contexts contexts)
     {
+        // The level type goes first, so that the main game reads the lot emptied by the clean-up as the mode's.
+        contexts.game.ReplaceLevelType(TrafficPuzzleLevelService.LevelType);
+        contexts.game.isLevelCompleteRequested = false;
         if (contexts.game.hasLevelProvider) contexts.game.levelProvider.Value.CleanUp();
         var level = contexts.gameState.hasTrafficPuzzleCompletedLevels ? contexts.gameState.trafficPuzzleCompletedLevels.Value : 0;
         _ = service.Start(level);

@@ -13,6 +13,8 @@ public sealed class CarCompletionSystem(Contexts contexts) : ReactiveSystem<Game
 
     protected override void Execute(List<GameEntity> entities)
     {
+        // The traffic-puzzle mode clears the lot when it starts; that empty lot is not a won main level.
+        if (_game.hasLevelType && _game.levelType.Value == Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleLevelService.LevelType) return;
         if (_remainingCars.count == 0) _game.isLevelCompleteRequested = true;
     }
 }

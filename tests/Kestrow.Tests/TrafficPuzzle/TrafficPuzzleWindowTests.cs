@@ -1,0 +1,86 @@
+using Kestrow.Tests.Desktop;
+using Kestrow.Tests.Harness;
+using Platform.Mathematics;
+using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle;
+
+namespace Kestrow.Tests.TrafficPuzzle;
+
+/// <summary>
+/// The mode in the window: entered from the main menu's button, its board drawn in 3D with its interface, a car
+/// placed by a tap on a spawn tile, and left again to a main track that is as it was.
+/// Set KESTROW_TEST_SHOTS to a folder to keep the pictures.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class TrafficPuzzleWindowTests
+{
+    [WindowFact]
+    public void The_mode_is_entered_from_the_main_menu_played_and_left_as_it_was_found()
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-traffic-puzzle-");
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            using var harness = AppHarness.Create(new AppHarnessOptions
+            {
+                Seed = 7, DataDirectory = Path.Combine(folder.FullName, "data"), InWindow = true, ScreenWidth = 540, ScreenHeight = 960,
+            });
+            var (app, host, backend) = (harness.App, harness.Host, harness.PlatformBackend);
+            var contexts = app.Contexts;
+            for (var i = 0; i < 1500 && !(contexts.app.isGameReady && contexts.game.hasCurrentLevel); i++) host.RunFrame();
+            host.RunFrames(60);
+            contexts.game.ReplaceCompletedLevels(5);
+            var mainCamera = contexts.game.hasCamera ? contexts.game.camera.Value.SceneObject : null;
+            var mainCars = contexts.game.GetGroup(GameMatcher.CarId).count;
+            var activeScene = host.Scenes.ActiveScene;
+
+            var menu = contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+            host.RunFrames(60);
+            var button = ((MainMenuViewNew)menu.view.Value).TrafficPuzzleButton!;
+            Assert.True(button.SceneObject.ActiveInHierarchy, "the traffic-puzzle button is hidden although the mode is unlocked");
+            Keep(PngImage.Shoot(backend, folder, "menu.png"), folder, "menu.png");
+            button.InvokeButtonClick();
+            host.RunFrames(120);
+
+            var service = TrafficPuzzleGameService.Instance!;
+            Assert.True(service.IsRunning);
+            Assert.False(mainCamera?.ActiveSelf ?? false);
+            Assert.True(contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, "no car is offered once the board has appeared");
+            var board = PngImage.Shoot(backend, folder, "board.png");
+            Keep(board, folder, "board.png");
+            board.AssertShowsAScene("the traffic-puzzle board", maxShareOfOneColour: 0.7, minColours: 60);
+
+            var spawn = contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()
+                .First(t => t.trafficPuzzleTileType.Value == TileType.Spawn && contexts.trafficPuzzle.GetLevelElementWithPosition(t.trafficPuzzlePosition.Value) is null);
+            Assert.True(TileView.TryPlace(contexts, spawn));
+            host.RunFrames(90);
+            Keep(PngImage.Shoot(backend, folder, "placed.png"), folder, "placed.png");
+
+            service.ExitToMainLevels();
+            host.RunFrames(120);
+
+            Assert.False(service.IsRunning);
+            Assert.Equal(0, contexts.trafficPuzzle.count);
+            Assert.Equal(0, contexts.trafficPuzzleMeta.count);
+            Assert.True(mainCamera?.ActiveSelf ?? true);
+            Assert.Same(activeScene, host.Scenes.ActiveScene);
+            Assert.Null(host.Scenes.GetSceneByName(TrafficPuzzleGameService.SceneName));
+            Assert.DoesNotContain(service, contexts.game.defaultGameUiBlockers.Value);
+            Assert.False(contexts.app.isAsyncLoading);
+            Assert.Equal(mainCars, contexts.game.GetGroup(GameMatcher.CarId).count);
+            Keep(PngImage.Shoot(backend, folder, "back.png"), folder, "back.png");
+            host.Shutdown();
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void Keep(PngImage image, DirectoryInfo folder, string name)
+    {
+        if (Environment.GetEnvironmentVariable("KESTROW_TEST_SHOTS") is not { Length: > 0 } keep) return;
+        Directory.CreateDirectory(keep);
+        File.Copy(Path.Combine(folder.FullName, name), Path.Combine(keep, "traffic-puzzle-" + name), overwrite: true);
+    }
+}
