@@ -17,7 +17,7 @@ public sealed class InitializeTrafficPuzzleConfigSystem(Contexts contexts) : IIn
     public static ScriptableTrafficPuzzleConfig LoadConfig() => ShippedConfigs.LoadOrDefault<ScriptableTrafficPuzzleConfig>(ConfigAddress, Logger);
 }
 
-/// <summary>Puts the general configuration "Traffic Puzzle General Config" on the Config context and reads its remote values.</summary>
+/// <summary>Puts the general configuration "Traffic Puzzle General Config" on the Config context; the remote configuration updates it with the others.</summary>
 public sealed class InitializeTrafficPuzzleGeneralConfigSystem(Contexts contexts) : IInitializeSystem
 {
     public const string ConfigName = "Traffic Puzzle General Config";
@@ -27,7 +27,6 @@ public sealed class InitializeTrafficPuzzleGeneralConfigSystem(Contexts contexts
     public void Initialize()
     {
         var config = ShippedConfigs.LoadOrDefault<ScriptableTrafficPuzzleGeneralConfig>(ConfigName, Logger);
-        config.Update();
         contexts.config.ReplaceTrafficPuzzleGeneralConfig(config);
         Logger.Info($"The traffic puzzle is {(config.Enabled ? "on" : "off")}, from level {config.UnlockLevel}.");
     }
