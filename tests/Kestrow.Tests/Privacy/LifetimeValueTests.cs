@@ -87,8 +87,11 @@ public sealed class LifetimeValueTests
         Assert.Equal(3, attempts.Length);
         Assert.All(attempts, r => Assert.Equal(("POST", "/ltv/v1"), (r.Method, r.Path)));
         Assert.StartsWith("application/json", attempts[0].Headers["Content-Type"]);
-        // However slow the connection, a retry never starts before its delay.
-        Assert.True(attempts[1].At - attempts[0].At >= 3 && attempts[2].At - attempts[1].At >= 6);
+        // However slow the connection, a retry never starts before its delay. The clock adds up frame steps in
+        // doubles, so a retry sent exactly 180 frames after the failure can read a hair under 3 s later.
+        const double Rounding = 1e-6;
+        Assert.True(attempts[1].At - attempts[0].At >= 3 - Rounding && attempts[2].At - attempts[1].At >= 6 - Rounding,
+            $"attempts at {string.Join(", ", attempts.Select(a => a.At))}");
         Assert.False(completed!.Success);
     }
 
