@@ -20,7 +20,7 @@ public sealed class ExitEffectTests
         using var game = GameHarness.Boot();
         var barrier = new BarrierCount();
         game.Game.CreateEntity().AddAnyOpenBarrierListener(barrier);
-        SkinService.Skin(game.Game, ExitSkins.Type, effect).isSkinUnlocked = true;
+        game.Game.GetEntityWithSkinId(effect)!.isSkinUnlocked = true;
         SkinService.SelectSkin(game.Game, ExitSkins.Type, effect, SkinService.Manual);
 
         var cars = game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.View)).GetEntities();
@@ -91,7 +91,7 @@ public sealed class ExitEffectTests
         using (var first = GameHarness.Boot())
         {
             first.KeepData = true;
-            SkinService.Skin(first.Game, ExitSkins.Type, ExitSkins.Poof).isSkinUnlocked = true;
+            first.Game.GetEntityWithSkinId(ExitSkins.Poof)!.isSkinUnlocked = true;
             SkinService.SelectSkin(first.Game, ExitSkins.Type, ExitSkins.Poof, SkinService.Manual);
             first.RunFrames(2);
             data = first.DataDirectory;

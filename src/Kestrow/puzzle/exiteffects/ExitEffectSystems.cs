@@ -10,55 +10,8 @@ public static class ExitSkins
     public const string Poof = "PoofExit";
     public const string Teleport = "TeleportExit";
 
-    public static readonly string[] Ids = [Default, Ufo, Poof, Teleport];
-
     /// <summary>Whether the exit skin <paramref name="id"/> is the player's.</summary>
     public static bool IsUnlocked(GameContext game, string id) => game.GetEntityWithSkinId(id) is { isSkinUnlocked: true };
-}
-
-/// <summary>
-/// The exit skins and their persisted state: the default one is always the player's; the effects unlocked later
-/// are kept (comma-separated, under "Kestrow.Skins.Exit.Unlocked"), and so is the selected effect
-/// ("Kestrow.Skins.Exit.Selected"). A selection that is not unlocked (the trial of an earlier run) goes back to the
-/// default at start.
-/// </summary>
-public sealed class ExitSkinUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
-{
-    public const string UnlockedKey = "Kestrow.Skins.Exit.Unlocked";
-    public const string SelectedKey = "Kestrow.Skins.Exit.Selected";
-
-    private readonly GameContext _game = contexts.game;
-    private bool _loading;
-
-    public void Initialize()
-    {
-        _loading = true;
-        var store = GamePreferences.Store;
-        var unlocked = store.GetString(UnlockedKey, "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToHashSet();
-        foreach (var id in ExitSkins.Ids)
-        {
-            var skin = SkinService.Skin(_game, ExitSkins.Type, id);
-            skin.isSkinUnlocked = id == ExitSkins.Default || unlocked.Contains(id);
-        }
-        var selected = store.GetString(SelectedKey, ExitSkins.Default);
-        SkinService.SelectSkin(_game, ExitSkins.Type, ExitSkins.IsUnlocked(_game, selected) ? selected : ExitSkins.Default, SkinService.Auto);
-        _loading = false;
-    }
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.SkinSelected.Added(), GameMatcher.SkinUnlocked.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) =>
-        (entity.hasSkinSelected && entity.skinSelected.Type == ExitSkins.Type) || (entity.hasSkinType && entity.skinType.Value == ExitSkins.Type);
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        if (_loading) return;
-        var store = GamePreferences.Store;
-        store.SetString(UnlockedKey, string.Join(",", ExitSkins.Ids.Where(id => id != ExitSkins.Default && ExitSkins.IsUnlocked(_game, id))));
-        // The trial of the UFO is selected but not owned: it is not kept for the next start.
-        if (SkinService.Selected(_game, ExitSkins.Type) is { } selected && ExitSkins.IsUnlocked(_game, selected)) store.SetString(SelectedKey, selected);
-    }
 }
 
 /// <summary>Whether the exit-effect offer was shown, kept as 1 under "ExitEffectActive" (0 or missing: not yet).</summary>
@@ -160,8 +113,7 @@ public sealed class ExitEffectPopupView : ModalUiPopup, IModalDelegate
         {
             if (!button.IsDestroyed) button.IsInteractable = true;
             if (!earned) return;
-            SkinService.Skin(contexts.game, ExitSkins.Type, ExitSkins.Ufo).isSkinUnlocked = true;
-            SkinService.SelectSkin(contexts.game, ExitSkins.Type, ExitSkins.Ufo, SkinService.Auto);
+            SkinService.GrantAndSelect(contexts.game, ExitSkins.Ufo, SkinService.Auto);
             Close();
         }, Close);
     }

@@ -356,9 +356,27 @@ public class CarView : EngineView,
         _footprint = new CarFootprint(longSide, shortSide);
         var colors = contexts.config.hasKestrowConfig ? contexts.config.kestrow.CarColors : null;
         var color = colors is { Count: > 0 } ? colors[((entity.carId.Value % colors.Count) + colors.Count) % colors.Count] : Color.FromHex("#E53935");
-        CarVisual.Setup(DefaultModels, new Vector2(shortSide, longSide), color);
+        CarVisual.Setup(ModelsOf(contexts), new Vector2(shortSide, longSide), color);
         CarVisual.SetChestGameKeyActive(entity.isChestGameKeyOnLevel);
-        CarVisual.SetupTrail(null);
+        CarVisual.SetupTrail(TrailOf(contexts, OverrideSkinTrailId()));
+    }
+
+    /// <summary>The car models of this car's skin (its own, else the selected car skin's), or the plain models when it lists none that ship.</summary>
+    private IReadOnlyList<string> ModelsOf(Contexts contexts)
+    {
+        var id = OverrideSkinId() ?? SkinService.Selected(contexts.game, SkinType.Car);
+        if (id is not null && contexts.game.GetEntityWithSkinId(id) is { hasSkinData: true } skin && skin.skinData.Value is CarSkinData { VisualReferences.Length: > 0 } car
+            && car.VisualReferences.All(v => ViewTemplates.IsShipped(v.Key)))
+            return car.VisualReferences.Select(v => v.Key).ToArray();
+        return DefaultModels;
+    }
+
+    /// <summary>A new object of this car's trail (its own, else the selected trail skin's), or none for a skin without one.</summary>
+    private static SceneObject? TrailOf(Contexts contexts, string? own = null)
+    {
+        var id = own ?? SkinService.Selected(contexts.game, SkinType.Trail);
+        if (id is null || contexts.game.GetEntityWithSkinId(id) is not { hasSkinData: true } skin || skin.skinData.Value is not TrailsSkinData { PrefabReference: { } trail }) return null;
+        return trail.RuntimeKeyIsValid() && ViewTemplates.IsShipped(trail.Key) ? Assets.Instantiate<SceneObject>(true, trail.Key) : null;
     }
 
     private void TestRoad(GameEntity entity, Vector2 p0, Vector2 p1, Vector2 p2, bool isBackWards)

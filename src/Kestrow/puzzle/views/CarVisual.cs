@@ -45,6 +45,8 @@ public sealed class CarVisual : SceneComponent
         _carTrail = trail;
         if (trail is null) return;
         trail.Transform.SetParent(Transform, worldPositionStays: false);
+        // The trail starts at the car's tail (the car's back is +y).
+        trail.Transform.LocalPosition = new Vector3(0, _sizeY * 0.45f, 0);
         trail.SetActive(false);
     }
 

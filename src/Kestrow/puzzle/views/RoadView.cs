@@ -23,6 +23,12 @@ public sealed class RoadView : EngineView, IAnyLevelBoundsListener, IAnyCarCompl
 
     private GameEntity? _listener;
     private int _tiling = -1;
+    private SceneObject? _lowerProps;
+    private SceneObject? _exitProps;
+    private string? _appliedSkin;
+
+    /// <summary>The environment skin the lot is dressed in.</summary>
+    public string? AppliedSkin => _appliedSkin;
 
     /// <summary>Bays per outer parking strip, from the last layout.</summary>
     public int ParkingTiling => _tiling;
@@ -34,6 +40,7 @@ public sealed class RoadView : EngineView, IAnyLevelBoundsListener, IAnyCarCompl
         if (!_listener.hasAnyLevelBoundsListener) _listener.AddAnyLevelBoundsListener(this);
         if (!_listener.hasAnyCarCompleteListener) _listener.AddAnyCarCompleteListener(this);
         if (!_listener.hasAnySkinSelectedListener) _listener.AddAnySkinSelectedListener(this);
+        ApplySkin();
         if (contexts.game.hasLevelBounds) OnAnyLevelBounds(contexts.game.levelBoundsEntity, contexts.game.levelBounds.Value);
     }
 
@@ -87,7 +94,38 @@ public sealed class RoadView : EngineView, IAnyLevelBoundsListener, IAnyCarCompl
 
     public void OnAnySkinSelected(GameEntity entity, string type, string id, string method)
     {
-        // Only the default environment ships; its materials are the template's own.
+        if (type == SkinType.Environment) ApplySkin();
+    }
+
+    /// <summary>The environment skin to show: the selected one, or the flat default in its place when the configuration asks for it.</summary>
+    public static EnvironmentSkinData? SelectedEnvironment(Contexts contexts)
+    {
+        var id = SkinService.Selected(contexts.game, SkinType.Environment);
+        if (id == EnvironmentSkins.Default && contexts.config.hasKestrowConfig && contexts.config.kestrow.NewDefaultEnvironment) id = EnvironmentSkins.Default2D;
+        return id is not null && contexts.game.GetEntityWithSkinId(id) is { hasSkinData: true } skin ? skin.skinData.Value as EnvironmentSkinData : null;
+    }
+
+    /// <summary>Dresses the lot in the selected environment: its props at the lower corner and the exit, and its ground, road and parking colours.</summary>
+    private void ApplySkin()
+    {
+        if (_contexts is not { } contexts || SelectedEnvironment(contexts) is not { } skin) return;
+        _appliedSkin = skin.Id;
+        _lowerProps?.Destroy();
+        _exitProps?.Destroy();
+        _lowerProps = Spawn(skin.LowerPropsReference, LowerProps);
+        _exitProps = Spawn(skin.ExitPropsReference, Exit);
+        if (ParkingMeshRenderer1 is not null) ParkingMeshRenderer1.Material.Color = skin.ParkingMaterialOuter;
+        if (ParkingMeshRenderer2 is not null) ParkingMeshRenderer2.Material.Color = skin.ParkingMaterialOuter;
+        if (ParkingMeshRenderer3 is not null) ParkingMeshRenderer3.Material.Color = skin.ParkingMaterialInner;
+        if (Ground is not null) Ground.Material.Color = skin.GroundMaterial;
+        // The road pieces share one material.
+        foreach (var road in RoadRenderers) road.Material.Color = skin.RoadMaterial;
+    }
+
+    private static SceneObject? Spawn(AssetReference? reference, Transform? parent)
+    {
+        if (parent is null || reference is null || !reference.RuntimeKeyIsValid() || !ViewTemplates.IsShipped(reference.Key)) return null;
+        return Assets.Instantiate<SceneObject>(true, reference.Key, parent);
     }
 
     public override void OnDestroyed(GameEntity entity)

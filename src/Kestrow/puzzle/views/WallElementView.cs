@@ -34,6 +34,7 @@ public sealed class WallElementView : SceneComponent, IAnySkinSelectedListener, 
     private Vector2Int _position;
     private int _orientation;
     private Tween? _rotationTween;
+    private WallPair? _pair;
 
     public ObstacleType Type => _obstacleType;
 
@@ -54,12 +55,29 @@ public sealed class WallElementView : SceneComponent, IAnySkinSelectedListener, 
         _obstacleType = obstacleType;
         _position = position;
         _orientation = orientation;
-        Spawn(obstacleType == ObstacleType.Wall ? pair.wallReference : RandomService.View.Element(ElementPrefabReferences));
+        _pair = pair;
+        Spawn(PieceOf(RoadView.SelectedEnvironment(contexts)));
     }
 
+    /// <summary>A new environment rebuilds the piece from that skin: its fence piece, or a new draw among its obstacles.</summary>
     public void OnAnySkinSelected(GameEntity entity, string type, string id, string method)
     {
-        // No environment skin ships its own pieces yet, so a new environment keeps the element's own pieces.
+        if (type != SkinType.Environment || _pair is null) return;
+        var contexts = Contexts.sharedInstance;
+        if (RoadView.SelectedEnvironment(contexts) is not { } skin) return;
+        Spawn(PieceOf(skin));
+    }
+
+    /// <summary>
+    /// The piece of this cell in <paramref name="skin"/>: on the border the skin's fence piece, else the style's; inside
+    /// a random one of the skin's obstacles, else of the element's own.
+    /// </summary>
+    private AssetReference PieceOf(EnvironmentSkinData? skin)
+    {
+        if (_obstacleType == ObstacleType.Wall)
+            return skin?.WallReference is { } wall && wall.RuntimeKeyIsValid() && ViewTemplates.IsShipped(wall.Key) ? wall : _pair!.wallReference;
+        var obstacles = skin?.ObstacleReferences.Where(o => o.RuntimeKeyIsValid() && ViewTemplates.IsShipped(o.Key)).ToArray() is { Length: > 0 } own ? own : ElementPrefabReferences;
+        return RandomService.View.Element(obstacles);
     }
 
     /// <summary>The struck piece rocks about its rest rotation when the hitter arrives, which also sounds the impact.</summary>

@@ -12,33 +12,42 @@ using Platform.World;
 /// </summary>
 public static class CarModels
 {
-    private static readonly Color Glass = Color.FromHex("#22313F");
+    internal static readonly Color Glass = Color.FromHex("#22313F");
     private static readonly Color Tyre = Color.FromHex("#1B1B1B");
-    private static readonly Color Rim = Color.FromHex("#B0BEC5");
+    internal static readonly Color Rim = Color.FromHex("#B0BEC5");
     private static readonly Color HeadLight = Color.FromHex("#FFF59D");
     private static readonly Color TailLight = Color.FromHex("#E53935");
 
-    public static SceneObject Create(string name, int length)
+    public static SceneObject Create(string name, int length) => Create(name, length, CarStyle.Classic);
+
+    /// <summary>The model of <paramref name="length"/> cells drawn in <paramref name="style"/>: its proportions, glass, wheels and roof piece.</summary>
+    public static SceneObject Create(string name, int length, CarStyle style)
     {
         var root = new SceneObject(name);
         var model = root.AddComponent<CarModelVisual>();
         root.AddComponent<MeshBatch>();
         var bodyLength = length - 0.25f;
-        const float width = 1.8f;
+        var width = style.Width;
 
         var shadow = Part(root, "Shadow", MeshFactory.Plane(width + 0.35f, bodyLength + 0.35f), new Material(new Color(0, 0, 0, 0.28f)) { Lit = false });
         shadow.Transform.LocalPosition = new Vector3(0.12f, 0.12f, -0.005f);
 
-        var body = Part(root, "Body", MeshFactory.RoundedBox(new Vector3(width, bodyLength, 0.62f), 0.22f, 3), new Material(Color.White));
-        body.Transform.LocalPosition = new Vector3(0, 0, -0.5f);
+        var bodyHeight = style.BodyHeight;
+        var body = Part(root, "Body", MeshFactory.RoundedBox(new Vector3(width, bodyLength, bodyHeight), style.Roundness, 3), new Material(Color.White));
+        body.Transform.LocalPosition = new Vector3(0, 0, -0.19f - bodyHeight / 2);
         model._meshRenderer = body.GetComponent<MeshRenderer>();
+        var top = -0.19f - bodyHeight;
 
-        var cabinLength = length switch { 3 => 1.35f, 4 => 1.9f, _ => 2.5f };
-        var cabin = Part(root, "Cabin", MeshFactory.RoundedBox(new Vector3(width - 0.22f, cabinLength, 0.5f), 0.16f, 3), new Material(Glass));
-        cabin.Transform.LocalPosition = new Vector3(0, 0.18f, -1.02f);
+        var cabinLength = Math.Min(bodyLength - 0.3f, (length switch { 3 => 1.35f, 4 => 1.9f, _ => 2.5f }) * style.CabinLength);
+        var cabinY = style.CabinOffset * (bodyLength - cabinLength) / 2;
+        var cabinHeight = style.CabinHeight;
+        var cabin = Part(root, "Cabin", MeshFactory.RoundedBox(new Vector3(width - 0.22f, cabinLength, cabinHeight), Math.Min(0.16f, cabinHeight / 3), 3), new Material(style.Glass));
+        cabin.Transform.LocalPosition = new Vector3(0, cabinY, top - cabinHeight / 2 + 0.04f);
         var roof = Part(root, "Roof", MeshFactory.RoundedBox(new Vector3(width - 0.36f, cabinLength - 0.3f, 0.12f), 0.05f, 2), new Material(Color.White));
-        roof.Transform.LocalPosition = new Vector3(0, 0.18f, -1.3f);
+        var roofZ = top - cabinHeight + 0.02f;
+        roof.Transform.LocalPosition = new Vector3(0, cabinY, roofZ);
         model._paintedRenderers = [roof.GetComponent<MeshRenderer>()!];
+        style.Decorate?.Invoke(new CarParts(root, width, bodyLength, top, roofZ - 0.06f, cabinY, cabinLength));
 
         var wheels = new SceneObject("Wheels");
         wheels.Transform.SetParent(root.Transform, worldPositionStays: false);
@@ -46,10 +55,10 @@ public static class CarModels
         var axle = bodyLength / 2 - 0.62f;
         foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
         {
-            var wheel = Part(wheels, "Wheel", MeshFactory.Cylinder(0.32f, 0.26f, 16), new Material(Tyre));
-            wheel.Transform.LocalPosition = new Vector3(x * (width / 2 - 0.05f), y * axle, -0.32f);
+            var wheel = Part(wheels, "Wheel", MeshFactory.Cylinder(style.WheelRadius, 0.26f, 16), new Material(Tyre));
+            wheel.Transform.LocalPosition = new Vector3(x * (width / 2 - 0.05f), y * axle, -style.WheelRadius);
             wheel.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-            var rim = Part(wheel, "Rim", MeshFactory.Cylinder(0.16f, 0.28f, 12), new Material(Rim));
+            var rim = Part(wheel, "Rim", MeshFactory.Cylinder(style.WheelRadius * 0.5f, 0.28f, 12), new Material(style.Rim));
             rim.Transform.LocalPosition = Vector3.Zero;
         }
         model.WheelsTransform = wheels.Transform;
@@ -57,9 +66,9 @@ public static class CarModels
         foreach (var x in new[] { -0.55f, 0.55f })
         {
             var head = Part(root, "HeadLight", MeshFactory.Box(new Vector3(0.38f, 0.08f, 0.16f)), new Material(HeadLight) { Lit = false });
-            head.Transform.LocalPosition = new Vector3(x, -bodyLength / 2 - 0.01f, -0.58f);
+            head.Transform.LocalPosition = new Vector3(x, -bodyLength / 2 - 0.01f, -0.19f - bodyHeight * 0.63f);
             var tail = Part(root, "TailLight", MeshFactory.Box(new Vector3(0.34f, 0.08f, 0.14f)), new Material(TailLight) { Lit = false });
-            tail.Transform.LocalPosition = new Vector3(x, bodyLength / 2 + 0.01f, -0.6f);
+            tail.Transform.LocalPosition = new Vector3(x, bodyLength / 2 + 0.01f, -0.19f - bodyHeight * 0.66f);
         }
 
         var collider = root.AddComponent<BoxCollider>();

@@ -93,16 +93,15 @@ public static class LotProps
         view.InTurn = RoadPiece("InTurn", 3, 3);
         view.RoadRenderers = renderers.ToArray();
 
+        // The environment skin puts its props under these two anchors.
         var exit = new SceneObject("Exit");
         exit.Transform.SetParent(root.Transform, worldPositionStays: false);
         view.Exit = exit.Transform;
-        ExitProps(exit);
+        Barrier(exit);
 
         var lower = new SceneObject("LowerProps");
         lower.Transform.SetParent(root.Transform, worldPositionStays: false);
         view.LowerProps = lower.Transform;
-        foreach (var (x, y, s) in new[] { (-3.5f, -2.5f, 1.1f), (-2.6f, -5.2f, 0.8f), (-6f, -3.8f, 1.3f), (-5f, 1.5f, 0.9f), (0.5f, -4.6f, 1f) })
-            Tree(lower, new Vector3(x, y, 0), s);
 
         var confetti = new SceneObject("Confetti");
         confetti.Transform.SetParent(root.Transform, worldPositionStays: false);
@@ -137,14 +136,9 @@ public static class LotProps
         return root;
     }
 
-    /// <summary>The booth beside the exit and the barrier across the road out (its arm hangs from the far kerb, swinging up about x).</summary>
-    private static void ExitProps(SceneObject exit)
+    /// <summary>The barrier across the road out (its arm hangs from the far kerb, swinging up about x).</summary>
+    private static void Barrier(SceneObject exit)
     {
-        var booth = Part(exit, "Booth", MeshFactory.RoundedBox(new Vector3(1.4f, 1.2f, 1.6f), 0.1f, 2), new Material(Color.FromHex("#ECEFF1")));
-        booth.Transform.LocalPosition = new Vector3(0.6f, 2.6f, -0.8f);
-        Part(booth, "Roof", MeshFactory.Box(new Vector3(1.7f, 1.5f, 0.15f)), new Material(Color.FromHex("#1E88E5"))).Transform.LocalPosition = new Vector3(0, 0, -0.85f);
-        Part(booth, "Window", MeshFactory.Box(new Vector3(1.42f, 0.7f, 0.5f)), new Material(Color.FromHex("#22313F"))).Transform.LocalPosition = new Vector3(0, -0.05f, -0.25f);
-
         var pivot = new SceneObject("Barrier");
         pivot.Transform.SetParent(exit.Transform, worldPositionStays: false);
         pivot.Transform.LocalPosition = new Vector3(0, 1.5f, -0.7f);
@@ -158,12 +152,9 @@ public static class LotProps
         pivot.AddComponent<MeshBatch>();
     }
 
-    private static void Tree(SceneObject parent, Vector3 position, float scale)
+    /// <summary>A tree, in <paramref name="tree"/>'s place and scale.</summary>
+    internal static void Tree(SceneObject tree, float scale)
     {
-        var tree = new SceneObject("Tree");
-        tree.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        tree.Transform.LocalPosition = position;
-        tree.Transform.LocalScale = new Vector3(scale);
         var shadow = Part(tree, "Shadow", MeshFactory.Cylinder(0.9f, 0.01f, 20), new Material(new Color(0, 0, 0, 0.22f)) { Lit = false });
         shadow.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         shadow.Transform.LocalPosition = new Vector3(0.3f, 0.3f, -0.01f);

@@ -76,6 +76,7 @@ public static partial class ViewTemplates
         Add(templates, Tutorial, CreateTutorialHand);
         Add(templates, Vexmoor.Utils.Features.GameStartup.Bootstrap.VexmoorUtilsGameStartupBootstrap.UiAssetName,
             Vexmoor.Utils.Features.GameStartup.References.VexmoorUtilsGameStartupReferences.CreateTemplate);
+        SkinTemplates.Register(templates);
     }
 
     private static void Add(TemplateRegistry templates, string key, Func<SceneObject> factory)

@@ -23,6 +23,7 @@ public static class UiTemplates
         ExitEffectTemplates.Register(templates);
         BossTemplateBuilders.Register(templates);
         ChallengeTemplates.Register(templates);
+        SkinScreenTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

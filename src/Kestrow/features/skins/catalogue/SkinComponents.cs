@@ -36,7 +36,8 @@ public sealed class SkinUnlockTypeComponent : IComponent
 
 /// <summary>
 /// The skin's number on its unlock path: completed levels for Level skins, challenges for Challenge skins,
-/// the coin price for Buy skins, seconds for Time skins.
+/// the coin price for Buy skins, seconds for Time skins, unless the configured unlock order names the skin: then
+/// its index there, which orders the skin and leaves those values (the catalogue entry's) alone.
 /// </summary>
 public sealed class SkinUnlockOrderComponent : IComponent
 {

@@ -1,0 +1,98 @@
+using Varnix;
+
+namespace Kestrow
+{
+    /// <summary>The game's skin feature: loads the two skin configurations, then runs every skin system.</summary>
+    public sealed class SkinFeature : Feature
+    {
+        public SkinFeature(Contexts contexts)
+        {
+            Add(new InitializeSkinFeatureSystem(contexts));
+            Add(new global::SkinFeature(contexts));
+        }
+    }
+
+    /// <summary>
+    /// Puts the skin configuration "Kestrow SkinConfig" and a copy of the catalogue "Kestrow SkinsConfig" on the
+    /// Config context; the game changes only the copy. A missing or unreadable asset is logged and the game's own
+    /// values (an empty catalogue) apply.
+    /// </summary>
+    public sealed class InitializeSkinFeatureSystem(Contexts contexts) : IInitializeSystem
+    {
+        public const string SkinConfigName = "Kestrow SkinConfig";
+        public const string SkinsConfigName = "Kestrow SkinsConfig";
+
+        private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(InitializeSkinFeatureSystem));
+
+        public void Initialize()
+        {
+            contexts.config.ReplaceSkinConfig(ShippedConfigs.LoadOrDefault<PrefabSkinConfig>(SkinConfigName, Logger));
+            contexts.config.ReplaceSkinsConfig(ShippedConfigs.LoadOrDefault<ScriptableKestrowSkinsConfig>(SkinsConfigName, Logger).Copy());
+        }
+    }
+}
+
+/// <summary>
+/// Every skin system in the order skin logic runs in a frame: the skin entities, the stored state (migrated, loaded
+/// and written back), the chests, the unlock paths, then the tracking.
+/// </summary>
+public class SkinFeature : Feature
+{
+    public SkinFeature(Contexts contexts)
+    {
+        Add(new SkinInitializeSystem(contexts));
+        Add(new SkinsUserDataMigrationSystem(contexts));
+        Add(new SkinsUserDataLoadedSystem(contexts));
+        Add(new SkinSeenUserDataSystem(contexts));
+        Add(new SkinUnlockedUserDataSystem(contexts));
+        Add(new SelectedSkinUserDataSystem(contexts));
+        Add(new SkinUnlockableUserDataSystem(contexts));
+        Add(new SkinTimeUnlockUserDataSystem(contexts));
+        Add(new SkinProgressPreviousSkinUserDataSystem(contexts));
+        Add(new SkinProgressCurrentSkinUserDataSystem(contexts));
+        Add(new SkinProgressUserDataSystem(contexts));
+        Add(new SkinsCloudSaveLoadedSystem(contexts));
+        Add(new ChestsFeature(contexts));
+        Add(new SkinLevelUnlockSystem(contexts));
+        Add(new PreviousSelectedSkinUserDataSystem(contexts));
+        Add(new SkinCostSystem(contexts));
+        Add(new UnseenSkinsSystem(contexts));
+        Add(new SkinTimeUnlockSystem(contexts));
+        AddTrackSkinSelectedSystem(contexts);
+        Add(new TrackSkinUnlockedSystem(contexts));
+    }
+
+    /// <summary>Adds the selection tracking; a derived feature may replace or drop it.</summary>
+    protected virtual void AddTrackSkinSelectedSystem(Contexts contexts) => Add(new TrackSkinSelectedSystem(contexts));
+}
+
+/// <summary>
+/// Creates one skin entity per catalogue entry, in catalogue order, flagged <c>SkinInitializing</c> for the first
+/// frame. The configured order ("Skin_SkinUnlockOrder"), when it names the skin, sets only the skin's place among
+/// skins of its unlock type: the catalogue's <c>UnlockOrder</c> stays, because it is also the level threshold, the coin
+/// price of a Buy skin and the delay of a Time skin. Default skins start owned and seen.
+/// </summary>
+public sealed class SkinInitializeSystem(Contexts contexts) : IInitializeSystem
+{
+    public void Initialize()
+    {
+        if (!contexts.config.hasSkinsConfig) return;
+        var game = contexts.game;
+        foreach (var data in contexts.config.skinsConfig.value.GetSkins())
+        {
+            var entity = game.CreateEntity();
+            entity.isSkinInitializing = true;
+            entity.AddSkinId(data.Id);
+            entity.AddSkinType(data.Type);
+            entity.AddSkinData(data);
+            entity.AddSkinUnlockType(data.UnlockType);
+            var order = SkinService.GetSkinUnlockOrder(data.Id);
+            entity.AddSkinUnlockOrder(order == -1 ? data.UnlockOrder : order);
+            if (data.UnlockedByDefault)
+            {
+                entity.isSkinUnlocked = true;
+                entity.isSkinSeen = true;
+            }
+        }
+    }
+}
