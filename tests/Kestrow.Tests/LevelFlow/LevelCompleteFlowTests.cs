@@ -35,7 +35,8 @@ public class LevelCompleteFlowTests
         game.RunUntil(() => (popup = game.Popup<LevelCompleteDailyPopupView>()) is not null, 300, "the complete popup");
         game.RunFrames(30);
         Assert.False(popup!.ContinueButton!.RespondsToInteraction);
-        game.RunUntil(() => popup.ContinueButton.RespondsToInteraction, 120, "the continue button usable");
+        // The progress-skin bar fills first (1.5 s after its entrance).
+        game.RunUntil(() => popup.ContinueButton.RespondsToInteraction, 300, "the continue button usable");
 
         game.Tap(popup.ContinueButton);
         game.RunUntil(() => game.Game.completedLevels.Value == completed + 1 && game.Game.GetGroup(GameMatcher.CarId).count > 0, 300, "the next level");

@@ -10,7 +10,6 @@ namespace Kestrow.Tests.Menus;
 public class NoticeTests
 {
     [Theory]
-    [InlineData("Skins tab", "Coming later", "The skins collection comes with a later version of the game.")]
     [InlineData("Island tab", "Almost there", "Your island opens at level 5. Keep clearing lots to get there!")]
     public void A_press_on_a_feature_this_build_lacks_opens_a_notice_saying_so(string press, string title, string description)
     {

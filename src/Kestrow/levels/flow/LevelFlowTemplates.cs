@@ -73,17 +73,44 @@ public static class LevelFlowTemplates
         layout.ChildAlignment = new Vector2(0.5f, 0.5f);
         layout.Spacing = 30;
         view.HorizontalLayoutGroup = layout;
-        var skin = UiKit.Node(row.Transform, "Skin Progress", top, new Vector2(300, 330));
-        UiKit.Image(skin.Transform, "Frame", new Vector2(0.5f, 0.5f), new Vector2(300, 300), Vector2.Zero, UiPalette.CheerBand, 40);
-        var skinView = skin.AddComponent<SkinProgressDailyView>();
-        skinView.HideOnCompleteGroup = [skin.AddComponent<CanvasGroup>()];
-        view.SkinProgress = skinView;
+        view.SkinProgress = SkinBar(row.Transform, top);
         view.BonusCurrencyReward = CurrencyTemplates.BonusRow(row.Transform, Vector2.Zero);
 
         view.ContinueButton = ContinueButton(panel.Transform);
         view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return (root, panel, view);
+    }
+
+    /// <summary>
+    /// The progress-skin bar: the skin's icon on its frame and its name, the bar with the percent; at 100 the choice
+    /// (take it for a video, or let it go) takes the place of the bar.
+    /// </summary>
+    private static SkinProgressDailyView SkinBar(Transform row, Vector2 top)
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        var skin = UiKit.Node(row, "Skin Progress", top, new Vector2(300, 330));
+        UiKit.Image(skin.Transform, "Frame", centre, new Vector2(300, 330), Vector2.Zero, UiPalette.CheerBand, 40);
+        var view = skin.AddComponent<SkinProgressDailyView>();
+        var flare = UiKit.Image(skin.Transform, "Flare", centre, new Vector2(230, 230), new Vector2(0, 70), UiPalette.Gold.WithAlpha(0.6f), icon: GameIcons.Star);
+        flare.SceneObject.SetActive(false);
+        view.Flare = flare.SceneObject;
+        view.Icon = UiKit.Image(skin.Transform, "Icon", centre, new Vector2(140, 140), new Vector2(0, 75), Color.White, icon: GameIcons.Car);
+        view.SkinNameText = UiKit.Label(skin.Transform, "SkinName", centre, new Vector2(290, 50), new Vector2(0, -15), UiLabelStyle.PopupCopy, null, "");
+
+        var bar = UiKit.Node(skin.Transform, "Bar", centre, new Vector2(300, 130), new Vector2(0, -95));
+        view.HideOnCompleteGroup = [bar.AddComponent<CanvasGroup>()];
+        UiKit.Image(bar.Transform, "Track", centre, new Vector2(view.FillWidth + 8, 42), new Vector2(0, 25), UiPalette.MutedLight, 21);
+        view.Fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0.5f - view.FillWidth / 600f, 0.5f), new Vector2(0, 34), new Vector2(0, 25), UiPalette.Gold, 17);
+        view.Fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
+        view.ProgressText = UiKit.Label(bar.Transform, "ProgressText", centre, new Vector2(260, 50), new Vector2(0, -25), UiLabelStyle.PopupCopy, null, "");
+
+        var choice = UiKit.Node(skin.Transform, "ShowOnComplete", centre, new Vector2(300, 170), new Vector2(0, -80));
+        view.ShowOnComplete = choice.AddComponent<CanvasGroup>();
+        view.GetSkinButton = UiKit.Button(choice.Transform, "GetSkinButton", centre, new Vector2(290, 96), new Vector2(0, 30), UiButtonStyle.Reward, null, GameIcons.Video);
+        view.LoseSkinButton = UiKit.Button(choice.Transform, "LoseSkinButton", centre, new Vector2(200, 62), new Vector2(0, -58), UiButtonStyle.Subtle, "SkinProgress.LoseButton");
+        choice.SetActive(false);
+        return view;
     }
 
     /// <summary>A fail popup with a video button above continue: the game's own, that of levels with a move budget, of a car destroyed by damage, or of a boss level.</summary>

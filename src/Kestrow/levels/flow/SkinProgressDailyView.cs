@@ -1,37 +1,104 @@
+using System.Numerics;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 
 /// <summary>
-/// The progress-skin bar of the level-complete popup: shown only while a progress skin is still to be earned. The
-/// game ships no progress skins yet, so the bar hides itself and the popup goes straight on to its coin reward;
-/// the filling bar and the take-or-leave decision come with the skins.
+/// The progress-skin bar of the level-complete popup: after each level it fills a random step towards one Progress
+/// skin. At 100 the player takes the skin for a rewarded video or lets it go (it stays claimable on the skin screen).
+/// The bar, its skin and the full state are kept until that choice is made, so a popup closed at the choice (or a
+/// video that does not end) offers the same full bar again after the next level; nothing is lost.
 /// </summary>
 public sealed class SkinProgressDailyView : SceneComponent
 {
     /// <summary>Groups faded in when the bar shows and out while the take-or-leave decision is up.</summary>
     public CanvasGroup[] HideOnCompleteGroup = [];
 
+    public UiImage? Fill;
+    public UiImage? Icon;
+    public UiLabel? ProgressText;
+    public UiLabel? SkinNameText;
+    public CanvasGroup? ShowOnComplete;
+    public UiButton? GetSkinButton;
+    public UiButtonBase? LoseSkinButton;
+    public SceneObject? Flare;
+
+    /// <summary>The bar's full width in UI units; the fill grows across it.</summary>
+    public float FillWidth = 240;
+
+    private Contexts? _contexts;
+    private SkinData? _currentSkin;
+    private Action? _onComplete;
+    private int _oldProgress;
+    private int _newProgress;
+    private Tween? _progressTween;
+
     public bool HasSkin { get; private set; }
+
+    public SkinData? CurrentSkin => _currentSkin;
+
+    public int OldProgress => _oldProgress;
+
+    public int NewProgress => _newProgress;
+
+    /// <summary>The choice is up: the bar reached 100 and the player has not decided yet.</summary>
+    public bool IsDeciding { get; private set; }
 
     public void Setup(Contexts contexts)
     {
-        HasSkin = AnyProgressSkinToEarn(contexts.game);
+        _contexts = contexts;
+        IsDeciding = false;
+        _progressTween?.Kill();
+        _currentSkin = ChooseSkin(contexts);
+        HasSkin = _currentSkin is not null;
         SceneObject.SetActive(HasSkin);
+        if (_currentSkin is not { } skin) return;
+        if (Icon is not null)
+        {
+            Icon.Sprite = new Sprite(skin.Id) { Icon = SkinSwatch.IconOf(skin) };
+            Icon.Color = contexts.config.hasSkinConfig ? contexts.config.skin.SkinProgressLockedIcon : SkinSwatch.ColorOf(skin);
+        }
+        if (SkinNameText is not null) SkinNameText.Text = contexts.app.Texts().SkinProgressSkinTitle(contexts.app.Texts()[skin.LocalizedName]);
+        GetSkinButton?.RemoveAllClickListeners();
+        GetSkinButton?.AddClickListener(GetSkin);
+        LoseSkinButton?.RemoveAllClickListeners();
+        LoseSkinButton?.AddClickListener(LoseSkin);
+        SetButtons(false);
+        _oldProgress = contexts.game.hasSkinProgress ? contexts.game.skinProgress.Value : 0;
+        _newProgress = Math.Min(_oldProgress + Step(contexts), 100);
+        contexts.game.ReplaceSkinProgress(_newProgress);
     }
 
-    /// <summary>Fades the bar's groups in, without filling it.</summary>
-    public void Show()
+    /// <summary>This level's step: uniform from the configured minimum up to (not including) the maximum.</summary>
+    public static int Step(Contexts contexts)
     {
-        foreach (var group in HideOnCompleteGroup) group.DOFade(1f, 0.5f);
+        if (!contexts.config.hasSkinConfig) return 0;
+        var config = contexts.config.skin;
+        return config.MaxProgress > config.MinProgress ? RandomService.Game.Int(config.MinProgress, config.MaxProgress) : config.MinProgress;
     }
 
-    /// <summary>Fills the bar after <paramref name="delay"/> seconds, then runs <paramref name="onComplete"/>.</summary>
-    public void Show(float delay, Action onComplete)
+    /// <summary>
+    /// The skin the bar fills: the one being filled; else a random locked Progress skin that is not claimable yet,
+    /// else any locked one, never the previous while another is left; else the previous again; else none.
+    /// </summary>
+    public static SkinData? ChooseSkin(Contexts contexts)
     {
-        Show();
-        UiTweens.Manager.DelayedCall(delay, onComplete, ignoreTimeScale: false).SetTarget(this);
+        var game = contexts.game;
+        if (game.hasSkinProgressCurrentSkin && game.skinProgressCurrentSkin.Value is { Length: > 0 } current)
+            return IsProgressSkin(game, current) ? game.GetEntityWithSkinId(current)!.skinData.Value : null;
+        var previous = game.hasSkinProgressPreviousSkin ? game.skinProgressPreviousSkin.Value : null;
+        var all = SkinService.GetLockedSkins(SkinUnlockType.Progress).Where(s => s.Id != previous).ToArray();
+        var fresh = SkinService.GetLockedSkins(SkinUnlockType.Progress, e => !e.isSkinUnlockable).Where(s => s.Id != previous).ToArray();
+        string? id = fresh.Length > 0 ? RandomService.Game.Element(fresh).Id
+            : all.Length > 0 ? RandomService.Game.Element(all).Id
+            : !string.IsNullOrEmpty(previous) && IsProgressSkin(game, previous) && !game.GetEntityWithSkinId(previous)!.isSkinUnlocked ? previous : null;
+        if (id is null) return null;
+        game.ReplaceSkinProgressCurrentSkin(id);
+        return IsProgressSkin(game, id) ? game.GetEntityWithSkinId(id)!.skinData.Value : null;
     }
+
+    private static bool IsProgressSkin(GameContext game, string id) =>
+        game.GetEntityWithSkinId(id) is { hasSkinData: true } skin && skin.skinData.Value.UnlockType == SkinUnlockType.Progress;
 
     /// <summary>A progress skin that is neither unlocked nor already let go.</summary>
     public static bool AnyProgressSkinToEarn(GameContext game)
@@ -43,5 +110,135 @@ public sealed class SkinProgressDailyView : SceneComponent
         return false;
     }
 
-    protected override void OnDestroyed() => this.KillTweens();
+    /// <summary>Fades the bar's groups in, without filling it.</summary>
+    public void Show()
+    {
+        foreach (var group in HideOnCompleteGroup) group.DOFade(1f, 0.5f);
+    }
+
+    /// <summary>Fills the bar from the old to the new progress after <paramref name="delay"/> seconds; <paramref name="onComplete"/> runs once the bar is done.</summary>
+    public void Show(float delay, Action onComplete)
+    {
+        Show();
+        _onComplete = onComplete;
+        Flare?.SetActive(false);
+        if (ShowOnComplete is not null)
+        {
+            ShowOnComplete.Alpha = 0;
+            ShowOnComplete.SceneObject.SetActive(false);
+        }
+        _progressTween?.Kill(complete: true);
+        SetProgress(_oldProgress);
+        _progressTween = UiTweens.Manager.Virtual(_oldProgress, _newProgress, 1.5f, v => SetProgress(v))
+            .SetDelay(delay).OnComplete(() => CheckUnlock(_newProgress)).SetTarget(this);
+    }
+
+    private void SetProgress(float value)
+    {
+        var shown = (int)MathF.Round(value, MidpointRounding.ToEven);
+        if (ProgressText is not null && _contexts is { } contexts) ProgressText.Text = contexts.app.Texts().SkinProgressProgressLabel(shown.ToString());
+        if (Fill is not null)
+        {
+            var rect = Fill.SceneObject.RectTransform();
+            rect.SizeDelta = rect.SizeDelta with { X = FillWidth * Math.Clamp(value / 100f, 0f, 1f) };
+        }
+    }
+
+    /// <summary>Below 100 the bar is done; at 100 the choice comes up.</summary>
+    public void CheckUnlock(int progress)
+    {
+        if (progress < 100)
+        {
+            Complete();
+            return;
+        }
+        IsDeciding = true;
+        if (Icon is not null && _currentSkin is { } won) Icon.Color = SkinSwatch.ColorOf(won);
+        foreach (var group in HideOnCompleteGroup) group.DOFade(0f, 0.3f);
+        if (ShowOnComplete is not null)
+        {
+            ShowOnComplete.SceneObject.SetActive(true);
+            ShowOnComplete.DOFade(1f, 0.5f);
+        }
+        if (GetSkinButton is not null && _currentSkin is { } skin && _contexts is { } c)
+            GetSkinButton.Text = c.app.Texts().SkinProgressGetSkinButton(c.app.Texts()[skin.LocalizedName]);
+        SetButtons(true);
+    }
+
+    /// <summary>Take the skin for a video: granted and selected when the video pays out; the bar is cleared only then.</summary>
+    public void GetSkin(UiButtonBase button)
+    {
+        SetButtons(false);
+        if (UiAds.Service() is not { } ads)
+        {
+            SetButtons(true);
+            return;
+        }
+        ads.ShowRewardedVideo(new AdCallParameters("level", "get_extra_skin"), earned =>
+        {
+            if (earned) GetSkinConfirmed();
+            else SetButtons(true);
+        }, () => SetButtons(true));
+    }
+
+    /// <summary>The video paid out: the skin is the player's and selected, and the bar starts over.</summary>
+    public void GetSkinConfirmed()
+    {
+        if (_contexts is not { } contexts || _currentSkin is not { } skin) return;
+        SkinService.GrantAndSelect(contexts.game, skin.Id, SkinSelectionMethod.Automatic);
+        ClearBar(contexts, skin);
+        if (ProgressText is not null) ProgressText.Text = contexts.app.Texts().SkinProgressUnlockedLabel;
+        Flare?.SetActive(true);
+        EndDecision();
+    }
+
+    /// <summary>Let the skin go: it becomes claimable on the skin screen, and the bar starts over with another skin.</summary>
+    public void LoseSkin(UiButtonBase button)
+    {
+        SetButtons(false);
+        if (_contexts is not { } contexts || _currentSkin is not { } skin) return;
+        if (contexts.game.GetEntityWithSkinId(skin.Id) is { } entity) entity.isSkinUnlockable = true;
+        ClearBar(contexts, skin);
+        if (ProgressText is not null) ProgressText.Text = contexts.app.Texts().SkinProgressLostLabel;
+        EndDecision();
+    }
+
+    private static void ClearBar(Contexts contexts, SkinData skin)
+    {
+        contexts.game.ReplaceSkinProgressPreviousSkin(skin.Id);
+        contexts.game.ReplaceSkinProgressCurrentSkin("");
+        contexts.game.ReplaceSkinProgress(0);
+    }
+
+    private void EndDecision()
+    {
+        IsDeciding = false;
+        foreach (var group in HideOnCompleteGroup) group.DOFade(1f, 0.5f);
+        if (ShowOnComplete is { } panel)
+            panel.DOFade(0f, 0.5f).OnComplete(() =>
+            {
+                panel.SceneObject.SetActive(false);
+                Complete();
+            });
+        else Complete();
+    }
+
+    private void Complete()
+    {
+        var done = _onComplete;
+        _onComplete = null;
+        done?.Invoke();
+    }
+
+    private void SetButtons(bool interactable)
+    {
+        if (GetSkinButton is not null) GetSkinButton.IsInteractable = interactable;
+        if (LoseSkinButton is not null) LoseSkinButton.IsInteractable = interactable;
+    }
+
+    protected override void OnDestroyed()
+    {
+        _progressTween?.Kill();
+        this.KillTweens();
+    }
 }
