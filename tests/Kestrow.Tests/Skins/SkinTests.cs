@@ -172,3 +172,68 @@ public sealed class SkinGameTests
         Assert.Equal("TaxiCar", SkinService.Selected(second.Game, "Car"));
     }
 }
+
+/// <summary>The progress-skin bar of the level-complete popup, from the fill to the player's choice and across a restart.</summary>
+public sealed class SkinProgressBarTests
+{
+    private const string NearlyFull = """
+        {"ints": {"Kestrow.Skin.Progress": 95}, "strings": {"Kestrow.Skin.Progress.CurrentSkin": "RetroCar"}}
+        """;
+
+    private static SkinProgressDailyView FillToTheChoice(GameHarness game)
+    {
+        game.SolveCurrentLevel();
+        LevelCompleteDailyPopupView? popup = null;
+        game.RunUntil(() => (popup = game.Popup<LevelCompleteDailyPopupView>()) is not null, 600, "the complete popup");
+        var bar = popup!.SkinProgress!;
+        game.RunUntil(() => bar.IsDeciding, 600, "the full bar's choice");
+        return bar;
+    }
+
+    [Fact]
+    public void A_full_bar_is_kept_until_the_choice_and_a_video_then_grants_and_selects_the_skin()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
+        File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), NearlyFull);
+        using var game = GameHarness.Boot(data, DebugAdMode.Ok);
+        var bar = FillToTheChoice(game);
+        Assert.Equal((95, 100), (bar.OldProgress, bar.NewProgress));
+        // Up to the choice nothing is cleared: a game closed now offers the same full bar again.
+        Assert.Equal((100, "RetroCar"), (game.Game.skinProgress.Value, game.Game.skinProgressCurrentSkin.Value));
+        Assert.False(game.Game.GetEntityWithSkinId("RetroCar")!.isSkinUnlocked);
+
+        game.Tap(bar.GetSkinButton!);
+        game.RunUntil(() => !bar.IsDeciding, 600, "the video's reward");
+        game.RunFrames(2);
+        Assert.True(game.Game.GetEntityWithSkinId("RetroCar")!.isSkinUnlocked);
+        Assert.Equal("RetroCar", SkinService.Selected(game.Game, "Car"));
+        Assert.Equal((0, "", "RetroCar"), (game.Game.skinProgress.Value, game.Game.skinProgressCurrentSkin.Value, game.Game.skinProgressPreviousSkin.Value));
+    }
+
+    [Fact]
+    public void A_choice_interrupted_by_a_restart_is_offered_again_and_letting_go_leaves_the_skin_claimable()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
+        File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), NearlyFull);
+        using (var first = GameHarness.Boot(data, DebugAdMode.Decline))
+        {
+            first.KeepData = true;
+            var bar = FillToTheChoice(first);
+            // A video that does not pay out leaves the choice open.
+            first.Tap(bar.GetSkinButton!);
+            first.RunFrames(120);
+            Assert.True(bar.IsDeciding);
+            first.RunFrames(2);
+        }
+        using var second = GameHarness.Boot(data, DebugAdMode.Decline);
+        Assert.Equal((100, "RetroCar"), (second.Game.skinProgress.Value, second.Game.skinProgressCurrentSkin.Value));
+        var again = FillToTheChoice(second);
+        Assert.Equal("RetroCar", again.CurrentSkin!.Id);
+        second.Tap(again.LoseSkinButton!);
+        second.RunUntil(() => !again.IsDeciding, 300, "the skin let go");
+        var retro = second.Game.GetEntityWithSkinId("RetroCar")!;
+        Assert.True(retro.isSkinUnlockable);
+        Assert.False(retro.isSkinUnlocked);
+        Assert.Equal(0, second.Game.skinProgress.Value);
+    }
+}

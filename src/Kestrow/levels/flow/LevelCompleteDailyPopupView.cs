@@ -26,6 +26,10 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
     public RectTransform? Card;
 
     private float? _cardHeight;
+    private Vector2? _rowPosition;
+
+    /// <summary>The room the progress-skin bar takes above the coin row while it shows.</summary>
+    public float SkinBarHeight = 320;
 
     private LayoutElement? _coinLayout;
     private Vector2 _initialPreferredSize;
@@ -65,7 +69,14 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
         if (Card is not { } card || BonusCurrencyReward is not { BonusCurrencyParent: { } bonus } reward) return;
         _cardHeight ??= card.SizeDelta.Y;
         var room = reward.ShowsBonusGroup ? 0 : bonus.RectTransform().SizeDelta.Y;
-        card.SizeDelta = card.SizeDelta with { Y = _cardHeight.Value - room };
+        // The progress-skin bar sits above the coin row, which moves down to make room for it.
+        var bar = HasSkinBar ? SkinBarHeight : 0;
+        if (HorizontalLayoutGroup?.SceneObject.RectTransform() is { } row)
+        {
+            _rowPosition ??= row.AnchoredPosition;
+            row.AnchoredPosition = _rowPosition.Value - new Vector2(0, bar);
+        }
+        card.SizeDelta = card.SizeDelta with { Y = _cardHeight.Value - room + bar };
     }
 
     public override void Show(Action<ModalEngineView>? onComplete)

@@ -73,7 +73,7 @@ public static class LevelFlowTemplates
         layout.ChildAlignment = new Vector2(0.5f, 0.5f);
         layout.Spacing = 30;
         view.HorizontalLayoutGroup = layout;
-        view.SkinProgress = SkinBar(row.Transform, top);
+        view.SkinProgress = SkinBar(panel.Transform, top);
         view.BonusCurrencyReward = CurrencyTemplates.BonusRow(row.Transform, Vector2.Zero);
 
         view.ContinueButton = ContinueButton(panel.Transform);
@@ -86,29 +86,31 @@ public static class LevelFlowTemplates
     /// The progress-skin bar: the skin's icon on its frame and its name, the bar with the percent; at 100 the choice
     /// (take it for a video, or let it go) takes the place of the bar.
     /// </summary>
-    private static SkinProgressDailyView SkinBar(Transform row, Vector2 top)
+    private static SkinProgressDailyView SkinBar(Transform panel, Vector2 top)
     {
         var centre = new Vector2(0.5f, 0.5f);
-        var skin = UiKit.Node(row, "Skin Progress", top, new Vector2(300, 330));
-        UiKit.Image(skin.Transform, "Frame", centre, new Vector2(300, 330), Vector2.Zero, UiPalette.CheerBand, 40);
+        var skin = UiKit.Node(panel, "Skin Progress", top, new Vector2(780, 290), new Vector2(0, -CopyTop));
+        UiKit.Image(skin.Transform, "Frame", centre, new Vector2(780, 290), Vector2.Zero, UiPalette.CheerBand, 40);
         var view = skin.AddComponent<SkinProgressDailyView>();
-        var flare = UiKit.Image(skin.Transform, "Flare", centre, new Vector2(230, 230), new Vector2(0, 70), UiPalette.Gold.WithAlpha(0.6f), icon: GameIcons.Star);
+        view.FillWidth = 420;
+        var flare = UiKit.Image(skin.Transform, "Flare", centre, new Vector2(250, 250), new Vector2(-250, 0), UiPalette.Gold.WithAlpha(0.6f), icon: GameIcons.Star);
         flare.SceneObject.SetActive(false);
         view.Flare = flare.SceneObject;
-        view.Icon = UiKit.Image(skin.Transform, "Icon", centre, new Vector2(140, 140), new Vector2(0, 75), Color.White, icon: GameIcons.Car);
-        view.SkinNameText = UiKit.Label(skin.Transform, "SkinName", centre, new Vector2(290, 50), new Vector2(0, -15), UiLabelStyle.PopupCopy, null, "");
+        UiKit.Image(skin.Transform, "IconDisc", centre, new Vector2(200, 200), new Vector2(-250, 0), UiPalette.Card, 100);
+        view.Icon = UiKit.Image(skin.Transform, "Icon", centre, new Vector2(150, 150), new Vector2(-250, 0), Color.White, icon: GameIcons.Car);
+        view.SkinNameText = UiKit.Label(skin.Transform, "SkinName", centre, new Vector2(440, 60), new Vector2(110, 85), UiLabelStyle.PopupCopy, null, "");
 
-        var bar = UiKit.Node(skin.Transform, "Bar", centre, new Vector2(300, 130), new Vector2(0, -95));
+        var bar = UiKit.Node(skin.Transform, "Bar", centre, new Vector2(460, 150), new Vector2(110, -30));
         view.HideOnCompleteGroup = [bar.AddComponent<CanvasGroup>()];
-        UiKit.Image(bar.Transform, "Track", centre, new Vector2(view.FillWidth + 8, 42), new Vector2(0, 25), UiPalette.MutedLight, 21);
-        view.Fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0.5f - view.FillWidth / 600f, 0.5f), new Vector2(0, 34), new Vector2(0, 25), UiPalette.Gold, 17);
+        UiKit.Image(bar.Transform, "Track", centre, new Vector2(view.FillWidth + 10, 48), new Vector2(0, 25), UiPalette.MutedLight, 24);
+        view.Fill = UiKit.Image(bar.Transform, "Fill", centre, new Vector2(0, 38), new Vector2(-view.FillWidth / 2, 25), UiPalette.Gold, 19);
         view.Fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
-        view.ProgressText = UiKit.Label(bar.Transform, "ProgressText", centre, new Vector2(260, 50), new Vector2(0, -25), UiLabelStyle.PopupCopy, null, "");
+        view.ProgressText = UiKit.Label(bar.Transform, "ProgressText", centre, new Vector2(400, 56), new Vector2(0, -38), UiLabelStyle.PopupTitle, null, "");
 
-        var choice = UiKit.Node(skin.Transform, "ShowOnComplete", centre, new Vector2(300, 170), new Vector2(0, -80));
+        var choice = UiKit.Node(skin.Transform, "ShowOnComplete", centre, new Vector2(460, 200), new Vector2(110, -30));
         view.ShowOnComplete = choice.AddComponent<CanvasGroup>();
-        view.GetSkinButton = UiKit.Button(choice.Transform, "GetSkinButton", centre, new Vector2(290, 96), new Vector2(0, 30), UiButtonStyle.Reward, null, GameIcons.Video);
-        view.LoseSkinButton = UiKit.Button(choice.Transform, "LoseSkinButton", centre, new Vector2(200, 62), new Vector2(0, -58), UiButtonStyle.Subtle, "SkinProgress.LoseButton");
+        view.GetSkinButton = UiKit.Button(choice.Transform, "GetSkinButton", centre, new Vector2(440, 100), new Vector2(0, 38), UiButtonStyle.Reward, null, GameIcons.Video);
+        view.LoseSkinButton = UiKit.Button(choice.Transform, "LoseSkinButton", centre, new Vector2(240, 64), new Vector2(0, -60), UiButtonStyle.Subtle, "SkinProgress.LoseButton");
         choice.SetActive(false);
         return view;
     }

@@ -234,8 +234,8 @@ public static class SkinScreenTemplates
         UiKit.PopupHeader(panel.Transform, width, UiPalette.CheerBand);
         view.Title = UiKit.PopupTitle(panel.Transform, 60, 130, "SkinSelector.TitleLabel.Tab1");
         var top = new Vector2(0.5f, 1);
-        UiKit.Image(panel.Transform, "Coin", top, new Vector2(64, 64), new Vector2(-60, -250), Color.White, icon: GameIcons.Coin);
-        view.Balance = UiKit.Label(panel.Transform, "Balance", top, new Vector2(220, 70), new Vector2(60, -250), UiLabelStyle.PopupCopy, null, "0");
+        UiKit.Image(panel.Transform, "Coin", top, new Vector2(64, 64), new Vector2(-70, -250), UiPalette.Gold, icon: GameIcons.Coin);
+        view.Balance = UiKit.Label(panel.Transform, "Balance", top, new Vector2(160, 70), new Vector2(40, -250), UiLabelStyle.PopupTitle, null, "0");
 
         var pages = new List<UiButton>();
         for (var i = 0; i < 4; i++)
@@ -248,15 +248,16 @@ public static class SkinScreenTemplates
             var (col, row) = (i % SkinSelectionScreenView.Columns, i / SkinSelectionScreenView.Columns);
             var position = new Vector2((col - 1) * 290, -570 - row * 320);
             var cell = new SkinCell();
-            var button = UiKit.Button(panel.Transform, "Cell" + i, top, new Vector2(270, 300), position, UiButtonStyle.Light, null);
+            var button = UiKit.Button(panel.Transform, "Cell" + i, top, new Vector2(270, 300), position, UiButtonStyle.Subtle, null);
             if (button.Label is { } label) label.SceneObject.SetActive(false);
             cell.SceneObject = button.SceneObject;
             cell.Button = button;
-            cell.Frame = UiKit.Image(button.Transform, "Frame", new Vector2(0.5f, 1), new Vector2(250, 150), new Vector2(0, -90), UiPalette.PaleSky, 30);
-            cell.Swatch = UiKit.Image(button.Transform, "Swatch", new Vector2(0.5f, 1), new Vector2(120, 120), new Vector2(0, -90), Color.White, icon: GameIcons.Car);
-            cell.Lock = UiKit.Image(button.Transform, "Lock", new Vector2(0.5f, 1), new Vector2(56, 56), new Vector2(90, -50), UiPalette.Ink, icon: GameIcons.Lock);
-            cell.Name = UiKit.Label(button.Transform, "Name", new Vector2(0.5f, 0), new Vector2(250, 60), new Vector2(0, 95), UiLabelStyle.ButtonText, null, "");
-            cell.Status = UiKit.Label(button.Transform, "Status", new Vector2(0.5f, 0), new Vector2(250, 50), new Vector2(0, 40), UiLabelStyle.PopupCopy, null, "");
+            var centre = new Vector2(0.5f, 0.5f);
+            cell.Frame = UiKit.Image(button.Transform, "Frame", centre, new Vector2(250, 170), new Vector2(0, 52), UiPalette.PaleSky, 30);
+            cell.Swatch = UiKit.Image(button.Transform, "Swatch", centre, new Vector2(130, 130), new Vector2(0, 52), Color.White, icon: GameIcons.Car);
+            cell.Lock = UiKit.Image(button.Transform, "Lock", centre, new Vector2(50, 50), new Vector2(98, 112), UiPalette.Ink, icon: GameIcons.Lock);
+            cell.Name = UiKit.Label(button.Transform, "Name", centre, new Vector2(260, 54), new Vector2(0, -62), UiLabelStyle.PopupTitle, null, "");
+            cell.Status = UiKit.Label(button.Transform, "Status", centre, new Vector2(260, 46), new Vector2(0, -110), UiLabelStyle.PopupCopy, null, "");
             cells.Add(cell);
         }
         view.Cells = cells.ToArray();
