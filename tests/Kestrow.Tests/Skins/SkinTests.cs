@@ -173,6 +173,50 @@ public sealed class SkinGameTests
     }
 }
 
+/// <summary>The unlock cells of the skin screen that grant by other means than coins.</summary>
+public sealed class SkinScreenUnlockTests
+{
+    private static (GameHarness Game, SkinSelectionScreenView View) OpenScreen(DebugAdMode ads = DebugAdMode.Ok)
+    {
+        var game = GameHarness.Boot(ads: ads);
+        var screen = game.Game.CreateGamePopup(SkinSelectionScreenView.TemplateName, true);
+        game.RunFrames(30);
+        return (game, (SkinSelectionScreenView)screen.view.Value);
+    }
+
+    [Fact]
+    public void The_follow_cell_opens_the_social_page_and_grants_its_skin_half_a_second_later()
+    {
+        var (game, view) = OpenScreen();
+        using var _ = game;
+        view.ShowPage(1);
+        var sparkle = view.Cells.First(c => c.Skin?.Id == "SparkleTrail");
+        view.Tap(sparkle);
+        Assert.Contains(Platform.UI.LinkOpener.Recorded, uri => uri.Host == "www.instagram.com");
+        Assert.False(game.Game.GetEntityWithSkinId("SparkleTrail")!.isSkinUnlocked);
+        game.RunFrames(40);
+        Assert.True(game.Game.GetEntityWithSkinId("SparkleTrail")!.isSkinUnlocked);
+        Assert.Equal("SparkleTrail", SkinService.Selected(game.Game, "Trail"));
+    }
+
+    [Theory]
+    [InlineData(DebugAdMode.Ok, true)]
+    [InlineData(DebugAdMode.Decline, false)]
+    public void A_progress_skin_let_go_is_claimed_for_a_video_that_pays_out(DebugAdMode ads, bool claimed)
+    {
+        var (game, view) = OpenScreen(ads);
+        using var _ = game;
+        game.Game.GetEntityWithSkinId("NeonCar")!.isSkinUnlockable = true;
+        game.Game.ReplaceSkinProgressCurrentSkin("RetroCar");
+        view.ShowPage(0);
+        view.Tap(view.Cells.First(c => c.Skin?.Id == "NeonCar"));
+        game.RunFrames(120);
+        var neon = game.Game.GetEntityWithSkinId("NeonCar")!;
+        Assert.Equal((claimed, !claimed), (neon.isSkinUnlocked, neon.isSkinUnlockable));
+        Assert.Equal(claimed ? "" : "RetroCar", game.Game.skinProgressCurrentSkin.Value);
+    }
+}
+
 /// <summary>The progress-skin bar of the level-complete popup, from the fill to the player's choice and across a restart.</summary>
 public sealed class SkinProgressBarTests
 {

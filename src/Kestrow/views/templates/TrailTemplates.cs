@@ -29,6 +29,7 @@ public static class TrailTemplates
     public const string Bubbles = "Trail Bubbles";
     public const string Leaves = "Trail Leaves";
     public const string Rainbow = "Trail Rainbow";
+    public const string Sparkles = "Trail Sparkles";
 
     public static void Register(TemplateRegistry templates)
     {
@@ -36,6 +37,7 @@ public static class TrailTemplates
         SkinTemplates.Add(templates, Bubbles, () => Puffs(Bubbles, [Color.FromHex("#81D4FA"), Color.FromHex("#B3E5FC"), Color.FromHex("#E1F5FE")], 0.4f, 0.55f));
         SkinTemplates.Add(templates, Leaves, LeavesTrail);
         SkinTemplates.Add(templates, Rainbow, RainbowTrail);
+        SkinTemplates.Add(templates, Sparkles, SparklesTrail);
     }
 
     private static (SceneObject Root, SceneObject Sway) Root(string name, float speed, float magnitude)
@@ -72,6 +74,20 @@ public static class TrailTemplates
             var leaf = Part(sway, "Leaf", MeshFactory.RoundedBox(new Vector3(0.34f, 0.2f, 0.04f), 0.09f, 2), new Material(colors[i % colors.Length]));
             leaf.Transform.LocalPosition = new Vector3(((i * 37) % 7 - 3) * 0.14f, 0.3f + i * 0.38f, -0.2f - (i % 3) * 0.12f);
             leaf.Transform.LocalEulerAngles = new Vector3(20 * (i % 3), 0, i * 47f);
+        }
+        return root;
+    }
+
+    /// <summary>Small gold and white sparks scattered behind the car.</summary>
+    private static SceneObject SparklesTrail()
+    {
+        var (root, sway) = Root(Sparkles, 7f, 10f);
+        for (var i = 0; i < 10; i++)
+        {
+            var s = 0.22f - i * 0.014f;
+            var spark = Part(sway, "Spark", MeshFactory.Box(new Vector3(s, s, s)), new Material(i % 3 == 0 ? Color.White : Color.FromHex("#FFD54F")) { Lit = false });
+            spark.Transform.LocalPosition = new Vector3(((i * 53) % 9 - 4) * 0.12f, 0.3f + i * 0.33f, -0.3f - (i % 4) * 0.15f);
+            spark.Transform.LocalEulerAngles = new Vector3(45, 0, 45);
         }
         return root;
     }

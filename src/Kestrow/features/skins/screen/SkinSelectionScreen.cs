@@ -101,12 +101,47 @@ public sealed class SkinSelectionScreenView : ModalUiPopup, IModalDelegate, IAny
             SkinService.SelectSkin(contexts.game, data.Type, data.Id, SkinSelectionMethod.Manual);
             return;
         }
+        switch (skin.skinUnlockType.Value)
+        {
+            case SkinUnlockType.Instagram:
+                FollowForSkin(contexts, skin);
+                return;
+            case SkinUnlockType.Progress when skin.isSkinUnlockable:
+                ClaimProgressSkin(contexts, skin);
+                return;
+        }
         if (skin.skinUnlockType.Value != SkinUnlockType.Money || Price(contexts, data) is not { } price) return;
         if (BackendService.Instance.GetWallet() is not { } wallet || !wallet.TryTakeCurrency(CurrencyService.GoldCurrencyId, price)) return;
         skin.isSkinUnlocked = true;
         skin.isSkinSeen = true;
         SkinService.SelectSkin(contexts.game, data.Type, data.Id, nameof(SkinUnlockType.Money));
         Refresh();
+    }
+
+    /// <summary>
+    /// The follow cell: opens the game's social page (a web address only, through the engine's link opener) and grants
+    /// the skin half a second of real time later, whatever the game's time scale.
+    /// </summary>
+    public static void FollowForSkin(Contexts contexts, GameEntity skin)
+    {
+        Tracking.Instance?.TrackInstagramSkinButton();
+        LinkOpener.Open(contexts.app.Texts()["Links.Instagram"]);
+        UiTweens.Manager.DelayedCall(0.5f, () =>
+        {
+            if (skin.isEnabled) SkinService.GrantAndSelect(contexts.game, skin.skinId.Value, SkinSelectionMethod.Manual);
+        }, ignoreTimeScale: true);
+    }
+
+    /// <summary>A progress skin let go at its full bar, claimed for a rewarded video; a video that does not pay out changes nothing.</summary>
+    public static void ClaimProgressSkin(Contexts contexts, GameEntity skin)
+    {
+        UiAds.Service()?.ShowRewardedVideo(new AdCallParameters("skin", "unlock_progress_skin"), earned =>
+        {
+            if (!earned || !skin.isEnabled) return;
+            skin.isSkinUnlockable = false;
+            if (contexts.game.hasSkinProgressCurrentSkin && contexts.game.skinProgressCurrentSkin.Value.Length > 0) contexts.game.ReplaceSkinProgressCurrentSkin("");
+            SkinService.GrantAndSelect(contexts.game, skin.skinId.Value, SkinSelectionMethod.Manual);
+        }, null);
     }
 
     private static SkinPage[] Pages(Contexts contexts) => contexts.config.hasSkinsConfig ? contexts.config.skinsConfig.value.SkinPages : [];
@@ -147,7 +182,8 @@ public sealed class SkinSelectionScreenView : ModalUiPopup, IModalDelegate, IAny
         {
             SkinUnlockType.Money => Price(contexts, data) is { } price ? price.ToString(System.Globalization.CultureInfo.InvariantCulture) : "",
             SkinUnlockType.Level => texts.SkinSelectorSkinButtonLevelLock(Math.Min(LevelService.CompletedLevels, data.UnlockOrder).ToString(), data.UnlockOrder.ToString()),
-            SkinUnlockType.Progress => texts["SkinScreen.Locked.Progress"],
+            SkinUnlockType.Progress => skin.isSkinUnlockable ? texts.SkinProgressUnlockLabel : texts["SkinScreen.Locked.Progress"],
+            SkinUnlockType.Instagram => texts["SkinSelector.SkinButton.InstagramLock"],
             SkinUnlockType.Chest => texts["SkinScreen.Locked.Chest"],
             _ => texts["SkinScreen.Locked.Special"],
         };
