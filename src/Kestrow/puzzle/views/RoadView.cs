@@ -105,7 +105,7 @@ public sealed class RoadView : EngineView, IAnyLevelBoundsListener, IAnyCarCompl
         return id is not null && contexts.game.GetEntityWithSkinId(id) is { hasSkinData: true } skin ? skin.skinData.Value as EnvironmentSkinData : null;
     }
 
-    /// <summary>Dresses the lot in the selected environment: its props at the lower corner and the exit, and its ground, road and parking colours.</summary>
+    /// <summary>Dresses the lot in the selected environment: its props at the lower corner and the exit, its ground, road and parking colours, and the ambient light.</summary>
     private void ApplySkin()
     {
         if (_contexts is not { } contexts || SelectedEnvironment(contexts) is not { } skin) return;
@@ -120,6 +120,8 @@ public sealed class RoadView : EngineView, IAnyLevelBoundsListener, IAnyCarCompl
         if (Ground is not null) Ground.Material.Color = skin.GroundMaterial;
         // The road pieces share one material.
         foreach (var road in RoadRenderers) road.Material.Color = skin.RoadMaterial;
+        // The scene's ambient light follows the environment (a night lot is darker).
+        if (Platform.Core.GameHost.Current is { } host) Platform.World.WorldModule.For(host).Render.AmbientLight = skin.AmbientColor;
     }
 
     private static SceneObject? Spawn(AssetReference? reference, Transform? parent)
