@@ -27,6 +27,7 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
 
     private float? _cardHeight;
     private Vector2? _rowPosition;
+    private Vector2? _cardPosition;
 
     /// <summary>The room the progress-skin bar takes above the coin row while it shows.</summary>
     public float SkinBarHeight = 320;
@@ -77,6 +78,9 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
             row.AnchoredPosition = _rowPosition.Value - new Vector2(0, bar);
         }
         card.SizeDelta = card.SizeDelta with { Y = _cardHeight.Value - room + bar };
+        // The card grows upwards only, so what hangs below it (the no-ads banner) keeps its place.
+        _cardPosition ??= card.AnchoredPosition;
+        card.AnchoredPosition = _cardPosition.Value + new Vector2(0, bar / 2);
     }
 
     public override void Show(Action<ModalEngineView>? onComplete)
