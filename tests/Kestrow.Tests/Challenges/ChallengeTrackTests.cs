@@ -64,12 +64,12 @@ public class ChallengeTrackTests
         using var world = new ChallengeWorld();
         var skins = Enumerable.Range(0, 4).Select(order =>
         {
-            var skin = SkinService.Skin(world.Game, "Car", "skin" + order);
+            var skin = Skin(world.Game, "skin" + order);
             skin.AddSkinUnlockType(SkinUnlockType.Challenge);
             skin.AddSkinUnlockOrder(order);
             return skin;
         }).ToArray();
-        var other = SkinService.Skin(world.Game, "Car", "money");
+        var other = Skin(world.Game, "money");
         other.AddSkinUnlockType(SkinUnlockType.Money);
         other.AddSkinUnlockOrder(0);
         world.Game.ReplaceChallengeCount(1);
@@ -83,5 +83,13 @@ public class ChallengeTrackTests
         Assert.Equal([true, true, true, false], skins.Select(s => s.isSkinUnlocked));
         Assert.False(other.isSkinUnlocked);
         Assert.Equal(ChallengeState.Completed, world.Challenge(0, ChallengeDifficulty.Hard).challengeState.Value);
+    }
+
+    private static GameEntity Skin(GameContext game, string id)
+    {
+        var skin = game.CreateEntity();
+        skin.AddSkinId(id);
+        skin.AddSkinType("Car");
+        return skin;
     }
 }

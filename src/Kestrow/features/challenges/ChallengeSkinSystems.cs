@@ -12,10 +12,12 @@ public abstract class ChallengeSkinUnlockSystemBase(Contexts contexts) : Reactiv
     protected override void Execute(List<GameEntity> entities)
     {
         var completed = _challenges.GetEntities().Count(e => e.hasChallengeState && e.challengeState.Value == ChallengeState.Completed);
-        foreach (var skin in SkinService.GetLockedSkins(contexts.game, SkinUnlockType.Challenge))
+        foreach (var skin in contexts.game.GetGroup(GameMatcher.SkinId).GetEntities())
         {
-            if (skin.UnlockOrder > completed) continue;
-            if (contexts.game.GetEntityWithSkinId(skin.Id) is { isSkinUnlocked: false } entity) entity.isSkinUnlocked = true;
+            if (skin.isSkinUnlocked || !skin.hasSkinUnlockType || skin.skinUnlockType.Value != SkinUnlockType.Challenge) continue;
+            // The catalogue's order is the threshold; a remote order only sorts the skins.
+            var threshold = skin.hasSkinData ? skin.skinData.Value.UnlockOrder : skin.hasSkinUnlockOrder ? skin.skinUnlockOrder.Value : 0;
+            if (threshold <= completed) skin.isSkinUnlocked = true;
         }
     }
 }
