@@ -1,3 +1,4 @@
+using Platform.UI;
 using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.CoinMultiplier;
@@ -36,6 +37,26 @@ public sealed class MultiplierPopupInAppTests
         Assert.True(popup.CoinRewardGiven);
         app.RunUntil(() => game.completedLevels.Value == completed + 1 && !popupEntity.isEnabled, 2000);
         Assert.Equal(coins + 40, BackendService.Instance.GetWallet()!.GetBalance("GC"));
+    }
+
+    [Fact]
+    public void The_subtitle_finishes_its_entrance_after_the_bar_stage_begins()
+    {
+        using var app = AppHarness.Boot();
+        var game = app.Contexts.game;
+        app.RunUntil(() => game.hasCompletedLevels && game.hasLevelType);
+        game.ReplaceLevelEndCurrency(40);
+
+        var popupEntity = game.CreateGamePopup(LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName, false);
+        app.RunUntil(() => popupEntity.hasView);
+        var popup = (LevelCompleteInteractiveCoinMultiplierPopupView)popupEntity.view.Value;
+        var subtitle = popup.Subtitle!;
+        app.RunUntil(() => subtitle.Label!.Color.A < 0.01f);
+        var lowered = subtitle.SceneObject.RectTransform().AnchoredPosition;
+        app.RunUntil(() => popup.InteractiveCoinMultiplierView!.CancelButton!.RespondsToInteraction);
+
+        Assert.Equal(1f, subtitle.Label!.Color.A, 3);
+        Assert.Equal(lowered + new System.Numerics.Vector2(0, StagedEntrance.Drop), subtitle.SceneObject.RectTransform().AnchoredPosition);
     }
 
     private static IEnumerable<T> Views<T>(AppHarness app) =>

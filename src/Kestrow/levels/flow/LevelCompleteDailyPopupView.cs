@@ -115,7 +115,7 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
     /// <summary>After the skin bar (or at 0.8 s without one): the coin row grows in and the continue button follows.</summary>
     protected virtual void AfterSkinAnimation()
     {
-        var sequence = Entrance.Begin();
+        var sequence = Entrance.Follow();
         RevealCoinRow(sequence);
         RevealContinue(sequence, ContinueAt, interactableAfterMove: true);
     }

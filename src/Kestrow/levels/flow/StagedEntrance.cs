@@ -14,6 +14,7 @@ public sealed class StagedEntrance
 
     private readonly Dictionary<SceneObject, Vector2> _positions = new();
     private Sequence? _sequence;
+    private Sequence? _earlier;
 
     public Sequence? Sequence => _sequence;
 
@@ -35,7 +36,23 @@ public sealed class StagedEntrance
         return _sequence;
     }
 
-    public void Kill() => UiTweens.KillAndClear(ref _sequence);
+    /// <summary>
+    /// A fresh sequence for a later stage, while the running one plays on to its end: the widgets it is still
+    /// bringing in arrive where they belong instead of stopping part-way.
+    /// </summary>
+    public Sequence Follow()
+    {
+        UiTweens.KillAndClear(ref _earlier);
+        _earlier = _sequence;
+        _sequence = UiTweens.Sequence();
+        return _sequence;
+    }
+
+    public void Kill()
+    {
+        UiTweens.KillAndClear(ref _earlier);
+        UiTweens.KillAndClear(ref _sequence);
+    }
 
     /// <summary>Puts a remembered widget 50 units below its place.</summary>
     public void Lower(SceneComponent? widget)

@@ -49,7 +49,7 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompleteDail
     /// <summary>The coin row, then the bar: its video button works once the bar has come in.</summary>
     protected override void AfterSkinAnimation()
     {
-        var sequence = Entrance.Begin();
+        var sequence = Entrance.Follow();
         RevealCoinRow(sequence);
         Host.Reveal(sequence, InteractiveCoinMultiplierAppearDelay);
         sequence.OnComplete(() => InteractiveCoinMultiplierView?.AddRvButtonListener());
