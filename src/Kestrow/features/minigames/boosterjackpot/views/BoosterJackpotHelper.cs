@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>The jackpot views' shared slide-and-fade entrance, and the countdown of their labels towards the daily reset.</summary>
+public static class BoosterJackpotHelper
+{
+    public const float EntranceDrop = 50;
+    public const float EntranceDuration = 0.5f;
+
+    /// <summary>Moves <paramref name="rect"/> 50 units down and hides the group at once; the returned sequence brings both back.</summary>
+    public static Sequence FadeInAnimation(RectTransform rect, CanvasGroup canvasGroup)
+    {
+        var position = rect.AnchoredPosition;
+        rect.AnchoredPosition = position - new Vector2(0, EntranceDrop);
+        canvasGroup.Alpha = 0;
+        var sequence = UiTweens.Sequence();
+        sequence.Insert(0, rect.DOAnchorPos(position, EntranceDuration));
+        sequence.Insert(0, canvasGroup.DOFade(1, EntranceDuration));
+        return sequence;
+    }
+
+    /// <summary>Minutes and seconds under an hour ("00:59", "59:59"), else hours and minutes ("01:00"); fields are truncated.</summary>
+    public static string ConvertToTimerString(TimeSpan time)
+    {
+        if (time < TimeSpan.Zero) time = TimeSpan.Zero;
+        return time.TotalHours < 1
+            ? string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", time.Minutes, time.Seconds)
+            : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", (int)time.TotalHours, time.Minutes);
+    }
+}
+
+/// <summary>
+/// A label's countdown to the reset instant: written at once and then every second of real time, until the instant
+/// has passed or its owner stops it.
+/// </summary>
+public sealed class BoosterJackpotCountdown
+{
+    private Sequence? _tick;
+
+    public bool IsRunning => _tick is not null;
+
+    public void Start(UiLabel? label, DateTime resetDateTime)
+    {
+        Stop();
+        if (label is null) return;
+        Tick(label, resetDateTime);
+    }
+
+    public void Stop() => UiTweens.KillAndClear(ref _tick);
+
+    private void Tick(UiLabel label, DateTime resetDateTime)
+    {
+        var now = TimeService.Instance.UtcNow;
+        if (now > resetDateTime)
+        {
+            _tick = null;
+            return;
+        }
+        label.Text = BoosterJackpotHelper.ConvertToTimerString(resetDateTime - now);
+        _tick = UiTweens.Manager.DelayedCall(1f, () => Tick(label, resetDateTime));
+    }
+}
