@@ -177,6 +177,7 @@ public static class MenuTemplates
         var reminder = UiKit.Button(root.Transform, "GdprReminder", new Vector2(0.5f, 1), new Vector2(620, 100), new Vector2(0, -40), UiButtonStyle.Subtle, "Settings.GdprOptOutButton");
         reminder.SceneObject.SetActive(false);
         view.GdprReminderButton = reminder;
+        BoosterJackpotTemplates.EntryButton(root.Transform, new Vector2(0, 0.5f), new Vector2(150, -380));
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }

@@ -24,6 +24,7 @@ public static class UiTemplates
         BossTemplateBuilders.Register(templates);
         ChallengeTemplates.Register(templates);
         SkinScreenTemplates.Register(templates);
+        BoosterJackpotTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

@@ -56,6 +56,7 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IAnyBoo
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        if (!contexts.game.hasBoosterJackpotData) return;
         _gameStateListener = contexts.gameState.CreateListenerEntity(this);
         _gameStateListener.AddAnyBoosterJackpotFinishEventListener(this);
         var data = Data;

@@ -1,0 +1,187 @@
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>
+/// The popup that starts a run: for free, through a rewarded video (only a watched one opens the screen), or not
+/// until the daily reset, whose countdown it shows. It follows the play count live.
+/// </summary>
+public sealed class BoosterJackpotInfoUiPopupView : ModalUiPopup, IModalDelegate, IAnyBoosterJackpotAvailableListener
+{
+    public const string TemplateName = "BoosterJackpotInfoUiPopup";
+
+    public UiButton? AdsButton;
+    public UiButton? FreeButton;
+    public UiButton? DeclineButton;
+    public UiButtonBase? NotReadyButton;
+    public SceneObject? TimerContainer;
+    public UiLabel? TimerLabel;
+    public UiLabel? DeclineLabel;
+    public UiLabel? NotReadyTimerLabel;
+    public CanvasGroup? NotReadyNotification;
+
+    private readonly BoosterJackpotCountdown _countdown = new();
+    private Sequence? _notReadyNotificationAnim;
+    private GameStateEntity? _gameStateListner;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        UpdateViews();
+        if (NotReadyNotification is not null) NotReadyNotification.Alpha = 0;
+        _gameStateListner = contexts.gameState.CreateListenerEntity(this);
+        _gameStateListner.AddAnyBoosterJackpotAvailableListener(this);
+    }
+
+    public void UpdateViews()
+    {
+        if (_contexts is not { } contexts) return;
+        var n = contexts.gameState.hasBoosterJackpotAvailable ? contexts.gameState.boosterJackpotAvailable.UseCount : 0;
+        FreeButton?.SceneObject.SetActive(n >= 2);
+        AdsButton?.SceneObject.SetActive(n == 1);
+        NotReadyButton?.SceneObject.SetActive(n <= 0);
+        TimerContainer?.SetActive(n == 1);
+        _countdown.Stop();
+        if (n <= 1 && contexts.gameState.hasBoosterJackpotAvailabilityResetDateTime)
+            _countdown.Start(n == 1 ? TimerLabel : NotReadyTimerLabel, contexts.gameState.boosterJackpotAvailabilityResetDateTime.Value);
+        if (DeclineLabel is not null)
+            DeclineLabel.LocalizeTextKey = n != 0 ? Localization.KeyBoosterJackpotInfoPopupDeclineButton : Localization.KeyBoosterJackpotInfoPopupDeclineButtonComeBack;
+    }
+
+    public void AddListeners()
+    {
+        AdsButton?.AddClickListener(OnAdButtonClicked);
+        FreeButton?.AddClickListener(OnFreeButteinClicked);
+        DeclineButton?.AddClickListener(OnDeclineButtonClicked);
+        NotReadyButton?.AddClickListener(OnNotReadyButtonClicked);
+    }
+
+    public void RemoveListeners()
+    {
+        AdsButton?.RemoveClickListener(OnAdButtonClicked);
+        FreeButton?.RemoveClickListener(OnFreeButteinClicked);
+        DeclineButton?.RemoveClickListener(OnDeclineButtonClicked);
+        NotReadyButton?.RemoveClickListener(OnNotReadyButtonClicked);
+    }
+
+    private void OnFreeButteinClicked(UiButtonBase button) => OpenBoosterPopup();
+
+    private void OnAdButtonClicked(UiButtonBase button) =>
+        LevelFlow.RewardedVideo(new AdCallParameters("booster_jackpot", "jackpot_second_try"), OpenBoosterPopup, null);
+
+    private void OpenBoosterPopup()
+    {
+        if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true, isDestroyed: false } entity) return;
+        contexts.game.CreateGameScreen(BoosterJackpotUiView.TemplateName, false);
+        entity.isDestroyed = true;
+    }
+
+    private void OnNotReadyButtonClicked(UiButtonBase button)
+    {
+        if (NotReadyNotification is not { } notice || _notReadyNotificationAnim is { IsActive: true, IsPlaying: true }) return;
+        UiTweens.KillAndClear(ref _notReadyNotificationAnim);
+        var sequence = _notReadyNotificationAnim = UiTweens.Sequence().SetTarget(this);
+        sequence.Append(BoosterJackpotHelper.FadeInAnimation(notice.SceneObject.RectTransform(), notice));
+        sequence.AppendInterval(1f);
+        sequence.Append(notice.DOFade(0, 0.5f));
+    }
+
+    private void OnDeclineButtonClicked(UiButtonBase button)
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    public void OnAnyBoosterJackpotAvailable(GameStateEntity entity, int useCount) => UpdateViews();
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        base.OnDestroyed(entity);
+        _countdown.Stop();
+        UiTweens.KillAndClear(ref _notReadyNotificationAnim);
+        _gameStateListner?.DestroyListenerEntity(this);
+        _gameStateListner = null;
+    }
+}
+
+/// <summary>
+/// The jackpot's entry button on the main screen: shown once the jackpot is unlocked, it shows a free play, a
+/// video play or the countdown to the reset, and opens the info popup (not while a level has just ended).
+/// </summary>
+public sealed class BoosterJackpotUiButton : SceneComponent, IAnyBoosterJackpotAvailableListener, IAnyCompletedLevelsListener
+{
+    public UiButtonBase? boosterJackpotButton;
+    public SceneObject? claimButtonGroup;
+    public SceneObject? rvClaimButtonGroup;
+    public SceneObject? timerButtonGroup;
+    public UiLabel? remainingTimeLabel;
+    public SceneObject? content;
+
+    private readonly BoosterJackpotCountdown _countdown = new();
+    private Contexts? _contexts;
+    private GameEntity? _gameListener;
+    private GameStateEntity? _gameStateListener;
+
+    public bool IsShown => content?.ActiveSelf ?? false;
+
+    protected override void OnAdded()
+    {
+        _contexts = Contexts.sharedInstance;
+        _gameStateListener = _contexts.gameState.CreateListenerEntity(this);
+        _gameStateListener.AddAnyBoosterJackpotAvailableListener(this);
+        _gameListener = _contexts.game.CreateListenerEntity(this);
+        _gameListener.AddAnyCompletedLevelsListener(this);
+    }
+
+    protected override void OnActivated()
+    {
+        boosterJackpotButton?.AddClickListener(FireClickedListener);
+        UpdateVisibility();
+        UpdateLabels();
+    }
+
+    protected override void OnDeactivated()
+    {
+        boosterJackpotButton?.RemoveClickListener(FireClickedListener);
+        _countdown.Stop();
+    }
+
+    protected override void OnDestroyed()
+    {
+        _countdown.Stop();
+        _gameListener?.DestroyListenerEntity(this);
+        _gameStateListener?.DestroyListenerEntity(this);
+    }
+
+    public void UpdateLabels()
+    {
+        if (_contexts is not { } contexts) return;
+        var n = contexts.gameState.hasBoosterJackpotAvailable ? contexts.gameState.boosterJackpotAvailable.UseCount : 0;
+        claimButtonGroup?.SetActive(n > 1);
+        rvClaimButtonGroup?.SetActive(n == 1);
+        timerButtonGroup?.SetActive(n == 0);
+        _countdown.Stop();
+        if (n == 0 && SceneObject.ActiveInHierarchy && contexts.gameState.hasBoosterJackpotAvailabilityResetDateTime)
+            _countdown.Start(remainingTimeLabel, contexts.gameState.boosterJackpotAvailabilityResetDateTime.Value);
+    }
+
+    public void OnAnyBoosterJackpotAvailable(GameStateEntity entity, int useCount) => UpdateLabels();
+
+    public void OnAnyCompletedLevels(GameEntity entity, int value)
+    {
+        UpdateVisibility();
+        UpdateLabels();
+    }
+
+    private void UpdateVisibility()
+    {
+        if (_contexts is not { } contexts) return;
+        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        content?.SetActive(BoosterJackpotRules.IsPlayable(contexts) && completed + 1 >= contexts.config.boosterJackpot.UnlockLevel);
+    }
+
+    public void FireClickedListener(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
+        contexts.game.CreateGameScreen(BoosterJackpotInfoUiPopupView.TemplateName, false);
+    }
+}

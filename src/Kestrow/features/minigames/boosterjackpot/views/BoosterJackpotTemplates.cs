@@ -1,0 +1,287 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>The booster jackpot's object templates, built in code: its screen with cards and track, its popups, its counters and its entry button.</summary>
+public static class BoosterJackpotTemplates
+{
+    private static readonly Color CardBlue = Color.FromHex("#3F7FE0");
+    private static readonly Color CardBlueEdge = Color.FromHex("#2A5DB0");
+    private static readonly Color CardGold = Color.FromHex("#F2B705");
+    private static readonly Color CardGoldEdge = Color.FromHex("#B8860B");
+    private static readonly Color ScreenGround = Color.FromHex("#1D2B53");
+    private static readonly Vector2 CardSize = new(330, 420);
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1);
+
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreateScreen, BoosterJackpotUiView.TemplateName);
+        UiTemplates.Add(templates, CreateInfoPopup, BoosterJackpotInfoUiPopupView.TemplateName);
+        UiTemplates.Add(templates, () => CreateCollectPopup<BoosterJackpotCollectPopupView>(BoosterJackpotCollectPopupView.TemplateName,
+            Localization.KeyBoosterJackpotCollectPopupTitle, Localization.KeyBoosterJackpotCollectPopupDescription,
+            Localization.KeyBoosterJackpotCollectPopupAcceptButton, Localization.KeyBoosterJackpotCollectPopupDeclineButton).Root, BoosterJackpotCollectPopupView.TemplateName);
+        UiTemplates.Add(templates, CreateFailPopup, BoosterJackpotFailPopupView.TemplateName);
+        UiTemplates.Add(templates, CreateRewardPopup, BoosterJackpotRewardPopupView.TemplateName);
+    }
+
+    /// <summary>One reward counter: the icon on a disc with its count below.</summary>
+    public static BoosterJackpotRewardView RewardView(Transform parent)
+    {
+        var obj = UiObjects.Create("Reward", parent);
+        obj.RectTransform().SizeDelta = new Vector2(150, 170);
+        var view = obj.AddComponent<BoosterJackpotRewardView>();
+        view.canvasGroup = obj.AddComponent<CanvasGroup>();
+        UiKit.Image(obj.Transform, "Disc", Top, new Vector2(120, 120), Vector2.Zero, UiPalette.Card, 60);
+        view.rewardIcon = UiKit.Image(obj.Transform, "Icon", Top, new Vector2(80, 80), new Vector2(0, -20), UiPalette.Gold, icon: GameIcons.Coin);
+        view.flyingRewardTarget = view.rewardIcon.SceneObject.RectTransform();
+        view.rewardCount = UiKit.FixedLabel(obj.Transform, "Count", new Vector2(0.5f, 0), new Vector2(150, 50), Vector2.Zero, null, "x0", Label.BoldFont, 40, Color.White);
+        return view;
+    }
+
+    private static SceneObject CreateScreen()
+    {
+        var root = UiKit.Root(BoosterJackpotUiView.TemplateName);
+        root.AddComponent<UiScreen>().BackButton = UiKit.NoBackButton(root.Transform);
+        var view = root.AddComponent<BoosterJackpotUiView>();
+        UiTemplates.Wash(root.Transform, ScreenGround.WithAlpha(0.96f));
+        UiKit.Label(root.Transform, "Title", Top, new Vector2(900, 140), new Vector2(0, -90), UiLabelStyle.Title, Localization.KeyBoosterJackpotTitle).Label.Color = UiPalette.Gold;
+
+        view.levelScrollView = Track(root.Transform);
+
+        UiKit.FixedLabel(root.Transform, "RewardsTitle", Top, new Vector2(900, 60), new Vector2(0, -430), Localization.KeyBoosterJackpotRewards, null, Label.BoldFont, 44, Color.White);
+        var rewards = UiKit.Node(root.Transform, "Rewards", Top, new Vector2(900, 180), new Vector2(0, -500));
+        var row = rewards.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 20;
+        row.ChildAlignment = Center;
+        view.rewardsParent = rewards.Transform;
+        view.rewardViewPrefab = RewardView;
+
+        var cards = UiKit.Node(root.Transform, "Cards", Center, new Vector2(1080, 900), new Vector2(0, -180));
+        view.cardsParent = cards.Transform;
+        view.cardViewPrefab = Card;
+        for (var i = 0; i < BoosterJackpotUiView.CardCount; i++)
+        {
+            // Top-left, bottom-left, top-right, bottom-right.
+            var x = i < 2 ? -185f : 185f;
+            var y = i % 2 == 0 ? 225f : -225f;
+            view.midAnchors[i] = new Vector2(x, y);
+            view.leftAnchors[i] = new Vector2(x - 1100, y);
+            view.rightAnchors[i] = new Vector2(x + 1100, y);
+        }
+
+        var hint = UiKit.Node(root.Transform, "Tutorial", Center, new Vector2(700, 110), new Vector2(0, 330));
+        view.tutorial = hint.AddComponent<CanvasGroup>();
+        UiKit.Image(hint.Transform, "Back", Center, new Vector2(700, 110), Vector2.Zero, UiPalette.Card, 55);
+        UiKit.FixedLabel(hint.Transform, "Text", Center, new Vector2(660, 90), Vector2.Zero, Localization.KeyBoosterJackpotMainPopupTutorialPickACard, null, Label.BoldFont, 48, UiPalette.Ink);
+
+        view.claimAndLeaveButton = UiKit.Button(root.Transform, "ClaimAndLeave", new Vector2(0.5f, 0), new Vector2(600, 170), new Vector2(0, 110), UiButtonStyle.Reward, Localization.KeyBoosterJackpotClaimLeave, GameIcons.Check);
+        PrimaryAction.Mark(view.claimAndLeaveButton);
+        view.flyingRewardsParent = UiKit.Root("FlyingRewards", root.Transform).Transform;
+        return root;
+    }
+
+    private static BoosterLevelScrollView Track(Transform parent)
+    {
+        var track = UiKit.Node(parent, "Track", Top, new Vector2(960, 150), new Vector2(0, -250));
+        var view = track.AddComponent<BoosterLevelScrollView>();
+        UiKit.Image(track.Transform, "Rail", Center, new Vector2(900, 24), Vector2.Zero, UiPalette.Muted, 12);
+        var fill = UiKit.Image(track.Transform, "Fill", Center, new Vector2(900, 24), Vector2.Zero, UiPalette.Gold, 12);
+        fill.Image.FillMethod = FillMethod.Horizontal;
+        fill.Image.FillAmount = 0;
+        view._fill = fill;
+        const int slots = 5;
+        for (var i = 0; i < slots; i++)
+        {
+            var slot = UiKit.Node(track.Transform, "Stage" + i, new Vector2((i + 0.5f) / slots, 0.5f), new Vector2(130, 130));
+            var level = slot.AddComponent<BoosterJackpotLevelView>();
+            level._strokeBg = UiKit.Image(slot.Transform, "Stroke", Center, new Vector2(130, 130), Vector2.Zero, UiPalette.MutedLight, 65);
+            level._bg = UiKit.Image(slot.Transform, "Back", Center, new Vector2(112, 112), Vector2.Zero, UiPalette.Card, 56);
+            level._levelLabel = UiKit.FixedLabel(slot.Transform, "Number", Center, new Vector2(110, 80), Vector2.Zero, null, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Label.BoldFont, 56, UiPalette.Ink);
+            level._bonusShine = UiKit.Image(slot.Transform, "Shine", Center, new Vector2(150, 150), Vector2.Zero, UiPalette.Gold.WithAlpha(0.35f), 75).SceneObject;
+            level._bonusIcon = UiKit.Image(slot.Transform, "Bonus", Center, new Vector2(76, 76), Vector2.Zero, Color.White, icon: GameIcons.Star).SceneObject;
+            view._levelViews.Add(level);
+        }
+        return view;
+    }
+
+    /// <summary>One card: a blue or golden back with a question mark, and the front with the reward or the bust cross.</summary>
+    public static BoosterJackpotCardView Card(Transform parent)
+    {
+        var obj = UiObjects.Create("Card", parent);
+        obj.RectTransform().Place(Center, CardSize);
+        var card = obj.AddComponent<BoosterJackpotCardView>();
+        card.generalCanvasGroup = obj.AddComponent<CanvasGroup>();
+        card._rewardGetFx = UiKit.Image(obj.Transform, "RewardBurst", Center, CardSize + new Vector2(80, 80), Vector2.Zero, Color.White.WithAlpha(0), 60);
+        card._rewardGlow = UiKit.Image(obj.Transform, "Glow", Center, CardSize + new Vector2(40, 40), Vector2.Zero, UiPalette.Gold.WithAlpha(0.5f), 50).SceneObject;
+        card._rewardGlow.SetActive(false);
+
+        var back = UiKit.Node(obj.Transform, "Back", Center, CardSize);
+        card.cardBackCanvasGroup = back.AddComponent<CanvasGroup>();
+        var blue = UiKit.Node(back.Transform, "Blue", Center, CardSize);
+        UiKit.Image(blue.Transform, "Edge", Center, CardSize, Vector2.Zero, CardBlueEdge, 40);
+        UiKit.Image(blue.Transform, "Face", Center, CardSize - new Vector2(24, 24), Vector2.Zero, CardBlue, 32);
+        card.blueConfiguration = blue;
+        var golden = UiKit.Node(back.Transform, "Golden", Center, CardSize);
+        UiKit.Image(golden.Transform, "Edge", Center, CardSize, Vector2.Zero, CardGoldEdge, 40);
+        UiKit.Image(golden.Transform, "Face", Center, CardSize - new Vector2(24, 24), Vector2.Zero, CardGold, 32);
+        UiKit.Image(golden.Transform, "Star", Top, new Vector2(70, 70), new Vector2(0, -30), Color.White, icon: GameIcons.Star);
+        card.goldenConfiguration = golden;
+        var mark = UiKit.Node(back.Transform, "QuestionMark", Center, CardSize);
+        card.questionMarkCanvasGroup = mark.AddComponent<CanvasGroup>();
+        card.questionMark = UiKit.FixedLabel(mark.Transform, "Text", Center, new Vector2(240, 240), Vector2.Zero, null, "?", Label.BoldFont, 200, Color.White);
+        var goldBack = UiKit.Node(back.Transform, "GoldBack", Center, CardSize);
+        card._goldCardBack = goldBack.AddComponent<CanvasGroup>();
+        UiKit.Image(goldBack.Transform, "Face", Center, CardSize, Vector2.Zero, CardGold, 40);
+
+        var front = UiKit.Node(obj.Transform, "Front", Center, CardSize);
+        card.cardRewardCanvasGroup = front.AddComponent<CanvasGroup>();
+        UiKit.Image(front.Transform, "Edge", Center, CardSize, Vector2.Zero, UiPalette.MutedLight, 40);
+        UiKit.Image(front.Transform, "Face", Center, CardSize - new Vector2(24, 24), Vector2.Zero, UiPalette.Card, 32);
+        card._shineContainer = UiKit.Image(front.Transform, "Shine", Center, new Vector2(220, 220), new Vector2(0, 30), UiPalette.Gold.WithAlpha(0.3f), 110).SceneObject;
+        card.rewardIcon = UiKit.Image(front.Transform, "Icon", Center, new Vector2(160, 160), new Vector2(0, 30), UiPalette.Gold, icon: GameIcons.Coin);
+        card.failIcon = UiKit.Image(front.Transform, "Cross", Center, new Vector2(200, 200), Vector2.Zero, UiPalette.Coral, icon: GameIcons.Cross);
+        card.textAmount = UiKit.FixedLabel(front.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(260, 80), new Vector2(0, 40), null, "x1", Label.BoldFont, 64, UiPalette.Ink);
+
+        var hit = UiKit.Image(obj.Transform, "HitArea", Center, CardSize, Vector2.Zero, Color.Clear);
+        hit.Image.RaycastTarget = true;
+        var button = obj.AddComponent<UiImageButton>();
+        button.Image = hit;
+        button.HitArea = hit;
+        card.cardButton = button;
+        card.ResetTransparencies();
+        return card;
+    }
+
+    private static (SceneObject Root, SceneObject Panel, T View) CreateCollectPopup<T>(string name, string titleKey, string copyKey, string acceptKey, string declineKey)
+        where T : BoosterJackpotCollectPopupView, new()
+    {
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(900, 1000));
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        var view = root.AddComponent<T>();
+        UiKit.PopupHeader(panel.Transform, 900, UiPalette.CheerBand);
+        UiKit.PopupTitle(panel.Transform, 90, 130, titleKey);
+        UiKit.PopupCopy(panel.Transform, "Description", 330, 150, copyKey);
+        var rewards = UiKit.Node(panel.Transform, "Rewards", Top, new Vector2(820, 180), new Vector2(0, -500));
+        var row = rewards.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 16;
+        row.ChildAlignment = Center;
+        view.RewardContainer = rewards.RectTransform();
+        view.RewardViewPrefab = DarkRewardView;
+        var accept = UiKit.PopupButton(panel.Transform, "AcceptButton", 200, new Vector2(620, 150), UiButtonStyle.Button, acceptKey);
+        view.AcceptButton = accept;
+        view.DeclineButton = UiKit.PopupButton(panel.Transform, "DeclineButton", 50, new Vector2(460, 120), UiButtonStyle.Decline, declineKey);
+        PrimaryAction.Mark(accept);
+        return (root, panel, view);
+    }
+
+    /// <summary>A counter whose count reads on a light panel.</summary>
+    private static BoosterJackpotRewardView DarkRewardView(Transform parent)
+    {
+        var view = RewardView(parent);
+        if (view.rewardCount is not null) view.rewardCount.Color = UiPalette.Ink;
+        return view;
+    }
+
+    private static SceneObject CreateFailPopup()
+    {
+        var (root, panel, view) = CreateCollectPopup<BoosterJackpotFailPopupView>(BoosterJackpotFailPopupView.TemplateName,
+            Localization.KeyBoosterJackpotFailPopupTitle, Localization.KeyBoosterJackpotFailPopupDescription,
+            Localization.KeyBoosterJackpotFailPopupAcceptButton, Localization.KeyBoosterJackpotFailPopupDeclineButton);
+        if (view.AcceptButton is UiButton accept)
+        {
+            accept.Style = UiButtonStyle.Reward;
+            UiKit.Image(accept.Transform, "Video", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(40, 0), Color.White, icon: GameIcons.Video);
+        }
+        view.DeclineButtonCanvasGroup = view.DeclineButton!.SceneObject.AddComponent<CanvasGroup>();
+        return root;
+    }
+
+    private static SceneObject CreateRewardPopup()
+    {
+        var (root, panel, view) = CreateCollectPopup<BoosterJackpotRewardPopupView>(BoosterJackpotRewardPopupView.TemplateName,
+            Localization.KeyBoosterJackpotRewardPopupTitle, Localization.KeyBoosterJackpotRewards,
+            Localization.KeyBoosterJackpotRewardPopupAcceptButton, Localization.KeyBoosterJackpotRewardPopupAcceptButton);
+        var container = view.RewardContainer!;
+        view.RewardContainer = null;
+        container.SceneObject.Name = "RewardsTop";
+        view.RewardContainerTop = container;
+        var bottom = UiKit.Node(panel.Transform, "RewardsBottom", Top, new Vector2(820, 180), new Vector2(0, -690));
+        var row = bottom.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 16;
+        row.ChildAlignment = Center;
+        view.RewardContainerBottom = bottom.RectTransform();
+        var group = UiKit.Node(panel.Transform, "RewardsGroup", Center, new Vector2(10, 10));
+        view._rewardsGroup = container.SceneObject.AddComponent<CanvasGroup>();
+        _ = group;
+        view._buttonsGroup = view.AcceptButton!.SceneObject.AddComponent<CanvasGroup>();
+        view.DeclineButton!.SceneObject.SetActive(false);
+        view.AcceptButton.SceneObject.RectTransform().AnchoredPosition = new Vector2(0, 80);
+        var left = UiKit.Node(root.Transform, "ConfettiLeft", new Vector2(0, 0.4f), new Vector2(10, 10)).AddComponent<UiConfetti>();
+        var right = UiKit.Node(root.Transform, "ConfettiRight", new Vector2(1, 0.4f), new Vector2(10, 10)).AddComponent<UiConfetti>();
+        right.Velocity = right.Velocity with { X = -right.Velocity.X };
+        view._particles = [left, right];
+        return root;
+    }
+
+    private static SceneObject CreateInfoPopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(BoosterJackpotInfoUiPopupView.TemplateName, new Vector2(900, 1080));
+        var view = root.AddComponent<BoosterJackpotInfoUiPopupView>();
+        UiKit.PopupHeader(panel.Transform, 900, UiPalette.CheerBand);
+        UiKit.Image(panel.Transform, "Badge", Top, new Vector2(180, 180), new Vector2(0, 70), UiPalette.Gold, 90);
+        UiKit.Image(panel.Transform, "BadgeIcon", Top, new Vector2(110, 110), new Vector2(0, 35), Color.White, icon: GameIcons.Star);
+        UiKit.PopupTitle(panel.Transform, 130, 130, Localization.KeyBoosterJackpotInfoPopupTitle);
+        UiKit.PopupCopy(panel.Transform, "Description", 330, 220, Localization.KeyBoosterJackpotInfoPopupDescription);
+
+        view.FreeButton = UiKit.PopupButton(panel.Transform, "FreeButton", 240, new Vector2(640, 160), UiButtonStyle.Button, Localization.KeyBoosterJackpotInfoPopupMainButton, GameIcons.Play);
+        PrimaryAction.Mark(view.FreeButton);
+        view.AdsButton = UiKit.PopupButton(panel.Transform, "AdsButton", 240, new Vector2(640, 160), UiButtonStyle.Reward, Localization.KeyBoosterJackpotInfoPopupAdButton, GameIcons.Video);
+        var notReady = UiKit.PopupButton(panel.Transform, "NotReadyButton", 240, new Vector2(640, 160), UiButtonStyle.Subtle, null, GameIcons.Lock);
+        view.NotReadyButton = notReady;
+        view.NotReadyTimerLabel = notReady.Label;
+
+        var timer = UiKit.Node(panel.Transform, "Timer", new Vector2(0.5f, 0), new Vector2(640, 60), new Vector2(0, 410));
+        UiKit.FixedLabel(timer.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(420, 60), new Vector2(210, 0), Localization.KeyBoosterJackpotInfoPopupTimerLabel, null, Label.DefaultFont, 38, UiPalette.Muted);
+        view.TimerLabel = UiKit.FixedLabel(timer.Transform, "Time", new Vector2(1, 0.5f), new Vector2(200, 60), new Vector2(-100, 0), null, "00:00", Label.BoldFont, 44, UiPalette.Ink);
+        view.TimerContainer = timer;
+
+        var decline = UiKit.PopupButton(panel.Transform, "DeclineButton", 70, new Vector2(460, 120), UiButtonStyle.Decline, Localization.KeyBoosterJackpotInfoPopupDeclineButton);
+        view.DeclineButton = decline;
+        view.DeclineLabel = decline.Label;
+        popup.BackButton = decline;
+
+        var notice = UiKit.Node(panel.Transform, "NotReadyNotification", new Vector2(0.5f, 0), new Vector2(640, 90), new Vector2(0, 420));
+        view.NotReadyNotification = notice.AddComponent<CanvasGroup>();
+        UiKit.Image(notice.Transform, "Back", Center, new Vector2(640, 90), Vector2.Zero, UiPalette.Ink.WithAlpha(0.85f), 45);
+        UiKit.FixedLabel(notice.Transform, "Text", Center, new Vector2(600, 70), Vector2.Zero, Localization.KeyBoosterJackpotInfoPopupNotReady, null, Label.BoldFont, 40, Color.White);
+        return root;
+    }
+
+    /// <summary>The entry button of the main screen: a gold disc with its label, a "free" badge, a video badge or the countdown.</summary>
+    public static BoosterJackpotUiButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var holder = UiKit.Node(parent, "BoosterJackpotButton", anchor, new Vector2(230, 260), position);
+        var view = holder.AddComponent<BoosterJackpotUiButton>();
+        var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(230, 260));
+        view.content = content;
+        var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, GameIcons.Star);
+        view.boosterJackpotButton = button;
+        UiKit.FixedLabel(content.Transform, "Label", new Vector2(0.5f, 0), new Vector2(230, 60), new Vector2(0, 10), Localization.KeyBoosterJackpotEntry, null, Label.BoldFont, 40, UiPalette.Ink);
+        view.claimButtonGroup = Badge(content.Transform, "Free", UiPalette.Coral, Localization.KeyBoosterJackpotEntryFree, null);
+        view.rvClaimButtonGroup = Badge(content.Transform, "Video", UiPalette.Accent, null, GameIcons.Video);
+        var timer = Badge(content.Transform, "Timer", UiPalette.Muted, null, null);
+        view.remainingTimeLabel = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(170, 50), Vector2.Zero, null, "00:00", Label.BoldFont, 36, Color.White);
+        view.timerButtonGroup = timer;
+        return view;
+    }
+
+    private static SceneObject Badge(Transform parent, string name, Color color, string? key, string? icon)
+    {
+        var badge = UiKit.Node(parent, name, Top, new Vector2(180, 60), new Vector2(0, -170));
+        UiKit.Image(badge.Transform, "Back", Center, new Vector2(180, 60), Vector2.Zero, color, 30);
+        if (key is not null) UiKit.FixedLabel(badge.Transform, "Text", Center, new Vector2(170, 50), Vector2.Zero, key, null, Label.BoldFont, 36, Color.White);
+        if (icon is not null) UiKit.Image(badge.Transform, "Icon", Center, new Vector2(44, 44), Vector2.Zero, Color.White, icon: icon);
+        return badge;
+    }
+}
