@@ -70,6 +70,7 @@ public static partial class ViewTemplates
         Add(templates, Granny, GrannyTemplates.Granny);
         Add(templates, Ufo, GrannyTemplates.Ufo);
         Add(templates, CoinView.TemplateName, CoinView.Template);
+        Add(templates, GiftBoxService.ViewAsset, GiftBoxTemplates.View);
         Add(templates, RoadView, LotProps.Road);
         Add(templates, LevelView, LotProps.Level);
         Add(templates, DirectionalLight, LotProps.DirectionalLight);

@@ -25,6 +25,7 @@ public static class UiTemplates
         ChallengeTemplates.Register(templates);
         SkinScreenTemplates.Register(templates);
         BoosterJackpotTemplates.Register(templates);
+        GiftBoxTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

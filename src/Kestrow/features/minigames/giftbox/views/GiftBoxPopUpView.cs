@@ -1,0 +1,262 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>
+/// The popup over the presented gift box: the gift for a rewarded video, or let it go. After a watched video the
+/// box is unwrapped by tapping it and gives its coins; closing it in either case sends the box away and lets the
+/// level complete. A video that was not watched to its end leaves the offer as it was.
+/// </summary>
+public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBoxOpenedListener
+{
+    public const string TemplateName = GiftBoxService.PopUp;
+    public const string TrackingLocation = "gift_box";
+
+    public UiButton? GetGiftButton;
+    public UiButton? LoseGiftButton;
+    public UiButtonBase? BoxButton;
+    public CanvasGroup? Openable;
+    public float ShowDelay = 1.5f;
+    public float LoseGiftDelay = 1.9f;
+    public float GiftOpenAnimationDuration = 1f;
+    public float UnwrapAnimationDuration = 1.5f;
+    public CanvasGroup? RewardGroup;
+    public UiImage? Icon;
+    public SceneObject? Flare;
+    public UiLabel? RewardText;
+    public CanvasGroup? ShowOnComplete;
+
+    private Vector2 _getGiftStart;
+    private Vector2 _loseGiftStart;
+    private bool _positionsTaken;
+    private Sequence? _showTween;
+    private int _tapCounter;
+    private bool _isRewarded;
+
+    public bool IsRewarded => _isRewarded;
+
+    public int TapCounter => _tapCounter;
+
+    private int TapsToOpen => _contexts!.config.kestrowGiftBox.TapsToOpen;
+
+    private GameEntity? Box => _contexts?.game.giftBoxEntity;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.isHidePopupBackground = true;
+        if (!_positionsTaken)
+        {
+            if (GetGiftButton is not null) _getGiftStart = GetGiftButton.SceneObject.RectTransform().AnchoredPosition;
+            if (LoseGiftButton is not null) _loseGiftStart = LoseGiftButton.SceneObject.RectTransform().AnchoredPosition;
+            _positionsTaken = true;
+        }
+    }
+
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        _linkedEntity?.AddAnyGiftBoxOpenedListener(this);
+        base.Show(onComplete);
+        UiTweens.KillAndClear(ref _showTween);
+        var tapOnBox = _contexts is { } contexts && contexts.config.kestrowGiftBox.TapOnBoxToOpen;
+        if (ShowOnComplete is not null)
+        {
+            ShowOnComplete.SceneObject.SetActive(false);
+            ShowOnComplete.Alpha = 0;
+        }
+        Openable?.SceneObject.SetActive(false);
+        GetGiftButton?.SceneObject.SetActive(!tapOnBox);
+        LoseGiftButton?.SceneObject.SetActive(true);
+        RewardGroup?.SceneObject.SetActive(false);
+        _isRewarded = false;
+        _tapCounter = 0;
+        var sequence = _showTween = UiTweens.Sequence().SetTarget(this);
+        Enter(sequence, GetGiftButton, _getGiftStart, ShowDelay);
+        Enter(sequence, LoseGiftButton, _loseGiftStart, ShowDelay + LoseGiftDelay);
+    }
+
+    /// <summary>A button waits 50 units low and transparent, then rises and fades in at <paramref name="at"/>, usable once it is there.</summary>
+    private static void Enter(Sequence sequence, UiButton? button, Vector2 start, float at)
+    {
+        if (button is null) return;
+        var group = button.SceneObject.GetOrAddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        button.IsInteractable = false;
+        var rect = button.SceneObject.RectTransform();
+        rect.AnchoredPosition = start - new Vector2(0, 50);
+        sequence.Insert(at, group.DOFade(1, 0.5f).OnComplete(() => button.IsInteractable = true));
+        sequence.Insert(at, rect.DOAnchorPos(start, 0.5f));
+    }
+
+    public void AddListeners()
+    {
+        GetGiftButton?.AddClickListener(OnGetGift);
+        LoseGiftButton?.AddClickListener(OnLoseGift);
+        BoxButton?.AddClickListener(OnBoxButton);
+    }
+
+    public void RemoveListeners()
+    {
+        GetGiftButton?.RemoveClickListener(OnGetGift);
+        LoseGiftButton?.RemoveClickListener(OnLoseGift);
+        BoxButton?.RemoveClickListener(OnBoxButton);
+    }
+
+    public void OnAnyGiftBoxOpened(GameEntity entity)
+    {
+    }
+
+    private void OnGetGift(UiButtonBase button) => ShowVideo();
+
+    private void ShowVideo() => LevelFlow.RewardedVideo(new AdCallParameters("gift_box", TrackingLocation), () => OnRvSuccess(true), () => OnRvSuccess(false));
+
+    public void OnBoxButton(UiButtonBase button)
+    {
+        if (Box is not { } box || _isRewarded)
+        {
+            Close();
+            return;
+        }
+        if (_contexts!.config.kestrowGiftBox.TapOnBoxToOpen)
+        {
+            ShowVideo();
+            return;
+        }
+        if (!box.isOpenable)
+        {
+            box.isBoxBounce = true;
+            return;
+        }
+        if (box.isOpened) return;
+        _tapCounter++;
+        if (_tapCounter >= TapsToOpen)
+        {
+            box.isOpened = true;
+            Openable?.SceneObject.SetActive(false);
+            UiTweens.KillAndClear(ref _showTween, complete: true);
+            if (BoxButton is not null) BoxButton.IsInteractable = false;
+            _showTween = UiTweens.Manager.DelayedCall(GiftOpenAnimationDuration, RevealAndCollectGift);
+            return;
+        }
+        UiTweens.KillAndClear(ref _showTween, complete: true);
+        Openable?.SceneObject.SetActive(false);
+        box.isBoxBounce = true;
+    }
+
+    public void OnRvSuccess(bool success)
+    {
+        if (!success || Box is not { } box || _linkedEntity is not { isEnabled: true, isDestroyed: false }) return;
+        box.isOpenable = true;
+        if (Openable is not null)
+        {
+            Openable.SceneObject.SetActive(true);
+            Openable.Alpha = 0;
+        }
+        GetGiftButton?.SceneObject.SetActive(false);
+        LoseGiftButton?.SceneObject.SetActive(false);
+        UiTweens.KillAndClear(ref _showTween);
+        var taps = TapsToOpen;
+        if (taps == 1)
+        {
+            if (BoxButton is not null) BoxButton.IsInteractable = false;
+            _showTween = UiTweens.Manager.DelayedCall(UnwrapAnimationDuration + GiftOpenAnimationDuration, () =>
+            {
+                if (BoxButton is not null) BoxButton.IsInteractable = true;
+                Openable?.DOFade(1, 0.5f);
+            });
+            box.isBoxBounce = true;
+        }
+        else if (taps <= 0)
+        {
+            Openable?.SceneObject.SetActive(false);
+            box.isBoxBounce = true;
+            box.isOpened = true;
+            if (BoxButton is not null) BoxButton.IsInteractable = false;
+            _showTween = UiTweens.Manager.DelayedCall(UnwrapAnimationDuration + GiftOpenAnimationDuration, RevealAndCollectGift);
+        }
+        else if (Openable is not null)
+        {
+            _showTween = UiTweens.Sequence().SetTarget(this);
+            _showTween.Insert(1f, Openable.DOFade(1, 0.5f));
+        }
+    }
+
+    private void RevealAndCollectGift()
+    {
+        if (_contexts is not { } contexts) return;
+        Track(true);
+        GetReward(contexts);
+        Icon?.SceneObject.SetActive(true);
+        if (ShowOnComplete is not null)
+        {
+            ShowOnComplete.SceneObject.SetActive(true);
+            ShowOnComplete.Alpha = 0;
+        }
+        if (RewardGroup is not null)
+        {
+            RewardGroup.SceneObject.SetActive(true);
+            RewardGroup.Alpha = 0;
+            RewardGroup.Transform.LocalScale = Vector3.One;
+        }
+        if (Flare is not null) Flare.Transform.LocalScale = Vector3.Zero;
+        UiTweens.KillAndClear(ref _showTween, complete: true);
+        var sequence = _showTween = UiTweens.Sequence().SetTarget(this);
+        sequence.AppendInterval(0.5f);
+        if (RewardGroup is not null)
+        {
+            sequence.Append(RewardGroup.Transform.DOScale(1.1f, 1f).SetEase(Ease.OutElastic));
+            sequence.Join(RewardGroup.DOFade(1, 0.5f));
+        }
+        if (Flare is not null) sequence.Join(Flare.Transform.DOScale(1f, 0.2f));
+        sequence.AppendCallback(() =>
+        {
+            _isRewarded = true;
+            if (BoxButton is not null) BoxButton.IsInteractable = true;
+        });
+        if (ShowOnComplete is not null) sequence.Append(ShowOnComplete.DOFade(1, 0.5f).SetDelay(1f));
+    }
+
+    /// <summary>Coins: skins that a gift box can unlock come with the skins feature; until then every gift is coins.</summary>
+    private void GetReward(Contexts contexts)
+    {
+        var config = contexts.config.kestrowGiftBox;
+        if (Icon is not null) Icon.Image.Icon = config.CurrencyRewardIcon;
+        var amount = GiftBoxService.CoinReward(config);
+        var wallet = BackendService.Instance.GetWallet()!;
+        global::Tracking.Instance?.TrackCurrencyReceived(TrackingLocation, amount, amount + wallet.GetBalance(CurrencyService.GoldCurrencyId),
+            "lvl_" + LevelService.CurrentLevel.ToString(CultureInfo.InvariantCulture), CurrencyTrackingExtension.SoftCurrency);
+        var at = Icon is not null ? Icon.Transform.Position : Vector3.Zero;
+        contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, new Vector2(at.X, at.Y), amount);
+        if (RewardText is not null) RewardText.Text = contexts.app.Texts().GiftBoxCurrencyReward(amount.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void Track(bool opened)
+    {
+        var type = _contexts is { } contexts && contexts.game.hasLevelType ? contexts.game.levelType.Value.ToLowerInvariant() : "normal";
+        global::Tracking.Instance?.TrackGiftBox(opened, type);
+    }
+
+    private void OnLoseGift(UiButtonBase button)
+    {
+        Track(false);
+        Close();
+    }
+
+    /// <summary>The popup goes, the box flies off and the level may complete.</summary>
+    public void Close()
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+        if (_contexts is not { } contexts || Box is not { } box) return;
+        box.isLost = true;
+        contexts.game.isLevelCompleteRequested = !box.isTapToCollect;
+        box.isLevelCompleteBlocker = false;
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        base.OnDestroyed(entity);
+        UiTweens.KillAndClear(ref _showTween);
+    }
+}

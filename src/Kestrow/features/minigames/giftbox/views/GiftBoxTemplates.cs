@@ -1,0 +1,81 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
+using static CarModels;
+
+/// <summary>The gift box's templates: the wrapped box in the lot's model space (up is −z) and its popup.</summary>
+public static class GiftBoxTemplates
+{
+    private static readonly Color Paper = Color.FromHex("#E53950");
+    private static readonly Color Ribbon = Color.FromHex("#FFD54F");
+
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreatePopup, GiftBoxPopUpView.TemplateName);
+    }
+
+    /// <summary>A red box with a gold ribbon and a lid with a bow; the box sits on its origin.</summary>
+    public static SceneObject View()
+    {
+        var root = new SceneObject(GiftBoxService.ViewAsset);
+        var view = root.AddComponent<GiftBoxView>();
+        var body = new SceneObject("Body");
+        body.Transform.SetParent(root.Transform, worldPositionStays: false);
+        view.GiftRoot = body.Transform;
+        Part(body, "Box", MeshFactory.RoundedBox(new Vector3(0.8f, 0.8f, 0.6f), 0.05f, 2), new Material(Paper)).Transform.LocalPosition = new Vector3(0, 0, -0.3f);
+        Part(body, "RibbonX", MeshFactory.Box(new Vector3(0.84f, 0.16f, 0.62f)), new Material(Ribbon)).Transform.LocalPosition = new Vector3(0, 0, -0.3f);
+        Part(body, "RibbonY", MeshFactory.Box(new Vector3(0.16f, 0.84f, 0.62f)), new Material(Ribbon)).Transform.LocalPosition = new Vector3(0, 0, -0.3f);
+
+        var lid = new SceneObject("Lid");
+        lid.Transform.SetParent(root.Transform, worldPositionStays: false);
+        lid.Transform.LocalPosition = new Vector3(0, 0, -0.65f);
+        view.OptionalGiftTop = lid.Transform;
+        Part(lid, "Top", MeshFactory.RoundedBox(new Vector3(0.9f, 0.9f, 0.16f), 0.04f, 2), new Material(Paper));
+        Part(lid, "BandX", MeshFactory.Box(new Vector3(0.94f, 0.16f, 0.18f)), new Material(Ribbon));
+        Part(lid, "BandY", MeshFactory.Box(new Vector3(0.16f, 0.94f, 0.18f)), new Material(Ribbon));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var loop = Part(lid, "Bow", MeshFactory.RoundedBox(new Vector3(0.26f, 0.12f, 0.22f), 0.05f, 2), new Material(Ribbon));
+            loop.Transform.LocalPosition = new Vector3(0.13f * side, 0, -0.18f);
+            loop.Transform.LocalEulerAngles = new Vector3(0, 25 * side, 0);
+        }
+        return root;
+    }
+
+    private static SceneObject CreatePopup()
+    {
+        var root = UiKit.Root(GiftBoxPopUpView.TemplateName);
+        var popup = root.AddComponent<UiPopup>();
+        var view = root.AddComponent<GiftBoxPopUpView>();
+        var center = new Vector2(0.5f, 0.5f);
+
+        var box = UiKit.Image(root.Transform, "BoxButton", center, new Vector2(700, 700), new Vector2(0, 80), Color.Clear);
+        box.Image.RaycastTarget = true;
+        var boxButton = box.SceneObject.AddComponent<UiImageButton>();
+        boxButton.Image = box;
+        boxButton.HitArea = box;
+        view.BoxButton = boxButton;
+        PrimaryAction.Mark(boxButton);
+
+        var hint = UiKit.Node(root.Transform, "TapToOpen", center, new Vector2(600, 110), new Vector2(0, -360));
+        view.Openable = hint.AddComponent<CanvasGroup>();
+        UiKit.Image(hint.Transform, "Back", center, new Vector2(600, 110), Vector2.Zero, UiPalette.Card, 55);
+        UiKit.FixedLabel(hint.Transform, "Text", center, new Vector2(560, 90), Vector2.Zero, Localization.KeyGiftBoxTapToOpen, null, Label.BoldFont, 52, UiPalette.Ink);
+
+        var reward = UiKit.Node(root.Transform, "Reward", center, new Vector2(700, 420), new Vector2(0, 80));
+        view.RewardGroup = reward.AddComponent<CanvasGroup>();
+        view.Flare = UiKit.Image(reward.Transform, "Flare", center, new Vector2(460, 460), new Vector2(0, 40), UiPalette.Gold.WithAlpha(0.35f), 230).SceneObject;
+        view.Icon = UiKit.Image(reward.Transform, "Icon", center, new Vector2(240, 240), new Vector2(0, 60), UiPalette.Gold, icon: GameIcons.Coin);
+        view.RewardText = UiKit.FixedLabel(reward.Transform, "Text", new Vector2(0.5f, 0), new Vector2(680, 120), new Vector2(0, 10), null, "+100", Label.BoldFont, 96, Color.White);
+
+        var done = UiKit.Node(root.Transform, "TapToContinue", center, new Vector2(600, 90), new Vector2(0, -380));
+        view.ShowOnComplete = done.AddComponent<CanvasGroup>();
+        UiKit.FixedLabel(done.Transform, "Text", center, new Vector2(600, 90), Vector2.Zero, Localization.KeyGiftBoxTapToOpen, null, Label.BoldFont, 44, Color.White);
+
+        view.GetGiftButton = UiKit.Button(root.Transform, "GetGiftButton", new Vector2(0.5f, 0), new Vector2(640, 170), new Vector2(0, 420), UiButtonStyle.Reward, Localization.KeyGiftBoxGetGift, GameIcons.Video);
+        view.LoseGiftButton = UiKit.Button(root.Transform, "LoseGiftButton", new Vector2(0.5f, 0), new Vector2(420, 120), new Vector2(0, 260), UiButtonStyle.Decline, Localization.KeyGiftBoxLoseGift);
+        popup.BackButton = view.LoseGiftButton;
+        return root;
+    }
+}

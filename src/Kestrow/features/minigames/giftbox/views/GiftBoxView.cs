@@ -1,0 +1,209 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.World;
+
+/// <summary>
+/// The wrapped box of a gift-box level: it drops in where the last car stood (once no popup is open), turns slowly,
+/// comes towards the camera when it is presented, bounces and shakes while it is unwrapped, throws its lid when
+/// opened and flies off when it is lost, after which its entity goes.
+/// </summary>
+public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listener, ICollectableListener, ILostListener, IBoxBounceListener, IOpenedListener
+{
+    public Transform? GiftRoot;
+    public Transform? OptionalGiftTop;
+    public float ScaleFactor = 0.4f;
+    public float ScaleDuration = 1f;
+    public float BounceIntensity = 0.05f;
+    public float BounceDuration = 0.4f;
+    public float rotationSpeed = 20f;
+    public Vector3 _shakeIntensityPerTap = new(2, 2, 2);
+    public float _fadeInDuration = 1f;
+    public Vector3 ScaleInternal = new(1.5f, 1.5f, 1.5f);
+
+    /// <summary>Up in the lot's model space.</summary>
+    private static readonly Vector3 Lift = new(0, 0, -1);
+
+    private bool _rotate;
+    private Vector3 _currentShake = new(-1, -1, -1);
+    private Vector3 _shakeDefaultEuler;
+    private Tween? _scaleTween;
+    private Tween? _bounceTween;
+    private Vector3 _rootPosition;
+    private Vector3 _topPosition;
+    private bool _waitingForModals;
+
+    public bool IsShaking => _currentShake.X > 0;
+
+    public bool IsCollected { get; private set; }
+
+    public bool IsDroppingIn => _scaleTween is { IsActive: true } || _waitingForModals;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        if (GiftRoot is not null) _rootPosition = GiftRoot.LocalPosition;
+        if (OptionalGiftTop is not null) _topPosition = OptionalGiftTop.LocalPosition;
+        entity.AddPosition3Listener(this);
+        entity.AddCollectableListener(this);
+        entity.AddLostListener(this);
+        entity.AddBoxBounceListener(this);
+        entity.AddOpenedListener(this);
+        Transform.LocalScale = Vector3.Zero;
+        _rotate = false;
+        IsCollected = false;
+        if (entity.hasPosition3) OnPosition3(entity, entity.position3.Value);
+    }
+
+    public void OnPosition3(GameEntity entity, Vector3 value)
+    {
+        if (ModalService.Instance?.HasAnyModalUi() == true)
+        {
+            _waitingForModals = true;
+            return;
+        }
+        _waitingForModals = false;
+        var target = value + Lift;
+        Transform.LocalScale = Vector3.Zero;
+        Transform.LocalEulerAngles = new Vector3(0, 0, 20);
+        Transform.Position = target + new Vector3(0, 0, -3);
+        UiTweens.KillAndClear(ref _scaleTween);
+        var sequence = UiTweens.Sequence().SetTarget(this);
+        sequence.Append(Transform.DOScale(ScaleInternal, _fadeInDuration * 0.5f));
+        sequence.Join(Transform.DOMove(target + new Vector3(0, 0, -1.5f), _fadeInDuration * 0.5f).SetEase(Ease.OutQuad));
+        sequence.Append(Transform.DOMove(target, _fadeInDuration * 0.5f).SetEase(Ease.InQuad));
+        sequence.OnComplete(() =>
+        {
+            _scaleTween = null;
+            if (_linkedEntity is { isEnabled: true } box) box.isCollectable = true;
+        });
+        _scaleTween = sequence;
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (_linkedEntity is not { isEnabled: true } entity) return;
+        if (_waitingForModals && ModalService.Instance?.HasAnyModalUi() != true && !entity.isDestroyed && entity.hasPosition3)
+            OnPosition3(entity, entity.position3.Value);
+        if (IsShaking)
+        {
+            var random = RandomService.View;
+            Transform.LocalEulerAngles = _shakeDefaultEuler + new Vector3(
+                random.Float(-_currentShake.X, _currentShake.X), random.Float(-_currentShake.Y, _currentShake.Y), random.Float(-_currentShake.Z, _currentShake.Z));
+        }
+        if (_rotate)
+        {
+            var step = rotationSpeed * time.UnscaledDeltaTime;
+            Transform.LocalEulerAngles += new Vector3(0, 0, step);
+            if (IsShaking) _shakeDefaultEuler += new Vector3(0, 0, step);
+        }
+    }
+
+    /// <summary>Comes towards the camera, half-way between the lot's middle and the camera, at a size set by the lot's width.</summary>
+    public void OnCollectable(GameEntity entity)
+    {
+        UiTweens.KillAndClear(ref _scaleTween, complete: true);
+        if (_contexts is not { } contexts || !contexts.game.hasCamera || !contexts.game.hasLevelBounds) return;
+        var bounds = contexts.game.levelBounds.Value;
+        var camera = contexts.game.camera.Value.Transform;
+        var scale = Math.Max(bounds.Size.X, 4f) * ScaleFactor;
+        var target = Vector3.Lerp(bounds.Center + Lift, camera.Position, 0.5f);
+        _rotate = true;
+        var sequence = UiTweens.Sequence().SetTarget(this);
+        sequence.Append(Transform.DOScale(scale, ScaleDuration).SetEase(Ease.InOutSine));
+        sequence.Join(Transform.DOMove(target, ScaleDuration).SetEase(Ease.InOutSine));
+        _scaleTween = sequence;
+    }
+
+    public void OnBoxBounce(GameEntity entity)
+    {
+        entity.isBoxBounce = false;
+        UiTweens.KillAndClear(ref _bounceTween, complete: true);
+        _bounceTween = DoBounce(BounceIntensity, BounceDuration, 0.8f);
+        if (entity.isOpenable) ShakeMore();
+    }
+
+    /// <summary>The body hops, the lid higher than the body.</summary>
+    public Sequence DoBounce(float intensity, float duration, float topBottomFactor)
+    {
+        if (GiftRoot is not null) GiftRoot.LocalPosition = _rootPosition;
+        if (OptionalGiftTop is not null) OptionalGiftTop.LocalPosition = _topPosition;
+        var power = intensity * 10;
+        var sequence = UiTweens.Sequence().SetTarget(this);
+        if (OptionalGiftTop is { } top)
+            sequence.Join(Hop(top, _topPosition, power, duration));
+        if (GiftRoot is { } root)
+            sequence.Join(Hop(root, _rootPosition, power * topBottomFactor, duration));
+        return sequence;
+    }
+
+    private static Tween Hop(Transform transform, Vector3 origin, float power, float duration) =>
+        UiTweens.Manager.Virtual(0, 1, duration, v => transform.LocalPosition = origin + Lift * (power * 4 * v * (1 - v))).SetEase(Ease.Linear).SetTarget(transform);
+
+    public void ShakeMore()
+    {
+        if (!IsShaking)
+        {
+            _rotate = false;
+            _currentShake = Vector3.Zero;
+            _shakeDefaultEuler = Transform.LocalEulerAngles;
+        }
+        _currentShake += _shakeIntensityPerTap;
+    }
+
+    public void StopShaking()
+    {
+        if (!IsShaking) return;
+        _currentShake = new Vector3(-1, -1, -1);
+        Transform.LocalEulerAngles = _shakeDefaultEuler;
+    }
+
+    /// <summary>The lid flies up and away.</summary>
+    public void OnOpened(GameEntity entity)
+    {
+        StopShaking();
+        UiTweens.KillAndClear(ref _bounceTween, complete: true);
+        if (OptionalGiftTop is { } top)
+        {
+            var sequence = UiTweens.Sequence().SetTarget(this);
+            sequence.Append(top.DOLocalMove(_topPosition + Lift * 3 + new Vector3(0.6f, 0, 0), 0.3f).SetEase(Ease.OutCubic));
+            sequence.Join(top.DOScale(0f, 0.3f));
+            _bounceTween = sequence;
+        }
+        IsCollected = true;
+    }
+
+    /// <summary>Shrinks and falls away from the camera's view, turning, then the entity goes.</summary>
+    public void OnLost(GameEntity entity)
+    {
+        _rotate = false;
+        UiTweens.KillAndClear(ref _scaleTween);
+        var down = _contexts is { } contexts && contexts.game.hasCamera ? contexts.game.camera.Value.Transform.Up : Vector3.UnitY;
+        var random = RandomService.View;
+        var spin = new Vector3(random.Float(-180, 180), random.Float(-180, 180), random.Float(-180, 180));
+        var sequence = UiTweens.Sequence().SetTarget(this);
+        sequence.Append(Transform.DOScale(0f, 1.3f).SetEase(Ease.InSine));
+        sequence.Join(Transform.DOMove(Transform.Position - down * 10, 1.3f).SetEase(Ease.InSine));
+        sequence.Join(Transform.DOLocalRotate(spin, 1.3f, RotateMode.WorldAxisAdd).SetEase(Ease.InSine));
+        sequence.OnComplete(() =>
+        {
+            if (_linkedEntity is { isEnabled: true } box) box.isDestroyed = true;
+        });
+        _scaleTween = sequence;
+    }
+
+    public override void Cleanup(bool isPooled)
+    {
+        UiTweens.KillAndClear(ref _scaleTween);
+        UiTweens.KillAndClear(ref _bounceTween);
+        _waitingForModals = false;
+        _currentShake = new Vector3(-1, -1, -1);
+        if (OptionalGiftTop is not null)
+        {
+            OptionalGiftTop.LocalPosition = _topPosition;
+            OptionalGiftTop.LocalScale = Vector3.One;
+        }
+        base.Cleanup(isPooled);
+    }
+}
