@@ -185,6 +185,8 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
 
     private void RevealAndCollectGift()
     {
+        // Called by the delayed step held in the show tween, which must not be completed again from here.
+        _showTween = null;
         if (_contexts is not { } contexts) return;
         Track(true);
         GetReward(contexts);
@@ -201,7 +203,6 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
             RewardGroup.Transform.LocalScale = Vector3.One;
         }
         if (Flare is not null) Flare.Transform.LocalScale = Vector3.Zero;
-        UiTweens.KillAndClear(ref _showTween, complete: true);
         var sequence = _showTween = UiTweens.Sequence().SetTarget(this);
         sequence.AppendInterval(0.5f);
         if (RewardGroup is not null)
