@@ -51,6 +51,7 @@ public static class MenuTemplates
         GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(48, -200));
         StarBar(root.Transform, new Vector2(1, 1), new Vector2(-36, -200));
         if (withIdleButton) IdleWorldOpenButton.Create(root.Transform, new Vector2(0, 1), new Vector2(48 + IdleWorldOpenButton.Size / 2, -400));
+        BoosterJackpotTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -330));
         return root;
     }
 
@@ -177,7 +178,6 @@ public static class MenuTemplates
         var reminder = UiKit.Button(root.Transform, "GdprReminder", new Vector2(0.5f, 1), new Vector2(620, 100), new Vector2(0, -40), UiButtonStyle.Subtle, "Settings.GdprOptOutButton");
         reminder.SceneObject.SetActive(false);
         view.GdprReminderButton = reminder;
-        BoosterJackpotTemplates.EntryButton(root.Transform, new Vector2(0, 0.5f), new Vector2(150, -380));
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }

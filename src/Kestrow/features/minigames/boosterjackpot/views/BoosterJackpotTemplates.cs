@@ -10,7 +10,7 @@ public static class BoosterJackpotTemplates
     private static readonly Color CardGold = Color.FromHex("#F2B705");
     private static readonly Color CardGoldEdge = Color.FromHex("#B8860B");
     private static readonly Color ScreenGround = Color.FromHex("#1D2B53");
-    private static readonly Vector2 CardSize = new(330, 420);
+    private static readonly Vector2 CardSize = new(260, 330);
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1);
 
@@ -41,41 +41,42 @@ public static class BoosterJackpotTemplates
 
     private static SceneObject CreateScreen()
     {
-        var root = UiKit.Root(BoosterJackpotUiView.TemplateName);
-        root.AddComponent<UiScreen>().BackButton = UiKit.NoBackButton(root.Transform);
+        var (root, panelObject, popup) = UiKit.Popup(BoosterJackpotUiView.TemplateName, new Vector2(1040, 1600));
+        var panel = panelObject.Transform;
+        popup.BackButton = UiKit.NoBackButton(panel);
+        foreach (var face in panelObject.GetComponentsInChildren<UiImage>()) if (face.SceneObject.Name == "Face") face.Image.Color = ScreenGround;
         var view = root.AddComponent<BoosterJackpotUiView>();
-        UiTemplates.Wash(root.Transform, ScreenGround.WithAlpha(0.96f));
-        UiKit.Label(root.Transform, "Title", Top, new Vector2(900, 140), new Vector2(0, -90), UiLabelStyle.Title, Localization.KeyBoosterJackpotTitle).Label.Color = UiPalette.Gold;
+        UiKit.Label(panel, "Title", Top, new Vector2(900, 140), new Vector2(0, -60), UiLabelStyle.Title, Localization.KeyBoosterJackpotTitle).Label.Color = UiPalette.Gold;
 
-        view.levelScrollView = Track(root.Transform);
+        view.levelScrollView = Track(panel);
 
-        UiKit.FixedLabel(root.Transform, "RewardsTitle", Top, new Vector2(900, 60), new Vector2(0, -430), Localization.KeyBoosterJackpotRewards, null, Label.BoldFont, 44, Color.White);
-        var rewards = UiKit.Node(root.Transform, "Rewards", Top, new Vector2(900, 180), new Vector2(0, -500));
+        UiKit.FixedLabel(panel, "RewardsTitle", Top, new Vector2(900, 60), new Vector2(0, -370), Localization.KeyBoosterJackpotRewards, null, Label.BoldFont, 44, Color.White);
+        var rewards = UiKit.Node(panel, "Rewards", Top, new Vector2(900, 180), new Vector2(0, -430));
         var row = rewards.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 20;
         row.ChildAlignment = Center;
         view.rewardsParent = rewards.Transform;
         view.rewardViewPrefab = RewardView;
 
-        var cards = UiKit.Node(root.Transform, "Cards", Center, new Vector2(1080, 900), new Vector2(0, -180));
+        var cards = UiKit.Node(panel, "Cards", Center, new Vector2(1040, 720), new Vector2(0, -190));
         view.cardsParent = cards.Transform;
         view.cardViewPrefab = Card;
         for (var i = 0; i < BoosterJackpotUiView.CardCount; i++)
         {
             // Top-left, bottom-left, top-right, bottom-right.
-            var x = i < 2 ? -185f : 185f;
-            var y = i % 2 == 0 ? 225f : -225f;
+            var x = i < 2 ? -145f : 145f;
+            var y = i % 2 == 0 ? 180f : -180f;
             view.midAnchors[i] = new Vector2(x, y);
             view.leftAnchors[i] = new Vector2(x - 1100, y);
             view.rightAnchors[i] = new Vector2(x + 1100, y);
         }
 
-        var hint = UiKit.Node(root.Transform, "Tutorial", Center, new Vector2(700, 110), new Vector2(0, 330));
+        var hint = UiKit.Node(panel, "Tutorial", Center, new Vector2(700, 110), new Vector2(0, -190));
         view.tutorial = hint.AddComponent<CanvasGroup>();
         UiKit.Image(hint.Transform, "Back", Center, new Vector2(700, 110), Vector2.Zero, UiPalette.Card, 55);
         UiKit.FixedLabel(hint.Transform, "Text", Center, new Vector2(660, 90), Vector2.Zero, Localization.KeyBoosterJackpotMainPopupTutorialPickACard, null, Label.BoldFont, 48, UiPalette.Ink);
 
-        view.claimAndLeaveButton = UiKit.Button(root.Transform, "ClaimAndLeave", new Vector2(0.5f, 0), new Vector2(600, 170), new Vector2(0, 110), UiButtonStyle.Reward, Localization.KeyBoosterJackpotClaimLeave, GameIcons.Check);
+        view.claimAndLeaveButton = UiKit.Button(panel, "ClaimAndLeave", new Vector2(0.5f, 0), new Vector2(600, 160), new Vector2(0, 50), UiButtonStyle.Reward, Localization.KeyBoosterJackpotClaimLeave, GameIcons.Check);
         PrimaryAction.Mark(view.claimAndLeaveButton);
         view.flyingRewardsParent = UiKit.Root("FlyingRewards", root.Transform).Transform;
         return root;
@@ -83,7 +84,7 @@ public static class BoosterJackpotTemplates
 
     private static BoosterLevelScrollView Track(Transform parent)
     {
-        var track = UiKit.Node(parent, "Track", Top, new Vector2(960, 150), new Vector2(0, -250));
+        var track = UiKit.Node(parent, "Track", Top, new Vector2(960, 150), new Vector2(0, -220));
         var view = track.AddComponent<BoosterLevelScrollView>();
         UiKit.Image(track.Transform, "Rail", Center, new Vector2(900, 24), Vector2.Zero, UiPalette.Muted, 12);
         var fill = UiKit.Image(track.Transform, "Fill", Center, new Vector2(900, 24), Vector2.Zero, UiPalette.Gold, 12);
@@ -129,7 +130,7 @@ public static class BoosterJackpotTemplates
         card.goldenConfiguration = golden;
         var mark = UiKit.Node(back.Transform, "QuestionMark", Center, CardSize);
         card.questionMarkCanvasGroup = mark.AddComponent<CanvasGroup>();
-        card.questionMark = UiKit.FixedLabel(mark.Transform, "Text", Center, new Vector2(240, 240), Vector2.Zero, null, "?", Label.BoldFont, 200, Color.White);
+        card.questionMark = UiKit.FixedLabel(mark.Transform, "Text", Center, new Vector2(240, 240), Vector2.Zero, null, "?", Label.BoldFont, 160, Color.White);
         var goldBack = UiKit.Node(back.Transform, "GoldBack", Center, CardSize);
         card._goldCardBack = goldBack.AddComponent<CanvasGroup>();
         UiKit.Image(goldBack.Transform, "Face", Center, CardSize, Vector2.Zero, CardGold, 40);
@@ -139,7 +140,7 @@ public static class BoosterJackpotTemplates
         UiKit.Image(front.Transform, "Edge", Center, CardSize, Vector2.Zero, UiPalette.MutedLight, 40);
         UiKit.Image(front.Transform, "Face", Center, CardSize - new Vector2(24, 24), Vector2.Zero, UiPalette.Card, 32);
         card._shineContainer = UiKit.Image(front.Transform, "Shine", Center, new Vector2(220, 220), new Vector2(0, 30), UiPalette.Gold.WithAlpha(0.3f), 110).SceneObject;
-        card.rewardIcon = UiKit.Image(front.Transform, "Icon", Center, new Vector2(160, 160), new Vector2(0, 30), UiPalette.Gold, icon: GameIcons.Coin);
+        card.rewardIcon = UiKit.Image(front.Transform, "Icon", Center, new Vector2(130, 130), new Vector2(0, 30), UiPalette.Gold, icon: GameIcons.Coin);
         card.failIcon = UiKit.Image(front.Transform, "Cross", Center, new Vector2(200, 200), Vector2.Zero, UiPalette.Coral, icon: GameIcons.Cross);
         card.textAmount = UiKit.FixedLabel(front.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(260, 80), new Vector2(0, 40), null, "x1", Label.BoldFont, 64, UiPalette.Ink);
 
@@ -261,13 +262,12 @@ public static class BoosterJackpotTemplates
     /// <summary>The entry button of the main screen: a gold disc with its label, a "free" badge, a video badge or the countdown.</summary>
     public static BoosterJackpotUiButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var holder = UiKit.Node(parent, "BoosterJackpotButton", anchor, new Vector2(230, 260), position);
+        var holder = UiKit.Node(parent, "BoosterJackpotButton", anchor, new Vector2(230, 240), position);
         var view = holder.AddComponent<BoosterJackpotUiButton>();
-        var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(230, 260));
+        var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(230, 240));
         view.content = content;
         var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, GameIcons.Star);
         view.boosterJackpotButton = button;
-        UiKit.FixedLabel(content.Transform, "Label", new Vector2(0.5f, 0), new Vector2(230, 60), new Vector2(0, 10), Localization.KeyBoosterJackpotEntry, null, Label.BoldFont, 40, UiPalette.Ink);
         view.claimButtonGroup = Badge(content.Transform, "Free", UiPalette.Coral, Localization.KeyBoosterJackpotEntryFree, null);
         view.rvClaimButtonGroup = Badge(content.Transform, "Video", UiPalette.Accent, null, GameIcons.Video);
         var timer = Badge(content.Transform, "Timer", UiPalette.Muted, null, null);
