@@ -73,8 +73,8 @@ public static class GiftBoxTemplates
         view.ShowOnComplete = done.AddComponent<CanvasGroup>();
         UiKit.FixedLabel(done.Transform, "Text", center, new Vector2(600, 90), Vector2.Zero, Localization.KeyGiftBoxTapToOpen, null, Label.BoldFont, 44, Color.White);
 
-        view.GetGiftButton = UiKit.Button(root.Transform, "GetGiftButton", new Vector2(0.5f, 0), new Vector2(640, 170), new Vector2(0, 420), UiButtonStyle.Reward, Localization.KeyGiftBoxGetGift, GameIcons.Video);
-        view.LoseGiftButton = UiKit.Button(root.Transform, "LoseGiftButton", new Vector2(0.5f, 0), new Vector2(420, 120), new Vector2(0, 260), UiButtonStyle.Decline, Localization.KeyGiftBoxLoseGift);
+        view.GetGiftButton = UiKit.Button(root.Transform, "GetGiftButton", new Vector2(0.5f, 0), new Vector2(640, 170), new Vector2(0, 640), UiButtonStyle.Reward, Localization.KeyGiftBoxGetGift, GameIcons.Video);
+        view.LoseGiftButton = UiKit.Button(root.Transform, "LoseGiftButton", new Vector2(0.5f, 0), new Vector2(420, 120), new Vector2(0, 480), UiButtonStyle.Decline, Localization.KeyGiftBoxLoseGift);
         popup.BackButton = view.LoseGiftButton;
         return root;
     }
