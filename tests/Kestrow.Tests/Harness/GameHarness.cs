@@ -127,7 +127,13 @@ public sealed class GameHarness : IDisposable
             Swipe(level.CarIds[move.CarIndex], new Vector2(move.Direction.x, move.Direction.y));
             RunUntil(() => !Game.hasChallengeBlock || Game.challengeBlock.Value.Count == 0, 900, $"car {level.CarIds[move.CarIndex]} finished its move");
         }
-        RunUntil(() => Game.isLevelComplete, 900, "the level complete");
+        // A gift-box level holds its completion until the gift is taken or let go: the player lets it go.
+        RunUntil(() => Game.isLevelComplete || Popup<GiftBoxPopUpView>() is not null, 900, "the level complete");
+        if (!Game.isLevelComplete)
+        {
+            TapPopupButton();
+            RunUntil(() => Game.isLevelComplete, 900, "the level complete after the gift box");
+        }
         return level;
     }
 

@@ -56,7 +56,6 @@ public static class GiftBoxTemplates
         boxButton.Image = box;
         boxButton.HitArea = box;
         view.BoxButton = boxButton;
-        PrimaryAction.Mark(boxButton);
 
         var hint = UiKit.Node(root.Transform, "TapToOpen", center, new Vector2(600, 110), new Vector2(0, -360));
         view.Openable = hint.AddComponent<CanvasGroup>();
@@ -76,6 +75,7 @@ public static class GiftBoxTemplates
         view.GetGiftButton = UiKit.Button(root.Transform, "GetGiftButton", new Vector2(0.5f, 0), new Vector2(640, 170), new Vector2(0, 640), UiButtonStyle.Reward, Localization.KeyGiftBoxGetGift, GameIcons.Video);
         view.LoseGiftButton = UiKit.Button(root.Transform, "LoseGiftButton", new Vector2(0.5f, 0), new Vector2(420, 120), new Vector2(0, 480), UiButtonStyle.Decline, Localization.KeyGiftBoxLoseGift);
         popup.BackButton = view.LoseGiftButton;
+        PrimaryAction.Mark(view.LoseGiftButton);
         return root;
     }
 }
