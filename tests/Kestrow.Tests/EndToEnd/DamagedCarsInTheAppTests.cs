@@ -1,6 +1,6 @@
 using System.Numerics;
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.Ui;
+using Kestrow.Tests.Views.Ui;
 using Platform.UI;
 
 namespace Kestrow.Tests.EndToEnd;

@@ -1,4 +1,4 @@
-using Kestrow.Tests.Currency;
+using Kestrow.Tests.UserData.Currency;
 using Kestrow.Tests.UserData;
 using MovesOnMainTrack;
 using Platform.Mathematics;

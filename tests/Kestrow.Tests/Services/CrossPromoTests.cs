@@ -1,8 +1,8 @@
 using System.Globalization;
 using Kestrow.Services.Analytics;
-using Kestrow.Tests.Ads;
+using Kestrow.Tests.Monetization.Ads;
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.Ui;
+using Kestrow.Tests.Views.Ui;
 using Ostrane.Features.PlayerPrefs;
 using Platform.UI;
 

@@ -1,5 +1,5 @@
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.Ui;
+using Kestrow.Tests.Views.Ui;
 using Kestrow.Tests.UserData;
 using Platform.UI;
 

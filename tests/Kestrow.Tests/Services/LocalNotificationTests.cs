@@ -1,6 +1,6 @@
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.Ui;
+using Kestrow.Tests.Views.Ui;
 using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Services;

@@ -1,6 +1,6 @@
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.Ui;
+using Kestrow.Tests.Views.Ui;
 using Platform.UI;
 
 namespace Kestrow.Tests.Services;

@@ -1,5 +1,5 @@
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.Ui;
+using Kestrow.Tests.Views.Ui;
 using Vexmoor.Utils.Analytics.Services;
 using Vexmoor.Utils.Cheats;
 using Vexmoor.Utils.Di.Locator;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Kestrow.Tests.Currency;
+using Kestrow.Tests.UserData.Currency;
 using Platform.Scene;
 using Platform.World;
 

@@ -1,0 +1,259 @@
+using Kestrow.Tests.UserData;
+using Varnix;
+using Platform.Mathematics;
+
+namespace Kestrow.Tests.Features.Challenges;
+
+/// <summary>The challenge entities, their values on the curve, the fee factors, availability, purchase and the limits.</summary>
+public class ChallengeModelTests
+{
+    [Theory]
+    [InlineData("5,10,20", 5, 15, 7, new[] { 5, 10, 20, 30, 40, 50, 65 })]
+    [InlineData("", 10, 10, 5, new[] { 20, 30, 40, 50, 60 })]
+    [InlineData("5", 10, 10, 3, new[] { 5, 15, 25 })]
+    // A list with a piece that is no whole number is refused as a whole: the curve applies from level 0.
+    [InlineData("5,,20", 10, 10, 3, new[] { 20, 30, 40 })]
+    [InlineData("5,ten,20", 10, 10, 3, new[] { 20, 30, 40 })]
+    public void Unlock_levels_follow_the_list_then_the_eased_curve(string list, int increment, int end, int count, int[] expected)
+    {
+        using var world = new ChallengeWorld(new() { ["RemoteUnlockLevels"] = list, ["LevelIncrement"] = increment, ["EndLevelIncrement"] = end });
+        world.Game.ReplaceChallengeCount(count);
+        world.Start(new InitializeChallengeSystem(world.Contexts));
+
+        Assert.Equal(expected, Enumerable.Range(0, count).Select(l => world.Challenge(l).challengeUnlockLevel.Value));
+        Assert.Equal(expected, Enumerable.Range(0, count).Select(l => world.Challenge(l, ChallengeDifficulty.Hard).challengeUnlockLevel.Value));
+        Assert.Equal(ChallengeDifficulty.Normal, world.Game.currentChallengeDifficulty.Value);
+    }
+
+    [Fact]
+    public void Hard_twins_cost_the_same_and_pay_a_truncated_quarter_more_and_the_keys_follow_level_and_game()
+    {
+        using var world = new ChallengeWorld(new() { ["RemoteRewards"] = "37, 38", ["RemoteCosts"] = "25,35", ["CostIncrement"] = 5, ["RewardIncrement"] = 5 });
+        world.Game.ReplaceChallengeCount(2);
+        world.Start(new InitializeChallengeSystem(world.Contexts));
+
+        Assert.Equal((46, 25), (world.Challenge(0, ChallengeDifficulty.Hard).challengeReward.Value, world.Challenge(0, ChallengeDifficulty.Hard).challengeCosts.Value));
+        Assert.Equal(47, world.Challenge(1, ChallengeDifficulty.Hard).challengeReward.Value);
+        Assert.Equal(ChallengeType.Moves, world.Challenge(1).challengeType.Value);
+        Assert.Equal(131073, ChallengeLevelPrimaryEntityIndex.GetKey(2, 1));
+        Assert.Equal("Kestrow.C.3", ChallengesService.GetDataPath(world.Contexts, 3));
+        Assert.Equal(("challenge", "hard_challenge"), (global::Kestrow.ChallengeHelper.GetChallengeType(world.Game), HardType(world.Game)));
+
+        static string HardType(GameContext game)
+        {
+            game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Hard);
+            return global::Kestrow.ChallengeHelper.GetChallengeType(game);
+        }
+    }
+
+    [Fact]
+    public void The_fee_factor_rounds_halves_to_even_on_authored_levels_only()
+    {
+        var levels = Enumerable.Range(0, 2).Select(i => new AssetReference("C" + i)).ToList();
+        using var world = new ChallengeWorld(new() { ["RemoteCosts"] = "25,35,45", ["ReducedFee"] = 0.5f, ["ReducedReward"] = 1f, ["RewardIncrement"] = 10 },
+            new() { ["AdditionalLevels"] = new AdditionalLevels { ChallengeLevelData = levels } });
+        world.Game.ReplaceChallengeCount(3);
+        world.Start(new InitializeChallengeSystem(world.Contexts), new ReduceChallengeFeeAndRewardSystem(world.Contexts));
+
+        Assert.Equal([12, 18, 45], Enumerable.Range(0, 3).Select(l => world.Challenge(l).challengeCosts.Value));
+        Assert.Equal([20, 30, 40], Enumerable.Range(0, 3).Select(l => world.Challenge(l).challengeReward.Value));
+    }
+
+    [Fact]
+    public void Normal_challenges_open_with_progress_hard_ones_after_their_normal_twin_and_a_purchase_pays_from_the_wallet()
+    {
+        using var world = new ChallengeWorld(new() { ["RemoteUnlockLevels"] = "10,11", ["RemoteCosts"] = "150,150" });
+        world.Game.ReplaceChallengeCount(2);
+        var systems = world.Start(new InitializeChallengeSystem(world.Contexts), new ChallengeUserDataLoadedSystem(world.Contexts),
+            new ChallengeAvailableSystem(world.Contexts), new ChallengeUnlockSystem(world.Contexts));
+        world.Game.ReplaceCompletedLevels(9);
+        ChallengeWorld.Run(systems, 2);
+
+        Assert.Equal(ChallengeState.Available, world.Challenge(0).challengeState.Value);
+        Assert.Equal(ChallengeState.Unavailable, world.Challenge(1).challengeState.Value);
+        Assert.Equal(ChallengeState.Unavailable, world.Challenge(0, ChallengeDifficulty.Hard).challengeState.Value);
+
+        // Short of the fee: nothing changes and nothing is sent.
+        world.Currency.Wallet.AddCurrency("GC", 100);
+        world.Challenge(0).isChallengeUnlock = true;
+        ChallengeWorld.Run(systems);
+        Assert.Equal(ChallengeState.Available, world.Challenge(0).challengeState.Value);
+        // The request lives for one frame.
+        world.Challenge(0).isChallengeUnlock = false;
+
+        world.Currency.Wallet.AddCurrency("GC", 100);
+        world.Challenge(0).isChallengeUnlock = true;
+        ChallengeWorld.Run(systems);
+        Assert.Equal(ChallengeState.Unlocked, world.Challenge(0).challengeState.Value);
+        Assert.Equal(50, world.Currency.Coins);
+        var unlock = Assert.Single(world.Currency.Analytics.Events, e => e.Name == "challenge_unlock");
+        Assert.Equal([("level", (object)1L), ("amount", 150L), ("balance", 50L)], unlock.Parameters.Take(3).Select(p => (p.Name, p.Value)));
+        Assert.Equal(1, world.Currency.Analytics.Events.Count(e => e.Name == "currency_spend"));
+
+        world.Challenge(0).ReplaceChallengeState(ChallengeState.Completed);
+        ChallengeWorld.Run(systems, 2);
+        Assert.Equal(ChallengeState.Available, world.Challenge(0, ChallengeDifficulty.Hard).challengeState.Value);
+    }
+
+    [Fact]
+    public void Every_car_with_a_move_or_a_bump_costs_one_move_and_the_moves_running_out_fail_the_level_once_no_car_moves()
+    {
+        using var world = new ChallengeWorld();
+        var systems = world.Start(new ChallengeUseMoveSystem(world.Contexts), new ChallengeMovesSystem(world.Contexts));
+        var cars = Enumerable.Range(1, 3).Select(id =>
+        {
+            var car = world.Game.CreateEntity();
+            car.AddCarId(id);
+            return car;
+        }).ToArray();
+        world.Game.ReplaceChallengeRemainingMoves(5);
+
+        // Two cars in one frame cost two; the same car twice in one frame costs one.
+        cars[0].ReplaceRequestingMove(Vector2Int.up);
+        cars[1].ReplaceCollision(Vector2Int.up);
+        ChallengeWorld.Run(systems);
+        Assert.Equal(3, world.Game.challengeRemainingMoves.Value);
+        Assert.True(world.Game.isChallengeFirstMove);
+        cars[2].ReplaceCollision(Vector2Int.up);
+        cars[2].ReplaceCollision(Vector2Int.down);
+        ChallengeWorld.Run(systems);
+        Assert.Equal(2, world.Game.challengeRemainingMoves.Value);
+
+        // The last bump is still sliding: the failure waits for it.
+        world.Game.isChallengeMoveInProgress = true;
+        cars[2].ReplaceCollision(Vector2Int.up);
+        cars[1].ReplaceCollision(Vector2Int.up);
+        ChallengeWorld.Run(systems);
+        Assert.Equal(0, world.Game.challengeRemainingMoves.Value);
+        Assert.False(world.Game.isLevelFailed);
+        world.Game.isChallengeMoveInProgress = false;
+        ChallengeWorld.Run(systems);
+        Assert.True(world.Game.isLevelFailed);
+    }
+
+    [Fact]
+    public void The_moves_and_time_clock_waits_for_the_first_move_and_the_best_moves_and_time_are_kept_apart()
+    {
+        using var world = new ChallengeWorld();
+        var game = world.Game;
+        var challenge = game.CreateEntity();
+        challenge.AddChallengeLevel(0, ChallengeDifficulty.Hard);
+        challenge.AddChallengeType(ChallengeType.MovesAndTime);
+        game.ReplaceLevelType("Challenge");
+        game.ReplaceCurrentLevel(0);
+        game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Hard);
+        var car = game.CreateEntity();
+        car.AddCarId(1);
+        var systems = world.Start(new ChallengeUseMoveSystem(world.Contexts), new ChallengeMovesAndTimeTimeSystem(world.Contexts),
+            new ChallengeMovesAndTimeMoveSystem(world.Contexts), new ChallengeMovesAndTimeEndSystem(world.Contexts));
+        game.ReplaceChallengeRemainingMovesAndTime(8, 30f);
+        world.Clock.DeltaTime = 1f;
+
+        ChallengeWorld.Run(systems, 3);
+        Assert.Equal(30f, game.challengeRemainingMovesAndTime.Time);
+        car.ReplaceCollision(Vector2Int.up);
+        ChallengeWorld.Run(systems, 3);
+        Assert.Equal((7, 27f), (game.challengeRemainingMovesAndTime.Moves, game.challengeRemainingMovesAndTime.Time));
+
+        foreach (var (moves, time) in new[] { (5, 20.4f), (7, 12f), (3, 31.9f) })
+        {
+            game.ReplaceChallengeRemainingMovesAndTime(moves, time);
+            game.isLevelComplete = true;
+            ChallengeWorld.Run(systems);
+            game.isLevelComplete = false;
+        }
+        Assert.Equal((7, 31), (challenge.hardChallengeScore.Moves, challenge.hardChallengeScore.Time));
+
+        // With 0.1 s or less left and no car moving, the level fails.
+        game.ReplaceChallengeRemainingMovesAndTime(4, 0.08f);
+        ChallengeWorld.Run(systems);
+        Assert.True(game.isLevelFailed);
+    }
+
+    [Fact]
+    public void Levels_past_the_assets_never_play_the_removed_lower_assets_and_a_removal_leaving_no_cycle_is_refused()
+    {
+        var wrap = new ChallengeWrapService(40, 10);
+        Assert.Equal(Enumerable.Range(0, 40), Enumerable.Range(0, 40).Select(wrap.GetLevelIndex));
+        Assert.All(Enumerable.Range(40, 200).Select(wrap.GetLevelIndex), index => Assert.InRange(index, 10, 39));
+        Assert.Equal(wrap.GenerateShuffledLevelOrder(1)[0], wrap.GetLevelIndex(40));
+        Assert.Equal(wrap.GenerateShuffledLevelOrder(2)[20], wrap.GetLevelIndex(60));
+
+        using var log = new LogCapture("ChallengeWrapService");
+        var refused = new ChallengeWrapService(5, 5);
+        Assert.All(Enumerable.Range(5, 20).Select(refused.GetLevelIndex), index => Assert.InRange(index, 0, 4));
+        Assert.Contains(log.Lines, l => l.StartsWith("Error|") && l.Contains("none to repeat"));
+    }
+}
+
+/// <summary>The stored records: the two older layouts, the loader and the writers of each field.</summary>
+public class ChallengePersistenceTests
+{
+    private static Feature Start(ChallengeWorld world, int count)
+    {
+        world.Game.ReplaceChallengeCount(count);
+        return world.Start(new InitializeChallengeSystem(world.Contexts), new ChallengeMigrationSystem(world.Contexts),
+            new ChallengeUserDataMigrationSystem(world.Contexts), new ChallengeUserDataLoadedSystem(world.Contexts),
+            new CurrentChallengeLevelMetaDataUserDataSystem(world.Contexts), new ChallengeRewardClaimedUserDataSystem(world.Contexts),
+            new ChallengeStateUserDataSystem(world.Contexts), new HardChallengeStateUserDataSystem(world.Contexts),
+            new ChallengeScoreUserDataSystem(world.Contexts), new HardChallengeScoreUserDataSystem(world.Contexts));
+    }
+
+    [Fact]
+    public void The_first_layout_merges_into_the_second_the_larger_value_winning_and_becomes_the_level_records()
+    {
+        using var world = new ChallengeWorld();
+        var store = world.Currency.Store;
+        store.SetInt("Challenge.3.State", 4);
+        store.SetInt("Challenge.2.State", 2);
+        store.SetInt("Kestrow.Challenge.2.State", 4);
+        store.SetInt("Kestrow.Challenge.2.Score", 6);
+        store.SetInt("Kestrow.HardChallenge.2.State", 3);
+        store.SetString("Kestrow.Level.Challenge.2.MetaData", PlayRecordJson.Write(2, "Challenge", new LevelMetaData { Retries = 3 }));
+        Start(world, 4);
+
+        Assert.Equal(4, store.GetInt("Kestrow.Challenge.3.State"));
+        Assert.Equal((ChallengeState.Completed, ChallengeState.Completed), (world.Challenge(3).challengeState.Value, world.Challenge(2).challengeState.Value));
+        Assert.Equal((6, ChallengeState.Failed), (world.Challenge(2).challengeScore.Value, world.Challenge(2, ChallengeDifficulty.Hard).challengeState.Value));
+        Assert.Equal(3, ChallengesService.GetChallengeSave(world.Contexts, 2).metaData is { } meta && PlayRecordJson.TryParse(meta, out _, out var data) ? data.Retries : -1);
+        Assert.Equal(ChallengeState.Unavailable, world.Challenge(0).challengeState.Value);
+    }
+
+    [Fact]
+    public void The_second_layout_found_skips_the_first_migration_and_an_existing_record_is_never_rebuilt()
+    {
+        using var world = new ChallengeWorld();
+        var store = world.Currency.Store;
+        store.SetInt("Kestrow.Challenge.0.RewardClaimed", 0);
+        store.SetInt("Challenge.1.State", 4);
+        world.UserData.SetObject("Kestrow.C.2", new PlayerChallengeSave { state = 2 });
+        store.SetInt("Kestrow.Challenge.2.State", 4);
+        Start(world, 3);
+
+        Assert.False(store.HasKey("Kestrow.Challenge.1.State"));
+        Assert.Equal((ChallengeState.Unavailable, ChallengeState.Unlocked), (world.Challenge(1).challengeState.Value, world.Challenge(2).challengeState.Value));
+    }
+
+    [Fact]
+    public void Each_difficulty_writes_its_own_fields_and_a_restart_loads_them_back()
+    {
+        using var world = new ChallengeWorld();
+        var systems = Start(world, 2);
+        var hard = world.Challenge(1, ChallengeDifficulty.Hard);
+        hard.isChallengeRewardClaimed = true;
+        hard.ReplaceChallengeState(ChallengeState.Completed);
+        hard.ReplaceHardChallengeScore(4, 75);
+        world.Challenge(1).ReplaceChallengeScore(3);
+        ChallengeWorld.Run(systems);
+
+        var save = ChallengesService.GetChallengeSave(world.Contexts, 1);
+        Assert.Equal((0, 1, 4, 4, 75, 3), (save.rewardClaimed, save.hardRewardClaimed, save.hardState, save.hardMoveScore, save.hardTimeScore, save.score));
+
+        using var restarted = new ChallengeWorld();
+        restarted.UserData.SetString("Kestrow.C.1", world.UserData.GetString("Kestrow.C.1"));
+        Start(restarted, 2);
+        var loaded = restarted.Challenge(1, ChallengeDifficulty.Hard);
+        Assert.Equal((true, ChallengeState.Completed, 4, 75), (loaded.isChallengeRewardClaimed, loaded.challengeState.Value, loaded.hardChallengeScore.Moves, loaded.hardChallengeScore.Time));
+        Assert.Equal((false, 3), (restarted.Challenge(1).isChallengeRewardClaimed, restarted.Challenge(1).challengeScore.Value));
+    }
+}

@@ -1,0 +1,368 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+
+namespace Kestrow.Tests.Features.Idle;
+
+/// <summary>The idle island in the running game: income and collection, paid upgrades, the build panel and the save across a restart.</summary>
+[Collection(SharedServicesCollection.Name)]
+public class IdleGameTests
+{
+    private static IBackendWallet Wallet => BackendService.Instance.GetWallet()!;
+
+    private static void SetBalance(int balance)
+    {
+        var current = Wallet.GetBalance("GC");
+        if (current > balance) Wallet.TryTakeCurrency("GC", current - balance);
+        else Wallet.AddCurrency("GC", balance - current);
+    }
+
+    private static void Level(GameEntity structure, int level) => structure.ReplaceIdleStructureLevel(level);
+
+    /// <summary>The game in level play with the user data loaded (the load replaces every idle value from the save).</summary>
+    private static GameHarness Boot(string? data = null)
+    {
+        var game = GameHarness.Boot(data);
+        game.RunUntil(() => game.Contexts.app.isCloudSaveLoaded, 300, "the user data loaded");
+        game.RunFrames(3);
+        return game;
+    }
+
+    [Fact]
+    public void An_area_earns_its_buildings_incomes_raised_by_the_islands_bonus_levels_and_pays_them_when_collected()
+    {
+        using var game = Boot();
+        var g = game.Game;
+        Level(g.GetEntityWithIdleDecoration(0, 0, 0)!, 3);
+        Level(g.GetEntityWithIdleIslandUpgrade(0, 1, 0)!, 1);
+        // A decoration of another island never counts.
+        Level(g.GetEntityWithIdleDecoration(1, 0, 0)!, 3);
+        game.RunFrames(2);
+        g.GetEntityWithIdleBuilding(0, 1, 0)!.ReplaceIdleCurrencyGain(40);
+        g.GetEntityWithIdleBuilding(0, 1, 1)!.ReplaceIdleCurrencyGain(60);
+        game.RunFrames(2);
+        var area = g.GetEntityWithIdleArea(0, 1)!;
+        Assert.Equal(120, area.idleAreaCurrencyGain.Value);
+
+        area.ReplaceIdleLastCollected(TimeService.Instance.UtcNow.AddDays(-3));
+        game.RunFrames(2);
+        Assert.True(area.isIdleAreaReadyToCollect);
+        var balance = Wallet.GetBalance("GC");
+        var total = game.Contexts.gameState.totalIdleCollect.Value;
+        area.doIdleAreaCollect = true;
+        game.RunFrames(2);
+
+        // Waiting days still pays one income.
+        Assert.Equal(balance + 120, Wallet.GetBalance("GC"));
+        Assert.Equal(total + 120, game.Contexts.gameState.totalIdleCollect.Value);
+        Assert.Equal(120, g.idleCollectCurrency.Value);
+        Assert.False(area.isIdleAreaReadyToCollect);
+        var receive = game.Events("currency_receive")[^1];
+        Assert.Equal(("idle", "0_1", 120L), ((string)receive.Get("location")!, (string)receive.Get("details")!, Convert.ToInt64(receive.Get("amount"))));
+        Assert.Equal(total + 120, BackendService.Instance.GetUserData()!.GetInt(IdleService.TotalIdleCollectKey));
+        // The lifetime-value request reads the total and the levels of every kind of structure, on any island.
+        var privacy = PrivacyService.Instance!;
+        Assert.Equal(total + 120, privacy.RetrieveValue(PrivacyService.LtvParam.IdleCollect, -1));
+        Assert.Equal(7, privacy.RetrieveValue(PrivacyService.LtvParam.IdleUpgrades, -1));
+    }
+
+    [Fact]
+    public void A_building_goes_up_a_level_only_when_its_coins_are_taken_and_the_purchase_is_reported()
+    {
+        using var game = Boot();
+        var building = game.Game.GetEntityWithIdleBuilding(0, 2, 1)!;
+        building.ReplaceIdleCurrencyCosts(150);
+        SetBalance(149);
+        building.doIdleBuyStructureUpgrade = true;
+        game.RunFrames(2);
+        Assert.Equal(0, building.idleStructureLevel.Value);
+        Assert.Empty(game.Events("idle_upgrade"));
+
+        building.ReplaceIdleCurrencyCosts(150);
+        SetBalance(190);
+        building.doIdleBuyStructureUpgrade = true;
+        game.RunFrames(2);
+
+        Assert.Equal(1, building.idleStructureLevel.Value);
+        Assert.Equal(40, Wallet.GetBalance("GC"));
+        var upgrade = game.Events("idle_upgrade").Single();
+        Assert.Equal("0_2_0", upgrade.Get("id"));
+        Assert.Equal((0L, 2L, 0L, "coins", 150L, 40L),
+            (Convert.ToInt64(upgrade.Get("island")), Convert.ToInt64(upgrade.Get("area")), Convert.ToInt64(upgrade.Get("type")), (string)upgrade.Get("purchase_type")!,
+                Convert.ToInt64(upgrade.Get("cost")), Convert.ToInt64(upgrade.Get("balance"))));
+        var spend = game.Events("currency_spend")[^1];
+        Assert.Equal(("idle_upgrade", "0_2_1"), ((string)spend.Get("location")!, (string)spend.Get("details")!));
+        // The level brings its experience.
+        Assert.Equal(20, game.Game.idleExperience.Value);
+    }
+
+    // Decorations were generated with an ad cost of 0, so one video used to raise a decoration to its top level.
+    [Fact]
+    public void One_video_raises_a_decoration_one_level_and_an_island_upgrade_takes_its_level_cost()
+    {
+        using var game = Boot();
+        var decoration = game.Game.GetEntityWithIdleDecoration(0, 0, 0)!;
+        decoration.ReplaceIdleStructureAdsWatched(decoration.idleStructureAdsWatched.Value + 1);
+        game.RunFrames(3);
+        Assert.Equal((1, 0), (decoration.idleStructureLevel.Value, decoration.idleStructureAdsWatched.Value));
+
+        var upgrade = game.Game.GetEntityWithIdleIslandUpgrade(0, 1, 0)!;
+        game.Game.ReplaceCompletedLevels(0);
+        upgrade.doIdleBuyStructureUpgrade = true;
+        game.RunFrames(2);
+        Assert.Equal(0, upgrade.idleStructureLevel.Value);
+
+        game.Game.ReplaceCompletedLevels(1);
+        upgrade.doIdleBuyStructureUpgrade = true;
+        game.RunFrames(2);
+        Assert.Equal(1, upgrade.idleStructureLevel.Value);
+        // That level is spent: the next one waits for another completed level.
+        upgrade.doIdleBuyStructureUpgrade = true;
+        game.RunFrames(2);
+        Assert.Equal(1, upgrade.idleStructureLevel.Value);
+    }
+
+    [Fact]
+    public void An_area_whose_garden_is_complete_shows_the_islands_income_bonus()
+    {
+        using var game = Boot();
+        foreach (var area in new[] { 0, 1, 2 }) Level(game.Game.GetEntityWithIdleDecoration(0, area, 0)!, 3);
+        game.RunFrames(2);
+        game.Game.CreateEntity().isIdleOpenWorld = true;
+        game.RunUntil(() => game.App.Find<IdleBuildUiView>() is not null, 120, "the build panel");
+        IdleUiView.Select(game.Contexts, game.Game.GetEntityWithIdleArea(0, 0)!);
+        game.RunFrames(2);
+
+        var rows = game.App.Get<IdleBuildUiView>().ShownRows;
+        Assert.Equal(3, rows.Count);
+        Assert.Equal("Island income +45%", rows[^1].Detail!.Text);
+    }
+
+    [Fact]
+    public void The_island_survives_a_restart_and_its_coins_ripen_while_the_game_is_closed()
+    {
+        string data;
+        DateTime collected;
+        using (var game = Boot())
+        {
+            game.KeepData = true;
+            data = game.DataDirectory;
+            SetBalance(1000);
+            var building = game.Game.GetEntityWithIdleBuilding(0, 0, 0)!;
+            IdleBuildRow.BuyBuilding(game.Contexts, building);
+            game.RunFrames(2);
+            IdleBuildRow.BuyBuilding(game.Contexts, building);
+            game.RunFrames(2);
+            var decoration = game.Game.GetEntityWithIdleDecoration(0, 1, 0)!;
+            decoration.ReplaceIdleStructureAdsWatched(1);
+            game.Game.GetEntityWithIdleIsland(1)!.isIdleIslandUnlocked = true;
+            game.RunFrames(3);
+            Assert.Equal(2, building.idleStructureLevel.Value);
+            collected = game.Game.GetEntityWithIdleArea(0, 0)!.idleLastCollected.Value;
+            Assert.False(game.Game.GetEntityWithIdleArea(0, 0)!.isIdleAreaReadyToCollect);
+        }
+        {
+            using var restarted = Boot(data);
+            var g = restarted.Game;
+            Assert.Equal(2, g.GetEntityWithIdleBuilding(0, 0, 0)!.idleStructureLevel.Value);
+            Assert.Equal(1, g.GetEntityWithIdleDecoration(0, 1, 0)!.idleStructureLevel.Value);
+            Assert.True(g.GetEntityWithIdleIsland(1)!.isIdleIslandUnlocked);
+            var area = g.GetEntityWithIdleArea(0, 0)!;
+            Assert.Equal(collected.Ticks, area.idleLastCollected.Value.Ticks);
+            // Two house levels earn 80; the garden level on the same island adds 5%.
+            Assert.Equal(84, area.idleAreaCurrencyGain.Value);
+            // 10 + 10 for the house levels and 15 for the garden: level 1 needs 30.
+            Assert.Equal(5, g.idleExperience.Value);
+            Assert.Equal(1, g.idleLevel.Value);
+            // The restarted clock is later than the cooldown: the coins waited while the game was closed.
+            area.ReplaceIdleLastCollected(TimeService.Instance.UtcNow.AddMinutes(-10));
+            restarted.RunFrames(2);
+            Assert.True(area.isIdleAreaReadyToCollect);
+        }
+    }
+
+    [Fact]
+    public void An_unreadable_save_is_logged_kept_aside_and_replaced()
+    {
+        using var game = Boot();
+        var userData = BackendService.Instance.GetUserData()!;
+        userData.SetString(IdleService.IdleKey, "{ not json");
+        IdleService.UpdateIdleSave(save => save.SetBuildingLevel(0, 0, 0, 2));
+        Assert.Equal("{ not json", userData.GetString(IdleService.UnreadableIdleKey));
+        Assert.Equal(2, IdleService.ReadIdleSave()!.GetBuildingLevel(0, 0, 0));
+    }
+
+    // Legacy area times carried no island index and went to whichever island probed the key first.
+    [Fact]
+    public void Legacy_keys_move_into_the_record_and_island_free_ones_go_to_island_0()
+    {
+        using var game = Boot();
+        var prefs = GamePreferences.Store;
+        prefs.SetInt("Game.Idle.Building.2-1.Level", 4);
+        prefs.SetInt("Game.Idle.Island.1.Unlocked", 5);
+        prefs.SetString("Game.Idle.Area.0.LastCollected", "1234");
+        prefs.SetInt("Game.Idle.Decoration.0-0.AdsWatched", 2);
+        new IdleUserDataMigrationSystem(game.Contexts).Initialize();
+
+        var save = IdleService.ReadIdleSave()!;
+        Assert.Equal(4, save.GetBuildingLevel(0, 2, 1));
+        Assert.False(save.GetIslandUnlocked(1));
+        Assert.Equal("1234", save.areaLastCollected["0-0"]);
+        Assert.NotEqual("1234", save.areaLastCollected.GetValueOrDefault("1-0"));
+        Assert.Equal(2, save.GetDecorationAdsWatched(0, 0, 0));
+        Assert.Equal(0, save.GetDecorationAdsWatched(1, 0, 0));
+        foreach (var key in new[] { "Game.Idle.Building.2-1.Level", "Game.Idle.Building.0-2-1.Level", "Game.Idle.Island.1.Unlocked", "Game.Idle.Area.0.LastCollected", "Game.Idle.Decoration.0-0.AdsWatched" })
+            Assert.False(prefs.HasKey(key), key);
+    }
+
+    [Fact]
+    public void The_island_tab_opens_the_world_over_the_paused_game_and_home_brings_the_level_track_back()
+    {
+        using var game = Boot();
+        game.Game.ReplaceCompletedLevels(6);
+        game.RunFrames(2);
+        var bar = game.App.Get<MenuBarView>();
+        bar.OnTabPressed(MenuBarTab.Idle);
+        game.RunUntil(() => game.Game.isIdleWorld && game.App.Find<IdleIslandView>() is not null, 120, "the idle world");
+        game.RunFrames(2);
+        Assert.True(game.Contexts.gameState.isPause);
+        Assert.False(game.Game.camera.Value.SceneObject.ActiveSelf);
+        var light = game.Game.directionalLightEntity!.view.Value.gameObject;
+        Assert.False(light.ActiveSelf);
+        Assert.Equal(3, game.Host.Scenes.GetSceneByName(IdleWorldScene.SceneName)!.RootObjects.Single(o => o.Name == "IdleWorld").GetComponentsInChildren<IdleIslandView>(includeInactive: false).Count());
+        Assert.NotNull(game.App.Find<IdleUiView>());
+        // The surf follows the game's mute; the lighthouse beam turns a quarter turn a second.
+        var surf = game.App.Get<AmbientAudioView>()._audioSource!;
+        Assert.Equal(game.Contexts.audio.isMuted, surf.Mute);
+        game.Contexts.audio.isMuted = !game.Contexts.audio.isMuted;
+        game.RunFrames(1);
+        Assert.Equal(game.Contexts.audio.isMuted, surf.Mute);
+        var beam = new Platform.Scene.SceneObject("Beam");
+        game.Host.Scenes.ActiveScene!.Add(beam);
+        beam.AddComponent(new AutoRotateView { _rotation = new System.Numerics.Vector3(0, 90, 0) });
+        game.RunFrames(30);
+        Assert.Equal(45f, beam.Transform.LocalEulerAngles.Y, 0);
+
+        bar.OnTabPressed(MenuBarTab.Home);
+        game.RunUntil(() => !game.Game.isIdleWorld && !game.Game.hasIdleRevertProperties, 120, "the world closed");
+        game.RunFrames(2);
+        Assert.False(game.Contexts.gameState.isPause);
+        Assert.True(game.Game.camera.Value.SceneObject.ActiveSelf);
+        Assert.True(light.ActiveSelf);
+        Assert.Null(game.App.Find<IdleUiView>());
+        Assert.Null(game.App.Find<IdleIslandView>());
+        // The islands let go of their views and get new ones on the next visit.
+        Assert.All(game.Game.GetGroup(GameMatcher.IdleIsland).GetEntities(), island => Assert.False(island.hasView || island.isIdleIslandLoaded));
+    }
+
+    [Fact]
+    public void A_house_bought_while_shown_is_built_under_the_camera_and_the_panel_comes_back_on_its_area()
+    {
+        using var game = BootInWorld(1000);
+        var building = game.Game.GetEntityWithIdleBuilding(0, 0, 1)!;
+        var view = game.App.Get<IdleIslandView>().Structures.Single(s => s.Entity == building);
+        IdleUiView.Select(game.Contexts, game.Game.GetEntityWithIdleArea(0, 0)!);
+        game.RunFrames(2);
+
+        IdleBuildRow.BuyBuilding(game.Contexts, building);
+        game.RunFrames(3);
+        Assert.True(view.IsBuilding);
+        Assert.False(game.Game.hasIdleAreaSelected);
+        Assert.Equal(view.Transform.Position, game.Game.idleCameraTargetPosition.Value);
+        Assert.False(view.Visuals!.ActiveSelf);
+
+        game.RunUntil(() => !view.IsBuilding, 180, "the house built");
+        Assert.True(view.Visuals!.ActiveSelf);
+        Assert.False(game.Game.hasIdleCameraTargetPosition);
+        Assert.Equal((0, 0), (game.Game.idleAreaSelected.IslandIndex, game.Game.idleAreaSelected.AreaIndex));
+        // A second purchase in the middle of a sequence ends it and starts the next one.
+        IdleBuildRow.BuyBuilding(game.Contexts, building);
+        game.RunFrames(10);
+        IdleBuildRow.BuyBuilding(game.Contexts, building);
+        game.RunFrames(3);
+        Assert.Equal(3, building.idleStructureLevel.Value);
+        Assert.True(view.IsBuilding);
+        // The look of level 2 stays until that of level 3 appears; the look of level 1 is gone.
+        var looks = view.Transform.Children.Select(c => c.SceneObject).Where(o => o.Name == "Visuals" && !o.IsDestroyed).ToList();
+        Assert.Equal([true, false], looks.Select(o => o.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(2.4f, 0.97f, 1.05f)]
+    [InlineData(4.8f, 1f, 1f)]
+    public void A_built_house_breathes_back_and_forth_between_its_scales(float seconds, float xz, float y)
+    {
+        using var game = Boot();
+        var scale = IdleStructureView.BreathScale(game.Contexts.config.idle, seconds);
+        Assert.Equal(xz, scale.X, 3);
+        Assert.Equal(y, scale.Y, 3);
+        Assert.Equal(scale.X, scale.Z);
+    }
+    /// <summary>The game past the island's level with <paramref name="balance"/> coins, the island shown.</summary>
+    private static GameHarness BootInWorld(int balance)
+    {
+        var game = Boot();
+        game.Game.ReplaceCompletedLevels(6);
+        SetBalance(balance);
+        game.RunFrames(2);
+        OpenWorld(game);
+        return game;
+    }
+
+    private static void OpenWorld(GameHarness game)
+    {
+        game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Idle);
+        game.RunUntil(() => game.Game.isIdleWorld && game.App.Find<IdleIslandView>() is not null && game.App.Find<IdleUiView>() is not null, 120, "the idle world");
+        game.RunFrames(2);
+    }
+
+    [Fact]
+    public void An_island_that_opened_while_away_plays_its_unlock_once_under_the_camera()
+    {
+        using var game = Boot();
+        game.Game.ReplaceCompletedLevels(14);
+        game.RunFrames(2);
+        var island = game.Game.GetEntityWithIdleIsland(1)!;
+        Assert.True(island.isIdleIslandUnlocked);
+        OpenWorld(game);
+        var ui = game.App.Get<IdleUiView>();
+        Assert.Same(island, ui.Unlocking!.Value.Island);
+        Assert.True(game.Game.hasIdleCameraTargetPosition);
+
+        game.RunUntil(() => ui.Unlocking is null, 180, "the unlock played");
+        Assert.True(island.isIdleIslandUnlockSeen);
+        Assert.False(game.Game.hasIdleCameraTargetPosition);
+        game.RunFrames(1);
+        Assert.True(IdleService.ReadIdleSave()!.GetIslandUnlockSeen(1));
+        // The first island opens with the world and never plays one.
+        Assert.False(game.Game.GetEntityWithIdleIsland(0)!.isIdleIslandUnlockSeen);
+        game.RunFrames(5);
+        Assert.Null(ui.Unlocking);
+    }
+
+    [Fact]
+    public void A_level_up_bursts_behind_the_level_bar_and_a_house_to_buy_makes_its_area_bounce_and_its_plot_hint()
+    {
+        using var game = BootInWorld(0);
+        var bar = game.App.Get<IdleLevelUiView>();
+        game.Game.ReplaceIdleLevel(game.Game.idleLevel.Value + 1);
+        game.RunFrames(2);
+        Assert.True(bar.LevelUpEffect!.SceneObject.ActiveSelf);
+        game.RunFrames(60);
+        Assert.False(bar.LevelUpEffect.SceneObject.ActiveSelf);
+
+        var ui = game.App.Get<IdleUiView>();
+        var bubble = ui.AreaBubbles[game.Game.GetEntityWithIdleArea(0, 0)!];
+        var plot = game.Game.GetEntityWithIdleBuilding(0, 0, 1)!;
+        Assert.False(bubble.ActionRequired!.Active);
+        Assert.False(ui.BuildHints[plot].Visible);
+        SetBalance(1000);
+        game.RunFrames(2);
+        Assert.True(bubble.ActionRequired.Active);
+        Assert.True(ui.BuildHints[plot].Visible);
+        // Once built, the plot's hint goes, even with the next level affordable.
+        Level(plot, 1);
+        game.RunFrames(2);
+        Assert.False(ui.BuildHints[plot].Visible);
+    }
+}

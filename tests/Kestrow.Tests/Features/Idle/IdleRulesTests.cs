@@ -1,0 +1,106 @@
+using System.Text.Json;
+
+namespace Kestrow.Tests.Features.Idle;
+
+/// <summary>The idle island's rules that need no running game: generated level tables, experience levels, the save record.</summary>
+public class IdleRulesTests
+{
+    private static PrefabIdleConfig Config(string json) =>
+        JsonSerializer.Deserialize<PrefabIdleConfig>(json, new JsonSerializerOptions { IncludeFields = true })!;
+
+    private static readonly PrefabIdleConfig Plain = Config("""
+        { "_baseValue": 100, "_difficulty": 1.5, "_levelMultiplierStart": [{ "Multiplier": [1] }],
+          "_islandMultiplier": [1], "_areaMultiplier": [1], "_buildingExp": [10] }
+        """);
+
+    [Fact]
+    public void Building_levels_cost_and_earn_in_steps_of_the_base_value()
+    {
+        var levels = Enumerable.Range(0, 4).Select(i => (IdleBuildingLevelConfig)IdleInitializeIslandsSystem.BuildingLevel(Plain, null, 0, 0, 0, i)).ToArray();
+
+        Assert.Equal([0, 150, 300, 450], levels.Select(l => l.CurrencyCosts));
+        Assert.Equal([0, 100, 200, 300], levels.Select(l => l.CurrencyGain));
+        Assert.All(levels, l => Assert.Equal(10, l.Experience));
+    }
+
+    [Theory]
+    [InlineData(2.5f, 2)]
+    [InlineData(3.5f, 4)]
+    [InlineData(120.5f, 120)]
+    public void Amounts_on_a_half_round_to_the_even_neighbour(float value, int rounded) =>
+        Assert.Equal(rounded, IdleInitializeIslandsSystem.RoundHalfEven(value));
+
+    [Theory]
+    [InlineData(35, 2, 5)]
+    [InlineData(100, 4, 10)]
+    [InlineData(9, 0, 9)]
+    public void Experience_passes_levels_and_levels_past_the_table_need_its_last_entry(int experience, int level, int rest)
+    {
+        var (reached, left, _) = IdleExperience.Climb([10, 20, 30], 0, experience);
+        Assert.Equal((level, rest), (reached, left));
+    }
+
+    // A zero or missing requirement used to make the climb endless.
+    [Theory]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 10, 0 })]
+    [InlineData(new int[0])]
+    public void A_zero_or_missing_requirement_ends_the_climb(int[] table)
+    {
+        var (level, _, _) = IdleExperience.Climb(table, 0, 1000);
+        Assert.InRange(level, 0, 1);
+    }
+
+    [Fact]
+    public void The_record_keys_areas_and_video_counters_by_island_and_reads_the_old_keys_for_island_0_only()
+    {
+        var text = """{"areaLastCollected":{"0":"638712000000000000"},"decorationAdsWatched":{"0-1":2}}""";
+        var save = JsonSerializer.Deserialize<PlayerIdleLevelSave>(text, new JsonSerializerOptions { IncludeFields = true })!.WithAllTables();
+
+        Assert.Equal(638712000000000000, save.GetAreaLastCollected(0, 0).Ticks);
+        Assert.Equal(2, save.GetDecorationAdsWatched(0, 0, 1));
+        Assert.Equal(0, save.GetDecorationAdsWatched(1, 0, 1));
+
+        save.SetAreaLastCollected(1, 0, new DateTime(5));
+        save.SetAreaLastCollected(0, 0, new DateTime(7));
+        save.SetDecorationAdsWatched(0, 0, 1, 3);
+        Assert.Equal(new Dictionary<string, string> { ["1-0"] = "5", ["0-0"] = "7" }, save.areaLastCollected);
+        Assert.Equal(new Dictionary<string, int> { ["0-0-1"] = 3 }, save.decorationAdsWatched);
+        Assert.Equal(5, save.GetAreaLastCollected(1, 0).Ticks);
+    }
+
+    [Theory]
+    [InlineData("not a number", 0)]
+    [InlineData("-5", 0)]
+    [InlineData("99999999999999999999", 0)]
+    [InlineData("42", 42)]
+    public void A_stored_time_that_is_not_a_tick_count_reads_as_due_at_once(string stored, long ticks)
+    {
+        var save = new PlayerIdleLevelSave();
+        save.SetAreaLastCollected(0, 0, stored);
+        Assert.Equal(ticks, save.GetAreaLastCollected(0, 0).Ticks);
+    }
+
+    [Fact]
+    public void Only_a_stored_1_reads_as_an_unlocked_island()
+    {
+        var save = new PlayerIdleLevelSave();
+        save.islandUnlocked["0"] = 2;
+        save.islandUnlocked["1"] = 1;
+        Assert.False(save.GetIslandUnlocked(0));
+        Assert.True(save.GetIslandUnlocked(1));
+        Assert.False(save.GetIslandUnlocked(2));
+    }
+
+    // A remote minimum level used to write over the rule that closes the island to new players.
+    [Fact]
+    public void An_island_closed_to_the_player_stays_closed_whatever_minimum_level_arrives()
+    {
+        var config = Config("""{ "_minLevelForIdleWorld": 5 }""");
+        config.SetClosedToPlayer(true);
+        config.SetMinLevelForIdle(3);
+        Assert.Equal(int.MaxValue, config.MinLevelForIdleWorld);
+        config.SetClosedToPlayer(false);
+        Assert.Equal(3, config.MinLevelForIdleWorld);
+    }
+}

@@ -1,0 +1,105 @@
+using Kestrow.Tests.Desktop;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+using Platform.Preferences;
+using Platform.UI;
+
+namespace Kestrow.Tests.Features.Idle;
+
+/// <summary>
+/// The island drawn in a window: opened from the menu bar's island tab, with a building bought from its build
+/// panel; each picture shows a scene and the panel's buttons lie inside the window. Set KESTROW_TEST_SHOTS to a
+/// folder to keep the pictures.
+/// </summary>
+[Collection(SharedServicesCollection.Name)]
+public class IdleWindowTests
+{
+    [WindowFact]
+    public void The_island_tab_opens_the_world_and_its_build_panel()
+    {
+        const int width = 540, height = 960;
+        var folder = Directory.CreateTempSubdirectory("kestrow-idle-window-");
+        try
+        {
+            var preferences = new InMemoryPreferences();
+            preferences.SetInt("Kestrow.CompletedLevels", 17);
+            preferences.SetInt("Kestrow.HighestLevel", 17);
+            using (VirtualDisplay.Open())
+            using (var app = AppHarness.Create(new AppHarnessOptions { InWindow = true, ScreenWidth = width, ScreenHeight = height, Preferences = preferences }))
+            {
+                app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Find<MenuBarView>() is not null,
+                    1200, "the game started");
+                BackendService.Instance.GetWallet()!.AddCurrency("GC", 2000);
+                app.Get<MenuBarView>().OnTabPressed(MenuBarTab.Idle);
+                app.RunUntil(() => app.Contexts.game.isIdleWorld && app.Find<IdleIslandView>() is not null, 300, "the idle world");
+                app.RunFrames(90);
+                WindowPictures.Shot(app, folder, "idle-world", width, height);
+
+                var area = app.Contexts.game.GetEntityWithIdleArea(0, 0)!;
+                IdleUiView.Select(app.Contexts, area);
+                app.RunFrames(90);
+                var panel = app.Get<IdleBuildUiView>();
+                WindowPictures.AssertInside<UiButtonBase>(app, panel.Panel!, width, height);
+                WindowPictures.Shot(app, folder, "idle-build-panel", width, height);
+
+                panel.ShownRows[0].BuyButton!.InvokeButtonClick();
+                app.RunFrames(90);
+                panel.ShownRows[0].BuyButton!.InvokeButtonClick();
+                app.RunFrames(90);
+                Assert.Equal(2, app.Contexts.game.GetEntityWithIdleBuilding(0, 0, 0)!.idleStructureLevel.Value);
+                WindowPictures.Shot(app, folder, "idle-built", width, height);
+                IdleWorldView.RemoveSelectedArea();
+                app.RunFrames(90);
+                WindowPictures.Shot(app, folder, "idle-world-built", width, height);
+                // Dragged along to the end of the rail: the second island, and the sign of the locked third one.
+                var world = app.Get<IdleWorldView>();
+                world.BeginDrag();
+                for (var i = 0; i < 30; i++)
+                {
+                    world.Drag(new System.Numerics.Vector2(-60, 0), 1 / 60f);
+                    app.RunFrames(1);
+                }
+                world.EndDrag();
+                app.RunFrames(120);
+                WindowPictures.Shot(app, folder, "idle-world-end", width, height);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+    [WindowFact]
+    public void The_reminder_dims_the_game_screen_around_the_islands_button()
+    {
+        const int width = 540, height = 960;
+        var folder = Directory.CreateTempSubdirectory("kestrow-idle-reminder-");
+        using var assets = new AssetsCopy();
+        var config = File.ReadAllText(assets.PathOf("Kestrow Config"));
+        assets.Write("Kestrow Config", config.Replace("\"_newUiEnabled\": true", "\"_newUiEnabled\": false").Replace("\"_idleReminderLevel\": 25", "\"_idleReminderLevel\": 12"));
+        try
+        {
+            var preferences = new InMemoryPreferences();
+            preferences.SetInt("Kestrow.CompletedLevels", 11);
+            preferences.SetInt("Kestrow.HighestLevel", 11);
+            using (VirtualDisplay.Open())
+            using (var app = AppHarness.Create(new AppHarnessOptions { InWindow = true, ScreenWidth = width, ScreenHeight = height, Preferences = preferences, AssetsRoot = assets.Root }))
+            {
+                app.RunUntil(() => app.Find<IdleReminderPopup>() is not null, 1500, "the reminder");
+                app.RunFrames(60);
+                WindowPictures.Shot(app, folder, "idle-reminder-dimmed", width, height);
+                app.RunFrames(90);
+                var popup = app.Get<IdleReminderPopup>();
+                var hole = popup.Button!.SceneObject.RectTransform().ScreenRect;
+                var target = app.Get<IdleWorldOpenButton>().Button!.SceneObject.RectTransform().ScreenRect;
+                Assert.Equal(target.Center.X, hole.Center.X, 1);
+                Assert.Equal(target.Center.Y, hole.Center.Y, 1);
+                WindowPictures.Shot(app, folder, "idle-reminder", width, height);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}

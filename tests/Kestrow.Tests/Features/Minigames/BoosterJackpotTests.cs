@@ -1,0 +1,251 @@
+using Kestrow.Tests.Harness;
+using static BoosterJackpotPlaythroughData;
+
+namespace Kestrow.Tests.Features.Minigames;
+
+/// <summary>The jackpot's rules, its stored values and its formatting, without a running game.</summary>
+public sealed class BoosterJackpotRuleTests
+{
+    private const string Document = "{\"levels\":[{\"failProbability\":0.5},{\"failProbability\":0}],\"rewards\":[{\"rewardId\":\"coins\",\"amount\":50,\"weight\":1,\"displayOrder\":2}]}";
+
+    private sealed class Config(string remote) : IBoosterJackpotConfig
+    {
+        public bool Enabled => true;
+        public int UnlockLevel => 1;
+        public string DefaultBoosterJackpotConfig => Document;
+        public string RemoteBoosterJackpotConfig => remote;
+        public RewardsCatalog RewardsCatalog => RewardsCatalog.Shipped;
+        public int ReadyForClaimNotificationMidnightOffsetHours => 0;
+        public Platform.UI.Color LevelTextColor => default;
+        public Platform.UI.Color TextReachedColor => default;
+        public Platform.UI.Color GoldTextColor => default;
+        public Platform.UI.Color GoldLightColor => default;
+        public Platform.UI.Color GreyLightColor => default;
+        public void Update() { }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void A_blank_remote_text_falls_back_to_the_shipped_default(string remote) =>
+        Assert.Equal(Document, new Config(remote).GetBoosterJackpotConfig());
+
+    [Fact]
+    public void A_remote_text_with_every_quote_escaped_parses_like_the_plain_text()
+    {
+        var escaped = new Config(Document.Replace("\"", "\\\"")).GetBoosterJackpotConfig();
+        var data = BoosterJackpotDataExtensions.TryParse(escaped)!;
+
+        Assert.Equal(Document, escaped);
+        Assert.Equal([0.5f, 0f], data.levels.Select(l => l.failProbability));
+        Assert.True(data.IsGolden(1));
+        Assert.Null(BoosterJackpotDataExtensions.TryParse("{not json"));
+    }
+
+    [Theory]
+    [InlineData("abc")]
+    [InlineData("")]
+    [InlineData("99999999999999999999")]
+    public void Unreadable_stored_reset_text_reads_as_1970_utc(string text)
+    {
+        Assert.False(BoosterJackpotAvailabilityResetDateTimeUserDataSystem.TryParseTicks(text, out var value));
+        Assert.Equal(new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc), value);
+    }
+
+    [Theory]
+    [InlineData(59, "00:59")]
+    [InlineData(3599.9, "59:59")]
+    [InlineData(3600, "01:00")]
+    [InlineData(36000 + 120, "10:02")]
+    public void The_countdown_shows_minutes_and_seconds_under_an_hour_and_hours_and_minutes_above(double seconds, string expected) =>
+        Assert.Equal(expected, BoosterJackpotHelper.ConvertToTimerString(TimeSpan.FromSeconds(seconds)));
+
+    [Fact]
+    public void The_result_names_of_the_analytics_and_undefined_refused()
+    {
+        Assert.Equal("claim_leave", BoosterJackpotTrackingExtension.GetResultString(BoosterJackpotResult.ClaimAndLeave));
+        Assert.Equal("lose", BoosterJackpotTrackingExtension.GetResultString(BoosterJackpotResult.Loose));
+        Assert.Equal("claim_rv", BoosterJackpotTrackingExtension.GetResultString(BoosterJackpotResult.ClaimWithRv));
+        Assert.Throws<ArgumentOutOfRangeException>(() => BoosterJackpotTrackingExtension.GetResultString(BoosterJackpotResult.Undefined));
+    }
+
+    [Fact]
+    public void The_catalog_finds_ids_exactly_and_names_a_missing_one()
+    {
+        Assert.Equal("coins", RewardsCatalog.Shipped.GetRewardById("coins").Id);
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => RewardsCatalog.Shipped.GetRewardById("Coins"));
+        Assert.EndsWith("Couldn't find any reward with Coins (Parameter 'id')", error.Message);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new RewardsCatalog([]).GetRewardById("coins"));
+    }
+
+    [Fact]
+    public void The_pot_adds_up_and_an_unpooled_reward_has_no_amount()
+    {
+        var run = new BoosterJackpotPlaythroughData();
+        run.PossibleRewards["coins"] = 50;
+        run.AddReward("coins", 50);
+        run.AddReward("coins", 50);
+
+        Assert.Equal(100, run.AccumulatedRewards["coins"]);
+        Assert.Equal(50, run.GetAmount("coins"));
+        Assert.Equal(0, run.GetAmount("extra-moves"));
+    }
+}
+
+/// <summary>The booted game headless: the jackpot's daily plays, its runs from the screen and the popups that end them.</summary>
+public sealed class BoosterJackpotInAppTests
+{
+    private static BoosterJackpotData Stages(params float[] failProbabilities) => new()
+    {
+        levels = failProbabilities.Select(p => new BoosterJackpotLevelData { failProbability = p }).ToArray(),
+        rewards =
+        [
+            new() { rewardId = "coins", amount = 50, weight = 1, displayOrder = 5 },
+            new() { rewardId = "extra-moves", amount = 1, weight = 1, displayOrder = 4 },
+            new() { rewardId = "extra-time", amount = 2, weight = 1, displayOrder = 3 },
+            new() { rewardId = "remove-granny", amount = 1, weight = 1, displayOrder = 2 },
+            new() { rewardId = "extra-life", amount = 1, weight = 1, displayOrder = 1 },
+        ],
+    };
+
+    private static (AppHarness App, BoosterJackpotUiView Screen, GameEntity Entity) OpenScreen(BoosterJackpotData data)
+    {
+        var app = AppHarness.Boot();
+        var game = app.Contexts.game;
+        app.RunUntil(() => game.hasCompletedLevels && app.Contexts.gameState.hasBoosterJackpotAvailable);
+        game.ReplaceBoosterJackpotData(data);
+        var entity = game.CreateGameScreen(BoosterJackpotUiView.TemplateName, false);
+        app.RunUntil(() => entity.hasView);
+        var screen = (BoosterJackpotUiView)entity.view.Value;
+        app.RunUntil(() => !screen.InTransition, 600, "the cards dealt");
+        return (app, screen, entity);
+    }
+
+    private static T Popup<T>(AppHarness app, string what) where T : class
+    {
+        T? found = null;
+        app.RunUntil(() => (found = app.Contexts.game.GetEntities().Where(e => e.hasView && e.isEnabled).Select(e => e.view.Value).OfType<T>().FirstOrDefault()) is not null, 600, what);
+        return found!;
+    }
+
+    [Fact]
+    public void The_first_frame_grants_two_plays_until_the_next_utc_midnight_and_stores_them()
+    {
+        using var app = AppHarness.Boot();
+        var state = app.Contexts.gameState;
+        app.RunUntil(() => state.hasBoosterJackpotAvailable && state.boosterJackpotAvailable.UseCount == 2);
+
+        var reset = state.boosterJackpotAvailabilityResetDateTime.Value;
+        Assert.Equal(TimeService.Instance.UtcNow.Date.AddDays(1), reset);
+        Assert.Equal(DateTimeKind.Utc, reset.Kind);
+        var game = app.Contexts.app.activeGameEntity.game.GameName;
+        app.RunFrames(2);
+        Assert.Equal(2, app.Preferences.GetInt(game + BoosterJackpotAvailableUserDataSystem.KeySuffix, -1));
+        Assert.Equal(reset.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            app.Preferences.GetString(game + BoosterJackpotAvailabilityResetDateTimeUserDataSystem.KeySuffix, ""));
+    }
+
+    [Fact]
+    public void A_bust_declined_loses_the_pot_consumes_a_play_and_closes_the_screen()
+    {
+        var (app, screen, entity) = OpenScreen(Stages(1f, 1f));
+        using var _ = app;
+        using var ads = new FakeAdService().Install();
+        var state = app.Contexts.gameState;
+        var coins = BackendService.Instance.GetWallet()!.GetBalance("GC");
+
+        screen.OnCardTapped(screen.Cards[0]);
+        var fail = Popup<BoosterJackpotFailPopupView>(app, "the fail popup");
+        Assert.False(fail.DeclineButton!.IsInteractable);
+        app.RunUntil(() => fail.DeclineButton.RespondsToInteraction, 600, "the decline button");
+        fail.DeclineButton.InvokeButtonClick();
+        app.RunUntil(() => !entity.isEnabled, 600, "the screen closed");
+
+        Assert.False(app.Contexts.game.hasBoosterJackpotPlaythroughData);
+        Assert.Equal(1, state.boosterJackpotAvailable.UseCount);
+        Assert.Equal(coins, BackendService.Instance.GetWallet()!.GetBalance("GC"));
+    }
+
+    [Theory]
+    [InlineData(FakeAdService.Outcome.NotRewarded, false)]
+    [InlineData(FakeAdService.Outcome.Failed, false)]
+    [InlineData(FakeAdService.Outcome.Rewarded, true)]
+    public void A_bust_keeps_its_pot_only_for_a_watched_video(FakeAdService.Outcome outcome, bool kept)
+    {
+        var (app, screen, _) = OpenScreen(Stages(0f, 1f, 1f));
+        using var __ = app;
+        using var ads = new FakeAdService().Install();
+        var run = app.Contexts.game.boosterJackpotPlaythroughData.Value;
+
+        screen.OnCardTapped(screen.Cards[0]);
+        app.RunUntil(() => run.CurrentLevel == 1 && !screen.InTransition, 900, "the golden stage won");
+        var pot = run.AccumulatedRewards.Single();
+        screen.OnCardTapped(screen.Cards[1]);
+        var fail = Popup<BoosterJackpotFailPopupView>(app, "the fail popup");
+        app.RunUntil(() => fail.AcceptButton!.RespondsToInteraction, 600, "the keep button");
+        ads.Next = outcome;
+        var before = Balance(app, pot.Key);
+        fail.AcceptButton!.InvokeButtonClick();
+        app.RunFrames(3);
+
+        Assert.Equal(kept ? before + pot.Value : before, Balance(app, pot.Key));
+        Assert.Equal(kept, app.Contexts.game.GetEntities().Any(e => e.hasView && e.isEnabled && e.view.Value is BoosterJackpotRewardPopupView));
+        Assert.Equal(kept ? BoosterJackpotResult.ClaimWithRv : BoosterJackpotResult.Undefined, run.Result);
+    }
+
+    [Fact]
+    public void Winning_the_last_stage_ends_the_run_and_pays_the_pot()
+    {
+        var (app, screen, entity) = OpenScreen(Stages(0f));
+        using var _ = app;
+        var run = app.Contexts.game.boosterJackpotPlaythroughData.Value;
+
+        screen.OnCardTapped(screen.Cards[2]);
+        var reward = Popup<BoosterJackpotRewardPopupView>(app, "the reward popup");
+        var pot = run.AccumulatedRewards.Single();
+
+        Assert.Equal(BoosterJackpotResult.ClaimAndLeave, run.Result);
+        Assert.Single(reward.RewardViews);
+        app.RunUntil(() => reward.AcceptButton!.RespondsToInteraction, 600, "the collect button");
+        reward.AcceptButton!.InvokeButtonClick();
+        app.RunUntil(() => !entity.isEnabled, 600, "the screen closed");
+        Assert.Equal(1, app.Contexts.gameState.boosterJackpotAvailable.UseCount);
+        Assert.True(pot.Value > 0);
+    }
+
+    [Fact]
+    public void After_three_wins_five_slots_show_stages_2_to_6_with_stage_4_current_and_the_fill_at_half()
+    {
+        var (app, screen, _) = OpenScreen(Stages(0f, 0f, 0f, 0f, 0f, 0f, 0f));
+        using var __ = app;
+        var run = app.Contexts.game.boosterJackpotPlaythroughData.Value;
+        for (var stage = 1; stage <= 3; stage++)
+        {
+            screen.OnCardTapped(screen.Cards[0]);
+            app.RunUntil(() => run.CurrentLevel == stage && !screen.InTransition, 900, "stage " + stage + " won");
+        }
+        var track = screen.levelScrollView!;
+
+        Assert.Equal([2, 3, 4, 5, 6], track._levelViews.Select(v => v.LevelNumber));
+        Assert.Equal([false, false, true, false, false], track._levelViews.Select(v => v.IsCurrent));
+        Assert.Equal(0.5f, track.TargetFill, 3);
+    }
+
+    [Fact]
+    public void A_second_tap_while_a_card_turns_does_nothing()
+    {
+        var (app, screen, _) = OpenScreen(Stages(0f, 0f));
+        using var __ = app;
+        var run = app.Contexts.game.boosterJackpotPlaythroughData.Value;
+
+        screen.OnCardTapped(screen.Cards[0]);
+        screen.OnCardTapped(screen.Cards[1]);
+        app.RunUntil(() => run.CurrentLevel == 1 && !screen.InTransition, 900, "the stage won");
+
+        Assert.Equal(run.PossibleRewards[run.AccumulatedRewards.Keys.Single()], run.AccumulatedRewards.Values.Single());
+    }
+
+    private static int Balance(AppHarness app, string id) => id == "coins"
+        ? BackendService.Instance.GetWallet()!.GetBalance("GC")
+        : id == "extra-life" ? (app.Contexts.game.hasLife ? app.Contexts.game.life.Value : 0) : app.Contexts.game.SecondaryCurrencyBalance(id);
+}

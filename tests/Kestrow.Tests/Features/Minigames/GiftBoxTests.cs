@@ -1,0 +1,124 @@
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.Features.Minigames;
+
+/// <summary>Gift boxes: which levels carry one, the coins a gift pays, and the box played through its popup in the booted game.</summary>
+public sealed class GiftBoxTests
+{
+    private sealed class Config(int min, int max) : IKestrowGiftBoxConfig
+    {
+        public bool EnableGiftBoxes => true;
+        public bool TapOnBoxToOpen => false;
+        public int TapsToOpen => 3;
+        public int LevelStart => 1;
+        public int LevelInterval => 3;
+        public string CurrencyRewardIcon => GameIcons.Coin;
+        public System.Numerics.Vector3 TapToCollectCameraOffset => default;
+        public int CurrencyRewardMin => min;
+        public int CurrencyRewardMax => max;
+        public void Update() { }
+    }
+
+    [Theory]
+    [InlineData(100, 260, new[] { 100, 150, 200, 250 })]
+    [InlineData(120, 200, new[] { 100, 150 })]
+    public void Gift_coins_are_drawn_below_the_upper_bound_and_rounded_down_to_fifties(int min, int max, int[] expected)
+    {
+        using var world = TestWorld.Isolate();
+        RandomService.Game = new RandomService(7);
+        var seen = Enumerable.Range(0, 400).Select(_ => GiftBoxService.CoinReward(new Config(min, max))).ToHashSet();
+        Assert.Equal(expected, seen.Order());
+    }
+
+    [Fact]
+    public void Boxes_come_on_the_level_numbers_of_their_sequence_and_never_on_a_challenge()
+    {
+        using var app = AppHarness.Boot();
+        var contexts = app.Contexts;
+        app.RunUntil(() => contexts.game.hasCompletedLevels && contexts.config.hasKestrowGiftBoxConfig);
+        var config = contexts.config.kestrowGiftBox;
+        var levels = Enumerable.Range(0, 30).Where(completed =>
+        {
+            contexts.game.ReplaceCompletedLevels(completed);
+            return GiftBoxService.IsGiftBoxLevel(contexts);
+        }).Select(completed => completed + 1).ToArray();
+
+        Assert.Equal(Enumerable.Range(0, 30).Select(i => config.LevelStart + i * config.LevelInterval).Where(n => n <= 30), levels);
+        contexts.game.isGiftBoxForceEnabled = true;
+        contexts.game.ReplaceLevelType("Challenge");
+        Assert.False(GiftBoxService.IsGiftBoxLevel(contexts));
+    }
+
+    private static (AppHarness App, GameEntity Box, GiftBoxPopUpView Popup) PresentBox()
+    {
+        var app = AppHarness.Boot();
+        var game = app.Contexts.game;
+        app.RunUntil(() => game.hasCurrentLevel && game.hasCamera && game.hasLevelBounds && app.Contexts.config.hasKestrowGiftBoxConfig);
+        var box = GiftBoxService.CreateGiftBox(game, game.levelBounds.Value.Center, true);
+        game.isLevelCompleteRequested = true;
+        GiftBoxPopUpView? popup = null;
+        app.RunUntil(() => (popup = game.GetEntities().Where(e => e.hasView && e.isEnabled).Select(e => e.view.Value).OfType<GiftBoxPopUpView>().FirstOrDefault()) is not null,
+            600, "the gift popup");
+        Assert.True(box.isCollectable);
+        Assert.False(game.isLevelComplete);
+        return (app, box, popup!);
+    }
+
+    [Fact]
+    public void Letting_the_gift_go_sends_the_box_away_and_lets_the_level_complete()
+    {
+        var (app, box, popup) = PresentBox();
+        using var _ = app;
+        app.RunUntil(() => popup.LoseGiftButton!.RespondsToInteraction, 600, "the lose button");
+
+        popup.LoseGiftButton!.InvokeButtonClick();
+        app.RunUntil(() => app.Contexts.game.isLevelComplete, 600, "the level complete");
+        Assert.True(box.isLost);
+        app.RunUntil(() => !box.isEnabled, 600, "the box gone");
+    }
+
+    [Theory]
+    [InlineData(FakeAdService.Outcome.NotRewarded)]
+    [InlineData(FakeAdService.Outcome.Failed)]
+    public void A_video_not_watched_leaves_the_offer_and_taps_only_bounce_the_box(FakeAdService.Outcome outcome)
+    {
+        var (app, box, popup) = PresentBox();
+        using var _ = app;
+        using var ads = new FakeAdService { Next = outcome }.Install();
+        app.RunUntil(() => popup.GetGiftButton!.RespondsToInteraction, 600, "the get-gift button");
+
+        popup.GetGiftButton!.InvokeButtonClick();
+        popup.OnBoxButton(popup.BoxButton!);
+        app.RunFrames(3);
+
+        Assert.False(box.isOpenable || box.isOpened);
+        Assert.True(popup.GetGiftButton.SceneObject.ActiveSelf);
+        Assert.Equal(0, popup.TapCounter);
+    }
+
+    [Fact]
+    public void After_a_watched_video_three_taps_unwrap_the_box_and_its_coins_are_paid()
+    {
+        var (app, box, popup) = PresentBox();
+        using var _ = app;
+        using var ads = new FakeAdService().Install();
+        var wallet = BackendService.Instance.GetWallet()!;
+        var coins = wallet.GetBalance("GC");
+        app.RunUntil(() => popup.GetGiftButton!.RespondsToInteraction, 600, "the get-gift button");
+
+        popup.GetGiftButton!.InvokeButtonClick();
+        Assert.True(box.isOpenable);
+        popup.OnBoxButton(popup.BoxButton!);
+        popup.OnBoxButton(popup.BoxButton!);
+        Assert.False(box.isOpened);
+        popup.OnBoxButton(popup.BoxButton!);
+        Assert.True(box.isOpened);
+        app.RunUntil(() => popup.IsRewarded, 900, "the gift revealed");
+
+        var paid = wallet.GetBalance("GC") - coins;
+        Assert.InRange(paid, 100, 250);
+        Assert.Equal(0, paid % 50);
+        popup.OnBoxButton(popup.BoxButton!);
+        app.RunUntil(() => app.Contexts.game.isLevelComplete, 600, "the level complete");
+    }
+}

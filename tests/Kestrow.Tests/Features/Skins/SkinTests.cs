@@ -1,0 +1,283 @@
+using System.Text.Json;
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.Features.Skins;
+
+public sealed class SkinPricingAndRuleTests
+{
+    private static PrefabSkinConfig Config(string json) =>
+        JsonSerializer.Deserialize<PrefabSkinConfig>(json, new JsonSerializerOptions { IncludeFields = true })!;
+
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(1, 100)]
+    [InlineData(2, 200)]
+    [InlineData(3, 300)]
+    [InlineData(7, 300)]
+    public void The_price_list_is_read_by_owned_count_and_holds_its_ends(int owned, int price) =>
+        Assert.Equal(price, SkinCostSystem.Price(Config("""{"_specificThemeCost": [100, 200, 300], "_baseThemeCost": 999}"""), owned));
+
+    [Theory]
+    [InlineData(0, 250)]
+    [InlineData(1, 500)]
+    [InlineData(3, 1000)]
+    public void Without_a_price_list_the_base_grows_by_the_increase(int owned, int price) =>
+        Assert.Equal(price, SkinCostSystem.Price(Config("""{"_baseThemeCost": 500, "_themeCostIncrease": 250}"""), owned));
+
+    [Fact]
+    public void Chests_are_due_from_the_start_minus_one_then_every_interval()
+    {
+        var config = Config("""{"_chestLevelStart": 10, "_chestLevelInterval": 5}""");
+        var due = Enumerable.Range(0, 25).Where(c => ChestSystem.IsChestLevel(config, c));
+        Assert.Equal([9, 14, 19, 24], due);
+        Assert.Equal([9], Enumerable.Range(0, 25).Where(c => ChestSystem.IsChestLevel(Config("""{"_chestLevelStart": 10}"""), c)));
+    }
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(1, 1)]
+    [InlineData(4, 2)]
+    [InlineData(10, 6)]
+    [InlineData(0, 1)]
+    public void Conversion_needs_two_thirds_of_the_pieces_and_at_least_one(int needed, int conversion) =>
+        Assert.Equal(conversion, new SkinPieces.RarityConfig { PiecesNeeded = needed }.ConversionPiecesNeeded);
+
+    [Fact]
+    public void Stored_id_lists_keep_empty_entries_and_trim_the_rest()
+    {
+        Assert.Equal([""], SkinService.SplitIds(""));
+        Assert.Equal(["a", "", "b"], SkinService.SplitIds(" a,, b "));
+    }
+}
+
+public sealed class SkinTrackingTests
+{
+    private readonly TestWorld _world = TestWorld.Isolate();
+
+    [Fact]
+    public void A_coin_car_reports_the_price_it_was_bought_for_and_the_random_method()
+    {
+        var contexts = global::Contexts.sharedInstance;
+        contexts.config.ReplaceSkinConfig(JsonSerializer.Deserialize<PrefabSkinConfig>("""{"_themeCostIncrease": 250}""", new JsonSerializerOptions { IncludeFields = true })!);
+        var skin = contexts.game.CreateEntity();
+        skin.AddSkinId("red");
+        skin.AddSkinType("Car");
+        skin.AddSkinData(new CarSkinData { Id = "red", UnlockType = SkinUnlockType.Money, UnlockOrder = 4 });
+        contexts.game.CreateEntity().AddSkinCost("Car", 750);
+
+        var parameters = global::SkinTrackingExtension.UnlockParameters(contexts, "Car", "red").ToDictionary(p => p.Name, p => p.Value);
+
+        Assert.Equal("Car_red", parameters["id"]);
+        Assert.Equal(500L, Convert.ToInt64(parameters["cost"]));
+        Assert.Equal("random", parameters["method"]);
+        Assert.Equal("Money", parameters["purchase_type"]);
+    }
+
+    [Theory]
+    [InlineData(SkinUnlockType.Progress, "random")]
+    [InlineData(SkinUnlockType.Chest, "random")]
+    [InlineData(SkinUnlockType.GumballMachine, "minigame_gumball")]
+    [InlineData(SkinUnlockType.Level, "specific")]
+    [InlineData(SkinUnlockType.Disabled, "specific")]
+    public void The_unlock_method_follows_the_unlock_type(SkinUnlockType type, string method) =>
+        Assert.Equal(method, global::SkinTrackingExtension.UnlockMethod(type));
+}
+
+/// <summary>The skin state through the whole game: the catalogue, the stored keys and their older forms, the unlock paths.</summary>
+public sealed class SkinGameTests
+{
+    private static string DataWith(string preferencesJson)
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
+        File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), preferencesJson);
+        return data;
+    }
+
+    [Fact]
+    public void A_first_start_owns_and_selects_the_default_of_every_type_and_prices_the_coin_skins()
+    {
+        using var game = GameHarness.Boot();
+        foreach (var (type, id) in new[] { ("Car", "DefaultCar"), ("Environment", "DefaultEnvironment"), ("Trail", "NoTrail"), ("Exit", "DefaultExit") })
+        {
+            Assert.Equal(id, SkinService.Selected(game.Game, type));
+            Assert.Equal(id, game.Game.GetEntityWithSkinPreviousSelected(type)!.skinPreviousSelected.Id);
+        }
+        Assert.True(SkinService.GetLockedSkins("Car").Length >= 8);
+        Assert.Equal(500, game.Game.GetEntityWithSkinCost("Car")!.skinCost.Value);
+        Assert.DoesNotContain(game.Game.GetGroup(GameMatcher.UnseenThemes).GetEntities(), _ => true);
+    }
+
+    [Fact]
+    public void Old_lists_are_merged_ahead_of_the_stored_ones_and_the_larger_progress_wins()
+    {
+        var data = DataWith("""
+            {"ints": {"Game.Skin.Progress": 7, "Kestrow.Skin.Progress": 4},
+             "strings": {"Kestrow.Skin.Unlocked": "a, b", "Game.Skin.Unlocked": "b, c", "Game.Skin.Progress.CurrentSkin": "RetroCar"}}
+            """);
+        using var game = GameHarness.Boot(data);
+        var store = GamePreferences.Store;
+        Assert.StartsWith("b, c, a", store.GetString("Kestrow.Skin.Unlocked"));
+        Assert.False(store.HasKey("Game.Skin.Unlocked"));
+        Assert.Equal(7, game.Game.skinProgress.Value);
+        // Without an old claimable list the old progress skin stays where it was.
+        Assert.Equal("RetroCar", store.GetString("Game.Skin.Progress.CurrentSkin"));
+    }
+
+    [Fact]
+    public void A_remote_unlock_order_reorders_skins_but_keeps_the_level_threshold()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"Skin_SkinUnlockOrder": "PickupCar,JeepCar"}""");
+        using var game = GameHarness.Boot(data);
+        var jeep = game.Game.GetEntityWithSkinId("JeepCar")!;
+        Assert.Equal(1, jeep.skinUnlockOrder.Value);
+        Assert.Equal(15, jeep.skinData.Value.UnlockOrder);
+        Assert.Equal(["PickupCar", "JeepCar"], SkinService.GetLockedSkins("Car", SkinUnlockType.Level).Select(s => s.Id));
+    }
+
+    [Fact]
+    public void A_level_skin_unlocks_at_the_level_start_that_reaches_its_threshold_and_is_marked_unseen()
+    {
+        var data = DataWith("""{"ints": {"Kestrow.CompletedLevels": 15, "Kestrow.HighestLevel": 15}}""");
+        using var game = GameHarness.Boot(data);
+        Assert.True(game.Game.GetEntityWithSkinId("JeepCar")!.isSkinUnlocked);
+        Assert.False(game.Game.GetEntityWithSkinId("PickupCar")!.isSkinUnlocked);
+        game.RunFrames(2);
+        Assert.NotNull(game.Game.GetEntityWithUnseenThemes("Car"));
+    }
+
+    [Fact]
+    public void A_bought_skin_stays_owned_and_selected_after_a_restart_and_reprices_its_type()
+    {
+        string data;
+        using (var first = GameHarness.Boot())
+        {
+            first.KeepData = true;
+            data = first.DataDirectory;
+            var wallet = BackendService.Instance.GetWallet()!;
+            var before = wallet.GetBalance("GC");
+            wallet.AddCurrency("GC", 600);
+            var screen = first.Game.CreateGamePopup(SkinSelectionScreenView.TemplateName, true);
+            first.RunFrames(30);
+            var view = (SkinSelectionScreenView)screen.view.Value;
+            var taxi = view.Cells.First(c => c.Skin?.Id == "TaxiCar");
+            view.Tap(taxi);
+            first.RunFrames(2);
+            Assert.Equal("TaxiCar", SkinService.Selected(first.Game, "Car"));
+            Assert.Equal(750, first.Game.GetEntityWithSkinCost("Car")!.skinCost.Value);
+            Assert.Equal(before + 100, wallet.GetBalance("GC"));
+        }
+        using var second = GameHarness.Boot(data);
+        Assert.True(second.Game.GetEntityWithSkinId("TaxiCar")!.isSkinUnlocked);
+        Assert.Equal("TaxiCar", SkinService.Selected(second.Game, "Car"));
+    }
+}
+
+/// <summary>The unlock cells of the skin screen that grant by other means than coins.</summary>
+public sealed class SkinScreenUnlockTests
+{
+    private static (GameHarness Game, SkinSelectionScreenView View) OpenScreen(DebugAdMode ads = DebugAdMode.Ok)
+    {
+        var game = GameHarness.Boot(ads: ads);
+        var screen = game.Game.CreateGamePopup(SkinSelectionScreenView.TemplateName, true);
+        game.RunFrames(30);
+        return (game, (SkinSelectionScreenView)screen.view.Value);
+    }
+
+    [Fact]
+    public void The_follow_cell_opens_the_social_page_and_grants_its_skin_half_a_second_later()
+    {
+        var (game, view) = OpenScreen();
+        using var _ = game;
+        view.ShowPage(1);
+        var sparkle = view.Cells.First(c => c.Skin?.Id == "SparkleTrail");
+        view.Tap(sparkle);
+        Assert.Contains(Platform.UI.LinkOpener.Recorded, uri => uri.Host == "www.instagram.com");
+        Assert.False(game.Game.GetEntityWithSkinId("SparkleTrail")!.isSkinUnlocked);
+        game.RunFrames(40);
+        Assert.True(game.Game.GetEntityWithSkinId("SparkleTrail")!.isSkinUnlocked);
+        Assert.Equal("SparkleTrail", SkinService.Selected(game.Game, "Trail"));
+    }
+
+    [Theory]
+    [InlineData(DebugAdMode.Ok, true)]
+    [InlineData(DebugAdMode.Decline, false)]
+    public void A_progress_skin_let_go_is_claimed_for_a_video_that_pays_out(DebugAdMode ads, bool claimed)
+    {
+        var (game, view) = OpenScreen(ads);
+        using var _ = game;
+        game.Game.GetEntityWithSkinId("NeonCar")!.isSkinUnlockable = true;
+        game.Game.ReplaceSkinProgressCurrentSkin("RetroCar");
+        view.ShowPage(0);
+        view.Tap(view.Cells.First(c => c.Skin?.Id == "NeonCar"));
+        game.RunFrames(120);
+        var neon = game.Game.GetEntityWithSkinId("NeonCar")!;
+        Assert.Equal((claimed, !claimed), (neon.isSkinUnlocked, neon.isSkinUnlockable));
+        Assert.Equal(claimed ? "" : "RetroCar", game.Game.skinProgressCurrentSkin.Value);
+    }
+}
+
+/// <summary>The progress-skin bar of the level-complete popup, from the fill to the player's choice and across a restart.</summary>
+public sealed class SkinProgressBarTests
+{
+    private const string NearlyFull = """
+        {"ints": {"Kestrow.Skin.Progress": 95}, "strings": {"Kestrow.Skin.Progress.CurrentSkin": "RetroCar"}}
+        """;
+
+    private static SkinProgressDailyView FillToTheChoice(GameHarness game)
+    {
+        game.SolveCurrentLevel();
+        LevelCompleteDailyPopupView? popup = null;
+        game.RunUntil(() => (popup = game.Popup<LevelCompleteDailyPopupView>()) is not null, 600, "the complete popup");
+        var bar = popup!.SkinProgress!;
+        game.RunUntil(() => bar.IsDeciding, 600, "the full bar's choice");
+        return bar;
+    }
+
+    [Fact]
+    public void A_full_bar_is_kept_until_the_choice_and_a_video_then_grants_and_selects_the_skin()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
+        File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), NearlyFull);
+        using var game = GameHarness.Boot(data, DebugAdMode.Ok);
+        var bar = FillToTheChoice(game);
+        Assert.Equal((95, 100), (bar.OldProgress, bar.NewProgress));
+        // Up to the choice nothing is cleared: a game closed now offers the same full bar again.
+        Assert.Equal((100, "RetroCar"), (game.Game.skinProgress.Value, game.Game.skinProgressCurrentSkin.Value));
+        Assert.False(game.Game.GetEntityWithSkinId("RetroCar")!.isSkinUnlocked);
+
+        game.Tap(bar.GetSkinButton!);
+        game.RunUntil(() => !bar.IsDeciding, 600, "the video's reward");
+        game.RunFrames(2);
+        Assert.True(game.Game.GetEntityWithSkinId("RetroCar")!.isSkinUnlocked);
+        Assert.Equal("RetroCar", SkinService.Selected(game.Game, "Car"));
+        Assert.Equal((0, "", "RetroCar"), (game.Game.skinProgress.Value, game.Game.skinProgressCurrentSkin.Value, game.Game.skinProgressPreviousSkin.Value));
+    }
+
+    [Fact]
+    public void A_choice_interrupted_by_a_restart_is_offered_again_and_letting_go_leaves_the_skin_claimable()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
+        File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), NearlyFull);
+        using (var first = GameHarness.Boot(data, DebugAdMode.Decline))
+        {
+            first.KeepData = true;
+            var bar = FillToTheChoice(first);
+            // A video that does not pay out leaves the choice open.
+            first.Tap(bar.GetSkinButton!);
+            first.RunFrames(120);
+            Assert.True(bar.IsDeciding);
+            first.RunFrames(2);
+        }
+        using var second = GameHarness.Boot(data, DebugAdMode.Decline);
+        Assert.Equal((100, "RetroCar"), (second.Game.skinProgress.Value, second.Game.skinProgressCurrentSkin.Value));
+        var again = FillToTheChoice(second);
+        Assert.Equal("RetroCar", again.CurrentSkin!.Id);
+        second.Tap(again.LoseSkinButton!);
+        second.RunUntil(() => !again.IsDeciding, 300, "the skin let go");
+        var retro = second.Game.GetEntityWithSkinId("RetroCar")!;
+        Assert.True(retro.isSkinUnlockable);
+        Assert.False(retro.isSkinUnlocked);
+        Assert.Equal(0, second.Game.skinProgress.Value);
+    }
+}

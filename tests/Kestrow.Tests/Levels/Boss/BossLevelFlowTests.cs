@@ -1,0 +1,192 @@
+using System.Numerics;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+using Platform.Preferences;
+
+namespace Kestrow.Tests.Levels.Boss;
+
+/// <summary>The boss slot of level 10 (start 10, cadence 10) and of level 20, played end to end on the shipped game.</summary>
+public sealed class BossLevelFlowTests
+{
+    private static InMemoryPreferences AtLevel(int level)
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetInt("Kestrow.CompletedLevels", level - 1);
+        preferences.SetInt("Kestrow.HighestLevel", level - 1);
+        return preferences;
+    }
+
+    private static T OpenPopup<T>(GameHarness game, string what) where T : class
+    {
+        T? popup = null;
+        game.RunUntil(() => (popup = game.Popup<T>()) is not null, 900, what);
+        return popup!;
+    }
+
+    private static void WaitUsable(GameHarness game, UiButtonBase? button, string what) =>
+        game.RunUntil(() => button!.RespondsToInteraction, 600, what);
+
+    private static int Coins() => BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
+
+    /// <summary>Accepts the offer of the slot with its video and waits for the boss level in play.</summary>
+    private static BossGameUiView PlayBoss(GameHarness game, BossLevelOfferPopupView offer)
+    {
+        WaitUsable(game, offer.PlayButton, "play usable");
+        game.Tap(offer.PlayButton!);
+        game.RunUntil(() => BossLevel.IsRunning(game.Game) && game.LevelInPlay(), 600, "the boss level in play");
+        var hud = game.App.Find<BossGameUiView>()!;
+        game.RunUntil(() => hud.ShownMoves == game.Game.bossMovesAndTime.Moves && hud.SceneObject.ActiveSelf, 300, "the boss HUD counted up");
+        return hud;
+    }
+
+    [Fact]
+    public void Declining_the_offer_keeps_the_main_level_and_the_slot_is_offered_once()
+    {
+        var preferences = AtLevel(10);
+        using (var game = GameHarness.Start(preferences: preferences))
+        {
+            var offer = OpenPopup<BossLevelOfferPopupView>(game, "the boss offer");
+            Assert.IsNotType<BoosterOfferBossPopupView>(offer);
+            Assert.False(offer.SkipButton!.RespondsToInteraction);
+            WaitUsable(game, offer.SkipButton, "skip usable");
+            game.Tap(offer.SkipButton);
+            game.RunFrames(30);
+
+            Assert.Null(game.Popup<BossLevelOfferPopupView>());
+            Assert.Equal(LevelService.Normal, game.Game.levelType.Value);
+            Assert.Equal(9, game.Game.completedLevels.Value);
+            var popupEvent = Assert.Single(game.Events("boss_level_popup"));
+            Assert.Equal("False", popupEvent.Get("accepted"));
+            Assert.Equal(1L, popupEvent.Get("level"));
+        }
+        using (var again = GameHarness.Start(preferences: preferences))
+        {
+            again.RunUntil(again.LevelInPlay, 900, "level 10 again");
+            again.RunFrames(60);
+            Assert.Null(again.Popup<BossLevelOfferPopupView>());
+            Assert.Equal(10, again.Game.lastBossOfferLevel.Value);
+        }
+    }
+
+    [Fact]
+    public void An_accepted_boss_level_is_won_through_its_popup_which_pays_and_returns_to_the_main_track()
+    {
+        using var game = GameHarness.Start(preferences: AtLevel(10));
+        using var ads = new FakeAdService().Install();
+        var offer = OpenPopup<BossLevelOfferPopupView>(game, "the boss offer");
+        var hud = PlayBoss(game, offer);
+
+        Assert.Equal(["rewarded boss boss_level"], ads.Requests);
+        Assert.True(game.Game.isBossLevelIntroduced);
+        Assert.Equal("Boss level 1", hud.TitleLabel!.Text);
+        var limits = game.Game.bossMovesAndTime;
+        Assert.Equal(BossSlots.Moves(game.Contexts.config.kestrow, LevelService.BossLevelIndex), limits.Moves);
+        Assert.Equal(limits.Time, hud.ShownTime, 0.01f);
+        Assert.Contains(game.Events("level_start"), e => (string?)e.Get("progression") == "Boss");
+
+        var coins = Coins();
+        game.SolveCurrentLevel();
+        var popup = OpenPopup<BossLevelCompletePopup>(game, "the boss complete popup");
+        Assert.True(popup.DoubleButtonGroup!.SceneObject.ActiveSelf);
+        WaitUsable(game, popup.ContinueButton, "continue usable");
+        game.Tap(popup.ContinueButton!);
+        game.RunUntil(() => game.Game.levelType.Value == LevelService.Normal && game.LevelInPlay(), 600, "the main track again");
+
+        Assert.Equal(coins + BossLevelCompletePopup.OldRewardConst, Coins());
+        Assert.Equal(9, game.Game.completedLevels.Value);
+        Assert.False(game.Game.hasBossMovesAndTime);
+        Assert.False(hud.SceneObject.ActiveSelf);
+        Assert.Contains(game.Events("level_end"), e => (string?)e.Get("result") == "complete" && (string?)e.Get("progression") == "Boss");
+    }
+
+    [Fact]
+    public void Out_of_moves_the_fail_popup_revives_with_three_moves_and_reports_the_fail_once()
+    {
+        using var game = GameHarness.Start(preferences: AtLevel(10));
+        using var ads = new FakeAdService().Install();
+        PlayBoss(game, OpenPopup<BossLevelOfferPopupView>(game, "the boss offer"));
+        var time = game.Game.bossMovesAndTime.Time;
+        game.Game.ReplaceBossMovesAndTime(0, time);
+        game.RunFrames(1);
+        Assert.True(game.Game.isLevelFailed);
+
+        var popup = OpenPopup<BossLevelFailPopup>(game, "the boss fail popup");
+        Assert.Equal("Out of moves!", popup.Title!.Text);
+        WaitUsable(game, popup.RetryButton, "the revive usable");
+        game.Tap(popup.RetryButton!);
+        game.RunFrames(20);
+
+        Assert.Contains("rewarded boss boss_level_retry_move", ads.Requests);
+        Assert.False(game.Game.isLevelFailed);
+        Assert.Equal(BossLevelFailPopup.ReviveMoves, game.Game.bossMovesAndTime.Moves);
+        Assert.Equal(time, game.Game.bossMovesAndTime.Time);
+        Assert.False(game.Game.isBossFirstMove);
+        Assert.Null(game.Popup<BossLevelFailPopup>());
+        Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "fail");
+    }
+
+    [Fact]
+    public void Giving_up_a_failed_boss_level_returns_to_the_main_track_behind_an_interstitial()
+    {
+        using var game = GameHarness.Start(preferences: AtLevel(10));
+        using var ads = new FakeAdService().Install();
+        PlayBoss(game, OpenPopup<BossLevelOfferPopupView>(game, "the boss offer"));
+        game.Game.ReplaceBossMovesAndTime(5, 0.05f);
+        game.Game.isLevelFailed = true;
+
+        var popup = OpenPopup<BossLevelFailPopup>(game, "the boss fail popup");
+        Assert.Equal("Out of time!", popup.Title!.Text);
+        WaitUsable(game, popup.ContinueButton, "give up usable");
+        game.Tap(popup.ContinueButton!);
+        game.RunUntil(() => game.Game.levelType.Value == LevelService.Normal && game.LevelInPlay(), 600, "the main track again");
+
+        Assert.Contains("interstitial boss boss_fail", ads.Requests);
+        Assert.Equal(9, game.Game.completedLevels.Value);
+    }
+
+    [Fact]
+    public void Boosters_chosen_on_the_cards_are_paid_once_fly_into_the_counters_and_are_refused_on_a_restart_without_stock()
+    {
+        using var game = GameHarness.Start(preferences: AtLevel(20));
+        using var ads = new FakeAdService().Install();
+        var offer = Assert.IsType<BoosterOfferBossPopupView>(OpenPopup<BossLevelOfferPopupView>(game, "the boosted boss offer"));
+        var config = game.Contexts.config.kestrow;
+        // The first boosted offer gives one extra-moves booster with its tutorial.
+        game.RunUntil(() => game.Contexts.gameState.isBoosterPopupTutorialShown, 300, "the booster tutorial");
+        Assert.Equal(1, game.Contexts.GetBoosterCount(BoosterPopupExtensions.ExtraMoves));
+        var cards = offer.SceneObject.GetComponentsInChildren<BoosterActivationCardView>().ToDictionary(c => c.BoosterId);
+        game.RunFrames(400);
+        // The remove-granny card stays grey until the rescue levels have taught the power-up.
+        Assert.Equal(BoosterCardState.Disabled, cards[BoosterPopupExtensions.RemoveGranny]._boosterCardAnimator!.State);
+
+        game.Tap(cards[BoosterPopupExtensions.ExtraMoves]);
+        game.RunFrames(70);
+        game.Tap(cards[BoosterPopupExtensions.ExtraTime]);
+        game.RunFrames(70);
+        Assert.Equal(["rewarded BoosterPopup boss_extra-time_popup"], ads.Requests);
+        Assert.Equal([BoosterPopupExtensions.ExtraMoves, BoosterPopupExtensions.ExtraTime], game.Game.consumeBoosters.Value);
+
+        PlayBoss(game, offer);
+        var start = game.Game.bossMovesAndTime;
+        var (moves, time) = (BossSlots.Moves(config, LevelService.BossLevelIndex), start.Time);
+        Assert.Equal(0, game.Contexts.GetBoosterCount(BoosterPopupExtensions.ExtraMoves));
+        Assert.Equal(0, game.Contexts.GetBoosterCount(BoosterPopupExtensions.ExtraTime));
+        game.RunUntil(() => game.Game.bossMovesAndTime.Moves == moves + config.MoveConsumableAddAmount
+            && game.Game.bossMovesAndTime.Time >= time + config.TimeConsumableAddAmount - 0.1f, 600, "both boosters landed");
+        Assert.Contains(game.Events("level_start"),
+            e => (string?)e.Get("boosters_selected") == """{"move_booster":1,"time_booster":1,"ufo_booster":null}""");
+
+        // An accident's revive plays the same boss level again: the kept selection has nothing left to pay with.
+        game.Game.isLevelFailed = true;
+        var popup = OpenPopup<BossLevelFailPopup>(game, "the boss fail popup");
+        Assert.Equal("Watch out for grannies!", popup.Title!.Text);
+        WaitUsable(game, popup.RetryButton, "the revive usable");
+        game.Tap(popup.RetryButton!);
+        game.RunUntil(() => !game.Game.isLevelFailed && game.LevelInPlay(), 600, "the boss level again");
+        game.RunFrames(300);
+
+        Assert.Equal(moves, game.Game.bossMovesAndTime.Moves);
+        Assert.Empty(game.Game.consumeBoosters.Value);
+        Assert.Equal(0, game.Contexts.GetBoosterCount(BoosterPopupExtensions.ExtraMoves));
+    }
+}

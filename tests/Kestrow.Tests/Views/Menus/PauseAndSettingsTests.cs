@@ -1,0 +1,199 @@
+using Platform.UI;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+using Platform.Preferences;
+
+namespace Kestrow.Tests.Views.Menus;
+
+public class PauseAndSettingsTests
+{
+    [Fact]
+    public void Pause_opens_the_pause_popup_and_resume_lifts_the_pause()
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+
+        app.Tap(app.Get<PauseButton>().Button!);
+        app.RunSeconds(0.5f);
+
+        Assert.True(app.Contexts.gameState.isPause);
+        var popup = app.Get<CustomPauseMenuPopupView>();
+        Assert.Contains(app.Contexts.game.GetGroup(GameMatcher.TopModal).GetEntities(), e => e.view.Value == popup);
+        Assert.Equal(1f, popup.UiPopup.CanvasGroup.Alpha);
+
+        app.Tap(popup.ResumeButton!);
+        app.RunSeconds(0.5f);
+
+        Assert.False(app.Contexts.gameState.isPause);
+        Assert.Null(app.Find<CustomPauseMenuPopupView>());
+    }
+
+    [Fact]
+    public void A_click_pressed_and_released_within_one_frame_opens_the_pause_popup()
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+
+        app.Click(app.Get<PauseButton>().Button!);
+        app.RunSeconds(0.5f);
+
+        Assert.True(app.Contexts.gameState.isPause);
+        Assert.NotNull(app.Find<CustomPauseMenuPopupView>());
+    }
+
+    [Fact]
+    public void Restart_counts_a_retry_and_restarts_the_level_but_not_once_the_level_has_ended()
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+        var starts = app.Contexts.game.totalLevels.Value;
+
+        OpenPause(app).Tap(app.Get<CustomPauseMenuPopupView>().RestartButton!);
+        app.RunSeconds(0.5f);
+
+        Assert.Equal(1, app.Contexts.game.currentLevelMetaData.Data.Retries);
+        Assert.Equal(starts + 1, app.Contexts.game.totalLevels.Value);
+
+        app.Contexts.game.isLevelFailed = true;
+        var popup = OpenPause(app).Get<CustomPauseMenuPopupView>();
+        app.Tap(popup.RestartButton!);
+        app.RunSeconds(0.5f);
+
+        Assert.Equal(starts + 1, app.Contexts.game.totalLevels.Value);
+        Assert.NotNull(app.Find<CustomPauseMenuPopupView>());
+    }
+
+    [Fact]
+    public void The_restart_button_beside_the_level_counts_a_retry_and_restarts_the_level()
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+        var starts = app.Contexts.game.totalLevels.Value;
+
+        app.Tap(app.Get<UiButtonBase>("RestartButton"));
+        app.RunSeconds(0.5f);
+
+        Assert.Equal(1, app.Contexts.game.currentLevelMetaData.Data.Retries);
+        Assert.Equal(starts + 1, app.Contexts.game.totalLevels.Value);
+    }
+
+    [Fact]
+    public void Home_opens_the_main_menu_with_the_coin_balance_whose_play_button_lifts_the_pause_and_closes_it()
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+        app.Contexts.game.CollectCurrency(CurrencyService.GoldCurrencyId, 25);
+        var balance = BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
+
+        OpenPause(app).Tap(app.Get<CustomPauseMenuPopupView>().HomeButton!);
+        app.RunSeconds(1);
+        var menu = app.Get<MainMenuViewNew>();
+        Assert.True(app.Contexts.gameState.isPause);
+        Assert.Equal((int)MenuBarTab.Home, app.Contexts.game.menuBarActive.Tab);
+        Assert.True(menu.NoAdsButton!.SceneObject.ActiveSelf);
+        var coins = menu.SceneObject.GetComponentInChildren<CurrencyUiView>()!;
+        Assert.Equal(balance.ToString(System.Globalization.CultureInfo.InvariantCulture), coins.MoneyText!.Text);
+
+        app.Tap(menu.PlayButton!);
+        app.RunSeconds(1);
+
+        Assert.False(app.Contexts.gameState.isPause);
+        Assert.Null(app.Find<MainMenuViewNew>());
+    }
+
+    [Fact]
+    public void Sound_and_vibration_settings_persist_across_a_restart_and_the_back_key_closes_the_screen()
+    {
+        var preferences = new InMemoryPreferences();
+        using (var app = AppHarness.Boot(preferences: preferences))
+        {
+            var settings = app.OpenSettings();
+            Assert.True(settings.SoundSwitch!.IsToggled);
+
+            app.Tap(settings.SoundButton!);
+            app.Tap(settings.VibrationButton!);
+            app.RunFrames(2);
+
+            Assert.True(app.Contexts.audio.isMuted);
+            Assert.False(settings.SoundSwitch.IsToggled);
+            Assert.False(settings.VibrationSwitch!.IsToggled);
+
+            app.PressBack();
+            app.RunSeconds(1);
+            Assert.Null(app.Find<SettingsScreenView>());
+        }
+        Assert.Equal(1, preferences.GetInt("Ostrane.Audio.Muted"));
+        Assert.Equal(0, preferences.GetInt("Ostrane.Vibration.Enabled", 1));
+
+        using (var app = AppHarness.Boot(preferences: preferences))
+        {
+            var settings = app.OpenSettings();
+            Assert.True(app.Contexts.audio.isMuted);
+            Assert.False(settings.SoundSwitch!.IsToggled);
+            Assert.False(settings.VibrationSwitch!.IsToggled);
+        }
+    }
+
+    private static AppHarness OpenPause(AppHarness app)
+    {
+        app.Tap(app.Get<PauseButton>().Button!);
+        app.RunSeconds(0.5f);
+        return app;
+    }
+}
+
+public class SwipeBackTests
+{
+    [Theory]
+    [InlineData(700f, true)]   // past half the reference width, still moving right
+    [InlineData(300f, false)]  // a short swipe snaps back
+    public void A_swipe_right_on_the_settings_screen_closes_it_and_uncovers_the_main_menu(float distance, bool closes)
+    {
+        using var app = AppHarness.Boot();
+        var settings = app.OpenSettings();
+
+        // Below the rows (feature sections add rows under the built-in ones), above the banner.
+        app.Backend.Drag(new System.Numerics.Vector2(100, 1650), new System.Numerics.Vector2(100 + distance, 1650), moveFrames: 6);
+        app.RunSeconds(1);
+
+        Assert.Equal(closes, settings.SceneObject.IsDestroyed);
+        var menu = app.Modal<MainMenuViewNew>()!;
+        Assert.Equal(closes ? ModalState.Resume : ModalState.Suspend, menu.modalState.Value);
+        if (!closes) Assert.Equal(System.Numerics.Vector2.Zero, settings.UiScreen.SceneObject.RectTransform().AnchorMin);
+    }
+}
+
+public class MenuBarTests
+{
+    [Fact]
+    public void Tabs_open_their_screen_once_locked_tabs_refuse_and_the_hide_tab_hides_the_bar()
+    {
+        using var app = AppHarness.Boot();
+        app.RunFrames(10);
+        var bar = app.Get<MenuBarView>();
+        Assert.Equal(MenuBarTab.Empty, bar.SelectedTab);
+        Assert.True(bar.Bar!.ActiveSelf);
+
+        // The island opens from level 4 on, and this build has no island scene: the tab stays.
+        bar.OnTabPressed(MenuBarTab.Idle);
+        app.RunFrames(2);
+        Assert.Equal((int)MenuBarTab.Empty, app.Contexts.game.menuBarActive.Tab);
+
+        app.Tap(bar.Buttons[(int)MenuBarTab.Home]!);
+        app.RunSeconds(1);
+        bar.OnTabPressed(MenuBarTab.Home);
+        app.RunFrames(2);
+        Assert.Equal((int)MenuBarTab.Home, app.Contexts.game.menuBarActive.Tab);
+        Assert.Single(app.Contexts.game.GetGroup(GameMatcher.View).GetEntities(), e => e.view.Value is MainMenuViewNew && !e.isDestroyed);
+        Assert.True(bar.Tabs[(int)MenuBarTab.Home]!.ActiveSelf);
+
+        app.Contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Hide);
+        app.RunFrames(2);
+        Assert.False(bar.Bar.ActiveSelf);
+
+        app.Contexts.game.RemoveMenuBarActive();
+        app.RunFrames(2);
+        Assert.Equal(MenuBarTab.None, bar.SelectedTab);
+        Assert.False(bar.Bar.ActiveSelf);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Kestrow.Tests.Harness;
+using Platform.UI;
+
+namespace Kestrow.Tests.Views.Ui;
+
+public class ButtonTests
+{
+    public enum Blocker
+    {
+        None,
+        NotInteractable,
+        NoListener,
+        GroupNotInteractable,
+        ParentElementDisabled,
+    }
+
+    [Theory]
+    [InlineData(Blocker.None, 1, 2)]              // press sound, then the pitched click sound
+    [InlineData(Blocker.NotInteractable, 0, 0)]
+    [InlineData(Blocker.NoListener, 0, 0)]        // a button nobody listens to shows no press and makes no sound
+    [InlineData(Blocker.GroupNotInteractable, 0, 0)]
+    [InlineData(Blocker.ParentElementDisabled, 0, 0)]
+    public void A_button_responds_to_a_tap_only_when_interactable_listened_to_and_enabled_and_once_per_tap(Blocker blocker, int clicks, int sounds)
+    {
+        using var ui = new UiWorld();
+        var panel = UiKit.Root("Panel", ui.Root);
+        var button = UiKit.Button(panel.Transform, "Play", new Vector2(0.5f, 0.5f), new Vector2(500, 160), Vector2.Zero, UiButtonStyle.Button, null);
+        var count = 0;
+        if (blocker != Blocker.NoListener) button.AddClickListener(_ => count++);
+        switch (blocker)
+        {
+            case Blocker.NotInteractable:
+                button.IsInteractable = false;
+                break;
+            case Blocker.GroupNotInteractable:
+                panel.AddComponent<CanvasGroup>().Interactable = false;
+                break;
+            case Blocker.ParentElementDisabled:
+                panel.AddComponent<UiElement>().IsEnabled = false;
+                break;
+        }
+
+        ui.Tap(button);
+
+        Assert.Equal(clicks, count);
+        Assert.Equal(sounds, ui.Sounds.Length);
+        Assert.Equal(sounds == 2, ui.Sounds.Any(s => s.hasPitch));
+    }
+
+    [Fact]
+    public void A_disabled_parent_element_gives_the_button_its_disabled_look_and_enabling_it_brings_the_up_look_back()
+    {
+        using var ui = new UiWorld();
+        var panel = UiKit.Root("Panel", ui.Root);
+        var element = panel.AddComponent<UiElement>();
+        var button = UiKit.Button(panel.Transform, "Play", new Vector2(0.5f, 0.5f), new Vector2(500, 160), Vector2.Zero, UiButtonStyle.Decline, null);
+        var style = ui.Theme.DeclineButton;
+        Assert.Equal(style.UpColor, button.Image!.Color);
+
+        element.IsEnabled = false;
+        Assert.Equal(style.DisabledColor, button.Image.Color);
+
+        element.IsEnabled = true;
+        Assert.Equal(style.UpColor, button.Image.Color);
+    }
+
+    [Theory]
+    [InlineData(64, "Accent3Button")]
+    [InlineData(65, "ChallengeButton")]
+    [InlineData(6, "RewardButton")]
+    [InlineData(7, "Button")]
+    [InlineData(99, "Button")]
+    public void Button_styles_read_their_theme_slot_and_unknown_values_the_default_one(int style, string slot)
+    {
+        using var ui = new UiWorld();
+        var expected = typeof(IThemeConfig).GetProperty(slot)!.GetValue(ui.Theme);
+        Assert.Same(expected, ui.Theme.GetButtonStyle((UiButtonStyle)style));
+    }
+
+    [Theory]
+    [InlineData(64, "MoneyText")]
+    [InlineData(13, "Copy")]
+    [InlineData(3, "PopupTitle")]
+    public void Label_styles_read_their_theme_slot_and_13_is_not_money_text(int style, string slot)
+    {
+        using var ui = new UiWorld();
+        var expected = typeof(IThemeConfig).GetProperty(slot)!.GetValue(ui.Theme);
+        Assert.Same(expected, ui.Theme.GetLabelStyle((UiLabelStyle)style));
+    }
+
+    [Fact]
+    public void A_switch_toggles_on_a_tap_with_sound_and_haptic_and_from_code_without_them_but_listeners_hear_both()
+    {
+        using var ui = new UiWorld();
+        var toggle = UiKit.Switch(ui.Root, "Sound", new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var heard = new List<bool>();
+        toggle.AddToggleListener(s => heard.Add(s.IsToggled));
+
+        ui.Tap(toggle);
+        Assert.False(toggle.IsToggled);
+        Assert.Single(ui.Sounds);
+        Assert.Single(ui.Contexts.app.GetGroup(AppMatcher.TapticSelectionFeedback).GetEntities());
+
+        toggle.SetIsToggled(true, false);
+        Assert.Equal(ui.Theme.SwitchInnerOnColor, toggle.Inner!.Color);
+        Assert.Single(ui.Sounds);
+        Assert.Equal([false, true], heard);
+    }
+}
