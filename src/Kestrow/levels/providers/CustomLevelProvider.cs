@@ -195,12 +195,24 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
 
     public override void OnLevelComplete(int level)
     {
+        if (IsModeWithoutPopup(CompletePopupName())) return;
         PlayLevelCompleteParticles();
         contexts.game.CreateEntity().isIdleCloseWorld = true;
         OpenDefaultCompletePopup(CompletePopupName());
     }
 
-    public override void OnLevelFailed(int level) => OpenDefaultFailPopup(FailPopupName());
+    public override void OnLevelFailed(int level)
+    {
+        if (IsModeWithoutPopup(FailPopupName())) return;
+        OpenDefaultFailPopup(FailPopupName());
+    }
+
+    /// <summary>
+    /// A traffic-puzzle level whose end popup is not shipped ends in the mode's own message: the main track's
+    /// stand-in popup would continue or restart the main track under the mode.
+    /// </summary>
+    private bool IsModeWithoutPopup(string popup) =>
+        contexts.game.CurrentLevelType() == Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleLevelService.LevelType && !ViewTemplates.IsShipped(popup);
 
     /// <summary>The complete popup of the level just completed: by level type, then the first that applies of the game's popup choices.</summary>
     public string CompletePopupName()

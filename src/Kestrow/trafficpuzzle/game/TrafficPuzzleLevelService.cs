@@ -79,6 +79,8 @@ public static class TrafficPuzzleLevelService
         game.isLevelComplete = false;
         game.isLevelFailed = false;
         foreach (var entity in contexts.trafficPuzzle.GetEntities()) entity.DestroyImmediate();
+        // The finished goals of the last level must not win the new one before its own goals are made.
+        Goals.DestroyAll(contexts);
         if (meta.hasTrafficPuzzleNextCarType) meta.RemoveTrafficPuzzleNextCarType();
         if (meta.trafficPuzzleBoosterActiveEntity is { } active) active.isTrafficPuzzleBoosterActive = false;
 

@@ -16,6 +16,15 @@ public static class Goals
         return true;
     }
 
+    /// <summary>The level's goals have been made (every built level has at least the free-cars goal).</summary>
+    public static bool Exist(Contexts contexts) => contexts.trafficPuzzleMeta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleGoalRemaining).count > 0;
+
+    /// <summary>Destroys the goals of the previous level right away.</summary>
+    public static void DestroyAll(Contexts contexts)
+    {
+        foreach (var goal in contexts.trafficPuzzleMeta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleGoalType).GetEntities()) goal.Destroy();
+    }
+
     public static TrafficPuzzleMetaEntity CreateGoal(Contexts contexts, GoalType type, int count)
     {
         var goal = contexts.trafficPuzzleMeta.CreateEntity();
@@ -55,10 +64,7 @@ public sealed class InitializeGoalHighlightBlockersSystem(Contexts contexts) : I
 /// <summary>The previous level's goals go at once.</summary>
 public sealed class CleanupGoalsSystem(Contexts contexts) : LevelStartSystem(contexts)
 {
-    protected override void OnLevel(global::TrafficPuzzle.LevelComponent level)
-    {
-        foreach (var goal in _contexts.trafficPuzzleMeta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleGoalType).GetEntities()) goal.Destroy();
-    }
+    protected override void OnLevel(global::TrafficPuzzle.LevelComponent level) => Goals.DestroyAll(_contexts);
 }
 
 public sealed class CreateAmbulanceGoalSystem(Contexts contexts) : LevelStartSystem(contexts)
@@ -202,7 +208,11 @@ public sealed class UpdateFreeCarsGoalSystem(Contexts contexts) : ReactiveSystem
     }
 }
 
-/// <summary>The level is complete when the board is idle and every goal is done.</summary>
+/// <summary>
+/// The level is complete when the board is idle and every goal of the built level is done. Before the first
+/// level is built and while a new one waits for its goals there is nothing to win: the flag is the main game's
+/// too, and setting it then would end the main track's level under the mode.
+/// </summary>
 public sealed class GoalsLevelCompleteSystem(Contexts contexts) : ReactiveSystem<TrafficPuzzleMetaEntity>(contexts.trafficPuzzleMeta)
 {
     protected override ICollector<TrafficPuzzleMetaEntity> GetTrigger(IContext<TrafficPuzzleMetaEntity> context) =>
@@ -214,7 +224,7 @@ public sealed class GoalsLevelCompleteSystem(Contexts contexts) : ReactiveSystem
     {
         var meta = contexts.trafficPuzzleMeta;
         if (!meta.hasTrafficPuzzlePlaceCarBlockers || meta.trafficPuzzlePlaceCarBlockers.Value.Count > 0) return;
-        if (!Goals.AllDone(contexts)) return;
+        if (!meta.hasTrafficPuzzleLevel || !Goals.Exist(contexts) || !Goals.AllDone(contexts)) return;
         // Goals reached by the last placement win over running out of cars in the same frame.
         contexts.game.isLevelFailed = false;
         contexts.game.isLevelComplete = true;

@@ -1,0 +1,57 @@
+using Kestrow.Tests.Harness;
+using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle;
+
+namespace Kestrow.Tests.TrafficPuzzle;
+
+/// <summary>
+/// Entering the mode clears the main lot and the mode shares the main game's level-end flags: neither the cleared
+/// lot nor a won mode level may complete the main track's level or open its popups, and the main HUD stays hidden
+/// while the mode runs.
+/// </summary>
+public class TrafficPuzzleEntryTests
+{
+    [Fact]
+    public void Entering_and_winning_the_mode_leave_the_main_track_and_its_popups_alone()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var completed = contexts.game.completedLevels.Value;
+        var service = TrafficPuzzleGameService.Instance!;
+
+        OnMainThread(() => service.StartCurrentLevel(contexts));
+        game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, 600, "the board built");
+        game.RunFrames(240);
+
+        Assert.False(contexts.game.isLevelComplete, "the mode counts as won at entry");
+        Assert.Empty(OpenPopups(contexts));
+        Assert.False(MainHud(contexts).ActiveInHierarchy, "the main HUD shows over the mode");
+
+        var spawn = contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()
+            .First(t => t.trafficPuzzleTileType.Value == TileType.Spawn && contexts.trafficPuzzle.GetLevelElementWithPosition(t.trafficPuzzlePosition.Value) is null);
+        Assert.True(TileView.TryPlace(contexts, spawn));
+        game.RunUntil(() => contexts.game.isLevelComplete, 600, "the first mode level won");
+        game.RunFrames(240);
+
+        Assert.Empty(OpenPopups(contexts));
+        Assert.Equal(completed, contexts.game.completedLevels.Value);
+
+        OnMainThread(service.ExitToMainLevels);
+        game.RunUntil(() => !service.IsRunning && game.LevelInPlay() && !contexts.app.isAsyncLoading, 600, "back on the main track");
+        game.RunFrames(30);
+
+        Assert.Equal(completed, contexts.game.completedLevels.Value);
+        Assert.False(contexts.game.isLevelComplete);
+        Assert.True(MainHud(contexts).ActiveInHierarchy, "the main HUD stays hidden after the mode");
+    }
+
+    /// <summary>The mode's entry and exit await scene loads: called from within a frame, as a button click is, they go on on the game's thread.</summary>
+    private static void OnMainThread(Action action) => Platform.Tweens.TweenManager.Default.DelayedCall(0f, action, ignoreTimeScale: false);
+
+    private static List<string> OpenPopups(global::Contexts contexts) => contexts.game.GetEntities()
+        .Where(e => e.hasModalCategory && !e.isDestroyed)
+        .Select(e => e.hasAssetReference ? e.assetReference.Value.Key : e.hasView ? e.view.Value.GetType().Name : "?").ToList();
+
+    private static Platform.Scene.SceneObject MainHud(global::Contexts contexts) =>
+        contexts.game.GetEntities().Select(e => e.hasView ? e.view.Value as CustomGameUiView : null).Single(v => v is not null)!.SceneObject;
+}
