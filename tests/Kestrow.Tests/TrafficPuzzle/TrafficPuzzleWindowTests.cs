@@ -46,14 +46,18 @@ public class TrafficPuzzleWindowTests
             Assert.True(service.IsRunning);
             Assert.False(mainCamera?.ActiveSelf ?? false);
             Assert.True(contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, "no car is offered once the board has appeared");
+            Assert.False(MainHud(contexts).ActiveInHierarchy, "the main HUD shows over the mode");
+            Assert.False(contexts.game.isLevelComplete, "the mode counts as won at entry");
             var board = PngImage.Shoot(backend, folder, "board.png");
             Keep(board, folder, "board.png");
             board.AssertShowsAScene("the traffic-puzzle board", maxShareOfOneColour: 0.7, minColours: 60);
 
             var spawn = contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()
                 .First(t => t.trafficPuzzleTileType.Value == TileType.Spawn && contexts.trafficPuzzle.GetLevelElementWithPosition(t.trafficPuzzlePosition.Value) is null);
+            var cars = contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleCarType).count;
             Assert.True(TileView.TryPlace(contexts, spawn));
             host.RunFrames(90);
+            Assert.True(contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleCarType).count < cars, "the placed car matched nothing");
             Keep(PngImage.Shoot(backend, folder, "placed.png"), folder, "placed.png");
 
             service.ExitToMainLevels();
@@ -68,6 +72,7 @@ public class TrafficPuzzleWindowTests
             Assert.DoesNotContain(service, contexts.game.defaultGameUiBlockers.Value);
             Assert.False(contexts.app.isAsyncLoading);
             Assert.Equal(mainCars, contexts.game.GetGroup(GameMatcher.CarId).count);
+            Assert.True(MainHud(contexts).ActiveInHierarchy, "the main HUD stays hidden after the mode");
             Keep(PngImage.Shoot(backend, folder, "back.png"), folder, "back.png");
             host.Shutdown();
         }
@@ -76,6 +81,9 @@ public class TrafficPuzzleWindowTests
             folder.Delete(recursive: true);
         }
     }
+
+    private static Platform.Scene.SceneObject MainHud(global::Contexts contexts) =>
+        contexts.game.GetEntities().Select(e => e.hasView ? e.view.Value as CustomGameUiView : null).Single(v => v is not null)!.SceneObject;
 
     private static void Keep(PngImage image, DirectoryInfo folder, string name)
     {
