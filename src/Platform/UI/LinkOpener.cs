@@ -14,7 +14,8 @@ namespace Platform.UI;
 public static class LinkOpener
 {
     private static readonly Logger Logger = Log.For(nameof(LinkOpener));
-    private static readonly List<Uri> RecordedAddresses = new();
+    // Each app and test scope records its own addresses: one boot never empties another's list.
+    private static readonly ProcessStatic<List<Uri>> RecordedAddresses = ProcessState.Static(typeof(LinkOpener), () => new List<Uri>(), nameof(Recorded));
 
     /// <summary>Starts the browser; tests and headless runs replace it.</summary>
     public static Action<Uri> Launcher
@@ -27,18 +28,18 @@ public static class LinkOpener
 
     static LinkOpener() => ProcessState.Register(typeof(LinkOpener), () =>
     {
-        RecordedAddresses.Clear();
+        RecordedAddresses.Value.Clear();
     });
 
     /// <summary>The addresses opened since <see cref="RecordInsteadOfOpening"/>, in order.</summary>
-    public static IReadOnlyList<Uri> Recorded => RecordedAddresses;
+    public static IReadOnlyList<Uri> Recorded => RecordedAddresses.Value;
 
     /// <summary>From now on addresses are recorded and logged instead of opened (a run without a window, a test).</summary>
     public static void RecordInsteadOfOpening() => Launcher = Record;
 
     private static void Record(Uri uri)
     {
-        RecordedAddresses.Add(uri);
+        RecordedAddresses.Value.Add(uri);
         Logger.Info($"Would open {uri.AbsoluteUri}; this run opens no browser.");
     }
 
