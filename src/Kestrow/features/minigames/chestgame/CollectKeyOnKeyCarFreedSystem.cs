@@ -2,10 +2,18 @@ using Varnix;
 
 namespace ChestGame;
 
-/// <summary>Collects the chest key when its car leaves the lot.</summary>
-public sealed class CollectKeyOnKeyCarFreedSystem : ISystem
+/// <summary>When the key car sets off, the level's key is collected and flies from it.</summary>
+public sealed class CollectKeyOnKeyCarFreedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    public CollectKeyOnKeyCarFreedSystem(Contexts contexts)
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DrivePath);
+
+    protected override bool Filter(GameEntity entity) => entity.hasDrivePath && entity.isChestGameKeyOnLevel;
+
+    protected override void Execute(List<GameEntity> entities)
     {
+        var game = contexts.game;
+        if (game.isChestGameKeyCollectedOnLevel) return;
+        game.isChestGameKeyCollectedOnLevel = true;
+        ChestGameService.CreateKeyCollectedEvent(game, ChestGameService.WorldPosition(entities[0]));
     }
 }

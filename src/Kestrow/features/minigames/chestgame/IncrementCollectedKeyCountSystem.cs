@@ -2,10 +2,19 @@ using Varnix;
 
 namespace ChestGame;
 
-/// <summary>Counts the collected chest keys.</summary>
-public sealed class IncrementCollectedKeyCountSystem : ISystem
+/// <summary>Counts the level's collected key at completion, up to the mode's cap, and remembers the level number.</summary>
+public sealed class IncrementCollectedKeyCountSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    public IncrementCollectedKeyCountSystem(Contexts contexts)
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
+
+    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
+
+    protected override void Execute(List<GameEntity> entities)
     {
+        var game = contexts.game;
+        if (!game.isChestGameKeyCollectedOnLevel) return;
+        var held = game.hasChestGameCollectedKeys ? game.chestGameCollectedKeys.Value : 0;
+        game.ReplaceChestGameCollectedKeys(Math.Min(ChestGameService.KeyCap(contexts.config.kestrow.ChestGameMode), held + 1));
+        contexts.gameState.ReplaceChestGameLastKeyCollectedLevel(LevelService.CompletedLevels + 1);
     }
 }

@@ -2,10 +2,17 @@ using Varnix;
 
 namespace ChestGame;
 
-/// <summary>Decides when the chest is ready to be opened.</summary>
-public sealed class ReadyForOpeningSystem : ISystem
+/// <summary>Decides from the held keys whether the chest popup is due at the next normal level completion.</summary>
+public sealed class ReadyForOpeningSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    public ReadyForOpeningSystem(Contexts contexts)
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChestGameCollectedKeys);
+
+    protected override bool Filter(GameEntity entity) => entity.hasChestGameCollectedKeys;
+
+    protected override void Execute(List<GameEntity> entities)
     {
+        var game = contexts.game;
+        game.isChestGameReadyForOpening = ChestGameService.IsReady(
+            contexts.config.kestrow.ChestGameMode, game.chestGameCollectedKeys.Value, ChestGameService.HasReward());
     }
 }

@@ -1,11 +1,34 @@
+using Platform.Core;
 using Varnix;
 
 namespace ChestGame;
 
-/// <summary>Starts a chest-game key level.</summary>
-public sealed class StartChestGameLevelSystem : ISystem
+/// <summary>Decides at every level or stage start whether the level carries a chest-game key.</summary>
+public sealed class StartChestGameLevelSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    public StartChestGameLevelSystem(Contexts contexts)
+    /// <summary>Stages of a time trial by its number; the time-trial level list replaces this once it is loaded.</summary>
+    public static readonly ProcessStatic<Func<int, int>> TimeTrialStageCount =
+        ProcessState.Static<Func<int, int>>(typeof(StartChestGameLevelSystem), _ => 1, nameof(TimeTrialStageCount));
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(
+        GameMatcher.AnyOf(GameMatcher.StartLevel, GameMatcher.StartChallenge, GameMatcher.StartDrawMode, GameMatcher.StartBossLevel, GameMatcher.CreateTimeTrialSubLevel));
+
+    protected override bool Filter(GameEntity entity) => true;
+
+    protected override void Execute(List<GameEntity> entities)
     {
+        var game = contexts.game;
+        game.isChestGameKeyCollectedOnLevel = false;
+        var trial = entities.FirstOrDefault(e => e.hasCreateTimeTrialSubLevel);
+        var number = LevelService.CompletedLevels + 1;
+        var last = contexts.gameState.hasChestGameLastKeyCollectedLevel ? contexts.gameState.chestGameLastKeyCollectedLevel.Value : 0;
+        var config = contexts.config.kestrow;
+        var eligible = config.ChestGameMode != 0 && (trial != null || game.hasStartLevel)
+            && ChestGameService.HasReward()
+            && (!game.hasLevelType || game.levelType.Value is "Normal" or "TimeTrial")
+            && last < number;
+        if (trial != null)
+            eligible &= trial.createTimeTrialSubLevel.SubLevel >= TimeTrialStageCount.Value(trial.createTimeTrialSubLevel.Level) - 1;
+        game.isChestGameLevel = eligible && number.IsInIntervalSequence(config.ChestGameStartLevel, config.ChestGameLevelInterval);
     }
 }

@@ -1,0 +1,71 @@
+using ChestGame;
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.Features.Minigames;
+
+/// <summary>The chest game: coin shares, key rules, the levels-left banner and the stored key count in the booted game.</summary>
+public sealed class ChestGameTests
+{
+    private static readonly int[] Partition9 = [14, 16, 13, 9, 17, 10, 10, 11];
+
+    [Theory]
+    [InlineData(1000, new[] { 140, 160, 130, 90, 170, 100, 100, 110 })]
+    [InlineData(1234, new[] { 173, 197, 160, 111, 210, 123, 123, 136 })]
+    public void Mode_nine_shares_of_a_pot_round_half_to_even(int pot, int[] expected) =>
+        Assert.Equal(expected, ChestGameService.CoinShares(pot, Partition9));
+
+    [Fact]
+    public void A_share_of_exactly_one_half_goes_to_the_even_neighbour() =>
+        Assert.Equal([4, 480, 520], ChestGameService.CoinShares(50, [9]).Concat(ChestGameService.CoinShares(1000, [48, 52])));
+
+    [Theory]
+    [InlineData(9, 2, true, false)]
+    [InlineData(9, 3, true, true)]
+    [InlineData(9, 3, false, false)]
+    [InlineData(3, 1, true, true)]
+    [InlineData(5, 1, true, false)]
+    [InlineData(0, 3, true, false)]
+    public void Readiness_follows_the_mode_the_keys_and_a_skin_left_to_win(int mode, int keys, bool hasReward, bool ready) =>
+        Assert.Equal(ready, ChestGameService.IsReady(mode, keys, hasReward));
+
+    [Fact]
+    public void Only_a_watched_video_pays_keys()
+    {
+        Assert.Equal((3, 1, 0, 0), (ChestGameService.KeysForVideo(9, true), ChestGameService.KeysForVideo(3, true),
+            ChestGameService.KeysForVideo(9, false), ChestGameService.KeysForVideo(3, false)));
+    }
+
+    [Fact]
+    public void The_banner_counts_the_levels_left_at_its_spacing_between_key_levels()
+    {
+        var shown = Enumerable.Range(1, 25)
+            .Select(level => (level, text: ChestGameReminder.BannerText(level, 10, 5, 2)))
+            .Where(x => x.text is not null)
+            .ToArray();
+        Assert.Equal(
+            [(12, "3 levels left until"), (14, "1 levels left until"), (17, "3 levels left until"), (19, "1 levels left until"),
+             (22, "3 levels left until"), (24, "1 levels left until")],
+            shown);
+        Assert.Equal([4, 3, 2, 1], Enumerable.Range(11, 4).Select(l => ChestGameReminder.BannerText(l, 10, 5, 1)![0] - '0'));
+        Assert.Null(ChestGameReminder.BannerText(12, 10, 5, 0));
+    }
+
+    [Fact]
+    public void Keys_are_capped_stored_and_make_the_chests_ready_in_the_booted_game()
+    {
+        using var app = AppHarness.Boot();
+        var contexts = app.Contexts;
+        var game = contexts.game;
+        app.RunUntil(() => game.hasChestGameCollectedKeys && game.hasCompletedLevels && contexts.config.hasKestrowConfig);
+        Assert.Equal(9, contexts.config.kestrow.ChestGameMode);
+
+        game.ReplaceChestGameCollectedKeys(2);
+        game.isChestGameKeyCollectedOnLevel = true;
+        game.isLevelComplete = true;
+        app.RunFrames(1);
+        Assert.Equal(3, game.chestGameCollectedKeys.Value);
+        Assert.Equal(3, GamePreferences.Store.GetInt(CollectedKeysUserDataSystem.KEY, 0));
+        Assert.Equal(game.completedLevels.Value + 1, contexts.gameState.chestGameLastKeyCollectedLevel.Value);
+        Assert.Equal(ChestGameService.HasReward(), game.isChestGameReadyForOpening);
+    }
+}
