@@ -14,7 +14,7 @@ namespace Platform.UI;
 public static class LinkOpener
 {
     private static readonly Logger Logger = Log.For(nameof(LinkOpener));
-    // Each app and test scope records its own addresses: one boot never empties another's list.
+    // Each app and test scope records its own addresses (a boot starts its list afresh and never empties another's).
     private static readonly ProcessStatic<List<Uri>> RecordedAddresses = ProcessState.Static(typeof(LinkOpener), () => new List<Uri>(), nameof(Recorded));
 
     /// <summary>Starts the browser; tests and headless runs replace it.</summary>
@@ -25,11 +25,6 @@ public static class LinkOpener
     }
 
     private static readonly ProcessStatic<Action<Uri>> LauncherValue = ProcessState.Static<Action<Uri>>(typeof(LinkOpener), Launch, nameof(Launcher));
-
-    static LinkOpener() => ProcessState.Register(typeof(LinkOpener), () =>
-    {
-        RecordedAddresses.Value.Clear();
-    });
 
     /// <summary>The addresses opened since <see cref="RecordInsteadOfOpening"/>, in order.</summary>
     public static IReadOnlyList<Uri> Recorded => RecordedAddresses.Value;

@@ -3,7 +3,6 @@ using System.Text.Json;
 using Ostrane.Features.Networking;
 using Platform.Core;
 using Platform.Logging;
-using Platform.Tweens;
 
 /// <summary>The engagement counters and state posted for the lifetime-value prediction, named as the endpoint reads them.</summary>
 public sealed record LtvPredictionRequest
@@ -193,7 +192,7 @@ public sealed class PrivacyService
                 return;
             }
             Logger.Debug($"The lifetime-value prediction failed ({response.Error}); trying again in {retryDelay} s.");
-            (GameHost.Current?.Tweens ?? TweenManager.Default).DelayedCall(retryDelay, () => Send(json, onComplete, retryDelay * 2, response), ignoreTimeScale: true);
+            UiTweens.Manager.DelayedCall(retryDelay, () => Send(json, onComplete, retryDelay * 2, response), ignoreTimeScale: true);
         });
     }
 }
