@@ -96,6 +96,9 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>World meshes drawn in the last frame, one draw call each (the UI's batched calls not counted).</summary>
     public int WorldDrawCalls => _world.DrawCalls;
 
+    /// <summary>Triangles of the last frame's world.</summary>
+    public int WorldTriangles => _world.Triangles;
+
     /// <summary>How long the last frame's phases took; zero unless <see cref="RaylibBackendOptions.MeasurePhases"/> is set.</summary>
     public FramePhases LastPhases { get; private set; }
 

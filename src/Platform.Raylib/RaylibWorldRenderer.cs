@@ -111,11 +111,15 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// <summary>Meshes drawn by the last <see cref="Draw"/>, one draw call each.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles sent by the last <see cref="Draw"/>.</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>Clears the screen to the first camera's background (or <paramref name="emptyColor"/> without one) and draws every pass.</summary>
     public void Draw(WorldFrame frame, Vector2 screenSize, UI.Color emptyColor)
     {
         _frame++;
         DrawCalls = 0;
+        Triangles = 0;
         var background = frame.Passes.Count > 0 ? frame.Passes[0].Camera.BackgroundColor : emptyColor;
         Rl.ClearBackground(background.ToRaylib());
         SetLight(frame.Light);
@@ -160,6 +164,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rl.SetShaderValue(_shader, _litLocation, draw.Lit ? 1f : 0f, ShaderUniformDataType.Float);
         Rl.DrawMesh(Upload(draw.Mesh), _material, Matrix4x4.Transpose(draw.LocalToWorld));
         DrawCalls++;
+        Triangles += draw.Mesh.TriangleCount;
     }
 
     private void SetLight(WorldLight light)

@@ -30,6 +30,7 @@ public sealed class LargestLevelApp : IDisposable
         }
         App = KestrowApp.Start(backend, new AppOptions
         {
+            RemoteConfigPath = WriteRemoteConfig(_dataDirectory),
             AssetsRoot = RepositoryFolders.Assets(),
             FixedDeltaTime = 1f / 60f,
             DataDirectory = _dataDirectory,
@@ -61,6 +62,19 @@ public sealed class LargestLevelApp : IDisposable
         RunFrame();
         RunUntil(() => Game.currentLevelData.Value.CarData.Length == CarCount && CarsShown(), 600, "the largest level in play");
         for (var i = 0; i < 60; i++) RunFrame();
+        if (ModalService.Instance?.HasAnyModalUi() == true)
+            throw new InvalidOperationException($"A popup covers the largest level ({TrackTopModalSystem.ScreenName(Controller.Contexts)}): the frames would measure it, not the lot.");
+    }
+
+    /// <summary>
+    /// The benchmark measures the lot in play: the largest level's slot is a boss slot, whose offer would cover the
+    /// lot with its popup, so boss levels are turned off.
+    /// </summary>
+    private static string WriteRemoteConfig(string dataDirectory)
+    {
+        var path = Path.Combine(dataDirectory, "bench-remote-config.json");
+        File.WriteAllText(path, """{"Kestrow_BossLevelsEnabled": false}""");
+        return path;
     }
 
     /// <summary>

@@ -25,7 +25,7 @@ public static class CubeBaseline
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             DrawFrame(camera);
-            samples.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated, 60);
+            samples.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated, 60, 60 * 12);
         }
         Rl.CloseWindow();
         return samples;

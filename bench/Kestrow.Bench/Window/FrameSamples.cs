@@ -12,6 +12,7 @@ public sealed class FrameSamples
     private readonly List<double> _milliseconds;
     private readonly List<long> _bytes;
     private readonly List<int> _drawCalls;
+    private readonly List<int> _triangles;
     private readonly List<double> _world = new();
     private readonly List<double> _ui = new();
     private readonly List<double> _present = new();
@@ -21,6 +22,7 @@ public sealed class FrameSamples
         _milliseconds = new List<double>(capacity);
         _bytes = new List<long>(capacity);
         _drawCalls = new List<int>(capacity);
+        _triangles = new List<int>(capacity);
     }
 
     public int Count => _milliseconds.Count;
@@ -28,11 +30,12 @@ public sealed class FrameSamples
     /// <summary>Whether every frame has its phases.</summary>
     public bool HasPhases => Count > 0 && _world.Count == Count;
 
-    public void Add(TimeSpan time, long bytes, int drawCalls, FramePhases? phases = null)
+    public void Add(TimeSpan time, long bytes, int drawCalls, int triangles, FramePhases? phases = null)
     {
         _milliseconds.Add(time.TotalMilliseconds);
         _bytes.Add(bytes);
         _drawCalls.Add(drawCalls);
+        _triangles.Add(triangles);
         if (phases is not { } p) return;
         _world.Add(p.World.TotalMilliseconds);
         _ui.Add(p.Ui.TotalMilliseconds);
@@ -44,6 +47,7 @@ public sealed class FrameSamples
         _milliseconds.AddRange(other._milliseconds);
         _bytes.AddRange(other._bytes);
         _drawCalls.AddRange(other._drawCalls);
+        _triangles.AddRange(other._triangles);
         _world.AddRange(other._world);
         _ui.AddRange(other._ui);
         _present.AddRange(other._present);
@@ -55,6 +59,8 @@ public sealed class FrameSamples
 
     public double MedianDrawCalls => Percentile(_drawCalls.Select(d => (double)d).ToList(), 0.5);
 
+    public double MedianTriangles => Percentile(_triangles.Select(t => (double)t).ToList(), 0.5);
+
     public double MeanBytes => _bytes.Count == 0 ? 0 : _bytes.Average();
 
     public double MedianWorldMilliseconds => Percentile(_world, 0.5);
@@ -64,14 +70,14 @@ public sealed class FrameSamples
     public double MedianPresentMilliseconds => Percentile(_present, 0.5);
 
     /// <summary>
-    /// One line per frame, "ms bytes draws", followed by "world ui present" in ms where the phases were measured, as
+    /// One line per frame, "ms bytes draws triangles", followed by "world ui present" in ms where the phases were measured, as
     /// the case process hands its result to the runner.
     /// </summary>
     public void Write(TextWriter writer)
     {
         for (var i = 0; i < Count; i++)
         {
-            var line = string.Create(CultureInfo.InvariantCulture, $"{_milliseconds[i]:R} {_bytes[i]} {_drawCalls[i]}");
+            var line = string.Create(CultureInfo.InvariantCulture, $"{_milliseconds[i]:R} {_bytes[i]} {_drawCalls[i]} {_triangles[i]}");
             if (HasPhases) line += string.Create(CultureInfo.InvariantCulture, $" {_world[i]:R} {_ui[i]:R} {_present[i]:R}");
             writer.WriteLine(line);
         }
@@ -83,9 +89,10 @@ public sealed class FrameSamples
         foreach (var line in lines)
         {
             var parts = line.Split(' ');
-            if (parts.Length is not (3 or 6)) continue;
-            var phases = parts.Length == 6 ? new FramePhases(Milliseconds(parts[3]), Milliseconds(parts[4]), Milliseconds(parts[5])) : (FramePhases?)null;
-            samples.Add(Milliseconds(parts[0]), long.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture), phases);
+            if (parts.Length is not (4 or 7)) continue;
+            var phases = parts.Length == 7 ? new FramePhases(Milliseconds(parts[4]), Milliseconds(parts[5]), Milliseconds(parts[6])) : (FramePhases?)null;
+            samples.Add(Milliseconds(parts[0]), long.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture),
+                int.Parse(parts[3], CultureInfo.InvariantCulture), phases);
         }
         return samples;
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Platform.Logging;
 
@@ -24,9 +25,17 @@ public sealed class FilePreferences : PreferencesStore
     private readonly object _saveLock = new();
     private string? _saveBlockedReason;
 
+    // The game saves whenever a value changed, about once a second in play; the text is written into one buffer
+    // and one writer kept for the store's life, so a save allocates next to nothing.
+    private readonly ArrayBufferWriter<byte> _content = new(4096);
+    private readonly Utf8JsonWriter _writer;
+    private bool _directoryMade;
+
     public FilePreferences(string filePath)
     {
         FilePath = Path.GetFullPath(filePath);
+        TempPath = FilePath + ".tmp";
+        _writer = new Utf8JsonWriter(_content);
         Load();
     }
 
@@ -36,7 +45,7 @@ public sealed class FilePreferences : PreferencesStore
 
     public string FilePath { get; }
 
-    private string TempPath => FilePath + ".tmp";
+    private string TempPath { get; }
 
     /// <summary>Where the last corrupt file was moved, if one was found at start.</summary>
     public string? SetAsidePath { get; private set; }
@@ -51,16 +60,15 @@ public sealed class FilePreferences : PreferencesStore
                 Logger.Error($"Preferences were not saved to {FilePath}: {_saveBlockedReason}");
                 return;
             }
-            byte[] content;
             lock (Sync)
             {
                 if (!IsDirty) return;
-                content = Serialize();
+                Serialize();
                 IsDirty = false;
             }
             try
             {
-                WriteAtomically(content);
+                WriteAtomically(_content.WrittenSpan);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -70,10 +78,14 @@ public sealed class FilePreferences : PreferencesStore
         }
     }
 
-    private void WriteAtomically(byte[] content)
+    private void WriteAtomically(ReadOnlySpan<byte> content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        if (!_directoryMade)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            _directoryMade = true;
+        }
+        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);
@@ -81,20 +93,41 @@ public sealed class FilePreferences : PreferencesStore
         File.Move(TempPath, FilePath, overwrite: true);
     }
 
-    private byte[] Serialize()
+    /// <summary>
+    /// The same text the serializer writes for <see cref="PreferencesFile"/> (which <see cref="Load"/> reads), values
+    /// in the order they were first set; a float that is not a number is written as its name ("NaN", "Infinity").
+    /// </summary>
+    private void Serialize()
     {
-        var file = new PreferencesFile();
+        _content.ResetWrittenCount();
+        _writer.Reset(_content);
+        _writer.WriteStartObject();
+        WriteSection("ints", PreferenceKind.Int);
+        WriteSection("floats", PreferenceKind.Float);
+        WriteSection("strings", PreferenceKind.String);
+        _writer.WriteEndObject();
+        _writer.Flush();
+    }
+
+    private void WriteSection(string name, PreferenceKind kind)
+    {
+        _writer.WriteStartObject(name);
         foreach (var (key, value) in Values)
         {
-            switch (value.Kind)
+            if (value.Kind != kind) continue;
+            switch (kind)
             {
-                case PreferenceKind.Int: file.Ints[key] = value.Int; break;
-                case PreferenceKind.Float: file.Floats[key] = value.Float; break;
-                default: file.Strings[key] = value.String!; break;
+                case PreferenceKind.Int: _writer.WriteNumber(key, value.Int); break;
+                case PreferenceKind.Float when float.IsFinite(value.Float): _writer.WriteNumber(key, value.Float); break;
+                case PreferenceKind.Float: _writer.WriteString(key, NamedFloat(value.Float)); break;
+                default: _writer.WriteString(key, value.String); break;
             }
         }
-        return JsonSerializer.SerializeToUtf8Bytes(file, JsonOptions);
+        _writer.WriteEndObject();
     }
+
+    private static string NamedFloat(float value) =>
+        float.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity";
 
     private void Load()
     {

@@ -52,9 +52,10 @@ public static class IconRegistry
 
     /// <summary>
     /// Adds the icon's primitives for <paramref name="rect"/> (pixels, origin top-left); false for an unknown name,
-    /// which draws nothing and is logged the first time, naming <paramref name="askedBy"/>.
+    /// which draws nothing and is logged the first time, naming the <paramref name="askerKind"/> called
+    /// <paramref name="askerName"/> that asked (two strings rather than one, so a frame builds no text).
     /// </summary>
-    public static bool Draw(IUiPainter painter, string name, RectF rect, Color color, string askedBy)
+    public static bool Draw(IUiPainter painter, string name, RectF rect, Color color, string askerKind, string askerName)
     {
         Action<IconPen>? shape;
         bool report;
@@ -64,7 +65,7 @@ public static class IconRegistry
         }
         if (shape is null)
         {
-            if (report) Logger.Error($"'{askedBy}' asks for the unknown icon '{name}'; it draws nothing. Known icons: {string.Join(", ", Names.Order(StringComparer.Ordinal))}.");
+            if (report) Logger.Error($"{askerKind} '{askerName}' asks for the unknown icon '{name}'; it draws nothing. Known icons: {string.Join(", ", Names.Order(StringComparer.Ordinal))}.");
             return false;
         }
         var side = MathF.Min(rect.Width, rect.Height);

@@ -86,7 +86,7 @@ public sealed class Image : Graphic
         var color = Shade(Color, groupAlpha);
         if (Icon is not null)
         {
-            context.Icon(Icon, rect, color, $"Image '{SceneObject.Name}'");
+            context.Icon(Icon, rect, color, "Image", SceneObject.Name);
             return;
         }
         if (SceneObject.GetComponent<IQuadModifier>() is { } modifier)

@@ -80,9 +80,10 @@ public readonly struct UiDrawContext
 
     /// <summary>
     /// The registered icon <paramref name="name"/> in the largest square centred in <paramref name="rect"/>; false
-    /// for an unknown name, which draws nothing and is logged once, naming <paramref name="askedBy"/>.
+    /// for an unknown name, which draws nothing and is logged once, naming the <paramref name="askerKind"/> called <paramref name="askerName"/>.
     /// </summary>
-    public bool Icon(string name, RectF rect, Color color, string askedBy) => IconRegistry.Draw(Painter, name, rect, color, askedBy);
+    public bool Icon(string name, RectF rect, Color color, string askerKind, string askerName) =>
+        IconRegistry.Draw(Painter, name, rect, color, askerKind, askerName);
 
     private static float Distance(Color a, Color b) => Vector4.Distance(a, b);
 }

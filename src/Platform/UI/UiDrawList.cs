@@ -58,6 +58,9 @@ public sealed class UiDrawList : IUiPainter
 {
     private readonly List<UiDrawCommand> _commands = new();
 
+    /// <summary>The painter <see cref="UiRenderer"/> draws turned graphics through, kept with the list it fills.</summary>
+    internal TurningPainter? Turning { get; set; }
+
     public IReadOnlyList<UiDrawCommand> Commands => _commands;
 
     public void Clear() => _commands.Clear();

@@ -10,7 +10,9 @@ public static class UiRenderer
     {
         list.Clear();
         var context = new UiDrawContext(list, measurer, screenHeight);
-        var turning = new TurningPainter(list, measurer, screenHeight);
+        // One turning painter per list, reused frame after frame.
+        var turning = list.Turning ??= new TurningPainter(list);
+        turning.Reset(measurer, screenHeight);
         var turned = new UiDrawContext(turning, measurer, screenHeight);
         foreach (var canvas in module.Canvases)
         {
@@ -49,7 +51,7 @@ public static class UiRenderer
 /// corners as short arcs) and an outline its edges; a circle and a line of text keep their shape and move with
 /// their centre, and an arc turns its angles.
 /// </summary>
-internal sealed class TurningPainter(IUiPainter inner, ITextMeasurer measurer, float screenHeight) : IUiPainter
+internal sealed class TurningPainter(IUiPainter inner) : IUiPainter
 {
     /// <summary>Segments of one rounded corner of a turned rectangle.</summary>
     private const int CornerSegments = 5;
@@ -60,6 +62,17 @@ internal sealed class TurningPainter(IUiPainter inner, ITextMeasurer measurer, f
     private readonly (Vector2 Pivot, float Cos, float Sin)[] _turns = new (Vector2, float, float)[MaxDepth];
     private int _count;
     private float _degrees;
+    private ITextMeasurer _measurer = null!;
+    private float _screenHeight;
+
+    /// <summary>Starts a frame measured by <paramref name="measurer"/> on a screen <paramref name="screenHeight"/> pixels high.</summary>
+    public void Reset(ITextMeasurer measurer, float screenHeight)
+    {
+        _measurer = measurer;
+        _screenHeight = screenHeight;
+        _count = 0;
+        _degrees = 0;
+    }
 
     /// <summary>Draws the next graphic under the turn <paramref name="index"/> and the turns above it.</summary>
     public void Begin(List<UiRotation> rotations, int index)
@@ -71,7 +84,7 @@ internal sealed class TurningPainter(IUiPainter inner, ITextMeasurer measurer, f
             var rotation = rotations[index];
             var radians = rotation.Degrees * MathF.PI / 180f;
             // Pivots are bottom-left; the painter's points are top-left.
-            _turns[_count++] = (new Vector2(rotation.ScreenPivot.X, screenHeight - rotation.ScreenPivot.Y), MathF.Cos(radians), MathF.Sin(radians));
+            _turns[_count++] = (new Vector2(rotation.ScreenPivot.X, _screenHeight - rotation.ScreenPivot.Y), MathF.Cos(radians), MathF.Sin(radians));
             _degrees += rotation.Degrees;
             index = rotation.Parent;
         }
@@ -117,7 +130,7 @@ internal sealed class TurningPainter(IUiPainter inner, ITextMeasurer measurer, f
 
     public void Text(Vector2 lineTopLeft, string text, string font, float fontSize, Color color)
     {
-        var half = new Vector2(measurer.MeasureWidth(font, fontSize, text), measurer.LineHeight(font, fontSize)) * 0.5f;
+        var half = new Vector2(_measurer.MeasureWidth(font, fontSize, text), _measurer.LineHeight(font, fontSize)) * 0.5f;
         inner.Text(Turn(lineTopLeft + half) - half, text, font, fontSize, color);
     }
 

@@ -21,7 +21,7 @@ public class GameGraphicTests
             var c = rect.Center;
             context.Polygon([new(c.X, rect.Y), new(rect.XMax, c.Y), new(c.X, rect.YMax), new(rect.X, c.Y)], Shade(Color, groupAlpha));
             context.Gradient(rect with { Height = 10 }, Color.Black, Color.White, Color.White, Color.Black);
-            context.Icon(IconName, rect, Shade(Color, groupAlpha), "Badge");
+            context.Icon(IconName, rect, Shade(Color, groupAlpha), "Graphic", "Badge");
         }
     }
 
@@ -82,7 +82,7 @@ public class GameGraphicTests
         foreach (var name in GameIcons.Names)
         {
             painter.Clear();
-            Assert.True(IconRegistry.Draw(painter, name, new RectF(0, 0, 64, 32), Color.White, "test"), name);
+            Assert.True(IconRegistry.Draw(painter, name, new RectF(0, 0, 64, 32), Color.White, "Test", "icons"), name);
             // Every primitive of the icon lies in the centred 32-pixel square.
             Assert.All(painter.Commands, c => Assert.InRange(c.Shape == UiShape.RoundedRect ? c.Rect.X : c.A.X, 15.9f, 48.1f));
         }

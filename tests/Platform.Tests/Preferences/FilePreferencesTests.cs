@@ -19,8 +19,14 @@ public sealed class FilePreferencesTests : IDisposable
         prefs.SetInt("min", int.MinValue);
         prefs.SetFloat("Ostrane.Audio.Volume", 0.1f);
         prefs.SetFloat("odd", float.NaN);
+        prefs.SetFloat("up", float.PositiveInfinity);
+        prefs.SetFloat("down", float.NegativeInfinity);
         prefs.SetString("Game.Currency.GC", "{\"amount\": 5}\n\u00e9\u4e2d");
         prefs.SetString("empty", "");
+        prefs.SetString("long", new string('x', 10_000));
+        prefs.Save();
+        // A second, shorter save through the same store leaves no tail of the first.
+        prefs.DeleteKey("long");
         prefs.Save();
 
         var reloaded = new FilePreferences(PrefsPath);
@@ -28,6 +34,9 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(int.MinValue, reloaded.GetInt("min"));
         Assert.Equal(0.1f, reloaded.GetFloat("Ostrane.Audio.Volume"));
         Assert.True(float.IsNaN(reloaded.GetFloat("odd")));
+        Assert.Equal(float.PositiveInfinity, reloaded.GetFloat("up"));
+        Assert.Equal(float.NegativeInfinity, reloaded.GetFloat("down"));
+        Assert.False(reloaded.HasKey("long"));
         Assert.Equal("{\"amount\": 5}\n\u00e9\u4e2d", reloaded.GetString("Game.Currency.GC"));
         Assert.True(reloaded.HasKey("empty"));
         Assert.Null(reloaded.SetAsidePath);

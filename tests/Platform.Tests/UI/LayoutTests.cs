@@ -159,6 +159,27 @@ public class LayoutTests
         Assert.DoesNotContain(list.Commands, c => c.Shape == UiShape.RoundedRect);
     }
 
+    [Fact]
+    public void Collecting_a_settled_ui_with_icons_text_and_turned_objects_allocates_nothing()
+    {
+        using var ui = new UiFixture(1000, 1000);
+        var bar = UiObjects.Create("Bar", ui.Root);
+        bar.RectTransform().SizeDelta = new Vector2(200, 100);
+        bar.AddComponent<Image>().Icon = "no-such-icon";
+        var label = UiObjects.Create("Label", bar.Transform).AddComponent<Label>();
+        label.Text = "Level 12";
+        bar.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
+        ui.Module.UpdateLayout();
+        var list = new UiDrawList();
+        for (var i = 0; i < 3; i++) UiRenderer.Collect(ui.Module, FixedWidthTextMeasurer.Instance, 1000, list);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) UiRenderer.Collect(ui.Module, FixedWidthTextMeasurer.Instance, 1000, list);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Contains(list.Commands, c => c.Shape == UiShape.Text);
+    }
+
     private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

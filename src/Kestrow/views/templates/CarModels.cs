@@ -33,7 +33,7 @@ public static class CarModels
         shadow.Transform.LocalPosition = new Vector3(0.12f, 0.12f, -0.005f);
 
         var bodyHeight = style.BodyHeight;
-        var body = Part(root, "Body", MeshFactory.RoundedBox(new Vector3(width, bodyLength, bodyHeight), style.Roundness, 3), new Material(Color.White));
+        var body = Part(root, "Body", MeshFactory.RoundedBox(new Vector3(width, bodyLength, bodyHeight), style.Roundness, 2), new Material(Color.White));
         body.Transform.LocalPosition = new Vector3(0, 0, -0.19f - bodyHeight / 2);
         model._meshRenderer = body.GetComponent<MeshRenderer>();
         var top = -0.19f - bodyHeight;
@@ -41,9 +41,9 @@ public static class CarModels
         var cabinLength = Math.Min(bodyLength - 0.3f, (length switch { 3 => 1.35f, 4 => 1.9f, _ => 2.5f }) * style.CabinLength);
         var cabinY = style.CabinOffset * (bodyLength - cabinLength) / 2;
         var cabinHeight = style.CabinHeight;
-        var cabin = Part(root, "Cabin", MeshFactory.RoundedBox(new Vector3(width - 0.22f, cabinLength, cabinHeight), Math.Min(0.16f, cabinHeight / 3), 3), new Material(style.Glass));
+        var cabin = Part(root, "Cabin", MeshFactory.RoundedBox(new Vector3(width - 0.22f, cabinLength, cabinHeight), Math.Min(0.16f, cabinHeight / 3), 2), new Material(style.Glass));
         cabin.Transform.LocalPosition = new Vector3(0, cabinY, top - cabinHeight / 2 + 0.04f);
-        var roof = Part(root, "Roof", MeshFactory.RoundedBox(new Vector3(width - 0.36f, cabinLength - 0.3f, 0.12f), 0.05f, 2), new Material(Color.White));
+        var roof = Part(root, "Roof", MeshFactory.RoundedBox(new Vector3(width - 0.36f, cabinLength - 0.3f, 0.12f), 0.05f, 1), new Material(Color.White));
         var roofZ = top - cabinHeight + 0.02f;
         roof.Transform.LocalPosition = new Vector3(0, cabinY, roofZ);
         model._paintedRenderers = [roof.GetComponent<MeshRenderer>()!];
@@ -55,10 +55,10 @@ public static class CarModels
         var axle = bodyLength / 2 - 0.62f;
         foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
         {
-            var wheel = Part(wheels, "Wheel", MeshFactory.Cylinder(style.WheelRadius, 0.26f, 16), new Material(Tyre));
+            var wheel = Part(wheels, "Wheel", MeshFactory.Cylinder(style.WheelRadius, 0.26f, 12), new Material(Tyre));
             wheel.Transform.LocalPosition = new Vector3(x * (width / 2 - 0.05f), y * axle, -style.WheelRadius);
             wheel.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-            var rim = Part(wheel, "Rim", MeshFactory.Cylinder(style.WheelRadius * 0.5f, 0.28f, 12), new Material(style.Rim));
+            var rim = Part(wheel, "Rim", MeshFactory.Cylinder(style.WheelRadius * 0.5f, 0.28f, 8), new Material(style.Rim));
             rim.Transform.LocalPosition = Vector3.Zero;
         }
         model.WheelsTransform = wheels.Transform;
