@@ -23,6 +23,9 @@ public sealed class TweenManager
     /// <summary>The manager that tween shortcuts use unless given another; the host advances it by default.</summary>
     public static TweenManager Default => DefaultManager.Value;
 
+    /// <summary>The tweens of the running host (what its frames advance), else <see cref="Default"/>.</summary>
+    public static TweenManager Current => GameHost.Current?.Tweens ?? Default;
+
     private static readonly ProcessStatic<TweenManager> DefaultManager = ProcessState.Static(typeof(TweenManager), () => new TweenManager(), nameof(Default));
 
     static TweenManager() => ProcessState.Register(typeof(TweenManager), () => Default.KillAll());

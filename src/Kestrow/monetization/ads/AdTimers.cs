@@ -1,4 +1,3 @@
-using Platform.Core;
 using Platform.Tweens;
 
 /// <summary>Delayed calls of the ad layer, on unscaled time so that a paused or slowed game does not hold an ad back.</summary>
@@ -6,5 +5,5 @@ public static class AdTimers
 {
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> on the given tween engine, else the running host's.</summary>
     public static Sequence DelayedCall(TweenManager? tweens, float seconds, Action action) =>
-        (tweens ?? GameHost.Current?.Tweens ?? TweenManager.Default).DelayedCall(seconds, action, ignoreTimeScale: true);
+        (tweens ?? TweenManager.Current).DelayedCall(seconds, action, ignoreTimeScale: true);
 }

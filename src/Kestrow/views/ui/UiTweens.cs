@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Core;
 using Platform.Tweens;
 using Platform.UI;
 
@@ -9,7 +8,7 @@ using Platform.UI;
 /// </summary>
 public static class UiTweens
 {
-    public static TweenManager Manager => GameHost.Current?.Tweens ?? TweenManager.Default;
+    public static TweenManager Manager => TweenManager.Current;
 
     public static Tweener<Vector2> DOAnchorPos(this RectTransform rect, Vector2 endValue, float duration) =>
         Manager.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, endValue, duration).SetTarget(rect);

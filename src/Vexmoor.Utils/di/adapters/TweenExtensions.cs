@@ -62,7 +62,7 @@ public static class SequenceExtensions
 {
     /// <summary>Fires the callback at the start of the element last added, not at the end of the sequence.</summary>
     public static Sequence JoinCallback(this Sequence sequence, Action callback) =>
-        sequence.Join((Platform.Core.GameHost.Current?.Tweens ?? TweenManager.Default).Sequence().AppendCallback(callback));
+        sequence.Join(TweenManager.Current.Sequence().AppendCallback(callback));
 
     public static Sequence AppendSceneObjectSetActive(this Sequence sequence, SceneObject sceneObject, bool active) =>
         sequence.AppendCallback(SetActive(sceneObject, active));

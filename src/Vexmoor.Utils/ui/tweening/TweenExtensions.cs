@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -16,7 +15,7 @@ namespace Vexmoor.Utils.Tweening.Extensions;
 public static class ConfiguredTweens
 {
     /// <summary>The tween manager of the running game, or the process default without one.</summary>
-    public static TweenManager Manager => GameHost.Current?.Tweens ?? TweenManager.Default;
+    public static TweenManager Manager => TweenManager.Current;
 
     public static T Configure<T>(this T tween, TweenTiming configuration) where T : Tween =>
         tween.SetEase(configuration.Easing.Evaluate).SetDelay(configuration.Delay);
