@@ -1,7 +1,135 @@
+using Platform.Tweens;
 using Varnix.CodeGeneration;
 
-/// <summary>The scavenger hunt configuration; the Config context holds the one in use.</summary>
+/// <summary>
+/// The scavenger hunt configuration ("Scavenger Hunt Config"); the Config context holds the one in use. The remote
+/// values "ScavengerHunt_{property}" override the asset's where a property is marked remote.
+/// </summary>
 [Config, Unique, ComponentName("ScavengerHuntConfig"), ScriptableConfig]
-public interface IScavengerHuntConfig
+public interface IScavengerHuntConfig : IRemoteConfig
 {
+    /// <summary>Finds between two interstitials.</summary>
+    [RemoteConfigValue, RemoteRange(Min = 1)]
+    int InterstitialCollectedItemsCount { get; }
+
+    /// <summary>Seconds between two interstitials.</summary>
+    [RemoteConfigValue, RemoteRange(Min = 0)]
+    int InterstitialTimeInterval { get; }
+
+    /// <summary>The hunt's own scene, loaded on top of the game.</summary>
+    string SceneName { get; }
+
+    /// <summary>The location whose saved objects are played, and its title.</summary>
+    string DefaultLocationName { get; }
+
+    [RemoteConfigValue]
+    bool EventEnabled { get; }
+
+    int EventDurationInDays { get; }
+
+    [RemoteConfigValue]
+    bool PromoBannerEnabled { get; }
+
+    /// <summary>Objects of the hunt, as analytics report them.</summary>
+    int TotalObjectsCount { get; }
+
+    /// <summary>Object groups of the hunt, as analytics report them.</summary>
+    int TotalGroupsCount { get; }
+
+    /// <summary>Skin ids granted on completion, in order.</summary>
+    string[] RewardIds { get; }
+
+    /// <summary>Coins granted when no reward skin is left to grant.</summary>
+    [RemoteConfigValue, RemoteRange(Min = 0)]
+    int CoinRewardAmount { get; }
+
+    /// <summary>The objects the step tutorial points at, one per step.</summary>
+    ScavengerHunt.TutorialState[] TutorialLevels { get; }
+
+    /// <summary>The shipped object layout (a <see cref="ScavengerHunt.HuntData"/> as JSON), used when nothing readable is stored.</summary>
+    string HuntDataJson { get; }
+
+    /// <summary>Alternative sequence plans, one per version.</summary>
+    ScavengerHunt.CollectionSequenceList[] CollectionSequences { get; }
+
+    /// <summary>Index into <see cref="CollectionSequences"/>.</summary>
+    [RemoteConfigValue]
+    int SequenceVersion { get; }
+
+    /// <summary>Groups open in sequences; when off every group is open at once.</summary>
+    [RemoteConfigValue]
+    bool Batches { get; }
+
+    [RemoteConfigValue]
+    bool Tutorial { get; }
+
+    [RemoteConfigValue]
+    bool NewTutorial { get; }
+
+    /// <summary>A found object's group icon flies to the group list.</summary>
+    [RemoteConfigValue]
+    bool ClaimAnimation { get; }
+
+    float FlyingConsumableAnimDuration { get; }
+
+    Ease FlyingConsumableAnimEase { get; }
+
+    /// <summary>The event starts once completed levels + 1 reach it.</summary>
+    [RemoteConfigValue, RemoteRange(Min = 0)]
+    int UnlockLevel { get; }
+
+    /// <summary>The glass shop hides its purchase items.</summary>
+    [RemoteConfigValue]
+    bool DisableConsumableIap { get; }
+}
+
+namespace ScavengerHunt
+{
+    /// <summary>One tutorial step: the object with this group name and index.</summary>
+    public sealed class TutorialState
+    {
+        public string GroupName = string.Empty;
+        public int Index;
+    }
+
+    /// <summary>The object groups open together in one step of a sequence plan.</summary>
+    public sealed class CollectionSequence
+    {
+        public string[] GroupName = [];
+    }
+
+    /// <summary>One sequence plan, its steps in order.</summary>
+    public sealed class CollectionSequenceList
+    {
+        public CollectionSequence[] Sequences = [];
+    }
+
+    public static class ScavengerHuntConfigExtensions
+    {
+        private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(ScavengerHuntConfigExtensions));
+
+        // The version last reported as unknown, so a bad remote value is logged once, not at every find.
+        private static readonly Platform.Core.ProcessStatic<int?> ReportedVersion =
+            Platform.Core.ProcessState.Static<int?>(typeof(ScavengerHuntConfigExtensions), (int?)null, nameof(ReportedVersion));
+
+        /// <summary>
+        /// The steps of the plan that <see cref="IScavengerHuntConfig.SequenceVersion"/> names. A version outside the
+        /// plans (a remote value for plans this build does not ship) is logged and the first plan is used; without any
+        /// plan there are no steps.
+        /// </summary>
+        public static CollectionSequence[] CurrentSequences(this IScavengerHuntConfig config)
+        {
+            var plans = config.CollectionSequences ?? [];
+            if (plans.Length == 0) return [];
+            var version = config.SequenceVersion;
+            if (version < 0 || version >= plans.Length)
+            {
+                if (ReportedVersion.Value != version)
+                    Logger.Error($"ScavengerHunt_SequenceVersion {version} names no sequence plan (there are {plans.Length}); the first plan is used.");
+                ReportedVersion.Value = version;
+                version = 0;
+            }
+            return plans[version]?.Sequences ?? [];
+        }
+    }
 }

@@ -1,0 +1,173 @@
+using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Analytics;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
+using Platform.Preferences;
+using ScavengerHunt;
+
+namespace Kestrow.Tests.Features.ScavengerHunt;
+
+/// <summary>The hunt event in the booted game: its start and stored end, the stored objects, the sequence steps, the completion and the replay.</summary>
+public sealed class HuntEventTests
+{
+    private static AppHarness Boot(IPreferences? preferences = null)
+    {
+        var app = AppHarness.Boot(new AppHarnessOptions { Preferences = preferences });
+        app.RunUntil(() => app.Contexts.game.hasCompletedLevels && app.Contexts.config.hasScavengerHuntConfig);
+        return app;
+    }
+
+    /// <summary>The shipped objects of the location, built as a visit builds them, the location named.</summary>
+    private static List<GameEntity> Visit(AppHarness app)
+    {
+        var game = app.Contexts.game;
+        game.ReplaceScavengerHuntLocationName(app.Contexts.config.scavengerHunt.DefaultLocationName);
+        game.isScavengerHuntTutorialComplete = true;
+        HuntObjects.Build(game, HuntObjects.Load(app.Contexts.config.scavengerHunt, game.scavengerHuntLocationName.Value));
+        app.RunFrames(1);
+        return game.GetGroup(GameMatcher.ScavengerHuntCollectable).GetEntities().ToList();
+    }
+
+    [Fact]
+    public void The_event_starts_once_at_its_unlock_level_and_its_stored_end_is_read_back_or_deleted_when_unreadable()
+    {
+        var preferences = new InMemoryPreferences();
+        DateTime end;
+        using (var app = Boot(preferences))
+        {
+            var game = app.Contexts.game;
+            var config = app.Contexts.config.scavengerHunt;
+            Assert.False(game.isScavengerHuntEventAvailable);
+            game.ReplaceCompletedLevels(config.UnlockLevel - 2);
+            app.RunFrames(1);
+            Assert.False(game.hasScavengerHuntEventEndDateTime);
+
+            game.ReplaceCompletedLevels(config.UnlockLevel - 1);
+            app.RunFrames(1);
+            Assert.True(game.isScavengerHuntEventAvailable);
+            end = game.scavengerHuntEventEndDateTime.Value;
+            Assert.Equal(InitializeEventEndDateTimeSystem.Format(end), preferences.GetString(InitializeEventEndDateTimeSystem.Key));
+            Assert.Matches(@"^\d\d/\d\d/\d{4} \d\d:\d\d:\d\d$", preferences.GetString(InitializeEventEndDateTimeSystem.Key));
+            Assert.Contains(AnalyticsLog.Shared.Records, r => r.Name == ScavengerHuntTrackingEvents.ScavengerHuntStart && (long?)r.Get("batch") == 1);
+        }
+        using (var app = Boot(preferences))
+        {
+            Assert.True(app.Contexts.game.isScavengerHuntEventAvailable);
+            Assert.Equal(end.ToString("s"), app.Contexts.game.scavengerHuntEventEndDateTime.Value.ToString("s"));
+        }
+        preferences.SetString(InitializeEventEndDateTimeSystem.Key, "the thirteenth");
+        using (var app = Boot(preferences))
+        {
+            // Deleted at start-up; the stored progress, past the unlock level, then starts a new event.
+            Assert.True(InitializeEventEndDateTimeSystem.TryParse(preferences.GetString(InitializeEventEndDateTimeSystem.Key), out _));
+        }
+    }
+
+    [Theory]
+    [InlineData(null, 32)]
+    [InlineData("{\"Collectables\":[]}", 0)]
+    [InlineData("{\"Collectables\":[{\"Group\":\"Cone\",\"Index\":2,\"Position\":{\"x\":1,\"y\":2,\"z\":0},\"Collected\":true}]}", 1)]
+    [InlineData("{not json", 32)]
+    public void A_visit_builds_the_stored_objects_an_empty_store_is_an_empty_hunt_and_unreadable_text_falls_back_to_the_shipped_layout(string? stored, int count)
+    {
+        var preferences = new InMemoryPreferences();
+        using var app = Boot(preferences);
+        if (stored is not null) preferences.SetString(HuntObjects.Key(app.Contexts.config.scavengerHunt.DefaultLocationName), stored);
+
+        var objects = Visit(app);
+
+        Assert.Equal(count, objects.Count);
+        Assert.All(objects, o => Assert.False(o.isScavengerHuntInitializing));
+        if (count == 1) Assert.True(objects[0].isScavengerHuntCollected);
+    }
+
+    [Fact]
+    public void Finds_open_the_next_step_when_a_step_is_done_and_are_stored_and_the_last_find_pays_and_the_replay_starts_again()
+    {
+        var preferences = new InMemoryPreferences();
+        using var app = Boot(preferences);
+        var game = app.Contexts.game;
+        var config = app.Contexts.config.scavengerHunt;
+        game.ReplaceSequenceIndex(7);
+        var objects = Visit(app);
+        app.RunFrames(1);
+        var steps = config.CurrentSequences();
+        Assert.Equal(0, game.sequenceIndex.Value);
+        Assert.Equal(0, preferences.GetInt(SequenceIndexUserDataSystem.Key));
+
+        for (var step = 0; step < steps.Length; step++)
+        {
+            var open = objects.Where(o => o.isInCurrentSequence).ToList();
+            Assert.Equal(steps[step].GroupName.Order(), open.Select(o => o.scavengerHuntObjectGroup.Value).Distinct().Order());
+            // A group with an object left keeps the step.
+            foreach (var o in open.Skip(1)) o.isScavengerHuntCollected = true;
+            app.RunFrames(1);
+            Assert.Equal(step, game.sequenceIndex.Value);
+            open[0].isScavengerHuntCollected = true;
+            app.RunFrames(1);
+            Assert.Equal(step + 1, game.sequenceIndex.Value);
+        }
+
+        app.RunFrames(1);
+        var coins = BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
+        Assert.True(game.isHuntComplete);
+        Assert.True(game.isFirstTimeHuntCompleted);
+        Assert.Equal(1, preferences.GetInt(FirstTimeHuntCompleteUserDataSystem.Key));
+        Assert.Contains("\"Collected\":true", preferences.GetString(HuntObjects.Key(config.DefaultLocationName)));
+        Assert.True(coins >= config.CoinRewardAmount);
+
+        game.isShuffle = true;
+        app.RunFrames(2);
+        Assert.False(game.isHuntComplete);
+        Assert.DoesNotContain(objects, o => o.isScavengerHuntCollected);
+        Assert.DoesNotContain("\"Collected\":true", preferences.GetString(HuntObjects.Key(config.DefaultLocationName)));
+    }
+
+    [Fact]
+    public void Remote_values_override_the_asset_and_an_unknown_sequence_version_reads_the_first_plan_logged_once()
+    {
+        using var app = Boot();
+        using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        using var log = new LogCapture(nameof(ScavengerHuntConfigExtensions));
+        var config = app.Contexts.config.scavengerHunt;
+        var firstPlan = config.CollectionSequences[0].Sequences;
+        app.Contexts.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
+        {
+            ["ScavengerHunt_Batches"] = new("false", ValueSource.RemoteValue),
+        });
+        config.Update();
+        Assert.False(config.Batches);
+        Assert.Equal(11, engine.Lines.Count(l => l.EndsWith(RemoteConfigReader.MissingValueSuffix)));
+        Assert.Contains(engine.Lines, l => l == "Error|disableConsumableIap" + RemoteConfigReader.MissingValueSuffix);
+
+        app.Contexts.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
+        {
+            ["ScavengerHunt_SequenceVersion"] = new("9", ValueSource.RemoteValue),
+        });
+        config.Update();
+        Assert.Same(firstPlan, config.CurrentSequences());
+        Assert.Same(firstPlan, config.CurrentSequences());
+        Assert.Single(log.Lines, l => l.Contains("ScavengerHunt_SequenceVersion 9"));
+    }
+
+    [Fact]
+    public void Objects_swap_places_only_within_their_size_band()
+    {
+        using var world = TestWorld.Isolate();
+        var contexts = new global::Contexts();
+        GameEntity Scaled(string group, float scale)
+        {
+            var e = contexts.game.CreateEntity();
+            e.AddScavengerHuntObjectGroup(group);
+            e.AddScavengerHuntSpriteScale(scale);
+            return e;
+        }
+        var entities = new[] { Scaled("A", 1f), Scaled("A", 0.1f), Scaled("B", 0.5f), Scaled("C", 0.9f), Scaled("D", 0.7f), Scaled("E", 0.05f) };
+        var representatives = ShuffleSystem.ReturnUniqueValues(entities);
+        Assert.Equal(["A", "B", "C", "D", "E"], representatives.Select(e => e.scavengerHuntObjectGroup.Value));
+
+        var bands = ShuffleSystem.Bands(entities, representatives.Min(e => e.scavengerHuntSpriteScale.Value), 1f).ToList();
+
+        Assert.Equal([[0.1f, 0.05f], [], [0.5f], [1f, 0.9f, 0.7f]], bands.Select(b => b.Select(e => e.scavengerHuntSpriteScale.Value).ToArray()));
+    }
+}
