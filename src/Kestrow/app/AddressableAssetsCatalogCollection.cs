@@ -9,6 +9,7 @@ public sealed class AddressableAssetsCatalogCollection
     public AmazonPublisherServicesAddressableAssetsCatalog AmazonPublisherServices = new();
     public AsyncLoadingAddressableAssetsCatalog AsyncLoading = new();
     public AudioAddressableAssetsCatalog Audio = new();
+    public ChestsAddressableAssetsCatalog Chests = new();
     public ConfigsAddressableAssetsCatalog Configs = new();
     public CrossPromoAddressableAssetsCatalog CrossPromo = new();
     public CurrencyAddressableAssetsCatalog Currency = new();

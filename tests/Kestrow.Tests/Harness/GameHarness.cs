@@ -103,6 +103,7 @@ public sealed class GameHarness : IDisposable
         var level = Game.currentLevelData.Value;
         var completed = Game.completedLevels.Value;
         TapPopupButton();
+        PassChestsPopup();
         // The finished level's cars stay until the next level replaces them, so the level data tells the two apart.
         bool NextLevelInPlay() => Game.completedLevels.Value == completed + 1 && Game.currentLevelData.Value != level && LevelInPlay();
         // On the rating levels the review dialog asks first; the player declines it.
@@ -114,6 +115,21 @@ public sealed class GameHarness : IDisposable
             // The level's stored counters follow a frame after it starts.
             RunFrames(2);
         }
+    }
+
+    /// <summary>
+    /// On a chest level the chests popup comes first, and its primary action is a chest until one is open: the tap
+    /// that reached it opened a chest, the next one continues, and the level-complete popup that follows takes a third.
+    /// </summary>
+    private void PassChestsPopup()
+    {
+        if (Popup<ChestsPopupView>() is null) return;
+        for (var taps = 0; Popup<ChestsPopupView>() is not null; taps++)
+        {
+            if (taps == 3) throw new InvalidOperationException("The chests popup did not let the player continue.");
+            TapPopupButton();
+        }
+        TapPopupButton();
     }
 
     /// <summary>Drives the current level's cars out along the solver's shortest solution; returns once the level is complete.</summary>
@@ -206,6 +222,18 @@ public sealed class GameHarness : IDisposable
             if (!entity.isDestroyed && entity.view.Value is EngineView view && PrimaryAction.Find(view.SceneObject) is { } button) return button;
         }
         return null;
+    }
+
+    /// <summary>True when a press on the middle of <paramref name="widget"/> reaches it (nothing above it takes the press).</summary>
+    public bool IsUnderPointer(Platform.Scene.SceneComponent widget)
+    {
+        var ui = UiModule.For(Host);
+        ui.UpdateLayout();
+        for (var t = ui.EventSystem.Raycast(widget.SceneObject.RectTransform().ScreenRect.Center)?.Target.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject == widget.SceneObject) return true;
+        }
+        return false;
     }
 
     /// <summary>True when a press at <paramref name="screenPoint"/> (origin bottom-left) lands on <paramref name="car"/>'s view.</summary>

@@ -145,8 +145,16 @@ public abstract class KestrowChallengeLevelProvider : AbstractChallengeLevelProv
         {
             contexts.app.RequestNotification(NotificationFeedback.Success);
             contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.Of(contexts).LevelCompleteSfx));
-            LevelEndPopups.OpenComplete(contexts, popup);
-            contexts.game.isLevelCompletePopupCreated = true;
+            var shown = PopupToOpen(popup);
+            LevelEndPopups.OpenComplete(contexts, shown);
+            // A popup that leads on to the complete popup is not the complete popup yet.
+            contexts.game.isLevelCompletePopupCreated = shown == popup;
         }, ignoreTimeScale: false);
     }
+
+    /// <summary>
+    /// The popup opened once the win animation is over in place of the chosen <paramref name="popup"/>: by then
+    /// every system of the level-complete frame has run, so a popup that comes first knows whether it is due.
+    /// </summary>
+    protected virtual string PopupToOpen(string popup) => popup;
 }

@@ -195,11 +195,33 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
 
     public override void OnLevelComplete(int level)
     {
-        if (IsModeWithoutPopup(CompletePopupName())) return;
+        // Chosen once: the choice may record that a once-per-run variant was shown.
+        var popup = CompletePopupName();
+        if (IsModeWithoutPopup(popup)) return;
         PlayLevelCompleteParticles();
         contexts.game.CreateEntity().isIdleCloseWorld = true;
-        OpenDefaultCompletePopup(CompletePopupName());
+        OpenDefaultCompletePopup(popup);
     }
+
+    private string? _popupAfterChests;
+
+    /// <summary>A main-track level on which chests are due opens the chests first; they lead on to <paramref name="popup"/>.</summary>
+    protected override string PopupToOpen(string popup)
+    {
+        // Skin chests
+        if (IsMainTrackLevel && contexts.game.isChestReady && ViewTemplates.IsShipped(ChestsPopupView.TemplateName))
+        {
+            _popupAfterChests = popup;
+            return ChestsPopupView.TemplateName;
+        }
+        return popup;
+    }
+
+    /// <summary>The popup that follows the chests popup: the one the level would have shown without chests.</summary>
+    public string PopupAfterChests() => _popupAfterChests ?? MainTrackCompletePopupName();
+
+    /// <summary>A level of the main track's own flow, not of a mode or a boss.</summary>
+    private bool IsMainTrackLevel => contexts.game.CurrentLevelType() is not ("Challenge" or "Freebus" or "TimeTrial" or "TrafficPuzzle" or "Boss" or "Event");
 
     public override void OnLevelFailed(int level)
     {
@@ -226,13 +248,20 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
             "TimeTrial" => "TimeTrialLevelCompletePopup",
             "TrafficPuzzle" => "TrafficPuzzleLevelCompletePopup",
             "Boss" => BossCompletePopupName(),
-            _ when Config.NewUiEnabled => LevelCompleteDailyPopupView.NewUiTemplateName,
-            _ when Config.ScratchEnabled => LevelCompleteDailyPopupView.ScratchTemplateName,
-            _ when game.isShowGoldenCarMultiplierOnLevelCompletePopup => "GoldenCarMultiplierLevelCompletePopup",
-            _ when game.isInteractiveCoinMultiplierAvailable => LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName,
-            _ when !contexts.app.isNoAdsLevelEndPopupBannerShown && NoAdsService.HasBannerInLevelComplete() => NoAdsBannerPopup(),
-            _ => LevelService.GameName + " LevelCompleteSkinPopup",
+            _ => MainTrackCompletePopupName(),
         };
+    }
+
+    /// <summary>The level-complete popup of a main-track level: the first variant that applies.</summary>
+    private string MainTrackCompletePopupName()
+    {
+        var game = contexts.game;
+        if (Config.NewUiEnabled) return LevelCompleteDailyPopupView.NewUiTemplateName;
+        if (Config.ScratchEnabled) return LevelCompleteDailyPopupView.ScratchTemplateName;
+        if (game.isShowGoldenCarMultiplierOnLevelCompletePopup) return "GoldenCarMultiplierLevelCompletePopup";
+        if (game.isInteractiveCoinMultiplierAvailable) return LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName;
+        if (!contexts.app.isNoAdsLevelEndPopupBannerShown && NoAdsService.HasBannerInLevelComplete()) return NoAdsBannerPopup();
+        return LevelService.GameName + " LevelCompleteSkinPopup";
     }
 
     /// <summary>The banner variant shows at most once per run.</summary>

@@ -35,6 +35,7 @@ public static class GameIcons
     public const string Video = "video";
     public const string Car = "car";
     public const string Globe = "globe";
+    public const string Burst = "burst";
 
     private static readonly Dictionary<string, Action<IconPen>> Shapes = new(StringComparer.Ordinal)
     {
@@ -61,6 +62,7 @@ public static class GameIcons
             p.Line(0.16f, 0.5f, 0.84f, 0.5f, 0.18f);
         },
         [Gear] = DrawGear,
+        [Burst] = DrawBurst,
         [Pause] = p =>
         {
             p.RoundedRect(0.22f, 0.16f, 0.2f, 0.68f, 0.06f);
@@ -221,6 +223,18 @@ public static class GameIcons
         var tip = T(0.88f, 0.5f);
         var bottom = T(0.46f, 0.82f);
         p.Triangle(top.X, top.Y, tip.X, tip.Y, bottom.X, bottom.Y);
+    }
+
+    /// <summary>Twelve rays from the centre: the glow behind a prize.</summary>
+    private static void DrawBurst(IconPen p)
+    {
+        const int rays = 12;
+        for (var i = 0; i < rays; i++)
+        {
+            var a = i * MathF.PI * 2 / rays;
+            var (left, right) = (a - 0.11f, a + 0.11f);
+            p.Triangle(0.5f, 0.5f, 0.5f + MathF.Cos(left) * 0.5f, 0.5f + MathF.Sin(left) * 0.5f, 0.5f + MathF.Cos(right) * 0.5f, 0.5f + MathF.Sin(right) * 0.5f);
+        }
     }
 
     private static void DrawGear(IconPen p)

@@ -24,6 +24,8 @@ public static class UiTemplates
         BossTemplateBuilders.Register(templates);
         ChallengeTemplates.Register(templates);
         SkinScreenTemplates.Register(templates);
+        // Skin chests
+        ChestsTemplates.Register(templates);
         BoosterJackpotTemplates.Register(templates);
         GiftBoxTemplates.Register(templates);
     }
