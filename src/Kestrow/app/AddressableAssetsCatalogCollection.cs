@@ -23,6 +23,7 @@ public sealed class AddressableAssetsCatalogCollection
     public PreWarmAddressableAssetsCatalog PreWarm = new();
     public ReachabilityAddressableAssetsCatalog Reachability = new();
     public SettingsAddressableAssetsCatalog Settings = new();
+    public SkinAddressableAssetsCatalog Skin = new();
     public SupportAddressableAssetsCatalog Support = new();
     public ViewAddressableAssetsCatalog View = new();
     public ZendeskAddressableAssetsCatalog Zendesk = new();

@@ -66,17 +66,32 @@ public abstract class AbstractDefaultLevelProvider : ILevelProvider
         }, ignoreTimeScale: false);
     }
 
-    public virtual void OpenDefaultCompletePopup(string name)
+    public virtual void OpenDefaultCompletePopup(string name) =>
+        OpenCompletePopupAfter(contexts.game.hasLevelCompletePopupDelay ? contexts.game.levelCompletePopupDelay.Value : 0f, name);
+
+    /// <summary>
+    /// After <paramref name="delay"/> seconds of game time (a pending level-end call goes first): the success haptic,
+    /// the level-complete sound and the popup <see cref="PopupToOpen"/> makes of <paramref name="popup"/>, which
+    /// <paramref name="opened"/> then hears of.
+    /// </summary>
+    protected void OpenCompletePopupAfter(float delay, string popup, Action<string>? opened = null)
     {
         levelEndTween?.Kill();
-        var delay = contexts.game.hasLevelCompletePopupDelay ? contexts.game.levelCompletePopupDelay.Value : 0f;
         levelEndTween = TweenManager.Default.DelayedCall(delay, () =>
         {
             contexts.app.RequestNotification(NotificationFeedback.Success);
             contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.Of(contexts).LevelCompleteSfx));
-            LevelEndPopups.OpenComplete(contexts, name);
+            var shown = PopupToOpen(popup);
+            LevelEndPopups.OpenComplete(contexts, shown);
+            opened?.Invoke(shown);
         }, ignoreTimeScale: false);
     }
+
+    /// <summary>
+    /// The popup opened once the delay is over in place of the chosen <paramref name="popup"/>: by then every system
+    /// of the level-complete frame has run, so a popup that comes first knows whether it is due.
+    /// </summary>
+    protected virtual string PopupToOpen(string popup) => popup;
 
     public virtual void OpenDefaultFailPopup(string name)
     {
@@ -138,23 +153,7 @@ public abstract class KestrowChallengeLevelProvider : AbstractChallengeLevelProv
     {
     }
 
-    public override void OpenDefaultCompletePopup(string popup)
-    {
-        levelEndTween?.Kill();
-        levelEndTween = TweenManager.Default.DelayedCall(LevelConfigValues.Of(contexts).WinAnimationDuration, () =>
-        {
-            contexts.app.RequestNotification(NotificationFeedback.Success);
-            contexts.PlayGameSound(Assets.LoadAudioClip(LevelConfigValues.Of(contexts).LevelCompleteSfx));
-            var shown = PopupToOpen(popup);
-            LevelEndPopups.OpenComplete(contexts, shown);
-            // A popup that leads on to the complete popup is not the complete popup yet.
-            contexts.game.isLevelCompletePopupCreated = shown == popup;
-        }, ignoreTimeScale: false);
-    }
-
-    /// <summary>
-    /// The popup opened once the win animation is over in place of the chosen <paramref name="popup"/>: by then
-    /// every system of the level-complete frame has run, so a popup that comes first knows whether it is due.
-    /// </summary>
-    protected virtual string PopupToOpen(string popup) => popup;
+    /// <summary>A popup that leads on to the complete popup (the chests) is not the complete popup yet.</summary>
+    public override void OpenDefaultCompletePopup(string popup) =>
+        OpenCompletePopupAfter(LevelConfigValues.Of(contexts).WinAnimationDuration, popup, shown => contexts.game.isLevelCompletePopupCreated = shown == popup);
 }

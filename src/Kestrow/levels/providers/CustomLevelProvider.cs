@@ -46,6 +46,13 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     {
         var completed = LevelService.CompletedLevels;
         if (ModalService.Instance?.HasAnyModalUi() != true) OfferBossOrUnblock(completed);
+        // The scene's ambient light follows the environment skin from the first level on.
+        if (!contexts.game.isThemeAmbientColor)
+        {
+            var ambient = contexts.game.CreateEntity();
+            ambient.isThemeAmbientColor = true;
+            ambient.AddAsset(AmbientColorView.TemplateName);
+        }
         if (ChallengesOnMainLevelTrackService.IsChallengeLevel(completed, out var challengeAsset) && ChallengeAsset(challengeAsset) is { } challenge)
         {
             CreateLevel(challenge, false, level, false);
@@ -209,12 +216,10 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     protected override string PopupToOpen(string popup)
     {
         // Skin chests
-        if (IsMainTrackLevel && contexts.game.isChestReady && ViewTemplates.IsShipped(ChestsPopupView.TemplateName))
-        {
-            _popupAfterChests = popup;
-            return ChestsPopupView.TemplateName;
-        }
-        return popup;
+        if (!IsMainTrackLevel) return popup;
+        var shown = ChestsPopupView.WhenDue(contexts, popup);
+        if (shown != popup) _popupAfterChests = popup;
+        return shown;
     }
 
     /// <summary>The popup that follows the chests popup: the one the level would have shown without chests.</summary>

@@ -105,7 +105,7 @@ public sealed class RoadView : EngineView, IAnyLevelBoundsListener, IAnyCarCompl
         return id is not null && contexts.game.GetEntityWithSkinId(id) is { hasSkinData: true } skin ? skin.skinData.Value as EnvironmentSkinData : null;
     }
 
-    /// <summary>Dresses the lot in the selected environment: its props at the lower corner and the exit, its ground, road and parking colours, and the ambient light.</summary>
+    /// <summary>Dresses the lot in the selected environment: its props at the lower corner and the exit, its ground, road and parking colours.</summary>
     private void ApplySkin()
     {
         if (_contexts is not { } contexts || SelectedEnvironment(contexts) is not { } skin) return;
@@ -118,10 +118,8 @@ public sealed class RoadView : EngineView, IAnyLevelBoundsListener, IAnyCarCompl
         if (ParkingMeshRenderer2 is not null) ParkingMeshRenderer2.Material.Color = skin.ParkingMaterialOuter;
         if (ParkingMeshRenderer3 is not null) ParkingMeshRenderer3.Material.Color = skin.ParkingMaterialInner;
         if (Ground is not null) Ground.Material.Color = skin.GroundMaterial;
-        // The road pieces share one material.
+        // The road pieces share one material; the ambient light is AmbientColorView's.
         foreach (var road in RoadRenderers) road.Material.Color = skin.RoadMaterial;
-        // The scene's ambient light follows the environment (a night lot is darker).
-        if (Platform.Core.GameHost.Current is { } host) Platform.World.WorldModule.For(host).Render.AmbientLight = skin.AmbientColor;
     }
 
     private static SceneObject? Spawn(AssetReference? reference, Transform? parent)

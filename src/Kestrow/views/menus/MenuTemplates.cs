@@ -151,6 +151,8 @@ public static class MenuTemplates
         var instagram = UiKit.IconButton(root.Transform, "InstagramButton", new Vector2(1, 1), 124, new Vector2(-48, -210), GameIcons.Heart);
         instagram.SceneObject.SetActive(false);
         view.InstagramButton = instagram;
+        // Skins: without the menu bar the skin screen opens from here.
+        NewSkinButtons.Create(root.Transform, new Vector2(0, 1), new Vector2(48, -330));
         return root;
     }
 

@@ -71,6 +71,7 @@ public static class SkinTemplates
         }
         TrailTemplates.Register(templates);
         EnvironmentTemplates.Register(templates);
+        Add(templates, AmbientColorView.TemplateName, AmbientColorView.CreateTemplate);
     }
 
     internal static void Add(TemplateRegistry templates, string key, Func<SceneObject> factory)

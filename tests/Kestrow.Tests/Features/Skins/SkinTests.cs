@@ -281,3 +281,66 @@ public sealed class SkinProgressBarTests
         Assert.Equal(0, second.Game.skinProgress.Value);
     }
 }
+
+/// <summary>The small skin views outside the skin screen: the ambient light and the main menu's skin button.</summary>
+public sealed class SkinViewTests
+{
+    [Fact]
+    public void The_ambient_light_follows_the_selected_environment()
+    {
+        using var game = GameHarness.Boot();
+        game.RunFrames(2);
+        var ambient = game.Game.GetGroup(GameMatcher.ThemeAmbientColor).GetSingleEntity();
+        Assert.IsType<AmbientColorView>(ambient!.view.Value);
+        var light = Platform.World.WorldModule.For(game.Host).Render;
+        Assert.Equal(Platform.UI.Color.FromHex("#8C94A3"), light.AmbientLight);
+
+        SkinService.GrantAndSelect(game.Game, "NightEnvironment", SkinService.Manual);
+        game.RunFrames(1);
+        Assert.Equal(Platform.UI.Color.FromHex("#525C80"), light.AmbientLight);
+    }
+
+    [Fact]
+    public void The_skin_button_shows_from_a_level_before_the_unlock_level_and_calls_while_a_skin_is_affordable()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
+        File.WriteAllText(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName), """{"ints": {"Kestrow.CompletedLevels": 1, "Kestrow.HighestLevel": 1}}""");
+        using var game = GameHarness.Boot(data);
+        var canvas = game.Host.Scenes.DontDestroyOnLoadScene.RootObjects.First(o => o.GetComponent<Platform.UI.Canvas>() is not null);
+        var button = NewSkinButtons.Create(canvas.Transform, new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero);
+        game.RunFrames(2);
+        // The shipped unlock level is 3: hidden after one level, shown after two.
+        Assert.False(button.SceneObject.ActiveSelf);
+        game.Game.ReplaceCompletedLevels(2);
+        game.Game.ReplaceCurrentLevel(2);
+        game.RunFrames(1);
+        Assert.True(button.SceneObject.ActiveSelf);
+
+        var wallet = BackendService.Instance.GetWallet()!;
+        wallet.AddCurrency("GC", 5000);
+        Assert.True(button.AnySkinReadyToBuy);
+        Assert.True(button.IsNotifying);
+        button.OnBalanceChanged("gacha-ticket", 0);
+        Assert.True(button.AnySkinReadyToBuy);
+
+        button._button!.InvokeButtonClick();
+        game.RunUntil(() => game.Popup<SkinSelectionScreenView>() is not null, 120, "the skin screen");
+    }
+
+    [Theory]
+    [InlineData(2, true, " LevelCompletePopup")]
+    [InlineData(3, true, " LevelCompleteSkinPopup")]
+    [InlineData(3, false, " LevelCompletePopup")]
+    public void The_skin_provider_shows_the_progress_popup_from_a_level_before_the_configured_one(int level, bool progressSkinLeft, string popup)
+    {
+        using var world = TestWorld.Isolate().WithContexts(new global::Contexts());
+        var contexts = global::Contexts.sharedInstance;
+        contexts.config.ReplaceSkinConfig(JsonSerializer.Deserialize<PrefabSkinConfig>("""{"_minLevelForProgressSkin": 4}""", new JsonSerializerOptions { IncludeFields = true })!);
+        var skin = contexts.game.CreateEntity();
+        skin.AddSkinId("RetroCar");
+        skin.AddSkinData(new CarSkinData { Id = "RetroCar", UnlockType = SkinUnlockType.Progress });
+        skin.AddSkinUnlockType(SkinUnlockType.Progress);
+        skin.isSkinUnlocked = !progressSkinLeft;
+        Assert.Equal(LevelService.GameName + popup, AbstractDefaultSkinLevelProvider.CompletePopupName(contexts, level));
+    }
+}

@@ -26,6 +26,13 @@ public sealed class ChestsPopupView : ModalUiPopup, IModalDelegate
     private Sprite? _bestRewardIcon;
     private Color _bestRewardColor = Color.White;
 
+    /// <summary>The chests popup while chests are due (and the popup ships), else <paramref name="popup"/>.</summary>
+    public static string WhenDue(Contexts contexts, string popup)
+    {
+        var chests = Assets.GetCatalog<ChestsAddressableAssetsCatalog>(contexts).ChestsPopupRef.Key;
+        return contexts.game.isChestReady && ViewTemplates.IsShipped(chests) ? chests : popup;
+    }
+
     /// <summary>The chest that holds the skin, or none when no chest skin is left.</summary>
     public int? BestRewardIndex => _bestRewardIdx;
 

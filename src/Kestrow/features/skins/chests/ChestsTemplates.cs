@@ -26,7 +26,9 @@ public static class ChestsTemplates
         var centre = new Vector2(0.5f, 0.5f);
         var (root, panel, popup) = UiKit.Popup(ChestsPopupView.TemplateName, new Vector2(PanelWidth, 1140));
         var view = root.AddComponent<ChestsPopupView>();
-        UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.CheerBand);
+        // The band takes the skins' tile colour.
+        var band = UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.CheerBand);
+        band.SceneObject.AddComponent<BackgroundView>().Image = band;
         UiKit.PopupTitle(panel.Transform, 80, 130, "Chests.Title");
 
         var best = UiKit.Node(panel.Transform, "BestReward", top, new Vector2(620, 130), new Vector2(0, -300));
