@@ -344,3 +344,26 @@ public sealed class SkinViewTests
         Assert.Equal(LevelService.GameName + popup, AbstractDefaultSkinLevelProvider.CompletePopupName(contexts, level));
     }
 }
+
+public sealed class SkinPieceCellTests
+{
+    private readonly TestWorld _world = TestWorld.Isolate().WithContexts(new global::Contexts());
+
+    [Theory]
+    [InlineData(true, "PieceCell")]
+    [InlineData(false, "GumballCell")]
+    public void The_feature_gives_the_first_gumball_record_the_piece_cell(bool enabled, string template)
+    {
+        var contexts = global::Contexts.sharedInstance;
+        var options = new JsonSerializerOptions { IncludeFields = true };
+        contexts.config.ReplaceSkinConfig(JsonSerializer.Deserialize<PrefabSkinConfig>("""
+            {"_selectionTemplates": [{"Type": 0, "Template": "CoinCell"}, {"Type": 21, "Template": "GumballCell"}, {"Type": 21, "Template": "GumballCell"}]}
+            """, options)!);
+        contexts.config.ReplaceSkinPiecesConfig(JsonSerializer.Deserialize<PrefabSkinPiecesConfig>(
+            $$"""{"_enabled": {{(enabled ? "true" : "false")}}, "_skinSelectionItem": "PieceCell"}""", options)!);
+
+        new ReplaceSkinSelectionTemplateSystem(contexts).Initialize();
+
+        Assert.Equal(["CoinCell", template, "GumballCell"], contexts.config.skin.SelectionTemplates.Select(t => t.Template));
+    }
+}
