@@ -12,7 +12,7 @@ using Platform.World;
 public sealed class CarModelVisual : SceneComponent
 {
     public MeshRenderer? _meshRenderer;
-    public MeshRenderer[] _paintedRenderers = [];
+    public CustomSkinVisual? CustomSkinVisual;
     public BoxCollider? _boxCollider;
     public bool _colorize = true;
     public Transform? _smokeContainer;
@@ -34,7 +34,7 @@ public sealed class CarModelVisual : SceneComponent
     {
         if (!_colorize) return;
         if (_meshRenderer is not null) _meshRenderer.Material.Color = color;
-        foreach (var renderer in _paintedRenderers) renderer.Material.Color = Color.Lerp(color, Color.White, 0.15f);
+        CustomSkinVisual?.SetColor(color);
     }
 
     public void SetCollider(Vector3 size, Vector3 center)
@@ -146,5 +146,17 @@ public sealed class ParticleBurst : SceneComponent
         {
             if (child.SceneObject.Name == PieceName) child.SceneObject.Destroy();
         }
+    }
+}
+
+/// <summary>The parts of a car skin's model painted beside the body (its roof, a skin's own panels): each takes the car's colour a shade lighter.</summary>
+public sealed class CustomSkinVisual : SceneComponent
+{
+    public List<MeshRenderer> _skinMeshRenderer = new();
+
+    public void SetColor(Color color)
+    {
+        var shade = Color.Lerp(color, Color.White, 0.15f);
+        foreach (var renderer in _skinMeshRenderer) renderer.Material.Color = shade;
     }
 }

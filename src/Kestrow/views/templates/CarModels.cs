@@ -46,7 +46,8 @@ public static class CarModels
         var roof = Part(root, "Roof", MeshFactory.RoundedBox(new Vector3(width - 0.36f, cabinLength - 0.3f, 0.12f), 0.05f, 1), new Material(Color.White));
         var roofZ = top - cabinHeight + 0.02f;
         roof.Transform.LocalPosition = new Vector3(0, cabinY, roofZ);
-        model._paintedRenderers = [roof.GetComponent<MeshRenderer>()!];
+        model.CustomSkinVisual = root.AddComponent<CustomSkinVisual>();
+        model.CustomSkinVisual._skinMeshRenderer.Add(roof.GetComponent<MeshRenderer>()!);
         style.Decorate?.Invoke(new CarParts(root, width, bodyLength, top, roofZ - 0.06f, cabinY, cabinLength));
 
         var wheels = new SceneObject("Wheels");

@@ -5,7 +5,15 @@ using Platform.World;
 using static CarModels;
 
 /// <summary>Where a car style's roof piece and trim go: the model's root, its width and length, the body's top, the roof's top and the cabin.</summary>
-public sealed record CarParts(SceneObject Root, float Width, float BodyLength, float BodyTop, float RoofTop, float CabinY, float CabinLength);
+public sealed record CarParts(SceneObject Root, float Width, float BodyLength, float BodyTop, float RoofTop, float CabinY, float CabinLength)
+{
+    /// <summary>Paints <paramref name="part"/> in the car's colour with the model's other skin parts.</summary>
+    public SceneObject Paint(SceneObject part)
+    {
+        if (Root.GetComponent<CustomSkinVisual>() is { } skin && part.GetComponent<MeshRenderer>() is { } renderer) skin._skinMeshRenderer.Add(renderer);
+        return part;
+    }
+}
 
 /// <summary>
 /// The proportions of a car skin's models: body width, height and roundness, the cabin's length (a factor of the
@@ -95,7 +103,7 @@ public static class SkinTemplates
 
     private static void Spoiler(CarParts p)
     {
-        var wing = Part(p.Root, "Spoiler", MeshFactory.Box(new Vector3(p.Width - 0.1f, 0.3f, 0.08f)), new Material(Color.FromHex("#212121")));
+        var wing = p.Paint(Part(p.Root, "Spoiler", MeshFactory.Box(new Vector3(p.Width - 0.1f, 0.3f, 0.08f)), new Material(Color.FromHex("#212121"))));
         wing.Transform.LocalPosition = new Vector3(0, p.BodyLength / 2 - 0.2f, p.BodyTop - 0.32f);
         foreach (var x in new[] { -0.55f, 0.55f })
             Part(p.Root, "Strut", MeshFactory.Box(new Vector3(0.08f, 0.1f, 0.3f)), new Material(Color.FromHex("#212121"))).Transform.LocalPosition =

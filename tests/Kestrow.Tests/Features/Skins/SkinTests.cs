@@ -367,3 +367,19 @@ public sealed class SkinPieceCellTests
         Assert.Equal(["CoinCell", template, "GumballCell"], contexts.config.skin.SelectionTemplates.Select(t => t.Template));
     }
 }
+
+public sealed class CarSkinModelTests
+{
+    [Fact]
+    public void A_car_skin_s_painted_parts_take_the_car_colour_and_its_fixed_parts_keep_theirs()
+    {
+        var model = CarModels.Create("Sport", 3, SkinTemplates.CarStyles["SportCar"]).GetComponent<CarModelVisual>()!;
+        var red = Platform.UI.Color.FromHex("#E53935");
+        model.SetColor(red);
+        var shade = Platform.UI.Color.Lerp(red, Platform.UI.Color.White, 0.15f);
+        Assert.Equal(["Roof", "Spoiler"], model.CustomSkinVisual!._skinMeshRenderer.Select(r => r.SceneObject.Name));
+        Assert.All(model.CustomSkinVisual._skinMeshRenderer, r => Assert.Equal(shade, r.Material.Color));
+        var stripe = model.SceneObject.Transform.Find("RaceStripe")!.SceneObject.GetComponent<Platform.World.MeshRenderer>()!;
+        Assert.Equal(Platform.UI.Color.White, stripe.Material.Color);
+    }
+}
