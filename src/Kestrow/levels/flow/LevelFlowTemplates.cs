@@ -93,7 +93,8 @@ public static class LevelFlowTemplates
         UiKit.Image(skin.Transform, "Frame", centre, new Vector2(780, 290), Vector2.Zero, UiPalette.CheerBand, 40);
         var view = skin.AddComponent<SkinProgressDailyView>();
         view.FillWidth = 420;
-        var flare = UiKit.Image(skin.Transform, "Flare", centre, new Vector2(250, 250), new Vector2(-250, 0), UiPalette.Gold.WithAlpha(0.6f), icon: GameIcons.Star);
+        var flare = UiKit.Image(skin.Transform, "Flare", centre, new Vector2(250, 250), new Vector2(-250, 0), UiPalette.Gold.WithAlpha(0.6f), icon: GameIcons.Burst);
+        flare.SceneObject.AddComponent<FlareView>();
         flare.SceneObject.SetActive(false);
         view.Flare = flare.SceneObject;
         UiKit.Image(skin.Transform, "IconDisc", centre, new Vector2(200, 200), new Vector2(-250, 0), UiPalette.Card, 100);

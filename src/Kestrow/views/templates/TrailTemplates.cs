@@ -7,18 +7,81 @@ using static CarModels;
 
 /// <summary>
 /// Sways a trail behind its car: the rotation parent turns about the car's up axis by <see cref="wiggleMagnitude"/>
-/// degrees times the sine of the game time times <see cref="wiggleSpeed"/>.
+/// degrees times the sine of the game time times <see cref="wiggleSpeed"/>. A trail of points (<see cref="length"/>
+/// above 0) also lags behind its anchor: point 0 sits on the anchor, every further point springs (critically damped)
+/// towards the point before it plus <see cref="targetDist"/> along the anchor's up axis, the far ones slower; the
+/// trail's pieces, one per point, are placed on the points. The points start on the anchor each time the trail is
+/// switched on.
 /// </summary>
 public sealed class TrailWiggleAnimator : SceneComponent, IFrameUpdatable
 {
+    public int length;
     public Transform? rotationParent;
+    public Transform? positionParent;
+    public float targetDist = 0.5f;
+    public float smoothSpeed = 0.03f;
+    public float trailSpeed = 40f;
     public float wiggleSpeed = 1f;
     public float wiggleMagnitude = 1f;
 
+    /// <summary>The pieces drawn on the points, in point order.</summary>
+    public Transform[] segments = [];
+
+    private Vector3[] segmentPoses = [];
+    private Vector3[] segmentV = [];
+
+    public IReadOnlyList<Vector3> Points => segmentPoses;
+
     public void FrameUpdate(FrameTime time)
     {
-        if (rotationParent is null) return;
-        rotationParent.LocalEulerAngles = new Vector3(0, 0, wiggleMagnitude * MathF.Sin((float)time.Time * wiggleSpeed));
+        if (rotationParent is not null)
+            rotationParent.LocalEulerAngles = new Vector3(0, 0, wiggleMagnitude * MathF.Sin((float)time.Time * wiggleSpeed));
+        if (length <= 0 || positionParent is null) return;
+        if (segmentPoses.Length != length) Restart(positionParent.Position);
+        Step(positionParent.Position, positionParent.Up, time.DeltaTime);
+        for (var i = 0; i < segments.Length && i < length; i++) segments[i].Position = segmentPoses[i];
+    }
+
+    /// <summary>Every point back on <paramref name="anchor"/>, at rest.</summary>
+    public void Restart(Vector3 anchor)
+    {
+        segmentPoses = new Vector3[Math.Max(0, length)];
+        segmentV = new Vector3[segmentPoses.Length];
+        Array.Fill(segmentPoses, anchor);
+    }
+
+    /// <summary>One frame of the chain: point 0 on the anchor, each further one after the one before it.</summary>
+    public void Step(Vector3 anchor, Vector3 up, float deltaTime)
+    {
+        if (segmentPoses.Length == 0) return;
+        segmentPoses[0] = anchor;
+        for (var i = 1; i < segmentPoses.Length; i++)
+            segmentPoses[i] = SmoothDamp(segmentPoses[i], segmentPoses[i - 1] + up * targetDist, ref segmentV[i], smoothSpeed + i / trailSpeed, deltaTime);
+    }
+
+    protected override void OnActivated()
+    {
+        if (positionParent is not null && length > 0) Restart(positionParent.Position);
+    }
+
+    /// <summary>The critically damped spring step towards <paramref name="target"/>, without a speed limit and never past the target.</summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
+    {
+        if (deltaTime <= 0) return current;
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        var omega = 2f / smoothTime;
+        var x = omega * deltaTime;
+        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = current - target;
+        var temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * decay;
+        var output = target + (change + temp) * decay;
+        if (Vector3.Dot(target - current, output - target) > 0)
+        {
+            output = target;
+            velocity = Vector3.Zero;
+        }
+        return output;
     }
 }
 
@@ -52,16 +115,30 @@ public static class TrailTemplates
         return (root, sway);
     }
 
-    /// <summary>Round puffs that shrink and thin out away from the car.</summary>
+    /// <summary>Round puffs that shrink and thin out away from the car, each on a point of the lagging trail.</summary>
     private static SceneObject Puffs(string name, Color[] colors, float size, float alpha)
     {
+        const int count = 6;
         var (root, sway) = Root(name, 6f, 8f);
-        for (var i = 0; i < 6; i++)
+        var anchor = new SceneObject("Anchor");
+        anchor.Transform.SetParent(root.Transform, worldPositionStays: false);
+        anchor.Transform.LocalPosition = new Vector3(0, 0.35f, -0.35f);
+        var wiggle = root.GetComponent<TrailWiggleAnimator>()!;
+        wiggle.length = count;
+        wiggle.positionParent = anchor.Transform;
+        wiggle.targetDist = 0.55f;
+        var segments = new Transform[count];
+        for (var i = 0; i < count; i++)
         {
             var s = size * (1f - i * 0.12f);
-            var puff = Part(sway, "Puff", MeshFactory.RoundedBox(new Vector3(s, s, s), s * 0.48f, 3), new Material(colors[i % colors.Length].WithAlpha(alpha * (1f - i * 0.13f))) { Lit = false });
-            puff.Transform.LocalPosition = new Vector3((i % 2 == 0 ? -0.18f : 0.18f), 0.35f + i * 0.55f, -0.35f - (i % 3) * 0.08f);
+            // Each point carries a holder, and the puff sits a little to its side, so the puffs zigzag.
+            var point = new SceneObject("Point");
+            point.Transform.SetParent(sway.Transform, worldPositionStays: false);
+            var puff = Part(point, "Puff", MeshFactory.RoundedBox(new Vector3(s, s, s), s * 0.48f, 3), new Material(colors[i % colors.Length].WithAlpha(alpha * (1f - i * 0.13f))) { Lit = false });
+            puff.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -0.18f : 0.18f, 0, -(i % 3) * 0.08f);
+            segments[i] = point.Transform;
         }
+        wiggle.segments = segments;
         return root;
     }
 

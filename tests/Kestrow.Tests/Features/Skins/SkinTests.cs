@@ -383,3 +383,37 @@ public sealed class CarSkinModelTests
         Assert.Equal(Platform.UI.Color.White, stripe.Material.Color);
     }
 }
+
+public sealed class TrailWiggleTests
+{
+    private static TrailWiggleAnimator Trail(int length) =>
+        new Platform.Scene.SceneObject("Trail").AddComponent(new TrailWiggleAnimator { length = length, targetDist = 0.5f, smoothSpeed = 0.03f, trailSpeed = 40 });
+
+    [Fact]
+    public void A_trail_of_one_point_stays_on_its_anchor()
+    {
+        var trail = Trail(1);
+        trail.Restart(System.Numerics.Vector3.Zero);
+        foreach (var x in new[] { 1f, 3f, -2f })
+        {
+            trail.Step(new System.Numerics.Vector3(x, 0, 0), System.Numerics.Vector3.UnitY, 1 / 60f);
+            Assert.Equal([new System.Numerics.Vector3(x, 0, 0)], trail.Points);
+        }
+    }
+
+    [Fact]
+    public void The_points_lag_behind_a_moving_anchor_and_settle_in_a_line_along_its_up_axis()
+    {
+        var trail = Trail(4);
+        trail.Restart(System.Numerics.Vector3.Zero);
+        trail.Step(new System.Numerics.Vector3(2, 0, 0), System.Numerics.Vector3.UnitY, 1 / 60f);
+        // One frame after a jump the far points are still near where they were.
+        Assert.True(trail.Points[3].X < trail.Points[1].X && trail.Points[1].X < 2);
+        for (var i = 0; i < 600; i++) trail.Step(new System.Numerics.Vector3(2, 0, 0), System.Numerics.Vector3.UnitY, 1 / 60f);
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal(2, trail.Points[i].X, 3);
+            Assert.Equal(0.5f * i, trail.Points[i].Y, 3);
+        }
+    }
+}
