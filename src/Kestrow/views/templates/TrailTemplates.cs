@@ -8,7 +8,7 @@ using static CarModels;
 /// <summary>
 /// Sways a trail behind its car: the rotation parent turns about the car's up axis by <see cref="wiggleMagnitude"/>
 /// degrees times the sine of the game time times <see cref="wiggleSpeed"/>. A trail of points (<see cref="length"/>
-/// above 0) also lags behind its anchor: point 0 sits on the anchor, every further point springs (critically damped)
+/// above 0) also lags behind its anchor: point 0 sits on the anchor, every further point springs (the critically damped step of Damping)
 /// towards the point before it plus <see cref="targetDist"/> along the anchor's up axis, the far ones slower; the
 /// trail's pieces, one per point, are placed on the points. The points start on the anchor each time the trail is
 /// switched on.
@@ -56,32 +56,12 @@ public sealed class TrailWiggleAnimator : SceneComponent, IFrameUpdatable
         if (segmentPoses.Length == 0) return;
         segmentPoses[0] = anchor;
         for (var i = 1; i < segmentPoses.Length; i++)
-            segmentPoses[i] = SmoothDamp(segmentPoses[i], segmentPoses[i - 1] + up * targetDist, ref segmentV[i], smoothSpeed + i / trailSpeed, deltaTime);
+            segmentPoses[i] = Platform.Mathematics.Damping.SmoothDamp(segmentPoses[i], segmentPoses[i - 1] + up * targetDist, ref segmentV[i], smoothSpeed + i / trailSpeed, deltaTime);
     }
 
     protected override void OnActivated()
     {
         if (positionParent is not null && length > 0) Restart(positionParent.Position);
-    }
-
-    /// <summary>The critically damped spring step towards <paramref name="target"/>, without a speed limit and never past the target.</summary>
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
-    {
-        if (deltaTime <= 0) return current;
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * deltaTime;
-        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * deltaTime;
-        velocity = (velocity - omega * temp) * decay;
-        var output = target + (change + temp) * decay;
-        if (Vector3.Dot(target - current, output - target) > 0)
-        {
-            output = target;
-            velocity = Vector3.Zero;
-        }
-        return output;
     }
 }
 

@@ -167,7 +167,7 @@ public sealed class IdleWorldView : SceneComponent, IFrameUpdatable
         var line = game.idleIslandCameraLine;
         var target = Math.Clamp(_focusX, line.MinX, line.MaxX);
         var smooth = 0.5f - 0.3f * Math.Min(Math.Abs(_focusX - target) / SoftZone, 1f);
-        _focusX = SmoothDamp(_focusX, target, ref _clampXVelocity, smooth, dt);
+        _focusX = Platform.Mathematics.Damping.SmoothDamp(_focusX, target, ref _clampXVelocity, smooth, dt);
         _focusX = Math.Clamp(_focusX, line.MinX - SoftZone, line.MaxX + SoftZone);
     }
 
@@ -197,18 +197,5 @@ public sealed class IdleWorldView : SceneComponent, IFrameUpdatable
         var up = Vector3.Cross(forward, right);
         var m = new Matrix4x4(right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, forward.X, forward.Y, forward.Z, 0, 0, 0, 0, 1);
         return Quaternion.CreateFromRotationMatrix(m);
-    }
-
-    /// <summary>Critically damped smoothing of <paramref name="current"/> toward <paramref name="target"/>.</summary>
-    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = Math.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * dt;
-        var exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        return target + (change + temp) * exp;
     }
 }

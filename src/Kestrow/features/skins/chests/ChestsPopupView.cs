@@ -363,8 +363,8 @@ public sealed class ChestContentView : SceneComponent
     protected override void OnDestroyed() => Stop();
 }
 
-/// <summary>The skin one of the chests holds, shown above them.</summary>
-public sealed class BestRewardView : SceneComponent
+/// <summary>A skin's icon in the skin's colour, shown or hidden as a whole.</summary>
+public abstract class SkinIconView : SceneComponent
 {
     public UiImage? Icon;
 
@@ -378,19 +378,14 @@ public sealed class BestRewardView : SceneComponent
     }
 }
 
-/// <summary>A skin prize over its chest.</summary>
-public sealed class SkinRewardView : SceneComponent
+/// <summary>The skin one of the chests holds, shown above them.</summary>
+public sealed class BestRewardView : SkinIconView
 {
-    public UiImage? Icon;
+}
 
-    public void SetActive(bool active) => SceneObject.SetActive(active);
-
-    public void SetIcon(Sprite icon, Color color)
-    {
-        if (Icon is null) return;
-        Icon.Sprite = icon;
-        Icon.Color = color;
-    }
+/// <summary>A skin prize over its chest.</summary>
+public sealed class SkinRewardView : SkinIconView
+{
 }
 
 /// <summary>A coin prize over its chest.</summary>
