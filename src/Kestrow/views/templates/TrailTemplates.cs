@@ -95,30 +95,41 @@ public static class TrailTemplates
         return (root, sway);
     }
 
-    /// <summary>Round puffs that shrink and thin out away from the car, each on a point of the lagging trail.</summary>
-    private static SceneObject Puffs(string name, Color[] colors, float size, float alpha)
+    /// <summary>
+    /// Makes the trail <paramref name="count"/> points long, starting at <paramref name="start"/> behind the car and
+    /// <paramref name="spacing"/> apart; returns the holder on each point, for the trail's pieces to hang from.
+    /// </summary>
+    private static SceneObject[] Chain(SceneObject root, SceneObject sway, int count, Vector3 start, float spacing)
     {
-        const int count = 6;
-        var (root, sway) = Root(name, 6f, 8f);
         var anchor = new SceneObject("Anchor");
         anchor.Transform.SetParent(root.Transform, worldPositionStays: false);
-        anchor.Transform.LocalPosition = new Vector3(0, 0.35f, -0.35f);
+        anchor.Transform.LocalPosition = start;
         var wiggle = root.GetComponent<TrailWiggleAnimator>()!;
         wiggle.length = count;
         wiggle.positionParent = anchor.Transform;
-        wiggle.targetDist = 0.55f;
-        var segments = new Transform[count];
+        wiggle.targetDist = spacing;
+        var points = new SceneObject[count];
         for (var i = 0; i < count; i++)
         {
-            var s = size * (1f - i * 0.12f);
-            // Each point carries a holder, and the puff sits a little to its side, so the puffs zigzag.
-            var point = new SceneObject("Point");
-            point.Transform.SetParent(sway.Transform, worldPositionStays: false);
-            var puff = Part(point, "Puff", MeshFactory.RoundedBox(new Vector3(s, s, s), s * 0.48f, 3), new Material(colors[i % colors.Length].WithAlpha(alpha * (1f - i * 0.13f))) { Lit = false });
-            puff.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -0.18f : 0.18f, 0, -(i % 3) * 0.08f);
-            segments[i] = point.Transform;
+            points[i] = new SceneObject("Point");
+            points[i].Transform.SetParent(sway.Transform, worldPositionStays: false);
+            points[i].Transform.LocalPosition = start + new Vector3(0, i * spacing, 0);
         }
-        wiggle.segments = segments;
+        wiggle.segments = points.Select(p => p.Transform).ToArray();
+        return points;
+    }
+
+    /// <summary>Round puffs that shrink and thin out away from the car, zigzagging on the lagging trail.</summary>
+    private static SceneObject Puffs(string name, Color[] colors, float size, float alpha)
+    {
+        var (root, sway) = Root(name, 6f, 8f);
+        var points = Chain(root, sway, 6, new Vector3(0, 0.35f, -0.35f), 0.55f);
+        for (var i = 0; i < points.Length; i++)
+        {
+            var s = size * (1f - i * 0.12f);
+            var puff = Part(points[i], "Puff", MeshFactory.RoundedBox(new Vector3(s, s, s), s * 0.48f, 3), new Material(colors[i % colors.Length].WithAlpha(alpha * (1f - i * 0.13f))) { Lit = false });
+            puff.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -0.18f : 0.18f, 0, -(i % 3) * 0.08f);
+        }
         return root;
     }
 
@@ -126,10 +137,11 @@ public static class TrailTemplates
     {
         var (root, sway) = Root(Leaves, 4f, 14f);
         Color[] colors = [Color.FromHex("#7CB342"), Color.FromHex("#F9A825"), Color.FromHex("#E65100"), Color.FromHex("#558B2F")];
-        for (var i = 0; i < 8; i++)
+        var points = Chain(root, sway, 8, new Vector3(0, 0.3f, -0.2f), 0.38f);
+        for (var i = 0; i < points.Length; i++)
         {
-            var leaf = Part(sway, "Leaf", MeshFactory.RoundedBox(new Vector3(0.34f, 0.2f, 0.04f), 0.09f, 2), new Material(colors[i % colors.Length]));
-            leaf.Transform.LocalPosition = new Vector3(((i * 37) % 7 - 3) * 0.14f, 0.3f + i * 0.38f, -0.2f - (i % 3) * 0.12f);
+            var leaf = Part(points[i], "Leaf", MeshFactory.RoundedBox(new Vector3(0.34f, 0.2f, 0.04f), 0.09f, 2), new Material(colors[i % colors.Length]));
+            leaf.Transform.LocalPosition = new Vector3(((i * 37) % 7 - 3) * 0.14f, 0, -(i % 3) * 0.12f);
             leaf.Transform.LocalEulerAngles = new Vector3(20 * (i % 3), 0, i * 47f);
         }
         return root;
@@ -139,11 +151,12 @@ public static class TrailTemplates
     private static SceneObject SparklesTrail()
     {
         var (root, sway) = Root(Sparkles, 7f, 10f);
-        for (var i = 0; i < 10; i++)
+        var points = Chain(root, sway, 10, new Vector3(0, 0.3f, -0.3f), 0.33f);
+        for (var i = 0; i < points.Length; i++)
         {
             var s = 0.22f - i * 0.014f;
-            var spark = Part(sway, "Spark", MeshFactory.Box(new Vector3(s, s, s)), new Material(i % 3 == 0 ? Color.White : Color.FromHex("#FFD54F")) { Lit = false });
-            spark.Transform.LocalPosition = new Vector3(((i * 53) % 9 - 4) * 0.12f, 0.3f + i * 0.33f, -0.3f - (i % 4) * 0.15f);
+            var spark = Part(points[i], "Spark", MeshFactory.Box(new Vector3(s, s, s)), new Material(i % 3 == 0 ? Color.White : Color.FromHex("#FFD54F")) { Lit = false });
+            spark.Transform.LocalPosition = new Vector3(((i * 53) % 9 - 4) * 0.12f, 0, -(i % 4) * 0.15f);
             spark.Transform.LocalEulerAngles = new Vector3(45, 0, 45);
         }
         return root;
