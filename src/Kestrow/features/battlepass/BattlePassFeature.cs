@@ -1,11 +1,98 @@
+using Platform.Logging;
 using Varnix;
+using Vexmoor.Ostrane.BattlePass;
+using Vexmoor.Utils.Predicates;
+using Vexmoor.Utils.ReactiveSystems;
+using Module = Vexmoor.Ostrane.BattlePass;
 
 namespace Kestrow.BattlePass;
 
-/// <summary>The game's seasonal passes.</summary>
+/// <summary>
+/// The game's battle pass: loads the shipped pass configuration, composes the module with the level-based start and
+/// the one-pass-at-a-time condition, loads the chest views, and pays the running pass its tokens for completed levels.
+/// </summary>
 public sealed class BattlePassFeature : Feature
 {
+    public const string ConfigAddress = "BattlePassConfig";
+
     public BattlePassFeature(Contexts contexts)
     {
+        Add(new InitializeBattlePassSystem<ScriptableBattlePassConfig>(contexts, ConfigAddress, static (_, _) => { }));
+        Add(new Module.BattlePassFeature(contexts)
+            .AddBattlePassLevel(contexts)
+            .AddBattlePassStartCondition(new EnsureOnlyOneBattlePassIsActiveCondition(contexts))
+            .Start());
+        Add(new ChestInitializeSystem(contexts));
+        Add(new BattlePassLevelCompleteTokensSystem(contexts));
     }
+}
+
+/// <summary>Loads a pass configuration asset, hands it to the host, and creates its pass entity; a missing one is logged and skipped.</summary>
+public sealed class InitializeBattlePassSystem<T>(Contexts contexts, string configPath, Action<ConfigContext, T> setConfig) : IInitializeSystem
+    where T : class, IBattlePassConfig
+{
+    private static readonly Logger Logger = Log.For("InitializeBattlePassSystem");
+
+    public void Initialize()
+    {
+        T? config;
+        try
+        {
+            config = Assets.Load<T>(true, configPath);
+        }
+        catch (Exception e)
+        {
+            Logger.Error(e, $"The battle pass configuration \"{configPath}\" cannot be read: the pass does not run.");
+            return;
+        }
+        if (config is null)
+        {
+            Logger.Error($"The battle pass configuration \"{configPath}\" is missing: the pass does not run.");
+            return;
+        }
+        setConfig(contexts.config, config);
+        contexts.battlePass.CreateBattlePassEntity(config);
+    }
+}
+
+/// <summary>A pass may start only while no other pass runs.</summary>
+public sealed class EnsureOnlyOneBattlePassIsActiveCondition(Contexts contexts) : IPredicate<BattlePassEntity>
+{
+    public bool IsSatisfied(BattlePassEntity pass) => contexts.battlePass.GetFirstActiveBattlePass() is null;
+}
+
+/// <summary>Loads the chest presentation at start.</summary>
+public sealed class ChestInitializeSystem(Contexts contexts) : IInitializeSystem
+{
+    public void Initialize()
+    {
+        var config = new ChestViewConfig();
+        config.PrepareData();
+        contexts.config.ReplaceChestViewConfig(config);
+    }
+}
+
+/// <summary>
+/// A completed main-track level (normal or boss) pays the running pass that takes level tokens its configured
+/// amount, while the pass still needs tokens.
+/// </summary>
+public sealed class BattlePassLevelCompleteTokensSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
+{
+    public const string Source = "level_complete";
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var type = contexts.game.CurrentLevelType();
+        if (type is not (LevelService.Normal or "Boss") || !contexts.game.isLevelComplete) return;
+        if (contexts.battlePass.GetFirstActiveBattlePassWithLevelCompleteAsTokenSource() is not { } pass || !pass.IsBattlePassActiveAndNeedMoreTokens()) return;
+        var config = pass.battlePassConfig.Value;
+        if (config.TokenFromLevelComplete > 0) contexts.battlePass.CreateTokensReceivedEntity(config, config.TokenFromLevelComplete, Source, 1);
+    }
+
+    /// <summary>The tokens the current level pays when completed; 0 without a pass that takes them.</summary>
+    public static int TokensForLevel(Contexts contexts) =>
+        contexts.battlePass.GetFirstActiveBattlePassWithLevelCompleteAsTokenSource() is { } pass && pass.IsBattlePassActiveAndNeedMoreTokens()
+            ? Math.Max(pass.battlePassConfig.Value.TokenFromLevelComplete, 0) : 0;
 }

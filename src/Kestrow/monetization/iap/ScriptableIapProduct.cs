@@ -10,6 +10,9 @@ using System.Text.Json.Serialization;
 [JsonDerivedType(typeof(LifeScriptableIapProduct), "Life")]
 [JsonDerivedType(typeof(ChallengeMovesIapProduct), "ChallengeMoves")]
 [JsonDerivedType(typeof(ChallengeTimeIapProduct), "ChallengeTime")]
+// The battle pass's products.
+[JsonDerivedType(typeof(BattlePassGetAllRewardsIapProduct), "BattlePassGetAllRewards")]
+[JsonDerivedType(typeof(BattlePassTokensBoosterIapProduct), "BattlePassTokensBooster")]
 public abstract class ScriptableIapProduct
 {
     public string productName = "";

@@ -1,6 +1,18 @@
+using System.Text.Json.Serialization;
+
 namespace Vexmoor.Ostrane.BattlePass;
 
-/// <summary>One reward of one level and track; handlers registered per configuration type grant and describe it.</summary>
+/// <summary>
+/// One reward of one level and track; handlers registered per configuration type grant and describe it. A shipped
+/// configuration names each reward's kind first ("$type"), from the fixed list below, never by a type name.
+/// </summary>
+[JsonPolymorphic]
+[JsonDerivedType(typeof(EmptyBattlePassRewardConfiguration), "Empty")]
+[JsonDerivedType(typeof(TemplateBattlePassRewardConfiguration), "Template")]
+[JsonDerivedType(typeof(CoinRewardConfiguration), "Coins")]
+[JsonDerivedType(typeof(ConsumableRewardConfiguration), "Consumable")]
+[JsonDerivedType(typeof(SkinRewardConfiguration), "Skin")]
+[JsonDerivedType(typeof(LeftoverPassRewardConfiguration), "Leftover")]
 public interface IBattlePassRewardConfiguration
 {
     /// <summary>The reward's name in analytics.</summary>

@@ -1,0 +1,79 @@
+using System.Text.Json.Serialization;
+using Platform.UI;
+using Vexmoor.Ostrane.BattlePass;
+
+/// <summary>
+/// A pass configuration shipped as an asset. The values written here are the game's own; the asset names what
+/// differs. Reward plug-ins default to the game's four kinds.
+/// </summary>
+public class ScriptableBattlePassConfig : IBattlePassConfig
+{
+    private static readonly BattlePassRewardLevelColors DefaultColors = new(
+        Color.FromHex("#DDE4F0"), Color.FromHex("#9AA6C2"), Color.FromHex("#CFE9D4"), Color.FromHex("#3E8E57"), Color.FromHex("#FFF3C4"), Color.FromHex("#2D3A5A"));
+
+    public bool BattlePassEnabled { get; init; } = true;
+    public int InitialBattlePassLevel { get; init; }
+    public int CountdownMinutesTillUrgency { get; init; } = 24 * 60;
+    public bool LastChanceEnabled { get; init; } = true;
+    public int LastChanceDurationSeconds { get; init; } = 86400;
+    public bool TokensBoosterEnabled { get; init; } = true;
+    public int TokensBoosterMultiplier { get; init; } = 2;
+    public int TokensBoosterDurationSeconds { get; init; } = 86400;
+    public bool HasLimitedDateRange { get; init; }
+    public string StartDate { get; init; } = "";
+    public string EndDate { get; init; } = "";
+    public int DurationSeconds { get; init; } = 14 * 86400;
+    public bool NotificationsEnabled { get; init; } = true;
+
+    /// <summary>The theme as shipped; the interface hands it out as the module's theme.</summary>
+    public KestrowBattlePassThemeConfiguration Theme { get; init; } = new();
+
+    [JsonIgnore]
+    public BattlePassThemeConfiguration BattlePassThemeConfiguration => Theme;
+
+    public BattlePassSettingsConfiguration BattlePassSettingsConfiguration { get; init; } = new("BattlePass", []);
+
+    public BattlePassInstaller BattlePassInstaller { get; init; } = new()
+    {
+        BattlePassPluginInstallers = [new CoinRewardPluginInstaller(), new ConsumableRewardPluginInstaller(), new SkinRewardPluginInstaller(), new LeftoverPassPluginInstaller()],
+    };
+
+    public string TrackingId { get; init; } = "battle_pass";
+    public BattlePassRewardLevelColors BattlePassRewardLevelCenterpiece { get; init; } = DefaultColors;
+    public BattlePassRewardLevelColors BattlePassRewardLevelColorsFree { get; init; } = DefaultColors;
+    public BattlePassRewardLevelColors BattlePassRewardLevelColorsPremium { get; init; } = DefaultColors with { UnlockedBackgroundColor = Color.FromHex("#FFE08A") };
+    public bool ReceiveTokensFromDailyReward { get; init; }
+    public int TokenFromDailyRewardCompleteMin { get; init; }
+    public int TokenFromDailyRewardCompleteMax { get; init; }
+    public bool ReceiveTokensFromDailyChallenge { get; init; }
+    public int TokenFromDailyChallengeCompleteMin { get; init; }
+    public int TokenFromDailyChallengeCompleteMax { get; init; }
+    public bool ReceiveTokensFromLevelComplete { get; init; } = true;
+    public int TokenFromLevelComplete { get; init; } = 10;
+    public bool ReceiveTokensFromNormalLevelRankUp { get; init; }
+    public int TokenFromNormalLevelRankUp { get; init; }
+    public int RankUpTokenMultiplierInterval { get; init; }
+    public bool SpawnTokenBlocks { get; init; }
+    public int TokenFromBlockMin { get; init; }
+    public int TokenFromBlockMax { get; init; }
+    public int TokenBlockFrequency { get; init; }
+    public int TokenBlockDailyCap { get; init; }
+    public string TokenBlockTemplate { get; init; } = "";
+    public string TokenBlockDailyCapKey { get; init; } = "";
+    public int BattlePassStartLevel { get; init; } = 5;
+    public int BattlePassIntroPopupShowLevelOffset { get; init; }
+    public int TokenFromLevelCompleteMax { get; init; } = 10;
+    public bool TokenFromBossLevelEnabled { get; init; }
+    public int TokenFromBossLevelMin { get; init; }
+    public int TokenFromBossLevelMax { get; init; }
+    public bool ReceiveTokensFromDailyQuests { get; init; }
+    public IReadOnlyList<int> TokensFromDailyQuests { get; init; } = [];
+}
+
+/// <summary>The game's pass theme: the skin unlock kind of its skins; the module's default popups.</summary>
+public sealed class KestrowBattlePassThemeConfiguration : BattlePassThemeConfiguration
+{
+    public SkinUnlockType UnlockType { get; init; } = SkinUnlockType.SummerEvent;
+
+    public override SkinUnlockType SkinUnlockType => UnlockType;
+}

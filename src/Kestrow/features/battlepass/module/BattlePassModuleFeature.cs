@@ -1,0 +1,102 @@
+using Varnix;
+using Vexmoor.Ostrane.BattlePass.Tokens.Systems;
+using Vexmoor.Utils.Predicates;
+
+namespace Vexmoor.Ostrane.BattlePass;
+
+/// <summary>
+/// The battle pass module: any number of passes, each run by its configuration. A host adds its start conditions,
+/// then <see cref="Start"/> adds the module's systems in their fixed order; the conditions are asked in the order
+/// they were added, and none means every enabled pass may start.
+/// </summary>
+public sealed class BattlePassFeature : Feature
+{
+    private readonly Contexts _contexts;
+    private readonly List<IPredicate<BattlePassEntity>> _canBattlePassStartConditions = new();
+
+    public BattlePassFeature(Contexts contexts) => _contexts = contexts;
+
+    public BattlePassFeature AddBattlePassStartCondition(IPredicate<BattlePassEntity> condition)
+    {
+        _canBattlePassStartConditions.Add(condition);
+        return this;
+    }
+
+    public BattlePassFeature Start()
+    {
+        var c = _contexts;
+        Add(new BattlePassApplyBoosterToTokensReceivedSystem(c));
+        Add(new BattlePassTokensFeature(c));
+        Add(new BattlePassInitializeSystem(c));
+        Add(new TokenLevelUserDataSystem(c));
+        Add(new BattlePassSetIsMainScreenSeenSystem(c));
+        Add(new BattlePassSetIsLastChanceSeenSystem(c));
+        Add(new BattlePassPlayerStartDateUserDataSystem(c));
+        Add(new BattlePassPlayerEndDateUserDataSystem(c));
+        Add(new BattlePassWasActiveLastSessionUserDataSystem(c));
+        Add(new BattlePassGetAllRewardsIapPurchasedUserDataSystem(c));
+        Add(new BattlePassTokensBoosterPurchaseDateUserDataSystem(c));
+        Add(new BattlePassRewardStateUserDataSystem(c));
+        Add(new BattlePassAllRewardsClaimedUserDataSystem(c));
+        Add(new BattlePassTokensBoosterInitializeSystem(c));
+        Add(new BattlePassTokensBoosterCountdownSystem(c));
+        Add(new BattlePassLevelUpSystem(c));
+        Add(new TokenAmountUserDataSystem(c));
+        Add(new BattlePassCountdownSystem(c));
+        Add(new BattlePassTryStartSystem(c, new AndPredicate<BattlePassEntity>(_canBattlePassStartConditions)));
+        Add(new BattlePassRewardAvailableSystem(c));
+        Add(new BattlePassSetIsActiveSystem(c));
+        Add(new BattlePassRewardTutorialSystem(c));
+        Add(new BattlePassNotificationsSystem(c));
+        Add(new BattlePassNotificationsCancelOnIAPBuySystem(c));
+        Add(new BattlePassSetIntroPopupShowLevelSystem(c));
+        Add(new BattlePassIntroPopupShowOnMainScreenSystem(c));
+        Add(new BattlePassTrackingSystems(c));
+        Add(new BattlePassCleanupEverythingSystem(c));
+        Add(new BattlePassCleanupTokensReceivedSystem(c));
+        return this;
+    }
+}
+
+public sealed class BattlePassTokensFeature : Feature
+{
+    public BattlePassTokensFeature(Contexts contexts) => Add(new UpdateTokensAmountSystem(contexts));
+}
+
+/// <summary>The level-based start of a pass: a start request on every change of the completed levels, and its condition.</summary>
+public static class BattlePassLevelFeatureInstaller
+{
+    public static BattlePassFeature AddBattlePassLevel(this BattlePassFeature feature, Contexts contexts)
+    {
+        feature.Add(new TryStartBattlePassOnCompletedLevelsSystem(contexts));
+        return feature.AddBattlePassStartCondition(new CanStartBattlePassOnCurrentCondition(contexts));
+    }
+}
+
+/// <summary>Enough levels are completed: at least the pass's start level minus one.</summary>
+public sealed class CanStartBattlePassOnCurrentCondition(Contexts contexts) : IPredicate<BattlePassEntity>
+{
+    public bool IsSatisfied(BattlePassEntity pass) =>
+        (contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0) >= pass.battlePassConfig.Value.BattlePassStartLevel - 1;
+}
+
+/// <summary>Each change of the completed-levels count asks every pass to try to start.</summary>
+public sealed class TryStartBattlePassOnCompletedLevelsSystem(Contexts contexts) : Vexmoor.Utils.ReactiveSystems.DefaultReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels.Added());
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        foreach (var pass in contexts.battlePass.GetAllBattlePasses()) pass.isTryStartBattlePass = true;
+    }
+}
+
+/// <summary>The module's cleanup slot; its cleanup step does nothing.</summary>
+public sealed class BattlePassCleanupEverythingSystem(Contexts contexts) : ICleanupSystem
+{
+    private readonly Contexts _contexts = contexts;
+
+    public void Cleanup()
+    {
+    }
+}
