@@ -40,12 +40,10 @@ public sealed class TokenMultiplierBarTests() : HostedBar<InteractiveTokenMultip
     {
         var pass = _world.Contexts.battlePass.CreateEntity();
         pass.isBattlePass = true;
-        pass.AddBattlePassConfig(new PassConfig(new BattlePassSettingsConfiguration(id, [])));
+        pass.AddBattlePassConfig(new ScriptableBattlePassConfig { BattlePassSettingsConfiguration = new BattlePassSettingsConfiguration(id, []) });
         pass.AddBattlePassId(id);
         pass.AddBattlePassFlyingParticleType(new FlyingParticleType(id + "_Token"));
         pass.isBattlePassActive = true;
         return pass;
     }
-
-    private sealed record PassConfig(BattlePassSettingsConfiguration BattlePassSettingsConfiguration) : IBattlePassConfig;
 }

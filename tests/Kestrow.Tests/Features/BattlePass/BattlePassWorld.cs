@@ -1,0 +1,132 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData.Currency;
+using Kestrow.Tests.Analytics;
+using Platform.Preferences;
+using Varnix;
+using Vexmoor.Ostrane.BattlePass;
+
+namespace Kestrow.Tests.Features.BattlePass;
+
+/// <summary>
+/// The battle pass module over one stored preferences file, a test clock, a wallet and recorded analytics. Each
+/// <see cref="Boot"/> is a fresh start of the game on the same stored values, so a restart is a second boot.
+/// </summary>
+public sealed class BattlePassWorld : IDisposable
+{
+    private readonly TestWorld _statics = TestWorld.Isolate();
+    private Feature? _systems;
+
+    public BattlePassWorld()
+    {
+        _statics.WithClock(Clock).WithPreferences(Store);
+        UserData = new LocalUserData(Store);
+        Wallet = new LocalWallet(UserData);
+        BackendService.Instance.RegisterBackend(new Backend(UserData, Wallet));
+        Wallet.LoadWallet();
+        NotificationService.Instance = NotificationService.Create(null);
+    }
+
+    public TestClock Clock { get; } = new() { DeltaTime = 0.1f };
+
+    public InMemoryPreferences Store { get; } = new();
+
+    public LocalUserData UserData { get; }
+
+    public LocalWallet Wallet { get; }
+
+    public RecordingAnalyticsProxy Analytics { get; private set; } = new();
+
+    public global::Contexts Contexts { get; private set; } = null!;
+
+    public BattlePassEntity Pass(string id = "P") => Contexts.battlePass.GetBattlePassById(id)!;
+
+    /// <summary>Starts the game with these passes on the stored values; the completed-levels count is <paramref name="completedLevels"/>.</summary>
+    public BattlePassWorld Boot(int completedLevels = 10, params IBattlePassConfig[] passes)
+    {
+        Contexts = new global::Contexts();
+        _statics.WithContexts(Contexts);
+        Analytics = new RecordingAnalyticsProxy();
+        var tracking = new global::Tracking(Contexts, new TestServiceConfig(), Analytics);
+        tracking.SetGdprConsent(true);
+        global::Tracking.Instance = tracking;
+        Contexts.config.ReplaceCurrencyConfig(ConfigProxy<ICurrencyConfig>.Create(new Dictionary<string, object?>
+        {
+            ["FlyingMoneyParticles"] = 10, ["FlyingMoneyDuration"] = 1f, ["FlyingMoneyDelay"] = 0.3f, ["FlyingMoneyCurveDistance"] = 0.5f,
+            ["SecondaryCurrencies"] = Array.Empty<ICurrencyDefinition>(),
+        }));
+        var moves = Contexts.game.CreateEntity();
+        moves.AddSecondaryCurrencyId("extra-moves");
+        moves.AddSecondaryCurrencyAmount(0);
+        Contexts.game.ReplaceCompletedLevels(completedLevels);
+        foreach (var pass in passes) Contexts.battlePass.CreateBattlePassEntity(pass);
+        _systems = new Feature();
+        _systems.Add(new Vexmoor.Ostrane.BattlePass.BattlePassFeature(Contexts).AddBattlePassLevel(Contexts).Start());
+        _systems.Add(new BattlePassEventSystems(Contexts));
+        _systems.Add(new BattlePassCleanupSystems(Contexts));
+        _systems.CommitChanges();
+        _systems.Initialize();
+        return this;
+    }
+
+    public void Frame(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _systems!.Execute();
+            _systems.Cleanup();
+        }
+    }
+
+    /// <summary>Pays <paramref name="tokens"/> into the pass in one frame, each gain its own entity.</summary>
+    public void Pay(string id, params int[] tokens)
+    {
+        foreach (var amount in tokens) Contexts.battlePass.CreateTokensReceivedEntity(Pass(id).battlePassConfig.Value, amount, "test", 1);
+        Frame();
+    }
+
+    public List<Dictionary<string, object>> Events(string name) =>
+        Analytics.Events.Where(e => e.Name == name).Select(e => e.Parameters.ToDictionary(p => p.Name, p => p.Value)).ToList();
+
+    public BattlePassEntity Reward(string id, int level, BattlePassTrackType track) =>
+        Contexts.battlePass.GetBattlePassRewards(id).Single(r => r.battlePassRewardLevel.Value == level && r.battlePassType.Value == track);
+
+    /// <summary>A pass of the given level costs, every reward coins (level index + 1) × 10 on both tracks.</summary>
+    public static ScriptableBattlePassConfig Config(string id = "P", int[]? costs = null, int durationSeconds = 7 * 86400, bool lastChance = false,
+        bool limited = false, string start = "", string end = "", int startLevel = 0, int boosterMultiplier = 3, bool boosterEnabled = true,
+        IReadOnlyList<BattlePassInstanceLevelConfiguration>? levels = null, List<BattlePassNotifications>? notifications = null, int introOffset = 0) =>
+        new()
+        {
+            DurationSeconds = durationSeconds,
+            LastChanceEnabled = lastChance,
+            LastChanceDurationSeconds = 86400,
+            HasLimitedDateRange = limited,
+            StartDate = start,
+            EndDate = end,
+            BattlePassStartLevel = startLevel,
+            BattlePassIntroPopupShowLevelOffset = introOffset,
+            TokensBoosterMultiplier = boosterMultiplier,
+            TokensBoosterEnabled = boosterEnabled,
+            TokensBoosterDurationSeconds = 3600,
+            TrackingId = id + "_tracking",
+            Theme = new KestrowBattlePassThemeConfiguration { NotificationsList = notifications ?? [] },
+            BattlePassSettingsConfiguration = new BattlePassSettingsConfiguration(id, levels ?? (costs ?? [10, 20, 30])
+                .Select((cost, i) => new BattlePassInstanceLevelConfiguration(cost, Coins((i + 1) * 10), Coins((i + 1) * 100))).ToList()),
+        };
+
+    public static CoinRewardConfiguration Coins(int amount) => new() { Amount = amount };
+
+    public void Dispose()
+    {
+        global::Tracking.StaticReload();
+        _statics.Dispose();
+    }
+
+    private sealed class Backend(IBackendUserData userData, IBackendWallet wallet) : IBackendFeature
+    {
+        public IBackendUserData UserData { get; } = userData;
+
+        public IBackendPurchasing Purchasing => throw new NotSupportedException();
+
+        public IBackendWallet Wallet { get; } = wallet;
+    }
+}
