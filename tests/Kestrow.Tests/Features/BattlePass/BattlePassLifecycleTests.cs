@@ -1,0 +1,183 @@
+using Kestrow.Tests.UserData;
+
+namespace Kestrow.Tests.Features.BattlePass;
+
+/// <summary>Starting a pass, its window, its countdown and last chance, and how it comes back after a restart.</summary>
+public sealed class BattlePassLifecycleTests : IDisposable
+{
+    private const int Week = 7 * 86400;
+    private readonly BattlePassWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private long Start => (long)(_world.Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+
+    private void RequestStart()
+    {
+        _world.Pass().isTryStartBattlePass = true;
+        _world.Frame();
+        // The dates are written by their systems in the next frame.
+        _world.Frame();
+    }
+
+    [Fact]
+    public void A_week_long_pass_stores_its_start_and_end_and_reports_its_start()
+    {
+        _world.Boot(10, BattlePassWorld.Config(durationSeconds: Week));
+        var s = Start;
+
+        RequestStart();
+
+        var pass = _world.Pass();
+        Assert.True(pass.isBattlePassActive);
+        Assert.Equal((s.ToString(), (s + 604800).ToString()), (_world.Store.GetString("BattlePass.P.Start"), _world.Store.GetString("BattlePass.P.End")));
+        Assert.InRange(pass.battlePassCountdown.Value, Week - 0.2, Week);
+        var main = Assert.Single(_world.Events("battle_pass_main"));
+        Assert.Equal([s, 168L, -1L, 3L, "start", "False"], new[] { "event_start_ts", "total_hours", "event_complete_ts", "total_pp_levels", "event_status", "is_premium" }.Select(k => main[k]));
+        Assert.Equal(2, _world.Events("reward_stage").Count);
+    }
+
+    [Theory]
+    [InlineData("2026-03-29T23:59:00", true)]
+    [InlineData("2026-03-30T00:00:00", true)]
+    [InlineData("2026-03-30T00:00:01", false)]
+    [InlineData("2026-02-28T23:59:59", false)]
+    public void A_window_from_the_first_to_the_thirtieth_starts_passes_up_to_the_thirtieths_midnight(string utc, bool starts)
+    {
+        _world.Clock.UtcNow = DateTime.SpecifyKind(DateTime.Parse(utc, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        _world.Boot(10, BattlePassWorld.Config(limited: true, start: "03/01/2026", end: "03/30/2026"));
+
+        RequestStart();
+
+        Assert.Equal(starts, _world.Pass().isBattlePassActive);
+    }
+
+    [Fact]
+    public void A_malformed_window_date_is_logged_and_the_pass_stays_unstarted()
+    {
+        using var log = new LogCapture(nameof(BattlePassTryStartSystem));
+        _world.Boot(10, BattlePassWorld.Config(limited: true, start: "2026-03-01", end: "03/30/2026"));
+
+        RequestStart();
+
+        Assert.False(_world.Pass().hasBattlePassPlayerEndDate);
+        Assert.Contains(log.Lines, l => l.Contains("Unable to parse BattlePass start date2026-03-01"));
+    }
+
+    [Fact]
+    public void A_pass_waits_for_its_start_level_and_a_started_pass_never_starts_again()
+    {
+        _world.Boot(3, BattlePassWorld.Config(startLevel: 5));
+        RequestStart();
+        Assert.False(_world.Pass().isBattlePassActive);
+
+        _world.Contexts.game.ReplaceCompletedLevels(4);
+        _world.Frame();
+        Assert.True(_world.Pass().isBattlePassActive);
+        var end = _world.Pass().battlePassPlayerEndDate.Value;
+
+        _world.Clock.Advance(60);
+        _world.Contexts.game.ReplaceCompletedLevels(5);
+        _world.Frame();
+        Assert.Equal(end, _world.Pass().battlePassPlayerEndDate.Value);
+    }
+
+    [Fact]
+    public void The_last_chance_follows_the_end_with_the_time_the_wall_clock_leaves_and_the_end_report_counts_it()
+    {
+        _world.Boot(10, BattlePassWorld.Config(durationSeconds: Week, lastChance: true));
+        RequestStart();
+        var pass = _world.Pass();
+        var end = pass.battlePassPlayerEndDate.Value;
+
+        _world.Clock.Advance(Week + 10);
+        pass.ReplaceBattlePassCountdown(0.05);
+        _world.Frame();
+
+        Assert.True(pass.isBattlePassActive && pass.isBattlePassLastChance);
+        Assert.InRange(pass.battlePassCountdown.Value, 86389.9, 86390);
+
+        pass.ReplaceBattlePassCountdown(0.05);
+        _world.Frame();
+        Assert.False(pass.isBattlePassActive);
+        var ended = _world.Events("battle_pass_main").Last();
+        Assert.Equal((end + 86400, "incomplete"), (ended["event_complete_ts"], ended["event_status"]));
+    }
+
+    [Fact]
+    public void A_countdown_that_runs_out_before_the_end_date_ends_the_pass_without_a_last_chance()
+    {
+        _world.Boot(10, BattlePassWorld.Config(lastChance: true));
+        RequestStart();
+        _world.Pass().ReplaceBattlePassCountdown(0.05);
+
+        _world.Frame();
+
+        Assert.False(_world.Pass().isBattlePassActive || _world.Pass().isBattlePassLastChance);
+    }
+
+    [Fact]
+    public void A_restart_brings_a_running_pass_back_with_its_time_left_and_reports_an_ended_one_once()
+    {
+        _world.Boot(10, BattlePassWorld.Config(durationSeconds: Week));
+        RequestStart();
+
+        _world.Clock.Advance(86400);
+        _world.Boot(10, BattlePassWorld.Config(durationSeconds: Week));
+        Assert.True(_world.Pass().isBattlePassActive);
+        Assert.Equal(6 * 86400, _world.Pass().battlePassCountdown.Value, 1);
+        _world.Frame();
+
+        _world.Clock.Advance(Week);
+        _world.Boot(10, BattlePassWorld.Config(durationSeconds: Week));
+        Assert.False(_world.Pass().isBattlePassActive);
+        Assert.Single(_world.Events("battle_pass_main"));
+        _world.Frame();
+
+        _world.Boot(10, BattlePassWorld.Config(durationSeconds: Week));
+        Assert.Empty(_world.Events("battle_pass_main"));
+    }
+
+    [Fact]
+    public void A_restart_inside_the_last_chance_resumes_it_with_the_time_left()
+    {
+        _world.Boot(10, BattlePassWorld.Config(durationSeconds: Week, lastChance: true));
+        RequestStart();
+
+        _world.Clock.Advance(Week + 3600);
+        _world.Boot(10, BattlePassWorld.Config(durationSeconds: Week, lastChance: true));
+
+        Assert.True(_world.Pass().isBattlePassActive && _world.Pass().isBattlePassLastChance);
+        Assert.Equal(86400 - 3600, _world.Pass().battlePassCountdown.Value, 1);
+    }
+
+    // The flag of the previous session may be lost when the app is killed right after a start: the stored dates decide.
+    [Fact]
+    public void A_pass_whose_was_active_flag_was_lost_runs_again_while_its_end_date_lies_ahead()
+    {
+        _world.Boot(10, BattlePassWorld.Config(durationSeconds: Week));
+        RequestStart();
+        _world.Store.SetInt("BattlePass.P.WasActiveLastSession", 0);
+
+        _world.Clock.Advance(3600);
+        _world.Boot(10, BattlePassWorld.Config(durationSeconds: Week));
+
+        Assert.True(_world.Pass().isBattlePassActive);
+    }
+
+    [Theory]
+    [InlineData(3, "complete")]
+    [InlineData(2, "incomplete")]
+    public void The_end_report_says_complete_only_for_a_pass_whose_every_level_is_done(int level, string status)
+    {
+        _world.Boot(10, BattlePassWorld.Config());
+        RequestStart();
+        var pass = _world.Pass();
+        pass.ReplaceBattlePassLevel(level);
+        pass.ReplaceBattlePassCountdown(0.05);
+
+        _world.Frame();
+
+        Assert.Equal(status, _world.Events("battle_pass_main").Last()["event_status"]);
+    }
+}
