@@ -28,6 +28,8 @@ public static class UiTemplates
         ChestsTemplates.Register(templates);
         BoosterJackpotTemplates.Register(templates);
         GiftBoxTemplates.Register(templates);
+        // Battle pass: its screen, popups and token award.
+        BattlePassTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

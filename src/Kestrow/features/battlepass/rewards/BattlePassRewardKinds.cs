@@ -123,7 +123,7 @@ public sealed class SkinRewardPluginInstaller : BattlePassPluginInstaller, IGran
     }
 
     public InitializeBattlePassRewardData Execute(SkinRewardConfiguration configuration) =>
-        new(new LocalizedText0("Skins.Header"), StaticText1.JustTheElement, 1, "skin", new RewardIcon(GameIcons.Car, UiPalette.Coral));
+        new(new LocalizedText0(Localization.KeyBattlePassRewardSkin), StaticText1.JustTheElement, 1, "skin", new RewardIcon(GameIcons.Car, UiPalette.Coral));
 }
 
 public sealed class LeftoverPassPluginInstaller : BattlePassPluginInstaller, IGrantBattlePassRewardUseCase<LeftoverPassRewardConfiguration>,

@@ -1,0 +1,245 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>The battle pass's screen, popups, token award and entry button, built from the UI kit.</summary>
+public static class BattlePassTemplates
+{
+    public const string MainScreen = "BattlePassMainScreen";
+    public const string IntroPopup = "BattlePassIntroPopup";
+    public const string OfferPopup = "BattlePassOfferPopup";
+    public const string TokensBoosterPopup = "BattlePassTokensBoosterPopup";
+    public const string IapSuccessPopup = "BattlePassIapSuccessPopup";
+    public const int OfferRows = 4;
+
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1);
+
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreateMainScreen, MainScreen);
+        UiTemplates.Add(templates, CreateIntroPopup, IntroPopup);
+        UiTemplates.Add(templates, CreateOfferPopup, OfferPopup);
+        UiTemplates.Add(templates, CreateTokensBoosterPopup, TokensBoosterPopup);
+        UiTemplates.Add(templates, CreateIapSuccessPopup, IapSuccessPopup);
+        UiTemplates.Add(templates, CreateChestRewardPopup, SkinRewardPluginInstaller.ChestRewardPopup);
+        UiTemplates.Add(templates, CreateTokenScreen, BattlePassInitializeSystem.TokenPopup);
+    }
+
+    /// <summary>The entry button on the lot: a token disc with the pass's time left, its "new" badge and its dot.</summary>
+    public static BattlePassButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var holder = UiKit.Node(parent, "BattlePassButton", anchor, new Vector2(230, 250), position);
+        var view = holder.AddComponent<BattlePassButton>();
+        var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(230, 250));
+        view.Content = content;
+        var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, GameIcons.Trophy);
+        view.Button = button;
+        view.IconImage = UiKit.Image(button.SceneObject.Transform, "Token", Center, new Vector2(96, 96), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Star);
+        var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(200, 60), new Vector2(0, -180), UiPalette.Ink, 30);
+        view.CountdownBackground = timer;
+        view.Countdown = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(190, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
+        var dot = UiKit.Image(content.Transform, "Notification", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-30, -10), UiPalette.Coral, 27);
+        view.Notification = dot.SceneObject;
+        var badge = UiKit.Image(content.Transform, "New", new Vector2(1, 1), new Vector2(110, 52), new Vector2(-40, -6), UiPalette.Coral, 26);
+        UiKit.FixedLabel(badge.Transform, "Text", Center, new Vector2(100, 44), Vector2.Zero, Localization.KeyBattlePassNew, null, Label.BoldFont, 30, Color.White);
+        view.NewIconContainer = badge.SceneObject;
+        view.TokensBoosterTag = UiKit.FixedLabel(content.Transform, "Booster", new Vector2(0, 1), new Vector2(90, 50), new Vector2(50, -20), null, "", Label.BoldFont, 36, UiPalette.Coral);
+        content.SetActive(false);
+        return view;
+    }
+
+    private static SceneObject CreateMainScreen()
+    {
+        var (root, panel, screen) = UiKit.ScreenCard(MainScreen, new Vector2(980, 1640));
+        var view = root.AddComponent<BattlePassMainScreenView>();
+        var p = panel.Transform;
+        UiKit.PopupHeader(p, 980, UiPalette.Gold.WithAlpha(0.35f));
+        UiKit.PopupTitle(p, 40, 100, Localization.KeyBattlePassMainScreenTitle);
+        view.Countdown = UiKit.FixedLabel(p, "Countdown", Top, new Vector2(400, 60), new Vector2(0, -140), null, "", Label.BoldFont, 40, UiPalette.Coral);
+        view.InfoButton = UiKit.IconButton(p, "InfoButton", new Vector2(0, 1), 100, new Vector2(90, -80), GameIcons.Bulb);
+        screen.BackButton = UiKit.PopupCloseButton(p);
+
+        view.LevelLabel = UiKit.FixedLabel(p, "Level", Top, new Vector2(400, 60), new Vector2(-230, -225), null, "", Label.BoldFont, 44, UiPalette.Ink);
+        view.ProgressLabel = UiKit.FixedLabel(p, "Progress", Top, new Vector2(300, 60), new Vector2(300, -225), null, "", Label.BoldFont, 40, UiPalette.Ink);
+        UiKit.Image(p, "Track", Top, new Vector2(860, 34), new Vector2(0, -290), UiPalette.MutedLight, 17);
+        var fill = UiKit.Image(p, "Fill", Top, new Vector2(860, 34), new Vector2(0, -290), UiPalette.Gold, 17);
+        fill.Image.FillMethod = FillMethod.Horizontal;
+        fill.Image.FillAmount = 0;
+        view.ProgressImage = fill;
+
+        UiKit.FixedLabel(p, "FreeHeader", Top, new Vector2(300, 60), new Vector2(-270, -350), Localization.KeyBattlePassFree, null, Label.BoldFont, 40, UiPalette.Muted);
+        UiKit.FixedLabel(p, "PremiumHeader", Top, new Vector2(300, 60), new Vector2(270, -350), Localization.KeyBattlePassPremium, null, Label.BoldFont, 40, UiPalette.Gold);
+        for (var i = 0; i < BattlePassMainScreenView.RowsPerPage; i++)
+        {
+            var row = UiKit.Node(p, "Row" + i, Top, new Vector2(900, 180), new Vector2(0, -420 - i * 190));
+            UiKit.Image(row.Transform, "Line", Center, new Vector2(620, 10), Vector2.Zero, UiPalette.MutedLight, 5);
+            var free = RewardButton(row.Transform, "Free", new Vector2(-270, 0));
+            var premium = RewardButton(row.Transform, "Premium", new Vector2(270, 0));
+            var badge = UiKit.Image(row.Transform, "LevelBadge", Center, new Vector2(110, 110), Vector2.Zero, UiPalette.MutedLight, 55);
+            var level = UiKit.FixedLabel(badge.Transform, "Level", Center, new Vector2(100, 80), Vector2.Zero, null, "", Label.BoldFont, 52, UiPalette.Ink);
+            view.Rows.Add(new BattlePassMainScreenView.Row(row, level, badge, free, premium));
+        }
+        view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 100, new Vector2(90, 390), GameIcons.ArrowUp);
+        view.Next = UiKit.IconButton(p, "Next", new Vector2(1, 0), 100, new Vector2(-90, 390), GameIcons.ArrowDown);
+        var notice = UiKit.Image(p, "Notification", new Vector2(0.5f, 0), new Vector2(760, 90), new Vector2(0, 390), UiPalette.Ink.WithAlpha(0.88f), 45);
+        view.Notification = UiKit.FixedLabel(notice.Transform, "Text", Center, new Vector2(720, 70), Vector2.Zero, null, "", Label.BoldFont, 36, Color.White);
+        // The label's object is what shows and hides; its backing pill goes with it.
+        notice.SceneObject.SetActive(true);
+        view.Notification.SceneObject.SetActive(false);
+        notice.SceneObject.AddComponent<FollowActive>().Target = view.Notification.SceneObject;
+
+        view.GetAllRewardsButton = UiKit.Button(p, "GetAllRewardsButton", new Vector2(0.5f, 0), new Vector2(440, 140), new Vector2(-230, 200), UiButtonStyle.Accent1, Localization.KeyBattlePassMainScreenGetAll, GameIcons.Star);
+        var collected = UiKit.FixedLabel(p, "AllRewardCollected", new Vector2(0.5f, 0), new Vector2(440, 140), new Vector2(-230, 200), Localization.KeyBattlePassMainScreenAllCollected, null, Label.BoldFont, 40, UiPalette.Ink);
+        view.AllRewardCollected = collected.SceneObject;
+        view.GetTokensBoosterButton = UiKit.Button(p, "GetTokensBoosterButton", new Vector2(0.5f, 0), new Vector2(440, 140), new Vector2(230, 200), UiButtonStyle.Button, Localization.KeyBattlePassMainScreenBooster, GameIcons.Plus);
+        view.TokensBoosterTag = UiKit.FixedLabel(p, "BoosterTag", new Vector2(0.5f, 0), new Vector2(140, 60), new Vector2(120, 80), null, "", Label.BoldFont, 44, UiPalette.Coral);
+        view.TokensBoosterCountdown = UiKit.FixedLabel(p, "BoosterCountdown", new Vector2(0.5f, 0), new Vector2(220, 60), new Vector2(300, 80), null, "", Label.BoldFont, 40, UiPalette.Ink);
+        return root;
+    }
+
+    private static BattlePassRewardButtonView RewardButton(Transform parent, string name, Vector2 position)
+    {
+        var holder = UiKit.Node(parent, name, Center, new Vector2(300, 170), position);
+        var view = holder.AddComponent<BattlePassRewardButtonView>();
+        view.Background = UiKit.Image(holder.Transform, "Background", Center, new Vector2(300, 170), Vector2.Zero, UiPalette.PaleSky, 36);
+        view.Background.Image.RaycastTarget = true;
+        view.Icon = UiKit.Image(holder.Transform, "Icon", Center, new Vector2(84, 84), new Vector2(-80, 10), UiPalette.Gold, icon: GameIcons.Coin);
+        view.RewardLabel = UiKit.FixedLabel(holder.Transform, "Amount", Center, new Vector2(170, 70), new Vector2(50, 10), null, "", Label.BoldFont, 44, UiPalette.Ink);
+        view.Locked = UiKit.Image(holder.Transform, "Locked", new Vector2(1, 1), new Vector2(52, 52), new Vector2(-32, -30), UiPalette.Muted, icon: GameIcons.Lock).SceneObject;
+        view.Collected = UiKit.Image(holder.Transform, "Collected", new Vector2(1, 1), new Vector2(60, 60), new Vector2(-32, -30), UiPalette.Accent, icon: GameIcons.Check).SceneObject;
+        view.Ad = UiKit.Image(holder.Transform, "Ad", new Vector2(0.5f, 0), new Vector2(56, 56), new Vector2(0, 30), UiPalette.Accent, icon: GameIcons.Video).SceneObject;
+        view.TutorialFinger = UiKit.Image(holder.Transform, "TutorialFinger", new Vector2(0.5f, 0), new Vector2(70, 70), new Vector2(110, -10), UiPalette.Coral, icon: GameIcons.ArrowUp).SceneObject;
+        var area = UiKit.Image(holder.Transform, "HitArea", Center, new Vector2(300, 170), Vector2.Zero, Color.Clear);
+        area.Image.RaycastTarget = true;
+        var hit = holder.AddComponent<UiImageButton>();
+        hit.HitArea = area;
+        view.Button = hit;
+        return view;
+    }
+
+    private static SceneObject CreateIntroPopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(IntroPopup, new Vector2(860, 1000));
+        var view = root.AddComponent<BattlePassIntroPopup>();
+        UiKit.PopupHeader(panel.Transform, 860, UiPalette.Gold.WithAlpha(0.35f));
+        UiKit.Image(panel.Transform, "Trophy", Top, new Vector2(180, 180), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Trophy);
+        UiKit.PopupTitle(panel.Transform, 320, 110, Localization.KeyBattlePassIntroScreenTitle);
+        UiKit.PopupCopy(panel.Transform, "GetTokens", 450, 90, Localization.KeyBattlePassIntroScreenDescriptionGetTokens);
+        UiKit.PopupCopy(panel.Transform, "ClaimRewards", 550, 90, Localization.KeyBattlePassIntroScreenDescriptionClaimRewards);
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Continue", 60, new Vector2(520, 150), UiButtonStyle.Accent1, Localization.KeyBattlePassIntroScreenOkButton));
+        popup.BackButton = UiKit.PopupCloseButton(panel.Transform);
+        return root;
+    }
+
+    private static SceneObject CreateOfferPopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(OfferPopup, new Vector2(860, 1240));
+        var view = root.AddComponent<BattlePassOfferPopup>();
+        var p = panel.Transform;
+        UiKit.PopupHeader(p, 860, UiPalette.Gold.WithAlpha(0.35f));
+        UiKit.Image(p, "Star", Top, new Vector2(170, 170), new Vector2(0, -65), UiPalette.Gold, icon: GameIcons.Star);
+        UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassOfferPopupTitle);
+        UiKit.PopupCopy(p, "Description", 430, 80, Localization.KeyBattlePassOfferPopupDescription);
+        var items = UiKit.Node(p, "Items", Top, new Vector2(760, 4 * 110), new Vector2(0, -530));
+        view._itemContainer = items.Transform;
+        for (var i = 0; i < OfferRows; i++)
+        {
+            var row = UiKit.Node(items.Transform, "Item" + i, Top, new Vector2(560, 100), new Vector2(0, -i * 110));
+            var item = row.AddComponent<BattlePassOfferItemView>();
+            UiKit.Image(row.Transform, "Back", Center, new Vector2(560, 100), Vector2.Zero, UiPalette.PaleSky, 40);
+            item._icon = UiKit.Image(row.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(70, 0), UiPalette.Gold, icon: GameIcons.Coin);
+            item._count = UiKit.FixedLabel(row.Transform, "Count", Center, new Vector2(360, 70), new Vector2(40, 0), null, "", Label.BoldFont, 44, UiPalette.Ink);
+        }
+        var countdown = UiKit.Node(p, "CountdownPanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 250));
+        view._countdownPanel = countdown;
+        view._countdown = UiKit.FixedLabel(countdown.Transform, "Time", Center, new Vector2(600, 70), Vector2.Zero, null, "", Label.BoldFont, 40, UiPalette.Coral);
+        var lastChance = UiKit.Node(p, "LastChancePanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 250));
+        UiKit.FixedLabel(lastChance.Transform, "Text", Center, new Vector2(600, 70), Vector2.Zero, Localization.KeyBattlePassOfferPopupLastChance, null, Label.BoldFont, 44, UiPalette.Coral);
+        view._lastChancePanel = lastChance;
+        view._purchaseButton = UiKit.PopupButton(p, "PurchaseButton", 60, new Vector2(520, 150), UiButtonStyle.Accent1, null);
+        view._purchaseLabel = view._purchaseButton.Label;
+        popup.BackButton = PrimaryAction.Mark(UiKit.PopupCloseButton(p));
+        return root;
+    }
+
+    private static SceneObject CreateTokensBoosterPopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(TokensBoosterPopup, new Vector2(860, 900));
+        var view = root.AddComponent<BattlePassTokensBoosterPopup>();
+        var p = panel.Transform;
+        UiKit.PopupHeader(p, 860, UiPalette.AccentPale);
+        UiKit.Image(p, "Token", Top, new Vector2(170, 170), new Vector2(0, -65), UiPalette.Gold, icon: GameIcons.Star);
+        view._boosterTag = UiKit.FixedLabel(p, "Tag", Top, new Vector2(140, 80), new Vector2(140, -180), null, "", Label.BoldFont, 60, UiPalette.Coral);
+        UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassTokensBoosterPopupTitle);
+        view._description = UiKit.PopupCopy(p, "Description", 440, 130, null, "");
+        view._countdown = UiKit.FixedLabel(p, "Duration", Top, new Vector2(300, 60), new Vector2(0, -590), null, "", Label.BoldFont, 44, UiPalette.Ink);
+        view._buyButton = UiKit.PopupButton(p, "BuyButton", 60, new Vector2(520, 150), UiButtonStyle.Accent1, null);
+        view._priceLabel = view._buyButton.Label;
+        popup.BackButton = PrimaryAction.Mark(UiKit.PopupCloseButton(p));
+        return root;
+    }
+
+    private static SceneObject CreateIapSuccessPopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(IapSuccessPopup, new Vector2(860, 820));
+        var view = root.AddComponent<BattlePassIapSuccessPopup>();
+        var p = panel.Transform;
+        UiKit.PopupHeader(p, 860, UiPalette.CheerBand);
+        var star = UiKit.Image(p, "Star", Top, new Vector2(180, 180), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Star);
+        var title = UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassIapSuccessPopupTitle);
+        var copy = UiKit.PopupCopy(p, "Description", 440, 90, Localization.KeyBattlePassIapSuccessPopupDescription);
+        view._elements = [star.Transform, title.Transform, copy.Transform];
+        view._playButton = PrimaryAction.Mark(UiKit.PopupButton(p, "Play", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
+        popup.BackButton = UiKit.NoBackButton(p);
+        return root;
+    }
+
+    private static SceneObject CreateChestRewardPopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(SkinRewardPluginInstaller.ChestRewardPopup, new Vector2(860, 900));
+        var view = root.AddComponent<BattlePassChestRewardPopup>();
+        var p = panel.Transform;
+        view.GiftImage = UiKit.Image(p, "Gift", Top, new Vector2(300, 260), new Vector2(0, -120), UiPalette.Gold, 40);
+        var rewards = UiKit.Node(p, "Rewards", Top, new Vector2(600, 200), new Vector2(0, -450));
+        view.RewardsGroup = rewards;
+        view.RewardIcon = UiKit.Image(rewards.Transform, "Icon", Center, new Vector2(140, 140), new Vector2(-120, 0), UiPalette.Coral, icon: GameIcons.Car);
+        view.RewardLabel = UiKit.FixedLabel(rewards.Transform, "Name", Center, new Vector2(300, 90), new Vector2(110, 0), null, "", Label.BoldFont, 48, UiPalette.Ink);
+        view.AcceptButton = PrimaryAction.Mark(UiKit.PopupButton(p, "Accept", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
+        popup.BackButton = UiKit.NoBackButton(p);
+        return root;
+    }
+
+    /// <summary>The token award: a pill near the top with the token, the count, the level badge and its bar.</summary>
+    private static SceneObject CreateTokenScreen()
+    {
+        var root = UiKit.Root(BattlePassInitializeSystem.TokenPopup);
+        var view = root.AddComponent<BattlePassTokenScreenView>();
+        view.CanvasGroup = root.AddComponent<CanvasGroup>();
+        var counter = UiKit.Image(root.Transform, "Counter", Top, new Vector2(520, 130), new Vector2(0, -330), UiPalette.Card.WithAlpha(0.95f), 65);
+        view.Counter = counter.SceneObject;
+        view.IconImage = UiKit.Image(counter.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(70, 0), UiPalette.Gold, icon: GameIcons.Star);
+        view.MoneyText = UiKit.FixedLabel(counter.Transform, "Tokens", Center, new Vector2(200, 70), new Vector2(-40, 14), null, "", Label.BoldFont, 52, UiPalette.Ink);
+        UiKit.Image(counter.Transform, "Track", Center, new Vector2(240, 18), new Vector2(-40, -38), UiPalette.MutedLight, 9);
+        var fill = UiKit.Image(counter.Transform, "Fill", Center, new Vector2(240, 18), new Vector2(-40, -38), UiPalette.Gold, 9);
+        fill.Image.FillMethod = FillMethod.Horizontal;
+        view.ProgressImage = fill;
+        var badge = UiKit.Image(counter.Transform, "LevelBadge", new Vector2(1, 0.5f), new Vector2(100, 100), new Vector2(-70, 0), UiPalette.Accent, 50);
+        view.LevelLabel = UiKit.FixedLabel(badge.Transform, "Level", Center, new Vector2(96, 80), Vector2.Zero, null, "", Label.BoldFont, 40, Color.White);
+        counter.SceneObject.SetActive(false);
+        return root;
+    }
+}
+
+/// <summary>Keeps this object's children shown exactly while <see cref="Target"/> is active (a notice's backing pill).</summary>
+public sealed class FollowActive : Platform.Scene.SceneComponent, IFrameUpdatable
+{
+    public SceneObject? Target;
+
+    public void FrameUpdate(Platform.Core.FrameTime time)
+    {
+        if (Target is null) return;
+        foreach (var child in Transform.Children)
+            if (child.SceneObject != Target && child.SceneObject.ActiveSelf != Target.ActiveSelf) child.SceneObject.SetActive(Target.ActiveSelf);
+    }
+}
