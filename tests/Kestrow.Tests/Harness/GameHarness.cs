@@ -135,6 +135,7 @@ public sealed class GameHarness : IDisposable
     /// <summary>Drives the current level's cars out along the solver's shortest solution; returns once the level is complete.</summary>
     public LevelDataConfig SolveCurrentLevel()
     {
+        CloseBattlePassIntro();
         var level = Game.currentLevelData.Value;
         var solution = new LevelSolver(level).FindShortest();
         if (!solution.IsSolved) throw new InvalidOperationException($"Level {level.name} has no solution.");
@@ -151,6 +152,17 @@ public sealed class GameHarness : IDisposable
             RunUntil(() => Game.isLevelComplete, 900, "the level complete after the gift box");
         }
         return level;
+    }
+
+    /// <summary>
+    /// Battle pass: the pass's intro popup opens over the lot when a pass starts (at the fifth level); the player
+    /// closes it and plays on.
+    /// </summary>
+    public void CloseBattlePassIntro()
+    {
+        if (Popup<BattlePassIntroPopup>() is not { LinkedEntity: { isEnabled: true } entity }) return;
+        entity.isDestroyed = true;
+        RunFrames(3);
     }
 
     /// <summary>The review dialog of the organic rating, while it shows.</summary>
@@ -171,6 +183,7 @@ public sealed class GameHarness : IDisposable
     public void TapPopupButton()
     {
         Platform.Scene.SceneComponent? button = null;
+        CloseBattlePassIntro();
         RunUntil(() => (button = FindPopupButton()) is not null, 900, "a popup with a button");
         RunFrames(2);
         Tap(button!);
@@ -219,6 +232,8 @@ public sealed class GameHarness : IDisposable
     {
         foreach (var entity in Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())
         {
+            // Battle pass: its intro popup is closed by the harness, not continued (which opens the pass's screen).
+            if (entity.view.Value is BattlePassIntroPopup) continue;
             if (!entity.isDestroyed && entity.view.Value is EngineView view && PrimaryAction.Find(view.SceneObject) is { } button) return button;
         }
         return null;

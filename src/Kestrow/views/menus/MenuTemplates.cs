@@ -53,7 +53,7 @@ public static class MenuTemplates
         if (withIdleButton) IdleWorldOpenButton.Create(root.Transform, new Vector2(0, 1), new Vector2(48 + IdleWorldOpenButton.Size / 2, -400));
         BoosterJackpotTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -330));
         // Battle pass: its entry button, shown while a pass runs.
-        BattlePassTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-140, -600));
+        BattlePassTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -330));
         return root;
     }
 

@@ -1,0 +1,49 @@
+using Kestrow.Tests.Harness;
+using Platform.Preferences;
+using Vexmoor.Ostrane.BattlePass;
+
+namespace Kestrow.Tests.Features.BattlePass;
+
+/// <summary>The shipped pass in the running game: it starts at its level, pays tokens for completed levels, and its rewards are claimed and kept.</summary>
+[Collection(SharedServicesCollection.Name)]
+public sealed class BattlePassPlayTests
+{
+    [Fact]
+    public void The_shipped_pass_starts_opens_its_intro_pays_level_tokens_and_keeps_a_claimed_reward_over_a_restart()
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetInt("Kestrow.CompletedLevels", 4);
+        preferences.SetInt("Kestrow.HighestLevel", 4);
+        using (var game = GameHarness.Start(preferences: preferences))
+        {
+            game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the level started");
+            var pass = game.Contexts.battlePass.GetBattlePassById("SummerPass2026")!;
+            game.RunUntil(() => game.Popup<BattlePassIntroPopup>() is not null, 300, "the intro popup");
+            Assert.True(pass.isBattlePassActive);
+            Assert.Equal(20, pass.battlePassConfig.Value.BattlePassSettingsConfiguration.BattlePassInstanceLevelConfigurations[0].LevelUpCost);
+
+            game.CloseBattlePassIntro();
+
+            game.PlayCurrentLevel();
+            game.PlayCurrentLevel();
+            Assert.Equal((1, 0), (pass.battlePassLevel.Value, pass.battlePassTokenAmount.Value));
+            var reward = game.Contexts.battlePass.GetBattlePassRewards(pass.battlePassId.Value)
+                .Single(r => r.battlePassRewardLevel.Value == 0 && r.battlePassType.Value == BattlePassTrackType.Free);
+            Assert.Equal(RewardState.Claimable, reward.battlePassRewardState.Value);
+            var coins = BackendService.Instance.GetWallet()!.GetBalance("GC");
+            Assert.True(BattlePassRewardClaims.Claim(pass, reward, System.Numerics.Vector2.Zero, true, false));
+            Assert.Equal(coins + 100, BackendService.Instance.GetWallet()!.GetBalance("GC"));
+            game.RunFrames(5);
+        }
+
+        using (var again = GameHarness.Start(preferences: preferences))
+        {
+            again.RunUntil(() => again.Game.hasCurrentLevel && again.LevelInPlay(), 1200, "the level started again");
+            var pass = again.Contexts.battlePass.GetBattlePassById("SummerPass2026")!;
+            Assert.True(pass.isBattlePassActive);
+            Assert.Equal(1, pass.battlePassLevel.Value);
+            Assert.Equal(RewardState.Claimed, again.Contexts.battlePass.GetBattlePassRewards(pass.battlePassId.Value)
+                .Single(r => r.battlePassRewardLevel.Value == 0 && r.battlePassType.Value == BattlePassTrackType.Free).battlePassRewardState.Value);
+        }
+    }
+}
