@@ -23,6 +23,13 @@ public sealed class BattlePassPlayTests
             Assert.Equal(20, pass.battlePassConfig.Value.BattlePassSettingsConfiguration.BattlePassInstanceLevelConfigurations[0].LevelUpCost);
 
             game.CloseBattlePassIntro();
+            BattlePassService.ShowMainScreen(pass);
+            game.RunUntil(() => game.Popup<BattlePassMainScreenView>() is { } s && s.Rows[0].Root.ActiveSelf, 300, "the main screen");
+            Assert.True(pass.isBattlePassScreenSeen);
+            var back = game.Popup<BattlePassMainScreenView>()!.UiScreen.BackButton!;
+            game.RunUntil(() => back.RespondsToInteraction, 300, "the main screen shown");
+            game.Tap(back);
+            game.RunUntil(() => game.Popup<BattlePassMainScreenView>() is null, 300, "the main screen closed");
 
             game.PlayCurrentLevel();
             game.PlayCurrentLevel();
@@ -40,7 +47,7 @@ public sealed class BattlePassPlayTests
         {
             again.RunUntil(() => again.Game.hasCurrentLevel && again.LevelInPlay(), 1200, "the level started again");
             var pass = again.Contexts.battlePass.GetBattlePassById("SummerPass2026")!;
-            Assert.True(pass.isBattlePassActive);
+            Assert.True(pass.isBattlePassActive && pass.isBattlePassScreenSeen);
             Assert.Equal(1, pass.battlePassLevel.Value);
             Assert.Equal(RewardState.Claimed, again.Contexts.battlePass.GetBattlePassRewards(pass.battlePassId.Value)
                 .Single(r => r.battlePassRewardLevel.Value == 0 && r.battlePassType.Value == BattlePassTrackType.Free).battlePassRewardState.Value);
