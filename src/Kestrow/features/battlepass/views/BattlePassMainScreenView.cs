@@ -30,6 +30,7 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IF
     public UiImageBackgroundButton? Previous;
     public UiImageBackgroundButton? Next;
     public UiLabel? Notification;
+    public SceneObject? NotificationPill;
 
     private BattlePassEntity? _battlePassEntity;
     private int _page;
@@ -102,7 +103,7 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IF
         if (_notificationLeft > 0)
         {
             _notificationLeft -= time.UnscaledDeltaTime;
-            if (_notificationLeft <= 0) Notification?.SceneObject.SetActive(false);
+            if (_notificationLeft <= 0) NotificationPill?.SetActive(false);
         }
         Refresh();
     }
@@ -126,7 +127,7 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IF
     {
         if (Notification is null || _contexts is null) return;
         Notification.Text = _contexts.app.hasLocalization ? _contexts.app.localization.value[key] : key;
-        Notification.SceneObject.SetActive(true);
+        NotificationPill?.SetActive(true);
         _notificationLeft = 2f;
     }
 

@@ -168,7 +168,8 @@ public sealed class BattlePassTokensBoosterPopup : ModalUiPopup, IModalDelegate
         var hours = TimeSpan.FromSeconds(config.TokensBoosterDurationSeconds).TotalHours.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var multiplier = BattlePassTexts.Number(BattlePassTokensBoosterIapProduct.Multiplier(config));
         if (_description is not null) _description.Text = _contexts.app.Texts().BattlePassTokensBoosterPopupDescription(hours, multiplier);
-        if (_countdown is not null) _countdown.Text = BattlePassTexts.BoosterCountdown(config.TokensBoosterDurationSeconds);
+        // The whole duration reads as days and hours: the booster's own clock shows only the hours within a day.
+        if (_countdown is not null) _countdown.Text = BattlePassTexts.PassCountdown(config.TokensBoosterDurationSeconds);
         if (_boosterTag is not null) _boosterTag.Text = "x" + multiplier;
         var productId = config.BattlePassThemeConfiguration.TokensBoosterIapProductId;
         if (_priceLabel is not null) _priceLabel.Text = IapService.HasInstance && productId is not null ? IapService.Instance.GetProductPrice(productId) : IapService.UnknownPrice;

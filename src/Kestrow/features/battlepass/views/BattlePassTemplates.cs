@@ -51,12 +51,16 @@ public static class BattlePassTemplates
 
     private static SceneObject CreateMainScreen()
     {
-        var (root, panel, screen) = UiKit.ScreenCard(MainScreen, new Vector2(980, 1640));
+        var (root, panel, screen) = UiKit.ScreenCard(MainScreen, new Vector2(980, 1480));
+        // The card stands clear of the menu bar at the bottom.
+        panel.RectTransform().AnchoredPosition = new Vector2(0, 170);
         var view = root.AddComponent<BattlePassMainScreenView>();
         var p = panel.Transform;
         UiKit.PopupHeader(p, 980, UiPalette.Gold.WithAlpha(0.35f));
         UiKit.PopupTitle(p, 40, 100, Localization.KeyBattlePassMainScreenTitle);
-        view.Countdown = UiKit.FixedLabel(p, "Countdown", Top, new Vector2(400, 60), new Vector2(0, -140), null, "", Label.BoldFont, 40, UiPalette.Coral);
+        view.Countdown = UiKit.FixedLabel(p, "Countdown", Top, new Vector2(300, 60), new Vector2(0, -140), null, "", Label.BoldFont, 40, UiPalette.Coral);
+        view.TokensBoosterTag = UiKit.FixedLabel(p, "BoosterTag", Top, new Vector2(120, 60), new Vector2(230, -140), null, "", Label.BoldFont, 44, UiPalette.Coral);
+        view.TokensBoosterCountdown = UiKit.FixedLabel(p, "BoosterCountdown", Top, new Vector2(200, 60), new Vector2(360, -140), null, "", Label.BoldFont, 36, UiPalette.Ink);
         view.InfoButton = UiKit.IconButton(p, "InfoButton", new Vector2(0, 1), 100, new Vector2(90, -80), GameIcons.Bulb);
         screen.BackButton = UiKit.PopupCloseButton(p);
 
@@ -68,49 +72,46 @@ public static class BattlePassTemplates
         fill.Image.FillAmount = 0;
         view.ProgressImage = fill;
 
-        UiKit.FixedLabel(p, "FreeHeader", Top, new Vector2(300, 60), new Vector2(-270, -350), Localization.KeyBattlePassFree, null, Label.BoldFont, 40, UiPalette.Muted);
-        UiKit.FixedLabel(p, "PremiumHeader", Top, new Vector2(300, 60), new Vector2(270, -350), Localization.KeyBattlePassPremium, null, Label.BoldFont, 40, UiPalette.Gold);
+        UiKit.FixedLabel(p, "FreeHeader", Top, new Vector2(300, 60), new Vector2(-270, -360), Localization.KeyBattlePassFree, null, Label.BoldFont, 40, UiPalette.Muted);
+        UiKit.FixedLabel(p, "PremiumHeader", Top, new Vector2(300, 60), new Vector2(270, -360), Localization.KeyBattlePassPremium, null, Label.BoldFont, 40, UiPalette.Gold);
+        // Rows stand highest level first; the arrows beside the headers turn to higher and lower levels.
+        view.Next = UiKit.IconButton(p, "Next", Top, 84, new Vector2(0, -360), GameIcons.ArrowUp);
         for (var i = 0; i < BattlePassMainScreenView.RowsPerPage; i++)
         {
-            var row = UiKit.Node(p, "Row" + i, Top, new Vector2(900, 180), new Vector2(0, -420 - i * 190));
+            var row = UiKit.Node(p, "Row" + i, Top, new Vector2(900, 150), new Vector2(0, -470 - i * 165));
             UiKit.Image(row.Transform, "Line", Center, new Vector2(620, 10), Vector2.Zero, UiPalette.MutedLight, 5);
             var free = RewardButton(row.Transform, "Free", new Vector2(-270, 0));
             var premium = RewardButton(row.Transform, "Premium", new Vector2(270, 0));
-            var badge = UiKit.Image(row.Transform, "LevelBadge", Center, new Vector2(110, 110), Vector2.Zero, UiPalette.MutedLight, 55);
-            var level = UiKit.FixedLabel(badge.Transform, "Level", Center, new Vector2(100, 80), Vector2.Zero, null, "", Label.BoldFont, 52, UiPalette.Ink);
+            var badge = UiKit.Image(row.Transform, "LevelBadge", Center, new Vector2(100, 100), Vector2.Zero, UiPalette.MutedLight, 50);
+            var level = UiKit.FixedLabel(badge.Transform, "Level", Center, new Vector2(90, 70), Vector2.Zero, null, "", Label.BoldFont, 48, UiPalette.Ink);
             view.Rows.Add(new BattlePassMainScreenView.Row(row, level, badge, free, premium));
         }
-        view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 100, new Vector2(90, 390), GameIcons.ArrowUp);
-        view.Next = UiKit.IconButton(p, "Next", new Vector2(1, 0), 100, new Vector2(-90, 390), GameIcons.ArrowDown);
-        var notice = UiKit.Image(p, "Notification", new Vector2(0.5f, 0), new Vector2(760, 90), new Vector2(0, 390), UiPalette.Ink.WithAlpha(0.88f), 45);
+        view.Previous = UiKit.IconButton(p, "Previous", Top, 84, new Vector2(0, -1280), GameIcons.ArrowDown);
+        var notice = UiKit.Image(p, "Notification", Top, new Vector2(760, 90), new Vector2(0, -1130), UiPalette.Ink.WithAlpha(0.9f), 45);
         view.Notification = UiKit.FixedLabel(notice.Transform, "Text", Center, new Vector2(720, 70), Vector2.Zero, null, "", Label.BoldFont, 36, Color.White);
-        // The label's object is what shows and hides; its backing pill goes with it.
-        notice.SceneObject.SetActive(true);
-        view.Notification.SceneObject.SetActive(false);
-        notice.SceneObject.AddComponent<FollowActive>().Target = view.Notification.SceneObject;
+        view.NotificationPill = notice.SceneObject;
+        notice.SceneObject.SetActive(false);
 
-        view.GetAllRewardsButton = UiKit.Button(p, "GetAllRewardsButton", new Vector2(0.5f, 0), new Vector2(440, 140), new Vector2(-230, 200), UiButtonStyle.Accent1, Localization.KeyBattlePassMainScreenGetAll, GameIcons.Star);
-        var collected = UiKit.FixedLabel(p, "AllRewardCollected", new Vector2(0.5f, 0), new Vector2(440, 140), new Vector2(-230, 200), Localization.KeyBattlePassMainScreenAllCollected, null, Label.BoldFont, 40, UiPalette.Ink);
+        view.GetAllRewardsButton = UiKit.Button(p, "GetAllRewardsButton", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(-250, 50), UiButtonStyle.Accent1, Localization.KeyBattlePassMainScreenGetAll, GameIcons.Star);
+        var collected = UiKit.FixedLabel(p, "AllRewardCollected", new Vector2(0.5f, 0), new Vector2(420, 130), new Vector2(-250, 50), Localization.KeyBattlePassMainScreenAllCollected, null, Label.BoldFont, 36, UiPalette.Ink);
         view.AllRewardCollected = collected.SceneObject;
-        view.GetTokensBoosterButton = UiKit.Button(p, "GetTokensBoosterButton", new Vector2(0.5f, 0), new Vector2(440, 140), new Vector2(230, 200), UiButtonStyle.Button, Localization.KeyBattlePassMainScreenBooster, GameIcons.Plus);
-        view.TokensBoosterTag = UiKit.FixedLabel(p, "BoosterTag", new Vector2(0.5f, 0), new Vector2(140, 60), new Vector2(120, 80), null, "", Label.BoldFont, 44, UiPalette.Coral);
-        view.TokensBoosterCountdown = UiKit.FixedLabel(p, "BoosterCountdown", new Vector2(0.5f, 0), new Vector2(220, 60), new Vector2(300, 80), null, "", Label.BoldFont, 40, UiPalette.Ink);
+        view.GetTokensBoosterButton = UiKit.Button(p, "GetTokensBoosterButton", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(250, 50), UiButtonStyle.Button, Localization.KeyBattlePassMainScreenBooster, GameIcons.Plus);
         return root;
     }
 
     private static BattlePassRewardButtonView RewardButton(Transform parent, string name, Vector2 position)
     {
-        var holder = UiKit.Node(parent, name, Center, new Vector2(300, 170), position);
+        var holder = UiKit.Node(parent, name, Center, new Vector2(300, 150), position);
         var view = holder.AddComponent<BattlePassRewardButtonView>();
-        view.Background = UiKit.Image(holder.Transform, "Background", Center, new Vector2(300, 170), Vector2.Zero, UiPalette.PaleSky, 36);
+        view.Background = UiKit.Image(holder.Transform, "Background", Center, new Vector2(300, 150), Vector2.Zero, UiPalette.PaleSky, 36);
         view.Background.Image.RaycastTarget = true;
-        view.Icon = UiKit.Image(holder.Transform, "Icon", Center, new Vector2(84, 84), new Vector2(-80, 10), UiPalette.Gold, icon: GameIcons.Coin);
-        view.RewardLabel = UiKit.FixedLabel(holder.Transform, "Amount", Center, new Vector2(170, 70), new Vector2(50, 10), null, "", Label.BoldFont, 44, UiPalette.Ink);
-        view.Locked = UiKit.Image(holder.Transform, "Locked", new Vector2(1, 1), new Vector2(52, 52), new Vector2(-32, -30), UiPalette.Muted, icon: GameIcons.Lock).SceneObject;
-        view.Collected = UiKit.Image(holder.Transform, "Collected", new Vector2(1, 1), new Vector2(60, 60), new Vector2(-32, -30), UiPalette.Accent, icon: GameIcons.Check).SceneObject;
-        view.Ad = UiKit.Image(holder.Transform, "Ad", new Vector2(0.5f, 0), new Vector2(56, 56), new Vector2(0, 30), UiPalette.Accent, icon: GameIcons.Video).SceneObject;
+        view.Icon = UiKit.Image(holder.Transform, "Icon", Center, new Vector2(80, 80), new Vector2(-90, 8), UiPalette.Gold, icon: GameIcons.Coin);
+        view.RewardLabel = UiKit.FixedLabel(holder.Transform, "Amount", Center, new Vector2(170, 64), new Vector2(35, 8), null, "", Label.BoldFont, 40, UiPalette.Ink);
+        view.Locked = UiKit.Image(holder.Transform, "Locked", new Vector2(1, 1), new Vector2(40, 40), new Vector2(-12, -10), UiPalette.Muted, icon: GameIcons.Lock).SceneObject;
+        view.Collected = UiKit.Image(holder.Transform, "Collected", new Vector2(1, 1), new Vector2(50, 50), new Vector2(-12, -10), UiPalette.Accent, icon: GameIcons.Check).SceneObject;
+        view.Ad = UiKit.Image(holder.Transform, "Ad", new Vector2(0.5f, 0), new Vector2(48, 48), new Vector2(0, 24), UiPalette.Accent, icon: GameIcons.Video).SceneObject;
         view.TutorialFinger = UiKit.Image(holder.Transform, "TutorialFinger", new Vector2(0.5f, 0), new Vector2(70, 70), new Vector2(110, -10), UiPalette.Coral, icon: GameIcons.ArrowUp).SceneObject;
-        var area = UiKit.Image(holder.Transform, "HitArea", Center, new Vector2(300, 170), Vector2.Zero, Color.Clear);
+        var area = UiKit.Image(holder.Transform, "HitArea", Center, new Vector2(300, 150), Vector2.Zero, Color.Clear);
         area.Image.RaycastTarget = true;
         var hit = holder.AddComponent<UiImageButton>();
         hit.HitArea = area;
@@ -134,30 +135,30 @@ public static class BattlePassTemplates
 
     private static SceneObject CreateOfferPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(OfferPopup, new Vector2(860, 1240));
+        var (root, panel, popup) = UiKit.Popup(OfferPopup, new Vector2(860, 1180));
         var view = root.AddComponent<BattlePassOfferPopup>();
         var p = panel.Transform;
         UiKit.PopupHeader(p, 860, UiPalette.Gold.WithAlpha(0.35f));
         UiKit.Image(p, "Star", Top, new Vector2(170, 170), new Vector2(0, -65), UiPalette.Gold, icon: GameIcons.Star);
         UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassOfferPopupTitle);
         UiKit.PopupCopy(p, "Description", 430, 80, Localization.KeyBattlePassOfferPopupDescription);
-        var items = UiKit.Node(p, "Items", Top, new Vector2(760, 4 * 110), new Vector2(0, -530));
+        var items = UiKit.Node(p, "Items", Top, new Vector2(760, 4 * 95), new Vector2(0, -520));
         view._itemContainer = items.Transform;
         for (var i = 0; i < OfferRows; i++)
         {
-            var row = UiKit.Node(items.Transform, "Item" + i, Top, new Vector2(560, 100), new Vector2(0, -i * 110));
+            var row = UiKit.Node(items.Transform, "Item" + i, Top, new Vector2(560, 86), new Vector2(0, -i * 95));
             var item = row.AddComponent<BattlePassOfferItemView>();
-            UiKit.Image(row.Transform, "Back", Center, new Vector2(560, 100), Vector2.Zero, UiPalette.PaleSky, 40);
+            UiKit.Image(row.Transform, "Back", Center, new Vector2(560, 86), Vector2.Zero, UiPalette.PaleSky, 40);
             item._icon = UiKit.Image(row.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(70, 0), UiPalette.Gold, icon: GameIcons.Coin);
             item._count = UiKit.FixedLabel(row.Transform, "Count", Center, new Vector2(360, 70), new Vector2(40, 0), null, "", Label.BoldFont, 44, UiPalette.Ink);
         }
-        var countdown = UiKit.Node(p, "CountdownPanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 250));
+        var countdown = UiKit.Node(p, "CountdownPanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 230));
         view._countdownPanel = countdown;
         view._countdown = UiKit.FixedLabel(countdown.Transform, "Time", Center, new Vector2(600, 70), Vector2.Zero, null, "", Label.BoldFont, 40, UiPalette.Coral);
-        var lastChance = UiKit.Node(p, "LastChancePanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 250));
+        var lastChance = UiKit.Node(p, "LastChancePanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 230));
         UiKit.FixedLabel(lastChance.Transform, "Text", Center, new Vector2(600, 70), Vector2.Zero, Localization.KeyBattlePassOfferPopupLastChance, null, Label.BoldFont, 44, UiPalette.Coral);
         view._lastChancePanel = lastChance;
-        view._purchaseButton = UiKit.PopupButton(p, "PurchaseButton", 60, new Vector2(520, 150), UiButtonStyle.Accent1, null);
+        view._purchaseButton = UiKit.PopupButton(p, "PurchaseButton", 50, new Vector2(520, 140), UiButtonStyle.Accent1, null);
         view._purchaseLabel = view._purchaseButton.Label;
         popup.BackButton = PrimaryAction.Mark(UiKit.PopupCloseButton(p));
         return root;
@@ -228,18 +229,5 @@ public static class BattlePassTemplates
         view.LevelLabel = UiKit.FixedLabel(badge.Transform, "Level", Center, new Vector2(96, 80), Vector2.Zero, null, "", Label.BoldFont, 40, Color.White);
         counter.SceneObject.SetActive(false);
         return root;
-    }
-}
-
-/// <summary>Keeps this object's children shown exactly while <see cref="Target"/> is active (a notice's backing pill).</summary>
-public sealed class FollowActive : Platform.Scene.SceneComponent, IFrameUpdatable
-{
-    public SceneObject? Target;
-
-    public void FrameUpdate(Platform.Core.FrameTime time)
-    {
-        if (Target is null) return;
-        foreach (var child in Transform.Children)
-            if (child.SceneObject != Target && child.SceneObject.ActiveSelf != Target.ActiveSelf) child.SceneObject.SetActive(Target.ActiveSelf);
     }
 }

@@ -1,0 +1,70 @@
+using Kestrow.Tests.Desktop;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+using Platform.Preferences;
+using Platform.UI;
+
+namespace Kestrow.Tests.Features.BattlePass;
+
+/// <summary>
+/// The pass drawn in a window: its entry button on the lot, the intro popup, the main screen with claimable rewards,
+/// and the premium and booster offers; their buttons lie inside the window. Set KESTROW_TEST_SHOTS to a folder to
+/// keep the pictures.
+/// </summary>
+[Collection(SharedServicesCollection.Name)]
+public class BattlePassWindowTests
+{
+    [WindowFact]
+    public void The_pass_screens_show_in_the_window()
+    {
+        const int width = 540, height = 960;
+        var folder = Directory.CreateTempSubdirectory("kestrow-battlepass-window-");
+        try
+        {
+            var preferences = new InMemoryPreferences();
+            preferences.SetInt("Kestrow.CompletedLevels", 6);
+            preferences.SetInt("Kestrow.HighestLevel", 6);
+            preferences.SetInt("BattlePass.SummerPass2026.Level", 3);
+            preferences.SetInt("SummerPass2026_TokenAmount", 25);
+            using (VirtualDisplay.Open())
+            using (var app = AppHarness.Create(new AppHarnessOptions { InWindow = true, ScreenWidth = width, ScreenHeight = height, Preferences = preferences }))
+            {
+                app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Find<BattlePassIntroPopup>() is not null,
+                    1200, "the intro popup");
+                app.RunFrames(60);
+                WindowPictures.Shot(app, folder, "battlepass-intro", width, height);
+
+                app.Get<BattlePassIntroPopup>().OnContinueButtonClicked(null!);
+                app.RunUntil(() => app.Find<BattlePassMainScreenView>() is not null, 300, "the main screen");
+                app.RunFrames(90);
+                var screen = app.Get<BattlePassMainScreenView>();
+                WindowPictures.AssertInside<UiButtonBase>(app, screen.SceneObject, width, height);
+                WindowPictures.Shot(app, folder, "battlepass-main", width, height);
+
+                var pass = screen.Pass!;
+                BattlePassService.ShowOfferPopup(pass);
+                app.RunUntil(() => app.Find<BattlePassOfferPopup>() is not null, 300, "the offer");
+                app.RunFrames(60);
+                Assert.NotEmpty(app.Get<BattlePassOfferPopup>().RewardStacks);
+                WindowPictures.Shot(app, folder, "battlepass-offer", width, height);
+                ModalService.Instance!.CloseAllPopups();
+                app.RunFrames(30);
+
+                BattlePassService.ShowTokensBoosterPopup(pass);
+                app.RunUntil(() => app.Find<BattlePassTokensBoosterPopup>() is not null, 300, "the booster offer");
+                app.RunFrames(60);
+                WindowPictures.Shot(app, folder, "battlepass-booster", width, height);
+                ModalService.Instance!.CloseAllPopups();
+                ModalService.Instance!.CloseAllScreens();
+                app.RunFrames(60);
+                app.Contexts.battlePass.CreateTokensReceivedEntity(pass.battlePassConfig.Value, 30, "test", 1);
+                app.RunFrames(25);
+                WindowPictures.Shot(app, folder, "battlepass-hud", width, height);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
