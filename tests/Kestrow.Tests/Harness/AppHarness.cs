@@ -15,6 +15,9 @@ namespace Kestrow.Tests.Harness;
 /// </summary>
 public sealed class AppHarness : IDisposable
 {
+    /// <summary>The event id of the pass in assets/config/BattlePassConfig.json.</summary>
+    public const string ShippedBattlePassId = "SummerPass2026";
+
     public static readonly DateTime ClockStartUtc = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly ProcessScope _scope;
@@ -81,6 +84,8 @@ public sealed class AppHarness : IDisposable
             ? new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName))
             : new InMemoryPreferences());
         if (options.PrivacyPolicyAccepted) PrivacyAnswers.AcceptPolicy(store, ClockStartUtc);
+        // Battle pass: the shipped pass's intro opens over the lot once a player reaches its level.
+        if (!options.BattlePassIntro) store.SetInt(BattlePassSetIsMainScreenSeenSystem.GetKey(ShippedBattlePassId), 1);
         // A test that names no region is not about the consent popup: it boots as a player who answered it.
         if (options.Locale is null) PrivacyAnswers.AnswerConsent(store);
         if (options.Locale is var (region, subRegion))

@@ -55,6 +55,12 @@ public sealed record AppHarnessOptions
     /// </summary>
     public bool PrivacyPolicyAccepted { get; init; } = true;
 
+    /// <summary>
+    /// Battle pass: false boots as a player who has seen the shipped pass's screen, so its intro popup never opens
+    /// over a test that is not about the pass; true leaves the store as it is.
+    /// </summary>
+    public bool BattlePassIntro { get; init; }
+
     /// <summary>The region (and sub-region) the locale service falls back to, stored before booting; none leaves the store as it is.</summary>
     public (string Region, string SubRegion)? Locale { get; init; }
 

@@ -16,7 +16,7 @@ public sealed class GameHarness : IDisposable
     public const int Width = 540;
     public const int Height = 960;
 
-    private GameHarness(string dataDirectory, string? assetsRoot, DebugAdMode? ads, Platform.Preferences.IPreferences? preferences)
+    private GameHarness(string dataDirectory, string? assetsRoot, DebugAdMode? ads, Platform.Preferences.IPreferences? preferences, bool battlePassIntro = false)
     {
         DataDirectory = dataDirectory;
         App = AppHarness.Create(new AppHarnessOptions
@@ -28,6 +28,7 @@ public sealed class GameHarness : IDisposable
             Preferences = preferences,
             ScreenWidth = Width,
             ScreenHeight = Height,
+            BattlePassIntro = battlePassIntro,
         });
     }
 
@@ -60,9 +61,9 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>The same app, run only until the game is switched in (its first level requested), optionally on other assets.</summary>
     public static GameHarness Start(string? dataDirectory = null, string? assetsRoot = null, DebugAdMode? ads = null,
-        Platform.Preferences.IPreferences? preferences = null)
+        Platform.Preferences.IPreferences? preferences = null, bool battlePassIntro = false)
     {
-        var harness = new GameHarness(dataDirectory ?? Directory.CreateTempSubdirectory("kestrow-e2e-").FullName, assetsRoot, ads, preferences);
+        var harness = new GameHarness(dataDirectory ?? Directory.CreateTempSubdirectory("kestrow-e2e-").FullName, assetsRoot, ads, preferences, battlePassIntro);
         harness.RunUntil(() => harness.Contexts.app.isGameReady, 1200, "the game switched in");
         return harness;
     }

@@ -19,8 +19,3 @@ public sealed class BattlePassChestType : IComponent
     public ChestType Value;
 }
 
-/// <summary>The reward a chest reward popup reveals; set by the reward grant that opens it.</summary>
-public sealed class BattlePassChestRewardComponent : IComponent
-{
-    public Vexmoor.Ostrane.BattlePass.IBattlePassRewardConfiguration Value;
-}

@@ -14,7 +14,7 @@ public sealed class BattlePassPlayTests
         var preferences = new InMemoryPreferences();
         preferences.SetInt("Kestrow.CompletedLevels", 4);
         preferences.SetInt("Kestrow.HighestLevel", 4);
-        using (var game = GameHarness.Start(preferences: preferences))
+        using (var game = GameHarness.Start(preferences: preferences, battlePassIntro: true))
         {
             game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the level started");
             var pass = game.Contexts.battlePass.GetBattlePassById("SummerPass2026")!;
@@ -43,7 +43,7 @@ public sealed class BattlePassPlayTests
             game.RunFrames(5);
         }
 
-        using (var again = GameHarness.Start(preferences: preferences))
+        using (var again = GameHarness.Start(preferences: preferences, battlePassIntro: true))
         {
             again.RunUntil(() => again.Game.hasCurrentLevel && again.LevelInPlay(), 1200, "the level started again");
             var pass = again.Contexts.battlePass.GetBattlePassById("SummerPass2026")!;

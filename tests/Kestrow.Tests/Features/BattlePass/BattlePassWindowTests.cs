@@ -27,7 +27,7 @@ public class BattlePassWindowTests
             preferences.SetInt("BattlePass.SummerPass2026.Level", 3);
             preferences.SetInt("SummerPass2026_TokenAmount", 25);
             using (VirtualDisplay.Open())
-            using (var app = AppHarness.Create(new AppHarnessOptions { InWindow = true, ScreenWidth = width, ScreenHeight = height, Preferences = preferences }))
+            using (var app = AppHarness.Create(new AppHarnessOptions { BattlePassIntro = true, InWindow = true, ScreenWidth = width, ScreenHeight = height, Preferences = preferences }))
             {
                 app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Find<BattlePassIntroPopup>() is not null,
                     1200, "the intro popup");

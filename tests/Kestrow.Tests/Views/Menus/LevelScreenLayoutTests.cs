@@ -86,9 +86,9 @@ public class LevelScreenLayoutTests
         UiModule.For(app.Host).UpdateLayout();
 
         var hint = app.Get<UiBottomUiButton>("HintButton").SceneObject.RectTransform().ScreenRect;
-        // The feature buttons at the side (the jackpot's) float over the lot's edge; the HUD's own buttons stand above it.
+        // The feature buttons at the side (the jackpot's, the battle pass's) float over the lot's edge; the HUD's own buttons stand above it.
         var hud = app.Get<CustomGameUiView>().SceneObject.GetComponentsInChildren<UiButtonBase>(includeInactive: false)
-            .Where(b => b.SceneObject.GetComponentInParent<BoosterJackpotUiButton>() is null)
+            .Where(b => b.SceneObject.GetComponentInParent<BoosterJackpotUiButton>() is null && b.SceneObject.GetComponentInParent<BattlePassButton>() is null)
             .Select(b => b.SceneObject.RectTransform().ScreenRect.Y).Min();
         var camera = app.Contexts.game.camera.Value;
         var lot = app.Contexts.game.levelBounds.Value;

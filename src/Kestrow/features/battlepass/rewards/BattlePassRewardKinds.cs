@@ -51,43 +51,44 @@ public sealed record LeftoverPassRewardConfiguration : IBattlePassRewardConfigur
     public string RewardName => Reward?.RewardName ?? "leftover";
 }
 
-/// <summary>The game's reward plug-ins: coins, consumables, skins and leftover-pass rewards.</summary>
-public sealed class CoinRewardPluginInstaller : BattlePassPluginInstaller, IGrantBattlePassRewardUseCase<CoinRewardConfiguration>,
-    IInitializeLevelRewardViewUseCase<CoinRewardConfiguration>
+/// <summary>A plug-in that is its kind's grant and view handler at once, and registers itself for both.</summary>
+public abstract class BattlePassRewardPlugin<T> : BattlePassPluginInstaller, IGrantBattlePassRewardUseCase<T>, IInitializeLevelRewardViewUseCase<T>
+    where T : IBattlePassRewardConfiguration
 {
     public override void Install(BattlePassPluginInstallerData data)
     {
-        data.AddGrantBattlePassRewardUseCase<CoinRewardConfiguration>(this);
-        data.AddInitializeLevelRewardViewUseCase<CoinRewardConfiguration>(this);
+        data.AddGrantBattlePassRewardUseCase<T>(this);
+        data.AddInitializeLevelRewardViewUseCase<T>(this);
     }
 
-    public void Execute(CoinRewardConfiguration configuration, GrantBattlePassRewardRequest request) =>
+    public abstract void Execute(T configuration, GrantBattlePassRewardRequest request);
+
+    public abstract InitializeBattlePassRewardData Execute(T configuration);
+}
+
+/// <summary>The game's reward plug-ins: coins, consumables, skins and leftover-pass rewards.</summary>
+public sealed class CoinRewardPluginInstaller : BattlePassRewardPlugin<CoinRewardConfiguration>
+{
+    public override void Execute(CoinRewardConfiguration configuration, GrantBattlePassRewardRequest request) =>
         Contexts.sharedInstance.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, request.Position, configuration.Amount);
 
-    public InitializeBattlePassRewardData Execute(CoinRewardConfiguration configuration) =>
+    public override InitializeBattlePassRewardData Execute(CoinRewardConfiguration configuration) =>
         new(new StaticText0(Number(configuration.Amount)), StaticText1.JustTheElement, configuration.Amount, "coins", new RewardIcon(GameIcons.Coin, UiPalette.Gold));
 
     internal static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
 
-public sealed class ConsumableRewardPluginInstaller : BattlePassPluginInstaller, IGrantBattlePassRewardUseCase<ConsumableRewardConfiguration>,
-    IInitializeLevelRewardViewUseCase<ConsumableRewardConfiguration>
+public sealed class ConsumableRewardPluginInstaller : BattlePassRewardPlugin<ConsumableRewardConfiguration>
 {
-    public override void Install(BattlePassPluginInstallerData data)
-    {
-        data.AddGrantBattlePassRewardUseCase<ConsumableRewardConfiguration>(this);
-        data.AddInitializeLevelRewardViewUseCase<ConsumableRewardConfiguration>(this);
-    }
-
     /// <summary>A consumable the game does not have cannot be granted: the claim fails and the reward stays claimable.</summary>
-    public void Execute(ConsumableRewardConfiguration configuration, GrantBattlePassRewardRequest request)
+    public override void Execute(ConsumableRewardConfiguration configuration, GrantBattlePassRewardRequest request)
     {
         var currency = Contexts.sharedInstance.game.GetEntityWithSecondaryCurrencyId(configuration.Consumable)
             ?? throw new InvalidOperationException($"there is no consumable '{configuration.Consumable}'");
         currency.ReplaceSecondaryCurrencyAmount(RewardMath.Add(currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0, configuration.Amount));
     }
 
-    public InitializeBattlePassRewardData Execute(ConsumableRewardConfiguration configuration) =>
+    public override InitializeBattlePassRewardData Execute(ConsumableRewardConfiguration configuration) =>
         new(new StaticText0("x" + CoinRewardPluginInstaller.Number(configuration.Amount)), StaticText1.LowercaseCharacterXAndTheElement, configuration.Amount,
             configuration.Consumable, new RewardIcon(IconOf(configuration.Consumable), UiPalette.Accent));
 
@@ -100,19 +101,12 @@ public sealed class ConsumableRewardPluginInstaller : BattlePassPluginInstaller,
     };
 }
 
-public sealed class SkinRewardPluginInstaller : BattlePassPluginInstaller, IGrantBattlePassRewardUseCase<SkinRewardConfiguration>,
-    IInitializeLevelRewardViewUseCase<SkinRewardConfiguration>
+public sealed class SkinRewardPluginInstaller : BattlePassRewardPlugin<SkinRewardConfiguration>
 {
     public const string ChestRewardPopup = "BattlePassChestRewardPopup";
 
-    public override void Install(BattlePassPluginInstallerData data)
-    {
-        data.AddGrantBattlePassRewardUseCase<SkinRewardConfiguration>(this);
-        data.AddInitializeLevelRewardViewUseCase<SkinRewardConfiguration>(this);
-    }
-
     /// <summary>The skin is owned and selected; in gacha mode a chest skin opens the chest popup.</summary>
-    public void Execute(SkinRewardConfiguration configuration, GrantBattlePassRewardRequest request)
+    public override void Execute(SkinRewardConfiguration configuration, GrantBattlePassRewardRequest request)
     {
         var contexts = Contexts.sharedInstance;
         if (!SkinService.GrantAndSelect(contexts.game, configuration.SkinId, "battle_pass"))
@@ -122,21 +116,14 @@ public sealed class SkinRewardPluginInstaller : BattlePassPluginInstaller, IGran
             ChestRewardPopups.Open(contexts, configuration.ChestType, configuration.WithoutChest());
     }
 
-    public InitializeBattlePassRewardData Execute(SkinRewardConfiguration configuration) =>
+    public override InitializeBattlePassRewardData Execute(SkinRewardConfiguration configuration) =>
         new(new LocalizedText0(Localization.KeyBattlePassRewardSkin), StaticText1.JustTheElement, 1, "skin", new RewardIcon(GameIcons.Car, UiPalette.Coral));
 }
 
-public sealed class LeftoverPassPluginInstaller : BattlePassPluginInstaller, IGrantBattlePassRewardUseCase<LeftoverPassRewardConfiguration>,
-    IInitializeLevelRewardViewUseCase<LeftoverPassRewardConfiguration>
+public sealed class LeftoverPassPluginInstaller : BattlePassRewardPlugin<LeftoverPassRewardConfiguration>
 {
-    public override void Install(BattlePassPluginInstallerData data)
-    {
-        data.AddGrantBattlePassRewardUseCase<LeftoverPassRewardConfiguration>(this);
-        data.AddInitializeLevelRewardViewUseCase<LeftoverPassRewardConfiguration>(this);
-    }
-
     /// <summary>Grants the wrapped reward; one that fails to grant fails the whole claim.</summary>
-    public void Execute(LeftoverPassRewardConfiguration configuration, GrantBattlePassRewardRequest request)
+    public override void Execute(LeftoverPassRewardConfiguration configuration, GrantBattlePassRewardRequest request)
     {
         BattlePassService.Instance.ClaimReward(configuration.Reward, request with { CanOpenPopup = false }, out var success);
         if (!success) throw new InvalidOperationException("its wrapped reward could not be granted");
@@ -144,7 +131,7 @@ public sealed class LeftoverPassPluginInstaller : BattlePassPluginInstaller, IGr
             ChestRewardPopups.Open(Contexts.sharedInstance, configuration.ChestType, inner);
     }
 
-    public InitializeBattlePassRewardData Execute(LeftoverPassRewardConfiguration configuration) =>
+    public override InitializeBattlePassRewardData Execute(LeftoverPassRewardConfiguration configuration) =>
         BattlePassService.Instance.GetInitializeRewardData(configuration.Reward);
 }
 
@@ -155,7 +142,8 @@ public static class ChestRewardPopups
     {
         var popup = contexts.game.CreateGamePopup(SkinRewardPluginInstaller.ChestRewardPopup, true);
         popup.ReplaceBattlePassChestType(chestType);
-        popup.ReplaceBattlePassChestReward(reward);
+        var name = reward is SkinRewardConfiguration skin ? skin.SkinId : string.IsNullOrEmpty(reward.RewardIdForClaimPopup) ? reward.RewardName : reward.RewardIdForClaimPopup;
+        popup.ReplaceHalloweenPassRewardPopupSelectedRewards(new Dictionary<string, int> { [name] = 1 });
         return popup;
     }
 }

@@ -248,23 +248,8 @@ public sealed class BattlePassChestRewardPopup : ModalUiPopup, IModalDelegate, I
         }
         RewardsGroup?.SetActive(false);
         if (AcceptButton is not null) AcceptButton.IsInteractable = false;
-        if (entity.hasBattlePassChestReward)
-        {
-            try
-            {
-                var data = BattlePassService.Instance.GetInitializeRewardData(entity.battlePassChestReward.Value);
-                if (RewardIcon is not null)
-                {
-                    RewardIcon.Image.Icon = data.Sprite.Icon;
-                    RewardIcon.Color = data.Sprite.Color;
-                }
-                if (RewardLabel is not null) RewardLabel.Text = data.NameText is Vexmoor.Utils.Localization.IStaticText0 text ? text.Value : "";
-            }
-            catch (InvalidOperationException e)
-            {
-                Log.For(nameof(BattlePassChestRewardPopup)).Error(e.Message);
-            }
-        }
+        if (entity.hasHalloweenPassRewardPopupSelectedRewards && entity.halloweenPassRewardPopupSelectedRewards.Value.Count > 0 && RewardLabel is not null)
+            RewardLabel.Text = entity.halloweenPassRewardPopupSelectedRewards.Value.Keys.First();
     }
 
     public void FrameUpdate(FrameTime time)
