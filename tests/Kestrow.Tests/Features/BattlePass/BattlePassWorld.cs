@@ -21,7 +21,7 @@ public sealed class BattlePassWorld : IDisposable
         _statics.WithClock(Clock).WithPreferences(Store);
         UserData = new LocalUserData(Store);
         Wallet = new LocalWallet(UserData);
-        BackendService.Instance.RegisterBackend(new Backend(UserData, Wallet));
+        BackendService.Instance.RegisterBackend(new CurrencyWorld.Backend(UserData, Wallet));
         Wallet.LoadWallet();
         NotificationService.Instance = NotificationService.Create(null);
     }
@@ -119,14 +119,5 @@ public sealed class BattlePassWorld : IDisposable
     {
         global::Tracking.StaticReload();
         _statics.Dispose();
-    }
-
-    private sealed class Backend(IBackendUserData userData, IBackendWallet wallet) : IBackendFeature
-    {
-        public IBackendUserData UserData { get; } = userData;
-
-        public IBackendPurchasing Purchasing => throw new NotSupportedException();
-
-        public IBackendWallet Wallet { get; } = wallet;
     }
 }

@@ -76,7 +76,7 @@ public sealed class CurrencyWorld : IDisposable
         _statics.Dispose();
     }
 
-    private sealed class Backend(IBackendUserData userData, IBackendWallet wallet) : IBackendFeature
+    internal sealed class Backend(IBackendUserData userData, IBackendWallet wallet) : IBackendFeature
     {
         public IBackendUserData UserData { get; } = userData;
 
