@@ -81,17 +81,23 @@ namespace Varnix.Generator
                     ? attribute.ConstructorArguments[0].Values.Select(v => v.Value as string ?? "")
                     : Enumerable.Empty<string>();
                 string? defaultContext = null;
+                var guarded = Enumerable.Empty<string>();
                 foreach (var named in attribute.NamedArguments)
                 {
                     if (named.Key == "DefaultContext")
                     {
                         defaultContext = named.Value.Value as string;
                     }
+                    else if (named.Key == "GuardedListenerContexts" && named.Value.Kind == TypedConstantKind.Array)
+                    {
+                        guarded = named.Value.Values.Select(v => v.Value as string ?? "");
+                    }
                 }
                 return new ContextFamiliesDeclaration(
                     names.ToEquatableArray(),
                     string.IsNullOrEmpty(defaultContext) ? null : defaultContext,
-                    LocationInfo.From(attribute.ApplicationSyntaxReference?.GetSyntax(cancellationToken)));
+                    LocationInfo.From(attribute.ApplicationSyntaxReference?.GetSyntax(cancellationToken)),
+                    guarded.ToEquatableArray());
             }
             return null;
         }

@@ -218,7 +218,8 @@ namespace Varnix.Generator
                     Naming.LowerFirst(name),
                     entries.Select(e => e.Component).ToEquatableArray(),
                     OrderEvents(entries),
-                    OrderCleanups(name, entries));
+                    OrderCleanups(name, entries),
+                    _declaration.GuardedListenerContexts.Contains(name));
                 contexts.Add(context);
                 indices.AddRange(EntityIndices(context, entries).Select(i => (c, i)));
             }

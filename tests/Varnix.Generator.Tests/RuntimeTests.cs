@@ -75,4 +75,88 @@ public class RuntimeTests
         // The replaced entity left and re-entered the group, but still has the component: no call.
         Assert.Equal("removed 0", calls);
     }
+    private const string GuardedFixture = """
+        #nullable disable
+        global using Varnix;
+        global using Varnix.CodeGeneration;
+        using System.Collections.Generic;
+
+        [assembly: ContextFamilies("Arena", "Field", GuardedListenerContexts = new[] { "Arena" })]
+
+        public partial class Contexts
+        {
+            public ArenaContext arena = new ArenaContext();
+            public FieldContext field = new FieldContext();
+        }
+
+        [Arena, Event(EventTarget.Any)]
+        public sealed class ScoreComponent : IComponent
+        {
+            public int Value;
+        }
+
+        [Field, Event(EventTarget.Any)]
+        public sealed class GrassComponent : IComponent
+        {
+        }
+
+        public static partial class ArenaListenerFailures
+        {
+            public static readonly List<string> Reported = new List<string>();
+
+            public static partial void Report(System.Exception exception, string listener) => Reported.Add(listener + ": " + exception.Message);
+        }
+
+        public sealed class Listener : IAnyScoreListener, IAnyGrassListener
+        {
+            public readonly List<string> Calls;
+            private readonly string _name;
+
+            public Listener(string name, List<string> calls) { _name = name; Calls = calls; }
+
+            public void OnAnyScore(ArenaEntity entity, int value)
+            {
+                if (_name == "thrower") throw new System.InvalidOperationException("boom");
+                Calls.Add(_name + " " + value);
+            }
+
+            public void OnAnyGrass(FieldEntity entity) => throw new System.InvalidOperationException("grass");
+        }
+
+        public static class Scenario
+        {
+            public static string Run()
+            {
+                var contexts = new Contexts();
+                var calls = new List<string>();
+                var system = new AnyScoreEventSystem(contexts);
+                contexts.arena.CreateEntity().AddAnyScoreListener(new Listener("thrower", calls));
+                contexts.arena.CreateEntity().AddAnyScoreListener(new Listener("second", calls));
+                contexts.arena.CreateEntity().AddScore(7);
+                system.Execute();
+
+                var unguarded = "";
+                var grass = new AnyGrassEventSystem(contexts);
+                contexts.field.CreateEntity().AddAnyGrassListener(new Listener("field", calls));
+                contexts.field.CreateEntity().isGrass = true;
+                try { grass.Execute(); } catch (System.InvalidOperationException e) { unguarded = e.Message; }
+                return string.Join("; ", calls) + " | " + string.Join("; ", ArenaListenerFailures.Reported) + " | " + unguarded;
+            }
+        }
+        """;
+
+    [Fact]
+    public void In_a_guarded_context_a_throwing_listener_is_reported_and_the_next_one_still_hears_the_event()
+    {
+        var result = GeneratorHarness.Run(GuardedFixture);
+        Assert.Empty(result.CompilationProblems());
+        using var image = new MemoryStream();
+        Assert.True(result.Output.Emit(image).Success);
+
+        var scenario = Assembly.Load(image.ToArray()).GetType("Scenario")!;
+        var outcome = (string)scenario.GetMethod("Run")!.Invoke(null, null)!;
+
+        // The other context keeps the plain calls: its listener's failure leaves the pass.
+        Assert.Equal("second 7 | OnAnyScore: boom | grass", outcome);
+    }
 }

@@ -4,4 +4,5 @@ using Varnix.CodeGeneration;
 // context marker belongs to the Game context.
 [assembly: ContextFamilies(
     "App", "Audio", "BattlePass", "Config", "DailyBonus", "Game", "GameState", "Input", "TrafficPuzzle", "TrafficPuzzleMeta",
-    DefaultContext = "Game")]
+    DefaultContext = "Game",
+    GuardedListenerContexts = new[] { "BattlePass" })]

@@ -119,6 +119,13 @@ namespace Varnix.Generator.Emit
                     }
                 });
             });
+            if (context.GuardsListeners)
+            {
+                w.Line();
+                w.Line("/// <summary>Where the " + context.Name + " context's event systems report a listener that threw; the program implements it.</summary>");
+                w.Block("public static partial class " + context.Name + "ListenerFailures", () =>
+                    w.Line("public static partial void Report(global::System.Exception exception, string listener);"));
+            }
             return w.ToString();
         }
 

@@ -69,26 +69,39 @@ namespace Varnix.Generator.Emit
                             arguments += string.Concat(c.Fields.Select(f => ", component." + Naming.Identifier(f.Name)));
                         }
                         var call = "listener." + e.Method + "(" + arguments + ");";
+                        var guard = context.GuardsListeners ? context.ListenerFailures + ".Report(exception, \"" + e.Method + "\");" : null;
                         if (e.IsAny)
                         {
                             w.Block("foreach (var listenerEntity in _listeners.GetEntities(_entityBuffer))", () =>
-                                WriteSnapshotCall(w, "listenerEntity." + listenerStem, call));
+                                WriteSnapshotCall(w, "listenerEntity." + listenerStem, call, guard));
                         }
                         else
                         {
-                            WriteSnapshotCall(w, "e." + listenerStem, call);
+                            WriteSnapshotCall(w, "e." + listenerStem, call, guard);
                         }
                     });
                 });
             });
         }
 
-        /// <summary>Calls the listeners of a copy of the list, so listeners may change the list meanwhile.</summary>
-        private static void WriteSnapshotCall(CodeWriter w, string listenerComponent, string call)
+        /// <summary>
+        /// Calls the listeners of a copy of the list, so listeners may change the list meanwhile; with a guard, each
+        /// call on its own, a throwing listener reported by the guard.
+        /// </summary>
+        private static void WriteSnapshotCall(CodeWriter w, string listenerComponent, string call, string? guard)
         {
             w.Line("_listenerBuffer.Clear();");
             w.Line("_listenerBuffer.AddRange(" + listenerComponent + ".value);");
-            w.Block("foreach (var listener in _listenerBuffer)", () => w.Line(call));
+            if (guard == null)
+            {
+                w.Block("foreach (var listener in _listenerBuffer)", () => w.Line(call));
+                return;
+            }
+            w.Block("foreach (var listener in _listenerBuffer)", () =>
+            {
+                w.Block("try", () => w.Line(call));
+                w.Block("catch (global::System.Exception exception)", () => w.Line(guard));
+            });
         }
 
         public static void WriteCleanupSystem(CodeWriter w, ContextModel context, CleanupModel cleanup)

@@ -4,7 +4,8 @@ namespace Varnix.Generator.Model
     internal sealed record ContextFamiliesDeclaration(
         EquatableArray<string> Names,
         string? DefaultContext,
-        LocationInfo? Location);
+        LocationInfo? Location,
+        EquatableArray<string> GuardedListenerContexts = default);
 
     internal enum IndexKind
     {

@@ -67,8 +67,12 @@ namespace Varnix.Generator.Model
         string Stem,
         EquatableArray<ComponentModel> Components,
         EquatableArray<EventModel> Events,
-        EquatableArray<CleanupModel> Cleanups)
+        EquatableArray<CleanupModel> Cleanups,
+        bool GuardsListeners = false)
     {
+        /// <summary>The class the guarded event systems report a throwing listener to.</summary>
+        public string ListenerFailures => "global::" + Name + "ListenerFailures";
+
         public string Entity => "global::" + Name + "Entity";
 
         public string Context => "global::" + Name + "Context";

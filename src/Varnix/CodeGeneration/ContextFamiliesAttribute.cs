@@ -16,4 +16,11 @@ public sealed class ContextFamiliesAttribute : Attribute
 
     /// <summary>The context of a component that carries no context marker; none when empty.</summary>
     public string? DefaultContext { get; set; }
+
+    /// <summary>
+    /// Contexts whose event systems call each listener on its own: a listener that throws is reported to the
+    /// generated <c>{Context}ListenerFailures.Report</c>, which the program implements, and the remaining listeners,
+    /// event systems and the frame's cleanup still run. Elsewhere a throwing listener ends the frame's event pass.
+    /// </summary>
+    public string[]? GuardedListenerContexts { get; set; }
 }
