@@ -103,6 +103,7 @@ public sealed class GameHarness : IDisposable
     {
         var level = Game.currentLevelData.Value;
         var completed = Game.completedLevels.Value;
+        OpenChestsIfOffered();
         TapPopupButton();
         PassChestsPopup();
         // The finished level's cars stay until the next level replaces them, so the level data tells the two apart.
@@ -131,6 +132,27 @@ public sealed class GameHarness : IDisposable
             TapPopupButton();
         }
         TapPopupButton();
+    }
+
+    /// <summary>
+    /// When the chest popup ends the level, the player opens a chest with every key held, then goes on once the popup
+    /// lets them (the level-complete popup it opens then takes the usual press).
+    /// </summary>
+    public void OpenChestsIfOffered()
+    {
+        RunUntil(() => Popup<ChestGamePopupView>() is not null || FindPopupButton() is not null, 900, "a level-complete popup");
+        if (Popup<ChestGamePopupView>() is not { } chests) return;
+        RunFrames(2);
+        while (Game.chestGameCollectedKeys.Value > 0 && chests.RemainingChestsToOpen > 0)
+        {
+            var keys = Game.chestGameCollectedKeys.Value;
+            var chest = chests._chests.First(c => c.SceneObject.ActiveSelf && !c.IsOpen)._button!;
+            RunUntil(() => chest.RespondsToInteraction, 300, "a chest to open");
+            Tap(chest);
+            RunUntil(() => Game.chestGameCollectedKeys.Value < keys, 120, "a chest opened");
+        }
+        TapPopupButton();
+        RunUntil(() => Popup<ChestGamePopupView>() is null, 300, "the chest popup closed");
     }
 
     /// <summary>Drives the current level's cars out along the solver's shortest solution; returns once the level is complete.</summary>

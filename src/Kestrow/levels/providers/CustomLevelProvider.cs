@@ -217,6 +217,12 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     {
         // Skin chests
         if (!IsMainTrackLevel) return popup;
+        // Chest game: its popup comes first and opens the skin chests itself, which then lead on to the main-track popup.
+        if (popup == ChestGamePopupView.TemplateName)
+        {
+            _popupAfterChests = null;
+            return popup;
+        }
         var shown = ChestsPopupView.WhenDue(contexts, popup);
         if (shown != popup) _popupAfterChests = popup;
         return shown;
@@ -253,6 +259,8 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
             "TimeTrial" => "TimeTrialLevelCompletePopup",
             "TrafficPuzzle" => "TrafficPuzzleLevelCompletePopup",
             "Boss" => BossCompletePopupName(),
+            // Chest game: its chests come before any other level-complete popup, which they open once the player goes on.
+            _ when game.isChestGameReadyForOpening => ChestGamePopupView.TemplateName,
             _ => MainTrackCompletePopupName(),
         };
     }

@@ -24,7 +24,7 @@ public sealed class CarModelVisual : SceneComponent
     public Color[] WinEmojis = [];
     public Color angryEmoji = Color.FromHex("#E53935");
     public Transform? Arm;
-    public MeshRenderer? ChestGameKeySprite;
+    public SceneObject? ChestGameKey;
 
     private Tween? _emojiTween;
 
@@ -81,7 +81,7 @@ public sealed class CarModelVisual : SceneComponent
         _emojiTween = Emoji.DOScale(0f, 0.1f).SetEase(Ease.InBack);
     }
 
-    public void SetChestGameKeyActive(bool active) => ChestGameKeySprite?.SceneObject.SetActive(active);
+    public void SetChestGameKeyActive(bool active) => ChestGameKey?.SetActive(active);
 
     protected override void OnDestroyed()
     {

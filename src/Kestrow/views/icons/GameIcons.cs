@@ -36,6 +36,8 @@ public static class GameIcons
     public const string Car = "car";
     public const string Globe = "globe";
     public const string Burst = "burst";
+    public const string Key = "key";
+    public const string Chest = "chest";
 
     private static readonly Dictionary<string, Action<IconPen>> Shapes = new(StringComparer.Ordinal)
     {
@@ -180,6 +182,20 @@ public static class GameIcons
             p.Line(0.1f, 0.5f, 0.9f, 0.5f, 0.07f);
             p.Line(0.2f, 0.3f, 0.8f, 0.3f, 0.06f);
             p.Line(0.2f, 0.7f, 0.8f, 0.7f, 0.06f);
+        },
+        [Key] = p =>
+        {
+            p.Ring(0.28f, 0.5f, 0.09f, 0.2f, 0, 360);
+            p.Line(0.46f, 0.5f, 0.9f, 0.5f, 0.11f, square: true);
+            p.Line(0.72f, 0.52f, 0.72f, 0.68f, 0.09f, square: true);
+            p.Line(0.86f, 0.52f, 0.86f, 0.72f, 0.09f, square: true);
+        },
+        [Chest] = p =>
+        {
+            p.RoundedRect(0.1f, 0.2f, 0.8f, 0.3f, 0.12f);
+            p.RoundedRect(0.1f, 0.46f, 0.8f, 0.38f, 0.04f);
+            p.RoundedRect(0.1f, 0.44f, 0.8f, 0.06f, 0.01f, 0.7f);
+            p.RoundedRect(0.42f, 0.38f, 0.16f, 0.2f, 0.03f, 0.75f);
         },
     };
 

@@ -95,6 +95,8 @@ public static class CarModels
         arm.SetActive(false);
         model.Arm = arm.Transform;
 
+        model.ChestGameKey = ChestGameKey(root);
+
         var emoji = new SceneObject("Emoji");
         emoji.Transform.SetParent(root.Transform, worldPositionStays: false);
         emoji.AddComponent<MeshBatch>();
@@ -107,6 +109,28 @@ public static class CarModels
         model.WinEmojis = [Color.FromHex("#FFCA28"), Color.FromHex("#66BB6A"), Color.FromHex("#29B6F6")];
         model.FailEmojis = [Color.FromHex("#FF7043"), Color.FromHex("#AB47BC")];
         return root;
+    }
+
+    /// <summary>The chest-game key floating over the roof, lying along the car: a ring bow, its shaft and two teeth; hidden until the car carries the key.</summary>
+    private static SceneObject ChestGameKey(SceneObject root)
+    {
+        var key = new SceneObject("ChestGameKey");
+        key.Transform.SetParent(root.Transform, worldPositionStays: false);
+        key.AddComponent<MeshBatch>();
+        key.Transform.LocalPosition = new Vector3(0, 0, -1.75f);
+        var gold = new Material(Color.FromHex("#FFC933")) { Lit = false };
+        var edge = new Material(Color.FromHex("#C98B00")) { Lit = false };
+        var bow = Part(key, "Bow", MeshFactory.Cylinder(0.3f, 0.1f, 24), gold);
+        bow.Transform.LocalPosition = new Vector3(0, -0.4f, 0);
+        bow.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        var hole = Part(key, "Hole", MeshFactory.Cylinder(0.13f, 0.12f, 16), edge);
+        hole.Transform.LocalPosition = new Vector3(0, -0.4f, -0.01f);
+        hole.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
+        Part(key, "Shaft", MeshFactory.Box(new Vector3(0.14f, 0.8f, 0.1f)), gold).Transform.LocalPosition = new Vector3(0, 0.2f, 0);
+        Part(key, "Tooth", MeshFactory.Box(new Vector3(0.2f, 0.1f, 0.1f)), gold).Transform.LocalPosition = new Vector3(0.14f, 0.42f, 0);
+        Part(key, "Tooth", MeshFactory.Box(new Vector3(0.2f, 0.1f, 0.1f)), gold).Transform.LocalPosition = new Vector3(0.14f, 0.56f, 0);
+        key.SetActive(false);
+        return key;
     }
 
     internal static SceneObject Part(SceneObject parent, string name, Mesh mesh, Material material)

@@ -61,6 +61,9 @@ public static class SkinTemplates
         ["PickupCar"] = new(Width: 1.82f, BodyHeight: 0.66f, Roundness: 0.08f, CabinLength: 0.62f, CabinHeight: 0.52f, CabinOffset: -0.75f, WheelRadius: 0.36f, Decorate: PickupBed),
         ["NeonCar"] = new(Width: 1.8f, BodyHeight: 0.5f, Roundness: 0.24f, CabinLength: 0.9f, CabinHeight: 0.42f, CabinOffset: 0.4f,
             GlassColor: Color.FromHex("#4A148C"), RimColor: Color.FromHex("#00E5FF"), Decorate: Underglow),
+        // Chest game: the buggy, the skin the chests hold.
+        ["BuggyCar"] = new(Width: 1.84f, BodyHeight: 0.42f, Roundness: 0.2f, CabinLength: 0.7f, CabinHeight: 0.34f, CabinOffset: 0.3f, WheelRadius: 0.4f,
+            GlassColor: Color.FromHex("#263238"), RimColor: Color.FromHex("#FFB300"), Decorate: RollCage),
     };
 
     /// <summary>The model template keys of car skin <paramref name="id"/>, by footprint 2×3, 2×4, 2×5.</summary>
@@ -99,6 +102,20 @@ public static class SkinTemplates
             var other = Part(p.Root, "Checker", MeshFactory.Box(new Vector3(0.02f, 0.22f, 0.12f)), new Material(i % 2 == 0 ? Color.FromHex("#212121") : Color.White));
             other.Transform.LocalPosition = new Vector3(-p.Width / 2 - 0.005f, y, p.BodyTop + 0.2f);
         }
+    }
+
+    private static void RollCage(CarParts p)
+    {
+        var steel = new Material(Color.FromHex("#FFB300"));
+        foreach (var x in new[] { -1f, 1f })
+        {
+            Part(p.Root, "CageSide", MeshFactory.Box(new Vector3(0.09f, p.CabinLength + 0.3f, 0.09f)), steel).Transform.LocalPosition =
+                new Vector3(x * (p.Width / 2 - 0.2f), p.CabinY, p.RoofTop - 0.22f);
+            Part(p.Root, "CagePost", MeshFactory.Box(new Vector3(0.09f, 0.09f, 0.3f)), steel).Transform.LocalPosition =
+                new Vector3(x * (p.Width / 2 - 0.2f), p.CabinY + (p.CabinLength + 0.2f) / 2, p.RoofTop - 0.08f);
+        }
+        Part(p.Root, "CageBar", MeshFactory.Box(new Vector3(p.Width - 0.4f, 0.09f, 0.09f)), steel).Transform.LocalPosition =
+            new Vector3(0, p.CabinY + (p.CabinLength + 0.2f) / 2, p.RoofTop - 0.22f);
     }
 
     private static void Spoiler(CarParts p)

@@ -30,6 +30,8 @@ public static class UiTemplates
         GiftBoxTemplates.Register(templates);
         // Battle pass: its screen, popups and token award.
         BattlePassTemplates.Register(templates);
+        // Chest game.
+        ChestGameTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

@@ -32,6 +32,7 @@ public sealed class CompletePopupChoiceTests : IDisposable
     }
 
     [Theory]
+    [InlineData("chests new-ui scratch golden multiplier banner", "ChestGamePopup")]
     [InlineData("new-ui scratch golden multiplier banner", "Kestrow NewLevelCompleteSkinPopup")]
     [InlineData("scratch golden multiplier banner", "Kestrow LevelCompleteSkinScratchPopup")]
     [InlineData("golden multiplier banner", "GoldenCarMultiplierLevelCompletePopup")]
@@ -43,6 +44,7 @@ public sealed class CompletePopupChoiceTests : IDisposable
         var set = conditions.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
         _game[nameof(IKestrowConfig.NewUiEnabled)] = set.Contains("new-ui");
         _game[nameof(IKestrowConfig.ScratchEnabled)] = set.Contains("scratch");
+        _contexts.game.isChestGameReadyForOpening = set.Contains("chests");
         _contexts.game.isShowGoldenCarMultiplierOnLevelCompletePopup = set.Contains("golden");
         _contexts.game.isInteractiveCoinMultiplierAvailable = set.Contains("multiplier");
         _app[nameof(IAppConfig.NoAdsBanner)] = set.Contains("banner");

@@ -1,0 +1,153 @@
+using ChestGame;
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.Features.Minigames;
+
+/// <summary>The chest popup in the booted game: keys open chests that pay their coins or the skin, videos give keys, and going on opens the level-complete popup.</summary>
+public sealed class ChestGamePopupTests
+{
+    private static (AppHarness App, ChestGamePopupView Popup) Open(int keys)
+    {
+        var app = AppHarness.Boot();
+        var game = app.Contexts.game;
+        app.RunUntil(() => game.hasCurrentLevel && game.hasChestGameCollectedKeys && app.Contexts.config.hasKestrowConfig);
+        game.ReplaceChestGameCollectedKeys(keys);
+        game.CreateGamePopup(ChestGamePopupView.TemplateName, true);
+        ChestGamePopupView? popup = null;
+        app.RunUntil(() => (popup = game.GetEntities().Where(e => e.hasView && e.isEnabled && !e.isDestroyed).Select(e => e.view.Value)
+            .OfType<ChestGamePopupView>().FirstOrDefault()) is not null, 600, "the chest popup");
+        app.RunFrames(2);
+        return (app, popup!);
+    }
+
+    private static ChestGameChestView[] Active(ChestGamePopupView popup) => popup._chests.Where(c => c.SceneObject.ActiveSelf).ToArray();
+
+    [Fact]
+    public void Three_keys_open_three_chests_which_pay_what_they_show_then_the_video_offer_lets_the_player_go_on()
+    {
+        var (app, popup) = Open(3);
+        using var _ = app;
+        var game = app.Contexts.game;
+        var wallet = BackendService.Instance.GetWallet()!;
+        var coins = wallet.GetBalance(CurrencyService.GoldCurrencyId);
+        var chests = Active(popup);
+        Assert.Equal(9, chests.Length);
+        Assert.All(chests, c => Assert.True(c.IsWiggling));
+        var config = app.Contexts.config.kestrow;
+        Assert.InRange(popup.CoinsRewards.Sum(), config.ChestGameCoinRewardMin - 4, config.ChestGameCoinRewardMax + 4);
+        Assert.False(popup._closeButton!.IsInteractable);
+
+        // Open the skin chest and two coin chests.
+        var skin = popup.SkinReward!;
+        var coinChests = chests.Where((_, i) => i != popup.BestChestIndex).Take(2).ToArray();
+        var shown = popup.CoinsRewards.Take(2).Sum();
+        popup.OnChestClicked(chests[popup.BestChestIndex]);
+        foreach (var chest in coinChests) popup.OnChestClicked(chest);
+        app.RunUntil(() => wallet.GetBalance(CurrencyService.GoldCurrencyId) == coins + shown, 300, "both coin chests paid");
+
+        Assert.Equal(0, game.chestGameCollectedKeys.Value);
+        Assert.Equal(0, GamePreferences.Store.GetInt(CollectedKeysUserDataSystem.KEY, -1));
+        Assert.True(popup.SkinRewardUnlocked);
+        Assert.True(game.GetEntityWithSkinId(skin.Id)!.isSkinUnlocked);
+        Assert.Equal(skin.Id, SkinService.Selected(game, skin.Type));
+        Assert.Equal(6, popup.RemainingChestsToOpen);
+        Assert.Equal(1f, popup._getKeyControlsCanvasGroup!.Alpha, 2);
+        app.RunUntil(() => popup._closeButton.IsInteractable, 600, "continue allowed after the offer");
+    }
+
+    [Fact]
+    public void Without_a_key_a_chest_only_shows_the_tooltip()
+    {
+        var (app, popup) = Open(0);
+        using var _ = app;
+        var chest = Active(popup)[4];
+        popup.OnChestClicked(chest);
+
+        app.RunFrames(5);
+        Assert.True(popup.IsKeyRequiredTooltipShown);
+        Assert.False(chest.IsOpen);
+        Assert.Equal(9, popup.RemainingChestsToOpen);
+        Assert.Equal(0, app.Contexts.game.chestGameCollectedKeys.Value);
+    }
+
+    [Theory]
+    [InlineData(FakeAdService.Outcome.NotRewarded, 0)]
+    [InlineData(FakeAdService.Outcome.Failed, 0)]
+    [InlineData(FakeAdService.Outcome.Rewarded, 3)]
+    public void Only_a_watched_video_gives_keys(FakeAdService.Outcome outcome, int keys)
+    {
+        var (app, popup) = Open(0);
+        using var _ = app;
+        using var ads = new FakeAdService { Next = outcome }.Install();
+        popup.OnGetKeyButtonPressed();
+        Assert.Equal(keys, app.Contexts.game.chestGameCollectedKeys.Value);
+        Assert.Equal(keys == 0, ChestGameService.IsFirstRv());
+    }
+
+    [Fact]
+    public void The_first_watched_video_puts_the_skin_in_the_next_chest_opened()
+    {
+        var (app, popup) = Open(0);
+        using var _ = app;
+        using var ads = new FakeAdService().Install();
+        popup.OnGetKeyButtonPressed();
+        var other = Active(popup).Where((_, i) => i != popup.BestChestIndex).Last();
+
+        popup.OnChestClicked(other);
+        Assert.True(popup.SkinRewardUnlocked);
+        Assert.Equal(Array.IndexOf(popup._chests, other), popup.BestChestIndex);
+
+        // A later video gives keys but moves the skin no more.
+        popup.OnGetKeyButtonPressed();
+        Assert.Equal(5, app.Contexts.game.chestGameCollectedKeys.Value);
+    }
+
+    [Fact]
+    public void Going_on_opens_the_level_complete_popup_and_closes_the_chests()
+    {
+        var (app, popup) = Open(0);
+        using var _ = app;
+        var game = app.Contexts.game;
+        var (next, _) = ChestGamePopupView.NextPopup(app.Contexts);
+        app.RunUntil(() => popup._closeButton!.IsInteractable, 600, "continue allowed");
+
+        popup._closeButton!.InvokeButtonClick();
+        app.RunFrames(3);
+
+        var open = game.GetEntities().Where(e => e.hasView && e.isEnabled && !e.isDestroyed).Select(e => e.view.Value).ToArray();
+        Assert.DoesNotContain(open, v => v is ChestGamePopupView);
+        Assert.Contains(open, v => v is EngineView view && view.SceneObject.Name.StartsWith(next, StringComparison.Ordinal));
+    }
+}
+
+/// <summary>The chest game played in the app: the key rides on its car, the third key brings the chests, and the harness plays through them.</summary>
+public sealed class ChestGameInTheAppTests
+{
+    [Fact]
+    public void The_third_key_of_a_key_level_ends_it_in_the_chests_which_pay_and_lead_on_to_the_next_level()
+    {
+        var preferences = new Platform.Preferences.InMemoryPreferences();
+        preferences.SetInt("Kestrow.CompletedLevels", 11);
+        preferences.SetInt("Kestrow.HighestLevel", 11);
+        preferences.SetInt(CollectedKeysUserDataSystem.KEY, 2);
+        using var game = GameHarness.Start(preferences: preferences);
+        game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "level 12 in play");
+        Assert.True(game.Game.isChestGameLevel);
+        var keyCar = Assert.Single(game.Game.GetEntities(), e => e.isChestGameKeyOnLevel && e.hasCarId);
+        var visual = ((CarView)keyCar.view.Value).SceneObject.GetComponentsInChildren<CarModelVisual>().Single();
+        Assert.True(visual.ChestGameKey!.ActiveSelf);
+
+        var wallet = BackendService.Instance.GetWallet()!;
+        var coins = wallet.GetBalance(CurrencyService.GoldCurrencyId);
+        game.SolveCurrentLevel();
+        game.RunFrames(1);
+        Assert.Equal(3, game.Game.chestGameCollectedKeys.Value);
+        Assert.True(game.Game.isChestGameReadyForOpening);
+        game.PlayCurrentLevelContinue();
+
+        Assert.Equal(12, game.Game.completedLevels.Value);
+        Assert.Equal(0, game.Game.chestGameCollectedKeys.Value);
+        Assert.False(game.Game.isChestGameReadyForOpening);
+        Assert.True(wallet.GetBalance(CurrencyService.GoldCurrencyId) > coins);
+    }
+}
