@@ -54,6 +54,9 @@ public static class MenuTemplates
         BoosterJackpotTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -330));
         // Battle pass: its entry button, shown while a pass runs.
         BattlePassTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -330));
+        // Chest game: the key counter and the levels-left banner under the coins.
+        ChestGameTemplates.KeyCounter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -320));
+        ChestGameTemplates.Reminder(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -470));
         return root;
     }
 

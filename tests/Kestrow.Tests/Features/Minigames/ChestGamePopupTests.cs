@@ -151,3 +151,38 @@ public sealed class ChestGameInTheAppTests
         Assert.True(wallet.GetBalance(CurrencyService.GoldCurrencyId) > coins);
     }
 }
+
+/// <summary>The key counter of the level screen.</summary>
+public sealed class ChestGameKeysViewTests
+{
+    [Theory]
+    [InlineData(1, 2, true)]
+    [InlineData(2, 3, false)]
+    public void A_collected_key_flies_into_the_next_slot_and_the_counter_fades_out_again(int held, int full, bool notice)
+    {
+        using var app = AppHarness.Boot();
+        var game = app.Contexts.game;
+        ChestGameKeysView? view = null;
+        app.RunUntil(() => (view = app.Host.Scenes.LoadedScenes.Append(app.Host.Scenes.DontDestroyOnLoadScene).SelectMany(s => s.RootObjects)
+            .Select(o => o.GetComponentInChildren<ChestGameKeysView>()).FirstOrDefault(v => v is not null)) is not null && game.hasCurrentLevel, 600, "the key counter");
+        app.RunFrames(2);
+        Assert.Equal(0f, view!._canvasGroup!.Alpha);
+        Assert.Equal(3, view.Keys.Count);
+
+        game.ReplaceChestGameCollectedKeys(held);
+        game.CreateEntity().AddChestGameKeyCollectedEvent(System.Numerics.Vector3.Zero);
+        var shown = false;
+        var noticed = false;
+        app.RunUntil(() =>
+        {
+            shown |= view._canvasGroup.Alpha > 0.5f;
+            noticed |= view._nextKeyNotificationGroup!.Alpha > 0.5f;
+            return shown && !view.IsCollecting;
+        }, 900, "the counter shown and gone");
+
+        Assert.Equal(0f, view._canvasGroup.Alpha, 2);
+        Assert.Equal(full, view.FullSlots);
+        Assert.Equal(notice, noticed);
+        Assert.False(view._flyingKey!.SceneObject.ActiveSelf);
+    }
+}

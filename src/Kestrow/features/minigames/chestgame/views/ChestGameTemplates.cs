@@ -96,6 +96,40 @@ public static class ChestGameTemplates
         return root;
     }
 
+    /// <summary>The key counter of the level screen: a pill with the key slots, the key that flies into them, and the next-key notice below.</summary>
+    public static ChestGameKeysView KeyCounter(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var root = UiKit.Node(parent, "ChestGameKeys", anchor, new Vector2(460, 150), position);
+        var view = root.AddComponent<ChestGameKeysView>();
+        view._canvasGroup = root.AddComponent<CanvasGroup>();
+        view._canvasGroup.BlocksRaycasts = false;
+        var holder = UiKit.Node(root.Transform, "KeyHolder", Center, new Vector2(460, 130));
+        view._keyHolder = holder.RectTransform();
+        UiKit.Image(holder.Transform, "Back", Center, new Vector2(460, 130), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 65);
+        for (var i = 0; i < 3; i++)
+            view.Keys.Add(UiKit.Image(holder.Transform, "Key" + i, Center, new Vector2(110, 110), new Vector2((i - 1) * 130, 0), view._keyEmptyColor, icon: GameIcons.Key));
+        var notice = UiKit.Node(root.Transform, "NextKeyNotification", Center, new Vector2(560, 80), new Vector2(0, -110));
+        view._nextKeyNotificationGroup = notice.AddComponent<CanvasGroup>();
+        UiKit.Image(notice.Transform, "Back", Center, new Vector2(560, 80), Vector2.Zero, UiPalette.Ink.WithAlpha(0.85f), 40);
+        view._nextKeyNotificationLabel = UiKit.FixedLabel(notice.Transform, "Text", Center, new Vector2(530, 64), Vector2.Zero, null, null, Label.BoldFont, 40, Color.White);
+        var flying = UiKit.Image(root.Transform, "FlyingKey", Center, new Vector2(120, 120), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Key);
+        view._flyingKey = flying.SceneObject.RectTransform();
+        return view;
+    }
+
+    /// <summary>The levels-left banner of the level screen: the count and a key on a dark pill.</summary>
+    public static ChestGameReminderView Reminder(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var root = UiKit.Node(parent, "ChestGameReminder", anchor, new Vector2(620, 110), position);
+        var view = root.AddComponent<ChestGameReminderView>();
+        view._canvasGroup = root.AddComponent<CanvasGroup>();
+        view._canvasGroup.BlocksRaycasts = false;
+        UiKit.Image(root.Transform, "Back", Center, new Vector2(620, 110), Vector2.Zero, UiPalette.Ink.WithAlpha(0.85f), 55);
+        view._nextKeyNotificationLabel = UiKit.FixedLabel(root.Transform, "Text", Center, new Vector2(480, 80), new Vector2(-40, 0), null, null, Label.BoldFont, 46, Color.White);
+        UiKit.Image(root.Transform, "Key", new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-30, 0), UiPalette.Gold, icon: GameIcons.Key);
+        return view;
+    }
+
     /// <summary>A wooden chest with gold bands: closed with its lock, or open with its lid thrown back; its reward rises out of it.</summary>
     private static ChestGameChestView Chest(Transform parent, Vector2 position)
     {
