@@ -108,8 +108,15 @@ public sealed class GameHarness : IDisposable
         PassChestsPopup();
         // The finished level's cars stay until the next level replaces them, so the level data tells the two apart.
         bool NextLevelInPlay() => Game.completedLevels.Value == completed + 1 && Game.currentLevelData.Value != level && LevelInPlay();
+        // A chest of the chest streak opens its reward popup first; the player collects it.
+        bool StreakChestWaiting() => Popup<ChestStreakRewardPopup>() is { AcceptButton.RespondsToInteraction: true };
+        RunUntil(() => NextLevelInPlay() || ReviewDialog() is not null || StreakChestWaiting(), 900, "the next level started");
+        if (StreakChestWaiting())
+        {
+            TapPopupButton();
+            RunUntil(() => NextLevelInPlay() || ReviewDialog() is not null, 900, "the next level started after the streak's chest");
+        }
         // On the rating levels the review dialog asks first; the player declines it.
-        RunUntil(() => NextLevelInPlay() || ReviewDialog() is not null, 900, "the next level started");
         if (ReviewDialog() is { } review)
         {
             Tap(review.NotNowButton);

@@ -22,6 +22,9 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
     public HorizontalLayoutGroup? HorizontalLayoutGroup;
     public CurrencyUiView? CurrencyUiView;
 
+    /// <summary>The chest streak's row, shown while the streak is offered to the player.</summary>
+    public ChestStreakView? ChestStreakView;
+
     /// <summary>The card the popup's content sits on (its face and shadow follow its size).</summary>
     public RectTransform? Card;
 
@@ -58,6 +61,42 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
         BonusCurrencyReward?.Setup(contexts);
         SkinProgress?.Setup(contexts);
         FitCardToBonus();
+        SetupChestStreak(contexts);
+    }
+
+    private bool ShowsChestStreak => ChestStreakView is { SceneObject.ActiveSelf: true } && _contexts is { } contexts && ChestStreakService.IsAvailableForPlayer(contexts);
+
+    /// <summary>While the streak is offered its row shows under the card; its claim runs this popup's continue.</summary>
+    private void SetupChestStreak(Contexts contexts)
+    {
+        if (ChestStreakView is not { } streak) return;
+        var shown = ChestStreakService.IsAvailableForPlayer(contexts) && contexts.game.hasChestStreakProgress;
+        streak.SceneObject.SetActive(shown);
+        streak.HideClaimButton();
+        // A due chest's claim button takes the continue button's place.
+        ContinueButton?.SceneObject.SetActive(!shown || !ChestStreakService.IsRewardAvailable(contexts));
+        if (!shown) return;
+        streak.Setup(contexts, () => Continue(streak.ClaimButton!));
+        streak.Hide();
+    }
+
+    /// <summary>
+    /// With a chest of the streak due, continuing opens its reward popup (the gold one for the streak's last chest)
+    /// in place of the next level.
+    /// </summary>
+    public override void Continue(UiButtonBase button)
+    {
+        if (_contexts is { } contexts && ShowsChestStreak && ChestStreakService.GetReward(contexts, ChestStreakService.Progress(contexts)) is { } reward)
+        {
+            var progress = ChestStreakService.Progress(contexts);
+            var gold = progress >= ChestStreakService.LastUnlock(contexts.config.chestStreak);
+            if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+            var popup = contexts.game.CreateGamePopup(gold ? ChestStreakService.GoldRewardPopup : ChestStreakService.RewardPopup, false);
+            popup.AddChestStreakClaimRewardEvent(reward, ChestStreakService.TrackingLocation, gold ? "chest_2" : "chest_1");
+            popup.isHidePopupBackground = true;
+            return;
+        }
+        base.Continue(button);
     }
 
     /// <summary>
@@ -117,6 +156,14 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
     {
         var sequence = Entrance.Follow();
         RevealCoinRow(sequence);
+        if (ShowsChestStreak && ChestStreakView is { } streak)
+        {
+            // The streak comes in and moves on; the continue button follows unless a chest of it is due.
+            if (streak.Show(0.25f) is { } show) sequence.Insert(0, show);
+            sequence.Append(streak.AdvanceStreakProgress());
+            if (!ChestStreakService.IsRewardAvailable(_contexts!)) RevealContinue(sequence, Math.Max(ContinueAt, sequence.Duration), interactableAfterMove: true);
+            return;
+        }
         RevealContinue(sequence, ContinueAt, interactableAfterMove: true);
     }
 

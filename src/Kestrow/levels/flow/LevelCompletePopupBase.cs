@@ -84,7 +84,7 @@ public abstract class LevelCompletePopupBase : ModalUiPopup, IModalDelegate
 
     public abstract void RemoveListeners();
 
-    public void Continue(UiButtonBase button)
+    public virtual void Continue(UiButtonBase button)
     {
         if (_contexts is { } contexts) LevelCompleteHelper.Continue(contexts, button, StartNextLevel);
     }

@@ -76,7 +76,9 @@ public static class LevelFlowTemplates
         view.SkinProgress = SkinBar(panel.Transform, top);
         view.BonusCurrencyReward = CurrencyTemplates.BonusRow(row.Transform, Vector2.Zero);
 
-        view.ContinueButton = ContinueButton(panel.Transform);
+        // Chest streak: its row sits between the coins and the continue button, and its claim button in the latter's place.
+        view.ContinueButton = ContinueButton(panel.Transform, ChestStreakTemplates.ButtonBottom);
+        view.ChestStreakView = ChestStreakTemplates.Row(panel.Transform, new Vector2(0.5f, 0), new Vector2(0, ChestStreakTemplates.RowBottom));
         view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return (root, panel, view);
@@ -154,8 +156,8 @@ public static class LevelFlowTemplates
         return emoji;
     }
 
-    private static UiButton ContinueButton(Transform panel) =>
-        PrimaryAction.Mark(UiKit.PopupButton(panel, "ContinueButton", 90, new Vector2(620, 180), UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight));
+    private static UiButton ContinueButton(Transform panel, float bottom = 90) =>
+        PrimaryAction.Mark(UiKit.PopupButton(panel, "ContinueButton", bottom, new Vector2(620, 180), UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight));
 
     /// <summary>The HUD's moves-left pill, below the coin balance.</summary>
     private static SceneObject CreateMovesCounter()

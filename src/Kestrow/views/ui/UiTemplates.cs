@@ -32,6 +32,8 @@ public static class UiTemplates
         BattlePassTemplates.Register(templates);
         // Chest game.
         ChestGameTemplates.Register(templates);
+        // Chest streak.
+        ChestStreakTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Numerics;
+using Kestrow.Services.FirebaseSdk;
+using Platform.UI;
+
+/// <summary>
+/// The chest of the chest streak, opened: it pays its coins or unlocks and selects its skin as it opens, shows what
+/// it gave, and its button goes on to the next level as the level-complete popup would have.
+/// </summary>
+public sealed class ChestStreakRewardPopup : ModalUiPopup, IModalDelegate
+{
+    public UiButtonBase? AcceptButton;
+    public SceneObjectGroup Coins = new();
+    public SceneObjectGroup Skin = new();
+
+    public QuestReward? Reward { get; private set; }
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        Reward = null;
+        if (!entity.hasChestStreakClaimRewardEvent) return;
+        var claim = entity.chestStreakClaimRewardEvent;
+        var reward = Reward = claim.Reward;
+        Coins.Root?.SetActive(reward.CoinsMax > 0);
+        if (Coins.Label is not null) Coins.Label.Text = "+" + reward.CoinsMax.ToString(CultureInfo.InvariantCulture);
+        var skin = reward.Skin && contexts.game.GetEntityWithSkinId(reward.SkinId) is { hasSkinData: true } skinEntity ? skinEntity : null;
+        Skin.Root?.SetActive(skin is not null);
+        if (skin is not null)
+        {
+            var data = skin.skinData.Value;
+            if (Skin.Label is not null) Skin.Label.LocalizeTextKey = data.LocalizedName;
+            if (Skin.Icon is not null)
+            {
+                Skin.Icon.Image.Icon = SkinSwatch.IconOf(data);
+                Skin.Icon.Color = SkinSwatch.ColorOf(data);
+            }
+        }
+        Grant(contexts, reward, skin, claim.TrackingLocation, claim.TrackingDetails);
+    }
+
+    /// <summary>The coins go to the wallet at once, flying from the popup; the skin is unlocked, selected and reported.</summary>
+    private void Grant(Contexts contexts, QuestReward reward, GameEntity? skin, string location, string details)
+    {
+        if (reward.CoinsMax > 0)
+        {
+            var wallet = BackendService.Instance.GetWallet()!;
+            global::Tracking.Instance?.TrackCurrencyReceived(location, reward.CoinsMax, reward.CoinsMax + wallet.GetBalance(CurrencyService.GoldCurrencyId), details,
+                CurrencyTrackingExtension.SoftCurrency);
+            var at = Coins.Icon?.Transform.Position ?? Vector3.Zero;
+            contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, new Vector2(at.X, at.Y), reward.CoinsMax);
+        }
+        if (skin is null || skin.isSkinUnlocked) return;
+        var data = skin.skinData.Value;
+        skin.isSkinUnlocked = true;
+        SkinService.SelectSkin(contexts.game, data.Type, data.Id, "auto");
+        global::Tracking.Instance?.TrackSkinUnlocked(data.Type, data.Id, LevelService.CompletedLevels,
+            [new Parameter("method", location), new Parameter("details", details)]);
+    }
+
+    public void AddListeners() => AcceptButton?.AddClickListener(OnAcceptButtonClicked);
+
+    public void RemoveListeners() => AcceptButton?.RemoveAllClickListeners();
+
+    public void OnAcceptButtonClicked(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts) return;
+        LevelCompleteHelper.Continue(contexts, button, () =>
+        {
+            LevelService.StartNextLevel();
+            if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+        }, ChestStreakService.TrackingLocation);
+    }
+}
+
+/// <summary>A reward line of a popup: its root, icon and label.</summary>
+public sealed class SceneObjectGroup
+{
+    public Platform.Scene.SceneObject? Root;
+    public UiImage? Icon;
+    public UiLabel? Label;
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>The chest streak's templates: the row of the level-complete popup with its segments, and the two reward popups.</summary>
+public static class ChestStreakTemplates
+{
+    private static readonly Color Chest = Color.FromHex("#A0612B");
+    private static readonly Color GoldChest = Color.FromHex("#F2B705");
+    private static readonly Color Fill = Color.FromHex("#4CC26A");
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    /// <summary>Where the row and the claim button stand above the bottom of the level-complete popup's card.</summary>
+    public const float RowBottom = 232;
+    public const float ButtonBottom = 50;
+
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, () => RewardPopup(ChestStreakService.RewardPopup, Chest), ChestStreakService.RewardPopup);
+        UiTemplates.Add(templates, () => RewardPopup(ChestStreakService.GoldRewardPopup, GoldChest), ChestStreakService.GoldRewardPopup);
+    }
+
+    /// <summary>The chest picture of a segment (and of its celebration's copy).</summary>
+    public static SceneObject Gift(Transform parent, Vector2 size, Color? color = null) =>
+        UiKit.Image(parent, "Gift", Center, size, Vector2.Zero, color ?? Chest, icon: GameIcons.Chest).SceneObject;
+
+    /// <summary>
+    /// The streak row on a popup's panel: a pill with the segments at <paramref name="position"/>, and the claim button
+    /// in the place of the panel's continue button, which never shows beside it.
+    /// </summary>
+    public static ChestStreakView Row(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var root = UiKit.Node(parent, "ChestStreak", anchor, new Vector2(800, 120), position);
+        var view = root.AddComponent<ChestStreakView>();
+        view._canvasGroup = root.AddComponent<CanvasGroup>();
+        UiKit.Image(root.Transform, "Back", Center, new Vector2(800, 120), Vector2.Zero, UiPalette.PaleSky, 40);
+        var items = UiKit.Node(root.Transform, "Items", Center, new Vector2(780, 110));
+        var row = items.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 12;
+        row.ChildAlignment = Center;
+        view._itemParent = items.RectTransform();
+        view._smallItemPrefab = SmallItem;
+        view._mediumItemPrefab = t => ClaimableItem(t, 96, Chest);
+        view._largeItemPrefab = t => ClaimableItem(t, 110, GoldChest);
+        var claim = UiKit.PopupButton(parent, "ClaimButton", ButtonBottom, new Vector2(620, 180), UiButtonStyle.Reward, Localization.KeyChestStreakClaimRewardButtonLabel, GameIcons.Chest);
+        view._claimButton = PrimaryAction.Mark(claim);
+        view._claimButtonCanvasGroup = claim.SceneObject.AddComponent<CanvasGroup>();
+        return view;
+    }
+
+    private static ChestStreakItemView SmallItem(Transform parent)
+    {
+        var obj = UiObjects.Create("Item", parent);
+        obj.RectTransform().SizeDelta = new Vector2(66, 110);
+        var item = obj.AddComponent<ChestStreakItemView>();
+        item._fill = Bar(obj.Transform, 66);
+        return item;
+    }
+
+    private static ChestStreakItemView ClaimableItem(Transform parent, float size, Color color)
+    {
+        var obj = UiObjects.Create("ChestItem", parent);
+        obj.RectTransform().SizeDelta = new Vector2(size, 110);
+        var item = obj.AddComponent<ChestStreakClaimableItemView>();
+        item._fill = Bar(obj.Transform, size);
+        item._shine = UiKit.Image(obj.Transform, "Shine", Center, new Vector2(size + 10, size + 10), Vector2.Zero, UiPalette.Gold.WithAlpha(0.45f), (size + 10) / 2);
+        var hit = UiKit.Image(obj.Transform, "Hit", Center, new Vector2(size, size), Vector2.Zero, Color.Clear);
+        hit.Image.RaycastTarget = true;
+        var button = hit.SceneObject.AddComponent<UiImageButton>();
+        button.Image = hit;
+        button.HitArea = hit;
+        item._button = button;
+        item.GiftImage = Gift(hit.Transform, new Vector2(size - 10, size - 10), color);
+        item._locked = UiKit.Image(obj.Transform, "Locked", new Vector2(1, 0), new Vector2(40, 40), Vector2.Zero, UiPalette.Muted, icon: GameIcons.Lock).SceneObject;
+        item._ready = UiKit.Image(obj.Transform, "Ready", new Vector2(1, 0), new Vector2(30, 30), new Vector2(-5, 5), UiPalette.Coral, 15).SceneObject;
+        item._claimed = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0), new Vector2(40, 40), Vector2.Zero, Fill, icon: GameIcons.Check).SceneObject;
+        return item;
+    }
+
+    /// <summary>A segment's bar at the bottom of its slot: the track and, over it, the fill from the left.</summary>
+    private static UiImage Bar(Transform parent, float width)
+    {
+        UiKit.Image(parent, "Track", Center, new Vector2(width, 30), Vector2.Zero, UiPalette.MutedLight, 15);
+        var fill = UiKit.Image(parent, "Fill", Center, new Vector2(width, 30), Vector2.Zero, Fill, 15);
+        fill.Image.FillMethod = FillMethod.Horizontal;
+        fill.Image.FillAmount = 0;
+        return fill;
+    }
+
+    private static SceneObject RewardPopup(string name, Color chest)
+    {
+        var (root, panelObject, popup) = UiKit.Popup(name, new Vector2(860, 1000));
+        var panel = panelObject.Transform;
+        popup.BackButton = UiKit.NoBackButton(panel);
+        var view = root.AddComponent<ChestStreakRewardPopup>();
+        UiKit.PopupHeader(panel, 860, UiPalette.CheerBand);
+        UiKit.Image(panel, "Chest", new Vector2(0.5f, 1), new Vector2(260, 260), new Vector2(0, -30), chest, icon: GameIcons.Chest);
+        UiKit.PopupTitle(panel, UiKit.PopupHeaderHeight + 20, 130, Localization.KeyChestStreakRewardPopupTitle);
+
+        var coins = UiKit.Node(panel, "Coins", Center, new Vector2(500, 140), new Vector2(0, -70));
+        view.Coins.Root = coins;
+        view.Coins.Icon = UiKit.Image(coins.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(60, 0), UiPalette.Gold, icon: GameIcons.Coin);
+        view.Coins.Label = UiKit.FixedLabel(coins.Transform, "Amount", Center, new Vector2(300, 110), new Vector2(60, 0), null, "+0", Label.BoldFont, 84, UiPalette.Ink);
+
+        var skin = UiKit.Node(panel, "Skin", Center, new Vector2(600, 240), new Vector2(0, -110));
+        view.Skin.Root = skin;
+        UiKit.Image(skin.Transform, "Disc", new Vector2(0.5f, 1), new Vector2(160, 160), Vector2.Zero, UiPalette.PaleSky, 80);
+        view.Skin.Icon = UiKit.Image(skin.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(120, 120), new Vector2(0, -20), UiPalette.Accent, icon: GameIcons.Car);
+        view.Skin.Label = UiKit.Label(skin.Transform, "Name", new Vector2(0.5f, 0), new Vector2(600, 70), Vector2.Zero, UiLabelStyle.PopupCopy, null);
+
+        view.AcceptButton = PrimaryAction.Mark(UiKit.PopupButton(panel, "AcceptButton", 60, new Vector2(560, 170), UiButtonStyle.Reward, Localization.KeyDailyQuestsRewardPopupClaimButton));
+        return root;
+    }
+}

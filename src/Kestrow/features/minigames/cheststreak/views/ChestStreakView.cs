@@ -1,0 +1,233 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>One segment of the chest streak's row: its fill shows the levels of the streak done.</summary>
+public class ChestStreakItemView : SceneComponent
+{
+    public UiImage? _fill;
+
+    public float Fill => _fill?.Image.FillAmount ?? 0;
+
+    public void SetFill(float amount)
+    {
+        if (_fill is not null) _fill.Image.FillAmount = amount;
+    }
+
+    public Tween AnimateSlider() => UiTweens.Manager.Virtual(0, 1, 0.25f, SetFill).SetTarget(this);
+
+    public virtual void SetClaimed() => SetFill(1);
+
+    public virtual void SetReady() => SetFill(1);
+
+    public virtual void SetLocked() => SetFill(0);
+
+    protected override void OnDestroyed() => this.KillTweens();
+}
+
+/// <summary>A segment with a chest: locked, then ready (bouncing and shining) on its level, claimed after it.</summary>
+public sealed class ChestStreakClaimableItemView : ChestStreakItemView
+{
+    public SceneObject? _locked;
+    public SceneObject? _ready;
+    public SceneObject? _claimed;
+    public UiImage? _shine;
+    public UiButtonBase? _button;
+    public SceneObject? GiftImage;
+
+    private Sequence? _bounce;
+
+    public UiButtonBase? Button => _button;
+
+    public string State { get; private set; } = "_locked";
+
+    public override void SetClaimed()
+    {
+        SetFill(1);
+        Switch("_claimed");
+        StopBounce();
+    }
+
+    public override void SetReady()
+    {
+        SetFill(1);
+        Switch("_ready");
+        StopBounce();
+        if (GiftImage is not null)
+        {
+            var rect = GiftImage.RectTransform();
+            var bounce = _bounce = UiTweens.Sequence().SetTarget(this);
+            bounce.Append(rect.DOScale(new Vector3(1.12f, 1.12f, 1), 0.35f));
+            bounce.Append(rect.DOScale(Vector3.One, 0.35f));
+            bounce.SetLoops(-1);
+        }
+        if (_shine is not null)
+        {
+            _shine.Color = _shine.Color with { A = 0 };
+            _shine.Image.DOFade(1, 0.15f).SetTarget(this);
+        }
+    }
+
+    public override void SetLocked()
+    {
+        SetFill(0);
+        Switch("_locked");
+        StopBounce();
+    }
+
+    private void Switch(string state)
+    {
+        State = state;
+        if (_shine is not null && state != "_ready") _shine.Color = _shine.Color with { A = 0 };
+        _locked?.SetActive(state == "_locked");
+        _ready?.SetActive(state == "_ready");
+        _claimed?.SetActive(state == "_claimed");
+    }
+
+    private void StopBounce()
+    {
+        UiTweens.KillAndClear(ref _bounce);
+        if (GiftImage is not null) GiftImage.Transform.LocalScale = Vector3.One;
+    }
+}
+
+/// <summary>
+/// The chest streak on the level-complete popup: a row of segments, one per level of the streak, with a chest at
+/// the coin and at the skin count. The level just completed fills in, a due chest celebrates and the claim button
+/// comes, which runs the popup's continue step (and so opens the chest's reward popup).
+/// </summary>
+public sealed class ChestStreakView : SceneComponent
+{
+    public Func<Transform, ChestStreakItemView>? _smallItemPrefab;
+    public Func<Transform, ChestStreakItemView>? _mediumItemPrefab;
+    public Func<Transform, ChestStreakItemView>? _largeItemPrefab;
+    public CanvasGroup? _canvasGroup;
+    public RectTransform? _itemParent;
+    public UiButtonBase? _claimButton;
+    public CanvasGroup? _claimButtonCanvasGroup;
+
+    private Contexts? _contexts;
+    private IChestStreakConfig? _config;
+    private Action? _afterClaim;
+    private ChestStreakItemView[]? _items;
+    private SceneObject? _animatableGift;
+
+    public UiButtonBase? ClaimButton => _claimButton;
+
+    public IReadOnlyList<ChestStreakItemView> Items => _items ?? [];
+
+    public SceneObject? AnimatableGift => _animatableGift is { IsDestroyed: false } gift ? gift : null;
+
+    public void Setup(Contexts contexts, Action afterClaim)
+    {
+        _contexts = contexts;
+        _config = contexts.config.chestStreak;
+        _afterClaim = afterClaim;
+        _items ??= CreateItems();
+        var p = ChestStreakService.Progress(contexts);
+        for (var i = 0; i < _items.Length; i++)
+        {
+            if (i < p - 1) _items[i].SetClaimed();
+            else _items[i].SetLocked();
+        }
+        _claimButton?.RemoveAllClickListeners();
+        _claimButton?.AddClickListener(_ => _afterClaim?.Invoke());
+        HideClaimButton();
+    }
+
+    /// <summary>One segment per level of the streak: the last one large, the one of the first chest medium, the others small.</summary>
+    private ChestStreakItemView[] CreateItems()
+    {
+        var config = _config!;
+        var n = ChestStreakService.LastUnlock(config);
+        var m = Math.Min(config.CoinRewardUnlockLevel, config.SkinRewardUnlockLevel);
+        var items = new ChestStreakItemView[Math.Max(0, n)];
+        for (var j = 0; j < items.Length; j++)
+        {
+            var prefab = j + 1 == n ? _largeItemPrefab : j + 1 == m ? _mediumItemPrefab : _smallItemPrefab;
+            var item = items[j] = prefab!(_itemParent!.SceneObject.Transform);
+            item.SetLocked();
+            if (item is ChestStreakClaimableItemView { Button: { } button }) button.AddClickListener(_ => _afterClaim?.Invoke());
+        }
+        return items;
+    }
+
+    public void Hide()
+    {
+        if (_canvasGroup is not null) _canvasGroup.Alpha = 0;
+    }
+
+    public Tween? Show(float duration) => _canvasGroup?.DOFade(1, duration).SetTarget(this);
+
+    /// <summary>The segment of the level just completed fills; a chest there celebrates and readies, and a due chest brings the claim button.</summary>
+    public Sequence AdvanceStreakProgress()
+    {
+        var sequence = UiTweens.Sequence().SetTarget(this);
+        if (_contexts is not { } contexts || _items is not { Length: > 0 } items) return sequence;
+        var p = ChestStreakService.Progress(contexts);
+        if (p < 1 || p > items.Length) return sequence;
+        var segment = items[p - 1];
+        sequence.Append(segment.AnimateSlider());
+        sequence.AppendInterval(0.5f);
+        if (segment is ChestStreakClaimableItemView claimable) sequence.Append(AnimateGift(claimable));
+        sequence.AppendCallback(segment.SetReady);
+        if (ChestStreakService.IsRewardAvailable(contexts, p))
+        {
+            sequence.AppendInterval(1);
+            sequence.AppendCallback(() => ShowClaimButton());
+        }
+        return sequence;
+    }
+
+    /// <summary>A copy of the chest grows, wobbles and shrinks back over its segment; the copy goes when the celebration ends or is cut short.</summary>
+    private Sequence AnimateGift(ChestStreakClaimableItemView segment)
+    {
+        var sequence = UiTweens.Sequence().SetTarget(this);
+        if (segment.GiftImage is not { } gift) return sequence;
+        sequence.AppendCallback(() =>
+        {
+            RemoveGift();
+            var copy = ChestStreakTemplates.Gift(SceneObject.Transform, gift.RectTransform().SizeDelta);
+            var rect = copy.RectTransform();
+            rect.AnchoredPosition = SceneObject.RectTransform().ScreenToLocal(gift.RectTransform().ScreenRect.Center);
+            _animatableGift = copy;
+            var inner = UiTweens.Sequence().SetTarget(this);
+            inner.Insert(0, rect.DOScale(new Vector3(2, 2, 1), 0.6f).SetEase(Ease.OutExpo));
+            inner.Insert(0.3f, UiTweens.Manager.Virtual(0, 1, 0.3f, v => copy.Transform.LocalEulerAngles = new Vector3(0, 0, 10 * v * MathF.Sin(3 * MathF.PI * v))).SetEase(Ease.OutExpo));
+            inner.Insert(0.6f, rect.DOScale(Vector3.One, 0.4f).SetEase(Ease.InBack));
+            inner.OnComplete(RemoveGift).OnKill(RemoveGift);
+        });
+        sequence.AppendInterval(1);
+        sequence.OnKill(RemoveGift);
+        return sequence;
+    }
+
+    private void RemoveGift()
+    {
+        if (_animatableGift is { IsDestroyed: false } gift) gift.Destroy();
+        _animatableGift = null;
+    }
+
+    public Tween? ShowClaimButton()
+    {
+        if (_claimButtonCanvasGroup is not { } group) return null;
+        group.BlocksRaycasts = true;
+        group.Interactable = true;
+        return group.DOFade(1, 0.3f).SetTarget(this);
+    }
+
+    public void HideClaimButton()
+    {
+        if (_claimButtonCanvasGroup is not { } group) return;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        group.Alpha = 0;
+    }
+
+    protected override void OnDestroyed()
+    {
+        this.KillTweens();
+        RemoveGift();
+    }
+}
