@@ -1,9 +1,175 @@
+using System.Text.Json;
+using Kestrow;
+using Platform.Logging;
 using Varnix;
 
-/// <summary>The golden car.</summary>
+/// <summary>
+/// The golden car: its configuration with the parsed drop tables, the level-complete bonus flag and coins, and the
+/// record of the levels whose bonus was collected, kept in the preferences store.
+/// </summary>
 public sealed class GoldenCarFeature : Feature
 {
     public GoldenCarFeature(Contexts contexts)
     {
+        Add(new CollectGoldenCarOnLevelCompleteSystem(contexts));
+        Add(new GoldenCarInitSystem(contexts));
+        Add(new OnGoldenCarRewardCollectedReactiveSystem(contexts));
+        Add(new GoldenCarCollectedStateUserDataSystem(contexts));
+    }
+}
+
+/// <summary>The stored record of where the golden car's bonus was collected, as JSON text.</summary>
+public static class GoldenCarCollectedStore
+{
+    public static GoldenCarCollectedStateData Empty => new(0, [], [], []);
+
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
+    public static string Write(GoldenCarCollectedStateData record) => JsonSerializer.Serialize(new Record
+    {
+        LastCollectedNormalLevel = record.LastCollectedNormalLevel,
+        NormalChallenges = record.NormalChallenges,
+        HardChallenges = record.HardChallenges,
+        BossLevel = record.BossLevel,
+    }, Options);
+
+    /// <summary>The record of <paramref name="text"/>; blank text is the empty record and text that does not parse is null.</summary>
+    public static GoldenCarCollectedStateData? Read(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return Empty;
+        try
+        {
+            var record = JsonSerializer.Deserialize<Record>(text, Options);
+            if (record is null) return null;
+            return new GoldenCarCollectedStateData(record.LastCollectedNormalLevel, record.NormalChallenges ?? [], record.HardChallenges ?? [], record.BossLevel ?? []);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private sealed class Record
+    {
+        public int LastCollectedNormalLevel;
+        public List<int>? NormalChallenges;
+        public List<int>? HardChallenges;
+        public List<int>? BossLevel;
+    }
+}
+
+/// <summary>A level completed with the golden car still parked carries its bonus onto the level-complete popup.</summary>
+public sealed class CollectGoldenCarOnLevelCompleteSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    private readonly IGroup<GameEntity> _parked = contexts.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.GoldenCar).NoneOf(GameMatcher.Destroyed, GameMatcher.CarComplete));
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
+
+    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (GoldenCarHelper.IsGoldenCarLevel(contexts) && _parked.count > 0) contexts.game.isShowGoldenCarMultiplierOnLevelCompletePopup = true;
+    }
+}
+
+/// <summary>Puts the shipped "GoldenCarConfig" on the Config context with its four drop tables parsed from their texts.</summary>
+public sealed class GoldenCarInitSystem(Contexts contexts) : IInitializeSystem
+{
+    public const string ConfigName = "GoldenCarConfig";
+
+    private static readonly Logger Logger = Log.For(nameof(GoldenCarInitSystem));
+
+    public void Initialize()
+    {
+        var config = ShippedConfigs.LoadOrDefault<PrefabGoldenCarConfig>(ConfigName, Logger);
+        config.DropRatesBeforeThresholdLevel = Parse(config.DropRatesBeforeThresholdLevelJSON, config.DropRatesBeforeThresholdLevel);
+        config.DropRatesBeforeThresholdLevelWithMaxLives = Parse(config.DropRatesBeforeThresholdLevelWithMaxLivesJSON, config.DropRatesBeforeThresholdLevelWithMaxLives);
+        config.DropRatesAfterThresholdLevel = Parse(config.DropRatesAfterThresholdLevelJSON, config.DropRatesAfterThresholdLevel);
+        config.DropRatesAfterThresholdLevelWithMaxLives = Parse(config.DropRatesAfterThresholdLevelWithMaxLivesJSON, config.DropRatesAfterThresholdLevelWithMaxLives);
+        contexts.config.ReplaceGoldenCarConfig(config);
+    }
+
+    /// <summary>A table from its text: absent members stay zero, other members are ignored; blank or broken text keeps <paramref name="current"/>.</summary>
+    public static RewardDropRateData Parse(string? text, RewardDropRateData current)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return current;
+        try
+        {
+            return JsonSerializer.Deserialize<RewardDropRateData>(text);
+        }
+        catch (JsonException e)
+        {
+            Logger.Error($"A golden-car drop table does not parse ({e.Message}); the shipped table stays.");
+            return current;
+        }
+    }
+}
+
+/// <summary>Adds the level whose golden-car reward was just settled to the record, so it does not offer the car again.</summary>
+public sealed class OnGoldenCarRewardCollectedReactiveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.GoldenCarRewardCollected);
+
+    protected override bool Filter(GameEntity entity) => true;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        var state = contexts.gameState.hasGoldenCarCollectedState ? contexts.gameState.goldenCarCollectedState.Value : GoldenCarCollectedStore.Empty;
+        switch (game.hasLevelType ? game.levelType.Value : null)
+        {
+            case "Normal":
+                state = state with { LastCollectedNormalLevel = LevelService.CompletedLevels };
+                break;
+            case "Challenge":
+                var index = game.hasCurrentLevel ? game.currentLevel.Value : 0;
+                (ChallengeHelper.GetChallengeType(game) == ChallengeHelper.HardChallenge ? state.HardChallenges : state.NormalChallenges).Add(index);
+                break;
+            case "Boss":
+                state.BossLevel.Add(LevelService.GetBossLevelIndex());
+                break;
+        }
+        contexts.gameState.ReplaceGoldenCarCollectedState(state);
+    }
+}
+
+/// <summary>
+/// Keeps the record under "GoldenCarCollectedState". Stored text that does not parse is logged and the empty record
+/// used, and the text stays as it was until the record next changes.
+/// </summary>
+public sealed class GoldenCarCollectedStateUserDataSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), IInitializeSystem
+{
+    public const string KEY = "GoldenCarCollectedState";
+
+    private static readonly Logger Logger = Log.For(nameof(GoldenCarCollectedStateUserDataSystem));
+
+    private bool _keepStoredText;
+
+    public void Initialize()
+    {
+        var text = GamePreferences.Store.GetString(KEY, "");
+        var record = GoldenCarCollectedStore.Read(text);
+        if (record is null)
+        {
+            Logger.Error($"The stored golden-car record does not parse; the game starts from an empty record and keeps the stored text: {text}");
+            _keepStoredText = true;
+        }
+        contexts.gameState.ReplaceGoldenCarCollectedState(record ?? GoldenCarCollectedStore.Empty);
+    }
+
+    protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.GoldenCarCollectedState);
+
+    protected override bool Filter(GameStateEntity entity) => entity.hasGoldenCarCollectedState;
+
+    protected override void Execute(List<GameStateEntity> entities)
+    {
+        if (_keepStoredText)
+        {
+            _keepStoredText = false;
+            return;
+        }
+        GamePreferences.Store.SetString(KEY, GoldenCarCollectedStore.Write(contexts.gameState.goldenCarCollectedState.Value));
     }
 }

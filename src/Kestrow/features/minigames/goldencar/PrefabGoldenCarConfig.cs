@@ -1,0 +1,46 @@
+using System.Text.Json.Serialization;
+
+/// <summary>
+/// The shipped "GoldenCarConfig". The golden car stays switched off until its car views and popups are part of the
+/// game; its rules, tables and record work already.
+/// </summary>
+public sealed partial class PrefabGoldenCarConfig
+{
+    [JsonInclude]
+    private bool _enabled;
+
+    [JsonInclude]
+    private int _minLevelForMainTrack = 12;
+
+    [JsonInclude]
+    private int _coinMultiplayerAmount = 50;
+
+    [JsonInclude]
+    private int _carCountLimitForPopup = 3;
+
+    [JsonInclude]
+    private float _popupDelayAppearing = 0.5f;
+
+    [JsonInclude]
+    private int _thresholdLevel = 30;
+
+    [JsonInclude]
+    private string _dropRatesBeforeThresholdLevelJSON = "";
+
+    [JsonInclude]
+    private string _dropRatesBeforeThresholdLevelWithMaxLivesJSON = "";
+
+    [JsonInclude]
+    private string _dropRatesAfterThresholdLevelJSON = "";
+
+    [JsonInclude]
+    private string _dropRatesAfterThresholdLevelWithMaxLivesJSON = "";
+
+    public RewardDropRateData DropRatesBeforeThresholdLevel { get; set; }
+
+    public RewardDropRateData DropRatesBeforeThresholdLevelWithMaxLives { get; set; }
+
+    public RewardDropRateData DropRatesAfterThresholdLevel { get; set; }
+
+    public RewardDropRateData DropRatesAfterThresholdLevelWithMaxLives { get; set; }
+}
