@@ -77,6 +77,21 @@ public sealed class GiftBoxTests
         app.RunUntil(() => !box.isEnabled, 600, "the box gone");
     }
 
+    [Fact]
+    public void The_lot_dims_behind_the_presented_box_and_clears_when_it_goes_and_taps_in_the_lot_wait_for_the_popup()
+    {
+        var (app, box, popup) = PresentBox();
+        using var _ = app;
+        app.RunUntil(() => CameraPlaneView.Of(app.Contexts)!.Alpha >= CameraPlaneView.DimmedAlpha - 0.001f, 600, "the lot dimmed");
+        var view = (GiftBoxView)box.view.Value;
+        view.Tap();
+        Assert.False(view.IsWobbling);
+
+        app.RunUntil(() => popup.LoseGiftButton!.RespondsToInteraction, 600, "the lose button");
+        popup.LoseGiftButton!.InvokeButtonClick();
+        app.RunUntil(() => CameraPlaneView.Of(app.Contexts)!.Alpha <= 0.001f, 600, "the lot clear again");
+    }
+
     [Theory]
     [InlineData(FakeAdService.Outcome.NotRewarded)]
     [InlineData(FakeAdService.Outcome.Failed)]

@@ -20,6 +20,10 @@ public static class GiftBoxTemplates
     {
         var root = new SceneObject(GiftBoxService.ViewAsset);
         var view = root.AddComponent<GiftBoxView>();
+        // What a tap on the box in the lot hits.
+        var collider = root.AddComponent<BoxCollider>();
+        collider.Size = new Vector3(0.9f, 0.9f, 0.9f);
+        collider.Center = new Vector3(0, 0, -0.45f);
         var body = new SceneObject("Body");
         body.Transform.SetParent(root.Transform, worldPositionStays: false);
         view.GiftRoot = body.Transform;

@@ -9,7 +9,8 @@ using Platform.World;
 /// comes towards the camera when it is presented, bounces and shakes while it is unwrapped, throws its lid when
 /// opened and flies off when it is lost, after which its entity goes.
 /// </summary>
-public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listener, ICollectableListener, ILostListener, IBoxBounceListener, IOpenedListener
+public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listener, ICollectableListener, ILostListener, IBoxBounceListener, IOpenedListener,
+    Platform.UI.IPointerDownHandler
 {
     public Transform? GiftRoot;
     public Transform? OptionalGiftTop;
@@ -113,7 +114,53 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
         var sequence = UiTweens.Sequence().SetTarget(this);
         sequence.Append(Transform.DOScale(scale, ScaleDuration).SetEase(Ease.InOutSine));
         sequence.Join(Transform.DOMove(target, ScaleDuration).SetEase(Ease.InOutSine));
+        // The lot dims behind the box once it is there; the plane hangs between the box and the lot.
+        if (!entity.isTapToCollect)
+            sequence.OnComplete(() => CameraPlaneView.Of(contexts)?.FadeIn(Vector3.Distance(camera.Position, bounds.Center) * 0.75f));
         _scaleTween = sequence;
+    }
+
+    /// <summary>
+    /// A tap on the box in the lot, while no popup is open: a presented box that can be opened hops; a box still
+    /// dropping in or presented ignores it; a tap-to-collect box is presented by it, any other box wobbles.
+    /// </summary>
+    public void OnPointerDown(Platform.UI.PointerEventData eventData) => Tap();
+
+    public void Tap()
+    {
+        if (_linkedEntity is not { isEnabled: true } entity || _contexts is not { } contexts || ModalService.Instance?.HasAnyModalUi() == true) return;
+        if (entity.isCollectable && entity.isOpenable)
+        {
+            _rotate = false;
+            UiTweens.KillAndClear(ref _bounceTween, complete: true);
+            var sequence = DoBounce(BounceIntensity * 1.5f, BounceDuration, 0.6f);
+            sequence.Join(PunchScale.Play(Transform, new Vector3(0.3f), 0.4f, 2, 0.3f));
+            _bounceTween = sequence;
+        }
+        else if (entity.isCollectable || _scaleTween is { IsActive: true })
+        {
+            return;
+        }
+        else if (entity.isTapToCollect)
+        {
+            entity.isCollectable = true;
+        }
+        else
+        {
+            UiTweens.KillAndClear(ref _bounceTween, complete: true);
+            _bounceTween = PunchRotation(new Vector3(2, 10, 2), 0.5f, 10);
+        }
+        contexts.app.RequestImpact(ImpactFeedback.Medium);
+    }
+
+    public bool IsWobbling => _bounceTween is { IsActive: true };
+
+    /// <summary>The box swings about its angles and settles, <paramref name="vibrato"/> times over <paramref name="duration"/>.</summary>
+    private Tween PunchRotation(Vector3 punch, float duration, int vibrato)
+    {
+        var start = Transform.LocalEulerAngles;
+        return UiTweens.Manager.Virtual(0, 1, duration, t => Transform.LocalEulerAngles = start + punch * (MathF.Sin(t * MathF.PI * vibrato) * (1 - t)))
+            .SetEase(Ease.Linear).SetTarget(this).OnComplete(() => Transform.LocalEulerAngles = start);
     }
 
     public void OnBoxBounce(GameEntity entity)
@@ -178,6 +225,7 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
     public void OnLost(GameEntity entity)
     {
         _rotate = false;
+        if (_contexts is { } lostContexts) CameraPlaneView.Of(lostContexts)?.FadeOut();
         UiTweens.KillAndClear(ref _scaleTween);
         var down = _contexts is { } contexts && contexts.game.hasCamera ? contexts.game.camera.Value.Transform.Up : Vector3.UnitY;
         var random = RandomService.View;
