@@ -96,13 +96,21 @@ public static class ChestGameTemplates
         return root;
     }
 
+    /// <summary>A display over the level that fades in and out and lets presses through to the lot.</summary>
+    private static (SceneObject Root, CanvasGroup Group) Overlay(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
+    {
+        var root = UiKit.Node(parent, name, anchor, size, position);
+        var group = root.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        return (root, group);
+    }
+
     /// <summary>The key counter of the level screen: a pill with the key slots, the key that flies into them, and the next-key notice below.</summary>
     public static ChestGameKeysView KeyCounter(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var root = UiKit.Node(parent, "ChestGameKeys", anchor, new Vector2(460, 150), position);
+        var (root, group) = Overlay(parent, "ChestGameKeys", anchor, new Vector2(460, 150), position);
         var view = root.AddComponent<ChestGameKeysView>();
-        view._canvasGroup = root.AddComponent<CanvasGroup>();
-        view._canvasGroup.BlocksRaycasts = false;
+        view._canvasGroup = group;
         var holder = UiKit.Node(root.Transform, "KeyHolder", Center, new Vector2(460, 130));
         view._keyHolder = holder.RectTransform();
         UiKit.Image(holder.Transform, "Back", Center, new Vector2(460, 130), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 65);
@@ -120,10 +128,9 @@ public static class ChestGameTemplates
     /// <summary>The levels-left banner of the level screen: the count and a key on a dark pill.</summary>
     public static ChestGameReminderView Reminder(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var root = UiKit.Node(parent, "ChestGameReminder", anchor, new Vector2(620, 110), position);
+        var (root, group) = Overlay(parent, "ChestGameReminder", anchor, new Vector2(620, 110), position);
         var view = root.AddComponent<ChestGameReminderView>();
-        view._canvasGroup = root.AddComponent<CanvasGroup>();
-        view._canvasGroup.BlocksRaycasts = false;
+        view._canvasGroup = group;
         UiKit.Image(root.Transform, "Back", Center, new Vector2(620, 110), Vector2.Zero, UiPalette.Ink.WithAlpha(0.85f), 55);
         view._nextKeyNotificationLabel = UiKit.FixedLabel(root.Transform, "Text", Center, new Vector2(480, 80), new Vector2(-40, 0), null, null, Label.BoldFont, 46, Color.White);
         UiKit.Image(root.Transform, "Key", new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-30, 0), UiPalette.Gold, icon: GameIcons.Key);
