@@ -232,6 +232,23 @@ public sealed class BoosterJackpotInAppTests
     }
 
     [Fact]
+    public void A_won_reward_flies_onto_its_counter_which_counts_it_once_the_flight_is_over()
+    {
+        var (app, screen, _) = OpenScreen(Stages(0f, 0f));
+        using var __ = app;
+        var run = app.Contexts.game.boosterJackpotPlaythroughData.Value;
+        FlyingRewardView? flying = null;
+        screen.OnCardTapped(screen.Cards[0]);
+        app.RunUntil(() => (flying = screen.flyingRewardsParent!.SceneObject.GetComponentInChildren<FlyingRewardView>()) is not null, 600, "the reward in flight");
+        var (id, amount) = run.AccumulatedRewards.Single();
+        var counter = screen.RewardViews.Single(v => v.RewardId == id);
+        var before = counter.CurrentValue;
+
+        app.RunUntil(() => flying!.IsDestroyed, 600, "the flight over");
+        Assert.Equal(before + amount, counter.CurrentValue);
+    }
+
+    [Fact]
     public void A_second_tap_while_a_card_turns_does_nothing()
     {
         var (app, screen, _) = OpenScreen(Stages(0f, 0f));

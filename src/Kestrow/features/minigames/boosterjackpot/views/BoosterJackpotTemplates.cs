@@ -25,6 +25,16 @@ public static class BoosterJackpotTemplates
         UiTemplates.Add(templates, CreateRewardPopup, BoosterJackpotRewardPopupView.TemplateName);
     }
 
+    /// <summary>A won reward's icon on its way to its counter.</summary>
+    public static FlyingRewardView FlyingReward(Transform parent, string? icon, Color color)
+    {
+        var obj = UiObjects.Create("FlyingReward", parent);
+        obj.RectTransform().Place(Center, new Vector2(110, 110));
+        var view = obj.AddComponent<FlyingRewardView>();
+        view._image = UiKit.Image(obj.Transform, "Icon", Center, new Vector2(110, 110), Vector2.Zero, color, icon: icon);
+        return view;
+    }
+
     /// <summary>One reward counter: the icon on a disc with its count below.</summary>
     public static BoosterJackpotRewardView RewardView(Transform parent)
     {

@@ -216,15 +216,10 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IAnyBoo
             destination.UpdateValue(amount, false);
             return;
         }
-        var flying = UiKit.Image(flyingRewardsParent, "FlyingReward", new Vector2(0.5f, 0.5f), new Vector2(110, 110), Vector2.Zero, icon.Image.Color, icon: icon.Image.Icon);
-        var start = card.Transform.Position;
-        flying.Transform.Position = start;
-        var end = destination.FlyingRewardTarget?.SceneObject.Transform.Position ?? destination.Transform.Position;
-        flying.Transform.DOMove(end, 0.6f).SetEase(Ease.InQuad).SetTarget(flying).OnComplete(() =>
-        {
-            destination.UpdateValue(amount, false);
-            flying.SceneObject.Destroy();
-        });
+        var flying = BoosterJackpotTemplates.FlyingReward(flyingRewardsParent, icon.Image.Icon, icon.Image.Color);
+        flying.Transform.Position = card.Transform.Position;
+        flying.OnFlightComlpete += view => view.SceneObject.Destroy();
+        flying.FlyToDestination(destination, amount);
     }
 
     private void PlayShowNewCardsAnimation()
