@@ -19,7 +19,9 @@ public static class BossTemplateBuilders
         UiTemplates.Add(templates, () => CreateOffer<BossLevelOfferPopupView>(BossTemplates.OfferPopup, false), BossTemplates.OfferPopup);
         UiTemplates.Add(templates, () => CreateOffer<BoosterOfferBossPopupView>(BossTemplates.OfferPopupWithBoosters, true), BossTemplates.OfferPopupWithBoosters);
         UiTemplates.Add(templates, CreateTutorial, BossTemplates.BoosterTutorial);
-        UiTemplates.Add(templates, CreateCompletePopup, BossTemplates.CompletePopup);
+        UiTemplates.Add(templates, () => CreateCompletePopup<BossLevelCompletePopup>(BossTemplates.CompletePopup).Root, BossTemplates.CompletePopup);
+        // Coin multiplier: the boss reward through the multiplier bar.
+        UiTemplates.Add(templates, CreateCompleteCoinPopup, BossTemplates.CompleteCoinPopup);
         UiTemplates.Add(templates, CreateFailPopup, BossTemplates.FailPopup);
         UiTemplates.Add(templates, CreateFlyEffect, BossTemplates.BoosterFlyEffect);
     }
@@ -166,10 +168,10 @@ public static class BossTemplateBuilders
     }
 
     /// <summary>The boss complete popup: title, subtitle, the coin reward, Continue and the video's 500 coins.</summary>
-    private static SceneObject CreateCompletePopup()
+    private static (SceneObject Root, Transform Panel, T View) CreateCompletePopup<T>(string name) where T : BossLevelCompletePopup, new()
     {
-        var (root, panel, popup) = UiKit.Popup(BossTemplates.CompletePopup, new Vector2(PanelWidth, 1260));
-        var view = root.AddComponent<BossLevelCompletePopup>();
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(PanelWidth, 1260));
+        var view = root.AddComponent<T>();
         var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.CheerBand);
         UiKit.Image(ribbon.Transform, "Trophy", new Vector2(0.5f, 0.5f), new Vector2(200, 200), new Vector2(0, 10), UiPalette.Gold, icon: GameIcons.Trophy);
         view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 130, null);
@@ -183,6 +185,18 @@ public static class BossTemplateBuilders
         view.DoubleButtonGroup = doubleButton.SceneObject.AddComponent<CanvasGroup>();
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 80, WideButton, UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return (root, panel.Transform, view);
+    }
+
+    /// <summary>The coin variant: the multiplier bar in the place of Continue, under the double-reward button.</summary>
+    private static SceneObject CreateCompleteCoinPopup()
+    {
+        var (root, panel, view) = CreateCompletePopup<BossLevelCompleteCoinPopup>(BossTemplates.CompleteCoinPopup);
+        view.ContinueButton!.SceneObject.Destroy();
+        view.ContinueButton = null;
+        panel.SceneObject.RectTransform().SizeDelta = new Vector2(PanelWidth, 1560);
+        if (view.DoubleButton is { } doubleButton) doubleButton.SceneObject.RectTransform().AnchoredPosition = new Vector2(0, 640);
+        view._interactiveCoinMultiplierView = CoinMultiplierTemplates.CreateBar(panel);
         return root;
     }
 

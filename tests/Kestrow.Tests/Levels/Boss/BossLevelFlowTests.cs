@@ -86,10 +86,10 @@ public sealed class BossLevelFlowTests
 
         var coins = Coins();
         game.SolveCurrentLevel();
-        var popup = OpenPopup<BossLevelCompletePopup>(game, "the boss complete popup");
+        var popup = OpenPopup<BossLevelCompleteCoinPopup>(game, "the boss complete popup");
         Assert.True(popup.DoubleButtonGroup!.SceneObject.ActiveSelf);
-        WaitUsable(game, popup.ContinueButton, "continue usable");
-        game.Tap(popup.ContinueButton!);
+        // The shipped boss popup pays through the multiplier bar; its decline pays the reward plain.
+        game.TapPopupButton();
         game.RunUntil(() => game.Game.levelType.Value == LevelService.Normal && game.LevelInPlay(), 600, "the main track again");
 
         Assert.Equal(coins + BossLevelCompletePopup.OldRewardConst, Coins());
@@ -97,6 +97,26 @@ public sealed class BossLevelFlowTests
         Assert.False(game.Game.hasBossMovesAndTime);
         Assert.False(hud.SceneObject.ActiveSelf);
         Assert.Contains(game.Events("level_end"), e => (string?)e.Get("result") == "complete" && (string?)e.Get("progression") == "Boss");
+    }
+
+    [Fact]
+    public void The_multiplier_video_pays_the_boss_reward_times_the_stopped_multiplier_and_nothing_more()
+    {
+        using var game = GameHarness.Start(preferences: AtLevel(10));
+        using var ads = new FakeAdService().Install();
+        PlayBoss(game, OpenPopup<BossLevelOfferPopupView>(game, "the boss offer"));
+        var coins = Coins();
+        game.SolveCurrentLevel();
+        var popup = OpenPopup<BossLevelCompleteCoinPopup>(game, "the boss complete popup");
+        var bar = popup._interactiveCoinMultiplierView!;
+        WaitUsable(game, bar.RvButton, "the multiplier's video");
+
+        game.Tap(bar.RvButton!);
+        // The tap stops the bar; its multiplier is the one the video pays.
+        var multiplier = popup.Host.Entity!.interactiveCoinMultiplierState.MultiplierValue;
+        game.RunUntil(() => game.Game.levelType.Value == LevelService.Normal && game.LevelInPlay(), 900, "the main track again");
+        Assert.True(popup.CoinRewardGiven);
+        Assert.Equal(coins + BossLevelCompletePopup.OldRewardConst * multiplier, Coins());
     }
 
     [Fact]

@@ -40,7 +40,8 @@ public static class CoinMultiplierTemplates
         return root;
     }
 
-    private static InteractiveCoinMultiplierView CreateBar(Transform parent)
+    /// <summary>The multiplier bar at the bottom of a popup's panel: the segments, the video button and the decline, which goes on.</summary>
+    public static InteractiveCoinMultiplierView CreateBar(Transform parent)
     {
         var barObject = UiKit.Node(parent, "Multiplier Bar", new Vector2(0.5f, 0), new Vector2(840, 520), new Vector2(0, 30));
         var bar = barObject.AddComponent<InteractiveCoinMultiplierView>();
@@ -68,7 +69,7 @@ public static class CoinMultiplierTemplates
         bar.RvOverlay = Overlay(video.Transform, new Vector2(640, 160));
 
         var decline = UiKit.Button(barObject.Transform, "Decline Button", new Vector2(0.5f, 1), new Vector2(420, 120), new Vector2(0, -360), UiButtonStyle.Decline, null, GameIcons.Coin);
-        bar.CancelButton = decline;
+        bar.CancelButton = PrimaryAction.Mark(decline);
         bar.CancelButtonCoinLabel = decline.Label;
         bar.CancelOverlay = Overlay(decline.Transform, new Vector2(420, 120));
         return bar;
