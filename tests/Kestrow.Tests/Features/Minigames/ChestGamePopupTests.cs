@@ -56,6 +56,22 @@ public sealed class ChestGamePopupTests
     }
 
     [Fact]
+    public void A_chest_still_opening_when_the_popup_closes_pays_its_coins()
+    {
+        var (app, popup) = Open(1);
+        using var _ = app;
+        var wallet = BackendService.Instance.GetWallet()!;
+        var coins = wallet.GetBalance(CurrencyService.GoldCurrencyId);
+        var chest = Active(popup).Where((_, i) => i != popup.BestChestIndex).First();
+        var amount = popup.CoinsRewards[0];
+        popup.OnChestClicked(chest);
+
+        app.Contexts.game.GetEntities().First(e => e.hasView && e.view.Value == popup).isDestroyed = true;
+        app.RunFrames(3);
+        Assert.Equal(coins + amount, wallet.GetBalance(CurrencyService.GoldCurrencyId));
+    }
+
+    [Fact]
     public void Without_a_key_a_chest_only_shows_the_tooltip()
     {
         var (app, popup) = Open(0);

@@ -39,7 +39,8 @@ public sealed class ChestGameChestView : SceneComponent
     public void ResetRewardVisuals()
     {
         Listen();
-        UiTweens.KillAndClear(ref _openSequence);
+        // A chest still opening finishes at once, so the coins it shows are paid even when the popup closes first.
+        UiTweens.KillAndClear(ref _openSequence, complete: true);
         if (_button is not null) _button.IsInteractable = true;
         if (_rewardsTransform is not null) _rewardsTransform.SceneObject.Transform.LocalScale = Vector3.Zero;
         if (_openedChest is not null) _openedChest.Transform.LocalScale = Vector3.One;
