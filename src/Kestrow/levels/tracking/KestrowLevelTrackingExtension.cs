@@ -60,8 +60,15 @@ public static class LevelTrackingExtension
     /// The meter badge of a competitive score: bronze from the shown percentage, silver from 0.2 above it, gold above
     /// 0.9; a score of exactly 0.9 has none. Reckoned in single precision, as the scores are stored.
     /// </summary>
-    public static string GetBadge(float score, int showPercent) =>
-        CompetitiveScore.BadgeOf(score, showPercent).ToString().ToLowerInvariant();
+    public static string GetBadge(float score, int showPercent)
+    {
+        var bronze = showPercent / 100f;
+        var silver = bronze + 0.2f;
+        if (score > 0.9f) return "gold";
+        if (score >= silver && score < 0.9f) return "silver";
+        if (score >= bronze && score < silver) return "bronze";
+        return "none";
+    }
 
     private static void AddUnblockParams(GameContext game, List<Parameter> parameters)
     {
