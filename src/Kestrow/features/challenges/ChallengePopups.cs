@@ -3,4 +3,5 @@ public static class ChallengePopups
 {
     public const string CompletePopup = "Kestrow ChallengeCompletePopup";
     public const string FailPopup = "Kestrow ChallengeFailPopup";
+    public const string FailPopupWithConsumables = "Kestrow ChallengeFailPopupWithConsumables";
 }

@@ -23,6 +23,7 @@ public static class ChallengeTemplates
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesAndTimeView", moves: true, time: true), ChallengeMovesAndTimeStartSystem.Asset);
         UiTemplates.Add(templates, CreateCompletePopup, ChallengePopups.CompletePopup);
         UiTemplates.Add(templates, CreateFailPopup, ChallengePopups.FailPopup);
+        UiTemplates.Add(templates, CreateFailPopupWithConsumables, ChallengePopups.FailPopupWithConsumables);
     }
 
     /// <summary>The list: title, coins, lives, the difficulty tabs, a page of challenge rows and the page arrows.</summary>
@@ -79,13 +80,16 @@ public static class ChallengeTemplates
 
     private static SceneObject CreateCompletePopup()
     {
-        var (root, panel, popup) = UiKit.Popup(ChallengePopups.CompletePopup, new Vector2(860, 860));
+        var (root, panel, popup) = UiKit.Popup(ChallengePopups.CompletePopup, new Vector2(860, 1080));
         var view = root.AddComponent<ChallengeCompletePopupView>();
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
         UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Trophy);
         UiKit.PopupTitle(panel.Transform, 320, 110, "Challenge.CompletePopup.Description");
         view.Reward = UiKit.PopupCopy(panel.Transform, "Reward", 430, 90, null, "");
         view.Score = UiKit.PopupCopy(panel.Transform, "Score", 510, 70, null, "");
+        view.Competitive = UiKit.PopupCopy(panel.Transform, "Competitive", 590, 70, null, "");
+        view.DoubleButton = UiKit.PopupButton(panel.Transform, "Double", 220, new Vector2(520, 140), UiButtonStyle.Reward, null);
+        view.DoubleValue = view.DoubleButton.Label;
         view.Continue = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Continue", 50, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
@@ -93,16 +97,38 @@ public static class ChallengeTemplates
 
     private static SceneObject CreateFailPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopup, new Vector2(860, 940));
+        var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopup, new Vector2(860, 1100));
         var view = root.AddComponent<ChallengeFailPopupView>();
-        UiKit.PopupHeader(panel.Transform, 860, UiPalette.FailBand);
-        UiKit.Image(panel.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -70), UiPalette.Coral, icon: GameIcons.Cross);
-        view.Title = UiKit.PopupTitle(panel.Transform, 320, 110, null, "");
-        view.Lives = UiKit.PopupCopy(panel.Transform, "Lives", 430, 80, null, "");
-        view.Retry = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Retry", 200, new Vector2(520, 140), UiButtonStyle.Accent1, "Challenge.FailPopup.Retry"));
-        view.GiveUp = UiKit.PopupButton(panel.Transform, "GiveUp", 40, new Vector2(520, 130), UiButtonStyle.Light, "Challenge.FailPopup.GiveUp");
+        FailHeader(panel, out view.Title, out view.Lives);
+        view.Revive = UiKit.PopupButton(panel.Transform, "Revive", 340, new Vector2(560, 140), UiButtonStyle.Reward, "Challenge.FailPopup.ReviveMoves");
+        view.Retry = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Retry", 190, new Vector2(520, 130), UiButtonStyle.Accent1, "Challenge.FailPopup.Retry"));
+        view.GiveUp = UiKit.PopupButton(panel.Transform, "GiveUp", 40, new Vector2(520, 120), UiButtonStyle.Light, "Challenge.FailPopup.GiveUp");
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
+    }
+
+    /// <summary>The fail popup with consumables: one unit to go on, or a unit for a video or a pack when none is left.</summary>
+    private static SceneObject CreateFailPopupWithConsumables()
+    {
+        var (root, panel, popup) = UiKit.Popup(ChallengePopups.FailPopupWithConsumables, new Vector2(860, 1260));
+        var view = root.AddComponent<ChallengeFailPopupWithConsumablesView>();
+        FailHeader(panel, out view.Title, out view.Description);
+        view.UseButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Use", 500, new Vector2(560, 150), UiButtonStyle.Accent1, null));
+        view.Revive = UiKit.PopupButton(panel.Transform, "Revive", 500, new Vector2(560, 150), UiButtonStyle.Reward, "Challenge.FailPopup.Retry");
+        view.VideoUnit = UiKit.PopupButton(panel.Transform, "VideoUnit", 500, new Vector2(560, 130), UiButtonStyle.Reward, null);
+        for (var i = 0; i < 2; i++)
+            view.Packs.Add(UiKit.PopupButton(panel.Transform, "Pack" + i, 350 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null));
+        view.GiveUp = UiKit.PopupButton(panel.Transform, "GiveUp", 40, new Vector2(520, 120), UiButtonStyle.Light, "Challenge.FailPopup.GiveUp");
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    private static void FailHeader(SceneObject panel, out UiLabel title, out UiLabel copy)
+    {
+        UiKit.PopupHeader(panel.Transform, 860, UiPalette.FailBand);
+        UiKit.Image(panel.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -70), UiPalette.Coral, icon: GameIcons.Cross);
+        title = UiKit.PopupTitle(panel.Transform, 320, 110, null, "");
+        copy = UiKit.PopupCopy(panel.Transform, "Copy", 430, 80, null, "");
     }
 
     /// <summary>Seconds as two-digit minutes and seconds ("01:15"), the fraction dropped; minutes of the hour only.</summary>
@@ -344,97 +370,5 @@ public sealed class ChallengeLimitView : EngineView, IFrameUpdatable
         float? seconds = game.hasChallengeRemainingMovesAndTime ? game.challengeRemainingMovesAndTime.Time : game.hasChallengeRemainingTime ? game.challengeRemainingTime.Value : null;
         if (Moves is not null && moves is { } m) Moves.Text = texts.ChallengeMovesMovesLeft(ChallengeTemplates.Number(m));
         if (Time is not null && seconds is { } s) Time.Text = ChallengeTemplates.Clock(s);
-    }
-}
-
-/// <summary>
-/// The won challenge: its reward (half on a replay of a claimed one) is paid on continue, the claim completes the
-/// challenge, and the challenge list opens over the main level.
-/// </summary>
-public sealed class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
-{
-    public UiLabel? Reward;
-    public UiLabel? Score;
-    public UiButton? Continue;
-
-    private GameEntity? _challenge;
-
-    public override void Link(Contexts contexts, GameEntity entity)
-    {
-        base.Link(contexts, entity);
-        _challenge = ChallengeLevelFlow.Current(contexts);
-        var texts = contexts.app.Texts();
-        if (Reward is not null) Reward.Text = texts.ChallengeCompletePopupReward(ChallengeTemplates.Number(RewardAmount(_challenge)));
-        if (Score is not null) Score.Text = _challenge is null ? string.Empty : ChallengeTemplates.ScoreText(texts, _challenge);
-    }
-
-    /// <summary>The coins a win pays: the challenge's reward, half of it once the reward was claimed before.</summary>
-    public static int RewardAmount(GameEntity? challenge) =>
-        challenge is not { hasChallengeReward: true } ? 0 : challenge.isChallengeRewardClaimed ? challenge.challengeReward.Value / 2 : challenge.challengeReward.Value;
-
-    public void AddListeners() => Continue?.AddClickListener(OnContinue);
-
-    public void RemoveListeners() => Continue?.RemoveAllClickListeners();
-
-    private void OnContinue(UiButtonBase button)
-    {
-        if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } entity) return;
-        var challenge = _challenge;
-        _challenge = null;
-        entity.isDestroyed = true;
-        if (challenge is { isEnabled: true })
-        {
-            var amount = RewardAmount(challenge);
-            if (amount > 0) contexts.game.CollectCurrency(CurrencyService.GoldCurrencyId, amount);
-            challenge.isChallengeRewardClaimed = true;
-        }
-        ChallengeLevelFlow.ReturnToChallenges(contexts);
-    }
-}
-
-/// <summary>The lost challenge: try again for a life, or give up back to the challenge list.</summary>
-public sealed class ChallengeFailPopupView : ModalUiPopup, IModalDelegate
-{
-    public UiLabel? Title;
-    public UiLabel? Lives;
-    public UiButton? Retry;
-    public UiButton? GiveUp;
-
-    public override void Link(Contexts contexts, GameEntity entity)
-    {
-        base.Link(contexts, entity);
-        var texts = contexts.app.Texts();
-        var type = ChallengeLevelFlow.Current(contexts) is { hasChallengeType: true } challenge ? challenge.challengeType.Value : ChallengeType.Moves;
-        var game = contexts.game;
-        var outOfTime = type == ChallengeType.Time || (type == ChallengeType.MovesAndTime && game.hasChallengeRemainingMovesAndTime
-            && game.challengeRemainingMovesAndTime.Moves > 0);
-        if (Title is not null) Title.Text = texts[outOfTime ? "Challenge.FailPopup.Title.Time" : "Challenge.FailPopup.Title.Moves"];
-        if (Lives is not null) Lives.Text = ChallengeTemplates.LivesText(contexts);
-    }
-
-    public void AddListeners()
-    {
-        Retry?.AddClickListener(OnRetry);
-        GiveUp?.AddClickListener(OnGiveUp);
-    }
-
-    public void RemoveListeners()
-    {
-        Retry?.RemoveAllClickListeners();
-        GiveUp?.RemoveAllClickListeners();
-    }
-
-    private void OnRetry(UiButtonBase button)
-    {
-        if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } entity) return;
-        if (ChallengeLevelFlow.Retry(contexts)) entity.isDestroyed = true;
-    }
-
-    private void OnGiveUp(UiButtonBase button)
-    {
-        if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } entity) return;
-        entity.isDestroyed = true;
-        Tracking.Instance?.TrackChallengeLevelFail(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
-        ChallengeLevelFlow.ReturnToChallenges(contexts);
     }
 }

@@ -292,7 +292,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         return type switch
         {
             "Event" => "EventLevelsFailPopup",
-            "Challenge" => ChallengePopups.FailPopup,
+            "Challenge" => ChallengeFailRules.FailPopupName(contexts), // challenges: the consumables variant when a unit can continue
             "Boss" => Config.MoveAndTimeConsumablesEnabled && Config.MoveAndTimeConsumablesOnBoss && HasChallengeConsumables()
                 && ViewTemplates.IsShipped(BossTemplates.FailWithConsumablesPopup) ? BossTemplates.FailWithConsumablesPopup : BossTemplates.FailPopup,
             "Freebus" => "Kestrow FreebusLevelFailPopup",

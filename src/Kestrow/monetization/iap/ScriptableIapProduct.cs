@@ -104,8 +104,16 @@ public abstract class BaseChallengeIapProduct : ScriptableIapProduct
 
     protected abstract string CurrencyId { get; }
 
+    /// <summary>The id of the consumable this pack credits.</summary>
+    [JsonIgnore]
+    public string CurrencyIdOf => CurrencyId;
+
     public GameEntity? GetCurrencyEntity(GameContext game) => game.GetEntityWithSecondaryCurrencyId(CurrencyId);
 
+    /// <summary>
+    /// Credits the pack, reports the receipt and, when a challenge fail popup offering this consumable is open, spends
+    /// one unit of it there so the failed level goes on.
+    /// </summary>
     public override void GrantProduct(Contexts contexts, IBackendService backendService)
     {
         if (GetCurrencyEntity(contexts.game) is not { } currency)
@@ -113,7 +121,12 @@ public abstract class BaseChallengeIapProduct : ScriptableIapProduct
             Platform.Logging.Log.For(nameof(BaseChallengeIapProduct)).Error($"{ProductName}: there is no currency '{CurrencyId}' to credit {Amount} units to.");
             return;
         }
-        currency.ReplaceSecondaryCurrencyAmount((currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0) + Amount);
+        var old = currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0;
+        currency.ReplaceSecondaryCurrencyAmount(old + Amount);
+        var trackingId = currency.hasSecondaryCurrencyDefinition ? currency.secondaryCurrencyDefinition.Value.TrackingId : CurrencyId;
+        Tracking.Instance?.TrackCurrencyReceived(trackingId + "_iap", Amount, old + Amount, trackingId, CurrencyTrackingExtension.SoftCurrency);
+        if (ModalService.Instance?.GetModalEntity<ChallengeFailPopupWithConsumablesView>() is { isEnabled: true, view.Value: ChallengeFailPopupWithConsumablesView popup }
+            && popup.Consumable == CurrencyId) popup.OnPackGranted();
     }
 
     public override void Reset(Contexts contexts, IBackendService backendService)

@@ -83,6 +83,89 @@ public class ChallengePlayTests
         Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "retry");
     }
 
+    [Fact]
+    public void Out_of_moves_a_unit_continues_the_challenge_and_a_pack_bought_in_the_popup_continues_it_too()
+    {
+        using var game = GameHarness.Boot();
+        WaitForStoredData(game);
+        Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
+        Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+        game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
+        var units = game.Game.GetEntityWithSecondaryCurrencyId(ChallengeConsumablesHelper.ExtraMoves)!;
+        units.ReplaceSecondaryCurrencyAmount(1);
+        var perUnit = game.Contexts.config.kestrow.MoveConsumableAddAmount;
+
+        var popup = FailOutOfMoves(game);
+        Assert.True(popup.UseButton!.SceneObject.ActiveSelf);
+        game.RunUntil(() => popup.UseButton.RespondsToInteraction, 400, "the unit usable");
+        game.Tap(popup.UseButton);
+        game.RunFrames(5);
+        Assert.Equal((perUnit, 0, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
+        Assert.Null(game.Popup<ChallengeFailPopupWithConsumablesView>());
+        Assert.True(game.LevelInPlay());
+
+        // The popup open while the last unit went elsewhere: it offers a unit for a video and the packs.
+        units.ReplaceSecondaryCurrencyAmount(1);
+        popup = FailOutOfMoves(game);
+        units.ReplaceSecondaryCurrencyAmount(0);
+        popup.Setup();
+        Assert.Equal((false, true, true), (popup.UseButton!.SceneObject.ActiveSelf, popup.VideoUnit!.SceneObject.ActiveSelf, popup.Packs[0].SceneObject.ActiveSelf));
+        var pack = ChallengeConsumablePacks.For(game.Contexts, ChallengeConsumablesHelper.ExtraMoves)[0];
+        pack.GrantProduct(game.Contexts, BackendService.Instance);
+        game.RunFrames(5);
+        Assert.Equal((perUnit, pack.Amount - 1, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
+        Assert.Null(game.Popup<ChallengeFailPopupWithConsumablesView>());
+        Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "extra_moves_iap");
+
+        // No unit left when it fails: the plain popup, whose video continue gives three moves.
+        units.ReplaceSecondaryCurrencyAmount(0);
+        game.Game.ReplaceChallengeRemainingMoves(0);
+        game.RunUntil(() => game.Popup<ChallengeFailPopupView>() is not null, 600, "the plain fail popup");
+        var plain = game.Popup<ChallengeFailPopupView>()!;
+        game.RunUntil(() => plain.Revive!.RespondsToInteraction, 400, "the video continue usable");
+        game.Tap(plain.Revive!);
+        game.RunUntil(() => game.Popup<ChallengeFailPopupView>() is null, 600, "the video watched");
+        Assert.Equal((3, false), (game.Game.challengeRemainingMoves.Value, game.Game.isLevelFailed));
+    }
+
+    [Fact]
+    public void The_doubled_reward_pays_twice_in_place_of_the_reward_and_reports_the_balance_after_it()
+    {
+        using var assets = new AssetsCopy();
+        assets.Write("Kestrow ChallengeConfig", File.ReadAllText(assets.PathOf("Kestrow ChallengeConfig")).Replace("\"_doubleRewardActive\": false,", "\"_doubleRewardActive\": true,"));
+        using var game = GameHarness.Start(assetsRoot: assets.Root);
+        game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level");
+        WaitForStoredData(game);
+        Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
+        Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+        game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
+        game.SolveCurrentLevel();
+        ChallengeCompletePopupView? popup = null;
+        game.RunUntil(() => (popup = game.Popup<ChallengeCompletePopupView>()) is not null, 600, "the challenge complete popup");
+        Assert.True(popup!.DoubleButton!.SceneObject.ActiveSelf);
+        Assert.StartsWith("Better than ", popup.Competitive!.Text);
+        var wallet = BackendService.Instance.GetWallet()!;
+        var before = wallet.GetBalance("GC");
+        var reward = Challenge(game, 0).challengeReward.Value;
+
+        game.RunUntil(() => popup.DoubleButton.RespondsToInteraction, 400, "the double usable");
+        game.Tap(popup.DoubleButton);
+        game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay(), 600, "the main level again");
+        Assert.Equal(before + 2 * reward, wallet.GetBalance("GC"));
+        var receipt = Assert.Single(game.Events("currency_receive"), e => (string?)e.Get("location") == "double_challenge_reward");
+        Assert.Equal(before + 2 * reward, Convert.ToInt32(receipt.Get("balance")));
+        Assert.True(Challenge(game, 0).isChallengeRewardClaimed);
+    }
+
+    private static ChallengeFailPopupWithConsumablesView FailOutOfMoves(GameHarness game)
+    {
+        game.Game.ReplaceChallengeRemainingMoves(0);
+        ChallengeFailPopupWithConsumablesView? popup = null;
+        game.RunUntil(() => (popup = game.Popup<ChallengeFailPopupWithConsumablesView>()) is not null, 600, "the consumables fail popup");
+        Assert.Equal(ChallengeConsumablesHelper.ExtraMoves, popup!.Consumable);
+        return popup;
+    }
+
     /// <summary>The stored records and lives are loaded again once the user data is: the player plays after that.</summary>
     private static void WaitForStoredData(GameHarness game)
     {
