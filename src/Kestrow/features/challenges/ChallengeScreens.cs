@@ -36,6 +36,8 @@ public static class ChallengeTemplates
         UiKit.PopupTitle(p, 40, 110, "Challenge.Screen.Header");
         CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -90), alwaysShown: true);
         view.LivesLabel = UiKit.Label(p, "Lives", new Vector2(0.5f, 1), new Vector2(880, 70), new Vector2(0, -160), UiLabelStyle.PopupCopy, null, "");
+        view.Back = UiKit.IconButton(p, "Back", new Vector2(0, 1), 100, new Vector2(90, -290), GameIcons.ArrowLeft);
+        view.HardLock = UiKit.Label(p, "HardLock", new Vector2(0.5f, 1), new Vector2(860, 200), new Vector2(0, -560), UiLabelStyle.PopupCopy, null, "");
         view.NormalTab = UiKit.Button(p, "NormalTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(-210, -290), UiButtonStyle.Accent1, "Challenge.Screen.Header.Normal");
         view.HardTab = UiKit.Button(p, "HardTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(210, -290), UiButtonStyle.Light, "Challenge.Screen.Header.Hard");
         for (var i = 0; i < RowsPerPage; i++)
@@ -44,7 +46,8 @@ public static class ChallengeTemplates
             var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(460, 70), new Vector2(30, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
             var info = UiKit.FixedLabel(row.Transform, "Info", new Vector2(0, 0.5f), new Vector2(460, 60), new Vector2(30, -40), null, "", Label.DefaultFont, 36, UiPalette.Muted);
             var button = UiKit.Button(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
-            view.Rows.Add(new ChallengeListScreenView.Row(row, name, info, button));
+            var badge = UiKit.Image(row.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
+            view.Rows.Add(new ChallengeListScreenView.Row(row, name, info, button, badge));
         }
         view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 110, new Vector2(110, 90), GameIcons.ArrowLeft);
         view.Next = UiKit.IconButton(p, "Next", new Vector2(1, 0), 110, new Vector2(-110, 90), GameIcons.ArrowRight);
@@ -160,12 +163,19 @@ public static class ChallengeTemplates
 }
 
 /// <summary>
-/// The challenge list: a page of challenge levels of the current difficulty, each with what opens it, its reward or
-/// its best score, and the button that buys, plays or replays it. Playing costs a life while lives count.
+/// The challenges screen. The challenges of the current difficulty, ordered by the level that opens them, come in
+/// groups of the configured division size: first the groups (locked, open or done, with their progress and a badge
+/// where something waits), then, for a tapped group, its challenges page by page, each with what opens it, its
+/// reward or best score and the button that buys, plays, retries or replays it. Until a few normal challenges are
+/// won the normal tab lists only the first ones and what unlocks the rest; the hard tab stays locked until enough
+/// normal challenges are won.
 /// </summary>
 public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFrameUpdatable
 {
-    public sealed record Row(SceneObject Root, UiLabel Name, UiLabel Info, UiButton Action);
+    public sealed record Row(SceneObject Root, UiLabel Name, UiLabel Info, UiButton Action, SceneObject? Badge = null);
+
+    /// <summary>One group: its start in the ordered list, its size, its completed count, whether it is open and its badge.</summary>
+    public readonly record struct Group(int Start, int Size, int Done, bool Open, bool Badge);
 
     public readonly List<Row> Rows = new();
     public UiLabel? LivesLabel;
@@ -173,17 +183,25 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
     public UiButton? HardTab;
     public UiImageBackgroundButton? Previous;
     public UiImageBackgroundButton? Next;
+    public UiImageBackgroundButton? Back;
     public UiLabel? PageLabel;
+    public UiLabel? HardLock;
 
     private readonly GameEntity?[] _shown = new GameEntity?[ChallengeTemplates.RowsPerPage];
+    private readonly Group?[] _shownGroups = new Group?[ChallengeTemplates.RowsPerPage];
     private int _page = -1;
+    private int _activeGroup = -1;
 
     public int Page => _page;
+
+    /// <summary>The start index of the open group; -1 on the group list and the preview list.</summary>
+    public int ActiveGroup => _activeGroup;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
         _page = -1;
+        _activeGroup = -1;
         Refresh();
     }
 
@@ -193,6 +211,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
         HardTab?.AddClickListener(_ => SelectDifficulty(ChallengeDifficulty.Hard));
         Previous?.AddClickListener(_ => Turn(-1));
         Next?.AddClickListener(_ => Turn(1));
+        Back?.AddClickListener(_ => OpenGroup(-1));
         for (var i = 0; i < Rows.Count; i++)
         {
             var index = i;
@@ -206,6 +225,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
         HardTab?.RemoveAllClickListeners();
         Previous?.RemoveAllClickListeners();
         Next?.RemoveAllClickListeners();
+        Back?.RemoveAllClickListeners();
         foreach (var row in Rows) row.Action.RemoveAllClickListeners();
     }
 
@@ -214,106 +234,252 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
     /// <summary>The challenge of row <paramref name="index"/> on the page shown, if any.</summary>
     public GameEntity? ShownChallenge(int index) => _shown[index];
 
+    /// <summary>The group of row <paramref name="index"/> on the group list shown, if any.</summary>
+    public Group? ShownGroup(int index) => _shownGroups[index];
+
     private ChallengeDifficulty Difficulty =>
         _contexts is { } c && c.game.hasCurrentChallengeDifficulty ? c.game.currentChallengeDifficulty.Value : ChallengeDifficulty.Normal;
 
+    /// <summary>A tab always returns to the group list of its difficulty, also when it is the one shown.</summary>
     private void SelectDifficulty(ChallengeDifficulty difficulty)
     {
         if (_contexts is not { } contexts) return;
         contexts.game.ReplaceCurrentChallengeDifficulty(difficulty);
+        OpenGroup(-1);
+    }
+
+    /// <summary>Opens the group that starts at <paramref name="start"/>, or the group list for -1.</summary>
+    public void OpenGroup(int start)
+    {
+        if (_contexts is { } contexts) contexts.game.hasChallengeGroupUsedButton = false;
+        _activeGroup = start;
         _page = -1;
         Refresh();
     }
 
     private void Turn(int step)
     {
-        _page = Math.Clamp(_page + step, 0, Math.Max(PageCount() - 1, 0));
+        _page = Math.Clamp(_page + step, 0, Math.Max(PageCount - 1, 0));
         Refresh();
     }
 
-    /// <summary>The levels listed: every level up to the highest open one, then the preview levels ahead of it.</summary>
-    private int ListedLevels()
+    /// <summary>The challenges of <paramref name="difficulty"/>, ordered by the level that opens them (ties keep their order).</summary>
+    public static List<GameEntity> Ordered(GameContext game, ChallengeDifficulty difficulty) =>
+        game.GetGroup(GameMatcher.AllOf(GameMatcher.ChallengeUnlockLevel, GameMatcher.ChallengeLevel, GameMatcher.ChallengeState)).GetEntities()
+            .Where(e => e.challengeLevel.Difficulty == difficulty)
+            .OrderBy(e => e.challengeUnlockLevel.Value).ThenBy(e => e.challengeLevel.Value).ToList();
+
+    public static int CompletedNormal(GameContext game) =>
+        Ordered(game, ChallengeDifficulty.Normal).Count(e => e.challengeState.Value == ChallengeState.Completed);
+
+    private static bool Actionable(ChallengeState state) => state is ChallengeState.Available or ChallengeState.Unlocked or ChallengeState.AvailableForRV;
+
+    /// <summary>The groups of <paramref name="ordered"/> in runs of <paramref name="size"/>, with what each holds.</summary>
+    public static List<Group> Groups(List<GameEntity> ordered, int size, int balance)
     {
-        if (_contexts is not { } contexts || !contexts.game.hasChallengeCount) return 0;
-        var game = contexts.game;
-        var count = game.challengeCount.Value;
-        var highest = -1;
-        for (var level = 0; level < count; level++)
+        size = Math.Max(size, 1);
+        var groups = new List<Group>();
+        for (var start = 0; start < ordered.Count; start += size)
         {
-            if (game.GetEntityWithChallengeLevel(level, (int)ChallengeDifficulty.Normal) is { hasChallengeState: true } normal
-                && normal.challengeState.Value is not (ChallengeState.Unavailable or ChallengeState.AvailableForRV))
-                highest = level;
+            var members = ordered.Skip(start).Take(size).ToList();
+            var done = members.Count(e => e.challengeState.Value == ChallengeState.Completed);
+            var open = members.Any(e => e.challengeState.Value != ChallengeState.Unavailable);
+            var badge = members.Any(e => e.challengeState.Value is ChallengeState.Unlocked or ChallengeState.Failed
+                || (e.challengeState.Value == ChallengeState.Available && e.challengeCosts.Value <= balance));
+            groups.Add(new Group(start, members.Count, done, open, badge));
         }
-        var preview = contexts.config.hasChallengeConfig ? Math.Clamp(contexts.config.challenge.PreviewLevels, 0, ChallengesService.MaxPreviewLevels) : 2;
-        return Math.Min(count, highest + 1 + Math.Max(preview, 1));
+        return groups;
     }
 
-    private int PageCount() => (ListedLevels() + ChallengeTemplates.RowsPerPage - 1) / ChallengeTemplates.RowsPerPage;
-
-    /// <summary>The page holding the first challenge still to win, shown when the screen opens.</summary>
-    private int FirstPage(GameContext game, int listed)
+    /// <summary>The group to act on: the first with an open challenge, else one with a failed one, else a locked one.</summary>
+    public static int ActiveGroupIndex(List<GameEntity> ordered, int size)
     {
-        for (var level = 0; level < listed; level++)
+        size = Math.Max(size, 1);
+        foreach (var wanted in new Func<ChallengeState, bool>[] { Actionable, s => s == ChallengeState.Failed, s => s == ChallengeState.Unavailable })
         {
-            if (game.GetEntityWithChallengeLevel(level, (int)Difficulty) is { hasChallengeState: true } challenge && challenge.challengeState.Value != ChallengeState.Completed)
-                return level / ChallengeTemplates.RowsPerPage;
+            var index = ordered.FindIndex(e => wanted(e.challengeState.Value));
+            if (index >= 0) return index / size;
         }
-        return Math.Max((listed - 1) / ChallengeTemplates.RowsPerPage, 0);
+        return -1;
     }
+
+    private IChallengeConfig? Config => _contexts is { config.hasChallengeConfig: true } c ? c.config.challenge : null;
+
+    private int DivisionSize => Math.Max(Config?.ChallengeDivisionSize ?? 10, 1);
+
+    private int PreviewLevels => Math.Clamp(Config?.PreviewLevels ?? 2, 0, ChallengesService.MaxPreviewLevels);
+
+    private bool InPreview(GameContext game) => Difficulty == ChallengeDifficulty.Normal && CompletedNormal(game) < PreviewLevels;
+
+    private bool HardLocked(GameContext game) => Difficulty == ChallengeDifficulty.Hard && CompletedNormal(game) < (Config?.HardChallengeUnlockLevel ?? 0);
+
+    private int _itemCount;
+
+    private int PageCount => Math.Max((_itemCount + ChallengeTemplates.RowsPerPage - 1) / ChallengeTemplates.RowsPerPage, 1);
 
     private void Refresh()
     {
         if (_contexts is not { } contexts) return;
         var game = contexts.game;
         var texts = contexts.app.Texts();
-        var listed = ListedLevels();
-        if (_page < 0) _page = FirstPage(game, listed);
-        var pages = Math.Max(PageCount(), 1);
-        _page = Math.Clamp(_page, 0, pages - 1);
         if (LivesLabel is not null) LivesLabel.Text = ChallengeTemplates.LivesText(contexts);
-        var hardShown = contexts.config.hasChallengeConfig && contexts.config.challenge.HardChallengesEnabled;
-        HardTab?.SceneObject.SetActive(hardShown);
+        HardTab?.SceneObject.SetActive(Config?.HardChallengesEnabled == true);
         if (NormalTab is not null) NormalTab.Style = Difficulty == ChallengeDifficulty.Normal ? UiButtonStyle.Accent1 : UiButtonStyle.Light;
         if (HardTab is not null) HardTab.Style = Difficulty == ChallengeDifficulty.Hard ? UiButtonStyle.Accent1 : UiButtonStyle.Light;
-        if (PageLabel is not null) PageLabel.Text = texts.ChallengeScreenPage(ChallengeTemplates.Number(_page + 1), ChallengeTemplates.Number(pages));
+        Array.Clear(_shown);
+        Array.Clear(_shownGroups);
+
+        var ordered = Ordered(game, Difficulty);
+        var locked = HardLocked(game);
+        var preview = !locked && InPreview(game);
+        if (preview || locked) _activeGroup = -1;
+        HardLock?.SceneObject.SetActive(locked);
+        Back?.SceneObject.SetActive(_activeGroup >= 0);
+        if (locked)
+        {
+            var completed = CompletedNormal(game);
+            var target = Config?.HardChallengeUnlockLevel ?? 0;
+            if (HardLock is not null)
+                HardLock.Text = texts.ChallengeScreenHardModeUnlock + "\n" + texts.ChallengeScreenCompletedProgress(ChallengeTemplates.Number(completed), ChallengeTemplates.Number(target));
+            _itemCount = 0;
+            ShowRows(0, _ => { });
+        }
+        else if (preview) RefreshPreview(game, texts, ordered);
+        else if (_activeGroup < 0) RefreshGroups(texts, ordered);
+        else RefreshCells(texts, ordered);
+
+        if (PageLabel is not null) PageLabel.Text = PageCount > 1 ? texts.ChallengeScreenPage(ChallengeTemplates.Number(_page + 1), ChallengeTemplates.Number(PageCount)) : string.Empty;
         Previous?.SceneObject.SetActive(_page > 0);
-        Next?.SceneObject.SetActive(_page < pages - 1);
+        Next?.SceneObject.SetActive(_page < PageCount - 1);
+    }
+
+    private void StartPage(int firstItem)
+    {
+        if (_page < 0) _page = Math.Max(firstItem, 0) / ChallengeTemplates.RowsPerPage;
+        _page = Math.Clamp(_page, 0, PageCount - 1);
+    }
+
+    /// <summary>Shows the rows of the page for <paramref name="fill"/>, which gets each item index on it; the rest hide.</summary>
+    private void ShowRows(int items, Action<(int Item, Row Row, int Slot)> fill)
+    {
         for (var i = 0; i < Rows.Count; i++)
         {
-            var level = _page * ChallengeTemplates.RowsPerPage + i;
-            var challenge = level < listed ? game.GetEntityWithChallengeLevel(level, (int)Difficulty) : null;
-            _shown[i] = challenge;
-            Rows[i].Root.SetActive(challenge is { hasChallengeState: true });
-            if (challenge is { hasChallengeState: true }) Fill(Rows[i], challenge, texts);
+            var item = _page * ChallengeTemplates.RowsPerPage + i;
+            var shown = _page >= 0 && item < items;
+            Rows[i].Root.SetActive(shown);
+            Rows[i].Badge?.SetActive(false);
+            if (shown) fill((item, Rows[i], i));
         }
     }
 
-    private static void Fill(Row row, GameEntity challenge, Localization texts)
+    private void RefreshGroups(Localization texts, List<GameEntity> ordered)
+    {
+        var groups = Groups(ordered, DivisionSize, BackendService.Instance?.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? 0);
+        _itemCount = groups.Count;
+        StartPage(ActiveGroupIndex(ordered, DivisionSize));
+        ShowRows(groups.Count, x =>
+        {
+            var group = groups[x.Item];
+            _shownGroups[x.Slot] = group;
+            x.Row.Name.Text = texts.ChallengeGroupVariantGroupLabel(ChallengeTemplates.Number(group.Start + 1), ChallengeTemplates.Number(group.Start + group.Size));
+            x.Row.Info.Text = texts.ChallengeGroupVariantBarLabel(ChallengeTemplates.Number(group.Done), ChallengeTemplates.Number(group.Size));
+            x.Row.Badge?.SetActive(group.Badge);
+            var done = group.Done == group.Size;
+            SetButton(x.Row.Action, !group.Open ? texts.ChallengeScreenHardLocked : done ? texts.ChallengeScreenCompletedButton : texts.ChallengeGroupVariantPlay,
+                !group.Open ? UiButtonStyle.Subtle : done ? UiButtonStyle.Button : UiButtonStyle.Accent1, group.Open);
+        });
+    }
+
+    private void RefreshCells(Localization texts, List<GameEntity> ordered)
+    {
+        var limit = Math.Min(ordered.Count, _activeGroup + DivisionSize);
+        var cells = ordered.Skip(_activeGroup).Take(Math.Max(limit - _activeGroup, 0)).ToList();
+        _itemCount = cells.Count;
+        StartPage(cells.FindIndex(e => e.challengeState.Value is ChallengeState.Available or ChallengeState.Failed or ChallengeState.Unlocked));
+        ShowRows(cells.Count, x =>
+        {
+            _shown[x.Slot] = cells[x.Item];
+            Fill(x.Row, cells[x.Item], texts, _contexts!);
+        });
+    }
+
+    /// <summary>The first few normal challenges and, last, what unlocks the rest.</summary>
+    private void RefreshPreview(GameContext game, Localization texts, List<GameEntity> ordered)
+    {
+        var cells = ordered.Take(PreviewLevels).ToList();
+        _itemCount = cells.Count + 1;
+        StartPage(0);
+        ShowRows(_itemCount, x =>
+        {
+            if (x.Item < cells.Count)
+            {
+                _shown[x.Slot] = cells[x.Item];
+                Fill(x.Row, cells[x.Item], texts, _contexts!);
+                return;
+            }
+            var progress = CompletedNormal(game);
+            x.Row.Name.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", progress, PreviewLevels);
+            x.Row.Info.Text = texts.ChallengeGroupVariantUnlockAll(ChallengeTemplates.Number(PreviewLevels - progress));
+            SetButton(x.Row.Action, texts.ChallengeScreenHardLocked, UiButtonStyle.Subtle, false);
+        });
+    }
+
+    private static void SetButton(UiButton button, string text, UiButtonStyle style, bool enabled)
+    {
+        button.Text = text;
+        if (button.Style == style && button.UiElement.IsEnabled == enabled) return;
+        button.Style = style;
+        button.UiElement.IsEnabled = enabled;
+        button.Refresh();
+    }
+
+    /// <summary>
+    /// One challenge's cell: its number, then by state its reward and cost, the replay reward (half once claimed), its
+    /// best score with the competitive badge, or what opens it.
+    /// </summary>
+    public static void Fill(Row row, GameEntity challenge, Localization texts, Contexts contexts)
     {
         var level = challenge.challengeLevel.Value;
         var hard = challenge.challengeLevel.Difficulty == ChallengeDifficulty.Hard;
         row.Name.Text = texts.ChallengeGameUiChallengeLevel(ChallengeTemplates.Number(level + 1)) + (hard ? " · " + texts.ChallengeScreenHeaderHard : "");
         var reward = texts.ChallengeScreenRewardLabel + " " + ChallengeTemplates.Number(challenge.challengeReward.Value);
-        var unlock = ChallengeTemplates.Number(challenge.challengeUnlockLevel.Value);
+        var unavailable = hard ? texts.ChallengeScreenHardButtonUnavailable(ChallengeTemplates.Number(level + 1))
+            : texts.ChallengeScreenButtonUnavailable(ChallengeTemplates.Number(challenge.challengeUnlockLevel.Value));
         (string info, string button, UiButtonStyle style, bool enabled) = challenge.challengeState.Value switch
         {
             ChallengeState.Available => (reward, texts.ChallengeScreenUnlock(ChallengeTemplates.Number(challenge.challengeCosts.Value)), UiButtonStyle.Reward, true),
             ChallengeState.Unlocked => (reward, texts.ChallengeScreenUnlockedButton, UiButtonStyle.Accent1, true),
+            ChallengeState.AvailableForRV => (reward, texts.ChallengeScreenAvailableButton, UiButtonStyle.Reward, true),
             ChallengeState.Failed => (texts.ChallengeScreenFailedBanner + " · " + reward, texts.ChallengeScreenFailedButton, UiButtonStyle.Accent1, true),
-            ChallengeState.Completed => (ChallengeTemplates.ScoreText(texts, challenge), texts.ChallengeScreenCompletedButton, UiButtonStyle.Button, true),
-            _ => (hard ? texts.ChallengeScreenHardLocked : texts.ChallengeGroupVariantReach(unlock), texts.ChallengeScreenButtonUnavailable(unlock), UiButtonStyle.Subtle, false),
+            ChallengeState.Completed => (CompletedInfo(challenge, texts, contexts), texts.ChallengeScreenCompletedButton, UiButtonStyle.Button, true),
+            _ => (hard ? texts.ChallengeScreenHardLocked : texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(challenge.challengeUnlockLevel.Value)), unavailable, UiButtonStyle.Subtle, false),
         };
         row.Info.Text = info;
-        row.Action.Text = button;
-        if (row.Action.Style == style && row.Action.UiElement.IsEnabled == enabled) return;
-        row.Action.Style = style;
-        row.Action.UiElement.IsEnabled = enabled;
-        row.Action.Refresh();
+        SetButton(row.Action, button, style, enabled);
     }
+
+    private static string CompletedInfo(GameEntity challenge, Localization texts, Contexts contexts)
+    {
+        var info = ChallengeTemplates.ScoreText(texts, challenge) + " · " + texts.ChallengeScreenReplayRewardLabel + " " + ChallengeTemplates.Number(ReplayReward(challenge));
+        if (!challenge.hasLevelFinishScore || !contexts.config.hasKestrowConfig || !contexts.config.kestrow.CompetitiveEnabled) return info;
+        var best = challenge.levelFinishScore.Value;
+        var badge = CompetitiveScore.BadgeOf(best, contexts.config.kestrow.ShowPercent);
+        return badge == CompetitiveScore.Badge.None ? info : info + " · " + badge + " " + ChallengeTemplates.Number(CompetitiveScore.Percent(best)) + "%";
+    }
+
+    /// <summary>What playing again pays: the reward, or half of it (rounded down) once it was claimed.</summary>
+    public static int ReplayReward(GameEntity challenge) => ChallengeCompletePopupView.RewardAmount(challenge);
 
     private void OnAction(int index)
     {
-        if (_contexts is not { } contexts || _shown[index] is not { hasChallengeState: true } challenge) return;
+        if (_contexts is not { } contexts) return;
+        if (_shownGroups[index] is { Open: true } group)
+        {
+            OpenGroup(group.Start);
+            return;
+        }
+        if (_shown[index] is not { hasChallengeState: true } challenge) return;
+        var type = Kestrow.ChallengeHelper.GetChallengeType(contexts.game);
         switch (challenge.challengeState.Value)
         {
             case ChallengeState.Available:
@@ -324,15 +490,27 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
                 }
                 challenge.isChallengeUnlock = true;
                 return;
-            case ChallengeState.Unlocked or ChallengeState.Failed or ChallengeState.Completed:
-                if (!ChallengeLevelFlow.TryPlay(contexts, challenge.challengeLevel.Value))
-                {
-                    GenericPopups.OpenNotice(contexts, "Challenge.NoLives.Title", "Challenge.NoLives.Description");
-                    return;
-                }
-                if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+            case ChallengeState.AvailableForRV:
+                LevelFlow.RewardedVideo(new AdCallParameters("challenge", "unlock_" + type), () => Play(contexts, challenge), null);
+                return;
+            case ChallengeState.Failed:
+                Tracking.Instance?.TrackChallengeLevelRestart(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
+                Play(contexts, challenge);
+                return;
+            case ChallengeState.Unlocked or ChallengeState.Completed:
+                Play(contexts, challenge);
                 return;
         }
+    }
+
+    private void Play(Contexts contexts, GameEntity challenge)
+    {
+        if (!ChallengeLevelFlow.TryPlay(contexts, challenge.challengeLevel.Value))
+        {
+            GenericPopups.OpenNotice(contexts, "Challenge.NoLives.Title", "Challenge.NoLives.Description");
+            return;
+        }
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
     }
 }
 

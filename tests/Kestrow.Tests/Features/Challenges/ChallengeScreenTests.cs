@@ -1,0 +1,48 @@
+namespace Kestrow.Tests.Features.Challenges;
+
+/// <summary>The challenges screen's groups: their runs, what they hold, their badge and the group to act on.</summary>
+public class ChallengeScreenTests
+{
+    private static (ChallengeWorld World, List<GameEntity> Ordered) Challenges(int count)
+    {
+        var world = new ChallengeWorld(new() { ["RemoteUnlockLevels"] = "", ["LevelIncrement"] = 1, ["EndLevelIncrement"] = 1 });
+        world.Game.ReplaceChallengeCount(count);
+        world.Start(new InitializeChallengeSystem(world.Contexts));
+        for (var level = 0; level < count; level++) world.Challenge(level).ReplaceChallengeState(ChallengeState.Unavailable);
+        return (world, ChallengeListScreenView.Ordered(world.Game, ChallengeDifficulty.Normal));
+    }
+
+    [Fact]
+    public void Twenty_five_challenges_in_tens_make_three_groups_the_last_of_five()
+    {
+        var (world, ordered) = Challenges(25);
+        using var _ = world;
+        for (var i = 0; i < 10; i++) ordered[i].ReplaceChallengeState(ChallengeState.Completed);
+        ordered[10].ReplaceChallengeState(ChallengeState.Available);
+        ordered[10].ReplaceChallengeCosts(50);
+
+        var groups = ChallengeListScreenView.Groups(ordered, 10, balance: 50);
+        Assert.Equal(new[] { (0, 10), (10, 10), (20, 5) }, groups.Select(g => (g.Start, g.Size)));
+        Assert.Equal((10, true, false), (groups[0].Done, groups[0].Open, groups[0].Badge));
+        Assert.Equal((true, true), (groups[1].Open, groups[1].Badge));
+        Assert.False(groups[2].Open);
+        Assert.False(ChallengeListScreenView.Groups(ordered, 10, balance: 49)[1].Badge);
+        Assert.Equal(1, ChallengeListScreenView.ActiveGroupIndex(ordered, 10));
+        Assert.Equal(Enumerable.Range(0, 25).Select(l => world.Challenge(l)), ordered);
+    }
+
+    [Fact]
+    public void The_group_to_act_on_prefers_an_open_challenge_then_a_failed_one_then_a_locked_one()
+    {
+        var (world, ordered) = Challenges(30);
+        using var _ = world;
+        foreach (var challenge in ordered) challenge.ReplaceChallengeState(ChallengeState.Completed);
+        Assert.Equal(-1, ChallengeListScreenView.ActiveGroupIndex(ordered, 10));
+        ordered[25].ReplaceChallengeState(ChallengeState.Unavailable);
+        Assert.Equal(2, ChallengeListScreenView.ActiveGroupIndex(ordered, 10));
+        ordered[14].ReplaceChallengeState(ChallengeState.Failed);
+        Assert.Equal(1, ChallengeListScreenView.ActiveGroupIndex(ordered, 10));
+        ordered[29].ReplaceChallengeState(ChallengeState.AvailableForRV);
+        Assert.Equal(2, ChallengeListScreenView.ActiveGroupIndex(ordered, 10));
+    }
+}
