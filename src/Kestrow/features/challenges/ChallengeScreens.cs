@@ -368,6 +368,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             var shown = _page >= 0 && item < items;
             Rows[i].Root.SetActive(shown);
             Rows[i].Badge?.SetActive(false);
+            Rows[i].Action.SceneObject.SetActive(true);
             if (shown) fill((item, Rows[i], i));
         }
     }
@@ -420,7 +421,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             var progress = CompletedNormal(game);
             x.Row.Name.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", progress, PreviewLevels);
             x.Row.Info.Text = texts.ChallengeGroupVariantUnlockAll(ChallengeTemplates.Number(PreviewLevels - progress));
-            SetButton(x.Row.Action, texts.ChallengeScreenHardLocked, UiButtonStyle.Subtle, false);
+            x.Row.Action.SceneObject.SetActive(false);
         });
     }
 
