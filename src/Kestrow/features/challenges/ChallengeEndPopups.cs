@@ -400,8 +400,7 @@ public sealed class ChallengeFailPopupWithConsumablesView : ModalUiPopup, IModal
         {
             var shown = i < products.Count;
             Packs[i].SceneObject.SetActive(shown);
-            if (shown && Packs[i].Label is { } label)
-                label.Text = "+" + ChallengeTemplates.Number(products[i].Amount) + "  " + (contexts.app.hasIapService ? contexts.app.iapService.Value.GetProductPrice(products[i].StoreId) : "$???");
+            if (shown && Packs[i].Label is { } label) label.Text = ChallengeConsumablePacks.Offer(contexts, products[i]);
         }
     }
 
@@ -480,4 +479,17 @@ public static class ChallengeConsumablePacks
         contexts.config.hasAppConfig
             ? contexts.config.app.ScriptableProducts.OfType<BaseChallengeIapProduct>().Where(p => p.CurrencyIdOf == currencyId).ToList()
             : new List<BaseChallengeIapProduct>();
+
+    /// <summary>A pack's button text: its units and the store's price.</summary>
+    public static string Offer(Contexts contexts, BaseChallengeIapProduct product) =>
+        "+" + ChallengeTemplates.Number(product.Amount) + "  " + (contexts.app.hasIapService ? contexts.app.iapService.Value.GetProductPrice(product.StoreId) : "$???");
+
+    /// <summary>The ad feature of a consumable offer by the running level's type: "challenge", "boss", "freebus" or none.</summary>
+    public static string AdFeature(Contexts contexts) => contexts.game.CurrentLevelType() switch
+    {
+        "Challenge" => "challenge",
+        "Boss" => "boss",
+        "Freebus" => "freebus",
+        _ => string.Empty,
+    };
 }

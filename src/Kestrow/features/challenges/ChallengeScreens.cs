@@ -21,6 +21,14 @@ public static class ChallengeTemplates
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesView", moves: true, time: false), ChallengeMovesStartSystem.Asset);
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiTimeView", moves: false, time: true), ChallengeTimeStartSystem.Asset);
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesAndTimeView", moves: true, time: true), ChallengeMovesAndTimeStartSystem.Asset);
+        UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesViewWithConsumables", moves: true, time: false, consumables: true), ChallengeMovesStartSystem.ConsumablesAsset);
+        UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiTimeViewWithConsumables", moves: false, time: true, consumables: true), ChallengeTimeStartSystem.ConsumablesAsset);
+        UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesAndTimeViewWithConsumables", moves: true, time: true, consumables: true),
+            ChallengeMovesAndTimeStartSystem.ConsumablesAsset);
+        UiTemplates.Add(templates, () => CreateShopPopup(ChallengeShopPopupView.MovesShop, ChallengeConsumablesHelper.ExtraMoves, "challenge_shop_moves",
+            "ChallengeConsumable.ShopPopup.Moves.Title", "ChallengeConsumable.ShopPopup.Moves.Description"), ChallengeShopPopupView.MovesShop);
+        UiTemplates.Add(templates, () => CreateShopPopup(ChallengeShopPopupView.TimeShop, ChallengeConsumablesHelper.ExtraTime, "challenge_shop_time",
+            "ChallengeConsumable.ShopPopup.Time.Title", "ChallengeConsumable.ShopPopup.Time.Description"), ChallengeShopPopupView.TimeShop);
         UiTemplates.Add(templates, CreateCompletePopup, ChallengePopups.CompletePopup);
         UiTemplates.Add(templates, CreateFailPopup, ChallengePopups.FailPopup);
         UiTemplates.Add(templates, CreateFailPopupWithConsumables, ChallengePopups.FailPopupWithConsumables);
@@ -71,13 +79,42 @@ public static class ChallengeTemplates
     }
 
     /// <summary>A limit's counter under the HUD: the moves left, the time left, or both.</summary>
-    private static SceneObject CreateLimitView(string name, bool moves, bool time)
+    private static SceneObject CreateLimitView(string name, bool moves, bool time, bool consumables = false)
     {
         var root = UiKit.Root(name);
         var view = root.AddComponent<ChallengeLimitView>();
         var back = UiKit.Image(root.Transform, "Back", new Vector2(0.5f, 1), new Vector2(moves && time ? 640 : 380, 100), new Vector2(0, -200), UiPalette.Card.WithAlpha(0.92f), 50);
         if (moves) view.Moves = UiKit.FixedLabel(back.Transform, "Moves", new Vector2(0.5f, 0.5f), new Vector2(340, 80), new Vector2(time ? -120 : 0, 0), null, "", Label.BoldFont, 44, UiPalette.Ink);
         if (time) view.Time = UiKit.FixedLabel(back.Transform, "Time", new Vector2(0.5f, 0.5f), new Vector2(200, 80), new Vector2(moves ? 190 : 0, 0), null, "", Label.BoldFont, 44, UiPalette.Coral);
+        if (!consumables) return root;
+        // The consumable buttons sit at the bottom corners: moves on the left, time on the right.
+        if (moves) view.Consumables.Add(ConsumableButton(root, ChallengeConsumablesHelper.ExtraMoves, GameIcons.ArrowRight, new Vector2(0, 0), new Vector2(110, 700)));
+        if (time) view.Consumables.Add(ConsumableButton(root, ChallengeConsumablesHelper.ExtraTime, GameIcons.Play, new Vector2(1, 0), new Vector2(-110, 700)));
+        return root;
+    }
+
+    private static ChallengeConsumableButton ConsumableButton(SceneObject root, string currency, string icon, Vector2 anchor, Vector2 position)
+    {
+        var button = UiKit.Button(root.Transform, "Consumable " + currency, anchor, new Vector2(150, 150), position, UiButtonStyle.Reward, null, icon);
+        var amount = UiKit.FixedLabel(button.SceneObject.Transform, "Amount", new Vector2(1, 1), new Vector2(70, 56), new Vector2(-6, -6), null, "", Label.BoldFont, 36, UiPalette.Ink);
+        return new ChallengeConsumableButton(currency, button, amount);
+    }
+
+    /// <summary>The in-level shop of a consumable: a use for a video, the packs and a close button.</summary>
+    private static SceneObject CreateShopPopup(string name, string currency, string trigger, string title, string description)
+    {
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1020));
+        var view = root.AddComponent<ChallengeShopPopupView>();
+        view.CurrencyId = currency;
+        view.TrackingTrigger = trigger;
+        UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
+        UiKit.PopupTitle(panel.Transform, 200, 110, title);
+        UiKit.PopupCopy(panel.Transform, "Description", 310, 90, description);
+        view.RewardedItem = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Rewarded", 430, new Vector2(560, 140), UiButtonStyle.Reward, null, GameIcons.Play));
+        for (var i = 0; i < 2; i++)
+            view.Packs.Add(UiKit.PopupButton(panel.Transform, "Pack" + i, 270 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null));
+        view.Close = UiKit.PopupCloseButton(panel.Transform);
+        popup.BackButton = view.Close;
         return root;
     }
 
@@ -539,6 +576,21 @@ public sealed class ChallengeLimitView : EngineView, IFrameUpdatable
 {
     public UiLabel? Moves;
     public UiLabel? Time;
+    public readonly List<ChallengeConsumableButton> Consumables = new();
+
+    private bool _wired;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        if (_wired) return;
+        _wired = true;
+        foreach (var consumable in Consumables)
+            consumable.Button.AddClickListener(_ =>
+            {
+                if (_contexts is { } c) consumable.OnClick(c);
+            });
+    }
 
     public void FrameUpdate(FrameTime time)
     {
@@ -549,5 +601,6 @@ public sealed class ChallengeLimitView : EngineView, IFrameUpdatable
         float? seconds = game.hasChallengeRemainingMovesAndTime ? game.challengeRemainingMovesAndTime.Time : game.hasChallengeRemainingTime ? game.challengeRemainingTime.Value : null;
         if (Moves is not null && moves is { } m) Moves.Text = texts.ChallengeMovesMovesLeft(ChallengeTemplates.Number(m));
         if (Time is not null && seconds is { } s) Time.Text = ChallengeTemplates.Clock(s);
+        foreach (var consumable in Consumables) consumable.Refresh(contexts);
     }
 }

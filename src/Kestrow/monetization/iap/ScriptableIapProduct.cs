@@ -127,6 +127,9 @@ public abstract class BaseChallengeIapProduct : ScriptableIapProduct
         Tracking.Instance?.TrackCurrencyReceived(trackingId + "_iap", Amount, old + Amount, trackingId, CurrencyTrackingExtension.SoftCurrency);
         if (ModalService.Instance?.GetModalEntity<ChallengeFailPopupWithConsumablesView>() is { isEnabled: true, view.Value: ChallengeFailPopupWithConsumablesView popup }
             && popup.Consumable == CurrencyId) popup.OnPackGranted();
+        // The in-level shop of this consumable has done its job.
+        if (ModalService.Instance?.GetModalEntity<ChallengeShopPopupView>() is { isEnabled: true, view.Value: ChallengeShopPopupView shop } shopEntity
+            && shop.CurrencyId == CurrencyId) shopEntity.isDestroyed = true;
     }
 
     public override void Reset(Contexts contexts, IBackendService backendService)

@@ -157,6 +157,38 @@ public class ChallengePlayTests
         Assert.True(Challenge(game, 0).isChallengeRewardClaimed);
     }
 
+    [Fact]
+    public void The_moves_button_spends_a_unit_on_the_level_and_with_none_left_opens_its_shop_whose_video_adds_the_moves()
+    {
+        using var game = GameHarness.Boot();
+        WaitForStoredData(game);
+        Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
+        Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+        game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
+        var units = game.Game.GetEntityWithSecondaryCurrencyId(ChallengeConsumablesHelper.ExtraMoves)!;
+        units.ReplaceSecondaryCurrencyAmount(1);
+        var perUnit = game.Contexts.config.kestrow.MoveConsumableAddAmount;
+        var limit = game.Game.challengeRemainingMoves.Value;
+        ChallengeLimitView? view = null;
+        game.RunUntil(() => (view = game.App.Get<ChallengeLimitView>()) is { Consumables.Count: > 0 }, 120, "the counter with its consumable button");
+        var button = view!.Consumables[0];
+        game.RunFrames(2);
+        Assert.Equal("1", button.AmountLabel.Text);
+
+        game.Tap(button.Button);
+        Assert.Equal((limit + perUnit, 0), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value));
+        game.RunFrames(2);
+        Assert.Equal("+", button.AmountLabel.Text);
+
+        game.Tap(button.Button);
+        ChallengeShopPopupView? shop = null;
+        game.RunUntil(() => (shop = game.Popup<ChallengeShopPopupView>()) is not null, 120, "the moves shop");
+        game.RunUntil(() => shop!.RewardedItem!.RespondsToInteraction, 400, "the video offer usable");
+        game.Tap(shop!.RewardedItem!);
+        game.RunUntil(() => game.Popup<ChallengeShopPopupView>() is null, 600, "the video watched");
+        Assert.Equal((limit + 2 * perUnit, 0), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value));
+    }
+
     private static ChallengeFailPopupWithConsumablesView FailOutOfMoves(GameHarness game)
     {
         game.Game.ReplaceChallengeRemainingMoves(0);
