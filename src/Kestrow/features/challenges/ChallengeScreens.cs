@@ -12,7 +12,7 @@ public static class ChallengeTemplates
 {
     public const string ListScreen = ChallengeLevelFlow.ChallengesScreen;
     public const string OlderListScreen = "Kestrow ChallengesScreen";
-    public const int RowsPerPage = 5;
+    public const int RowsPerPage = 4;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -44,22 +44,23 @@ public static class ChallengeTemplates
         UiKit.PopupTitle(p, 40, 110, "Challenge.Screen.Header");
         CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -90), alwaysShown: true);
         view.LivesLabel = UiKit.Label(p, "Lives", new Vector2(0.5f, 1), new Vector2(880, 70), new Vector2(0, -160), UiLabelStyle.PopupCopy, null, "");
-        view.Back = UiKit.IconButton(p, "Back", new Vector2(0, 1), 100, new Vector2(90, -290), GameIcons.ArrowLeft);
+        view.Back = UiKit.IconButton(p, "Back", new Vector2(0, 1), 100, new Vector2(90, -110), GameIcons.ArrowLeft);
         view.HardLock = UiKit.Label(p, "HardLock", new Vector2(0.5f, 1), new Vector2(860, 200), new Vector2(0, -560), UiLabelStyle.PopupCopy, null, "");
         view.NormalTab = UiKit.Button(p, "NormalTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(-210, -290), UiButtonStyle.Accent1, "Challenge.Screen.Header.Normal");
         view.HardTab = UiKit.Button(p, "HardTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(210, -290), UiButtonStyle.Light, "Challenge.Screen.Header.Hard");
         for (var i = 0; i < RowsPerPage; i++)
         {
-            var row = UiKit.Image(p, "Row" + i, new Vector2(0.5f, 1), new Vector2(900, 180), new Vector2(0, -450 - i * 200), UiPalette.PaleSky, 40).SceneObject;
+            var row = UiKit.Image(p, "Row" + i, new Vector2(0.5f, 1), new Vector2(900, 170), new Vector2(0, -430 - i * 190), UiPalette.PaleSky, 40).SceneObject;
             var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(460, 70), new Vector2(30, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
             var info = UiKit.FixedLabel(row.Transform, "Info", new Vector2(0, 0.5f), new Vector2(460, 60), new Vector2(30, -40), null, "", Label.DefaultFont, 36, UiPalette.Muted);
             var button = UiKit.Button(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
             var badge = UiKit.Image(row.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
             view.Rows.Add(new ChallengeListScreenView.Row(row, name, info, button, badge));
         }
-        view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 110, new Vector2(110, 90), GameIcons.ArrowLeft);
-        view.Next = UiKit.IconButton(p, "Next", new Vector2(1, 0), 110, new Vector2(-110, 90), GameIcons.ArrowRight);
-        view.PageLabel = UiKit.Label(p, "Page", new Vector2(0.5f, 0), new Vector2(400, 80), new Vector2(0, 90), UiLabelStyle.PopupCopy, null, "");
+        // Above the menu bar, which covers the card's lowest part.
+        view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 110, new Vector2(110, 240), GameIcons.ArrowLeft);
+        view.Next = UiKit.IconButton(p, "Next", new Vector2(1, 0), 110, new Vector2(-110, 240), GameIcons.ArrowRight);
+        view.PageLabel = UiKit.Label(p, "Page", new Vector2(0.5f, 0), new Vector2(400, 80), new Vector2(0, 240), UiLabelStyle.PopupCopy, null, "");
         return root;
     }
 
@@ -423,7 +424,9 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             x.Row.Info.Text = texts.ChallengeGroupVariantBarLabel(ChallengeTemplates.Number(group.Done), ChallengeTemplates.Number(group.Size));
             x.Row.Badge?.SetActive(group.Badge);
             var done = group.Done == group.Size;
-            SetButton(x.Row.Action, !group.Open ? texts.ChallengeScreenHardLocked : done ? texts.ChallengeScreenCompletedButton : texts.ChallengeGroupVariantPlay,
+            var locked = Difficulty == ChallengeDifficulty.Hard ? texts.ChallengeScreenHardLocked
+                : texts.ChallengeScreenButtonUnavailable(ChallengeTemplates.Number(ordered[group.Start].challengeUnlockLevel.Value));
+            SetButton(x.Row.Action, !group.Open ? locked : done ? texts.ChallengeScreenCompletedButton : texts.ChallengeGroupVariantPlay,
                 !group.Open ? UiButtonStyle.Subtle : done ? UiButtonStyle.Button : UiButtonStyle.Accent1, group.Open);
         });
     }
