@@ -1,11 +1,75 @@
 using Varnix;
 
-namespace Kestrow;
-
-/// <summary>The challenge reminder.</summary>
-public sealed class ChallengeReminderFeature : Feature
+namespace Kestrow
 {
-    public ChallengeReminderFeature(Contexts contexts)
+    /// <summary>The challenge reminder: its stored flag, then the system that shows it once.</summary>
+    public sealed class ChallengeReminderFeature : Feature
     {
+        public ChallengeReminderFeature(Contexts contexts)
+        {
+            Add(new ChallengeReminderUserDataSystem(contexts));
+            Add(new ChallengeReminderSystem(contexts));
+        }
+    }
+}
+
+/// <summary>Whether the challenge reminder was shown: read from "Challenge.Reminded" at start (default not), stored as 1 or 0.</summary>
+public sealed class ChallengeReminderUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, bool>(contexts.game,
+    PersistedValue.Flag(PersistedStore.Preferences, Key, defaultValue: false),
+    ContextValue.Flag(GameMatcher.ChallengeReminded, () => contexts.game.isChallengeReminded, v => contexts.game.isChallengeReminded = v))
+{
+    public const string Key = "Challenge.Reminded";
+}
+
+/// <summary>
+/// Once in a player's life, at a level start past the first challenge's unlock level while a challenge is affordable
+/// and none was ever played, points at the challenges tab. Another modal view postpones it to a later level start.
+/// The new menu shows the challenges tab itself, so the reminder stays off with it; the popup it opens is not part of
+/// this build (the new menu is on), so nothing is spent until one is shipped.
+/// </summary>
+public sealed class ChallengeReminderSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    public const string Popup = "Kestrow ChallengeReminderPopup";
+
+    private readonly IGroup<GameEntity> _challenges = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ChallengeState, GameMatcher.ChallengeCosts));
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel.Added());
+
+    protected override bool Filter(GameEntity entity) =>
+        entity.hasStartLevel && !contexts.game.isChallengeReminded && contexts.config.hasKestrowConfig && !contexts.config.kestrow.NewUiEnabled;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        if (!ChallengesService.AnyChallengeAffordable(contexts, out _)) return;
+        var unlockLevels = contexts.config.hasChallengeConfig ? contexts.config.challenge.UnlockLevels : null;
+        if (unlockLevels is not { Count: > 0 } || !game.hasCurrentLevel || game.currentLevel.Value < unlockLevels[0] + 1) return;
+        if (_challenges.GetEntities().Any(e => e.challengeState.Value is ChallengeState.Unlocked or ChallengeState.Failed or ChallengeState.Completed)) return;
+        if (ModalService.Instance is { } modals && (modals.HasAnyModalUi() || modals.HasPopup<ChallengeListScreenView>())) return;
+        // Without the popup in this build the reminder is kept for a build that has it.
+        if (!ViewTemplates.IsShipped(Popup)) return;
+        game.isChallengeReminded = true;
+        game.CreateGamePopup(Popup, true).isGameUiIgnorePopupBackground = true;
+    }
+}
+
+/// <summary>The badge of the challenges tab: something waits to be played, or an affordable challenge that the player can reach.</summary>
+public static class ChallengeBadge
+{
+    public static bool IsOn(Contexts contexts)
+    {
+        var game = contexts.game;
+        var config = contexts.config.hasChallengeConfig ? contexts.config.challenge : null;
+        if (config?.RemoveCoinUnlocks == true) return game.GetEntitiesWithChallengeState(ChallengeState.Unlocked).Count > 0;
+        ChallengesService.AnyChallengeAffordable(contexts, out var group);
+        var completed = game.hasCompletedLevels ? game.completedLevels.Value : 0;
+        foreach (var entity in group.GetEntities())
+        {
+            var state = entity.challengeState.Value;
+            var hard = entity.hasChallengeLevel && entity.challengeLevel.Difficulty == ChallengeDifficulty.Hard;
+            var actionable = state == ChallengeState.Unlocked || (state == ChallengeState.Available && !(hard && config?.OnlyHardChallenges == true));
+            if (actionable && entity.hasChallengeUnlockLevel && entity.challengeUnlockLevel.Value <= completed + 1) return true;
+        }
+        return false;
     }
 }

@@ -172,6 +172,16 @@ public static class ChallengeTemplates
         copy = UiKit.PopupCopy(panel.Transform, "Copy", 430, 80, null, "");
     }
 
+    /// <summary>The challenges tab's badge: a red bubble at the icon's corner that hops while it is on.</summary>
+    public static UiNotification TabBadge(SceneObject slot)
+    {
+        var bubble = UiKit.Image(slot.Transform, "Badge", new Vector2(0.72f, 0.82f), new Vector2(40, 40), Vector2.Zero, UiPalette.Coral, 20);
+        bubble.SceneObject.SetActive(false);
+        var notification = slot.AddComponent<UiNotification>();
+        notification.NotificationBubble = bubble.SceneObject.RectTransform();
+        return notification;
+    }
+
     /// <summary>Seconds as two-digit minutes and seconds ("01:15"), the fraction dropped; minutes of the hour only.</summary>
     public static string Clock(float seconds)
     {

@@ -105,8 +105,8 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
         if (IdleButton is not null) IdleButton.Alpha = IsIdleOpen(contexts) ? 1f : 0.5f;
         EventButton.Toggle(game.hasUnblockLevelsAvailable && game.unblockLevelsAvailable.Value > 0);
         SkinButton.Toggle(_unseenThemes is { count: > 0 });
-        // Challenges have no services in this build: their badge stays off.
-        ChallengeButton.Toggle(false);
+        // Challenges: the badge lights while a challenge waits to be played or bought within reach.
+        ChallengeButton.Toggle(ChallengeBadge.IsOn(contexts));
         IdleNotificationButton.Toggle(IsIdleOpen(contexts) && HasIdleAttention(game));
     }
 

@@ -134,6 +134,8 @@ public static class MenuTemplates
             button.HitArea = hit;
             view.Buttons[(int)tab] = button;
             if (tab == MenuBarTab.Idle) view.IdleButton = slot.AddComponent<CanvasGroup>();
+            // Challenges: the badge of a challenge waiting to be played.
+            if (tab == MenuBarTab.Challenges) view.ChallengeButton.Add(ChallengeTemplates.TabBadge(slot));
             _ = label;
         }
         return root;

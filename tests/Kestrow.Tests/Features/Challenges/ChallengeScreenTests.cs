@@ -46,3 +46,62 @@ public class ChallengeScreenTests
         Assert.Equal(2, ChallengeListScreenView.ActiveGroupIndex(ordered, 10));
     }
 }
+
+/// <summary>The challenges tab's badge and the one-time challenge reminder.</summary>
+public class ChallengeBadgeTests
+{
+    private static ChallengeWorld World(Dictionary<string, object?>? challenge = null, int balance = 100)
+    {
+        var world = new ChallengeWorld(challenge ?? new());
+        world.Game.ReplaceChallengeCount(3);
+        world.Start(new InitializeChallengeSystem(world.Contexts));
+        foreach (var difficulty in new[] { ChallengeDifficulty.Normal, ChallengeDifficulty.Hard })
+        {
+            for (var level = 0; level < 3; level++)
+            {
+                var c = world.Challenge(level, difficulty);
+                c.ReplaceChallengeState(ChallengeState.Unavailable);
+                c.ReplaceChallengeCosts(50);
+                c.ReplaceChallengeUnlockLevel(5 * (level + 1));
+            }
+        }
+        world.Currency.Wallet.AddCurrency("GC", balance);
+        world.Game.ReplaceCompletedLevels(4);
+        return world;
+    }
+
+    [Fact]
+    public void An_affordable_challenge_within_reach_lights_the_badge_and_one_two_levels_away_does_not()
+    {
+        using var world = World();
+        Assert.False(ChallengeBadge.IsOn(world.Contexts));
+        world.Challenge(0).ReplaceChallengeState(ChallengeState.Available);
+        Assert.True(ChallengeBadge.IsOn(world.Contexts));
+        world.Challenge(0).ReplaceChallengeUnlockLevel(6);
+        Assert.False(ChallengeBadge.IsOn(world.Contexts));
+    }
+
+    [Theory]
+    [InlineData(true, false, ChallengeState.Available, false)]
+    [InlineData(true, false, ChallengeState.Unlocked, true)]
+    [InlineData(false, true, ChallengeState.Available, false)]
+    [InlineData(false, true, ChallengeState.Unlocked, true)]
+    public void Coin_unlocks_off_and_only_hard_challenges_narrow_what_lights_it(bool removeCoinUnlocks, bool onlyHard, ChallengeState state, bool on)
+    {
+        using var world = World(new() { ["RemoveCoinUnlocks"] = removeCoinUnlocks, ["OnlyHardChallenges"] = onlyHard, ["HardChallengeUnlockLevel"] = 0 });
+        world.Challenge(0, ChallengeDifficulty.Hard).ReplaceChallengeState(state);
+        Assert.Equal(on, ChallengeBadge.IsOn(world.Contexts));
+    }
+
+    [Fact]
+    public void The_reminder_flag_is_read_and_stored_under_its_key_and_the_new_menu_never_reminds()
+    {
+        using var world = World();
+        world.Currency.Store.SetInt(ChallengeReminderUserDataSystem.Key, 1);
+        var systems = world.Start(new global::Kestrow.ChallengeReminderFeature(world.Contexts));
+        Assert.True(world.Game.isChallengeReminded);
+        world.Game.isChallengeReminded = false;
+        ChallengeWorld.Run(systems);
+        Assert.Equal(0, world.Currency.Store.GetInt(ChallengeReminderUserDataSystem.Key));
+    }
+}
