@@ -162,6 +162,9 @@ public class ChallengePlayTests
     {
         using var game = GameHarness.Boot();
         WaitForStoredData(game);
+        // The session's start reported both balances once.
+        Assert.Equal(0, Convert.ToInt32(Assert.Single(game.Events("extra_move_balance")).Get("value")));
+        Assert.Single(game.Events("hourglass_balance"));
         Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
         Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
         game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
