@@ -1,7 +1,14 @@
 using Varnix.CodeGeneration;
+using Vexmoor.Ostrane.DailyRewards;
 
-/// <summary>The daily rewards configuration; the Config context holds the one in use.</summary>
+/// <summary>The daily rewards calendar configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("DailyRewardsConfig"), ScriptableConfig]
 public interface IDailyRewardsConfig
 {
+    /// <summary>Day buttons per row of the calendar.</summary>
+    int MaxElementsPerRow { get; }
+
+    /// <summary>One reward per calendar day, in day order.</summary>
+    [ImplementManually]
+    BaseRewardType[] Rewards { get; }
 }

@@ -16,6 +16,8 @@ public static class ListenerContextExtension
 
     public static AudioEntity CreateListenerEntity(this AudioContext context, object owner) => Retained(context.CreateEntity(), owner);
 
+    public static DailyBonusEntity CreateListenerEntity(this DailyBonusContext context, object owner) => Retained(context.CreateEntity(), owner);
+
     public static void DestroyListenerEntity(this GameEntity entity, object owner) => ReleaseAndDestroy(entity, owner);
 
     public static void DestroyListenerEntity(this GameStateEntity entity, object owner) => ReleaseAndDestroy(entity, owner);
@@ -27,6 +29,8 @@ public static class ListenerContextExtension
     public static void DestroyListenerEntity(this ConfigEntity entity, object owner) => ReleaseAndDestroy(entity, owner);
 
     public static void DestroyListenerEntity(this AudioEntity entity, object owner) => ReleaseAndDestroy(entity, owner);
+
+    public static void DestroyListenerEntity(this DailyBonusEntity entity, object owner) => ReleaseAndDestroy(entity, owner);
 
     private static T Retained<T>(T entity, object owner) where T : Varnix.Entity
     {

@@ -34,6 +34,9 @@ public static class UiTemplates
         ChestGameTemplates.Register(templates);
         // Chest streak.
         ChestStreakTemplates.Register(templates);
+        // Daily features: the daily bonus, the rewards calendar and the daily race.
+        Vexmoor.Ostrane.DailyBonus.DailyBonusTemplates.Register(templates);
+        global::Kestrow.DailyRewardsTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

@@ -1,11 +1,170 @@
+using Platform.Tweens;
 using Varnix;
+using Vexmoor.Ostrane.DailyRewards;
 
 namespace Kestrow;
 
-/// <summary>The game's daily rewards.</summary>
+/// <summary>
+/// The game's daily rewards calendar: the ticket count that picks the calendar asset, the calendar itself, the
+/// ready-to-collect notification and the gumball spin after a ticket day.
+/// </summary>
 public sealed class DailyRewardsFeature : Feature
 {
     public DailyRewardsFeature(Contexts contexts)
     {
+        Add(new DailyRewardTimesTicketsClaimedUserDataSystem(contexts));
+        Add(new InitializeDailyRewardsConfig(contexts));
+        Add(new Vexmoor.Ostrane.DailyRewards.DailyRewardsFeature(contexts));
+        Add(new DailyRewardReadyToCollectNotificationSystem(contexts));
+        Add(new DailyRewardRunGumballMachineSystem(contexts));
+    }
+}
+
+/// <summary>Coins, credited by the day button itself when the day is claimed.</summary>
+public sealed class CoinReward : BaseRewardType
+{
+    public int Amount { get; set; }
+
+    public override void Reward()
+    {
+    }
+}
+
+/// <summary>The first locked coin car skin, shown on the skin screen; with none left, coins (or a ticket with the gumball machine).</summary>
+public sealed class SkinReward : BaseRewardType
+{
+    public int FallbackAmount { get; set; }
+
+    public override void Reward()
+    {
+        var contexts = global::Contexts.sharedInstance;
+        var skin = SkinService.GetLockedSkins("Car", SkinUnlockType.Money).OrderBy(s => s.UnlockOrder).FirstOrDefault();
+        if (skin is not null)
+        {
+            if (contexts.game.GetEntityWithSkinId(skin.Id) is { } entity) entity.isSkinUnlocked = true;
+            DailyRewardsScreens.OpenSkinScreen(contexts);
+            var delay = (contexts.config.hasThemeConfig ? contexts.config.theme.ScreenAnimationDuration : 0.3f) + 0.3f;
+            UiTweens.Manager.DelayedCall(delay, () => SkinService.SelectSkin(contexts.game, "Car", skin.Id, ""), ignoreTimeScale: true);
+            return;
+        }
+        if (!DailyRewardsScreens.GumballMachineEnabled(contexts)) contexts.game.CollectCurrency(FallbackAmount);
+        else if (contexts.game.GetEntityWithSecondaryCurrencyId(DailyRewardsScreens.TicketCurrency) is { } tickets)
+            tickets.ReplaceSecondaryCurrencyAmount((tickets.hasSecondaryCurrencyAmount ? tickets.secondaryCurrencyAmount.Value : 0) + 1);
+    }
+}
+
+/// <summary>Gumball tickets, reported and counted towards the calendar asset with fewer ticket days.</summary>
+public sealed class TicketReward : BaseRewardType
+{
+    public int Amount { get; set; }
+
+    public override void Reward()
+    {
+        var contexts = global::Contexts.sharedInstance;
+        if (contexts.game.GetEntityWithSecondaryCurrencyId(DailyRewardsScreens.TicketCurrency) is { } tickets)
+        {
+            var balance = RewardMath.Add(tickets.hasSecondaryCurrencyAmount ? tickets.secondaryCurrencyAmount.Value : 0, Amount);
+            tickets.ReplaceSecondaryCurrencyAmount(balance);
+            global::Tracking.Instance?.TrackCurrencyReceived("daily_reward", Amount, balance, "tickets", CurrencyTrackingExtension.SoftCurrency);
+        }
+        if (contexts.gameState.hasDailyRewardTimesTicketsClaimed)
+            contexts.gameState.ReplaceDailyRewardTimesTicketsClaimed(contexts.gameState.dailyRewardTimesTicketsClaimed.Value + 1);
+    }
+}
+
+/// <summary>What the calendar opens besides itself, and the switches it reads.</summary>
+public static class DailyRewardsScreens
+{
+    public const string TicketCurrency = "gacha-ticket";
+
+    /// <summary>The gumball machine has no switch of its own in this build: it counts as off.</summary>
+    public static bool GumballMachineEnabled(Contexts contexts) => false;
+
+    /// <summary>Opens the skin screen when the build has it.</summary>
+    public static GameEntity? OpenSkinScreen(Contexts contexts) =>
+        ViewTemplates.IsShipped(SkinSelectionScreenView.TemplateName) ? contexts.game.CreateGameScreen(SkinSelectionScreenView.TemplateName, true) : null;
+}
+
+/// <summary>Keeps how many ticket days were granted; from the third on, the calendar with a single ticket day applies.</summary>
+public sealed class DailyRewardTimesTicketsClaimedUserDataSystem(Contexts contexts) : PersistedValueSystem<GameStateEntity, int>(contexts.gameState,
+    PersistedValue.Int(PersistedStore.Preferences, () => Key),
+    ContextValue.Value(GameStateMatcher.DailyRewardTimesTicketsClaimed, () => contexts.gameState.hasDailyRewardTimesTicketsClaimed,
+        () => contexts.gameState.dailyRewardTimesTicketsClaimed.Value, v => contexts.gameState.ReplaceDailyRewardTimesTicketsClaimed(v)))
+{
+    public static string Key => LevelService.GameName + " DailyReward.MaxStreak";
+}
+
+/// <summary>Puts the calendar asset that fits the ticket switch and count on the Config context.</summary>
+public sealed class InitializeDailyRewardsConfig(Contexts contexts) : IInitializeSystem
+{
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(InitializeDailyRewardsConfig));
+
+    public void Initialize()
+    {
+        if (contexts.config.hasDailyRewardsConfig) return;
+        contexts.config.ReplaceDailyRewardsConfig(ShippedConfigs.LoadOrDefault<ScriptableDailyRewardsConfig>(AssetName(contexts), Logger));
+    }
+
+    public static string AssetName(Contexts contexts)
+    {
+        var name = LevelService.GameName + " DailyRewardsConfig";
+        if (!contexts.config.hasKestrowConfig || !contexts.config.kestrow.TicketsEnabled) return name;
+        var claimed = contexts.gameState.hasDailyRewardTimesTicketsClaimed ? contexts.gameState.dailyRewardTimesTicketsClaimed.Value : 0;
+        return claimed < 3 ? name + " GachaTicket" : name + " GachaTicket OnlyDay7";
+    }
+}
+
+/// <summary>After a claim, plans the reminder that the next day's reward is ready, a day from now.</summary>
+public sealed class DailyRewardReadyToCollectNotificationSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    public const int NotificationId = 120;
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DailyRewardCollected);
+
+    protected override bool Filter(GameEntity entity) => entity.hasDailyRewardId;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var notifications = NotificationService.Instance;
+        notifications.CancelNotification(NotificationId);
+        var utc = TimeService.Instance.UtcNow;
+        var next = utc.AddDays(1);
+        next = next.AddTicks(-(next.Ticks % TimeSpan.TicksPerSecond));
+        var wait = next - utc;
+        if (wait < TimeSpan.Zero) return;
+        var texts = contexts.app.Texts();
+        var bonus = contexts.config.hasDailyBonusConfig && contexts.config.dailyBonus.Enabled;
+        notifications.ScheduleNotification(notifications.CreateNotification(new NotificationData
+        {
+            Id = NotificationId,
+            Title = bonus ? texts.DailyBonusNotificationTitle : texts.DailyRewardNotificationTitle,
+            Body = bonus ? texts.DailyBonusNotificationDescription : texts.DailyRewardNotificationDescription,
+            TrackingId = "DailyRewardNotification",
+            DeliveryTime = TimeService.Instance.Now + wait,
+        }));
+    }
+}
+
+/// <summary>After a ticket day was granted, spins the gumball machine once on the skin screen when the tickets have flown.</summary>
+public sealed class DailyRewardRunGumballMachineSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DailyRewardAwarded);
+
+    protected override bool Filter(GameEntity entity) => entity.isDailyRewardAwarded && entity.isDailyRewardCollected;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var rewards = contexts.config.dailyRewards.Rewards;
+        foreach (var day in entities)
+        {
+            if (!day.hasDailyRewardId || day.dailyRewardId.Value >= rewards.Length || rewards[day.dailyRewardId.Value] is not TicketReward) continue;
+            var currency = contexts.config.hasCurrencyConfig ? contexts.config.currency : null;
+            var delay = currency is null ? 0f : currency.FlyingMoneyDuration - currency.FlyingMoneyDelay;
+            UiTweens.Manager.DelayedCall(Math.Max(0f, delay), () =>
+            {
+                if (DailyRewardsScreens.OpenSkinScreen(contexts) is { } screen) screen.isGumballMachineSpinAutomatically = true;
+            }, ignoreTimeScale: true);
+            return;
+        }
     }
 }

@@ -25,11 +25,11 @@ public sealed class RewardsCatalog(IReadOnlyList<RewardDefinition> rewards)
     /// <summary>The game's own catalog: every reward the jackpot, the passes and the reward popups can name.</summary>
     public static readonly RewardsCatalog Shipped = new(
     [
-        new("coins", GameIcons.Coin, UiPalette.Gold, new DailyBonusCurrencyRewardConfig(CurrencyService.GoldCurrencyId), false),
-        new("extra-moves", GameIcons.ArrowRight, UiPalette.Accent, new DailyBonusCurrencyRewardConfig("extra-moves"), false),
-        new("extra-time", GameIcons.Play, Platform.UI.Color.FromHex("#66BB6A"), new DailyBonusCurrencyRewardConfig("extra-time"), false),
-        new("remove-granny", GameIcons.Heart, UiPalette.Coral, new DailyBonusCurrencyRewardConfig("remove-granny"), false),
-        new("gacha-ticket", GameIcons.Star, Platform.UI.Color.FromHex("#9575CD"), new DailyBonusCurrencyRewardConfig("gacha-ticket"), true),
+        new("coins", GameIcons.Coin, UiPalette.Gold, new CoinDailyBonusRewardConfig(), false),
+        new("extra-moves", GameIcons.ArrowRight, UiPalette.Accent, new SecondaryCurrencyRewardConfig("extra-moves"), false),
+        new("extra-time", GameIcons.Play, Platform.UI.Color.FromHex("#66BB6A"), new SecondaryCurrencyRewardConfig("extra-time"), false),
+        new("remove-granny", GameIcons.Heart, UiPalette.Coral, new SecondaryCurrencyRewardConfig("remove-granny"), false),
+        new("gacha-ticket", GameIcons.Star, Platform.UI.Color.FromHex("#9575CD"), new SecondaryCurrencyRewardConfig("gacha-ticket"), true),
         new("extra-life", GameIcons.Heart, UiPalette.Coral, new DailyBonusLifeRewardConfig(), false),
     ]);
 

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+using Vexmoor.Ostrane.DailyRewards;
+
+namespace Kestrow;
+
+/// <summary>The calendar's object templates, built in code: the popup with its grid, and the day button.</summary>
+public static class DailyRewardsTemplates
+{
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1);
+    private static readonly Vector2 DaySize = new(200, 250);
+
+    public static void Register(TemplateRegistry templates) => UiTemplates.Add(templates, CreateScreen, DailyRewardScreenView.TemplateName);
+
+    private static SceneObject CreateScreen()
+    {
+        var (root, panelObject, popup) = UiKit.Popup(DailyRewardScreenView.TemplateName, new Vector2(960, 1240));
+        var panel = panelObject.Transform;
+        popup.BackButton = UiKit.NoBackButton(panel);
+        var view = root.AddComponent<DailyRewardScreenView>();
+        var flare = UiKit.Image(panel, "Flare", Top, new Vector2(260, 260), new Vector2(0, 40), UiPalette.Gold.WithAlpha(0.35f), 40);
+        flare.SceneObject.AddComponent<CustomFlareView>();
+        UiKit.Image(panel, "Badge", Top, new Vector2(170, 170), new Vector2(0, 85), UiPalette.Gold, 85);
+        UiKit.Image(panel, "BadgeIcon", Top, new Vector2(100, 100), new Vector2(0, 50), Color.White, icon: GameIcons.Calendar);
+        UiKit.PopupTitle(panel, 110, 120, Localization.KeyDailyRewardTitle);
+        UiKit.PopupCopy(panel, "Subtitle", 230, 80, Localization.KeyDailyRewardSubtitle);
+        var grid = UiKit.Node(panel, "Days", Top, new Vector2(900, 800), new Vector2(0, -330));
+        var column = grid.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 20;
+        column.ChildAlignment = Top;
+        var days = grid.AddComponent<DailyRewardsView>();
+        days.RowParent = grid.Transform;
+        days.RowPrefab = Row;
+        days.DayPrefab = DayButton;
+        view.DailyRewardsView = days;
+        view.ClaimButton = PrimaryAction.Mark(UiKit.PopupButton(panel, "ClaimButton", 50, new Vector2(560, 150), UiButtonStyle.Reward, Localization.KeyDailyRewardClaim));
+        return root;
+    }
+
+    private static Transform Row(Transform parent)
+    {
+        var row = UiObjects.Create("Row", parent);
+        row.RectTransform().Place(Top, new Vector2(900, DaySize.Y));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 20;
+        layout.ChildAlignment = Center;
+        return row.Transform;
+    }
+
+    /// <summary>A day: its panel, the day label at the top, the reward's icon and label, and the locked, collected and just-collected marks.</summary>
+    public static DailyRewardButtonBaseView DayButton(Transform parent, BaseRewardType reward)
+    {
+        var obj = UiObjects.Create("Day", parent);
+        obj.RectTransform().Place(Center, DaySize);
+        var view = obj.AddComponent<CustomDailyRewardButtonView>();
+        view.Background = UiKit.Image(obj.Transform, "Background", Center, DaySize, Vector2.Zero, UiPalette.MutedLight, 30);
+        UiKit.Image(obj.Transform, "Face", Center, DaySize - new Vector2(16, 16), Vector2.Zero, UiPalette.Card, 24);
+        view.DayLabel = UiKit.FixedLabel(obj.Transform, "DayLabel", Top, new Vector2(190, 50), new Vector2(0, -14), null, "", Label.BoldFont, 30, UiPalette.Ink);
+        var icon = reward switch
+        {
+            SkinReward => GameIcons.Car,
+            TicketReward => GameIcons.Star,
+            _ => GameIcons.Coin,
+        };
+        UiKit.Image(obj.Transform, "Icon", Center, new Vector2(100, 100), new Vector2(0, 5), UiPalette.Gold, icon: icon);
+        view.RewardLabel = UiKit.FixedLabel(obj.Transform, "RewardLabel", new Vector2(0.5f, 0), new Vector2(190, 50), new Vector2(0, 16), null, "", Label.BoldFont, 30, UiPalette.Ink);
+        view.Locked = UiKit.Image(obj.Transform, "Locked", new Vector2(1, 1), new Vector2(50, 50), new Vector2(-30, -60), UiPalette.Muted, icon: GameIcons.Lock).SceneObject;
+        view.Unlocked = UiKit.Image(obj.Transform, "Unlocked", Center, new Vector2(120, 120), Vector2.Zero, UiPalette.Accent.WithAlpha(0.85f), icon: GameIcons.Check).SceneObject;
+        view.UnlockedNow = UiKit.Image(obj.Transform, "UnlockedNow", Center, new Vector2(140, 140), Vector2.Zero, UiPalette.Coral, icon: GameIcons.Check).SceneObject;
+        view.LockedColor = UiPalette.MutedLight;
+        view.UnlockedColor = UiPalette.Gold;
+        return view;
+    }
+}
