@@ -187,6 +187,8 @@ public static class MenuTemplates
         var reminder = UiKit.Button(root.Transform, "GdprReminder", new Vector2(0.5f, 1), new Vector2(620, 100), new Vector2(0, -40), UiButtonStyle.Subtle, "Settings.GdprOptOutButton");
         reminder.SceneObject.SetActive(false);
         view.GdprReminderButton = reminder;
+        // Daily features: the daily bonus or calendar, and the daily race.
+        DailyMenuButtons.Add(root.Transform);
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }

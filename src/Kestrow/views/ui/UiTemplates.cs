@@ -37,6 +37,7 @@ public static class UiTemplates
         // Daily features: the daily bonus, the rewards calendar and the daily race.
         Vexmoor.Ostrane.DailyBonus.DailyBonusTemplates.Register(templates);
         global::Kestrow.DailyRewardsTemplates.Register(templates);
+        DailyRaceTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

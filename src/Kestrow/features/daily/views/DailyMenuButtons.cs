@@ -1,0 +1,63 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+using Vexmoor.Ostrane.DailyBonus;
+
+/// <summary>
+/// The daily entry on the main menu: the daily bonus while it is on (its track when a claim is due, else the reminder
+/// to come back), the rewards calendar while it is off; a badge shows while something can be collected.
+/// </summary>
+public sealed class DailyEntryButton : SceneComponent, IFrameUpdatable
+{
+    public UiButtonBase? Button;
+    public SceneObject? Badge;
+
+    private bool _wired;
+
+    public void FrameUpdate(FrameTime time)
+    {
+        var contexts = global::Contexts.sharedInstance;
+        if (!_wired && Button is not null)
+        {
+            _wired = true;
+            Button.AddClickListener(_ => Open(contexts));
+        }
+        Badge?.SetActive(HasSomethingToCollect(contexts));
+    }
+
+    public static bool BonusEnabled(Contexts contexts) => contexts.config.hasDailyBonusConfig && contexts.config.dailyBonus.Enabled;
+
+    public static bool HasSomethingToCollect(Contexts contexts)
+    {
+        if (BonusEnabled(contexts)) return contexts.dailyBonus.isRewardAvailable;
+        var streak = contexts.gameState.hasDailyRewardStreak ? contexts.gameState.dailyRewardStreak.Value : 0;
+        return contexts.game.GetGroup(GameMatcher.DailyRewardId).GetEntities().Any(day => day.dailyRewardId.Value < streak && !day.isDailyRewardAwarded);
+    }
+
+    public static void Open(Contexts contexts)
+    {
+        if (!BonusEnabled(contexts))
+        {
+            contexts.game.CreateGamePopup(Kestrow.DailyRewardScreenView.TemplateName, true);
+            return;
+        }
+        if (contexts.dailyBonus.isRewardAvailable) DailyBonusService.OpenScreen(contexts);
+        else GenericPopups.OpenNotice(contexts, Localization.KeyDailyBonusPopupHeaderTitle, Localization.KeyDailyBonusPopupNextDayReminderLabel);
+    }
+}
+
+/// <summary>The daily features' buttons of the main menu, in a column at its right edge.</summary>
+public static class DailyMenuButtons
+{
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    public static void Add(Transform parent)
+    {
+        var holder = UiKit.Node(parent, "DailyButton", new Vector2(1, 1), new Vector2(170, 170), new Vector2(-100, -230));
+        var view = holder.AddComponent<DailyEntryButton>();
+        view.Button = UiKit.IconButton(holder.Transform, "Button", Center, 150, Vector2.Zero, GameIcons.Calendar);
+        view.Badge = UiKit.Image(holder.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -24), UiPalette.Coral, 22).SceneObject;
+        DailyRaceTemplates.MenuButton(parent, new Vector2(1, 1), new Vector2(-100, -420));
+    }
+}
