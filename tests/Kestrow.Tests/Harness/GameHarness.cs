@@ -85,6 +85,8 @@ public sealed class GameHarness : IDisposable
         var centre = new Vector3(b.x + b.width * 0.5f, b.y + b.height * 0.5f, -0.75f);
         var from = camera.WorldToScreenPoint(centre);
         var to = camera.WorldToScreenPoint(centre + new Vector3(direction * 1.5f, 0));
+        // The daily features open their popups at level starts and after the tutorial; the player answers them first.
+        DismissDailyPopups();
         // A closing popup keeps taking presses until its hide transition ends; the player waits for the car to show.
         RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)), 300, $"car {carId} under the pointer");
         Backend.Drag(TopLeft(from), TopLeft(to), moveFrames: 4);
@@ -194,6 +196,53 @@ public sealed class GameHarness : IDisposable
         entity.isDestroyed = true;
         RunFrames(3);
     }
+
+    /// <summary>
+    /// Answers the daily features' popups as a player who takes what is offered: claims the calendar, picks the daily
+    /// bonus cards and goes on, starts the offered race and collects its end; returns once none is open.
+    /// </summary>
+    public void DismissDailyPopups()
+    {
+        for (var step = 0; step < 60; step++)
+        {
+            if (Popup<Vexmoor.Ostrane.DailyBonus.DailyBonusOpenRewardPopupView>() is { } cards)
+            {
+                if (cards.FreeRewardsLeft > 0 && cards.RemainingItems.FirstOrDefault() is { } card && card.Button is { RespondsToInteraction: true })
+                {
+                    RunFrames(2);
+                    Tap(card);
+                }
+                else TapPrimaryOf(cards);
+                continue;
+            }
+            if (Popup<Vexmoor.Ostrane.DailyBonus.DailyBonusPopupView>() is { } track)
+            {
+                // The track drives the due day into the card popup, and takes its close button once the claim is in.
+                if (track.UiPopup.BackButton is { RespondsToInteraction: true } close && close.SceneObject.ActiveInHierarchy) Tap(close);
+                else RunFrames(10);
+                continue;
+            }
+            EngineView? daily = Popup<DailyRaceStartPopupView>() ?? (EngineView?)Popup<DailyRaceEndPopupView>() ?? Popup<global::Kestrow.DailyRewardScreenView>();
+            if (daily is null) return;
+            TapPrimaryOf(daily);
+            RunUntil(() => daily.LinkedEntity is not { isEnabled: true, isDestroyed: false }, 400, "the daily popup closed (open: " + OpenModals() + ")");
+        }
+        throw new InvalidOperationException("The daily popups did not close (open: " + OpenModals() + ").");
+    }
+
+    /// <summary>Taps the primary action of <paramref name="view"/> once it can be pressed.</summary>
+    private void TapPrimaryOf(EngineView view)
+    {
+        UiButtonBase? button = null;
+        RunUntil(() => (button = PrimaryAction.Find(view.SceneObject)) is not null || view.LinkedEntity is not { isEnabled: true, isDestroyed: false }, 600, "a button on " + view.GetType().Name);
+        if (button is null) return;
+        RunFrames(2);
+        Tap(button);
+    }
+
+    /// <summary>The types of the open modal views, for failure messages.</summary>
+    public string OpenModals() =>
+        string.Join(", ", Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities().Where(e => !e.isDestroyed).Select(e => e.view.Value.GetType().Name));
 
     /// <summary>The review dialog of the organic rating, while it shows.</summary>
     public ReviewDialog? ReviewDialog() =>

@@ -406,8 +406,11 @@ public sealed class ShowDailyRaceStartPopupSystem(Contexts contexts) : ReactiveS
         if (!config.EnableDailyRace || DailyRace.Status(contexts) != DailyRaceStatus.None) return;
         if (LevelService.CompletedLevels + 1 < config.DailyRaceUnlockLevel) return;
         contexts.game.ReplaceDailyRaceStartTime(DailyRace.UtcNow);
+        Logger.Info("A daily race is offered at " + (LevelService.CompletedLevels + 1) + " levels.");
         if (ViewTemplates.IsShipped(DailyRace.StartPopup)) contexts.game.CreateGamePopup(DailyRace.StartPopup, false);
     }
+
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(ShowDailyRaceStartPopupSystem));
 }
 
 /// <summary>Random given names for the opponents.</summary>
