@@ -29,6 +29,8 @@ public class TrafficPuzzleWindowTests
             var contexts = app.Contexts;
             for (var i = 0; i < 1500 && !(contexts.app.isGameReady && contexts.game.hasCurrentLevel); i++) host.RunFrame();
             host.RunFrames(60);
+            // A player past the tutorial: its end would open the daily rewards calendar over the menu.
+            contexts.game.isTutorialComplete = true;
             contexts.game.ReplaceCompletedLevels(5);
             var mainCamera = contexts.game.hasCamera ? contexts.game.camera.Value.SceneObject : null;
             var mainCars = contexts.game.GetGroup(GameMatcher.CarId).count;
