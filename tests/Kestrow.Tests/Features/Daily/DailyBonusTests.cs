@@ -1,0 +1,192 @@
+using System.Globalization;
+using System.Numerics;
+using Kestrow.Services.FirebaseSdk;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
+using Platform.Assets;
+using Vexmoor.Ostrane.DailyBonus;
+
+namespace Kestrow.Tests.Features.Daily;
+
+/// <summary>The daily bonus: its cards, the track and its stored state, the remote track, availability and its report.</summary>
+public sealed class DailyBonusTests
+{
+    private static Varnix.Feature Model(DailyWorld world) => DailyWorld.Start(
+        new InitializeDailyBonusConfigSystem(world.Contexts), new InitializeRewardsSystem(world.Contexts), new UpdateDataOnClaimEventSystem(world.Contexts),
+        new LastClaimedDataTimeUserDataSystem(world.Contexts), new NextRewardIndexUserDataSystem(world.Contexts),
+        new GumballMachineAutoSpinnedUserDataSystem(world.Contexts), new RewardClaimHistoryUserDataSystem(world.Contexts),
+        new RewardAvailableSystem(world.Contexts));
+
+    [Theory]
+    [InlineData(23 * 60 + 59, false)]
+    [InlineData(24 * 60, true)]
+    [InlineData(30 * 60, true)]
+    public void A_claim_at_20_is_available_again_from_20_the_next_day_at_a_start(int minutesLater, bool available)
+    {
+        using var world = new DailyWorld();
+        var claim = new DateTime(2026, 3, 2, 20, 0, 0, DateTimeKind.Local);
+        world.Currency.Store.SetString(DailyBonusKeys.LastClaimedDateTime, claim.Ticks.ToString(CultureInfo.InvariantCulture));
+        world.Clock.UtcNow = DateTime.SpecifyKind(claim.AddMinutes(minutesLater), DateTimeKind.Utc);
+        Model(world);
+        Assert.Equal(available, world.Contexts.dailyBonus.isRewardAvailable);
+    }
+
+    [Fact]
+    public void A_first_run_is_available_and_a_claim_stores_its_time_moves_the_day_on_and_ends_availability()
+    {
+        using var world = new DailyWorld();
+        world.Clock.UtcNow = new DateTime(2026, 3, 2, 20, 0, 0, DateTimeKind.Utc);
+        var model = Model(world);
+        var bonus = world.Contexts.dailyBonus;
+        Assert.True(bonus.isRewardAvailable);
+        Assert.Equal((7, 0), (DailyBonusService.RewardCount(world.Contexts), bonus.nextRewardIndex.Value));
+
+        bonus.GetEntityWithRewardIndex(0)!.isClaimEvent = true;
+        DailyWorld.Run(model);
+        Assert.False(bonus.isRewardAvailable);
+        Assert.Equal(1, world.Currency.Store.GetInt(DailyBonusKeys.NextRewardIndex));
+        Assert.Equal(world.Clock.Now.Ticks.ToString(CultureInfo.InvariantCulture), world.Currency.Store.GetString(DailyBonusKeys.LastClaimedDateTime));
+    }
+
+    [Theory]
+    [InlineData(13, 6)]
+    [InlineData(9, 2)]
+    [InlineData(-1, 6)]
+    public void A_stored_day_past_the_track_wraps_into_it(int stored, int loaded)
+    {
+        using var world = new DailyWorld();
+        world.Currency.Store.SetInt(DailyBonusKeys.NextRewardIndex, stored);
+        Model(world);
+        Assert.Equal(loaded, world.Contexts.dailyBonus.nextRewardIndex.Value);
+    }
+
+    [Fact]
+    public void The_last_day_wraps_to_the_first_and_the_picks_are_stored_as_records()
+    {
+        using var world = new DailyWorld();
+        world.Currency.Store.SetInt(DailyBonusKeys.NextRewardIndex, 6);
+        var model = Model(world);
+        var day = world.Contexts.dailyBonus.GetEntityWithRewardIndex(6)!;
+        day.ReplaceRewardClaimHistory([day.rewardRewards.Value[1]]);
+        day.isClaimEvent = true;
+        DailyWorld.Run(model);
+        Assert.Equal(0, world.Contexts.dailyBonus.nextRewardIndex.Value);
+        Assert.Equal("""{"items":[{"Type":0,"IntValue":20,"StringValue":""}]}""", world.Currency.Store.GetString(DailyBonusKeys.ClaimHistory(6)));
+    }
+
+    [Fact]
+    public void Stored_histories_come_back_as_cards_and_an_unreadable_one_as_none()
+    {
+        using var world = new DailyWorld();
+        world.Currency.Store.SetString(DailyBonusKeys.ClaimHistory(0), """{"items":[{"Type":2,"IntValue":3,"StringValue":""}]}""");
+        world.Currency.Store.SetString(DailyBonusKeys.ClaimHistory(1), "{not json");
+        Model(world);
+        var first = world.Contexts.dailyBonus.GetEntityWithRewardIndex(0)!.rewardClaimHistory.Value.Single();
+        Assert.Equal((RewardType.Moves, "x3"), (first.Type, first.GetText()));
+        Assert.Empty(world.Contexts.dailyBonus.GetEntityWithRewardIndex(1)!.rewardClaimHistory.Value);
+    }
+
+    [Fact]
+    public void An_enciphered_remote_track_replaces_the_shipped_one_and_one_that_does_not_decipher_is_logged()
+    {
+        using var world = new DailyWorld();
+        VexmoorSecurity.SetKey("0123456789abcdef0123456789abcdef");
+        world.Bonus[nameof(IDailyBonusConfig.RemoteRewardTrack)] = VexmoorSecurity.EncryptStringAES(JsonHelper.ToJson(DailyWorld.Track(2)));
+        var config = world.Contexts.config.dailyBonus;
+        Assert.Equal(2, InitializeRewardsSystem.Track(config).Length);
+
+        using var log = new LogCapture(nameof(InitializeRewardsSystem));
+        foreach (var bad in new[] { "not base64!", VexmoorSecurity.EncryptStringAES("{\"items\":[{\"Tier\":0,\"Rewards\":[{\"Type\":99}]}]}"), VexmoorSecurity.EncryptStringAES("plain") })
+        {
+            world.Bonus[nameof(IDailyBonusConfig.RemoteRewardTrack)] = bad;
+            Assert.Equal(7, InitializeRewardsSystem.Track(config).Length);
+        }
+        Assert.Equal(3, log.Lines.Count(l => l.StartsWith("Error|The remote daily bonus track could not be read", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_missing_unlock_level_is_logged_and_the_other_remote_keys_still_apply()
+    {
+        using var world = TestWorld.Isolate();
+        global::Contexts.sharedInstance = new global::Contexts();
+        using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        var config = new AssetStore(AppHarness.AssetsFolder()).Load<PrefabDailyBonusConfig>("Kestrow DailyBonusConfig")!;
+        global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
+        {
+            ["DailyBonus_Enabled"] = new("true", ValueSource.RemoteValue),
+            ["DailyBonus_RemoteRewardTrack"] = new("abc", ValueSource.RemoteValue),
+            ["DailyBonus_LevelCompletedBeforeOpening"] = new("4", ValueSource.RemoteValue),
+        });
+        var shipped = config.UnlockLevel;
+        config.Update();
+        Assert.Equal((true, "abc", 4, shipped), (config.Enabled, config.RemoteRewardTrack, config.LevelCompletedBeforeOpening, config.UnlockLevel));
+        Assert.Contains("Error|unlockLevel could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", engine.Lines);
+        Assert.Equal(7, config.RewardTrack.Length);
+    }
+
+    [Fact]
+    public void A_coin_card_without_animation_credits_at_once_and_reports_the_new_balance_under_its_location()
+    {
+        using var world = new DailyWorld();
+        world.Currency.Wallet.AddCurrency("GC", 70);
+        var card = new CoinDailyBonusRewardConfig().Copy();
+        card.InitializeFromConfig(new RewardItemConfig { Type = RewardType.Coins, IntValue = 50 });
+        card.Collect(world.Contexts, Vector2.Zero, false);
+        card.TrackingFeatureNameOverride = "booster_jackpot";
+        card.Collect(world.Contexts, Vector2.Zero, false);
+        Assert.Equal(170, world.Currency.Coins);
+        Assert.Empty(world.Currency.Flights);
+        var received = world.Currency.Received();
+        Assert.Equal([("daily_bonus", 120L), ("booster_jackpot", 170L)], received.Select(r => ((string)r["location"], (long)r["balance"])));
+        Assert.Equal("coins", received[0]["details"]);
+        Assert.Equal((RewardType.Coins, 50, ""), (card.ConvertToHistoryEntry().Type, card.ConvertToHistoryEntry().IntValue, card.ConvertToHistoryEntry().StringValue));
+    }
+
+    [Fact]
+    public void A_puzzle_card_before_the_puzzles_start_and_an_owned_skin_card_stand_in_for_their_fallback()
+    {
+        using var world = new DailyWorld();
+        world.Kestrow[nameof(IKestrowConfig.PieceCollectStart)] = 8;
+        var puzzle = new PuzzleDailyBonusRewardConfig(new CoinDailyBonusRewardConfig());
+        puzzle.InitializeFromConfig(new RewardItemConfig { Type = RewardType.Puzzle, IntValue = 40 });
+        Assert.Equal((RewardType.Puzzle, "coins", "40", 40), (puzzle.Type, puzzle.Id, puzzle.GetText(), puzzle.ReportedAmount));
+        Assert.Equal((RewardType.Puzzle, 40), (puzzle.ConvertToHistoryEntry().Type, puzzle.ConvertToHistoryEntry().IntValue));
+
+        var skin = world.Game.CreateEntity();
+        skin.AddSkinId("red");
+        skin.isSkinUnlocked = true;
+        var card = new SkinDailyBonusRewardConfig(new CoinDailyBonusRewardConfig());
+        card.InitializeFromConfig(new RewardItemConfig { Type = RewardType.Skin, IntValue = 300, StringValue = "red" });
+        Assert.Equal((RewardType.Skin, "coins"), (card.Type, card.Id));
+        Assert.Equal((RewardType.Coins, 300), (card.ConvertToHistoryEntry().Type, card.ConvertToHistoryEntry().IntValue));
+        card.Collect(world.Contexts, Vector2.Zero, false);
+        Assert.Equal(300, world.Currency.Coins);
+    }
+
+    [Fact]
+    public void A_secondary_currency_card_of_an_unknown_currency_has_no_type()
+    {
+        Assert.Equal(RewardType.ParkingPermitToken, new SecondaryCurrencyRewardConfig("token-xmas").Type);
+        Assert.Equal("Unrecognized daily bonus reward type", Assert.Throws<InvalidOperationException>(() => new SecondaryCurrencyRewardConfig("gems").Type).Message);
+    }
+
+    [Fact]
+    public void The_report_of_a_card_names_the_day_from_one()
+    {
+        using var world = new DailyWorld();
+        global::Tracking.Instance!.TrackDailyBonusItemCollect(0, 3, RewardTier.Silver, "coins", 20, true);
+        var report = world.Events("daily_reward").Single();
+        Assert.Equal([("day", (object)1L), ("cards", 3L), ("rarity", "silver"), ("reward_type", "coins"), ("reward_amount", 20L), ("is_claimed", "True")],
+            report.Where(p => p.Key is not ("version" or "event_index")).Select(p => (p.Key, p.Value)));
+    }
+
+    [Theory]
+    [InlineData(1, 1, "first")]
+    [InlineData(3, 2, "third")]
+    [InlineData(6, 5, "third")]
+    public void The_free_pick_label_takes_its_entry_and_a_short_list_its_last(int cards, int free, string shown)
+    {
+        var texts = new Localization("DailyBonus.CollectPopup.ClaimFreeRewards.Label = first, second, , third\n", null);
+        Assert.Equal(shown, DailyBonusOpenRewardPopupView.ClaimFreeText(texts, cards, free));
+    }
+}
