@@ -1,0 +1,131 @@
+using Vexmoor.Ostrane.DailyRewards;
+
+namespace Kestrow.Tests.Features.Daily;
+
+/// <summary>The daily rewards calendar: the streak across UTC days, the stored day flags, the grants and the calendar asset.</summary>
+public sealed class DailyRewardsTests
+{
+    private static readonly DateTime Day1 = new(2026, 3, 2, 23, 30, 0, DateTimeKind.Utc);
+
+    private static (DailyWorld World, Varnix.Feature Calendar) Calendar(int days = 7, bool bonus = false, bool tutorialDone = true)
+    {
+        var world = new DailyWorld(bonus: new Dictionary<string, object?> { [nameof(IDailyBonusConfig.Enabled)] = bonus });
+        var config = new ScriptableDailyRewardsConfig();
+        config.SetRewards(Enumerable.Range(0, days).Select(i => (BaseRewardType)new global::Kestrow.CoinReward { Amount = 10 * (i + 1) }).ToArray());
+        world.Contexts.config.ReplaceDailyRewardsConfig(config);
+        world.Game.isTutorialComplete = tutorialDone;
+        world.Contexts.app.ReplaceLastSessionStart(Day1.AddDays(-1));
+        world.Contexts.app.ReplaceSessionStart(Day1);
+        var calendar = DailyWorld.Start(new DailyRewardsFeature(world.Contexts));
+        // The first frame reads the day flags of the new day entities.
+        DailyWorld.Run(calendar);
+        return (world, calendar);
+    }
+
+    private static void NewSession(DailyWorld world, Varnix.Feature calendar, DateTime utc)
+    {
+        world.Contexts.app.ReplaceLastSessionStart(world.Contexts.app.sessionStart.Value);
+        world.Contexts.app.ReplaceSessionStart(utc);
+        DailyWorld.Run(calendar);
+    }
+
+    private static GameEntity[] Days(DailyWorld world) => world.Game.GetGroup(GameMatcher.DailyRewardId).GetEntities().OrderBy(d => d.dailyRewardId.Value).ToArray();
+
+    [Fact]
+    public void Seven_claimed_days_start_over_on_the_next_utc_day_and_the_flags_are_cleared_in_the_store()
+    {
+        var (world, calendar) = Calendar();
+        using var _ = world;
+        world.Contexts.gameState.ReplaceDailyRewardStreak(7);
+        foreach (var day in Days(world)) day.isDailyRewardAwarded = true;
+        DailyWorld.Run(calendar);
+        Assert.Equal((7, 1), (world.Currency.Store.GetInt("Kestrow DailyReward.Streak"), world.Currency.Store.GetInt("Kestrow DailyReward.StreakBonusClaimed3")));
+
+        NewSession(world, calendar, Day1.AddMinutes(20)); // 23:50, the same UTC day
+        Assert.Equal(7, world.Contexts.gameState.dailyRewardStreak.Value);
+        NewSession(world, calendar, Day1.AddMinutes(40)); // 00:10 of the next UTC day
+        Assert.Equal(1, world.Contexts.gameState.dailyRewardStreak.Value);
+        Assert.All(Days(world), day => Assert.False(day.isDailyRewardAwarded));
+        DailyWorld.Run(calendar);
+        Assert.Equal((1, 0), (world.Currency.Store.GetInt("Kestrow DailyReward.Streak"), world.Currency.Store.GetInt("Kestrow DailyReward.StreakBonusClaimed3", 1)));
+    }
+
+    [Fact]
+    public void A_full_streak_with_an_unclaimed_day_grows_past_the_calendar_and_a_second_session_of_a_day_changes_nothing()
+    {
+        var (world, calendar) = Calendar();
+        using var _ = world;
+        world.Contexts.gameState.ReplaceDailyRewardStreak(7);
+        foreach (var day in Days(world).Where(d => d.dailyRewardId.Value != 2)) day.isDailyRewardAwarded = true;
+        DailyWorld.Run(calendar);
+        NewSession(world, calendar, Day1.AddHours(1));
+        Assert.Equal(8, world.Contexts.gameState.dailyRewardStreak.Value);
+        NewSession(world, calendar, Day1.AddHours(5));
+        Assert.Equal(8, world.Contexts.gameState.dailyRewardStreak.Value);
+        Assert.True(Days(world)[0].isDailyRewardAwarded);
+    }
+
+    [Theory]
+    [InlineData(false, true, 1, false)]
+    [InlineData(true, true, 0, true)]
+    [InlineData(false, false, 1, false)]
+    public void A_new_day_unlocks_a_day_while_the_bonus_is_off_and_flags_the_bonus_while_it_is_on(bool bonus, bool tutorialDone, int streak, bool flag)
+    {
+        var (world, _) = Calendar(bonus: bonus, tutorialDone: tutorialDone);
+        using (world)
+        {
+            Assert.Equal(streak, world.Contexts.gameState.dailyRewardStreak.Value);
+            Assert.Equal(flag, world.Game.isShouldBonusRewardPopupBeOpened);
+        }
+    }
+
+    [Fact]
+    public void A_day_collected_twice_in_a_frame_is_granted_once_and_stored()
+    {
+        var (world, calendar) = Calendar();
+        using var _ = world;
+        var granted = 0;
+        var config = new ScriptableDailyRewardsConfig();
+        config.SetRewards([new Counting(() => granted++), new Counting(() => granted++)]);
+        world.Contexts.config.ReplaceDailyRewardsConfig(config);
+        var day = Days(world)[0];
+        day.isDailyRewardCollected = true;
+        day.isDailyRewardCollected = false;
+        day.isDailyRewardCollected = true;
+        DailyWorld.Run(calendar);
+        DailyWorld.Run(calendar);
+        Assert.Equal(1, granted);
+        Assert.True(day.isDailyRewardAwarded);
+        Assert.Equal(1, world.Currency.Store.GetInt(DailyRewardsService.DailyRewardStreakBonusClaimed(0)));
+    }
+
+    [Theory]
+    [InlineData(false, 5, "Kestrow DailyRewardsConfig")]
+    [InlineData(true, 2, "Kestrow DailyRewardsConfig GachaTicket")]
+    [InlineData(true, 3, "Kestrow DailyRewardsConfig GachaTicket OnlyDay7")]
+    public void The_calendar_asset_follows_the_ticket_switch_and_the_ticket_days_granted(bool tickets, int granted, string asset)
+    {
+        using var world = new DailyWorld(new Dictionary<string, object?> { [nameof(IKestrowConfig.TicketsEnabled)] = tickets });
+        world.Contexts.gameState.ReplaceDailyRewardTimesTicketsClaimed(granted);
+        Assert.Equal(asset, global::Kestrow.InitializeDailyRewardsConfig.AssetName(world.Contexts));
+    }
+
+    [Fact]
+    public void A_ticket_day_adds_its_tickets_reports_them_and_counts_a_ticket_day()
+    {
+        using var world = new DailyWorld();
+        var tickets = world.Game.CreateEntity();
+        tickets.AddSecondaryCurrencyId("gacha-ticket");
+        tickets.AddSecondaryCurrencyAmount(1);
+        world.Contexts.gameState.ReplaceDailyRewardTimesTicketsClaimed(2);
+        new global::Kestrow.TicketReward { Amount = 2 }.Reward();
+        Assert.Equal((3, 3), (tickets.secondaryCurrencyAmount.Value, world.Contexts.gameState.dailyRewardTimesTicketsClaimed.Value));
+        var received = world.Currency.Received().Single();
+        Assert.Equal(("daily_reward", 3L, "tickets"), ((string)received["location"], (long)received["balance"], (string)received["details"]));
+    }
+
+    private sealed class Counting(Action granted) : BaseRewardType
+    {
+        public override void Reward() => granted();
+    }
+}
