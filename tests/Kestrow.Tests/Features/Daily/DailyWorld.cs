@@ -18,6 +18,7 @@ public sealed class DailyWorld : IDisposable
         Currency = new CurrencyWorld();
         global::Contexts.sharedInstance = Contexts;
         TimeService.UseProvider(Clock);
+        RandomService.Game = new RandomService(7);
         Kestrow = kestrow ?? new Dictionary<string, object?>();
         foreach (var (key, value) in RaceDefaults) Kestrow.TryAdd(key, value);
         Bonus = bonus ?? new Dictionary<string, object?>();

@@ -1,0 +1,178 @@
+using System.Globalization;
+using Kestrow.Tests.Harness;
+using Platform.Scene;
+
+namespace Kestrow.Tests.Features.Daily;
+
+/// <summary>The daily race: offers, status, counts and places, stored state, reminders, reports and the countdown text.</summary>
+public sealed class DailyRaceTests
+{
+    private static Varnix.Feature Race(DailyWorld world) => DailyWorld.Start(new DailyRaceFeature(world.Contexts));
+
+    private static void StartLevel(DailyWorld world, Varnix.Feature race)
+    {
+        world.Game.ReplaceStartLevel(world.Game.completedLevels.Value);
+        DailyWorld.Run(race);
+        world.Game.RemoveStartLevel();
+    }
+
+    private static void CompleteLevel(DailyWorld world, Varnix.Feature race)
+    {
+        world.Game.ReplaceCompletedLevels(world.Game.completedLevels.Value + 1);
+        world.Game.isLevelComplete = true;
+        DailyWorld.Run(race);
+        world.Game.isLevelComplete = false;
+    }
+
+    private static GameEntity Racer(DailyWorld world, int id) => world.Game.GetEntityWithDailyRacePlayerId(id)!;
+
+    [Fact]
+    public void A_race_is_offered_at_its_unlock_level_runs_to_its_goal_and_is_stored_with_a_utc_start()
+    {
+        using var world = new DailyWorld();
+        world.Clock.LocalOffset = TimeSpan.FromHours(2);
+        var race = Race(world);
+        Assert.Equal((DailyRaceStatus.None, 99), (DailyRace.Status(world.Contexts), world.Game.dailyRaceInterval.Value));
+        world.Game.ReplaceCompletedLevels(1);
+        StartLevel(world, race);
+        Assert.False(world.Game.hasDailyRaceStartTime);
+
+        world.Game.ReplaceCompletedLevels(2);
+        StartLevel(world, race);
+        DailyWorld.Run(race);
+        Assert.Equal(TestClock.Start.ToString("yyyy-MM-dd,HH:mm:ss", CultureInfo.InvariantCulture), world.Currency.Store.GetString("DailyRace.StartTime"));
+
+        DailyRace.Start(world.Contexts);
+        DailyWorld.Run(race);
+        Assert.Equal((1, 0), (world.Currency.Store.GetInt("DailyRace.Rewarded"), world.Currency.Store.GetInt("DailyRace.Interval")));
+        Assert.All(Enumerable.Range(1, 4), id => Assert.NotEqual("", Racer(world, id).dailyRacePlayerName.Value));
+        for (var i = 0; i < 9; i++) CompleteLevel(world, race);
+        Assert.Equal(DailyRaceStatus.Activated, DailyRace.Status(world.Contexts));
+        CompleteLevel(world, race);
+        Assert.Equal((DailyRaceStatus.RewardReady, 10), (DailyRace.Status(world.Contexts), Racer(world, 0).dailyRaceLevelAmount.Value));
+        CompleteLevel(world, race);
+        Assert.Equal(10, world.Currency.Store.GetInt("DailyRace.Levels.0"));
+    }
+
+    [Fact]
+    public void A_race_whose_time_is_up_ends_at_the_next_level_start_and_a_closed_one_waits_for_tomorrow()
+    {
+        using var world = new DailyWorld();
+        var race = Race(world);
+        world.Game.ReplaceCompletedLevels(5);
+        StartLevel(world, race);
+        DailyRace.Start(world.Contexts);
+        DailyWorld.Run(race);
+        world.Clock.Advance(3601);
+        StartLevel(world, race);
+        Assert.Equal(DailyRaceStatus.RewardReady, DailyRace.Status(world.Contexts));
+
+        world.Game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
+        world.Game.ReplaceDailyRaceInterval(5);
+        StartLevel(world, race);
+        Assert.Equal(DailyRaceStatus.RewardCollected, DailyRace.Status(world.Contexts));
+        world.Clock.UtcNow = TestClock.Start.Date.AddDays(1).AddHours(1);
+        StartLevel(world, race);
+        Assert.Equal(DailyRaceStatus.None, DailyRace.Status(world.Contexts));
+    }
+
+    [Theory]
+    [InlineData(10, 0.5f, 4)]
+    [InlineData(12, 0.5f, 6)]
+    [InlineData(10, 2f, 9)]
+    [InlineData(10, -1f, 0)]
+    public void Opponents_follow_their_curve_over_the_race_time_rounding_halves_to_even(int goal, float t, int level)
+    {
+        using var world = new DailyWorld(new Dictionary<string, object?> { [nameof(IKestrowConfig.DailyRaceGoalLevels)] = goal });
+        var opponent = world.Game.CreateEntity();
+        opponent.AddDailyRacePlayerId(1);
+        opponent.AddDailyRaceNpcIndex(0);
+        var start = TestClock.Start;
+        var fraction = DailyRace.TimeFraction(world.Contexts.config.kestrow, start, start.AddMinutes(60 * t));
+        Assert.Equal(level, DailyRace.OpponentLevel(world.Contexts.config.kestrow, ["1"], opponent, fraction));
+    }
+
+    [Fact]
+    public void Speeds_are_read_in_the_invariant_number_format_whatever_the_device_culture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+            comma.NumberFormat.NumberDecimalSeparator = ",";
+            comma.NumberFormat.NumberGroupSeparator = ".";
+            CultureInfo.CurrentCulture = comma;
+            Assert.False(float.TryParse("0.5", NumberStyles.Float, CultureInfo.CurrentCulture, out var local) && local == 0.5f);
+            var speeds = DailyRace.CommaList(" 0.5, ,abc,1.25");
+            Assert.Equal([0.5f, null, 1.25f, null], Enumerable.Range(1, 4).Select(id => DailyRace.Speed(speeds, id)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void Equal_counts_rank_the_player_first_then_the_opponents_by_id()
+    {
+        using var world = new DailyWorld();
+        var race = Race(world);
+        foreach (var (id, levels) in new[] { (0, 3), (1, 5), (2, 3), (3, 5), (4, 0) }) Racer(world, id).ReplaceDailyRaceLevelAmount(levels);
+        DailyWorld.Run(race);
+        Assert.Equal([2, 0, 3, 1, 4], Enumerable.Range(0, 5).Select(id => Racer(world, id).dailyRaceRank.Value));
+    }
+
+    [Theory]
+    [InlineData(1440, "24 hours")]
+    [InlineData(90, "1 hours")]
+    public void The_offer_report_names_the_race_length_in_whole_hours(int minutes, string hours)
+    {
+        using var world = new DailyWorld(new Dictionary<string, object?> { [nameof(IKestrowConfig.DailyRaceDurationMinutes)] = minutes });
+        global::Tracking.Instance!.TrackDailyRacePopup(true);
+        var report = world.Events("daily_race_popup").Single();
+        Assert.Equal(("accept", "free", 10L, hours, 4L),
+            ((string)report["result"], (string)report["start_method"], (long)report["level_goals"], (string)report["timer_goals"], (long)report["nr_npc"]));
+        global::Tracking.Instance!.TrackDailyRaceEnd(2, true, 0);
+        var end = world.Events("daily_race_end").Single();
+        Assert.Equal((2L, "True", 0L), ((long)end["final_rank"], (string)end["timer_expired"], (long)end["previous_rank"]));
+    }
+
+    [Fact]
+    public void The_countdown_shows_the_length_less_a_minute_before_a_start_then_the_time_left()
+    {
+        using var world = new DailyWorld(new Dictionary<string, object?> { [nameof(IKestrowConfig.DailyRaceDurationMinutes)] = 1440 });
+        Assert.Equal("23h 59m", DailyRaceTimer.Text(world.Contexts));
+        world.Game.ReplaceDailyRaceStartTime(TestClock.Start.AddHours(-18).AddMinutes(-57));
+        Assert.Equal("5h 3m", DailyRaceTimer.Text(world.Contexts));
+        world.Clock.Advance(6 * 3600);
+        Assert.Equal("00h 00m", DailyRaceTimer.Text(world.Contexts));
+    }
+
+    [Fact]
+    public void Reminders_are_planned_at_level_starts_of_a_long_race_and_dropped_when_it_ends()
+    {
+        using var world = new DailyWorld(new Dictionary<string, object?> { [nameof(IKestrowConfig.DailyRaceDurationMinutes)] = 600 });
+        var manager = new SceneObject("Notifications").AddComponent<LocalNotificationsManager>();
+        NotificationService.Instance = new NotificationService(manager);
+        var race = Race(world);
+        world.Game.ReplaceCompletedLevels(5);
+        StartLevel(world, race);
+        DailyRace.Start(world.Contexts);
+        DailyWorld.Run(race);
+        StartLevel(world, race);
+        Assert.True(NotificationService.Instance.IsEventScheduled(DailyRaceNotificationSystem.AheadId));
+
+        for (var i = 0; i < 10; i++) CompleteLevel(world, race);
+        Assert.Equal(DailyRaceStatus.RewardReady, DailyRace.Status(world.Contexts));
+        Assert.False(NotificationService.Instance.IsEventScheduled(DailyRaceNotificationSystem.AheadId));
+        Assert.False(NotificationService.Instance.IsEventScheduled(DailyRaceNotificationSystem.LeftId));
+    }
+
+    [Fact]
+    public void A_stored_start_time_reads_back_as_utc_and_an_unreadable_one_as_none()
+    {
+        Assert.True(DailyRaceStartTimeUserDataSystem.TryParse("2026-03-02,09:00:00", out var start));
+        Assert.Equal((TestClock.Start, DateTimeKind.Utc), (start, start.Kind));
+        Assert.False(DailyRaceStartTimeUserDataSystem.TryParse("02.03.2026 09:00", out _));
+    }
+}
