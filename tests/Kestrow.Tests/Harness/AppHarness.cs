@@ -77,6 +77,9 @@ public sealed class AppHarness : IDisposable
         options.Arrange?.Invoke();
     }
 
+    /// <summary>The levels of the swipe tutorial in the shipped game configuration.</summary>
+    public const int TutorialLevels = 3;
+
     /// <summary>The backend and the app options that <paramref name="options"/> stand for; the app is not started.</summary>
     public static (IPlatformBackend Backend, AppOptions Options) BootArguments(AppHarnessOptions options)
     {
@@ -86,6 +89,14 @@ public sealed class AppHarness : IDisposable
         if (options.PrivacyPolicyAccepted) PrivacyAnswers.AcceptPolicy(store, ClockStartUtc);
         // Battle pass: the shipped pass's intro opens over the lot once a player reaches its level.
         if (!options.BattlePassIntro) store.SetInt(BattlePassSetIsMainScreenSeenSystem.GetKey(ShippedBattlePassId), 1);
+        // A player stored past the tutorial levels has finished the tutorial and played earlier today: neither the
+        // tutorial's end nor the first start of a day opens the daily rewards calendar over the first level.
+        if (store.GetInt("Kestrow.CompletedLevels", 0) >= TutorialLevels && !store.HasKey(global::Kestrow.TutorialUserDataSystem.Key))
+        {
+            store.SetInt(global::Kestrow.TutorialUserDataSystem.Key, 1);
+            if (!store.HasKey(SessionUserDataKeys.LastSession))
+                store.SetString(SessionUserDataKeys.LastSession, ClockStartUtc.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
         // A test that names no region is not about the consent popup: it boots as a player who answered it.
         if (options.Locale is null) PrivacyAnswers.AnswerConsent(store);
         if (options.Locale is var (region, subRegion))
@@ -131,6 +142,7 @@ public sealed class AppHarness : IDisposable
         harness.RunUntil(() => harness.Contexts.app.isGameReady);
         return harness;
     }
+
 
     public static AppHarness Boot(int seed = AppHarnessOptions.DefaultSeed, IEnumerable<Type>? extraFeatureTypes = null,
         TimeSpan? serviceTimeout = null, IPreferences? preferences = null, string? remoteConfigPath = null) =>

@@ -225,7 +225,8 @@ public sealed class GameHarness : IDisposable
             EngineView? daily = Popup<DailyRaceStartPopupView>() ?? (EngineView?)Popup<DailyRaceEndPopupView>() ?? Popup<global::Kestrow.DailyRewardScreenView>();
             if (daily is null) return;
             TapPrimaryOf(daily);
-            RunUntil(() => daily.LinkedEntity is not { isEnabled: true, isDestroyed: false }, 400, "the daily popup closed (open: " + OpenModals() + ")");
+            // Closed once its entity is gone: a closing popup still holds the pause and the modal stack while it hides.
+            RunUntil(() => daily.LinkedEntity is not { isEnabled: true }, 400, "the daily popup closed (open: " + OpenModals() + ")");
         }
         throw new InvalidOperationException("The daily popups did not close (open: " + OpenModals() + ").");
     }

@@ -41,6 +41,8 @@ public class LevelCompleteCoinsTests
     public void On_a_bonus_level_the_video_pays_the_coins_times_the_multiplier_and_continue_pays_nothing_more()
     {
         using var game = GameHarness.Boot();
+        // A player who has seen the tutorial: its end at the third level would open the daily rewards calendar, whose coins count too.
+        game.Game.isTutorialComplete = true;
         // The bonus is offered from the third level on, every second level.
         for (var i = 0; i < 2; i++)
         {

@@ -260,12 +260,7 @@ public sealed class DailyRewardScreenView : ModalUiPopup, IModalDelegate
         _closeCall = UiTweens.Manager.DelayedCall(1.5f, () =>
         {
             if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } linked) return;
-            var config = contexts.config.kestrow;
-            if (config.NewUiEnabled)
-            {
-                if (config.ShowMainMenuAfterLevel) contexts.game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
-                else contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
-            }
+            LevelStartMenus.Apply(contexts);
             linked.isDestroyed = true;
         });
         _closeCall.SetTarget(this);
