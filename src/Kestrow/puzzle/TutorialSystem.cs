@@ -62,9 +62,9 @@ public sealed class TutorialSystem : ReactiveSystem<GameEntity>, IInitializeSyst
         if (game.hasTutorialSwipe) game.RemoveTutorialSwipe();
         if (game.isTutorialComplete || completed < tutorialLevels) return;
         game.isTutorialComplete = true;
-        // The daily rewards screen is not part of every build; without its template there is nothing to open.
-        if (!DailyBonusEnabled() && ViewTemplates.IsShipped(DailyRewardScreen))
-            game.CreateGamePopup(DailyRewardScreen, true);
+        // The tutorial's last level opens the daily rewards calendar (the daily bonus, when on, opens at a level
+        // start instead); progress that arrives past it (a restored save) meets the calendar at the day's first start.
+        if (!DailyBonusEnabled() && completed == tutorialLevels && ViewTemplates.IsShipped(DailyRewardScreen)) game.CreateGamePopup(DailyRewardScreen, true);
         Tracking.Instance?.TrackTutorialComplete(completed);
     }
 

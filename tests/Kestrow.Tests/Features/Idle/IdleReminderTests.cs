@@ -129,6 +129,8 @@ public class IdleReminderTests
         using var game = Boot(assets);
         var button = game.App.Get<IdleWorldOpenButton>();
         var minimum = game.Contexts.config.idle.MinLevelForIdleWorld;
+        // A player who has seen the tutorial: reaching its last level would open the daily rewards calendar.
+        game.Game.isTutorialComplete = true;
         game.Game.ReplaceCompletedLevels(minimum - 2);
         game.RunFrames(2);
         Assert.False(button.Content!.ActiveSelf);

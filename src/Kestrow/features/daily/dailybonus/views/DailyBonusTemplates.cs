@@ -87,10 +87,10 @@ public static class DailyBonusTemplates
         var obj = UiObjects.Create("Day", parent);
         obj.RectTransform().Place(Top, size);
         var item = obj.AddComponent<DailyBonusTrackItemView>();
-        item.UncollectedState = DayState(obj.Transform, "Uncollected", UiPalette.MutedLight, UiPalette.Card);
-        item.PrecollectedState = DayState(obj.Transform, "Precollected", UiPalette.Gold, UiPalette.Card);
+        item.UncollectedState = DayState(obj.Transform, "Uncollected", UiPalette.MutedLight, UiPalette.AccentPale.WithAlpha(0.4f));
+        item.PrecollectedState = DayState(obj.Transform, "Precollected", UiPalette.Gold, UiPalette.Gold.WithAlpha(0.25f));
         item.CollectedState = DayState(obj.Transform, "Collected", Green, UiPalette.AccentPale);
-        var cards = UiKit.Node(obj.Transform, "Cards", new Vector2(0, 0.5f), new Vector2(640, 130), new Vector2(520, 0));
+        var cards = UiKit.Node(obj.Transform, "Cards", Center, new Vector2(600, 130), new Vector2(110, 0));
         var row = cards.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 12;
         row.ChildAlignment = Center;
