@@ -13,6 +13,10 @@ using System.Text.Json.Serialization;
 // The battle pass's products.
 [JsonDerivedType(typeof(BattlePassGetAllRewardsIapProduct), "BattlePassGetAllRewards")]
 [JsonDerivedType(typeof(BattlePassTokensBoosterIapProduct), "BattlePassTokensBooster")]
+// Store trails of the skin screen.
+[JsonDerivedType(typeof(BubblesIAPProduct), "BubblesTrail")]
+[JsonDerivedType(typeof(HippieIAPProduct), "HippieTrail")]
+[JsonDerivedType(typeof(LeavesIAPProduct), "LeavesTrail")]
 public abstract class ScriptableIapProduct
 {
     public string productName = "";

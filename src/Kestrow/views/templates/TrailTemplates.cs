@@ -73,6 +73,7 @@ public static class TrailTemplates
     public const string Leaves = "Trail Leaves";
     public const string Rainbow = "Trail Rainbow";
     public const string Sparkles = "Trail Sparkles";
+    public const string Hippie = "Trail Hippie";
 
     public static void Register(TemplateRegistry templates)
     {
@@ -81,6 +82,8 @@ public static class TrailTemplates
         SkinTemplates.Add(templates, Leaves, LeavesTrail);
         SkinTemplates.Add(templates, Rainbow, RainbowTrail);
         SkinTemplates.Add(templates, Sparkles, SparklesTrail);
+        // The store trail of the skin screen: flower-coloured puffs.
+        SkinTemplates.Add(templates, Hippie, () => Puffs(Hippie, [Color.FromHex("#FF4081"), Color.FromHex("#FFEB3B"), Color.FromHex("#7C4DFF"), Color.FromHex("#00E676")], 0.46f, 0.85f));
     }
 
     private static (SceneObject Root, SceneObject Sway) Root(string name, float speed, float magnitude)

@@ -60,6 +60,7 @@ public class SkinFeature : Feature
         Add(new SkinTimeUnlockSystem(contexts));
         AddTrackSkinSelectedSystem(contexts);
         Add(new TrackSkinUnlockedSystem(contexts));
+        Add(new GumballMachineFeature(contexts));
     }
 
     /// <summary>Adds the selection tracking; a derived feature may replace or drop it.</summary>

@@ -4,4 +4,4 @@
 /// </summary>
 public readonly record struct GumballMachineBalancing(
     WeightedGumballReward[] WeightedRewards,
-    IGumballMachineReward[] PredeterminedRewards);
+    IGumballMachineReward?[] PredeterminedRewards);

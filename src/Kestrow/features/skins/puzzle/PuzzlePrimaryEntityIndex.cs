@@ -13,7 +13,9 @@ public sealed class PuzzlePrimaryEntityIndex : PrimaryEntityIndex<GameEntity, in
 
     public GameEntity? GetEntityWithPuzzleIndex(int packIndex, int puzzleIndex) => GetEntity(Key(packIndex, puzzleIndex));
 
-    private static int Key(int packIndex, int puzzleIndex) => packIndex * 65536 + puzzleIndex;
+    private static int Key(int packIndex, int puzzleIndex) => PuzzleService.GetKey(packIndex, puzzleIndex);
+
+    public static int GetKey(int packIndex, int puzzleIndex) => PuzzleService.GetKey(packIndex, puzzleIndex);
 
     // The entity leaves the group also when it is marked destroyed; the handed component is then not its address.
     private static int GetKey(GameEntity entity, IComponent? component)
