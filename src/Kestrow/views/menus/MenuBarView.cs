@@ -115,7 +115,11 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
         var game = contexts.game;
         var config = contexts.config.hasKestrowConfig ? contexts.config.kestrow : null;
         var gameName = LevelService.GameName;
-        _openActions[(int)MenuBarTab.Collection] = () => Open("NewSkinScreen", () => game.CreateGamePopup("NewSkinScreen", true));
+        _openActions[(int)MenuBarTab.Collection] = () => Open(SkinScreenView.SkinScreenRef, () =>
+        {
+            Tracking.Instance?.TrackSkinSelectorButton();
+            game.CreateGamePopup(SkinScreenView.SkinScreenRef, true);
+        });
         _openActions[(int)MenuBarTab.Challenges] = () => Open(gameName + " NewChallengesScreen", () =>
         {
             game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Normal);
@@ -150,7 +154,7 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
     public static bool IsTab(MenuBarTab tab) => tab switch
     {
         MenuBarTab.Home or MenuBarTab.Empty => true,
-        MenuBarTab.Collection => ViewTemplates.IsShipped("NewSkinScreen"),
+        MenuBarTab.Collection => ViewTemplates.IsShipped(SkinScreenView.SkinScreenRef),
         MenuBarTab.Challenges => ViewTemplates.IsShipped(LevelService.GameName + " NewChallengesScreen"),
         MenuBarTab.Events => ViewTemplates.IsShipped("EventScreen"),
         MenuBarTab.Idle => ViewTemplates.IsShipped(IdleUiView.TemplateName),

@@ -23,9 +23,12 @@ public static class UiTemplates
         ExitEffectTemplates.Register(templates);
         BossTemplateBuilders.Register(templates);
         ChallengeTemplates.Register(templates);
-        SkinScreenTemplates.Register(templates);
+        SkinCellTemplates.Register(templates);
         // Skin chests
         ChestsTemplates.Register(templates);
+        // Gumball machine and puzzle collection
+        GumballMachineTemplates.Register(templates);
+        PuzzleTemplates.Register(templates);
         BoosterJackpotTemplates.Register(templates);
         GiftBoxTemplates.Register(templates);
         // Battle pass: its screen, popups and token award.

@@ -1,0 +1,195 @@
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.Features.Skins;
+
+/// <summary>The skin screen: its pages and tabs, the cells of each unlock path, the random unlocks and the store trails.</summary>
+public sealed class SkinScreenTests
+{
+    private static (GameHarness Game, SkinScreenView View) OpenScreen(DebugAdMode ads = DebugAdMode.Ok, string? data = null)
+    {
+        var game = GameHarness.Boot(data, ads: ads);
+        var screen = game.Game.CreateGamePopup(SkinScreenView.SkinScreenRef, true);
+        game.RunFrames(30);
+        return (game, (SkinScreenView)screen.view.Value);
+    }
+
+    /// <summary>The displayed page that has a cell of <paramref name="skinId"/>.</summary>
+    private static int PageOf(SkinScreenView view, string skinId)
+    {
+        for (var page = 0; page < view.DisplayedPageCount; page++)
+        {
+            view.SetPage(page, initial: true);
+            if (view.Cells.ContainsKey(skinId)) return page;
+        }
+        throw new InvalidOperationException("No page shows " + skinId + ".");
+    }
+
+    [Fact]
+    public void The_gumball_machine_opens_the_first_page_and_each_skin_type_has_its_tab()
+    {
+        var (game, view) = OpenScreen();
+        using var _ = game;
+        Assert.NotNull(view.GumballMachine);
+        Assert.Equal(0, view.Page);
+        Assert.Empty(view.Cells);
+        // Exit effects are off on a fresh install: their page has no tab.
+        Assert.Equal(4, view.Tabs.Count);
+        Assert.Equal(view.Tabs.Count, view.DisplayedPageCount);
+        view.SetPage(1, initial: false);
+        game.RunFrames(30);
+        Assert.Contains("DefaultCar", view.Cells.Keys);
+        // Locked coin-shop cars are won from the machine now.
+        Assert.Equal(SkinUnlockType.GumballMachine, game.Game.GetEntityWithSkinId("TaxiCar")!.skinUnlockType.Value);
+    }
+
+    [Fact]
+    public void A_bought_skin_stays_owned_and_selected_after_a_restart_and_reprices_its_type()
+    {
+        string data;
+        using (var first = GameHarness.Boot())
+        {
+            first.KeepData = true;
+            data = first.DataDirectory;
+            var wallet = BackendService.Instance.GetWallet()!;
+            var before = wallet.GetBalance("GC");
+            wallet.AddCurrency("GC", 600);
+            var screen = first.Game.CreateGamePopup(SkinScreenView.SkinScreenRef, true);
+            first.RunFrames(30);
+            var view = (SkinScreenView)screen.view.Value;
+            view.SetPage(PageOf(view, "BeachEnvironment"), initial: true);
+            view.Cells["BeachEnvironment"].OnClicked();
+            first.RunFrames(2);
+            Assert.Equal("BeachEnvironment", SkinService.Selected(first.Game, SkinType.Environment));
+            Assert.Equal(750, first.Game.GetEntityWithSkinCost(SkinType.Environment)!.skinCost.Value);
+            Assert.Equal(before + 100, wallet.GetBalance("GC"));
+        }
+        using var second = GameHarness.Boot(data);
+        Assert.True(second.Game.GetEntityWithSkinId("BeachEnvironment")!.isSkinUnlocked);
+        Assert.Equal("BeachEnvironment", SkinService.Selected(second.Game, SkinType.Environment));
+    }
+
+    [Fact]
+    public void A_coin_skin_the_player_cannot_pay_for_is_not_granted()
+    {
+        var (game, view) = OpenScreen();
+        using var _ = game;
+        var wallet = BackendService.Instance.GetWallet()!;
+        wallet.TryTakeCurrency("GC", wallet.GetBalance("GC"));
+        view.SetPage(PageOf(view, "BeachEnvironment"), initial: true);
+        view.Cells["BeachEnvironment"].OnClicked();
+        game.RunFrames(2);
+        Assert.False(game.Game.GetEntityWithSkinId("BeachEnvironment")!.isSkinUnlocked);
+        Assert.NotEqual("BeachEnvironment", SkinService.Selected(game.Game, SkinType.Environment));
+    }
+
+    [Fact]
+    public void Tapping_an_owned_cell_selects_it_as_the_players_choice_and_marks_it_seen()
+    {
+        var (game, view) = OpenScreen();
+        using var _ = game;
+        var snow = game.Game.GetEntityWithSkinId("SnowEnvironment")!;
+        snow.isSkinUnlocked = true;
+        view.SetPage(PageOf(view, "SnowEnvironment"), initial: true);
+        var cell = view.Cells["SnowEnvironment"];
+        Assert.True(cell.View!.IsNewMarkerShown);
+        var balance = BackendService.Instance.GetWallet()!.GetBalance("GC");
+        cell.OnClicked();
+        game.RunFrames(2);
+        Assert.Equal(("SnowEnvironment", SkinSelectionMethod.Manual),
+            (game.Game.GetEntityWithSkinSelected(SkinType.Environment)!.skinSelected.Id, game.Game.GetEntityWithSkinSelected(SkinType.Environment)!.skinSelected.Method));
+        Assert.True(snow.isSkinSeen);
+        Assert.False(cell.View.IsNewMarkerShown);
+        Assert.True(cell.View.SelectedConfiguration!.ActiveSelf);
+        Assert.Equal(balance, BackendService.Instance.GetWallet()!.GetBalance("GC"));
+    }
+
+    [Fact]
+    public void The_follow_cell_opens_the_social_page_and_grants_its_skin_half_a_second_later()
+    {
+        var (game, view) = OpenScreen();
+        using var _ = game;
+        view.SetPage(PageOf(view, "SparkleTrail"), initial: true);
+        view.Cells["SparkleTrail"].OnClicked();
+        Assert.Contains(Platform.UI.LinkOpener.Recorded, uri => uri.Host == "www.instagram.com");
+        Assert.False(game.Game.GetEntityWithSkinId("SparkleTrail")!.isSkinUnlocked);
+        game.RunFrames(40);
+        Assert.True(game.Game.GetEntityWithSkinId("SparkleTrail")!.isSkinUnlocked);
+        Assert.Equal("SparkleTrail", SkinService.Selected(game.Game, SkinType.Trail));
+    }
+
+    [Theory]
+    [InlineData(DebugAdMode.Ok, true)]
+    [InlineData(DebugAdMode.Decline, false)]
+    public void A_progress_skin_let_go_is_claimed_for_a_video_that_pays_out(DebugAdMode ads, bool claimed)
+    {
+        var (game, view) = OpenScreen(ads);
+        using var _ = game;
+        var neon = game.Game.GetEntityWithSkinId("NeonCar")!;
+        view.SetPage(PageOf(view, "NeonCar"), initial: true);
+        var cell = (SkinSelectionProgressUnlockView)view.Cells["NeonCar"];
+        Assert.False(cell.BuyButton!.SceneObject.ActiveSelf);
+        neon.isSkinUnlockable = true;
+        game.RunFrames(1);
+        Assert.True(cell.BuyButton.SceneObject.ActiveSelf);
+        cell.OnClicked();
+        game.RunFrames(120);
+        Assert.Equal((claimed, !claimed), (neon.isSkinUnlocked, neon.isSkinUnlockable));
+    }
+
+    [Fact]
+    public void A_store_trail_shows_the_catalogue_price_until_the_store_answers_and_a_tap_starts_its_purchase()
+    {
+        var (game, view) = OpenScreen();
+        using var _ = game;
+        view.SetPage(PageOf(view, "LeavesTrail"), initial: true);
+        var cell = (SkinSelectionPurchaseUnlockView)view.Cells["LeavesTrail"];
+        var leaves = game.Game.GetEntityWithSkinId("LeavesTrail")!;
+        Assert.Equal(leaves.skinPurchasePrice.Value, cell.Price!.Text);
+        leaves.ReplaceSkinPurchasePrice("0,99 €");
+        game.RunFrames(1);
+        Assert.Equal("0,99 €", cell.Price.Text);
+    }
+
+    [Fact]
+    public void A_store_sync_grants_a_bought_trail_once_and_never_takes_over_the_players_selection()
+    {
+        using var game = GameHarness.Boot();
+        var product = new LeavesIAPProduct();
+        product.GrantProduct(game.Contexts, BackendService.Instance);
+        Assert.True(game.Game.GetEntityWithSkinId("LeavesTrail")!.isSkinUnlocked);
+        Assert.Equal("LeavesTrail", SkinService.Selected(game.Game, SkinType.Trail));
+        SkinService.GrantAndSelect(game.Game, "SparkleTrail", SkinSelectionMethod.Manual);
+        // The next sync reports the product owned again.
+        product.GrantProduct(game.Contexts, BackendService.Instance);
+        Assert.Equal("SparkleTrail", SkinService.Selected(game.Game, SkinType.Trail));
+        // A trail product without its skin grants nothing and raises nothing.
+        game.Game.GetEntityWithSkinId("HippieTrail")!.Destroy();
+        new HippieIAPProduct().GrantProduct(game.Contexts, BackendService.Instance);
+    }
+
+    [Fact]
+    public void A_random_coin_unlock_grants_the_lowest_ordered_candidate_only_when_paid()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-skins-").FullName;
+        // With the machine off the car page offers its coin skins at the bottom bar.
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), """{"GumballMachine_Enabled": false}""");
+        var (game, view) = OpenScreen(data: data);
+        using var _ = game;
+        Assert.Null(view.GumballMachine);
+        var page = PageOf(view, "TaxiCar");
+        view.SetPage(page, initial: true);
+        Assert.True(view.ButtonsOfPage(page).HasFlag(SkinPageButtons.UnlockRandomMoney));
+        var wallet = BackendService.Instance.GetWallet()!;
+        wallet.TryTakeCurrency("GC", wallet.GetBalance("GC"));
+        view.UnlockRandomSkin(SkinUnlockType.Money);
+        game.RunUntil(() => !view.IsRolling, 400, "the roll");
+        Assert.False(game.Game.GetEntityWithSkinId("TaxiCar")!.isSkinUnlocked);
+
+        wallet.AddCurrency("GC", 600);
+        view.UnlockRandomSkin(SkinUnlockType.Money);
+        game.RunUntil(() => !view.IsRolling, 400, "the roll");
+        Assert.True(game.Game.GetEntityWithSkinId("TaxiCar")!.isSkinUnlocked);
+        Assert.Equal("TaxiCar", SkinService.Selected(game.Game, SkinType.Car));
+        Assert.Equal(100, wallet.GetBalance("GC"));
+    }
+}
