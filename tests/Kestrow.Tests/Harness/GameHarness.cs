@@ -106,6 +106,7 @@ public sealed class GameHarness : IDisposable
         var level = Game.currentLevelData.Value;
         var completed = Game.completedLevels.Value;
         OpenChestsIfOffered();
+        TapPuzzlePopups();
         TapPopupButton();
         PassChestsPopup();
         // The finished level's cars stay until the next level replaces them, so the level data tells the two apart.
@@ -140,6 +141,8 @@ public sealed class GameHarness : IDisposable
             if (taps == 3) throw new InvalidOperationException("The chests popup did not let the player continue.");
             TapPopupButton();
         }
+        // A piece popup may follow the chests.
+        TapPuzzlePopups();
         TapPopupButton();
     }
 
@@ -162,6 +165,31 @@ public sealed class GameHarness : IDisposable
         }
         TapPopupButton();
         RunUntil(() => Popup<ChestGamePopupView>() is null, 300, "the chest popup closed");
+    }
+
+    /// <summary>
+    /// On a level that awards a puzzle piece, its popup (and the pack's popup when the piece completes a pack) comes
+    /// before the level-complete popup: the player continues through them.
+    /// </summary>
+    public void TapPuzzlePopups()
+    {
+        while (true)
+        {
+            Platform.Scene.SceneComponent? button = null;
+            RunUntil(() => (button = FindPopupButton()) is not null, 900, "a popup with a button");
+            if (Popup<PuzzleUiPopupView>() is not { } puzzle || PrimaryAction.Find(puzzle.SceneObject) is null)
+            {
+                if (Popup<PuzzleCollectionCompletePopupView>() is not { } pack || PrimaryAction.Find(pack.SceneObject) is not { } packButton) return;
+                button = packButton;
+            }
+            else
+            {
+                button = PrimaryAction.Find(puzzle.SceneObject);
+            }
+            RunFrames(2);
+            Tap(button!);
+            RunFrames(2);
+        }
     }
 
     /// <summary>Drives the current level's cars out along the solver's shortest solution; returns once the level is complete.</summary>

@@ -261,6 +261,8 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
             "Boss" => BossCompletePopupName(),
             // Chest game: its chests come before any other level-complete popup, which they open once the player goes on.
             _ when game.isChestGameReadyForOpening => ChestGamePopupView.TemplateName,
+            // Puzzle collection: a piece prepared for this level comes first; its popup leads on to the level-complete popup.
+            _ when game.isPuzzlePieceReady && ViewTemplates.IsShipped(PuzzleUiPopupView.TemplateName) => PuzzleUiPopupView.TemplateName,
             _ => MainTrackCompletePopupName(),
         };
     }

@@ -181,6 +181,8 @@ public static class MenuTemplates
         view.PlayButton = UiKit.Button(root.Transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(640, 200), new Vector2(0, -80), UiButtonStyle.Button, "MainMenu.PlayButton", GameIcons.Play);
         view.TrafficPuzzleButton = UiKit.Button(root.Transform, "TrafficPuzzleButton", new Vector2(0.5f, 0.5f), new Vector2(520, 140), new Vector2(0, -300), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleOpenButton, GameIcons.Car);
         view.SettingsButton = UiKit.IconButton(root.Transform, "SettingsButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Gear);
+        // Puzzle collection
+        UiKit.IconButton(root.Transform, "PuzzleButton", new Vector2(1, 1), 124, new Vector2(-48, -200), GameIcons.Star).SceneObject.AddComponent<PuzzleButton>();
         var noAds = UiKit.Button(root.Transform, "NoAdsButton", new Vector2(0, 1), new Vector2(260, 110), new Vector2(48, -64), UiButtonStyle.Accent1, "MainMenu.NoAdsButton");
         view.NoAdsButton = noAds;
         CurrencyTemplates.Counter(root.Transform, new Vector2(0, 1), new Vector2(48, -200), alwaysShown: true);

@@ -199,11 +199,11 @@ public static class GumballMachineTemplates
         var root = UiKit.Root("Gumball Machine", page);
         var top = new Vector2(0.5f, 1);
         var centre = new Vector2(0.5f, 0.5f);
-        var machine = UiKit.Node(root.Transform, "Machine", top, new Vector2(560, 700), new Vector2(0, -20));
+        var machine = UiKit.Node(root.Transform, "Machine", top, new Vector2(560, 760), new Vector2(0, -10));
         var animation = machine.AddComponent<GumballMachineAnimation>();
         UiKit.Image(machine.Transform, "Stand", new Vector2(0.5f, 0), new Vector2(360, 250), new Vector2(0, 0), Color.FromHex("#E53935"), 40);
         UiKit.Image(machine.Transform, "Chute", new Vector2(0.5f, 0), new Vector2(130, 110), new Vector2(0, 40), Color.FromHex("#B71C1C"), 20);
-        UiKit.Image(machine.Transform, "Knob", new Vector2(0.5f, 0), new Vector2(90, 90), new Vector2(0, 160), UiPalette.Gold, 45);
+        UiKit.Image(machine.Transform, "Knob", new Vector2(0.5f, 0), new Vector2(90, 90), new Vector2(-110, 150), UiPalette.Gold, 45);
         var globe = UiKit.Image(machine.Transform, "Globe", top, new Vector2(500, 500), new Vector2(0, 0), Color.FromHex("#E3F2FD").WithAlpha(0.85f), 250);
         var balls = new List<UiImage>();
         var random = new Random(7);

@@ -106,7 +106,7 @@ public sealed class PuzzlePieceGumballMachineReward(float weight) : IGumballMach
     {
         if (PuzzleService.Next(contexts) is not { } reward) return;
         contexts.game.ReplacePuzzlePieceReward(reward.Puzzle, reward.Piece);
-        contexts.game.CreateGamePopup(PuzzlePopupView.TemplateName, true);
+        contexts.game.CreateGamePopup(PuzzleUiPopupView.TemplateName, true);
         contexts.game.CreateEntity().AddPuzzlePieceUnlockTracking(UnlockMethod);
     }
 }

@@ -1,0 +1,184 @@
+using System.Text.Json;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
+
+namespace Kestrow.Tests.Features.Skins;
+
+/// <summary>The gumball machine: its prize lists, the draw, the spins and their payment, the cooldown and the prize popup.</summary>
+public sealed class GumballMachineTests
+{
+    private static PrefabGumballMachineConfig Config(string json) =>
+        JsonSerializer.Deserialize<PrefabGumballMachineConfig>(json, new JsonSerializerOptions { IncludeFields = true })!;
+
+    private static string DataWith(string remote)
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-gumball-").FullName;
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), remote);
+        return data;
+    }
+
+    private static GumbalMachineView OpenMachine(GameHarness game)
+    {
+        var screen = game.Game.CreateGamePopup(SkinScreenView.SkinScreenRef, true);
+        game.RunFrames(30);
+        return ((SkinScreenView)screen.view.Value).GumballMachine!;
+    }
+
+    [Theory]
+    [InlineData(false, 0, 100)]
+    [InlineData(false, 1, 150)]
+    [InlineData(false, 2, 200)]
+    [InlineData(true, 1, 100)]
+    [InlineData(true, 2, 150)]
+    public void Each_spin_taken_raises_the_coin_price(bool firstFree, int spins, int price) =>
+        Assert.Equal(price, GumballMachineCoinPurchaser.Cost(Config($$"""{"_cost": 100, "_costIncrease": 50, "_isFirstSpinFree": {{(firstFree ? "true" : "false")}}}"""), spins));
+
+    [Fact]
+    public void The_prize_lists_read_the_pool_and_the_spins_and_an_unknown_entry_leaves_the_rest_working()
+    {
+        var data = DataWith("""
+            {"GumballMachine_RewardWeightsDictionary": "coins:50:10,carskin:random:5,bogus:1",
+             "GumballMachine_PredeterminedRewardsDictionary": "coins:100:7,token-xmas:3,carskin:SportCar"}
+            """);
+        using var log = new LogCapture(nameof(InitializeGumballMachineBalancingSystem));
+        using var game = GameHarness.Boot(data);
+        var balancing = game.Game.gumballMachineBalancing.Value;
+        Assert.Equal([("coins", "50", 10f), ("carskin", "random", 5f)], balancing.WeightedRewards.Select(w => (w.Id, w.SecondaryId, w.Weight)));
+        Assert.Equal(100, Assert.IsType<CoinGumballMachineReward>(balancing.PredeterminedRewards[0]).Amount);
+        Assert.Null(balancing.PredeterminedRewards[1]);
+        Assert.Equal("SportCar", Assert.IsType<SpecificSkinGumballMachineReward>(balancing.PredeterminedRewards[2]).SkinId);
+        Assert.Contains(log.Lines, l => l.Contains("Unrecognised gumball reward id: token-xmas"));
+        var error = Assert.Throws<ArgumentException>(() => InitializeGumballMachineBalancingSystem.ParseReward(game.Contexts, "token-xmas:1"));
+        Assert.Equal("Unrecognised gumball reward id: token-xmas", error.Message);
+    }
+
+    [Fact]
+    public void The_draw_gives_the_spins_own_prize_when_it_can_be_given_and_else_a_weighted_pick_of_the_usable_pool()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        IGumballMachineReward[] pool = [new CoinGumballMachineReward(10, 1), new CoinGumballMachineReward(20, 3)];
+        Assert.Same(pool[0], GumballMachineDraw.Pick(contexts, pool, 0.25f));
+        Assert.Same(pool[1], GumballMachineDraw.Pick(contexts, pool, 0.26f));
+        // Every gumball skin owned: a skin prize takes no share.
+        foreach (var skin in SkinService.GetLockedSkins(SkinUnlockType.GumballMachine)) game.Game.GetEntityWithSkinId(skin.Id)!.isSkinUnlocked = true;
+        IGumballMachineReward[] skins = [new SkinGumballMachineReward(SkinType.Car, 9), new CoinGumballMachineReward(5, 1)];
+        Assert.IsType<CoinGumballMachineReward>(GumballMachineDraw.Pick(contexts, skins, 0.01f));
+        // The shipped first spin gives its coins; a spin past the list draws from the pool.
+        Assert.Equal(100, Assert.IsType<CoinGumballMachineReward>(GumballMachineDraw.GetReward(contexts, 1)).Amount);
+        Assert.NotNull(GumballMachineDraw.GetReward(contexts, 99));
+    }
+
+    [Fact]
+    public void A_specific_skin_prize_whose_skin_is_owned_gives_the_lowest_ordered_locked_machine_skin()
+    {
+        using var game = GameHarness.Boot();
+        game.Game.GetEntityWithSkinId("SportCar")!.isSkinUnlocked = true;
+        var prize = new SpecificSkinGumballMachineReward("SportCar", 0);
+        var expected = SkinService.GetLockedSkins(SkinUnlockType.GumballMachine)[0].Id;
+        prize.Collect(game.Contexts);
+        Assert.True(game.Game.GetEntityWithSkinId(expected)!.isSkinUnlocked);
+        Assert.Equal(expected, SkinService.Selected(game.Game, game.Game.GetEntityWithSkinId(expected)!.skinType.Value));
+    }
+
+    [Fact]
+    public void Spins_are_counted_paid_and_stored_and_a_refused_payment_spins_nothing()
+    {
+        string data;
+        using (var game = GameHarness.Boot())
+        {
+            game.KeepData = true;
+            data = game.DataDirectory;
+            var machine = OpenMachine(game);
+            Assert.True(machine.FreeSpinButton!.SceneObject.ActiveSelf);
+            Assert.False(machine.SpendMoneyToSpinButton!.SceneObject.ActiveSelf);
+            machine.FreeSpin();
+            CollectPrize(game);
+            var wallet = BackendService.Instance.GetWallet()!;
+            wallet.TryTakeCurrency("GC", wallet.GetBalance("GC"));
+            PrizeCoins = 0;
+            machine.Spin();
+            Assert.False(machine.IsSpinning);
+            Assert.Equal(1, game.Game.spinIndex.Value);
+            Assert.True(machine.NotEnoughMoneyButton!.SceneObject.ActiveSelf);
+
+            wallet.AddCurrency("GC", 150 + 200);
+            game.RunFrames(1);
+            Assert.Equal("150", machine.SpendMoenyToSpinLabel!.Text);
+            machine.Spin();
+            CollectPrize(game);
+            machine.Spin();
+            CollectPrize(game);
+            Assert.Equal(3, game.Game.spinIndex.Value);
+            Assert.Equal("coins", game.Game.spinType.Value);
+            Assert.Equal(0, wallet.GetBalance("GC") - PrizeCoins);
+            game.RunFrames(2);
+        }
+        using var again = GameHarness.Boot(data);
+        Assert.Equal(3, again.Game.spinIndex.Value);
+        Assert.Equal(3, GamePreferences.Store.GetInt("GunballMachine.SpinIndex"));
+    }
+
+    private int PrizeCoins { get; set; }
+
+    private void CollectPrize(GameHarness game)
+    {
+        GumballMachinePopupView? popup = null;
+        game.RunUntil(() => (popup = game.Popup<GumballMachinePopupView>()) is not null, 600, "the prize popup");
+        game.TapPopupButton();
+        Assert.True(popup!.IsCollected);
+        if (popup.Reward is CoinGumballMachineReward coins) PrizeCoins += coins.Amount;
+        game.RunUntil(() => game.Popup<GumballMachinePopupView>() is null, 600, "the prize popup closed");
+    }
+
+    [Fact]
+    public void A_rewarded_spin_cools_down_across_a_restart_and_a_damaged_stored_moment_leaves_none()
+    {
+        string data;
+        using (var game = GameHarness.Boot())
+        {
+            game.KeepData = true;
+            data = game.DataDirectory;
+            var machine = OpenMachine(game);
+            machine.FreeSpin();
+            CollectPrize(game);
+            machine.RewardedSpin();
+            game.RunFrames(2);
+            Assert.True(game.Contexts.gameState.isGumballMachineRvSpinCooldownActive);
+            Assert.True(machine.RvCooldownButton!.SceneObject.ActiveSelf);
+            Assert.False(machine.RvToSpin!.SceneObject.ActiveSelf);
+            CollectPrize(game);
+        }
+        using (var again = GameHarness.Boot(data))
+        {
+            again.KeepData = true;
+            again.RunFrames(2);
+            Assert.True(again.Contexts.gameState.isGumballMachineRvSpinCooldownActive);
+            GamePreferences.Store.SetString(RvCooldownUserDataSystem.KEY, "soon");
+            again.RunFrames(2);
+        }
+        using var third = GameHarness.Boot(data);
+        third.RunFrames(2);
+        Assert.False(third.Contexts.gameState.isGumballMachineRvSpinCooldownActive);
+    }
+
+    [Theory]
+    [InlineData(59, 30, "59:30")]
+    [InlineData(61, 5, "01:05")]
+    public void The_cooldown_shows_minutes_and_seconds_only(int minutes, int seconds, string text) =>
+        Assert.Equal(text, GumbalMachineView.FormatCooldown(TimeSpan.FromMinutes(minutes) + TimeSpan.FromSeconds(seconds)));
+
+    [Fact]
+    public void A_ticket_spin_takes_one_ticket_and_never_goes_below_zero()
+    {
+        using var game = GameHarness.Boot();
+        var ticket = TicketGameContextExtension.GetGachaTicketEntity(game.Contexts)!;
+        var purchaser = new Platform.Scene.SceneObject("Purchaser").AddComponent<TicketGumballMachinePurchaser>();
+        ticket.ReplaceSecondaryCurrencyAmount(1);
+        Assert.True(purchaser.OnPurchase(game.Contexts));
+        Assert.Equal(0, ticket.secondaryCurrencyAmount.Value);
+        Assert.False(purchaser.CanPurchase(game.Contexts));
+        Assert.False(purchaser.OnPurchase(game.Contexts));
+        Assert.Equal(0, ticket.secondaryCurrencyAmount.Value);
+    }
+}

@@ -1,0 +1,144 @@
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.Features.Skins;
+
+/// <summary>The puzzle collection: the piece picker, the stored progress and sequence, the level-end piece and its popups.</summary>
+public sealed class PuzzleCollectionTests
+{
+    private static string DataWith(string remote, string? preferences = null)
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-puzzle-").FullName;
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), remote);
+        if (preferences is not null) File.WriteAllText(Path.Combine(data, "preferences.json"), preferences);
+        return data;
+    }
+
+    [Fact]
+    public void A_free_piece_is_the_draw_counted_among_the_pieces_not_taken()
+    {
+        Assert.Equal([0, 3, 4], new[] { 0, 1, 2 }.Select(draw => PuzzleService.RandomExceptList(5, [1, 2], _ => draw)));
+        int[] taken = [8, 0, 4];
+        Assert.DoesNotContain(PuzzleService.RandomExceptList(9, taken, n => n - 1), taken);
+        Assert.Equal([0, 4, 8], taken);
+        Assert.Equal(-1, PuzzleService.RandomExceptList(9, [0, 1, 2, 3, 4, 5, 6, 7, 8], _ => throw new InvalidOperationException("no draw")));
+        Assert.Equal(131077, PuzzlePrimaryEntityIndex.GetKey(2, 5));
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    [InlineData(10, true)]
+    public void A_piece_is_prepared_at_the_start_of_levels_start_start_plus_interval_and_so_on(int completed, bool ready)
+    {
+        var data = DataWith("""{"Kestrow_PieceCollectStart": 5, "Kestrow_PieceCollectStartInterval": 3}""",
+            "{\"ints\": {\"Kestrow.CompletedLevels\": " + completed + ", \"Kestrow.HighestLevel\": " + completed + "}}");
+        using var game = GameHarness.Boot(data);
+        game.RunFrames(2);
+        Assert.Equal(ready, game.Game.isPuzzlePieceReady);
+        if (ready) Assert.Equal(new PuzzleIndexData(0, 0), game.Game.puzzlePieceReward.Value);
+    }
+
+    [Fact]
+    public void The_sequence_drops_empty_and_unknown_names_consumes_its_head_on_a_claim_and_keeps_it_across_a_restart()
+    {
+        var data = DataWith("""{"Kestrow_PuzzleUnlockSequence": " Snowy Pass , ,Nowhere,City Lights, Snowy Pass"}""");
+        using (var game = GameHarness.Boot(data))
+        {
+            game.KeepData = true;
+            Assert.Equal(["Snowy Pass", "City Lights", "Snowy Pass"], game.Game.puzzleUnlockSequence.Value);
+        }
+        using (var again = GameHarness.Boot(data))
+        {
+            again.KeepData = true;
+            // A start is no claim: the head stays.
+            again.RunFrames(2);
+            Assert.Equal(["Snowy Pass", "City Lights", "Snowy Pass"], again.Game.puzzleUnlockSequence.Value);
+            var snowy = again.Game.GetEntityWithPuzzleIndex(1, 0)!;
+            snowy.ReplacePuzzleState([4]);
+            again.RunFrames(2);
+            Assert.Equal("City Lights,Snowy Pass", GamePreferences.Store.GetString("Kestrow.Puzzle.UnlockSequence"));
+            Assert.Equal("{\"items\":[4]}", GamePreferences.Store.GetString("Kestrow.Puzzle.Pack1.Puzzle0.State"));
+            // A claim of a puzzle that is not the head leaves the sequence as it is.
+            again.Game.GetEntityWithPuzzleIndex(0, 2)!.ReplacePuzzleState([1]);
+            again.RunFrames(2);
+            Assert.Equal("City Lights,Snowy Pass", GamePreferences.Store.GetString("Kestrow.Puzzle.UnlockSequence"));
+        }
+        using var third = GameHarness.Boot(data);
+        Assert.Equal(["City Lights", "Snowy Pass"], third.Game.puzzleUnlockSequence.Value);
+        Assert.Equal([4], third.Game.GetEntityWithPuzzleIndex(1, 0)!.puzzleState.Value);
+    }
+
+    [Theory]
+    [InlineData("""{"items":[0,1,2,3,4,5,6,7,8]}""", true)]
+    [InlineData("""{"items":[0,1,2,3,4,5,6,7]}""", false)]
+    [InlineData("""{"items":[0,1,""", false)]
+    public void A_stored_state_of_nine_pieces_is_a_completed_puzzle(string stored, bool completed)
+    {
+        var data = DataWith("{}", "{\"strings\": {\"Kestrow.Puzzle.Pack0.Puzzle0.State\": " + System.Text.Json.JsonSerializer.Serialize(stored) + "}}");
+        using var game = GameHarness.Boot(data);
+        Assert.Equal(completed, game.Game.GetEntityWithPuzzleIndex(0, 0)!.isPuzzleCompleted);
+    }
+
+    [Fact]
+    public void The_level_end_piece_popup_claims_the_piece_and_leads_on_to_the_level_complete_popup()
+    {
+        var data = DataWith("""{"Kestrow_PieceCollectStart": 1, "Kestrow_PieceCollectStartInterval": -1}""");
+        using var game = GameHarness.Boot(data);
+        game.RunFrames(2);
+        Assert.True(game.Game.isPuzzlePieceReady);
+        var piece = game.Game.puzzlePieceReward.Piece;
+        game.SolveCurrentLevel();
+        PuzzleUiPopupView? popup = null;
+        game.RunUntil(() => (popup = game.Popup<PuzzleUiPopupView>()) is not null, 600, "the piece popup");
+        var puzzle = game.Game.GetEntityWithPuzzleIndex(0, 0)!;
+        Assert.Equal([piece], puzzle.puzzleState.Value);
+        Assert.Single(game.Events("puzzle_unlock"));
+        game.RunFrames(2);
+        Assert.Equal(game.Game.completedLevels.Value, puzzle.puzzlePackFirstClaimLevel.Level);
+        // The next piece of the same level number is prepared at once.
+        Assert.True(game.Game.isPuzzlePieceReady);
+        game.PlayCurrentLevelContinue();
+        Assert.Equal(1, game.Game.completedLevels.Value);
+    }
+
+    [Fact]
+    public void The_last_piece_of_a_puzzle_pays_its_coins_and_the_last_puzzle_of_a_pack_grants_the_packs_skin()
+    {
+        string State(string items) => System.Text.Json.JsonSerializer.Serialize("{\"items\":[" + items + "]}");
+        var data = DataWith("""{"Kestrow_PieceCollectStart": 1, "Kestrow_PieceCollectStartInterval": -1}""",
+            "{\"strings\": {\"Kestrow.Puzzle.Pack0.Puzzle0.State\": " + State("0,1,2,3,4,5,6,7,8") + ", \"Kestrow.Puzzle.Pack0.Puzzle1.State\": " +
+            State("0,1,2,3,4,5,6,7,8") + ", \"Kestrow.Puzzle.Pack0.Puzzle2.State\": " + State("0,1,2,3,4,5,6,7") + "}}");
+        using var game = GameHarness.Boot(data);
+        game.RunFrames(2);
+        Assert.Equal((new PuzzleIndexData(0, 2), 8), (game.Game.puzzlePieceReward.Value, game.Game.puzzlePieceReward.Piece));
+        var wallet = BackendService.Instance.GetWallet()!;
+        game.SolveCurrentLevel();
+        PuzzleUiPopupView? popup = null;
+        game.RunUntil(() => (popup = game.Popup<PuzzleUiPopupView>()) is not null, 600, "the piece popup");
+        var before = wallet.GetBalance("GC");
+        Assert.True(popup!.IsPuzzleComplete);
+        Assert.Equal(-1, popup.NextReward);
+        game.RunUntil(() => wallet.GetBalance("GC") == before + 200, 600, "the puzzle's coins");
+        game.TapPuzzlePopups();
+        Assert.True(game.Game.GetEntityWithSkinId("DesertEnvironment")!.isSkinUnlocked);
+        Assert.Equal("DesertEnvironment", SkinService.Selected(game.Game, SkinType.Environment));
+        game.PlayCurrentLevelContinue();
+    }
+
+    [Fact]
+    public void The_collection_screen_lists_each_pack_with_its_tiles_and_a_tile_opens_its_puzzle()
+    {
+        using var game = GameHarness.Boot();
+        var screen = game.Game.CreateGamePopup(PuzzleScreenView.TemplateName, true);
+        game.RunFrames(30);
+        var view = (PuzzleScreenView)screen.view.Value;
+        Assert.Equal([3, 3], view.Packs.Select(p => p.Tiles.Count));
+        view.Packs[1].Tiles[2].Open();
+        game.RunFrames(30);
+        var popup = game.Popup<PuzzleUiPopupView>()!;
+        Assert.Equal(game.Game.GetEntityWithPuzzleIndex(1, 2), popup.CurrentPuzzle);
+    }
+}
