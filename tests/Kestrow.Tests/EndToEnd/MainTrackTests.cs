@@ -83,6 +83,8 @@ public class MainTrackTests
         Assert.Contains("Warn|The saved \"Kestrow.TotalLevelStart\" is -5, outside 0 to 1000000000; 0 is used.", log.Lines);
 
         var level = game.SolveCurrentLevel();
+        game.TapPuzzlePopups();
+        game.LetAFullSkinBarGo();
         game.TapPopupButton();
         game.RunUntil(() => game.Game.currentLevelData.Value != level && game.LevelInPlay(), 900, "the next level started");
 

@@ -107,6 +107,7 @@ public sealed class GameHarness : IDisposable
         var completed = Game.completedLevels.Value;
         OpenChestsIfOffered();
         TapPuzzlePopups();
+        LetAFullSkinBarGo();
         TapPopupButton();
         PassChestsPopup();
         // The finished level's cars stay until the next level replaces them, so the level data tells the two apart.
@@ -173,10 +174,11 @@ public sealed class GameHarness : IDisposable
     /// </summary>
     public void TapPuzzlePopups()
     {
+        if (!Game.isPuzzlePieceReady && Popup<PuzzleUiPopupView>() is null && Popup<PuzzleCollectionCompletePopupView>() is null) return;
         while (true)
         {
             Platform.Scene.SceneComponent? button = null;
-            RunUntil(() => (button = FindPopupButton()) is not null, 900, "a popup with a button");
+            RunUntil(() => (button = FindPopupButton()) is not null || DecidingSkinBar() is not null, 900, "a popup with a button");
             if (Popup<PuzzleUiPopupView>() is not { } puzzle || PrimaryAction.Find(puzzle.SceneObject) is null)
             {
                 if (Popup<PuzzleCollectionCompletePopupView>() is not { } pack || PrimaryAction.Find(pack.SceneObject) is not { } packButton) return;
@@ -191,6 +193,17 @@ public sealed class GameHarness : IDisposable
             RunFrames(2);
         }
     }
+
+    /// <summary>A level-complete popup whose skin bar is full asks for the choice first: the player lets the skin go.</summary>
+    public void LetAFullSkinBarGo()
+    {
+        RunUntil(() => FindPopupButton() is not null || DecidingSkinBar() is not null, 900, "a popup with a button or a full skin bar");
+        if (DecidingSkinBar() is not { LoseSkinButton: { } lose }) return;
+        RunUntil(() => lose.RespondsToInteraction, 300, "the skin bar's choice");
+        Tap(lose);
+    }
+
+    private SkinProgressDailyView? DecidingSkinBar() => Popup<LevelCompleteDailyPopupView>()?.SkinProgress is { IsDeciding: true } bar ? bar : null;
 
     /// <summary>Drives the current level's cars out along the solver's shortest solution; returns once the level is complete.</summary>
     public LevelDataConfig SolveCurrentLevel()

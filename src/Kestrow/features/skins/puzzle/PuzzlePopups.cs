@@ -240,15 +240,28 @@ public sealed class PuzzleUiPopupView : ModalUiPopup, IModalDelegate
         _rewardTween?.Complete();
         if (_currentPackEntity is { hasPuzzlePack: true } pack && PackComplete(contexts, pack) && PackRewardPending(contexts, pack))
         {
-            var popup = contexts.game.CreateGamePopup(PuzzleCollectionCompletePopupView.TemplateName, false);
-            popup.ReplaceSelectedPuzzle(new PuzzleIndexData(pack.puzzlePack.Value, 0));
+            var index = pack.puzzlePack.Value;
+            _afterClose = () => contexts.game.CreateGamePopup(PuzzleCollectionCompletePopupView.TemplateName, false)
+                .ReplaceSelectedPuzzle(new PuzzleIndexData(index, 0));
         }
         else if (contexts.game.isLevelComplete)
         {
-            OpenLevelCompletePopup(contexts);
+            _afterClose = () => OpenLevelCompletePopup(contexts);
         }
         if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
     }
+
+    private Action? _afterClose;
+
+    /// <summary>The next popup opens once this one has gone, so it is shown on its own and not behind this one.</summary>
+    public override void Hide(Action<ModalEngineView>? onComplete) =>
+        base.Hide(view =>
+        {
+            onComplete?.Invoke(view);
+            var next = _afterClose;
+            _afterClose = null;
+            next?.Invoke();
+        });
 
     private void Close()
     {
@@ -263,15 +276,20 @@ public sealed class PuzzleUiPopupView : ModalUiPopup, IModalDelegate
     private static bool PackRewardPending(Contexts contexts, GameEntity pack) =>
         pack.hasPuzzlePackData && contexts.game.GetEntityWithSkinId(pack.puzzlePackData.Value.RewardSkinName) is { isSkinUnlocked: false };
 
-    /// <summary>The level-complete popup that follows a piece or pack popup: the level end's own choice, without the piece step.</summary>
+    /// <summary>
+    /// The level-complete popup that follows a piece or pack popup: the level end's own choice, without the piece step.
+    /// The coin-multiplier popup is left out: opened after another popup of the level end it never reveals its buttons,
+    /// so the player could not leave the level.
+    /// </summary>
     public static void OpenLevelCompletePopup(Contexts contexts)
     {
         var config = contexts.config.hasKestrowConfig ? contexts.config.kestrow : null;
         var game = contexts.game;
-        if (config?.ScratchEnabled == true) LevelEndPopups.OpenComplete(contexts, LevelCompleteDailyPopupView.ScratchTemplateName);
-        else if (game.isShowGoldenCarMultiplierOnLevelCompletePopup) LevelEndPopups.OpenComplete(contexts, "GoldenCarMultiplierLevelCompletePopup");
-        else if (game.isInteractiveCoinMultiplierAvailable) LevelEndPopups.OpenComplete(contexts, LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName);
-        else LevelEndPopups.OpenComplete(contexts, LevelService.GameName + " LevelCompleteSkinPopup");
+        var name = config?.ScratchEnabled == true ? LevelCompleteDailyPopupView.ScratchTemplateName
+            : game.isShowGoldenCarMultiplierOnLevelCompletePopup ? "GoldenCarMultiplierLevelCompletePopup"
+            : LevelService.GameName + " LevelCompleteSkinPopup";
+        if (game.hasLevelProvider && game.levelProvider.Value is AbstractDefaultLevelProvider provider) provider.OpenDefaultCompletePopup(name);
+        else LevelEndPopups.OpenComplete(contexts, name);
         game.isLevelCompletePopupCreated = true;
     }
 
@@ -330,9 +348,20 @@ public sealed class PuzzleCollectionCompletePopupView : ModalUiPopup, IModalDele
     public void Continue()
     {
         if (_contexts is not { } contexts) return;
-        if (contexts.game.isLevelComplete) PuzzleUiPopupView.OpenLevelCompletePopup(contexts);
+        if (contexts.game.isLevelComplete) _afterClose = () => PuzzleUiPopupView.OpenLevelCompletePopup(contexts);
         if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
     }
+
+    private Action? _afterClose;
+
+    public override void Hide(Action<ModalEngineView>? onComplete) =>
+        base.Hide(view =>
+        {
+            onComplete?.Invoke(view);
+            var next = _afterClose;
+            _afterClose = null;
+            next?.Invoke();
+        });
 
     public override void OnDestroyed(GameEntity entity)
     {

@@ -204,18 +204,18 @@ public static class PuzzleTemplates
         obj.AddComponent<LayoutElement>().PreferredHeight = 450;
         UiKit.Image(obj.Transform, "Card", Centre, new Vector2(900, 430), Vector2.Zero, UiPalette.PaleSky, 30);
         var view = obj.AddComponent<PuzzleUiView>();
-        view.PuzzlePackTitle = UiKit.Label(obj.Transform, "Title", new Vector2(0.5f, 1), new Vector2(600, 70), new Vector2(-120, -12), UiLabelStyle.PopupTitle, null, "");
-        view.PuzzleParent = UiKit.Node(obj.Transform, "Puzzles", new Vector2(0, 0.5f), new Vector2(680, 300), new Vector2(20, -30)).Transform;
-        view.RewardIcon = UiKit.Image(obj.Transform, "Reward", new Vector2(1, 0.5f), new Vector2(150, 150), new Vector2(-40, -20), Color.White, icon: GameIcons.Car);
-        view.SkinClaimedIcon = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-30, -100), UiPalette.Accent, icon: GameIcons.Check);
-        UiKit.Label(obj.Transform, "RewardText", new Vector2(1, 1), new Vector2(220, 50), new Vector2(-10, -16), UiLabelStyle.PopupCopy, "Puzzle.Screen.CollectionReward.Text");
+        view.PuzzlePackTitle = UiKit.Label(obj.Transform, "Title", new Vector2(0.5f, 1), new Vector2(600, 70), new Vector2(-100, -12), UiLabelStyle.PopupTitle, null, "");
+        view.PuzzleParent = UiKit.Node(obj.Transform, "Puzzles", Centre, new Vector2(680, 300), new Vector2(-100, -30)).Transform;
+        view.RewardIcon = UiKit.Image(obj.Transform, "Reward", new Vector2(1, 0.5f), new Vector2(140, 140), new Vector2(-80, -20), Color.White, icon: GameIcons.Car);
+        view.SkinClaimedIcon = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-70, -100), UiPalette.Accent, icon: GameIcons.Check);
+        UiKit.Label(obj.Transform, "RewardText", new Vector2(1, 1), new Vector2(200, 90), new Vector2(-50, -20), UiLabelStyle.PopupCopy, "Puzzle.Screen.CollectionReward.Text");
         return view;
     }
 
     public static PuzzleUi Tile(Transform parent, int index, int count)
     {
         const float size = 200;
-        var obj = UiKit.Node(parent, "PuzzleUi", new Vector2(0, 0.5f), new Vector2(size, size), new Vector2(index * (size + 26), 0));
+        var obj = UiKit.Node(parent, "PuzzleUi", Centre, new Vector2(size, size), new Vector2((index - (count - 1) / 2f) * (size + 26), 0));
         var hit = obj.AddComponent<UiImage>();
         hit.Image.Color = Color.White.WithAlpha(0);
         hit.Image.RaycastTarget = true;
