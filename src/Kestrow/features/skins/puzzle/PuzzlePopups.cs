@@ -9,7 +9,7 @@ using Quillbrook;
 /// one more piece of the same puzzle for a rewarded video, pays the coins of a completed puzzle, and leads on to the
 /// level-complete popup (or the collection-complete popup when the pack is done). Browse mode: shows one puzzle.
 /// </summary>
-public sealed class PuzzleUiPopupView : ModalUiPopup, IModalDelegate
+public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
 {
     public const string TemplateName = "PuzzlePopup";
 
@@ -241,27 +241,16 @@ public sealed class PuzzleUiPopupView : ModalUiPopup, IModalDelegate
         if (_currentPackEntity is { hasPuzzlePack: true } pack && PackComplete(contexts, pack) && PackRewardPending(contexts, pack))
         {
             var index = pack.puzzlePack.Value;
-            _afterClose = () => contexts.game.CreateGamePopup(PuzzleCollectionCompletePopupView.TemplateName, false)
+            AfterClose = () => contexts.game.CreateGamePopup(PuzzleCollectionCompletePopupView.TemplateName, false)
                 .ReplaceSelectedPuzzle(new PuzzleIndexData(index, 0));
         }
         else if (contexts.game.isLevelComplete)
         {
-            _afterClose = () => OpenLevelCompletePopup(contexts);
+            AfterClose = () => OpenLevelCompletePopup(contexts);
         }
         if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
     }
 
-    private Action? _afterClose;
-
-    /// <summary>The next popup opens once this one has gone, so it is shown on its own and not behind this one.</summary>
-    public override void Hide(Action<ModalEngineView>? onComplete) =>
-        base.Hide(view =>
-        {
-            onComplete?.Invoke(view);
-            var next = _afterClose;
-            _afterClose = null;
-            next?.Invoke();
-        });
 
     private void Close()
     {
@@ -302,7 +291,7 @@ public sealed class PuzzleUiPopupView : ModalUiPopup, IModalDelegate
 }
 
 /// <summary>A pack is complete: the popup shows the pack, grants its reward skin and leads on to the level-complete popup.</summary>
-public sealed class PuzzleCollectionCompletePopupView : ModalUiPopup, IModalDelegate
+public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IModalDelegate
 {
     public const string TemplateName = "PuzzleCollectionCompletePopup";
 
@@ -348,20 +337,10 @@ public sealed class PuzzleCollectionCompletePopupView : ModalUiPopup, IModalDele
     public void Continue()
     {
         if (_contexts is not { } contexts) return;
-        if (contexts.game.isLevelComplete) _afterClose = () => PuzzleUiPopupView.OpenLevelCompletePopup(contexts);
+        if (contexts.game.isLevelComplete) AfterClose = () => PuzzleUiPopupView.OpenLevelCompletePopup(contexts);
         if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
     }
 
-    private Action? _afterClose;
-
-    public override void Hide(Action<ModalEngineView>? onComplete) =>
-        base.Hide(view =>
-        {
-            onComplete?.Invoke(view);
-            var next = _afterClose;
-            _afterClose = null;
-            next?.Invoke();
-        });
 
     public override void OnDestroyed(GameEntity entity)
     {
@@ -507,10 +486,21 @@ public static class PuzzleArt
 
     private static Color Mix(Color a, Color b, float t) => new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, 1);
 
-    private static int Hash(string text)
-    {
-        var hash = 17;
-        foreach (var c in text) hash = unchecked(hash * 31 + c);
-        return hash & 0x7FFFFFFF;
-    }
+    private static int Hash(string text) => SkinSwatch.StableHash(text) & 0x7FFFFFFF;
+}
+
+/// <summary>A popup of the level end that hands on to the next one: that popup opens once this one has gone, so it is shown on its own and not behind it.</summary>
+public abstract class LevelEndChainPopup : ModalUiPopup
+{
+    /// <summary>Run once, after the hide transition.</summary>
+    protected Action? AfterClose;
+
+    public override void Hide(Action<ModalEngineView>? onComplete) =>
+        base.Hide(view =>
+        {
+            onComplete?.Invoke(view);
+            var next = AfterClose;
+            AfterClose = null;
+            next?.Invoke();
+        });
 }

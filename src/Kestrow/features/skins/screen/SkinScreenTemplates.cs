@@ -25,7 +25,8 @@ public static class SkinSwatch
         Color.FromHex("#1E88E5"), Color.FromHex("#8E24AA"), Color.FromHex("#00ACC1"), Color.FromHex("#6D4C41"),
     ];
 
-    private static int StableHash(string text)
+    /// <summary>A hash of <paramref name="text"/> that is the same in every run (the runtime's string hash is not).</summary>
+    public static int StableHash(string text)
     {
         var hash = 17;
         foreach (var c in text) hash = unchecked(hash * 31 + c);
@@ -43,6 +44,32 @@ public static class SkinCellTemplates
     {
         var label = UiKit.Label(parent, "Heading", new Vector2(0.5f, 1), new Vector2(880, 70), Vector2.Zero, UiLabelStyle.PopupTitle, null, text.ToUpperInvariant());
         label.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 76;
+    }
+
+    /// <summary>
+    /// A vertical scroll view filling <paramref name="viewport"/> (which then catches the pointer and clips): its column
+    /// of children, top to bottom, stretched to the viewport's width.
+    /// </summary>
+    public static VerticalLayoutGroup ScrollColumn(SceneObject viewport, string name, RectPadding padding, float spacing)
+    {
+        var image = viewport.AddComponent<UiImage>();
+        image.Image.Color = Color.White.WithAlpha(0);
+        image.Image.RaycastTarget = true;
+        viewport.AddComponent<RectMask>();
+        var scroll = viewport.AddComponent<ScrollRect>();
+        var content = UiObjects.Create(name, viewport.Transform);
+        var rect = content.RectTransform();
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = new Vector2(1, 1);
+        rect.Pivot = new Vector2(0.5f, 1);
+        rect.SizeDelta = Vector2.Zero;
+        var layout = content.AddComponent<VerticalLayoutGroup>();
+        layout.FitContent = true;
+        layout.StretchChildren = true;
+        layout.Padding = padding;
+        layout.Spacing = spacing;
+        scroll.Content = rect;
+        return layout;
     }
 
     public static Transform Row(Transform parent, int columns)
