@@ -254,7 +254,7 @@ public sealed class SkinViewTests
         Assert.True(button.AnySkinReadyToBuy);
 
         button._button!.InvokeButtonClick();
-        game.RunUntil(() => game.Popup<SkinSelectionScreenView>() is not null, 120, "the skin screen");
+        game.RunUntil(() => game.Popup<SkinScreenView>() is not null, 120, "the skin screen");
     }
 
     [Theory]

@@ -209,5 +209,5 @@ public static class NewSkinButtons
 /// <summary>The skin screen.</summary>
 public sealed class SkinAddressableAssetsCatalog : AddressableAssetsCatalog
 {
-    public AssetReference SkinScreenRef = new(SkinSelectionScreenView.TemplateName);
+    public AssetReference SkinScreenRef = new(SkinScreenView.SkinScreenRef);
 }
