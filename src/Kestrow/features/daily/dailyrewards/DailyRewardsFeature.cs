@@ -77,12 +77,11 @@ public static class DailyRewardsScreens
 {
     public const string TicketCurrency = "gacha-ticket";
 
-    /// <summary>The gumball machine has no switch of its own in this build: it counts as off.</summary>
-    public static bool GumballMachineEnabled(Contexts contexts) => false;
+    public static bool GumballMachineEnabled(Contexts contexts) => SkinScreenView.GumballEnabled(contexts);
 
     /// <summary>Opens the skin screen when the build has it.</summary>
     public static GameEntity? OpenSkinScreen(Contexts contexts) =>
-        ViewTemplates.IsShipped(SkinSelectionScreenView.TemplateName) ? contexts.game.CreateGameScreen(SkinSelectionScreenView.TemplateName, true) : null;
+        ViewTemplates.IsShipped(SkinScreenView.SkinScreenRef) ? contexts.game.CreateGameScreen(SkinScreenView.SkinScreenRef, true) : null;
 }
 
 /// <summary>Keeps how many ticket days were granted; from the third on, the calendar with a single ticket day applies.</summary>

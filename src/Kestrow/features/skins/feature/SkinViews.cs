@@ -140,8 +140,7 @@ public class NewSkinButton : SceneComponent, IAnyUnseenThemesListener, IAnyUnsee
     /// <summary>The id of the gumball machine's ticket currency.</summary>
     public const string GachaTicket = "gacha-ticket";
 
-    /// <summary>The gumball machine's switch: off until its configuration carries one.</summary>
-    protected virtual bool GumballMachineEnabled(Contexts contexts) => false;
+    protected virtual bool GumballMachineEnabled(Contexts contexts) => SkinScreenView.GumballEnabled(contexts);
 
     /// <summary>A soft-currency balance change tells whether a coin skin is affordable; other currencies are ignored.</summary>
     public void OnBalanceChanged(string currency, int balance)

@@ -79,7 +79,8 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
 
     public SkinPageButtons ButtonsOfPage(int page) => page < _skinButtonsOnPage.Length ? _skinButtonsOnPage[page] : SkinPageButtons.None;
 
-    private static bool GumballEnabled(Contexts contexts) => contexts.config.hasGumballMachineConfig && contexts.config.gumballMachine.Enabled;
+    /// <summary>The gumball machine runs: its configuration is loaded and switched on.</summary>
+    public static bool GumballEnabled(Contexts contexts) => contexts.config.hasGumballMachineConfig && contexts.config.gumballMachine.Enabled;
 
     private int Offset(Contexts contexts) => GumballEnabled(contexts) ? 0 : 1;
 
