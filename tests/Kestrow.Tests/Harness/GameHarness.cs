@@ -73,7 +73,16 @@ public sealed class GameHarness : IDisposable
     /// <summary>Runs frames until <paramref name="condition"/> holds, none when it already does; fails naming <paramref name="what"/> after <paramref name="maxFrames"/>.</summary>
     public void RunUntil(Func<bool> condition, int maxFrames, string what)
     {
-        if (!condition()) App.RunUntil(condition, maxFrames, what);
+        if (condition()) return;
+        try
+        {
+            App.RunUntil(condition, maxFrames, what);
+        }
+        catch (TimeoutException e)
+        {
+            // Name what the player sees instead, which is what a stuck flow needs first.
+            throw new TimeoutException($"{e.Message} The screen shows \"{TrackTopModalSystem.ScreenName(Contexts)}\".", e);
+        }
     }
 
     /// <summary>Drags car <paramref name="carId"/> one and a half cells in grid direction <paramref name="direction"/>, as the player would on screen.</summary>
@@ -153,7 +162,8 @@ public sealed class GameHarness : IDisposable
     /// </summary>
     public void OpenChestsIfOffered()
     {
-        RunUntil(() => Popup<ChestGamePopupView>() is not null || FindPopupButton() is not null, 900, "a level-complete popup");
+        // A full skin bar holds the complete popup's button back until its choice is made (below).
+        RunUntil(() => Popup<ChestGamePopupView>() is not null || FindPopupButton() is not null || DecidingSkinBar() is not null, 900, "a level-complete popup");
         if (Popup<ChestGamePopupView>() is not { } chests) return;
         RunFrames(2);
         while (Game.chestGameCollectedKeys.Value > 0 && chests.RemainingChestsToOpen > 0)

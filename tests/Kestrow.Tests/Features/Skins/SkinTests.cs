@@ -246,6 +246,8 @@ public sealed class SkinViewTests
         game.RunFrames(1);
         Assert.True(button.SceneObject.ActiveSelf);
 
+        // Without the gumball machine (with it, tickets call instead), an affordable coin skin calls.
+        game.Contexts.config.RemoveGumballMachineConfig();
         var wallet = BackendService.Instance.GetWallet()!;
         wallet.AddCurrency("GC", 5000);
         Assert.True(button.AnySkinReadyToBuy);
