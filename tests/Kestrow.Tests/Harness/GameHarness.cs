@@ -219,8 +219,11 @@ public sealed class GameHarness : IDisposable
     public LevelDataConfig SolveCurrentLevel()
     {
         CloseBattlePassIntro();
+        DeclineLevelOffer();
         var level = Game.currentLevelData.Value;
-        var solution = new LevelSolver(level).FindShortest();
+        // A rescue level is won when its target car is out; the other cars may stay.
+        var goal = Game.hasLevelType && Game.levelType.Value == UnblockLevel.LevelType ? LevelGoal.UnblockTarget : LevelGoal.AllCars;
+        var solution = new LevelSolver(level, goal).FindShortest();
         if (!solution.IsSolved) throw new InvalidOperationException($"Level {level.name} has no solution.");
         foreach (var move in solution.Moves)
         {
@@ -295,6 +298,18 @@ public sealed class GameHarness : IDisposable
     /// <summary>The types of the open modal views, for failure messages.</summary>
     public string OpenModals() =>
         string.Join(", ", Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities().Where(e => !e.isDestroyed).Select(e => e.view.Value.GetType().Name));
+
+    /// <summary>
+    /// A boss or rescue offer opened by the level start covers the lot: the player declines it and plays the main
+    /// level behind it.
+    /// </summary>
+    public void DeclineLevelOffer()
+    {
+        if (Popup<BossLevelOfferPopupView>() is not { SkipButton: { } skip } offer) return;
+        RunUntil(() => skip.RespondsToInteraction, 600, "the offer's skip usable");
+        Tap(skip);
+        RunUntil(() => Popup<BossLevelOfferPopupView>() is null && LevelInPlay(), 600, "the offer closed");
+    }
 
     /// <summary>The review dialog of the organic rating, while it shows.</summary>
     public ReviewDialog? ReviewDialog() =>

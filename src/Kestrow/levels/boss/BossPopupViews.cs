@@ -84,7 +84,7 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate
     /// Plays the boss level, after a rewarded video when the configuration asks for one: a video without reward
     /// leaves the offer open, one that cannot be shown closes it (the slot stays offered).
     /// </summary>
-    public void Play(UiButtonBase button)
+    public virtual void Play(UiButtonBase button)
     {
         if (_contexts is not { } contexts) return;
         if (!contexts.config.kestrow.BossWithRewarded)
@@ -111,7 +111,7 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate
     }
 
     /// <summary>Declines the boss level; the menu bar the offer hid comes back.</summary>
-    public void Skip(UiButtonBase button)
+    public virtual void Skip(UiButtonBase button)
     {
         if (_contexts is not { } contexts) return;
         BossTrackingExtension.TrackBossLevelPopupEvent(BossLevel.SlotIndex(contexts), false);
@@ -292,11 +292,11 @@ public class BossLevelCompletePopup : ModalUiPopup, IModalDelegate
     {
         if (_contexts is not { } contexts || _paid) return;
         if (DoubleButton is not null) DoubleButton.IsInteractable = false;
-        LevelFlow.AfterInterstitial(new AdCallParameters("boss", "boss_level_continue"), button, () =>
+        LevelFlow.AfterInterstitial(ContinueAd, button, () =>
         {
             if (ContinueButton is not null) ContinueButton.IsInteractable = false;
-            Pay(contexts, Reward, BossViewTweens.ScreenCentre(RewardLabel), "boss_level", "complete");
-            QuitLater();
+            Pay(contexts, Reward, BossViewTweens.ScreenCentre(RewardLabel), ContinueTrigger, "complete");
+            QuitLater(AfterContinue);
         });
     }
 
@@ -306,11 +306,11 @@ public class BossLevelCompletePopup : ModalUiPopup, IModalDelegate
         if (_contexts is not { } contexts || _paid) return;
         var continueWasInteractable = ContinueButton?.IsInteractable ?? false;
         if (ContinueButton is not null) ContinueButton.IsInteractable = false;
-        LevelFlow.RewardedVideo(new AdCallParameters("boss", "double_boss_reward"), () =>
+        LevelFlow.RewardedVideo(DoubleAd, () =>
         {
-            Pay(contexts, DoubleRewardAmount, BossViewTweens.ScreenCentre(DoubleButton), "double_boss_reward", "");
+            Pay(contexts, DoubleRewardAmount, BossViewTweens.ScreenCentre(DoubleButton), DoubleAd.AdLocation, "");
             DoubleButton?.SceneObject.SetActive(false);
-            QuitLater();
+            QuitLater(QuitBossLevel);
         }, () =>
         {
             if (ContinueButton is not null) ContinueButton.IsInteractable = continueWasInteractable;
@@ -327,12 +327,24 @@ public class BossLevelCompletePopup : ModalUiPopup, IModalDelegate
             details, CurrencyTrackingExtension.SoftCurrency);
     }
 
-    private void QuitLater()
+    /// <summary>The interstitial before the reward of Continue.</summary>
+    protected virtual AdCallParameters ContinueAd => new("boss", "boss_level_continue");
+
+    /// <summary>The currency trigger of the reward of Continue.</summary>
+    protected virtual string ContinueTrigger => "boss_level";
+
+    /// <summary>The rewarded video of the doubled reward; its location is the currency trigger too.</summary>
+    protected virtual AdCallParameters DoubleAd => new("boss", "double_boss_reward");
+
+    /// <summary>Where Continue leads once its reward has flown: back to the main track.</summary>
+    protected virtual void AfterContinue() => QuitBossLevel();
+
+    private void QuitLater(Action quit)
     {
         var entity = _linkedEntity;
         Platform.Tweens.TweenManager.Default.DelayedCall(QuitDelay, () =>
         {
-            if (entity is { isEnabled: true } && _linkedEntity == entity) QuitBossLevel();
+            if (entity is { isEnabled: true } && _linkedEntity == entity) quit();
         });
     }
 

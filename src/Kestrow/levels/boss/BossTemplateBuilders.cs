@@ -19,7 +19,7 @@ public static class BossTemplateBuilders
         UiTemplates.Add(templates, () => CreateOffer<BossLevelOfferPopupView>(BossTemplates.OfferPopup, false), BossTemplates.OfferPopup);
         UiTemplates.Add(templates, () => CreateOffer<BoosterOfferBossPopupView>(BossTemplates.OfferPopupWithBoosters, true), BossTemplates.OfferPopupWithBoosters);
         UiTemplates.Add(templates, CreateTutorial, BossTemplates.BoosterTutorial);
-        UiTemplates.Add(templates, () => CreateCompletePopup<BossLevelCompletePopup>(BossTemplates.CompletePopup).Root, BossTemplates.CompletePopup);
+        UiTemplates.Add(templates, () => CreateCompletePopup<BossLevelCompletePopup>(BossTemplates.CompletePopup, "Boss.Popup.Complete.Subtitle").Root, BossTemplates.CompletePopup);
         // Coin multiplier: the boss reward through the multiplier bar.
         UiTemplates.Add(templates, CreateCompleteCoinPopup, BossTemplates.CompleteCoinPopup);
         UiTemplates.Add(templates, CreateFailPopup, BossTemplates.FailPopup);
@@ -52,7 +52,7 @@ public static class BossTemplateBuilders
     }
 
     /// <summary>The boss offer: title, a preview of the lot, Play (with the video marker) and Skip; the booster variant adds the cards.</summary>
-    private static SceneObject CreateOffer<TView>(string name, bool boosters) where TView : BossLevelOfferPopupView, new()
+    public static SceneObject CreateOffer<TView>(string name, bool boosters) where TView : BossLevelOfferPopupView, new()
     {
         var height = boosters ? 1500 : 1080;
         var (root, panel, popup) = UiKit.Popup(name, new Vector2(PanelWidth, height));
@@ -168,14 +168,14 @@ public static class BossTemplateBuilders
     }
 
     /// <summary>The boss complete popup: title, subtitle, the coin reward, Continue and the video's 500 coins.</summary>
-    private static (SceneObject Root, Transform Panel, T View) CreateCompletePopup<T>(string name) where T : BossLevelCompletePopup, new()
+    public static (SceneObject Root, Transform Panel, T View) CreateCompletePopup<T>(string name, string subtitleKey) where T : BossLevelCompletePopup, new()
     {
         var (root, panel, popup) = UiKit.Popup(name, new Vector2(PanelWidth, 1260));
         var view = root.AddComponent<T>();
         var ribbon = UiKit.PopupHeader(panel.Transform, PanelWidth, UiPalette.CheerBand);
         UiKit.Image(ribbon.Transform, "Trophy", new Vector2(0.5f, 0.5f), new Vector2(200, 200), new Vector2(0, 10), UiPalette.Gold, icon: GameIcons.Trophy);
         view.Title = UiKit.PopupTitle(panel.Transform, TitleTop, 130, null);
-        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", TitleTop + 130, 100, "Boss.Popup.Complete.Subtitle");
+        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", TitleTop + 130, 100, subtitleKey);
         var reward = UiKit.Image(panel.Transform, "Reward", new Vector2(0.5f, 1), new Vector2(380, 130), new Vector2(0, -(TitleTop + 260)), UiPalette.PaleSky, 65);
         UiKit.Image(reward.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(24, 0), UiPalette.Gold, icon: GameIcons.Coin);
         view.RewardLabel = UiKit.FixedLabel(reward.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(240, 100), new Vector2(-24, 0), null, "0", Label.BoldFont, 64, UiPalette.Ink);
@@ -191,7 +191,7 @@ public static class BossTemplateBuilders
     /// <summary>The coin variant: the multiplier bar in the place of Continue, under the double-reward button.</summary>
     private static SceneObject CreateCompleteCoinPopup()
     {
-        var (root, panel, view) = CreateCompletePopup<BossLevelCompleteCoinPopup>(BossTemplates.CompleteCoinPopup);
+        var (root, panel, view) = CreateCompletePopup<BossLevelCompleteCoinPopup>(BossTemplates.CompleteCoinPopup, "Boss.Popup.Complete.Subtitle");
         view.ContinueButton!.SceneObject.Destroy();
         view.ContinueButton = null;
         panel.SceneObject.RectTransform().SizeDelta = new Vector2(PanelWidth, 1560);

@@ -6,7 +6,7 @@ using Platform.Logging;
 /// between them, and placing challenge levels on the track when configured), cleans the level up, and routes the
 /// end popups by level type.
 /// </summary>
-public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLevelProvider
+public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLevelProvider, IUnblockLevelProvider
 {
     private static readonly Logger Logger = Log.For(nameof(CustomLevelProvider));
 
@@ -360,5 +360,29 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         if (built is null) return;
         var count = Config.UseBossLevelTimeFix ? built.CarData.Length : built.FilledSquares;
         game.ReplaceBossMovesAndTime(BossSlots.Moves(Config, level), BossSlots.Time(Config, level, count));
+    }
+
+    // Rescue levels: the target car, its time and the countdown waiting for the first move.
+    /// <summary>
+    /// Builds rescue asset <paramref name="level"/> (wrapped over the rescue assets) with its target car, and sets the
+    /// level's time: the asset's own, or the configured default when it gives none.
+    /// </summary>
+    public void CreateUnblockLevel(int level)
+    {
+        var assets = Config.AdditionalLevels?.UnblockLevelData;
+        if (assets is not { Count: > 0 })
+        {
+            loadError = "There are no rescue levels.";
+            return;
+        }
+        var built = CreateLevel(assets[((level % assets.Count) + assets.Count) % assets.Count], true, level, false);
+        var game = contexts.game;
+        var fallback = contexts.config.hasUnblockConfig ? contexts.config.unblock.DefaultLevelTime : 0;
+        var time = built is { UnblockTimer: > 0 } ? built.UnblockTimer : fallback;
+        game.ReplaceUnblockRemainingTime(time);
+        game.ReplaceUnblockMaxTime(time);
+        game.ReplaceUnblockTimeAddedByPlayer(0);
+        game.isChallengeFirstMove = false;
+        contexts.gameState.isUnblockTimerPause = false;
     }
 }

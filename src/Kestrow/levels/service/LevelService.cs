@@ -257,8 +257,8 @@ public static class LevelService
 
     /// <summary>
     /// At a rescue-level slot (when rescue levels take boss slots), once per slot: records the slot in both
-    /// last-offer values and opens the rescue offer; true when it opened. The rescue level's offer comes with its
-    /// mode: until its popup ships, the slot offers nothing here and the boss offer may take it.
+    /// last-offer values and opens the rescue offer; true when it opened. A build without the offer's template
+    /// offers nothing here, so the boss offer may take the slot.
     /// </summary>
     public static bool CheckUnblockLevel(int completed)
     {
@@ -277,6 +277,10 @@ public static class LevelService
         Contexts.game.CreateGamePopup(popup, false);
         return true;
     }
+
+    /// <summary>Requests the start of the next rescue level (the number of rescue levels finished).</summary>
+    public static void StartCurrentUnblockLevel() =>
+        Contexts.game.CreateEntity().AddStartUnblockLevel(Contexts.game.hasUnblockLevelsCompleted ? Contexts.game.unblockLevelsCompleted.Value : 0);
 
     /// <summary>The 1-based number of the boss slot at the next level (0 when it is no slot).</summary>
     public static int GetBossLevelIndex() =>

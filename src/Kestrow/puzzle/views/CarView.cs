@@ -117,6 +117,9 @@ public class CarView : EngineView,
     /// <summary>The car's own skin; none here (derived cars name theirs).</summary>
     public virtual string? OverrideSkinId() => null;
 
+    /// <summary>A colour of this car's own in place of the colour of its id.</summary>
+    public virtual Color? OverrideColor() => null;
+
     public virtual string? OverrideSkinTrailId() => null;
 
     public void OnHitBox(GameEntity entity, HashSet<Vector2Int> cells)
@@ -355,7 +358,7 @@ public class CarView : EngineView,
         _carSize = longSide;
         _footprint = new CarFootprint(longSide, shortSide);
         var colors = contexts.config.hasKestrowConfig ? contexts.config.kestrow.CarColors : null;
-        var color = colors is { Count: > 0 } ? colors[((entity.carId.Value % colors.Count) + colors.Count) % colors.Count] : Color.FromHex("#E53935");
+        var color = OverrideColor() ?? (colors is { Count: > 0 } ? colors[((entity.carId.Value % colors.Count) + colors.Count) % colors.Count] : Color.FromHex("#E53935"));
         CarVisual.Setup(ModelsOf(contexts), new Vector2(shortSide, longSide), color);
         CarVisual.SetChestGameKeyActive(entity.isChestGameKeyOnLevel);
         CarVisual.SetupTrail(TrailOf(contexts, OverrideSkinTrailId()));

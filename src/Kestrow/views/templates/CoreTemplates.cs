@@ -69,12 +69,15 @@ public static partial class ViewTemplates
         return obj;
     }
 
-    private static SceneObject CreateCarView(string name)
+    private static SceneObject CreateCarView(string name) => CreateCarView<global::CarView>(name);
+
+    /// <summary>A car view of kind <typeparamref name="TView"/>: the rescue level's target car has one of its own.</summary>
+    private static SceneObject CreateCarView<TView>(string name) where TView : global::CarView, new()
     {
         var root = new SceneObject(name);
         var visual = new SceneObject("CarVisual");
         visual.Transform.SetParent(root.Transform, worldPositionStays: false);
-        var view = root.AddComponent<global::CarView>();
+        var view = root.AddComponent<TView>();
         view.CarVisual = visual.AddComponent<CarVisual>();
         return root;
     }

@@ -56,7 +56,7 @@ public static partial class ViewTemplates
         Add(templates, PooledAudioSource, () => CreateAudioSource(PooledAudioSource));
         Add(templates, CarAudioSource, CreateCarAudioSource);
         Add(templates, CarView, () => CreateCarView(CarView));
-        Add(templates, UnblockCarView, () => CreateCarView(UnblockCarView));
+        Add(templates, UnblockCarView, () => CreateCarView<AmbulanceView>(UnblockCarView));
         Add(templates, CarModel3, () => CarModels.Create(CarModel3, 3));
         Add(templates, CarModel4, () => CarModels.Create(CarModel4, 4));
         Add(templates, CarModel5, () => CarModels.Create(CarModel5, 5));

@@ -41,6 +41,8 @@ public static class UiTemplates
         Vexmoor.Ostrane.DailyBonus.DailyBonusTemplates.Register(templates);
         global::Kestrow.DailyRewardsTemplates.Register(templates);
         DailyRaceTemplates.Register(templates);
+        // Rescue levels.
+        UnblockTemplateBuilders.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

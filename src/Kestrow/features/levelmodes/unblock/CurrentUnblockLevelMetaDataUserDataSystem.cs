@@ -1,17 +1,19 @@
 using System.Globalization;
 
 /// <summary>
-/// The stored play records of the unblock levels, one per level number, in the engine's preference store.
+/// The stored play records of the rescue levels, one per rescue level number, in the engine's preference store.
 /// </summary>
-public sealed class CurrentUnblockLevelMetaDataUserDataSystem
+public sealed partial class CurrentUnblockLevelMetaDataUserDataSystem
 {
     public static string Key => LevelService.GameName + ".Level.YellingMan.{0}.MetaData";
+
+    private static PersistedValue<(int Level, LevelMetaData Data)> Record(int level) =>
+        LevelValues.PlayRecord(PersistedStore.Preferences, () => string.Format(CultureInfo.InvariantCulture, Key, level), UnblockLevel.LevelType);
 
     /// <summary>Sets the stored record of <paramref name="level"/> with type "Freebus"; a missing or unreadable one changes nothing.</summary>
     public static void LoadMetaData(int level)
     {
         if (!GamePreferences.IsInstalled) return;
-        var record = LevelValues.PlayRecord(PersistedStore.Preferences, () => string.Format(CultureInfo.InvariantCulture, Key, level), "Freebus");
-        if (record.TryRead(out var stored)) LevelService.Contexts.game.ReplaceCurrentLevelMetaData(stored.Level, "Freebus", stored.Data);
+        if (Record(level).TryRead(out var stored)) LevelService.Contexts.game.ReplaceCurrentLevelMetaData(stored.Level, UnblockLevel.LevelType, stored.Data);
     }
 }

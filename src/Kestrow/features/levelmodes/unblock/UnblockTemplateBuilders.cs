@@ -1,0 +1,81 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>The templates of the rescue levels: the HUD, the offer, the complete and the fail popups.</summary>
+public static class UnblockTemplateBuilders
+{
+    private static readonly Color RescueBand = Color.FromHex("#E65100");
+
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreateGameUi, UnblockTemplates.GameUi);
+        // The offer with booster cards is the plain offer here: the cards serve the boss levels' limits only.
+        UiTemplates.Add(templates, CreateOffer, UnblockTemplates.OfferPopup, UnblockTemplates.OfferPopupWithBoosters);
+        UiTemplates.Add(templates, () => BossTemplateBuilders.CreateCompletePopup<UnblockCompletePopup>(UnblockTemplates.CompletePopup, "UnblockCompletePopup.Subtitle").Root,
+            UnblockTemplates.CompletePopup);
+        UiTemplates.Add(templates, CreateFailPopup, UnblockTemplates.FailPopup);
+    }
+
+    /// <summary>
+    /// The rescue HUD, one row under the game's top bar: the level caption, the bar timer with its face and the
+    /// seconds; the power-up at the left; restart and give up at the bottom; the bubble over the target car.
+    /// </summary>
+    private static SceneObject CreateGameUi()
+    {
+        var root = UiKit.Root(UnblockTemplates.GameUi);
+        root.RectTransform().Stretch();
+        var view = root.AddComponent<UnblockGameUiView>();
+        var top = new Vector2(0.5f, 1);
+        var band = UiKit.Image(root.Transform, "LevelBand", top, new Vector2(340, 90), new Vector2(0, -300), RescueBand, 45);
+        view.LevelText = UiKit.FixedLabel(band.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(310, 76), Vector2.Zero, null, "", Label.BoldFont, 40, Color.White);
+
+        var bar = UiKit.Image(root.Transform, "TimerBar", top, new Vector2(UnblockGameUiView.BarWidth + 24, 64), new Vector2(-60, -410), UiPalette.Ink.WithAlpha(0.85f), 32);
+        var fill = UiKit.Image(bar.Transform, "TimerFill", new Vector2(0, 0.5f), new Vector2(UnblockGameUiView.BarWidth, 44), new Vector2(12, 0), UnblockGameUiView.Full, 22);
+        fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
+        view.TimerImage = fill;
+        var face = UiKit.Image(bar.Transform, "Face", new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(-20, 0), UiPalette.Gold, 42, GameIcons.Heart);
+        view.TimerEmojiImage = face;
+        var clock = UiKit.Image(root.Transform, "TimePill", top, new Vector2(190, 80), new Vector2(300, -410), Color.White.WithAlpha(0.94f), 40);
+        view.TimerLabel = UiKit.FixedLabel(clock.Transform, "Time", new Vector2(0.5f, 0.5f), new Vector2(170, 70), Vector2.Zero, null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
+        var gain = UiKit.Node(root.Transform, "TimeAdded", top, new Vector2(160, 70), new Vector2(300, -490));
+        view.TimeAddedCanvasGroup = gain.AddComponent<CanvasGroup>();
+        view.TimeAddedText = UiKit.FixedLabel(gain.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(160, 70), Vector2.Zero, null, "+0", Label.BoldFont, 44, UnblockGameUiView.Full);
+
+        var bubble = UiKit.Image(root.Transform, "YellingManBubble", new Vector2(0.5f, 0.5f), new Vector2(220, 90), Vector2.Zero, Color.White, 40);
+        UiKit.FixedLabel(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(200, 76), Vector2.Zero, "Unblock.GameUi.Help", null, Label.BoldFont, 40, RescueBand);
+        bubble.SceneObject.SetActive(false);
+        view.Bubble = bubble.SceneObject;
+
+        GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(100, -410));
+        view.PowerupButton = root.Transform.Find("RemoveGrannyPowerup")?.SceneObject;
+        view.RestartButton = UiKit.Button(root.Transform, "RestartButton", new Vector2(0, 0), new Vector2(300, 120), new Vector2(40, 430),
+            UiButtonStyle.Light, "Unblock.GameUi.Restart", GameIcons.Restart);
+        view.CancelButton = UiKit.Button(root.Transform, "GiveUpButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430),
+            UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
+        return root;
+    }
+
+    /// <summary>The boss offer's layout with the rescue texts and no video marker.</summary>
+    private static SceneObject CreateOffer()
+    {
+        var root = BossTemplateBuilders.CreateOffer<UnblockOfferPopupView>(UnblockTemplates.OfferPopup, false);
+        var view = root.GetComponent<UnblockOfferPopupView>()!;
+        if (view.Title is not null) view.Title.LocalizeTextKey = "Unblock.OfferPopup.Title";
+        if (view.Title?.Transform.Parent?.Find("Subtitle")?.SceneObject.GetComponent<UiLabel>() is { } subtitle) subtitle.LocalizeTextKey = "Unblock.OfferPopup.Description";
+        if (view.PlayButton?.Label is { } play) play.LocalizeTextKey = "Unblock.OfferPopup.Play";
+        if (view.SkipButton?.Label is { } skip) skip.LocalizeTextKey = "Unblock.OfferPopup.Skip";
+        view.AdIcon?.Destroy();
+        view.AdIcon = null;
+        return root;
+    }
+
+    /// <summary>The game's fail popup with the revive in the place of the skip and giving up in that of the retry.</summary>
+    private static SceneObject CreateFailPopup()
+    {
+        var root = LevelFlowTemplates.CreateFailPopup<UnblockFailPopup>(UnblockTemplates.FailPopup, null, "Challenge.FailPopup.ReviveTime");
+        var view = root.GetComponent<UnblockFailPopup>()!;
+        if (view.Subtitle is not null) view.Subtitle.LocalizeTextKey = "Unblock.FailPopup.Subtitle";
+        return root;
+    }
+}

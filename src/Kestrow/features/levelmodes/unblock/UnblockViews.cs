@@ -1,0 +1,327 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>The template names of the rescue level views.</summary>
+public static class UnblockTemplates
+{
+    public const string GameUi = InitializeUnblockFeatureSystem.GameUi;
+    public const string OfferPopup = "Kestrow FreebusLevelOfferPopup";
+    public const string OfferPopupWithBoosters = "Kestrow FreebusLevelOfferPopupWithBoosters";
+    public const string CompletePopup = "Kestrow FreebusLevelCompletePopup";
+    public const string FailPopup = "Kestrow FreebusLevelFailPopup";
+}
+
+/// <summary>
+/// The HUD of rescue levels: the rescue number, the bar timer with its colour and face, the seconds left, the "+N"
+/// of each freed car, the yelling man's bubble over the target car until the first move, the remove-granny power-up
+/// from the second rescue level on, and the restart and give-up buttons. It shows only during rescue levels.
+/// </summary>
+public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyUnblockRemainingTimeListener, IAnyUnblockTimeAddedAtListener,
+    IAnyChallengeFirstMoveListener, IFrameUpdatable
+{
+    /// <summary>The bar timer's fill at full time, in UI units.</summary>
+    public const float BarWidth = 502;
+
+    public static readonly Color Empty = Color.FromHex("#E53935");
+    public static readonly Color Half = Color.FromHex("#FFC107");
+    public static readonly Color Full = Color.FromHex("#43A047");
+
+    public UiLabel? LevelText;
+    public UiImage? TimerImage;
+    public UiImage? TimerEmojiImage;
+    public UiLabel? TimerLabel;
+    public UiLabel? TimeAddedText;
+    public CanvasGroup? TimeAddedCanvasGroup;
+    public SceneObject? Bubble;
+    public SceneObject? PowerupButton;
+    public UiButton? RestartButton;
+    public UiButton? CancelButton;
+
+    private Sequence? _timeAddAnim;
+    private bool _animationShown;
+
+    public override bool IsVisible => base.IsVisible && _contexts is { } contexts && UnblockLevel.IsRunning(contexts.game);
+
+    /// <summary>The fraction of the bar shown for <paramref name="remaining"/> of <paramref name="max"/> seconds, in [0, 1].</summary>
+    public static float Fraction(float remaining, float max) => max <= 0 ? 0 : Math.Clamp(remaining, 0, max) / max;
+
+    /// <summary>The bar's colour at <paramref name="fraction"/>: red when empty through amber to green when full.</summary>
+    public static Color BarColor(float fraction) =>
+        fraction < 0.5f ? Color.Lerp(Empty, Half, fraction * 2) : Color.Lerp(Half, Full, (fraction - 0.5f) * 2);
+
+    /// <summary>The face on the bar: worried below a third, neutral below two thirds, happy above.</summary>
+    public static string Face(float fraction) => fraction < 1f / 3 ? GameIcons.Cross : fraction < 2f / 3 ? GameIcons.Circle : GameIcons.Heart;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.AddAnyLevelTypeListener(this);
+        entity.AddAnyUnblockRemainingTimeListener(this);
+        entity.AddAnyUnblockTimeAddedAtListener(this);
+        entity.AddAnyChallengeFirstMoveListener(this);
+        RestartButton?.RemoveAllClickListeners();
+        RestartButton?.AddClickListener(Restart);
+        CancelButton?.RemoveAllClickListeners();
+        CancelButton?.AddClickListener(Cancel);
+        if (TimeAddedCanvasGroup is not null) TimeAddedCanvasGroup.Alpha = 0;
+        UpdateVisible();
+    }
+
+    /// <summary>Every level start sets the level type: a rescue level's start sets the HUD up again.</summary>
+    public void OnAnyLevelType(GameEntity entity, string value)
+    {
+        _animationShown = false;
+        UpdateVisible();
+    }
+
+    public override void UpdateVisible()
+    {
+        base.UpdateVisible();
+        if (!IsVisible || _animationShown || _contexts is not { } contexts) return;
+        _animationShown = true;
+        if (LevelText is not null) LevelText.Text = contexts.app.Texts().UnblockGameMenuLevel((UnblockLevel.Completed(contexts.game) + 1).ToString(CultureInfo.InvariantCulture));
+        Bubble?.SetActive(true);
+        var played = contexts.gameState.hasUnblockTimesPlayed ? contexts.gameState.unblockTimesPlayed.Value : 0;
+        PowerupButton?.SetActive(played > 1);
+        if (contexts.game.hasUnblockRemainingTime) ShowTime(contexts.game.unblockRemainingTime.Value);
+    }
+
+    public void OnAnyUnblockRemainingTime(GameEntity entity, float value) => ShowTime(value);
+
+    private void ShowTime(float value)
+    {
+        if (_contexts is not { } contexts) return;
+        var n = Fraction(value, contexts.game.hasUnblockMaxTime ? contexts.game.unblockMaxTime.Value : value);
+        if (TimerImage is not null)
+        {
+            TimerImage.SceneObject.RectTransform().SizeDelta = new Vector2(BarWidth * n, TimerImage.SceneObject.RectTransform().SizeDelta.Y);
+            TimerImage.Image.Color = BarColor(n);
+        }
+        if (TimerEmojiImage is not null && TimerEmojiImage.Image.Icon != Face(n)) TimerEmojiImage.Image.Icon = Face(n);
+        if (TimerLabel is not null) TimerLabel.Text = BossViewTweens.Clock(MathF.Ceiling(Math.Max(value, 0)));
+    }
+
+    /// <summary>A freed car's gain: "+N" of the configured time per car fades in and out beside the bar.</summary>
+    public void OnAnyUnblockTimeAddedAt(GameEntity entity, Vector3 worldPosition)
+    {
+        if (_contexts is not { } contexts || UnblockLevel.Config(contexts) is not { } config) return;
+        if (TimeAddedText is not null) TimeAddedText.Text = GainText(config.CarFreeAddTime);
+        if (TimeAddedCanvasGroup is null) return;
+        UiTweens.KillAndClear(ref _timeAddAnim);
+        TimeAddedCanvasGroup.Alpha = 0;
+        _timeAddAnim = UiTweens.Sequence();
+        _timeAddAnim.Append(TimeAddedCanvasGroup.DOFade(1, 0.2f));
+        _timeAddAnim.AppendInterval(0.4f);
+        _timeAddAnim.Append(TimeAddedCanvasGroup.DOFade(0, 0.2f));
+        if (TimerEmojiImage is not null) BossViewTweens.Punch(TimerEmojiImage.Transform, 0.15f, 0.2f);
+    }
+
+    /// <summary>"+5" for five seconds, "+2.5" for two and a half.</summary>
+    public static string GainText(float seconds) => "+" + seconds.ToString("G", CultureInfo.InvariantCulture);
+
+    public void OnAnyChallengeFirstMove(GameEntity entity) => Bubble?.SetActive(false);
+
+    /// <summary>The bubble follows the target car while it shows.</summary>
+    public void FrameUpdate(FrameTime time)
+    {
+        if (Bubble is not { ActiveSelf: true } bubble || _contexts is not { game.hasCamera: true } contexts) return;
+        var target = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.UnblockObject, GameMatcher.Bounds).NoneOf(GameMatcher.Destroyed)).GetSingleEntity();
+        if (target is null || SceneObject.RectTransform() is not { } container) return;
+        var b = target.bounds.Value;
+        var screen = contexts.game.camera.Value.WorldToScreenPoint(new Vector3(b.x + b.width * 0.5f, b.y + b.height, -1.5f));
+        if (screen.Z <= 0) return;
+        bubble.RectTransform().AnchoredPosition = container.ScreenToLocal(new Vector2(screen.X, screen.Y)) + new Vector2(0, 90);
+    }
+
+    /// <summary>Restart: one more retry in the play record, reported, then the same rescue level behind an interstitial.</summary>
+    public void Restart(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
+        var game = contexts.game;
+        var record = LevelFlow.CurrentRecord(contexts);
+        if (game.hasCurrentLevelMetaData)
+        {
+            record.Retries++;
+            game.ReplaceCurrentLevelMetaData(game.currentLevelMetaData.Level, game.currentLevelMetaData.Type, record);
+        }
+        game.ReplaceLevelEndResult("retry");
+        UnblockTrackingExtension.TrackUnblockLevelRetry(Tracking.Instance, LevelService.CurrentLevel, UnblockLevel.Completed(game), record);
+        LevelFlow.AfterInterstitial(new AdCallParameters("unblock", "level_retry"), button, LevelService.StartCurrentUnblockLevel);
+    }
+
+    /// <summary>Give up: behind an interstitial the main track again; no counter changes.</summary>
+    public void Cancel(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
+        LevelFlow.AfterInterstitial(new AdCallParameters("unblock", "unblock_give_up"), button, LevelService.StartCurrentLevel);
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        UiTweens.KillAndClear(ref _timeAddAnim);
+        base.OnDestroyed(entity);
+    }
+}
+
+/// <summary>
+/// The rescue offer at its slot: Play starts the next rescue level (an offer in information mode only closes),
+/// Skip declines it; both report "free_bus_level_popup". Its entrance is the boss offer's.
+/// </summary>
+public class UnblockOfferPopupView : BossLevelOfferPopupView
+{
+    /// <summary>Set in the template: the offer only informs, and Play just closes it.</summary>
+    public bool InfoMode;
+
+    public override void Play(UiButtonBase button)
+    {
+        if (!InfoMode) StartLevel();
+        CloseAtOnce();
+    }
+
+    public void StartLevel()
+    {
+        UnblockTrackingExtension.TrackUnblockLevelPopupEvent(Tracking.Instance, GetLevelIndex(), true);
+        LevelService.StartCurrentUnblockLevel();
+    }
+
+    /// <summary>The number of the rescue level offered.</summary>
+    public int GetLevelIndex() => _contexts is { } contexts ? UnblockLevel.Completed(contexts.game) : 0;
+
+    public override void Skip(UiButtonBase button)
+    {
+        UnblockTrackingExtension.TrackUnblockLevelPopupEvent(Tracking.Instance, GetLevelIndex(), false);
+        if (_contexts is { } contexts && contexts.game.hasMenuBarActive && contexts.game.menuBarActive.Tab == (int)MenuBarTab.Hide)
+            contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
+        CloseAtOnce();
+    }
+}
+
+/// <summary>
+/// The rescue complete popup: 250 coins on Continue behind an interstitial, or 500 for a rewarded video; then the
+/// main track again, or on the separate rescue track the next rescue level. A video without reward leaves Continue
+/// usable. The win was already reported when it was counted.
+/// </summary>
+public sealed class UnblockCompletePopup : BossLevelCompletePopup
+{
+    public override void TrackLevelComplete()
+    {
+    }
+
+    protected override AdCallParameters ContinueAd =>
+        new("freebus", "freebus_continue", (LevelService.CurrentLevel + 1).ToString(CultureInfo.InvariantCulture));
+
+    protected override string ContinueTrigger => "freebus";
+
+    protected override AdCallParameters DoubleAd => new("freebus", "double_freebus_reward");
+
+    protected override void AfterContinue()
+    {
+        if (_contexts is { } contexts && UnblockLevel.Config(contexts) is { SeparateTrackPlacement: true }) NextLevel();
+        else QuitBossLevel();
+    }
+
+    /// <summary>The next rescue level (the count already holds the one just won).</summary>
+    public void NextLevel()
+    {
+        LevelService.StartCurrentUnblockLevel();
+        CloseAtOnce();
+    }
+}
+
+/// <summary>
+/// The rescue fail popup. Out of time it revives: with an extra-time item in stock it spends one and adds its time,
+/// else a rewarded video sets the time to the configured amount; after a granny accident the video plays the same
+/// rescue level again. Giving up reports the fail, counts the level as finished and returns to the main track.
+/// </summary>
+public sealed class UnblockFailPopup : CustomLevelFailPopupView
+{
+    public const string AdFeatureName = "freebus";
+
+    public UiButton? RetryButton => SkipButton;
+
+    public static bool GrannyHit(GameContext game) => game.GetGroup(GameMatcher.ObstacleHit).count > 0;
+
+    /// <summary>"time" when the time ran out without an accident, else "granny".</summary>
+    public static string GetFailReason(GameContext game) =>
+        game.hasUnblockRemainingTime && game.unblockRemainingTime.Value <= UnblockLevel.OutOfTimeThreshold && !GrannyHit(game) ? "time" : "granny";
+
+    private static bool HasExtraTime(Contexts contexts) => ChallengeConsumablesHelper.Balance(contexts, ChallengeConsumablesHelper.ExtraTime) > 0;
+
+    protected override void SetLabelText(Contexts contexts)
+    {
+        var granny = GrannyHit(contexts.game);
+        if (Title is not null) Title.LocalizeTextKey = granny ? "Challenge.FailPopup.Title.Accident" : "Challenge.FailPopup.Title.Time";
+        if (SkipButton?.Label is { } retry)
+            retry.LocalizeTextKey = granny ? "Challenge.FailPopup.Retry" : HasExtraTime(contexts) ? "Unblock.FailPopup.UseExtraTime" : "Challenge.FailPopup.ReviveTime";
+        if (ContinueButton?.Label is { } giveUp) giveUp.LocalizeTextKey = "ChallengeConsumable.DismissButton.Label";
+    }
+
+    /// <summary>The revive; a video without reward leaves the popup open.</summary>
+    public override void Skip(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts) return;
+        var game = contexts.game;
+        if (!GrannyHit(game) && ChallengeConsumablesHelper.Use(contexts, ChallengeConsumablesHelper.ExtraTime, AdFeatureName))
+        {
+            var amount = contexts.config.kestrow.TimeConsumableAddAmount;
+            Resume(contexts, (game.hasUnblockRemainingTime ? game.unblockRemainingTime.Value : 0) + amount, amount);
+            return;
+        }
+        var reason = GetFailReason(game);
+        LevelFlow.RewardedVideo(new AdCallParameters(AdFeatureName, AdFeatureName + "_level_retry_" + reason,
+            (LevelService.CurrentLevel + 1).ToString(CultureInfo.InvariantCulture)), () =>
+        {
+            if (GrannyHit(game))
+            {
+                LevelService.StartCurrentUnblockLevel();
+                LevelRevive.ResetLot(contexts);
+                CloseAtOnce();
+                return;
+            }
+            UnblockTrackingExtension.TrackUnblockLevelRetry(Tracking.Instance, LevelService.CurrentLevel, UnblockLevel.Completed(game), LevelFlow.CurrentRecord(contexts));
+            Resume(contexts, contexts.config.kestrow.TimeConsumableAddAmount, 0);
+        }, null);
+    }
+
+    /// <summary>Play goes on with <paramref name="time"/> seconds, waiting for the next move; <paramref name="bought"/> counts as added by the player.</summary>
+    private void Resume(Contexts contexts, float time, float bought)
+    {
+        var game = contexts.game;
+        game.isLevelComplete = false;
+        game.isLevelFailed = false;
+        game.isChallengeFirstMove = false;
+        game.ReplaceUnblockRemainingTime(time);
+        if (bought > 0) game.ReplaceUnblockTimeAddedByPlayer((game.hasUnblockTimeAddedByPlayer ? game.unblockTimeAddedByPlayer.Value : 0) + bought);
+        LevelRevive.ResetLot(contexts);
+        CloseAtOnce();
+    }
+
+    /// <summary>Give up: behind an interstitial the fail is reported, the level counts as finished and the main track starts.</summary>
+    public override void Continue(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts) return;
+        var reason = GetFailReason(contexts.game);
+        LevelFlow.AfterInterstitial(new AdCallParameters("challenge", "freebus_fail_" + reason), button, () => CompleteChallenge(contexts));
+    }
+
+    public void CompleteChallenge(Contexts contexts)
+    {
+        var game = contexts.game;
+        UnblockTrackingExtension.TrackUnblockLevelFail(Tracking.Instance, LevelService.CurrentLevel, UnblockLevel.Completed(game), LevelFlow.CurrentRecord(contexts));
+        UnblockCounting.CountFinished(game);
+        LevelService.StartCurrentLevel();
+        CloseAtOnce();
+    }
+}
+
+/// <summary>The target car of a rescue level: the rescue colour whatever the car skin.</summary>
+public sealed class AmbulanceView : CarView
+{
+    public static readonly Color TargetColor = Color.FromHex("#FFFFFF");
+
+    public override Color? OverrideColor() => TargetColor;
+}

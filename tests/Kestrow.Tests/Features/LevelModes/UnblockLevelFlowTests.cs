@@ -1,0 +1,133 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+using Platform.Preferences;
+
+namespace Kestrow.Tests.Features.LevelModes;
+
+/// <summary>The rescue offer of the boss slot at level 30, played end to end on the shipped game.</summary>
+public sealed class UnblockLevelFlowTests
+{
+    private static InMemoryPreferences AtLevel(int level)
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetInt("Kestrow.CompletedLevels", level - 1);
+        preferences.SetInt("Kestrow.HighestLevel", level - 1);
+        // The exit-effect offer of the first level past 24 was made long ago.
+        preferences.SetInt(ExitEffectUserDataSystem.Key, 1);
+        return preferences;
+    }
+
+    private static T OpenPopup<T>(GameHarness game, string what) where T : class
+    {
+        T? popup = null;
+        game.RunUntil(() => (popup = game.Popup<T>()) is not null, 900, what);
+        return popup!;
+    }
+
+    private static void TapWhenUsable(GameHarness game, UiButtonBase? button, string what)
+    {
+        game.RunUntil(() => button!.RespondsToInteraction, 600, what);
+        game.Tap(button!);
+    }
+
+    private static int Coins() => BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
+
+    /// <summary>Accepts the rescue offer and waits for the rescue level in play.</summary>
+    private static void PlayRescue(GameHarness game)
+    {
+        var offer = OpenPopup<UnblockOfferPopupView>(game, "the rescue offer");
+        TapWhenUsable(game, offer.PlayButton, "play usable");
+        game.RunUntil(() => UnblockLevel.IsRunning(game.Game) && game.LevelInPlay(), 600, "the rescue level in play");
+    }
+
+    [Fact]
+    public void A_won_rescue_level_pays_returns_to_the_main_track_and_its_counts_survive_a_restart()
+    {
+        var preferences = AtLevel(30);
+        using (var game = GameHarness.Start(preferences: preferences))
+        {
+            using var ads = new FakeAdService().Install();
+            PlayRescue(game);
+            var state = game.Game;
+            Assert.Equal(0, state.currentLevel.Value);
+            var target = Assert.Single(state.GetGroup(GameMatcher.UnblockObject).GetEntities());
+            Assert.IsType<AmbulanceView>(target.view.Value);
+            var time = game.Contexts.config.kestrow.AdditionalLevels!.UnblockLevelData.Count > 0 ? state.unblockMaxTime.Value : 0;
+            Assert.True(time >= 20);
+            Assert.Equal(time, state.unblockRemainingTime.Value);
+            var hud = game.App.Find<UnblockGameUiView>()!;
+            Assert.True(hud.SceneObject.ActiveSelf);
+            Assert.Equal("Rescue 1", hud.LevelText!.Text);
+            Assert.Equal("True", Assert.Single(game.Events("free_bus_level_popup")).Get("accepted"));
+            Assert.Contains(game.Events("level_start"), e => (string?)e.Get("progression") == UnblockLevel.LevelType);
+
+            var coins = Coins();
+            game.SolveCurrentLevel();
+            Assert.True(state.unblockRemainingTime.Value > 0);
+            var popup = OpenPopup<UnblockCompletePopup>(game, "the rescue complete popup");
+            TapWhenUsable(game, popup.ContinueButton, "continue usable");
+            game.RunUntil(() => state.levelType.Value == LevelService.Normal && game.LevelInPlay(), 600, "the main track again");
+
+            Assert.Equal(coins + BossLevelCompletePopup.OldRewardConst, Coins());
+            Assert.Contains("interstitial freebus freebus_continue", ads.Requests);
+            Assert.Equal(29, state.completedLevels.Value);
+            Assert.False(hud.SceneObject.ActiveSelf);
+            Assert.False(state.hasUnblockRemainingTime);
+            Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "complete" && (string?)e.Get("progression") == UnblockLevel.LevelType);
+            game.RunFrames(2);
+        }
+        // Counted once, never below zero (the waiting count is raised nowhere), one key for the record.
+        Assert.Equal(1, preferences.GetInt(CompletedUnblockLevelsUserDataSystem.Key, -9));
+        Assert.Equal(0, preferences.GetInt(AvailableUnblockLevelsUserDataSystem.Key, -9));
+        Assert.Equal(1, preferences.GetInt(UnblockPlayedUserDataSystem.Key, -9));
+        Assert.Equal(30, preferences.GetInt(LastUnblockOfferLevelUserDataSystem.Key, -9));
+        Assert.Contains("\"Type\":\"Freebus\"", preferences.GetString("Kestrow.Level.YellingMan.0.MetaData", ""));
+        using (var again = GameHarness.Start(preferences: preferences))
+        {
+            again.RunUntil(again.LevelInPlay, 900, "level 30 again");
+            again.RunFrames(30);
+            Assert.Null(again.Popup<UnblockOfferPopupView>());
+            Assert.Equal(1, again.Game.unblockLevelsCompleted.Value);
+        }
+    }
+
+    [Fact]
+    public void Out_of_time_the_video_revives_with_the_configured_time_and_giving_up_counts_the_level_as_finished()
+    {
+        using var game = GameHarness.Start(preferences: AtLevel(30));
+        using var ads = new FakeAdService().Install();
+        PlayRescue(game);
+        var state = game.Game;
+        state.isChallengeFirstMove = true;
+        state.ReplaceUnblockRemainingTime(0.01f);
+        game.RunUntil(() => state.isLevelFailed, 10, "the time out");
+        Assert.Equal(0.01f, state.unblockRemainingTime.Value);
+
+        var popup = OpenPopup<UnblockFailPopup>(game, "the rescue fail popup");
+        Assert.Equal("Out of time!", popup.Title!.Text);
+        TapWhenUsable(game, popup.RetryButton, "the revive usable");
+        game.RunFrames(10);
+        Assert.Contains("rewarded freebus freebus_level_retry_time", ads.Requests);
+        Assert.False(state.isLevelFailed);
+        Assert.False(state.isChallengeFirstMove);
+        Assert.Equal(game.Contexts.config.kestrow.TimeConsumableAddAmount, state.unblockRemainingTime.Value);
+
+        state.isChallengeFirstMove = true;
+        state.ReplaceUnblockRemainingTime(0.01f);
+        popup = OpenPopup<UnblockFailPopup>(game, "the rescue fail popup again");
+        TapWhenUsable(game, popup.ContinueButton, "give up usable");
+        game.RunUntil(() => state.levelType.Value == LevelService.Normal && game.LevelInPlay(), 600, "the main track again");
+        Assert.Equal(1, state.unblockLevelsCompleted.Value);
+        Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "fail" && (string?)e.Get("progression") == UnblockLevel.LevelType);
+    }
+
+    [Fact]
+    public void The_harness_declines_the_offer_and_plays_the_main_level_behind_it()
+    {
+        using var game = GameHarness.Start(preferences: AtLevel(60));
+        OpenPopup<UnblockOfferPopupView>(game, "the rescue offer");
+        game.PlayCurrentLevel();
+        Assert.Equal(60, game.Game.completedLevels.Value);
+        Assert.Equal("False", Assert.Single(game.Events("free_bus_level_popup")).Get("accepted"));
+    }
+}
