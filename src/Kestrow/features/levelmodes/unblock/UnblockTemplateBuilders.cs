@@ -50,7 +50,7 @@ public static class UnblockTemplateBuilders
         GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(100, -410));
         view.PowerupButton = root.Transform.Find("RemoveGrannyPowerup")?.SceneObject;
         view.RestartButton = UiKit.Button(root.Transform, "RestartButton", new Vector2(0, 0), new Vector2(300, 120), new Vector2(40, 430),
-            UiButtonStyle.Light, "Unblock.GameUi.Restart", GameIcons.Restart);
+            UiButtonStyle.Button, "Unblock.GameUi.Restart", GameIcons.Restart);
         view.CancelButton = UiKit.Button(root.Transform, "GiveUpButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430),
             UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
         return root;

@@ -1,0 +1,42 @@
+using Kestrow.Tests.Desktop;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+using Platform.Preferences;
+
+namespace Kestrow.Tests.Features.LevelModes;
+
+[Collection(WindowCollection.Name)]
+public class UnblockWindowTests
+{
+    [WindowFact]
+    public void A_rescue_level_is_drawn_under_its_own_HUD_with_the_bubble_over_the_target_car()
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-rescue-shots-");
+        try
+        {
+            var preferences = new InMemoryPreferences();
+            preferences.SetInt("Kestrow.CompletedLevels", 29);
+            preferences.SetInt("Kestrow.HighestLevel", 29);
+            using var display = VirtualDisplay.Open();
+            using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, Preferences = preferences, InWindow = true, ScreenWidth = 540, ScreenHeight = 960 });
+            app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Contexts.game.hasCurrentLevel,
+                1200, "the first level shown");
+            app.RunFrames(150);
+            Assert.NotNull(app.Find<UnblockOfferPopupView>());
+            WindowShots.Shot(app, folder, "rescue-offer");
+            foreach (var offer in app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) offer.isDestroyed = true;
+
+            LevelService.StartCurrentUnblockLevel();
+            app.RunUntil(() => UnblockLevel.IsRunning(app.Contexts.game), 120, "the rescue level");
+            app.RunFrames(120);
+            var hud = app.Find<UnblockGameUiView>()!;
+            Assert.True(hud.SceneObject.ActiveSelf);
+            Assert.True(hud.Bubble!.ActiveSelf);
+            WindowShots.Shot(app, folder, "rescue-hud");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
