@@ -57,6 +57,15 @@ public sealed record LevelPlan(string Name, int Width, int Height, int Cars, int
                 2, target, LevelGoal.UnblockTarget);
         });
 
+    /// <summary>Time-trial stages: small quick lots, a few cars more from trial to trial, played three in a row against one clock.</summary>
+    public static List<LevelPlan> TimeTrialStages(int count) =>
+        Range(count, 0.0, 1.0, (n, t) =>
+        {
+            var cars = (int)Math.Round(4 + 4 * t);
+            var target = (int)Math.Round(2 + 2 * t);
+            return Sized($"Kestrow TimeTrialStage_{n}", cars, 0.55 + 0.05 * t, (int)Math.Round(2 * t), 0, 0, target, LevelGoal.AllCars);
+        });
+
     private static List<LevelPlan> Range(int count, double from, double to, Func<int, double, LevelPlan> make) =>
         Enumerable.Range(0, count).Select(n => make(n, from + (to - from) * (count == 1 ? 0 : n / (double)(count - 1)))).ToList();
 

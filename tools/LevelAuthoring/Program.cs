@@ -7,7 +7,7 @@ namespace LevelAuthoring;
 
 /// <summary>
 /// Level-authoring tool. <c>generate</c> writes the shipped level sets (main track, challenge, unblock and
-/// boss levels) with their track size and a summary of every level's proof; <c>rate</c> solves level files given
+/// boss levels and the time-trial stages) with their track size and a summary of every level's proof; <c>rate</c> solves level files given
 /// by key under an asset folder and prints their shortest solutions.
 /// </summary>
 public static class Program
@@ -33,7 +33,7 @@ public static class Program
     private static int Usage()
     {
         Console.Error.WriteLine("""
-            usage: LevelAuthoring generate [--out DIR] [--seed N] [--main N] [--challenges N] [--unblock N] [--bosses N] [--summary FILE]
+            usage: LevelAuthoring generate [--out DIR] [--seed N] [--main N] [--challenges N] [--unblock N] [--bosses N] [--timetrial-stages N] [--summary FILE]
                    LevelAuthoring rate [--assets DIR] KEY...
             """);
         return 2;
@@ -49,6 +49,7 @@ public static class Program
             ("challenge", LevelPlan.Challenges(options.GetInt("challenges", 40))),
             ("unblock", LevelPlan.Unblock(options.GetInt("unblock", 30))),
             ("boss", LevelPlan.Bosses(options.GetInt("bosses", 20))),
+            ("timetrial", LevelPlan.TimeTrialStages(options.GetInt("timetrial-stages", 15))),
         };
         var generator = new LevelGenerator();
         var clock = Stopwatch.StartNew();

@@ -220,8 +220,35 @@ public sealed class GameHarness : IDisposable
     {
         CloseBattlePassIntro();
         DeclineLevelOffer();
+        if (TimeTrial.IsRunning(Game)) return SolveTimeTrial();
+        var level = DriveOut();
+        // A gift-box level holds its completion until the gift is taken or let go: the player lets it go.
+        RunUntil(() => Game.isLevelComplete || Popup<GiftBoxPopUpView>() is not null, 900, "the level complete");
+        if (!Game.isLevelComplete)
+        {
+            TapPopupButton();
+            RunUntil(() => Game.isLevelComplete, 900, "the level complete after the gift box");
+        }
+        return level;
+    }
+
+    /// <summary>A time trial: each stage's board is cleared in turn, through the transitions, until the trial completes.</summary>
+    public LevelDataConfig SolveTimeTrial()
+    {
+        while (true)
+        {
+            var stage = TimeTrial.Stage(Game);
+            var level = DriveOut();
+            RunUntil(() => Game.isLevelComplete || (TimeTrial.Stage(Game) != stage && Game.currentLevelData.Value != level && LevelInPlay()), 900,
+                "the next stage or the trial complete");
+            if (Game.isLevelComplete) return level;
+        }
+    }
+
+    /// <summary>Plays the solver's shortest solution of the board in play (for a rescue level: the target car out).</summary>
+    private LevelDataConfig DriveOut()
+    {
         var level = Game.currentLevelData.Value;
-        // A rescue level is won when its target car is out; the other cars may stay.
         var goal = Game.hasLevelType && Game.levelType.Value == UnblockLevel.LevelType ? LevelGoal.UnblockTarget : LevelGoal.AllCars;
         var solution = new LevelSolver(level, goal).FindShortest();
         if (!solution.IsSolved) throw new InvalidOperationException($"Level {level.name} has no solution.");
@@ -229,13 +256,6 @@ public sealed class GameHarness : IDisposable
         {
             Swipe(level.CarIds[move.CarIndex], new Vector2(move.Direction.x, move.Direction.y));
             RunUntil(() => !Game.hasChallengeBlock || Game.challengeBlock.Value.Count == 0, 900, $"car {level.CarIds[move.CarIndex]} finished its move");
-        }
-        // A gift-box level holds its completion until the gift is taken or let go: the player lets it go.
-        RunUntil(() => Game.isLevelComplete || Popup<GiftBoxPopUpView>() is not null, 900, "the level complete");
-        if (!Game.isLevelComplete)
-        {
-            TapPopupButton();
-            RunUntil(() => Game.isLevelComplete, 900, "the level complete after the gift box");
         }
         return level;
     }

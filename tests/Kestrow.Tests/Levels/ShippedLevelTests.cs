@@ -9,7 +9,7 @@ public class ShippedLevelTests
 {
     private static readonly string AssetsFolder = Path.Combine(SystemTree.RepositoryRoot(), "assets");
 
-    public static TheoryData<string> Sets => new() { "main", "challenge", "unblock" };
+    public static TheoryData<string> Sets => new() { "main", "challenge", "unblock", "timetrial" };
 
     [Theory]
     [MemberData(nameof(Sets))]

@@ -2,8 +2,7 @@ using Platform.UI;
 using Varnix.CodeGeneration;
 
 /// <summary>
-/// The time trials configuration; the Config context holds the one in use. The progressions per levels version
-/// come with the trials' level data.
+/// The time trials configuration ("Kestrow TimeTrialsConfig"); the Config context holds the one in use.
 /// </summary>
 [Config, Unique, ComponentName("TimeTrialsConfig"), PrefabConfig]
 public interface ITimeTrialsConfig : IRemoteConfig
@@ -24,4 +23,7 @@ public interface ITimeTrialsConfig : IRemoteConfig
     /// <summary>Index of the progression in use.</summary>
     [RemoteConfigValue, RemoteRange(Min = 0)]
     int LevelsVersion { get; }
+
+    /// <summary>The trials of each levels version, in play order.</summary>
+    List<LevelTimeTrialLeveDataProgression> LevelProgressions { get; }
 }

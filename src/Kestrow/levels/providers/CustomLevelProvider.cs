@@ -385,4 +385,17 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         game.isChallengeFirstMove = false;
         contexts.gameState.isUnblockTimerPause = false;
     }
+
+    // Time trials: each stage is a board of the trial's own list.
+    /// <summary>Builds stage <paramref name="stage"/> of trial <paramref name="level"/> (the trial wraps over the trials, the stage does not).</summary>
+    public void CreateTimeTrialLevel(int level, int stage)
+    {
+        var stages = contexts.config.hasTimeTrialsConfig ? TimeTrialHelper.Trial(contexts.config.timeTrials, level).Levels : null;
+        if (stages is null || stage < 0 || stage >= stages.Count)
+        {
+            loadError = "The time trial has no stage " + stage.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".";
+            return;
+        }
+        CreateLevel(stages[stage], false, level, false);
+    }
 }

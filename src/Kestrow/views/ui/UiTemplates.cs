@@ -43,6 +43,8 @@ public static class UiTemplates
         DailyRaceTemplates.Register(templates);
         // Rescue levels.
         UnblockTemplateBuilders.Register(templates);
+        // Time trials.
+        TimeTrialTemplateBuilders.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

@@ -6,9 +6,9 @@ namespace ChestGame;
 /// <summary>Decides at every level or stage start whether the level carries a chest-game key.</summary>
 public sealed class StartChestGameLevelSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    /// <summary>Stages of a time trial by its number; the time-trial level list replaces this once it is loaded.</summary>
+    /// <summary>Stages of a time trial by its number, from the trials in use.</summary>
     public static readonly ProcessStatic<Func<int, int>> TimeTrialStageCount =
-        ProcessState.Static<Func<int, int>>(typeof(StartChestGameLevelSystem), _ => 1, nameof(TimeTrialStageCount));
+        ProcessState.Static<Func<int, int>>(typeof(StartChestGameLevelSystem), level => TimeTrialHelper.StageCount(Contexts.sharedInstance, level), nameof(TimeTrialStageCount));
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(
         GameMatcher.AnyOf(GameMatcher.StartLevel, GameMatcher.StartChallenge, GameMatcher.StartDrawMode, GameMatcher.StartBossLevel, GameMatcher.CreateTimeTrialSubLevel));

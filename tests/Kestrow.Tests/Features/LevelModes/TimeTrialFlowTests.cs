@@ -1,0 +1,95 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+using Platform.Preferences;
+
+namespace Kestrow.Tests.Features.LevelModes;
+
+/// <summary>The time-trial slot at level 35 (the first trial: three stages under 60 seconds), played on the shipped game.</summary>
+public sealed class TimeTrialFlowTests
+{
+    private static InMemoryPreferences AtLevel(int level)
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetInt("Kestrow.CompletedLevels", level - 1);
+        preferences.SetInt("Kestrow.HighestLevel", level - 1);
+        preferences.SetInt(ExitEffectUserDataSystem.Key, 1);
+        return preferences;
+    }
+
+    private static T OpenPopup<T>(GameHarness game, string what) where T : class
+    {
+        T? popup = null;
+        game.RunUntil(() => (popup = game.Popup<T>()) is not null, 900, what);
+        return popup!;
+    }
+
+    private static void StartTrial(GameHarness game) =>
+        game.RunUntil(() => TimeTrial.IsRunning(game.Game) && game.LevelInPlay(), 900, "the time trial in play");
+
+    [Fact]
+    public void Three_stages_are_played_under_one_clock_and_the_trial_pays_its_reward_and_counts_once()
+    {
+        var preferences = AtLevel(35);
+        using var game = GameHarness.Start(preferences: preferences);
+        StartTrial(game);
+        var state = game.Game;
+        Assert.Equal(0, TimeTrial.Stage(state));
+        Assert.Equal(60f, state.timeTrialTimer.Value);
+        Assert.False(state.hasTimeTrialRemainingMoves);
+        var hud = game.App.Find<TimeTrialsGameUiView>()!;
+        Assert.True(hud.SceneObject.ActiveSelf);
+        Assert.Equal(3, hud.Items.Count);
+        Assert.Equal("01:00", hud.TimerText!.Text);
+        var start = Assert.Single(game.Events("level_start"));
+        Assert.Equal("multistage", start.Get("level_type"));
+        Assert.Equal("timed", start.Get("multistage_type"));
+
+        var coins = BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
+        game.SolveCurrentLevel();
+        Assert.InRange(state.timeTrialTimer.Value, 1f, 59.9f);
+        Assert.Equal(1, state.timeTrialCompletedLevels.Value);
+        Assert.Equal(3, TimeTrial.Stage(state));
+        Assert.Empty(state.GetGroup(GameMatcher.TimeTrialsTransitionAnimationRequested).GetEntities());
+        var end = Assert.Single(game.Events("level_end"), e => (string?)e.Get("level_type") == "multistage");
+        Assert.Equal("complete", end.Get("result"));
+        Assert.Equal("""{"0":"complete","1":"complete","2":"complete"}""", end.Get("level_id_bundle"));
+        Assert.Equal("NULL", end.Get("retried_stage"));
+        OpenPopup<TimeTrialLevelCompletePopup>(game, "the trial complete popup");
+        Assert.Equal(game.Contexts.config.timeTrials.LevelCompleteCoinReward, state.levelEndCurrency.Value);
+        game.PlayCurrentLevelContinue();
+        Assert.Equal(35, state.completedLevels.Value);
+        Assert.Equal(coins + 150, BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId));
+        game.RunFrames(2);
+        Assert.Equal(1, preferences.GetInt(TimeTrialCompletedLevelsUserDataSystem.Key, -1));
+    }
+
+    [Fact]
+    public void Out_of_time_the_fail_popup_reports_the_stage_and_restarting_plays_the_trial_from_its_first_stage()
+    {
+        using var game = GameHarness.Start(preferences: AtLevel(35));
+        using var ads = new FakeAdService().Install();
+        StartTrial(game);
+        var state = game.Game;
+        state.ReplaceTimeTrialTimer(0);
+        var popup = OpenPopup<TimeTrialLevelFailPopup>(game, "the trial fail popup");
+        Assert.Equal("Out of time!", popup.Title!.Text);
+        var fail = Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "fail");
+        Assert.Equal("""{"0":"fail","1":"NULL","2":"NULL"}""", fail.Get("level_id_bundle"));
+        Assert.Equal("stage0", TimeTrialService.RetriedStages[0]);
+
+        game.RunUntil(() => popup.RetryButton!.RespondsToInteraction, 600, "the revive usable");
+        game.Tap(popup.RetryButton!);
+        game.RunFrames(10);
+        Assert.Contains("rewarded multistage multistage_extra_time", ads.Requests);
+        Assert.False(state.isLevelFailed);
+        Assert.Equal(game.Contexts.config.kestrow.TimeConsumableAddAmount, state.timeTrialTimer.Value);
+
+        state.ReplaceTimeTrialTimer(-0.01f);
+        popup = OpenPopup<TimeTrialLevelFailPopup>(game, "the trial fail popup again");
+        game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 600, "restart usable");
+        game.Tap(popup.ContinueButton!);
+        game.RunUntil(() => TimeTrial.IsRunning(state) && !state.isLevelFailed && game.LevelInPlay() && state.timeTrialTimer.Value == 60f, 600, "the trial again");
+        Assert.Equal(0, TimeTrial.Stage(state));
+        Assert.Equal(34, state.completedLevels.Value);
+    }
+}

@@ -1,0 +1,73 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
+using Kestrow.Tests.UserData.Currency;
+
+namespace Kestrow.Tests.Features.LevelModes;
+
+/// <summary>The time-trial lookups, the retry record and the event bundles.</summary>
+public sealed class TimeTrialRulesTests : IDisposable
+{
+    private readonly TestWorld _world = TestWorld.Isolate();
+
+    public void Dispose() => _world.Dispose();
+
+    private static ITimeTrialsConfig Config(int version, params int[] stagesPerTrial) =>
+        ConfigProxy<ITimeTrialsConfig>.Create(new Dictionary<string, object?>
+        {
+            ["LevelsVersion"] = version,
+            ["LevelProgressions"] = new List<LevelTimeTrialLeveDataProgression>
+            {
+                new()
+                {
+                    Progression = stagesPerTrial.Select(n => new TimeTrialLeveData { Levels = Enumerable.Range(0, n).Select(i => new AssetReference("Stage " + i)).ToList() }).ToList(),
+                },
+            },
+        });
+
+    [Fact]
+    public void Trials_repeat_past_the_last_and_a_levels_version_outside_the_list_is_logged_and_falls_back()
+    {
+        var config = Config(0, 1, 2, 3);
+        Assert.Equal(2, TimeTrialHelper.Trial(config, 7).StageCount);
+        Assert.Equal(3, TimeTrialHelper.Trial(config, -1).StageCount);
+        using var log = new LogCapture(nameof(TimeTrialHelper));
+        Assert.Equal(3, TimeTrialHelper.GetCurrentLevelProgression(Config(4, 1, 2, 3)).Count);
+        Assert.Contains(log.Lines, l => l.Contains("levels version 4", StringComparison.Ordinal));
+        Assert.Equal(0, TimeTrialHelper.Trial(Config(0), 3).StageCount);
+    }
+
+    [Fact]
+    public void Failed_stages_are_listed_per_trial_until_a_trial_completes()
+    {
+        TimeTrialService.RestartLevelFromStage(4, 1);
+        TimeTrialService.RestartLevelFromStage(4, 1);
+        TimeTrialService.RestartLevelFromStage(4, 2);
+        TimeTrialService.RestartLevelFromStage(5, 0);
+        Assert.Equal("stage1;stage1;stage2", TimeTrialService.RetriedStages[4]);
+        TimeTrialService.ClearLevelRetriedData();
+        Assert.Empty(TimeTrialService.RetriedStages);
+    }
+
+    [Fact]
+    public void The_stage_bundle_marks_stages_before_at_and_after_the_one_played()
+    {
+        Assert.Equal("""{"0":"complete","1":"fail","2":"NULL"}""", TimeTrialTrackingExtension.GetLevelIdBundle(false, 1, 3));
+        Assert.Equal("""{"0":"complete","1":"complete"}""", TimeTrialTrackingExtension.GetLevelIdBundle(true, 1, 2));
+        Assert.Equal("""{"0":null,"1":null}""", TimeTrialTrackingExtension.GetEmptyLevelIdBundle(2));
+    }
+
+    [Theory]
+    [InlineData(95f, "01:35")]
+    [InlineData(94.2f, "01:35")]
+    [InlineData(-0.3f, "00:00")]
+    public void The_timer_shows_the_whole_seconds_not_below_the_time(float seconds, string text) => Assert.Equal(text, TimeTrialsGameUiView.TimerLabel(seconds));
+
+    [Theory]
+    [InlineData(0, 3, 0f)]
+    [InlineData(2, 3, 1f)]
+    [InlineData(3, 3, 1f)]
+    [InlineData(0, 1, 0f)]
+    [InlineData(1, 1, 1f)]
+    public void The_stage_slider_fills_to_the_stage_and_is_full_after_the_last(int stage, int stages, float fill) =>
+        Assert.Equal(fill, TimeTrialsGameUiView.Fill(stage, stages));
+}
