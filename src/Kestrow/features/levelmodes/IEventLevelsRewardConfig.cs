@@ -4,4 +4,6 @@ using Varnix.CodeGeneration;
 [Config, Unique, ComponentName("EventLevelsRewardConfig")]
 public interface IEventLevelsRewardConfig
 {
+    /// <summary>The reward entries by rank: 0 gold, 1 silver, 2 bronze.</summary>
+    EventLevelsRewardConfig[] GetRewards();
 }

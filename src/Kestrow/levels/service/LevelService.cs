@@ -141,9 +141,8 @@ public static class LevelService
     /// <summary>Takes the stored record of that event level from the preference store, then the same test with "Event".</summary>
     public static void InitializeEventLevelMetaData(int level)
     {
-        var key = string.Format(CultureInfo.InvariantCulture, GameName + ".Level.Event.{0}.MetaData", level);
-        var json = GamePreferences.IsInstalled ? GamePreferences.Store.GetString(key) : null;
-        if (PlayRecordJson.TryParse(json, out var stored, out var data)) Contexts.game.ReplaceCurrentLevelMetaData(stored, "Event", data);
+        if (GamePreferences.IsInstalled && CurrentEventLevelMetaDataUserDataSystem.Record(level).TryRead(out var stored))
+            Contexts.game.ReplaceCurrentLevelMetaData(stored.Level, "Event", stored.Data);
         InitializeTypedMetaData(level, "Event");
     }
 

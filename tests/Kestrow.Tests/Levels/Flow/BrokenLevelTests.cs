@@ -44,6 +44,8 @@ public sealed class BrokenLevelTests : IDisposable
     public void With_no_level_that_loads_the_popup_leads_back_to_the_menu()
     {
         for (var level = 0; level < 160; level++) _assets.Write(LevelImportTags.GetLevelName(level), "[]");
+        // The track's time-trial slots are levels too.
+        _assets.Write("Kestrow TimeTrial", "[]");
         using var log = new LogCapture(nameof(LevelLoadFailure));
         using var game = GameHarness.Start(assetsRoot: _assets.Root);
 
