@@ -243,7 +243,8 @@ public static class EventLevelRewards
             }
             reward.isEventLevelsRewardClaimed = true;
             var candidates = SkinService.GetLockedSkins(reward.eventLevelsReward.Value.SkinType,
-                e => e.hasSkinId && !given.Contains(e.skinId.Value) && !(e.hasSkinUnlockType && forbidden.Contains(e.skinUnlockType.Value)));
+                e => e.hasSkinId && !given.Contains(e.skinId.Value) && !(e.hasSkinUnlockType && forbidden.Contains(e.skinUnlockType.Value))
+                    && !(e.hasSkinData && e.skinData.Value.UnlockedByDefault));
             if (candidates.Length == 0)
             {
                 paid.Add(new Paid(rank, null, LevelService.GetEventLevelFallbackCurrency(rank)));
