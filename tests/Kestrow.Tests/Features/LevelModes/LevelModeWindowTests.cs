@@ -6,7 +6,7 @@ using Platform.Preferences;
 namespace Kestrow.Tests.Features.LevelModes;
 
 [Collection(WindowCollection.Name)]
-public class UnblockWindowTests
+public class LevelModeWindowTests
 {
     [WindowFact]
     public void A_rescue_level_is_drawn_under_its_own_HUD_with_the_bubble_over_the_target_car()
@@ -33,6 +33,30 @@ public class UnblockWindowTests
             Assert.True(hud.SceneObject.ActiveSelf);
             Assert.True(hud.Bubble!.ActiveSelf);
             WindowShots.Shot(app, folder, "rescue-hud");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void A_time_trial_is_drawn_under_its_stage_bar()
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-trial-shots-");
+        try
+        {
+            var preferences = new InMemoryPreferences();
+            preferences.SetInt("Kestrow.CompletedLevels", 34);
+            preferences.SetInt("Kestrow.HighestLevel", 34);
+            using var display = VirtualDisplay.Open();
+            using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, Preferences = preferences, InWindow = true, ScreenWidth = 540, ScreenHeight = 960 });
+            app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && TimeTrial.IsRunning(app.Contexts.game),
+                1200, "the time trial shown");
+            app.RunFrames(150);
+            var hud = app.Find<TimeTrialsGameUiView>()!;
+            Assert.True(hud.SceneObject.ActiveSelf);
+            WindowShots.Shot(app, folder, "trial-hud");
         }
         finally
         {
