@@ -6,7 +6,7 @@ using Platform.Logging;
 /// between them, and placing challenge levels on the track when configured), cleans the level up, and routes the
 /// end popups by level type.
 /// </summary>
-public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLevelProvider, IUnblockLevelProvider
+public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLevelProvider, IUnblockLevelProvider, IEventLevelProvider
 {
     private static readonly Logger Logger = Log.For(nameof(CustomLevelProvider));
 
@@ -202,6 +202,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
 
     public override void OnLevelComplete(int level)
     {
+        if (EventLevels.IsRunning(contexts.game) && NextEventLevel(level)) return;
         // Chosen once: the choice may record that a once-per-run variant was shown.
         var popup = CompletePopupName();
         if (IsModeWithoutPopup(popup)) return;
@@ -255,6 +256,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         return type switch
         {
             "Challenge" => ChallengePopups.CompletePopup,
+            "Event" => "EventLevelsCompletePopup",
             "Freebus" => "Kestrow FreebusLevelCompletePopup",
             "TimeTrial" => "TimeTrialLevelCompletePopup",
             "TrafficPuzzle" => "TrafficPuzzleLevelCompletePopup",
@@ -397,5 +399,33 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
             return;
         }
         CreateLevel(stages[stage], false, level, false);
+    }
+
+    // Event levels: the series plays the event level list in order.
+    /// <summary>Builds event level <paramref name="level"/> from the event level list (wrapped over it).</summary>
+    public void CreateEventLevel(int level)
+    {
+        var assets = Config.AdditionalLevels?.EventLevelData;
+        if (assets is not { Count: > 0 })
+        {
+            loadError = "There are no event levels.";
+            return;
+        }
+        CreateLevel(assets[((level % assets.Count) + assets.Count) % assets.Count], false, level, false);
+    }
+
+    /// <summary>
+    /// A won event level before the last of the series: reported, then the next one starts behind an interstitial
+    /// (when the event asks for one) or 0.3 s later; true then. The last one ends in the series' complete popup.
+    /// </summary>
+    private bool NextEventLevel(int level)
+    {
+        if (level + 1 >= (contexts.game.hasEventLevelsCount ? contexts.game.eventLevelsCount.Value : 0)) return false;
+        Tracking.Instance?.TrackLevelComplete(level + 1, level + 1, contexts.game.isLevelReused, new LevelMetaData());
+        void Next() => contexts.game.CreateEntity().AddStartEventLevels(level + 1);
+        if (contexts.config.hasEventLevelsConfig && contexts.config.eventLevels.ShowInterstitial)
+            LevelFlow.AfterInterstitial(new AdCallParameters("event_levels", "complete_event_level"), null, Next);
+        else Platform.Tweens.TweenManager.Default.DelayedCall(0.3f, Next, ignoreTimeScale: true);
+        return true;
     }
 }
