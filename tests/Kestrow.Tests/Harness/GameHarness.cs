@@ -305,6 +305,17 @@ public sealed class GameHarness : IDisposable
         throw new InvalidOperationException("The daily popups did not close (open: " + OpenModals() + ").");
     }
 
+    /// <summary>Runs until <paramref name="condition"/> holds, answering the daily popups that a level start may open first.</summary>
+    public void RunUntilPastDailyPopups(Func<bool> condition, int maxFrames, string what)
+    {
+        for (var frame = 0; frame < maxFrames && !condition(); frame++)
+        {
+            DismissDailyPopups();
+            RunFrames(1);
+        }
+        RunUntil(condition, 1, what);
+    }
+
     /// <summary>Taps the primary action of <paramref name="view"/> once it can be pressed.</summary>
     private void TapPrimaryOf(EngineView view)
     {
@@ -325,6 +336,8 @@ public sealed class GameHarness : IDisposable
     /// </summary>
     public void DeclineLevelOffer()
     {
+        // The daily race's offer may come with the same level start; the player answers it first.
+        DismissDailyPopups();
         if (Popup<BossLevelOfferPopupView>() is not { SkipButton: { } skip } offer) return;
         RunUntil(() => skip.RespondsToInteraction, 600, "the offer's skip usable");
         Tap(skip);

@@ -50,7 +50,10 @@ public class LevelModeWindowTests
             preferences.SetInt("Kestrow.CompletedLevels", 34);
             preferences.SetInt("Kestrow.HighestLevel", 34);
             using var display = VirtualDisplay.Open();
-            using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, Preferences = preferences, InWindow = true, ScreenWidth = 540, ScreenHeight = 960 });
+            // The daily race's offer would come with the same level start and cover the stage bar.
+            var remote = Path.Combine(folder.FullName, "remote-config.json");
+            File.WriteAllText(remote, """{"Kestrow_EnableDailyRace": false}""");
+            using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, Preferences = preferences, InWindow = true, ScreenWidth = 540, ScreenHeight = 960, RemoteConfigPath = remote });
             app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && TimeTrial.IsRunning(app.Contexts.game),
                 1200, "the time trial shown");
             app.RunFrames(150);

@@ -24,7 +24,7 @@ public sealed class TimeTrialFlowTests
     }
 
     private static void StartTrial(GameHarness game) =>
-        game.RunUntil(() => TimeTrial.IsRunning(game.Game) && game.LevelInPlay(), 900, "the time trial in play");
+        game.RunUntilPastDailyPopups(() => TimeTrial.IsRunning(game.Game) && game.LevelInPlay(), 900, "the time trial in play");
 
     [Fact]
     public void Three_stages_are_played_under_one_clock_and_the_trial_pays_its_reward_and_counts_once()

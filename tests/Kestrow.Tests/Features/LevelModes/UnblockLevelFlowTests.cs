@@ -20,7 +20,7 @@ public sealed class UnblockLevelFlowTests
     private static T OpenPopup<T>(GameHarness game, string what) where T : class
     {
         T? popup = null;
-        game.RunUntil(() => (popup = game.Popup<T>()) is not null, 900, what);
+        game.RunUntilPastDailyPopups(() => (popup = game.Popup<T>()) is not null, 900, what);
         return popup!;
     }
 

@@ -393,7 +393,10 @@ public sealed class ShowDailyRaceEndScreenSystem(Contexts contexts) : ReactiveSy
     }
 }
 
-/// <summary>At a level start with races on, none running and the unlock level reached, offers a race; its start is now.</summary>
+/// <summary>
+/// At a level start with races on, none running, the unlock level reached, no other popup open and no time trial under
+/// way (its clock runs from the start), offers a race; its start is now.
+/// </summary>
 public sealed class ShowDailyRaceStartPopupSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
@@ -405,6 +408,9 @@ public sealed class ShowDailyRaceStartPopupSystem(Contexts contexts) : ReactiveS
         var config = contexts.config.kestrow;
         if (!config.EnableDailyRace || DailyRace.Status(contexts) != DailyRaceStatus.None) return;
         if (LevelService.CompletedLevels + 1 < config.DailyRaceUnlockLevel) return;
+        // A level start that opened its own offer (a boss or rescue level) keeps the screen: the race waits for a
+        // later start, rather than stacking its popup over that offer.
+        if (ModalService.Instance?.HasAnyModalUi() == true || TimeTrial.IsRunning(contexts.game)) return;
         contexts.game.ReplaceDailyRaceStartTime(DailyRace.UtcNow);
         Logger.Info("A daily race is offered at " + (LevelService.CompletedLevels + 1) + " levels.");
         if (ViewTemplates.IsShipped(DailyRace.StartPopup)) contexts.game.CreateGamePopup(DailyRace.StartPopup, false);
