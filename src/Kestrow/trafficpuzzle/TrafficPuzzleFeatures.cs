@@ -115,10 +115,13 @@ public sealed class TrafficPuzzleFeature : Feature
     public TrafficPuzzleFeature(Contexts contexts)
     {
         Add(new ConfigFeature(contexts));
+        Add(new InventoryFeature(contexts));
+        Add(new ShopFeature(contexts));
         Add(new VisualsFeature(contexts));
         Add(new LevelFeature(contexts));
         Add(new LevelElementsFeature(contexts));
         Add(new GameFeature(contexts));
+        Add(new GrantPendingPurchasesSystem(contexts));
         Add(new TrafficPuzzleEventSystems(contexts));
         Add(new TrafficPuzzleMetaEventSystems(contexts));
         Add(new TrafficPuzzleCleanupSystems(contexts));

@@ -43,6 +43,11 @@ public abstract class ScriptableIapProduct
 
     public abstract void GrantProduct(Contexts contexts, IBackendService backendService);
 
+    /// <summary>Hears a failed purchase of this product before the failure popup opens.</summary>
+    public virtual void PurchaseFailed(Contexts contexts)
+    {
+    }
+
     public bool MatchesAnyId(string id) =>
         string.Equals(appleId, id, StringComparison.Ordinal) || string.Equals(androidId, id, StringComparison.Ordinal) ||
         legacyIds.Exists(legacy => string.Equals(legacy, id, StringComparison.Ordinal));
@@ -175,7 +180,11 @@ public sealed class IapProduct(ScriptableIapProduct scriptableIapProduct, Contex
         _scriptableIapProduct.GrantProduct(contexts, BackendService.Instance);
     }
 
-    public void OnFailed() => IapPopups.OpenFailure(contexts);
+    public void OnFailed()
+    {
+        _scriptableIapProduct.PurchaseFailed(contexts);
+        IapPopups.OpenFailure(contexts);
+    }
 }
 
 /// <summary>The extension through which a feature buys one of its product assets, started and not awaited.</summary>

@@ -7,6 +7,7 @@ public sealed class TrafficPuzzleMetaFeature : Feature
     public TrafficPuzzleMetaFeature(Contexts contexts)
     {
         Add(new InitializeTrafficPuzzleGeneralConfigSystem(contexts));
+        Add(new ExchangeDiamondsAndBoostersToCoinsSystem(contexts));
         // Named in full: the main game has a system of the same name in the global namespace, which would win.
         Add(new Vexmoor.Ostrane.TrafficPuzzle.CompletedLevelsUserDataSystem(contexts));
         TrafficPuzzleGameService.Instance = new TrafficPuzzleGameService(contexts, this);

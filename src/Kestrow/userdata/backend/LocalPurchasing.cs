@@ -31,7 +31,8 @@ public sealed class LocalPurchasing : IBackendPurchasing
         FoundProducts = products;
         if (iapService is null) return Task.CompletedTask;
         var contexts = Contexts.sharedInstance;
-        var catalogue = products.Select(p => (IIapProduct)new IapProduct(p, contexts)).ToArray();
+        // The traffic-puzzle mode's consumables are made in code, beside the configured catalogue.
+        var catalogue = products.Concat(Vexmoor.Ostrane.TrafficPuzzle.Iap.Consumables).Select(p => (IIapProduct)new IapProduct(p, contexts)).ToArray();
         _ = StartStore(iapService, catalogue, ReachabilityService.Instance, logger);
         return Task.CompletedTask;
     }

@@ -38,6 +38,7 @@ public static class GameIcons
     public const string Burst = "burst";
     public const string Key = "key";
     public const string Chest = "chest";
+    public const string Diamond = "diamond";
 
     private static readonly Dictionary<string, Action<IconPen>> Shapes = new(StringComparer.Ordinal)
     {
@@ -196,6 +197,14 @@ public static class GameIcons
             p.RoundedRect(0.1f, 0.46f, 0.8f, 0.38f, 0.04f);
             p.RoundedRect(0.1f, 0.44f, 0.8f, 0.06f, 0.01f, 0.7f);
             p.RoundedRect(0.42f, 0.38f, 0.16f, 0.2f, 0.03f, 0.75f);
+        },
+        // The traffic-puzzle mode's currency: a cut gem, crown over pavilion.
+        [Diamond] = p =>
+        {
+            p.Triangle(0.08f, 0.38f, 0.92f, 0.38f, 0.5f, 0.9f);
+            p.Triangle(0.08f, 0.38f, 0.28f, 0.14f, 0.5f, 0.38f);
+            p.Triangle(0.28f, 0.14f, 0.72f, 0.14f, 0.5f, 0.38f);
+            p.Triangle(0.72f, 0.14f, 0.92f, 0.38f, 0.5f, 0.38f);
         },
     };
 
