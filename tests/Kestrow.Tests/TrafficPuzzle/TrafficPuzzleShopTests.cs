@@ -1,0 +1,144 @@
+using Kestrow.Tests.UserData.Currency;
+using Varnix;
+using Vexmoor.Ostrane.TrafficPuzzle;
+
+namespace Kestrow.Tests.TrafficPuzzle;
+
+/// <summary>
+/// The mode's diamonds, the exchange of left-overs to coins once the mode is switched off, and the shop's costs,
+/// items and store products, over an in-memory store and a recording analytics facade.
+/// </summary>
+public sealed class TrafficPuzzleShopTests : IDisposable
+{
+    private readonly CurrencyWorld _world = new();
+
+    public TrafficPuzzleShopTests() => global::Contexts.sharedInstance = _world.Contexts;
+
+    public void Dispose() => _world.Dispose();
+
+    private global::Contexts Contexts => _world.Contexts;
+
+    /// <summary>The mode's inventory, shop and boosters as a visit sets them up.</summary>
+    private Currency Enter(int storedDiamonds = -1)
+    {
+        if (storedDiamonds >= 0) _world.Store.SetInt("TrafficPuzzle.Currency.Diamonds", storedDiamonds);
+        Contexts.config.ReplaceTrafficPuzzleConfig(TrafficPuzzleBoard.Config);
+        var systems = new Feature();
+        systems.Add(new InventoryFeature(Contexts));
+        systems.Add(new ShopFeature(Contexts));
+        systems.Add(new InitializeBoostersSystem(Contexts));
+        systems.Add(new BoosterUserDataSystem(Contexts));
+        systems.Add(new GrantPendingPurchasesSystem(Contexts));
+        systems.CommitChanges();
+        systems.Initialize();
+        return Inventory.Instance!.GetCurrency(CurrencyTypes.Diamonds)!;
+    }
+
+    private void Leave()
+    {
+        foreach (var entity in Contexts.trafficPuzzleMeta.GetEntities()) entity.Destroy();
+    }
+
+    private int Boosters(BoosterType type) => Contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleBoosterType(type)!.trafficPuzzleItemAmount.Value;
+
+    private List<string> Events() => _world.Analytics.Events.Select(e => e.Name + ":" + string.Join(",", e.Parameters.Take(4).Select(p => p.Value))).ToList();
+
+    [Fact]
+    public void Diamonds_are_stored_at_every_change_and_each_step_goes_to_analytics_with_the_balance_after_it()
+    {
+        var diamonds = Enter();
+        Assert.Equal(0, diamonds.Amount);
+        Assert.False(_world.Store.HasKey("TrafficPuzzle.Currency.Diamonds"), "a first visit wrote its diamonds");
+
+        diamonds.Add(0, null, "level_1");
+        Assert.False(_world.Store.HasKey("TrafficPuzzle.Currency.Diamonds"), "adding nothing wrote the store");
+        diamonds.Add(15, null, "level_1");
+        diamonds.Remove(20, null, "Buy_Rocket");
+
+        Assert.Equal(-5, _world.Store.GetInt("TrafficPuzzle.Currency.Diamonds"));
+        Assert.Equal(["currency_receive:traffic_puzzle,0,0,level_1", "currency_receive:traffic_puzzle,15,15,level_1", "currency_spend:traffic_puzzle,20,-5,Buy_Rocket"], Events());
+        Leave();
+        Assert.Equal(-5, Enter().Amount);
+    }
+
+    [Theory]
+    [InlineData(true, 3, 0, 0)]
+    [InlineData(false, 3, 0, 2)]
+    [InlineData(false, 0, 0, 0)]
+    [InlineData(false, 1, 2, 41)]
+    public void A_switched_off_mode_turns_left_over_diamonds_and_boosters_into_coins_once(bool enabled, int diamonds, int vans, int coins)
+    {
+        _world.Store.SetInt("TrafficPuzzle.Currency.Diamonds", diamonds);
+        if (vans > 0) _world.Store.SetInt("TrafficPuzzle.Booster.RainbowVan", vans);
+        // A type listed twice converts once: the first entry deletes its key.
+        Contexts.config.ReplaceTrafficPuzzleGeneralConfig(ConfigProxy<ITrafficPuzzleGeneralConfig>.Create(new Dictionary<string, object?>
+        {
+            ["Enabled"] = enabled,
+            ["UnlockLevel"] = 3,
+            ["DiamondCurrencyConversionRate"] = 0.5f,
+            ["BoosterCurrencyConversions"] = new[] { new BoosterCurrencyConversion(BoosterType.RainbowVan, 20), new BoosterCurrencyConversion(BoosterType.RainbowVan, 20) },
+        }));
+        var before = _world.Coins;
+
+        new ExchangeDiamondsAndBoostersToCoinsSystem(Contexts).Initialize();
+        new ExchangeDiamondsAndBoostersToCoinsSystem(Contexts).Initialize();
+
+        Assert.Equal(coins, _world.Coins - before);
+        Assert.Equal(enabled, _world.Store.HasKey("TrafficPuzzle.Currency.Diamonds"));
+        Assert.False(!enabled && _world.Store.HasKey("TrafficPuzzle.Booster.RainbowVan"), "a converted booster key stayed");
+        Assert.Equal(enabled ? 0 : 2, Contexts.game.GetEntities().Count(e => e.isCurrencyCollected));
+    }
+
+    [Fact]
+    public async Task A_diamond_cost_is_paid_only_when_covered_and_a_bundle_grants_its_items_in_order()
+    {
+        var diamonds = Enter(storedDiamonds: 50);
+        var offer = new OfferDataConfig("x", OfferViewTypes.ListItem,
+            new ItemBundleDataConfig(new ItemBoosterDataConfig(BoosterType.Rocket, 2), new ItemCurrencyDataConfig(CurrencyTypes.Diamonds, 7)),
+            new CostsCurrencyDataConfig(CurrencyTypes.Diamonds, 50));
+        var rockets = Boosters(BoosterType.Rocket);
+
+        Assert.False(await new CostsCurrencyDataConfig(CurrencyTypes.Diamonds, 51).Purchase("Buy_Rocket"));
+        Assert.Empty(Events());
+        Assert.True(await TrafficPuzzleShop.Buy(offer, null, "Buy_Rocket"));
+
+        Assert.Equal(7, diamonds.Amount);
+        Assert.Equal(rockets + 2, Boosters(BoosterType.Rocket));
+        Assert.Equal(["currency_spend:traffic_puzzle,50,0,Buy_Rocket", $"currency_receive:traffic_puzzle,2,{rockets + 2},Rocket", "currency_receive:traffic_puzzle,7,7,iap"], Events());
+    }
+
+    [Fact]
+    public async Task Every_store_payment_grants_once_and_one_that_finds_nobody_waiting_is_granted_at_the_next_visit()
+    {
+        Enter();
+        var product = Iap.GetProductByIapId(Iap.Diamonds1)!;
+        Assert.Equal("trafficpuzzle.specialoffer", Iap.GetProductByIapId(Iap.SpecialOffer)!.Id);
+        Assert.Equal("trafficpuzzle.diamonds1", product.Id);
+        var offer = Contexts.trafficPuzzleMeta.trafficPuzzleShopConfig.Value.OfferOf(Iap.Diamonds1)!;
+        var amount = ((ItemCurrencyDataConfig)offer.Item).Amount;
+
+        // Without a store a purchase fails at once and grants nothing.
+        Assert.False(await TrafficPuzzleShop.Buy(offer, null));
+        Assert.Equal(0, Inventory.Instance!.GetCurrency(CurrencyTypes.Diamonds)!.Amount);
+
+        // Two quick taps: two purchases wait; the store's one payment completes the first only.
+        var first = product.WaitForOutcome();
+        var second = product.WaitForOutcome();
+        product.GrantProduct(Contexts, null!);
+        Assert.True(await first);
+        Assert.False(second.IsCompleted, "one payment completed two purchases");
+        product.PurchaseFailed(Contexts);
+        Assert.False(await second);
+        Assert.Equal(0, product.Waiting);
+
+        // A payment handed over with nobody waiting (a later start) is kept, then granted once at the next visit.
+        Contexts.trafficPuzzleMeta.RemoveTrafficPuzzleShopConfig();
+        product.GrantProduct(Contexts, null!);
+        Assert.Equal(1, _world.Store.GetInt("TrafficPuzzle.PendingGrant.Diamonds1"));
+        Leave();
+        Assert.Equal(amount, Enter().Amount);
+        Assert.False(_world.Store.HasKey("TrafficPuzzle.PendingGrant.Diamonds1"));
+        Leave();
+        Assert.Equal(amount, Enter().Amount);
+    }
+}
