@@ -6,8 +6,8 @@ namespace Kestrow.Tests.TrafficPuzzle;
 
 /// <summary>
 /// Entering the mode clears the main lot and the mode shares the main game's level-end flags: neither the cleared
-/// lot nor a won mode level may complete the main track's level or open its popups, and the main HUD stays hidden
-/// while the mode runs.
+/// lot nor a won mode level may complete the main track's level or open its popups (a won mode level opens the mode's
+/// own, which pays diamonds and goes on), and the main HUD stays hidden while the mode runs.
 /// </summary>
 public class TrafficPuzzleEntryTests
 {
@@ -33,6 +33,16 @@ public class TrafficPuzzleEntryTests
         game.RunUntil(() => contexts.game.isLevelComplete, 600, "the first mode level won");
         game.RunFrames(240);
 
+        // Only the mode's own popup opens; its Continue pays the level's diamonds and starts the next level.
+        Assert.Equal([TrafficPuzzleLevelCompletePopup.TemplateName], OpenPopups(contexts));
+        Assert.Equal(completed, contexts.game.completedLevels.Value);
+        var reward = TrafficPuzzleLevelCompletePopup.Reward(contexts);
+        Assert.InRange(reward, 10, 19);
+        game.TapPopupButton();
+        game.RunUntil(() => contexts.gameState.trafficPuzzleCompletedLevels.Value == 1 && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType
+            && !contexts.game.isLevelComplete, 600, "the next mode level started");
+        Assert.Equal(reward, Inventory.Instance!.GetCurrency(CurrencyTypes.Diamonds)!.Amount);
+        Assert.Equal(reward, GamePreferences.Store.GetInt("TrafficPuzzle.Currency.Diamonds"));
         Assert.Empty(OpenPopups(contexts));
         Assert.Equal(completed, contexts.game.completedLevels.Value);
 

@@ -206,8 +206,12 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         // Chosen once: the choice may record that a once-per-run variant was shown.
         var popup = CompletePopupName();
         if (IsModeWithoutPopup(popup)) return;
-        PlayLevelCompleteParticles();
-        contexts.game.CreateEntity().isIdleCloseWorld = true;
+        // The traffic-puzzle mode's win shows in its own scene: the lot's confetti would play behind the hidden main camera.
+        if (contexts.game.CurrentLevelType() != Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleLevelService.LevelType)
+        {
+            PlayLevelCompleteParticles();
+            contexts.game.CreateEntity().isIdleCloseWorld = true;
+        }
         OpenDefaultCompletePopup(popup);
     }
 

@@ -8,7 +8,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>
 /// The mode's plain game interface: the level number, what the goals still ask for, the cars left to place, the
-/// next car, a back button to the main track, and the win or lose message with its way on.
+/// next car and a back button to the main track; a won or lost level opens its popup.
 /// </summary>
 public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 {
@@ -19,12 +19,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public UiLabel? CarsLabel;
     public UiImage? NextCar;
     public UiButton? BackButton;
-    public SceneObject? EndPanel;
-    public UiLabel? EndTitle;
-    public UiButton? EndButton;
 
     private string _shown = "";
-    private bool? _won;
 
     private static Contexts Contexts => Contexts.sharedInstance;
 
@@ -45,23 +41,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         NextCar = UiKit.Image(top.Transform, "NextCar", new Vector2(0.5f, 0), new Vector2(110, 70), new Vector2(230, 55), UiPalette.Muted, 18);
         BackButton = UiKit.Button(root, "Back", new Vector2(0, 1), new Vector2(220, 100), new Vector2(140, -400), UiButtonStyle.Light, Localization.KeyTrafficPuzzleHudBack);
         BackButton.AddClickListener(_ => TrafficPuzzleGameService.Instance?.ExitToMainLevels());
-
-        EndPanel = UiKit.Image(root, "End", new Vector2(0.5f, 0.5f), new Vector2(820, 460), Vector2.Zero, UiPalette.Card, 48).SceneObject;
-        EndPanel.GetComponent<UiImage>()!.Image.RaycastTarget = true;
-        EndTitle = UiKit.Label(EndPanel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(740, 120), new Vector2(0, -110), UiLabelStyle.PopupTitle, null, "");
-        EndButton = UiKit.Button(EndPanel.Transform, "Continue", new Vector2(0.5f, 0), new Vector2(420, 130), new Vector2(0, 120), UiButtonStyle.Accent1, null);
-        PrimaryAction.Mark(EndButton);
-        EndButton.AddClickListener(_ => OnEndButton());
-        EndPanel.SetActive(false);
-    }
-
-    private void OnEndButton()
-    {
-        if (TrafficPuzzleGameService.Instance is not { } service || _won is not { } won) return;
-        EndPanel?.SetActive(false);
-        _won = null;
-        if (won) service.StartNextLevel(Contexts);
-        else service.StartCurrentLevel(Contexts);
     }
 
     public void FrameUpdate(FrameTime time)
@@ -82,14 +61,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
             CarsLabel!.Text = texts.TrafficPuzzleGameUiMoves(cars.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         NextCar!.Image.Color = meta.hasTrafficPuzzleNextCarType ? BoardModels.CarColor(meta.trafficPuzzleNextCarType.Value) : UiPalette.MutedLight;
-        var game = contexts.game;
-        bool? outcome = game.isLevelComplete ? true : game.isLevelFailed ? false : null;
-        if (outcome == _won) return;
-        _won = outcome;
-        EndPanel!.SetActive(outcome is not null);
-        if (outcome is not { } won) return;
-        EndTitle!.Text = won ? texts.TrafficPuzzleHudComplete : texts.TrafficPuzzleHudFailed;
-        EndButton!.Label!.Text = won ? texts.TrafficPuzzleHudNext : texts.TrafficPuzzleHudRetry;
     }
 
     /// <summary>What the goals still ask for, in the order ambulances, helipads, free cars.</summary>

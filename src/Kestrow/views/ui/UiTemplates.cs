@@ -45,6 +45,8 @@ public static class UiTemplates
         UnblockTemplateBuilders.Register(templates);
         // Time trials.
         TimeTrialTemplateBuilders.Register(templates);
+        // The traffic-puzzle mode's popups and screens.
+        Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>
