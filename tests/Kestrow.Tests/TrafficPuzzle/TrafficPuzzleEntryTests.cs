@@ -55,6 +55,36 @@ public class TrafficPuzzleEntryTests
         Assert.True(MainHud(contexts).ActiveInHierarchy, "the main HUD stays hidden after the mode");
     }
 
+    [Fact]
+    public void A_lost_mode_level_is_tried_again_or_skipped_for_a_video_and_never_continued()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var service = TrafficPuzzleGameService.Instance!;
+        OnMainThread(() => service.StartCurrentLevel(contexts));
+        game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, 600, "the board built");
+
+        void Lose()
+        {
+            contexts.game.isLevelFailed = true;
+            game.RunUntil(() => game.Popup<TrafficPuzzleLevelFailPopup>() is not null, 600, "the fail popup");
+        }
+
+        Lose();
+        game.TapPopupButton();
+        game.RunUntil(() => game.Popup<TrafficPuzzleLevelFailPopup>() is null && !contexts.game.isLevelFailed && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType,
+            600, "the level started again");
+        Assert.Equal(0, contexts.gameState.trafficPuzzleCompletedLevels.Value);
+
+        Lose();
+        var popup = game.Popup<TrafficPuzzleLevelFailPopup>()!;
+        game.RunUntil(() => popup.SkipButton!.IsInteractable, 600, "the skip button usable");
+        game.Tap(popup.SkipButton!);
+        game.RunUntil(() => contexts.gameState.trafficPuzzleCompletedLevels.Value == 1 && game.Popup<TrafficPuzzleLevelFailPopup>() is null, 600, "the level skipped");
+        Assert.Equal("skip", contexts.game.levelEndResult.Value);
+        Assert.Empty(OpenPopups(contexts));
+    }
+
     /// <summary>The mode's entry and exit await scene loads: called from within a frame, as a button click is, they go on on the game's thread.</summary>
     private static void OnMainThread(Action action) => Platform.Tweens.TweenManager.Default.DelayedCall(0f, action, ignoreTimeScale: false);
 
