@@ -1,9 +1,52 @@
 using Varnix;
+using Vexmoor.Ostrane.TrafficPuzzle;
 
-/// <summary>The traffic-puzzle reminder.</summary>
+/// <summary>The traffic-puzzle reminder: once, when the main track reaches the mode's unlock level, a popup points at its button.</summary>
 public sealed class TrafficPuzzleReminderFeature : Feature
 {
     public TrafficPuzzleReminderFeature(Contexts contexts)
     {
+        Add(new TrafficPuzzleReminderSystem(contexts));
+        Add(new TrafficPuzzleRemindedUserDataSystem(contexts));
+    }
+}
+
+/// <summary>
+/// At each change of the completed main levels: with the mode on, not reminded yet, the unlock level reached and no
+/// modal view open, the reminder opens (without the dimmed background) and is marked shown; otherwise it waits for
+/// the next change.
+/// </summary>
+public sealed class TrafficPuzzleReminderSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
+
+    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (!contexts.config.hasTrafficPuzzleGeneralConfig || contexts.gameState.isTrafficPuzzleReminded) return;
+        var general = contexts.config.trafficPuzzleGeneral;
+        if (!general.Enabled || contexts.game.completedLevels.Value + 1 < general.UnlockLevel) return;
+        if (contexts.game.GetGroup(GameMatcher.Modal).GetEntities().Any(e => !e.isDestroyed)) return;
+        contexts.gameState.isTrafficPuzzleReminded = true;
+        contexts.game.CreateGamePopup(TrafficPuzzleReminderPopup.TemplateName, true).isGameUiIgnorePopupBackground = true;
+    }
+}
+
+/// <summary>Keeps whether the reminder was shown under "TrafficPuzzle.UserReminded" (1 shown, 0 not).</summary>
+public sealed class TrafficPuzzleRemindedUserDataSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), IInitializeSystem
+{
+    public static readonly PersistedValue<bool> Stored = PersistedValue.Flag(PersistedStore.Preferences, "TrafficPuzzle.UserReminded");
+
+    public void Initialize() => contexts.gameState.isTrafficPuzzleReminded = GamePreferences.IsInstalled && Stored.Read();
+
+    protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) =>
+        context.CreateCollector(GameStateMatcher.TrafficPuzzleReminded.AddedOrRemoved());
+
+    protected override bool Filter(GameStateEntity entity) => true;
+
+    protected override void Execute(List<GameStateEntity> entities)
+    {
+        if (GamePreferences.IsInstalled) Stored.Write(contexts.gameState.isTrafficPuzzleReminded);
     }
 }

@@ -97,7 +97,14 @@ public sealed class GameHarness : IDisposable
         // The daily features open their popups at level starts and after the tutorial; the player answers them first.
         DismissDailyPopups();
         // A closing popup keeps taking presses until its hide transition ends; the player waits for the car to show.
-        RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)), 300, $"car {carId} under the pointer");
+        RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows(), 300, $"car {carId} under the pointer");
+        // The traffic-puzzle reminder dims the lot once, at the mode's unlock level: the player taps beside its button.
+        if (ReminderShows())
+        {
+            Backend.Tap(new Vector2(8, 8));
+            RunFrames(3);
+            RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)), 300, $"car {carId} under the pointer after the reminder");
+        }
         Backend.Drag(TopLeft(from), TopLeft(to), moveFrames: 4);
         RunFrames(6);
     }
@@ -343,6 +350,8 @@ public sealed class GameHarness : IDisposable
         Tap(skip);
         RunUntil(() => Popup<BossLevelOfferPopupView>() is null && LevelInPlay(), 600, "the offer closed");
     }
+
+    private bool ReminderShows() => Popup<Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleReminderPopup>() is { IsVisible: true };
 
     /// <summary>The review dialog of the organic rating, while it shows.</summary>
     public ReviewDialog? ReviewDialog() =>

@@ -16,6 +16,7 @@ public static class TrafficPuzzleTemplates
         UiTemplates.Add(templates, CreateCompletePopup, TrafficPuzzleLevelCompletePopup.TemplateName);
         UiTemplates.Add(templates, () => LevelFlowTemplates.CreateFailPopup<TrafficPuzzleLevelFailPopup>(TrafficPuzzleLevelFailPopup.TemplateName),
             TrafficPuzzleLevelFailPopup.TemplateName);
+        UiTemplates.Add(templates, TrafficPuzzleReminderPopup.CreateTemplate, TrafficPuzzleReminderPopup.TemplateName);
     }
 
     /// <summary>The complete popup: title, subtitle, the diamonds won, Continue and the video's double.</summary>
