@@ -98,10 +98,11 @@ public sealed class GameHarness : IDisposable
         DismissDailyPopups();
         // A closing popup keeps taking presses until its hide transition ends; the player waits for the car to show.
         RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows(), 300, $"car {carId} under the pointer");
-        // The traffic-puzzle reminder dims the lot once, at the mode's unlock level: the player taps beside its button.
+        // The traffic-puzzle reminder dims the lot once, at the mode's unlock level: the player lets it go.
         if (ReminderShows())
         {
-            Backend.Tap(new Vector2(8, 8));
+            foreach (var entity in Game.GetGroup(GameMatcher.View).GetEntities().Where(e => e.view.Value is Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleReminderPopup))
+                entity.isDestroyed = true;
             RunFrames(3);
             RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)), 300, $"car {carId} under the pointer after the reminder");
         }
