@@ -29,6 +29,7 @@ public sealed class TrafficPuzzleGameService
     private Scene? _scene;
     private RenderPipelineAsset? _previousRenderPipelineAsset;
     private bool _entering;
+    private int? _menuBarTab;
 
     public TrafficPuzzleGameService(Contexts contexts, Systems parentSystems)
     {
@@ -100,6 +101,7 @@ public sealed class TrafficPuzzleGameService
         _parentSystems.CommitChanges();
         _gameFeature.Initialize();
         BlockDefaultGameUi(true);
+        HideMenuBar(true);
         app.isAsyncLoading = false;
         Logger.Info("Entered the traffic-puzzle mode.");
     }
@@ -141,6 +143,7 @@ public sealed class TrafficPuzzleGameService
         _scene = null;
         SetMainSceneShown(true);
         BlockDefaultGameUi(false);
+        HideMenuBar(false);
         app.isAsyncLoading = false;
         Logger.Info("Left the traffic-puzzle mode.");
     }
@@ -162,6 +165,23 @@ public sealed class TrafficPuzzleGameService
         var game = _contexts.game;
         if (game.directionalLightEntity is { hasView: true } light && light.view.Value.gameObject is { IsDestroyed: false } sun) sun.SetActive(shown);
         if (game.hasCamera && game.camera.Value.SceneObject is { IsDestroyed: false } camera) camera.SetActive(shown);
+    }
+
+    /// <summary>The main game's menu bar goes while the mode shows (its tabs would cover the booster bar) and comes back with its tab.</summary>
+    private void HideMenuBar(bool hide)
+    {
+        var game = _contexts.game;
+        if (!game.hasMenuBarActive) return;
+        if (hide)
+        {
+            _menuBarTab = game.menuBarActive.Tab;
+            game.ReplaceMenuBarActive((int)MenuBarTab.Hide);
+        }
+        else if (_menuBarTab is { } tab && game.menuBarActive.Tab == (int)MenuBarTab.Hide)
+        {
+            game.ReplaceMenuBarActive(tab);
+        }
+        if (!hide) _menuBarTab = null;
     }
 
     private void BlockDefaultGameUi(bool block)

@@ -95,3 +95,52 @@ public class TrafficPuzzleEntryTests
     private static Platform.Scene.SceneObject MainHud(global::Contexts contexts) =>
         contexts.game.GetEntities().Select(e => e.hasView ? e.view.Value as CustomGameUiView : null).Single(v => v is not null)!.SceneObject;
 }
+
+/// <summary>The booster bar of the mode's interface: arming and disarming, the locked bubble, and buying a booster the player has none of.</summary>
+public class TrafficPuzzleBoosterBarTests
+{
+    [Fact]
+    public void A_booster_is_armed_by_its_button_explained_while_locked_and_bought_with_diamonds_when_none_is_left()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var service = TrafficPuzzleGameService.Instance!;
+        var config = TrafficPuzzleBoard.Config;
+        var van = config.GetBooster(BoosterType.RainbowVan);
+        contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(config.BoosterUiUnlockLevel - 1);
+        Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+        game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, 600, "the board built");
+        game.RunFrames(60);
+        var hud = game.Host.Scenes.GetSceneByName(TrafficPuzzleGameService.SceneName)!.RootObjects.Select(o => o.GetComponentInChildren<TrafficPuzzleHud>(true)).First(h => h is not null)!;
+        var meta = contexts.trafficPuzzleMeta;
+        var due = meta.trafficPuzzleNextCarType.Value;
+        Assert.True(hud.BoosterBar!.ActiveInHierarchy, "the booster bar is hidden at its unlock level");
+
+        game.Tap(hud.Boosters.Single(b => b.Type == BoosterType.RainbowVan).Button);
+        game.RunFrames(2);
+        Assert.True(meta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.RainbowVan)!.isTrafficPuzzleBoosterActive);
+        Assert.Equal(van.CarType, meta.trafficPuzzleNextCarType.Value);
+        game.Tap(hud.Boosters.Single(b => b.Type == BoosterType.RainbowVan).Button);
+        game.RunFrames(2);
+        Assert.Null(meta.trafficPuzzleBoosterActiveEntity);
+        Assert.Equal(due, meta.trafficPuzzleNextCarType.Value);
+
+        // A booster of a later level only explains when it unlocks.
+        game.Tap(hud.Boosters.Single(b => b.Type == BoosterType.DiscoTruck).Button);
+        Assert.True(hud.HelpBubble!.ActiveSelf);
+        Assert.Contains(config.GetBooster(BoosterType.DiscoTruck).UnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.HelpLabel!.Text);
+        Assert.Null(meta.trafficPuzzleBoosterActiveEntity);
+
+        // None left: the purchase popup sells three for diamonds, and the bought booster is armed.
+        meta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.RainbowVan)!.ReplaceTrafficPuzzleItemAmount(0);
+        var diamonds = Inventory.Instance!.GetCurrency(CurrencyTypes.Diamonds)!;
+        diamonds.Add(100);
+        game.Tap(hud.Boosters.Single(b => b.Type == BoosterType.RainbowVan).Button);
+        game.RunUntil(() => game.Popup<PurchaseBoosterPopupView>() is not null, 120, "the purchase popup");
+        game.TapPopupButton();
+        game.RunUntil(() => meta.trafficPuzzleBoosterActiveEntity is not null, 120, "the bought booster armed");
+        Assert.Equal(3, meta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.RainbowVan)!.trafficPuzzleItemAmount.Value);
+        Assert.True(diamonds.Amount < 100);
+        Assert.Null(game.Popup<PurchaseBoosterPopupView>());
+    }
+}

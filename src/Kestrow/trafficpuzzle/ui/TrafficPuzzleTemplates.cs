@@ -17,6 +17,8 @@ public static class TrafficPuzzleTemplates
         UiTemplates.Add(templates, () => LevelFlowTemplates.CreateFailPopup<TrafficPuzzleLevelFailPopup>(TrafficPuzzleLevelFailPopup.TemplateName),
             TrafficPuzzleLevelFailPopup.TemplateName);
         UiTemplates.Add(templates, TrafficPuzzleReminderPopup.CreateTemplate, TrafficPuzzleReminderPopup.TemplateName);
+        UiTemplates.Add(templates, PurchaseBoosterPopupView.CreateTemplate, PurchaseBoosterPopupView.TemplateName);
+        UiTemplates.Add(templates, TrafficPuzzleShopPopup.CreateTemplate, TrafficPuzzleShopPopup.TemplateName);
     }
 
     /// <summary>The complete popup: title, subtitle, the diamonds won, Continue and the video's double.</summary>

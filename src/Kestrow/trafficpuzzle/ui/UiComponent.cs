@@ -11,3 +11,10 @@ public sealed class UiComponent : IComponent
 {
     [EntityIndex] public object Value;
 }
+
+/// <summary>The booster a purchase popup sells, and where its outcome goes (true once bought).</summary>
+public sealed class PurchaseBoosterComponent : IComponent
+{
+    public Vexmoor.Ostrane.TrafficPuzzle.BoosterType Type;
+    public System.Threading.Tasks.TaskCompletionSource<bool> Result;
+}

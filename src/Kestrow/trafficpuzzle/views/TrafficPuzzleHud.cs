@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Platform.Core;
 using Platform.Scene;
@@ -7,22 +8,41 @@ using TrafficPuzzle;
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>
-/// The mode's plain game interface: the level number, what the goals still ask for, the cars left to place, the
-/// next car and a back button to the main track; a won or lost level opens its popup.
+/// The mode's game interface: the level number, what the goals still ask for, the cars left to place (pulsing
+/// when few are left), the next car, the diamonds with the shop button, the garage meter, the booster bar and a
+/// help bubble, and a back button to the main track. A won or lost level opens its popup. It reads the mode's state
+/// each frame and shows only what changed.
 /// </summary>
 public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 {
-    public const int CanvasSortOrder = 40;
+    /// <summary>Below the game canvas, so the popups it opens stand in front of it.</summary>
+    public const int CanvasSortOrder = -1;
+
+    public const float HelpSeconds = 3f;
 
     public UiLabel? LevelLabel;
     public UiLabel? GoalLabel;
     public UiLabel? CarsLabel;
     public UiImage? NextCar;
     public UiButton? BackButton;
+    public UiLabel? DiamondsLabel;
+    public UiButton? ShopButton;
+    public SceneObject? Garage;
+    public UiImage? GarageFill;
+    public UiLabel? GarageLabel;
+    public SceneObject? BoosterBar;
+    public readonly List<BoosterButton> Boosters = new();
+    public SceneObject? HelpBubble;
+    public UiLabel? HelpLabel;
 
+    private const float GarageWidth = 420;
     private string _shown = "";
+    private float _helpLeft;
 
     private static Contexts Contexts => Contexts.sharedInstance;
+
+    /// <summary>One button of the booster bar: its colour, amount, lock and armed look.</summary>
+    public sealed record BoosterButton(BoosterType Type, UiButton Button, UiImage Swatch, UiLabel Amount, UiImage Lock);
 
     public static TrafficPuzzleHud Create(Scene scene)
     {
@@ -41,10 +61,77 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         NextCar = UiKit.Image(top.Transform, "NextCar", new Vector2(0.5f, 0), new Vector2(110, 70), new Vector2(230, 55), UiPalette.Muted, 18);
         BackButton = UiKit.Button(root, "Back", new Vector2(0, 1), new Vector2(220, 100), new Vector2(140, -400), UiButtonStyle.Light, Localization.KeyTrafficPuzzleHudBack);
         BackButton.AddClickListener(_ => TrafficPuzzleGameService.Instance?.ExitToMainLevels());
+
+        var wallet = UiKit.Image(root, "Diamonds", new Vector2(1, 1), new Vector2(240, 100), new Vector2(-290, -400), UiPalette.Card, 50);
+        UiKit.Image(wallet.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(20, 0), UiPalette.Accent, icon: GameIcons.Diamond);
+        DiamondsLabel = UiKit.FixedLabel(wallet.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(140, 80), new Vector2(-16, 0), null, "0", Label.BoldFont, 44, UiPalette.Ink);
+        ShopButton = UiKit.Button(root, "Shop", new Vector2(1, 1), new Vector2(150, 100), new Vector2(-95, -400), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleGameUiShopButton);
+        ShopButton.AddClickListener(_ => TrafficPuzzleShopPopup.Open(Contexts));
+
+        Garage = UiKit.Image(root, "Garage", new Vector2(0.5f, 0), new Vector2(GarageWidth + 40, 90), new Vector2(0, 330), UiPalette.Card, 45).SceneObject;
+        var track = UiKit.Image(Garage.Transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(GarageWidth, 50), Vector2.Zero, UiPalette.PaleSky, 25);
+        GarageFill = UiKit.Image(track.Transform, "Fill", new Vector2(0, 0.5f), new Vector2(0, 50), Vector2.Zero, UiPalette.Gold, 25);
+        GarageFill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
+        GarageLabel = UiKit.FixedLabel(Garage.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(GarageWidth, 60), Vector2.Zero, null, "", Label.BoldFont, 32, UiPalette.Ink);
+
+        BoosterBar = UiKit.Node(root, "Boosters", new Vector2(0.5f, 0), new Vector2(900, 200), new Vector2(0, 160));
+        var types = Enum.GetValues<BoosterType>();
+        for (var i = 0; i < types.Length; i++)
+        {
+            var type = types[i];
+            var button = UiKit.Button(BoosterBar.Transform, type.ToString(), new Vector2(0.5f, 0.5f), new Vector2(190, 180), new Vector2((i - (types.Length - 1) / 2f) * 215, 0), UiButtonStyle.Light, null);
+            var swatch = UiKit.Image(button.Transform, "Car", new Vector2(0.5f, 0.5f), new Vector2(110, 80), new Vector2(0, 20), UiPalette.Muted, 20, GameIcons.Car);
+            var amount = UiKit.FixedLabel(button.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(170, 60), new Vector2(0, 30), null, "", Label.BoldFont, 38, UiPalette.Ink);
+            var locked = UiKit.Image(button.Transform, "Lock", new Vector2(0.5f, 0.5f), new Vector2(80, 80), new Vector2(0, 0), UiPalette.Ink, icon: GameIcons.Lock);
+            button.AddClickListener(b => { _ = OnBooster(type); });
+            Boosters.Add(new BoosterButton(type, button, swatch, amount, locked));
+        }
+
+        HelpBubble = UiKit.Image(root, "Help", new Vector2(0.5f, 0), new Vector2(700, 120), new Vector2(0, 470), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
+        HelpLabel = UiKit.FixedLabel(HelpBubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(660, 100), Vector2.Zero, null, "", Label.BoldFont, 32, Color.White);
+        HelpBubble.SetActive(false);
+    }
+
+    /// <summary>
+    /// A tap on a booster: nothing while the tutorial restricts it; a bubble naming its unlock level while locked;
+    /// arms, switches or disarms it when owned; otherwise the purchase popup, and a bought booster is armed.
+    /// </summary>
+    public async Task OnBooster(BoosterType type)
+    {
+        var contexts = Contexts;
+        if (contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleBoosterType(type) is not { } booster || booster.isTrafficPuzzleRestricted
+            || !contexts.config.hasTrafficPuzzleConfig) return;
+        var config = contexts.config.trafficPuzzle.GetBooster(type);
+        if (booster.isTrafficPuzzleLocked)
+        {
+            var texts = contexts.app.Texts();
+            // The labels draw no rich text, so the name stands in the interface's own colour.
+            ShowHelp(texts.TrafficPuzzleBoosterUnlockLevel("", texts[BoosterNameKey(type)], config.UnlockLevel.ToString(CultureInfo.InvariantCulture)));
+            return;
+        }
+        if ((booster.hasTrafficPuzzleItemAmount ? booster.trafficPuzzleItemAmount.Value : 0) > 0 || booster.isTrafficPuzzleInfiniteAmount)
+        {
+            contexts.input.CreateEntity().AddTrafficPuzzleActivateBooster(type);
+            return;
+        }
+        if (await PurchaseBoosterPopupView.Open(contexts, type).ConfigureAwait(true) && TrafficPuzzleGameService.Instance is { IsRunning: true })
+            contexts.input.CreateEntity().AddTrafficPuzzleActivateBooster(type);
+    }
+
+    public static string BoosterNameKey(BoosterType type) => string.Format(CultureInfo.InvariantCulture, "TrafficPuzzle.Booster.{0}.Name", type);
+
+    /// <summary>The help bubble over the booster bar, closing by itself after <see cref="HelpSeconds"/>.</summary>
+    public void ShowHelp(string text)
+    {
+        if (HelpBubble is null || HelpLabel is null) return;
+        HelpLabel.Text = text;
+        HelpBubble.SetActive(true);
+        _helpLeft = HelpSeconds;
     }
 
     public void FrameUpdate(FrameTime time)
     {
+        if (_helpLeft > 0 && (_helpLeft -= time.UnscaledDeltaTime) <= 0) HelpBubble?.SetActive(false);
         var contexts = Contexts;
         var meta = contexts.trafficPuzzleMeta;
         var texts = contexts.app.Texts();
@@ -56,11 +143,57 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         if (shown != _shown)
         {
             _shown = shown;
-            LevelLabel!.Text = texts.GameMenuLevel((level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            LevelLabel!.Text = texts.GameMenuLevel((level + 1).ToString(CultureInfo.InvariantCulture));
             GoalLabel!.Text = goals;
-            CarsLabel!.Text = texts.TrafficPuzzleGameUiMoves(cars.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            CarsLabel!.Text = texts.TrafficPuzzleGameUiMoves(cars.ToString(CultureInfo.InvariantCulture));
         }
+        var low = contexts.config.hasTrafficPuzzleConfig && cars <= contexts.config.trafficPuzzle.LowMovesAmount;
+        CarsLabel!.SceneObject.Transform.LocalScale = Vector3.One * (low ? 1 + 0.06f * MathF.Abs(MathF.Sin((float)time.UnscaledTime * 5)) : 1);
         NextCar!.Image.Color = meta.hasTrafficPuzzleNextCarType ? BoardModels.CarColor(meta.trafficPuzzleNextCarType.Value) : UiPalette.MutedLight;
+        var diamonds = Inventory.Instance?.GetCurrency(CurrencyTypes.Diamonds)?.Amount ?? 0;
+        DiamondsLabel!.Text = diamonds.ToString(CultureInfo.InvariantCulture);
+        UpdateGarage(contexts, texts);
+        UpdateBoosters(contexts, texts, level);
+    }
+
+    private void UpdateGarage(Contexts contexts, Localization texts)
+    {
+        var garage = contexts.trafficPuzzleMeta.trafficPuzzleGarageEntity;
+        Garage!.SetActive(garage is not null);
+        if (garage is null) return;
+        if (garage.isTrafficPuzzleLocked)
+        {
+            var unlock = contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle.GarageUnlockLevel : 0;
+            GarageLabel!.Text = texts.TrafficPuzzleGarageUnlockLevel(unlock.ToString(CultureInfo.InvariantCulture));
+            GarageFill!.SceneObject.RectTransform().SizeDelta = new Vector2(0, 50);
+            return;
+        }
+        var (charge, required) = (garage.hasTrafficPuzzleGarageCharge ? garage.trafficPuzzleGarageCharge.Value : 0,
+            garage.hasTrafficPuzzleGarageChargeRequired ? garage.trafficPuzzleGarageChargeRequired.Value : 0);
+        GarageLabel!.Text = required > 0 ? string.Format(CultureInfo.InvariantCulture, "{0} / {1}", charge, required) : "";
+        GarageFill!.SceneObject.RectTransform().SizeDelta = new Vector2(required > 0 ? GarageWidth * Math.Clamp(charge / (float)required, 0, 1) : 0, 50);
+    }
+
+    private void UpdateBoosters(Contexts contexts, Localization texts, int level)
+    {
+        var config = contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle : null;
+        BoosterBar!.SetActive(config is not null && level + 1 >= config.BoosterUiUnlockLevel);
+        if (config is null) return;
+        foreach (var view in Boosters)
+        {
+            var booster = contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleBoosterType(view.Type);
+            view.Button.SceneObject.SetActive(booster is not null);
+            if (booster is null) continue;
+            var locked = booster.isTrafficPuzzleLocked;
+            var amount = booster.hasTrafficPuzzleItemAmount ? booster.trafficPuzzleItemAmount.Value : 0;
+            view.Lock.SceneObject.SetActive(locked);
+            view.Amount.SceneObject.SetActive(!locked);
+            view.Amount.Text = booster.isTrafficPuzzleInfiniteAmount ? texts.TrafficPuzzleBoosterInfiniteAmount : amount < 1 ? "+" : amount.ToString(CultureInfo.InvariantCulture);
+            view.Swatch.Image.Color = locked ? UiPalette.MutedLight : BoardModels.CarColor(config.GetBooster(view.Type).CarType);
+            var scale = booster.isTrafficPuzzleBoosterActive ? 1.2f : 1f;
+            var current = view.Button.SceneObject.Transform.LocalScale.X;
+            view.Button.SceneObject.Transform.LocalScale = Vector3.One * (current + (scale - current) * 0.25f);
+        }
     }
 
     /// <summary>What the goals still ask for, in the order ambulances, helipads, free cars.</summary>
@@ -70,7 +203,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         foreach (var type in new[] { GoalType.Ambulance, GoalType.Helipads, GoalType.FreeCars })
         {
             if (contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(type) is not { hasTrafficPuzzleGoalRemaining: true } goal) continue;
-            var remaining = Math.Max(0, goal.trafficPuzzleGoalRemaining.Value).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var remaining = Math.Max(0, goal.trafficPuzzleGoalRemaining.Value).ToString(CultureInfo.InvariantCulture);
             parts.Add(type switch
             {
                 GoalType.Ambulance => texts.TrafficPuzzleGoalAmbulance(remaining),
