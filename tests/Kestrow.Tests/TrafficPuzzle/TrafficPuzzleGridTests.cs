@@ -172,6 +172,27 @@ public class TrafficPuzzleGridTests
         Assert.Equal(2, Polygon.BoardOutline.Lines(ring).Count);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(4, 2)]
+    public void The_outline_of_a_rectangle_turns_one_way_only_with_no_loop_at_its_first_corner(int width, int height)
+    {
+        var cells = new List<Vector2Int>();
+        for (var x = 0; x < width; x++) for (var y = 0; y < height; y++) cells.Add(new Vector2Int(x, y));
+
+        var line = Assert.Single(Polygon.BoardOutline.Lines(cells));
+
+        var turns = new List<float>();
+        for (var i = 1; i + 1 < line.Count; i++)
+        {
+            var (a, b) = (line[i] - line[i - 1], line[i + 1] - line[i]);
+            if (a.LengthSquared() > 1e-8f && b.LengthSquared() > 1e-8f) turns.Add(a.X * b.Y - a.Y * b.X);
+        }
+        Assert.True(turns.All(t => t >= -1e-5f) || turns.All(t => t <= 1e-5f), "the outline turns back on itself");
+        Assert.All(line, p => Assert.InRange(p.X, -0.5f, width - 0.5f));
+    }
+
     [Fact]
     public void A_board_far_larger_than_the_old_walk_limit_still_gets_its_outline()
     {

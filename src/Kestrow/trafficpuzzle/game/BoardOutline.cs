@@ -108,8 +108,9 @@ public static class Vector2IntExtensions
         foreach (var p in points)
         {
             if (p == prev1) continue;
+            // A corner stays, once: the loop's first point is a corner too and stands first already.
             if ((prev2.x == prev1.x && prev1.x == p.x) || (prev2.y == prev1.y && prev1.y == p.y)) { }
-            else result.Add(prev1);
+            else if (prev1 != result[^1]) result.Add(prev1);
             prev2 = prev1;
             prev1 = p;
         }

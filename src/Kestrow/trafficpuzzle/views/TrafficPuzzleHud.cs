@@ -54,18 +54,19 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 
     private void Build(Transform root)
     {
-        var top = UiKit.Image(root, "TopBar", new Vector2(0.5f, 1), new Vector2(1000, 300), new Vector2(0, -190), UiPalette.Card, 40);
-        LevelLabel = UiKit.Label(top.Transform, "Level", new Vector2(0.5f, 1), new Vector2(600, 70), new Vector2(0, -55), UiLabelStyle.Title, null, "");
-        GoalLabel = UiKit.Label(top.Transform, "Goal", new Vector2(0.5f, 0.5f), new Vector2(900, 70), new Vector2(0, 0), UiLabelStyle.Copy, null, "");
-        CarsLabel = UiKit.Label(top.Transform, "Cars", new Vector2(0.5f, 0), new Vector2(500, 70), new Vector2(-90, 55), UiLabelStyle.Copy, null, "");
-        NextCar = UiKit.Image(top.Transform, "NextCar", new Vector2(0.5f, 0), new Vector2(110, 70), new Vector2(230, 55), UiPalette.Muted, 18);
-        BackButton = UiKit.Button(root, "Back", new Vector2(0, 1), new Vector2(220, 100), new Vector2(140, -400), UiButtonStyle.Light, Localization.KeyTrafficPuzzleHudBack);
+        // One card across the top: back on the left, the level, goals and cars in the middle, diamonds and shop on the right.
+        var top = UiKit.Image(root, "TopBar", new Vector2(0.5f, 1), new Vector2(1040, 300), new Vector2(0, -190), UiPalette.Card, 40);
+        LevelLabel = UiKit.Label(top.Transform, "Level", new Vector2(0.5f, 1), new Vector2(520, 70), new Vector2(0, -55), UiLabelStyle.Title, null, "");
+        GoalLabel = UiKit.Label(top.Transform, "Goal", new Vector2(0.5f, 0.5f), new Vector2(560, 70), new Vector2(0, 0), UiLabelStyle.Copy, null, "");
+        CarsLabel = UiKit.Label(top.Transform, "Cars", new Vector2(0.5f, 0), new Vector2(360, 70), new Vector2(-60, 55), UiLabelStyle.Copy, null, "");
+        NextCar = UiKit.Image(top.Transform, "NextCar", new Vector2(0.5f, 0), new Vector2(110, 70), new Vector2(170, 55), UiPalette.Muted, 18);
+        BackButton = UiKit.Button(top.Transform, "Back", new Vector2(0, 0.5f), new Vector2(200, 110), new Vector2(125, 0), UiButtonStyle.Light, Localization.KeyTrafficPuzzleHudBack);
         BackButton.AddClickListener(_ => TrafficPuzzleGameService.Instance?.ExitToMainLevels());
 
-        var wallet = UiKit.Image(root, "Diamonds", new Vector2(1, 1), new Vector2(240, 100), new Vector2(-290, -400), UiPalette.Card, 50);
-        UiKit.Image(wallet.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(20, 0), UiPalette.Accent, icon: GameIcons.Diamond);
-        DiamondsLabel = UiKit.FixedLabel(wallet.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(140, 80), new Vector2(-16, 0), null, "0", Label.BoldFont, 44, UiPalette.Ink);
-        ShopButton = UiKit.Button(root, "Shop", new Vector2(1, 1), new Vector2(150, 100), new Vector2(-95, -400), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleGameUiShopButton);
+        var wallet = UiKit.Image(top.Transform, "Diamonds", new Vector2(1, 1), new Vector2(200, 90), new Vector2(-125, -70), UiPalette.PaleSky, 45);
+        UiKit.Image(wallet.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(16, 0), UiPalette.Accent, icon: GameIcons.Diamond);
+        DiamondsLabel = UiKit.FixedLabel(wallet.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(120, 80), new Vector2(-12, 0), null, "0", Label.BoldFont, 40, UiPalette.Ink);
+        ShopButton = UiKit.Button(top.Transform, "Shop", new Vector2(1, 0), new Vector2(200, 100), new Vector2(-125, 70), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleGameUiShopButton);
         ShopButton.AddClickListener(_ => TrafficPuzzleShopPopup.Open(Contexts));
 
         Garage = UiKit.Image(root, "Garage", new Vector2(0.5f, 0), new Vector2(GarageWidth + 40, 90), new Vector2(0, 330), UiPalette.Card, 45).SceneObject;
