@@ -45,6 +45,9 @@ public interface ITrafficPuzzleConfig
     /// <summary>Seconds between the cars appearing at level start.</summary>
     float CarInitialAppearDelay { get; }
 
+    /// <summary>The scripted tutorials, by zero-based level number; the first entry of a level counts.</summary>
+    TutorialLevelData[] TutorialLevels { get; }
+
     /// <summary>The asset keys of the authored levels, in play order.</summary>
     string[] Levels { get; }
 

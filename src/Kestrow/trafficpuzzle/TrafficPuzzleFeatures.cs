@@ -120,7 +120,9 @@ public sealed class TrafficPuzzleFeature : Feature
         Add(new VisualsFeature(contexts));
         Add(new LevelFeature(contexts));
         Add(new LevelElementsFeature(contexts));
+        Add(new TutorialEarlyFeature(contexts));
         Add(new GameFeature(contexts));
+        Add(new TutorialLateFeature(contexts));
         Add(new GrantPendingPurchasesSystem(contexts));
         Add(new TrafficPuzzleEventSystems(contexts));
         Add(new TrafficPuzzleMetaEventSystems(contexts));

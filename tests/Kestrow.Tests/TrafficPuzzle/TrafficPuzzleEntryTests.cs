@@ -107,7 +107,8 @@ public class TrafficPuzzleBoosterBarTests
         var service = TrafficPuzzleGameService.Instance!;
         var config = TrafficPuzzleBoard.Config;
         var van = config.GetBooster(BoosterType.RainbowVan);
-        contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(config.BoosterUiUnlockLevel - 1);
+        // The level after the booster bar's first, past the tutorial of the first ambulance level.
+        contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(config.BoosterUiUnlockLevel);
         Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
         game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, 600, "the board built");
         game.RunFrames(60);

@@ -17,6 +17,23 @@ public sealed partial class ScriptableTrafficPuzzleConfig
     [JsonInclude] private CameraOffset _cameraOffset = new(420, 300, 40, 40);
     [JsonInclude] private BoosterConfig[] _boosters = [];
     [JsonInclude] private string[] _levels = [];
+    [JsonInclude] private TutorialLevelData[] _tutorialLevels = DefaultTutorials;
+
+    /// <summary>
+    /// The first levels teach by doing: only the one tile that makes the first match takes a car, the hint says
+    /// which cars to match; the first ambulance level explains its goal.
+    /// </summary>
+    public static readonly TutorialLevelData[] DefaultTutorials =
+    [
+        new(0, [Place(2, 0, "TrafficPuzzle.Tutorial.MatchRedCars"), Step(TutorialType.WaitForInputEnabled)]),
+        new(1, [Place(1, 0, "TrafficPuzzle.Tutorial.MatchBlueCars"), Step(TutorialType.WaitForInputEnabled)]),
+        new(5, [Step(TutorialType.ExplainGoal, (int)GoalType.Ambulance)]),
+    ];
+
+    private static TutorialStepData Step(TutorialType type, int value = 0) => new(type, value, default, [], TutorialTextPosition.Top, "", null, 0);
+
+    private static TutorialStepData Place(int x, int y, string text) =>
+        new(TutorialType.PlaceCar, 0, new Platform.Mathematics.Vector2Int(x, y), [new Platform.Mathematics.Vector2Int(x, y)], TutorialTextPosition.Top, text, null, 0);
 
     private Dictionary<BoosterType, BoosterConfig>? _boosterMap;
 

@@ -34,6 +34,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public readonly List<BoosterButton> Boosters = new();
     public SceneObject? HelpBubble;
     public UiLabel? HelpLabel;
+    public SceneObject? TutorialHint;
+    public UiLabel? TutorialLabel;
 
     private const float GarageWidth = 420;
     private string _shown = "";
@@ -91,6 +93,31 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         HelpBubble = UiKit.Image(root, "Help", new Vector2(0.5f, 0), new Vector2(700, 120), new Vector2(0, 470), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
         HelpLabel = UiKit.FixedLabel(HelpBubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(660, 100), Vector2.Zero, null, "", Label.BoldFont, 32, Color.White);
         HelpBubble.SetActive(false);
+
+        TutorialHint = UiKit.Image(root, "TutorialHint", new Vector2(0.5f, 1), new Vector2(760, 110), new Vector2(0, -420), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
+        TutorialLabel = UiKit.FixedLabel(TutorialHint.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(720, 90), Vector2.Zero, null, "", Label.BoldFont, 38, Color.White);
+        TutorialHint.SetActive(false);
+    }
+
+    /// <summary>
+    /// The current tutorial step's words: the place-car step's hint, or which booster to select; the booster to
+    /// select is highlighted in the bar.
+    /// </summary>
+    public static string TutorialText(Contexts contexts, Localization texts)
+    {
+        var meta = contexts.trafficPuzzleMeta;
+        if (!meta.hasTrafficPuzzleTutorialStep) return "";
+        var step = meta.trafficPuzzleTutorialStep.Data;
+        switch (step.Type)
+        {
+            case TutorialType.PlaceCar when !string.IsNullOrEmpty(step.DisplayTextKey):
+                return texts[step.DisplayTextKey];
+            case TutorialType.SelectBooster:
+                // The labels draw no rich text, so the colour is left out of the sentence.
+                return texts.TrafficPuzzleTutorialSelectBooster("", texts[BoosterNameKey((BoosterType)step.Value)]);
+            default:
+                return "";
+        }
     }
 
     /// <summary>
@@ -153,6 +180,9 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         NextCar!.Image.Color = meta.hasTrafficPuzzleNextCarType ? BoardModels.CarColor(meta.trafficPuzzleNextCarType.Value) : UiPalette.MutedLight;
         var diamonds = Inventory.Instance?.GetCurrency(CurrencyTypes.Diamonds)?.Amount ?? 0;
         DiamondsLabel!.Text = diamonds.ToString(CultureInfo.InvariantCulture);
+        var hint = TutorialText(contexts, texts);
+        TutorialHint!.SetActive(hint.Length > 0);
+        if (hint.Length > 0) TutorialLabel!.Text = hint;
         UpdateGarage(contexts, texts);
         UpdateBoosters(contexts, texts, level);
     }
@@ -191,7 +221,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
             view.Amount.SceneObject.SetActive(!locked);
             view.Amount.Text = booster.isTrafficPuzzleInfiniteAmount ? texts.TrafficPuzzleBoosterInfiniteAmount : amount < 1 ? "+" : amount.ToString(CultureInfo.InvariantCulture);
             view.Swatch.Image.Color = locked ? UiPalette.MutedLight : BoardModels.CarColor(config.GetBooster(view.Type).CarType);
-            var scale = booster.isTrafficPuzzleBoosterActive ? 1.2f : 1f;
+            var scale = booster.isTrafficPuzzleBoosterActive ? 1.2f : booster.isTrafficPuzzleUiHighlight ? 1.1f : 1f;
             var current = view.Button.SceneObject.Transform.LocalScale.X;
             view.Button.SceneObject.Transform.LocalScale = Vector3.One * (current + (scale - current) * 0.25f);
         }

@@ -1,0 +1,56 @@
+using Kestrow.Tests.Harness;
+using Platform.Mathematics;
+using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle;
+
+namespace Kestrow.Tests.TrafficPuzzle;
+
+/// <summary>The mode's scripted tutorial: its step list, the place-car step's restrictions, and its completion for analytics.</summary>
+public class TrafficPuzzleTutorialTests
+{
+    private static TutorialStepData Step(TutorialType type) => new(type, 0, default, [], TutorialTextPosition.Top, "", null, 0);
+
+    [Fact]
+    public void Every_booster_selection_waits_for_the_interface_first()
+    {
+        var expanded = StartTutorialLevelSystem.Expand([Step(TutorialType.PlaceCar), Step(TutorialType.SelectBooster), Step(TutorialType.ExplainGoal), Step(TutorialType.SelectBooster)]);
+
+        Assert.Equal([TutorialType.PlaceCar, TutorialType.WaitForUi, TutorialType.SelectBooster, TutorialType.ExplainGoal, TutorialType.WaitForUi, TutorialType.SelectBooster],
+            expanded.Select(s => s.Type));
+    }
+
+    [Fact]
+    public void The_first_levels_take_a_car_only_on_the_taught_tile_and_the_second_win_completes_the_tutorial()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var service = TrafficPuzzleGameService.Instance!;
+        Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+        var meta = contexts.trafficPuzzleMeta;
+
+        foreach (var (level, taught) in new[] { (0, new Vector2Int(2, 0)), (1, new Vector2Int(1, 0)) })
+        {
+            game.RunUntil(() => service.IsRunning && meta.hasTrafficPuzzleNextCarType && meta.hasTrafficPuzzleTutorialStep
+                && meta.trafficPuzzleLevel.Level == level && !contexts.game.isLevelComplete, 600, $"level {level} with its tutorial");
+            Assert.Equal(TutorialType.PlaceCar, meta.trafficPuzzleTutorialStep.Data.Type);
+            var tiles = contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities();
+            Assert.All(tiles, t => Assert.Equal(t.trafficPuzzlePosition.Value != taught, t.isTrafficPuzzleRestricted));
+            Assert.All(meta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleBoosterType).GetEntities(), b => Assert.True(b.isTrafficPuzzleRestricted));
+            var other = tiles.FirstOrDefault(t => t.trafficPuzzleTileType.Value == TileType.Spawn && t.trafficPuzzlePosition.Value != taught);
+            if (other is not null)
+            {
+                var left = meta.trafficPuzzleRemainingCars.Value;
+                TileView.TryPlace(contexts, other);
+                game.RunFrames(5);
+                Assert.Equal(left, meta.trafficPuzzleRemainingCars.Value);
+            }
+
+            Assert.True(TileView.TryPlace(contexts, tiles.Single(t => t.trafficPuzzlePosition.Value == taught)));
+            game.RunUntil(() => contexts.game.isLevelComplete, 600, $"level {level} won");
+            Assert.False(meta.hasTrafficPuzzleTutorialStep && meta.trafficPuzzleTutorialStep.Data.Type == TutorialType.PlaceCar, "the placed car left the step current");
+            Assert.All(tiles.Where(t => t.isEnabled), t => Assert.False(t.isTrafficPuzzleRestricted));
+            Assert.Equal(level == 1 ? 1 : 0, game.Events("tutorial_complete").Count(e => (string?)e.Get("tutorial_name") == "traffic_puzzle"));
+            game.TapPopupButton();
+        }
+    }
+}
