@@ -30,6 +30,7 @@ public sealed class TrafficPuzzleGameService
     private RenderPipelineAsset? _previousRenderPipelineAsset;
     private bool _entering;
     private int? _menuBarTab;
+    private readonly Dictionary<GameEntity, object> _popupRequests = new();
 
     public TrafficPuzzleGameService(Contexts contexts, Systems parentSystems)
     {
@@ -42,6 +43,13 @@ public sealed class TrafficPuzzleGameService
         get => InstanceValue.Value;
         set => InstanceValue.Value = value;
     }
+
+    /// <summary>Hands data to a popup of the mode that opens a frame later, when its view links to <paramref name="popup"/>.</summary>
+    public void Request(GameEntity popup, object request) => _popupRequests[popup] = request;
+
+    /// <summary>The data handed to <paramref name="popup"/>, once; none when there is none.</summary>
+    public T? TakeRequest<T>(GameEntity popup) where T : class =>
+        _popupRequests.Remove(popup, out var request) ? request as T : null;
 
     /// <summary>The mode is running (its systems are in the tree).</summary>
     public bool IsRunning => _gameFeature is not null;
@@ -114,6 +122,7 @@ public sealed class TrafficPuzzleGameService
         app.isAsyncLoading = true;
         var meta = _contexts.trafficPuzzleMeta;
         var pools = meta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleObjectPool).GetEntities().Select(e => e.trafficPuzzleObjectPool.Value).ToArray();
+        _popupRequests.Clear();
         foreach (var entity in _contexts.trafficPuzzle.GetEntities()) entity.DestroyImmediate();
         foreach (var entity in meta.GetGroup(TrafficPuzzleMetaMatcher.TrafficPuzzleView).GetEntities()) entity.DestroyImmediate();
         foreach (var entity in meta.GetEntities()) entity.DestroyImmediate();

@@ -53,4 +53,21 @@ public class TrafficPuzzleTutorialTests
             game.TapPopupButton();
         }
     }
+
+    [Fact]
+    public void The_first_ambulance_level_explains_its_goal_in_a_dialog_whose_button_ends_the_step()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var service = TrafficPuzzleGameService.Instance!;
+        var level = ScriptableTrafficPuzzleConfig.DefaultTutorials.Single(t => t.Steps[0].Type == TutorialType.ExplainGoal).Level;
+        contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(level);
+        Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+        game.RunUntil(() => game.Popup<TutorialDialogPopup>() is not null, 600, "the goal explanation");
+        Assert.Equal(contexts.app.Texts()["TrafficPuzzle.Tutorial.GoalExplanation.Ambulance"], game.Popup<TutorialDialogPopup>()!.Text!.Text);
+
+        game.TapPopupButton();
+        game.RunUntil(() => game.Popup<TutorialDialogPopup>() is null && !contexts.trafficPuzzleMeta.hasTrafficPuzzleTutorialStep, 120, "the step done");
+        Assert.True(contexts.trafficPuzzleMeta.hasTrafficPuzzleTutorialLevel);
+    }
 }

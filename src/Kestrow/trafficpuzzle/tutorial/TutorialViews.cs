@@ -17,10 +17,15 @@ public sealed class TutorialDialogPopup : ModalUiPopup, IModalDelegate
     public UiLabel? Text;
     public UiButton? NextButton;
 
+    private TrafficPuzzleMetaEntity? _step;
+
+    /// <summary>The step a dialog explains.</summary>
+    public sealed record Request(TrafficPuzzleMetaEntity Step, TutorialStepData Data);
+
     public static void Open(Contexts contexts, TrafficPuzzleMetaEntity step, TutorialStepData data)
     {
         var popup = contexts.game.CreateGamePopup(TemplateName, false);
-        popup.AddTrafficPuzzleTutorialDialog(step, data);
+        TrafficPuzzleGameService.Instance?.Request(popup, new Request(step, data));
         step.OnBeforeDestroyEntity += _ =>
         {
             if (popup.isEnabled) popup.isDestroyed = true;
@@ -41,12 +46,13 @@ public sealed class TutorialDialogPopup : ModalUiPopup, IModalDelegate
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        if (!entity.hasTrafficPuzzleTutorialDialog) return;
+        if (TrafficPuzzleGameService.Instance?.TakeRequest<Request>(entity) is not { } request) return;
+        _step = request.Step;
         var texts = contexts.app.Texts();
-        var (title, text) = Keys(entity.trafficPuzzleTutorialDialog.Data);
+        var (title, text) = Keys(request.Data);
         if (Title is not null) Title.Text = title.Length > 0 ? texts[title] : "";
         if (Text is not null) Text.Text = text.Length > 0 ? texts[text] : "";
-        NextButton?.SceneObject.SetActive(entity.trafficPuzzleTutorialDialog.Data.DialogTemplate is not { HasButton: false });
+        NextButton?.SceneObject.SetActive(request.Data.DialogTemplate is not { HasButton: false });
     }
 
     public void AddListeners() => NextButton?.AddClickListener(OnNext);
@@ -56,8 +62,15 @@ public sealed class TutorialDialogPopup : ModalUiPopup, IModalDelegate
     private void OnNext(UiButtonBase button)
     {
         if (_linkedEntity is not { isEnabled: true } entity) return;
-        if (entity.hasTrafficPuzzleTutorialDialog && entity.trafficPuzzleTutorialDialog.Step is { isEnabled: true } step) step.isTrafficPuzzleTutorialStepComplete = true;
+        if (_step is { isEnabled: true, hasTrafficPuzzleTutorialStep: true } step) step.isTrafficPuzzleTutorialStepComplete = true;
+        _step = null;
         entity.isDestroyed = true;
+    }
+
+    public override void Cleanup(bool isPooled)
+    {
+        _step = null;
+        base.Cleanup(isPooled);
     }
 
     public static SceneObject CreateTemplate()

@@ -51,19 +51,24 @@ public sealed class PurchaseBoosterPopupView : ModalUiPopup, IModalDelegate
     private OfferDataConfig? _offer;
     private BoosterType _type;
 
+    /// <summary>What the opener asks of the popup: the booster, and where the outcome goes.</summary>
+    public sealed record Request(BoosterType Type, TaskCompletionSource<bool> Result);
+
     /// <summary>Opens the popup for the booster and answers whether it was bought.</summary>
     public static Task<bool> Open(Contexts contexts, BoosterType type)
     {
-        var result = new TaskCompletionSource<bool>();
-        contexts.game.CreateGamePopup(TemplateName, false).AddTrafficPuzzlePurchaseBooster(type, result);
-        return result.Task;
+        if (TrafficPuzzleGameService.Instance is not { } service) return Task.FromResult(false);
+        var request = new Request(type, new TaskCompletionSource<bool>());
+        service.Request(contexts.game.CreateGamePopup(TemplateName, false), request);
+        return request.Result.Task;
     }
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        _result = entity.hasTrafficPuzzlePurchaseBooster ? entity.trafficPuzzlePurchaseBooster.Result : new TaskCompletionSource<bool>();
-        SetBoosterType(entity.hasTrafficPuzzlePurchaseBooster ? entity.trafficPuzzlePurchaseBooster.Type : default);
+        var request = TrafficPuzzleGameService.Instance?.TakeRequest<Request>(entity);
+        _result = request?.Result ?? new TaskCompletionSource<bool>();
+        SetBoosterType(request?.Type ?? default);
     }
 
     public void SetBoosterType(BoosterType type)

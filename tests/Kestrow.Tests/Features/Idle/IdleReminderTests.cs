@@ -131,6 +131,8 @@ public class IdleReminderTests
         var minimum = game.Contexts.config.idle.MinLevelForIdleWorld;
         // A player who has seen the tutorial: reaching its last level would open the daily rewards calendar.
         game.Game.isTutorialComplete = true;
+        // The traffic-puzzle reminder of these levels was seen, so only the popup opened below stands in the way.
+        game.Contexts.gameState.isTrafficPuzzleReminded = true;
         game.Game.ReplaceCompletedLevels(minimum - 2);
         game.RunFrames(2);
         Assert.False(button.Content!.ActiveSelf);
