@@ -41,7 +41,8 @@ public class TrafficPuzzleWindowTests
             var button = ((MainMenuViewNew)menu.view.Value).TrafficPuzzleButton!;
             Assert.True(button.SceneObject.ActiveInHierarchy, "the traffic-puzzle button is hidden although the mode is unlocked");
             Keep(PngImage.Shoot(backend, folder, "menu.png"), folder, "menu.png");
-            button.InvokeButtonClick();
+            // Pressed within a frame, as the player's click is: the entry's awaits then go on on the game's thread.
+            Platform.Tweens.TweenManager.Default.DelayedCall(0f, button.InvokeButtonClick, ignoreTimeScale: false);
             host.RunFrames(120);
 
             var service = TrafficPuzzleGameService.Instance!;
@@ -57,11 +58,20 @@ public class TrafficPuzzleWindowTests
             var spawn = contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()
                 .First(t => t.trafficPuzzleTileType.Value == TileType.Spawn && contexts.trafficPuzzle.GetLevelElementWithPosition(t.trafficPuzzlePosition.Value) is null);
             var cars = contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleCarType).count;
+            // A tap while the board is still busy (cars appearing) places nothing, as for the player: wait for it to rest.
+            for (var i = 0; i < 600 && contexts.trafficPuzzleMeta.trafficPuzzlePlaceCarBlockers.Value.Count > 0; i++) host.RunFrame();
             Assert.True(TileView.TryPlace(contexts, spawn));
-            host.RunFrames(90);
+            for (var i = 0; i < 600 && contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleCarType).count >= cars; i++) host.RunFrame();
             Assert.True(contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleCarType).count < cars, "the placed car matched nothing");
             Keep(PngImage.Shoot(backend, folder, "placed.png"), folder, "placed.png");
 
+            // The won level's popup shows over the board; its Continue starts the next mode level, on which the player leaves.
+            for (var i = 0; i < 300 && !contexts.game.GetGroup(GameMatcher.View).GetEntities().Any(e => e.view.Value is TrafficPuzzleLevelCompletePopup); i++) host.RunFrame();
+            var complete = contexts.game.GetGroup(GameMatcher.View).GetEntities().Single(e => e.view.Value is TrafficPuzzleLevelCompletePopup);
+            Keep(PngImage.Shoot(backend, folder, "complete.png"), folder, "complete.png");
+            complete.isDestroyed = true;
+            Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartNextLevel(contexts), ignoreTimeScale: false);
+            host.RunFrames(120);
             service.ExitToMainLevels();
             host.RunFrames(120);
 

@@ -60,8 +60,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         var top = UiKit.Image(root, "TopBar", new Vector2(0.5f, 1), new Vector2(1040, 300), new Vector2(0, -190), UiPalette.Card, 40);
         LevelLabel = UiKit.Label(top.Transform, "Level", new Vector2(0.5f, 1), new Vector2(520, 70), new Vector2(0, -55), UiLabelStyle.Title, null, "");
         GoalLabel = UiKit.Label(top.Transform, "Goal", new Vector2(0.5f, 0.5f), new Vector2(560, 70), new Vector2(0, 0), UiLabelStyle.Copy, null, "");
-        CarsLabel = UiKit.Label(top.Transform, "Cars", new Vector2(0.5f, 0), new Vector2(360, 70), new Vector2(-60, 55), UiLabelStyle.Copy, null, "");
-        NextCar = UiKit.Image(top.Transform, "NextCar", new Vector2(0.5f, 0), new Vector2(110, 70), new Vector2(170, 55), UiPalette.Muted, 18);
+        CarsLabel = UiKit.Label(top.Transform, "Cars", new Vector2(0.5f, 0), new Vector2(300, 70), new Vector2(-90, 55), UiLabelStyle.Copy, null, "");
+        NextCar = UiKit.Image(top.Transform, "NextCar", new Vector2(0.5f, 0), new Vector2(90, 60), new Vector2(110, 55), UiPalette.Muted, 18);
         BackButton = UiKit.Button(top.Transform, "Back", new Vector2(0, 0.5f), new Vector2(200, 110), new Vector2(125, 0), UiButtonStyle.Light, Localization.KeyTrafficPuzzleHudBack);
         BackButton.AddClickListener(_ => TrafficPuzzleGameService.Instance?.ExitToMainLevels());
 
@@ -94,7 +94,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         HelpLabel = UiKit.FixedLabel(HelpBubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(660, 100), Vector2.Zero, null, "", Label.BoldFont, 32, Color.White);
         HelpBubble.SetActive(false);
 
-        TutorialHint = UiKit.Image(root, "TutorialHint", new Vector2(0.5f, 1), new Vector2(760, 110), new Vector2(0, -420), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
+        TutorialHint = UiKit.Image(root, "TutorialHint", new Vector2(0.5f, 0), new Vector2(760, 110), new Vector2(0, 470), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
         TutorialLabel = UiKit.FixedLabel(TutorialHint.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(720, 90), Vector2.Zero, null, "", Label.BoldFont, 38, Color.White);
         TutorialHint.SetActive(false);
     }
