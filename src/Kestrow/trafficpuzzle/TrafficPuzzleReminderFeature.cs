@@ -14,16 +14,24 @@ public sealed class TrafficPuzzleReminderFeature : Feature
 /// <summary>
 /// At each change of the completed main levels: with the mode on, not reminded yet, the unlock level reached and no
 /// modal view open, the reminder opens (without the dimmed background) and is marked shown; otherwise it waits for
-/// the next change.
+/// the next change. The first count the system sees is the one loaded at start: a player who was past the unlock
+/// level before is not stopped by it at launch.
 /// </summary>
 public sealed class TrafficPuzzleReminderSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
+    private bool _loaded;
+
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
     protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
 
     protected override void Execute(List<GameEntity> entities)
     {
+        if (!_loaded)
+        {
+            _loaded = true;
+            return;
+        }
         if (!contexts.config.hasTrafficPuzzleGeneralConfig || contexts.gameState.isTrafficPuzzleReminded) return;
         var general = contexts.config.trafficPuzzleGeneral;
         if (!general.Enabled || contexts.game.completedLevels.Value + 1 < general.UnlockLevel) return;
