@@ -220,14 +220,11 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     /// <summary>A main-track level on which chests are due opens the chests first; they lead on to <paramref name="popup"/>.</summary>
     protected override string PopupToOpen(string popup)
     {
-        // Skin chests
+        // Each level end decides afresh: a value left by an earlier level's chests must not lead this one on.
+        _popupAfterChests = null;
         if (!IsMainTrackLevel) return popup;
         // Chest game: its popup comes first and opens the skin chests itself, which then lead on to the main-track popup.
-        if (popup == ChestGamePopupView.TemplateName)
-        {
-            _popupAfterChests = null;
-            return popup;
-        }
+        if (popup == ChestGamePopupView.TemplateName) return popup;
         var shown = ChestsPopupView.WhenDue(contexts, popup);
         if (shown != popup) _popupAfterChests = popup;
         return shown;
