@@ -34,7 +34,7 @@ public sealed class LargestLevelApp : IDisposable
             AssetsRoot = RepositoryFolders.Assets(),
             FixedDeltaTime = 1f / 60f,
             DataDirectory = _dataDirectory,
-            Preferences = Bench.App.AnsweredPlayer.Preferences(ClockStart, _dataDirectory),
+            Preferences = SeenReminders(Bench.App.AnsweredPlayer.Preferences(ClockStart, _dataDirectory)),
             Seed = 7,
             ClockStartUtc = ClockStart,
         });
@@ -66,14 +66,28 @@ public sealed class LargestLevelApp : IDisposable
             throw new InvalidOperationException($"A popup covers the largest level ({TrackTopModalSystem.ScreenName(Controller.Contexts)}): the frames would measure it, not the lot.");
     }
 
+    /// <summary>The shipped battle pass, whose intro opens over the lot once a player reaches its level.</summary>
+    private const string ShippedBattlePassId = "SummerPass2026";
+
     /// <summary>
-    /// The benchmark measures the lot in play: the largest level's slot is a boss slot, whose offer would cover the
-    /// lot with its popup, so boss levels are turned off.
+    /// A player who has been shown the traffic-puzzle reminder and the battle pass's intro, which the jump to the
+    /// largest level would open over the lot.
+    /// </summary>
+    private static Platform.Preferences.IPreferences SeenReminders(Platform.Preferences.IPreferences preferences)
+    {
+        preferences.SetInt("TrafficPuzzle.UserReminded", 1);
+        preferences.SetInt(BattlePassSetIsMainScreenSeenSystem.GetKey(ShippedBattlePassId), 1);
+        return preferences;
+    }
+
+    /// <summary>
+    /// The benchmark measures the lot in play: the largest level's slot is a boss slot, and a level start there may
+    /// offer the daily race; both popups would cover the lot, so boss levels and the race are turned off.
     /// </summary>
     private static string WriteRemoteConfig(string dataDirectory)
     {
         var path = Path.Combine(dataDirectory, "bench-remote-config.json");
-        File.WriteAllText(path, """{"Kestrow_BossLevelsEnabled": false}""");
+        File.WriteAllText(path, """{"Kestrow_BossLevelsEnabled": false, "Kestrow_EnableDailyRace": false}""");
         return path;
     }
 

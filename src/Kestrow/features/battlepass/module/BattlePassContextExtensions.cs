@@ -30,7 +30,7 @@ public static class BattlePassContextExtensions
     public static BattlePassEntity[] GetAllBattlePasses(this BattlePassContext context) => context.GetGroup(Contexts.BattlePassesMatcher).GetEntities();
 
     public static BattlePassEntity? GetBattlePassById(this BattlePassContext context, string? id) =>
-        First(context, pass => string.Equals(pass.battlePassConfig.Value.BattlePassSettingsConfiguration.EventId, id, StringComparison.Ordinal));
+        First(context, id, static (pass, id) => string.Equals(pass.battlePassConfig.Value.BattlePassSettingsConfiguration.EventId, id, StringComparison.Ordinal));
 
     public static IBattlePassConfig? GetBattlePassConfigById(this BattlePassContext context, string id)
     {
@@ -40,10 +40,10 @@ public static class BattlePassContextExtensions
     }
 
     public static BattlePassEntity? FindBattlePassByGetAllRewardsIapId(this BattlePassContext context, string iapId) =>
-        First(context, pass => string.Equals(pass.battlePassConfig.Value.BattlePassThemeConfiguration.GetAllRewardsIapProductId, iapId, StringComparison.Ordinal));
+        First(context, iapId, static (pass, iapId) => string.Equals(pass.battlePassConfig.Value.BattlePassThemeConfiguration.GetAllRewardsIapProductId, iapId, StringComparison.Ordinal));
 
     public static BattlePassEntity? FindBattlePassByTokensBoosterIapId(this BattlePassContext context, string iapId) =>
-        First(context, pass => string.Equals(pass.battlePassConfig.Value.BattlePassThemeConfiguration.TokensBoosterIapProductId, iapId, StringComparison.Ordinal));
+        First(context, iapId, static (pass, iapId) => string.Equals(pass.battlePassConfig.Value.BattlePassThemeConfiguration.TokensBoosterIapProductId, iapId, StringComparison.Ordinal));
 
     /// <summary>The first live pass that is running; none when no pass runs.</summary>
     public static BattlePassEntity? GetFirstActiveBattlePass(this BattlePassContext context) => First(context, pass => pass.isBattlePassActive);
@@ -75,6 +75,16 @@ public static class BattlePassContextExtensions
         return rewards.Where(reward => reward.hasBattlePassId && string.Equals(reward.battlePassId.Value, battlePassId, StringComparison.Ordinal));
     }
 
+    /// <summary>Whether the pass has a reward to claim; walks the group without allocating, for views that ask every frame.</summary>
+    public static bool HasAvailableRewards(this BattlePassContext context, string battlePassId)
+    {
+        foreach (var reward in context.GetGroup(BattlePassMatcher.BattlePassRewardAvailable).GetEntities())
+        {
+            if (reward.hasBattlePassId && string.Equals(reward.battlePassId.Value, battlePassId, StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
+
     public static BattlePassEntity? GetFirstActiveBattlePassWithBlocksAsTokenSource(this BattlePassContext context) =>
         First(context, pass => pass.isBattlePassActive && pass.battlePassConfig.Value.SpawnTokenBlocks);
 
@@ -94,10 +104,14 @@ public static class BattlePassContextExtensions
     public static bool TokensOnLevelCompleteEnabled(this BattlePassContext context) =>
         context.GetFirstActiveBattlePassWithLevelCompleteAsTokenSource() is { } pass && pass.IsBattlePassActiveAndNeedMoreTokens();
 
-    private static BattlePassEntity? First(BattlePassContext context, Func<BattlePassEntity, bool> test)
+    private static BattlePassEntity? First(BattlePassContext context, Func<BattlePassEntity, bool> test) =>
+        First(context, test, static (pass, test) => test(pass));
+
+    // The searched value goes in as state, so a lookup asked every frame (a view's pass by id) builds no closure.
+    private static BattlePassEntity? First<TState>(BattlePassContext context, TState state, Func<BattlePassEntity, TState, bool> test)
     {
         foreach (var pass in context.GetGroup(Contexts.BattlePassesMatcher).GetEntities())
-            if (test(pass)) return pass;
+            if (test(pass, state)) return pass;
         return null;
     }
 }

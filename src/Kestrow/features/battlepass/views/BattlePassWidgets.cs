@@ -47,6 +47,7 @@ public sealed class BattlePassButton : SceneComponent, IFrameUpdatable
     public UiLabel? TokensBoosterTag;
 
     private Contexts? _contexts;
+    private int _shownSeconds = -1;
 
     public BattlePassEntity? Pass => _contexts?.battlePass.GetBattlePassById(string.IsNullOrEmpty(BattlePassId) ? null : BattlePassId)
         ?? (string.IsNullOrEmpty(BattlePassId) ? _contexts?.battlePass.GetFirstActiveBattlePass() : null);
@@ -70,10 +71,15 @@ public sealed class BattlePassButton : SceneComponent, IFrameUpdatable
         Content?.SetActive(shown);
         if (!shown || pass is null || _contexts is null) return;
         var seen = pass.isBattlePassScreenSeen;
-        var dot = pass.isBattlePassLastChance ? !pass.isBattlePassLastChanceSeen : seen && _contexts.battlePass.GetAvailableRewards(pass.battlePassId.Value).Any();
+        var dot = pass.isBattlePassLastChance ? !pass.isBattlePassLastChanceSeen : seen && _contexts.battlePass.HasAvailableRewards(pass.battlePassId.Value);
         Notification?.SetActive(dot);
         NewIconContainer?.SetActive(!seen);
-        if (Countdown is not null && pass.hasBattlePassCountdown) Countdown.Text = BattlePassTexts.PassCountdown(pass.battlePassCountdown.Value);
+        // The text changes once a second at most: it is written again only then, not every frame.
+        if (Countdown is not null && pass.hasBattlePassCountdown && (int)pass.battlePassCountdown.Value != _shownSeconds)
+        {
+            _shownSeconds = (int)pass.battlePassCountdown.Value;
+            Countdown.Text = BattlePassTexts.PassCountdown(pass.battlePassCountdown.Value);
+        }
         if (CountdownBackground is not null && pass.hasBattlePassCountdown)
             CountdownBackground.Color = BattlePassTexts.IsPassUrgent(pass.battlePassConfig.Value, pass.battlePassCountdown.Value) ? UiPalette.Coral : UiPalette.Ink;
         if (TokensBoosterTag is not null)
