@@ -38,7 +38,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public UiLabel? TutorialLabel;
 
     private const float GarageWidth = 420;
-    private string _shown = "";
     private float _helpLeft;
 
     private static Contexts Contexts => Contexts.sharedInstance;
@@ -157,34 +156,67 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         _helpLeft = HelpSeconds;
     }
 
+    /// <summary>
+    /// What the interface's texts show. The texts are written again only when it changes, so a frame of the mode
+    /// builds no text; what moves every frame (the low-cars pulse, the boosters' scale) is set each frame.
+    /// </summary>
+    private readonly record struct Shown(int Level, int Cars, int Ambulances, int Helipads, int FreeCars, int Diamonds,
+        int GarageState, int Charge, int Required, bool Tutorial, TutorialStepData Step, int Boosters, Localization Texts);
+
+    private Shown? _shownState;
+
+    private static readonly BoosterType[] BoosterTypes = Enum.GetValues<BoosterType>();
+
     public void FrameUpdate(FrameTime time)
     {
         if (_helpLeft > 0 && (_helpLeft -= time.UnscaledDeltaTime) <= 0) HelpBubble?.SetActive(false);
         var contexts = Contexts;
         var meta = contexts.trafficPuzzleMeta;
-        var texts = contexts.app.Texts();
         if (!meta.hasTrafficPuzzleLevel) return;
         var level = meta.trafficPuzzleLevel.Level;
-        var goals = GoalText(contexts, texts);
         var cars = meta.hasTrafficPuzzleRemainingCars ? meta.trafficPuzzleRemainingCars.Value : 0;
-        var shown = $"{level}|{goals}|{cars}";
-        if (shown != _shown)
+        var state = ShownState(contexts, level, cars);
+        if (state != _shownState)
         {
-            _shown = shown;
+            _shownState = state;
+            var texts = state.Texts;
             LevelLabel!.Text = texts.GameMenuLevel((level + 1).ToString(CultureInfo.InvariantCulture));
-            GoalLabel!.Text = goals;
+            GoalLabel!.Text = GoalText(contexts, texts);
             CarsLabel!.Text = texts.TrafficPuzzleGameUiMoves(cars.ToString(CultureInfo.InvariantCulture));
+            DiamondsLabel!.Text = state.Diamonds.ToString(CultureInfo.InvariantCulture);
+            var hint = TutorialText(contexts, texts);
+            TutorialHint!.SetActive(hint.Length > 0);
+            if (hint.Length > 0) TutorialLabel!.Text = hint;
+            UpdateGarage(contexts, texts);
+            UpdateBoosterTexts(contexts, texts);
         }
         var low = contexts.config.hasTrafficPuzzleConfig && cars <= contexts.config.trafficPuzzle.LowMovesAmount;
         CarsLabel!.SceneObject.Transform.LocalScale = Vector3.One * (low ? 1 + 0.06f * MathF.Abs(MathF.Sin((float)time.UnscaledTime * 5)) : 1);
         NextCar!.Image.Color = meta.hasTrafficPuzzleNextCarType ? BoardModels.CarColor(meta.trafficPuzzleNextCarType.Value) : UiPalette.MutedLight;
-        var diamonds = Inventory.Instance?.GetCurrency(CurrencyTypes.Diamonds)?.Amount ?? 0;
-        DiamondsLabel!.Text = diamonds.ToString(CultureInfo.InvariantCulture);
-        var hint = TutorialText(contexts, texts);
-        TutorialHint!.SetActive(hint.Length > 0);
-        if (hint.Length > 0) TutorialLabel!.Text = hint;
-        UpdateGarage(contexts, texts);
-        UpdateBoosters(contexts, texts, level);
+        UpdateBoosters(contexts, level);
+    }
+
+    private static int Goal(TrafficPuzzleMetaContext meta, GoalType type) =>
+        meta.GetEntityWithTrafficPuzzleGoalType(type) is { hasTrafficPuzzleGoalRemaining: true } goal ? goal.trafficPuzzleGoalRemaining.Value : int.MinValue;
+
+    private static Shown ShownState(Contexts contexts, int level, int cars)
+    {
+        var meta = contexts.trafficPuzzleMeta;
+        var garage = meta.trafficPuzzleGarageEntity;
+        var garageState = garage is null ? 0 : garage.isTrafficPuzzleLocked ? 1 : 2;
+        var boosters = 17;
+        foreach (var type in BoosterTypes)
+        {
+            if (meta.GetEntityWithTrafficPuzzleBoosterType(type) is not { } booster) continue;
+            var amount = booster.hasTrafficPuzzleItemAmount ? booster.trafficPuzzleItemAmount.Value : 0;
+            boosters = boosters * 31 + (booster.isTrafficPuzzleInfiniteAmount ? -1 : amount) * 4 + (booster.isTrafficPuzzleLocked ? 2 : 0) + 1;
+        }
+        return new Shown(level, cars, Goal(meta, GoalType.Ambulance), Goal(meta, GoalType.Helipads), Goal(meta, GoalType.FreeCars),
+            Inventory.Instance?.GetCurrency(CurrencyTypes.Diamonds)?.Amount ?? 0, garageState,
+            garage is { hasTrafficPuzzleGarageCharge: true } ? garage.trafficPuzzleGarageCharge.Value : 0,
+            garage is { hasTrafficPuzzleGarageChargeRequired: true } ? garage.trafficPuzzleGarageChargeRequired.Value : 0,
+            meta.hasTrafficPuzzleTutorialStep, meta.hasTrafficPuzzleTutorialStep ? meta.trafficPuzzleTutorialStep.Data : default,
+            boosters, contexts.app.Texts());
     }
 
     private void UpdateGarage(Contexts contexts, Localization texts)
@@ -205,7 +237,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         GarageFill!.SceneObject.RectTransform().SizeDelta = new Vector2(required > 0 ? GarageWidth * Math.Clamp(charge / (float)required, 0, 1) : 0, 50);
     }
 
-    private void UpdateBoosters(Contexts contexts, Localization texts, int level)
+    private void UpdateBoosters(Contexts contexts, int level)
     {
         var config = contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle : null;
         BoosterBar!.SetActive(config is not null && level + 1 >= config.BoosterUiUnlockLevel);
@@ -216,14 +248,22 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
             view.Button.SceneObject.SetActive(booster is not null);
             if (booster is null) continue;
             var locked = booster.isTrafficPuzzleLocked;
-            var amount = booster.hasTrafficPuzzleItemAmount ? booster.trafficPuzzleItemAmount.Value : 0;
             view.Lock.SceneObject.SetActive(locked);
             view.Amount.SceneObject.SetActive(!locked);
-            view.Amount.Text = booster.isTrafficPuzzleInfiniteAmount ? texts.TrafficPuzzleBoosterInfiniteAmount : amount < 1 ? "+" : amount.ToString(CultureInfo.InvariantCulture);
             view.Swatch.Image.Color = locked ? UiPalette.MutedLight : BoardModels.CarColor(config.GetBooster(view.Type).CarType);
             var scale = booster.isTrafficPuzzleBoosterActive ? 1.2f : booster.isTrafficPuzzleUiHighlight ? 1.1f : 1f;
             var current = view.Button.SceneObject.Transform.LocalScale.X;
             view.Button.SceneObject.Transform.LocalScale = Vector3.One * (current + (scale - current) * 0.25f);
+        }
+    }
+
+    private void UpdateBoosterTexts(Contexts contexts, Localization texts)
+    {
+        foreach (var view in Boosters)
+        {
+            if (contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleBoosterType(view.Type) is not { } booster) continue;
+            var amount = booster.hasTrafficPuzzleItemAmount ? booster.trafficPuzzleItemAmount.Value : 0;
+            view.Amount.Text = booster.isTrafficPuzzleInfiniteAmount ? texts.TrafficPuzzleBoosterInfiniteAmount : amount < 1 ? "+" : amount.ToString(CultureInfo.InvariantCulture);
         }
     }
 
