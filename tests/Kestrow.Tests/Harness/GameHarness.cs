@@ -359,6 +359,14 @@ public sealed class GameHarness : IDisposable
         Host.Scenes.DontDestroyOnLoadScene.RootObjects.Select(o => o.GetComponent<ReviewDialog>()).FirstOrDefault(d => d is { IsDestroyed: false });
 
     /// <summary>The open modal view (popup or screen) of type <typeparamref name="T"/>, if any.</summary>
+    /// <summary>Runs until a popup of type <typeparamref name="T"/> is open, answering the daily popups a level start may open first.</summary>
+    public T WaitForPopup<T>(string what, int maxFrames = 900) where T : class
+    {
+        T? popup = null;
+        RunUntilPastDailyPopups(() => (popup = Popup<T>()) is not null, maxFrames, what);
+        return popup!;
+    }
+
     public T? Popup<T>() where T : class
     {
         foreach (var entity in Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())

@@ -1,35 +1,18 @@
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
-using Platform.Preferences;
 
 namespace Kestrow.Tests.Features.LevelModes;
 
 /// <summary>The time-trial slot at level 35 (the first trial: three stages under 60 seconds), played on the shipped game.</summary>
 public sealed class TimeTrialFlowTests
 {
-    private static InMemoryPreferences AtLevel(int level)
-    {
-        var preferences = new InMemoryPreferences();
-        preferences.SetInt("Kestrow.CompletedLevels", level - 1);
-        preferences.SetInt("Kestrow.HighestLevel", level - 1);
-        preferences.SetInt(ExitEffectUserDataSystem.Key, 1);
-        return preferences;
-    }
-
-    private static T OpenPopup<T>(GameHarness game, string what) where T : class
-    {
-        T? popup = null;
-        game.RunUntil(() => (popup = game.Popup<T>()) is not null, 900, what);
-        return popup!;
-    }
-
     private static void StartTrial(GameHarness game) =>
         game.RunUntilPastDailyPopups(() => TimeTrial.IsRunning(game.Game) && game.LevelInPlay(), 900, "the time trial in play");
 
     [Fact]
     public void Three_stages_are_played_under_one_clock_and_the_trial_pays_its_reward_and_counts_once()
     {
-        var preferences = AtLevel(35);
+        var preferences = SavedProgress.AtLevel(35, exitEffectOffered: true);
         using var game = GameHarness.Start(preferences: preferences);
         StartTrial(game);
         var state = game.Game;
@@ -54,7 +37,7 @@ public sealed class TimeTrialFlowTests
         Assert.Equal("complete", end.Get("result"));
         Assert.Equal("""{"0":"complete","1":"complete","2":"complete"}""", end.Get("level_id_bundle"));
         Assert.Equal("NULL", end.Get("retried_stage"));
-        OpenPopup<TimeTrialLevelCompletePopup>(game, "the trial complete popup");
+        game.WaitForPopup<TimeTrialLevelCompletePopup>("the trial complete popup");
         Assert.Equal(game.Contexts.config.timeTrials.LevelCompleteCoinReward, state.levelEndCurrency.Value);
         game.PlayCurrentLevelContinue();
         Assert.Equal(35, state.completedLevels.Value);
@@ -66,12 +49,12 @@ public sealed class TimeTrialFlowTests
     [Fact]
     public void Out_of_time_the_fail_popup_reports_the_stage_and_restarting_plays_the_trial_from_its_first_stage()
     {
-        using var game = GameHarness.Start(preferences: AtLevel(35));
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(35, exitEffectOffered: true));
         using var ads = new FakeAdService().Install();
         StartTrial(game);
         var state = game.Game;
         state.ReplaceTimeTrialTimer(0);
-        var popup = OpenPopup<TimeTrialLevelFailPopup>(game, "the trial fail popup");
+        var popup = game.WaitForPopup<TimeTrialLevelFailPopup>("the trial fail popup");
         Assert.Equal("Out of time!", popup.Title!.Text);
         var fail = Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "fail");
         Assert.Equal("""{"0":"fail","1":"NULL","2":"NULL"}""", fail.Get("level_id_bundle"));
@@ -85,7 +68,7 @@ public sealed class TimeTrialFlowTests
         Assert.Equal(game.Contexts.config.kestrow.TimeConsumableAddAmount, state.timeTrialTimer.Value);
 
         state.ReplaceTimeTrialTimer(-0.01f);
-        popup = OpenPopup<TimeTrialLevelFailPopup>(game, "the trial fail popup again");
+        popup = game.WaitForPopup<TimeTrialLevelFailPopup>("the trial fail popup again");
         game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 600, "restart usable");
         game.Tap(popup.ContinueButton!);
         game.RunUntil(() => TimeTrial.IsRunning(state) && !state.isLevelFailed && game.LevelInPlay() && state.timeTrialTimer.Value == 60f, 600, "the trial again");

@@ -1,29 +1,11 @@
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
-using Platform.Preferences;
 
 namespace Kestrow.Tests.Features.LevelModes;
 
 /// <summary>The rescue offer of the boss slot at level 30, played end to end on the shipped game.</summary>
 public sealed class UnblockLevelFlowTests
 {
-    private static InMemoryPreferences AtLevel(int level)
-    {
-        var preferences = new InMemoryPreferences();
-        preferences.SetInt("Kestrow.CompletedLevels", level - 1);
-        preferences.SetInt("Kestrow.HighestLevel", level - 1);
-        // The exit-effect offer of the first level past 24 was made long ago.
-        preferences.SetInt(ExitEffectUserDataSystem.Key, 1);
-        return preferences;
-    }
-
-    private static T OpenPopup<T>(GameHarness game, string what) where T : class
-    {
-        T? popup = null;
-        game.RunUntilPastDailyPopups(() => (popup = game.Popup<T>()) is not null, 900, what);
-        return popup!;
-    }
-
     private static void TapWhenUsable(GameHarness game, UiButtonBase? button, string what)
     {
         game.RunUntil(() => button!.RespondsToInteraction, 600, what);
@@ -35,7 +17,7 @@ public sealed class UnblockLevelFlowTests
     /// <summary>Accepts the rescue offer and waits for the rescue level in play.</summary>
     private static void PlayRescue(GameHarness game)
     {
-        var offer = OpenPopup<UnblockOfferPopupView>(game, "the rescue offer");
+        var offer = game.WaitForPopup<UnblockOfferPopupView>("the rescue offer");
         TapWhenUsable(game, offer.PlayButton, "play usable");
         game.RunUntil(() => UnblockLevel.IsRunning(game.Game) && game.LevelInPlay(), 600, "the rescue level in play");
     }
@@ -43,7 +25,7 @@ public sealed class UnblockLevelFlowTests
     [Fact]
     public void A_won_rescue_level_pays_returns_to_the_main_track_and_its_counts_survive_a_restart()
     {
-        var preferences = AtLevel(30);
+        var preferences = SavedProgress.AtLevel(30, exitEffectOffered: true);
         using (var game = GameHarness.Start(preferences: preferences))
         {
             using var ads = new FakeAdService().Install();
@@ -64,7 +46,7 @@ public sealed class UnblockLevelFlowTests
             var coins = Coins();
             game.SolveCurrentLevel();
             Assert.True(state.unblockRemainingTime.Value > 0);
-            var popup = OpenPopup<UnblockCompletePopup>(game, "the rescue complete popup");
+            var popup = game.WaitForPopup<UnblockCompletePopup>("the rescue complete popup");
             TapWhenUsable(game, popup.ContinueButton, "continue usable");
             game.RunUntil(() => state.levelType.Value == LevelService.Normal && game.LevelInPlay(), 600, "the main track again");
 
@@ -94,7 +76,7 @@ public sealed class UnblockLevelFlowTests
     [Fact]
     public void Out_of_time_the_video_revives_with_the_configured_time_and_giving_up_counts_the_level_as_finished()
     {
-        using var game = GameHarness.Start(preferences: AtLevel(30));
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(30, exitEffectOffered: true));
         using var ads = new FakeAdService().Install();
         PlayRescue(game);
         var state = game.Game;
@@ -103,7 +85,7 @@ public sealed class UnblockLevelFlowTests
         game.RunUntil(() => state.isLevelFailed, 10, "the time out");
         Assert.Equal(0.01f, state.unblockRemainingTime.Value);
 
-        var popup = OpenPopup<UnblockFailPopup>(game, "the rescue fail popup");
+        var popup = game.WaitForPopup<UnblockFailPopup>("the rescue fail popup");
         Assert.Equal("Out of time!", popup.Title!.Text);
         TapWhenUsable(game, popup.RetryButton, "the revive usable");
         game.RunFrames(10);
@@ -114,7 +96,7 @@ public sealed class UnblockLevelFlowTests
 
         state.isChallengeFirstMove = true;
         state.ReplaceUnblockRemainingTime(0.01f);
-        popup = OpenPopup<UnblockFailPopup>(game, "the rescue fail popup again");
+        popup = game.WaitForPopup<UnblockFailPopup>("the rescue fail popup again");
         TapWhenUsable(game, popup.ContinueButton, "give up usable");
         game.RunUntil(() => state.levelType.Value == LevelService.Normal && game.LevelInPlay(), 600, "the main track again");
         Assert.Equal(1, state.unblockLevelsCompleted.Value);
@@ -124,8 +106,8 @@ public sealed class UnblockLevelFlowTests
     [Fact]
     public void The_harness_declines_the_offer_and_plays_the_main_level_behind_it()
     {
-        using var game = GameHarness.Start(preferences: AtLevel(60));
-        OpenPopup<UnblockOfferPopupView>(game, "the rescue offer");
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(60, exitEffectOffered: true));
+        game.WaitForPopup<UnblockOfferPopupView>("the rescue offer");
         game.PlayCurrentLevel();
         Assert.Equal(60, game.Game.completedLevels.Value);
         Assert.Equal("False", Assert.Single(game.Events("free_bus_level_popup")).Get("accepted"));

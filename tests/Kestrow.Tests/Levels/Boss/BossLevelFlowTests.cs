@@ -1,28 +1,12 @@
 using System.Numerics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
-using Platform.Preferences;
 
 namespace Kestrow.Tests.Levels.Boss;
 
 /// <summary>The boss slot of level 10 (start 10, cadence 10) and of level 20, played end to end on the shipped game.</summary>
 public sealed class BossLevelFlowTests
 {
-    private static InMemoryPreferences AtLevel(int level)
-    {
-        var preferences = new InMemoryPreferences();
-        preferences.SetInt("Kestrow.CompletedLevels", level - 1);
-        preferences.SetInt("Kestrow.HighestLevel", level - 1);
-        return preferences;
-    }
-
-    private static T OpenPopup<T>(GameHarness game, string what) where T : class
-    {
-        T? popup = null;
-        game.RunUntil(() => (popup = game.Popup<T>()) is not null, 900, what);
-        return popup!;
-    }
-
     private static void WaitUsable(GameHarness game, UiButtonBase? button, string what) =>
         game.RunUntil(() => button!.RespondsToInteraction, 600, what);
 
@@ -42,10 +26,10 @@ public sealed class BossLevelFlowTests
     [Fact]
     public void Declining_the_offer_keeps_the_main_level_and_the_slot_is_offered_once()
     {
-        var preferences = AtLevel(10);
+        var preferences = SavedProgress.AtLevel(10);
         using (var game = GameHarness.Start(preferences: preferences))
         {
-            var offer = OpenPopup<BossLevelOfferPopupView>(game, "the boss offer");
+            var offer = game.WaitForPopup<BossLevelOfferPopupView>("the boss offer");
             Assert.IsNotType<BoosterOfferBossPopupView>(offer);
             Assert.False(offer.SkipButton!.RespondsToInteraction);
             WaitUsable(game, offer.SkipButton, "skip usable");
@@ -71,9 +55,9 @@ public sealed class BossLevelFlowTests
     [Fact]
     public void An_accepted_boss_level_is_won_through_its_popup_which_pays_and_returns_to_the_main_track()
     {
-        using var game = GameHarness.Start(preferences: AtLevel(10));
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
         using var ads = new FakeAdService().Install();
-        var offer = OpenPopup<BossLevelOfferPopupView>(game, "the boss offer");
+        var offer = game.WaitForPopup<BossLevelOfferPopupView>("the boss offer");
         var hud = PlayBoss(game, offer);
 
         Assert.Equal(["rewarded boss boss_level"], ads.Requests);
@@ -86,7 +70,7 @@ public sealed class BossLevelFlowTests
 
         var coins = Coins();
         game.SolveCurrentLevel();
-        var popup = OpenPopup<BossLevelCompleteCoinPopup>(game, "the boss complete popup");
+        var popup = game.WaitForPopup<BossLevelCompleteCoinPopup>("the boss complete popup");
         Assert.True(popup.DoubleButtonGroup!.SceneObject.ActiveSelf);
         // The shipped boss popup pays through the multiplier bar; its decline pays the reward plain.
         game.TapPopupButton();
@@ -102,12 +86,12 @@ public sealed class BossLevelFlowTests
     [Fact]
     public void The_multiplier_video_pays_the_boss_reward_times_the_stopped_multiplier_and_nothing_more()
     {
-        using var game = GameHarness.Start(preferences: AtLevel(10));
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
         using var ads = new FakeAdService().Install();
-        PlayBoss(game, OpenPopup<BossLevelOfferPopupView>(game, "the boss offer"));
+        PlayBoss(game, game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
         var coins = Coins();
         game.SolveCurrentLevel();
-        var popup = OpenPopup<BossLevelCompleteCoinPopup>(game, "the boss complete popup");
+        var popup = game.WaitForPopup<BossLevelCompleteCoinPopup>("the boss complete popup");
         var bar = popup._interactiveCoinMultiplierView!;
         WaitUsable(game, bar.RvButton, "the multiplier's video");
 
@@ -122,15 +106,15 @@ public sealed class BossLevelFlowTests
     [Fact]
     public void Out_of_moves_the_fail_popup_revives_with_three_moves_and_reports_the_fail_once()
     {
-        using var game = GameHarness.Start(preferences: AtLevel(10));
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
         using var ads = new FakeAdService().Install();
-        PlayBoss(game, OpenPopup<BossLevelOfferPopupView>(game, "the boss offer"));
+        PlayBoss(game, game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
         var time = game.Game.bossMovesAndTime.Time;
         game.Game.ReplaceBossMovesAndTime(0, time);
         game.RunFrames(1);
         Assert.True(game.Game.isLevelFailed);
 
-        var popup = OpenPopup<BossLevelFailPopup>(game, "the boss fail popup");
+        var popup = game.WaitForPopup<BossLevelFailPopup>("the boss fail popup");
         Assert.Equal("Out of moves!", popup.Title!.Text);
         WaitUsable(game, popup.RetryButton, "the revive usable");
         game.Tap(popup.RetryButton!);
@@ -148,13 +132,13 @@ public sealed class BossLevelFlowTests
     [Fact]
     public void Giving_up_a_failed_boss_level_returns_to_the_main_track_behind_an_interstitial()
     {
-        using var game = GameHarness.Start(preferences: AtLevel(10));
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
         using var ads = new FakeAdService().Install();
-        PlayBoss(game, OpenPopup<BossLevelOfferPopupView>(game, "the boss offer"));
+        PlayBoss(game, game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
         game.Game.ReplaceBossMovesAndTime(5, 0.05f);
         game.Game.isLevelFailed = true;
 
-        var popup = OpenPopup<BossLevelFailPopup>(game, "the boss fail popup");
+        var popup = game.WaitForPopup<BossLevelFailPopup>("the boss fail popup");
         Assert.Equal("Out of time!", popup.Title!.Text);
         WaitUsable(game, popup.ContinueButton, "give up usable");
         game.Tap(popup.ContinueButton!);
@@ -167,9 +151,9 @@ public sealed class BossLevelFlowTests
     [Fact]
     public void Boosters_chosen_on_the_cards_are_paid_once_fly_into_the_counters_and_are_refused_on_a_restart_without_stock()
     {
-        using var game = GameHarness.Start(preferences: AtLevel(20));
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(20));
         using var ads = new FakeAdService().Install();
-        var offer = Assert.IsType<BoosterOfferBossPopupView>(OpenPopup<BossLevelOfferPopupView>(game, "the boosted boss offer"));
+        var offer = Assert.IsType<BoosterOfferBossPopupView>(game.WaitForPopup<BossLevelOfferPopupView>("the boosted boss offer"));
         var config = game.Contexts.config.kestrow;
         // The first boosted offer gives one extra-moves booster with its tutorial.
         game.RunUntil(() => game.Contexts.gameState.isBoosterPopupTutorialShown, 300, "the booster tutorial");
@@ -198,7 +182,7 @@ public sealed class BossLevelFlowTests
 
         // An accident's revive plays the same boss level again: the kept selection has nothing left to pay with.
         game.Game.isLevelFailed = true;
-        var popup = OpenPopup<BossLevelFailPopup>(game, "the boss fail popup");
+        var popup = game.WaitForPopup<BossLevelFailPopup>("the boss fail popup");
         Assert.Equal("Watch out for grannies!", popup.Title!.Text);
         WaitUsable(game, popup.RetryButton, "the revive usable");
         game.Tap(popup.RetryButton!);

@@ -1,0 +1,20 @@
+using Platform.Preferences;
+
+namespace Kestrow.Tests.Harness;
+
+/// <summary>Stores that start the game as a returning player at a given level of the main track.</summary>
+public static class SavedProgress
+{
+    /// <summary>
+    /// A player whose next level is <paramref name="level"/>; with <paramref name="exitEffectOffered"/>, the exit-effect
+    /// offer of the first level past 24 was made long ago.
+    /// </summary>
+    public static InMemoryPreferences AtLevel(int level, bool exitEffectOffered = false)
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetInt("Kestrow.CompletedLevels", level - 1);
+        preferences.SetInt("Kestrow.HighestLevel", level - 1);
+        if (exitEffectOffered) preferences.SetInt(ExitEffectUserDataSystem.Key, 1);
+        return preferences;
+    }
+}
