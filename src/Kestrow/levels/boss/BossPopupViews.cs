@@ -234,18 +234,9 @@ public class BossLevelCompletePopup : ModalUiPopup, IModalDelegate
         if (DoubleButton is not null) DoubleButton.IsInteractable = true;
         if (RewardLabel is not null) RewardLabel.Text = "0";
         var sequence = Entrance.Begin();
-        StagedEntrance.Hide(Title?.Label);
-        StagedEntrance.Hide(Subtitle?.Label);
-        StagedEntrance.Hide(ContinueButton?.Label?.Label);
         if (DoubleButtonGroup is not null) DoubleButtonGroup.Alpha = 0;
-        Entrance.Lower(Title);
-        Entrance.Lower(Subtitle);
-        Entrance.Lower(ContinueButton);
-        if (ContinueButton is not null) ContinueButton.IsInteractable = false;
-        Entrance.FadeIn(0.4f, Title?.Label);
-        Entrance.MoveBack(0.4f, Title);
-        Entrance.FadeIn(0.5f, Subtitle?.Label);
-        Entrance.MoveBack(0.5f, Subtitle);
+        Entrance.HideTitlesAndContinue(Title, Subtitle, ContinueButton);
+        Entrance.BringInTitles(Title, Subtitle);
         sequence.InsertCallback(0.4f, () =>
         {
             RewardLabel?.Label.DOCounter(0, Reward, 0.6f);

@@ -39,18 +39,9 @@ public abstract class LevelCompletePopupBase : ModalUiPopup, IModalDelegate
     {
         var sequence = _entrance.Begin();
         StagedEntrance.Hide(Emoji?.Image);
-        StagedEntrance.Hide(Title?.Label);
-        StagedEntrance.Hide(Subtitle?.Label);
-        StagedEntrance.Hide(ContinueButton?.Label?.Label);
-        _entrance.Lower(Title);
-        _entrance.Lower(Subtitle);
-        _entrance.Lower(ContinueButton);
-        if (ContinueButton is not null) ContinueButton.IsInteractable = false;
+        _entrance.HideTitlesAndContinue(Title, Subtitle, ContinueButton);
         _entrance.FadeIn(0.3f, Emoji?.Image);
-        _entrance.FadeIn(0.4f, Title?.Label);
-        _entrance.MoveBack(0.4f, Title);
-        _entrance.FadeIn(0.5f, Subtitle?.Label);
-        _entrance.MoveBack(0.5f, Subtitle);
+        _entrance.BringInTitles(Title, Subtitle);
         return sequence;
     }
 

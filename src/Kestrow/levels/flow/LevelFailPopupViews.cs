@@ -60,13 +60,7 @@ public class LevelFailPopupView : ModalUiPopup, IModalDelegate
     protected virtual void PrepareEntrance()
     {
         StagedEntrance.Hide(Emoji?.Image);
-        StagedEntrance.Hide(Title?.Label);
-        StagedEntrance.Hide(Subtitle?.Label);
-        StagedEntrance.Hide(ContinueButton?.Label?.Label);
-        Entrance.Lower(Title);
-        Entrance.Lower(Subtitle);
-        Entrance.Lower(ContinueButton);
-        if (ContinueButton is not null) ContinueButton.IsInteractable = false;
+        Entrance.HideTitlesAndContinue(Title, Subtitle, ContinueButton);
     }
 
     /// <summary>The continue button comes in at 1.5 s and is usable when the sequence ends at 2 s.</summary>

@@ -84,6 +84,30 @@ public sealed class StagedEntrance
         _sequence.Insert(at, fade);
     }
 
+    /// <summary>
+    /// The start the level popups share: their title, subtitle and continue label transparent, the three lowered, and
+    /// the continue button unusable until its step.
+    /// </summary>
+    public void HideTitlesAndContinue(UiLabel? title, UiLabel? subtitle, UiButton? continueButton)
+    {
+        Hide(title?.Label);
+        Hide(subtitle?.Label);
+        Hide(continueButton?.Label?.Label);
+        Lower(title);
+        Lower(subtitle);
+        Lower(continueButton);
+        if (continueButton is not null) continueButton.IsInteractable = false;
+    }
+
+    /// <summary>The title at 0.4 s and the subtitle at 0.5 s, each fading in as it moves back.</summary>
+    public void BringInTitles(UiLabel? title, UiLabel? subtitle)
+    {
+        FadeIn(0.4f, title?.Label);
+        MoveBack(0.4f, title);
+        FadeIn(0.5f, subtitle?.Label);
+        MoveBack(0.5f, subtitle);
+    }
+
     public static void Hide(Graphic? graphic)
     {
         if (graphic is not null) graphic.Color = graphic.Color with { A = 0 };

@@ -65,19 +65,10 @@ public sealed class TrafficPuzzleLevelCompletePopup : ModalUiPopup, IModalDelega
         if (DoubleButton is not null) DoubleButton.IsInteractable = true;
         if (RewardLabel is not null) RewardLabel.Text = "+0";
         var sequence = _entrance.Begin();
-        StagedEntrance.Hide(Title?.Label);
-        StagedEntrance.Hide(Subtitle?.Label);
-        StagedEntrance.Hide(ContinueButton?.Label?.Label);
         if (DoubleButtonGroup is not null) DoubleButtonGroup.Alpha = 0;
-        _entrance.Lower(Title);
-        _entrance.Lower(Subtitle);
-        _entrance.Lower(ContinueButton);
+        _entrance.HideTitlesAndContinue(Title, Subtitle, ContinueButton);
         _entrance.Lower(DoubleButton);
-        if (ContinueButton is not null) ContinueButton.IsInteractable = false;
-        _entrance.FadeIn(0.4f, Title?.Label);
-        _entrance.MoveBack(0.4f, Title);
-        _entrance.FadeIn(0.5f, Subtitle?.Label);
-        _entrance.MoveBack(0.5f, Subtitle);
+        _entrance.BringInTitles(Title, Subtitle);
         sequence.InsertCallback(0.4f, () =>
         {
             RewardLabel?.Label.DOCounter(0, _reward, 0.6f, addThousandsSeparator: false, prefix: "+");
