@@ -4,13 +4,15 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// The few OpenGL calls the desktop backend makes that Raylib does not wrap, from the system's GL library, for the
-/// window's current context: the renderer's name (GL_RENDERER), the depth test's comparison and waiting for the
-/// renderer to finish.
+/// window's current context: the renderer's name (GL_RENDERER), the depth test's comparison, the side of the
+/// triangles culled and waiting for the renderer to finish.
 /// </summary>
 internal static unsafe class Gl
 {
     public const uint Less = 0x0201;
     public const uint LessOrEqual = 0x0203;
+    public const uint Front = 0x0404;
+    public const uint Back = 0x0405;
 
     private const uint RendererName = 0x1F01;
 
@@ -20,10 +22,14 @@ internal static unsafe class Gl
     private static readonly nint Library = Load();
     private static readonly delegate* unmanaged<uint, byte*> GetString = (delegate* unmanaged<uint, byte*>)Export("glGetString");
     private static readonly delegate* unmanaged<uint, void> DepthFunc = (delegate* unmanaged<uint, void>)Export("glDepthFunc");
+    private static readonly delegate* unmanaged<uint, void> CullFaceSide = (delegate* unmanaged<uint, void>)Export("glCullFace");
     private static readonly delegate* unmanaged<void> FinishAll = (delegate* unmanaged<void>)Export("glFinish");
 
     /// <summary>Whether the depth comparison can be set (the GL library and its function were found).</summary>
     public static bool CanSetDepthFunction => DepthFunc is not null;
+
+    /// <summary>Whether the culled side can be chosen; without it only Raylib's own back-face culling is left.</summary>
+    public static bool CanCullFace => CullFaceSide is not null;
 
     /// <summary>The renderer of the current context, or none when the GL library or its answer is not available.</summary>
     public static string? Renderer()
@@ -39,6 +45,11 @@ internal static unsafe class Gl
     public static void DepthFunction(uint function)
     {
         if (DepthFunc is not null) DepthFunc(function);
+    }
+
+    public static void CullFace(uint side)
+    {
+        if (CullFaceSide is not null) CullFaceSide(side);
     }
 
     /// <summary>Returns once the renderer has carried out every command given so far (glFinish).</summary>

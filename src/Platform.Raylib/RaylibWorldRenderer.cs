@@ -90,6 +90,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private int _lightDirectionLocation, _lightColorLocation, _ambientLocation, _viewLocation, _litLocation;
     private int _fogModeLocation, _fogColorLocation, _fogParamsLocation;
     private int _frame;
+    private CullMode _culling = CullMode.Unknown;
 
     public RaylibWorldRenderer()
     {
@@ -144,18 +145,45 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Projection(pass.Camera, screenSize)));
         // The camera looks along +z; OpenGL's eye space looks along −z, so the view flips z.
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.WorldToCamera * Matrix4x4.CreateScale(1, 1, -1)));
-        Rlgl.DisableBackfaceCulling();
+        _culling = CullMode.Unknown;
         var view = pass.Position;
         Rl.SetShaderValue(_shader, _viewLocation, view, ShaderUniformDataType.Vec3);
         // The pass lists its opaque draws for a strict depth test.
         Gl.DepthFunction(Gl.Less);
-        foreach (var draw in pass.Opaque) DrawMesh(draw);
+        foreach (var draw in pass.Opaque)
+        {
+            SetCulling(draw);
+            DrawMesh(draw);
+        }
+        // See-through meshes show their far side through the near one, so they are always drawn two-sided.
+        SetCulling(CullMode.None);
         Gl.DepthFunction(Gl.LessOrEqual);
         Rlgl.DisableDepthMask();
         foreach (var draw in pass.Transparent) DrawMesh(draw);
         Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        SetCulling(CullMode.Back);
         Rl.EndMode3D();
+    }
+
+    /// <summary>
+    /// Skips the back faces of a closed mesh (they are hidden behind its front faces) and draws an open one two-sided.
+    /// The view flips z, which mirrors the screen's winding: a front face shows clockwise, so GL's "front" (counter-
+    /// clockwise) side is the one culled, unless the mesh's own placement mirrors it back.
+    /// </summary>
+    private void SetCulling(in MeshDraw draw) =>
+        SetCulling(!draw.Mesh.IsClosed || !Gl.CanCullFace ? CullMode.None : draw.LocalToWorld.GetDeterminant() >= 0 ? CullMode.Front : CullMode.Back);
+
+    private void SetCulling(CullMode mode)
+    {
+        if (mode == _culling) return;
+        _culling = mode;
+        if (mode == CullMode.None)
+        {
+            Rlgl.DisableBackfaceCulling();
+            return;
+        }
+        Rlgl.EnableBackfaceCulling();
+        Gl.CullFace(mode == CullMode.Front ? Gl.Front : Gl.Back);
     }
 
     private void DrawMesh(MeshDraw draw)
@@ -282,6 +310,14 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         target[index * 3] = value.X;
         target[index * 3 + 1] = value.Y;
         target[index * 3 + 2] = value.Z;
+    }
+
+    private enum CullMode
+    {
+        Unknown,
+        None,
+        Front,
+        Back,
     }
 
     private sealed class Uploaded(RlMesh mesh, int version)

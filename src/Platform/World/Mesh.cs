@@ -6,7 +6,8 @@ namespace Platform.World;
 /// <summary>
 /// A triangle mesh: positions, one normal per vertex, and three indices per triangle. The front of a triangle
 /// (a, b, c) is the side that <c>(b − a) × (c − a)</c> points to; lighting is two-sided, so winding only matters
-/// for normals computed here. Backends cache their copy of a mesh by <see cref="Version"/>.
+/// for normals computed here and for meshes marked <see cref="IsClosed"/>. Backends cache their copy of a mesh by
+/// <see cref="Version"/>.
 /// </summary>
 public sealed class Mesh
 {
@@ -36,6 +37,13 @@ public sealed class Mesh
     public IReadOnlyList<Vector2> Uvs => _uvs;
 
     public int TriangleCount => _indices.Length / 3;
+
+    /// <summary>
+    /// Whether the mesh bounds solid shapes whose triangles all face outward, so that from outside only front faces
+    /// can be seen: a renderer may then skip the back faces, which halves what it rasterises. Open meshes (quads,
+    /// strips, anything seen from both sides) leave it false and are drawn two-sided.
+    /// </summary>
+    public bool IsClosed { get; set; }
 
     /// <summary>Bumped by every <see cref="SetData"/>.</summary>
     public int Version { get; private set; }

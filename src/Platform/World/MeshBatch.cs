@@ -156,13 +156,17 @@ public sealed class MeshBatch : SceneComponent
         public override int GetHashCode() => HashCode.Combine(_owner, _position, _mesh, _meshVersion, _color);
     }
 
-    /// <summary>Concatenates placed meshes, each one's triangles reversed: positions and normals moved into the batch's space, indices shifted, a colour per vertex.</summary>
+    /// <summary>
+    /// Concatenates placed meshes, each one's triangles reversed: positions and normals moved into the batch's space,
+    /// indices shifted, a colour per vertex. The result is closed when every part is.
+    /// </summary>
     private sealed class MeshBuilder
     {
         private readonly List<Vector3> _vertices = new();
         private readonly List<Vector3> _normals = new();
         private readonly List<Color> _colors = new();
         private readonly List<int> _indices = new();
+        private bool _allClosed = true;
 
         public void Add(Mesh mesh, Matrix4x4 placement, Color color)
         {
@@ -180,18 +184,22 @@ public sealed class MeshBatch : SceneComponent
                 _normals.Add(normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : normals[i]);
                 _colors.Add(color);
             }
+            // A mirroring placement turns each triangle's winding around; swapping two corners turns it back, so
+            // the front of every merged triangle faces where the part's did.
+            var mirrored = placement.GetDeterminant() < 0;
             var indices = mesh.Indices;
             for (var t = indices.Count - 3; t >= 0; t -= 3)
             {
                 _indices.Add(first + indices[t]);
-                _indices.Add(first + indices[t + 1]);
-                _indices.Add(first + indices[t + 2]);
+                _indices.Add(first + indices[mirrored ? t + 2 : t + 1]);
+                _indices.Add(first + indices[mirrored ? t + 1 : t + 2]);
             }
+            _allClosed &= mesh.IsClosed;
         }
 
         public Mesh Build(string name)
         {
-            var mesh = new Mesh(name);
+            var mesh = new Mesh(name) { IsClosed = _allClosed };
             mesh.SetData(_vertices, _indices, _normals, _colors);
             return mesh;
         }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Platform.World;
 
 /// <summary>
-/// Procedural meshes, centred on their origin unless stated. Closed shapes have outward normals; flat shapes
-/// lie in the xy plane and face −z.
+/// Procedural meshes, centred on their origin unless stated. Closed shapes have outward normals and outward-facing
+/// triangles and are marked <see cref="Mesh.IsClosed"/>; flat shapes lie in the xy plane and face −z.
 /// </summary>
 public static class MeshFactory
 {
@@ -36,7 +36,7 @@ public static class MeshFactory
             normals.AddRange(new[] { n, n, n, n });
             indices.AddRange(new[] { first, first + 1, first + 2, first, first + 2, first + 3 });
         }
-        return Build("Box", vertices, indices, normals);
+        return Build("Box", vertices, indices, normals, closed: true);
     }
 
     /// <summary>
@@ -82,7 +82,7 @@ public static class MeshFactory
                 }
             }
         }
-        return Build("RoundedBox", vertices, indices, normals);
+        return Build("RoundedBox", vertices, indices, normals, closed: true);
     }
 
     /// <summary>A closed cylinder along the y axis.</summary>
@@ -110,7 +110,7 @@ public static class MeshFactory
         }
         AddCap(vertices, normals, indices, radius, top, segments, Vector3.UnitY);
         AddCap(vertices, normals, indices, radius, -top, segments, -Vector3.UnitY);
-        return Build("Cylinder", vertices, indices, normals);
+        return Build("Cylinder", vertices, indices, normals, closed: true);
     }
 
     /// <summary>
@@ -170,9 +170,9 @@ public static class MeshFactory
         }
     }
 
-    private static Mesh Build(string name, IReadOnlyList<Vector3> vertices, IReadOnlyList<int> indices, IReadOnlyList<Vector3>? normals)
+    private static Mesh Build(string name, IReadOnlyList<Vector3> vertices, IReadOnlyList<int> indices, IReadOnlyList<Vector3>? normals, bool closed = false)
     {
-        var mesh = new Mesh(name);
+        var mesh = new Mesh(name) { IsClosed = closed };
         mesh.SetData(vertices, indices, normals);
         return mesh;
     }

@@ -136,6 +136,21 @@ public class MeshBatchTests
         Assert.Equal(new[] { 5f, 4f, 3f, 2f, 1f }, frame.Passes[0].Transparent.Select(d => d.LocalToWorld.Translation.Z));
     }
 
+    [Fact]
+    public void Merged_closed_parts_stay_closed_with_outward_fronts_even_when_mirrored_and_an_open_part_opens_the_merge()
+    {
+        var (scenes, root) = Scene();
+        root.AddComponent<MeshBatch>();
+        var mirrored = Part(root, "Wheel", MeshFactory.Cylinder(0.5f, 1), Red, Vector3.Zero);
+        mirrored.Transform.LocalScale = new Vector3(-1, 1, 1);
+        var merged = Assert.Single(Collect(scenes, MeshBatch.SettleFrames + 1).Opaque).Mesh;
+        Assert.True(merged.IsClosed);
+        MeshTests.AssertFrontFacesOutward("mirrored wheel", merged);
+
+        Part(root, "Sign", MeshFactory.Plane(1, 1), Blue, Vector3.UnitY);
+        Assert.False(Assert.Single(Collect(scenes, MeshBatch.SettleFrames + 1).Opaque).Mesh.IsClosed);
+    }
+
     private static (SceneManager Scenes, SceneObject Root) Scene()
     {
         var scenes = new SceneManager();

@@ -16,8 +16,23 @@ public class MeshTests
     [MemberData(nameof(ClosedShapes))]
     public void Closed_shapes_fill_their_size_with_outward_normals_and_front_faces(string name, Mesh mesh, Vector3 halfSize)
     {
+        Assert.True(mesh.IsClosed, $"{name} is not marked closed, so it would be drawn two-sided");
         Assert.Equal(-halfSize, mesh.Bounds.Min);
         Assert.Equal(halfSize, mesh.Bounds.Max);
+        AssertFrontFacesOutward(name, mesh);
+    }
+
+    [Fact]
+    public void Flat_shapes_are_open_so_they_show_from_both_sides()
+    {
+        Assert.False(MeshFactory.Quad(Vector2.One, Vector3.Zero).IsClosed);
+        Assert.False(MeshFactory.Plane(1, 1).IsClosed);
+        Assert.False(Mesh.FromTriangles("strip", new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY }, new[] { 0, 2, 1 }).IsClosed);
+    }
+
+    /// <summary>Every triangle's front and its first corner's normal point away from the shape's centre (the origin).</summary>
+    internal static void AssertFrontFacesOutward(string name, Mesh mesh)
+    {
         for (var i = 0; i < mesh.Indices.Count; i += 3)
         {
             var a = mesh.Vertices[mesh.Indices[i]];
