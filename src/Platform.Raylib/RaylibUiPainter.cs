@@ -99,7 +99,7 @@ internal sealed class RaylibUiPainter : IUiPainter
         var rectangle = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         var roundness = Roundness(rect, radius);
         if (roundness <= 0) Rl.DrawRectangleRec(rectangle, color);
-        else Rl.DrawRectangleRounded(rectangle, roundness, Segments(radius), color);
+        else Rl.DrawRectangleRounded(rectangle, roundness, CornerSegments(radius), color);
     }
 
     /// <summary>The band lies inside the rectangle's edge, so an outline never grows the widget.</summary>
@@ -109,7 +109,7 @@ internal sealed class RaylibUiPainter : IUiPainter
         var inner = new RectF(rect.X + half, rect.Y + half, rect.Width - thickness, rect.Height - thickness);
         if (inner.Width <= 0 || inner.Height <= 0) return;
         var rectangle = new Rectangle(inner.X, inner.Y, inner.Width, inner.Height);
-        Rl.DrawRectangleRoundedLinesEx(rectangle, Roundness(inner, MathF.Max(0, radius - half)), Segments(radius), thickness, color);
+        Rl.DrawRectangleRoundedLinesEx(rectangle, Roundness(inner, MathF.Max(0, radius - half)), CornerSegments(radius), thickness, color);
     }
 
     /// <summary>Raylib's roundness: the corner radius as a fraction of half the shorter side.</summary>
@@ -127,5 +127,20 @@ internal sealed class RaylibUiPainter : IUiPainter
         Rl.DrawTriangle(a, b, c, color);
     }
 
+    /// <summary>Steps of a whole circle: about one every 4 px of its rim up to 64, at least 6.</summary>
     private static int Segments(float radius) => Math.Clamp((int)(radius * 0.6f), 6, 64);
+
+    /// <summary>
+    /// Steps of a rounded rectangle's corner (a quarter circle): as many as keep the straight steps within a third of
+    /// a pixel of the true arc, at least 2. A corner took as many steps as a whole circle before, four times what
+    /// the eye can tell apart, and the UI's big rounded panels were most of its triangles.
+    /// </summary>
+    private static int CornerSegments(float radius)
+    {
+        if (radius <= 1) return 2;
+        var step = 2 * MathF.Acos(1 - MathF.Min(MaxArcError / radius, 1));
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2 / step), 2, 16);
+    }
+
+    private const float MaxArcError = 0.33f;
 }
