@@ -47,6 +47,8 @@ public static class UiTemplates
         TimeTrialTemplateBuilders.Register(templates);
         // The traffic-puzzle mode's popups and screens.
         Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleTemplates.Register(templates);
+        // The event hub of the menu bar's events tab.
+        EventHubTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

@@ -92,7 +92,12 @@ public sealed class BattlePassButton : SceneComponent, IFrameUpdatable
 
     public void OpenBattlePass(UiButtonBase button)
     {
-        if (Pass is not { isBattlePassActive: true } pass) return;
+        if (Pass is { isBattlePassActive: true } pass) Open(pass);
+    }
+
+    /// <summary>What a tap on a running pass opens: its offer in the last chance, its screen once seen, else its intro.</summary>
+    public static void Open(BattlePassEntity pass)
+    {
         if (pass.isBattlePassLastChance) BattlePassService.ShowOfferPopup(pass);
         else if (pass.isBattlePassScreenSeen) BattlePassService.ShowMainScreen(pass);
         else BattlePassService.ShowIntroPopup(pass);

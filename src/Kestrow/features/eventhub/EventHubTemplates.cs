@@ -1,0 +1,87 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>The event hub's screen and its tiles, built from the UI kit.</summary>
+public static class EventHubTemplates
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1);
+
+    public const float TileWidth = 860;
+    public const float BannerHeight = 260;
+    public const float CardHeight = 190;
+
+    public static void Register(TemplateRegistry templates) => UiTemplates.Add(templates, CreateScreen, EventPopupView.TemplateName);
+
+    private static SceneObject CreateScreen()
+    {
+        var (root, panel, screen) = UiKit.ScreenCard(EventPopupView.TemplateName, new Vector2(960, 1500));
+        // The card stands clear of the menu bar at the bottom; the screen is the events tab.
+        panel.RectTransform().AnchoredPosition = new Vector2(0, 170);
+        screen.MenuBarTab = (int)MenuBarTab.Events;
+        var view = root.AddComponent<EventPopupView>();
+        var p = panel.Transform;
+        UiKit.PopupHeader(p, 960, UiPalette.AccentPale);
+        UiKit.Image(p, "Badge", Top, new Vector2(150, 150), new Vector2(0, -40), UiPalette.Accent, 75);
+        UiKit.Image(p, "BadgeIcon", Top, new Vector2(86, 86), new Vector2(0, -72), Color.White, icon: GameIcons.Calendar);
+        UiKit.PopupTitle(p, 195, 100, Localization.KeyEventScreenTitle);
+        screen.BackButton = UiKit.PopupCloseButton(p);
+
+        // Banners first, then the cards; the stack grows with what it holds.
+        var stack = Column(p, "Tiles", -330);
+        view.BannerContent = Column(stack, "BannerContent", 0);
+        view.Content = Column(stack, "Content", 0);
+
+        var empty = UiKit.PopupCopy(p, "Empty", 700, 200, Localization.KeyEventScreenEmpty);
+        view.EmptyNote = empty.SceneObject;
+        empty.SceneObject.SetActive(false);
+        return root;
+    }
+
+    private static Transform Column(Transform parent, string name, float top)
+    {
+        var column = UiKit.Node(parent, name, Top, new Vector2(TileWidth, 0), new Vector2(0, top));
+        var layout = column.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 28;
+        layout.StretchChildren = true;
+        layout.FitContent = true;
+        return column.Transform;
+    }
+
+    /// <summary>A tile under <paramref name="parent"/>: a coloured card with the icon, the title, the countdown, the badge and the lock overlay.</summary>
+    public static EventScreenElementView Tile(Transform parent, EventHubTile tile)
+    {
+        var height = tile.Banner ? BannerHeight : CardHeight;
+        var row = UiObjects.Create(tile.Name + "Element", parent);
+        row.RectTransform().Place(new Vector2(0, 1), new Vector2(TileWidth, height));
+        row.AddComponent<UiElement>().IsThemeable = false;
+        var view = row.AddComponent<EventScreenElementView>();
+        var t = row.Transform;
+        UiKit.Image(t, "Face", Centre, new Vector2(TileWidth, height), Vector2.Zero, tile.Color, 44);
+        var iconSize = tile.Banner ? 170f : 130f;
+        UiKit.Image(t, "IconDisc", new Vector2(0, 0.5f), new Vector2(iconSize, iconSize), new Vector2(34, 0), Color.White.WithAlpha(0.9f), iconSize / 2);
+        UiKit.Image(t, "Icon", new Vector2(0, 0.5f), new Vector2(iconSize * 0.6f, iconSize * 0.6f), new Vector2(34 + iconSize * 0.2f, 0), tile.Color, icon: tile.Icon);
+        var title = UiKit.FixedLabel(t, "Title", new Vector2(0, 0.5f), new Vector2(520, 80), new Vector2(iconSize + 70, tile.TimeLeft is null ? 0 : tile.Banner ? 30 : 18),
+            tile.TitleKey, null, Label.BoldFont, tile.Banner ? 60 : 50, Color.White);
+        title.Label.HorizontalAlignment = HorizontalAlignment.Left;
+        var timer = UiKit.Image(t, "TimerBack", new Vector2(0, 0.5f), new Vector2(230, 60), new Vector2(iconSize + 70, tile.Banner ? -50 : -44), UiPalette.Ink.WithAlpha(0.35f), 30);
+        view.Timer = UiKit.FixedLabel(timer.Transform, "Timer", Centre, new Vector2(220, 52), Vector2.Zero, null, "", Label.BoldFont, 36, Color.White);
+        view.Chevron = UiKit.Image(t, "Chevron", new Vector2(1, 0.5f), new Vector2(70, 70), new Vector2(-50, 0), Color.White, icon: GameIcons.ArrowRight).SceneObject;
+        var dot = UiKit.Image(t, "Notification", new Vector2(1, 1), new Vector2(56, 56), new Vector2(-16, -16), UiPalette.Coral, 28);
+        view.Notification = dot.SceneObject;
+        var overlay = UiKit.Image(t, "Overlay", Centre, new Vector2(TileWidth, height), Vector2.Zero, UiPalette.Ink.WithAlpha(0.55f), 44);
+        overlay.Image.RaycastTarget = true;
+        UiKit.Image(overlay.Transform, "Lock", new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-60, 0), Color.White, icon: GameIcons.Lock);
+        view.Overlay = overlay.SceneObject;
+        overlay.SceneObject.SetActive(false);
+        // The whole tile is the button; a clear face over it takes the press, so the tile keeps its colour.
+        var hit = UiKit.Image(t, "HitArea", Centre, new Vector2(TileWidth, height), Vector2.Zero, Color.Clear);
+        hit.Image.RaycastTarget = true;
+        var button = row.AddComponent<UiImageButton>();
+        button.Image = hit;
+        button.HitArea = hit;
+        view.Button = button;
+        return view;
+    }
+}

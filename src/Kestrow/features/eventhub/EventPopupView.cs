@@ -1,0 +1,121 @@
+using Platform.Core;
+using Platform.Logging;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>
+/// The event hub ("EventScreen", the menu bar's events tab): one tile per running event, banners above the cards.
+/// The tiles come from <see cref="EventHubTiles"/>; a tile whose feature is off is never created, a locked one shows
+/// its overlay and takes no taps.
+/// </summary>
+public sealed class EventPopupView : ModalUiScreen, IModalDelegate
+{
+    public const string TemplateName = "EventScreen";
+
+    public static readonly Logger Logger = Log.For(nameof(EventPopupView));
+
+    public Transform? BannerContent;
+    public Transform? Content;
+
+    /// <summary>Shown when no event runs.</summary>
+    public SceneObject? EmptyNote;
+
+    private readonly List<EventScreenElementView> _elements = new();
+
+    public IReadOnlyList<EventScreenElementView> Elements => _elements;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        Clear();
+        foreach (var tile in EventHubTiles.Visible(contexts))
+        {
+            var parent = tile.Banner ? BannerContent ?? Content : Content;
+            if (parent is null) continue;
+            var element = EventHubTemplates.Tile(parent, tile);
+            element.Bind(contexts, tile);
+            _elements.Add(element);
+        }
+        EmptyNote?.SetActive(_elements.Count == 0);
+    }
+
+    /// <summary>The shown tile of that name, if any.</summary>
+    public EventScreenElementView? Element(string name) => _elements.FirstOrDefault(e => e.Tile?.Name == name);
+
+    public void AddListeners()
+    {
+        foreach (var element in _elements) element.AddListener();
+    }
+
+    public void RemoveListeners()
+    {
+        foreach (var element in _elements) element.RemoveListener();
+    }
+
+    private void Clear()
+    {
+        foreach (var element in _elements) element.SceneObject.Destroy();
+        _elements.Clear();
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        Clear();
+        base.OnDestroyed(entity);
+    }
+}
+
+/// <summary>
+/// One tile of the hub: its overlay while locked, its badge, and its countdown, written again only when the shown
+/// text would change (once a minute at most for days and hours).
+/// </summary>
+public sealed class EventScreenElementView : SceneComponent, IFrameUpdatable
+{
+    public UiLabel? Timer;
+    public SceneObject? Overlay;
+    public SceneObject? Notification;
+    public SceneObject? Chevron;
+    public UiButtonBase? Button;
+
+    private Contexts? _contexts;
+    private long _shownSeconds = long.MinValue;
+
+    public EventHubTile? Tile { get; private set; }
+
+    public bool IsOverlay { get; private set; }
+
+    public void Bind(Contexts contexts, EventHubTile tile)
+    {
+        _contexts = contexts;
+        Tile = tile;
+        IsOverlay = tile.IsOverlay(contexts);
+        Overlay?.SetActive(IsOverlay);
+        Chevron?.SetActive(!IsOverlay);
+        Notification?.SetActive(!IsOverlay && tile.IsNotification(contexts));
+        (Timer?.SceneObject.Transform.Parent?.SceneObject ?? Timer?.SceneObject)?.SetActive(tile.TimeLeft is not null);
+        UpdateTimer();
+    }
+
+    public void AddListener() => Button?.AddClickListener(OnClick);
+
+    public void RemoveListener() => Button?.RemoveClickListener(OnClick);
+
+    /// <summary>A tap opens the tile's feature unless the tile is locked.</summary>
+    public void OnClick(UiButtonBase? _ = null)
+    {
+        if (IsOverlay || Tile is null || _contexts is null) return;
+        Tile.Open(_contexts);
+    }
+
+    public void FrameUpdate(FrameTime time) => UpdateTimer();
+
+    public void UpdateTimer()
+    {
+        if (Timer is null || Tile?.TimeLeft is not { } timeLeft || _contexts is null) return;
+        if (timeLeft(_contexts) is not { } left) return;
+        var seconds = (long)Math.Floor(left.TotalSeconds);
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        Timer.Text = Tile.FormatTime(left);
+    }
+}

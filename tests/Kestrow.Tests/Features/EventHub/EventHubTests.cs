@@ -1,0 +1,55 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+
+namespace Kestrow.Tests.Features.EventHub;
+
+/// <summary>The event hub in the running game: opened by the events tab, it lists the running features with their state and opens them.</summary>
+public class EventHubTests
+{
+    [Fact]
+    public void The_events_tab_opens_the_hub_with_the_puzzles_open_and_the_rescue_locked_below_its_level()
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(9));
+        game.RunUntilPastDailyPopups(game.LevelInPlay, 1200, "level 9 in play");
+        game.CloseBattlePassIntro();
+        game.Game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
+        game.RunFrames(2);
+
+        game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Events);
+        var hub = game.WaitForPopup<EventPopupView>("the event hub", 120);
+        game.RunFrames(30);
+        Assert.Equal((int)MenuBarTab.Events, game.Game.menuBarActive.Tab);
+
+        var puzzles = hub.Element("Puzzles")!;
+        var rescue = hub.Element("UnblockCar")!;
+        Assert.False(puzzles.IsOverlay);
+        // Rescue levels come at level 30: the tile shows locked and a tap on it starts nothing.
+        Assert.True(rescue.IsOverlay);
+        Assert.True(rescue.Overlay!.ActiveSelf);
+        rescue.OnClick();
+        game.RunFrames(30);
+        Assert.False(game.Game.GetGroup(GameMatcher.StartUnblockLevel).count > 0);
+
+        game.Tap(puzzles.Button!);
+        game.WaitForPopup<PuzzleScreenView>("the puzzle collection", 120);
+    }
+
+    [Fact]
+    public void A_tile_is_left_out_when_its_feature_is_off_or_its_rule_throws()
+    {
+        var off = new EventHubTile { Name = "Off", TitleKey = "", Icon = GameIcons.Star, IsVisible = _ => false, Open = _ => { } };
+        var broken = new EventHubTile { Name = "Broken", TitleKey = "", Icon = GameIcons.Star, IsVisible = _ => throw new InvalidOperationException("no config"), Open = _ => { } };
+        using var world = TestWorld.Isolate();
+        var contexts = new global::Contexts();
+        Assert.False(EventHubTiles.IsVisible(off, contexts));
+        Assert.False(EventHubTiles.IsVisible(broken, contexts));
+    }
+
+    [Theory]
+    [InlineData(0, "0d 0h")]
+    [InlineData(-90, "0d 0h")]
+    [InlineData(3 * 86400 + 5 * 3600 + 59 * 60, "3d 5h")]
+    [InlineData(23 * 3600, "0d 23h")]
+    public void A_countdown_reads_whole_days_and_hours(int seconds, string expected) =>
+        Assert.Equal(expected, EventHubTimes.DaysAndHours(TimeSpan.FromSeconds(seconds)));
+}
