@@ -85,10 +85,11 @@ public sealed class FilePreferences : PreferencesStore
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             _directoryMade = true;
         }
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        // A bare handle rather than a stream: the store is written about once a second of play.
+        using (var handle = File.OpenHandle(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
+            RandomAccess.Write(handle, content, fileOffset: 0);
+            RandomAccess.FlushToDisk(handle);
         }
         File.Move(TempPath, FilePath, overwrite: true);
     }

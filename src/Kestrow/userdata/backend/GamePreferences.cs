@@ -42,28 +42,44 @@ public static class GamePreferences
 
         public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
 
-        public void SetInt(string key, int value) => Changed(() => inner.SetInt(key, value));
+        // Written out rather than through a shared helper taking the write as a lambda: the session length is
+        // written every second, and each captured lambda would be garbage.
+        public void SetInt(string key, int value)
+        {
+            inner.SetInt(key, value);
+            HasUnsavedChanges = true;
+        }
 
-        public void SetFloat(string key, float value) => Changed(() => inner.SetFloat(key, value));
+        public void SetFloat(string key, float value)
+        {
+            inner.SetFloat(key, value);
+            HasUnsavedChanges = true;
+        }
 
-        public void SetString(string key, string value) => Changed(() => inner.SetString(key, value));
+        public void SetString(string key, string value)
+        {
+            inner.SetString(key, value);
+            HasUnsavedChanges = true;
+        }
 
         public bool HasKey(string key) => inner.HasKey(key);
 
-        public void DeleteKey(string key) => Changed(() => inner.DeleteKey(key));
+        public void DeleteKey(string key)
+        {
+            inner.DeleteKey(key);
+            HasUnsavedChanges = true;
+        }
 
-        public void DeleteAll() => Changed(inner.DeleteAll);
+        public void DeleteAll()
+        {
+            inner.DeleteAll();
+            HasUnsavedChanges = true;
+        }
 
         public void Save()
         {
             inner.Save();
             HasUnsavedChanges = false;
-        }
-
-        private void Changed(Action write)
-        {
-            write();
-            HasUnsavedChanges = true;
         }
     }
 }

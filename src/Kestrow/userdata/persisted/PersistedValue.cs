@@ -96,11 +96,22 @@ public sealed class PersistedValue<T>
 
     public void Delete() => Open()?.DeleteKey(Key);
 
+    // The adapters over the current stores, kept while the stores stay the same: values written every second (the
+    // session length) would otherwise leave one behind per write.
+    private UserDataStore? _userDataStore;
+    private PreferencesStore? _preferencesStore;
+
     private IStore? Open() => Store switch
     {
-        PersistedStore.UserData => BackendService.Instance.GetUserData() is { } userData ? new UserDataStore(userData) : null,
-        _ => new PreferencesStore(GamePreferences.Store),
+        PersistedStore.UserData => BackendService.Instance.GetUserData() is { } userData ? UserDataAdapter(userData) : null,
+        _ => PreferencesAdapter(GamePreferences.Store),
     };
+
+    private UserDataStore UserDataAdapter(IBackendUserData data) =>
+        _userDataStore is { } kept && ReferenceEquals(kept.Data, data) ? kept : _userDataStore = new UserDataStore(data);
+
+    private PreferencesStore PreferencesAdapter(Platform.Preferences.IPreferences prefs) =>
+        _preferencesStore is { } kept && ReferenceEquals(kept.Prefs, prefs) ? kept : _preferencesStore = new PreferencesStore(prefs);
 
     /// <summary>The operations the kinds need, over either store.</summary>
     internal interface IStore
@@ -117,6 +128,7 @@ public sealed class PersistedValue<T>
 
     private sealed class UserDataStore(IBackendUserData data) : IStore
     {
+        public IBackendUserData Data => data;
         public bool HasKey(string key) => data.HasKey(key);
         public void DeleteKey(string key) => data.DeleteKey(key);
         // Only reached for a stored key (TryRead asks HasKey first), so the user data's own defaults never apply.
@@ -130,6 +142,7 @@ public sealed class PersistedValue<T>
 
     private sealed class PreferencesStore(Platform.Preferences.IPreferences prefs) : IStore
     {
+        public Platform.Preferences.IPreferences Prefs => prefs;
         public bool HasKey(string key) => prefs.HasKey(key);
         public void DeleteKey(string key) => prefs.DeleteKey(key);
         public int GetInt(string key, int defaultValue) => prefs.GetInt(key, defaultValue);
