@@ -47,7 +47,7 @@ public sealed class FilePreferences : PreferencesStore
 
     private string TempPath { get; }
 
-    /// <summary>Where the last corrupt file was moved, if one was found at start.</summary>
+    /// <summary>Where the file found at start was moved (corrupt) or copied (holding entries this version does not read), if either happened.</summary>
     public string? SetAsidePath { get; private set; }
 
     /// <summary>Writes the values when they changed since the last save. A write failure is logged and the values stay in memory.</summary>
@@ -140,6 +140,9 @@ public sealed class FilePreferences : PreferencesStore
         {
             var file = JsonSerializer.Deserialize<PreferencesFile>(WithoutByteOrderMark(File.ReadAllBytes(FilePath)), JsonOptions);
             problem = file is null ? "the file holds null" : Fill(file);
+            // Anything beside the three sections (a hand-edited file, one from a newer version) would be dropped by
+            // the next save: a copy keeps it, and the values this version knows are used.
+            if (problem is null && file!.Unknown is { Count: > 0 } unknown) KeepCopy(unknown.Keys);
         }
         catch (JsonException e)
         {
@@ -188,10 +191,35 @@ public sealed class FilePreferences : PreferencesStore
         return clamped;
     }
 
+    private void KeepCopy(IEnumerable<string> unknown)
+    {
+        var copy = FreeName("unknown");
+        var names = string.Join(", ", unknown.Take(5).Select(name => $"\"{name}\""));
+        try
+        {
+            File.Copy(FilePath, copy);
+            SetAsidePath = copy;
+            Logger.Warn($"Preferences file {FilePath} holds entries this version does not read ({names}); kept a copy in {copy} and read the rest.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Saving over the file would lose those entries for good.
+            _saveBlockedReason = $"it holds entries this version does not read ({names}) and no copy could be kept ({e.Message})";
+            Logger.Error($"Preferences file {FilePath} holds entries this version does not read ({names}) and could not be copied ({e.Message}); it will not be saved over in this run.");
+        }
+    }
+
+    /// <summary>The file's name with a suffix and the time, numbered when that name is taken.</summary>
+    private string FreeName(string suffix)
+    {
+        var name = $"{FilePath}.{suffix}-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        for (var n = 1; File.Exists(name); n++) name = $"{FilePath}.{suffix}-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
+        return name;
+    }
+
     private void SetAside(string problem)
     {
-        var aside = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (var n = 1; File.Exists(aside); n++) aside = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
+        var aside = FreeName("corrupt");
         try
         {
             File.Move(FilePath, aside);
@@ -222,5 +250,8 @@ public sealed class FilePreferences : PreferencesStore
         public Dictionary<string, long> Ints { get; set; } = new();
         public Dictionary<string, float> Floats { get; set; } = new();
         public Dictionary<string, string> Strings { get; set; } = new();
+
+        [System.Text.Json.Serialization.JsonExtensionData]
+        public Dictionary<string, JsonElement>? Unknown { get; set; }
     }
 }

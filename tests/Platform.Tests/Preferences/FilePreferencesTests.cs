@@ -105,6 +105,23 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(content, File.ReadAllText(prefs.SetAsidePath!));
     }
 
+    [Theory]
+    [InlineData("{\"Kestrow.CompletedLevels\": 12}", 0)]
+    [InlineData("{\"ints\": {\"level\": 4}, \"bools\": {\"sound\": true}}", 4)]
+    public void A_file_with_entries_this_version_does_not_read_is_copied_before_the_rest_is_used(string content, int level)
+    {
+        File.WriteAllText(PrefsPath, content);
+        var prefs = new FilePreferences(PrefsPath);
+
+        Assert.Equal(level, prefs.GetInt("level"));
+        Assert.NotNull(prefs.SetAsidePath);
+        prefs.SetInt("coins", 5);
+        prefs.Save();
+        // The save writes only what this version reads; the copy keeps the rest as it was.
+        Assert.Equal(content, File.ReadAllText(prefs.SetAsidePath!));
+        Assert.Equal(5, new FilePreferences(PrefsPath).GetInt("coins"));
+    }
+
     [Fact]
     public void A_save_written_with_a_byte_order_mark_loads_its_values()
     {
