@@ -32,8 +32,20 @@ public sealed record DesktopOptions
                               kestrow://open?level=3&id=abc
           --open-notification ID
                               start as if opened from the kept local notification ID
+          --debug             open the debug tools (F1 debug console, E level editor, F2 level
+                              overlay); only a Debug build takes it, a release build refuses it
+          --date YYYY-MM-DDTHH:MM
+                              with --debug: start the game's clock at this local date and time
           --help              show this text
         """;
+
+    /// <summary>Whether this build carries the debug tools' switch: a Debug build does, a release build refuses <c>--debug</c>.</summary>
+    public static bool DebugToolsBuilt { get; } =
+#if DEBUG
+        true;
+#else
+        false;
+#endif
 
     public string? DataDirectory { get; init; }
 
@@ -72,6 +84,12 @@ public sealed record DesktopOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>The debug tools are open (<c>--debug</c>, Debug builds only).</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>The local date and time the debug clock starts at (<c>--date</c>).</summary>
+    public DateTime? DebugDate { get; init; }
+
     /// <summary>Reads the arguments; on a mistake returns none and says what is wrong.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -88,7 +106,15 @@ public sealed record DesktopOptions
                 case "--headless":
                     options = options with { Headless = true };
                     break;
-                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--store" or "--ads-provider" or "--window" or "--msaa" or "--show-template" or "--demo" or "--link" or "--open-notification":
+                case "--debug":
+                    if (!DebugToolsBuilt)
+                    {
+                        error = "--debug needs a Debug build of the game; this is a release build. Start one with: dotnet run --project src/Kestrow.Desktop -c Debug -- --debug";
+                        return null;
+                    }
+                    options = options with { Debug = true };
+                    break;
+                case "--data-dir" or "--frames" or "--screenshot" or "--seed" or "--remote-config" or "--ads" or "--store" or "--ads-provider" or "--window" or "--msaa" or "--show-template" or "--demo" or "--link" or "--open-notification" or "--date":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{arg} needs a value.";
@@ -126,6 +152,15 @@ public sealed record DesktopOptions
                         options = options with { Msaa = value == "on" };
                     }
                     else if (arg == "--show-template") options = options with { ShowTemplate = value };
+                    else if (arg == "--date")
+                    {
+                        if (!DateTime.TryParseExact(value, ["yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"], CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+                        {
+                            error = $"--date needs a local date and time such as 2026-12-24T09:30, not '{value}'.";
+                            return null;
+                        }
+                        options = options with { DebugDate = date };
+                    }
                     else if (arg == "--demo")
                     {
                         if (value != Vexmoor.Utils.Demo.UiKitDemo.Name)
@@ -191,6 +226,11 @@ public sealed record DesktopOptions
                     error = $"Unknown option '{arg}'.";
                     return null;
             }
+        }
+        if (options.DebugDate is not null && !options.Debug)
+        {
+            error = "--date sets the debug clock and needs --debug.";
+            return null;
         }
         return options;
     }

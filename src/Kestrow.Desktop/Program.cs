@@ -97,6 +97,10 @@ public static class Program
             AdsProvider = options.AdsProvider,
             LaunchLink = options.Link,
             LaunchNotificationId = options.OpenNotificationId,
+            DebugTools = options.Debug,
+            DebugClockStart = options.DebugDate,
+            // A template is looked at, not played: the privacy popups would wait for an answer nobody gives.
+            PreviewWithoutConsent = options.ShowTemplate is not null,
         }))
         {
             var host = app.Host;

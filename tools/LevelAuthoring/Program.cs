@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Kestrow.Debug;
+using Kestrow.Debug.Generator;
+using Platform.Mathematics;
 using Platform.Assets;
 
 namespace LevelAuthoring;
@@ -20,6 +23,7 @@ public static class Program
             {
                 "generate" => Generate(Options.Parse(args.Skip(1))),
                 "rate" => Rate(Options.Parse(args.Skip(1))),
+                "procedural" => Procedural(Options.Parse(args.Skip(1))),
                 _ => Usage(),
             };
         }
@@ -35,6 +39,7 @@ public static class Program
         Console.Error.WriteLine("""
             usage: LevelAuthoring generate [--out DIR] [--seed N] [--main N] [--challenges N] [--unblock N] [--bosses N] [--timetrial-stages N] [--summary FILE]
                    LevelAuthoring rate [--assets DIR] KEY...
+                   LevelAuthoring procedural [--out DIR] [--count N] [--seed N] [--width W] [--height H] [--padding N] [--min N] [--max N] [--variety N] [--rotate CHANCE] [--shift CHANCE]
             """);
         return 2;
     }
@@ -83,6 +88,48 @@ public static class Program
         var total = sets.Sum(s => s.Plans.Count);
         Console.WriteLine($"{total} levels in {clock.Elapsed.TotalSeconds:0.0} s ({clock.Elapsed.TotalMilliseconds / total:0} ms per level, {Environment.ProcessorCount} threads)");
         return 0;
+    }
+
+    /// <summary>
+    /// Draws layouts with the procedural generator, proves each one with the solver (and by taking its cars out in the
+    /// reverse order of placement), and writes the level assets and the atlas picture of the layouts.
+    /// </summary>
+    private static int Procedural(Options options)
+    {
+        var output = options.Get("out", "procedural-levels");
+        var count = options.GetInt("count", 10);
+        var size = new Vector2Int(options.GetInt("width", 12), options.GetInt("height", 14));
+        var random = new RandomService(options.GetInt("seed", 1));
+        var atlas = new LevelAtlas(size, new Vector2Int(size.x * 8, size.y * Math.Max(1, (count + 7) / 8)));
+        var builder = new LevelBuilder(LevelBuilder.CarFootprints.Select(s => new Vector2Int(s.Width, s.Height)).ToArray(), random, atlas, size);
+        builder.Padding.Value = options.GetInt("padding", 1);
+        builder.MaxCount.Value = options.GetInt("max", 12);
+        builder.MinCount.Value = options.GetInt("min", 6);
+        builder.ShapeVariety.Value = options.GetInt("variety", 3);
+        builder.ChanceToRotate.Value = float.Parse(options.Get("rotate", "0.5"), CultureInfo.InvariantCulture);
+        builder.ChanceToShift.Value = float.Parse(options.Get("shift", "0.5"), CultureInfo.InvariantCulture);
+        Directory.CreateDirectory(output);
+        var failures = 0;
+        for (var i = 0; i < count; i++)
+        {
+            builder.BuildNewLevel();
+            var name = $"Procedural_{i + 1:000}";
+            if (LevelBuilderModel.CarCount(builder.CurrentGrid) == 0)
+            {
+                Console.WriteLine($"{name}: no car found room; skipped");
+                continue;
+            }
+            var data = GeneratedLevels.ToLevelData(builder.CurrentGrid, name, random);
+            var reverse = LevelBuilderModel.IsSolvableInReverseOrder(builder.CurrentGrid);
+            var solution = new LevelSolver(data).FindAny();
+            if (!reverse || !solution.IsSolved) failures++;
+            File.WriteAllText(Path.Combine(output, name + ".json"), LevelWriter.ToJson(data));
+            builder.SaveCurrent();
+            Console.WriteLine($"{name}: {data.CarData.Length} cars, {data.WallHitBoxes.Length} walls, " +
+                (solution.IsSolved ? $"solved in {solution.Moves.Count} swipes" : "NOT SOLVED") + (reverse ? "" : ", reverse order FAILS"));
+        }
+        builder.SaveToFile(Path.Combine(output, "atlas.png"));
+        return failures == 0 ? 0 : 1;
     }
 
     private static int StableSeed(int seed, int set, int index) => unchecked(seed * 1_000_003 + set * 10_007 + index);

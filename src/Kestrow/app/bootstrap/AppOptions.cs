@@ -48,6 +48,18 @@ public sealed class AppOptions
     /// <summary>The id of the kept local notification the app is opened from (<c>--open-notification</c>).</summary>
     public int? LaunchNotificationId { get; init; }
 
+    /// <summary>The debug tools (debug console, level editor, level overlay) are installed; the desktop head sets it only in a Debug build.</summary>
+    public bool DebugTools { get; init; }
+
+    /// <summary>With <see cref="DebugTools"/>: the local date and time the debug clock starts at, running on in real time.</summary>
+    public DateTime? DebugClockStart { get; init; }
+
+    /// <summary>
+    /// A look at templates, not a game: the start-up shows no privacy, consent or privacy-notice popup and records no
+    /// answer, and analytics, attribution and ads run as for a player who refused every consent.
+    /// </summary>
+    public bool PreviewWithoutConsent { get; init; }
+
     /// <summary>The types feature discovery looks at; none takes the program's <see cref="FeatureRegistry"/>.</summary>
     public IReadOnlyList<Type>? FeatureTypes { get; init; }
 

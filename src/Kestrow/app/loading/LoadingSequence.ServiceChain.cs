@@ -22,16 +22,13 @@ public sealed partial class LoadingSequence
         _steps.Run("privacy state", () => InitGdpr(localeService));
         _loadingProgress.NextStep();
 
-        var shown = await _steps.RunAsync("privacy policy popup", ShowPrivacyPolicyAndTosPopup, false);
-        // Nothing identifying leaves before the player's own answer: a player who still has to answer the GDPR popup
-        // gets no consent yet (the facade holds its events until step 9, which drops them on a refusal), and one who
-        // answered before gets that answer, never a consent assumed for the moment.
-        if (!GdprConsent.IsUndecided(_contexts.app))
-            _steps.Run("analytics consent", () => InitializeAnalyticsAndSetConsent(GdprAnalytics != GdprStatus.OptOut, isFirebaseInitialized));
-        if (shown) _steps.Run("privacy policy consent tracking", () => Tracking.Instance?.TrackGdprAndTosConsent());
-        await _steps.RunAsync("GDPR popup", ShowGdprPopup);
-        await _steps.RunAsync("consent alert", ShowConsentAlertOnAppStart);
-        await _steps.RunAsync("privacy migration notice", ShowPrivacyMigrationPopup);
+        // A template preview asks nothing and records nothing; every consent counts as refused for the run.
+        if (_previewWithoutConsent)
+        {
+            _steps.Run("analytics consent", () => InitializeAnalyticsAndSetConsent(false, isFirebaseInitialized));
+            _logger.Info("Template preview: the privacy popups are not shown and no answer is recorded.");
+        }
+        else await ShowPrivacyPopups(isFirebaseInitialized);
 
         await Task.WhenAll(
             _steps.RunAsync("analytics and forced update", InitializeAnalyticsAndShowUpdatePopup, isFirebaseInitialized),
@@ -46,6 +43,21 @@ public sealed partial class LoadingSequence
         _steps.Run("Adjust start", StartAdjust);
         _steps.Run("engine crash reporter", () => InitEngineLoader.Initialize(GdprAnalytics));
         _steps.Run("Firebase modules", () => InitializeFirebaseModulesLoder.Initialize(GdprAnalytics));
+    }
+
+    /// <summary>The privacy policy, GDPR, consent alert and privacy notice popups, each waiting for the player's answer.</summary>
+    private async Task ShowPrivacyPopups(bool isFirebaseInitialized)
+    {
+        var shown = await _steps.RunAsync("privacy policy popup", ShowPrivacyPolicyAndTosPopup, false);
+        // Nothing identifying leaves before the player's own answer: a player who still has to answer the GDPR popup
+        // gets no consent yet (the facade holds its events until step 9, which drops them on a refusal), and one who
+        // answered before gets that answer, never a consent assumed for the moment.
+        if (!GdprConsent.IsUndecided(_contexts.app))
+            _steps.Run("analytics consent", () => InitializeAnalyticsAndSetConsent(GdprAnalytics != GdprStatus.OptOut, isFirebaseInitialized));
+        if (shown) _steps.Run("privacy policy consent tracking", () => Tracking.Instance?.TrackGdprAndTosConsent());
+        await _steps.RunAsync("GDPR popup", ShowGdprPopup);
+        await _steps.RunAsync("consent alert", ShowConsentAlertOnAppStart);
+        await _steps.RunAsync("privacy migration notice", ShowPrivacyMigrationPopup);
     }
 
     public void InitAdjust(LocaleService localeService) => AdjustLoader.Initialize(_contexts, new AdjustLocaleService(localeService));
@@ -153,7 +165,7 @@ public sealed partial class LoadingSequence
         _loadingProgress.NextStep();
     }
 
-    private GdprStatus GdprAnalytics => GdprConsent.Analytics(_contexts.app);
+    private GdprStatus GdprAnalytics => _previewWithoutConsent ? GdprStatus.OptOut : GdprConsent.Analytics(_contexts.app);
 
-    private GdprStatus GdprAdvertising => GdprConsent.Advertising(_contexts.app);
+    private GdprStatus GdprAdvertising => _previewWithoutConsent ? GdprStatus.OptOut : GdprConsent.Advertising(_contexts.app);
 }

@@ -35,7 +35,10 @@ public sealed partial class LoadingSequence
         _loadingProgress = new LoadingProgress(contexts, appData.FirstLoadingScreenObject, appData.SplashScreenView);
         _steps = new StartupSteps(_logger, options.ServiceTimeout);
         FeatureTypes = options.FeatureTypes;
+        _previewWithoutConsent = options.PreviewWithoutConsent;
     }
+
+    private readonly bool _previewWithoutConsent;
 
     /// <summary>Raised once, after the root list is built and committed.</summary>
     public event Action<AppSystems>? OnAppSystemsCreated;

@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Platform.Mathematics;
 
-namespace LevelAuthoring;
+namespace Kestrow.Debug;
 
 /// <summary>
 /// Writes a level asset as the asset store reads it ("$type" first, fields in declaration order), one car per
@@ -43,7 +43,7 @@ public static class LevelWriter
         return json.ToString();
     }
 
-    public static string ToJson(Kestrow.LevelInfo info) => JsonSerializer.Serialize(info, Options) + "\n";
+    public static string ToJson(global::Kestrow.LevelInfo info) => JsonSerializer.Serialize(info, Options) + "\n";
 
     private static void Field(StringBuilder json, string name, string value) => json.Append("  \"").Append(name).Append("\": ").Append(value).Append(",\n");
 
