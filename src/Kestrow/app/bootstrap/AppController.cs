@@ -149,6 +149,8 @@ public sealed class AppController : IGameBootstrap
         if (_options.RemoteConfigPath is { } remoteConfig) FirebaseRemoteConfig.SourcePath = remoteConfig;
         if (_options.Seed is { } seed) RandomService.StartupSeed = seed;
         if (_options.ClockStartUtc is { } clockStart) TimeService.UseProvider(new FixedStartTimeProvider(clockStart));
+        // Debug tools: the fixed-date clock replaces the time service's clock.
+        if (_options is { DebugTools: true, DebugClockStart: { } debugDate }) TimeService.UseProvider(new Kestrow.Debug.CustomTimeProvider(debugDate));
         if (_options.Ads is { } ads) AdsSettings.CommandLineMode = ads;
         if (_options.Store is { } store) StoreSettings.CommandLineMode = store;
         if (_options.AdsProvider is { } provider) AdsSettings.CommandLineProvider = provider;

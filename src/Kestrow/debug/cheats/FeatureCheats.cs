@@ -1,0 +1,357 @@
+using Platform.Preferences;
+
+namespace Kestrow.Debug.Cheats;
+
+// The cheats of the gameplay and meta features. Each reaches the game through Contexts.sharedInstance when it is used
+// and changes state by replacing components (so their events fire) or by calling the feature's public services.
+
+/// <summary>Balances of the secondary currencies: 0 without the currency's entity or amount; nothing set without the entity.</summary>
+internal static class CheatCurrency
+{
+    public static int Get(GameEntity? currency) => currency is { hasSecondaryCurrencyAmount: true } ? currency.secondaryCurrencyAmount.Value : 0;
+
+    public static void Set(GameEntity? currency, int value)
+    {
+        if (currency is null) return;
+        currency.ReplaceSecondaryCurrencyAmount(Math.Max(0, value));
+    }
+
+    public static GameEntity? ById(string id) => Contexts.sharedInstance.game.GetEntityWithSecondaryCurrencyId(id);
+}
+
+[Cheat("Golden Car")]
+public sealed class GoldenCarCheats
+{
+    public void ResetGoldenCarCollectedState() =>
+        Contexts.sharedInstance.gameState.ReplaceGoldenCarCollectedState(new GoldenCarCollectedStateData(0, [], [], []));
+}
+
+[Cheat("Infinite Lives")]
+public sealed class InfiniteLivesCheats
+{
+    public int InfiniteLivesConsumableAmount
+    {
+        get => CheatCurrency.Get(Contexts.sharedInstance.game.GetInfiniteLivesCurrencyEntity());
+        set => CheatCurrency.Set(Contexts.sharedInstance.game.GetInfiniteLivesCurrencyEntity(), value);
+    }
+
+    public void ActivateInfiniteLives() => Contexts.sharedInstance.gameState.CreateEntity().isInfiniteLivesStart = true;
+
+    public void EndActiveInfiniteLives() => Contexts.sharedInstance.gameState.ReplaceInfiniteLivesEndDateTime(DateTime.UnixEpoch);
+
+    public void AlmostEndActiveInfiniteLives() =>
+        Contexts.sharedInstance.gameState.ReplaceInfiniteLivesEndDateTime(TimeService.Instance.UtcNow.AddSeconds(5));
+}
+
+[Cheat("Daily Race")]
+public sealed class DailyRaceCheats
+{
+    public void FastForward1Hour()
+    {
+        var game = Contexts.sharedInstance.game;
+        if (game.hasDailyRaceStartTime) game.ReplaceDailyRaceStartTime(game.dailyRaceStartTime.Value.AddHours(-1));
+    }
+
+    public void ResetDailyRaceStatus()
+    {
+        var game = Contexts.sharedInstance.game;
+        game.isDailyRaceResetPlayers = true;
+        game.ReplaceDailyRaceStatus(DailyRaceStatus.None);
+    }
+}
+
+[Cheat("Traffic Puzzle")]
+public sealed class TrafficPuzzleReminderCheats
+{
+    public bool TrafficPuzzleReminderShown
+    {
+        get => Contexts.sharedInstance.gameState.isTrafficPuzzleReminded;
+        set => Contexts.sharedInstance.gameState.isTrafficPuzzleReminded = value;
+    }
+}
+
+[Cheat("Booster Jackpot")]
+public sealed class BoosterJackpotCheats
+{
+    public void ResetBoosterJackpotTimer() => Contexts.sharedInstance.gameState.ReplaceBoosterJackpotAvailabilityResetDateTime(DateTime.UnixEpoch);
+
+    public bool BoosterJackpotTutorialSeen
+    {
+        get => Contexts.sharedInstance.gameState.isBoosterJackpotTutorialSeen;
+        set => Contexts.sharedInstance.gameState.isBoosterJackpotTutorialSeen = value;
+    }
+}
+
+[Cheat("Scavenger Hunt")]
+public sealed class ScavengerHuntCheats
+{
+    private static GameEntity[] Collectables() => Contexts.sharedInstance.game.GetGroup(GameMatcher.ScavengerHuntCollectable).GetEntities();
+
+    public void CollectAll()
+    {
+        foreach (var collectable in Collectables()) collectable.isScavengerHuntCollected = true;
+    }
+
+    public void CollectAllButOne()
+    {
+        var collectables = Collectables();
+        foreach (var collectable in collectables) collectable.isScavengerHuntCollected = true;
+        if (collectables.Length > 0) collectables[^1].isScavengerHuntCollected = false;
+    }
+
+    public void CollectAllButOnePerGroup()
+    {
+        var grouped = Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.ScavengerHuntObjectGroup)).GetEntities();
+        foreach (var group in grouped.GroupBy(c => c.scavengerHuntObjectGroup.Value))
+        {
+            var members = group.ToArray();
+            foreach (var collectable in members) collectable.isScavengerHuntCollected = true;
+            members[^1].isScavengerHuntCollected = false;
+        }
+    }
+
+    public void UncollectAll()
+    {
+        foreach (var collectable in Collectables()) collectable.isScavengerHuntCollected = false;
+    }
+
+    /// <summary>Ends the running hunt now, in the game and under the key the hunt reads at start, so the end holds after a restart.</summary>
+    public void SkipTimedEvent()
+    {
+        var now = TimeService.Instance.UtcNow;
+        Contexts.sharedInstance.game.ReplaceScavengerHuntEventEndDateTime(now);
+        GamePreferences.Store.SetString(ScavengerHunt.InitializeEventEndDateTimeSystem.Key, ScavengerHunt.InitializeEventEndDateTimeSystem.Format(now));
+    }
+
+    public int MagnifyingGlassCount
+    {
+        get => Contexts.sharedInstance.game.hasScavengerHuntHintAmount ? Contexts.sharedInstance.game.scavengerHuntHintAmount.Value : 0;
+        set => Contexts.sharedInstance.game.ReplaceScavengerHuntHintAmount(Math.Max(0, value));
+    }
+}
+
+[Cheat("Daily Bonus")]
+public sealed class DailyBonusCheats
+{
+    public void ResetDailyBonus() => Contexts.sharedInstance.dailyBonus.ReplaceNextRewardIndex(0);
+
+    public void ClaimNextDailyBonus() => Vexmoor.Ostrane.DailyBonus.DailyBonusService.OpenScreen(Contexts.sharedInstance);
+
+    /// <summary>The next reward's index, kept within the rewards there are.</summary>
+    public int DailyBonusNextRewardIndex
+    {
+        get => Contexts.sharedInstance.dailyBonus.hasNextRewardIndex ? Contexts.sharedInstance.dailyBonus.nextRewardIndex.Value : 0;
+        set
+        {
+            var contexts = Contexts.sharedInstance;
+            contexts.dailyBonus.ReplaceNextRewardIndex(Math.Clamp(value, 0, Math.Max(0, Vexmoor.Ostrane.DailyBonus.DailyBonusService.RewardCount(contexts) - 1)));
+        }
+    }
+}
+
+[Cheat("Idle")]
+public sealed class IdleCheats
+{
+    private static GameEntity[] Structures() =>
+        Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleStructureLevel, GameMatcher.IdleStructureMaxLevel)).GetEntities();
+
+    public void ResetAllIdleStructures()
+    {
+        foreach (var structure in Structures()) structure.ReplaceIdleStructureLevel(0);
+    }
+
+    public void MaxAllStructures()
+    {
+        foreach (var structure in Structures()) structure.ReplaceIdleStructureLevel(structure.idleStructureMaxLevel.Value);
+    }
+
+    public void MaxAllBuildings()
+    {
+        foreach (var structure in Structures().Where(s => s.hasIdleBuilding)) structure.ReplaceIdleStructureLevel(structure.idleStructureMaxLevel.Value);
+    }
+
+    /// <summary>Raises to their top level the buildings of the lowest island that still has one below it.</summary>
+    public void MaxNextBuildings()
+    {
+        var below = Structures().Where(s => s.hasIdleBuilding && s.idleStructureLevel.Value < s.idleStructureMaxLevel.Value)
+            .OrderBy(s => s.idleBuilding.IslandIndex).ToArray();
+        if (below.Length == 0) return;
+        var island = below[0].idleBuilding.IslandIndex;
+        foreach (var building in below)
+        {
+            if (building.idleBuilding.IslandIndex != island) break;
+            building.ReplaceIdleStructureLevel(building.idleStructureMaxLevel.Value);
+        }
+    }
+
+    public void ReadyAllBuildings()
+    {
+        foreach (var area in Contexts.sharedInstance.game.GetGroup(GameMatcher.IdleArea).GetEntities()) area.ReplaceIdleLastCollected(DateTime.MinValue);
+    }
+}
+
+[Cheat("Skins")]
+public sealed class SkinCheats
+{
+    private static GameEntity[] Skins() => Contexts.sharedInstance.game.GetGroup(GameMatcher.SkinId).GetEntities();
+
+    public void UnlockAllSkins()
+    {
+        foreach (var skin in Skins()) skin.isSkinUnlocked = true;
+    }
+
+    public void UnlockableAllSkins()
+    {
+        foreach (var skin in Skins()) skin.isSkinUnlockable = true;
+    }
+
+    public void LockAllSkins()
+    {
+        foreach (var skin in Skins()) skin.isSkinUnlocked = false;
+    }
+
+    public void FillProgressionSkin()
+    {
+        var game = Contexts.sharedInstance.game;
+        if (game.hasSkinProgress) game.ReplaceSkinProgress(100);
+    }
+}
+
+[Cheat("Tickets")]
+public sealed class TicketsCheats
+{
+    public int Tickets
+    {
+        get => CheatCurrency.Get(TicketGameContextExtension.GetGachaTicketEntity(Contexts.sharedInstance));
+        set => CheatCurrency.Set(TicketGameContextExtension.GetGachaTicketEntity(Contexts.sharedInstance), value);
+    }
+}
+
+[Cheat("Time Trials")]
+public sealed class TimeTrialsCheats
+{
+    private static GameContext Game => Contexts.sharedInstance.game;
+
+    private static int Completed => Game.hasTimeTrialCompletedLevels ? Game.timeTrialCompletedLevels.Value : 0;
+
+    public void SkipTimeTrialSubLevel() => Game.isLevelCompleteRequested = true;
+
+    public void StartTimeTrials() => Game.CreateEntity().AddStartTimeTrial(Completed);
+
+    public void StartNextTimeTrials() => Game.CreateEntity().AddStartTimeTrial(Completed + 1);
+
+    public void FailByTime()
+    {
+        Game.isFirstCarMovedInTimeTrial = true;
+        Game.ReplaceTimeTrialTimer(1.0f);
+    }
+
+    public void FailByMove() => Game.ReplaceTimeTrialRemainingMoves(0);
+
+    public int TimeTrialsLevelIndex
+    {
+        get => Completed;
+        set => Game.ReplaceTimeTrialCompletedLevels(Math.Max(0, value));
+    }
+}
+
+[Cheat("Challenges")]
+public sealed class ChallengeWrapCheats
+{
+    /// <summary>The first challenge number the selection actions change (numbers count from 1).</summary>
+    public int ChallengeSelectionStart { get; set; } = 1;
+
+    public int ChallengeSelectionEnd { get; set; } = 10;
+
+    public void ChallengeSelectionUnavailable() => SetState(ChallengeState.Unavailable);
+
+    public void ChallengeSelectionAvailable() => SetState(ChallengeState.Available);
+
+    public void ChallengeSelectionUnlock() => SetState(ChallengeState.Unlocked);
+
+    public void ChallengeSelectionFail() => SetState(ChallengeState.Failed);
+
+    public void ChallengeSelectionComplete() => SetState(ChallengeState.Completed);
+
+    private void SetState(ChallengeState state)
+    {
+        var game = Contexts.sharedInstance.game;
+        for (var n = ChallengeSelectionStart; n <= ChallengeSelectionEnd; n++)
+        {
+            if (game.GetEntityWithChallengeLevel(n - 1, 0) is { } challenge) challenge.ReplaceChallengeState(state);
+        }
+    }
+}
+
+[Cheat("Consumables")]
+public sealed class ChallengeConsumablesCheats
+{
+    public const string Moves = "extra-moves";
+    public const string Time = "extra-time";
+    public const string Ufo = "remove-granny";
+
+    public int MovesConsumableCount
+    {
+        get => CheatCurrency.Get(CheatCurrency.ById(Moves));
+        set => CheatCurrency.Set(CheatCurrency.ById(Moves), value);
+    }
+
+    public int TimeConsumableCount
+    {
+        get => CheatCurrency.Get(CheatCurrency.ById(Time));
+        set => CheatCurrency.Set(CheatCurrency.ById(Time), value);
+    }
+
+    public int UfoConsumableCount
+    {
+        get => CheatCurrency.Get(CheatCurrency.ById(Ufo));
+        set => CheatCurrency.Set(CheatCurrency.ById(Ufo), value);
+    }
+
+    public void ResetConsumablesCount()
+    {
+        MovesConsumableCount = 0;
+        TimeConsumableCount = 0;
+        UfoConsumableCount = 0;
+    }
+}
+
+[Cheat("Puzzle")]
+public sealed class PuzzleCheats
+{
+    private static GameEntity[] Puzzles() => Contexts.sharedInstance.game.GetGroup(GameMatcher.PuzzleData).GetEntities();
+
+    public void LockAllPuzzles()
+    {
+        foreach (var puzzle in Puzzles())
+        {
+            puzzle.isPuzzleCompleted = false;
+            puzzle.ReplacePuzzleState([]);
+        }
+    }
+
+    public void UnlockAllPuzzles()
+    {
+        foreach (var puzzle in Puzzles()) puzzle.ReplacePuzzleState(Enumerable.Range(0, 9).ToArray());
+    }
+
+    public void UnlockHalfPuzzles()
+    {
+        foreach (var puzzle in Puzzles())
+        {
+            puzzle.isPuzzleCompleted = false;
+            puzzle.ReplacePuzzleState(Enumerable.Range(0, 5).ToArray());
+        }
+    }
+}
+
+/// <summary>Every cheat class of the features, one object each, in the console's order.</summary>
+public static class FeatureCheats
+{
+    public static IEnumerable<object> Create() =>
+    [
+        new GoldenCarCheats(), new InfiniteLivesCheats(), new DailyRaceCheats(), new TrafficPuzzleReminderCheats(), new BoosterJackpotCheats(),
+        new ScavengerHuntCheats(), new DailyBonusCheats(), new IdleCheats(), new SkinCheats(), new TicketsCheats(), new TimeTrialsCheats(),
+        new ChallengeWrapCheats(), new ChallengeConsumablesCheats(), new PuzzleCheats(),
+    ];
+}

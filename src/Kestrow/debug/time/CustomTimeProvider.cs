@@ -1,0 +1,54 @@
+using Platform.Core;
+
+namespace Kestrow.Debug;
+
+/// <summary>
+/// The debug clock: the game believes it started at a chosen local date and time, and the clock then runs on in real
+/// time (unaffected by pause and time scale). Frame delta and time scale are the engine's. The date is checked when
+/// the clock is made, so a date that does not exist (31 February) is refused at once rather than failing every read.
+/// </summary>
+public sealed class CustomTimeProvider : ITimeProvider
+{
+    public const int StartYear = 2020;
+
+    private readonly DateTime _start;
+    private readonly Func<double> _realtimeSinceStartup;
+    private readonly TimeZoneInfo _timeZone;
+    private readonly EngineTimeProvider _frameTime = new();
+
+    /// <param name="realtimeSinceStartup">Seconds since the app started; none reads the running host's real time.</param>
+    /// <param name="timeZone">The device's zone that <see cref="UtcNow"/> converts from; none is the local one.</param>
+    public CustomTimeProvider(int year, int month, int day, int hour = 0, int minute = 0, Func<double>? realtimeSinceStartup = null, TimeZoneInfo? timeZone = null)
+    {
+        _start = new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Unspecified);
+        _realtimeSinceStartup = realtimeSinceStartup ?? (() => GameHost.Current?.Time.RealtimeSinceStartup ?? 0);
+        _timeZone = timeZone ?? TimeZoneInfo.Local;
+    }
+
+    public CustomTimeProvider(DateTime localStart, Func<double>? realtimeSinceStartup = null, TimeZoneInfo? timeZone = null)
+        : this(localStart.Year, localStart.Month, localStart.Day, localStart.Hour, localStart.Minute, realtimeSinceStartup, timeZone)
+    {
+    }
+
+    public DateTime Now => _start.AddSeconds(_realtimeSinceStartup());
+
+    /// <summary><see cref="Now"/> taken as the device's local time, in universal time.</summary>
+    public DateTime UtcNow
+    {
+        get
+        {
+            var local = Now;
+            // A local time skipped by a clock change has no universal time; the hour after it stands in.
+            if (_timeZone.IsInvalidTime(local)) local = local.AddHours(1);
+            return TimeZoneInfo.ConvertTimeToUtc(local, _timeZone);
+        }
+    }
+
+    public float DeltaTime => _frameTime.DeltaTime;
+
+    public float TimeScale
+    {
+        get => _frameTime.TimeScale;
+        set => _frameTime.TimeScale = value;
+    }
+}
