@@ -128,6 +128,7 @@ public sealed class AppHarness : IDisposable
             SystemLocale = options.SystemLocale,
             LaunchLink = options.LaunchLink,
             LaunchNotificationId = options.LaunchNotificationId,
+            DebugTools = options.DebugTools,
         });
     }
 

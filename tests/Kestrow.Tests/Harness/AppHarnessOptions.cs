@@ -70,6 +70,9 @@ public sealed record AppHarnessOptions
     /// <summary>The kept local notification the app is opened from (<c>--open-notification</c>).</summary>
     public int? LaunchNotificationId { get; init; }
 
+    /// <summary>The debug tools are installed, as in a debug run.</summary>
+    public bool DebugTools { get; init; }
+
     public int ScreenWidth { get; init; } = 1080;
 
     public int ScreenHeight { get; init; } = 1920;

@@ -80,6 +80,8 @@ public sealed class AppController : IGameBootstrap
             StartupErrorScreen.Show(host, problems);
             return;
         }
+        // The debug tools of a debug run (the desktop head's --debug, taken only by a Debug build).
+        if (_options.DebugTools) Kestrow.Debug.DebugTools.Install(host, _contexts, _options.DataDirectory);
         AppData = new AppData(catalogs!, CreateFirstLoadingScreen(host), CreateSplashScreen(host));
         _loadingSequence = new LoadingSequence(_contexts, AppData, _options);
         _loadingSequence.OnAppSystemsCreated += AppSystemsCreatedHandler;

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Kestrow.Debug;
+
+/// <summary>The plain widgets of the debug tools' screens, in the tools' own colours (they are not the game's UI).</summary>
+public static class DebugUi
+{
+    /// <summary>Above every canvas of the game.</summary>
+    public const int SortOrder = 9_000;
+
+    public static readonly Color Backdrop = Color.FromHex("#141A26E6");
+    public static readonly Color Card = Color.FromHex("#2C3447");
+    public static readonly Color Accent = Color.FromHex("#F2B84B");
+    public static readonly Color Soft = Color.FromHex("#AEB8D0");
+    public static readonly Color ButtonColor = Color.FromHex("#3C5A8C");
+    public static readonly Color Danger = Color.FromHex("#C8443C");
+
+    public static Canvas Canvas(string name, Platform.Scene.Scene scene, int sortOrder = SortOrder)
+    {
+        var canvas = UiObjects.CreateCanvas(name, scene);
+        canvas.SortOrder = sortOrder;
+        canvas.ReferenceResolution = new Vector2(1080, 1920);
+        return canvas;
+    }
+
+    public static RectTransform Panel(Transform parent, string name, Vector2 anchor, Vector2 size, Color color, Vector2 position = default, float radius = 0, bool catchesPointer = false)
+    {
+        var obj = UiObjects.Create(name, parent);
+        var image = obj.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        image.RaycastTarget = catchesPointer;
+        return obj.RectTransform().Place(anchor, size, position);
+    }
+
+    public static Label Text(Transform parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 position, float fontSize, Color color,
+        HorizontalAlignment alignment = HorizontalAlignment.Center)
+    {
+        var obj = UiObjects.Create(name, parent);
+        obj.RectTransform().Place(anchor, size, position);
+        var label = obj.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.HorizontalAlignment = alignment;
+        label.RichText = false;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    public static Button Button(Transform parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 position, Action onClick, Color? color = null)
+    {
+        var rect = Panel(parent, name, anchor, size, color ?? ButtonColor, position, 14, catchesPointer: true);
+        var button = rect.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = rect.SceneObject.GetComponent<Image>();
+        button.Clicked += _ => onClick();
+        Text(rect.Transform, "Text", text, new Vector2(0.5f, 0.5f), size, Vector2.Zero, Math.Min(34, size.Y * 0.5f), Color.White);
+        return button;
+    }
+
+    /// <summary>A vertical scroll column filling <paramref name="viewport"/>; its children stack top to bottom at full width.</summary>
+    public static VerticalLayoutGroup ScrollColumn(RectTransform viewport, float spacing)
+    {
+        var image = viewport.SceneObject.GetOrAddComponent<Image>();
+        image.Color = Color.Clear;
+        image.RaycastTarget = true;
+        viewport.SceneObject.AddComponent<RectMask>();
+        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        var content = UiObjects.Create("Content", viewport.Transform);
+        var rect = content.RectTransform();
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = new Vector2(1, 1);
+        rect.Pivot = new Vector2(0.5f, 1);
+        rect.SizeDelta = Vector2.Zero;
+        var layout = content.AddComponent<VerticalLayoutGroup>();
+        layout.FitContent = true;
+        layout.StretchChildren = true;
+        layout.Spacing = spacing;
+        layout.Padding = new RectPadding(20, 20, 10, 40);
+        scroll.Content = rect;
+        return layout;
+    }
+
+    /// <summary>A row of the given height in a layout column.</summary>
+    public static RectTransform Row(Transform column, string name, float height, Color color)
+    {
+        var row = Panel(column, name, new Vector2(0.5f, 1), new Vector2(1000, height), color, radius: 12);
+        row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = height;
+        return row;
+    }
+}
