@@ -79,7 +79,7 @@ public sealed class LevelBuilderModel
     /// Scans anchors row by row and puts the shape at the first that fits, sometimes shifted one cell up, right or
     /// both. Each candidate is tested at its own position and inserted with its own lane direction.
     /// </summary>
-    private static bool PlaceShape(int id, int padding, int[,] grid, LevelShape shape, int shift, IRandomService random)
+    public static bool PlaceShape(int id, int padding, int[,] grid, LevelShape shape, int shift, IRandomService random)
     {
         var width = grid.GetLength(0);
         var height = grid.GetLength(1);

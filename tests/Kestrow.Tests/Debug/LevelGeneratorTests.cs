@@ -1,0 +1,195 @@
+using Kestrow.Debug.Generator;
+using Kestrow.Tests.Desktop;
+using Platform.Mathematics;
+using Color = Platform.UI.Color;
+
+namespace Kestrow.Tests.Debug;
+
+public class LevelGeneratorTests
+{
+    private static readonly LevelShape[] Cars = LevelBuilder.CarFootprints;
+
+    /// <summary>A random stream that remembers the ranges it was asked for.</summary>
+    private sealed class RecordingRandom(int seed) : RandomService(seed)
+    {
+        public List<(int Min, int Max)> Ranges { get; } = new();
+
+        public override int Int(int minValue, int maxValue)
+        {
+            Ranges.Add((minValue, maxValue));
+            return base.Int(minValue, maxValue);
+        }
+    }
+
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(0.5f, 2)]
+    [InlineData(0.4f, 2)]
+    [InlineData(0.3f, 3)]
+    [InlineData(2f, 1)]
+    [InlineData(0f, 0)]
+    public void The_upper_count_of_a_chance_rounds_its_inverse_half_to_even(float chance, int expected) =>
+        Assert.Equal(expected, LevelBuilderModel.GetUpperCount(chance));
+
+    [Fact]
+    public void The_car_count_is_drawn_between_the_two_counts_whichever_is_larger()
+    {
+        var random = new RecordingRandom(3);
+        new LevelBuilderModel(Cars).BuildLevel(new Vector2Int(32, 32), 1, 10, 4, 3, 0.5f, 0.5f, random);
+        Assert.Equal((4, 11), random.Ranges[0]);
+    }
+
+    [Fact]
+    public void A_tool_without_footprints_refuses_to_start()
+    {
+        Assert.Equal("Declare at least one shape", Assert.Throws<ArgumentException>(() => new LevelBuilderModel([])).Message);
+        var atlas = new LevelAtlas(new Vector2Int(32, 32), new Vector2Int(64, 64));
+        Assert.Equal("Declare at least one shape", Assert.Throws<ArgumentException>(() => new LevelBuilder([], new RandomService(1), atlas)).Message);
+    }
+
+    [Fact]
+    public void The_tool_starts_at_padding_1_counts_3_variety_3_and_even_chances_and_draws_again_on_a_count_change()
+    {
+        var builder = new LevelBuilder(Cars.Select(s => new Vector2Int(s.Width, s.Height)).ToArray(), new RandomService(5),
+            new LevelAtlas(new Vector2Int(32, 32), new Vector2Int(64, 64)));
+        Assert.Equal((1, 3, 3, 3), (builder.Padding.Value, builder.MinCount.Value, builder.MaxCount.Value, builder.ShapeVariety.Value));
+        Assert.Equal((0.5f, 0.5f), (builder.ChanceToRotate.Value, builder.ChanceToShift.Value));
+        Assert.Equal("Level 1", builder.LevelLabel);
+        Assert.Equal("50.0 %", builder.ChanceToShift.Text);
+
+        var first = builder.CurrentGrid;
+        builder.MaxCount.Value = 8;
+        Assert.NotSame(first, builder.CurrentGrid);
+        var second = builder.CurrentGrid;
+        builder.ChanceToRotate.Value = 1;
+        Assert.Same(second, builder.CurrentGrid);
+        builder.Keep();
+        Assert.Equal("Level 2", builder.LevelLabel);
+    }
+
+    [Theory]
+    [InlineData(32, 32, 1, 0.5f, 0.5f)]
+    [InlineData(32, 32, 2, 1f, 1f)]
+    [InlineData(32, 32, 1, 0f, 1f)]
+    [InlineData(12, 14, 1, 0.5f, 1f)]
+    [InlineData(10, 10, 1, 1f, 0f)]
+    public void Generated_cars_never_overlap_and_leave_in_the_reverse_order_of_placement(int width, int height, int padding, float rotate, float shift)
+    {
+        var model = new LevelBuilderModel(Cars);
+        for (var seed = 0; seed < 40; seed++)
+        {
+            var grid = model.BuildLevel(new Vector2Int(width, height), padding, 3, 40, 3, rotate, shift, new RandomService(seed));
+            var count = LevelBuilderModel.CarCount(grid);
+            for (var id = 1; id <= count; id++)
+            {
+                // Each car is one unbroken footprint: an overwritten car would have lost cells or broken its rectangle.
+                var rect = LevelBuilderModel.CarRect(grid, id);
+                Assert.True(rect is { } r && Cars.Any(c => (c.Width, c.Height) == (r.width, r.height) || (c.Height, c.Width) == (r.width, r.height)),
+                    $"seed {seed}: car {id} is {rect}");
+                Assert.True(rect!.Value.x >= padding && rect.Value.y >= padding && rect.Value.x + rect.Value.width <= width - padding && rect.Value.y + rect.Value.height <= height - padding,
+                    $"seed {seed}: car {id} at {rect} is inside the padding");
+            }
+            Assert.True(LevelBuilderModel.IsSolvableInReverseOrder(grid), $"seed {seed} is not solvable in reverse placement order");
+        }
+    }
+
+    [Fact]
+    public void Every_generated_lot_becomes_a_sound_level_that_the_solver_solves()
+    {
+        var model = new LevelBuilderModel(Cars);
+        for (var seed = 0; seed < 12; seed++)
+        {
+            var random = new RandomService(seed);
+            var grid = model.BuildLevel(new Vector2Int(12, 14), 1, 5, 12, 3, 0.5f, 0.5f, random);
+            var level = GeneratedLevels.ToLevelData(grid, $"Generated {seed}", random);
+            Assert.Empty(LevelDataValidator.FindProblems(level));
+            Assert.Equal(LevelBuilderModel.CarCount(grid), level.CarData.Length);
+            Assert.True(new LevelSolver(level).FindAny().IsSolved, $"seed {seed} has no solution");
+        }
+    }
+
+    [Fact]
+    public void A_lane_blocked_only_at_the_last_cell_of_its_row_does_not_count_as_free()
+    {
+        var grid = new int[10, 10];
+        var standing = new LevelShape(3, 2);
+        grid[3, 0] = 7;
+        Assert.True(LevelBuilderModel.DoesShapeFit(new Vector2Int(3, 2), standing, grid, 1, new RandomService(1)).Fits);
+        // The way down is blocked; the way up is blocked only at the grid's last row.
+        grid[3, 9] = 8;
+        Assert.False(LevelBuilderModel.DoesShapeFit(new Vector2Int(3, 2), standing, grid, 1, new RandomService(1)).Fits);
+        grid[3, 9] = LevelBuilderModel.Empty;
+        var fit = LevelBuilderModel.DoesShapeFit(new Vector2Int(3, 2), standing, grid, 1, new RandomService(1));
+        Assert.Equal((true, true), fit);
+    }
+
+    [Fact]
+    public void A_shift_up_and_right_is_tested_at_its_own_place_and_never_covers_an_earlier_car()
+    {
+        var grid = new int[10, 10];
+        // Up from (1, 1) and right from it both fit; only the diagonal place would cover (3, 4).
+        grid[3, 4] = 1;
+        Assert.True(LevelBuilderModel.PlaceShape(2, 1, grid, new LevelShape(3, 2), 1, new RandomService(1)));
+        Assert.Equal(1, grid[3, 4]);
+        Assert.NotNull(LevelBuilderModel.CarRect(grid, 2));
+        Assert.Equal(6, grid.Cast<int>().Count(c => c == 2));
+    }
+
+    [Fact]
+    public void Walls_ring_the_cars_but_spare_their_lanes_and_an_empty_grid_gets_none()
+    {
+        var empty = new int[8, 8];
+        LevelBuilderModel.FillWalls(empty, new RandomService(1));
+        Assert.All(empty.Cast<int>(), c => Assert.Equal(0, c));
+        var picture = LevelPicture.Draw(empty, Color.White, Color.White);
+        for (var x = 0; x < 8; x++)
+            for (var y = 0; y < 8; y++) Assert.Equal(Color.Black, picture[x, y]);
+
+        var grid = new int[8, 8];
+        LevelBuilderModel.Insert(1, new Vector2Int(3, 3), new LevelShape(3, 2), grid, forward: true);
+        LevelBuilderModel.FillWalls(grid, new RandomService(1));
+        Assert.Equal(LevelBuilderModel.Lane, grid[3, 6]);
+        Assert.Equal(LevelBuilderModel.Lane, grid[4, 7]);
+        Assert.Equal(LevelBuilderModel.Wall, grid[2, 2]);
+        Assert.Equal(LevelBuilderModel.Wall, grid[5, 6]);
+    }
+
+    [Fact]
+    public void Car_colours_run_from_the_start_colour_to_the_end_colour_by_id()
+    {
+        var start = new Color(0, 0, 0.8f);
+        var end = new Color(1, 1, 0);
+        var grid = new int[4, 1] { { 1 }, { 2 }, { 4 }, { LevelBuilderModel.Wall } };
+        var picture = LevelPicture.Draw(grid, start, end);
+        Assert.Equal(end, picture[2, 0]);
+        Assert.Equal(Color.Lerp(start, end, 0.25f), picture[0, 0]);
+        Assert.Equal(Color.White, picture[3, 0]);
+
+        var path = Path.Combine(Directory.CreateTempSubdirectory("kestrow-atlas-").FullName, "level.png");
+        File.WriteAllBytes(path, picture.ToPng());
+        var read = PngImage.Read(path);
+        Assert.Equal((4, 1), (read.Width, read.Height));
+        Assert.Equal(0xFFFF00FFu, read[2, 0]);
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+    }
+
+    [Fact]
+    public void The_atlas_fills_its_slots_from_the_top_left_and_keeps_nothing_once_full()
+    {
+        var atlas = new LevelAtlas(new Vector2Int(2, 2), new Vector2Int(4, 4));
+        Assert.Equal((0, 4), (atlas.LevelNumber, atlas.SlotCount));
+        var level = new LevelPicture(2, 2) { [0, 0] = Color.White };
+        Assert.True(atlas.WriteTexture(level));
+        // Slot 0 is the top-left one: its origin is (0, 2).
+        Assert.Equal(Color.White, atlas.Picture[0, 2]);
+        for (var i = 0; i < 3; i++) atlas.WriteTexture(level);
+        Assert.True(atlas.IsFull);
+        Assert.False(atlas.WriteTexture(new LevelPicture(2, 2) { [1, 1] = Color.White }));
+        Assert.Equal(4, new LevelAtlas(new Vector2Int(2, 2), atlas.Picture).FindFirstEmptyLevel());
+
+        var dim = new LevelPicture(4, 4);
+        for (var x = 0; x < 4; x++)
+            for (var y = 0; y < 4; y++) dim[x, y] = new Color(0.05f, 0.05f, 0.05f, 0);
+        Assert.Equal(0, new LevelAtlas(new Vector2Int(2, 2), dim).LevelNumber);
+    }
+}
