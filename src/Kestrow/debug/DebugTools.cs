@@ -38,6 +38,8 @@ public sealed class DebugTools : SceneComponent, IFrameUpdatable
         tools._host = host;
         tools._contexts = contexts;
         tools._editor = new LevelEditorFeature(contexts);
+        tools._editor.CommitChanges();
+        LevelEditorService.Host = host;
         tools._options = CheatOption.Collect(new object[] { new DebugToolsCheats(tools) }.Concat(FeatureCheats.Create()).Concat(ServiceCheats.Create()));
         if (dataDirectory is not null)
         {

@@ -21,6 +21,16 @@ public static class LevelEditorService
     private static readonly Platform.Core.ProcessStatic<string?> OutputFolder =
         Platform.Core.ProcessState.Static<string?>(typeof(LevelEditorService), (string?)null, nameof(OutputFolder));
 
+    private static readonly Platform.Core.ProcessStatic<Platform.Core.GameHost?> EditorHost =
+        Platform.Core.ProcessState.Static<Platform.Core.GameHost?>(typeof(LevelEditorService), (Platform.Core.GameHost?)null, nameof(EditorHost));
+
+    /// <summary>The host whose screen and input the editor uses; the debug tools set it when they are installed.</summary>
+    public static Platform.Core.GameHost? Host
+    {
+        get => EditorHost.Value ?? Platform.Core.GameHost.Current;
+        set => EditorHost.Value = value;
+    }
+
     /// <summary>Where <see cref="WriteCurrentLevelToFile"/> writes; none writes to the temporary folder.</summary>
     public static string LevelFolder
     {
@@ -41,7 +51,7 @@ public static class LevelEditorService
     public static void EditorStart(Contexts contexts, int targetLevel, bool reloadLevel)
     {
         if (contexts.game.isLevelEditorActive) return;
-        if (Platform.Core.GameHost.Current is { } host) LevelEditorView.Open(host.Scenes.DontDestroyOnLoadScene, contexts);
+        if (Host is { } host) LevelEditorView.Open(host, contexts);
         contexts.game.isLevelEditorActive = true;
         Logger.Info("The level editor is on.");
         if (reloadLevel) LevelService.StartLevel(targetLevel);
@@ -168,7 +178,7 @@ public sealed class LevelEditorSystem(Contexts contexts) : IExecuteSystem
 {
     public void Execute()
     {
-        if (Platform.Core.GameHost.Current?.Input.WasPressed(Platform.Input.Key.E) == true) LevelEditorService.EditorToggle(contexts, true);
+        if (LevelEditorService.Host?.Input.WasPressed(Platform.Input.Key.E) == true) LevelEditorService.EditorToggle(contexts, true);
     }
 }
 

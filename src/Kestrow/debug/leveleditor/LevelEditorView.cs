@@ -21,18 +21,20 @@ public sealed class LevelEditorView : SceneComponent, IFrameUpdatable
     private const float TopBar = 200f / 1920, BottomBar = 320f / 1920;
 
     private Contexts _contexts = null!;
+    private GameHost _host = null!;
     private Label _levelName = null!;
     private Label _selection = null!;
     private Label _health = null!;
     private Label _message = null!;
     private string? _shownLevel;
 
-    public static LevelEditorView Open(Platform.Scene.Scene scene, Contexts contexts)
+    public static LevelEditorView Open(GameHost host, Contexts contexts)
     {
-        var canvas = DebugUi.Canvas(CanvasName, scene);
+        var canvas = DebugUi.Canvas(CanvasName, host.Scenes.DontDestroyOnLoadScene);
         var root = canvas.Transform;
         var view = canvas.SceneObject.AddComponent<LevelEditorView>();
         view._contexts = contexts;
+        view._host = host;
         var top = DebugUi.Panel(root, "Top bar", new Vector2(0.5f, 1), new Vector2(1080, 200), DebugUi.Backdrop, catchesPointer: true);
         view._levelName = DebugUi.Text(top.Transform, "Level", "", new Vector2(0, 1), new Vector2(640, 70), new Vector2(30, -20), 36, Color.White, HorizontalAlignment.Left);
         view._message = DebugUi.Text(top.Transform, "Message", "Click a car to pick it", new Vector2(0, 1), new Vector2(640, 60), new Vector2(30, -100), 26, DebugUi.Soft, HorizontalAlignment.Left);
@@ -56,7 +58,7 @@ public sealed class LevelEditorView : SceneComponent, IFrameUpdatable
             SceneObject.Destroy();
             return;
         }
-        if (GameHost.Current?.Input is { } input) HandleInput(input);
+        HandleInput(_host.Input);
         Refresh();
     }
 

@@ -1,0 +1,159 @@
+using Kestrow.Debug;
+using Kestrow.Debug.Cheats;
+using Kestrow.Tests.Harness;
+using Platform.Assets;
+using Platform.Input;
+using Platform.Preferences;
+
+namespace Kestrow.Tests.Debug;
+
+/// <summary>The debug tools in a running game: installed only in a debug run, their keys, the editor's written level and the cheats.</summary>
+public class DebugToolsTests
+{
+    private static AppHarness Start(string data, bool debugTools, IPreferences? preferences = null)
+    {
+        var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, DataDirectory = data, DebugTools = debugTools, Preferences = preferences });
+        app.RunUntil(() => app.Contexts.app.isGameReady && app.Contexts.game.hasCurrentLevel && app.Contexts.game.hasCurrentLevelData, 1200, "the first level");
+        return app;
+    }
+
+    private static bool CanvasShown(AppHarness app, string name) =>
+        app.Host.Scenes.DontDestroyOnLoadScene.RootObjects.ToList().Any(o => o.Name == name && !o.IsDestroyed);
+
+    [Fact]
+    public void A_run_without_the_debug_tools_has_no_console_editor_or_overlay_whatever_keys_are_pressed()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-debug-off-").FullName;
+        using var app = Start(data, debugTools: false);
+        foreach (var key in new[] { DebugTools.ConsoleKey, DebugTools.OverlayKey, Key.E }) app.Backend.TapKey(key);
+        app.RunFrames(5);
+        Assert.Null(DebugTools.Find(app.Host));
+        Assert.False(app.Contexts.game.isLevelEditorActive);
+        Assert.False(CanvasShown(app, DebugConsole.CanvasName));
+    }
+
+    [Fact]
+    public void F1_opens_and_closes_the_console_and_a_question_comes_before_user_data_is_deleted()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-debug-console-").FullName;
+        using var app = Start(data, debugTools: true);
+        var tools = DebugTools.Find(app.Host)!;
+        app.Backend.TapKey(DebugTools.ConsoleKey);
+        app.RunFrames(2);
+        var console = tools.Console!;
+        Assert.True(CanvasShown(app, DebugConsole.CanvasName));
+        Assert.Contains(console.Options, o => o.Category == "Daily Bonus" && o.Name == "DailyBonusNextRewardIndex" && o.Kind == CheatKind.Value);
+
+        GamePreferences.Store.SetInt("Kestrow.CompletedLevels", 12);
+        console.Run("UserData", nameof(UserDataCheats.DeleteUserData));
+        Assert.Contains("every preference", console.PendingConfirmation!.Question);
+        Assert.True(GamePreferences.Store.HasKey("Kestrow.CompletedLevels"));
+        console.Cancel();
+        Assert.True(GamePreferences.Store.HasKey("Kestrow.CompletedLevels"));
+        console.Run("UserData", nameof(UserDataCheats.DeleteUserData));
+        console.Confirm();
+        Assert.False(GamePreferences.Store.HasKey("Kestrow.CompletedLevels"));
+
+        app.Backend.TapKey(DebugTools.ConsoleKey);
+        app.RunFrames(2);
+        Assert.Null(tools.Console);
+        Assert.False(CanvasShown(app, DebugConsole.CanvasName));
+    }
+
+    [Fact]
+    public void The_editor_edits_the_lot_and_writes_a_level_the_game_loads()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-debug-editor-").FullName;
+        using var app = Start(data, debugTools: true);
+        var game = app.Contexts.game;
+        app.Backend.TapKey(Key.E);
+        app.RunFrames(2);
+        Assert.True(game.isLevelEditorActive);
+        // A second start while on makes no second screen.
+        LevelEditorService.EditorStart(app.Contexts, false);
+        app.RunUntil(() => game.hasCurrentLevelData && game.GetGroup(GameMatcher.CarId).count > 1, 300, "the editor's level");
+        Assert.Single(app.Host.Scenes.DontDestroyOnLoadScene.RootObjects.ToList(), o => o.Name == LevelEditorView.CanvasName);
+
+        var cars = game.GetGroup(GameMatcher.CarId).GetEntities();
+        var (removed, kept) = (cars[0].carId.Value, cars[1].carId.Value);
+        LevelEditorService.Select(app.Contexts, cars[0]);
+        LevelEditorService.SetSelectedCarHealth(app.Contexts, 2.5f);
+        Assert.Equal((2, true), (cars[0].health.Value, cars[0].isDamagable));
+        LevelEditorService.SetSelectedCarHealth(app.Contexts, 0);
+        Assert.Equal((0, false), (cars[0].health.Value, cars[0].isDamagable));
+        LevelEditorService.Select(app.Contexts, cars[1]);
+        LevelEditorService.SetSelectedCarHealth(app.Contexts, 3);
+        LevelEditorService.Select(app.Contexts, cars[0]);
+        LevelEditorService.RemoveSelectedCar(app.Contexts);
+        app.RunFrames(2);
+
+        app.Backend.TapKey(Key.E);
+        app.RunFrames(2);
+        Assert.False(game.isLevelEditorActive);
+        Assert.False(CanvasShown(app, LevelEditorView.CanvasName));
+        var folder = Path.Combine(data, LevelEditorService.FolderName);
+        var file = Assert.Single(Directory.GetFiles(folder, "*.json"));
+        var level = Assert.IsType<LevelDataConfig>(LevelAssets.Load(new AssetStore(folder), Path.GetFileNameWithoutExtension(file)));
+        Assert.Empty(LevelDataValidator.FindProblems(level));
+        Assert.Equal(cars.Length - 1, level.CarData.Length);
+        Assert.DoesNotContain(removed, level.CarIds);
+        Assert.Equal(3, level.CarData[Array.IndexOf(level.CarIds, kept)].Health);
+    }
+
+    [Fact]
+    public void The_overlay_counts_the_cars_and_those_free_to_leave()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-debug-overlay-").FullName;
+        using var app = Start(data, debugTools: true);
+        var tools = DebugTools.Find(app.Host)!;
+        app.Backend.TapKey(DebugTools.OverlayKey);
+        app.RunFrames(30);
+        var overlay = tools.Overlay!;
+        var cars = app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.AllowedTravel)).GetEntities();
+        Assert.Equal(cars.Length, overlay.TotalCarCount);
+        var free = cars.Where(c => c.allowedTravel.Forward.IsFree || c.allowedTravel.Back.IsFree).ToArray();
+        Assert.NotEmpty(free);
+        Assert.Equal(free.Length, overlay.FreeCarCount);
+        // A car on its way out counts in the total, never as free.
+        free[0].isCarComplete = true;
+        overlay.Count();
+        Assert.Equal((cars.Length, free.Length - 1), (overlay.TotalCarCount, overlay.FreeCarCount));
+    }
+
+    [Fact]
+    public void Cheats_keep_the_daily_bonus_index_in_range_and_end_the_hunt_under_the_key_it_reads()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-debug-cheats-").FullName;
+        using var app = Start(data, debugTools: true);
+        var bonus = new DailyBonusCheats();
+        var count = Vexmoor.Ostrane.DailyBonus.DailyBonusService.RewardCount(app.Contexts);
+        Assert.Equal(7, count);
+        bonus.DailyBonusNextRewardIndex = -3;
+        Assert.Equal(0, bonus.DailyBonusNextRewardIndex);
+        bonus.DailyBonusNextRewardIndex = 99;
+        Assert.Equal(6, bonus.DailyBonusNextRewardIndex);
+
+        new ScavengerHuntCheats().SkipTimedEvent();
+        var stored = GamePreferences.Store.GetString(ScavengerHunt.InitializeEventEndDateTimeSystem.Key);
+        Assert.True(ScavengerHunt.InitializeEventEndDateTimeSystem.TryParse(stored, out var end));
+        Assert.Equal(app.Contexts.game.scavengerHuntEventEndDateTime.Value, end, TimeSpan.FromSeconds(1));
+        Assert.False(GamePreferences.Store.HasKey("Game.ScavengerHunt.EventEndDateTime"));
+
+        // The options that read the game all answer in a running game.
+        foreach (var option in CheatOption.Collect(FeatureCheats.Create().Concat(ServiceCheats.Create())).Where(o => o.Kind != CheatKind.Action))
+            Assert.NotNull(option.GetValue());
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_forced_consent_preference_shows_both_consent_flows_only_when_it_is_1(int stored, bool forced)
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetInt(GdprLoader.ForceGdprPopupKey, stored);
+        // A region that asks for neither consent by itself.
+        using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, Preferences = preferences, SystemLocale = "ja_JP.UTF-8" });
+        app.RunUntil(() => app.Contexts.app.hasPrivacyPolicyAccepted, 600, "the privacy state");
+        Assert.Equal((forced, forced), (app.Contexts.app.isUserAffectedByGdpr, app.Contexts.app.isUserAffectedByCcpa));
+    }
+}
