@@ -120,6 +120,9 @@ public sealed class CheatOption
         }
     }
 
+    /// <summary>A property stands where its getter is declared, among the operations.</summary>
+    private static int DeclarationOrder(MemberInfo member) => member is PropertyInfo { GetMethod: { } getter } ? getter.MetadataToken : member.MetadataToken;
+
     /// <summary>The options of cheat objects, in declaration order: public parameterless operations and public properties of the class itself.</summary>
     public static List<CheatOption> Collect(IEnumerable<object> cheats)
     {
@@ -128,7 +131,7 @@ public sealed class CheatOption
         {
             var type = cheat.GetType();
             var category = type.GetCustomAttribute<CheatAttribute>()?.Category ?? type.Name;
-            foreach (var member in type.GetMembers(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).OrderBy(m => m.MetadataToken))
+            foreach (var member in type.GetMembers(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).OrderBy(DeclarationOrder))
             {
                 var marker = member.GetCustomAttribute<CheatAttribute>();
                 var name = marker?.DisplayName ?? member.Name;

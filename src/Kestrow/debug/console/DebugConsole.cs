@@ -146,7 +146,7 @@ public sealed class DebugConsole : SceneComponent, IFrameUpdatable
         var text = new System.Text.StringBuilder(name.Length + 8);
         for (var i = 0; i < name.Length; i++)
         {
-            if (i > 0 && char.IsUpper(name[i]) && (char.IsLower(name[i - 1]) || i + 1 < name.Length && char.IsLower(name[i + 1]) && char.IsUpper(name[i - 1]))) text.Append(' ');
+            if (i > 0 && char.IsUpper(name[i]) && (char.IsLower(name[i - 1]) || char.IsDigit(name[i - 1]) || i + 1 < name.Length && char.IsLower(name[i + 1]) && char.IsUpper(name[i - 1]))) text.Append(' ');
             else if (i > 0 && char.IsDigit(name[i]) && !char.IsDigit(name[i - 1])) text.Append(' ');
             text.Append(name[i]);
         }
