@@ -114,10 +114,11 @@ public sealed class DebugToolsCheats(DebugTools tools)
         set => tools.OverlayShown = value;
     }
 
+    /// <summary>Opens the editor on the level being played (the E key opens it at the completed-levels index).</summary>
     public void OpenLevelEditor()
     {
         tools.ToggleConsole();
-        if (!Contexts.sharedInstance.game.isLevelEditorActive) tools.ToggleEditor();
+        LevelEditorService.EditorStart(Contexts.sharedInstance, true);
     }
 
     public void OpenLevelGenerator() => tools.OpenGenerator();

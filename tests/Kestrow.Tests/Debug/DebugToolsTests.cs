@@ -139,6 +139,17 @@ public class DebugToolsTests
         Assert.Equal(app.Contexts.game.scavengerHuntEventEndDateTime.Value, end, TimeSpan.FromSeconds(1));
         Assert.False(GamePreferences.Store.HasKey("Game.ScavengerHunt.EventEndDateTime"));
 
+        var game = app.Contexts.game;
+        var first = game.GetEntityWithChallengeLevel(0, 0)!;
+        var second = game.GetEntityWithChallengeLevel(1, 0)!;
+        var before = (first.challengeState.Value, second.challengeState.Value);
+        var wrap = new ChallengeWrapCheats { ChallengeSelectionStart = 3, ChallengeSelectionEnd = 2 };
+        wrap.ChallengeSelectionComplete();
+        Assert.Equal(before, (first.challengeState.Value, second.challengeState.Value));
+        wrap.ChallengeSelectionStart = wrap.ChallengeSelectionEnd = 1;
+        wrap.ChallengeSelectionFail();
+        Assert.Equal((ChallengeState.Failed, before.Item2), (first.challengeState.Value, second.challengeState.Value));
+
         // The options that read the game all answer in a running game.
         foreach (var option in CheatOption.Collect(FeatureCheats.Create().Concat(ServiceCheats.Create())).Where(o => o.Kind != CheatKind.Action))
             Assert.NotNull(option.GetValue());

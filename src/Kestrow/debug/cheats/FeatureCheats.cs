@@ -1,3 +1,4 @@
+using Vexmoor.Ostrane.TrafficPuzzle;
 using Platform.Preferences;
 
 namespace Kestrow.Debug.Cheats;
@@ -73,6 +74,8 @@ public sealed class TrafficPuzzleReminderCheats
 [Cheat("Booster Jackpot")]
 public sealed class BoosterJackpotCheats
 {
+    public void ShowBoosterJackpotOfferPopup() => Contexts.sharedInstance.game.CreateGamePopup(BoosterJackpotInfoUiPopupView.TemplateName, false);
+
     public void ResetBoosterJackpotTimer() => Contexts.sharedInstance.gameState.ReplaceBoosterJackpotAvailabilityResetDateTime(DateTime.UnixEpoch);
 
     public bool BoosterJackpotTutorialSeen
@@ -121,6 +124,16 @@ public sealed class ScavengerHuntCheats
         var now = TimeService.Instance.UtcNow;
         Contexts.sharedInstance.game.ReplaceScavengerHuntEventEndDateTime(now);
         GamePreferences.Store.SetString(ScavengerHunt.InitializeEventEndDateTimeSystem.Key, ScavengerHunt.InitializeEventEndDateTimeSystem.Format(now));
+    }
+
+    /// <summary>Completes the hunt as its last find would: the flags, a haptic tap and the complete popup.</summary>
+    public void FinishRoutine()
+    {
+        var contexts = Contexts.sharedInstance;
+        contexts.game.isFirstTimeHuntCompleted = true;
+        contexts.game.isHuntComplete = true;
+        contexts.app.RequestImpact(ImpactFeedback.Medium);
+        contexts.game.CreateAppPopup(ScavengerHunt.HuntCompleteSystem.CompletePopup, false);
     }
 
     public int MagnifyingGlassCount
@@ -188,6 +201,14 @@ public sealed class IdleCheats
     {
         foreach (var area in Contexts.sharedInstance.game.GetGroup(GameMatcher.IdleArea).GetEntities()) area.ReplaceIdleLastCollected(DateTime.MinValue);
     }
+
+    /// <summary>Every area becomes ready to collect 15 seconds from now.</summary>
+    public void AlmostReadyAllBuildings()
+    {
+        var now = TimeService.Instance.UtcNow;
+        foreach (var area in Contexts.sharedInstance.game.GetGroup(GameMatcher.IdleArea).GetEntities())
+            area.ReplaceIdleLastCollected(now.AddSeconds(15 - IdleService.GetCollectCooldownSeconds(area.idleArea.IslandIndex, area.idleArea.AreaIndex)));
+    }
 }
 
 [Cheat("Skins")]
@@ -225,6 +246,8 @@ public sealed class TicketsCheats
         get => CheatCurrency.Get(TicketGameContextExtension.GetGachaTicketEntity(Contexts.sharedInstance));
         set => CheatCurrency.Set(TicketGameContextExtension.GetGachaTicketEntity(Contexts.sharedInstance), value);
     }
+
+    public void ResetGumballMachineRvSpinCooldown() => Contexts.sharedInstance.gameState.ReplaceGumballMachineRvSpinAvailableAt(TimeService.Instance.UtcNow);
 }
 
 [Cheat("Time Trials")]
@@ -321,6 +344,15 @@ public sealed class PuzzleCheats
 {
     private static GameEntity[] Puzzles() => Contexts.sharedInstance.game.GetGroup(GameMatcher.PuzzleData).GetEntities();
 
+    public void OpenPuzzlePopupWithRandomReward()
+    {
+        var contexts = Contexts.sharedInstance;
+        if (PuzzleService.GetRandomReward(contexts) is not { IsAvailable: true } reward) return;
+        contexts.game.ReplacePuzzlePieceReward(reward.Puzzle!, reward.Piece);
+        contexts.game.isPuzzlePieceReady = true;
+        contexts.game.CreateGamePopup(PuzzleUiPopupView.TemplateName, true);
+    }
+
     public void LockAllPuzzles()
     {
         foreach (var puzzle in Puzzles())
@@ -345,6 +377,64 @@ public sealed class PuzzleCheats
     }
 }
 
+[Cheat("Battle Pass")]
+public sealed class BattlePassCheats
+{
+    [Cheat("Battle Pass", DisplayName = "BP - Clear Player Prefs")]
+    public void ClearPlayerPrefs() => BattlePassSetIsMainScreenSeenSystem.ClearAll();
+}
+
+[Cheat("Traffic Puzzle")]
+public sealed class TrafficPuzzleCheats
+{
+    public int TrafficPuzzleCurrentLevel
+    {
+        get => Contexts.sharedInstance.gameState.hasTrafficPuzzleCompletedLevels ? Contexts.sharedInstance.gameState.trafficPuzzleCompletedLevels.Value : 0;
+        set => Contexts.sharedInstance.gameState.ReplaceTrafficPuzzleCompletedLevels(Math.Max(0, value));
+    }
+
+    public void EnterTrafficPuzzle() => TrafficPuzzleGameService.Instance?.StartCurrentLevel(Contexts.sharedInstance);
+
+    public void ExitTrafficPuzzle() => TrafficPuzzleGameService.Instance?.ExitToMainLevels();
+}
+
+public sealed class RemoveGrannyCheats
+{
+    public void CreateRemoveGrannyUi() => RemoveGrannyService.CreateRemoveGrannyUi(Contexts.sharedInstance);
+}
+
+[Cheat("Chest Streak")]
+public sealed class ChestStreakCheats
+{
+    /// <summary>The streak's progress, kept between 0 and the later of its two reward levels.</summary>
+    public int ChestStreakProgress
+    {
+        get => Contexts.sharedInstance.game.hasChestStreakProgress ? Contexts.sharedInstance.game.chestStreakProgress.Value : 0;
+        set
+        {
+            var config = Contexts.sharedInstance.config.chestStreak;
+            Contexts.sharedInstance.game.ReplaceChestStreakProgress(Math.Clamp(value, 0, Math.Max(config.CoinRewardUnlockLevel, config.SkinRewardUnlockLevel)));
+        }
+    }
+}
+
+[Cheat("Challenges")]
+public sealed class KestrowChallengeCheats
+{
+    /// <summary>Starts the main level that unlocks the tenth challenge and completes the nine before it, so the challenge screen pages on.</summary>
+    public void UnlockChallengesScreenPagination()
+    {
+        var game = Contexts.sharedInstance.game;
+        if (game.GetEntityWithChallengeLevel(9, 0) is { hasChallengeUnlockLevel: true } tenth) LevelService.StartLevel(tenth.challengeUnlockLevel.Value);
+        for (var level = 0; level <= 8; level++)
+        {
+            if (game.GetEntityWithChallengeLevel(level, 0) is not { } challenge) continue;
+            challenge.ReplaceChallengeScore(0);
+            challenge.ReplaceChallengeState(ChallengeState.Completed);
+        }
+    }
+}
+
 /// <summary>Every cheat class of the features, one object each, in the console's order.</summary>
 public static class FeatureCheats
 {
@@ -352,6 +442,7 @@ public static class FeatureCheats
     [
         new GoldenCarCheats(), new InfiniteLivesCheats(), new DailyRaceCheats(), new TrafficPuzzleReminderCheats(), new BoosterJackpotCheats(),
         new ScavengerHuntCheats(), new DailyBonusCheats(), new IdleCheats(), new SkinCheats(), new TicketsCheats(), new TimeTrialsCheats(),
-        new ChallengeWrapCheats(), new ChallengeConsumablesCheats(), new PuzzleCheats(),
+        new ChallengeWrapCheats(), new ChallengeConsumablesCheats(), new PuzzleCheats(), new BattlePassCheats(), new TrafficPuzzleCheats(),
+        new RemoveGrannyCheats(), new ChestStreakCheats(), new KestrowChallengeCheats(),
     ];
 }

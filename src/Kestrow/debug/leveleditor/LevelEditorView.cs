@@ -35,6 +35,10 @@ public sealed class LevelEditorView : SceneComponent, IFrameUpdatable
         var view = canvas.SceneObject.AddComponent<LevelEditorView>();
         view._contexts = contexts;
         view._host = host;
+        var selection = UiObjects.Create("Selection outline", root).AddComponent<SelectedCarOutline>();
+        selection.RaycastTarget = false;
+        selection.RectTransform.Stretch();
+        selection.Contexts = contexts;
         var top = DebugUi.Panel(root, "Top bar", new Vector2(0.5f, 1), new Vector2(1080, 200), DebugUi.Backdrop, catchesPointer: true);
         view._levelName = DebugUi.Text(top.Transform, "Level", "", new Vector2(0, 1), new Vector2(640, 70), new Vector2(30, -20), 36, Color.White, HorizontalAlignment.Left);
         view._message = DebugUi.Text(top.Transform, "Message", "Click a car to pick it", new Vector2(0, 1), new Vector2(640, 60), new Vector2(30, -100), 26, DebugUi.Soft, HorizontalAlignment.Left);
@@ -106,5 +110,28 @@ public sealed class LevelEditorView : SceneComponent, IFrameUpdatable
             _selection.Text = "No car picked";
             _health.Text = "???";
         }
+    }
+}
+
+/// <summary>Outlines the picked car's cells on the lot, projected through the level's camera.</summary>
+public sealed class SelectedCarOutline : Graphic
+{
+    public Contexts? Contexts { get; set; }
+
+    protected override void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha)
+    {
+        if (Contexts is not { } contexts || !contexts.game.hasLevelEditorSelectedCar || !contexts.game.hasCamera || contexts.game.camera.Value is not { } camera) return;
+        if (contexts.game.levelEditorSelectedCar.Value is not { isEnabled: true, hasHitBox: true } car) return;
+        var cells = car.hitBox.Value;
+        if (cells.Count == 0) return;
+        float minX = cells.Min(c => c.x) - 0.5f, maxX = cells.Max(c => c.x) + 0.5f, minY = cells.Min(c => c.y) - 0.5f, maxY = cells.Max(c => c.y) + 0.5f;
+        Vector2 Corner(float x, float y)
+        {
+            var p = camera.WorldToScreenPoint(new Vector3(x, y, 0));
+            return new Vector2(p.X, context.ScreenHeight - p.Y);
+        }
+        var corners = new[] { Corner(minX, minY), Corner(maxX, minY), Corner(maxX, maxY), Corner(minX, maxY) };
+        var color = Shade(DebugUi.Accent, groupAlpha);
+        for (var i = 0; i < corners.Length; i++) context.Line(corners[i], corners[(i + 1) % corners.Length], 5, color);
     }
 }
