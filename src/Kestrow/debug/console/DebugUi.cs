@@ -61,27 +61,8 @@ public static class DebugUi
     }
 
     /// <summary>A vertical scroll column filling <paramref name="viewport"/>; its children stack top to bottom at full width.</summary>
-    public static VerticalLayoutGroup ScrollColumn(RectTransform viewport, float spacing)
-    {
-        var image = viewport.SceneObject.GetOrAddComponent<Image>();
-        image.Color = Color.Clear;
-        image.RaycastTarget = true;
-        viewport.SceneObject.AddComponent<RectMask>();
-        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
-        var content = UiObjects.Create("Content", viewport.Transform);
-        var rect = content.RectTransform();
-        rect.AnchorMin = new Vector2(0, 1);
-        rect.AnchorMax = new Vector2(1, 1);
-        rect.Pivot = new Vector2(0.5f, 1);
-        rect.SizeDelta = Vector2.Zero;
-        var layout = content.AddComponent<VerticalLayoutGroup>();
-        layout.FitContent = true;
-        layout.StretchChildren = true;
-        layout.Spacing = spacing;
-        layout.Padding = new RectPadding(20, 20, 10, 40);
-        scroll.Content = rect;
-        return layout;
-    }
+    public static VerticalLayoutGroup ScrollColumn(RectTransform viewport, float spacing) =>
+        SkinCellTemplates.ScrollColumn(viewport.SceneObject, "Content", new RectPadding(20, 20, 10, 40), spacing);
 
     /// <summary>A row of the given height in a layout column.</summary>
     public static RectTransform Row(Transform column, string name, float height, Color color)
