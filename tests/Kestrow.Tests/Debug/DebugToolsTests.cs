@@ -155,6 +155,18 @@ public class DebugToolsTests
             Assert.NotNull(option.GetValue());
     }
 
+    [Fact]
+    public void The_game_switcher_cheats_unload_the_game_and_switch_it_in_again()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-debug-switch-").FullName;
+        using var app = Start(data, debugTools: true);
+        new GameSwitcherCheats().Unload();
+        app.RunFrames(3);
+        Assert.Null(app.Contexts.app.activeGameEntity);
+        new KestrowGameCheats().Kestrow();
+        app.RunUntil(() => app.Contexts.app.activeGameEntity is not null && app.Contexts.game.hasCurrentLevel, 600, "the game switched in again");
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]

@@ -35,6 +35,22 @@ public sealed class AdsCheats
 }
 
 [Cheat("Ads")]
+public sealed class DynamicInterstitialConfigCheats
+{
+    public int AdFreeSeconds
+    {
+        get => Contexts.sharedInstance.config.app.AdFreeSeconds;
+        set => Contexts.sharedInstance.config.app.AdFreeSeconds = Math.Max(0, value);
+    }
+
+    public int AdFreeSkips
+    {
+        get => Contexts.sharedInstance.config.app.AdFreeSkips;
+        set => Contexts.sharedInstance.config.app.AdFreeSkips = Math.Max(0, value);
+    }
+}
+
+[Cheat("Ads")]
 public sealed class SessionBasedIntersCheats
 {
     public int SessionNumber => Contexts.sharedInstance.app.hasSessionNumber ? Contexts.sharedInstance.app.sessionNumber.Value : 0;
@@ -95,6 +111,20 @@ public sealed class CrashlyticsTester : SceneComponent, IFrameUpdatable
         Logger.Error(Message);
         return true;
     }
+}
+
+[Cheat("Game Switcher")]
+public sealed class GameSwitcherCheats
+{
+    /// <summary>Switches to no game: the running game is torn down and nothing starts until a game is switched in.</summary>
+    public void Unload() => Contexts.sharedInstance.app.ReplaceRequestGameSwitch(string.Empty);
+}
+
+[Cheat("Game Switcher")]
+public sealed class KestrowGameCheats
+{
+    /// <summary>Switches this game in again (after <see cref="GameSwitcherCheats.Unload"/>, or to restart it).</summary>
+    public void Kestrow() => GameSwitcherService.Instance?.SwitchGame(global::Kestrow.Kestrow.GameName);
 }
 
 [Cheat("Gdpr")]
@@ -180,7 +210,8 @@ public static class ServiceCheats
 {
     public static IEnumerable<object> Create() =>
     [
-        new AdsCheats(), new SessionBasedIntersCheats(), new FirebaseCheats(), new GdprCheats(), new LocalizationCheats(),
+        new AdsCheats(), new DynamicInterstitialConfigCheats(), new SessionBasedIntersCheats(), new FirebaseCheats(), new GameSwitcherCheats(),
+        new KestrowGameCheats(), new GdprCheats(), new LocalizationCheats(),
         new NotificationsCheats(), new UserDataCheats(),
     ];
 }
