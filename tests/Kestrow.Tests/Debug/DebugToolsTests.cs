@@ -75,6 +75,16 @@ public class DebugToolsTests
         Assert.Single(app.Host.Scenes.DontDestroyOnLoadScene.RootObjects.ToList(), o => o.Name == LevelEditorView.CanvasName);
 
         var cars = game.GetGroup(GameMatcher.CarId).GetEntities();
+        // A click on a car's cell picks that car, as the player would pick it in the window.
+        var camera = game.camera.Value;
+        foreach (var target in cars.Take(2))
+        {
+            var cell = target.hitBox.Value.First();
+            var screen = camera.WorldToScreenPoint(new System.Numerics.Vector3(cell.x, cell.y, 0));
+            app.Backend.Tap(new System.Numerics.Vector2(screen.X, camera.PixelSize.Y - screen.Y));
+            app.RunFrames(3);
+            Assert.Same(target, game.levelEditorSelectedCar.Value);
+        }
         var (removed, kept) = (cars[0].carId.Value, cars[1].carId.Value);
         LevelEditorService.Select(app.Contexts, cars[0]);
         LevelEditorService.SetSelectedCarHealth(app.Contexts, 2.5f);
