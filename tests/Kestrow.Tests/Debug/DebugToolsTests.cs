@@ -160,6 +160,14 @@ public class DebugToolsTests
         wrap.ChallengeSelectionFail();
         Assert.Equal((ChallengeState.Failed, before.Item2), (first.challengeState.Value, second.challengeState.Value));
 
+        var buildings = game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleBuilding, GameMatcher.IdleStructureLevel, GameMatcher.IdleStructureMaxLevel)).GetEntities();
+        Assert.Contains(buildings, b => b.idleBuilding.IslandIndex > 0);
+        var idle = new IdleCheats();
+        idle.MaxAllBuildings();
+        foreach (var building in buildings.Where(b => b.idleBuilding.IslandIndex is 0 or 2)) building.ReplaceIdleStructureLevel(0);
+        idle.MaxNextBuildings();
+        Assert.All(buildings, b => Assert.Equal(b.idleBuilding.IslandIndex == 2 ? 0 : b.idleStructureMaxLevel.Value, b.idleStructureLevel.Value));
+
         // The options that read the game all answer in a running game.
         foreach (var option in CheatOption.Collect(FeatureCheats.Create().Concat(ServiceCheats.Create())).Where(o => o.Kind != CheatKind.Action))
             Assert.NotNull(option.GetValue());

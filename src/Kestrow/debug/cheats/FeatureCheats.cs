@@ -367,13 +367,31 @@ public sealed class PuzzleCheats
         foreach (var puzzle in Puzzles()) puzzle.ReplacePuzzleState(Enumerable.Range(0, 9).ToArray());
     }
 
+    /// <summary>The first puzzle of every pack lacks two pieces, the others none, so a watched video can finish it.</summary>
+    public void AlmostUnlockAllPuzzlesForRV() => FillPacks(firstPuzzlePieces: 7);
+
+    /// <summary>The first puzzle of every pack lacks its last piece, the others none.</summary>
+    public void AlmostUnlockAllPuzzles() => FillPacks(firstPuzzlePieces: 8);
+
     public void UnlockHalfPuzzles()
     {
-        foreach (var puzzle in Puzzles())
+        foreach (var puzzle in PackPuzzles())
         {
             puzzle.isPuzzleCompleted = false;
             puzzle.ReplacePuzzleState(Enumerable.Range(0, 5).ToArray());
         }
+    }
+
+    private static IEnumerable<GameEntity> PackPuzzles()
+    {
+        var game = Contexts.sharedInstance.game;
+        return game.GetGroup(GameMatcher.PuzzlePack).GetEntities().SelectMany(pack => game.GetEntitiesWithPuzzleIndex(pack.puzzlePack.Value)).ToArray();
+    }
+
+    private static void FillPacks(int firstPuzzlePieces)
+    {
+        foreach (var puzzle in PackPuzzles())
+            puzzle.ReplacePuzzleState(Enumerable.Range(0, puzzle.puzzleIndex.PuzzleIndex == 0 ? firstPuzzlePieces : 9).ToArray());
     }
 }
 
