@@ -18,6 +18,7 @@ public sealed class AddressableAssetsCatalogCollection
     public GenericDebugPopupAddressableAssetsCatalog GenericDebugPopup = new();
     public GenericPopupAddressableAssetsCatalog GenericPopup = new();
     public LevelAddressableAssetsCatalog Level = new();
+    public LivesAddressableAssetsCatalog Lives = new();
     public NoAdsAvailableAddressableAssetsCatalog NoAdsAvailable = new();
     public NoInternetAddressableAssetsCatalog NoInternet = new();
     public PreWarmAddressableAssetsCatalog PreWarm = new();

@@ -275,7 +275,7 @@ public static class ChallengeLevelFlow
     }
 
     /// <summary>
-    /// Plays the running challenge again, for a life, reported as a retry; with no life left a notice says so and
+    /// Plays the running challenge again, for a life, reported as a retry; with no life left the life store opens and
     /// false is returned.
     /// </summary>
     public static bool Retry(Contexts contexts)
@@ -283,7 +283,7 @@ public static class ChallengeLevelFlow
         var level = LevelService.CurrentLevel;
         if (!SpendLife(contexts))
         {
-            GenericPopups.OpenNotice(contexts, "Challenge.NoLives.Title", "Challenge.NoLives.Description");
+            LifeStore.Show(contexts);
             return false;
         }
         Tracking.Instance?.TrackChallengeLevelRetry(level, LevelFlow.CurrentRecord(contexts));

@@ -32,6 +32,7 @@ public static class ChallengeTemplates
         UiTemplates.Add(templates, CreateCompletePopup, ChallengePopups.CompletePopup);
         UiTemplates.Add(templates, CreateFailPopup, ChallengePopups.FailPopup);
         UiTemplates.Add(templates, CreateFailPopupWithConsumables, ChallengePopups.FailPopupWithConsumables);
+        LifeTemplates.Register(templates);
     }
 
     /// <summary>The list: title, coins, lives, the difficulty tabs, a page of challenge rows and the page arrows.</summary>
@@ -43,7 +44,7 @@ public static class ChallengeTemplates
         var p = panel.Transform;
         UiKit.PopupTitle(p, 40, 110, "Challenge.Screen.Header");
         CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -90), alwaysShown: true);
-        view.LivesLabel = UiKit.Label(p, "Lives", new Vector2(0.5f, 1), new Vector2(880, 70), new Vector2(0, -160), UiLabelStyle.PopupCopy, null, "");
+        view.LivesCorner = LifeTemplates.Corner(p, new Vector2(0.5f, 1), new Vector2(0, -175));
         view.Back = UiKit.IconButton(p, "Back", new Vector2(0, 1), 100, new Vector2(90, -110), GameIcons.ArrowLeft);
         view.HardLock = UiKit.Label(p, "HardLock", new Vector2(0.5f, 1), new Vector2(860, 200), new Vector2(0, -560), UiLabelStyle.PopupCopy, null, "");
         view.NormalTab = UiKit.Button(p, "NormalTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(-210, -290), UiButtonStyle.Accent1, "Challenge.Screen.Header.Normal");
@@ -226,7 +227,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
     public readonly record struct Group(int Start, int Size, int Done, bool Open, bool Badge);
 
     public readonly List<Row> Rows = new();
-    public UiLabel? LivesLabel;
+    public ChallengeLivesCorner? LivesCorner;
     public UiButton? NormalTab;
     public UiButton? HardTab;
     public UiImageBackgroundButton? Previous;
@@ -370,7 +371,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
         if (_contexts is not { } contexts) return;
         var game = contexts.game;
         var texts = contexts.app.Texts();
-        if (LivesLabel is not null) LivesLabel.Text = ChallengeTemplates.LivesText(contexts);
+        LivesCorner?.SceneObject.SetActive(contexts.config.hasChallengeConfig && contexts.config.challenge.LivesEnabled);
         HardTab?.SceneObject.SetActive(Config?.HardChallengesEnabled == true);
         if (NormalTab is not null) NormalTab.Style = Difficulty == ChallengeDifficulty.Normal ? UiButtonStyle.Accent1 : UiButtonStyle.Light;
         if (HardTab is not null) HardTab.Style = Difficulty == ChallengeDifficulty.Hard ? UiButtonStyle.Accent1 : UiButtonStyle.Light;
@@ -558,7 +559,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
     {
         if (!ChallengeLevelFlow.TryPlay(contexts, challenge.challengeLevel.Value))
         {
-            GenericPopups.OpenNotice(contexts, "Challenge.NoLives.Title", "Challenge.NoLives.Description");
+            LifeStore.Show(contexts);
             return;
         }
         if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
