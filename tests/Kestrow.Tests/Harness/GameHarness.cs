@@ -427,6 +427,8 @@ public sealed class GameHarness : IDisposable
     /// <summary>The primary action (<see cref="PrimaryAction"/>) of an open popup, once it can be pressed.</summary>
     private Platform.Scene.SceneComponent? FindPopupButton()
     {
+        // Lives: a retry without a life opens the life store over the fail popup; the player takes a life there first.
+        if (Popup<LifeStorePopupView>() is { } lifeStore) return PrimaryAction.Find(lifeStore.SceneObject);
         foreach (var entity in Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())
         {
             // Battle pass: its intro popup is closed by the harness, not continued (which opens the pass's screen).

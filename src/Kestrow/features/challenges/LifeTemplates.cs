@@ -61,7 +61,8 @@ public static class LifeTemplates
         Counter(content.Transform, "Life Counter", new Vector2(0.5f, 0.5f), Vector2.Zero);
         view.FullLabel = UiKit.Label(p, "Full", new Vector2(0.5f, 1), new Vector2(700, 120), new Vector2(0, -250), UiLabelStyle.PopupTitle, "Life.Store.GetButton.Title.Full");
         var bottom = infinite ? 420f : 240f;
-        view.GetButton = UiKit.PopupButton(p, "Get", bottom + 180, new Vector2(560, 140), UiButtonStyle.Accent2, "Life.Store.GetButton.Title.Get", GameIcons.Video);
+        // A player who wants to go on takes the life for a video, or closes the store when the lives are full.
+        view.GetButton = PrimaryAction.Mark(UiKit.PopupButton(p, "Get", bottom + 180, new Vector2(560, 140), UiButtonStyle.Accent2, "Life.Store.GetButton.Title.Get", GameIcons.Video));
         view.FillButton = UiKit.PopupButton(p, "Fill", bottom, new Vector2(560, 150), UiButtonStyle.Reward, null, GameIcons.Heart);
         if (view.FillButton.Label is { } fill) fill.Text = "+" + ChallengeTemplates.Number(LifeScriptableIapProduct.Lives);
         view.PriceLebel = UiKit.FixedLabel(view.FillButton.SceneObject.Transform, "Price", new Vector2(1, 0.5f), new Vector2(180, 80), new Vector2(-20, 0), null, "",
