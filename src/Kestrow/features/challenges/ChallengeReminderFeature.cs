@@ -24,8 +24,8 @@ public sealed class ChallengeReminderUserDataSystem(Contexts contexts) : Persist
 /// <summary>
 /// Once in a player's life, at a level start past the first challenge's unlock level while a challenge is affordable
 /// and none was ever played, points at the challenges tab. Another modal view postpones it to a later level start.
-/// The new menu shows the challenges tab itself, so the reminder stays off with it; the popup it opens is not part of
-/// this build (the new menu is on), so nothing is spent until one is shipped.
+/// The new menu shows the challenges tab itself, so the reminder stays off with it. The flag is spent as the popup
+/// opens, also when it cannot be shown.
 /// </summary>
 public sealed class ChallengeReminderSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
@@ -46,8 +46,6 @@ public sealed class ChallengeReminderSystem(Contexts contexts) : ReactiveSystem<
         if (unlockLevels is not { Count: > 0 } || !game.hasCurrentLevel || game.currentLevel.Value < unlockLevels[0] + 1) return;
         if (_challenges.GetEntities().Any(e => e.challengeState.Value is ChallengeState.Unlocked or ChallengeState.Failed or ChallengeState.Completed)) return;
         if (ModalService.Instance is { } modals && (modals.HasAnyModalUi() || modals.HasPopup<ChallengeListScreenView>())) return;
-        // Without the popup in this build the reminder is kept for a build that has it.
-        if (!ViewTemplates.IsShipped(Popup)) return;
         game.isChallengeReminded = true;
         game.CreateGamePopup(Popup, true).isGameUiIgnorePopupBackground = true;
     }

@@ -51,6 +51,8 @@ public static class MenuTemplates
         GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(48, -200));
         StarBar(root.Transform, new Vector2(1, 1), new Vector2(-36, -200));
         if (withIdleButton) IdleWorldOpenButton.Create(root.Transform, new Vector2(0, 1), new Vector2(48 + IdleWorldOpenButton.Size / 2, -400));
+        // Challenges: the older screen has no menu bar, so its challenges button sits under the jackpot's.
+        if (withIdleButton) ChallengesGameUiButton.Create(root.Transform, new Vector2(1, 1), new Vector2(-48 - ChallengesGameUiButton.Size / 2, -560));
         BoosterJackpotTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -330));
         // Battle pass: its entry button, shown while a pass runs.
         BattlePassTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -330));

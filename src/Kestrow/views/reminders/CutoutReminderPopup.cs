@@ -1,0 +1,166 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>
+/// A reminder that points at a button of the screen: the screen dims except for a hole around the button, the
+/// dimming fades out again and a bubble explains what the button leads to. The highlighted button (laid over the
+/// real one each frame) does what the real one does; a tap anywhere else fades the highlight out and the button stops
+/// answering. The popup closes itself once the bubble has been shown.
+/// </summary>
+public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPointerClickHandler, IFrameUpdatable
+{
+    public const float OverlayAlpha = 0.5f;
+    public const float BubbleSeconds = 5f;
+
+    /// <summary>The highlighted button; it sits over the button it points at.</summary>
+    public UiButtonBase? Button;
+
+    /// <summary>Catches the taps beside the button; the overlay takes its colour.</summary>
+    public Image? InteractableImage;
+
+    public CutoutMaskUI? CutoutMaskUI;
+
+    public CanvasGroup? InfoPopupView;
+
+    private bool _isVisible;
+    private Sequence? _fadeSequence;
+    private Sequence? _infoSequence;
+
+    public bool IsVisible => _isVisible;
+
+    public Sequence? FadeSequence => _fadeSequence;
+
+    /// <summary>The button the reminder points at, while it is on screen.</summary>
+    protected abstract UiButtonBase? Target();
+
+    /// <summary>What the highlighted button does.</summary>
+    protected abstract void Open(Contexts contexts);
+
+    /// <summary>Where the bubble's centre sits from the button's.</summary>
+    protected virtual Vector2 BubbleOffset => new(215, -230);
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.isGameUiIgnoreModal = true;
+        entity.isGameUiIgnorePopupBackground = true;
+        ShowReminder();
+    }
+
+    private void ShowReminder()
+    {
+        if (InteractableImage is not null) InteractableImage.RaycastTarget = true;
+        _isVisible = true;
+        SetOverlayAlpha(0);
+        UiTweens.KillAndClear(ref _fadeSequence);
+        UiTweens.KillAndClear(ref _infoSequence);
+        _fadeSequence = UiTweens.Sequence()
+            .Insert(0, FadeOverlay(OverlayAlpha, 1f))
+            .Insert(1.5f, FadeOverlay(0, 1f))
+            .SetUpdate(true);
+        if (InfoPopupView is not null) InfoPopupView.Alpha = 0;
+        _infoSequence = UiTweens.Sequence()
+            .AppendInterval(1f)
+            .Append(InfoFade(1, 0.25f))
+            .AppendInterval(BubbleSeconds)
+            .Append(InfoFade(0, 0.25f))
+            .AppendCallback(Close)
+            .SetUpdate(true);
+    }
+
+    private Tween FadeOverlay(float alpha, float duration) =>
+        UiTweens.Manager.To(() => CutoutMaskUI?.Color.A ?? 0, SetOverlayAlpha, alpha, duration).SetEase(Ease.Linear);
+
+    private Tween InfoFade(float alpha, float duration) =>
+        UiTweens.Manager.To(() => InfoPopupView?.Alpha ?? 0, v => { if (InfoPopupView is not null) InfoPopupView.Alpha = v; }, alpha, duration);
+
+    private void SetOverlayAlpha(float alpha)
+    {
+        if (CutoutMaskUI is null) return;
+        var colour = InteractableImage?.Color ?? Color.Black;
+        CutoutMaskUI.Color = colour with { A = alpha };
+    }
+
+    public void AddListeners() => Button?.AddClickListener(OnButton);
+
+    public void RemoveListeners() => Button?.RemoveAllClickListeners();
+
+    /// <summary>The highlighted button: it leads where it points and the reminder goes at once.</summary>
+    private void OnButton(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts) return;
+        Open(contexts);
+        UiTweens.KillAndClear(ref _infoSequence);
+        Close();
+    }
+
+    /// <summary>A tap beside the button: the highlight fades and the button no longer answers; the bubble stays its time.</summary>
+    public void OnPointerClick(PointerEventData data)
+    {
+        if (!_isVisible) return;
+        Button?.RemoveAllClickListeners();
+        _isVisible = false;
+        if (InteractableImage is not null) InteractableImage.RaycastTarget = false;
+        UiTweens.KillAndClear(ref _fadeSequence);
+        SetOverlayAlpha(CutoutMaskUI?.Color.A ?? 0);
+        _fadeSequence = UiTweens.Sequence().Append(FadeOverlay(0, 1f)).SetUpdate(true);
+    }
+
+    private void Close()
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    /// <summary>Keeps the highlighted button and the hole over the button pointed at, wherever the screen put it.</summary>
+    public void FrameUpdate(FrameTime time)
+    {
+        if (Button is null || Target() is not { } target || !target.SceneObject.ActiveInHierarchy) return;
+        var parent = Button.SceneObject.Transform.Parent?.SceneObject.RectTransform();
+        if (parent is null) return;
+        var rect = target.SceneObject.RectTransform().ScreenRect;
+        if (rect.Width <= 0) return;
+        var centre = parent.ScreenToLocal(rect.Center);
+        Button.SceneObject.RectTransform().AnchoredPosition = centre;
+        if (InfoPopupView is not null) InfoPopupView.SceneObject.RectTransform().AnchoredPosition = centre + BubbleOffset;
+    }
+
+    public override void Cleanup(bool isPooled)
+    {
+        UiTweens.KillAndClear(ref _fadeSequence);
+        UiTweens.KillAndClear(ref _infoSequence);
+        _isVisible = false;
+        base.Cleanup(isPooled);
+    }
+
+    /// <summary>The reminder's template: the tap catcher, the overlay with its hole, the highlighted button and the bubble.</summary>
+    protected static SceneObject CreateTemplate<T>(string name, float buttonSize, string icon, string titleKey, string descriptionKey) where T : CutoutReminderPopup, new()
+    {
+        var root = UiKit.Root(name);
+        var popup = root.AddComponent<UiPopup>();
+        popup.Animate = false;
+        var view = root.AddComponent<T>();
+        var catcher = UiKit.Image(root.Transform, "InteractableImage", new Vector2(0.5f, 0.5f), Vector2.One, Vector2.Zero, UiPalette.Ink.WithAlpha(0));
+        catcher.SceneObject.RectTransform().Stretch();
+        catcher.Image.RaycastTarget = true;
+        view.InteractableImage = catcher.Image;
+        var overlay = UiKit.Node(root.Transform, "Overlay", new Vector2(0.5f, 0.5f), Vector2.One);
+        overlay.RectTransform().Stretch();
+        var mask = overlay.AddComponent<CutoutMaskUI>();
+        mask.RaycastTarget = false;
+        view.CutoutMaskUI = mask;
+        var button = UiKit.IconButton(root.Transform, "Button", new Vector2(0.5f, 0.5f), buttonSize, Vector2.Zero, icon);
+        view.Button = button;
+        mask.Hole = button.SceneObject.RectTransform();
+        var bubble = UiKit.Node(root.Transform, "InfoPopup", new Vector2(0.5f, 0.5f), new Vector2(620, 230));
+        view.InfoPopupView = bubble.AddComponent<CanvasGroup>();
+        view.InfoPopupView.BlocksRaycasts = false;
+        UiKit.Image(bubble.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(620, 230), Vector2.Zero, UiPalette.Card, 40);
+        UiKit.FixedLabel(bubble.Transform, "Title", new Vector2(0.5f, 1), new Vector2(560, 70), new Vector2(0, -30), titleKey, null, Label.BoldFont, 46, UiPalette.Ink);
+        UiKit.FixedLabel(bubble.Transform, "Description", new Vector2(0.5f, 0), new Vector2(560, 100), new Vector2(0, 30), descriptionKey, null, Label.DefaultFont, 34, UiPalette.Muted);
+        popup.BackButton = UiKit.NoBackButton(root.Transform);
+        return root;
+    }
+}
