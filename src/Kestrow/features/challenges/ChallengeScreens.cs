@@ -103,6 +103,19 @@ public static class ChallengeTemplates
         return new ChallengeConsumableButton(currency, button, amount);
     }
 
+    /// <summary>The balance of a consumable beside its icon, on a light pill.</summary>
+    public static SecondaryCurrencyUiView SecondaryCounter(Transform parent, string currencyId, string icon, Vector2 anchor, Vector2 position)
+    {
+        var pill = UiKit.Image(parent, "Counter " + currencyId, anchor, new Vector2(220, 90), position, Color.White, 45);
+        var iconImage = UiKit.Image(pill.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(10, 0), UiPalette.Coral, icon: icon);
+        var amount = UiKit.FixedLabel(pill.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(120, 70), new Vector2(-14, 0), null, "", Label.BoldFont, 44, UiPalette.Ink);
+        var counter = pill.SceneObject.AddComponent<SecondaryCurrencyUiView>();
+        counter.Icon = iconImage.SceneObject.RectTransform();
+        counter.MoneyText = amount;
+        counter.Bind(currencyId, FlyingParticleTypeCollection.Currency);
+        return counter;
+    }
+
     /// <summary>The in-level shop of a consumable: a use for a video, the packs and a close button.</summary>
     private static SceneObject CreateShopPopup(string name, string currency, string trigger, string title, string description)
     {
@@ -113,6 +126,7 @@ public static class ChallengeTemplates
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 200, 110, title);
         UiKit.PopupCopy(panel.Transform, "Description", 310, 90, description);
+        SecondaryCounter(panel.Transform, currency, currency == ChallengeConsumablesHelper.ExtraTime ? GameIcons.Play : GameIcons.ArrowRight, new Vector2(0, 1), new Vector2(40, -40));
         view.RewardedItem = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Rewarded", 430, new Vector2(560, 140), UiButtonStyle.Reward, null, GameIcons.Play));
         for (var i = 0; i < 2; i++)
             view.Packs.Add(UiKit.PopupButton(panel.Transform, "Pack" + i, 270 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null));
