@@ -139,6 +139,7 @@ public abstract class BaseChallengeIapProduct : ScriptableIapProduct
         // The in-level shop of this consumable has done its job.
         if (ModalService.Instance?.GetModalEntity<ChallengeShopPopupView>() is { isEnabled: true, view.Value: ChallengeShopPopupView shop } shopEntity
             && shop.CurrencyId == CurrencyId) shopEntity.isDestroyed = true;
+        if (currency.hasSecondaryCurrencyDefinition) ChallengeConsumablePurchaseSuccessPopupView.Open(contexts, currency.secondaryCurrencyDefinition.Value, Amount);
     }
 
     public override void Reset(Contexts contexts, IBackendService backendService)

@@ -116,6 +116,11 @@ public class ChallengePlayTests
         Assert.Equal((perUnit, pack.Amount - 1, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
         Assert.Null(game.Popup<ChallengeFailPopupWithConsumablesView>());
         Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "extra_moves_iap");
+        var success = game.WaitForPopup<ChallengeConsumablePurchaseSuccessPopupView>("the purchase success popup");
+        Assert.Equal((pack.Amount, "+" + pack.Amount), (success.AddAmount, success.AmountLabel!.Text));
+        game.TapPopupButton();
+        game.RunUntil(() => game.Popup<ChallengeConsumablePurchaseSuccessPopupView>() is null, 120, "the purchase success popup closed");
+        Assert.True(game.LevelInPlay());
 
         // No unit left when it fails: the plain popup, whose video continue gives three moves.
         units.ReplaceSecondaryCurrencyAmount(0);
