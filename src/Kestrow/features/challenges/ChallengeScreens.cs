@@ -79,6 +79,8 @@ public static class ChallengeTemplates
         view.Title = UiKit.FixedLabel(pill.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(520, 90), Vector2.Zero, null, "", Label.BoldFont, 56, UiPalette.Ink);
         var pause = UiKit.IconButton(content.Transform, "PauseButton", new Vector2(0, 1), 124, new Vector2(48, -58), GameIcons.Pause);
         content.AddComponent<PauseButton>().Button = pause;
+        var giveUp = UiKit.IconButton(content.Transform, "GiveUpButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Cross);
+        content.AddComponent<ChallengeCancelButton>().Button = giveUp;
         return root;
     }
 
@@ -598,6 +600,41 @@ public sealed class ChallengeGameUiView : EngineView, IFrameUpdatable
         var texts = contexts.app.Texts();
         var hard = game.hasCurrentChallengeDifficulty && game.currentChallengeDifficulty.Value == ChallengeDifficulty.Hard;
         Title.Text = texts.ChallengeGameUiChallengeLevel(ChallengeTemplates.Number(game.currentLevel.Value + 1)) + (hard ? " · " + texts.ChallengeScreenHeaderHard : "");
+    }
+}
+
+/// <summary>
+/// Gives the running challenge up: a challenge played on (a move made) and not yet won counts as failed; after an
+/// interstitial the challenges screen opens over the main level.
+/// </summary>
+public sealed class ChallengeCancelButton : SceneComponent
+{
+    private UiButtonBase? _button;
+
+    public UiButtonBase? Button
+    {
+        get => _button;
+        set
+        {
+            _button?.RemoveAllClickListeners();
+            _button = value;
+            if (IsActive) _button?.AddClickListener(OnClick);
+        }
+    }
+
+    protected override void OnActivated() => _button?.AddClickListener(OnClick);
+
+    protected override void OnDeactivated() => _button?.RemoveAllClickListeners();
+
+    private void OnClick(UiButtonBase button) => GiveUp(Contexts.sharedInstance, button);
+
+    public static void GiveUp(Contexts contexts, UiButtonBase? button)
+    {
+        var game = contexts.game;
+        if (game.CurrentLevelType() != "Challenge" || game.isLevelComplete) return;
+        if (ChallengeLevelFlow.Current(contexts) is { hasChallengeState: true } challenge && challenge.challengeState.Value != ChallengeState.Completed && game.isChallengeFirstMove)
+            challenge.ReplaceChallengeState(ChallengeState.Failed);
+        LevelFlow.AfterInterstitial(new AdCallParameters("challenge", ChallengeFailRules.Type(contexts) + "_give_up"), button, () => ChallengeLevelFlow.ReturnToChallenges(contexts));
     }
 }
 

@@ -197,6 +197,27 @@ public class ChallengePlayTests
         Assert.Equal((limit + 2 * perUnit, 0), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value));
     }
 
+    [Fact]
+    public void The_give_up_button_fails_a_challenge_played_on_and_leaves_an_untouched_one_as_it_was()
+    {
+        using var game = GameHarness.Boot();
+        WaitForStoredData(game);
+        Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
+        foreach (var played in new[] { false, true })
+        {
+            Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+            game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
+            game.Game.isChallengeFirstMove = played;
+            var button = game.App.Get<ChallengeCancelButton>().Button!;
+            game.RunUntil(() => button.RespondsToInteraction && game.IsUnderPointer(button), 120, "the give-up button");
+            game.Tap(button);
+            game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay() && game.Popup<ChallengeListScreenView>() is not null, 600, "the challenges over the main level");
+            Assert.Equal(played ? ChallengeState.Failed : ChallengeState.Unlocked, Challenge(game, 0).challengeState.Value);
+            game.Popup<ChallengeListScreenView>()!.LinkedEntity!.isDestroyed = true;
+            game.RunFrames(5);
+        }
+    }
+
     private static ChallengeFailPopupWithConsumablesView FailOutOfMoves(GameHarness game)
     {
         game.Game.ReplaceChallengeRemainingMoves(0);
