@@ -6,7 +6,7 @@ using Platform.UI;
 /// configuration offers it, and the competitive score of this win. Leaving pays, claims the reward (which completes
 /// the challenge) and opens the challenge list over the main level.
 /// </summary>
-public sealed class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
+public class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
 {
     public const float QuitDelay = 1.5f;
     public const float DoubleQuitDelay = 1f;
@@ -22,6 +22,12 @@ public sealed class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
     private int _reward;
     private bool _paid;
 
+    /// <summary>The challenge this popup pays for.</summary>
+    protected GameEntity? Challenge => _challenge;
+
+    /// <summary>True once the reward was paid or handed to another payer.</summary>
+    protected bool Paid => _paid;
+
     /// <summary>The coins this popup pays.</summary>
     public int PaidReward => _reward;
 
@@ -29,7 +35,7 @@ public sealed class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
     {
         base.Link(contexts, entity);
         _challenge = ChallengeLevelFlow.Current(contexts);
-        _reward = RewardAmount(_challenge);
+        _reward = GetChallengeReward(contexts);
         _paid = false;
         var texts = contexts.app.Texts();
         if (Reward is not null) Reward.Text = texts.ChallengeCompletePopupReward(ChallengeTemplates.Number(_reward));
@@ -44,6 +50,9 @@ public sealed class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
         if (Continue is not null) Continue.IsInteractable = true;
         if (DoubleValue is not null) DoubleValue.Text = texts.ChallengeCompletePopupDouble(ChallengeTemplates.Number(_reward * 2));
     }
+
+    /// <summary>The coins this popup pays; variants add to the challenge's reward.</summary>
+    protected virtual int GetChallengeReward(Contexts contexts) => RewardAmount(_challenge);
 
     /// <summary>The coins a win pays: the challenge's reward, half of it (rounded down) once the reward was claimed before.</summary>
     public static int RewardAmount(GameEntity? challenge) =>
@@ -94,18 +103,25 @@ public sealed class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
     /// Pays <paramref name="amount"/> coins once, reports them with the balance after the payment, and claims the
     /// reward (the challenge completes at once, while the popup lingers).
     /// </summary>
-    private void Pay(Contexts contexts, int amount, Platform.Scene.SceneComponent? from, string trigger, string details)
+    protected void Pay(Contexts contexts, int amount, Platform.Scene.SceneComponent? from, string trigger, string details)
     {
-        if (_paid) return;
-        _paid = true;
-        if (_challenge is { isEnabled: true } challenge) challenge.isChallengeRewardClaimed = true;
+        if (!Claim()) return;
         if (amount <= 0) return;
         contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, BossViewTweens.ScreenCentre(from), amount);
         Tracking.Instance?.TrackCurrencyReceived(trigger, amount, BackendService.Instance.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? amount,
             details, CurrencyTrackingExtension.SoftCurrency);
     }
 
-    private void QuitLater(float delay)
+    /// <summary>Claims the reward once (the challenge completes at once); false when it was claimed already.</summary>
+    protected bool Claim()
+    {
+        if (_paid) return false;
+        _paid = true;
+        if (_challenge is { isEnabled: true } challenge) challenge.isChallengeRewardClaimed = true;
+        return true;
+    }
+
+    protected void QuitLater(float delay)
     {
         var entity = _linkedEntity;
         Platform.Tweens.TweenManager.Default.DelayedCall(delay, () =>
@@ -115,7 +131,7 @@ public sealed class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
     }
 
     /// <summary>The popup closes and the challenge list opens over the main level.</summary>
-    private void Quit()
+    protected void Quit()
     {
         if (_contexts is not { } contexts) return;
         _challenge = null;

@@ -29,7 +29,9 @@ public static class ChallengeTemplates
             "ChallengeConsumable.ShopPopup.Moves.Title", "ChallengeConsumable.ShopPopup.Moves.Description"), ChallengeShopPopupView.MovesShop);
         UiTemplates.Add(templates, () => CreateShopPopup(ChallengeShopPopupView.TimeShop, ChallengeConsumablesHelper.ExtraTime, "challenge_shop_time",
             "ChallengeConsumable.ShopPopup.Time.Title", "ChallengeConsumable.ShopPopup.Time.Description"), ChallengeShopPopupView.TimeShop);
-        UiTemplates.Add(templates, CreateCompletePopup, ChallengePopups.CompletePopup);
+        UiTemplates.Add(templates, CreateCompletePopup<ChallengeCompletePopupView>, ChallengePopups.CompletePopup);
+        UiTemplates.Add(templates, CreateCompletePopup<ChallengeCompleteCoinPopup>, ChallengeCompleteCoinPopup.TemplateName);
+        UiTemplates.Add(templates, CreateCompletePopup<GoldenCarMultiplierChallengeCompletePopupView>, GoldenCarMultiplierChallengeCompletePopupView.TemplateName);
         UiTemplates.Add(templates, CreateFailPopup, ChallengePopups.FailPopup);
         UiTemplates.Add(templates, CreateFailPopupWithConsumables, ChallengePopups.FailPopupWithConsumables);
         LifeTemplates.Register(templates);
@@ -138,10 +140,12 @@ public static class ChallengeTemplates
         return root;
     }
 
-    private static SceneObject CreateCompletePopup()
+    /// <summary>The won challenge's popup; the coin variants carry the multiplier bar where continue and double sit.</summary>
+    private static SceneObject CreateCompletePopup<T>() where T : ChallengeCompletePopupView, new()
     {
-        var (root, panel, popup) = UiKit.Popup(ChallengePopups.CompletePopup, new Vector2(860, 1080));
-        var view = root.AddComponent<ChallengeCompletePopupView>();
+        var coin = typeof(ChallengeCompleteCoinPopup).IsAssignableFrom(typeof(T));
+        var (root, panel, popup) = UiKit.Popup(ChallengePopups.CompletePopup, new Vector2(860, coin ? 1240 : 1080));
+        var view = root.AddComponent<T>();
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
         UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Trophy);
         UiKit.PopupTitle(panel.Transform, 320, 110, "Challenge.CompletePopup.Description");
@@ -151,6 +155,12 @@ public static class ChallengeTemplates
         view.DoubleButton = UiKit.PopupButton(panel.Transform, "Double", 220, new Vector2(520, 140), UiButtonStyle.Reward, null);
         view.DoubleValue = view.DoubleButton.Label;
         view.Continue = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Continue", 50, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
+        if (view is ChallengeCompleteCoinPopup coinPopup)
+        {
+            coinPopup._interactiveCoinMultiplierView = CoinMultiplierTemplates.CreateBar(panel.Transform);
+            // Above the menu bar, which covers the lowest part of a tall card.
+            panel.RectTransform().AnchoredPosition += new Vector2(0, 130);
+        }
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }

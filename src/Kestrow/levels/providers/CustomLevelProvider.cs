@@ -256,7 +256,8 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         var type = game.hasLevelType ? game.levelType.Value : null;
         return type switch
         {
-            "Challenge" => ChallengePopups.CompletePopup,
+            // Challenges: the coin multiplier and golden-car variants where they apply.
+            "Challenge" => ChallengeCompleteCoinPopup.PopupName(contexts),
             "Event" => "EventLevelsCompletePopup",
             "Freebus" => "Kestrow FreebusLevelCompletePopup",
             "TimeTrial" => "TimeTrialLevelCompletePopup",

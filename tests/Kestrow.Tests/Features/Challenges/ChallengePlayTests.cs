@@ -198,6 +198,32 @@ public class ChallengePlayTests
     }
 
     [Fact]
+    public void With_the_multiplier_on_a_first_win_pays_through_the_bar_and_its_decline_pays_the_plain_reward()
+    {
+        using var assets = new AssetsCopy();
+        assets.Write("Kestrow Config", File.ReadAllText(assets.PathOf("Kestrow Config"))
+            .Replace("\"_interactiveCoinMultiplierChallengeEnabled\": false", "\"_interactiveCoinMultiplierChallengeEnabled\": true")
+            .Replace("\"_normalCompetitiveEnabled\": true", "\"_normalCompetitiveEnabled\": false"));
+        using var game = GameHarness.Start(assetsRoot: assets.Root);
+        game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level");
+        WaitForStoredData(game);
+        Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
+        Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+        game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
+        game.SolveCurrentLevel();
+        var popup = game.WaitForPopup<ChallengeCompleteCoinPopup>("the challenge coin popup");
+        Assert.IsNotType<GoldenCarMultiplierChallengeCompletePopupView>(popup);
+        Assert.False(popup.Continue!.SceneObject.ActiveSelf);
+        var wallet = BackendService.Instance.GetWallet()!;
+        var before = wallet.GetBalance("GC");
+
+        game.TapPopupButton();
+        game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay(), 900, "the main level again");
+        Assert.Equal(before + Challenge(game, 0).challengeReward.Value, wallet.GetBalance("GC"));
+        Assert.Equal((ChallengeState.Completed, true), (Challenge(game, 0).challengeState.Value, Challenge(game, 0).isChallengeRewardClaimed));
+    }
+
+    [Fact]
     public void The_give_up_button_fails_a_challenge_played_on_and_leaves_an_untouched_one_as_it_was()
     {
         using var game = GameHarness.Boot();
