@@ -40,7 +40,7 @@ public sealed class ChallengeConsumableButton(string currencyId, UiButton button
 /// The shop of a move or time consumable during a level: one use for a rewarded video, added to the level at once,
 /// or packs from the store (hidden while store packs are switched off). A bought pack closes it.
 /// </summary>
-public sealed class ChallengeShopPopupView : ModalUiPopup, IModalDelegate
+public class ChallengeShopPopupView : ModalUiPopup, IModalDelegate
 {
     public const string MovesShop = "ChallengeShopMovesPopup";
     public const string TimeShop = "ChallengeShopTimePopup";
@@ -56,9 +56,9 @@ public sealed class ChallengeShopPopupView : ModalUiPopup, IModalDelegate
         base.Link(contexts, entity);
         var texts = contexts.app.Texts();
         if (RewardedItem?.Label is { } rewarded)
-            rewarded.Text = CurrencyId == ChallengeConsumablesHelper.ExtraTime
+            rewarded.Text = RewardedText(contexts) ?? (CurrencyId == ChallengeConsumablesHelper.ExtraTime
                 ? "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.SecondsPerUnit(contexts)) + " s"
-                : "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.MovesPerUnit(contexts)) + " " + texts["ChallengeConsumable.Moves.Name"];
+                : "+" + ChallengeTemplates.Number(ChallengeConsumablesHelper.MovesPerUnit(contexts)) + " " + texts["ChallengeConsumable.Moves.Name"]);
         var products = contexts.config.hasKestrowConfig && contexts.config.kestrow.DisableMoveAndTimeConsumablesIap
             ? new List<BaseChallengeIapProduct>() : ChallengeConsumablePacks.For(contexts, CurrencyId);
         for (var i = 0; i < Packs.Count; i++)
@@ -93,15 +93,43 @@ public sealed class ChallengeShopPopupView : ModalUiPopup, IModalDelegate
         if (_contexts is not { } contexts) return;
         LevelFlow.RewardedVideo(new AdCallParameters(ChallengeConsumablePacks.AdFeature(contexts), TrackingTrigger), () =>
         {
-            ChallengeConsumablesHelper.AddBySecondaryCurrencyId(contexts, CurrencyId);
+            Use(contexts);
             CloseAtOnce();
         }, null);
     }
+
+    /// <summary>What the video's offer reads; the unit's moves or seconds unless a shop says otherwise.</summary>
+    protected virtual string? RewardedText(Contexts contexts) => null;
+
+    /// <summary>What a watched video gives: one unit's worth added to the level (the balance stays).</summary>
+    protected virtual void Use(Contexts contexts) => ChallengeConsumablesHelper.AddBySecondaryCurrencyId(contexts, CurrencyId);
 
     private void OnPack(int index)
     {
         if (_contexts is not { } contexts) return;
         var products = ChallengeConsumablePacks.For(contexts, CurrencyId);
         if (index < products.Count && contexts.app.hasIapService) _ = contexts.app.iapService.Value.BuyProduct(products[index], TrackingTrigger);
+    }
+}
+
+/// <summary>
+/// The UFO shop, opened by the granny remover's button with none left: a watched video gives two removers and, while
+/// grannies walk the lot, opens the picker at once.
+/// </summary>
+public sealed class UfoChallengeShopPopup : ChallengeShopPopupView
+{
+    public const int AmountGiven = 2;
+
+    protected override string? RewardedText(Contexts contexts) => "+" + ChallengeTemplates.Number(AmountGiven);
+
+    protected override void Use(Contexts contexts)
+    {
+        if (contexts.game.GetEntityWithSecondaryCurrencyId(RemoveGrannyService.CurrencyId) is not { } currency) return;
+        var balance = currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0;
+        currency.ReplaceSecondaryCurrencyAmount(balance + AmountGiven);
+        var trackingId = currency.hasSecondaryCurrencyDefinition ? currency.secondaryCurrencyDefinition.Value.TrackingId : RemoveGrannyService.CurrencyId;
+        Tracking.Instance?.TrackCurrencyReceived(TrackingTrigger, AmountGiven, balance + AmountGiven, trackingId, CurrencyTrackingExtension.SoftCurrency);
+        if (RemoveGrannyService.GetGrannyCount(contexts) > 0 && contexts.game.GetGroup(GameMatcher.RemoveGrannyPowerup).count == 0)
+            RemoveGrannyService.CreateRemoveGrannyUi(contexts);
     }
 }

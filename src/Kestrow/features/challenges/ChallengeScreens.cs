@@ -25,10 +25,12 @@ public static class ChallengeTemplates
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiTimeViewWithConsumables", moves: false, time: true, consumables: true), ChallengeTimeStartSystem.ConsumablesAsset);
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesAndTimeViewWithConsumables", moves: true, time: true, consumables: true),
             ChallengeMovesAndTimeStartSystem.ConsumablesAsset);
-        UiTemplates.Add(templates, () => CreateShopPopup(ChallengeShopPopupView.MovesShop, ChallengeConsumablesHelper.ExtraMoves, "challenge_shop_moves",
+        UiTemplates.Add(templates, () => CreateShopPopup<ChallengeShopPopupView>(ChallengeShopPopupView.MovesShop, ChallengeConsumablesHelper.ExtraMoves, "challenge_shop_moves",
             "ChallengeConsumable.ShopPopup.Moves.Title", "ChallengeConsumable.ShopPopup.Moves.Description"), ChallengeShopPopupView.MovesShop);
-        UiTemplates.Add(templates, () => CreateShopPopup(ChallengeShopPopupView.TimeShop, ChallengeConsumablesHelper.ExtraTime, "challenge_shop_time",
+        UiTemplates.Add(templates, () => CreateShopPopup<ChallengeShopPopupView>(ChallengeShopPopupView.TimeShop, ChallengeConsumablesHelper.ExtraTime, "challenge_shop_time",
             "ChallengeConsumable.ShopPopup.Time.Title", "ChallengeConsumable.ShopPopup.Time.Description"), ChallengeShopPopupView.TimeShop);
+        UiTemplates.Add(templates, () => CreateShopPopup<UfoChallengeShopPopup>(RemoveGrannyService.ShopPopup, RemoveGrannyService.CurrencyId, "freebus_rv",
+            "RemoveGrannyBooster.Shop.Title", "ChallengeConsumable.ShopPopup.Ufo.Description"), RemoveGrannyService.ShopPopup);
         UiTemplates.Add(templates, CreateCompletePopup<ChallengeCompletePopupView>, ChallengePopups.CompletePopup);
         UiTemplates.Add(templates, CreateCompletePopup<ChallengeCompleteCoinPopup>, ChallengeCompleteCoinPopup.TemplateName);
         UiTemplates.Add(templates, CreateCompletePopup<GoldenCarMultiplierChallengeCompletePopupView>, GoldenCarMultiplierChallengeCompletePopupView.TemplateName);
@@ -122,16 +124,17 @@ public static class ChallengeTemplates
     }
 
     /// <summary>The in-level shop of a consumable: a use for a video, the packs and a close button.</summary>
-    private static SceneObject CreateShopPopup(string name, string currency, string trigger, string title, string description)
+    private static SceneObject CreateShopPopup<T>(string name, string currency, string trigger, string title, string description) where T : ChallengeShopPopupView, new()
     {
         var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1020));
-        var view = root.AddComponent<ChallengeShopPopupView>();
+        var view = root.AddComponent<T>();
         view.CurrencyId = currency;
         view.TrackingTrigger = trigger;
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 200, 110, title);
         UiKit.PopupCopy(panel.Transform, "Description", 310, 90, description);
-        SecondaryCounter(panel.Transform, currency, currency == ChallengeConsumablesHelper.ExtraTime ? GameIcons.Play : GameIcons.ArrowRight, new Vector2(0, 1), new Vector2(40, -40));
+        var icon = currency == ChallengeConsumablesHelper.ExtraTime ? GameIcons.Play : currency == RemoveGrannyService.CurrencyId ? GameIcons.Heart : GameIcons.ArrowRight;
+        SecondaryCounter(panel.Transform, currency, icon, new Vector2(0, 1), new Vector2(40, -40));
         view.RewardedItem = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Rewarded", 430, new Vector2(560, 140), UiButtonStyle.Reward, null, GameIcons.Play));
         for (var i = 0; i < 2; i++)
             view.Packs.Add(UiKit.PopupButton(panel.Transform, "Pack" + i, 270 - i * 150, new Vector2(560, 130), UiButtonStyle.Button, null));

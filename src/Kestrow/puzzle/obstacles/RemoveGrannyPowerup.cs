@@ -140,9 +140,8 @@ public sealed class RemoveGrannyPowerupButton : AbstractPowerupButton, IFrameUpd
         RemoveGrannyService.CreateRemoveGrannyUi(Contexts);
     }
 
-    /// <summary>The UFO shop sells units for real money, which this version of the game does not take: a notice says so.</summary>
-    public override void ShowPurchasePopup() =>
-        GenericPopups.OpenNotice(Contexts, "RemoveGrannyBooster.Shop.Title", "RemoveGrannyBooster.Shop.Description");
+    /// <summary>The UFO shop: removers for a video.</summary>
+    public override void ShowPurchasePopup() => Contexts.game.CreateGamePopup(RemoveGrannyService.ShopPopup, true);
 }
 
 /// <summary>One granny's button in the picker: it floats above her and picks her when pressed.</summary>

@@ -224,6 +224,27 @@ public class ChallengePlayTests
     }
 
     [Fact]
+    public void The_ufo_shop_gives_two_removers_for_a_video_and_reports_the_balance_after_them()
+    {
+        using var game = GameHarness.Boot();
+        WaitForStoredData(game);
+        var removers = game.Game.GetEntityWithSecondaryCurrencyId(RemoveGrannyService.CurrencyId)!;
+        removers.ReplaceSecondaryCurrencyAmount(0);
+        game.Game.CreateGamePopup(RemoveGrannyService.ShopPopup, true);
+        var shop = game.WaitForPopup<UfoChallengeShopPopup>("the ufo shop");
+        Assert.Equal("+2", shop.RewardedItem!.Label!.Text);
+        Assert.All(shop.Packs, pack => Assert.False(pack.SceneObject.ActiveSelf));
+
+        game.TapPopupButton();
+        game.RunUntil(() => game.Popup<UfoChallengeShopPopup>() is null, 600, "the video watched");
+        Assert.Equal(2, removers.secondaryCurrencyAmount.Value);
+        var receipt = Assert.Single(game.Events("currency_receive"), e => (string?)e.Get("location") == "freebus_rv");
+        Assert.Equal(2, Convert.ToInt32(receipt.Get("balance")));
+        // No granny walks this lot: no picker opens.
+        Assert.Equal(0, game.Game.GetGroup(GameMatcher.RemoveGrannyPowerup).count);
+    }
+
+    [Fact]
     public void The_give_up_button_fails_a_challenge_played_on_and_leaves_an_untouched_one_as_it_was()
     {
         using var game = GameHarness.Boot();
