@@ -97,7 +97,14 @@ public sealed class GameHarness : IDisposable
         // The daily features open their popups at level starts and after the tutorial; the player answers them first.
         DismissDailyPopups();
         // A closing popup keeps taking presses until its hide transition ends; the player waits for the car to show.
-        RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows(), 300, $"car {carId} under the pointer");
+        // Golden car: its bonus popup opens a moment after the car drove out; the player takes the plain bonus.
+        bool GoldenCarPopupShows() => Popup<GoldenCarMultiplierPopupView>() is not null;
+        RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows() || GoldenCarPopupShows(), 300, $"car {carId} under the pointer");
+        if (GoldenCarPopupShows())
+        {
+            TapPopupButton();
+            RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)), 600, $"car {carId} under the pointer after the golden car's popup");
+        }
         // The traffic-puzzle reminder dims the lot once, at the mode's unlock level: the player lets it go.
         if (ReminderShows())
         {

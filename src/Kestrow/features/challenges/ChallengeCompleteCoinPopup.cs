@@ -32,10 +32,11 @@ public class ChallengeCompleteCoinPopup : ChallengeCompletePopupView
         var game = contexts.game;
         var config = contexts.config.hasKestrowConfig ? contexts.config.kestrow : null;
         var hard = game.hasCurrentChallengeDifficulty && game.currentChallengeDifficulty.Value == ChallengeDifficulty.Hard;
-        // The plain popup carries the competitive line.
-        if (config is { CompetitiveEnabled: true } && (hard || config.NormalCompetitiveEnabled)) return ChallengePopups.CompletePopup;
+        // The golden car's waiting bonus comes first: the plain popup would not pay it.
         if (game.isShowGoldenCarMultiplierOnLevelCompletePopup && ViewTemplates.IsShipped(GoldenCarMultiplierChallengeCompletePopupView.TemplateName))
             return GoldenCarMultiplierChallengeCompletePopupView.TemplateName;
+        // The plain popup carries the competitive line.
+        if (config is { CompetitiveEnabled: true } && (hard || config.NormalCompetitiveEnabled)) return ChallengePopups.CompletePopup;
         var claimed = ChallengeLevelFlow.Current(contexts) is { isChallengeRewardClaimed: true };
         if (config is { InteractiveCoinMultiplierChallengeEnabled: true } && (!claimed || config.InteractiveCoinMultiplierChallengeFinishedEnabled)) return TemplateName;
         return ChallengePopups.CompletePopup;
@@ -65,7 +66,13 @@ public class ChallengeCompleteCoinPopup : ChallengeCompletePopupView
     {
         _coinRewardGiven = true;
         Claim();
+        OnRewardGiven();
         After(Quit);
+    }
+
+    /// <summary>The reward was paid, while the challenge still runs.</summary>
+    protected virtual void OnRewardGiven()
+    {
     }
 
     /// <summary>The bar paid the plain reward: the reward is claimed and the challenges come back after an interstitial.</summary>
@@ -73,6 +80,7 @@ public class ChallengeCompleteCoinPopup : ChallengeCompletePopupView
     {
         _coinRewardGiven = true;
         Claim();
+        OnRewardGiven();
         After(() => LevelFlow.AfterInterstitial(new AdCallParameters("challenge", "challenge_complete"), null, Quit));
     }
 
@@ -89,6 +97,7 @@ public class ChallengeCompleteCoinPopup : ChallengeCompletePopupView
         _coinRewardGiven = true;
         var level = Challenge is { hasChallengeLevel: true } c ? c.challengeLevel.Value : LevelService.CurrentLevel;
         Pay(contexts, PaidReward, null, "challenge_complete", "challenge_" + level.ToString(CultureInfo.InvariantCulture));
+        OnRewardGiven();
     }
 
     public override void OnDestroyed(GameEntity entity)
@@ -121,9 +130,9 @@ public sealed class GoldenCarMultiplierChallengeCompletePopupView : ChallengeCom
 
     protected override string MultiplierLocation(Contexts contexts, bool hard) => GoldenCarHelper.GetCoinMultiplierLocation(contexts);
 
-    public override void Hide(Action<ModalEngineView>? onComplete)
+    /// <summary>The bonus is settled while the challenge still runs, so the record names this challenge.</summary>
+    protected override void OnRewardGiven()
     {
-        base.Hide(onComplete);
         if (_contexts is not { } contexts) return;
         contexts.game.isGoldenCarRewardCollected = true;
         contexts.game.isShowGoldenCarMultiplierOnLevelCompletePopup = false;

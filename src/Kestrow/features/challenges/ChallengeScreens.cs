@@ -160,7 +160,9 @@ public static class ChallengeTemplates
         view.Continue = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Continue", 50, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
         if (view is ChallengeCompleteCoinPopup coinPopup)
         {
-            coinPopup._interactiveCoinMultiplierView = CoinMultiplierTemplates.CreateBar(panel.Transform);
+            coinPopup._interactiveCoinMultiplierView = coinPopup is GoldenCarMultiplierChallengeCompletePopupView
+                ? CoinMultiplierTemplates.CreateBar<GoldenCarInteractiveCoinMultiplierView>(panel.Transform)
+                : CoinMultiplierTemplates.CreateBar(panel.Transform);
             // Above the menu bar, which covers the lowest part of a tall card.
             panel.RectTransform().AnchoredPosition += new Vector2(0, 130);
         }

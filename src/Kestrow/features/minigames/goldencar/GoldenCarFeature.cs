@@ -4,8 +4,9 @@ using Platform.Logging;
 using Varnix;
 
 /// <summary>
-/// The golden car: its configuration with the parsed drop tables, the level-complete bonus flag and coins, and the
-/// record of the levels whose bonus was collected, kept in the preferences store.
+/// The golden car: its configuration with the parsed drop tables, the car chosen at a level start, the bonus when it
+/// drives out (its popup at once, or on the level-complete popup with the level-end coins raised), and the record of
+/// the levels whose bonus was collected, kept in the preferences store.
 /// </summary>
 public sealed class GoldenCarFeature : Feature
 {
@@ -13,7 +14,12 @@ public sealed class GoldenCarFeature : Feature
     {
         Add(new CollectGoldenCarOnLevelCompleteSystem(contexts));
         Add(new GoldenCarInitSystem(contexts));
+        Add(new GoldenCarReplaceSystem(contexts));
+        // Before the completion request: the last car out sets the bonus flag in the frame the level completes.
+        Insert(new OnGoldenCarFreedReactiveSystem(contexts), typeof(LevelCompleteBlockerFeature), before: typeof(LevelCompleteRequestSystem));
+        Add(new SettleGoldenCarBonusSystem(contexts));
         Add(new OnGoldenCarRewardCollectedReactiveSystem(contexts));
+        Insert(new LevelCompleteCurrencyGoldenCarModificatorSystem(contexts), typeof(Kestrow.CustomLevelFeature), after: typeof(LevelCompleteCurrencySystem));
         Add(new GoldenCarCollectedStateUserDataSystem(contexts));
     }
 }

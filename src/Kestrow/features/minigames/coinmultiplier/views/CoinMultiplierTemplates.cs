@@ -22,29 +22,37 @@ public static class CoinMultiplierTemplates
     public static void Register(TemplateRegistry templates)
     {
         if (!templates.Contains(LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName))
-            templates.Register(LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName, CreatePopup);
+            templates.Register(LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName,
+                () => CreatePopup<LevelCompleteInteractiveCoinMultiplierPopupView, InteractiveCoinMultiplierView>(LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName));
+        // Golden car: the level-complete popup whose bar splits the golden bonus from the level's coins.
+        if (!templates.Contains(GoldenCarMultiplierLevelCompletePopup.TemplateName))
+            templates.Register(GoldenCarMultiplierLevelCompletePopup.TemplateName,
+                () => CreatePopup<GoldenCarMultiplierLevelCompletePopup, GoldenCarInteractiveCoinMultiplierView>(GoldenCarMultiplierLevelCompletePopup.TemplateName));
+        UiTemplates.Add(templates, GoldenCarMultiplierPopupView.CreateTemplate, GoldenCarMultiplierPopupView.TemplateName);
     }
 
-    private static SceneObject CreatePopup()
+    private static SceneObject CreatePopup<TView, TBar>(string name) where TView : LevelCompleteInteractiveCoinMultiplierPopupView, new() where TBar : InteractiveCoinMultiplierView, new()
     {
-        var (root, panel, popup) = UiKit.Popup(LevelCompleteInteractiveCoinMultiplierPopupView.TemplateName, new Vector2(920, 1120));
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(920, 1120));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
-        var view = root.AddComponent<LevelCompleteInteractiveCoinMultiplierPopupView>();
+        var view = root.AddComponent<TView>();
         var top = new Vector2(0.5f, 1);
         view.Emoji = UiKit.Image(panel.Transform, "Emoji", top, new Vector2(220, 220), new Vector2(0, -50), UiPalette.Gold, icon: GameIcons.Star);
         view.Title = UiKit.PopupTitle(panel.Transform, 270, 120, null, width: 820);
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 385, 80, "LevelComplete.Subtitle", width: 820);
         (view.CoinRow, view.CoinRowAmount) = CurrencyTemplates.CoinAmount(panel.Transform, "Coin Row", top, new Vector2(360, 110), new Vector2(0, -460), 64);
-        view.InteractiveCoinMultiplierView = CreateBar(panel.Transform);
+        view.InteractiveCoinMultiplierView = CreateBar<TBar>(panel.Transform);
         view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
         return root;
     }
 
     /// <summary>The multiplier bar at the bottom of a popup's panel: the segments, the video button and the decline, which goes on.</summary>
-    public static InteractiveCoinMultiplierView CreateBar(Transform parent)
+    public static InteractiveCoinMultiplierView CreateBar(Transform parent) => CreateBar<InteractiveCoinMultiplierView>(parent);
+
+    public static TBar CreateBar<TBar>(Transform parent) where TBar : InteractiveCoinMultiplierView, new()
     {
         var barObject = UiKit.Node(parent, "Multiplier Bar", new Vector2(0.5f, 0), new Vector2(840, 520), new Vector2(0, 30));
-        var bar = barObject.AddComponent<InteractiveCoinMultiplierView>();
+        var bar = barObject.AddComponent<TBar>();
         bar.Group = barObject.AddComponent<CanvasGroup>();
         bar.Colors = SegmentColors;
 

@@ -1,0 +1,102 @@
+using Platform.Logging;
+using Varnix;
+
+/// <summary>
+/// At a golden-car level's start the car that qualifies turns golden: its view is rebuilt as the golden car, the
+/// bonus flag of the level-complete popup is cleared and the car's size is announced for the popups' pictures.
+/// </summary>
+public sealed class GoldenCarReplaceSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    public const string GoldenCarAsset = "UnblockGoldenCarView";
+
+    private readonly IGroup<GameEntity> _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.HitBox).NoneOf(GameMatcher.Destroyed, GameMatcher.Move));
+    private readonly IGroup<GameEntity> _walls = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Wall, GameMatcher.HitBox).NoneOf(GameMatcher.Destroyed, GameMatcher.Move));
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.StartLevel.Added(), GameMatcher.StartChallenge.Added(), GameMatcher.StartBossLevel.Added());
+
+    protected override bool Filter(GameEntity entity) => true;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (!GoldenCarHelper.IsGoldenCarLevel(contexts)) return;
+        var walls = _walls.GetEntities().FirstOrDefault() is { } wall ? wall.hitBox.Value.ToList() : new List<Platform.Mathematics.Vector2Int>();
+        if (GoldenCarHelper.GetGoldenCarEntity(_cars.GetEntities(), walls) is not { } car) return;
+        car.isGoldenCar = true;
+        car.ReplaceAsset(GoldenCarAsset);
+        var game = contexts.game;
+        game.isShowGoldenCarMultiplierOnLevelCompletePopup = false;
+        var bounds = Vector2IntExtensions.GetBounds(car.hitBox.Value);
+        game.ReplaceGoldenCarSizeEvent(Math.Max(bounds.width, bounds.height) + 1 - 3);
+    }
+}
+
+/// <summary>
+/// The golden car drove out: with many cars still parked its popup pays the bonus now, after a short delay; with few
+/// left the bonus waits for the level-complete popup.
+/// </summary>
+public sealed class OnGoldenCarFreedReactiveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    public const string Popup = GoldenCarMultiplierPopupView.TemplateName;
+
+    private static readonly Logger Logger = Log.For(nameof(OnGoldenCarFreedReactiveSystem));
+
+    private readonly IGroup<GameEntity> _parked = contexts.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.CarId).NoneOf(GameMatcher.Destroyed, GameMatcher.CarComplete, GameMatcher.DrivePath, GameMatcher.GoldenCar));
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CarComplete.Added());
+
+    protected override bool Filter(GameEntity entity) => entity.isGoldenCar;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (!contexts.config.hasGoldenCarConfig) return;
+        var config = contexts.config.goldenCar;
+        if (config.MysteryCarEnabled) Logger.Warn("The mystery car is not part of this version: the golden car pays its coins.");
+        if (_parked.count > config.CarCountLimitForPopup)
+        {
+            var game = contexts.game;
+            UiTweens.Manager.DelayedCall(config.PopupDelayAppearing, () =>
+            {
+                if (!game.isLevelComplete) game.CreateGamePopup(Popup, false);
+            }, ignoreTimeScale: true);
+            return;
+        }
+        contexts.game.isShowGoldenCarMultiplierOnLevelCompletePopup = true;
+    }
+}
+
+/// <summary>The level-end coins carry the golden car's bonus while it waits for the level-complete popup.</summary>
+public sealed class LevelCompleteCurrencyGoldenCarModificatorSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
+
+    protected override bool Filter(GameEntity entity) => true;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        if (!game.isLevelComplete || !game.isShowGoldenCarMultiplierOnLevelCompletePopup || !game.hasLevelEndCurrency || !contexts.config.hasGoldenCarConfig) return;
+        game.ReplaceLevelEndCurrency(game.levelEndCurrency.Value + contexts.config.goldenCar.CoinMultiplayerAmount);
+    }
+}
+
+/// <summary>
+/// The level-complete popup that paid the waiting bonus may be one without a golden variant (the plain or competitive
+/// challenge popup, the daily popup of the menu-bar interface): when the level's end goes, a bonus still flagged is
+/// settled, so the flag never raises a later level's coins.
+/// </summary>
+public sealed class SettleGoldenCarBonusSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Removed());
+
+    protected override bool Filter(GameEntity entity) => true;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        if (game.isLevelComplete || !game.isShowGoldenCarMultiplierOnLevelCompletePopup) return;
+        game.isShowGoldenCarMultiplierOnLevelCompletePopup = false;
+        game.isGoldenCarRewardCollected = true;
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>The golden car on the lot: a gold car whatever the car skin.</summary>
+public sealed class GoldenCarView : CarView
+{
+    public static readonly Color GoldColor = Color.FromHex("#FFC107");
+
+    public override Color? OverrideColor() => GoldColor;
+}
+
+/// <summary>
+/// The bar of the golden-car popups. On a level-complete popup the multiplied golden bonus is reported under the
+/// golden location and the rest of the coins under the level's usual one; mid-level all of it is the bonus.
+/// </summary>
+public sealed class GoldenCarInteractiveCoinMultiplierView : InteractiveCoinMultiplierView
+{
+    protected override void Track(int amount, int balance, int multiplier, string location)
+    {
+        if (_contexts is not { } contexts) return;
+        var game = contexts.game;
+        var rest = amount;
+        if (game.isLevelComplete)
+        {
+            var m = Math.Max(multiplier, 1);
+            var bonus = contexts.config.hasGoldenCarConfig ? contexts.config.goldenCar.CoinMultiplayerAmount : 0;
+            var levelPart = m * (amount / m - bonus);
+            var type = game.CurrentLevelType();
+            var levelLocation = type switch { "Boss" => "boss_complete", "Challenge" => "challenge_complete", "Normal" => "level_end", _ => "" };
+            Tracking.Instance?.TrackCurrencyReceived(levelLocation, levelPart, balance + levelPart - amount, "", CurrencyTrackingExtension.SoftCurrency);
+            rest = amount - levelPart;
+        }
+        var golden = GoldenCarHelper.GetCoinMultiplierLocation(contexts);
+        if (multiplier == 0) golden = golden.Replace("_multiplier", "", StringComparison.Ordinal);
+        base.Track(rest, balance, multiplier, golden);
+    }
+}
+
+/// <summary>
+/// The golden car's bonus in the middle of a level: the bar pays the bonus, multiplied for a video or plain on the
+/// decline, and the popup closes 2 s later (after an interstitial on the decline where configured). The level's
+/// limits wait for the next move meanwhile.
+/// </summary>
+public sealed class GoldenCarMultiplierPopupView : ModalUiPopup, IModalDelegate
+{
+    public const string TemplateName = "Kestrow GoldenCarCollectInteractiveCoinMultiplierPopup";
+    public const float AppearDelay = 0.8f;
+    public const float NextStepDelay = 2f;
+
+    public InteractiveCoinMultiplierView? _interactiveCoinMultiplierView;
+    public List<SceneObject> _goldenCarTextures = new();
+
+    private MultiplierBarHost? _host;
+    private Sequence? _showTween;
+    private Tween? _nextStep;
+
+    public MultiplierBarHost Host => _host ??= new MultiplierBarHost(_interactiveCoinMultiplierView
+        ?? throw new InvalidOperationException("The golden car popup has no multiplier bar."));
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        _ = Host;
+        base.Link(contexts, entity);
+        Host.Link(contexts, GoldenCarHelper.GetCoinMultiplierLocation(contexts), OnSuccess, OnCancel);
+        Host.Bar.CustomEndCurrency = contexts.config.hasGoldenCarConfig ? contexts.config.goldenCar.CoinMultiplayerAmount : 0;
+        var game = contexts.game;
+        game.isBossFirstMove = false;
+        game.isChallengeFirstMove = false;
+        game.isFirstCarMovedInTimeTrial = false;
+        ShowCorrectTexture(game);
+    }
+
+    /// <summary>The still picture of the golden car's size.</summary>
+    private void ShowCorrectTexture(GameContext game)
+    {
+        var size = game.hasGoldenCarSizeEvent ? game.goldenCarSizeEvent.Value : -1;
+        for (var i = 0; i < _goldenCarTextures.Count; i++) _goldenCarTextures[i].SetActive(i == Math.Clamp(size, 0, _goldenCarTextures.Count - 1));
+    }
+
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        Host.Show();
+        UiTweens.KillAndClear(ref _showTween);
+        _showTween = UiTweens.Sequence().SetTarget(this);
+        Host.Reveal(_showTween, AppearDelay);
+        _showTween.OnComplete(() => _interactiveCoinMultiplierView?.AddRvButtonListener());
+        if (_contexts is { } contexts) contexts.game.isGoldenCarPopupOpen = true;
+    }
+
+    private void OnSuccess() => After(Close);
+
+    private void OnCancel() => After(() =>
+    {
+        if (_contexts is { config.hasGoldenCarConfig: true } contexts && contexts.config.goldenCar.ShowInterstitialAdsOnContinueButton)
+            LevelFlow.AfterInterstitial(new AdCallParameters("goldcar", GoldenCarHelper.GetGoldenCarLocation(contexts)), null, Close);
+        else Close();
+    });
+
+    private void After(Action step)
+    {
+        UiTweens.KillAndClear(ref _nextStep);
+        _nextStep = UiTweens.Manager.DelayedCall(NextStepDelay, step);
+    }
+
+    private void Close()
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    public void AddListeners()
+    {
+    }
+
+    public void RemoveListeners()
+    {
+    }
+
+    public override void Hide(Action<ModalEngineView>? onComplete)
+    {
+        base.Hide(onComplete);
+        if (_contexts is not { } contexts) return;
+        contexts.game.isGoldenCarRewardCollected = true;
+        contexts.game.isGoldenCarPopupOpen = false;
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        base.OnDestroyed(entity);
+        UiTweens.KillAndClear(ref _showTween);
+        _host?.Destroy(OnSuccess, OnCancel);
+    }
+
+    public override void Cleanup(bool isPooled)
+    {
+        UiTweens.KillAndClear(ref _nextStep);
+        UiTweens.KillAndClear(ref _showTween);
+        base.Cleanup(isPooled);
+    }
+
+    public static SceneObject CreateTemplate()
+    {
+        var (root, panel, popup) = UiKit.Popup(TemplateName, new Vector2(900, 1160));
+        var view = root.AddComponent<GoldenCarMultiplierPopupView>();
+        var p = panel.Transform;
+        UiKit.PopupHeader(p, 900, UiPalette.CheerBand);
+        UiKit.PopupTitle(p, 50, 110, "GoldenCar.Popup.Title");
+        UiKit.PopupCopy(p, "Subtitle", 160, 70, "GoldenCar.Popup.Subtitle");
+        // One still picture per car size, longer for the longer cars.
+        for (var size = 0; size < 3; size++)
+        {
+            var picture = UiKit.Image(p, "GoldenCar" + size, new Vector2(0.5f, 1), new Vector2(200 + 60 * size, 200 + 60 * size), new Vector2(0, -250 - 30 * size),
+                GoldenCarView.GoldColor, icon: GameIcons.Car);
+            view._goldenCarTextures.Add(picture.SceneObject);
+        }
+        view._interactiveCoinMultiplierView = CoinMultiplierTemplates.CreateBar<GoldenCarInteractiveCoinMultiplierView>(p);
+        popup.BackButton = UiKit.NoBackButton(p);
+        // Above the menu bar, which covers the lowest part of a tall card.
+        panel.RectTransform().AnchoredPosition += new Vector2(0, 120);
+        return root;
+    }
+}
+
+/// <summary>The level-complete popup of a level won with the golden car's bonus waiting: closing it settles the bonus.</summary>
+public sealed class GoldenCarMultiplierLevelCompletePopup : LevelCompleteInteractiveCoinMultiplierPopupView
+{
+    public new const string TemplateName = "GoldenCarMultiplierLevelCompletePopup";
+
+    public override void Hide(Action<ModalEngineView>? onComplete)
+    {
+        base.Hide(onComplete);
+        if (_contexts is not { } contexts) return;
+        contexts.game.isGoldenCarRewardCollected = true;
+        contexts.game.isShowGoldenCarMultiplierOnLevelCompletePopup = false;
+    }
+}

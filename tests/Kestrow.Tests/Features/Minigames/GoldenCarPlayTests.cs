@@ -1,0 +1,42 @@
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.Features.Minigames;
+
+/// <summary>The golden car in the running game: chosen at a challenge's start, shown gold, and its bonus paid with the win.</summary>
+public class GoldenCarPlayTests
+{
+    [Fact]
+    public void A_challenge_turns_a_hemmed_in_car_golden_and_its_bonus_joins_the_win_once()
+    {
+        using var assets = new AssetsCopy();
+        assets.Write("GoldenCarConfig", File.ReadAllText(assets.PathOf("GoldenCarConfig")).Replace("\"_enabled\": false", "\"_enabled\": true"));
+        using var game = GameHarness.Start(assetsRoot: assets.Root);
+        game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay() && game.Contexts.app.isCloudSaveLoaded, 1200, "the first level");
+        game.RunFrames(2);
+        var challenge = game.Game.GetEntityWithChallengeLevel(0, (int)ChallengeDifficulty.Normal)!;
+        challenge.ReplaceChallengeState(ChallengeState.Unlocked);
+        Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+        game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
+
+        var golden = Assert.Single(game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.GoldenCar)).GetEntities());
+        Assert.IsType<GoldenCarView>(golden.view.Value);
+        Assert.True(game.Game.hasGoldenCarSizeEvent);
+        var wallet = BackendService.Instance.GetWallet()!;
+        var before = wallet.GetBalance("GC");
+        var bonus = game.Contexts.config.goldenCar.CoinMultiplayerAmount;
+
+        game.SolveCurrentLevel();
+        // Driven out late, the bonus waits for the win; driven out early, its own popup paid it on the way.
+        var paidOnTheWay = wallet.GetBalance("GC") - before;
+        var popup = game.WaitForPopup<ChallengeCompletePopupView>("the challenge complete popup");
+        var expected = challenge.challengeReward.Value + (paidOnTheWay == 0 ? bonus : 0);
+        Assert.Equal(paidOnTheWay == 0, popup is GoldenCarMultiplierChallengeCompletePopupView);
+        Assert.Equal(expected, popup.PaidReward);
+        game.TapPopupButton();
+        game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay(), 900, "the main level again");
+        Assert.Equal(before + paidOnTheWay + expected, wallet.GetBalance("GC"));
+        Assert.False(game.Game.isShowGoldenCarMultiplierOnLevelCompletePopup);
+        Assert.Contains(0, game.Contexts.gameState.goldenCarCollectedState.Value.NormalChallenges);
+        Assert.False(GoldenCarHelper.IsGoldenCarLevel(game.Contexts) && game.Game.CurrentLevelType() == "Challenge");
+    }
+}
