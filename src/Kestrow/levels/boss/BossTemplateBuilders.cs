@@ -21,7 +21,9 @@ public static class BossTemplateBuilders
         UiTemplates.Add(templates, CreateTutorial, BossTemplates.BoosterTutorial);
         UiTemplates.Add(templates, () => CreateCompletePopup<BossLevelCompletePopup>(BossTemplates.CompletePopup, "Boss.Popup.Complete.Subtitle").Root, BossTemplates.CompletePopup);
         // Coin multiplier: the boss reward through the multiplier bar.
-        UiTemplates.Add(templates, CreateCompleteCoinPopup, BossTemplates.CompleteCoinPopup);
+        UiTemplates.Add(templates, CreateCompleteCoinPopup<BossLevelCompleteCoinPopup, InteractiveCoinMultiplierView>, BossTemplates.CompleteCoinPopup);
+        // Golden car: the coin variant with the bonus in the reward and the bar that reports it apart.
+        UiTemplates.Add(templates, CreateCompleteCoinPopup<GoldenCarMultiplierBossCompletePopup, GoldenCarInteractiveCoinMultiplierView>, GoldenCarMultiplierBossCompletePopup.TemplateName);
         UiTemplates.Add(templates, CreateFailPopup, BossTemplates.FailPopup);
         UiTemplates.Add(templates, CreateFlyEffect, BossTemplates.BoosterFlyEffect);
     }
@@ -189,14 +191,14 @@ public static class BossTemplateBuilders
     }
 
     /// <summary>The coin variant: the multiplier bar in the place of Continue, under the double-reward button.</summary>
-    private static SceneObject CreateCompleteCoinPopup()
+    private static SceneObject CreateCompleteCoinPopup<T, TBar>() where T : BossLevelCompleteCoinPopup, new() where TBar : InteractiveCoinMultiplierView, new()
     {
-        var (root, panel, view) = CreateCompletePopup<BossLevelCompleteCoinPopup>(BossTemplates.CompleteCoinPopup, "Boss.Popup.Complete.Subtitle");
+        var (root, panel, view) = CreateCompletePopup<T>(BossTemplates.CompleteCoinPopup, "Boss.Popup.Complete.Subtitle");
         view.ContinueButton!.SceneObject.Destroy();
         view.ContinueButton = null;
         panel.SceneObject.RectTransform().SizeDelta = new Vector2(PanelWidth, 1560);
         if (view.DoubleButton is { } doubleButton) doubleButton.SceneObject.RectTransform().AnchoredPosition = new Vector2(0, 640);
-        view._interactiveCoinMultiplierView = CoinMultiplierTemplates.CreateBar(panel);
+        view._interactiveCoinMultiplierView = CoinMultiplierTemplates.CreateBar<TBar>(panel);
         return root;
     }
 

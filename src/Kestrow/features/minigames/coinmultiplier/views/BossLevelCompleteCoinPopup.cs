@@ -50,12 +50,19 @@ public class BossLevelCompleteCoinPopup : BossLevelCompletePopup
     private void OnSuccess()
     {
         _coinRewardGiven = true;
+        OnRewardGiven();
         After(QuitBossLevel);
+    }
+
+    /// <summary>The bar paid, while the boss level still runs.</summary>
+    protected virtual void OnRewardGiven()
+    {
     }
 
     private void OnCancel()
     {
         _coinRewardGiven = true;
+        OnRewardGiven();
         After(() => LevelFlow.AfterInterstitial(new AdCallParameters("boss", "boss_level_continue"), null, QuitBossLevel));
     }
 
