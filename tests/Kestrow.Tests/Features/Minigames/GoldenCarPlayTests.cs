@@ -39,4 +39,11 @@ public class GoldenCarPlayTests
         Assert.Contains(0, game.Contexts.gameState.goldenCarCollectedState.Value.NormalChallenges);
         Assert.False(GoldenCarHelper.IsGoldenCarLevel(game.Contexts) && game.Game.CurrentLevelType() == "Challenge");
     }
+
+    [Theory]
+    [InlineData(210, 3, 20, 150)]
+    [InlineData(70, 0, 20, 50)]
+    [InlineData(20, 1, 20, 0)]
+    public void A_golden_bar_reports_the_level_coins_apart_from_the_multiplied_bonus(int paid, int multiplier, int bonus, int levelPart) =>
+        Assert.Equal(levelPart, GoldenCarInteractiveCoinMultiplierView.LevelPart(paid, multiplier, bonus));
 }

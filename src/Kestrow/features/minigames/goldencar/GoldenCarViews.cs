@@ -17,6 +17,13 @@ public sealed class GoldenCarView : CarView
 /// </summary>
 public sealed class GoldenCarInteractiveCoinMultiplierView : InteractiveCoinMultiplierView
 {
+    /// <summary>The level's own share of <paramref name="amount"/> paid at <paramref name="multiplier"/> (0 for the decline) with <paramref name="bonus"/> in its base.</summary>
+    public static int LevelPart(int amount, int multiplier, int bonus)
+    {
+        var m = Math.Max(multiplier, 1);
+        return m * (amount / m - bonus);
+    }
+
     protected override void Track(int amount, int balance, int multiplier, string location)
     {
         if (_contexts is not { } contexts) return;
@@ -24,9 +31,8 @@ public sealed class GoldenCarInteractiveCoinMultiplierView : InteractiveCoinMult
         var rest = amount;
         if (game.isLevelComplete)
         {
-            var m = Math.Max(multiplier, 1);
             var bonus = contexts.config.hasGoldenCarConfig ? contexts.config.goldenCar.CoinMultiplayerAmount : 0;
-            var levelPart = m * (amount / m - bonus);
+            var levelPart = LevelPart(amount, multiplier, bonus);
             var type = game.CurrentLevelType();
             var levelLocation = type switch { "Boss" => "boss_complete", "Challenge" => "challenge_complete", "Normal" => "level_end", _ => "" };
             Tracking.Instance?.TrackCurrencyReceived(levelLocation, levelPart, balance + levelPart - amount, "", CurrencyTrackingExtension.SoftCurrency);
