@@ -1,3 +1,4 @@
+using Kestrow.Tests.Features.Minigames.CoinMultiplier;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 
@@ -14,6 +15,7 @@ public class ChallengePlayTests
         {
             game.KeepData = true;
             WaitForStoredData(game);
+            WithoutGoldenCar(game);
             // Challenge 1 opens at level 3: two levels completed reach it.
             LevelService.StartLevel(2);
             game.RunFrames(5);
@@ -141,6 +143,7 @@ public class ChallengePlayTests
         using var game = GameHarness.Start(assetsRoot: assets.Root);
         game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level");
         WaitForStoredData(game);
+        WithoutGoldenCar(game);
         Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
         Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
         game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
@@ -207,6 +210,7 @@ public class ChallengePlayTests
         using var game = GameHarness.Start(assetsRoot: assets.Root);
         game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level");
         WaitForStoredData(game);
+        WithoutGoldenCar(game);
         Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
         Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
         game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
@@ -273,6 +277,11 @@ public class ChallengePlayTests
         Assert.Equal(ChallengeConsumablesHelper.ExtraMoves, popup!.Consumable);
         return popup;
     }
+
+    /// <summary>The golden car takes a first win's popup; these plays are about the plain popups.</summary>
+    private static void WithoutGoldenCar(GameHarness game) =>
+        game.Contexts.config.ReplaceGoldenCarConfig(OverriddenConfig<IGoldenCarConfig>.Wrap(game.Contexts.config.goldenCar,
+            new Dictionary<string, object?> { [nameof(IGoldenCarConfig.Enabled)] = false }));
 
     /// <summary>The stored records and lives are loaded again once the user data is: the player plays after that.</summary>
     private static void WaitForStoredData(GameHarness game)
