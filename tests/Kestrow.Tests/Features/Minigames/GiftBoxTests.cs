@@ -65,6 +65,35 @@ public sealed class GiftBoxTests
     }
 
     [Fact]
+    public void A_tapped_box_brings_the_camera_along_by_the_offset_and_the_camera_goes_home_with_the_box()
+    {
+        using var app = AppHarness.Boot();
+        var contexts = app.Contexts;
+        var game = contexts.game;
+        app.RunUntil(() => game.hasCurrentLevel && game.hasCamera && game.hasLevelBounds && contexts.config.hasKestrowGiftBoxConfig);
+        var offset = new System.Numerics.Vector3(0, -1.5f, 0.5f);
+        contexts.config.ReplaceKestrowGiftBoxConfig(CoinMultiplier.OverriddenConfig<IKestrowGiftBoxConfig>.Wrap(contexts.config.kestrowGiftBox,
+            new Dictionary<string, object?> { [nameof(IKestrowGiftBoxConfig.TapToCollectCameraOffset)] = offset }));
+        var camera = game.camera.Value.Transform;
+        var home = camera.LocalPosition;
+        var box = GiftBoxService.CreateGiftBox(game, game.levelBounds.Value.Center, false);
+        box.isTapToCollect = true;
+        app.RunUntil(() => box.hasView, 60, "the box's view");
+        var view = (GiftBoxView)box.view.Value;
+        app.RunUntil(() =>
+        {
+            view.Tap();
+            return box.isCollectable;
+        }, 600, "the box presented by a tap");
+        app.RunUntil(() => System.Numerics.Vector3.Distance(camera.LocalPosition, home + offset) < 0.001f, 600, "the camera moved by the offset");
+        Assert.True(view.CameraMoved);
+
+        box.isLost = true;
+        app.RunUntil(() => !view.CameraMoved, 600, "the camera back");
+        Assert.True(System.Numerics.Vector3.Distance(camera.LocalPosition, home) < 0.001f);
+    }
+
+    [Fact]
     public void Letting_the_gift_go_sends_the_box_away_and_lets_the_level_complete()
     {
         var (app, box, popup) = PresentBox();

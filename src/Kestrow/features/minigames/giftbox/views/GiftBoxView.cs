@@ -112,7 +112,16 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
         var target = Vector3.Lerp(bounds.Center + Lift, camera.Position, 0.5f);
         _rotate = true;
         var sequence = UiTweens.Sequence().SetTarget(this);
-        sequence.Append(Transform.DOScale(scale, ScaleDuration).SetEase(Ease.InOutSine));
+        // A tapped box and the camera move together by the configured offset, the box staying in the middle of the view.
+        if (entity.isTapToCollect && contexts.config.hasKestrowGiftBoxConfig)
+        {
+            var offset = contexts.config.kestrowGiftBox.TapToCollectCameraOffset;
+            target += camera.TransformDirection(offset);
+            _camera ??= camera;
+            _cameraOgPos ??= camera.LocalPosition;
+            sequence.Join(camera.DOLocalMove(_cameraOgPos.Value + offset, ScaleDuration).SetEase(Ease.InOutSine));
+        }
+        sequence.Join(Transform.DOScale(scale, ScaleDuration).SetEase(Ease.InOutSine));
         sequence.Join(Transform.DOMove(target, ScaleDuration).SetEase(Ease.InOutSine));
         // The lot dims behind the box once it is there; the plane hangs between the box and the lot.
         if (!entity.isTapToCollect)
@@ -234,6 +243,9 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
         sequence.Append(Transform.DOScale(0f, 1.3f).SetEase(Ease.InSine));
         sequence.Join(Transform.DOMove(Transform.Position - down * 10, 1.3f).SetEase(Ease.InSine));
         sequence.Join(Transform.DOLocalRotate(spin, 1.3f, RotateMode.WorldAxisAdd).SetEase(Ease.InSine));
+        // The camera that came towards a tapped box goes back meanwhile.
+        if (_camera is { } movedCamera && _cameraOgPos is { } home)
+            sequence.Insert(0, movedCamera.DOLocalMove(home, 1.95f).SetEase(Ease.InOutSine).OnComplete(ForgetCamera));
         sequence.OnComplete(() =>
         {
             if (_linkedEntity is { isEnabled: true } box) box.isDestroyed = true;
@@ -241,10 +253,24 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
         _scaleTween = sequence;
     }
 
+    private Transform? _camera;
+    private Vector3? _cameraOgPos;
+
+    /// <summary>The camera moved for a tapped box, if it still is.</summary>
+    public bool CameraMoved => _cameraOgPos is not null;
+
+    private void ForgetCamera()
+    {
+        _camera = null;
+        _cameraOgPos = null;
+    }
+
     public override void Cleanup(bool isPooled)
     {
         UiTweens.KillAndClear(ref _scaleTween);
         UiTweens.KillAndClear(ref _bounceTween);
+        if (_camera is { } camera && _cameraOgPos is { } home) camera.LocalPosition = home;
+        ForgetCamera();
         _waitingForModals = false;
         _currentShake = new Vector3(-1, -1, -1);
         if (OptionalGiftTop is not null)
