@@ -1,4 +1,5 @@
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Features.Minigames;
 
@@ -38,6 +39,24 @@ public class GoldenCarPlayTests
         Assert.False(game.Game.isShowGoldenCarMultiplierOnLevelCompletePopup);
         Assert.Contains(0, game.Contexts.gameState.goldenCarCollectedState.Value.NormalChallenges);
         Assert.False(GoldenCarHelper.IsGoldenCarLevel(game.Contexts) && game.Game.CurrentLevelType() == "Challenge");
+    }
+
+    [Fact]
+    public void The_bonus_flies_into_a_coin_label_which_counts_it_back_up()
+    {
+        using var game = GameHarness.Boot();
+        game.RunUntil(() => game.Contexts.app.isCloudSaveLoaded, 600, "the user data loaded");
+        game.Game.CreateGamePopup(ChallengeShopPopupView.MovesShop, true);
+        var label = game.WaitForPopup<ChallengeShopPopupView>("a popup with a label").RewardedItem!.Label!;
+        game.RunFrames(30);
+
+        Assert.NotNull(GoldenCarBonusFlight.Play(game.Contexts, label, 50, 20));
+        game.RunFrames(20);
+        Assert.Equal("+50", label.Text);
+        Assert.NotNull(game.App.Find<UiImage>("GoldenCarAnimationImage"));
+        game.RunUntil(() => label.Text == "+70", 400, "the bonus counted up");
+        game.RunFrames(30);
+        Assert.Null(game.App.Find<UiImage>("GoldenCarAnimationImage"));
     }
 
     [Theory]

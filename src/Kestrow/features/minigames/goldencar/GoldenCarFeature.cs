@@ -17,6 +17,7 @@ public sealed class GoldenCarFeature : Feature
         Add(new GoldenCarReplaceSystem(contexts));
         // Before the completion request: the last car out sets the bonus flag in the frame the level completes.
         Insert(new OnGoldenCarFreedReactiveSystem(contexts), typeof(LevelCompleteBlockerFeature), before: typeof(LevelCompleteRequestSystem));
+        Add(new GoldenCarOnLevelCompleteAnimationSystem(contexts));
         Add(new SettleGoldenCarBonusSystem(contexts));
         Add(new OnGoldenCarRewardCollectedReactiveSystem(contexts));
         Insert(new LevelCompleteCurrencyGoldenCarModificatorSystem(contexts), typeof(Kestrow.CustomLevelFeature), after: typeof(LevelCompleteCurrencySystem));
