@@ -21,6 +21,9 @@ public sealed class ShippedConfigTests
         { "Addressable Assets Catalog", typeof(AddressableAssetsCatalogCollection) },
         { "PreWarm Config", typeof(PreWarmConfig) },
         { "DamageCarConfig", typeof(PrefabDamageCarConfig) },
+        // Christmas event and car-building event.
+        { "XMasEventConfig", typeof(ScriptableXMasEventConfig) },
+        { "CarBuildingConfig", typeof(ScriptableCarBuildingConfig) },
     };
 
     [Theory]

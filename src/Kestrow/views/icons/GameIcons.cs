@@ -39,6 +39,8 @@ public static class GameIcons
     public const string Key = "key";
     public const string Chest = "chest";
     public const string Diamond = "diamond";
+    // Christmas event: its currency.
+    public const string Snowflake = "snowflake";
 
     private static readonly Dictionary<string, Action<IconPen>> Shapes = new(StringComparer.Ordinal)
     {
@@ -197,6 +199,17 @@ public static class GameIcons
             p.RoundedRect(0.1f, 0.46f, 0.8f, 0.38f, 0.04f);
             p.RoundedRect(0.1f, 0.44f, 0.8f, 0.06f, 0.01f, 0.7f);
             p.RoundedRect(0.42f, 0.38f, 0.16f, 0.2f, 0.03f, 0.75f);
+        },
+        // Christmas event: three crossing bars with small tips.
+        [Snowflake] = p =>
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                var a = i * MathF.PI / 3;
+                var (dx, dy) = (MathF.Cos(a) * 0.42f, MathF.Sin(a) * 0.42f);
+                p.Line(0.5f - dx, 0.5f - dy, 0.5f + dx, 0.5f + dy, 0.09f);
+            }
+            p.Circle(0.5f, 0.5f, 0.1f);
         },
         // The traffic-puzzle mode's currency: a cut gem, crown over pavilion.
         [Diamond] = p =>

@@ -56,6 +56,8 @@ public static class MenuTemplates
         BoosterJackpotTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -330));
         // Battle pass: its entry button, shown while a pass runs.
         BattlePassTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -330));
+        // Car-building event: its button with the time left, from the first part of a period.
+        CarBuildingTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -600));
         // Chest game: the key counter and the levels-left banner under the coins.
         ChestGameTemplates.KeyCounter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -320));
         ChestGameTemplates.Reminder(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -470));
@@ -193,6 +195,8 @@ public static class MenuTemplates
         view.GdprReminderButton = reminder;
         // Daily features: the daily bonus or calendar, and the daily race.
         DailyMenuButtons.Add(root.Transform);
+        // Christmas event: its button with the time left, while the event is offered.
+        XMas.XMasTemplates.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(120, -470));
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }

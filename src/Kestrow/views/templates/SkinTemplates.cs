@@ -64,6 +64,12 @@ public static class SkinTemplates
         // Chest game: the buggy, the skin the chests hold.
         ["BuggyCar"] = new(Width: 1.84f, BodyHeight: 0.42f, Roundness: 0.2f, CabinLength: 0.7f, CabinHeight: 0.34f, CabinOffset: 0.3f, WheelRadius: 0.4f,
             GlassColor: Color.FromHex("#263238"), RimColor: Color.FromHex("#FFB300"), Decorate: RollCage),
+        // Christmas event: the sleigh, a reward of its track.
+        ["XmasSleighCar"] = new(Width: 1.8f, BodyHeight: 0.5f, Roundness: 0.28f, CabinLength: 0.7f, CabinHeight: 0.4f, CabinOffset: 0.4f, WheelRadius: 0.26f,
+            GlassColor: Color.FromHex("#1B5E20"), RimColor: Color.FromHex("#FFD54F"), Decorate: Spoiler),
+        // Car-building event: the workshop car, built part by part on the event's screen.
+        ["Building"] = new(Width: 1.8f, BodyHeight: 0.62f, Roundness: 0.2f, CabinLength: 1f, CabinHeight: 0.5f, CabinOffset: 0.25f, WheelRadius: 0.34f,
+            RimColor: Color.FromHex("#CFD8DC"), Decorate: Spoiler),
     };
 
     /// <summary>The model template keys of car skin <paramref name="id"/>, by footprint 2×3, 2×4, 2×5.</summary>

@@ -49,6 +49,9 @@ public static class UiTemplates
         Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleTemplates.Register(templates);
         // The event hub of the menu bar's events tab.
         EventHubTemplates.Register(templates);
+        // Christmas event and car-building event: their screens, popups, track items and the car model.
+        XMas.XMasTemplates.Register(templates);
+        CarBuildingTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+using Platform.World;
+
+/// <summary>
+/// One part of the car model: the solid part, shown once installed, and its see-through outline before. It turns
+/// the car to its <see cref="RotationSpot"/> before appearing, unless it skips the turn.
+/// </summary>
+public sealed class CarElementView : SceneComponent
+{
+    public SceneObject? OpaquePart;
+    public SceneObject? TransparentPart;
+    public int RotationSpot;
+    public bool SkipRotation;
+    public bool SkipAnimation;
+
+    private bool _active;
+    private Tween? _punch;
+
+    public bool Active
+    {
+        get => _active;
+        set
+        {
+            var switchedOn = value && !_active;
+            _active = value;
+            OpaquePart?.SetActive(value);
+            TransparentPart?.SetActive(!value);
+            if (!switchedOn || SkipAnimation || OpaquePart is not { } part) return;
+            _punch?.Kill(complete: true);
+            var transform = part.Transform;
+            _punch = TweenManager.Default.Virtual(0, 1, 0.5f, t => transform.LocalScale = Vector3.One * (1 + 0.2f * MathF.Sin(t * MathF.PI * 2) * (1 - t)))
+                .OnComplete(() => transform.LocalScale = Vector3.One);
+        }
+    }
+
+    /// <summary>The steps that bring this part in from the car's yaw <paramref name="rotation"/>: the turn (if any), then the part.</summary>
+    public (Sequence Sequence, float Rotation, float Delay) GetSequence(Transform car, Transform camera, float rotation)
+    {
+        var sequence = TweenManager.Default.Sequence();
+        var target = CarBuildingView.Remainder(RotationSpot - CarBuildingView.Yaw(camera) - 90, 360);
+        var current = CarBuildingView.Remainder(rotation, 360);
+        var delay = 0f;
+        if (!SkipRotation && MathF.Abs(target - current) > 45)
+        {
+            var from = current;
+            var to = target;
+            sequence.AppendInterval(0.2f);
+            sequence.Append(TweenManager.Default.Virtual(0, 1, 1, t => CarBuildingView.SetYaw(car, from + (to - from) * t)));
+            sequence.AppendInterval(0.2f);
+            current = target;
+            delay = 1.4f;
+        }
+        sequence.AppendCallback(() => Active = true);
+        return (sequence, current, delay);
+    }
+}
+
+/// <summary>
+/// The car model of the event screen, drawn in the world by its own camera behind the screen's interface: one
+/// element per part, shown as far as parts are installed; it spins slowly, follows the player's drag, and turns to
+/// each newly installed part before it appears.
+/// </summary>
+public sealed class CarBuildingView : EngineView, IFrameUpdatable, IAnyCarBuildingProgressListener, IAnyCarBuildingUpdateModelEventListener,
+    IAnyCarBuildingScreenOpenListener, IAnyCarBuildingScreenOpenRemovedListener
+{
+    /// <summary>The renderer layer of the model: only its camera draws it.</summary>
+    public const int Layer = 12;
+
+    public Transform? CarParent;
+    public Transform? CameraParent;
+    public List<CarElementView> CarElements = new();
+
+    private float _rotation;
+    private float _oldRotation;
+    private int _rotationDirection = 1;
+    private bool _adding;
+    private bool _first = true;
+    private Sequence? _sequence;
+
+    public float Rotation => _rotation;
+
+    public bool Adding => _adding;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.AddAnyCarBuildingProgressListener(this);
+        entity.AddAnyCarBuildingUpdateModelEventListener(this);
+        entity.AddAnyCarBuildingScreenOpenListener(this);
+        entity.AddAnyCarBuildingScreenOpenRemovedListener(this);
+        OnAnyCarBuildingProgress(entity, CarBuildingService.Progress(contexts));
+        contexts.game.isCarBuildingUpdateModelEvent = true;
+        SceneObject.SetActive(contexts.game.isCarBuildingScreenOpen);
+    }
+
+    public void OnAnyCarBuildingScreenOpen(GameEntity entity) => SceneObject.SetActive(true);
+
+    public void OnAnyCarBuildingScreenOpenRemoved(GameEntity entity) => SceneObject.SetActive(false);
+
+    public static float Remainder(float x, float m) => x % m;
+
+    public static float Yaw(Transform transform) => ((Rotations.ToEuler(transform.LocalRotation).Z % 360) + 360) % 360;
+
+    public static void SetYaw(Transform transform, float degrees) => transform.LocalRotation = Rotations.Euler(0, 0, degrees);
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (_contexts is not { } contexts || CarParent is null) return;
+        var game = contexts.game;
+        if (_adding) _rotation = Yaw(CarParent);
+        else if (!game.hasCarBuildingDragging)
+        {
+            _rotation += time.DeltaTime * 10 * _rotationDirection;
+            _oldRotation = _rotation;
+            SetYaw(CarParent, _rotation);
+        }
+        else Drag(game.carBuildingDragging.Value);
+    }
+
+    /// <summary>The model turned by a drag of <paramref name="drag"/> pixels from where it began; the idle spin then runs against the finger.</summary>
+    public void Drag(float drag)
+    {
+        _rotation = _oldRotation - drag / 5;
+        if (CarParent is not null) SetYaw(CarParent, _rotation);
+        _rotationDirection = -Math.Sign(drag);
+    }
+
+    public void OnAnyCarBuildingProgress(GameEntity entity, int value)
+    {
+        if (_contexts is not { } contexts) return;
+        if (!_first && value > 0 && value - 1 < CarElements.Count)
+            global::Tracking.Instance?.TrackCarBuildingCollect(CarBuildingService.IsOvertimeIn(contexts) ? "main_ui" : "normal", CarElements[value - 1].SceneObject.Name);
+        contexts.game.ReplaceCarBuildingCurrentPartsCounter(value);
+        if (contexts.game.isCarBuildingScreenOpen) UpdateModel(skipAnimation: _first);
+        else if (_first) UpdateModel(skipAnimation: true);
+        _first = false;
+    }
+
+    public void OnAnyCarBuildingUpdateModelEvent(GameEntity entity)
+    {
+        if (_contexts is not { } contexts) return;
+        var progress = CarBuildingService.Progress(contexts);
+        for (var i = 0; i < CarElements.Count; i++) CarElements[i].Active = i < progress;
+        UpdateModel(skipAnimation: false);
+    }
+
+    /// <summary>
+    /// Brings in the parts from the ones shown before up to the current count, one after another (each turning the car
+    /// first), and fills the screen's bar with them.
+    /// </summary>
+    public void UpdateModel(bool skipAnimation)
+    {
+        if (_contexts is not { } contexts || CarParent is null || CameraParent is null) return;
+        var game = contexts.game;
+        var count = Math.Max(1, contexts.config.carBuilding.CarBuildPartCount);
+        _sequence?.Kill();
+        var sequence = _sequence = TweenManager.Default.Sequence();
+        sequence.AppendInterval(0.5f);
+        var end = game.hasCarBuildingCurrentPartsCounter ? game.carBuildingCurrentPartsCounter.Value : 0;
+        var old = game.hasCarBuildingOldPartsCounter ? game.carBuildingOldPartsCounter.Value : 0;
+        var a = Remainder(_rotation - Yaw(CameraParent) - 90, 360);
+        _adding = true;
+        var screen = CarBuildingScreenView.Instance;
+        if (screen?.ProgressFill is { } fill) fill.Image.FillAmount = old / (float)count;
+        for (var i = old; i < CarElements.Count; i++)
+        {
+            if (i >= end) continue;
+            var element = CarElements[i];
+            if (skipAnimation)
+            {
+                element.Active = true;
+                continue;
+            }
+            var (steps, rotation, delay) = element.GetSequence(CarParent, CameraParent, a);
+            var start = sequence.Duration;
+            sequence.Append(steps);
+            if (screen?.ProgressFill is { } bar)
+            {
+                var from = i / (float)count;
+                var to = (i + 1) / (float)count;
+                sequence.Insert(start + delay, TweenManager.Default.Virtual(from, to, 0.3f, v => bar.Image.FillAmount = v));
+            }
+            sequence.AppendInterval(0.3f);
+            a = rotation;
+        }
+        sequence.AppendCallback(() => _adding = false);
+        game.ReplaceCarBuildingOldPartsCounter(end);
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        _sequence?.Kill();
+        if (entity.hasAnyCarBuildingProgressListener) entity.RemoveAnyCarBuildingProgressListener(this, false);
+        if (entity.hasAnyCarBuildingUpdateModelEventListener) entity.RemoveAnyCarBuildingUpdateModelEventListener(this, false);
+        if (entity.hasAnyCarBuildingScreenOpenListener) entity.RemoveAnyCarBuildingScreenOpenListener(this, false);
+        if (entity.hasAnyCarBuildingScreenOpenRemovedListener) entity.RemoveAnyCarBuildingScreenOpenRemovedListener(this, false);
+        base.OnDestroyed(entity);
+    }
+}

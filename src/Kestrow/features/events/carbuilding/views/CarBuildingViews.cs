@@ -1,0 +1,443 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>The countdown texts of the event's views.</summary>
+public static class CarBuildingTimes
+{
+    /// <summary>The button's time to the end: days and hours, hours and minutes under a day, minutes under an hour.</summary>
+    public static string ButtonText(TimeSpan left)
+    {
+        if (left < TimeSpan.FromHours(1)) return string.Format(CultureInfo.InvariantCulture, "{0:00}m", left.Minutes);
+        if (left < TimeSpan.FromDays(1)) return string.Format(CultureInfo.InvariantCulture, "{0:00}h {1:00}m", left.Hours, left.Minutes);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}d {1:00}h", (int)left.TotalDays, left.Hours);
+    }
+
+    /// <summary>The screen's "Time left: …": to the overtime's end during the overtime, else to the period's end.</summary>
+    public static string ScreenText(Contexts contexts)
+    {
+        var end = contexts.game.hasCarBuildingEndTimeStamp ? CarBuildingService.UnixTimeStampToDateTime(contexts.game.carBuildingEndTimeStamp.Value) : DateTime.UnixEpoch;
+        var now = TimeService.Instance.UtcNow;
+        if (CarBuildingService.IsOvertimeIn(contexts))
+        {
+            var over = end.AddSeconds(contexts.config.carBuilding.CarBuildingOvertimeDuration) - now;
+            return over <= TimeSpan.Zero ? "Time left: 00d 00h" : string.Format(CultureInfo.InvariantCulture, "Time left: {0:00}d {1:00}h", (int)over.TotalDays, over.Hours);
+        }
+        var left = end - now;
+        if (left <= TimeSpan.Zero) return "Time left: 00d 00h";
+        if (left < TimeSpan.FromHours(1)) return string.Format(CultureInfo.InvariantCulture, "Time left: {0:00}m", left.Minutes);
+        if (left < TimeSpan.FromDays(1)) return string.Format(CultureInfo.InvariantCulture, "Time left: {0:00}h {1:00}m", left.Hours, left.Minutes);
+        return string.Format(CultureInfo.InvariantCulture, "Time left: {0:00}d {1:00}h", (int)left.TotalDays, left.Hours);
+    }
+
+    /// <summary>The running install's time left.</summary>
+    public static string InstallText(TimeSpan left)
+    {
+        if (left <= TimeSpan.Zero) return "00m 00s remaining to install...";
+        if (left < TimeSpan.FromHours(1)) return string.Format(CultureInfo.InvariantCulture, "{0:00}m {1:00}s remaining to install...", left.Minutes, left.Seconds);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}h {1:00}m remaining to install...", (int)left.TotalHours, left.Minutes);
+    }
+}
+
+/// <summary>
+/// The event's button on the level's screen: hidden before the period's first part, below the level before the first
+/// part level and once the event is over; the time left, a badge while parts wait, and a punch when a part lands.
+/// </summary>
+public sealed class CarBuildingButton : SceneComponent, IFrameUpdatable
+{
+    public UiButtonBase? Button;
+    public UiLabel? Timer;
+    public SceneObject? Notification;
+    public SceneObject? Content;
+
+    private bool _wired;
+    private int _shownStorage = -1;
+    private Tween? _punch;
+
+    public static bool IsVisible(Contexts contexts)
+    {
+        if (!contexts.config.hasCarBuildingConfig) return false;
+        var game = contexts.game;
+        var install = game.hasCarBuildingInstallTime ? game.carBuildingInstallTime.Value : 0;
+        if (CarBuildingService.Storage(contexts) < 1 && CarBuildingService.Progress(contexts) < 1 && install < 1) return false;
+        if (LevelService.HighestLevel < contexts.config.carBuilding.CarBuildingStartingLevel - 1) return false;
+        if (!CarBuildingService.IsActiveIn(contexts) && !CarBuildingService.IsOvertimeIn(contexts)) return false;
+        return !CarBuildingService.IsEventOverIn(contexts);
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        var contexts = global::Contexts.sharedInstance;
+        if (!_wired && Button is not null)
+        {
+            _wired = true;
+            Button.AddClickListener(_ => Open(contexts));
+        }
+        Content?.SetActive(IsVisible(contexts));
+        Notification?.SetActive(contexts.game.isCarBuildingNotification);
+        var storage = CarBuildingService.Storage(contexts);
+        if (_shownStorage >= 0 && storage > _shownStorage && Content is not null) Punch(Content.Transform);
+        _shownStorage = storage;
+        if (Timer is not null && CarBuildingService.IsActiveIn(contexts))
+            Timer.Text = CarBuildingTimes.ButtonText(CarBuildingService.UnixTimeStampToDateTime(contexts.game.carBuildingEndTimeStamp.Value) - TimeService.Instance.UtcNow);
+    }
+
+    private void Punch(Transform transform)
+    {
+        _punch?.Kill(complete: true);
+        var sequence = TweenManager.Default.Sequence();
+        sequence.AppendInterval(0.5f);
+        sequence.Append(TweenManager.Default.Virtual(0, 1, 0.5f, t => transform.LocalScale = Vector3.One * (1 + 0.1f * MathF.Sin(t * MathF.PI * 2) * (1 - t))));
+        sequence.AppendCallback(() => transform.LocalScale = Vector3.One);
+        _punch = sequence;
+    }
+
+    /// <summary>Opens the screen while cars of the level are left to free; with the last car on its way out it does nothing.</summary>
+    public static bool Open(Contexts contexts)
+    {
+        var any = false;
+        foreach (var car in contexts.game.GetGroup(GameMatcher.CarId))
+            if (!car.isCarComplete && !car.hasDrivePath) any = true;
+        if (!any) return false;
+        contexts.game.CreateGameScreen(CarBuildingScreenView.TemplateName, false);
+        return true;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Button?.RemoveAllClickListeners();
+        _punch?.Kill();
+    }
+}
+
+/// <summary>The popup after the period's first part: show the car, or keep playing; the time left to the end.</summary>
+public sealed class CarBuildingFirstPopupView : ModalUiPopup, IModalDelegate, IFrameUpdatable
+{
+    public const string TemplateName = CarBuildingFirstProgressPopupSystem.PopupName;
+
+    public UiButtonBase? ShowMeButton;
+    public UiButtonBase? KeepPlayingButton;
+    public UiLabel? Timer;
+
+    public void AddListeners()
+    {
+        ShowMeButton?.AddClickListener(_ =>
+        {
+            Close();
+            _contexts?.game.CreateGameScreen(CarBuildingScreenView.TemplateName, false);
+        });
+        KeepPlayingButton?.AddClickListener(_ => Close());
+    }
+
+    public void RemoveListeners()
+    {
+        ShowMeButton?.RemoveAllClickListeners();
+        KeepPlayingButton?.RemoveAllClickListeners();
+    }
+
+    private void Close()
+    {
+        if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (_contexts is not { } contexts || Timer is null || !contexts.game.hasCarBuildingEndTimeStamp) return;
+        var left = CarBuildingService.UnixTimeStampToDateTime(contexts.game.carBuildingEndTimeStamp.Value) - TimeService.Instance.UtcNow;
+        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
+        Timer.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}d {1:00}h", (int)left.TotalDays, left.Hours);
+    }
+}
+
+/// <summary>
+/// The event screen over the car model: the progress, the time left, and the buttons that install, buy and finish
+/// parts or take the reward skin. A completed level closes it.
+/// </summary>
+public sealed class CarBuildingScreenView : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAnyCarBuildingProgressListener, IAnyCarBuildingStorageListener, IAnyLevelCompleteListener
+{
+    public const string TemplateName = "CarBuildingScreen";
+    public const string Feature = "car_building";
+
+    public UiImage? ProgressFill;
+    public UiImage? ProgressFake;
+    public UiLabel? ProgressText;
+    public UiLabel? Timer;
+    public UiLabel? InstallTimer;
+    public UiLabel? InstallCount;
+    public UiButtonBase? PlayButton;
+    public UiButtonBase? SkinButton;
+    public UiButtonBase? OvertimeButton;
+    public UiButtonBase? InstallButton;
+    public UiButtonBase? FinishInstallButton;
+    public UiButtonBase? InstallRvButton;
+    public SceneObject? Glint;
+
+    private Tween? _installLoop;
+
+    /// <summary>The most recently linked screen; the car model fills its bar.</summary>
+    public static CarBuildingScreenView? Instance
+    {
+        get => InstanceValue.Value;
+        private set => InstanceValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<CarBuildingScreenView?> InstanceValue =
+        ProcessState.Static<CarBuildingScreenView?>(typeof(CarBuildingScreenView), (CarBuildingScreenView?)null, nameof(Instance));
+
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        if (_contexts is { } contexts) contexts.game.isCarBuildingScreenOpen = true;
+    }
+
+    public override void Hide(Action<ModalEngineView>? onComplete)
+    {
+        base.Hide(onComplete);
+        if (_contexts is { } contexts) contexts.game.isCarBuildingScreenOpen = false;
+    }
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.AddAnyCarBuildingProgressListener(this);
+        entity.AddAnyCarBuildingStorageListener(this);
+        entity.AddAnyLevelCompleteListener(this);
+        ApplyProgress(CarBuildingService.Progress(contexts));
+        ApplyStorage(CarBuildingService.Storage(contexts));
+        var game = contexts.game;
+        game.isCarBuildingUpdateModelEvent = true;
+        game.ReplaceCarBuildingEnteredScreen((game.hasCarBuildingEnteredScreen ? game.carBuildingEnteredScreen.Value : 0) + 1);
+        Instance = this;
+        _installLoop?.Kill();
+        if (InstallButton is { } install)
+        {
+            var transform = install.SceneObject.Transform;
+            _installLoop = TweenManager.Default.Virtual(0, 2, 2, t => transform.LocalScale = Vector3.One * (1 + 0.1f * EaseInOutQuad(t <= 1 ? t : 2 - t)));
+            _installLoop.SetLoops(-1);
+        }
+    }
+
+    private static float EaseInOutQuad(float t) => t < 0.5f ? 2 * t * t : 1 - MathF.Pow(-2 * t + 2, 2) / 2;
+
+    public void OnAnyCarBuildingProgress(GameEntity entity, int value) => ApplyProgress(value);
+
+    public void OnAnyCarBuildingStorage(GameEntity entity, int value) => ApplyStorage(value);
+
+    public void OnAnyLevelComplete(GameEntity entity) => Close();
+
+    private void ApplyProgress(int progress)
+    {
+        if (_contexts is not { } contexts) return;
+        var count = Math.Max(1, contexts.config.carBuilding.CarBuildPartCount);
+        if (ProgressText is not null) ProgressText.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", progress, contexts.config.carBuilding.CarBuildPartCount);
+        if (ProgressFake is not null) ProgressFake.Image.FillAmount = Math.Clamp(progress / (float)count, 0, 1);
+        UpdateButtons();
+    }
+
+    private void ApplyStorage(int storage)
+    {
+        if (InstallCount is not null) InstallCount.Text = string.Format(CultureInfo.InvariantCulture, "Parts ready to install: {0}", storage);
+        UpdateButtons();
+    }
+
+    public void AddListeners()
+    {
+        PlayButton?.AddClickListener(_ => Close());
+        InstallButton?.AddClickListener(_ => Install());
+        InstallRvButton?.AddClickListener(InstallNow);
+        FinishInstallButton?.AddClickListener(FinishInstall);
+        OvertimeButton?.AddClickListener(BuyPart);
+        SkinButton?.AddClickListener(TakeSkin);
+        UpdateButtons();
+    }
+
+    public void RemoveListeners()
+    {
+        foreach (var button in new[] { PlayButton, InstallButton, InstallRvButton, FinishInstallButton, OvertimeButton, SkinButton }) button?.RemoveAllClickListeners();
+    }
+
+    public void Close()
+    {
+        if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
+    }
+
+    /// <summary>Which buttons show, from progress, storage, the install, the phase and the two buy switches.</summary>
+    public void UpdateButtons()
+    {
+        if (_contexts is not { } contexts) return;
+        var config = contexts.config.carBuilding;
+        var p = CarBuildingService.Progress(contexts);
+        var n = config.CarBuildPartCount;
+        var s = CarBuildingService.Storage(contexts);
+        var i = contexts.game.hasCarBuildingInstallTime ? contexts.game.carBuildingInstallTime.Value : 0;
+        var a = CarBuildingService.IsActiveIn(contexts);
+        var o = CarBuildingService.IsOvertimeIn(contexts);
+        var b = config.CarBuildingBuyable;
+        var r = config.CarBuildingInstallBuyable;
+        var done = (a || o) && p >= n;
+        var locked = SkinService.GetLockedSkins(SkinUnlockType.CarBuilding).Length;
+        PlayButton?.SceneObject.SetActive(s < 1 && p < n && !done && a && i == 0 && !b);
+        SkinButton?.SceneObject.SetActive(done && locked > 0);
+        Glint?.SetActive(done && locked > 0);
+        OvertimeButton?.SceneObject.SetActive(p < n && s < 1 && i == 0 && (o || (a && b)));
+        InstallButton?.SceneObject.SetActive(s > 0 && !done && i == 0 && !r);
+        InstallRvButton?.SceneObject.SetActive(r && s > 0 && !done);
+        FinishInstallButton?.SceneObject.SetActive(i != 0);
+        InstallCount?.SceneObject.SetActive(s != 0);
+    }
+
+    /// <summary>A timed install of a stored part; the period's first part takes the shorter first install time.</summary>
+    public bool Install()
+    {
+        if (_contexts is not { } contexts) return false;
+        var game = contexts.game;
+        var s = CarBuildingService.Storage(contexts);
+        var i = game.hasCarBuildingInstallTime ? game.carBuildingInstallTime.Value : 0;
+        if (s < 1 || i != 0) return false;
+        var config = contexts.config.carBuilding;
+        var first = s == 1 && CarBuildingService.Progress(contexts) == 0;
+        game.ReplaceCarBuildingInstallTime(CarBuildingService.NowSeconds + (first ? config.CarBuildingInstallTimeFirst : config.CarBuildingInstallTime));
+        game.ReplaceCarBuildingStorage(s - 1);
+        global::Tracking.Instance?.TrackCarBuildingInstall();
+        UpdateButtons();
+        return true;
+    }
+
+    /// <summary>Installs a stored part at once for a watched video.</summary>
+    public void InstallNow(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || CarBuildingService.Storage(contexts) <= 0) return;
+        button.ShowRewardedVideo(new AdCallParameters(Feature, "car_building_install", ""), () =>
+        {
+            if (CarBuildingService.Storage(contexts) <= 0) return;
+            global::Tracking.Instance?.TrackCarBuildingInstall();
+            contexts.game.ReplaceCarBuildingStorage(CarBuildingService.Storage(contexts) - 1);
+            contexts.game.ReplaceCarBuildingProgress(CarBuildingService.Progress(contexts) + 1);
+            UpdateButtons();
+        }, null);
+    }
+
+    /// <summary>Finishes the running install at once for a watched video.</summary>
+    public void FinishInstall(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || !contexts.game.hasCarBuildingInstallTime || contexts.game.carBuildingInstallTime.Value == 0) return;
+        button.ShowRewardedVideo(new AdCallParameters(Feature, "car_building_finish_install", ""), () =>
+        {
+            if (contexts.game.carBuildingInstallTime.Value == 0) return;
+            contexts.game.ReplaceCarBuildingInstallTime(0);
+            contexts.game.ReplaceCarBuildingProgress(CarBuildingService.Progress(contexts) + 1);
+            UpdateButtons();
+        }, null);
+    }
+
+    /// <summary>A missing part, installed at once, for a watched video.</summary>
+    public void BuyPart(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts || CarBuildingService.HasCollectedAll(contexts)) return;
+        button.ShowRewardedVideo(new AdCallParameters(Feature, "car_building_get_piece", ""), () =>
+        {
+            if (CarBuildingService.HasCollectedAll(contexts)) return;
+            contexts.game.ReplaceCarBuildingProgress(CarBuildingService.Progress(contexts) + 1);
+            UpdateButtons();
+        }, null);
+    }
+
+    /// <summary>The finished car's skin: free during the overtime, else for a watched video; it is selected and the screen closes.</summary>
+    public void TakeSkin(UiButtonBase button)
+    {
+        if (_contexts is not { } contexts) return;
+        if (CarBuildingService.IsOvertimeIn(contexts)) GrantSkin(contexts);
+        else button.ShowRewardedVideo(new AdCallParameters(Feature, "car_building_get_skin", ""), () => GrantSkin(contexts), null);
+    }
+
+    private void GrantSkin(Contexts contexts)
+    {
+        var game = contexts.game;
+        var skin = game.GetGroup(GameMatcher.SkinId).GetEntities()
+            .FirstOrDefault(e => !e.isSkinUnlocked && e.hasSkinUnlockType && e.skinUnlockType.Value == SkinUnlockType.CarBuilding);
+        if (skin is null) return;
+        skin.isSkinUnlocked = true;
+        if (skin.hasSkinType) SkinService.SelectSkin(game, skin.skinType.Value, skin.skinId.Value, "auto");
+        Close();
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (_contexts is not { } contexts) return;
+        UpdateButtons();
+        var installing = CarBuildingService.IsInstalling(contexts);
+        InstallTimer?.SceneObject.SetActive(installing);
+        if (installing && InstallTimer is not null)
+        {
+            var left = CarBuildingService.UnixTimeStampToDateTime(contexts.game.carBuildingInstallTime.Value) - TimeService.Instance.UtcNow;
+            InstallTimer.Text = CarBuildingTimes.InstallText(left);
+            if (left <= TimeSpan.Zero) return;
+        }
+        if (Timer is not null) Timer.Text = CarBuildingTimes.ScreenText(contexts);
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        _installLoop?.Kill(complete: true);
+        _installLoop = null;
+        if (_contexts is { } contexts)
+        {
+            if (contexts.game.hasCarBuildingDragging) contexts.game.RemoveCarBuildingDragging();
+            contexts.game.isCarBuildingScreenOpen = false;
+        }
+        if (Instance == this) Instance = null;
+        base.OnDestroyed(entity);
+    }
+}
+
+/// <summary>The surface over the car model: a horizontal drag turns the model.</summary>
+public sealed class CarBuildingImageView : SceneComponent, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    private bool _dragging;
+    private Vector2 _dragStart;
+
+    private static GameContext Game => global::Contexts.sharedInstance.game;
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        _dragging = true;
+        _dragStart = eventData.Position;
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (_dragging) Game.ReplaceCarBuildingDragging(eventData.Position.X - _dragStart.X);
+    }
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        _dragging = false;
+        if (Game.hasCarBuildingDragging) Game.RemoveCarBuildingDragging();
+    }
+}
+
+/// <summary>Where a received part flies: this object, while it is shown.</summary>
+public sealed class CarPartFlyingParticleTargetView : SceneComponent
+{
+    private GameEntity? _listener;
+
+    protected override void OnActivated()
+    {
+        _listener ??= global::Contexts.sharedInstance.game.CreateListenerEntity(this);
+        if (!_listener.hasTargetFlyingParticles) _listener.AddTargetFlyingParticles(FlyingParticleTypeCollection.CarPart, () => XMas.UiPoint.Center(SceneObject));
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (_listener is { isEnabled: true, hasTargetFlyingParticles: true }) _listener.RemoveTargetFlyingParticles();
+    }
+
+    protected override void OnDestroyed()
+    {
+        _listener?.DestroyListenerEntity(this);
+        _listener = null;
+    }
+}
