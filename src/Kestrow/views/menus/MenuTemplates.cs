@@ -196,7 +196,7 @@ public static class MenuTemplates
         // Daily features: the daily bonus or calendar, and the daily race.
         DailyMenuButtons.Add(root.Transform);
         // Christmas event: its button with the time left, while the event is offered.
-        XMas.XMasTemplates.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(120, -470));
+        XMas.XMasTemplates.MenuButton(root.Transform, new Vector2(1, 1), new Vector2(-90, -620));
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }

@@ -87,12 +87,12 @@ public static class CarBuildingTemplates
         view.ProgressFill = fill;
         view.ProgressText = UiKit.FixedLabel(t, "ProgressText", Top, new Vector2(300, 56), new Vector2(0, -340), null, "", Label.BoldFont, 40, UiPalette.Ink);
 
-        var bottom = UiKit.Image(root.Transform, "Bottom", Bottom, new Vector2(1000, 440), new Vector2(0, 200), Color.White.WithAlpha(0.94f), 50);
+        var bottom = UiKit.Image(root.Transform, "Bottom", Bottom, new Vector2(1000, 380), new Vector2(0, 400), Color.White.WithAlpha(0.94f), 50);
         bottom.Image.RaycastTarget = true;
         var b = bottom.Transform;
         view.InstallCount = UiKit.FixedLabel(b, "InstallCount", Top, new Vector2(800, 56), new Vector2(0, -40), null, "", Label.BoldFont, 38, UiPalette.Ink);
         view.InstallTimer = UiKit.FixedLabel(b, "InstallTimer", Top, new Vector2(800, 56), new Vector2(0, -100), null, "", Label.BoldFont, 34, UiPalette.Muted);
-        var buttons = new Vector2(0, 110);
+        var buttons = new Vector2(0, 60);
         view.PlayButton = PrimaryAction.Mark(UiKit.Button(b, "PlayButton", Bottom, new Vector2(560, 150), buttons, UiButtonStyle.Button, Localization.KeyCarBuildingScreenPlay, GameIcons.Play));
         view.InstallButton = UiKit.Button(b, "InstallButton", Bottom, new Vector2(560, 150), buttons, UiButtonStyle.Accent1, Localization.KeyCarBuildingScreenInstall, GameIcons.Gear);
         view.InstallRvButton = UiKit.Button(b, "InstallRvButton", Bottom, new Vector2(560, 150), buttons + new Vector2(0, 0), UiButtonStyle.Reward, Localization.KeyCarBuildingScreenInstallNow, GameIcons.Video);
@@ -129,7 +129,7 @@ public static class CarBuildingTemplates
         car.Transform.SetParent(root.Transform, worldPositionStays: false);
         car.Transform.LocalPosition = new Vector3(0, 0, -0.15f);
         view.CarParent = car.Transform;
-        var ghost = new Material(new Color(1, 1, 1, 0.22f)) { Lit = false };
+        var ghost = new Material(new Color(0.75f, 0.9f, 1f, 0.35f)) { Lit = false };
         foreach (var (name, spot, skip) in Parts)
         {
             var element = new SceneObject(name);
@@ -154,12 +154,15 @@ public static class CarBuildingTemplates
         view.CameraParent = cameraParent.Transform;
         var cameraObject = new SceneObject("CarBuildingCamera");
         cameraObject.Transform.SetParent(cameraParent.Transform, worldPositionStays: false);
-        var eye = new Vector3(0, -11.5f, -5.2f);
+        var eye = new Vector3(0, -15f, -6.8f);
         cameraObject.Transform.LocalPosition = eye;
-        cameraObject.Transform.LocalRotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(0, 0, -0.9f) - eye), -Vector3.UnitZ);
+        cameraObject.Transform.LocalRotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(0, 0, 0.2f) - eye), -Vector3.UnitZ);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 32;
-        camera.FarClip = 200;
+        camera.FieldOfView = 30;
+        // The cameras share one depth buffer: a near clip far from the eye keeps the model's depths below the lot's,
+        // so the model and its wall cover the lot drawn before them.
+        camera.NearClip = 5;
+        camera.FarClip = 60;
         camera.Depth = 20;
         camera.CullingMask = 1 << CarBuildingView.Layer;
         camera.BackgroundColor = Color.FromHex("#263238");

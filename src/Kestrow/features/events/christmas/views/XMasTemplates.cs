@@ -18,7 +18,7 @@ namespace XMas
         private static readonly Vector2 Right = new(1, 0.5f);
 
         private const float TrackWidth = 860;
-        private const float RowHeight = 170;
+        private const float RowHeight = 148;
 
         public static void Register(TemplateRegistry templates)
         {
@@ -29,7 +29,9 @@ namespace XMas
         private static SceneObject CreateScreen()
         {
             const float width = 1000;
-            var (root, panelObject, popup) = UiKit.Popup(XMasEventPopupView.TemplateName, new Vector2(width, 1720));
+            var (root, panelObject, popup) = UiKit.Popup(XMasEventPopupView.TemplateName, new Vector2(width, 1440));
+            // The card stands clear of the menu bar at the bottom.
+            panelObject.RectTransform().AnchoredPosition = new Vector2(0, 170);
             var panel = panelObject.Transform;
             var view = root.AddComponent<XMasEventPopupView>();
             UiKit.PopupHeader(panel, width, Red);
@@ -52,8 +54,8 @@ namespace XMas
             view.ProgressBar = fill;
             view.RewardParent = UiKit.Node(panel, "Rewards", Top, new Vector2(TrackWidth, 200), new Vector2(0, -290)).Transform;
 
-            view.ElementParent = UiKit.Node(panel, "Tasks", Top, new Vector2(920, RowHeight * 5), new Vector2(0, -560)).Transform;
-            var refresh = UiKit.PopupButton(panel, "RefreshButton", 60, new Vector2(560, 140), UiButtonStyle.Reward, Localization.KeyXMasNewTasks, GameIcons.Video);
+            view.ElementParent = UiKit.Node(panel, "Tasks", Top, new Vector2(920, RowHeight * 5), new Vector2(0, -530)).Transform;
+            var refresh = UiKit.PopupButton(panel, "RefreshButton", 30, new Vector2(560, 130), UiButtonStyle.Reward, Localization.KeyXMasNewTasks, GameIcons.Video);
             refresh.SceneObject.SetActive(false);
             view.RefreshButton = refresh;
             return root;
@@ -66,22 +68,24 @@ namespace XMas
             var view = row.AddComponent<QuestElementUiView>();
             view.Transparency = row.AddComponent<CanvasGroup>();
             UiKit.Image(row.Transform, "Back", Center, new Vector2(920, RowHeight - 14), Vector2.Zero, Ice, 36);
-            view.Circle = UiKit.Image(row.Transform, "Circle", Left, new Vector2(100, 100), new Vector2(70, 0), Red, 50);
-            UiKit.Image(view.Circle.Transform, "Icon", Center, new Vector2(64, 64), Vector2.Zero, Color.White, icon: GameIcons.Snowflake);
-            var text = UiKit.FixedLabel(row.Transform, "Text", new Vector2(0, 1), new Vector2(430, 56), new Vector2(360, -40), null, "", Label.BoldFont, 34, UiPalette.Ink);
+            view.Circle = UiKit.Image(row.Transform, "Circle", Left, new Vector2(96, 96), new Vector2(20, 0), Red, 48);
+            UiKit.Image(view.Circle.Transform, "Icon", Center, new Vector2(60, 60), Vector2.Zero, Color.White, icon: GameIcons.Snowflake);
+            var text = UiKit.FixedLabel(row.Transform, "Text", new Vector2(0, 1), new Vector2(420, 56), new Vector2(136, -18), null, "", Label.BoldFont, 32, UiPalette.Ink);
             text.Label.HorizontalAlignment = HorizontalAlignment.Left;
             view.Text = text;
-            UiKit.Image(row.Transform, "BarBack", new Vector2(0, 0), new Vector2(330, 26), new Vector2(305, 40), UiPalette.MutedLight, 13);
-            var bar = UiKit.Image(row.Transform, "Bar", new Vector2(0, 0), new Vector2(330, 26), new Vector2(305, 40), Green, 13);
+            UiKit.Image(row.Transform, "BarBack", new Vector2(0, 0), new Vector2(280, 24), new Vector2(136, 30), UiPalette.MutedLight, 12);
+            var bar = UiKit.Image(row.Transform, "Bar", new Vector2(0, 0), new Vector2(280, 24), new Vector2(136, 30), Green, 12);
             bar.Image.FillMethod = FillMethod.Horizontal;
             view.ProgressBar = bar;
-            view.Progress = UiKit.FixedLabel(row.Transform, "Progress", new Vector2(0, 0), new Vector2(200, 40), new Vector2(580, 40), null, "", Label.BoldFont, 28, UiPalette.Muted);
-            view.Stars = UiKit.FixedLabel(row.Transform, "Snowflakes", Right, new Vector2(120, 50), new Vector2(-290, 0), null, "", Label.BoldFont, 34, Frost);
-            var collect = UiKit.Button(row.Transform, "CollectButton", Right, new Vector2(220, 100), new Vector2(-130, 0), UiButtonStyle.Button, null);
+            var progress = UiKit.FixedLabel(row.Transform, "Progress", new Vector2(0, 0), new Vector2(150, 40), new Vector2(424, 22), null, "", Label.BoldFont, 26, UiPalette.Muted);
+            progress.Label.HorizontalAlignment = HorizontalAlignment.Left;
+            view.Progress = progress;
+            view.Stars = UiKit.FixedLabel(row.Transform, "Snowflakes", Right, new Vector2(110, 50), new Vector2(-228, 0), null, "", Label.BoldFont, 34, Frost);
+            var collect = UiKit.Button(row.Transform, "CollectButton", Right, new Vector2(200, 96), new Vector2(-20, 0), UiButtonStyle.Button, null);
             view.Button = collect;
-            view.ButtonText = UiKit.FixedLabel(collect.SceneObject.Transform, "Label", Center, new Vector2(200, 60), Vector2.Zero, null, "", Label.BoldFont, 32, Color.White);
-            view.ButtonRewarded = UiKit.Button(row.Transform, "SwapButton", Right, new Vector2(220, 100), new Vector2(-130, 0), UiButtonStyle.Reward, Localization.KeyXMasSwap, GameIcons.Video);
-            view.ButtonClaimed = UiKit.Image(row.Transform, "Claimed", Right, new Vector2(90, 90), new Vector2(-130, 0), Green, icon: GameIcons.Check).SceneObject;
+            view.ButtonText = UiKit.FixedLabel(collect.SceneObject.Transform, "Label", Center, new Vector2(190, 60), Vector2.Zero, null, "", Label.BoldFont, 32, Color.White);
+            view.ButtonRewarded = UiKit.Button(row.Transform, "SwapButton", Right, new Vector2(200, 96), new Vector2(-20, 0), UiButtonStyle.Reward, Localization.KeyXMasSwap, GameIcons.Video);
+            view.ButtonClaimed = UiKit.Image(row.Transform, "Claimed", Right, new Vector2(84, 84), new Vector2(-78, 0), Green, icon: GameIcons.Check).SceneObject;
             return view;
         }
 
