@@ -18,6 +18,7 @@ public sealed class EventsWorld : IDisposable
         global::Contexts.sharedInstance = Contexts;
         TimeService.UseProvider(Clock);
         RandomService.Game = new RandomService(7);
+        RandomService.View = new RandomService(11);
         NotificationService.Instance = NotificationService.Create(null);
         XMas = xmas ?? new Dictionary<string, object?>();
         foreach (var (key, value) in XMasDefaults()) XMas.TryAdd(key, value);

@@ -107,14 +107,17 @@ public sealed class CarBuildingView : EngineView, IFrameUpdatable, IAnyCarBuildi
 
     public static void SetYaw(Transform transform, float degrees) => transform.LocalRotation = Rotations.Euler(0, 0, degrees);
 
-    public void FrameUpdate(FrameTime time)
+    public void FrameUpdate(FrameTime time) => Step(time.DeltaTime);
+
+    /// <summary>One frame of the model's turn: held while a part comes in, else the idle spin or the drag.</summary>
+    public void Step(float deltaTime)
     {
         if (_contexts is not { } contexts || CarParent is null) return;
         var game = contexts.game;
         if (_adding) _rotation = Yaw(CarParent);
         else if (!game.hasCarBuildingDragging)
         {
-            _rotation += time.DeltaTime * 10 * _rotationDirection;
+            _rotation += deltaTime * 10 * _rotationDirection;
             _oldRotation = _rotation;
             SetYaw(CarParent, _rotation);
         }
