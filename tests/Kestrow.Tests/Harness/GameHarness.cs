@@ -99,7 +99,14 @@ public sealed class GameHarness : IDisposable
         // A closing popup keeps taking presses until its hide transition ends; the player waits for the car to show.
         // Golden car: its bonus popup opens a moment after the car drove out; the player takes the plain bonus.
         bool GoldenCarPopupShows() => Popup<GoldenCarMultiplierPopupView>() is not null;
-        RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows() || GoldenCarPopupShows(), 300, $"car {carId} under the pointer");
+        // Car-building event: its first-part popup opens a second into the level after the first part; the player keeps playing.
+        bool FirstPartPopupShows() => Popup<CarBuildingFirstPopupView>() is not null;
+        RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows() || GoldenCarPopupShows() || FirstPartPopupShows(), 300, $"car {carId} under the pointer");
+        if (FirstPartPopupShows())
+        {
+            DismissDailyPopups();
+            RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows() || GoldenCarPopupShows(), 300, $"car {carId} under the pointer after the first-part popup");
+        }
         if (GoldenCarPopupShows())
         {
             TapPopupButton();
@@ -311,7 +318,9 @@ public sealed class GameHarness : IDisposable
                 else RunFrames(10);
                 continue;
             }
-            EngineView? daily = Popup<DailyRaceStartPopupView>() ?? (EngineView?)Popup<DailyRaceEndPopupView>() ?? Popup<global::Kestrow.DailyRewardScreenView>();
+            EngineView? daily = Popup<DailyRaceStartPopupView>() ?? (EngineView?)Popup<DailyRaceEndPopupView>() ?? Popup<global::Kestrow.DailyRewardScreenView>()
+                // Car-building event: the first-part popup, answered with "keep playing".
+                ?? Popup<CarBuildingFirstPopupView>();
             if (daily is null) return;
             TapPrimaryOf(daily);
             // Closed once its entity is gone: a closing popup still holds the pause and the modal stack while it hides.
