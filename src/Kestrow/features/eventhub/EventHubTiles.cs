@@ -13,6 +13,9 @@ public static class EventHubTiles
         StandardHubTiles.Puzzles,
         // Rescue levels.
         StandardHubTiles.UnblockCar,
+        // Christmas event and car-building event.
+        EventsHubTiles.Christmas,
+        EventsHubTiles.CarBuilding,
     ];
 
     /// <summary>The tiles to show now, banners first, each group in list order.</summary>
