@@ -320,7 +320,7 @@ public sealed class GameHarness : IDisposable
             }
             EngineView? daily = Popup<DailyRaceStartPopupView>() ?? (EngineView?)Popup<DailyRaceEndPopupView>() ?? Popup<global::Kestrow.DailyRewardScreenView>()
                 // Car-building event: the first-part popup, answered with "keep playing".
-                ?? Popup<CarBuildingFirstPopupView>();
+                ?? (EngineView?)Popup<CarBuildingFirstPopupView>();
             if (daily is null) return;
             TapPrimaryOf(daily);
             // Closed once its entity is gone: a closing popup still holds the pause and the modal stack while it hides.
