@@ -83,7 +83,7 @@ public sealed class ChristmasEventTests
         using var world = new EventsWorld();
         for (var seed = 0; seed < 30; seed++)
         {
-            RandomService.Game = new RandomService(seed);
+            EventsRandom.Stream = new RandomService(seed);
             QuestService.RollNewQuests(world.Contexts);
             var tasks = world.Game.xMasDailyQuests.Value;
             Assert.Equal(["easy", "easy", "normal", "normal", "hard"], tasks.Select(t => t.Key.Split('_')[0]));

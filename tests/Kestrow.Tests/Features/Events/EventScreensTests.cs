@@ -60,7 +60,8 @@ public sealed class EventScreensTests
 
         Assert.True(CarBuildingButton.Open(contexts));
         game.RunUntil(() => game.Popup<CarBuildingScreenView>() is not null && contexts.game.isCarBuildingScreenOpen, 300, "the workshop");
-        Assert.True(model.SceneObject.ActiveSelf);
+        game.RunFrames(2);
+        Assert.True(model.SceneObject.ActiveSelf, $"listeners {model.LinkedEntity?.hasAnyCarBuildingScreenOpenListener}");
         Assert.Equal(1, contexts.game.carBuildingEnteredScreen.Value);
         var screen = game.Popup<CarBuildingScreenView>()!;
         Assert.True(screen.InstallButton!.SceneObject.ActiveSelf);

@@ -160,7 +160,7 @@ public sealed class CarBuildingAttachPartSystem(Contexts contexts) : ReactiveSys
         if (!CarBuildingService.IsActiveIn(contexts) || !CarBuildingService.CanGetPart(contexts)) return;
         var cars = _cars.GetEntities();
         if (cars.Length == 0) return;
-        var car = cars[RandomService.View.Int(cars.Length)];
+        var car = cars[EventsRandom.Stream.Int(cars.Length)];
         car.hasCarBuildingCarPart = true;
     }
 }

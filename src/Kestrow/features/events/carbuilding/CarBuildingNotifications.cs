@@ -64,7 +64,7 @@ public sealed class CarBuildingEveryDayNotification(Contexts contexts) : IInitia
     {
         NotificationService.Instance.CancelNotification(CarBuildingNotifications.DailyId);
         if (!CarBuildingService.IsEnabled(contexts) || !contexts.game.hasCarBuildingInstallTime || contexts.game.carBuildingInstallTime.Value < 1) return;
-        var text = CarBuildingNotifications.DailyTexts[RandomService.View.Int(CarBuildingNotifications.DailyTexts.Length)];
+        var text = CarBuildingNotifications.DailyTexts[EventsRandom.Stream.Int(CarBuildingNotifications.DailyTexts.Length)];
         CarBuildingNotifications.Schedule(CarBuildingNotifications.DailyId, "CarBuildingDailyNotification", text, TimeService.Instance.Now.Date.AddDays(1).AddHours(15));
     }
 }

@@ -159,7 +159,7 @@ namespace XMas
         private static List<Quest> Shuffled(IEnumerable<Quest>? pool)
         {
             var list = (pool ?? []).Where(q => q is not null).ToList();
-            list.Shuffle(RandomService.HasGame ? RandomService.Game : null);
+            list.Shuffle(EventsRandom.Stream);
             return list;
         }
 

@@ -1,0 +1,22 @@
+using Platform.Core;
+
+/// <summary>
+/// The draws of the Christmas and car-building events (the day's tasks, swaps, the car that carries a part, the daily
+/// reminder's text): a stream of their own, seeded from the clock when first used, so the events never shift the
+/// game's seeded streams that levels and rewards repeat from.
+/// </summary>
+public static class EventsRandom
+{
+    private static readonly ProcessStatic<RandomService?> StreamValue = ProcessState.Static<RandomService?>(typeof(EventsRandom), (RandomService?)null, nameof(Stream));
+
+    public static RandomService Stream
+    {
+        get
+        {
+            if (StreamValue.Value is { } stream) return stream;
+            var ticks = TimeService.Instance.UtcNow.Ticks;
+            return StreamValue.Value = new RandomService((int)(ticks ^ (ticks >> 32)));
+        }
+        set => StreamValue.Value = value;
+    }
+}
