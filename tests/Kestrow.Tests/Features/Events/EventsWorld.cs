@@ -91,23 +91,10 @@ public sealed class EventsWorld : IDisposable
         Currency.Analytics.Events.Where(e => e.Name == name).Select(e => e.Parameters.ToDictionary(p => p.Name, p => p.Value)).ToList();
 
     /// <summary>Initialises <paramref name="systems"/> (committed) and returns them for <see cref="Run"/>.</summary>
-    public static Feature Start(params ISystem[] systems)
-    {
-        var feature = new Feature("Test");
-        foreach (var system in systems) feature.Add(system);
-        feature.CommitChanges();
-        feature.Initialize();
-        return feature;
-    }
+    public static Feature Start(params ISystem[] systems) => Daily.DailyWorld.Start(systems);
 
-    public static void Run(Feature feature, int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            feature.Execute();
-            feature.Cleanup();
-        }
-    }
+    /// <summary>Frames of <paramref name="feature"/>: execute, then the cleanup pass.</summary>
+    public static void Run(Feature feature, int frames = 1) => Daily.DailyWorld.Run(feature, frames);
 
     public void Dispose() => Currency.Dispose();
 }

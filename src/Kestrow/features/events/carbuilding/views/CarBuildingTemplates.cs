@@ -26,18 +26,11 @@ public static class CarBuildingTemplates
     /// <summary>The button on the level's screen: a wrench disc with the time left, the badge, and where the parts fly.</summary>
     public static CarBuildingButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var holder = UiKit.Node(parent, "CarBuildingButton", anchor, new Vector2(230, 240), position);
-        var view = holder.AddComponent<CarBuildingButton>();
-        var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(230, 240));
-        view.Content = content;
-        var button = UiKit.IconButton(content.Transform, "Button", Top, 180, Vector2.Zero, GameIcons.Car);
-        view.Button = button;
-        UiKit.Image(button.SceneObject.Transform, "Gear", new Vector2(1, 0), new Vector2(70, 70), new Vector2(-30, 30), Paint, icon: GameIcons.Gear)
+        var parts = EventButtonTemplates.Create(parent, "CarBuildingButton", anchor, position, new Vector2(230, 240), 180, GameIcons.Car, Workshop);
+        var view = parts.Holder.AddComponent<CarBuildingButton>();
+        (view.Content, view.Button, view.Timer, view.Notification) = (parts.Content, parts.Button, parts.Countdown, parts.Badge);
+        UiKit.Image(parts.Button.SceneObject.Transform, "Gear", new Vector2(1, 0), new Vector2(70, 70), new Vector2(-30, 30), Paint, icon: GameIcons.Gear)
             .SceneObject.AddComponent<CarPartFlyingParticleTargetView>();
-        var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(200, 56), new Vector2(0, -175), Workshop, 28);
-        view.Timer = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(190, 50), Vector2.Zero, null, "", Label.BoldFont, 32, Color.White);
-        view.Notification = UiKit.Image(content.Transform, "Notification", new Vector2(1, 1), new Vector2(52, 52), new Vector2(-30, -10), UiPalette.Coral, 26).SceneObject;
-        content.SetActive(false);
         return view;
     }
 

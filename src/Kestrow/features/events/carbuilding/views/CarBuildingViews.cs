@@ -419,25 +419,8 @@ public sealed class CarBuildingImageView : SceneComponent, IBeginDragHandler, ID
     }
 }
 
-/// <summary>Where a received part flies: this object, while it is shown.</summary>
-public sealed class CarPartFlyingParticleTargetView : SceneComponent
+/// <summary>Where a received part flies.</summary>
+public sealed class CarPartFlyingParticleTargetView : XMas.FlyingParticleTargetView
 {
-    private GameEntity? _listener;
-
-    protected override void OnActivated()
-    {
-        _listener ??= global::Contexts.sharedInstance.game.CreateListenerEntity(this);
-        if (!_listener.hasTargetFlyingParticles) _listener.AddTargetFlyingParticles(FlyingParticleTypeCollection.CarPart, () => XMas.UiPoint.Center(SceneObject));
-    }
-
-    protected override void OnDeactivated()
-    {
-        if (_listener is { isEnabled: true, hasTargetFlyingParticles: true }) _listener.RemoveTargetFlyingParticles();
-    }
-
-    protected override void OnDestroyed()
-    {
-        _listener?.DestroyListenerEntity(this);
-        _listener = null;
-    }
+    protected override FlyingParticleType Type => FlyingParticleTypeCollection.CarPart;
 }

@@ -142,16 +142,9 @@ namespace XMas
         /// <summary>The event's button for the main menu: a red disc with a snowflake, the time left under it and a badge.</summary>
         public static XMasEventOpenButton MenuButton(Transform parent, Vector2 anchor, Vector2 position)
         {
-            var holder = UiKit.Node(parent, "XMasEventOpenButton", anchor, new Vector2(190, 230), position);
-            var view = holder.AddComponent<XMasEventOpenButton>();
-            var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(190, 230));
-            view.Content = content;
-            var button = UiKit.IconButton(content.Transform, "Button", Top, 160, Vector2.Zero, GameIcons.Snowflake);
-            view.Button = button;
-            var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(180, 56), new Vector2(0, -160), Red, 28);
-            view.EventEndLabel = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(170, 50), Vector2.Zero, null, "", Label.BoldFont, 32, Color.White);
-            view.Notification = UiKit.Image(content.Transform, "Notification", new Vector2(1, 1), new Vector2(50, 50), new Vector2(-30, -10), UiPalette.Coral, 25).SceneObject;
-            content.SetActive(false);
+            var parts = EventButtonTemplates.Create(parent, "XMasEventOpenButton", anchor, position, new Vector2(190, 230), 160, GameIcons.Snowflake, Red);
+            var view = parts.Holder.AddComponent<XMasEventOpenButton>();
+            (view.Content, view.Button, view.EventEndLabel, view.Notification) = (parts.Content, parts.Button, parts.Countdown, parts.Badge);
             return view;
         }
     }

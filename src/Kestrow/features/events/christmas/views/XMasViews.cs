@@ -460,17 +460,19 @@ namespace XMas
         }
     }
 
-    /// <summary>Where the snowflakes of a collected task fly: this object, while it is shown.</summary>
-    public sealed class SnowflakesUiView : SceneComponent
+    /// <summary>Where the particles of <see cref="Type"/> fly: this object, while it is shown, through a listener entity of its own.</summary>
+    public abstract class FlyingParticleTargetView : SceneComponent
     {
         private GameEntity? _listener;
+
+        protected abstract FlyingParticleType Type { get; }
 
         public Vector2 GetPosition() => UiPoint.Center(SceneObject);
 
         protected override void OnActivated()
         {
             _listener ??= global::Contexts.sharedInstance.game.CreateListenerEntity(this);
-            if (!_listener.hasTargetFlyingParticles) _listener.AddTargetFlyingParticles(FlyingParticleTypeCollection.Snowflakes, GetPosition);
+            if (!_listener.hasTargetFlyingParticles) _listener.AddTargetFlyingParticles(Type, GetPosition);
         }
 
         protected override void OnDeactivated()
@@ -483,6 +485,12 @@ namespace XMas
             _listener?.DestroyListenerEntity(this);
             _listener = null;
         }
+    }
+
+    /// <summary>Where the snowflakes of a collected task fly.</summary>
+    public sealed class SnowflakesUiView : FlyingParticleTargetView
+    {
+        protected override FlyingParticleType Type => FlyingParticleTypeCollection.Snowflakes;
     }
 
     /// <summary>
