@@ -52,6 +52,8 @@ public static class UiTemplates
         // Christmas event and car-building event: their screens, popups, track items and the car model.
         XMas.XMasTemplates.Register(templates);
         CarBuildingTemplates.Register(templates);
+        // The parking permit: its screen, offers, intro and reward popup.
+        ParkingPermitTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

@@ -87,7 +87,8 @@ public static class BattlePassTrackingExtensions
         }
     }
 
-    private static void Send(ITracking tracking, string title, string eventName, List<(string Name, object Value)> pairs) =>
+    /// <summary>A debug line with the pairs, then the event with them, in their order.</summary>
+    internal static void Send(ITracking tracking, string title, string eventName, List<(string Name, object Value)> pairs) =>
         tracking.Track(
             t => t.Logger.Debug(title + "\n" + string.Join("\n", pairs.Select(p => string.Format(CultureInfo.InvariantCulture, "{0}({1})", p.Name, p.Value)))),
             t => t.LogFirebaseEvent(1, eventName, ConvertToFirebase(pairs).ToArray()));

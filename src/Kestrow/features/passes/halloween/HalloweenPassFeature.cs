@@ -1,0 +1,68 @@
+using Varnix;
+
+/// <summary>The permit's intro popup: when it shows, and that it was seen.</summary>
+public sealed class HalloweenPassFeature : Feature
+{
+    public HalloweenPassFeature(Contexts contexts)
+    {
+        Add(new HalloweenPass.ShowIntroPopupSystem(contexts));
+        Add(new HalloweenPass.IntroPopupSeenUserDataSystem(contexts));
+        Add(new HalloweenPass.SetIntroPopupShowLevelSystem(contexts));
+    }
+}
+
+namespace HalloweenPass
+{
+    /// <summary>
+    /// At the start of a normal level at or past the show-at level, the themed intro opens once. A level start over
+    /// another open popup waits for the next one, so the intro never stacks over it.
+    /// </summary>
+    public sealed class ShowIntroPopupSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+    {
+        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
+
+        protected override bool Filter(GameEntity entity) => entity.hasStartLevel;
+
+        protected override void Execute(List<GameEntity> entities)
+        {
+            var state = contexts.gameState;
+            if (!state.hasHalloweenPassIntroPopupShowAtLevel || contexts.game.CurrentLevelType() != LevelService.Normal) return;
+            // The start's value is the level's index; the show-at level is its number.
+            if (entities[^1].startLevel.Value + 1 < state.halloweenPassIntroPopupShowAtLevel.Value) return;
+            if (ModalService.Instance?.HasAnyModalUi() == true) return;
+            contexts.game.CreateGamePopup(ParkingPermitUtils.GetThemedAssetName(contexts, HalloweenPassIntroPopup.TemplateName), false);
+            state.isHalloweenPassIntroPopupSeen = true;
+            state.RemoveHalloweenPassIntroPopupShowAtLevel();
+        }
+    }
+
+    /// <summary>"ParkingPermit.XmasEvent.IntroPopupSeen": restored at start, 1 stored once it is seen.</summary>
+    public sealed class IntroPopupSeenUserDataSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), IInitializeSystem
+    {
+        public void Initialize()
+        {
+            if (ParkingPermitKeys.Store?.GetInt(ParkingPermitKeys.IntroPopupSeen, 0) == 1) contexts.gameState.isHalloweenPassIntroPopupSeen = true;
+        }
+
+        protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.HalloweenPassIntroPopupSeen.Added());
+
+        protected override bool Filter(GameStateEntity entity) => true;
+
+        protected override void Execute(List<GameStateEntity> entities) => ParkingPermitKeys.Store?.SetInt(ParkingPermitKeys.IntroPopupSeen, 1);
+    }
+
+    /// <summary>
+    /// While the permit is on and its intro unseen: it shows at the level before the permit's start level, or three
+    /// levels on for a player already past it.
+    /// </summary>
+    public sealed class SetIntroPopupShowLevelSystem(Contexts contexts) : IInitializeSystem
+    {
+        public void Initialize()
+        {
+            if (!contexts.config.hasKestrowConfig || !contexts.config.kestrow.ParkingPermitEnabled || contexts.gameState.isHalloweenPassIntroPopupSeen) return;
+            var start = contexts.config.kestrow.ParkingPermitStartLevel - 1;
+            var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+            contexts.gameState.ReplaceHalloweenPassIntroPopupShowAtLevel(completed < start ? start : completed + 3);
+        }
+    }
+}

@@ -1,0 +1,332 @@
+using System.Globalization;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+/// <summary>
+/// The premium offer ("HalloweenPass OfferPopup"): the run's countdown (or "last chance" after it), a preview of
+/// everything the track holds (the coins summed, one tile per other item, one per skin type) and the buy button.
+/// </summary>
+public sealed class HalloweenPassLastChance : ModalUiPopup, IModalDelegate, IAnyParkingPermitCooldownListener
+{
+    public const string OriginDuringRun = "battle_pass_claimed_all";
+    public const string OriginLastChance = "battle_pass_claimed_all_last_chance";
+
+    public UiButtonBase? BuyButton;
+    public UiLabel? TimerLabel;
+    public SceneObject? TimerState;
+    public SceneObject? LastChanceState;
+    public UiLabel? PriceLabel;
+    public Transform? RewardContent;
+    public UiButtonBase? CloseButton;
+
+    private readonly List<SimpleRewardView> _tiles = new();
+
+    public IReadOnlyList<SimpleRewardView> Tiles => _tiles;
+
+    /// <summary>The origin a purchase from here is reported with.</summary>
+    public string Origin => _contexts is { game.hasParkingPermitCooldown: true } ? OriginDuringRun : OriginLastChance;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        if (!entity.hasAnyParkingPermitCooldownListener) entity.AddAnyParkingPermitCooldownListener(this);
+        SetupTimer();
+        SetupRewards(contexts);
+        var product = ParkingPermitPurchases.Product<ParkingPermitGetAllIapProduct>(contexts);
+        if (PriceLabel is not null) PriceLabel.Text = IapService.HasInstance && product is not null ? IapService.Instance.GetProductPrice(product.StoreId) : IapService.UnknownPrice;
+    }
+
+    public void OnAnyParkingPermitCooldown(GameEntity entity, double value) => SetupTimer();
+
+    private int _shownSeconds = -1;
+
+    private void SetupTimer()
+    {
+        var running = _contexts is { game.hasParkingPermitCooldown: true };
+        TimerState?.SetActive(running);
+        LastChanceState?.SetActive(!running);
+        if (!running || TimerLabel is null) return;
+        var seconds = (int)_contexts!.game.parkingPermitCooldown.Value;
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        TimerLabel.Text = ParkingPermitUtils.Countdown(TimeSpan.FromSeconds(seconds));
+    }
+
+    private void SetupRewards(Contexts contexts)
+    {
+        foreach (var tile in _tiles) tile.SceneObject.Destroy();
+        _tiles.Clear();
+        if (RewardContent is null) return;
+        foreach (var reward in OfferRewards(contexts, RandomService.View))
+        {
+            var tile = ParkingPermitTemplates.RewardTile(RewardContent);
+            tile.Setup(contexts, reward);
+            _tiles.Add(tile);
+        }
+    }
+
+    /// <summary>
+    /// What the offer shows: one record per item type with the amounts of both rows summed (small coins counted as
+    /// big ones), then one skin per skin type that the track holds, in the order trail, granny, car, environment
+    /// (a random one of its type when there are several).
+    /// </summary>
+    public static List<PermitRewardData> OfferRewards(Contexts contexts, RandomService random)
+    {
+        var items = new Dictionary<ParkingPermitRewardType, PermitRewardData>();
+        var skins = new List<PermitRewardData>();
+        foreach (var reward in ParkingPermitUtils.AllRewards(contexts))
+        {
+            var data = reward.parkingPermitRewardData.Value;
+            if (data.Type == ParkingPermitRewardType.Empty) continue;
+            var key = data.Type == ParkingPermitRewardType.SmallCoin ? ParkingPermitRewardType.BigCoin : data.Type;
+            if (SkinHelper.IsSkin(key) && data.Amount < 1)
+            {
+                skins.Add(data);
+                continue;
+            }
+            if (items.TryGetValue(key, out var sum)) sum.Amount += data.Amount;
+            else items[key] = new PermitRewardData { Type = key, Amount = data.Amount, IsRewarded = data.IsRewarded, RewardId = data.RewardId };
+        }
+        var result = items.Values.Where(r => !SkinHelper.IsSkin(r.Type)).ToList();
+        // Fisher-Yates over the shared view stream, so the shown skin of a type varies between openings.
+        for (var i = skins.Count - 1; i > 0; i--)
+        {
+            var j = random.Int(0, i + 1);
+            (skins[i], skins[j]) = (skins[j], skins[i]);
+        }
+        foreach (var type in new[] { ParkingPermitRewardType.SkinTrail, ParkingPermitRewardType.SkinGranny, ParkingPermitRewardType.SkinCar, ParkingPermitRewardType.SkinEnv })
+            if (skins.FirstOrDefault(s => s.Type == type) is { } skin) result.Add(skin);
+        return result;
+    }
+
+    public void AddListeners()
+    {
+        BuyButton?.AddClickListener(Buy);
+        CloseButton?.AddClickListener(Close);
+    }
+
+    public void RemoveListeners()
+    {
+        BuyButton?.RemoveClickListener(Buy);
+        CloseButton?.RemoveClickListener(Close);
+    }
+
+    public void Buy(UiButtonBase? button = null)
+    {
+        if (_contexts is not { } contexts || ParkingPermitPurchases.Product<ParkingPermitGetAllIapProduct>(contexts) is not { } product || !IapService.HasInstance) return;
+        _ = IapService.Instance.BuyProduct(product, Origin);
+    }
+
+    private void Close(UiButtonBase _)
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        foreach (var tile in _tiles) tile.SceneObject.Destroy();
+        _tiles.Clear();
+        base.OnDestroyed(entity);
+    }
+}
+
+/// <summary>One reward tile of an offer: its icon (the skin's colour for a skin) and "+amount" for an item.</summary>
+public sealed class SimpleRewardView : SceneComponent
+{
+    public UiImage? IconImage;
+    public UiLabel? Label;
+
+    public PermitRewardData? Data { get; private set; }
+
+    public void Setup(Contexts contexts, PermitRewardData data)
+    {
+        Data = data;
+        var mapping = contexts.config.hasKestrowConfig ? contexts.config.kestrow.ParkingPermitMappings.FirstOrDefault(m => m.Type == data.Type) : null;
+        if (IconImage is not null)
+        {
+            IconImage.Image.Icon = mapping?.Icon is { Length: > 0 } icon ? icon : GameIcons.Car;
+            IconImage.Color = SkinHelper.IsSkin(data.Type) && contexts.game.GetEntityWithSkinId(data.RewardId) is { hasSkinData: true } skin
+                ? SkinSwatch.ColorOf(skin.skinData.Value) : mapping?.Color ?? UiPalette.Accent;
+        }
+        if (Label is not null) Label.Text = data.Amount < 1 || SkinHelper.IsSkin(data.Type) ? "" : "+" + data.Amount.ToString(CultureInfo.InvariantCulture);
+    }
+}
+
+/// <summary>
+/// The splash offer ("ParkingPermitSplashPopup"): premium for the run, bought by its product name. It closes
+/// itself once premium is owned.
+/// </summary>
+public class ParkingPermitSplashPopupView : ModalUiPopup, IModalDelegate, IAnyParkingPermitBattlePassPremiumClaimedListener
+{
+    public const string TemplateName = "ParkingPermitSplashPopup";
+
+    public UiLabel? Price;
+    public UiButtonBase? GetButton;
+    public UiButtonBase? CloseButton;
+
+    protected virtual string Origin => "splash_screen";
+
+    protected virtual ScriptableIapProduct? Product(Contexts contexts) => ParkingPermitPurchases.Product<ParkingPermitIapProduct>(contexts);
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        if (!entity.hasAnyParkingPermitBattlePassPremiumClaimedListener) entity.AddAnyParkingPermitBattlePassPremiumClaimedListener(this);
+        var product = Product(contexts);
+        if (Price is not null) Price.Text = IapService.HasInstance && product is not null ? IapService.Instance.GetProductPrice(product.StoreId) : IapService.UnknownPrice;
+    }
+
+    public void OnAnyParkingPermitBattlePassPremiumClaimed(GameEntity entity) => Close();
+
+    public void AddListeners()
+    {
+        GetButton?.AddClickListener(Get);
+        CloseButton?.AddClickListener(OnClose);
+    }
+
+    public void RemoveListeners()
+    {
+        GetButton?.RemoveClickListener(Get);
+        CloseButton?.RemoveClickListener(OnClose);
+    }
+
+    /// <summary>Asks the store for the product; what changes waits for the purchase's outcome.</summary>
+    public void Get(UiButtonBase? button = null)
+    {
+        if (_contexts is not { } contexts || Product(contexts) is not { } product || !IapService.HasInstance) return;
+        _ = IapService.Instance.BuyProduct(product.ProductName, Origin);
+    }
+
+    private void OnClose(UiButtonBase _) => Close();
+
+    private void Close()
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+}
+
+/// <summary>
+/// The last-chance offer ("ParkingPermitLastChancePopup"): as the splash, with the last-chance product. The level
+/// it grants is set by the product after a successful purchase, never at the request.
+/// </summary>
+public sealed class ParkingPermitLastChancePopupView : ParkingPermitSplashPopupView
+{
+    public new const string TemplateName = "ParkingPermitLastChancePopup";
+
+    protected override string Origin => "offer_screen";
+
+    protected override ScriptableIapProduct? Product(Contexts contexts) => ParkingPermitPurchases.Product<ParkingPermitLastChanceIapProduct>(contexts);
+}
+
+/// <summary>
+/// The intro of the permit ("HalloweenPass IntroPopup"), shown once a few levels after the permit is reached; its
+/// button opens the main screen.
+/// </summary>
+public sealed class HalloweenPassIntroPopup : ModalUiPopup, IModalDelegate
+{
+    public const string TemplateName = "HalloweenPass IntroPopup";
+
+    public UiButtonBase? ContinueButton;
+
+    public void AddListeners() => ContinueButton?.AddClickListener(Continue);
+
+    public void RemoveListeners() => ContinueButton?.RemoveClickListener(Continue);
+
+    public void Continue(UiButtonBase? _ = null)
+    {
+        if (_contexts is not { } contexts) return;
+        contexts.game.CreateGamePopup(ParkingPermitUtils.GetThemedAssetName(contexts, ParkingPermitMainScreenView.TemplateName), true);
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+}
+
+/// <summary>
+/// What a claim or a purchase granted ("HalloweenPass RewardCollectPopup"): a row per reward (a skin by its colour,
+/// an item by its currency's icon and amount), the coins first when there are any. Its button closes it.
+/// </summary>
+public class HalloweenPassRewardPopup : ModalUiPopup, IModalDelegate
+{
+    public const int MaxColumns = 4;
+
+    public UiButtonBase? AcceptButton;
+    public Transform? RewardContainer;
+
+    protected readonly List<SimpleRewardView> _rows = new();
+
+    public IReadOnlyList<SimpleRewardView> Rows => _rows;
+
+    /// <summary>Columns of the grid: as many as rows, four at most.</summary>
+    public int Columns { get; private set; }
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        Clear();
+        OnLink(contexts, entity);
+    }
+
+    protected virtual void OnLink(Contexts contexts, GameEntity entity)
+    {
+        var rewards = entity.hasHalloweenPassRewardPopupSelectedRewards ? entity.halloweenPassRewardPopupSelectedRewards.Value : new Dictionary<string, int>();
+        if (entity.hasHalloweenPassRewardPopupCollectedCoins) _rows.Add(CreateCoinRewardView(contexts, entity.halloweenPassRewardPopupCollectedCoins.Value));
+        _rows.AddRange(CreateRewardViews(contexts, rewards));
+        Columns = Math.Min(_rows.Count, MaxColumns);
+    }
+
+    /// <summary>One row per entry with an id: a currency of the permit's mappings with its amount, else a skin.</summary>
+    protected IEnumerable<SimpleRewardView> CreateRewardViews(Contexts contexts, IEnumerable<KeyValuePair<string, int>> rewards)
+    {
+        if (RewardContainer is null) yield break;
+        var mappings = contexts.config.hasKestrowConfig ? contexts.config.kestrow.ParkingPermitSecondaryCurrencyRewardMappings : [];
+        foreach (var (id, amount) in rewards)
+        {
+            if (string.IsNullOrEmpty(id)) continue;
+            var row = ParkingPermitTemplates.RewardTile(RewardContainer);
+            var currency = mappings.FirstOrDefault(m => m.Currency == id);
+            var data = currency is not null
+                ? new PermitRewardData { Type = currency.ParkingPermitRewardType, Amount = amount, RewardId = id }
+                : new PermitRewardData { Type = SkinTypeOf(contexts, id), RewardId = id };
+            row.Setup(contexts, data);
+            yield return row;
+        }
+    }
+
+    protected SimpleRewardView CreateCoinRewardView(Contexts contexts, int coins)
+    {
+        var row = ParkingPermitTemplates.RewardTile(RewardContainer!);
+        row.Setup(contexts, new PermitRewardData { Type = ParkingPermitRewardType.BigCoin, Amount = coins });
+        row.SceneObject.Transform.SetSiblingIndex(0);
+        return row;
+    }
+
+    private static ParkingPermitRewardType SkinTypeOf(Contexts contexts, string id) =>
+        contexts.game.GetEntityWithSkinId(id) is { hasSkinType: true } skin ? skin.skinType.Value switch
+        {
+            SkinType.Environment => ParkingPermitRewardType.SkinEnv,
+            SkinType.MovingObstacle => ParkingPermitRewardType.SkinGranny,
+            SkinType.Trail => ParkingPermitRewardType.SkinTrail,
+            _ => ParkingPermitRewardType.SkinCar,
+        } : ParkingPermitRewardType.SkinCar;
+
+    public virtual void AddListeners() => AcceptButton?.AddClickListener(Accept);
+
+    public virtual void RemoveListeners() => AcceptButton?.RemoveClickListener(Accept);
+
+    private void Accept(UiButtonBase _)
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    private void Clear()
+    {
+        foreach (var row in _rows) row.SceneObject.Destroy();
+        _rows.Clear();
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        Clear();
+        base.OnDestroyed(entity);
+    }
+}
