@@ -89,6 +89,8 @@ public sealed class AppHarness : IDisposable
         if (options.PrivacyPolicyAccepted) PrivacyAnswers.AcceptPolicy(store, ClockStartUtc);
         // Battle pass: the shipped pass's intro opens over the lot once a player reaches its level.
         if (!options.BattlePassIntro) store.SetInt(BattlePassSetIsMainScreenSeenSystem.GetKey(ShippedBattlePassId), 1);
+        // Parking permit: its intro opens at a level start a few levels before the permit begins.
+        if (!options.ParkingPermitIntro) store.SetInt(ParkingPermitKeys.IntroPopupSeen, 1);
         // A player stored past the tutorial levels has finished the tutorial and played earlier today: neither the
         // tutorial's end nor the first start of a day opens the daily rewards calendar over the first level.
         if (store.GetInt("Kestrow.CompletedLevels", 0) >= TutorialLevels && !store.HasKey(global::Kestrow.TutorialUserDataSystem.Key))

@@ -61,6 +61,9 @@ public sealed record AppHarnessOptions
     /// </summary>
     public bool BattlePassIntro { get; init; }
 
+    /// <summary>Whether the parking permit's intro may open at its level (off: the intro counts as seen).</summary>
+    public bool ParkingPermitIntro { get; init; }
+
     /// <summary>The region (and sub-region) the locale service falls back to, stored before booting; none leaves the store as it is.</summary>
     public (string Region, string SubRegion)? Locale { get; init; }
 

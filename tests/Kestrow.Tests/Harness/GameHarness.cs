@@ -288,7 +288,9 @@ public sealed class GameHarness : IDisposable
     /// </summary>
     public void CloseBattlePassIntro()
     {
-        if (Popup<BattlePassIntroPopup>() is not { LinkedEntity: { isEnabled: true } entity }) return;
+        // Parking permit: its intro is closed the same way.
+        EngineView? intro = Popup<BattlePassIntroPopup>() ?? (EngineView?)Popup<HalloweenPassIntroPopup>();
+        if (intro is not { LinkedEntity: { isEnabled: true } entity }) return;
         entity.isDestroyed = true;
         RunFrames(3);
     }

@@ -8,6 +8,7 @@ public static class EventHubTiles
     public static IReadOnlyList<EventHubTile> All { get; } =
     [
         // Parking permit and seasonal passes.
+        SeasonalPassHubTiles.ParkingPermit,
         SeasonalPassHubTiles.BattlePass,
         // Puzzle collection.
         StandardHubTiles.Puzzles,

@@ -1,6 +1,31 @@
-/// <summary>The hub's tiles of the passes: the running seasonal pass.</summary>
+using Platform.UI;
+
+/// <summary>The hub's tiles of the passes: the parking permit and the running seasonal pass.</summary>
 public static class SeasonalPassHubTiles
 {
+    /// <summary>
+    /// The parking permit while it runs (its countdown, a dot while a reward or level waits; opens its screen) and
+    /// in its last chance until premium is owned (the time left; opens the offer).
+    /// </summary>
+    public static readonly EventHubTile ParkingPermit = new()
+    {
+        Name = "ParkingPermit",
+        TitleKey = Localization.KeyEventScreenParkingPermit,
+        Icon = GameIcons.Key,
+        Color = Color.FromHex("#F28C28"),
+        Banner = true,
+        IsVisible = c => ParkingPermitButton.IsShown(c) || ParkingPermitLastChanceButton.IsShown(c),
+        IsNotification = c => ParkingPermitButton.IsShown(c) && ParkingPermitButton.MainScreenSeen && ParkingPermitButton.HasAttention(c),
+        TimeLeft = c => c.game.hasParkingPermitCooldown ? TimeSpan.FromSeconds(c.game.parkingPermitCooldown.Value)
+            : c.game.hasParkingPermitBattlePassLastChanceEndDateTime ? c.game.parkingPermitBattlePassLastChanceEndDateTime.Value - TimeService.Instance.UtcNow : null,
+        FormatTime = ParkingPermitUtils.Countdown,
+        Open = c =>
+        {
+            if (ParkingPermitButton.IsShown(c)) ParkingPermitButton.OpenMainScreen(c);
+            else ParkingPermitLastChanceButton.OpenOffer(c);
+        },
+    };
+
     /// <summary>The first running pass, with its time left and a badge while a reward waits; opens it as its button does.</summary>
     public static readonly EventHubTile BattlePass = new()
     {

@@ -13,6 +13,11 @@ using System.Text.Json.Serialization;
 // The battle pass's products.
 [JsonDerivedType(typeof(BattlePassGetAllRewardsIapProduct), "BattlePassGetAllRewards")]
 [JsonDerivedType(typeof(BattlePassTokensBoosterIapProduct), "BattlePassTokensBooster")]
+// The parking permit's products.
+[JsonDerivedType(typeof(ParkingPermitGetAllIapProduct), "ParkingPermitGetAll")]
+[JsonDerivedType(typeof(ParkingPermitGetAllIapProductOld), "ParkingPermitGetAllOld")]
+[JsonDerivedType(typeof(ParkingPermitIapProduct), "ParkingPermitPremium")]
+[JsonDerivedType(typeof(ParkingPermitLastChanceIapProduct), "ParkingPermitLastChance")]
 // Store trails of the skin screen.
 [JsonDerivedType(typeof(BubblesIAPProduct), "BubblesTrail")]
 [JsonDerivedType(typeof(HippieIAPProduct), "HippieTrail")]

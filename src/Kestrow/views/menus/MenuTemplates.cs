@@ -197,6 +197,8 @@ public static class MenuTemplates
         DailyMenuButtons.Add(root.Transform);
         // Christmas event: its button with the time left, while the event is offered.
         XMas.XMasTemplates.MenuButton(root.Transform, new Vector2(1, 1), new Vector2(-90, -620));
+        // Parking permit: its entry button and, after the run, its last-chance button.
+        ParkingPermitTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -330));
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }

@@ -19,7 +19,13 @@ public class ConfigProxy<T> : DispatchProxy where T : class
 
     protected override object? Invoke(MethodInfo? method, object?[]? args)
     {
-        var name = method!.Name.StartsWith("get_", StringComparison.Ordinal) ? method.Name[4..] : method.Name;
+        // A settable property keeps what is set, and reads it back.
+        if (method!.Name.StartsWith("set_", StringComparison.Ordinal) && args is [var set])
+        {
+            Values[method.Name[4..]] = set;
+            return null;
+        }
+        var name = method.Name.StartsWith("get_", StringComparison.Ordinal) ? method.Name[4..] : method.Name;
         if (Values.TryGetValue(name, out var value)) return value;
         return method.ReturnType.IsValueType && method.ReturnType != typeof(void) ? Activator.CreateInstance(method.ReturnType) : null;
     }

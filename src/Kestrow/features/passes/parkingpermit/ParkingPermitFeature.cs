@@ -25,6 +25,7 @@ namespace Kestrow
             Add(new ParkingPermitBattlePassLastChanceAvailableSystem(contexts));
             Add(new ParkingPermitBattlePassLastChanceEndDateTimeUserDataSystem(contexts));
             Add(new LevelCompleteTokensSystem(contexts));
+            Add(new ParkingPermitLevelCompleteTokensSystem(contexts));
             Add(new HalloweenPassNotificationsSystem(contexts));
         }
     }
@@ -403,5 +404,35 @@ public sealed class HalloweenPassNotificationsSystem(Contexts contexts) : Reacti
             var notification = service.CreateNotification(new NotificationData { Id = id, Title = texts[title], Body = texts[body], DeliveryTime = times[i] });
             service.ScheduleNotification(notification);
         }
+    }
+}
+
+/// <summary>
+/// A completed normal or boss level pays the permit tokens, drawn from the variant's level range with a generator
+/// seeded by the completed levels, while the permit takes them.
+/// </summary>
+public sealed class ParkingPermitLevelCompleteTokensSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    public const string Source = "parking_permit_level_complete";
+
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
+
+    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        if (game.CurrentLevelType() is not (LevelService.Normal or "Boss") || ParkingPermitUtils.Config(contexts) is not { } config) return;
+        ParkingPermitTokens.Grant(contexts, TokensFor(contexts, config), Source);
+    }
+
+    /// <summary>The tokens of the level just completed: the same for the same number of completed levels.</summary>
+    public static int TokensFor(Contexts contexts, ParkingPermitConfig config)
+    {
+        var boss = contexts.game.CurrentLevelType() == "Boss";
+        var min = boss ? config.TokenFromBossLevelCompleteMin : config.TokenFromLevelCompleteMin;
+        var max = Math.Max(min, boss ? config.TokenFromBossLevelCompleteMax : config.TokenFromLevelCompleteMax);
+        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        return new RandomService(completed).Int(min, max + 1);
     }
 }

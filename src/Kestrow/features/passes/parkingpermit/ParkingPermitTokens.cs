@@ -32,4 +32,18 @@ public static class ParkingPermitTokens
         game.isParkingPermitLevelAvailable = false;
         return gained;
     }
+
+    /// <summary>
+    /// Adds tokens from a source (a completed level, a daily task) while the permit takes them: during the run and
+    /// below its last level. Returns the tokens added (0 when it takes none).
+    /// </summary>
+    public static int Grant(Contexts contexts, int amount, string source)
+    {
+        if (amount <= 0 || !ParkingPermitUtils.TokenIncomePlacementsActive(contexts) || contexts.GetTokenEntity() is not { } token) return 0;
+        var total = (token.hasSecondaryCurrencyAmount ? token.secondaryCurrencyAmount.Value : 0) + amount;
+        token.ReplaceSecondaryCurrencyAmount(total);
+        var trackingId = token.hasSecondaryCurrencyDefinition ? token.secondaryCurrencyDefinition.Value.TrackingId : "token_parking_permit";
+        Tracking.Instance?.TrackCurrencyReceived(source, amount, total, trackingId, CurrencyTrackingExtension.SoftCurrency);
+        return amount;
+    }
 }
