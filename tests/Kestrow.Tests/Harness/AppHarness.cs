@@ -15,7 +15,7 @@ namespace Kestrow.Tests.Harness;
 /// </summary>
 public sealed class AppHarness : IDisposable
 {
-    /// <summary>The event id of the pass in assets/config/BattlePassConfig.json.</summary>
+    /// <summary>The event id of the pass in assets/config/SummerEventConfig.json.</summary>
     public const string ShippedBattlePassId = "SummerPass2026";
 
     public static readonly DateTime ClockStartUtc = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc);

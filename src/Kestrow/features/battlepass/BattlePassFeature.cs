@@ -8,21 +8,36 @@ using Module = Vexmoor.Ostrane.BattlePass;
 namespace Kestrow.BattlePass;
 
 /// <summary>
-/// The game's battle pass: loads the shipped pass configuration, composes the module with the level-based start and
+/// The game's battle pass: loads the shipped pass configurations, composes the module with the level-based start and
 /// the one-pass-at-a-time condition, loads the chest views, and pays the running pass its tokens for completed levels.
+/// The five seasonal passes (Summer, Easter and the three festival runs) run on it; only one at a time.
 /// </summary>
 public sealed class BattlePassFeature : Feature
 {
-    public const string ConfigAddress = "BattlePassConfig";
+    public const string SummerConfigAddress = "SummerEventConfig";
+    public const string EasterConfigAddress = "EasterEventConfig";
+    public const string FestivalAConfigAddress = "ParkingFestivalAConfig";
+    public const string FestivalBConfigAddress = "ParkingFestivalBConfig";
+    public const string FestivalCConfigAddress = "ParkingFestivalCConfig";
 
     public BattlePassFeature(Contexts contexts)
     {
-        Add(new InitializeBattlePassSystem<ScriptableBattlePassConfig>(contexts, ConfigAddress, static (_, _) => { }));
+        // The seasonal passes, in the order every query over the passes walks them.
+        Add(new InitializeBattlePassSystem<ScriptableSummerEventConfig>(contexts, SummerConfigAddress, static (c, v) => c.ReplaceSummerEventConfig(v)));
+        Add(new InitializeBattlePassSystem<ScriptableEasterEventConfig>(contexts, EasterConfigAddress, static (c, v) => c.ReplaceEasterEventConfig(v)));
+        Add(new InitializeBattlePassSystem<ScriptableParkingFestivalAConfig>(contexts, FestivalAConfigAddress, static (c, v) => c.ReplaceParkingFestivalAConfig(v)));
+        Add(new InitializeBattlePassSystem<ScriptableParkingFestivalBConfig>(contexts, FestivalBConfigAddress, static (c, v) => c.ReplaceParkingFestivalBConfig(v)));
+        Add(new InitializeBattlePassSystem<ScriptableParkingFestivalCConfig>(contexts, FestivalCConfigAddress, static (c, v) => c.ReplaceParkingFestivalCConfig(v)));
         Add(new Module.BattlePassFeature(contexts)
             .AddBattlePassLevel(contexts)
             .AddBattlePassStartCondition(new EnsureOnlyOneBattlePassIsActiveCondition(contexts))
+            .AddBattlePassStartCondition(new CanStartParkingFestivalCCondition(contexts))
+            .AddAfterInitialize(new ConfigureGachaModeRewardsSystem(contexts))
+            .AddBeforeTryStart(new TryStartParkingFestivalRunsSystem(contexts))
             .Start());
         Add(new ChestInitializeSystem(contexts));
+        Add(new SetParkingFestivalFlyingParticleTypeSystem(contexts));
+        Add(new CompileLeftoverPassRewardsSystem(contexts));
         Add(new BattlePassLevelCompleteTokensSystem(contexts));
     }
 }

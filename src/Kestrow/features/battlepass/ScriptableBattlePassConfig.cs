@@ -4,14 +4,15 @@ using Vexmoor.Ostrane.BattlePass;
 
 /// <summary>
 /// A pass configuration shipped as an asset. The values written here are the game's own; the asset names what
-/// differs. Reward plug-ins default to the game's four kinds.
+/// differs. Reward plug-ins default to the game's four kinds. The remote values of a seasonal pass and the dates
+/// the festival runs are given at start replace what is loaded, so those properties can be set.
 /// </summary>
 public class ScriptableBattlePassConfig : IBattlePassConfig
 {
     private static readonly BattlePassRewardLevelColors DefaultColors = new(
         Color.FromHex("#DDE4F0"), Color.FromHex("#9AA6C2"), Color.FromHex("#CFE9D4"), Color.FromHex("#3E8E57"), Color.FromHex("#FFF3C4"), Color.FromHex("#2D3A5A"));
 
-    public bool BattlePassEnabled { get; init; } = true;
+    public bool BattlePassEnabled { get; set; } = true;
     public int InitialBattlePassLevel { get; init; }
     public int CountdownMinutesTillUrgency { get; init; } = 24 * 60;
     public bool LastChanceEnabled { get; init; } = true;
@@ -20,9 +21,9 @@ public class ScriptableBattlePassConfig : IBattlePassConfig
     public int TokensBoosterMultiplier { get; init; } = 2;
     public int TokensBoosterDurationSeconds { get; init; } = 86400;
     public bool HasLimitedDateRange { get; init; }
-    public string StartDate { get; init; } = "";
-    public string EndDate { get; init; } = "";
-    public int DurationSeconds { get; init; } = 14 * 86400;
+    public string StartDate { get; set; } = "";
+    public string EndDate { get; set; } = "";
+    public int DurationSeconds { get; set; } = 14 * 86400;
     public bool NotificationsEnabled { get; init; } = true;
 
     /// <summary>The theme as shipped; the interface hands it out as the module's theme.</summary>
@@ -60,7 +61,7 @@ public class ScriptableBattlePassConfig : IBattlePassConfig
     public int TokenBlockDailyCap { get; init; }
     public string TokenBlockTemplate { get; init; } = "";
     public string TokenBlockDailyCapKey { get; init; } = "";
-    public int BattlePassStartLevel { get; init; } = 5;
+    public int BattlePassStartLevel { get; set; } = 5;
     public int BattlePassIntroPopupShowLevelOffset { get; init; }
     public int TokenFromLevelCompleteMax { get; init; } = 10;
     public bool TokenFromBossLevelEnabled { get; init; }

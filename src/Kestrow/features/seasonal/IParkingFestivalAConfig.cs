@@ -1,7 +1,7 @@
 using Varnix.CodeGeneration;
 
-/// <summary>The parking festival A configuration; the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("ParkingFestivalAConfig"), ScriptableConfig]
-public interface IParkingFestivalAConfig
+/// <summary>The first run of the parking festival; the Config context holds the one in use (its asset's class implements it).</summary>
+[Config, Unique, ComponentName("ParkingFestivalAConfig")]
+public interface IParkingFestivalAConfig : IBattlePassConfig, IRemoteConfig
 {
 }

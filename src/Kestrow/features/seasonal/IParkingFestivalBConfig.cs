@@ -1,7 +1,12 @@
 using Varnix.CodeGeneration;
 
-/// <summary>The parking festival B configuration; the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("ParkingFestivalBConfig"), ScriptableConfig]
-public interface IParkingFestivalBConfig : IRemoteConfig
+/// <summary>The second run of the parking festival, scheduled after the first; the Config context holds the one in use (its asset's class implements it).</summary>
+[Config, Unique, ComponentName("ParkingFestivalBConfig")]
+public interface IParkingFestivalBConfig : IBattlePassConfig, IRemoteConfig
 {
+    /// <summary>The start of the run's window, "MM/dd/yyyy", written at start from the previous run's end.</summary>
+    new string StartDate { get; set; }
+
+    /// <summary>The end of the run's window, "MM/dd/yyyy".</summary>
+    new string EndDate { get; set; }
 }

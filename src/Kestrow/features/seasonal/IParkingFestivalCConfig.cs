@@ -1,7 +1,19 @@
 using Varnix.CodeGeneration;
 
-/// <summary>The parking festival C configuration; the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("ParkingFestivalCConfig"), ScriptableConfig]
-public interface IParkingFestivalCConfig : IRemoteConfig
+/// <summary>The leftover run of the parking festival, scheduled after the second; the Config context holds the one in use (its asset's class implements it).</summary>
+[Config, Unique, ComponentName("ParkingFestivalCConfig")]
+public interface IParkingFestivalCConfig : IBattlePassConfig, IRemoteConfig
 {
+    /// <summary>The start of the run's window, "MM/dd/yyyy", written at start from the previous run's end.</summary>
+    new string StartDate { get; set; }
+
+    /// <summary>The end of the run's window, "MM/dd/yyyy".</summary>
+    new string EndDate { get; set; }
+
+    /// <summary>Seed of every random reward draw of the run.</summary>
+    int RandomRewardsSeed { get; }
+
+    IReadOnlyList<LeftoverPassWeightedRewardConfig> RandomRewardsFree { get; }
+
+    IReadOnlyList<LeftoverPassWeightedRewardConfig> RandomRewardsPremium { get; }
 }

@@ -1,7 +1,7 @@
 using Varnix.CodeGeneration;
 
-/// <summary>The summer event configuration; the Config context holds the one in use.</summary>
-[Config, Unique, ComponentName("SummerEventConfig"), ScriptableConfig]
-public interface ISummerEventConfig
+/// <summary>The Summer event pass; the Config context holds the one in use (its asset's class implements it).</summary>
+[Config, Unique, ComponentName("SummerEventConfig")]
+public interface ISummerEventConfig : IBattlePassConfig, IRemoteConfig
 {
 }

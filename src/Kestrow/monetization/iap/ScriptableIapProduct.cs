@@ -18,6 +18,13 @@ using System.Text.Json.Serialization;
 [JsonDerivedType(typeof(ParkingPermitGetAllIapProductOld), "ParkingPermitGetAllOld")]
 [JsonDerivedType(typeof(ParkingPermitIapProduct), "ParkingPermitPremium")]
 [JsonDerivedType(typeof(ParkingPermitLastChanceIapProduct), "ParkingPermitLastChance")]
+// The seasonal passes' products.
+[JsonDerivedType(typeof(EasterEventGetAllRewardsIapProduct), "EasterEventGetAllRewards")]
+[JsonDerivedType(typeof(EasterEventTokenBoosterIapProduct), "EasterEventTokenBooster")]
+[JsonDerivedType(typeof(ParkingFestivalAGetAllIapProduct), "ParkingFestivalAGetAll")]
+[JsonDerivedType(typeof(ParkingFestivalBGetAllIapProduct), "ParkingFestivalBGetAll")]
+[JsonDerivedType(typeof(ParkingFestivalCGetAllIapProduct), "ParkingFestivalCGetAll")]
+[JsonDerivedType(typeof(ParkingFestivalTokenBoosterIapProduct), "ParkingFestivalTokenBooster")]
 // Store trails of the skin screen.
 [JsonDerivedType(typeof(BubblesIAPProduct), "BubblesTrail")]
 [JsonDerivedType(typeof(HippieIAPProduct), "HippieTrail")]

@@ -13,6 +13,8 @@ public sealed class BattlePassFeature : Feature
 {
     private readonly Contexts _contexts;
     private readonly List<IPredicate<BattlePassEntity>> _canBattlePassStartConditions = new();
+    private readonly List<ISystem> _afterInitialize = new();
+    private readonly List<ISystem> _beforeTryStart = new();
 
     public BattlePassFeature(Contexts contexts) => _contexts = contexts;
 
@@ -22,12 +24,27 @@ public sealed class BattlePassFeature : Feature
         return this;
     }
 
+    /// <summary>A host system that runs right after the module has created the reward entities.</summary>
+    public BattlePassFeature AddAfterInitialize(ISystem system)
+    {
+        _afterInitialize.Add(system);
+        return this;
+    }
+
+    /// <summary>A host system that runs right before the module's start requests are handled.</summary>
+    public BattlePassFeature AddBeforeTryStart(ISystem system)
+    {
+        _beforeTryStart.Add(system);
+        return this;
+    }
+
     public BattlePassFeature Start()
     {
         var c = _contexts;
         Add(new BattlePassApplyBoosterToTokensReceivedSystem(c));
         Add(new BattlePassTokensFeature(c));
         Add(new BattlePassInitializeSystem(c));
+        foreach (var system in _afterInitialize) Add(system);
         Add(new TokenLevelUserDataSystem(c));
         Add(new BattlePassSetIsMainScreenSeenSystem(c));
         Add(new BattlePassSetIsLastChanceSeenSystem(c));
@@ -43,6 +60,7 @@ public sealed class BattlePassFeature : Feature
         Add(new BattlePassLevelUpSystem(c));
         Add(new TokenAmountUserDataSystem(c));
         Add(new BattlePassCountdownSystem(c));
+        foreach (var system in _beforeTryStart) Add(system);
         Add(new BattlePassTryStartSystem(c, new AndPredicate<BattlePassEntity>(_canBattlePassStartConditions)));
         Add(new BattlePassRewardAvailableSystem(c));
         Add(new BattlePassSetIsActiveSystem(c));

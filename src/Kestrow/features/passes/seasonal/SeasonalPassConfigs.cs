@@ -1,0 +1,86 @@
+using System.Text.Json.Serialization;
+
+/// <summary>
+/// A seasonal pass's configuration: a battle pass configuration shipped as its own asset, whose remote keys (when it
+/// has a prefix) switch it, move its date window and its start level, and for Easter its run's length. A key that is
+/// missing or unreadable is logged and the shipped value kept.
+/// </summary>
+public abstract class SeasonalPassConfig : ScriptableBattlePassConfig, IRemoteConfig
+{
+    /// <summary>"SummerEvent" for keys "SummerEvent_...", or none for a pass with no remote keys.</summary>
+    [JsonIgnore]
+    protected virtual string? RemotePrefix => null;
+
+    [JsonIgnore]
+    protected virtual bool RemoteDuration => false;
+
+    public void Update()
+    {
+        if (RemotePrefix is not { } prefix) return;
+        var remote = RemoteConfigReader.FromConfigContext();
+        var enabled = BattlePassEnabled;
+        remote.ReadBool(prefix + "_BattlePassEnabled", "battlePassEnabled", ref enabled);
+        BattlePassEnabled = enabled;
+        string? start = StartDate;
+        remote.ReadString(prefix + "_StartDate", "startDate", ref start);
+        StartDate = start ?? "";
+        string? end = EndDate;
+        remote.ReadString(prefix + "_EndDate", "endDate", ref end);
+        EndDate = end ?? "";
+        if (RemoteDuration)
+        {
+            var duration = DurationSeconds;
+            remote.ReadInt(prefix + "_DurationSeconds", "durationSeconds", ref duration);
+            DurationSeconds = duration;
+        }
+        var level = BattlePassStartLevel;
+        remote.ReadInt(prefix + "_BattlePassStartLevel", "battlePassStartLevel", ref level);
+        BattlePassStartLevel = level;
+    }
+}
+
+/// <summary>The Summer event pass ("SummerEventConfig").</summary>
+public sealed class ScriptableSummerEventConfig : SeasonalPassConfig, ISummerEventConfig
+{
+    protected override string RemotePrefix => "SummerEvent";
+}
+
+/// <summary>The Easter event pass ("EasterEventConfig"); the only one whose run's length is remote.</summary>
+public sealed class ScriptableEasterEventConfig : SeasonalPassConfig, IEasterEventConfig
+{
+    protected override string RemotePrefix => "EasterEvent";
+
+    protected override bool RemoteDuration => true;
+}
+
+/// <summary>The first festival run ("ParkingFestivalAConfig"); its switch also gates runs B and C.</summary>
+public class ScriptableParkingFestivalAConfig : SeasonalPassConfig, IParkingFestivalAConfig
+{
+    protected override string? RemotePrefix => "ParkingFestivalA";
+}
+
+/// <summary>The second festival run ("ParkingFestivalBConfig"): no remote keys; its window is written at start from A's end.</summary>
+public class ScriptableParkingFestivalBConfig : SeasonalPassConfig, IParkingFestivalBConfig
+{
+}
+
+/// <summary>
+/// The leftover festival run ("ParkingFestivalCConfig"): its window follows B's end, and its track is compiled from
+/// what A and B left unclaimed, filled with chests drawn from its two pools by a generator of its seed.
+/// </summary>
+public sealed class ScriptableParkingFestivalCConfig : SeasonalPassConfig, IParkingFestivalCConfig
+{
+    public int RandomRewardsSeed { get; init; }
+
+    public IReadOnlyList<LeftoverPassWeightedRewardConfig> RandomRewardsFree { get; init; } = [];
+
+    public IReadOnlyList<LeftoverPassWeightedRewardConfig> RandomRewardsPremium { get; init; } = [];
+}
+
+/// <summary>A reward of a festival pool and its weight.</summary>
+public sealed record LeftoverPassWeightedRewardConfig
+{
+    public Vexmoor.Ostrane.BattlePass.IBattlePassRewardConfiguration? Reward { get; init; }
+
+    public float Weight { get; init; }
+}
