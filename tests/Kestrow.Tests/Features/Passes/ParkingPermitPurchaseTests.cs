@@ -27,8 +27,8 @@ public sealed class ParkingPermitPurchaseTests : IDisposable
         var popup = _world.Contexts.game.GetGroup(GameMatcher.HalloweenPassRewardPopupSelectedRewards).GetSingleEntity()!;
         Assert.Equal(300, popup.halloweenPassRewardPopupCollectedCoins.Value);
         Assert.Equal(new Dictionary<string, int> { ["extra-moves"] = 4, ["SkinA"] = 0 }, popup.halloweenPassRewardPopupSelectedRewards.Value);
-        // Coins send no collect event; the two others do, as claimed all. Every level is reported reached.
-        Assert.Equal(2, _world.Events("battle_pass_collect").Count);
+        // Coins send no collect event; the three others do, as claimed all. Every level is reported reached.
+        Assert.Equal(3, _world.Events("battle_pass_collect").Count);
         Assert.All(_world.Events("battle_pass_collect"), e => Assert.Equal("True", e["claimed_all"]));
         Assert.Equal([1L, 2L, 3L], _world.Events("battle_pass_unlock").Select(e => e["level"]));
         Assert.Equal(1, _world.Store.GetInt(ParkingPermitKeys.PremiumClaimed, 0));

@@ -1,0 +1,135 @@
+using System.Globalization;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData.Currency;
+using Vexmoor.Ostrane.BattlePass;
+using Varnix;
+
+namespace Kestrow.Tests.Features.Passes;
+
+/// <summary>The festival chain's dates and start rule, and the leftover run's compiled track.</summary>
+public sealed class SeasonalPassTests : IDisposable
+{
+    private readonly TestWorld _statics = TestWorld.Isolate();
+    private readonly global::Contexts _contexts = new();
+    private readonly ScriptableParkingFestivalAConfig _a = Festival<ScriptableParkingFestivalAConfig>("A");
+    private readonly ScriptableParkingFestivalBConfig _b = Festival<ScriptableParkingFestivalBConfig>("B");
+    private readonly ScriptableParkingFestivalCConfig _c = new()
+    {
+        BattlePassSettingsConfiguration = new BattlePassSettingsConfiguration("C", []),
+        DurationSeconds = 604800,
+        RandomRewardsSeed = 77,
+        RandomRewardsFree = [new() { Reward = new CoinRewardConfiguration { Amount = 100 }, Weight = 1 }, new() { Reward = new CoinRewardConfiguration { Amount = 200 }, Weight = 1 }],
+        RandomRewardsPremium = [new() { Reward = new ConsumableRewardConfiguration { Consumable = "extra-moves", Amount = 2 }, Weight = 1 },
+            new() { Reward = new EmptyBattlePassRewardConfiguration(), Weight = 1 }],
+    };
+
+    public SeasonalPassTests()
+    {
+        _statics.WithContexts(_contexts);
+        _contexts.config.ReplaceParkingFestivalAConfig(_a);
+        _contexts.config.ReplaceParkingFestivalBConfig(_b);
+        _contexts.config.ReplaceParkingFestivalCConfig(_c);
+        _contexts.config.ReplaceKestrowConfig(ConfigProxy<IKestrowConfig>.Create(new Dictionary<string, object?>()));
+        foreach (IBattlePassConfig config in new IBattlePassConfig[] { _a, _b, _c }) _contexts.battlePass.CreateBattlePassEntity(config);
+    }
+
+    private static T Festival<T>(string id) where T : SeasonalPassConfig, new() =>
+        new() { BattlePassSettingsConfiguration = new BattlePassSettingsConfiguration(id, []), DurationSeconds = 604800 };
+
+    private BattlePassEntity Pass(string id) => _contexts.battlePass.GetBattlePassById(id)!;
+
+    [Fact]
+    public void Run_b_opens_five_days_after_the_day_a_ended_written_invariantly_and_is_asked_to_start()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        // A device whose dates read "05.06.2024" still gets the stored form.
+        var local = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        local.DateTimeFormat.DateSeparator = ".";
+        local.DateTimeFormat.ShortDatePattern = "dd.MM.yyyy";
+        CultureInfo.CurrentCulture = local;
+        try
+        {
+            var system = new global::Kestrow.BattlePass.TryStartParkingFestivalRunsSystem(_contexts);
+            Pass("A").ReplaceBattlePassPlayerEndDate(1_717_164_000);
+            system.Execute();
+            Assert.Equal(("06/05/2024", "06/12/2024"), (_b.StartDate, _b.EndDate));
+            Assert.True(Pass("B").isTryStartBattlePass);
+            Assert.Equal("", _c.StartDate);
+
+            // B's end in the same batch as A's schedules C from it.
+            Pass("A").ReplaceBattlePassPlayerEndDate(1_717_199_999);
+            Pass("B").ReplaceBattlePassPlayerEndDate(1_718_323_200);
+            system.Execute();
+            Assert.Equal("06/05/2024", _b.StartDate);
+            Assert.Equal(("06/19/2024", "06/26/2024"), (_c.StartDate, _c.EndDate));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
+    }
+
+    [Fact]
+    public void With_a_switched_off_neither_later_run_is_scheduled()
+    {
+        _a.BattlePassEnabled = false;
+        var system = new global::Kestrow.BattlePass.TryStartParkingFestivalRunsSystem(_contexts);
+        Pass("A").ReplaceBattlePassPlayerEndDate(1_717_164_000);
+        Pass("B").ReplaceBattlePassPlayerEndDate(1_718_323_200);
+        system.Execute();
+        Assert.Equal(("", ""), (_b.StartDate, _c.StartDate));
+    }
+
+    [Fact]
+    public void The_leftover_run_starts_only_while_a_or_b_left_something_and_other_passes_are_not_held()
+    {
+        var condition = new global::Kestrow.BattlePass.CanStartParkingFestivalCCondition(_contexts);
+        Assert.True(condition.IsSatisfied(Pass("C")));
+        Pass("A").areBattlePassAllRewardsClaimed = true;
+        Assert.True(condition.IsSatisfied(Pass("C")));
+        Pass("B").areBattlePassAllRewardsClaimed = true;
+        Assert.False(condition.IsSatisfied(Pass("C")));
+        Assert.True(condition.IsSatisfied(Pass("A")));
+    }
+
+    [Fact]
+    public void The_leftover_track_repeats_a_then_b_unclaimed_pairs_and_fills_the_rest_with_the_same_chests_every_time()
+    {
+        Rewards("A", 4, claimedLevels: [1]);
+        Rewards("B", 3, claimedLevels: [0]);
+        Rewards("C", 10);
+
+        CompileLeftoverPassRewardsSystem.Compile(_contexts, _c, "A", "B");
+        var first = Track("C");
+        Assert.Equal(["A0", "A2", "A3", "B1", "B2"], first.Take(5).Select(p => ((CoinRewardConfiguration)p.Free).RewardIdForClaimPopup));
+        Assert.All(first.Skip(5), p => Assert.Equal(ChestType.NormalChest, Assert.IsType<LeftoverPassRewardConfiguration>(p.Free).ChestType));
+        // An empty premium draw stays an empty slot; any other is a premium chest.
+        Assert.All(first.Skip(5), p => Assert.True(p.Premium is EmptyBattlePassRewardConfiguration or LeftoverPassRewardConfiguration { ChestType: ChestType.PremiumChest }));
+
+        foreach (var reward in _contexts.battlePass.GetBattlePassRewards("C")) reward.ReplaceBattlePassRewardData(new EmptyBattlePassRewardConfiguration());
+        CompileLeftoverPassRewardsSystem.Compile(_contexts, _c, "A", "B");
+        Assert.Equal(first, Track("C"));
+    }
+
+    /// <summary>A pass's reward entities, free before premium per level; the rewards name themselves ("A2").</summary>
+    private void Rewards(string id, int levels, int[]? claimedLevels = null)
+    {
+        for (var level = 0; level < levels; level++)
+        {
+            foreach (var type in new[] { BattlePassTrackType.Free, BattlePassTrackType.Premium })
+            {
+                var entity = _contexts.battlePass.CreateEntity();
+                entity.AddBattlePassId(id);
+                entity.AddBattlePassRewardLevel(level);
+                entity.AddBattlePassType(type);
+                entity.AddBattlePassRewardData(new CoinRewardConfiguration { Amount = level + 1, RewardIdForClaimPopup = id + level });
+                entity.AddBattlePassRewardState(claimedLevels?.Contains(level) == true ? RewardState.Claimed : RewardState.Locked);
+            }
+        }
+    }
+
+    private List<(IBattlePassRewardConfiguration Free, IBattlePassRewardConfiguration Premium)> Track(string id) =>
+        CompileLeftoverPassRewardsSystem.GetRewardPairs(_contexts, id).Select(p => (p.Free.battlePassRewardData.Value, p.Premium.battlePassRewardData.Value)).ToList();
+
+    public void Dispose() => _statics.Dispose();
+}
