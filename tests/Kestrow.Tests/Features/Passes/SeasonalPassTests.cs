@@ -111,6 +111,32 @@ public sealed class SeasonalPassTests : IDisposable
         Assert.Equal(first, Track("C"));
     }
 
+    [Fact]
+    public void The_offer_shows_the_summed_amounts_largest_first_and_one_row_per_skin_type()
+    {
+        foreach (var (id, type) in new[] { ("CarA", SkinType.Car), ("CarB", SkinType.Car), ("CarC", SkinType.Car), ("TrailA", SkinType.Trail) })
+        {
+            var skin = _contexts.game.CreateEntity();
+            skin.AddSkinId(id);
+            skin.AddSkinType(type);
+        }
+        List<IBattlePassRewardConfiguration> rewards =
+        [
+            new CoinRewardConfiguration { Amount = 200 }, new SkinRewardConfiguration { SkinId = "CarA" }, new ConsumableRewardConfiguration { Consumable = "extra-time", Amount = 5 },
+            new LeftoverPassRewardConfiguration { Reward = new SkinRewardConfiguration { SkinId = "CarB" }, ChestType = ChestType.NormalChest },
+            new CoinRewardConfiguration { Amount = 300 }, new SkinRewardConfiguration { SkinId = "TrailA" }, new ConsumableRewardConfiguration { Consumable = "extra-moves", Amount = 20 },
+            new SkinRewardConfiguration { SkinId = "CarC" },
+        ];
+        var summed = BattlePassService.AccumulateRewards(rewards);
+        var (countable, skins) = global::Kestrow.BattlePass.BattlePassOfferPopup.Rows(_contexts, summed);
+        Assert.Equal([500, 20, 5], countable.Select(r => r switch { CoinRewardConfiguration c => c.Amount, ConsumableRewardConfiguration c => c.Amount, _ => -1 }));
+        Assert.Equal(["CarA", "TrailA"], skins.Select(s => s.SkinId));
+        Assert.Equal(4, global::Kestrow.BattlePass.BattlePassOfferPopup.SkinCount(summed));
+        _contexts.app.ReplaceLocalization(new Localization("Offer.Rewards = Including ${skins} skins\nBattlePass.OfferPopup.Description.RewardsNoSkins = No skins", null));
+        Assert.Equal("Including 4 skins", global::Kestrow.BattlePass.BattlePassOfferPopup.RewardsText(_contexts, 4, "Offer.Rewards"));
+        Assert.Equal("No skins", global::Kestrow.BattlePass.BattlePassOfferPopup.RewardsText(_contexts, 0, "Offer.Rewards"));
+    }
+
     /// <summary>A pass's reward entities, free before premium per level; the rewards name themselves ("A2").</summary>
     private void Rewards(string id, int levels, int[]? claimedLevels = null)
     {

@@ -10,7 +10,6 @@ public static class BattlePassTemplates
     public const string OfferPopup = "BattlePassOfferPopup";
     public const string TokensBoosterPopup = "BattlePassTokensBoosterPopup";
     public const string IapSuccessPopup = "BattlePassIapSuccessPopup";
-    public const int OfferRows = 4;
 
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1);
@@ -135,33 +134,64 @@ public static class BattlePassTemplates
 
     private static SceneObject CreateOfferPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(OfferPopup, new Vector2(860, 1180));
-        var view = root.AddComponent<BattlePassOfferPopup>();
+        var (root, panel, popup) = UiKit.Popup(OfferPopup, new Vector2(860, 1300));
+        // Seasonal passes: the offer lists the summed rewards, a row per skin type and the skin count.
+        var view = root.AddComponent<Kestrow.BattlePass.BattlePassOfferPopup>();
         var p = panel.Transform;
         UiKit.PopupHeader(p, 860, UiPalette.Gold.WithAlpha(0.35f));
         UiKit.Image(p, "Star", Top, new Vector2(170, 170), new Vector2(0, -65), UiPalette.Gold, icon: GameIcons.Star);
         UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassOfferPopupTitle);
         UiKit.PopupCopy(p, "Description", 430, 80, Localization.KeyBattlePassOfferPopupDescription);
-        var items = UiKit.Node(p, "Items", Top, new Vector2(760, 4 * 95), new Vector2(0, -520));
-        view._itemContainer = items.Transform;
-        for (var i = 0; i < OfferRows; i++)
-        {
-            var row = UiKit.Node(items.Transform, "Item" + i, Top, new Vector2(560, 86), new Vector2(0, -i * 95));
-            var item = row.AddComponent<BattlePassOfferItemView>();
-            UiKit.Image(row.Transform, "Back", Center, new Vector2(560, 86), Vector2.Zero, UiPalette.PaleSky, 40);
-            item._icon = UiKit.Image(row.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(70, 0), UiPalette.Gold, icon: GameIcons.Coin);
-            item._count = UiKit.FixedLabel(row.Transform, "Count", Center, new Vector2(360, 70), new Vector2(40, 0), null, "", Label.BoldFont, 44, UiPalette.Ink);
-        }
-        var countdown = UiKit.Node(p, "CountdownPanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 230));
+        var skins = UiKit.Node(p, "Skins", Top, new Vector2(760, 120), new Vector2(0, -520));
+        var skinRow = skins.AddComponent<HorizontalLayoutGroup>();
+        skinRow.Spacing = 20;
+        skinRow.ChildAlignment = Center;
+        view._skinItemContainer = skins.Transform;
+        view._skinItemPrefab = SkinOfferItem;
+        var items = UiKit.Node(p, "Items", Top, new Vector2(600, 0), new Vector2(0, -660));
+        var column = items.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 10;
+        column.StretchChildren = true;
+        column.FitContent = true;
+        view._countableItemContainer = items.Transform;
+        view._itemPrefab = OfferItem;
+        view._rewardsLabel = UiKit.PopupCopy(p, "Rewards", 1000, 60, null, "");
+        view._rewardsLabelLocaKey = "SummerEvent.OfferPopup.Description.Rewards";
+        var countdown = UiKit.Node(p, "CountdownPanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 210));
         view._countdownPanel = countdown;
         view._countdown = UiKit.FixedLabel(countdown.Transform, "Time", Center, new Vector2(600, 70), Vector2.Zero, null, "", Label.BoldFont, 40, UiPalette.Coral);
-        var lastChance = UiKit.Node(p, "LastChancePanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 230));
+        var lastChance = UiKit.Node(p, "LastChancePanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 210));
         UiKit.FixedLabel(lastChance.Transform, "Text", Center, new Vector2(600, 70), Vector2.Zero, Localization.KeyBattlePassOfferPopupLastChance, null, Label.BoldFont, 44, UiPalette.Coral);
         view._lastChancePanel = lastChance;
         view._purchaseButton = UiKit.PopupButton(p, "PurchaseButton", 50, new Vector2(520, 140), UiButtonStyle.Accent1, null);
         view._purchaseLabel = view._purchaseButton.Label;
         popup.BackButton = PrimaryAction.Mark(UiKit.PopupCloseButton(p));
         return root;
+    }
+
+    /// <summary>A countable row of the offer: the reward's icon and its summed amount.</summary>
+    private static BattlePassOfferItemView OfferItem(Transform parent)
+    {
+        var row = UiObjects.Create("Item", parent);
+        row.RectTransform().Place(new Vector2(0, 1), new Vector2(600, 80));
+        row.AddComponent<LayoutElement>().PreferredHeight = 80;
+        var item = row.AddComponent<BattlePassOfferItemView>();
+        UiKit.Image(row.Transform, "Back", Center, new Vector2(600, 80), Vector2.Zero, UiPalette.PaleSky, 40);
+        item._icon = UiKit.Image(row.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(70, 0), UiPalette.Gold, icon: GameIcons.Coin);
+        item._count = UiKit.FixedLabel(row.Transform, "Count", Center, new Vector2(380, 64), new Vector2(40, 0), null, "", Label.BoldFont, 42, UiPalette.Ink);
+        return item;
+    }
+
+    /// <summary>A skin tile of the offer: the skin's disc.</summary>
+    private static BattlePassOfferItemView SkinOfferItem(Transform parent)
+    {
+        var tile = UiObjects.Create("Skin", parent);
+        tile.RectTransform().Place(new Vector2(0, 1), new Vector2(120, 120));
+        tile.AddComponent<LayoutElement>().PreferredWidth = 120;
+        var item = tile.AddComponent<BattlePassOfferItemView>();
+        UiKit.Image(tile.Transform, "Back", Center, new Vector2(120, 120), Vector2.Zero, UiPalette.PaleSky, 60);
+        item._icon = UiKit.Image(tile.Transform, "Icon", Center, new Vector2(76, 76), Vector2.Zero, UiPalette.Coral, icon: GameIcons.Car);
+        return item;
     }
 
     private static SceneObject CreateTokensBoosterPopup()
