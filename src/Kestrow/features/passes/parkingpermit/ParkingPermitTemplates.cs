@@ -37,8 +37,8 @@ public static class ParkingPermitTemplates
         var view = root.AddComponent<ParkingPermitMainScreenView>();
         var p = panel.Transform;
         UiKit.PopupHeader(p, 980, Pumpkin.WithAlpha(0.3f));
-        UiKit.Image(p, "Badge", Top, new Vector2(120, 120), new Vector2(-300, -30), Pumpkin, 60);
-        UiKit.Image(p, "BadgeIcon", Top, new Vector2(70, 70), new Vector2(-300, -55), Color.White, icon: GameIcons.Key);
+        UiKit.Image(p, "Badge", new Vector2(0, 1), new Vector2(110, 110), new Vector2(40, -30), Pumpkin, 55);
+        UiKit.Image(p, "BadgeIcon", new Vector2(0, 1), new Vector2(66, 66), new Vector2(62, -52), Color.White, icon: GameIcons.Key);
         UiKit.PopupTitle(p, 40, 100, Localization.KeyParkingPermitTitle, width: 520);
         var timer = UiKit.Image(p, "Timer", Top, new Vector2(260, 64), new Vector2(0, -150), Night, 32);
         view.TimerLabel = UiKit.FixedLabel(timer.Transform, "Time", Centre, new Vector2(250, 56), Vector2.Zero, null, "", Label.BoldFont, 38, Color.White);
@@ -60,12 +60,12 @@ public static class ParkingPermitTemplates
         UiKit.FixedLabel(p, "FreeHeader", Top, new Vector2(300, 56), new Vector2(-280, -380), Localization.KeyHalloweenPassMainScreenFree, null, Label.BoldFont, 40, UiPalette.Muted);
         UiKit.FixedLabel(p, "PremiumHeader", Top, new Vector2(300, 56), new Vector2(280, -380), Localization.KeyHalloweenPassMainScreenPremium, null, Label.BoldFont, 40, Pumpkin);
 
-        var viewport = UiKit.Node(p, "Scroll", Top, new Vector2(920, 860), new Vector2(0, -430));
+        var viewport = UiKit.Node(p, "Scroll", Top, new Vector2(920, 740), new Vector2(0, -430));
         var column = SkinCellTemplates.ScrollColumn(viewport, "Cells", new RectPadding(0, 0, 10, 10), 14);
         view.Scroll = viewport.GetComponent<ScrollRect>();
         view.ScrollContent = column.SceneObject.Transform;
 
-        var tooltip = UiKit.Image(p, "Tooltip", new Vector2(0.5f, 0), new Vector2(880, 70), new Vector2(0, 190), UiPalette.AccentPale, 35);
+        var tooltip = UiKit.Image(p, "Tooltip", new Vector2(0.5f, 0), new Vector2(880, 70), new Vector2(0, 205), UiPalette.AccentPale, 35);
         UiKit.FixedLabel(tooltip.Transform, "Text", Centre, new Vector2(860, 60), Vector2.Zero, Localization.KeyHalloweenPassMainScreenTooltipDescription, null, Label.DefaultFont, 34, UiPalette.Ink);
         view.LevelTooltip = tooltip.SceneObject;
         view.GetPremiumButton = UiKit.Button(p, "GetPremiumButton", new Vector2(0.5f, 0), new Vector2(560, 140), new Vector2(0, 40), UiButtonStyle.Accent1, Localization.KeyParkingPermitGetPremium, GameIcons.Star);

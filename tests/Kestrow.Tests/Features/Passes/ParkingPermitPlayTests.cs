@@ -1,0 +1,74 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+
+namespace Kestrow.Tests.Features.Passes;
+
+/// <summary>The parking permit in the running game: reached from the event hub, claimed, bought, and kept over a restart.</summary>
+public class ParkingPermitPlayTests
+{
+    [Fact]
+    public void The_permit_opens_from_the_hub_a_reward_is_claimed_premium_is_bought_and_both_survive_a_restart()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-permit-").FullName;
+        // A returning player at level 16, stored in the data folder so a restart finds the permit's values.
+        var stored = new Platform.Preferences.FilePreferences(Path.Combine(data, Platform.Preferences.FilePreferences.DefaultFileName));
+        stored.SetInt("Kestrow.CompletedLevels", 15);
+        stored.SetInt("Kestrow.HighestLevel", 15);
+        stored.Save();
+        using (var game = GameHarness.Start(data))
+        {
+            game.KeepData = true;
+            game.RunUntilPastDailyPopups(game.LevelInPlay, 1200, "level 16 in play");
+            game.CloseBattlePassIntro();
+            Assert.True(game.Game.isParkingPermitBattlePassAvailable);
+            game.Game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
+            game.RunFrames(2);
+
+            game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Events);
+            var hub = game.WaitForPopup<EventPopupView>("the event hub", 120);
+            game.RunFrames(30);
+            var tile = hub.Element("ParkingPermit")!;
+            Assert.Equal("6d 23h", tile.Timer!.Text);
+            game.Tap(tile.Button!);
+            var screen = game.WaitForPopup<ParkingPermitMainScreenView>("the permit's main screen", 120);
+            game.RunFrames(40);
+
+            // Level 0's free reward: 50 coins, claimed at once and stored.
+            var wallet = BackendService.Instance.GetWallet()!;
+            var coins = wallet.GetBalance("GC");
+            var free = screen.Cells[^1].FreemiumView!;
+            Assert.True(free.IsCollectible);
+            free.OnTap();
+            game.RunFrames(2);
+            Assert.True(free.IsClaimed);
+            Assert.Equal(coins + 50, wallet.GetBalance("GC"));
+            free.OnTap();
+            Assert.Equal("Already claimed!", free.BubbleText);
+
+            screen.OpenOffer();
+            var offer = game.WaitForPopup<HalloweenPassLastChance>("the permit's offer", 120);
+            game.RunFrames(30);
+            Assert.Contains(offer.Tiles, t => t.Data!.Type == ParkingPermitRewardType.BigCoin);
+            offer.Buy();
+            StoreDialog? dialog = null;
+            game.RunUntil(() => (dialog = Platform.Core.GameHost.Current!.Scenes.DontDestroyOnLoadScene.RootObjects
+                .Select(o => o.GetComponentInChildren<StoreDialog>(includeInactive: true)).FirstOrDefault(d => d is not null)) is { IsShowing: true }, 600, "the store's dialog");
+            dialog!.BuyButton.InvokeClick();
+            game.RunUntil(() => game.Game.isParkingPermitBattlePassPremiumClaimed, 600, "premium owned");
+            game.RunFrames(5);
+            Assert.Equal(ParkingPermitUtils.Levels(game.Contexts) - 1, game.Game.tokenLevel.Value);
+            Assert.All(ParkingPermitUtils.AllRewards(game.Contexts).Where(r => r.parkingPermitRewardData.Value.Type != ParkingPermitRewardType.Empty),
+                r => Assert.Equal(ParkingPermitRewardState.Claimed, ParkingPermitUtils.State(r)));
+            Assert.NotNull(game.Popup<HalloweenPassRewardPopup>());
+            Assert.True(game.Contexts.game.GetEntityWithSkinId("HalloweenCar3")!.isSkinUnlocked);
+            game.RunFrames(5);
+        }
+
+        using var restarted = GameHarness.Start(data);
+        restarted.RunFrames(5);
+        Assert.Equal(ParkingPermitRewardState.Claimed, ParkingPermitUtils.State(ParkingPermitUtils.Reward(restarted.Contexts, PermitType.Free, 0)!));
+        Assert.True(restarted.Game.isParkingPermitBattlePassPremiumClaimed);
+        Assert.Equal(ParkingPermitRewardState.Claimed, ParkingPermitUtils.State(ParkingPermitUtils.Reward(restarted.Contexts, PermitType.Premium, 30)!));
+        Assert.True(restarted.Game.isParkingPermitBattlePassAvailable);
+    }
+}
