@@ -18,6 +18,7 @@ public sealed class HalloweenPassLastChance : ModalUiPopup, IModalDelegate, IAny
     public SceneObject? LastChanceState;
     public UiLabel? PriceLabel;
     public Transform? RewardContent;
+    public Transform? SkinContent;
     public UiButtonBase? CloseButton;
 
     private readonly List<SimpleRewardView> _tiles = new();
@@ -60,7 +61,7 @@ public sealed class HalloweenPassLastChance : ModalUiPopup, IModalDelegate, IAny
         if (RewardContent is null) return;
         foreach (var reward in OfferRewards(contexts, RandomService.View))
         {
-            var tile = ParkingPermitTemplates.RewardTile(RewardContent);
+            var tile = ParkingPermitTemplates.RewardTile(SkinHelper.IsSkin(reward.Type) ? SkinContent ?? RewardContent : RewardContent);
             tile.Setup(contexts, reward);
             _tiles.Add(tile);
         }

@@ -120,7 +120,7 @@ public static class ParkingPermitTemplates
 
     private static SceneObject CreateOfferPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(HalloweenPassTemplates.OfferPopup, new Vector2(880, 1220));
+        var (root, panel, popup) = UiKit.Popup(HalloweenPassTemplates.OfferPopup, new Vector2(880, 1300));
         var view = root.AddComponent<HalloweenPassLastChance>();
         var p = panel.Transform;
         UiKit.PopupHeader(p, 880, Pumpkin.WithAlpha(0.3f));
@@ -132,12 +132,9 @@ public static class ParkingPermitTemplates
         view.TimerState = timer.SceneObject;
         view.LastChanceState = UiKit.FixedLabel(p, "LastChance", Top, new Vector2(500, 64), new Vector2(0, -430), Localization.KeyHalloweenPassLastChance, null, Label.BoldFont, 44, UiPalette.Coral).SceneObject;
         UiKit.PopupCopy(p, "Description", 510, 80, Localization.KeyHalloweenPassOfferDescription);
-        var content = UiKit.Node(p, "Rewards", Top, new Vector2(800, 200), new Vector2(0, -620));
-        var row = content.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 18;
-        row.ChildAlignment = Centre;
-        view.RewardContent = content.Transform;
-        UiKit.PopupCopy(p, "RewardsDescription", 850, 70, Localization.KeyHalloweenPassOfferRewardsDescription);
+        view.RewardContent = TileRow(p, "Rewards", -590);
+        view.SkinContent = TileRow(p, "Skins", -790);
+        UiKit.PopupCopy(p, "RewardsDescription", 990, 60, Localization.KeyHalloweenPassOfferRewardsDescription);
         var buy = UiKit.PopupButton(p, "BuyButton", 60, new Vector2(560, 160), UiButtonStyle.Accent1, null);
         view.BuyButton = PrimaryAction.Mark(buy);
         view.PriceLabel = buy.Label;
@@ -147,16 +144,26 @@ public static class ParkingPermitTemplates
         return root;
     }
 
+    /// <summary>A centred row of reward tiles hanging <paramref name="top"/> below the panel's top.</summary>
+    private static Transform TileRow(Transform panel, string name, float top)
+    {
+        var content = UiKit.Node(panel, name, Top, new Vector2(800, 190), new Vector2(0, top));
+        var row = content.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 8;
+        row.ChildAlignment = Centre;
+        return content.Transform;
+    }
+
     /// <summary>A reward tile of an offer or of the reward popup: a disc with the reward's icon and its amount below.</summary>
     public static SimpleRewardView RewardTile(Transform parent)
     {
         var tile = UiObjects.Create("Reward", parent);
-        tile.RectTransform().Place(new Vector2(0, 1), new Vector2(170, 200));
-        tile.AddComponent<LayoutElement>().PreferredWidth = 170;
+        tile.RectTransform().Place(new Vector2(0, 1), new Vector2(124, 180));
+        tile.AddComponent<LayoutElement>().PreferredWidth = 124;
         var view = tile.AddComponent<SimpleRewardView>();
-        UiKit.Image(tile.Transform, "Disc", Top, new Vector2(150, 150), Vector2.Zero, UiPalette.PaleSky, 75);
-        view.IconImage = UiKit.Image(tile.Transform, "Icon", Top, new Vector2(96, 96), new Vector2(0, -27), UiPalette.Gold, icon: GameIcons.Coin);
-        view.Label = UiKit.FixedLabel(tile.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(170, 50), Vector2.Zero, null, "", Label.BoldFont, 38, UiPalette.Ink);
+        UiKit.Image(tile.Transform, "Disc", Top, new Vector2(120, 120), Vector2.Zero, UiPalette.PaleSky, 60);
+        view.IconImage = UiKit.Image(tile.Transform, "Icon", Top, new Vector2(76, 76), new Vector2(0, -22), UiPalette.Gold, icon: GameIcons.Coin);
+        view.Label = UiKit.FixedLabel(tile.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(124, 50), new Vector2(0, 8), null, "", Label.BoldFont, 34, UiPalette.Ink);
         return view;
     }
 
