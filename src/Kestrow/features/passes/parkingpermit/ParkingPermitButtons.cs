@@ -3,21 +3,13 @@ using Platform.Scene;
 using Platform.UI;
 using Varnix;
 
-/// <summary>
-/// The permit's entry button on the main menu: shown while the run lasts, with its countdown, the "new" badge until
-/// the main screen was first opened and, after that, a dot while a reward or a level waits.
-/// </summary>
-public sealed class ParkingPermitButton : SceneComponent, IFrameUpdatable
+/// <summary>What the permit's two entry buttons share: a tap opens their screen, and each frame they show or hide and update their countdown.</summary>
+public abstract class ParkingPermitEntryButton : SceneComponent, IFrameUpdatable
 {
     public UiButtonBase? Button;
     public SceneObject? Content;
-    public SceneObject? Notification;
-    public UiLabel? SeasonEndLabel;
-    public SceneObject? NewIconContainer;
 
-    private Contexts? _contexts;
-    private int _shownSeconds = -1;
-    private IGroup<GameEntity>? _available;
+    protected Contexts? _contexts;
 
     protected override void OnAdded() => _contexts = Contexts.sharedInstance;
 
@@ -30,6 +22,24 @@ public sealed class ParkingPermitButton : SceneComponent, IFrameUpdatable
     protected override void OnDeactivated() => Button?.RemoveClickListener(Open);
 
     public void FrameUpdate(FrameTime time) => Refresh();
+
+    public abstract void Refresh();
+
+    public abstract void Open(UiButtonBase? button = null);
+}
+
+/// <summary>
+/// The permit's entry button on the main menu: shown while the run lasts, with its countdown, the "new" badge until
+/// the main screen was first opened and, after that, a dot while a reward or a level waits.
+/// </summary>
+public sealed class ParkingPermitButton : ParkingPermitEntryButton
+{
+    public SceneObject? Notification;
+    public UiLabel? SeasonEndLabel;
+    public SceneObject? NewIconContainer;
+
+    private int _shownSeconds = -1;
+    private IGroup<GameEntity>? _available;
 
     public static bool IsShown(Contexts contexts)
     {
@@ -44,7 +54,7 @@ public sealed class ParkingPermitButton : SceneComponent, IFrameUpdatable
 
     public static bool MainScreenSeen => ParkingPermitKeys.Store?.HasKey(ParkingPermitKeys.MainScreenSeen) == true;
 
-    public void Refresh()
+    public override void Refresh()
     {
         if (_contexts is not { } contexts) return;
         var shown = IsShown(contexts);
@@ -61,7 +71,7 @@ public sealed class ParkingPermitButton : SceneComponent, IFrameUpdatable
         }
     }
 
-    public void Open(UiButtonBase? _ = null)
+    public override void Open(UiButtonBase? button = null)
     {
         if (_contexts is { } contexts && IsShown(contexts)) OpenMainScreen(contexts);
     }
@@ -72,30 +82,15 @@ public sealed class ParkingPermitButton : SceneComponent, IFrameUpdatable
 }
 
 /// <summary>The last-chance button after the run: shown until premium is owned or the last chance ends, with its countdown.</summary>
-public sealed class ParkingPermitLastChanceButton : SceneComponent, IFrameUpdatable
+public sealed class ParkingPermitLastChanceButton : ParkingPermitEntryButton
 {
-    public UiButtonBase? Button;
-    public SceneObject? Content;
     public UiLabel? TimerLabel;
 
-    private Contexts? _contexts;
     private long _shownSeconds = -1;
-
-    protected override void OnAdded() => _contexts = Contexts.sharedInstance;
-
-    protected override void OnActivated()
-    {
-        Button?.AddClickListener(Open);
-        Refresh();
-    }
-
-    protected override void OnDeactivated() => Button?.RemoveClickListener(Open);
-
-    public void FrameUpdate(FrameTime time) => Refresh();
 
     public static bool IsShown(Contexts contexts) => contexts.game.isParkingPermitBattlePassLastChanceAvailable && !contexts.game.isParkingPermitBattlePassPremiumClaimed;
 
-    public void Refresh()
+    public override void Refresh()
     {
         if (_contexts is not { } contexts) return;
         var shown = IsShown(contexts);
@@ -108,7 +103,7 @@ public sealed class ParkingPermitLastChanceButton : SceneComponent, IFrameUpdata
         TimerLabel.Text = ParkingPermitUtils.Countdown(left);
     }
 
-    public void Open(UiButtonBase? _ = null)
+    public override void Open(UiButtonBase? button = null)
     {
         if (_contexts is { } contexts && IsShown(contexts)) OpenOffer(contexts);
     }
