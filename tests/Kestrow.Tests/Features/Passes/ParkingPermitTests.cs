@@ -175,3 +175,32 @@ public sealed class ParkingPermitTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 }
+
+/// <summary>When the permit's intro shows: the level before the permit starts, or three levels on for a player past it.</summary>
+public sealed class HalloweenPassIntroTests : IDisposable
+{
+    private readonly PermitWorld _world = new();
+
+    [Theory]
+    [InlineData(4, 9)]
+    [InlineData(20, 23)]
+    public void The_intro_waits_for_the_level_before_the_start_or_three_levels_on(int completed, int showAt)
+    {
+        _world.Boot();
+        _world.Contexts.game.ReplaceCompletedLevels(completed);
+        new HalloweenPass.SetIntroPopupShowLevelSystem(_world.Contexts).Initialize();
+        Assert.Equal(showAt, _world.Contexts.gameState.halloweenPassIntroPopupShowAtLevel.Value);
+    }
+
+    [Fact]
+    public void A_seen_intro_is_not_scheduled_again()
+    {
+        _world.Store.SetInt(ParkingPermitKeys.IntroPopupSeen, 1);
+        _world.Boot();
+        new HalloweenPass.IntroPopupSeenUserDataSystem(_world.Contexts).Initialize();
+        new HalloweenPass.SetIntroPopupShowLevelSystem(_world.Contexts).Initialize();
+        Assert.False(_world.Contexts.gameState.hasHalloweenPassIntroPopupShowAtLevel);
+    }
+
+    public void Dispose() => _world.Dispose();
+}
