@@ -182,6 +182,14 @@ public static class BattlePassTemplates
         return item;
     }
 
+    /// <summary>A cell of the purchase-success grid: the reward's disc and "x" with its amount.</summary>
+    private static BattlePassOfferItemView SuccessCell(Transform parent)
+    {
+        var cell = SkinOfferItem(parent);
+        cell._count = UiKit.FixedLabel(cell.SceneObject.Transform, "Count", new Vector2(0.5f, 0), new Vector2(140, 44), new Vector2(0, -40), null, "", Label.BoldFont, 32, UiPalette.Ink);
+        return cell;
+    }
+
     /// <summary>A skin tile of the offer: the skin's disc.</summary>
     private static BattlePassOfferItemView SkinOfferItem(Transform parent)
     {
@@ -213,13 +221,20 @@ public static class BattlePassTemplates
 
     private static SceneObject CreateIapSuccessPopup()
     {
-        var (root, panel, popup) = UiKit.Popup(IapSuccessPopup, new Vector2(860, 820));
+        var (root, panel, popup) = UiKit.Popup(IapSuccessPopup, new Vector2(860, 1000));
         var view = root.AddComponent<BattlePassIapSuccessPopup>();
         var p = panel.Transform;
         UiKit.PopupHeader(p, 860, UiPalette.CheerBand);
         var star = UiKit.Image(p, "Star", Top, new Vector2(180, 180), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Star);
         var title = UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassIapSuccessPopupTitle);
         var copy = UiKit.PopupCopy(p, "Description", 440, 90, Localization.KeyBattlePassIapSuccessPopupDescription);
+        // Seasonal passes: the grid of what the purchase unlocked.
+        var grid = UiKit.Node(p, "Rewards", Top, new Vector2(780, 130), new Vector2(0, -560));
+        var row = grid.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 14;
+        row.ChildAlignment = Center;
+        view.RewardContainer = grid.Transform;
+        view.RewardViewPrefab = SuccessCell;
         view._elements = [star.Transform, title.Transform, copy.Transform];
         view._playButton = PrimaryAction.Mark(UiKit.PopupButton(p, "Play", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
         popup.BackButton = UiKit.NoBackButton(p);
