@@ -11,44 +11,16 @@ namespace Kestrow.Tests.Features.BattlePass;
 /// The battle pass module over one stored preferences file, a test clock, a wallet and recorded analytics. Each
 /// <see cref="Boot"/> is a fresh start of the game on the same stored values, so a restart is a second boot.
 /// </summary>
-public sealed class BattlePassWorld : IDisposable
+public sealed class BattlePassWorld() : StoredGameWorld(deltaTime: 0.1f)
 {
-    private readonly TestWorld _statics = TestWorld.Isolate();
     private Feature? _systems;
-
-    public BattlePassWorld()
-    {
-        _statics.WithClock(Clock).WithPreferences(Store);
-        UserData = new LocalUserData(Store);
-        Wallet = new LocalWallet(UserData);
-        BackendService.Instance.RegisterBackend(new CurrencyWorld.Backend(UserData, Wallet));
-        Wallet.LoadWallet();
-        NotificationService.Instance = NotificationService.Create(null);
-    }
-
-    public TestClock Clock { get; } = new() { DeltaTime = 0.1f };
-
-    public InMemoryPreferences Store { get; } = new();
-
-    public LocalUserData UserData { get; }
-
-    public LocalWallet Wallet { get; }
-
-    public RecordingAnalyticsProxy Analytics { get; private set; } = new();
-
-    public global::Contexts Contexts { get; private set; } = null!;
 
     public BattlePassEntity Pass(string id = "P") => Contexts.battlePass.GetBattlePassById(id)!;
 
     /// <summary>Starts the game with these passes on the stored values; the completed-levels count is <paramref name="completedLevels"/>.</summary>
     public BattlePassWorld Boot(int completedLevels = 10, params IBattlePassConfig[] passes)
     {
-        Contexts = new global::Contexts();
-        _statics.WithContexts(Contexts);
-        Analytics = new RecordingAnalyticsProxy();
-        var tracking = new global::Tracking(Contexts, new TestServiceConfig(), Analytics);
-        tracking.SetGdprConsent(true);
-        global::Tracking.Instance = tracking;
+        NewContexts();
         Contexts.config.ReplaceCurrencyConfig(ConfigProxy<ICurrencyConfig>.Create(new Dictionary<string, object?>
         {
             ["FlyingMoneyParticles"] = 10, ["FlyingMoneyDuration"] = 1f, ["FlyingMoneyDelay"] = 0.3f, ["FlyingMoneyCurveDistance"] = 0.5f,
@@ -84,9 +56,6 @@ public sealed class BattlePassWorld : IDisposable
         Frame();
     }
 
-    public List<Dictionary<string, object>> Events(string name) =>
-        Analytics.Events.Where(e => e.Name == name).Select(e => e.Parameters.ToDictionary(p => p.Name, p => p.Value)).ToList();
-
     public BattlePassEntity Reward(string id, int level, BattlePassTrackType track) =>
         Contexts.battlePass.GetBattlePassRewards(id).Single(r => r.battlePassRewardLevel.Value == level && r.battlePassType.Value == track);
 
@@ -114,10 +83,4 @@ public sealed class BattlePassWorld : IDisposable
         };
 
     public static CoinRewardConfiguration Coins(int amount) => new() { Amount = amount };
-
-    public void Dispose()
-    {
-        global::Tracking.StaticReload();
-        _statics.Dispose();
-    }
 }

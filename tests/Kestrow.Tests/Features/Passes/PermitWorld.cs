@@ -12,34 +12,11 @@ namespace Kestrow.Tests.Features.Passes;
 /// token and item currencies and recorded analytics. Each <see cref="Boot"/> is a fresh start on the same stored
 /// values, so a restart is a second boot.
 /// </summary>
-public sealed class PermitWorld : IDisposable
+public sealed class PermitWorld() : StoredGameWorld(deltaTime: 0.5f)
 {
     public const string TokenId = "token-parking-permit";
 
-    private readonly TestWorld _statics = TestWorld.Isolate();
     private Feature? _systems;
-
-    public PermitWorld()
-    {
-        _statics.WithClock(Clock).WithPreferences(Store);
-        UserData = new LocalUserData(Store);
-        Wallet = new LocalWallet(UserData);
-        BackendService.Instance.RegisterBackend(new CurrencyWorld.Backend(UserData, Wallet));
-        Wallet.LoadWallet();
-        NotificationService.Instance = NotificationService.Create(null);
-    }
-
-    public TestClock Clock { get; } = new() { DeltaTime = 0.5f };
-
-    public InMemoryPreferences Store { get; } = new();
-
-    public LocalUserData UserData { get; }
-
-    public LocalWallet Wallet { get; }
-
-    public RecordingAnalyticsProxy Analytics { get; private set; } = new();
-
-    public global::Contexts Contexts { get; private set; } = null!;
 
     public Dictionary<string, object?> Config { get; } = new()
     {
@@ -77,12 +54,7 @@ public sealed class PermitWorld : IDisposable
     /// <summary>Starts the game on the stored values with <paramref name="completedLevels"/> completed levels.</summary>
     public PermitWorld Boot(int completedLevels = 0)
     {
-        Contexts = new global::Contexts();
-        _statics.WithContexts(Contexts);
-        Analytics = new RecordingAnalyticsProxy();
-        var tracking = new global::Tracking(Contexts, new TestServiceConfig(), Analytics);
-        tracking.SetGdprConsent(true);
-        global::Tracking.Instance = tracking;
+        NewContexts();
         Contexts.config.ReplaceKestrowConfig(ConfigProxy<IKestrowConfig>.Create(Config));
         foreach (var id in new[] { TokenId, "extra-moves" })
         {
@@ -127,13 +99,4 @@ public sealed class PermitWorld : IDisposable
     }
 
     public GameEntity Reward(PermitType type, int level) => ParkingPermitUtils.Reward(Contexts, type, level)!;
-
-    public List<Dictionary<string, object>> Events(string name) =>
-        Analytics.Events.Where(e => e.Name == name).Select(e => e.Parameters.ToDictionary(p => p.Name, p => p.Value)).ToList();
-
-    public void Dispose()
-    {
-        global::Tracking.StaticReload();
-        _statics.Dispose();
-    }
 }
