@@ -199,6 +199,8 @@ public static class MenuTemplates
         XMas.XMasTemplates.MenuButton(root.Transform, new Vector2(1, 1), new Vector2(-90, -620));
         // Parking permit: its entry button and, after the run, its last-chance button.
         ParkingPermitTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -330));
+        // Draw mode: its entry under the coin counter.
+        DrawModeTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(110, -400));
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }

@@ -45,6 +45,8 @@ public static class UiTemplates
         UnblockTemplateBuilders.Register(templates);
         // Time trials.
         TimeTrialTemplateBuilders.Register(templates);
+        // Draw mode.
+        DrawModeTemplateBuilders.Register(templates);
         // The traffic-puzzle mode's popups and screens.
         Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleTemplates.Register(templates);
         // The event hub of the menu bar's events tab.
