@@ -165,9 +165,26 @@ public static class DrawModeArena
         game.isExitDrawMode = false;
     }
 
+    private static readonly ProcessStatic<int?> MenuBarTabBefore = ProcessState.Static<int?>(typeof(DrawModeArena), (int?)null, nameof(MenuBarTabBefore));
+
     public static void ShowMainCamera(GameContext game, bool shown)
     {
         if (game.hasCamera && game.camera.Value is { IsDestroyed: false } camera) camera.SceneObject.SetActive(shown);
+    }
+
+    /// <summary>The menu bar goes while arenas are played (its tabs would cover the arena's bottom) and comes back with its tab.</summary>
+    public static void HideMenuBar(GameContext game, bool hide)
+    {
+        if (!game.hasMenuBarActive) return;
+        if (hide)
+        {
+            if (game.menuBarActive.Tab == (int)MenuBarTab.Hide) return;
+            MenuBarTabBefore.Value = game.menuBarActive.Tab;
+            game.ReplaceMenuBarActive((int)MenuBarTab.Hide);
+            return;
+        }
+        if (MenuBarTabBefore.Value is { } tab && game.menuBarActive.Tab == (int)MenuBarTab.Hide) game.ReplaceMenuBarActive(tab);
+        MenuBarTabBefore.Value = null;
     }
 }
 
@@ -182,6 +199,7 @@ public sealed class ExitDrawModeSystem(Contexts contexts) : ReactiveSystem<GameE
     {
         var game = contexts.game;
         DrawModeArena.CloseOpenArena(contexts);
+        DrawModeArena.HideMenuBar(game, false);
         game.isExitDrawMode = false;
         if (game.hasDrawModeCurrentLevel) game.RemoveDrawModeCurrentLevel();
         DrawMode.HideLoadingLater(contexts);
@@ -229,16 +247,20 @@ public sealed class StartDrawModeSystem(Contexts contexts) : ReactiveSystem<Game
             return;
         }
         game.isDrawModeDrive = false;
-        var entity = game.CreateGameCanvasView(DrawModeTemplates.Arena, false);
-        var view = entity.hasView ? entity.view.Value.gameObject.GetComponent<ParkingLotView>() : null;
-        if (view is null)
+        // Built at once, not by the view-creation systems later in the frame: the arena must stand when the request is answered.
+        var canvas = game.gameCanvasEntity is { hasView: true } c ? c.view.Value.gameObject.Transform : null;
+        if (Assets.Instantiate<ParkingLotView>(true, DrawModeTemplates.Arena, canvas) is not { } view)
         {
             Logger.Error("The draw arena's template is missing: nothing opens.");
-            entity.isDestroyed = true;
             return;
         }
+        var entity = game.CreateEntity();
+        view.name = DrawModeTemplates.Arena;
+        view.Link(contexts, entity);
+        entity.AddView(view);
         view.Setup(contexts, data);
         DrawModeArena.ShowMainCamera(game, false);
+        DrawModeArena.HideMenuBar(game, true);
         game.ReplaceDrawMode(view.SceneObject);
         game.ReplaceDrawModeCurrentLevel(arena);
         game.ReplaceDrawModeCoins(0);

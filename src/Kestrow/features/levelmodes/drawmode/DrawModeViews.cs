@@ -105,6 +105,9 @@ public sealed class DrawModeButton : SceneComponent, IFrameUpdatable
         var state = Current(contexts, config);
         if (state.CanOpen)
         {
+            // The arena opens on the game's own screen, under the menu this button sits on.
+            ModalService.Instance?.CloseAllScreens();
+            if (contexts.gameState.isPause) contexts.gameState.isPause = false;
             contexts.app.isAsyncLoading = true;
             contexts.game.ReplaceStartDrawMode(DrawMode.Seen(contexts.game));
             return;
@@ -218,10 +221,20 @@ public sealed class DrawGameCompletePopup : ModalUiPopup, IModalDelegate
         }
         var total = _currency + (game.hasDrawModeCoins ? game.drawModeCoins.Value : 0);
         if (RewardLabel is not null) RewardLabel.Text = "+" + total.ToString(CultureInfo.InvariantCulture);
-        var sequence = _entrance.Follow();
-        if (Badge is not null) sequence.Insert(0.1f, Badge.Transform.DOScale(Vector3.One, 0.4f).SetEase(Ease.OutBack));
-        sequence.InsertCallback(0.5f, () => Pay(contexts, total));
+        _entrance.Follow();
+        if (Badge is not null) _entrance.Sequence?.Insert(0.1f, Badge.Transform.DOScale(Vector3.One, 0.4f).SetEase(Ease.OutBack));
+        _entrance.Sequence?.InsertCallback(BadgeShown, () => Pay(contexts, total));
+        // Continue comes in once the coins are on their way.
+        _entrance.FadeIn(BadgeShown + 0.6f, ContinueButton?.Label?.Label);
+        _entrance.MoveBack(BadgeShown + 0.6f, ContinueButton);
+        _entrance.Sequence?.InsertCallback(BadgeShown + 0.6f, () =>
+        {
+            if (ContinueButton is not null) ContinueButton.IsInteractable = true;
+        });
     }
+
+    /// <summary>Seconds after the reward step at which the badge has popped up and pays.</summary>
+    private const float BadgeShown = 0.5f;
 
     private void Pay(Contexts contexts, int total)
     {
@@ -231,12 +244,6 @@ public sealed class DrawGameCompletePopup : ModalUiPopup, IModalDelegate
         var balance = BackendService.Instance.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? 0;
         Tracking.Instance?.TrackCurrencyReceived(DrawMode.LevelType, total, total + balance, "", CurrencyTrackingExtension.SoftCurrency);
         game.ReplaceDrawModeLevelSeen(DrawMode.Seen(game) + 1);
-        _entrance.FadeIn(0.6f, ContinueButton?.Label?.Label);
-        _entrance.MoveBack(0.6f, ContinueButton);
-        _entrance.Sequence?.InsertCallback(0.6f, () =>
-        {
-            if (ContinueButton is not null) ContinueButton.IsInteractable = true;
-        });
     }
 
     public void AddListeners() => ContinueButton?.AddClickListener(Continue);

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+
+namespace Kestrow.Tests.Features.LevelModes;
+
+/// <summary>The draw mode played on the shipped game with the mouse: the day's first arenas, their rewards, crashes and the way out.</summary>
+public sealed class DrawModeFlowTests
+{
+    private static GameHarness Start(Platform.Preferences.IPreferences? preferences = null)
+    {
+        var game = GameHarness.Start(preferences: preferences ?? SavedProgress.AtLevel(10, exitEffectOffered: true));
+        game.RunUntilPastDailyPopups(game.LevelInPlay, 900, "the main level in play");
+        game.DeclineLevelOffer();
+        return game;
+    }
+
+    /// <summary>Opens the arena of position <paramref name="position"/> of the day (the shipped first day plays arenas 0, 1 and 2).</summary>
+    private static ParkingLotView Open(GameHarness game, int position = 0)
+    {
+        game.Game.ReplaceDrawModeLevelSeen(position);
+        game.Game.ReplaceStartDrawMode(position);
+        game.RunUntil(() => DrawMode.Arena(game.Game) is { Elements.Count: > 0 }, 60, "the arena open");
+        // The loading overlay covers the arena for its first second.
+        game.RunUntil(() => !game.Contexts.app.isAsyncLoading, 120, "the loading overlay gone");
+        game.RunFrames(30);
+        return DrawMode.Arena(game.Game)!;
+    }
+
+    /// <summary>Draws with the pointer through the ground points <paramref name="path"/>, one move a frame, and lets go at the last.</summary>
+    private static void Draw(GameHarness game, ParkingLotView arena, params Vector2[] path)
+    {
+        Vector2 Screen(Vector2 ground)
+        {
+            var screen = arena.ToScreen(ground);
+            return new Vector2(screen.X, GameHarness.Height - screen.Y);
+        }
+        game.Backend.PressAt(Screen(path[0]));
+        foreach (var point in path.Skip(1)) game.Backend.MoveTo(Screen(point));
+        game.Backend.Release();
+        game.RunFrames(path.Length + 3);
+    }
+
+    private static int Coins() => BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
+
+    [Fact]
+    public void The_first_arena_is_drawn_around_its_block_driven_paid_with_its_coins_and_leads_to_the_next()
+    {
+        var preferences = SavedProgress.AtLevel(10, exitEffectOffered: true);
+        using var game = Start(preferences);
+        var state = game.Game;
+        var arena = Open(game);
+        Assert.Equal(0, state.drawModeCurrentLevel.Value);
+        Assert.True(state.isDrawModePlayedFirstDay);
+        Assert.True(Assert.Single(arena.Elements).TutorialRunning);
+        Assert.Contains(arena.SceneObject, state.gameUiBlockers.Value);
+        var start = Assert.Single(game.Events("level_start"), e => (string?)e.Get("progression") == DrawMode.LevelType);
+        Assert.Equal(1, Convert.ToInt32(start.Get("level_id")));
+        var bar = game.App.Find<DrawGameUiView>()!;
+        Assert.True(bar.SceneObject.ActiveSelf);
+        Assert.Equal("Level 1/3", bar.Level!.Text);
+
+        var pair = arena.Elements[0];
+        var coins = Coins();
+        Draw(game, arena, pair.Start, new Vector2(-2, -6), new Vector2(-5, -3), new Vector2(-5, 0), new Vector2(-5, 3), new Vector2(-2, 6), new Vector2(0, 7.5f));
+        Assert.False(pair.TutorialRunning);
+        Assert.True(pair.Entity!.isDrawModeReady);
+        Assert.Equal(pair.Spot, pair.Points[^1]);
+        Assert.True(state.isDrawModeDrive);
+        game.RunUntil(() => pair.Entity!.isDrawModeFinish, 600, "the car parked");
+        Assert.Equal(3 * 5, state.drawModeCoins.Value);
+        Assert.All(arena.Coins, c => Assert.True(c.Collected));
+        game.RunFrames(2);
+        var end = Assert.Single(game.Events("level_end"), e => (string?)e.Get("progression") == DrawModeTrackingExtension.Progression);
+        Assert.Equal("complete", end.Get("result"));
+
+        var popup = game.WaitForPopup<DrawGameCompletePopup>("the completion popup");
+        game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 600, "continue usable");
+        Assert.InRange(popup.Currency, 20, 40);
+        Assert.Equal(coins + popup.Currency + 15, Coins());
+        Assert.Equal(1, state.drawModeDay.Value);
+        Assert.Equal(1, DrawMode.Seen(state));
+        Assert.Single(game.Events("tutorial_complete"), e => e.Parameters.Any(p => p.Key == DrawMode.LevelType || Equals(p.Value, DrawMode.LevelType)));
+        game.Tap(popup.ContinueButton!);
+        game.RunUntil(() => DrawMode.Arena(state) is { } next && next != arena && state.drawModeCurrentLevel.Value == 1, 120, "the day's second arena");
+        Assert.Equal("Level 2/3", bar.Level!.Text);
+        game.RunFrames(2);
+        Assert.Equal(1, preferences.GetInt(DrawModeDayUserDataSystem.Key, -1));
+        Assert.Equal(1, preferences.GetInt(DrawModeSeenLevelUserDataSystem.Key, -1));
+        Assert.Equal(DrawMode.Today, preferences.GetInt(DrawModeLastDayUserDataSystem.Key, -9));
+    }
+
+    [Fact]
+    public void A_path_that_ends_away_from_its_spot_stops_there_and_a_tap_on_the_start_clears_it_but_keeps_readiness()
+    {
+        using var game = Start();
+        var state = game.Game;
+        var arena = Open(game, 1);
+        var (red, blue) = (arena.Elements[0], arena.Elements[1]);
+        Assert.Equal(1, state.drawModeCurrentLevel.Value);
+
+        // 2.6 from the spot: not ready, yet the car drives to the path's end and stops there.
+        var shortEnd = blue.Spot - new Vector2(0, 2.6f);
+        Draw(game, arena, blue.Start, new Vector2(3, -4), new Vector2(0, -1), new Vector2(0, 1), shortEnd);
+        Assert.False(blue.Entity!.isDrawModeReady);
+        game.RunUntil(() => blue.AtPathEnd, 600, "the car at its path's end");
+        Assert.False(blue.Entity!.isDrawModeFinish);
+        Assert.True(Vector2.Distance(blue.Position, shortEnd) < 0.5f);
+
+        // 2.4 from the spot: ready, and the path ends on the spot itself.
+        Draw(game, arena, blue.Start, new Vector2(3, -4), new Vector2(0, -1), new Vector2(0, 1), blue.Spot - new Vector2(0, 2.4f));
+        Assert.True(blue.Entity!.isDrawModeReady);
+        Assert.Equal(blue.Spot, blue.Points[^1]);
+        Assert.False(state.isDrawModeDrive);
+
+        game.Backend.Tap(new Vector2(arena.ToScreen(blue.Start).X, GameHarness.Height - arena.ToScreen(blue.Start).Y));
+        game.RunFrames(3);
+        Assert.Empty(blue.Points);
+        Assert.Equal(blue.Start, blue.Position);
+        Assert.True(blue.Entity!.isDrawModeReady);
+        Assert.False(red.Entity!.isDrawModeReady);
+    }
+
+    [Fact]
+    public void A_car_driven_into_the_wall_fails_once_retry_plays_the_same_arena_and_leave_gives_the_game_back()
+    {
+        using var game = Start();
+        using var ads = new FakeAdService().Install();
+        var state = game.Game;
+        var arena = Open(game, 1);
+        var red = arena.Elements[0];
+        // Straight up into the left wall.
+        Draw(game, arena, red.Start, red.Start + new Vector2(0, 3), red.Start + new Vector2(-1, 6), new Vector2(-4, 2));
+        game.RunUntil(() => state.isDrawModeFail, 600, "the crash");
+        Assert.True(red.Crashed);
+        Assert.False(state.isDrawModeDrive);
+        game.RunFrames(30);
+        Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "fail" && (string?)e.Get("progression") == DrawModeTrackingExtension.Progression);
+
+        var popup = game.WaitForPopup<DrawGameFailPopup>("the fail popup");
+        game.RunUntil(() => popup.RetryButton!.RespondsToInteraction, 600, "retry usable");
+        game.Tap(popup.RetryButton!);
+        game.RunUntil(() => DrawMode.Arena(state) is { } again && again != arena, 120, "the arena again");
+        Assert.Contains("interstitial draw_mode draw_game_level_retry", ads.Requests);
+        Assert.Equal(1, state.drawModeCurrentLevel.Value);
+        Assert.False(state.isDrawModeFail);
+        Assert.Equal(1, DrawMode.Seen(state));
+
+        arena = DrawMode.Arena(state)!;
+        red = arena.Elements[0];
+        game.RunUntil(() => !game.Contexts.app.isAsyncLoading, 120, "the loading overlay gone");
+        game.RunFrames(30);
+        Draw(game, arena, red.Start, red.Start + new Vector2(0, 3), red.Start + new Vector2(-1, 6), new Vector2(-4, 2));
+        popup = game.WaitForPopup<DrawGameFailPopup>("the fail popup again");
+        game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 900, "leave usable");
+        game.Tap(popup.ContinueButton!);
+        game.RunUntil(() => !state.hasDrawMode, 120, "the mode left");
+        Assert.False(state.hasDrawModeCurrentLevel);
+        Assert.DoesNotContain(arena.SceneObject, state.gameUiBlockers.Value);
+        Assert.True(state.camera.Value.SceneObject.ActiveSelf);
+        Assert.False(game.App.Find<DrawGameUiView>() is { SceneObject.ActiveInHierarchy: true });
+        game.RunUntil(() => !game.Contexts.app.isAsyncLoading, 120, "the loading overlay gone");
+        Assert.True(game.LevelInPlay());
+    }
+
+    [Fact]
+    public void A_new_local_day_starts_the_day_count_again_within_a_frame()
+    {
+        using var game = Start();
+        var state = game.Game;
+        state.ReplaceDrawModeLevelSeen(3);
+        state.ReplaceDrawModeLastDay(DrawMode.Today - 1);
+        game.RunFrames(1);
+        Assert.Equal(0, DrawMode.Seen(state));
+        Assert.Equal(DrawMode.Today, state.drawModeLastDay.Value);
+    }
+}
