@@ -200,7 +200,7 @@ public static class MenuTemplates
         // Parking permit: its entry button and, after the run, its last-chance button.
         ParkingPermitTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -330));
         // Draw mode: its entry under the coin counter.
-        DrawModeTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(110, -400));
+        DrawModeTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(100, -420));
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }

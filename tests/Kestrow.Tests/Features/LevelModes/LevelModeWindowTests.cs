@@ -66,4 +66,57 @@ public class LevelModeWindowTests
             folder.Delete(recursive: true);
         }
     }
+
+    [WindowFact]
+    public void A_draw_arena_is_drawn_from_above_with_its_tutorial_then_a_drawn_path_and_the_completion_popup()
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-draw-shots-");
+        try
+        {
+            var preferences = new InMemoryPreferences();
+            preferences.SetInt("Kestrow.CompletedLevels", 9);
+            preferences.SetInt("Kestrow.HighestLevel", 9);
+            using var display = VirtualDisplay.Open();
+            using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, Preferences = preferences, InWindow = true, ScreenWidth = 540, ScreenHeight = 960 });
+            app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Contexts.game.hasCurrentLevel,
+                1200, "the first level shown");
+            app.RunFrames(60);
+            foreach (var popup in app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) popup.isDestroyed = true;
+            var game = app.Contexts.game;
+            game.ReplaceStartDrawMode(0);
+            app.RunUntil(() => DrawMode.Arena(game) is not null && !app.Contexts.app.isAsyncLoading, 240, "the arena open");
+            app.RunFrames(100);
+            WindowShots.Shot(app, folder, "draw-arena-tutorial");
+
+            game.ReplaceStartDrawMode(1);
+            app.RunUntil(() => DrawMode.Arena(game) is { Elements.Count: 2 } && !app.Contexts.app.isAsyncLoading, 240, "the two-car arena");
+            app.RunFrames(40);
+            var arena = DrawMode.Arena(game)!;
+            void Draw(CarParkingSpotView pair, params System.Numerics.Vector2[] points)
+            {
+                pair.BeginDrag(pair.Start, true);
+                foreach (var point in points)
+                {
+                    app.RunFrames(1);
+                    pair.Drag(point);
+                }
+                app.RunFrames(1);
+                pair.EndDrag(pair.Spot);
+            }
+            var blue = arena.Elements[1];
+            Draw(blue, new(3, -4), new(0, -1), new(0, 1), new(-3, 5));
+            app.RunFrames(30);
+            WindowShots.Shot(app, folder, "draw-arena-drive");
+
+            var red = arena.Elements[0];
+            Draw(red, new(-3, -6), new(-6, -6), new(-6, -3), new(-1, -1.5f), new(-1, 2), new(3, 5.5f));
+            app.RunUntil(() => app.Find<DrawGameCompletePopup>() is { ContinueButton.RespondsToInteraction: true } || game.isDrawModeFail, 900, "the arena's end");
+            app.RunFrames(30);
+            WindowShots.Shot(app, folder, game.isDrawModeFail ? "draw-fail" : "draw-complete");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

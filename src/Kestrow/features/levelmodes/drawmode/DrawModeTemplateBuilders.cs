@@ -48,20 +48,20 @@ public static class DrawModeTemplateBuilders
     /// <summary>The draw mode's entry on the main menu: a round button with its caption, the countdowns and the day's check.</summary>
     public static void MenuButton(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var holder = UiKit.Node(parent, "DrawModeButton", anchor, new Vector2(190, 250), position);
+        var holder = UiKit.Node(parent, "DrawModeButton", anchor, new Vector2(170, 170), position);
         var view = holder.AddComponent<DrawModeButton>();
-        var button = UiKit.IconButton(holder.Transform, "Button", new Vector2(0.5f, 1), 150, new Vector2(0, -80), GameIcons.Car);
+        var button = UiKit.IconButton(holder.Transform, "Button", Centre, 150, Vector2.Zero, GameIcons.Car);
         if (button.SceneObject.GetComponentInChildren<Image>() is { } face) face.Color = DrawBand;
         view.Button = button;
-        UiKit.FixedLabel(holder.Transform, "Caption", new Vector2(0.5f, 1), new Vector2(190, 50), new Vector2(0, -180), "DrawMode.Button", null, Label.BoldFont, 34, UiPalette.Ink);
+        view.Caption = UiKit.FixedLabel(holder.Transform, "Caption", Centre, new Vector2(190, 50), new Vector2(0, -120), "DrawMode.Button", null, Label.BoldFont, 36, UiPalette.Ink).SceneObject;
         view.TimeParent = Pill(holder.Transform, "Time", UiPalette.Ink, out view.Time);
         view.TimeCooldwonParent = Pill(holder.Transform, "TimeCooldown", UiPalette.Ink.WithAlpha(0.6f), out view.TimeCooldown);
-        view.Check = UiKit.Image(holder.Transform, "Check", new Vector2(1, 1), new Vector2(56, 56), new Vector2(-28, -28), Color.FromHex("#43A047"), 28, GameIcons.Check).SceneObject;
+        view.Check = UiKit.Image(holder.Transform, "Check", Centre, new Vector2(56, 56), new Vector2(55, 55), Color.FromHex("#43A047"), 28, GameIcons.Check).SceneObject;
     }
 
     private static SceneObject Pill(Transform parent, string name, Color color, out UiLabel? label)
     {
-        var pill = UiKit.Image(parent, name, new Vector2(0.5f, 0), new Vector2(150, 50), new Vector2(0, 25), color, 25);
+        var pill = UiKit.Image(parent, name, Centre, new Vector2(150, 50), new Vector2(0, -68), color, 25);
         label = UiKit.FixedLabel(pill.Transform, "Text", Centre, new Vector2(140, 44), Vector2.Zero, null, "00:00", Label.BoldFont, 32, Color.White);
         pill.SceneObject.SetActive(false);
         return pill.SceneObject;
@@ -83,16 +83,18 @@ public static class DrawModeTemplateBuilders
     /// <summary>The completion popup: a title, a subtitle, the coin badge and Continue.</summary>
     private static SceneObject CreateCompletePopup()
     {
-        var (root, panel, popup) = UiKit.Popup(DrawModeTemplates.CompletePopup, new Vector2(880, 820));
+        const float titleTop = UiKit.PopupHeaderHeight + 30;
+        var (root, panel, popup) = UiKit.Popup(DrawModeTemplates.CompletePopup, new Vector2(880, 1000));
         var view = root.AddComponent<DrawGameCompletePopup>();
-        UiKit.PopupHeader(panel.Transform, 880, DrawBand);
-        view.Title = UiKit.PopupTitle(panel.Transform, 40, 140, null, "", width: 780);
-        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 230, 100, "DrawGame.CompletePopup.Subtitle");
-        var badge = UiKit.Image(panel.Transform, "RewardBadge", new Vector2(0.5f, 1), new Vector2(380, 150), new Vector2(0, -420), UiPalette.Gold, 75);
-        UiKit.Image(badge.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(100, 100), new Vector2(75, 0), Color.White, icon: GameIcons.Coin);
-        view.RewardLabel = UiKit.FixedLabel(badge.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(230, 110), new Vector2(-130, 0), null, "+0", Label.BoldFont, 64, Color.White);
+        var ribbon = UiKit.PopupHeader(panel.Transform, 880, DrawBand);
+        UiKit.Image(ribbon.Transform, "Trophy", Centre, new Vector2(200, 200), new Vector2(0, 10), UiPalette.Gold, icon: GameIcons.Trophy);
+        view.Title = UiKit.PopupTitle(panel.Transform, titleTop, 130, null);
+        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", titleTop + 130, 100, "DrawGame.CompletePopup.Subtitle");
+        var badge = UiKit.Image(panel.Transform, "RewardBadge", new Vector2(0.5f, 1), new Vector2(380, 130), new Vector2(0, -(titleTop + 290)), UiPalette.PaleSky, 65);
+        UiKit.Image(badge.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(24, 0), UiPalette.Gold, icon: GameIcons.Coin);
+        view.RewardLabel = UiKit.FixedLabel(badge.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(240, 100), new Vector2(-24, 0), null, "+0", Label.BoldFont, 64, UiPalette.Ink);
         view.Badge = badge.SceneObject;
-        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 60, new Vector2(520, 150), UiButtonStyle.Button, "DrawGame.CompletePopup.Continue"));
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 70, new Vector2(620, 170), UiButtonStyle.Button, "DrawGame.CompletePopup.Continue", GameIcons.ArrowRight));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }

@@ -34,11 +34,13 @@ public sealed class DrawModeButton : SceneComponent, IFrameUpdatable
     public SceneObject? TimeParent;
     public SceneObject? TimeCooldwonParent;
     public SceneObject? Check;
+    public SceneObject? Caption;
 
     private DateTime _startTime;
     private DateTime _endTime;
     private bool _init;
     private string? _shownTime;
+    private bool? _shown;
 
     /// <summary>The window of the day of <paramref name="created"/>.</summary>
     public static (DateTime Start, DateTime End) Window(DateTime created, int hour, int duration) =>
@@ -78,6 +80,7 @@ public sealed class DrawModeButton : SceneComponent, IFrameUpdatable
         }
         var state = Current(contexts, config);
         SetShown(state.Shown);
+        if (!state.Shown) return;
         TimeParent?.SetActive(state.InWindow);
         TimeCooldwonParent?.SetActive(state.BeforeWindow);
         Check?.SetActive(state.DayDone);
@@ -95,7 +98,15 @@ public sealed class DrawModeButton : SceneComponent, IFrameUpdatable
     /// <summary>The button hides its parts but stays active, so it keeps looking at the time.</summary>
     private void SetShown(bool shown)
     {
-        foreach (var child in SceneObject.Transform.Children) child.SceneObject.SetActive(shown);
+        if (shown == _shown) return;
+        _shown = shown;
+        _shownTime = null;
+        Button?.SceneObject.SetActive(shown);
+        Caption?.SetActive(shown);
+        if (shown) return;
+        TimeParent?.SetActive(false);
+        TimeCooldwonParent?.SetActive(false);
+        Check?.SetActive(false);
     }
 
     public void OpenDrawMode()

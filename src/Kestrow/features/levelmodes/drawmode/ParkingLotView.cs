@@ -121,9 +121,9 @@ public sealed class ParkingLotView : EngineView, IPointerClickHandler, IBeginDra
     public (float Scale, Vector2 Centre) Layout()
     {
         var rect = SceneObject.RectTransform().ScreenRect;
-        // The arena bar takes the top of the screen.
+        // The arena bar takes the top of the screen, the banner the bottom.
         var top = rect.Height * 0.13f;
-        var bottom = rect.Height * 0.03f;
+        var bottom = rect.Height * 0.09f;
         var height = Math.Max(rect.Height - top - bottom, 1);
         var scale = Math.Max(Math.Min(rect.Width / (2 * ViewHalfSize.X), height / (2 * ViewHalfSize.Y)), 1e-3f);
         return (scale, new Vector2(rect.X + rect.Width / 2, rect.Y + bottom + height / 2));
