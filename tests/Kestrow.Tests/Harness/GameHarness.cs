@@ -364,6 +364,13 @@ public sealed class GameHarness : IDisposable
     {
         // The daily race's offer may come with the same level start; the player answers it first.
         DismissDailyPopups();
+        // The rescue track's reminder (with the separate track on): the player closes it.
+        if (Popup<UnblockReminderPopup>() is { CloseButton: { } close } reminder)
+        {
+            RunFrames(2);
+            Tap(close);
+            RunUntil(() => reminder.LinkedEntity is not { isEnabled: true, isDestroyed: false }, 300, "the rescue reminder closed");
+        }
         if (Popup<BossLevelOfferPopupView>() is not { SkipButton: { } skip } offer) return;
         RunUntil(() => skip.RespondsToInteraction, 600, "the offer's skip usable");
         Tap(skip);

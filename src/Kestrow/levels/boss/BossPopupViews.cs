@@ -126,18 +126,14 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate
     }
 }
 
-/// <summary>
-/// The boss offer with the booster cards: it opens with nothing selected, names itself in <c>BoosterPopupType</c>
-/// while open, slides the cards in at 0.75 s and, the first time ever, gives one free extra-moves booster with
-/// its tutorial at 1.5 s.
-/// </summary>
+/// <summary>The boss offer with the booster cards (<see cref="BoosterOfferCards"/>).</summary>
 public sealed class BoosterOfferBossPopupView : BossLevelOfferPopupView
 {
-    public const float TutorialAt = 1.5f;
+    public const float TutorialAt = BoosterOfferCards.TutorialAt;
 
     public CanvasGroup? BoosterCardsCanvas;
 
-    private Platform.Scene.SceneObject? _tutorial;
+    private readonly BoosterOfferCards _cards = new();
 
     protected override void OnCreated(Contexts contexts)
     {
@@ -148,40 +144,21 @@ public sealed class BoosterOfferBossPopupView : BossLevelOfferPopupView
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        contexts.ClearReadyBoosters();
-        contexts.game.ReplaceBoosterPopupType(BossLevel.LevelType);
-        foreach (var card in SceneObject.GetComponentsInChildren<BoosterActivationCardView>()) card.Enable();
+        _cards.Link(contexts, SceneObject, BossLevel.LevelType);
     }
 
     public override void Show(Action<ModalEngineView>? onComplete)
     {
         base.Show(onComplete);
-        if (Entrance.Sequence is not { } sequence) return;
-        if (BoosterCardsCanvas is not null) BoosterCardsCanvas.Alpha = 0;
-        Entrance.Lower(BoosterCardsCanvas);
-        if (BoosterCardsCanvas is not null)
-        {
-            var rect = BoosterCardsCanvas.SceneObject.RectTransform();
-            sequence.Insert(0.75f, rect.DOAnchorPos(rect.AnchoredPosition + new System.Numerics.Vector2(0, StagedEntrance.Drop), 0.25f));
-            sequence.Insert(0.75f, BoosterCardsCanvas.DOFade(1, 0.25f));
-        }
-        if (_contexts is { } contexts && !contexts.gameState.isBoosterPopupTutorialShown) sequence.InsertCallback(TutorialAt, () => ShowBoosterTutorial(contexts));
+        _cards.Show(_contexts, SceneObject, Entrance, BoosterCardsCanvas);
     }
 
     /// <summary>One free extra-moves booster and the tutorial over its card, once per installation.</summary>
-    public void ShowBoosterTutorial(Contexts contexts)
-    {
-        contexts.GrantBooster(BoosterPopupExtensions.ExtraMoves);
-        contexts.gameState.isBoosterPopupTutorialShown = true;
-        var card = SceneObject.GetComponentsInChildren<BoosterActivationCardView>().FirstOrDefault(c => c.BoosterId == BoosterPopupExtensions.ExtraMoves);
-        _tutorial = BoosterOfferTutorialPopup.Open(contexts, card, SceneObject.Transform);
-    }
+    public void ShowBoosterTutorial(Contexts contexts) => _cards.ShowTutorial(contexts, SceneObject);
 
     public override void OnDestroyed(GameEntity entity)
     {
-        if (_contexts is { } contexts) contexts.game.ReplaceBoosterPopupType("");
-        if (_tutorial is { IsDestroyed: false } tutorial) tutorial.Destroy();
-        _tutorial = null;
+        _cards.Destroyed(_contexts);
         base.OnDestroyed(entity);
     }
 }

@@ -81,7 +81,8 @@ public static class BossTemplateBuilders
     }
 
     /// <summary>The row of booster cards: extra moves, extra time and remove-granny, each with its info button.</summary>
-    private static CanvasGroup Cards(Transform panel, float top)
+    /// <summary>The row of the three booster cards, hanging <paramref name="top"/> below the panel's top edge.</summary>
+    public static CanvasGroup Cards(Transform panel, float top)
     {
         var row = UiKit.Node(panel, "BoosterCards", new Vector2(0.5f, 1), new Vector2(820, 330), new Vector2(0, -top));
         (string Id, string Info)[] cards =

@@ -273,6 +273,8 @@ public static class BoosterFly
         var seconds = boosterId == BoosterPopupExtensions.ExtraTime ? config.TimeConsumableAddAmount : 0;
         if (moves == 0 && seconds == 0) return;
         if (BossLevel.IsRunning(game) && game.hasBossMovesAndTime) game.ReplaceBossMovesAndTime(game.bossMovesAndTime.Moves + moves, game.bossMovesAndTime.Time + seconds);
+        // Rescue levels: the seconds join the countdown (and its bar's full length).
+        else if (seconds > 0 && UnblockLevel.IsRunning(game) && game.hasUnblockRemainingTime) UnblockLevel.AddTime(game, seconds);
         else if (moves > 0) ChallengeConsumablesHelper.AddMoves(contexts, moves);
     }
 }

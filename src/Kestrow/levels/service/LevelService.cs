@@ -273,6 +273,8 @@ public static class LevelService
         if (!ViewTemplates.IsShipped(popup)) return false;
         state.ReplaceLastUnblockOfferLevel(n);
         Contexts.game.ReplaceLastBossOfferLevel(n);
+        // As the boss offer: the menu bar goes while the offer shows (its Skip brings it back).
+        if (Contexts.game.hasMenuBarActive) Contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Hide);
         Contexts.game.CreateGamePopup(popup, false);
         return true;
     }

@@ -201,6 +201,8 @@ public static class MenuTemplates
         ParkingPermitTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -330));
         // Draw mode: its entry under the coin counter.
         DrawModeTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(100, -420));
+        // Rescue levels: the separate track's start button under it.
+        UnblockTemplateBuilders.StartButton(root.Transform, new Vector2(0, 1), new Vector2(100, -660));
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }

@@ -17,6 +17,7 @@ public sealed class UnblockLevelFeature : Feature
         Add(new UnblockPowerupTutorialShownUserDataSystem(contexts));
         Add(new UnblockPlayedUserDataSystem(contexts));
         Add(new UnblockRemindedUserDataSystem(contexts));
+        Add(new UnblockReminderSystem(contexts));
         Add(new StartUnblockLevelSystem(contexts));
         Add(new UnblockLevelFinishedSystem(contexts));
         Add(new UnblockCompleteSystem(contexts));
@@ -44,6 +45,14 @@ public static class UnblockLevel
     public static int Completed(GameContext game) => game.hasUnblockLevelsCompleted ? game.unblockLevelsCompleted.Value : 0;
 
     public static IUnblockConfig? Config(Contexts contexts) => contexts.config.hasUnblockConfig ? contexts.config.unblock : null;
+
+    /// <summary>A booster's seconds: added to the countdown, and to the bar's full length when they pass it.</summary>
+    public static void AddTime(GameContext game, float seconds)
+    {
+        var time = game.unblockRemainingTime.Value + seconds;
+        if (game.hasUnblockMaxTime && time > game.unblockMaxTime.Value) game.ReplaceUnblockMaxTime(time);
+        game.ReplaceUnblockRemainingTime(time);
+    }
 }
 
 /// <summary>Puts the shipped rescue configuration on the Config context and, when the mode is on, creates its HUD.</summary>

@@ -10,11 +10,44 @@ public static class UnblockTemplateBuilders
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateGameUi, UnblockTemplates.GameUi);
-        // The offer with booster cards is the plain offer here: the cards serve the boss levels' limits only.
-        UiTemplates.Add(templates, CreateOffer, UnblockTemplates.OfferPopup, UnblockTemplates.OfferPopupWithBoosters);
+        UiTemplates.Add(templates, () => CreateOffer<UnblockOfferPopupView>(UnblockTemplates.OfferPopup, false), UnblockTemplates.OfferPopup);
+        UiTemplates.Add(templates, () => CreateOffer<BoosterOfferUnblockPopupView>(UnblockTemplates.OfferPopupWithBoosters, true), UnblockTemplates.OfferPopupWithBoosters);
         UiTemplates.Add(templates, () => BossTemplateBuilders.CreateCompletePopup<UnblockCompletePopup>(UnblockTemplates.CompletePopup, "UnblockCompletePopup.Subtitle").Root,
             UnblockTemplates.CompletePopup);
         UiTemplates.Add(templates, CreateFailPopup, UnblockTemplates.FailPopup);
+        UiTemplates.Add(templates, CreateReminderPopup, UnblockTemplates.ReminderPopup);
+    }
+
+    /// <summary>The rescue track's start button on the main menu: the rescue colour, its caption and the dot until the first play.</summary>
+    public static void StartButton(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var holder = UiKit.Node(parent, "UnblockLevelStartButton", anchor, new Vector2(170, 170), position);
+        var view = holder.AddComponent<UnblockLevelStartButton>();
+        var content = UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(170, 170));
+        var button = UiKit.IconButton(content.Transform, "Button", new Vector2(0.5f, 0.5f), 150, Vector2.Zero, GameIcons.Car);
+        if (button.SceneObject.GetComponentInChildren<Image>() is { } face) face.Color = RescueBand;
+        view.Button = button;
+        UiKit.FixedLabel(content.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(190, 50), new Vector2(0, -100), "Unblock.StartButton", null, Label.BoldFont, 36, UiPalette.Ink);
+        view.Notification = UiKit.Image(content.Transform, "Notification", new Vector2(0.5f, 0.5f), new Vector2(44, 44), new Vector2(55, 55), UiPalette.Coral, 22).SceneObject;
+        view.Content = content;
+        content.SetActive(false);
+    }
+
+    /// <summary>The reminder: a bubble with the rescue track's title, what it is and a play button, closing by itself.</summary>
+    private static SceneObject CreateReminderPopup()
+    {
+        var root = UiKit.Root(UnblockTemplates.ReminderPopup);
+        root.RectTransform().Stretch();
+        var view = root.AddComponent<UnblockReminderPopup>();
+        var bubble = UiKit.Image(root.Transform, "Bubble", new Vector2(0.5f, 1), new Vector2(860, 560), new Vector2(0, -900), Color.White, 48);
+        UiKit.Image(bubble.Transform, "Band", new Vector2(0.5f, 1), new Vector2(860, 24), Vector2.Zero, RescueBand, 12);
+        UiKit.PopupTitle(bubble.Transform, 50, 110, "Unblock.ReminderPopup.Title", width: 760);
+        UiKit.PopupCopy(bubble.Transform, "Description", 170, 150, "Unblock.ReminderPopup.Description");
+        view.Button = PrimaryAction.Mark(UiKit.PopupButton(bubble.Transform, "PlayButton", 50, new Vector2(460, 140), UiButtonStyle.Reward, "Unblock.OfferPopup.Play", GameIcons.Play));
+        view.CloseButton = UiKit.PopupCloseButton(bubble.Transform);
+        view.Bubble = bubble.SceneObject;
+        root.AddComponent<UiPopup>().BackButton = view.CloseButton;
+        return root;
     }
 
     /// <summary>
@@ -49,6 +82,7 @@ public static class UnblockTemplateBuilders
 
         GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(100, -410));
         view.PowerupButton = root.Transform.Find("RemoveGrannyPowerup")?.SceneObject;
+        view.Tutorial = PowerupTutorial(root.Transform, view.PowerupButton);
         view.RestartButton = UiKit.Button(root.Transform, "RestartButton", new Vector2(0, 0), new Vector2(300, 120), new Vector2(40, 430),
             UiButtonStyle.Button, "Unblock.GameUi.Restart", GameIcons.Restart);
         view.CancelButton = UiKit.Button(root.Transform, "GiveUpButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430),
@@ -56,11 +90,38 @@ public static class UnblockTemplateBuilders
         return root;
     }
 
-    /// <summary>The boss offer's layout with the rescue texts and no video marker.</summary>
-    private static SceneObject CreateOffer()
+    /// <summary>The power-up's tutorial over the whole HUD: the dimming with its hole over the power-up, a button there and the bubble.</summary>
+    private static UnblockPowerupTutorial PowerupTutorial(Transform root, SceneObject? powerup)
     {
-        var root = BossTemplateBuilders.CreateOffer<UnblockOfferPopupView>(UnblockTemplates.OfferPopup, false);
-        var view = root.GetComponent<UnblockOfferPopupView>()!;
+        var node = UiKit.Root("PowerupTutorial", root);
+        node.RectTransform().Stretch();
+        var tutorial = node.AddComponent<UnblockPowerupTutorial>();
+        tutorial.CanvasGroup = node.AddComponent<CanvasGroup>();
+        var dim = UiKit.Root("Dim", node.Transform);
+        dim.RectTransform().Stretch();
+        var mask = dim.AddComponent<CutoutMaskUI>();
+        mask.Color = UiPalette.Ink.WithAlpha(0.6f);
+        mask.RaycastTarget = true;
+        var anchor = new Vector2(0, 1);
+        var cutout = UiKit.Node(node.Transform, "Cutout", anchor, new Vector2(150, 150), new Vector2(100, -410));
+        mask.Hole = cutout.RectTransform();
+        tutorial.Cutout = cutout.RectTransform();
+        var button = UiKit.IconButton(cutout.Transform, "Button", new Vector2(0.5f, 0.5f), 124, Vector2.Zero, GameIcons.Heart);
+        tutorial.Button = button;
+        var info = UiKit.Image(node.Transform, "InfoPopup", anchor, new Vector2(560, 150), new Vector2(420, -410), Color.White, 36);
+        UiKit.FixedLabel(info.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(520, 130), Vector2.Zero, "Unblock.PowerupTutorial.Info", null, Label.BoldFont, 34, UiPalette.Ink);
+        tutorial.InfoPopup = info.SceneObject.AddComponent<CanvasGroup>();
+        node.SetActive(false);
+        return tutorial;
+    }
+
+    /// <summary>The boss offer's layout with the rescue texts and no video marker; the booster variant has the cards under its texts.</summary>
+    private static SceneObject CreateOffer<TView>(string name, bool boosters) where TView : UnblockOfferPopupView, new()
+    {
+        var root = BossTemplateBuilders.CreateOffer<TView>(name, boosters);
+        var view = root.GetComponent<TView>()!;
+        if (view is BoosterOfferUnblockPopupView boosted && view.Title?.Transform.Parent is { } panel)
+            boosted.BoosterCardsCanvas = BossTemplateBuilders.Cards(panel, UiKit.PopupHeaderHeight + 30 + 250);
         if (view.Title is not null) view.Title.LocalizeTextKey = "Unblock.OfferPopup.Title";
         if (view.Title?.Transform.Parent?.Find("Subtitle")?.SceneObject.GetComponent<UiLabel>() is { } subtitle) subtitle.LocalizeTextKey = "Unblock.OfferPopup.Description";
         if (view.PlayButton?.Label is { } play) play.LocalizeTextKey = "Unblock.OfferPopup.Play";

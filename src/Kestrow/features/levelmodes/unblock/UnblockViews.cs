@@ -13,6 +13,7 @@ public static class UnblockTemplates
     public const string OfferPopupWithBoosters = "Kestrow FreebusLevelOfferPopupWithBoosters";
     public const string CompletePopup = "Kestrow FreebusLevelCompletePopup";
     public const string FailPopup = "Kestrow FreebusLevelFailPopup";
+    public const string ReminderPopup = "Kestrow UnblockReminderPopup";
 }
 
 /// <summary>
@@ -21,7 +22,7 @@ public static class UnblockTemplates
 /// from the second rescue level on, and the restart and give-up buttons. It shows only during rescue levels.
 /// </summary>
 public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyUnblockRemainingTimeListener, IAnyUnblockTimeAddedAtListener,
-    IAnyChallengeFirstMoveListener, IFrameUpdatable
+    IAnyChallengeFirstMoveListener, IAnyStartBoosterFlyEffectListener, IFrameUpdatable
 {
     /// <summary>The bar timer's fill at full time, in UI units.</summary>
     public const float BarWidth = 502;
@@ -40,9 +41,12 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
     public SceneObject? PowerupButton;
     public UiButton? RestartButton;
     public UiButton? CancelButton;
+    public UnblockPowerupTutorial? Tutorial;
 
     private Sequence? _timeAddAnim;
+    private Tween? _tutorialLater;
     private bool _animationShown;
+    private bool _pickerPause;
 
     public override bool IsVisible => base.IsVisible && _contexts is { } contexts && UnblockLevel.IsRunning(contexts.game);
 
@@ -63,6 +67,7 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
         entity.AddAnyUnblockRemainingTimeListener(this);
         entity.AddAnyUnblockTimeAddedAtListener(this);
         entity.AddAnyChallengeFirstMoveListener(this);
+        entity.AddAnyStartBoosterFlyEffectListener(this);
         RestartButton?.RemoveAllClickListeners();
         RestartButton?.AddClickListener(Restart);
         CancelButton?.RemoveAllClickListeners();
@@ -87,7 +92,30 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
         Bubble?.SetActive(true);
         var played = contexts.gameState.hasUnblockTimesPlayed ? contexts.gameState.unblockTimesPlayed.Value : 0;
         PowerupButton?.SetActive(played > 1);
+        UiTweens.KillAndClear(ref _tutorialLater);
+        if (played < 2 || RemoveGrannyService.GetGrannyCount(contexts) < 1 || contexts.gameState.isUnblockPowerupTutorialShown) Tutorial?.Hide();
+        else _tutorialLater = UiTweens.Manager.DelayedCall(1, ShowTutorial);
         if (contexts.game.hasUnblockRemainingTime) ShowTime(contexts.game.unblockRemainingTime.Value);
+    }
+
+    /// <summary>
+    /// The power-up's one-time tutorial: the countdown holds, the power-up is highlighted and a press on it opens the
+    /// granny picker (with one free unit when the stock is empty); the countdown goes on once the picker closes.
+    /// </summary>
+    public void ShowTutorial()
+    {
+        _tutorialLater = null;
+        if (_contexts is not { } contexts || !IsVisible || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
+        contexts.gameState.isUnblockTimerPause = true;
+        contexts.gameState.isUnblockPowerupTutorialShown = true;
+        Bubble?.SetActive(false);
+        Tutorial?.Show(() =>
+        {
+            if (RemoveGrannyService.Balance(contexts) < 1) contexts.GrantBooster(BoosterPopupExtensions.RemoveGranny);
+            RemoveGrannyService.CreateRemoveGrannyUi(contexts);
+            Tutorial?.Hide();
+            _pickerPause = true;
+        });
     }
 
     public void OnAnyUnblockRemainingTime(GameEntity entity, float value) => ShowTime(value);
@@ -125,9 +153,23 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
 
     public void OnAnyChallengeFirstMove(GameEntity entity) => Bubble?.SetActive(false);
 
-    /// <summary>The bubble follows the target car while it shows.</summary>
+    /// <summary>A booster chosen on the offer flies into the countdown.</summary>
+    public void OnAnyStartBoosterFlyEffect(GameEntity entity, BoosterTweenData value)
+    {
+        if (_contexts is not { } contexts || !UnblockLevel.IsRunning(contexts.game)) return;
+        UiModule.For(GameHost.Current!).UpdateLayout();
+        value.EndPosition = BossViewTweens.ScreenCentre(TimerLabel);
+        contexts.game.CreateEffect(BossTemplates.BoosterFlyEffect, parent: this).AddBoosterFlyEffectData(value);
+    }
+
+    /// <summary>The bubble follows the target car while it shows; the tutorial's hold ends once its picker has closed.</summary>
     public void FrameUpdate(FrameTime time)
     {
+        if (_pickerPause && _contexts is { } owner && owner.game.GetGroup(GameMatcher.RemoveGrannyPowerup).count == 0)
+        {
+            _pickerPause = false;
+            owner.gameState.isUnblockTimerPause = false;
+        }
         if (Bubble is not { ActiveSelf: true } bubble || _contexts is not { game.hasCamera: true } contexts) return;
         var target = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.UnblockObject, GameMatcher.Bounds).NoneOf(GameMatcher.Destroyed)).GetSingleEntity();
         if (target is null || SceneObject.RectTransform() is not { } container) return;
@@ -163,8 +205,52 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
     public override void OnDestroyed(GameEntity entity)
     {
         UiTweens.KillAndClear(ref _timeAddAnim);
+        UiTweens.KillAndClear(ref _tutorialLater);
         base.OnDestroyed(entity);
     }
+}
+
+/// <summary>The power-up's tutorial: the screen dims round the power-up, a bubble explains it and a press on it runs the handler.</summary>
+public sealed class UnblockPowerupTutorial : SceneComponent
+{
+    public CanvasGroup? CanvasGroup;
+    public RectTransform? Cutout;
+    public UiButtonBase? Button;
+    public CanvasGroup? InfoPopup;
+
+    private Sequence? _sequence;
+
+    public void Show(Action onClick)
+    {
+        SceneObject.SetActive(true);
+        Button?.RemoveAllClickListeners();
+        Button?.AddClickListener(_ => onClick());
+        if (CanvasGroup is null) return;
+        UiTweens.KillAndClear(ref _sequence);
+        CanvasGroup.Alpha = 0;
+        if (InfoPopup is not null) InfoPopup.Alpha = 0;
+        if (Cutout is not null) Cutout.Transform.LocalScale = Vector3.Zero;
+        _sequence = UiTweens.Sequence();
+        _sequence.Append(CanvasGroup.DOFade(1, 0.2f));
+        _sequence.AppendInterval(0.4f);
+        if (Cutout is not null)
+        {
+            _sequence.AppendCallback(() => Cutout.Transform.LocalScale = Vector3.One * 1.7f);
+            _sequence.Append(Cutout.Transform.DOScale(Vector3.One, 0.75f).SetEase(Ease.OutExpo));
+        }
+        _sequence.AppendInterval(0.25f);
+        if (InfoPopup is not null) _sequence.Append(InfoPopup.DOFade(1, 0.25f));
+    }
+
+    public void Hide()
+    {
+        UiTweens.KillAndClear(ref _sequence);
+        Button?.RemoveAllClickListeners();
+        if (InfoPopup is not null) InfoPopup.Alpha = 0;
+        SceneObject.SetActive(false);
+    }
+
+    protected override void OnDestroyed() => UiTweens.KillAndClear(ref _sequence);
 }
 
 /// <summary>
@@ -197,6 +283,39 @@ public class UnblockOfferPopupView : BossLevelOfferPopupView
         if (_contexts is { } contexts && contexts.game.hasMenuBarActive && contexts.game.menuBarActive.Tab == (int)MenuBarTab.Hide)
             contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
         CloseAtOnce();
+    }
+}
+
+/// <summary>The rescue offer with the booster cards (<see cref="BoosterOfferCards"/>): time, moves and, once its tutorial was shown, the granny remover.</summary>
+public sealed class BoosterOfferUnblockPopupView : UnblockOfferPopupView
+{
+    public CanvasGroup? BoosterCardsCanvas;
+
+    private readonly BoosterOfferCards _cards = new();
+
+    protected override void OnCreated(Contexts contexts)
+    {
+        base.OnCreated(contexts);
+        Entrance.Remember(BoosterCardsCanvas);
+    }
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        _cards.Link(contexts, SceneObject, UnblockLevel.LevelType);
+    }
+
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        // Rescue levels have no move limit: the extra-moves tutorial belongs to the boss offer.
+        _cards.Show(_contexts, SceneObject, Entrance, BoosterCardsCanvas, withTutorial: false);
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        _cards.Destroyed(_contexts);
+        base.OnDestroyed(entity);
     }
 }
 
