@@ -17,6 +17,8 @@ public static class EventHubTiles
         // Christmas event and car-building event.
         EventsHubTiles.Christmas,
         EventsHubTiles.CarBuilding,
+        // Draw mode.
+        DrawModeEntry.HubTile,
     ];
 
     /// <summary>The tiles to show now, banners first, each group in list order.</summary>

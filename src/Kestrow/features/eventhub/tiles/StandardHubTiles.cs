@@ -27,16 +27,9 @@ public static class StandardHubTiles
     };
 
     /// <summary>The screens close and, a moment later in real time, the next rescue level starts.</summary>
-    public const float UnblockStartDelay = 0.3f;
+    public const float UnblockStartDelay = UnblockSeparateTrack.FadeSeconds;
 
-    private static void OpenUnblockLevel(Contexts contexts)
-    {
-        Platform.Tweens.TweenManager.Default.DelayedCall(UnblockStartDelay, () =>
-        {
-            LevelService.StartCurrentUnblockLevel();
-            ModalService.Instance?.CloseAllScreens();
-        }, ignoreTimeScale: true);
-    }
+    private static void OpenUnblockLevel(Contexts contexts) => UnblockSeparateTrack.StartAfterCover(contexts);
 
     private static int Completed(Contexts contexts) => contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
 }

@@ -91,9 +91,7 @@ public sealed class DrawModeButton : SceneComponent, IFrameUpdatable
         else if (state.BeforeWindow && TimeCooldown is not null) TimeCooldown.Text = text;
     }
 
-    private DrawModeButtonState Current(Contexts contexts, IDrawGameConfig config) =>
-        Evaluate(TimeService.Instance.Now, _startTime, _endTime, DrawMode.Seen(contexts.game), config.DrawGameLevelsPerRotation,
-            contexts.game.hasCurrentLevel ? contexts.game.currentLevel.Value : 0, config);
+    private DrawModeButtonState Current(Contexts contexts, IDrawGameConfig config) => DrawModeEntry.State(contexts, config, (_startTime, _endTime));
 
     /// <summary>The button hides its parts but stays active, so it keeps looking at the time.</summary>
     private void SetShown(bool shown)
@@ -111,13 +109,34 @@ public sealed class DrawModeButton : SceneComponent, IFrameUpdatable
 
     public void OpenDrawMode()
     {
-        var contexts = Contexts;
-        if (!_init || DrawMode.Config(contexts) is not { } config) return;
-        var state = Current(contexts, config);
+        if (_init) DrawModeEntry.Open(Contexts, _startTime, _endTime);
+    }
+}
+
+/// <summary>Entering the draw mode from its button or the event hub.</summary>
+public static class DrawModeEntry
+{
+    /// <summary>Whether the entry shows now for a window of today.</summary>
+    public static bool IsShown(Contexts contexts) =>
+        DrawMode.Config(contexts) is { } config && State(contexts, config, TodaysWindow(config)).Shown;
+
+    public static (DateTime Start, DateTime End) TodaysWindow(IDrawGameConfig config) =>
+        DrawModeButton.Window(TimeService.Instance.Now, config.DrawGameHour, config.DrawGameDuration);
+
+    public static DrawModeButtonState State(Contexts contexts, IDrawGameConfig config, (DateTime Start, DateTime End) window) =>
+        DrawModeButton.Evaluate(TimeService.Instance.Now, window.Start, window.End, DrawMode.Seen(contexts.game), config.DrawGameLevelsPerRotation,
+            contexts.game.hasCurrentLevel ? contexts.game.currentLevel.Value : 0, config);
+
+    /// <summary>Opens the day's next arena inside the window (closing the screens over the game), else the popup that says why not.</summary>
+    public static void Open(Contexts contexts, DateTime start, DateTime end)
+    {
+        if (DrawMode.Config(contexts) is not { } config) return;
+        var state = State(contexts, config, (start, end));
         if (state.CanOpen)
         {
-            // The arena opens on the game's own screen, under the menu this button sits on.
+            // The arena opens on the game's own screen, under the menu or hub the entry sits on.
             ModalService.Instance?.CloseAllScreens();
+            ModalService.Instance?.CloseAllPopups();
             if (contexts.gameState.isPause) contexts.gameState.isPause = false;
             contexts.app.isAsyncLoading = true;
             contexts.game.ReplaceStartDrawMode(DrawMode.Seen(contexts.game));
@@ -125,6 +144,23 @@ public sealed class DrawModeButton : SceneComponent, IFrameUpdatable
         }
         if (state.Popup is { } popup && ViewTemplates.IsShipped(popup)) contexts.game.CreateGamePopup(popup, false);
     }
+
+    /// <summary>The draw mode's tile in the event hub: while its entry shows; opens as the button does.</summary>
+    public static readonly EventHubTile HubTile = new()
+    {
+        Name = "DrawMode",
+        TitleKey = Localization.KeyDrawModeButton,
+        Icon = GameIcons.Car,
+        Color = DrawModeTemplateBuilders.DrawBand,
+        IsVisible = IsShown,
+        IsNotification = c => DrawMode.Config(c) is { } config && DrawMode.Seen(c.game) < config.DrawGameLevelsPerRotation,
+        Open = c =>
+        {
+            if (DrawMode.Config(c) is not { } config) return;
+            var (start, end) = TodaysWindow(config);
+            Open(c, start, end);
+        },
+    };
 }
 
 /// <summary>An information popup of the draw mode (done for today, soon, tomorrow): its close button closes it.</summary>

@@ -31,6 +31,12 @@ public static class UnblockSeparateTrack
             contexts.game.CreateGamePopup(UnblockTemplates.OfferPopup, true);
             return;
         }
+        StartAfterCover(contexts);
+    }
+
+    /// <summary>The next rescue level, a moment later in real time under the loading cover, with every screen closed.</summary>
+    public static void StartAfterCover(Contexts contexts)
+    {
         // The loading cover stands in for the fade screen of the challenges.
         contexts.app.isAsyncLoading = true;
         TweenManager.Default.DelayedCall(FadeSeconds, () =>
