@@ -64,6 +64,9 @@ public sealed class GameFeatures : Feature
         Add(new ExitEffectFeature(contexts));
         Add(new StarBarFeature(contexts));
         Add(new DrawModeFeature(contexts));
+        // Event levels: idle unless the remote switch puts their configurations on.
+        Add(new EventLevelsHostSystem(contexts));
+        Add(new EventLevelsFeature(contexts));
         Add(new HighlyEngagedUserFeature(contexts));
         Add(new BossLevelFeature(contexts));
         Add(new BoosterPopupFeature(contexts));

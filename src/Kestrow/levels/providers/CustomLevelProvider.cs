@@ -423,6 +423,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     private bool NextEventLevel(int level)
     {
         if (level + 1 >= (contexts.game.hasEventLevelsCount ? contexts.game.eventLevelsCount.Value : 0)) return false;
+        if (ViewTemplates.IsShipped(EventLevelsFadeView.TemplateName)) contexts.game.CreateUnsafeForegroundCanvasView(EventLevelsFadeView.TemplateName, false);
         Tracking.Instance?.TrackLevelComplete(level + 1, level + 1, contexts.game.isLevelReused, new LevelMetaData());
         void Next() => contexts.game.CreateEntity().AddStartEventLevels(level + 1);
         if (contexts.config.hasEventLevelsConfig && contexts.config.eventLevels.ShowInterstitial)

@@ -203,6 +203,8 @@ public static class MenuTemplates
         DrawModeTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(100, -420));
         // Rescue levels: the separate track's start button under it.
         UnblockTemplateBuilders.StartButton(root.Transform, new Vector2(0, 1), new Vector2(100, -660));
+        // Event levels: their entry under it (shown only while the event is switched on).
+        EventLevelTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(100, -900));
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }

@@ -47,6 +47,8 @@ public static class UiTemplates
         TimeTrialTemplateBuilders.Register(templates);
         // Draw mode.
         DrawModeTemplateBuilders.Register(templates);
+        // Event levels (switched on only by a remote value).
+        EventLevelTemplateBuilders.Register(templates);
         // The traffic-puzzle mode's popups and screens.
         Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleTemplates.Register(templates);
         // The event hub of the menu bar's events tab.

@@ -122,6 +122,8 @@ public sealed class StartEventLevelsSystem(Contexts contexts) : ReactiveSystem<G
         var game = contexts.game;
         LevelService.InitializeEventLevelMetaData(level);
         LevelService.CleanUp();
+        // As a main-track start does: the last level's request must not stand, or this level's last car would not complete it.
+        game.isLevelCompleteRequested = false;
         contexts.gameState.isPause = false;
         var meta = game.currentLevelMetaData;
         meta.Data.Retries++;

@@ -1,0 +1,96 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+
+namespace Kestrow.Tests.Features.LevelModes;
+
+/// <summary>The event levels switched on by their remote value, played from the event screen to the series' rewards.</summary>
+public sealed class EventLevelFlowTests
+{
+    private static GameHarness Start(bool switchedOn)
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-event-").FullName;
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), $$"""{"EventLevels_Enabled": {{(switchedOn ? "true" : "false")}}, "Kestrow_EnableDailyRace": false}""");
+        var game = GameHarness.Start(dataDirectory: data, preferences: SavedProgress.AtLevel(10, exitEffectOffered: true));
+        game.RunUntilPastDailyPopups(game.LevelInPlay, 900, "the main level in play");
+        game.DeclineLevelOffer();
+        return game;
+    }
+
+    private static void StartSeries(GameHarness game)
+    {
+        EventLevelScreen.Open(game.Contexts);
+        var screen = game.WaitForPopup<EventLevelScreen>("the event screen");
+        Assert.True(screen.Button!.SceneObject.ActiveSelf);
+        Assert.Equal("01:30", screen.GoldTime!.Text);
+        game.RunUntil(() => screen.Button.RespondsToInteraction, 300, "start usable");
+        game.Tap(screen.Button);
+        game.RunUntil(() => EventLevels.IsRunning(game.Game) && game.LevelInPlay(), 300, "the first event level");
+    }
+
+    [Fact]
+    public void Without_the_switch_the_event_stays_off_and_its_entry_hidden()
+    {
+        using var game = Start(switchedOn: false);
+        Assert.False(game.Contexts.config.hasEventLevelsConfig);
+        Assert.False(EventWindow.IsOn(game.Contexts));
+        Assert.Empty(game.Game.GetGroup(GameMatcher.EventLevelsReward).GetEntities());
+    }
+
+    [Fact]
+    public void A_series_of_five_is_played_under_one_clock_and_its_end_pays_every_rank_from_the_reached_one_and_leads_back()
+    {
+        using var game = Start(switchedOn: true);
+        var state = game.Game;
+        Assert.Equal(5, state.eventLevelsCount.Value);
+        Assert.Equal(3, state.GetGroup(GameMatcher.EventLevelsReward).count);
+        StartSeries(game);
+        var hud = game.App.Find<EventLevelsTimerView>()!;
+        Assert.True(hud.SceneObject.ActiveSelf);
+        Assert.Equal("Level 1/5", hud.LevelText!.Text);
+        var completed = state.completedLevels.Value;
+
+        for (var level = 0; level < 5; level++)
+        {
+            game.RunUntil(() => state.currentLevel.Value == level && EventLevels.IsRunning(state) && game.LevelInPlay(), 600, "event level " + level);
+            game.SolveCurrentLevel();
+        }
+        Assert.True(state.eventLevelsTimer.Value > 0);
+        var popup = game.WaitForPopup<EventLevelsCompletePopup>("the series' end");
+        var rank = state.eventLevelsRank.Value;
+        Assert.Equal(Enumerable.Range(rank, 3 - rank), popup.Paid.Select(p => p.Rank));
+        Assert.All(Enumerable.Range(rank, 3 - rank), r => Assert.True(state.GetEntityWithEventLevelsReward(r)!.isEventLevelsRewardClaimed));
+        game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 600, "continue usable");
+        game.Tap(popup.ContinueButton!);
+        game.RunUntil(() => !EventLevels.IsRunning(state) && game.LevelInPlay(), 600, "the main track again");
+        Assert.Equal(completed, state.completedLevels.Value);
+        Assert.False(state.hasEventLevelsTimer);
+    }
+
+    [Fact]
+    public void A_failed_event_level_is_retried_after_a_video_and_continue_returns_to_the_main_track_with_the_event_screen()
+    {
+        using var game = Start(switchedOn: true);
+        using var ads = new FakeAdService().Install();
+        var state = game.Game;
+        StartSeries(game);
+        game.RunFrames(120);
+        var clock = state.eventLevelsTimer.Value;
+        Assert.True(clock > 1);
+        state.isLevelFailed = true;
+        var popup = game.WaitForPopup<EventLevelsFailPopup>("the fail popup");
+        Assert.Equal("You reached level 1 of 5", popup.Subtitle!.Text);
+        game.RunUntil(() => popup.RetryButton!.RespondsToInteraction, 300, "retry usable");
+        game.Tap(popup.RetryButton!);
+        game.RunUntil(() => !state.isLevelFailed && EventLevels.IsRunning(state) && game.LevelInPlay(), 300, "the level again");
+        Assert.Contains("rewarded event_levels event_timetrial_retry", ads.Requests);
+        // The series' first level starts its clock again; a later one would run on.
+        Assert.True(state.eventLevelsTimer.Value < clock);
+
+        state.isLevelFailed = true;
+        popup = game.WaitForPopup<EventLevelsFailPopup>("the fail popup again");
+        game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 300, "continue usable");
+        game.Tap(popup.ContinueButton!);
+        game.WaitForPopup<EventLevelScreen>("the event screen after leaving");
+        Assert.False(EventLevels.IsRunning(state));
+    }
+}
