@@ -52,9 +52,9 @@ public static class EventLevelTemplateBuilders
         for (var rank = 0; rank < 3; rank++)
         {
             var x = (rank - 1) * 270;
-            var slot = UiKit.Image(panel.Transform, RankKeys[rank], new Vector2(0.5f, 1), new Vector2(240, 300), new Vector2(x, -720), UiPalette.PaleSky, 36);
-            chests[rank] = UiKit.Image(slot.Transform, "Chest", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -100), RankColors[rank], 30, GameIcons.Chest);
-            times[rank] = UiKit.FixedLabel(slot.Transform, "Time", new Vector2(0.5f, 0), new Vector2(220, 70), new Vector2(0, 50), null, "00:00", Label.BoldFont, 44, UiPalette.Ink);
+            var slot = UiKit.Image(panel.Transform, RankKeys[rank], new Vector2(0.5f, 1), new Vector2(240, 300), new Vector2(x, -600), UiPalette.PaleSky, 36);
+            chests[rank] = UiKit.Image(slot.Transform, "Chest", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -25), RankColors[rank], 30, GameIcons.Chest);
+            times[rank] = UiKit.FixedLabel(slot.Transform, "Time", new Vector2(0.5f, 0), new Vector2(220, 70), new Vector2(0, 30), null, "00:00", Label.BoldFont, 44, UiPalette.Ink);
         }
         view.Chests = chests;
         (view.GoldTime, view.SilverTime, view.BronzeTime) = (times[0], times[1], times[2]);
@@ -113,10 +113,10 @@ public static class EventLevelTemplateBuilders
         for (var rank = 0; rank < 3; rank++)
         {
             var x = (rank - 1) * 270;
-            var frame = UiKit.Image(panel.Transform, RankKeys[rank], new Vector2(0.5f, 1), new Vector2(240, 340), new Vector2(x, -740), UiPalette.PaleSky, 36);
-            UiKit.Image(frame.Transform, "Chest", new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -90), RankColors[rank], 26, GameIcons.Chest);
-            times[rank] = UiKit.FixedLabel(frame.Transform, "Required", Centre, new Vector2(220, 60), new Vector2(0, -20), null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
-            coins[rank] = UiKit.FixedLabel(frame.Transform, "Reward", new Vector2(0.5f, 0), new Vector2(220, 70), new Vector2(0, 50), null, "", Label.BoldFont, 36, UiPalette.Ink);
+            var frame = UiKit.Image(panel.Transform, RankKeys[rank], new Vector2(0.5f, 1), new Vector2(240, 360), new Vector2(x, -570), UiPalette.PaleSky, 36);
+            UiKit.Image(frame.Transform, "Chest", new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -20), RankColors[rank], 26, GameIcons.Chest);
+            times[rank] = UiKit.FixedLabel(frame.Transform, "Required", new Vector2(0.5f, 1), new Vector2(220, 60), new Vector2(0, -170), null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
+            coins[rank] = UiKit.FixedLabel(frame.Transform, "Reward", new Vector2(0.5f, 0), new Vector2(230, 90), new Vector2(0, 20), null, "", Label.BoldFont, 32, UiPalette.Ink);
             frames[rank] = frame.SceneObject;
         }
         view.IconFrames = frames;
