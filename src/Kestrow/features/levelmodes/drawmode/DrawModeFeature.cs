@@ -200,6 +200,8 @@ public sealed class ExitDrawModeSystem(Contexts contexts) : ReactiveSystem<GameE
         var game = contexts.game;
         DrawModeArena.CloseOpenArena(contexts);
         DrawModeArena.HideMenuBar(game, false);
+        // The level under the arenas goes on from where it was held.
+        contexts.gameState.isPause = false;
         game.isExitDrawMode = false;
         if (game.hasDrawModeCurrentLevel) game.RemoveDrawModeCurrentLevel();
         DrawMode.HideLoadingLater(contexts);
@@ -261,6 +263,8 @@ public sealed class StartDrawModeSystem(Contexts contexts) : ReactiveSystem<Game
         view.Setup(contexts, data);
         DrawModeArena.ShowMainCamera(game, false);
         DrawModeArena.HideMenuBar(game, true);
+        // The level under the arenas holds (its clocks, limits and offers) while arenas are played.
+        contexts.gameState.isPause = true;
         game.ReplaceDrawMode(view.SceneObject);
         game.ReplaceDrawModeCurrentLevel(arena);
         game.ReplaceDrawModeCoins(0);

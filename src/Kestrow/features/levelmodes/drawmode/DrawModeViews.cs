@@ -137,7 +137,6 @@ public static class DrawModeEntry
             // The arena opens on the game's own screen, under the menu or hub the entry sits on.
             ModalService.Instance?.CloseAllScreens();
             ModalService.Instance?.CloseAllPopups();
-            if (contexts.gameState.isPause) contexts.gameState.isPause = false;
             contexts.app.isAsyncLoading = true;
             contexts.game.ReplaceStartDrawMode(DrawMode.Seen(contexts.game));
             return;
