@@ -74,6 +74,10 @@ namespace ScavengerHunt
             return [];
         }
 
+        /// <summary>The shipped layout of the hunt (the hiding places the scene is built round); none when it cannot be read.</summary>
+        public static List<CollectableData> Shipped(IScavengerHuntConfig config) =>
+            TryParse(config.HuntDataJson ?? string.Empty, out var shipped) ? shipped.Collectables ?? [] : [];
+
         /// <summary>An entity per object, in order, each marked as loading in its first frame.</summary>
         public static void Build(GameContext game, IEnumerable<CollectableData> objects)
         {

@@ -2,7 +2,8 @@ using Varnix;
 
 /// <summary>
 /// The scavenger-hunt event, its systems in their order: configuration, the stored step, the event's end, the
-/// first-completion flag, saving finds, the event's start, the sequence steps, the completion and the replay.
+/// first-completion flag, the tutorial, opening and closing the scene, saving finds, the event's start, the sequence
+/// steps, the flying icons, hints, sessions and their analytics, the completion, the replay, interstitials and reminders.
 /// </summary>
 public sealed class ScavengerHuntFeature : Feature
 {
@@ -12,11 +13,27 @@ public sealed class ScavengerHuntFeature : Feature
         Add(new SequenceIndexUserDataSystem(contexts));
         Add(new ScavengerHunt.InitializeEventEndDateTimeSystem(contexts));
         Add(new ScavengerHunt.FirstTimeHuntCompleteUserDataSystem(contexts));
+        Add(new ScavengerHunt.TutorialFeature(contexts));
+        Add(new ScavengerHunt.OpenSceneSystem(contexts));
+        Add(new ScavengerHunt.CloseSceneSystem(contexts));
         Add(new ScavengerHunt.CollectedUserDataSystem(contexts));
+        Add(new ScavengerHunt.ScavengerHuntLevelCompleteBlockerSystem(contexts));
         Add(new ScavengerHunt.StartEventSystem(contexts));
         Add(new EnableSequenceSystem(contexts));
         Add(new SequenceCompleteSystem(contexts));
+        Add(new ScavengerHunt.InitializeFlyingCollectableSystem(contexts));
+        Add(new ScavengerHunt.CollectSystem(contexts));
+        Add(new ScavengerHunt.HintFeature(contexts));
+        Add(new ScavengerHunt.UpdateSessionMetadataSystem(contexts));
+        Add(new ScavengerHunt.UpdateCurrentSessionDurationSystem(contexts));
+        Add(new ScavengerHunt.AccumulateTotalSessionDurationSystem(contexts));
+        Add(new ScavengerHunt.TrackCloseSystem(contexts));
+        Add(new ScavengerHunt.ResetCurrentSessionDurationSystem(contexts));
+        Add(new ScavengerHunt.UpdateCurrentSessionMetadataSystem(contexts));
+        Add(new ScavengerHunt.TrackCollectSystem(contexts));
         Add(new ScavengerHunt.HuntCompleteSystem(contexts));
         Add(new ShuffleSystem(contexts));
+        Add(new ScavengerHunt.AdsFeature(contexts));
+        Add(new ScavengerHunt.NotificationsFeature(contexts));
     }
 }

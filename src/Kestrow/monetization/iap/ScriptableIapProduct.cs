@@ -29,6 +29,8 @@ using System.Text.Json.Serialization;
 [JsonDerivedType(typeof(BubblesIAPProduct), "BubblesTrail")]
 [JsonDerivedType(typeof(HippieIAPProduct), "HippieTrail")]
 [JsonDerivedType(typeof(LeavesIAPProduct), "LeavesTrail")]
+// Scavenger hunt: the magnifying-glass packs.
+[JsonDerivedType(typeof(ScavengerHunt.HintIapProduct), "ScavengerHuntHints")]
 public abstract class ScriptableIapProduct
 {
     public string productName = "";

@@ -58,6 +58,8 @@ public static class UiTemplates
         CarBuildingTemplates.Register(templates);
         // The parking permit: its screen, offers, intro and reward popup.
         ParkingPermitTemplates.Register(templates);
+        // Scavenger hunt: its screen, overlays and popups.
+        ScavengerHunt.HuntTemplates.Register(templates);
     }
 
     /// <summary>Registers <paramref name="factory"/> under every key that is not taken yet.</summary>

@@ -1,0 +1,291 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+using Varnix;
+
+namespace ScavengerHunt
+{
+    /// <summary>The step tutorial: its stored completion, its steps and its end.</summary>
+    public sealed class TutorialFeature : Feature
+    {
+        public TutorialFeature(Contexts contexts)
+        {
+            Add(new TutorialUserDataSystem(contexts));
+            Add(new TutorialStepSystem(contexts));
+            Add(new TutorialRemoveSystem(contexts));
+        }
+    }
+
+    /// <summary>Whether the tutorial is done, kept as 1 or 0 under the game's name followed by ".Scavenger.HuntV3.Tutorial.Complete".</summary>
+    public sealed class TutorialUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, bool>(contexts.game,
+        PersistedValue.Flag(PersistedStore.Preferences, () => Key),
+        ContextValue.Flag(GameMatcher.ScavengerHuntTutorialComplete, () => contexts.game.isScavengerHuntTutorialComplete, v => contexts.game.isScavengerHuntTutorialComplete = v))
+    {
+        public static string Key => LevelService.GameName + ".Scavenger.HuntV3.Tutorial.Complete";
+    }
+
+    /// <summary>A step points the camera at its object; a step past the last completes the tutorial.</summary>
+    public sealed class TutorialStepSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+    {
+        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.TutorialStep);
+
+        protected override bool Filter(GameEntity entity) => entity.hasTutorialStep;
+
+        protected override void Execute(List<GameEntity> entities)
+        {
+            var game = contexts.game;
+            var levels = contexts.config.scavengerHunt.TutorialLevels ?? [];
+            var s = game.tutorialStep.Value;
+            if (s >= levels.Length)
+            {
+                game.isScavengerHuntTutorialComplete = true;
+                Tracking.Instance?.TrackScavengerHuntTutorial(s, "tutorial_complete");
+                return;
+            }
+            foreach (var target in game.GetCollectablesByGroup(levels[s].GroupName))
+            {
+                if (target.scavengerHuntObjectIndex.Value != levels[s].Index || !target.hasPosition3) continue;
+                var position = target.position3.Value + (s == 0 ? new Vector3(0, 1.9f, 0) : Vector3.Zero);
+                game.scavengerHuntCameraEntity?.ReplaceTutorialStepTarget(position);
+                if (s == 0) Tracking.Instance?.TrackScavengerHuntTutorial(0, "tutorial_start");
+            }
+        }
+    }
+
+    /// <summary>The tutorial's end, or a level event while it shows, removes its step and its overlay.</summary>
+    public sealed class TutorialRemoveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+    {
+        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+            context.CreateCollector(GameMatcher.LevelComplete.Added(), GameMatcher.LevelFailed.Added(), GameMatcher.CurrentLevel.Added(), GameMatcher.ScavengerHuntTutorialComplete.Added());
+
+        protected override bool Filter(GameEntity entity) => contexts.game.isScavengerHuntTutorial;
+
+        protected override void Execute(List<GameEntity> entities)
+        {
+            var game = contexts.game;
+            if (game.hasTutorialStep) game.RemoveTutorialStep();
+            if (game.scavengerHuntTutorialEntity is { } overlay) overlay.isDestroyed = true;
+        }
+    }
+
+    /// <summary>
+    /// The step tutorial's overlay: it darkens the square except round the object of the step and explains. At the first
+    /// step a tap anywhere goes on; at the second the taps reach the square and the pointed object must be found.
+    /// </summary>
+    public sealed class TutorialPopup : ModalUiPopup, IModalDelegate, IPointerClickHandler, IFrameUpdatable
+    {
+        public const float ShowDelay = 0.75f;
+
+        public Image? InteractableImage;
+        public CutoutMaskUI? Shade;
+        public RectTransform? Hole;
+        public UiLabel? TutorialLabel;
+        public CanvasGroup? InfoView;
+        public UiImage? Hand;
+
+        private float _time;
+        private bool _isVisible;
+
+        public bool IsVisible => _isVisible;
+
+        public override void Link(Contexts contexts, GameEntity entity)
+        {
+            base.Link(contexts, entity);
+            entity.isGameUiIgnoreModal = true;
+            entity.isGameUiIgnorePopupBackground = true;
+            _time = 0;
+            _isVisible = false;
+        }
+
+        public void AddListeners() { }
+
+        public void RemoveListeners() { }
+
+        private int Step => _contexts is { } c && c.game.hasTutorialStep ? c.game.tutorialStep.Value : 0;
+
+        public void OnPointerClick(PointerEventData eventData)
+        {
+            if (!_isVisible || _contexts is not { } contexts || Step != 0) return;
+            Tracking.Instance?.TrackScavengerHuntTutorial(1, "grandma");
+            _isVisible = false;
+            _time = -0.25f;
+            contexts.game.ReplaceTutorialStep(1);
+        }
+
+        public void FrameUpdate(FrameTime time)
+        {
+            if (_contexts is not { } contexts) return;
+            _time += time.UnscaledDeltaTime;
+            var step = Step;
+            var show = _time >= ShowDelay;
+            _isVisible = show && !contexts.game.isScavengerHuntTutorialComplete;
+            if (InteractableImage is not null) InteractableImage.RaycastTarget = step == 0;
+            var alpha = show ? Math.Min(1, (_time - ShowDelay) / 0.35f) : 0;
+            if (InfoView is not null) InfoView.Alpha = alpha;
+            if (Shade is not null) Shade.Color = Color.Black.WithAlpha(0.55f * alpha);
+            if (TutorialLabel is not null) TutorialLabel.LocalizeTextKey = step == 0 ? "ScavengerHunt.Tutorial.Step1" : step == 1 ? "ScavengerHunt.Tutorial.Step2" : "ScavengerHunt.Tutorial.Step3";
+            Hand?.SceneObject.SetActive(step == 1 && show);
+            if (Hand is not null) Hand.Alpha = (float)(0.6 + 0.4 * Math.Sin(_time * 6));
+            // The hole follows the object of the step on the screen.
+            if (Hole is not null && HuntTutorialState.Expected(contexts) is { } expected && HuntCamera.Controller(contexts.game) is { } controller)
+            {
+                var target = contexts.game.GetCollectablesByGroup(expected.GroupName).FirstOrDefault(e => e.scavengerHuntObjectIndex.Value == expected.Index);
+                if (target is { hasPosition3: true } && Hole.SceneObject.Transform.Parent?.SceneObject.RectTransform() is { } parent)
+                {
+                    var screen = controller.WorldToScreenPoint(target.position3.Value);
+                    Hole.AnchoredPosition = parent.ScreenToLocal(screen) - parent.Rect.Size * (new Vector2(0.5f) - parent.Pivot) + new Vector2(0, 40);
+                    if (Hand is not null) Hand.SceneObject.RectTransform().AnchoredPosition = Hole.AnchoredPosition + new Vector2(90, -110);
+                }
+            }
+        }
+    }
+
+    /// <summary>The one-popup tutorial: how to play, and a start button that closes it.</summary>
+    public class ScavengerHuntPopup : ModalUiPopup, IModalDelegate
+    {
+        public UiButtonBase? StartButton;
+
+        public void AddListeners() => StartButton?.AddClickListener(_ =>
+        {
+            if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+        });
+
+        public void RemoveListeners() { }
+    }
+
+    public sealed class ScavengerHuntTutorialPopup : ScavengerHuntPopup
+    {
+        public override void Link(Contexts contexts, GameEntity entity)
+        {
+            base.Link(contexts, entity);
+            if (StartButton is UiButton { Label: { } label })
+                label.LocalizeTextKey = contexts.game.isFirstTimeHuntCompleted ? "ScavengerHunt.Tutorial.Restart" : "ScavengerHunt.Tutorial.Start";
+        }
+    }
+
+    /// <summary>
+    /// The hunt's end: the reward skins it unlocked, or its coins; continue starts the hunt over (the objects swap places)
+    /// and closes the scene a frame later.
+    /// </summary>
+    public sealed class HuntCompletePopupView : ModalUiPopup, IModalDelegate
+    {
+        public UiButton? ContinueButton;
+        public UiImage[] RewardIcons = [];
+        public SceneObject? SkinRewardGroup;
+        public SceneObject? CoinRewardGroup;
+        public UiLabel? CoinRewardAmountLabel;
+
+        public override void Link(Contexts contexts, GameEntity entity)
+        {
+            base.Link(contexts, entity);
+            var config = contexts.config.scavengerHunt;
+            var ids = config.RewardIds ?? [];
+            var unlocked = contexts.game.isJustUnlocked;
+            for (var i = 0; i < RewardIcons.Length; i++)
+            {
+                var skin = i < ids.Length ? contexts.game.GetEntityWithSkinId(ids[i]) : null;
+                RewardIcons[i].SceneObject.SetActive(unlocked && skin is not null);
+                if (skin is { hasSkinData: true }) RewardIcons[i].Color = HuntIcons.ColorOf("Cone");
+            }
+            SkinRewardGroup?.SetActive(unlocked);
+            CoinRewardGroup?.SetActive(!unlocked);
+            if (CoinRewardAmountLabel is not null) CoinRewardAmountLabel.Text = string.Format(CultureInfo.InvariantCulture, "+ {0}", config.CoinRewardAmount);
+        }
+
+        public void AddListeners() => ContinueButton?.AddClickListener(_ => Continue());
+
+        public void RemoveListeners() => ContinueButton?.RemoveAllClickListeners();
+
+        public void Continue()
+        {
+            if (_contexts is not { } contexts) return;
+            contexts.game.isShuffle = true;
+            if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+            // The shuffle runs first; the scene closes a frame after the press.
+            Platform.Tweens.TweenSettings.SetUpdate(UiTweens.Sequence().AppendInterval(0.001f).AppendCallback(() => contexts.game.isScavengerHuntOpened = false), true);
+        }
+    }
+
+    /// <summary>
+    /// The glass shop: one glass for a video, used at once, and packs from the store (hidden when the configuration turns
+    /// the packs off).
+    /// </summary>
+    public sealed class ShopPopup : ModalUiPopup, IModalDelegate
+    {
+        public const string Trigger = "scavenger_hunt_magnifying";
+
+        public UiButtonBase? RewardedButton;
+        public UiButtonBase[] IapButtons = [];
+        public UiLabel[] IapCountLabels = [];
+        public UiLabel[] IapPriceLabels = [];
+        public string[] ProductNames = [];
+
+        public override void Link(Contexts contexts, GameEntity entity)
+        {
+            base.Link(contexts, entity);
+            var disabled = contexts.config.scavengerHunt.DisableConsumableIap;
+            for (var i = 0; i < IapButtons.Length; i++)
+            {
+                var product = i < ProductNames.Length ? HintIapProduct.Find(ProductNames[i]) : null;
+                IapButtons[i].SceneObject.Transform.Parent!.SceneObject.SetActive(!disabled && product is not null);
+                if (product is null) continue;
+                IapCountLabels[i].Text = product.Amount.ToString(CultureInfo.InvariantCulture);
+                IapPriceLabels[i].Text = IapService.HasInstance ? IapService.Instance.GetProductPrice(product.StoreId) : IapService.UnknownPrice;
+                var name = product.ProductName;
+                IapButtons[i].RemoveAllClickListeners();
+                IapButtons[i].AddClickListener(b => { if (IapService.HasInstance) _ = IapService.Instance.BuyProduct(name, Trigger); });
+            }
+        }
+
+        public void AddListeners() => RewardedButton?.AddClickListener(_ => OnRewardedClicked());
+
+        public void RemoveListeners() => RewardedButton?.RemoveAllClickListeners();
+
+        public void OnRewardedClicked()
+        {
+            if (_contexts is not { } contexts) return;
+            UiAds.Service()?.ShowRewardedVideo(new AdCallParameters("scavenger_hunt", "scavenger_hunt_magnifying"), watched =>
+            {
+                if (!watched) return;
+                var game = contexts.game;
+                var stock = (game.hasScavengerHuntHintAmount ? game.scavengerHuntHintAmount.Value : 0) + 1;
+                game.ReplaceScavengerHuntHintAmount(stock);
+                game.CreateEntity().isScavengerHuntHintRequest = true;
+                if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+                Tracking.Instance?.TrackCurrencyReceived("scavenger_hunt_magnifying_rv", 1, stock, "magnifying_glass", CurrencyTrackingExtension.SoftCurrency);
+            }, null);
+        }
+    }
+
+    /// <summary>The bought pack: how many glasses it held; continue sends them flying to the hint button.</summary>
+    public sealed class ShopSuccessPopupView : ModalUiPopup, IModalDelegate
+    {
+        public const string TemplateName = "ScavengerHunt ShopSuccessPopup";
+
+        public UiButton? ContinueButton;
+        public UiLabel? AmountLabel;
+
+        private int _amount;
+
+        public override void Link(Contexts contexts, GameEntity entity)
+        {
+            base.Link(contexts, entity);
+            if (!entity.hasPurchaseSuccessData) return;
+            _amount = entity.purchaseSuccessData.Value.Amount;
+            if (AmountLabel is not null) AmountLabel.Text = "x" + _amount.ToString(CultureInfo.InvariantCulture);
+        }
+
+        public void AddListeners() => ContinueButton?.AddClickListener(_ => Continue());
+
+        public void RemoveListeners() => ContinueButton?.RemoveAllClickListeners();
+
+        public void Continue()
+        {
+            if (_contexts is not { } contexts) return;
+            if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+            contexts.game.CreateEntity().AddScavengerHuntAnimateFlyingHint(_amount);
+        }
+    }
+}

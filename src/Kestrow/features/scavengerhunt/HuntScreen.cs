@@ -1,0 +1,544 @@
+using System.Globalization;
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+using Varnix;
+
+namespace ScavengerHunt
+{
+    /// <summary>The countdown texts of the hunt: the hunt screen's and the entry button's.</summary>
+    public static class HuntCountdown
+    {
+        /// <summary>"{0}d : {1}h", "{0}h : {1}m", "{0}m : {1}s", "{0}s", or "0s" once the end is reached.</summary>
+        public static string Screen(TimeSpan left)
+        {
+            if (left <= TimeSpan.Zero) return "0s";
+            if (left.TotalDays >= 1) return Format("{0}d : {1}h", (int)left.TotalDays, left.Hours);
+            if (left.TotalHours >= 1) return Format("{0}h : {1}m", left.Hours, left.Minutes);
+            if (left.TotalMinutes >= 1) return Format("{0}m : {1}s", left.Minutes, left.Seconds);
+            return Format("{0}s", left.Seconds);
+        }
+
+        /// <summary>"{0}d {1}h" or "{0}h {1}m", or "0s" once the end is reached.</summary>
+        public static string Entry(TimeSpan left)
+        {
+            if (left <= TimeSpan.Zero) return "0s";
+            return left.TotalDays >= 1 ? Format("{0}d {1}h", (int)left.TotalDays, left.Hours) : Format("{0}h {1}m", (int)left.TotalHours, left.Minutes);
+        }
+
+        private static string Format(string format, int a, int b = 0) => string.Format(CultureInfo.InvariantCulture, format, a, b);
+    }
+
+    /// <summary>A label counting down to the event's end, written when the shown second changes.</summary>
+    public sealed class RemainingEventTimeUiView : SceneComponent, IFrameUpdatable
+    {
+        public UiLabel? Label;
+        public bool EntryForm;
+
+        private DateTime? _end;
+        private long _shown = long.MinValue;
+
+        public void Setup(DateTime end)
+        {
+            _end = end;
+            _shown = long.MinValue;
+            Write();
+        }
+
+        public void FrameUpdate(FrameTime time) => Write();
+
+        private void Write()
+        {
+            if (_end is not { } end || Label is null) return;
+            var left = end - TimeService.Instance.UtcNow;
+            var second = left <= TimeSpan.Zero ? -1 : (long)left.TotalSeconds;
+            if (second == _shown) return;
+            _shown = second;
+            Label.Text = EntryForm ? HuntCountdown.Entry(left) : HuntCountdown.Screen(left);
+        }
+    }
+
+    /// <summary>
+    /// The hunt's screen over the square: the location's name, the reward line and the time left at the top with the
+    /// close and hint buttons, and the bottom panel listing the open groups with their progress. The list is rebuilt a
+    /// moment after the step advances, the new icons flying in, and again when a finished hunt starts over. While a
+    /// popup is open over the hunt the screen hides and lets input through.
+    /// </summary>
+    public sealed class ScavengerHuntUiView : EngineView, IAnySequenceIndexListener, IAnyHuntCompleteRemovedListener, IFrameUpdatable
+    {
+        public const float RebuildDelay = 1.1f;
+
+        public UiLabel? LocationNameLabel;
+        public UiLabel? RewardInfoLabel;
+        public UiLabel? UnlockInfo;
+        public UiButtonBase? BottomPanelShowButton;
+        public UiButtonBase? BottomPanelHideButton;
+        public RectTransform? BottomPanel;
+        public Transform? ItemListParent;
+        public RemainingEventTimeUiView? Timer;
+        public CanvasGroup? CanvasGroup;
+
+        private readonly List<CollectableGroupProgressView> _progressViews = new();
+        private Sequence? _panel;
+        private Sequence? _rebuild;
+        private bool _panelOpen = true;
+
+        public IReadOnlyList<CollectableGroupProgressView> ProgressViews => _progressViews;
+
+        public bool PanelOpen => _panelOpen;
+
+        public override void Link(Contexts contexts, GameEntity entity)
+        {
+            base.Link(contexts, entity);
+            var config = contexts.config.scavengerHunt;
+            var groups = Groups(contexts, config.Batches);
+            foreach (var group in groups) AddEntry(contexts, group, hideIcon: false);
+            if (UnlockInfo is not null) UnlockInfo.SceneObject.SetActive(config.Batches && groups.Count < 11);
+            var location = contexts.game.hasScavengerHuntLocationName ? contexts.game.scavengerHuntLocationName.Value : config.DefaultLocationName;
+            if (LocationNameLabel is not null) LocationNameLabel.LocalizeTextKey = "ScavengerHunt.Locations." + location + ".Name";
+            entity.AddAnySequenceIndexListener(this);
+            entity.AddAnyHuntCompleteRemovedListener(this);
+            if (contexts.game.hasScavengerHuntEventEndDateTime) Timer?.Setup(contexts.game.scavengerHuntEventEndDateTime.Value);
+            SetRewardInfo(contexts);
+            BottomPanelHideButton?.RemoveAllClickListeners();
+            BottomPanelHideButton?.AddClickListener(_ => SetBottomPanelActive(false));
+            BottomPanelShowButton?.RemoveAllClickListeners();
+            BottomPanelShowButton?.AddClickListener(_ => SetBottomPanelActive(true));
+            var open = !HuntTutorialState.IsRunning(contexts);
+            _panelOpen = !open;
+            SetBottomPanelActive(open, instant: true);
+        }
+
+        private void SetRewardInfo(Contexts contexts)
+        {
+            if (RewardInfoLabel is not null)
+                RewardInfoLabel.LocalizeTextKey = contexts.game.isFirstTimeHuntCompleted ? "ScavengerHunt.RewardInfoCompleted" : "ScavengerHunt.RewardInfo";
+        }
+
+        /// <summary>The groups of the current step that the hunt has, sorted; every group without batches.</summary>
+        public static List<string> Groups(Contexts contexts, bool fromStep) =>
+            HuntSequence.OpenGroups(contexts, contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.ScavengerHuntObjectGroup)), fromStep);
+
+        private void AddEntry(Contexts contexts, string group, bool hideIcon)
+        {
+            if (ItemListParent is null) return;
+            var tile = HuntTemplates.GroupTile(ItemListParent);
+            var entity = contexts.game.CreateScavengerHuntEntity();
+            entity.AddScavengerHuntObjectGroup(group);
+            entity.isHideIcon = hideIcon;
+            entity.AddView(tile);
+            tile.Link(contexts, entity);
+            _progressViews.Add(tile);
+        }
+
+        private void ClearEntries()
+        {
+            foreach (var tile in _progressViews)
+            {
+                var entity = tile.LinkedEntity;
+                tile.Unlink();
+                tile.SceneObject.Destroy();
+                if (entity is { isEnabled: true }) entity.isDestroyed = true;
+            }
+            _progressViews.Clear();
+        }
+
+        /// <summary>Slides the bottom panel in or out; a press while it slides is ignored.</summary>
+        public void SetBottomPanelActive(bool active, bool instant = false)
+        {
+            if (_panel is { IsActive: true } || BottomPanel is null) return;
+            _panelOpen = active;
+            var y = active ? 1f : 0f;
+            BottomPanelHideButton?.SceneObject.SetActive(active);
+            BottomPanelShowButton?.SceneObject.SetActive(!active);
+            if (instant)
+            {
+                BottomPanel.AnchorMin = new Vector2(0, y);
+                BottomPanel.AnchorMax = new Vector2(1, y);
+                return;
+            }
+            _panel = UiTweens.Sequence()
+                .Insert(0, BottomPanel.DOAnchorMin(new Vector2(0, y), 0.4f))
+                .Insert(0, BottomPanel.DOAnchorMax(new Vector2(1, y), 0.4f).SetEase(Ease.OutBack))
+                .SetUpdate(true);
+        }
+
+        public void OnAnySequenceIndex(GameEntity entity, int value)
+        {
+            UiTweens.KillAndClear(ref _rebuild);
+            _rebuild = UiTweens.Sequence().AppendInterval(RebuildDelay).AppendCallback(Rebuild).SetUpdate(true);
+        }
+
+        /// <summary>The list of the new step: its entries wait for their icons, which fly in from the unlock line one by one.</summary>
+        private void Rebuild()
+        {
+            if (_contexts is not { } contexts) return;
+            if (!contexts.config.scavengerHunt.Batches) return;
+            ClearEntries();
+            var groups = Groups(contexts, true);
+            foreach (var group in groups) AddEntry(contexts, group, hideIcon: true);
+            if (UnlockInfo is not null) UnlockInfo.SceneObject.SetActive(groups.Count < 6);
+            var from = UnlockInfo?.SceneObject.RectTransform().ScreenRect.Center ?? Vector2.Zero;
+            var sequence = UiTweens.Sequence().SetUpdate(true);
+            for (var i = 0; i < _progressViews.Count; i++)
+            {
+                var tile = _progressViews[i];
+                sequence.InsertCallback((i + 1) * 0.1f, () =>
+                {
+                    if (tile.LinkedEntity is not { isEnabled: true } target || tile.GroupImage is null) return;
+                    var to = tile.GroupImage.SceneObject.RectTransform().ScreenRect.Center;
+                    contexts.game.CreateEntity().AddStartFlyingCollectables(tile.GroupImage.Sprite!, from, to, target);
+                });
+            }
+        }
+
+        /// <summary>A finished hunt starts over: the first step's groups are listed again and their objects shown.</summary>
+        public void OnAnyHuntCompleteRemoved(GameEntity entity)
+        {
+            if (_contexts is not { } contexts) return;
+            SetRewardInfo(contexts);
+            if (!contexts.config.scavengerHunt.Batches) return;
+            var game = contexts.game;
+            if (!game.hasSequenceIndex || game.sequenceIndex.Value >= contexts.config.scavengerHunt.CurrentSequences().Length) game.ReplaceSequenceIndex(0);
+            ClearEntries();
+            var groups = Groups(contexts, true);
+            foreach (var group in groups) AddEntry(contexts, group, hideIcon: true);
+            foreach (var scaled in game.GetGroup(GameMatcher.ScavengerHuntSpriteScale).GetEntities())
+                if (scaled.hasView) scaled.view.Value.gameObject.SetActive(false);
+            HuntSequence.Open(game, groups);
+            if (UnlockInfo is not null) UnlockInfo.SceneObject.SetActive(groups.Count < 6);
+        }
+
+        public void FrameUpdate(FrameTime time)
+        {
+            if (CanvasGroup is null) return;
+            var popup = HuntPopups.AnyOpen();
+            CanvasGroup.Alpha = popup ? 0 : 1;
+            CanvasGroup.BlocksRaycasts = !popup;
+        }
+
+        public override void Cleanup(bool isPooled)
+        {
+            UiTweens.KillAndClear(ref _panel);
+            UiTweens.KillAndClear(ref _rebuild);
+            if (_linkedEntity is { } entity)
+            {
+                if (entity.hasAnySequenceIndexListener) entity.RemoveAnySequenceIndexListener(this, false);
+                if (entity.hasAnyHuntCompleteRemovedListener) entity.RemoveAnyHuntCompleteRemovedListener(this, false);
+            }
+            ClearEntries();
+            base.Cleanup(isPooled);
+        }
+    }
+
+    public static class HuntPopups
+    {
+        /// <summary>A popup is open (the modal stack of popups is not empty).</summary>
+        public static bool AnyOpen()
+        {
+            var contexts = Contexts.sharedInstance;
+            foreach (var entity in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ModalCategory).NoneOf(GameMatcher.Destroyed)))
+            {
+                if (entity.modalCategory.Value == ModalCategory.Popup) return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>A group's tile in the bottom panel: its icon, its name and how many of its objects are found.</summary>
+    public sealed class CollectableGroupProgressView : EngineView, IScavengerHuntAnyCollectedListener, IScavengerHuntAnyCollectedRemovedListener,
+        IHideIconListener, IHideIconRemovedListener
+    {
+        public UiImage? GroupImage;
+        public UiLabel? ProgressLabel;
+        public UiLabel? NameLabel;
+        public SceneObject? InProgress;
+        public SceneObject? Complete;
+
+        public string Group => _linkedEntity is { hasScavengerHuntObjectGroup: true } e ? e.scavengerHuntObjectGroup.Value : string.Empty;
+
+        public string Progress => ProgressLabel?.Text ?? string.Empty;
+
+        public override void Link(Contexts contexts, GameEntity entity)
+        {
+            base.Link(contexts, entity);
+            entity.AddScavengerHuntAnyCollectedListener(this);
+            entity.AddScavengerHuntAnyCollectedRemovedListener(this);
+            entity.AddHideIconListener(this);
+            entity.AddHideIconRemovedListener(this);
+            var group = entity.scavengerHuntObjectGroup.Value;
+            var meta = contexts.game.GetEntityWithScavengerHuntObjectGroupMetaData(group);
+            if (GroupImage is not null)
+            {
+                GroupImage.Sprite = meta?.scavengerHuntObjectGroupMetaData.Icon ?? HuntIcons.Sprite(group);
+                GroupImage.Color = HuntIcons.ColorOf(group);
+                GroupImage.SceneObject.SetActive(!entity.isHideIcon);
+            }
+            if (NameLabel is not null) NameLabel.LocalizeTextKey = meta?.scavengerHuntObjectGroupMetaData.LocalizationKey ?? "ScavengerHunt.Objects." + group + ".Name";
+            UpdateProgress();
+        }
+
+        public void UpdateProgress()
+        {
+            if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } entity) return;
+            int total = 0, found = 0;
+            foreach (var member in contexts.game.GetEntitiesWithScavengerHuntObjectGroup(entity.scavengerHuntObjectGroup.Value))
+            {
+                if (!member.isScavengerHuntCollectable) continue;
+                total++;
+                if (member.isScavengerHuntCollected) found++;
+            }
+            if (ProgressLabel is not null) ProgressLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", found, total);
+            var done = total > 0 && found == total;
+            Complete?.SetActive(done);
+            InProgress?.SetActive(!done);
+            if (done && !contexts.config.scavengerHunt.Batches) Transform.SetAsLastSibling();
+        }
+
+        public void OnScavengerHuntAnyCollected(GameEntity entity)
+        {
+            if (entity.hasScavengerHuntObjectGroup && entity.scavengerHuntObjectGroup.Value == Group) UpdateProgress();
+        }
+
+        public void OnScavengerHuntAnyCollectedRemoved(GameEntity entity)
+        {
+            if (entity.hasScavengerHuntObjectGroup && entity.scavengerHuntObjectGroup.Value == Group) UpdateProgress();
+        }
+
+        public void OnHideIcon(GameEntity entity) => GroupImage?.SceneObject.SetActive(false);
+
+        public void OnHideIconRemoved(GameEntity entity) => GroupImage?.SceneObject.SetActive(true);
+
+        public override void Unlink()
+        {
+            if (_linkedEntity is { } entity)
+            {
+                if (entity.hasScavengerHuntAnyCollectedListener) entity.RemoveScavengerHuntAnyCollectedListener(this, false);
+                if (entity.hasScavengerHuntAnyCollectedRemovedListener) entity.RemoveScavengerHuntAnyCollectedRemovedListener(this, false);
+                if (entity.hasHideIconListener) entity.RemoveHideIconListener(this, false);
+                if (entity.hasHideIconRemovedListener) entity.RemoveHideIconRemovedListener(this, false);
+            }
+            base.Unlink();
+        }
+    }
+
+    /// <summary>The close button of the hunt: hidden during the tutorial, and doing nothing once the hunt is complete.</summary>
+    public sealed class CloseButton : SceneComponent, IFrameUpdatable
+    {
+        public UiButtonBase? Button;
+
+        protected override void OnAdded() => Button?.AddClickListener(_ => Close(Contexts.sharedInstance));
+
+        public static void Close(Contexts contexts)
+        {
+            if (contexts.game.isHuntComplete) return;
+            contexts.game.isScavengerHuntOpened = false;
+        }
+
+        public void FrameUpdate(FrameTime time) => Button?.SceneObject.SetActive(!HuntTutorialState.IsRunning(Contexts.sharedInstance));
+
+        protected override void OnDestroyed() => Button?.RemoveAllClickListeners();
+    }
+
+    /// <summary>
+    /// The hint button: its stock ("+" when empty), hidden during the tutorial; a press asks for a hint unless the hunt is
+    /// complete. Bought glasses fly in from the middle of the screen before the stock shows them.
+    /// </summary>
+    public sealed class ScavengerHuntHintButton : SceneComponent, IFrameUpdatable, IScavengerHuntAnyAnimateFlyingHintListener
+    {
+        public UiButtonBase? Button;
+        public UiLabel? AmountLabel;
+        public UiImage? FlyingHint;
+
+        private GameEntity? _listener;
+        private int _pending;
+        private float _flight = -1;
+        private Vector2 _origin;
+
+        protected override void OnAdded()
+        {
+            var contexts = Contexts.sharedInstance;
+            Button?.AddClickListener(_ => Press(contexts));
+            _listener = contexts.game.CreateListenerEntity(this);
+            _listener.AddScavengerHuntAnyAnimateFlyingHintListener(this);
+            FlyingHint?.SceneObject.SetActive(false);
+        }
+
+        public static void Press(Contexts contexts)
+        {
+            if (contexts.game.isHuntComplete) return;
+            contexts.game.CreateEntity().isScavengerHuntHintRequest = true;
+        }
+
+        public static string AmountText(int stock) => stock < 1 ? "+" : stock.ToString(CultureInfo.InvariantCulture);
+
+        public void OnScavengerHuntAnyAnimateFlyingHint(GameEntity entity, int amount)
+        {
+            _pending = amount;
+            _flight = 0;
+            if (FlyingHint is null || Button is null) return;
+            var parent = FlyingHint.SceneObject.Transform.Parent!.SceneObject.RectTransform();
+            _origin = parent.ScreenToLocal(new Vector2(parent.ScreenRect.Center.X, parent.ScreenRect.Y + parent.ScreenRect.Height * 0.4f));
+            FlyingHint.SceneObject.SetActive(true);
+        }
+
+        public void FrameUpdate(FrameTime time)
+        {
+            var contexts = Contexts.sharedInstance;
+            Button?.SceneObject.SetActive(!HuntTutorialState.IsRunning(contexts));
+            var stock = contexts.game.hasScavengerHuntHintAmount ? contexts.game.scavengerHuntHintAmount.Value : 0;
+            if (_flight >= 0 && FlyingHint is not null && Button is not null)
+            {
+                var duration = Math.Max(0.1f, contexts.config.scavengerHunt.FlyingConsumableAnimDuration) + 0.5f;
+                _flight += time.UnscaledDeltaTime;
+                var t = Math.Clamp(_flight / duration, 0, 1);
+                var target = Button.SceneObject.RectTransform().AnchoredPosition;
+                var control = _origin + (target - _origin) / 2 + new Vector2(0, 0.8f * Vector2.Distance(_origin, target));
+                var p = (1 - t) * (1 - t) * _origin + 2 * (1 - t) * t * control + t * t * target;
+                FlyingHint.SceneObject.RectTransform().AnchoredPosition = p;
+                if (t >= 1)
+                {
+                    _flight = -1;
+                    _pending = 0;
+                    FlyingHint.SceneObject.SetActive(false);
+                }
+            }
+            if (AmountLabel is not null) AmountLabel.Text = AmountText(stock - _pending);
+        }
+
+        protected override void OnDestroyed()
+        {
+            Button?.RemoveAllClickListeners();
+            _listener?.DestroyListenerEntity(this);
+            _listener = null;
+        }
+    }
+
+    /// <summary>
+    /// The flying icons of the hunt screen: each request flies its icon from its screen point to its target point and,
+    /// on arrival, shows the waiting entry's icon.
+    /// </summary>
+    public sealed class FlyingCollectableView : EngineView, IAnyStartFlyingCollectablesListener, IFrameUpdatable
+    {
+        public const string TemplateName = "FlyingCollectable";
+
+        private readonly List<Flight> _flights = new();
+        private readonly Stack<UiImage> _pool = new();
+        private GameEntity? _listener;
+
+        public int Flying => _flights.Count;
+
+        private sealed record Flight(UiImage Icon, Vector2 From, Vector2 To, GameEntity? Target)
+        {
+            public float Time;
+        }
+
+        public override void Link(Contexts contexts, GameEntity entity)
+        {
+            base.Link(contexts, entity);
+            _listener = contexts.game.CreateListenerEntity(this);
+            _listener.AddAnyStartFlyingCollectablesListener(this);
+        }
+
+        public void OnAnyStartFlyingCollectables(GameEntity entity, Sprite sprite, Vector2 screenPosition, Vector2 targetPosition, GameEntity targetEntity)
+        {
+            Transform.SetAsLastSibling();
+            var rect = SceneObject.RectTransform();
+            var icon = _pool.Count > 0 ? _pool.Pop() : UiKit.Image(Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(120, 120), Vector2.Zero, Color.White);
+            icon.SceneObject.SetActive(true);
+            icon.Sprite = sprite;
+            icon.Color = HuntIcons.ColorOf(sprite.Name);
+            var flight = new Flight(icon, rect.ScreenToLocal(screenPosition), rect.ScreenToLocal(targetPosition), targetEntity);
+            icon.SceneObject.RectTransform().AnchoredPosition = flight.From;
+            _flights.Add(flight);
+        }
+
+        public void FrameUpdate(FrameTime time)
+        {
+            if (_flights.Count == 0 || _contexts is not { } contexts) return;
+            var duration = Math.Max(0.05f, 0.3f * (contexts.config.hasCurrencyConfig ? contexts.config.currency.FlyingMoneyDuration : 1f));
+            for (var i = _flights.Count - 1; i >= 0; i--)
+            {
+                var flight = _flights[i];
+                flight.Time += time.UnscaledDeltaTime;
+                var t = Math.Clamp(flight.Time / duration, 0, 1);
+                flight.Icon.SceneObject.RectTransform().AnchoredPosition = Vector2.Lerp(flight.From, flight.To, t);
+                if (t < 1) continue;
+                if (flight.Target is { isEnabled: true, isHideIcon: true } target) target.isHideIcon = false;
+                flight.Icon.SceneObject.SetActive(false);
+                _pool.Push(flight.Icon);
+                _flights.RemoveAt(i);
+            }
+        }
+
+        public override void Cleanup(bool isPooled)
+        {
+            _flights.Clear();
+            _listener?.DestroyListenerEntity(this);
+            _listener = null;
+            base.Cleanup(isPooled);
+        }
+    }
+
+    /// <summary>The small tile over a found object: its group's icon and progress, rising in and fading out.</summary>
+    public sealed class CollectableGroupProgressPopup : EngineView, IScavengerHuntAnyCollectedListener, IFrameUpdatable
+    {
+        public const float WorldOffsetY = 1.6f;
+        public const float Seconds = 1.6f;
+
+        public CollectableGroupProgressView? Popup;
+        public CanvasGroup? CanvasGroup;
+
+        private GameEntity? _popupEntity;
+        private Vector3 _at;
+        private float _time = -1;
+
+        public override void Link(Contexts contexts, GameEntity entity)
+        {
+            base.Link(contexts, entity);
+            entity.AddScavengerHuntAnyCollectedListener(this);
+            if (CanvasGroup is not null) CanvasGroup.Alpha = 0;
+        }
+
+        public void OnScavengerHuntAnyCollected(GameEntity entity)
+        {
+            if (_contexts is not { } contexts || entity.isScavengerHuntInitializing || !entity.isScavengerHuntCollectable || Popup is null) return;
+            if (_popupEntity is { isEnabled: true } old)
+            {
+                Popup.Unlink();
+                old.isDestroyed = true;
+            }
+            _popupEntity = contexts.game.CreateScavengerHuntEntity();
+            _popupEntity.AddScavengerHuntObjectGroup(entity.scavengerHuntObjectGroup.Value);
+            Popup.Link(contexts, _popupEntity);
+            _at = entity.hasPosition3 ? entity.position3.Value : Vector3.Zero;
+            _time = 0;
+        }
+
+        public void FrameUpdate(FrameTime time)
+        {
+            if (_time < 0 || CanvasGroup is null || Popup is null || _contexts is not { } contexts) return;
+            _time += time.UnscaledDeltaTime;
+            var controller = HuntCamera.Controller(contexts.game);
+            if (controller is not null)
+            {
+                var screen = controller.WorldToScreenPoint(_at + new Vector3(0, WorldOffsetY, 0));
+                var rect = SceneObject.RectTransform();
+                var rise = Math.Min(1, _time / 0.25f) * 40;
+                Popup.SceneObject.RectTransform().AnchoredPosition = rect.ScreenToLocal(screen) + new Vector2(0, rise);
+            }
+            CanvasGroup.Alpha = _time < 0.25f ? _time / 0.25f : _time > Seconds - 0.25f ? Math.Max(0, (Seconds - _time) / 0.25f) : 1;
+            if (_time >= Seconds) _time = -1;
+        }
+
+        public override void Cleanup(bool isPooled)
+        {
+            if (_linkedEntity is { hasScavengerHuntAnyCollectedListener: true } entity) entity.RemoveScavengerHuntAnyCollectedListener(this, false);
+            Popup?.Unlink();
+            _popupEntity = null;
+            base.Cleanup(isPooled);
+        }
+    }
+}

@@ -1,0 +1,288 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace ScavengerHunt
+{
+    /// <summary>
+    /// The entry button of the hunt on the level screen: shown while the event runs, with the time left and a badge
+    /// until the first hunt is completed. A press opens the hunt unless a level just ended, a popup is open or something
+    /// blocks the game's interface.
+    /// </summary>
+    public sealed class OpenButton : SceneComponent, IFrameUpdatable
+    {
+        public SceneObject? Content;
+        public UiButtonBase? Button;
+        public RemainingEventTimeUiView? EventEndLabel;
+        public SceneObject? Notification;
+
+        private DateTime? _shownEnd;
+
+        protected override void OnAdded() => Button?.AddClickListener(_ => Open(Contexts.sharedInstance));
+
+        public static bool Open(Contexts contexts)
+        {
+            var game = contexts.game;
+            if (!game.isScavengerHuntEventAvailable || game.isScavengerHuntOpened) return false;
+            if (game.isLevelComplete || game.isLevelFailed || HuntPopups.AnyOpen()) return false;
+            if (game.hasGameUiBlockers && game.gameUiBlockers.Value.Count > 0) return false;
+            game.isScavengerHuntOpened = true;
+            return true;
+        }
+
+        public void FrameUpdate(FrameTime time)
+        {
+            var game = Contexts.sharedInstance.game;
+            var shown = game.isScavengerHuntEventAvailable && !game.isScavengerHuntOpened;
+            Content?.SetActive(shown);
+            if (!shown) return;
+            Notification?.SetActive(!game.isFirstTimeHuntCompleted);
+            if (game.hasScavengerHuntEventEndDateTime && _shownEnd != game.scavengerHuntEventEndDateTime.Value)
+            {
+                _shownEnd = game.scavengerHuntEventEndDateTime.Value;
+                EventEndLabel?.Setup(_shownEnd.Value);
+            }
+        }
+
+        protected override void OnDestroyed() => Button?.RemoveAllClickListeners();
+    }
+
+    /// <summary>The hunt's screens and popups, built in code.</summary>
+    public static class HuntTemplates
+    {
+        private static readonly Vector2 Center = new(0.5f, 0.5f);
+        private static readonly Vector2 Top = new(0.5f, 1);
+        private static readonly Vector2 Bottom = new(0.5f, 0);
+
+        public static readonly string[] HintProducts = ["ScavengerHuntHints5", "ScavengerHuntHints15", "ScavengerHuntHints40"];
+
+        public static void Register(TemplateRegistry templates)
+        {
+            HuntIcons.Register();
+            UiTemplates.Add(templates, CreateScreen, HuntScene.UiTemplate);
+            UiTemplates.Add(templates, CreateProgressPopup, HuntScene.ProgressPopupTemplate);
+            UiTemplates.Add(templates, CreateFlyingLayer, FlyingCollectableView.TemplateName);
+            UiTemplates.Add(templates, CreateTutorialOverlay, HuntScene.TutorialPopupTemplate);
+            UiTemplates.Add(templates, CreateTutorialPopup, HuntScene.NewTutorialPopupTemplate);
+            UiTemplates.Add(templates, CreateCompletePopup, HuntCompleteSystem.CompletePopup);
+            UiTemplates.Add(templates, CreateShopPopup, ProcessHintRequestSystem.ShopPopup);
+            UiTemplates.Add(templates, CreateShopSuccessPopup, ShopSuccessPopupView.TemplateName);
+        }
+
+        /// <summary>The entry button: a round button with the hunt's icon, the time left below it and a badge.</summary>
+        public static OpenButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
+        {
+            var holder = UiKit.Node(parent, "ScavengerHuntButton", anchor, new Vector2(230, 250), position);
+            var view = holder.AddComponent<OpenButton>();
+            var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(230, 250));
+            view.Content = content;
+            var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, HuntIcons.Prefix + "cone");
+            view.Button = button;
+            var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(200, 60), new Vector2(0, -180), UiPalette.Ink, 30);
+            var label = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(190, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
+            var countdown = timer.SceneObject.AddComponent<RemainingEventTimeUiView>();
+            countdown.Label = label;
+            countdown.EntryForm = true;
+            view.EventEndLabel = countdown;
+            view.Notification = UiKit.Image(content.Transform, "Notification", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-30, -10), UiPalette.Coral, 27).SceneObject;
+            content.SetActive(false);
+            return view;
+        }
+
+        private static SceneObject CreateScreen()
+        {
+            var root = UiKit.Root(HuntScene.UiTemplate);
+            var screen = root.AddComponent<UiScreen>();
+            var view = root.AddComponent<ScavengerHuntUiView>();
+            view.CanvasGroup = root.AddComponent<CanvasGroup>();
+
+            var header = UiKit.Image(root.Transform, "Header", Top, new Vector2(1040, 250), new Vector2(0, -30), UiPalette.Card.WithAlpha(0.94f), 44);
+            view.LocationNameLabel = UiKit.FixedLabel(header.Transform, "Location", Top, new Vector2(620, 70), new Vector2(0, -24), null, "", Label.BoldFont, 54, UiPalette.Ink);
+            var timer = UiKit.Image(header.Transform, "Timer", Top, new Vector2(260, 56), new Vector2(0, -104), UiPalette.Ink, 28);
+            var countdown = timer.SceneObject.AddComponent<RemainingEventTimeUiView>();
+            countdown.Label = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(250, 48), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
+            view.Timer = countdown;
+            view.RewardInfoLabel = UiKit.FixedLabel(header.Transform, "RewardInfo", Top, new Vector2(660, 54), new Vector2(0, -172), null, "", Label.DefaultFont, 34, UiPalette.Muted);
+            var close = UiKit.IconButton(header.Transform, "CloseButton", new Vector2(0, 0.5f), 120, new Vector2(90, 0), GameIcons.Cross);
+            root.AddComponent<CloseButton>().Button = close;
+            screen.BackButton = close;
+
+            // The hint button with its stock, and the glass that flies into it after a purchase.
+            var hint = UiKit.IconButton(header.Transform, "HintButton", new Vector2(1, 0.5f), 140, new Vector2(-100, 0), GameIcons.Bulb);
+            var badge = UiKit.Image(hint.SceneObject.Transform, "Amount", new Vector2(1, 0), new Vector2(70, 70), new Vector2(-6, 6), UiPalette.Coral, 35);
+            var hintView = root.AddComponent<ScavengerHuntHintButton>();
+            hintView.Button = hint;
+            hintView.AmountLabel = UiKit.FixedLabel(badge.Transform, "Label", Center, new Vector2(64, 56), Vector2.Zero, null, "1", Label.BoldFont, 40, Color.White);
+            hintView.FlyingHint = UiKit.Image(header.Transform, "FlyingHint", new Vector2(1, 0.5f), new Vector2(110, 110), new Vector2(-100, 0), UiPalette.Gold, icon: GameIcons.Bulb);
+
+            // The bottom panel: it slides down out of view and back.
+            var dock = UiKit.Node(root.Transform, "PanelDock", Bottom, new Vector2(1080, 330), new Vector2(0, 0));
+            var panel = UiKit.Node(dock.Transform, "BottomPanel", new Vector2(0.5f, 1), new Vector2(1040, 330));
+            var rect = panel.RectTransform();
+            rect.Pivot = new Vector2(0.5f, 1);
+            view.BottomPanel = rect;
+            var card = UiKit.Image(panel.Transform, "Card", Center, new Vector2(1040, 310), Vector2.Zero, UiPalette.Card.WithAlpha(0.96f), 44);
+            card.Image.RaycastTarget = true;
+            view.UnlockInfo = UiKit.FixedLabel(panel.Transform, "UnlockInfo", Bottom, new Vector2(900, 44), new Vector2(0, 22), "ScavengerHunt.UnlockInfo", null, Label.DefaultFont, 30, UiPalette.Muted);
+            var list = UiKit.Node(panel.Transform, "ItemList", Top, new Vector2(1000, 240), new Vector2(0, -20));
+            var layout = list.AddComponent<HorizontalLayoutGroup>();
+            layout.Spacing = 8;
+            layout.ChildAlignment = new Vector2(0.5f, 0.5f);
+            view.ItemListParent = list.Transform;
+            view.BottomPanelHideButton = UiKit.IconButton(panel.Transform, "HideButton", new Vector2(1, 1), 84, new Vector2(-40, 50), GameIcons.ArrowDown);
+            view.BottomPanelShowButton = UiKit.IconButton(dock.Transform, "ShowButton", new Vector2(1, 0), 96, new Vector2(-70, 70), GameIcons.ArrowUp);
+            return root;
+        }
+
+        /// <summary>One group's tile: icon, name and found-of-total, with a check once complete.</summary>
+        public static CollectableGroupProgressView GroupTile(Transform parent)
+        {
+            var tile = UiKit.Node(parent, "GroupTile", Center, new Vector2(120, 230));
+            tile.AddComponent<LayoutElement>().PreferredWidth = 120;
+            var view = tile.AddComponent<CollectableGroupProgressView>();
+            UiKit.Image(tile.Transform, "Back", Center, new Vector2(116, 226), Vector2.Zero, UiPalette.MutedLight.WithAlpha(0.5f), 24);
+            view.GroupImage = UiKit.Image(tile.Transform, "Icon", Top, new Vector2(96, 96), new Vector2(0, -14), Color.White, icon: GameIcons.Star);
+            view.NameLabel = UiKit.FixedLabel(tile.Transform, "Name", Top, new Vector2(116, 40), new Vector2(0, -118), null, "", Label.BoldFont, 24, UiPalette.Ink);
+            var progress = UiKit.Image(tile.Transform, "InProgress", Bottom, new Vector2(96, 46), new Vector2(0, 14), UiPalette.Ink, 23);
+            view.InProgress = progress.SceneObject;
+            view.ProgressLabel = UiKit.FixedLabel(tile.Transform, "Progress", Bottom, new Vector2(96, 46), new Vector2(0, 14), null, "0/0", Label.BoldFont, 30, Color.White);
+            var done = UiKit.Image(tile.Transform, "Complete", new Vector2(1, 1), new Vector2(50, 50), new Vector2(-4, -4), UiPalette.Accent, 25, GameIcons.Check);
+            view.Complete = done.SceneObject;
+            return view;
+        }
+
+        private static SceneObject CreateProgressPopup()
+        {
+            var root = UiKit.Root(HuntScene.ProgressPopupTemplate);
+            var view = root.AddComponent<CollectableGroupProgressPopup>();
+            view.CanvasGroup = root.AddComponent<CanvasGroup>();
+            view.CanvasGroup.BlocksRaycasts = false;
+            var tile = GroupTile(root.Transform);
+            tile.SceneObject.RemoveComponent<LayoutElement>();
+            view.Popup = tile;
+            return root;
+        }
+
+        private static SceneObject CreateFlyingLayer()
+        {
+            var root = UiKit.Root(FlyingCollectableView.TemplateName);
+            root.AddComponent<FlyingCollectableView>();
+            return root;
+        }
+
+        private static SceneObject CreateTutorialOverlay()
+        {
+            var root = UiKit.Root(HuntScene.TutorialPopupTemplate);
+            var popup = root.AddComponent<UiPopup>();
+            popup.Animate = false;
+            var view = root.AddComponent<TutorialPopup>();
+            var catcher = UiKit.Image(root.Transform, "InteractableImage", Center, Vector2.One, Vector2.Zero, UiPalette.Ink.WithAlpha(0));
+            catcher.SceneObject.RectTransform().Stretch();
+            catcher.Image.RaycastTarget = true;
+            view.InteractableImage = catcher.Image;
+            var overlay = UiKit.Node(root.Transform, "Shade", Center, Vector2.One);
+            overlay.RectTransform().Stretch();
+            var mask = overlay.AddComponent<CutoutMaskUI>();
+            mask.RaycastTarget = false;
+            view.Shade = mask;
+            var hole = UiKit.Node(root.Transform, "Hole", Center, new Vector2(300, 300));
+            mask.Hole = hole.RectTransform();
+            view.Hole = hole.RectTransform();
+            var info = UiKit.Node(root.Transform, "Info", Bottom, new Vector2(900, 220), new Vector2(0, 420));
+            view.InfoView = info.AddComponent<CanvasGroup>();
+            view.InfoView.BlocksRaycasts = false;
+            UiKit.Image(info.Transform, "Bubble", Center, new Vector2(900, 220), Vector2.Zero, UiPalette.Card, 40);
+            view.TutorialLabel = UiKit.FixedLabel(info.Transform, "Text", Center, new Vector2(840, 180), Vector2.Zero, "ScavengerHunt.Tutorial.Step1", null, Label.BoldFont, 42, UiPalette.Ink);
+            view.Hand = UiKit.Image(root.Transform, "Hand", Center, new Vector2(110, 110), Vector2.Zero, Color.White, icon: GameIcons.ArrowUp);
+            popup.BackButton = UiKit.NoBackButton(root.Transform);
+            return root;
+        }
+
+        private static SceneObject CreateTutorialPopup()
+        {
+            var (root, panel, popup) = UiKit.Popup(HuntScene.NewTutorialPopupTemplate, new Vector2(860, 760));
+            var view = root.AddComponent<ScavengerHuntTutorialPopup>();
+            UiKit.PopupHeader(panel.Transform, 860, UiPalette.Accent.WithAlpha(0.3f));
+            UiKit.PopupTitle(panel.Transform, 50, 120, "ScavengerHunt.Tutorial.HowTo", width: 760);
+            UiKit.PopupCopy(panel.Transform, "Step1", 220, 100, "ScavengerHunt.Tutorial.Step1");
+            UiKit.PopupCopy(panel.Transform, "Step2", 320, 100, "ScavengerHunt.Tutorial.Step2");
+            UiKit.PopupCopy(panel.Transform, "Step3", 420, 100, "ScavengerHunt.Tutorial.Step3");
+            view.StartButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "StartButton", 60, new Vector2(420, 130), UiButtonStyle.Button, "ScavengerHunt.Tutorial.Start"));
+            popup.BackButton = UiKit.NoBackButton(root.Transform);
+            return root;
+        }
+
+        private static SceneObject CreateCompletePopup()
+        {
+            var (root, panel, popup) = UiKit.Popup(HuntCompleteSystem.CompletePopup, new Vector2(900, 900));
+            var view = root.AddComponent<HuntCompletePopupView>();
+            var p = panel.Transform;
+            UiKit.PopupHeader(p, 900, UiPalette.Gold.WithAlpha(0.35f));
+            UiKit.Image(p, "Emoji", Top, new Vector2(150, 150), new Vector2(0, -40), UiPalette.Gold, icon: GameIcons.Trophy);
+            UiKit.PopupTitle(p, 200, 100, "ScavengerHunt.CompletePopup.Title", width: 800);
+            UiKit.PopupCopy(p, "Subtitle", 300, 80, "ScavengerHunt.CompletePopup.Subtitle");
+            var skins = UiKit.Node(p, "SkinRewardGroup", Top, new Vector2(800, 220), new Vector2(0, -400));
+            view.SkinRewardGroup = skins;
+            view.RewardIcons =
+            [
+                UiKit.Image(skins.Transform, "Reward0", Center, new Vector2(200, 200), new Vector2(-110, 0), UiPalette.Accent, icon: GameIcons.Car),
+                UiKit.Image(skins.Transform, "Reward1", Center, new Vector2(200, 200), new Vector2(110, 0), UiPalette.Accent, icon: GameIcons.Car),
+            ];
+            var coins = UiKit.Node(p, "CoinRewardGroup", Top, new Vector2(800, 220), new Vector2(0, -400));
+            view.CoinRewardGroup = coins;
+            UiKit.Image(coins.Transform, "Coin", Center, new Vector2(150, 150), new Vector2(-120, 0), UiPalette.Gold, icon: GameIcons.Coin);
+            view.CoinRewardAmountLabel = UiKit.FixedLabel(coins.Transform, "Amount", Center, new Vector2(300, 110), new Vector2(110, 0), null, "", Label.BoldFont, 80, UiPalette.Ink);
+            view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(p, "ContinueButton", 60, new Vector2(460, 140), UiButtonStyle.Button, "ScavengerHunt.CompletePopup.ContinueButton.Label"));
+            popup.BackButton = UiKit.NoBackButton(root.Transform);
+            return root;
+        }
+
+        private static SceneObject CreateShopPopup()
+        {
+            var (root, panel, popup) = UiKit.Popup(ProcessHintRequestSystem.ShopPopup, new Vector2(900, 1100));
+            var view = root.AddComponent<ShopPopup>();
+            var p = panel.Transform;
+            UiKit.PopupHeader(p, 900, UiPalette.Accent.WithAlpha(0.3f));
+            UiKit.PopupTitle(p, 50, 110, "ScavengerHunt.ShopPopup.Title", width: 760);
+            UiKit.PopupCopy(p, "Description", 160, 80, "ScavengerHunt.ShopPopup.Description");
+            var free = UiKit.Image(p, "RewardedItem", Top, new Vector2(800, 170), new Vector2(0, -270), UiPalette.MutedLight.WithAlpha(0.4f), 30);
+            UiKit.Image(free.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(80, 0), UiPalette.Gold, icon: GameIcons.Bulb);
+            UiKit.FixedLabel(free.Transform, "Count", new Vector2(0, 0.5f), new Vector2(120, 80), new Vector2(210, 0), null, "1", Label.BoldFont, 56, UiPalette.Ink);
+            view.RewardedButton = UiKit.Button(free.Transform, "Button", new Vector2(1, 0.5f), new Vector2(320, 120), new Vector2(-180, 0), UiButtonStyle.Button,
+                "ScavengerHunt.ShopPopup.RvLabel", GameIcons.Video);
+            var buttons = new List<UiButtonBase>();
+            var counts = new List<UiLabel>();
+            var prices = new List<UiLabel>();
+            for (var i = 0; i < HintProducts.Length; i++)
+            {
+                var item = UiKit.Image(p, "IapItem" + i, Top, new Vector2(800, 170), new Vector2(0, -460 - i * 190), UiPalette.MutedLight.WithAlpha(0.4f), 30);
+                UiKit.Image(item.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(80, 0), UiPalette.Gold, icon: GameIcons.Bulb);
+                counts.Add(UiKit.FixedLabel(item.Transform, "Count", new Vector2(0, 0.5f), new Vector2(120, 80), new Vector2(210, 0), null, "", Label.BoldFont, 56, UiPalette.Ink));
+                var buy = UiKit.Button(item.Transform, "Button", new Vector2(1, 0.5f), new Vector2(320, 120), new Vector2(-180, 0), UiButtonStyle.Button, null);
+                buttons.Add(buy);
+                prices.Add(buy.Label!);
+            }
+            view.IapButtons = [.. buttons];
+            view.IapCountLabels = [.. counts];
+            view.IapPriceLabels = [.. prices];
+            view.ProductNames = HintProducts;
+            popup.BackButton = UiKit.PopupCloseButton(p);
+            return root;
+        }
+
+        private static SceneObject CreateShopSuccessPopup()
+        {
+            var (root, panel, popup) = UiKit.Popup(ShopSuccessPopupView.TemplateName, new Vector2(860, 720));
+            var view = root.AddComponent<ShopSuccessPopupView>();
+            var p = panel.Transform;
+            UiKit.PopupHeader(p, 860, UiPalette.Gold.WithAlpha(0.35f));
+            UiKit.PopupTitle(p, 50, 110, "ScavengerHint.ShopSuccessPopup.Title", width: 760);
+            UiKit.Image(p, "Icon", Top, new Vector2(170, 170), new Vector2(-80, -200), UiPalette.Gold, icon: GameIcons.Bulb);
+            view.AmountLabel = UiKit.FixedLabel(p, "Amount", Top, new Vector2(220, 110), new Vector2(110, -230), null, "", Label.BoldFont, 80, UiPalette.Ink);
+            view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(p, "ContinueButton", 60, new Vector2(420, 130), UiButtonStyle.Button, "ScavengerHint.ShopSuccessPopup.ContinueLabel"));
+            popup.BackButton = UiKit.NoBackButton(root.Transform);
+            return root;
+        }
+    }
+}
