@@ -170,7 +170,7 @@ namespace ScavengerHunt
             var gold = Color.FromHex("#FFD54F");
             Part(marker.Transform, "Ring", MeshFactory.Cylinder(0.75f, 0.03f, 28), gold.WithAlpha(0.55f), new Vector3(0, 0.05f, 0), lit: false);
             var arrow = Node(marker.Transform, "Arrow");
-            arrow.Transform.LocalPosition = new Vector3(0, 2.1f, 0);
+            arrow.Transform.LocalPosition = new Vector3(0, 1.3f, 0);
             Part(arrow.Transform, "Shaft", MeshFactory.Box(new Vector3(0.16f, 0.5f, 0.16f)), gold, new Vector3(0, 0.25f, 0), lit: false);
             Part(arrow.Transform, "Head", MeshFactory.Cylinder(0.28f, 0.14f, 4), gold, new Vector3(0, -0.05f, 0), lit: false);
             return marker;

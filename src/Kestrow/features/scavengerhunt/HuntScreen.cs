@@ -84,6 +84,7 @@ namespace ScavengerHunt
         private Sequence? _panel;
         private Sequence? _rebuild;
         private bool _panelOpen = true;
+        private bool _closedForTutorial;
 
         public IReadOnlyList<CollectableGroupProgressView> ProgressViews => _progressViews;
 
@@ -107,8 +108,11 @@ namespace ScavengerHunt
             BottomPanelShowButton?.RemoveAllClickListeners();
             BottomPanelShowButton?.AddClickListener(_ => SetBottomPanelActive(true));
             var open = !HuntTutorialState.IsRunning(contexts);
+            _closedForTutorial = !open;
             _panelOpen = !open;
             SetBottomPanelActive(open, instant: true);
+            // The hunt covers the whole screen: the menu bar and its banner strip step aside while it is open.
+            IdleViews.Find<MenuBarView>()?.SceneObject.SetActive(false);
         }
 
         private void SetRewardInfo(Contexts contexts)
@@ -213,6 +217,12 @@ namespace ScavengerHunt
 
         public void FrameUpdate(FrameTime time)
         {
+            // The panel opens once the tutorial is over.
+            if (_contexts is { } contexts && !_panelOpen && _closedForTutorial && !HuntTutorialState.IsRunning(contexts))
+            {
+                _closedForTutorial = false;
+                SetBottomPanelActive(true);
+            }
             if (CanvasGroup is null) return;
             var popup = HuntPopups.AnyOpen();
             CanvasGroup.Alpha = popup ? 0 : 1;
@@ -229,6 +239,7 @@ namespace ScavengerHunt
                 if (entity.hasAnyHuntCompleteRemovedListener) entity.RemoveAnyHuntCompleteRemovedListener(this, false);
             }
             ClearEntries();
+            if (_contexts is { } contexts && IdleViews.Find<MenuBarView>() is { } bar) bar.SceneObject.SetActive(contexts.game.hasMenuBarActive);
             base.Cleanup(isPooled);
         }
     }

@@ -93,7 +93,6 @@ namespace ScavengerHunt
         private static SceneObject CreateScreen()
         {
             var root = UiKit.Root(HuntScene.UiTemplate);
-            var screen = root.AddComponent<UiScreen>();
             var view = root.AddComponent<ScavengerHuntUiView>();
             view.CanvasGroup = root.AddComponent<CanvasGroup>();
 
@@ -106,7 +105,6 @@ namespace ScavengerHunt
             view.RewardInfoLabel = UiKit.FixedLabel(header.Transform, "RewardInfo", Top, new Vector2(660, 54), new Vector2(0, -172), null, "", Label.DefaultFont, 34, UiPalette.Muted);
             var close = UiKit.IconButton(header.Transform, "CloseButton", new Vector2(0, 0.5f), 120, new Vector2(90, 0), GameIcons.Cross);
             root.AddComponent<CloseButton>().Button = close;
-            screen.BackButton = close;
 
             // The hint button with its stock, and the glass that flies into it after a purchase.
             var hint = UiKit.IconButton(header.Transform, "HintButton", new Vector2(1, 0.5f), 140, new Vector2(-100, 0), GameIcons.Bulb);
@@ -117,9 +115,13 @@ namespace ScavengerHunt
             hintView.FlyingHint = UiKit.Image(header.Transform, "FlyingHint", new Vector2(1, 0.5f), new Vector2(110, 110), new Vector2(-100, 0), UiPalette.Gold, icon: GameIcons.Bulb);
 
             // The bottom panel: it slides down out of view and back.
-            var dock = UiKit.Node(root.Transform, "PanelDock", Bottom, new Vector2(1080, 330), new Vector2(0, 0));
+            // It stands on the banner ad's strip.
+            var dock = UiKit.Node(root.Transform, "PanelDock", Bottom, new Vector2(1080, 330), new Vector2(0, 150));
             var panel = UiKit.Node(dock.Transform, "BottomPanel", new Vector2(0.5f, 1), new Vector2(1040, 330));
             var rect = panel.RectTransform();
+            rect.AnchorMin = new Vector2(0, 1);
+            rect.AnchorMax = new Vector2(1, 1);
+            rect.SizeDelta = new Vector2(-40, 330);
             rect.Pivot = new Vector2(0.5f, 1);
             view.BottomPanel = rect;
             var card = UiKit.Image(panel.Transform, "Card", Center, new Vector2(1040, 310), Vector2.Zero, UiPalette.Card.WithAlpha(0.96f), 44);

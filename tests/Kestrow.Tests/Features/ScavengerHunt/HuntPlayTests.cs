@@ -1,0 +1,159 @@
+using System.Numerics;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+using ScavengerHunt;
+
+namespace Kestrow.Tests.Features.ScavengerHunt;
+
+/// <summary>The hunt played in the running game with the pointer: entry, finds, hints, the shop, the end and a restart.</summary>
+[Collection(SharedServicesCollection.Name)]
+public sealed class HuntPlayTests
+{
+    private static GameHarness Boot(string? data = null)
+    {
+        var game = GameHarness.Boot(data);
+        game.RunUntil(() => game.Contexts.app.isCloudSaveLoaded && game.Contexts.config.hasScavengerHuntConfig, 300, "the game loaded");
+        game.RunFrames(3);
+        return game;
+    }
+
+    private static void StartEvent(GameHarness game, bool tutorialDone = true)
+    {
+        var g = game.Game;
+        g.ReplaceScavengerHuntEventEndDateTime(TimeService.Instance.UtcNow.AddDays(3));
+        g.isScavengerHuntEventAvailable = true;
+        g.isScavengerHuntTutorialComplete = tutorialDone;
+    }
+
+    private static void Enter(GameHarness game)
+    {
+        Assert.True(OpenButton.Open(game.Contexts));
+        game.RunUntil(() => game.App.Find<ScavengerHuntUiView>() is not null && Shown(game).Count > 0, 300, "the hunt's screen and objects");
+        game.RunFrames(2);
+    }
+
+    private static List<CollectableView> Shown(GameHarness game) =>
+        game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.View)).GetEntities()
+            .Select(e => e.view.Value).OfType<CollectableView>().Where(v => v.IsShown).ToList();
+
+    /// <summary>Clicks the screen point of a hidden object, as the player does.</summary>
+    private static void Click(GameHarness game, CollectableView view)
+    {
+        var controller = HuntCamera.Controller(game.Game)!;
+        var entity = view.LinkedEntity!;
+        controller.SetPositionClamped(new Vector2(entity.position3.Value.X, entity.position3.Value.Y));
+        game.RunFrames(1);
+        var screen = controller.WorldToScreenPoint(entity.position3.Value + new Vector3(0, 0, -0.2f));
+        game.Backend.Tap(new Vector2(screen.X, GameHarness.Height - screen.Y));
+        game.RunFrames(3);
+    }
+
+    [Fact]
+    public void The_hunt_is_played_to_its_end_with_clicks_and_its_finds_survive_a_restart()
+    {
+        string data;
+        using (var game = Boot())
+        {
+            game.KeepData = true;
+            data = game.DataDirectory;
+            StartEvent(game);
+            Enter(game);
+            Assert.True(game.Contexts.gameState.isPause);
+            var screen = game.App.Get<ScavengerHuntUiView>();
+            Assert.Equal(["Bench", "Cone", "Hydrant"], screen.ProgressViews.Select(v => v.Group));
+
+            var first = Shown(game)[0];
+            Click(game, first);
+            Assert.True(first.LinkedEntity!.isScavengerHuntCollected);
+            Assert.Single(game.Events(ScavengerHuntTrackingEvents.ScavengerHuntCollect));
+            Assert.Contains(screen.ProgressViews, v => v.Progress == "1/4");
+
+            // A level completion waits while the hunt is open.
+            Assert.True(game.Game.scavengerHuntOpenedEntity!.isLevelCompleteBlocker);
+            CloseButton.Close(game.Contexts);
+            game.RunUntil(() => !game.Contexts.gameState.isPause && !game.Game.hasScavengerHuntLocationName, 120, "the hunt closed");
+            Assert.Single(game.Events(ScavengerHuntTrackingEvents.ScavengerHuntClose));
+            Assert.Equal(1L, Convert.ToInt64(game.Events(ScavengerHuntTrackingEvents.ScavengerHuntClose)[0].Get("collected_items")));
+        }
+        using (var game = Boot(data))
+        {
+            StartEvent(game);
+            Enter(game);
+            var found = game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.ScavengerHuntCollected)).count;
+            Assert.Equal(1, found);
+            // Finds loaded from the save send no find event.
+            Assert.Empty(game.Events(ScavengerHuntTrackingEvents.ScavengerHuntCollect));
+
+            for (var guard = 0; guard < 40 && !game.Game.isHuntComplete; guard++)
+            {
+                var shown = Shown(game).Where(v => !v.LinkedEntity!.isScavengerHuntCollected).ToList();
+                if (shown.Count == 0)
+                {
+                    game.RunFrames(5);
+                    continue;
+                }
+                Click(game, shown[0]);
+            }
+            Assert.True(game.Game.isHuntComplete);
+            game.WaitForPopup<HuntCompletePopupView>("the hunt's complete popup");
+            game.TapPopupButton();
+            game.RunUntil(() => !game.Contexts.gameState.isPause && !game.Game.isHuntComplete, 200, "the hunt restarted and closed");
+            Assert.DoesNotContain("\"Collected\":true", GamePreferences.Store.GetString(HuntObjects.Key("TownSquare")));
+        }
+    }
+
+    [Fact]
+    public void A_hint_marks_an_object_of_a_fullest_group_and_an_empty_stock_opens_the_shop()
+    {
+        using var game = Boot();
+        StartEvent(game);
+        Enter(game);
+        var g = game.Game;
+        Assert.Equal(1, g.scavengerHuntHintAmount.Value);
+        Assert.Equal("1", ScavengerHuntHintButton.AmountText(g.scavengerHuntHintAmount.Value));
+
+        // Cone keeps all four, the other two groups lose one each: the hint goes to a Cone.
+        foreach (var group in new[] { "Bench", "Hydrant" }) g.GetCollectablesByGroup(group).First().isScavengerHuntCollected = true;
+        game.RunFrames(2);
+        ScavengerHuntHintButton.Press(game.Contexts);
+        game.RunFrames(3);
+        var target = g.GetGroup(GameMatcher.ScavengerHuntHintTarget).GetEntities().Single();
+        Assert.Equal("Cone", target.scavengerHuntObjectGroup.Value);
+        Assert.True(((CollectableView)target.view.Value).HasHint);
+        Assert.Equal(0, g.scavengerHuntHintAmount.Value);
+        Assert.Equal("+", ScavengerHuntHintButton.AmountText(0));
+        Assert.Equal(1, g.scavengerHuntHintUsageMetadata.UsedInCurrentSession);
+
+        ScavengerHuntHintButton.Press(game.Contexts);
+        game.WaitForPopup<ShopPopup>("the glass shop");
+        Assert.Equal(0, g.scavengerHuntHintAmount.Value);
+    }
+
+    [Fact]
+    public void A_hint_with_nothing_left_to_point_at_returns_its_glass()
+    {
+        using var game = Boot();
+        StartEvent(game);
+        Enter(game);
+        var g = game.Game;
+        foreach (var e in g.GetGroup(GameMatcher.InCurrentSequence).GetEntities()) e.isInCurrentSequence = false;
+        game.RunFrames(1);
+        ScavengerHuntHintButton.Press(game.Contexts);
+        game.RunFrames(3);
+        Assert.Equal(1, g.scavengerHuntHintAmount.Value);
+        Assert.Equal(0, g.GetGroup(GameMatcher.ScavengerHuntHintTarget).count);
+    }
+
+    [Theory]
+    [InlineData(3 * 86400 + 5 * 3600, "3d : 5h", "3d 5h")]
+    [InlineData(5 * 3600 + 7 * 60, "5h : 7m", "5h 7m")]
+    [InlineData(7 * 60 + 9, "7m : 9s", "0h 7m")]
+    [InlineData(9, "9s", "0h 0m")]
+    [InlineData(0, "0s", "0s")]
+    [InlineData(-10, "0s", "0s")]
+    public void Countdowns_show_the_largest_units_left(int seconds, string screen, string entry)
+    {
+        Assert.Equal(screen, HuntCountdown.Screen(TimeSpan.FromSeconds(seconds)));
+        Assert.Equal(entry, HuntCountdown.Entry(TimeSpan.FromSeconds(seconds)));
+    }
+}
