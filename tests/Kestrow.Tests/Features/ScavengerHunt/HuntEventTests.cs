@@ -109,12 +109,13 @@ public sealed class HuntEventTests
         }
 
         app.RunFrames(1);
-        var coins = BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
         Assert.True(game.isHuntComplete);
         Assert.True(game.isFirstTimeHuntCompleted);
         Assert.Equal(1, preferences.GetInt(FirstTimeHuntCompleteUserDataSystem.Key));
         Assert.Contains("\"Collected\":true", preferences.GetString(HuntObjects.Key(config.DefaultLocationName)));
-        Assert.True(coins >= config.CoinRewardAmount);
+        // The shipped reward is the town-square environment.
+        Assert.True(game.isJustUnlocked);
+        Assert.True(game.GetEntityWithSkinId(config.RewardIds[0])!.isSkinUnlocked);
 
         game.isShuffle = true;
         app.RunFrames(2);
