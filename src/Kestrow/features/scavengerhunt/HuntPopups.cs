@@ -187,7 +187,9 @@ namespace ScavengerHunt
             {
                 var skin = i < ids.Length ? contexts.game.GetEntityWithSkinId(ids[i]) : null;
                 RewardIcons[i].SceneObject.SetActive(unlocked && skin is not null);
-                if (skin is { hasSkinData: true }) RewardIcons[i].Color = HuntIcons.ColorOf("Cone");
+                // An environment shows as a palm, any other skin as a car.
+                if (skin is { hasSkinType: true })
+                    RewardIcons[i].Sprite = new Sprite(skin.skinId.Value) { Icon = skin.skinType.Value.Contains("Environment", StringComparison.OrdinalIgnoreCase) ? GameIcons.Palm : GameIcons.Car };
             }
             SkinRewardGroup?.SetActive(unlocked);
             CoinRewardGroup?.SetActive(!unlocked);
