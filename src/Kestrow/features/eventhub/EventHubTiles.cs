@@ -19,6 +19,8 @@ public static class EventHubTiles
         EventsHubTiles.CarBuilding,
         // Draw mode.
         DrawModeEntry.HubTile,
+        // Scavenger hunt.
+        ScavengerHunt.ScavengerHuntHubTile.Tile,
     ];
 
     /// <summary>The tiles to show now, banners first, each group in list order.</summary>

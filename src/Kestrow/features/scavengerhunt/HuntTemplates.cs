@@ -288,3 +288,32 @@ namespace ScavengerHunt
         }
     }
 }
+
+namespace ScavengerHunt
+{
+    /// <summary>The hunt's tile of the event hub: listed while the event is on, locked until it starts, with the time left.</summary>
+    public static class ScavengerHuntHubTile
+    {
+        public static readonly EventHubTile Tile = new()
+        {
+            Name = "ScavengerHunt",
+            TitleKey = "ScavengerHunt.HubTile.Title",
+            Icon = HuntIcons.Prefix + "cone",
+            Color = HuntIcons.ColorOf("Cone"),
+            IsVisible = c => c.config.hasScavengerHuntConfig && c.config.scavengerHunt.EventEnabled && (c.game.isScavengerHuntEventAvailable || !c.game.hasScavengerHuntEventEndDateTime),
+            IsOverlay = c => !c.game.isScavengerHuntEventAvailable,
+            IsNotification = c => c.game.isScavengerHuntEventAvailable && !c.game.isFirstTimeHuntCompleted,
+            TimeLeft = c => c.game.hasScavengerHuntEventEndDateTime ? EventHubTimes.Until(c.game.scavengerHuntEventEndDateTime.Value) : null,
+            FormatTime = HuntCountdown.Entry,
+            Open = Open,
+        };
+
+        /// <summary>The hub's screens close and the hunt opens over the game.</summary>
+        public static void Open(Contexts contexts)
+        {
+            if (!contexts.game.isScavengerHuntEventAvailable || contexts.game.isScavengerHuntOpened) return;
+            ModalService.Instance?.CloseAllScreens();
+            contexts.game.isScavengerHuntOpened = true;
+        }
+    }
+}

@@ -103,6 +103,49 @@ public sealed class HuntPlayTests
     }
 
     [Fact]
+    public void The_hub_tile_opens_the_hunt_and_a_first_visit_plays_the_tutorial_with_clicks()
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(9));
+        game.RunUntilPastDailyPopups(game.LevelInPlay, 1200, "level 9 in play");
+        game.CloseBattlePassIntro();
+        Assert.True(game.Game.isScavengerHuntEventAvailable);
+        game.Game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
+        game.RunFrames(2);
+        game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Events);
+        var hub = game.WaitForPopup<EventPopupView>("the event hub", 120);
+        game.RunFrames(30);
+        var tile = hub.Element("ScavengerHunt")!;
+        Assert.False(tile.IsOverlay);
+        game.Tap(tile.Button!);
+
+        TutorialPopup? overlay = null;
+        game.RunUntil(() => (overlay = game.Popup<TutorialPopup>()) is { IsVisible: true }, 300, "the tutorial's first step");
+        var screen = game.App.Get<ScavengerHuntUiView>();
+        // The hint and close buttons wait for the tutorial's end.
+        Assert.False(game.App.Get<ScavengerHuntHintButton>().Button!.SceneObject.ActiveSelf);
+        Assert.False(game.App.Get<CloseButton>().Button!.SceneObject.ActiveSelf);
+
+        // Step 0: a tap anywhere goes on; step 1: only the pointed object counts.
+        game.Backend.Tap(new Vector2(GameHarness.Width / 2f, GameHarness.Height / 2f));
+        game.RunFrames(3);
+        Assert.Equal(1, game.Game.tutorialStep.Value);
+        game.RunFrames(90);
+        var levels = game.Contexts.config.scavengerHunt.TutorialLevels;
+        var other = Shown(game).First(v => v.LinkedEntity!.scavengerHuntObjectGroup.Value != levels[1].GroupName);
+        Assert.False(other.Tap());
+        var pointed = Shown(game).Single(v => v.LinkedEntity!.scavengerHuntObjectGroup.Value == levels[1].GroupName && v.LinkedEntity.scavengerHuntObjectIndex.Value == levels[1].Index);
+        Click(game, pointed);
+        Assert.True(pointed.LinkedEntity!.isScavengerHuntCollected);
+        game.RunUntil(() => game.Game.isScavengerHuntTutorialComplete && game.Popup<TutorialPopup>() is null, 200, "the tutorial's end");
+        Assert.False(game.Game.hasTutorialStep);
+        Assert.True(screen.PanelOpen);
+        Assert.Equal(["tutorial_start", "grandma", levels[1].GroupName + "_" + levels[1].Index, "tutorial_complete"],
+            game.Events(ScavengerHuntTrackingEvents.ScavengerHuntTutorialComplete).Select(e => (string)e.Get(ScavengerHuntTrackingEvents.ScavengerHuntTutorialStepNameParam)!));
+        game.RunFrames(2);
+        Assert.True(game.App.Get<CloseButton>().Button!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_hint_marks_an_object_of_a_fullest_group_and_an_empty_stock_opens_the_shop()
     {
         using var game = Boot();
