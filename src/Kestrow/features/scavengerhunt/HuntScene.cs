@@ -67,14 +67,14 @@ namespace ScavengerHunt
             if (!game.hasScavengerHuntRevertProperties && _scenes is not null)
                 game.ReplaceScavengerHuntRevertProperties(_scenes.ActiveScene, EngineGraphics.RenderPipeline!);
             _contexts.gameState.isPause = true;
-            if (game.hasScavengerHuntLocationName)
+            if (!game.hasScavengerHuntLocationName) game.SetScavengerHuntLocationName(config.DefaultLocationName);
+            else if (HuntScene.Loaded(config.SceneName) is not null && !_loading)
             {
                 // The previous visit is still closing (its unload has not run yet): this open goes on once it has.
                 Logger.Info("The hunt opens again before its previous visit finished closing; it loads once that close is done.");
                 _openAfterUnload = true;
                 return;
             }
-            game.SetScavengerHuntLocationName(config.DefaultLocationName);
             StartLoad(config.SceneName);
         }
 
@@ -192,13 +192,15 @@ namespace ScavengerHunt
             var game = _contexts.game;
             if (game.hasCamera) game.camera.Value.SceneObject.SetActive(true);
             if (game.hasScavengerHuntRevertProperties && game.scavengerHuntRevertProperties.Scene is { IsLoaded: true } previous) _scenes?.SetActiveScene(previous);
-            _contexts.app.isAsyncLoading = false;
+            if (game.hasScavengerHuntCurrentSessionMetadata) game.RemoveScavengerHuntCurrentSessionMetadata();
+            // Opened again before this close was done: the new visit keeps the loading overlay, the pause, the location
+            // and the way back.
             if (game.isScavengerHuntOpened) return;
+            _contexts.app.isAsyncLoading = false;
             _contexts.gameState.isPause = false;
             if (game.hasScavengerHuntRevertProperties) game.RemoveScavengerHuntRevertProperties();
             if (game.hasScavengerHuntCamera) game.RemoveScavengerHuntCamera();
             if (game.hasScavengerHuntLocationName) game.RemoveScavengerHuntLocationName();
-            if (game.hasScavengerHuntCurrentSessionMetadata) game.RemoveScavengerHuntCurrentSessionMetadata();
             if (game.hasScavengerHuntHintUsageMetadata) game.RemoveScavengerHuntHintUsageMetadata();
         }
 

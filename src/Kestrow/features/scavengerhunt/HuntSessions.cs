@@ -233,7 +233,7 @@ namespace ScavengerHunt
         public static void Request(Contexts contexts, string location)
         {
             Reset(contexts);
-            if (AdService.Instance is { } ads) ads.ShowInterstitial(new AdCallParameters(Feature, location), null);
+            UiAds.Service()?.ShowInterstitial(new AdCallParameters(Feature, location), null);
         }
     }
 

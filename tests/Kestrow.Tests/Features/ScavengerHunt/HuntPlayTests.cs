@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Services.FirebaseSdk;
 using ScavengerHunt;
 
 namespace Kestrow.Tests.Features.ScavengerHunt;
@@ -185,6 +186,91 @@ public sealed class HuntPlayTests
         game.RunFrames(3);
         Assert.Equal(1, g.scavengerHuntHintAmount.Value);
         Assert.Equal(0, g.GetGroup(GameMatcher.ScavengerHuntHintTarget).count);
+    }
+
+    [Fact]
+    public void Every_third_new_find_asks_for_an_interstitial_and_finds_loaded_from_the_save_do_not_count()
+    {
+        using var game = Boot();
+        using var ads = new FakeAdService().Install();
+        StartEvent(game);
+        var location = game.Contexts.config.scavengerHunt.DefaultLocationName;
+        // Two objects found on an earlier visit.
+        var layout = HuntObjects.Shipped(game.Contexts.config.scavengerHunt);
+        layout[0].Collected = true;
+        layout[1].Collected = true;
+        GamePreferences.Store.SetString(HuntObjects.Key(location), System.Text.Json.JsonSerializer.Serialize(new HuntData { Collectables = layout },
+            new System.Text.Json.JsonSerializerOptions { IncludeFields = true }));
+        game.Contexts.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
+        {
+            ["ScavengerHunt_InterstitialCollectedItemsCount"] = new("3", ValueSource.RemoteValue),
+        });
+        game.Contexts.config.scavengerHunt.Update();
+        Enter(game);
+        Assert.Equal(3, game.Game.scavengerHuntNextInterstitialRemainingCollectCount.Value);
+
+        var finds = Shown(game).Where(v => !v.LinkedEntity!.isScavengerHuntCollected).Take(5).ToList();
+        // Two finds in one frame count once.
+        finds[0].Tap();
+        finds[1].Tap();
+        game.RunFrames(2);
+        Assert.Equal(2, game.Game.scavengerHuntNextInterstitialRemainingCollectCount.Value);
+        finds[2].Tap();
+        game.RunFrames(2);
+        Assert.Empty(ads.Requests);
+        finds[3].Tap();
+        game.RunFrames(2);
+        Assert.Equal(["interstitial scavenger_hunt scavenger_hunt_item_collected"], ads.Requests);
+        Assert.Equal(3, game.Game.scavengerHuntNextInterstitialRemainingCollectCount.Value);
+    }
+
+    [Fact]
+    public void A_watched_video_spends_its_glass_at_once_and_a_bought_pack_flies_into_the_hint_button()
+    {
+        using var game = Boot();
+        using var ads = new FakeAdService().Install();
+        StartEvent(game);
+        Enter(game);
+        var g = game.Game;
+        g.ReplaceScavengerHuntHintAmount(0);
+        ScavengerHuntHintButton.Press(game.Contexts);
+        var shop = game.WaitForPopup<ShopPopup>("the glass shop");
+        game.RunFrames(10);
+        shop.OnRewardedClicked();
+        game.RunFrames(3);
+        Assert.Equal(0, g.scavengerHuntHintAmount.Value);
+        Assert.Single(g.GetGroup(GameMatcher.ScavengerHuntHintTarget).GetEntities());
+        Assert.Equal(["rewarded scavenger_hunt scavenger_hunt_magnifying"], ads.Requests);
+        game.RunUntil(() => game.Popup<ShopPopup>() is null, 60, "the shop closed");
+
+        var pack = HintIapProduct.Find(HuntTemplates.HintProducts[0])!;
+        pack.OnSuccess(game.Contexts);
+        var success = game.WaitForPopup<ShopSuccessPopupView>("the purchase success popup");
+        Assert.Equal(pack.Amount, g.scavengerHuntHintAmount.Value);
+        game.RunFrames(20);
+        success.Continue();
+        game.RunFrames(2);
+        var button = game.App.Get<ScavengerHuntHintButton>();
+        Assert.Equal("+", button.AmountLabel!.Text);
+        game.RunFrames(120);
+        Assert.Equal(pack.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture), button.AmountLabel!.Text);
+    }
+
+    [Fact]
+    public void An_open_while_the_previous_visit_still_closes_waits_for_it_and_builds_the_hunt_again()
+    {
+        using var game = Boot();
+        StartEvent(game);
+        Enter(game);
+        game.Game.isScavengerHuntOpened = false;
+        game.RunFrames(1);
+        game.Game.isScavengerHuntOpened = true;
+        game.RunUntil(() => game.App.Find<ScavengerHuntUiView>() is not null && Shown(game).Count > 0 && !game.Contexts.app.isAsyncLoading, 300, "the hunt open again");
+        Assert.Equal(32, game.Game.GetGroup(GameMatcher.ScavengerHuntCollectable).count);
+        Assert.True(game.Contexts.gameState.isPause);
+        CloseButton.Close(game.Contexts);
+        game.RunUntil(() => !game.Contexts.gameState.isPause, 120, "the hunt closed");
+        Assert.Equal(0, game.Game.GetGroup(GameMatcher.ScavengerHuntCollectable).count);
     }
 
     [Theory]
