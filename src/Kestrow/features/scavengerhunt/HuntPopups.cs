@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Platform.Core;
 using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
 using Varnix;
 
@@ -206,7 +207,7 @@ namespace ScavengerHunt
             contexts.game.isShuffle = true;
             if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
             // The shuffle runs first; the scene closes a frame after the press.
-            Platform.Tweens.TweenSettings.SetUpdate(UiTweens.Sequence().AppendInterval(0.001f).AppendCallback(() => contexts.game.isScavengerHuntOpened = false), true);
+            UiTweens.Sequence().AppendInterval(0.001f).AppendCallback(() => contexts.game.isScavengerHuntOpened = false).SetUpdate(true);
         }
     }
 

@@ -70,22 +70,25 @@ namespace ScavengerHunt
             UiTemplates.Add(templates, CreateShopSuccessPopup, ShopSuccessPopupView.TemplateName);
         }
 
-        /// <summary>The entry button: a round button with the hunt's icon, the time left below it and a badge.</summary>
+        /// <summary>
+        /// The entry button: a small round button with the hunt's icon, the time left below it and a badge. It sits in
+        /// the top bar beside the pause button, clear of the lot.
+        /// </summary>
         public static OpenButton EntryButton(Transform parent, Vector2 anchor, Vector2 position)
         {
-            var holder = UiKit.Node(parent, "ScavengerHuntButton", anchor, new Vector2(230, 250), position);
+            var holder = UiKit.Node(parent, "ScavengerHuntButton", anchor, new Vector2(150, 170), position);
             var view = holder.AddComponent<OpenButton>();
-            var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(230, 250));
+            var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(150, 170));
             view.Content = content;
-            var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, HuntIcons.Prefix + "cone");
+            var button = UiKit.IconButton(content.Transform, "Button", Top, 110, Vector2.Zero, HuntIcons.Prefix + "cone");
             view.Button = button;
-            var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(200, 60), new Vector2(0, -180), UiPalette.Ink, 30);
-            var label = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(190, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
+            var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(140, 46), new Vector2(0, -116), UiPalette.Ink, 23);
+            var label = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(144, 40), Vector2.Zero, null, "", Label.BoldFont, 28, Color.White);
             var countdown = timer.SceneObject.AddComponent<RemainingEventTimeUiView>();
             countdown.Label = label;
             countdown.EntryForm = true;
             view.EventEndLabel = countdown;
-            view.Notification = UiKit.Image(content.Transform, "Notification", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-30, -10), UiPalette.Coral, 27).SceneObject;
+            view.Notification = UiKit.Image(content.Transform, "Notification", new Vector2(1, 1), new Vector2(36, 36), new Vector2(-28, -2), UiPalette.Coral, 18).SceneObject;
             content.SetActive(false);
             return view;
         }

@@ -59,7 +59,7 @@ public static class MenuTemplates
         // Car-building event: its button with the time left, from the first part of a period.
         CarBuildingTemplates.EntryButton(root.Transform, new Vector2(1, 1), new Vector2(-24, -600));
         // Scavenger hunt: its entry button, shown while the event runs.
-        ScavengerHunt.HuntTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -600));
+        ScavengerHunt.HuntTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(174, -34));
         // Chest game: the key counter and the levels-left banner under the coins.
         ChestGameTemplates.KeyCounter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -320));
         ChestGameTemplates.Reminder(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -470));
