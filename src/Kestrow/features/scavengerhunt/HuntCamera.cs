@@ -190,14 +190,18 @@ namespace ScavengerHunt
             _previousMousePosition = null;
         }
 
-        /// <summary>A wheel notch changes the zoom by one unit, less as it nears a limit.</summary>
-        public void OnScroll(PointerEventData eventData)
+        public void OnScroll(PointerEventData eventData) => Wheel(eventData.ScrollDelta);
+
+        /// <summary>
+        /// Wheel notches (positive away from the player, which zooms in): one unit of zoom each, less as the zoom nears
+        /// a limit.
+        /// </summary>
+        public void Wheel(float notches)
         {
-            if (!_isTutorialComplete || !Enabled || eventData.ScrollDelta == 0) return;
+            if (!_isTutorialComplete || !Enabled || notches == 0) return;
             var z = Zoom;
             var r = ZoomSafeOffset == 0 ? 0 : Math.Clamp(MathF.Abs(ZoomOffset(z)) / ZoomSafeOffset, 0, 1);
-            // The wheel turned away from the player zooms in.
-            Zoom = Math.Clamp(z - eventData.ScrollDelta * (1 - r), ZoomMin, ZoomMax);
+            Zoom = Math.Clamp(z - notches * (1 - r), ZoomMin, ZoomMax);
             _position -= BoundsOffset();
             _isZooming = true;
             Apply();

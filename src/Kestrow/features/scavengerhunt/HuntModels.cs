@@ -36,7 +36,10 @@ namespace ScavengerHunt
         public static void Square(Transform root, IReadOnlyList<Vector3> places)
         {
             var extents = HuntSceneBuilder.PanBounds.Extents;
-            Part(root, "Lawn", MeshFactory.Box(new Vector3(extents.X * 2 + 8, 0.2f, extents.Y * 2 + 8)), Grass, new Vector3(0, -0.1f, 0));
+            var lawnSize = new Vector3(extents.X * 2 + 8, 0.2f, extents.Y * 2 + 8);
+            var lawn = Part(root, "Lawn", MeshFactory.Box(lawnSize), Grass, new Vector3(0, -0.1f, 0));
+            // The ground takes the presses that miss every object, so a drag anywhere on the square pans it.
+            lawn.AddComponent<BoxCollider>().Size = lawnSize;
             Part(root, "Paving", MeshFactory.RoundedBox(new Vector3(26, 0.1f, 18), 0.05f, 2), Paving, new Vector3(0, 0.02f, 0));
             for (var x = -12; x <= 12; x += 3)
                 Part(root, "Joint", MeshFactory.Box(new Vector3(0.06f, 0.02f, 17.6f)), PavingDark, new Vector3(x, 0.08f, 0));

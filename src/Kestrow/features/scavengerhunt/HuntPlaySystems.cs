@@ -84,7 +84,8 @@ namespace ScavengerHunt
             if (config.Tutorial && !game.isScavengerHuntTutorialComplete)
             {
                 game.ReplaceTutorialStep(0);
-                if (ViewTemplates.IsShipped(HuntScene.TutorialPopupTemplate))
+                // A quick close and reopen schedules a second start: the overlay of the first stays the only one.
+                if (!game.isScavengerHuntTutorial && ViewTemplates.IsShipped(HuntScene.TutorialPopupTemplate))
                 {
                     var overlay = game.CreateAppPopup(HuntScene.TutorialPopupTemplate, true);
                     overlay.isScavengerHuntTutorial = true;

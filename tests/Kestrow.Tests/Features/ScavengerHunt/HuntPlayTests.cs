@@ -273,6 +273,92 @@ public sealed class HuntPlayTests
         Assert.Equal(0, game.Game.GetGroup(GameMatcher.ScavengerHuntCollectable).count);
     }
 
+    [Fact]
+    public void A_drag_pans_the_square_and_glides_on_the_wheel_zooms_and_both_spring_back_inside_their_limits()
+    {
+        using var game = Boot();
+        StartEvent(game);
+        Enter(game);
+        var controller = HuntCamera.Controller(game.Game)!;
+        game.RunFrames(60);
+        var start = controller.Position;
+        var centre = new Vector2(GameHarness.Width / 2f, GameHarness.Height / 2f);
+        // Dragging the picture to the right moves the view to the left, and it glides on after the release.
+        game.Backend.Drag(centre, centre + new Vector2(120, 0), moveFrames: 4);
+        game.RunFrames(6);
+        var released = controller.Position;
+        Assert.True(released.X < start.X - 1, $"{start} -> {released}");
+        Assert.Equal(start.Y, released.Y, 2);
+        game.RunFrames(2);
+        Assert.True(controller.Position.X <= released.X);
+
+        // A drag far past the square's edge stops at the clamp and springs back inside the safe bounds.
+        for (var i = 0; i < 6; i++)
+        {
+            game.Backend.Drag(centre, centre + new Vector2(400, 0), moveFrames: 3);
+            game.RunFrames(5);
+        }
+        game.RunFrames(120);
+        Assert.Equal(0, controller.BoundsOffset().X, 2);
+
+        for (var i = 0; i < 20; i++) controller.Wheel(1);
+        Assert.Equal(controller.ZoomMin, controller.Zoom, 2);
+        game.RunFrames(120);
+        Assert.Equal(controller.ZoomMin + controller.ZoomSafeOffset, controller.Zoom, 1);
+        for (var i = 0; i < 40; i++) controller.Wheel(-1);
+        Assert.True(controller.Zoom <= controller.ZoomMax);
+    }
+
+    [Fact]
+    public void Reminders_come_a_day_and_two_after_the_start_before_the_end_and_after_finds_and_go_once_the_hunt_is_complete()
+    {
+        using var game = Boot();
+        var g = game.Game;
+        g.ReplaceScavengerHuntEventEndDateTime(TimeService.Instance.UtcNow.AddDays(7).AddHours(-1));
+        g.isScavengerHuntEventAvailable = true;
+        g.isScavengerHuntTutorialComplete = true;
+        game.RunFrames(2);
+        static bool Pending(int id) => NotificationService.Instance.IsEventScheduled(id);
+        Assert.True(Pending(NotificationsFeature.Reminder24Id) && Pending(NotificationsFeature.Reminder48Id) && Pending(NotificationsFeature.EndsSoonId));
+        Assert.False(Pending(NotificationsFeature.HourlyId));
+
+        Enter(game);
+        var shown = Shown(game);
+        shown[0].Tap();
+        game.RunFrames(2);
+        Assert.True(Pending(NotificationsFeature.HourlyId));
+        Assert.Equal(1, GamePreferences.Store.GetInt(ScheduleHourlyNotificationSystem.CountKey));
+        // A pending reminder is not moved by the next find.
+        shown[1].Tap();
+        game.RunFrames(2);
+        Assert.Equal(1, GamePreferences.Store.GetInt(ScheduleHourlyNotificationSystem.CountKey));
+
+        foreach (var e in g.GetGroup(GameMatcher.ScavengerHuntCollectable).GetEntities()) e.isScavengerHuntCollected = true;
+        game.RunFrames(3);
+        Assert.True(g.isHuntComplete);
+        Assert.False(Pending(NotificationsFeature.Reminder24Id) || Pending(NotificationsFeature.Reminder48Id) || Pending(NotificationsFeature.EndsSoonId) || Pending(NotificationsFeature.HourlyId));
+    }
+
+    [Fact]
+    public void A_visit_counts_as_a_session_and_its_time_is_added_to_the_stored_total()
+    {
+        using var game = Boot();
+        StartEvent(game);
+        Enter(game);
+        game.RunFrames(60);
+        var visit = game.Game.scavengerHuntCurrentSessionDuration.Value;
+        Assert.True(visit > 0);
+        CloseButton.Close(game.Contexts);
+        game.RunUntil(() => !game.Contexts.gameState.isPause, 120, "the hunt closed");
+        Assert.Equal(1, GamePreferences.Store.GetInt(UpdateSessionMetadataSystem.Key));
+        var total = GamePreferences.Store.GetFloat(AccumulateTotalSessionDurationSystem.Key);
+        Assert.True(total >= visit);
+        var close = game.Events(ScavengerHuntTrackingEvents.ScavengerHuntClose).Single();
+        Assert.Equal(total, Convert.ToSingle(close.Get("total_duration")), 3);
+        Assert.Equal("in progress", close.Get("result"));
+        Assert.Equal(1L, Convert.ToInt64(close.Get("total_event_sessions")));
+    }
+
     [Theory]
     [InlineData(3 * 86400 + 5 * 3600, "3d : 5h", "3d 5h")]
     [InlineData(5 * 3600 + 7 * 60, "5h : 7m", "5h 7m")]
