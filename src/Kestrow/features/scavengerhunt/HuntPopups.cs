@@ -126,7 +126,8 @@ namespace ScavengerHunt
             var alpha = show ? Math.Min(1, (_time - ShowDelay) / 0.35f) : 0;
             if (InfoView is not null) InfoView.Alpha = alpha;
             if (Shade is not null) Shade.Color = Color.Black.WithAlpha(0.55f * alpha);
-            if (TutorialLabel is not null) TutorialLabel.LocalizeTextKey = step == 0 ? "ScavengerHunt.Tutorial.Step1" : step == 1 ? "ScavengerHunt.Tutorial.Step2" : "ScavengerHunt.Tutorial.Step3";
+            var key = step == 0 ? "ScavengerHunt.Tutorial.Step1" : step == 1 ? "ScavengerHunt.Tutorial.Step2" : "ScavengerHunt.Tutorial.Step3";
+            if (TutorialLabel is not null && TutorialLabel.LocalizeTextKey != key) TutorialLabel.LocalizeTextKey = key;
             Hand?.SceneObject.SetActive(step == 1 && show);
             if (Hand is not null) Hand.Alpha = (float)(0.6 + 0.4 * Math.Sin(_time * 6));
             // The hole follows the object of the step on the screen.

@@ -416,7 +416,8 @@ namespace ScavengerHunt
                     FlyingHint.SceneObject.SetActive(false);
                 }
             }
-            if (AmountLabel is not null) AmountLabel.Text = AmountText(stock - _pending);
+            var text = AmountText(stock - _pending);
+            if (AmountLabel is not null && AmountLabel.Text != text) AmountLabel.Text = text;
         }
 
         protected override void OnDestroyed()
