@@ -85,6 +85,7 @@ namespace ScavengerHunt
         private Sequence? _rebuild;
         private bool _panelOpen = true;
         private bool _closedForTutorial;
+        private Action? _goBack;
 
         public IReadOnlyList<CollectableGroupProgressView> ProgressViews => _progressViews;
 
@@ -113,6 +114,12 @@ namespace ScavengerHunt
             SetBottomPanelActive(open, instant: true);
             // The hunt covers the whole screen: the menu bar and its banner strip step aside while it is open.
             IdleViews.Find<MenuBarView>()?.SceneObject.SetActive(false);
+            // The back key leaves the hunt as its close button does (not during the tutorial, nor once it is complete).
+            _goBack ??= () =>
+            {
+                if (_contexts is { } c && !HuntTutorialState.IsRunning(c)) CloseButton.Close(c);
+            };
+            GoBackList.Current?.Add(_goBack);
         }
 
         private void SetRewardInfo(Contexts contexts)
@@ -239,6 +246,7 @@ namespace ScavengerHunt
                 if (entity.hasAnyHuntCompleteRemovedListener) entity.RemoveAnyHuntCompleteRemovedListener(this, false);
             }
             ClearEntries();
+            if (_goBack is not null) GoBackList.Current?.Remove(_goBack);
             if (_contexts is { } contexts && IdleViews.Find<MenuBarView>() is { } bar) bar.SceneObject.SetActive(contexts.game.hasMenuBarActive);
             base.Cleanup(isPooled);
         }
@@ -247,15 +255,7 @@ namespace ScavengerHunt
     public static class HuntPopups
     {
         /// <summary>A popup is open (the modal stack of popups is not empty).</summary>
-        public static bool AnyOpen()
-        {
-            var contexts = Contexts.sharedInstance;
-            foreach (var entity in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ModalCategory).NoneOf(GameMatcher.Destroyed)))
-            {
-                if (entity.modalCategory.Value == ModalCategory.Popup) return true;
-            }
-            return false;
-        }
+        public static bool AnyOpen() => Contexts.sharedInstance.app.GetEntityWithModalStack(ModalCategory.Popup)?.modalStack.Value is { Count: > 0 };
     }
 
     /// <summary>A group's tile in the bottom panel: its icon, its name and how many of its objects are found.</summary>

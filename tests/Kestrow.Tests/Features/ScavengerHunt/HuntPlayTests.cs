@@ -257,6 +257,17 @@ public sealed class HuntPlayTests
     }
 
     [Fact]
+    public void The_back_key_leaves_the_hunt()
+    {
+        using var game = Boot();
+        StartEvent(game);
+        Enter(game);
+        game.Backend.TapKey(Platform.Input.InputState.BackKey);
+        game.RunUntil(() => !game.Contexts.gameState.isPause && !game.Game.isScavengerHuntOpened, 120, "the hunt closed by the back key");
+        Assert.Null(game.App.Find<ScavengerHuntUiView>());
+    }
+
+    [Fact]
     public void An_open_while_the_previous_visit_still_closes_waits_for_it_and_builds_the_hunt_again()
     {
         using var game = Boot();
