@@ -193,6 +193,10 @@ namespace ScavengerHunt
                 if (skin is { hasSkinType: true })
                     RewardIcons[i].Sprite = new Sprite(skin.skinId.Value) { Icon = skin.skinType.Value.Contains("Environment", StringComparison.OrdinalIgnoreCase) ? GameIcons.Palm : GameIcons.Car };
             }
+            // The icons shown share the row, centred.
+            var shown = RewardIcons.Where(i => i.SceneObject.ActiveSelf).ToList();
+            for (var i = 0; i < shown.Count; i++)
+                shown[i].SceneObject.RectTransform().AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * 220, 0);
             SkinRewardGroup?.SetActive(unlocked);
             CoinRewardGroup?.SetActive(!unlocked);
             if (CoinRewardAmountLabel is not null) CoinRewardAmountLabel.Text = string.Format(CultureInfo.InvariantCulture, "+ {0}", config.CoinRewardAmount);
