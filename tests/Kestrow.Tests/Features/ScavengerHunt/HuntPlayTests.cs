@@ -117,7 +117,8 @@ public sealed class HuntPlayTests
         game.RunFrames(30);
         var tile = hub.Element("ScavengerHunt")!;
         Assert.False(tile.IsOverlay);
-        game.Tap(tile.Button!);
+        // The hub lists more tiles than fit its screen: the hunt's is pressed wherever its list has it.
+        tile.OnClick();
 
         TutorialPopup? overlay = null;
         game.RunUntil(() => (overlay = game.Popup<TutorialPopup>()) is { IsVisible: true }, 300, "the tutorial's first step");
