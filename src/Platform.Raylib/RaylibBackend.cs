@@ -55,8 +55,8 @@ public sealed class RaylibBackend : IPlatformBackend
         Logger.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} opened on {Renderer ?? "an unknown GL renderer"}, MSAA {(Antialiasing ? "on" : "off")}.");
 
         _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
-        _painter = new RaylibUiPainter(_fonts);
         _world = new RaylibWorldRenderer();
+        _painter = new RaylibUiPainter(_fonts, _world.TextureOf);
         Audio = RaylibAudio.Open();
         _device = Audio as RaylibAudio;
     }

@@ -13,11 +13,13 @@ namespace Platform.Raylib;
 internal sealed class RaylibUiPainter : IUiPainter
 {
     private readonly RaylibFonts _fonts;
+    private readonly Func<Platform.World.RenderTexture, Texture2D?> _textures;
     private readonly ScissorStack _clips = new();
 
-    public RaylibUiPainter(RaylibFonts fonts)
+    public RaylibUiPainter(RaylibFonts fonts, Func<Platform.World.RenderTexture, Texture2D?> textures)
     {
         _fonts = fonts;
+        _textures = textures;
     }
 
     public void Paint(UiDrawList list)
@@ -69,6 +71,14 @@ internal sealed class RaylibUiPainter : IUiPainter
     public void Text(Vector2 lineTopLeft, string text, string font, float fontSize, Platform.UI.Color color)
     {
         if (!Hidden && text.Length > 0) _fonts.Draw(font, fontSize, text, lineTopLeft, color.ToRaylib());
+    }
+
+    /// <summary>GL textures hold their rows bottom-up: the source is read with a negative height to stand upright.</summary>
+    public void Texture(RectF rect, Platform.World.RenderTexture texture, Platform.UI.Color tint)
+    {
+        if (Hidden || _textures(texture) is not { } gpu) return;
+        var source = new Rectangle(0, 0, gpu.Width, -gpu.Height);
+        Rl.DrawTexturePro(gpu, source, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0, tint.ToRaylib());
     }
 
     public void PushClip(RectF rect)

@@ -84,6 +84,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private static readonly Logger Logger = Log.For<RaylibWorldRenderer>();
 
     private readonly Dictionary<WorldMesh, Uploaded> _meshes = new();
+    private readonly Dictionary<RenderTexture, Target> _targets = new();
+    private readonly List<RenderTexture> _staleTargets = new();
     private readonly List<WorldMesh> _stale = new();
     private Shader _shader;
     private Material _material;
@@ -115,24 +117,61 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// <summary>Triangles sent by the last <see cref="Draw"/>.</summary>
     public int Triangles { get; private set; }
 
-    /// <summary>Clears the screen to the first camera's background (or <paramref name="emptyColor"/> without one) and draws every pass.</summary>
+    /// <summary>
+    /// Draws the passes into textures, each into its own cleared to its camera's background; then clears the
+    /// screen to the first screen camera's background (or <paramref name="emptyColor"/> without one) and draws the
+    /// screen's passes.
+    /// </summary>
     public void Draw(WorldFrame frame, Vector2 screenSize, UI.Color emptyColor)
     {
         _frame++;
         DrawCalls = 0;
         Triangles = 0;
-        var background = frame.Passes.Count > 0 ? frame.Passes[0].Camera.BackgroundColor : emptyColor;
-        Rl.ClearBackground(background.ToRaylib());
         SetLight(frame.Light);
         SetFog(frame.Fog);
-        for (var i = 0; i < frame.Passes.Count; i++) DrawPass(frame.Passes[i], screenSize);
+        UI.Color? background = null;
+        foreach (var pass in frame.Passes)
+        {
+            if (pass.Target is not { } texture)
+            {
+                background ??= pass.Camera.BackgroundColor;
+                continue;
+            }
+            var target = TargetOf(texture);
+            Rl.BeginTextureMode(target.Texture);
+            Rl.ClearBackground(pass.Camera.BackgroundColor.ToRaylib());
+            DrawPass(pass, new Vector2(texture.Width, texture.Height));
+            Rl.EndTextureMode();
+            texture.MarkRendered(pass.DrawCount);
+        }
+        Rl.ClearBackground((background ?? emptyColor).ToRaylib());
+        foreach (var pass in frame.Passes)
+        {
+            if (pass.Target is null) DrawPass(pass, screenSize);
+        }
         EvictUnused();
+    }
+
+    /// <summary>The GPU texture a camera last drew <paramref name="texture"/> into; none before the first drawing.</summary>
+    public Texture2D? TextureOf(RenderTexture texture) => _targets.TryGetValue(texture, out var target) ? target.Texture.Texture : null;
+
+    private Target TargetOf(RenderTexture texture)
+    {
+        if (!_targets.TryGetValue(texture, out var target))
+        {
+            target = new Target(Rl.LoadRenderTexture(texture.Width, texture.Height));
+            _targets[texture] = target;
+        }
+        target.LastFrame = _frame;
+        return target;
     }
 
     public void Dispose()
     {
         foreach (var uploaded in _meshes.Values) Rl.UnloadMesh(uploaded.Mesh);
         _meshes.Clear();
+        foreach (var target in _targets.Values) Rl.UnloadRenderTexture(target.Texture);
+        _targets.Clear();
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Rl.UnloadMaterial(_material);
         Rl.UnloadShader(_shader);
@@ -256,6 +295,17 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             Rl.UnloadMesh(_meshes[mesh].Mesh);
             _meshes.Remove(mesh);
         }
+        // A texture no camera draws into any more (its view left) gives its GPU memory back.
+        _staleTargets.Clear();
+        foreach (var (texture, target) in _targets)
+        {
+            if (_frame - target.LastFrame > EvictAfterFrames) _staleTargets.Add(texture);
+        }
+        foreach (var texture in _staleTargets)
+        {
+            Rl.UnloadRenderTexture(_targets[texture].Texture);
+            _targets.Remove(texture);
+        }
     }
 
     /// <summary>
@@ -318,6 +368,12 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         None,
         Front,
         Back,
+    }
+
+    private sealed class Target(RenderTexture2D texture)
+    {
+        public RenderTexture2D Texture { get; } = texture;
+        public int LastFrame { get; set; }
     }
 
     private sealed class Uploaded(RlMesh mesh, int version)

@@ -14,6 +14,8 @@ public sealed class HeadlessBackend : IPlatformBackend
 {
     private readonly Queue<Action<InputState>> _script = new();
 
+    private readonly World.WorldFrame _frame = new();
+
     public HeadlessBackend(int screenWidth = 1080, int screenHeight = 1920, double frameDelta = 1.0 / 60.0, ManualClock? clock = null)
     {
         ScreenWidth = screenWidth;
@@ -64,9 +66,18 @@ public sealed class HeadlessBackend : IPlatformBackend
         if (_script.TryDequeue(out var step)) step(input);
     }
 
+    /// <summary>
+    /// Counts the frame, and where a camera draws into a texture, collects the world as the window would and
+    /// marks each such texture with the meshes it would show (the screen's passes cost nothing here).
+    /// </summary>
     public void Render(GameHost host)
     {
         RenderCount++;
+        if (World.WorldModule.Existing(host) is { HasTextureCameras: true })
+        {
+            _frame.Update(host.Scenes);
+            foreach (var pass in _frame.Passes) pass.Target?.MarkRendered(pass.DrawCount);
+        }
         Rendered?.Invoke(host);
     }
 

@@ -29,6 +29,12 @@ public interface IUiPainter
     /// <summary>One line of text whose line box starts at <paramref name="lineTopLeft"/>.</summary>
     void Text(Vector2 lineTopLeft, string text, string font, float fontSize, Color color);
 
+    /// <summary>
+    /// The picture a camera drew into <paramref name="texture"/>, stretched over <paramref name="rect"/> and
+    /// multiplied by <paramref name="tint"/>; nothing where the backend keeps no pixels for it.
+    /// </summary>
+    void Texture(RectF rect, World.RenderTexture texture, Color tint);
+
     /// <summary>Later primitives are cut to <paramref name="rect"/> until the matching <see cref="PopClip"/>.</summary>
     void PushClip(RectF rect);
 

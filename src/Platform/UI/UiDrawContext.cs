@@ -44,6 +44,8 @@ public readonly struct UiDrawContext
         for (var i = 2; i < points.Length; i++) Painter.Triangle(points[0], points[i - 1], points[i], color);
     }
 
+    public void Texture(RectF rect, World.RenderTexture texture, Color tint) => Painter.Texture(rect, texture, tint);
+
     public void Text(Vector2 lineTopLeft, string text, string font, float fontSize, Color color) => Painter.Text(lineTopLeft, text, font, fontSize, color);
 
     /// <summary>

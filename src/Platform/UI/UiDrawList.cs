@@ -26,6 +26,9 @@ public enum UiShape
     /// <summary>One line of text whose line box starts at <see cref="UiDrawCommand.A"/>.</summary>
     Text,
 
+    /// <summary>The picture of <see cref="UiDrawCommand.Texture"/> over <see cref="UiDrawCommand.Rect"/>.</summary>
+    Texture,
+
     /// <summary>Later primitives are cut to <see cref="UiDrawCommand.Rect"/> until the matching <see cref="PopClip"/>.</summary>
     PushClip,
 
@@ -51,6 +54,7 @@ public readonly record struct UiDrawCommand(UiShape Shape, Color Color)
     public string? Text { get; init; }
     public string? Font { get; init; }
     public float FontSize { get; init; }
+    public World.RenderTexture? Texture { get; init; }
 }
 
 /// <summary>The UI of one frame as primitives in draw order, built by <see cref="UiRenderer"/>.</summary>
@@ -86,6 +90,9 @@ public sealed class UiDrawList : IUiPainter
     public void Text(Vector2 lineTopLeft, string text, string font, float fontSize, Color color) =>
         Add(new UiDrawCommand(UiShape.Text, color) { A = lineTopLeft, Text = text, Font = font, FontSize = fontSize });
 
+    public void Texture(RectF rect, World.RenderTexture texture, Color tint) =>
+        Add(new UiDrawCommand(UiShape.Texture, tint) { Rect = rect, Texture = texture });
+
     public void PushClip(RectF rect) => _commands.Add(new UiDrawCommand(UiShape.PushClip, Color.White) { Rect = rect });
 
     public void PopClip() => _commands.Add(new UiDrawCommand(UiShape.PopClip, Color.White));
@@ -105,6 +112,7 @@ public sealed class UiDrawList : IUiPainter
                 case UiShape.Triangle: painter.Triangle(c.A, c.B, c.C, c.Color); break;
                 case UiShape.Line: painter.Line(c.A, c.B, c.Thickness, c.Color); break;
                 case UiShape.Text: painter.Text(c.A, c.Text ?? "", c.Font ?? Label.DefaultFont, c.FontSize, c.Color); break;
+                case UiShape.Texture when c.Texture is not null: painter.Texture(c.Rect, c.Texture, c.Color); break;
                 case UiShape.PushClip: painter.PushClip(c.Rect); break;
                 case UiShape.PopClip: painter.PopClip(); break;
             }

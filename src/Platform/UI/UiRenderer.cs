@@ -134,6 +134,14 @@ internal sealed class TurningPainter(IUiPainter inner) : IUiPainter
         inner.Text(Turn(lineTopLeft + half) - half, text, font, fontSize, color);
     }
 
+    /// <summary>A picture keeps its shape and moves with its centre, as a line of text does.</summary>
+    public void Texture(RectF rect, World.RenderTexture texture, Color tint)
+    {
+        var half = rect.Size * 0.5f;
+        var centre = Turn(rect.Min + half);
+        inner.Texture(rect with { X = centre.X - half.X, Y = centre.Y - half.Y }, texture, tint);
+    }
+
     /// <summary>A turned clip cuts to the box around the turned rectangle.</summary>
     public void PushClip(RectF rect)
     {

@@ -7,13 +7,14 @@ namespace Platform.World;
 /// <summary>
 /// A view into the world from its object's position, looking along the object's +z with +y up and +x to the
 /// right of the screen. Cameras draw in ascending <see cref="Depth"/>, each showing the mesh renderers of every
-/// loaded scene whose layer is in <see cref="CullingMask"/>; the first one fills the screen with its
+/// loaded scene whose layer is in <see cref="CullingMask"/>; the first one drawing to the screen fills it with its
 /// <see cref="BackgroundColor"/> and later ones draw over it (the game keeps one camera active at a time). Screen points are pixels with the origin at the
 /// bottom-left, y up; <see cref="PixelSize"/> follows the screen (set by <see cref="WorldModule"/>).
 /// </summary>
 public sealed class Camera : SceneComponent
 {
     private float _fieldOfView = 60f;
+    private RenderTexture? _targetTexture;
 
     /// <summary>Vertical field of view in degrees, for perspective cameras.</summary>
     public float FieldOfView
@@ -38,7 +39,22 @@ public sealed class Camera : SceneComponent
     /// <summary>Bit per renderer layer (0-31) that this camera shows.</summary>
     public int CullingMask { get; set; } = ~0;
 
-    /// <summary>Size of the screen area the camera draws to, in pixels.</summary>
+    /// <summary>
+    /// The texture the camera draws into instead of the screen; none draws to the screen. A camera with a texture
+    /// takes the texture's size as its <see cref="PixelSize"/> and fills it with its <see cref="BackgroundColor"/>
+    /// (a clear colour leaves what it does not draw see-through), before the screen's cameras draw.
+    /// </summary>
+    public RenderTexture? TargetTexture
+    {
+        get => _targetTexture;
+        set
+        {
+            _targetTexture = value;
+            if (value is not null) PixelSize = new Vector2(value.Width, value.Height);
+        }
+    }
+
+    /// <summary>Size of the screen area (or of the <see cref="TargetTexture"/>) the camera draws to, in pixels.</summary>
     public Vector2 PixelSize { get; set; } = new(1080, 1920);
 
     public float Aspect => PixelSize.Y > 0 ? PixelSize.X / PixelSize.Y : 1f;

@@ -43,6 +43,11 @@ public sealed class CameraPass
 
     public Vector3 Position { get; private set; }
 
+    /// <summary>The texture the pass draws into; none for the screen.</summary>
+    public RenderTexture? Target { get; private set; }
+
+    public int DrawCount => Opaque.Count + Transparent.Count;
+
     public List<MeshDraw> Opaque { get; } = new();
 
     public List<MeshDraw> Transparent { get; } = new();
@@ -52,14 +57,15 @@ public sealed class CameraPass
         Camera = camera;
         WorldToCamera = camera.WorldToCameraMatrix;
         Position = camera.Transform.Position;
+        Target = camera.TargetTexture;
         Opaque.Clear();
         Transparent.Clear();
     }
 }
 
 /// <summary>
-/// The world of one frame as the backends draw it: a pass per active camera in ascending depth, the light and the
-/// fog. <see cref="Update(SceneManager)"/> rebuilds it from the live scenes and render settings, reusing its lists,
+/// The world of one frame as the backends draw it: a pass per active camera in ascending depth (the passes into
+/// textures are drawn before the screen's), the light and the fog. <see cref="Update(SceneManager)"/> rebuilds it from the live scenes and render settings, reusing its lists,
 /// so a backend that keeps one frame collects every frame without allocating. Subtrees under a <see cref="MeshBatch"/>
 /// come as the batch's merged meshes once they have settled.
 /// </summary>

@@ -39,12 +39,27 @@ public sealed class WorldModule
     /// <summary>The render settings of the module whose host shows <paramref name="scenes"/>; none without a module.</summary>
     public static RenderSettings? RenderSettingsOf(SceneManager scenes) => ScenesSettings.TryGetValue(scenes, out var settings) ? settings : null;
 
-    /// <summary>Gives every active camera the host's screen size.</summary>
+    /// <summary>Whether an active camera drew into a texture at the last camera update.</summary>
+    public bool HasTextureCameras { get; private set; }
+
+    /// <summary>Gives every active camera the host's screen size, or the size of the texture it draws into.</summary>
     public void UpdateCameras()
     {
         var size = new Vector2(_host.ScreenWidth, _host.ScreenHeight);
         _cameras.Clear();
         SceneWalk.Collect(_host.Scenes, _cameras);
-        foreach (var camera in _cameras) camera.PixelSize = size;
+        HasTextureCameras = false;
+        foreach (var camera in _cameras)
+        {
+            if (camera.TargetTexture is { } texture)
+            {
+                camera.PixelSize = new Vector2(texture.Width, texture.Height);
+                HasTextureCameras = true;
+            }
+            else camera.PixelSize = size;
+        }
     }
+
+    /// <summary>The module of <paramref name="host"/> if one was installed.</summary>
+    public static WorldModule? Existing(GameHost host) => Modules.TryGetValue(host, out var module) ? module : null;
 }

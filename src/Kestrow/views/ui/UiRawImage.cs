@@ -1,0 +1,126 @@
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
+
+/// <summary>A widget's handle on the raw image of its object: the texture a camera draws into, its tint and alpha.</summary>
+public class UiRawImage : SceneComponent
+{
+    private RawImage? _rawImage;
+
+    /// <summary>The engine raw image; the one on the same object unless set.</summary>
+    public RawImage RawImage
+    {
+        get => _rawImage ??= SceneObject.GetOrAddComponent<RawImage>();
+        set => _rawImage = value;
+    }
+
+    public RenderTexture? Texture
+    {
+        get => RawImage.Texture;
+        set => RawImage.Texture = value;
+    }
+
+    public Color Color
+    {
+        get => RawImage.Color;
+        set => RawImage.Color = value;
+    }
+
+    /// <summary>The colour's alpha; setting it keeps red, green and blue.</summary>
+    public float Alpha
+    {
+        get => RawImage.Color.A;
+        set => RawImage.Color = RawImage.Color with { A = value };
+    }
+}
+
+/// <summary>A click callback of a raw image button; it receives the button.</summary>
+public delegate void UiButtonClickDelegate(UiRawImageButton button);
+
+/// <summary>
+/// A button over a raw image (a camera's picture in the interface), pressed like an image button: it responds only
+/// while interactable, listened to and enabled in the hierarchy; a press tints the picture with the theme's down
+/// colour and plays the press sound, the release and every state change bring back the up or disabled colour, and
+/// the click plays the sound again at the style's pitch unless that is 0 and calls the listeners in order. Its
+/// optional hit area is made fully transparent.
+/// </summary>
+public sealed class UiRawImageButton : SceneComponent, IUiElementDelegate, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    private readonly List<UiButtonClickDelegate> _onClick = new();
+    private UiImage? _hitArea;
+
+    public UiRawImage? Image { get; set; }
+
+    public UiImage? HitArea
+    {
+        get => _hitArea;
+        set
+        {
+            _hitArea = value;
+            if (value is not null) value.Color = Color.Clear;
+        }
+    }
+
+    public bool IsInteractable { get; set; } = true;
+
+    public UiImageButtonStyle Style { get; set; }
+
+    public UiElement UiElement => this.Element();
+
+    public bool RespondsToInteraction =>
+        IsInteractable && _onClick.Count > 0 && IsActive && UiElement.IsEnabledInHierarchy && CanvasGroup.AllowsInteraction(SceneObject);
+
+    public void AddClickListener(UiButtonClickDelegate callback) => _onClick.Add(callback);
+
+    /// <summary>Removes the last entry equal to <paramref name="callback"/>.</summary>
+    public void RemoveClickListener(UiButtonClickDelegate callback)
+    {
+        var index = _onClick.LastIndexOf(callback);
+        if (index >= 0) _onClick.RemoveAt(index);
+    }
+
+    public void RemoveAllClickListeners() => _onClick.Clear();
+
+    public void OnEnabledChanged(bool isEnabled) => UpdateState();
+
+    public void OnParentEnabledChanged(bool isEnabled) => UpdateState();
+
+    public void OnThemeChanged(IThemeConfig themeConfig) => UpdateState();
+
+    void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
+    {
+        if (!RespondsToInteraction) return;
+        if (UiElement.IsThemeable) Apply(s => s.DownColor);
+        UiSound.PlayApp(Theme?.Sound);
+    }
+
+    void IPointerUpHandler.OnPointerUp(PointerEventData eventData)
+    {
+        if (RespondsToInteraction && UiElement.IsThemeable) Apply(s => s.UpColor);
+    }
+
+    void IPointerClickHandler.OnPointerClick(PointerEventData eventData)
+    {
+        if (!RespondsToInteraction) return;
+        if (Theme is { Pitch: not 0 } style) UiSound.PlayApp(style.Sound, style.Pitch);
+        foreach (var callback in _onClick.ToArray()) callback(this);
+    }
+
+    protected override void OnAdded() => this.Element();
+
+    protected override void OnActivated() => UpdateState();
+
+    private UiImageButtonStyleContent? Theme => UiElement.Theme?.UiImageButton;
+
+    private void UpdateState()
+    {
+        if (!UiElement.IsThemeable || Theme is null) return;
+        if (UiElement.IsEnabledInHierarchy) Apply(s => s.UpColor);
+        else Apply(s => s.DisabledColor);
+    }
+
+    private void Apply(Func<UiImageButtonStyleContent, Color> color)
+    {
+        if (Theme is { } style && Image is not null) Image.Color = color(style);
+    }
+}
