@@ -14,7 +14,7 @@ public sealed partial class ScriptableTrafficPuzzleConfig
     [JsonInclude] private float _carMovementBlockedAnimationDuration = 0.25f;
     [JsonInclude] private float _carInitialAppearDelay = 0.04f;
     [JsonInclude] private float _rocketBoosterDashSpeed = 0.05f;
-    [JsonInclude] private CameraOffset _cameraOffset = new(420, 300, 40, 40);
+    [JsonInclude] private CameraOffset _cameraOffset = new(420, 420, 40, 40);
     [JsonInclude] private BoosterConfig[] _boosters = [];
     [JsonInclude] private string[] _levels = [];
     [JsonInclude] private TutorialLevelData[] _tutorialLevels = DefaultTutorials;

@@ -36,7 +36,8 @@ public static class BoardScene
         sun.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.6f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.5f);
         sun.AddComponent(new DirectionalLight { Intensity = 0.75f });
         root.AddComponent(new BoardEnvironmentView { Camera = camera, Board = board.Transform });
-        TrafficPuzzleHud.Create(scene);
+        var preview = NextCarPreviewView.Create(scene);
+        TrafficPuzzleHud.Create(scene, preview);
     }
 }
 

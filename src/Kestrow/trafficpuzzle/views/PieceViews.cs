@@ -1,5 +1,7 @@
 using System.Numerics;
+using Platform.Mathematics;
 using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
 using TrafficPuzzle;
@@ -105,45 +107,44 @@ public sealed class TileView : BoardPieceView, IPointerClickHandler, ITrafficPuz
     }
 }
 
-/// <summary>A car: appears, is placed, drives, matches and leaves the board, each with its own animation.</summary>
+/// <summary>
+/// A car: its look is the visual of its type (<see cref="CarVisuals"/>); it appears, is placed, drives (leaning
+/// back as it starts, bumping what stops it), matches, leaves the board and plays its booster's move, each with its
+/// own animation, holding the rules back while it does.
+/// </summary>
 public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITrafficPuzzleMatchListener, ITrafficPuzzleCollectCarListener,
-    ITrafficPuzzleCarTypeListener, ITrafficPuzzleDirectionListener, ITrafficPuzzleBlockedCarPlacementListener, ITrafficPuzzleGoalHighlightListener
+    ITrafficPuzzleCarTypeListener, ITrafficPuzzleDirectionListener, ITrafficPuzzleBlockedCarPlacementListener, ITrafficPuzzleGoalHighlightListener,
+    ITrafficPuzzleApplyBoosterListener
 {
-    private SceneObject? _body;
-    private SceneObject? _model;
-    private readonly List<MeshRenderer> _paint = new();
-    private SceneObject? _cross;
+    /// <summary>Seconds a stopped car stays in its move after bumping what is in front.</summary>
+    public const float CollisionPause = 0.2f;
+
+    /// <summary>Seconds a placed car waits for the next-car slot's flight before it shows, without a configuration.</summary>
+    public const float DefaultFlyDuration = 0.3f;
+
+    private CarVisualPool? _pool;
+    private CarVisual? _visual;
     private Vector3 _position;
 
     private ITrafficPuzzleConfig? Config => Contexts is { config.hasTrafficPuzzleConfig: true } c ? c.config.trafficPuzzle : null;
 
-    protected override void Build()
-    {
-        _model = new SceneObject("Model");
-        _model.Transform.SetParent(Transform, worldPositionStays: false);
-        _body = new SceneObject("Body");
-        _body.Transform.SetParent(_model.Transform, worldPositionStays: false);
-        var body = BoardModels.Part(_body.Transform, "Shell", MeshFactory.RoundedBox(new Vector3(0.82f, 0.6f, 0.28f), 0.1f, 3), BoardModels.CarColor(CarType.Red), new Vector3(0, 0, -0.2f));
-        var roof = BoardModels.Part(_body.Transform, "Roof", MeshFactory.RoundedBox(new Vector3(0.42f, 0.5f, 0.2f), 0.08f, 2), BoardModels.CarColor(CarType.Red), new Vector3(-0.06f, 0, -0.42f));
-        _paint.Add(body.GetComponent<MeshRenderer>()!);
-        _paint.Add(roof.GetComponent<MeshRenderer>()!);
-        BoardModels.Part(_body.Transform, "Windshield", MeshFactory.Box(new Vector3(0.06f, 0.44f, 0.14f)), BoardModels.Glass, new Vector3(0.17f, 0, -0.42f));
-        foreach (var (x, y) in new[] { (0.26f, 0.31f), (-0.26f, 0.31f), (0.26f, -0.31f), (-0.26f, -0.31f) })
-            BoardModels.Part(_body.Transform, "Wheel", MeshFactory.Box(new Vector3(0.2f, 0.06f, 0.2f)), BoardModels.Tyre, new Vector3(x, y, -0.1f));
-        _cross = new SceneObject("Cross");
-        _cross.Transform.SetParent(_body.Transform, worldPositionStays: false);
-        BoardModels.Part(_cross.Transform, "CrossA", MeshFactory.Box(new Vector3(0.3f, 0.09f, 0.03f)), BoardModels.CarColor(CarType.Red), new Vector3(-0.06f, 0, -0.53f));
-        BoardModels.Part(_cross.Transform, "CrossB", MeshFactory.Box(new Vector3(0.09f, 0.3f, 0.03f)), BoardModels.CarColor(CarType.Red), new Vector3(-0.06f, 0, -0.53f));
-    }
+    /// <summary>The visual shown now; none before the car has a type.</summary>
+    public CarVisual? Visual => _visual;
+
+    /// <summary>The footprint of the car in front of a stopped car: its visual's, (1, 1) without one.</summary>
+    public Vector2 Size => _visual?.Size ?? Vector2.One;
+
+    /// <summary>The car's origin sits 0.2 below its cell's centre.</summary>
+    public static Vector3 ToViewPosition(Vector2Int cell) => new(cell.x, cell.y - 0.2f, 0);
+
+    protected override void Build() => _pool = new CarVisualPool(Layer);
 
     protected override void OnLink(TrafficPuzzleEntity entity)
     {
-        _position = Transform.LocalPosition;
-        var tilt = (Config?.CarRotationOffset ?? 0f) * MathF.PI / 180f;
-        _model!.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt);
-        ShowType(entity.trafficPuzzleCarType.Value);
+        _position = ToViewPosition(entity.trafficPuzzlePosition.Value);
+        Transform.LocalPosition = _position;
+        SetCarType(entity.trafficPuzzleCarType.Value);
         Face(entity.trafficPuzzleDirection.Value);
-        _model.Transform.LocalScale = Vector3.One;
         entity.AddTrafficPuzzleMoveListener(this);
         entity.AddTrafficPuzzleMatchListener(this);
         entity.AddTrafficPuzzleCollectCarListener(this);
@@ -151,6 +152,7 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
         entity.AddTrafficPuzzleDirectionListener(this);
         entity.AddTrafficPuzzleBlockedCarPlacementListener(this);
         entity.AddTrafficPuzzleGoalHighlightListener(this);
+        entity.AddTrafficPuzzleApplyBoosterListener(this);
         if (entity.isTrafficPuzzlePlaced) Place();
     }
 
@@ -163,57 +165,108 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
         if (entity.hasTrafficPuzzleDirectionListener) entity.RemoveTrafficPuzzleDirectionListener(this);
         if (entity.hasTrafficPuzzleBlockedCarPlacementListener) entity.RemoveTrafficPuzzleBlockedCarPlacementListener(this);
         if (entity.hasTrafficPuzzleGoalHighlightListener) entity.RemoveTrafficPuzzleGoalHighlightListener(this);
+        if (entity.hasTrafficPuzzleApplyBoosterListener) entity.RemoveTrafficPuzzleApplyBoosterListener(this);
     }
 
-    private void ShowType(CarType type)
+    private void SetCarType(CarType type)
     {
-        var color = BoardModels.CarColor(type);
-        foreach (var paint in _paint) paint.Material.Color = color;
-        _cross!.SetActive(type == CarType.Ambulance);
-        foreach (var part in _cross.GetComponentsInChildren<MeshRenderer>(true)) part.Material.Color = BoardModels.CarColor(CarType.Red);
+        CarVisualPool.Return(_visual);
+        _visual = _pool!.Take(type, Transform);
     }
 
-    private void Face(CardinalDirection direction) =>
-        _body!.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, direction.GetAngle() * MathF.PI / 180f);
+    /// <summary>The car turns to its heading, then tilts by the configured offset about the board's x axis.</summary>
+    private void Face(CardinalDirection direction)
+    {
+        var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, direction.GetAngle() * MathF.PI / 180f);
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, (Config?.CarRotationOffset ?? 0f) * MathF.PI / 180f);
+        Transform.LocalRotation = Quaternion.Concatenate(heading, tilt);
+    }
 
-    /// <summary>The appear animation of a car of a new board, delayed by its rank in the appear order.</summary>
+    /// <summary>The appear animation of a car of a new board: hidden until its rank's turn, then it hops in.</summary>
     public void Appear(int rank)
     {
-        var delay = rank * (Config?.CarInitialAppearDelay ?? 0.04f);
-        _model!.Transform.LocalScale = new Vector3(0.001f);
-        Play(delay, 0.3f, t => _model.Transform.LocalScale = new Vector3(Math.Max(0.001f, EaseOutBack(t))));
+        if (Contexts is not { } contexts || _visual is null) return;
+        var visual = _visual;
+        visual.SceneObject.SetActive(false);
+        PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), rank * (Config?.CarInitialAppearDelay ?? 0.04f), 0.2f, t =>
+        {
+            if (visual.SceneObject.ActiveSelf) return;
+            visual.SceneObject.SetActive(true);
+            visual.Spawn();
+        });
     }
 
-    /// <summary>The short pulse of a goal piece.</summary>
-    public void Pulse(int rank) =>
-        Play(rank * 0.12f, 0.45f, t => _model!.Transform.LocalScale = new Vector3(1 + 0.25f * MathF.Sin(t * MathF.PI)), blockBoard: false);
-
+    /// <summary>The player's new car shows once the slot's particle has flown to its cell.</summary>
     private void Place()
     {
-        _model!.Transform.LocalScale = new Vector3(0.001f);
-        Play(0, 0.2f, t => _model.Transform.LocalScale = new Vector3(Math.Max(0.001f, EaseOutBack(t))));
+        if (Contexts is not { } contexts || _visual is null) return;
+        var visual = _visual;
+        visual.SceneObject.SetActive(false);
+        PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), NextCarUiView.FlyDuration, 0.0001f, _ =>
+        {
+            if (visual.SceneObject.ActiveSelf) return;
+            visual.SceneObject.SetActive(true);
+            visual.Spawn();
+        });
     }
 
     public void OnTrafficPuzzleMove(TrafficPuzzleEntity entity, int value)
     {
+        if (Contexts is not { } contexts) return;
         var from = _position;
-        var to = CellToLocal(entity.trafficPuzzlePosition.Value);
+        var cell = entity.trafficPuzzlePosition.Value;
+        var to = ToViewPosition(cell);
         _position = to;
-        var duration = value * (entity.hasTrafficPuzzleMoveSpeed ? entity.trafficPuzzleMoveSpeed.Value : 0.08f);
+        var speed = entity.hasTrafficPuzzleMoveSpeed ? entity.trafficPuzzleMoveSpeed.Value : 0.08f;
+        var duration = value * speed;
+        var stops = !entity.isTrafficPuzzleCollectableCar;
         var token = new object();
         entity.AddCollectCarBlocker(token);
-        Play(0, duration, t => Transform.LocalPosition = Vector3.Lerp(from, to, EaseOutCubic(t)), () =>
+        _visual?.StartDriving();
+        var direction = entity.trafficPuzzleDirection.Value;
+        var bumped = false;
+        Play(0, duration + (stops ? CollisionPause : 0), t =>
         {
+            var elapsed = t * (duration + (stops ? CollisionPause : 0));
+            Transform.LocalPosition = Vector3.Lerp(from, to, MoveProgress(elapsed, speed, duration));
+            if (!stops || bumped || elapsed < duration) return;
+            bumped = true;
+            Bump(contexts, cell, direction);
+        }, () =>
+        {
+            Transform.LocalPosition = to;
             if (entity.isEnabled) entity.RemoveCollectCarBlocker(token);
         });
+    }
+
+    /// <summary>
+    /// The travel's ease: from rest the car accelerates through its first cell's time, reaching twice its constant
+    /// speed, then goes on at one cell per <paramref name="speed"/> seconds; the two parts meet without a jump.
+    /// </summary>
+    public static float MoveProgress(float elapsed, float speed, float duration)
+    {
+        if (duration <= 0) return 1;
+        var t = Math.Clamp(elapsed, 0, duration);
+        return t < speed ? t * t / speed / duration : t / duration;
+    }
+
+    /// <summary>A stopped car bumps what is in front: it squashes against it, and a car there wobbles.</summary>
+    private void Bump(Contexts contexts, Vector2Int cell, CardinalDirection direction)
+    {
+        var front = contexts.trafficPuzzle.GetLevelElementWithPosition(cell + direction.ToVector2Int());
+        var view = front is { hasTrafficPuzzleView: true } ? front.trafficPuzzleView.Value as CarView : null;
+        _visual?.HitObstacle(view?.Size ?? Vector2.One);
+        view?._visual?.Hit(direction);
     }
 
     public void OnTrafficPuzzleMatch(TrafficPuzzleEntity entity)
     {
         if (Contexts is not { } contexts) return;
         var duration = Config?.CarMatchAnimationDuration ?? 0.3f;
-        PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), 0, duration,
-            t => _model!.Transform.LocalScale = new Vector3(Math.Max(0.001f, t < 0.3f ? 1 + t : 1.3f * (1 - (t - 0.3f) / 0.7f))));
+        var delay = entity.hasTrafficPuzzleAnimationDelay ? Math.Max(0, entity.trafficPuzzleAnimationDelay.Value) : 0;
+        var total = duration + 0.2f;
+        PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), delay, total,
+            t => Transform.LocalScale = new Vector3(Math.Max(0.001f, 1 - Easing.Evaluate(Ease.InBack, Math.Min(1, t * total / duration)))));
     }
 
     public void OnTrafficPuzzleCollectCar(TrafficPuzzleEntity entity)
@@ -224,26 +277,64 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
         Play(0, Config?.CarCollectAnimationDuration ?? 0.35f, t =>
         {
             Transform.LocalPosition = Vector3.Lerp(from, to, t * t);
-            _model!.Transform.LocalScale = new Vector3(Math.Max(0.001f, 1 - t));
+            Transform.LocalScale = new Vector3(Math.Max(0.001f, 1 - t));
         }, blockBoard: false);
     }
 
     public void OnTrafficPuzzleCarType(TrafficPuzzleEntity entity, CarType value)
     {
-        if (!entity.isTrafficPuzzleKeepVisuals) ShowType(value);
+        // A booster that changes the car's colour changes its look itself, at the right moment of its move.
+        if (!entity.isTrafficPuzzleKeepVisuals) SetCarType(value);
     }
 
     public void OnTrafficPuzzleDirection(TrafficPuzzleEntity entity, CardinalDirection value) => Face(value);
 
     public void OnTrafficPuzzleBlockedCarPlacement(TrafficPuzzleEntity entity)
     {
-        var home = _body!.Transform.LocalPosition;
-        Play(0, Config?.CarMovementBlockedAnimationDuration ?? 0.25f,
-            t => _body.Transform.LocalPosition = home + new Vector3(0.06f * MathF.Sin(t * MathF.PI * 4), 0, 0), () => _body.Transform.LocalPosition = home, blockBoard: false);
+        var duration = Config?.CarMovementBlockedAnimationDuration ?? 0.25f;
+        Play(0, duration, t => Transform.LocalScale = Vector3.One + new Vector3(0.1f) * Punch.Offset(t, 10, 1), () => Transform.LocalScale = Vector3.One, blockBoard: false);
     }
 
-    public void OnTrafficPuzzleGoalHighlight(TrafficPuzzleEntity entity) =>
-        Pulse(entity.hasTrafficPuzzleAnimationIndex ? entity.trafficPuzzleAnimationIndex.Value : 0);
+    public void OnTrafficPuzzleGoalHighlight(TrafficPuzzleEntity entity)
+    {
+        var rank = entity.hasTrafficPuzzleAnimationIndex ? entity.trafficPuzzleAnimationIndex.Value : 0;
+        Play(rank * 0.3f + 0.4f, 0.7f, t => Transform.LocalScale = Vector3.One + new Vector3(0.15f) * Punch.Offset(t, 10, 1), () => Transform.LocalScale = Vector3.One);
+    }
+
+    /// <summary>
+    /// The booster's own move: the rainbow van jumps and spins and takes its new colour at 0.4 s; the police car's
+    /// neighbours burst at 0.3 s; the rocket stretches and fires at once; the disco truck's ball rises and spins
+    /// towards the colour it clears.
+    /// </summary>
+    public void OnTrafficPuzzleApplyBooster(TrafficPuzzleEntity entity, BoosterType value)
+    {
+        if (_visual is not { } visual) return;
+        var type = entity.trafficPuzzleCarType.Value;
+        switch (value)
+        {
+            case BoosterType.RainbowVan:
+                visual.ActivateBooster();
+                var recoloured = false;
+                Play(0, 0.7f, t =>
+                {
+                    if (recoloured || t < 0.4f / 0.7f) return;
+                    recoloured = true;
+                    visual.SetCarType(type);
+                });
+                break;
+            case BoosterType.PoliceCar:
+                Play(0.3f, 0.3f, t => Transform.LocalScale = Vector3.One + new Vector3(0.25f) * Punch.Offset(t, 6, 1), () => Transform.LocalScale = Vector3.One);
+                break;
+            case BoosterType.Rocket:
+                visual.ActivateBooster();
+                break;
+            case BoosterType.DiscoTruck:
+                visual.SetCarType(type);
+                visual.ActivateBooster();
+                Play(0, 1.0f, _ => { });
+                break;
+        }
+    }
 }
 
 /// <summary>An obstacle: a traffic cone.</summary>

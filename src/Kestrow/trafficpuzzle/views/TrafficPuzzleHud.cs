@@ -22,8 +22,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 
     public UiLabel? LevelLabel;
     public UiLabel? GoalLabel;
-    public UiLabel? CarsLabel;
-    public UiImage? NextCar;
+    public NextCarUiView? NextCar;
+    public NextCarPreviewView? Preview;
     public UiButton? BackButton;
     public UiLabel? DiamondsLabel;
     public UiButton? ShopButton;
@@ -37,7 +37,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public SceneObject? TutorialHint;
     public UiLabel? TutorialLabel;
 
-    private const float GarageWidth = 420;
+    private const float GarageWidth = 300;
     private float _helpLeft;
 
     private static Contexts Contexts => Contexts.sharedInstance;
@@ -45,22 +45,23 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     /// <summary>One button of the booster bar: its colour, amount, lock and armed look.</summary>
     public sealed record BoosterButton(BoosterType Type, UiButton Button, UiImage Swatch, UiLabel Amount, UiImage Lock);
 
-    public static TrafficPuzzleHud Create(Scene scene)
+    public static TrafficPuzzleHud Create(Scene scene, NextCarPreviewView preview)
     {
         var canvas = UiKit.Canvas("TrafficPuzzleHud", scene, CanvasSortOrder);
         var hud = canvas.SceneObject.AddComponent<TrafficPuzzleHud>();
-        hud.Build(canvas.SceneObject.Transform);
+        hud.Preview = preview;
+        hud.Build(canvas.SceneObject.Transform, preview.RenderTexture);
+        preview.Link(Contexts);
+        hud.NextCar!.Link(Contexts);
         return hud;
     }
 
-    private void Build(Transform root)
+    private void Build(Transform root, Platform.World.RenderTexture preview)
     {
         // One card across the top: back on the left, the level, goals and cars in the middle, diamonds and shop on the right.
         var top = UiKit.Image(root, "TopBar", new Vector2(0.5f, 1), new Vector2(1040, 300), new Vector2(0, -190), UiPalette.Card, 40);
         LevelLabel = UiKit.Label(top.Transform, "Level", new Vector2(0.5f, 1), new Vector2(520, 70), new Vector2(0, -55), UiLabelStyle.Title, null, "");
         GoalLabel = UiKit.Label(top.Transform, "Goal", new Vector2(0.5f, 0.5f), new Vector2(560, 70), new Vector2(0, 0), UiLabelStyle.Copy, null, "");
-        CarsLabel = UiKit.Label(top.Transform, "Cars", new Vector2(0.5f, 0), new Vector2(300, 70), new Vector2(-90, 55), UiLabelStyle.Copy, null, "");
-        NextCar = UiKit.Image(top.Transform, "NextCar", new Vector2(0.5f, 0), new Vector2(90, 60), new Vector2(110, 55), UiPalette.Muted, 18);
         BackButton = UiKit.Button(top.Transform, "Back", new Vector2(0, 0.5f), new Vector2(200, 110), new Vector2(125, 0), UiButtonStyle.Light, Localization.KeyTrafficPuzzleHudBack);
         BackButton.AddClickListener(_ => TrafficPuzzleGameService.Instance?.ExitToMainLevels());
 
@@ -70,7 +71,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         ShopButton = UiKit.Button(top.Transform, "Shop", new Vector2(1, 0), new Vector2(200, 100), new Vector2(-125, 70), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleGameUiShopButton);
         ShopButton.AddClickListener(_ => TrafficPuzzleShopPopup.Open(Contexts));
 
-        Garage = UiKit.Image(root, "Garage", new Vector2(0.5f, 0), new Vector2(GarageWidth + 40, 90), new Vector2(0, 330), UiPalette.Card, 45).SceneObject;
+        NextCar = NextCarUiView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 390), preview);
+        Garage = UiKit.Image(root, "Garage", new Vector2(0.5f, 0), new Vector2(GarageWidth + 40, 90), new Vector2(-330, 390), UiPalette.Card, 45).SceneObject;
         var track = UiKit.Image(Garage.Transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(GarageWidth, 50), Vector2.Zero, UiPalette.PaleSky, 25);
         GarageFill = UiKit.Image(track.Transform, "Fill", new Vector2(0, 0.5f), new Vector2(0, 50), Vector2.Zero, UiPalette.Gold, 25);
         GarageFill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
@@ -89,12 +91,13 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
             Boosters.Add(new BoosterButton(type, button, swatch, amount, locked));
         }
 
-        HelpBubble = UiKit.Image(root, "Help", new Vector2(0.5f, 0), new Vector2(700, 120), new Vector2(0, 470), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
+        HelpBubble = UiKit.Image(root, "Help", new Vector2(0.5f, 0), new Vector2(700, 120), new Vector2(0, 580), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
         HelpLabel = UiKit.FixedLabel(HelpBubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(660, 100), Vector2.Zero, null, "", Label.BoldFont, 32, Color.White);
         HelpBubble.SetActive(false);
 
-        TutorialHint = UiKit.Image(root, "TutorialHint", new Vector2(0.5f, 0), new Vector2(760, 110), new Vector2(0, 470), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
-        TutorialLabel = UiKit.FixedLabel(TutorialHint.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(720, 90), Vector2.Zero, null, "", Label.BoldFont, 38, Color.White);
+        // Beside the next-car slot, across from the garage: the hint names what the offered car is for.
+        TutorialHint = UiKit.Image(root, "TutorialHint", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(330, 390), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
+        TutorialLabel = UiKit.FixedLabel(TutorialHint.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(350, 110), Vector2.Zero, null, "", Label.BoldFont, 30, Color.White);
         TutorialHint.SetActive(false);
     }
 
@@ -178,11 +181,12 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         var state = ShownState(contexts, level, cars);
         if (state != _shownState)
         {
+            var languageChanged = !ReferenceEquals(state.Texts, _shownState?.Texts);
             _shownState = state;
             var texts = state.Texts;
             LevelLabel!.Text = texts.GameMenuLevel((level + 1).ToString(CultureInfo.InvariantCulture));
             GoalLabel!.Text = GoalText(contexts, texts);
-            CarsLabel!.Text = texts.TrafficPuzzleGameUiMoves(cars.ToString(CultureInfo.InvariantCulture));
+            if (languageChanged) NextCar!.UpdateAmountLabel();
             DiamondsLabel!.Text = state.Diamonds.ToString(CultureInfo.InvariantCulture);
             var hint = TutorialText(contexts, texts);
             TutorialHint!.SetActive(hint.Length > 0);
@@ -190,9 +194,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
             UpdateGarage(contexts, texts);
             UpdateBoosterTexts(contexts, texts);
         }
-        var low = contexts.config.hasTrafficPuzzleConfig && cars <= contexts.config.trafficPuzzle.LowMovesAmount;
-        CarsLabel!.SceneObject.Transform.LocalScale = Vector3.One * (low ? 1 + 0.06f * MathF.Abs(MathF.Sin((float)time.UnscaledTime * 5)) : 1);
-        NextCar!.Image.Color = meta.hasTrafficPuzzleNextCarType ? BoardModels.CarColor(meta.trafficPuzzleNextCarType.Value) : UiPalette.MutedLight;
         UpdateBoosters(contexts, level);
     }
 
