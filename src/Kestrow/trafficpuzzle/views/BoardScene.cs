@@ -78,6 +78,13 @@ public sealed class BoardEnvironmentView : SceneComponent, IFrameUpdatable
         var app = contexts.app;
         var safe = app.hasSafeArea ? (app.safeArea.Top, app.safeArea.Bottom, app.safeArea.Left, app.safeArea.Right) : (0, 0, 0, 0);
         var margins = CameraFit.Margins(Camera!.PixelSize, reference, config?.CameraOffset ?? new CameraOffset(420, 380, 40, 40), safe, app.areAdsDisabled);
+        if (!Camera.IsOrthographic)
+        {
+            var (view, local) = CameraFit.Perspective(bounds, Camera.PixelSize, margins, Camera.FieldOfView, Camera.Aspect, Camera.Transform.Rotation,
+                config?.CameraPerspectiveZoomMultiplier ?? 1f);
+            Camera.Transform.LocalPosition = view + local;
+            return;
+        }
         var (size, position) = CameraFit.Orthographic(bounds, Camera.PixelSize, margins);
         Camera.OrthographicSize = size;
         Camera.Transform.LocalPosition = position;

@@ -158,6 +158,9 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
     /// <summary>Particles flying to the board now.</summary>
     public int Flights { get; private set; }
 
+    /// <summary>Placement particles sent since the slot was built.</summary>
+    public int FlightsStarted { get; private set; }
+
     public static NextCarUiView Build(Transform parent, Vector2 anchor, Vector2 position, RenderTexture texture)
     {
         var frame = UiKit.Image(parent, "NextCar", anchor, new Vector2(230, 230), position, EmptyColor, 48);
@@ -266,11 +269,11 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
     /// <summary>A particle of the car's colour flies from the slot to the cell where the car appears.</summary>
     public void OnTrafficPuzzleAnyCarPlaced(TrafficPuzzleMetaEntity entity, CarType type, Vector2Int position)
     {
-        if (_contexts is not { game.hasCamera: true } contexts || Transform.Parent is not { } parent) return;
+        if (_contexts is not { } contexts || BoardCamera(contexts) is not { } camera || Transform.Parent is not { } parent) return;
         contexts.app.RequestImpact(ImpactFeedback.Light);
         // Both ends relative to the parent's centre, where the particle is anchored.
         var container = parent.SceneObject.RectTransform();
-        var screen = contexts.game.camera.Value.WorldToScreenPoint(new Vector3(position.x, position.y - 0.2f, 0));
+        var screen = camera.WorldToScreenPoint(new Vector3(position.x, position.y - 0.2f, 0));
         var p0 = container.ScreenToLocal(SceneObject.RectTransform().ScreenRect.Center);
         var p2 = container.ScreenToLocal(new Vector2(screen.X, screen.Y));
         var distance = Vector2.Distance(p0, p2);
@@ -279,6 +282,7 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
         particle.Image.RaycastTarget = false;
         var rect = particle.SceneObject.RectTransform();
         Flights++;
+        FlightsStarted++;
         TweenManager.Current.Sequence().SetTarget(this)
             .Append(TweenManager.Current.Virtual(0, 1, FlyDuration, t =>
             {
@@ -288,12 +292,18 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
             .Append(particle.Transform.DOScale(Vector3.Zero, 0.2f, TweenManager.Current))
             .OnComplete(End).OnKill(End);
 
+        // A completed sequence is also killed: the particle goes once.
         void End()
         {
+            if (particle.SceneObject.IsDestroyed) return;
             Flights--;
             particle.SceneObject.Destroy();
         }
     }
+
+    /// <summary>The mode's board camera while it runs, else the game's.</summary>
+    private static Camera? BoardCamera(Contexts contexts) =>
+        TrafficPuzzleGameService.Instance?.Camera ?? (contexts.game.hasCamera ? contexts.game.camera.Value : null);
 
     public void FrameUpdate(FrameTime time)
     {

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Kestrow.Tests.Harness;
+using Platform.Mathematics;
+using Platform.Scene;
+using Platform.World;
+using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle;
+
+using PuzzleCarView = Vexmoor.Ostrane.TrafficPuzzle.CarView;
+
+namespace Kestrow.Tests.TrafficPuzzle;
+
+/// <summary>
+/// The cars' looks and moves, the perspective camera fit, and the next-car slot whose 3D car a second camera draws
+/// into a texture the interface shows.
+/// </summary>
+public class TrafficPuzzleCarViewTests
+{
+    [Theory]
+    [InlineData(1f, 1f, 0.1f)] // one cell long against a one-cell obstacle
+    [InlineData(1f, 0.6f, 0.3f)] // a narrow obstacle lets the car lunge further
+    [InlineData(2f, 1f, -0.3f)] // a two-cell car
+    public void A_stopped_car_lunges_by_its_length_and_the_obstacle_in_front(float carLength, float obstacleLength, float expected) =>
+        Assert.Equal(expected, DefaultCarVisual.HitOffset(carLength, obstacleLength), 4);
+
+    [Fact]
+    public void Travel_accelerates_through_the_first_cell_then_goes_on_at_its_speed_without_a_jump()
+    {
+        // Three cells at 0.1 s per cell: 0.3 s.
+        Assert.Equal(0.25f / 3, PuzzleCarView.MoveProgress(0.05f, 0.1f, 0.3f), 4);
+        Assert.Equal(1f / 3, PuzzleCarView.MoveProgress(0.1f, 0.1f, 0.3f), 4);
+        Assert.Equal(1f / 3, PuzzleCarView.MoveProgress(0.0999f, 0.1f, 0.3f), 2);
+        Assert.Equal(2f / 3, PuzzleCarView.MoveProgress(0.2f, 0.1f, 0.3f), 4);
+        Assert.Equal(1f, PuzzleCarView.MoveProgress(5f, 0.1f, 0.3f));
+        Assert.Equal(new Vector3(2, 2.8f, 0), PuzzleCarView.ToViewPosition(new Vector2Int(2, 3)));
+    }
+
+    [Fact]
+    public void The_perspective_fit_centres_the_board_and_backs_off_until_it_fills_the_free_angles()
+    {
+        var square = new Vector2(1000, 1000);
+        var none = (0f, 0f, 0f, 0f);
+        var (view, camera) = CameraFit.Perspective(new RectInt(0, 0, 4, 2), square, none, 90, 1, Quaternion.Identity, 1);
+        Assert.Equal(new Vector3(2, 1, 0), view);
+        // Half the width, 2, over tan 45°.
+        Assert.Equal(-2f, camera.Z, 4);
+        Assert.Equal(-3f, CameraFit.Perspective(new RectInt(0, 0, 4, 2), square, none, 90, 1, Quaternion.Identity, 1.5f).CameraLocalPosition.Z, 4);
+        // Margins that halve the free height narrow the vertical angle to 45°: the height decides.
+        var halved = CameraFit.Perspective(new RectInt(0, 0, 4, 2), square, (250f, 250f, 0f, 0f), 90, 1, Quaternion.Identity, 1);
+        Assert.Equal(-1f / MathF.Tan(22.5f * MathF.PI / 180f), halved.CameraLocalPosition.Z, 3);
+        Assert.Equal(new Vector3(2, 1, 0), halved.ViewPosition);
+    }
+
+    [Fact]
+    public void The_visual_of_each_type_takes_its_colours_and_the_boosters_keep_their_looks_until_they_act()
+    {
+        using var game = GameHarness.Boot();
+        var pool = new CarVisualPool(BoardPieceView.Layer);
+        var parent = new SceneObject("Car").Transform;
+
+        var red = Assert.IsType<ColoringCarVisual>(pool.Take(CarType.Red, parent));
+        Assert.Equal(BoardModels.CarColor(CarType.Red), red.Renderer[0].Material.Color);
+        CarVisualPool.Return(red);
+        Assert.Same(red, pool.Take(CarType.Blue, parent));
+        Assert.Equal(BoardModels.CarColor(CarType.Blue), red.Renderer[0].Material.Color);
+
+        var van = Assert.IsType<RainbowVanCarVisual>(pool.Take(CarType.RainbowVan, parent));
+        Assert.True(van.ShowsRainbow);
+        van.SetCarType(CarType.Green);
+        Assert.False(van.ShowsRainbow);
+        Assert.Equal(BoardModels.CarColor(CarType.Green), van.Renderer[0].Material.Color);
+
+        var truck = Assert.IsType<DiscoTruckCarVisual>(pool.Take(CarType.DiscoTruck, parent));
+        truck.SetCarType(CarType.Yellow);
+        Assert.Equal(DiscoTruckCarVisual.FromColor, truck.BallColor);
+        truck.ActivateBooster();
+        game.RunFrames(50);
+        Assert.Equal(BoardModels.CarColor(CarType.Yellow), truck.BallColor);
+
+        var rocket = Assert.IsType<RocketCarVisual>(pool.Take(CarType.Rocket, parent));
+        rocket.ActivateBooster();
+        Assert.True(rocket.RocketFireParticles!.ActiveSelf);
+        CarVisualPool.Return(rocket);
+        pool.Take(CarType.Rocket, parent);
+        Assert.False(rocket.RocketFireParticles.ActiveSelf);
+        Assert.True(rocket.DefaultDriveParticles!.ActiveSelf);
+
+        // A tilt from driving dies down when the car bumps what stops it.
+        red.StartDriving();
+        game.RunFrames(10);
+        Assert.Equal(1f, red.Tilt, 3);
+        red.HitObstacle(Vector2.One);
+        game.RunFrames(60);
+        Assert.Equal(0f, red.Tilt, 2);
+        Assert.Equal(Vector3.One, red.Transform.LocalScale);
+        parent.SceneObject.Destroy();
+    }
+
+    [Fact]
+    public void The_slot_shows_the_offered_car_drawn_by_the_preview_camera_and_flies_to_a_placed_car()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var service = TrafficPuzzleGameService.Instance!;
+        Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+        game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, 600, "the board built");
+        game.RunFrames(30);
+
+        var hud = service.Camera!.SceneObject.Scene!.RootObjects.Select(o => o.GetComponent<TrafficPuzzleHud>()).Single(h => h is not null)!;
+        var slot = hud.NextCar!;
+        var preview = hud.Preview!;
+        var next = contexts.trafficPuzzleMeta.trafficPuzzleNextCarType.Value;
+        Assert.Equal(BoardModels.CarColor(next), slot.Target.Frame);
+        Assert.Same(preview.RenderTexture, slot.NextCarIcon!.Texture);
+        Assert.True(preview.RenderTexture.RenderedFrames > 0, "the preview camera drew nothing");
+        Assert.True(preview.RenderTexture.LastDrawCount > 0, "the preview texture shows no car");
+        Assert.All(preview.CarVisual!.SceneObject.GetComponentsInChildren<MeshRenderer>(true), r => Assert.Equal(NextCarPreviewView.PreviewLayer, r.Layer));
+        Assert.Equal(0, service.Camera.CullingMask & (1 << NextCarPreviewView.PreviewLayer));
+        Assert.Same(preview.RenderTexture, preview.Camera!.TargetTexture);
+
+        // An armed booster turns the frame white with its border and sparkles; disarming brings the colour back.
+        slot.SetNextCarType(CarType.Rocket);
+        Assert.True(slot.ShowsBooster);
+        Assert.Equal(Platform.UI.Color.White, slot.Target.Frame);
+        slot.SetNextCarType(next);
+        Assert.False(slot.ShowsBooster);
+
+        game.RunFrames(240);
+        var spawn = contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()
+            .First(t => t.trafficPuzzleTileType.Value == TileType.Spawn && !t.isTrafficPuzzleRestricted
+                && contexts.trafficPuzzle.GetLevelElementWithPosition(t.trafficPuzzlePosition.Value) is null);
+        var drawnBefore = preview.RenderTexture.RenderedFrames;
+        Assert.True(TileView.TryPlace(contexts, spawn));
+        game.RunUntil(() => slot.FlightsStarted == 1, 30, "the placement particle sent");
+        game.RunUntil(() => slot.Flights == 0, 120, "the placement particle landed");
+        Assert.True(preview.RenderTexture.RenderedFrames > drawnBefore);
+        game.RunUntil(() => contexts.game.isLevelComplete, 600, "the first mode level won");
+    }
+}
