@@ -136,4 +136,34 @@ public class TrafficPuzzleCarViewTests
         Assert.True(preview.RenderTexture.RenderedFrames > drawnBefore);
         game.RunUntil(() => contexts.game.isLevelComplete, 600, "the first mode level won");
     }
+
+    [Fact]
+    public void A_goal_panel_fades_in_and_counts_up_with_the_highlight_and_moves_only_when_a_flying_icon_lands()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var service = TrafficPuzzleGameService.Instance!;
+        // Level 6 (zero-based 5) asks for ambulances; its tutorial explains the goal first.
+        contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(5);
+        Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+        game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, 600, "the board built");
+        var goal = contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(GoalType.Ambulance)!;
+        var hud = service.Camera!.SceneObject.Scene!.RootObjects.Select(o => o.GetComponent<TrafficPuzzleHud>()).Single(h => h is not null)!;
+        var panel = Assert.Single(hud.Goals!.Panels, p => p.Goal is not null);
+        Assert.Same(goal, panel.Goal);
+        game.RunUntil(() => goal.isTrafficPuzzleUiHighlight, 600, "the goal highlighted");
+        var total = goal.trafficPuzzleGoalTotal.Value;
+        game.RunUntil(() => panel.Alpha >= 1 && panel.Text == $"0 / {total}", 600, "the panel counted up");
+
+        var before = panel.Text;
+        contexts.trafficPuzzleMeta.CreateEntity().AddTrafficPuzzleGoalCollectionSource(GoalType.Ambulance, Vector3.Zero);
+        game.RunUntil(() => panel.RunningFlights == 1, 10, "the icon flying");
+        goal.ReplaceTrafficPuzzleGoalRemaining(goal.trafficPuzzleGoalRemaining.Value - 1);
+        game.RunFrames(1);
+        Assert.Equal(before, panel.Text);
+        game.RunUntil(() => panel.RunningFlights == 0, 120, "the icon landed");
+        Assert.Equal($"1 / {total}", panel.Text);
+        game.RunFrames(30);
+        Assert.Equal(1f / total, panel.Fill, 3);
+    }
 }

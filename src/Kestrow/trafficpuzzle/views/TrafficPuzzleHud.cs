@@ -22,6 +22,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 
     public UiLabel? LevelLabel;
     public UiLabel? GoalLabel;
+    public GoalsParentView? Goals;
     public NextCarUiView? NextCar;
     public NextCarPreviewView? Preview;
     public UiButton? BackButton;
@@ -53,6 +54,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         hud.Build(canvas.SceneObject.Transform, preview.RenderTexture);
         preview.Link(Contexts);
         hud.NextCar!.Link(Contexts);
+        hud.Goals!.Link(Contexts);
         return hud;
     }
 
@@ -61,7 +63,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         // One card across the top: back on the left, the level, goals and cars in the middle, diamonds and shop on the right.
         var top = UiKit.Image(root, "TopBar", new Vector2(0.5f, 1), new Vector2(1040, 300), new Vector2(0, -190), UiPalette.Card, 40);
         LevelLabel = UiKit.Label(top.Transform, "Level", new Vector2(0.5f, 1), new Vector2(520, 70), new Vector2(0, -55), UiLabelStyle.Title, null, "");
-        GoalLabel = UiKit.Label(top.Transform, "Goal", new Vector2(0.5f, 0.5f), new Vector2(560, 70), new Vector2(0, 0), UiLabelStyle.Copy, null, "");
+        GoalLabel = UiKit.Label(top.Transform, "Goal", new Vector2(0.5f, 0.5f), new Vector2(560, 70), new Vector2(0, -10), UiLabelStyle.Copy, null, "");
+        Goals = GoalsParentView.Build(top.Transform, new Vector2(0.5f, 0), new Vector2(-40, 78));
         BackButton = UiKit.Button(top.Transform, "Back", new Vector2(0, 0.5f), new Vector2(200, 110), new Vector2(125, 0), UiButtonStyle.Light, Localization.KeyTrafficPuzzleHudBack);
         BackButton.AddClickListener(_ => TrafficPuzzleGameService.Instance?.ExitToMainLevels());
 
@@ -268,21 +271,9 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         }
     }
 
-    /// <summary>What the goals still ask for, in the order ambulances, helipads, free cars.</summary>
-    public static string GoalText(Contexts contexts, Localization texts)
-    {
-        var parts = new List<string>();
-        foreach (var type in new[] { GoalType.Ambulance, GoalType.Helipads, GoalType.FreeCars })
-        {
-            if (contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(type) is not { hasTrafficPuzzleGoalRemaining: true } goal) continue;
-            var remaining = Math.Max(0, goal.trafficPuzzleGoalRemaining.Value).ToString(CultureInfo.InvariantCulture);
-            parts.Add(type switch
-            {
-                GoalType.Ambulance => texts.TrafficPuzzleGoalAmbulance(remaining),
-                GoalType.Helipads => texts.TrafficPuzzleGoalHelipads(remaining),
-                _ => texts.TrafficPuzzleGoalFreeCars(remaining),
-            });
-        }
-        return string.Join("   ", parts);
-    }
+    /// <summary>What the goal without a panel still asks for: the cars to clear of a level with neither ambulances nor helipads.</summary>
+    public static string GoalText(Contexts contexts, Localization texts) =>
+        contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(GoalType.FreeCars) is { hasTrafficPuzzleGoalRemaining: true } goal
+            ? texts.TrafficPuzzleGoalFreeCars(Math.Max(0, goal.trafficPuzzleGoalRemaining.Value).ToString(CultureInfo.InvariantCulture))
+            : "";
 }
