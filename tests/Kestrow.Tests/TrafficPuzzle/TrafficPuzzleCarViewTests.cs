@@ -166,4 +166,41 @@ public class TrafficPuzzleCarViewTests
         game.RunFrames(30);
         Assert.Equal(1f / total, panel.Fill, 3);
     }
+
+    [Fact]
+    public void The_garage_meter_explains_its_lock_and_holds_placement_while_charge_flies_in()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var service = TrafficPuzzleGameService.Instance!;
+        Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+        game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, 600, "the board built");
+        game.RunFrames(240);
+        var hud = service.Camera!.SceneObject.Scene!.RootObjects.Select(o => o.GetComponent<TrafficPuzzleHud>()).Single(h => h is not null)!;
+        var meter = hud.Garage!;
+        var garage = contexts.trafficPuzzleMeta.trafficPuzzleGarageEntity!;
+        var required = garage.trafficPuzzleGarageChargeRequired.Value;
+        Assert.True(garage.isTrafficPuzzleLocked);
+        Assert.Equal($"0 / {required}", meter.Text);
+
+        meter.OnPointerClick(null!);
+        Assert.True(hud.HelpBubble!.ActiveSelf);
+        Assert.Contains(contexts.config.trafficPuzzle.GarageUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.HelpLabel!.Text);
+        hud.HelpBubble.SetActive(false);
+        garage.isTrafficPuzzleLocked = false;
+        game.RunFrames(1);
+        meter.OnPointerClick(null!);
+        Assert.False(hud.HelpBubble.ActiveSelf);
+
+        // Two collected cars charge the garage: their particles hold placement and the numbers move as they land.
+        var sources = new[] { contexts.trafficPuzzle.CreateEntity(), contexts.trafficPuzzle.CreateEntity() };
+        sources[0].AddTrafficPuzzleGarageChargeSource(1, new Vector2Int(0, 0), CarType.Red);
+        sources[1].AddTrafficPuzzleGarageChargeSource(1, new Vector2Int(1, 0), CarType.Blue);
+        meter.OnTrafficPuzzleGarageCharge(garage, 2);
+        foreach (var source in sources) source.Destroy();
+        Assert.True(meter.HoldsPlacement);
+        Assert.Equal($"0 / {required}", meter.Text);
+        game.RunUntil(() => !meter.HoldsPlacement, 120, "the charge landed");
+        Assert.Equal($"{garage.trafficPuzzleGarageCharge.Value} / {required}", meter.Text);
+    }
 }

@@ -14,7 +14,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// </summary>
 public sealed class GoalsParentView : SceneComponent, IFrameUpdatable, ITrafficPuzzleAnyGoalTypeListener
 {
-    public const float PanelWidth = 210;
+    public const float PanelWidth = 186;
 
     private readonly List<GoalUiView> _panels = new();
     private TrafficPuzzleMetaEntity? _listener;
@@ -67,7 +67,7 @@ public sealed class GoalsParentView : SceneComponent, IFrameUpdatable, ITrafficP
     {
         var linked = _panels.FindAll(p => p.Goal is not null);
         for (var i = 0; i < linked.Count; i++)
-            linked[i].SceneObject.RectTransform().AnchoredPosition = new Vector2((i - (linked.Count - 1) / 2f) * (PanelWidth + 20), 0);
+            linked[i].SceneObject.RectTransform().AnchoredPosition = new Vector2((i - (linked.Count - 1) / 2f) * (PanelWidth + 12), 0);
     }
 
     protected override void OnDestroyed()
@@ -85,7 +85,7 @@ public sealed class GoalsParentView : SceneComponent, IFrameUpdatable, ITrafficP
 public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingListener, ITrafficPuzzleGoalTotalListener, ITrafficPuzzleUiHighlightListener,
     ITrafficPuzzleAnyGoalCollectionSourceListener
 {
-    public const float BarWidth = 110;
+    public const float BarWidth = 92;
 
     public Transform? GoalIconParent;
     public UiImage? GoalIcon;
@@ -239,7 +239,7 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
     public void OnTrafficPuzzleAnyGoalCollectionSource(TrafficPuzzleMetaEntity entity, GoalType type, Vector3 source)
     {
         if (Goal is not { isEnabled: true } goal || goal.trafficPuzzleGoalType.Value != type || _contexts is null) return;
-        if ((TrafficPuzzleGameService.Instance?.Camera ?? (_contexts.game.hasCamera ? _contexts.game.camera.Value : null)) is not { } camera) return;
+        if (UiFlights.BoardCamera(_contexts) is not { } camera) return;
         var container = SceneObject.RectTransform();
         var screen = camera.WorldToScreenPoint(source);
         var p0 = container.ScreenToLocal(new Vector2(screen.X, screen.Y));
@@ -249,15 +249,10 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
         var flying = UiKit.Image(Transform, "FlyingGoal", new Vector2(0.5f, 0.5f), new Vector2(66, 66), p0, color, icon: icon);
         flying.Image.RaycastTarget = false;
         flying.Transform.LocalScale = new Vector3(0.3f);
-        var rect = flying.SceneObject.RectTransform();
         var manager = TweenManager.Current;
         var sequence = manager.Sequence();
         sequence.Insert(0, flying.Transform.DOScale(Vector3.One, 0.2f, manager));
-        sequence.Insert(0, manager.Virtual(0, 1, 0.6f, t =>
-        {
-            var u = 1 - t;
-            rect.AnchoredPosition = u * u * p0 + 2 * u * t * p1 + t * t * p2;
-        }).SetEase(Ease.Linear));
+        sequence.Insert(0, UiFlights.Bezier(flying.SceneObject, p0, p1, p2, 0.6f));
         sequence.AppendCallback(() =>
         {
             _runningAnimations.Remove(sequence);

@@ -269,7 +269,7 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
     /// <summary>A particle of the car's colour flies from the slot to the cell where the car appears.</summary>
     public void OnTrafficPuzzleAnyCarPlaced(TrafficPuzzleMetaEntity entity, CarType type, Vector2Int position)
     {
-        if (_contexts is not { } contexts || BoardCamera(contexts) is not { } camera || Transform.Parent is not { } parent) return;
+        if (_contexts is not { } contexts || UiFlights.BoardCamera(contexts) is not { } camera || Transform.Parent is not { } parent) return;
         contexts.app.RequestImpact(ImpactFeedback.Light);
         // Both ends relative to the parent's centre, where the particle is anchored.
         var container = parent.SceneObject.RectTransform();
@@ -280,15 +280,10 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
         var p1 = p0 + new Vector2(MathF.Cos(-MathF.PI / 4), MathF.Sin(-MathF.PI / 4)) * distance * 0.3f;
         var particle = UiKit.Image(parent, "CarPlaceParticle", new Vector2(0.5f, 0.5f), new Vector2(70, 70), p0, BoardModels.CarColor(type), 35);
         particle.Image.RaycastTarget = false;
-        var rect = particle.SceneObject.RectTransform();
         Flights++;
         FlightsStarted++;
         TweenManager.Current.Sequence().SetTarget(this)
-            .Append(TweenManager.Current.Virtual(0, 1, FlyDuration, t =>
-            {
-                var u = 1 - t;
-                rect.AnchoredPosition = u * u * p0 + 2 * u * t * p1 + t * t * p2;
-            }).SetEase(Ease.Linear))
+            .Append(UiFlights.Bezier(particle.SceneObject, p0, p1, p2, FlyDuration))
             .Append(particle.Transform.DOScale(Vector3.Zero, 0.2f, TweenManager.Current))
             .OnComplete(End).OnKill(End);
 
@@ -300,10 +295,6 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
             particle.SceneObject.Destroy();
         }
     }
-
-    /// <summary>The mode's board camera while it runs, else the game's.</summary>
-    private static Camera? BoardCamera(Contexts contexts) =>
-        TrafficPuzzleGameService.Instance?.Camera ?? (contexts.game.hasCamera ? contexts.game.camera.Value : null);
 
     public void FrameUpdate(FrameTime time)
     {

@@ -28,9 +28,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public UiButton? BackButton;
     public UiLabel? DiamondsLabel;
     public UiButton? ShopButton;
-    public SceneObject? Garage;
-    public UiImage? GarageFill;
-    public UiLabel? GarageLabel;
+    public GarageUiView? Garage;
     public SceneObject? BoosterBar;
     public readonly List<BoosterButton> Boosters = new();
     public SceneObject? HelpBubble;
@@ -38,7 +36,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public SceneObject? TutorialHint;
     public UiLabel? TutorialLabel;
 
-    private const float GarageWidth = 300;
     private float _helpLeft;
 
     private static Contexts Contexts => Contexts.sharedInstance;
@@ -55,6 +52,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         preview.Link(Contexts);
         hud.NextCar!.Link(Contexts);
         hud.Goals!.Link(Contexts);
+        hud.Garage!.Link(Contexts);
         return hud;
     }
 
@@ -64,7 +62,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         var top = UiKit.Image(root, "TopBar", new Vector2(0.5f, 1), new Vector2(1040, 300), new Vector2(0, -190), UiPalette.Card, 40);
         LevelLabel = UiKit.Label(top.Transform, "Level", new Vector2(0.5f, 1), new Vector2(520, 70), new Vector2(0, -55), UiLabelStyle.Title, null, "");
         GoalLabel = UiKit.Label(top.Transform, "Goal", new Vector2(0.5f, 0.5f), new Vector2(560, 70), new Vector2(0, -10), UiLabelStyle.Copy, null, "");
-        Goals = GoalsParentView.Build(top.Transform, new Vector2(0.5f, 0), new Vector2(-40, 78));
+        Goals = GoalsParentView.Build(top.Transform, new Vector2(0.5f, 0), new Vector2(0, 78));
         BackButton = UiKit.Button(top.Transform, "Back", new Vector2(0, 0.5f), new Vector2(200, 110), new Vector2(125, 0), UiButtonStyle.Light, Localization.KeyTrafficPuzzleHudBack);
         BackButton.AddClickListener(_ => TrafficPuzzleGameService.Instance?.ExitToMainLevels());
 
@@ -75,11 +73,9 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         ShopButton.AddClickListener(_ => TrafficPuzzleShopPopup.Open(Contexts));
 
         NextCar = NextCarUiView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 390), preview);
-        Garage = UiKit.Image(root, "Garage", new Vector2(0.5f, 0), new Vector2(GarageWidth + 40, 90), new Vector2(-330, 390), UiPalette.Card, 45).SceneObject;
-        var track = UiKit.Image(Garage.Transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(GarageWidth, 50), Vector2.Zero, UiPalette.PaleSky, 25);
-        GarageFill = UiKit.Image(track.Transform, "Fill", new Vector2(0, 0.5f), new Vector2(0, 50), Vector2.Zero, UiPalette.Gold, 25);
-        GarageFill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
-        GarageLabel = UiKit.FixedLabel(Garage.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(GarageWidth, 60), Vector2.Zero, null, "", Label.BoldFont, 32, UiPalette.Ink);
+        Garage = GarageUiView.Build(root, new Vector2(0.5f, 0), new Vector2(-345, 390));
+        Garage.NextCarViewTransform = NextCar.Transform;
+        Garage.ShowHelp = ShowHelp;
 
         BoosterBar = UiKit.Node(root, "Boosters", new Vector2(0.5f, 0), new Vector2(900, 200), new Vector2(0, 160));
         var types = Enum.GetValues<BoosterType>();
@@ -194,7 +190,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
             var hint = TutorialText(contexts, texts);
             TutorialHint!.SetActive(hint.Length > 0);
             if (hint.Length > 0) TutorialLabel!.Text = hint;
-            UpdateGarage(contexts, texts);
+            UpdateGarage(contexts);
             UpdateBoosterTexts(contexts, texts);
         }
         UpdateBoosters(contexts, level);
@@ -223,23 +219,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
             boosters, contexts.app.Texts());
     }
 
-    private void UpdateGarage(Contexts contexts, Localization texts)
-    {
-        var garage = contexts.trafficPuzzleMeta.trafficPuzzleGarageEntity;
-        Garage!.SetActive(garage is not null);
-        if (garage is null) return;
-        if (garage.isTrafficPuzzleLocked)
-        {
-            var unlock = contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle.GarageUnlockLevel : 0;
-            GarageLabel!.Text = texts.TrafficPuzzleGarageUnlockLevel(unlock.ToString(CultureInfo.InvariantCulture));
-            GarageFill!.SceneObject.RectTransform().SizeDelta = new Vector2(0, 50);
-            return;
-        }
-        var (charge, required) = (garage.hasTrafficPuzzleGarageCharge ? garage.trafficPuzzleGarageCharge.Value : 0,
-            garage.hasTrafficPuzzleGarageChargeRequired ? garage.trafficPuzzleGarageChargeRequired.Value : 0);
-        GarageLabel!.Text = required > 0 ? string.Format(CultureInfo.InvariantCulture, "{0} / {1}", charge, required) : "";
-        GarageFill!.SceneObject.RectTransform().SizeDelta = new Vector2(required > 0 ? GarageWidth * Math.Clamp(charge / (float)required, 0, 1) : 0, 50);
-    }
+    /// <summary>The meter shows while the mode has a garage; it draws its numbers itself.</summary>
+    private void UpdateGarage(Contexts contexts) => Garage!.SceneObject.SetActive(contexts.trafficPuzzleMeta.trafficPuzzleGarageEntity is not null);
 
     private void UpdateBoosters(Contexts contexts, int level)
     {
