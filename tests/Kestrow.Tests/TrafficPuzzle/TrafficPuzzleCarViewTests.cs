@@ -203,4 +203,42 @@ public class TrafficPuzzleCarViewTests
         game.RunUntil(() => !meter.HoldsPlacement, 120, "the charge landed");
         Assert.Equal($"{garage.trafficPuzzleGarageCharge.Value} / {required}", meter.Text);
     }
+
+    [Fact]
+    public void The_place_car_step_points_a_tapping_finger_at_its_tile_and_drives_a_preview_car_to_the_last_free_tile()
+    {
+        using var game = GameHarness.Boot();
+        var contexts = game.Contexts;
+        var service = TrafficPuzzleGameService.Instance!;
+        Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
+        game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, 600, "the board built");
+        var hud = service.Camera!.SceneObject.Scene!.RootObjects.Select(o => o.GetComponent<TrafficPuzzleHud>()).Single(h => h is not null)!;
+        var view = hud.PlaceCarTutorial!;
+        game.RunUntil(() => view.Showing, 600, "the place-car step shown");
+        var step = contexts.trafficPuzzleMeta.trafficPuzzleTutorialStep.Data;
+        var board = contexts.trafficPuzzle;
+        var heading = board.GetTileWithPosition(step.Position)!.trafficPuzzleDirection.Value.ToVector2Int();
+        Assert.NotNull(board.GetTileWithPosition(view.PreviewEnd));
+        Assert.Null(board.GetLevelElementWithPosition(view.PreviewEnd));
+        var ahead = view.PreviewEnd + heading;
+        Assert.True(board.GetTileWithPosition(ahead) is null || board.GetLevelElementWithPosition(ahead) is not null, "the preview stops short of a free tile");
+        Assert.Equal(view.PreviewEnd, step.Position + heading * view.PreviewDistance);
+
+        // Over one loop the finger presses and the preview car reaches the end of its road.
+        var pressed = false;
+        var reached = false;
+        for (var i = 0; i < 240; i++)
+        {
+            game.RunFrames(1);
+            pressed |= view.Finger!.IsDown;
+            reached |= view.PreviewCar is { } car && car.Transform.LocalScale.X > 0.5f
+                && Vector3.Distance(car.Transform.LocalPosition, PuzzleCarView.ToViewPosition(view.PreviewEnd)) < 0.01f;
+        }
+        Assert.True(pressed, "the finger never pressed");
+        Assert.True(reached, "the preview car never reached the end of its road");
+
+        Assert.True(TileView.TryPlace(contexts, board.GetTileWithPosition(step.Position)!));
+        game.RunUntil(() => !view.Showing, 120, "the step done");
+        Assert.Null(view.PreviewCar);
+    }
 }

@@ -23,6 +23,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public UiLabel? LevelLabel;
     public UiLabel? GoalLabel;
     public GoalsParentView? Goals;
+    public PlaceCarTutorialView? PlaceCarTutorial;
     public NextCarUiView? NextCar;
     public NextCarPreviewView? Preview;
     public UiButton? BackButton;
@@ -53,6 +54,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         hud.NextCar!.Link(Contexts);
         hud.Goals!.Link(Contexts);
         hud.Garage!.Link(Contexts);
+        hud.PlaceCarTutorial!.Link(Contexts);
         return hud;
     }
 
@@ -90,6 +92,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
             Boosters.Add(new BoosterButton(type, button, swatch, amount, locked));
         }
 
+        PlaceCarTutorial = PlaceCarTutorialView.Build(root);
         HelpBubble = UiKit.Image(root, "Help", new Vector2(0.5f, 0), new Vector2(700, 120), new Vector2(0, 580), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
         HelpLabel = UiKit.FixedLabel(HelpBubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(660, 100), Vector2.Zero, null, "", Label.BoldFont, 32, Color.White);
         HelpBubble.SetActive(false);
