@@ -52,6 +52,13 @@ public class TrafficPuzzleCarViewTests
     }
 
     [Fact]
+    public void The_environment_frames_the_board_one_and_a_half_cells_above_and_half_a_cell_below()
+    {
+        var corners = EnvironmentView.Corners(new RectInt(0, 0, 2, 3));
+        Assert.Equal((new Vector3(-0.5f, 5, 0), new Vector3(2.5f, 5, 0), new Vector3(-0.5f, -1, 0), new Vector3(2.5f, -1, 0)), corners);
+    }
+
+    [Fact]
     public void The_visual_of_each_type_takes_its_colours_and_the_boosters_keep_their_looks_until_they_act()
     {
         using var game = GameHarness.Boot();
@@ -110,6 +117,7 @@ public class TrafficPuzzleCarViewTests
         var slot = hud.NextCar!;
         var preview = hud.Preview!;
         var next = contexts.trafficPuzzleMeta.trafficPuzzleNextCarType.Value;
+        Assert.Equal(contexts.app.Texts().GameMenuLevel("1"), hud.LevelLabel!.Text);
         Assert.Equal(BoardModels.CarColor(next), slot.Target.Frame);
         Assert.Same(preview.RenderTexture, slot.NextCarIcon!.Texture);
         Assert.True(preview.RenderTexture.RenderedFrames > 0, "the preview camera drew nothing");

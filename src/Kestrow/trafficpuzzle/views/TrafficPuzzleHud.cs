@@ -21,6 +21,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public const float HelpSeconds = 3f;
 
     public UiLabel? LevelLabel;
+    public CurrentLevelView? CurrentLevel;
     public UiLabel? GoalLabel;
     public GoalsParentView? Goals;
     public PlaceCarTutorialView? PlaceCarTutorial;
@@ -53,6 +54,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         preview.Link(Contexts);
         hud.NextCar!.Link(Contexts);
         hud.Goals!.Link(Contexts);
+        hud.CurrentLevel!.Link(Contexts);
         hud.Garage!.Link(Contexts);
         hud.PlaceCarTutorial!.Link(Contexts);
         return hud;
@@ -63,6 +65,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         // One card across the top: back on the left, the level, goals and cars in the middle, diamonds and shop on the right.
         var top = UiKit.Image(root, "TopBar", new Vector2(0.5f, 1), new Vector2(1040, 300), new Vector2(0, -190), UiPalette.Card, 40);
         LevelLabel = UiKit.Label(top.Transform, "Level", new Vector2(0.5f, 1), new Vector2(520, 70), new Vector2(0, -55), UiLabelStyle.Title, null, "");
+        CurrentLevel = LevelLabel.SceneObject.AddComponent<CurrentLevelView>();
+        CurrentLevel.LevelLabel = LevelLabel;
         GoalLabel = UiKit.Label(top.Transform, "Goal", new Vector2(0.5f, 0.5f), new Vector2(560, 70), new Vector2(0, -10), UiLabelStyle.Copy, null, "");
         Goals = GoalsParentView.Build(top.Transform, new Vector2(0.5f, 0), new Vector2(0, 78));
         BackButton = UiKit.Button(top.Transform, "Back", new Vector2(0, 0.5f), new Vector2(200, 110), new Vector2(125, 0), UiButtonStyle.Light, Localization.KeyTrafficPuzzleHudBack);
@@ -186,7 +190,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
             var languageChanged = !ReferenceEquals(state.Texts, _shownState?.Texts);
             _shownState = state;
             var texts = state.Texts;
-            LevelLabel!.Text = texts.GameMenuLevel((level + 1).ToString(CultureInfo.InvariantCulture));
+            if (languageChanged) CurrentLevel!.SetLevelLabel(level);
             GoalLabel!.Text = GoalText(contexts, texts);
             if (languageChanged) NextCar!.UpdateAmountLabel();
             DiamondsLabel!.Text = state.Diamonds.ToString(CultureInfo.InvariantCulture);
