@@ -51,6 +51,32 @@ public class TrafficPuzzleCarViewTests
         Assert.Equal(new Vector3(2, 1, 0), halved.ViewPosition);
     }
 
+    [Theory]
+    [InlineData(540, 600, 0f, 0.5f, 0f)] // middle of the lower half: above
+    [InlineData(540, 1400, 180f, 0.5f, 1f)] // middle of the upper half: below
+    [InlineData(0, 960, 270f, 0f, 0.5f)] // the far left edge, vertically centred: to the right
+    [InlineData(1080, 960, 90f, 1f, 0.5f)] // the far right edge: to the left
+    public void The_help_bubble_takes_the_side_of_its_target_that_leaves_room(float x, float y, float degrees, float pivotX, float pivotY)
+    {
+        var placement = HelpBubbleLayout.Place(new Vector2(x, y), new Vector2(1080, 1920), 1, 25, new Vector2(40), new Vector2(60), new Vector2(300, 120));
+        Assert.Equal(degrees, placement.PointerRotation * 180 / MathF.PI, 3);
+        Assert.Equal(new Vector2(pivotX, pivotY), placement.Pivot);
+    }
+
+    [Fact]
+    public void A_help_bubble_in_a_corner_keeps_inside_the_screen_and_a_long_one_wraps_clear_of_the_sides()
+    {
+        var screen = new Vector2(1080, 1920);
+        var corner = HelpBubbleLayout.Place(new Vector2(5, 10), screen, 1, 25, new Vector2(40), new Vector2(60), new Vector2(300, 120));
+        Assert.Equal(0f, corner.PointerRotation);
+        Assert.True(corner.Pointer.X > 5, "the pointer's x is not pulled into the safe rectangle");
+        Assert.True(corner.Bubble.X - 150 >= HelpBubbleLayout.Padding - 0.01f, "the bubble leaves the screen's left side");
+
+        var wide = HelpBubbleLayout.Place(new Vector2(1000, 600), screen, 0.5f, 12.5f, new Vector2(40), new Vector2(60), new Vector2(4000, 120));
+        Assert.Equal((1080 - 2 * HelpBubbleLayout.Padding) / 0.5f, wide.PreferredWidth, 3);
+        Assert.True(wide.Bubble.X + 0.5f * wide.PreferredWidth / 2 <= 1080 - HelpBubbleLayout.Padding + 0.01f, "the bubble leaves the screen's right side");
+    }
+
     [Fact]
     public void The_environment_frames_the_board_one_and_a_half_cells_above_and_half_a_cell_below()
     {

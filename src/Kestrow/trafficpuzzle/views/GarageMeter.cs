@@ -24,7 +24,7 @@ public sealed class GarageUiView : SceneComponent, IFrameUpdatable, IPointerClic
     public UiImage? IconImage;
     public UiLabel? GarageProgressLabel;
     public Transform? NextCarViewTransform;
-    public Action<string>? ShowHelp;
+    public Action<string, Vector2?, float>? ShowHelp;
 
     private Contexts? _contexts;
     private TrafficPuzzleMetaEntity? _garage;
@@ -123,7 +123,8 @@ public sealed class GarageUiView : SceneComponent, IFrameUpdatable, IPointerClic
     {
         if (!Locked || _contexts is not { } contexts) return;
         var level = contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle.GarageUnlockLevel : 0;
-        ShowHelp?.Invoke(contexts.app.Texts().TrafficPuzzleGarageUnlockLevel(level.ToString(CultureInfo.InvariantCulture)));
+        var icon = IconImage!.SceneObject.RectTransform();
+        ShowHelp?.Invoke(contexts.app.Texts().TrafficPuzzleGarageUnlockLevel(level.ToString(CultureInfo.InvariantCulture)), icon.ScreenRect.Center, icon.SizeDelta.Y / 2 + 25);
     }
 
     /// <summary>

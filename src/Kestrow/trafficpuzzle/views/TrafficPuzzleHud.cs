@@ -97,6 +97,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         }
 
         PlaceCarTutorial = PlaceCarTutorialView.Build(root);
+        HelpPointer = UiKit.Image(root, "HelpPointer", new Vector2(0.5f, 0.5f), new Vector2(HelpPointerSize, HelpPointerSize), Vector2.Zero, UiPalette.Ink.WithAlpha(0.94f), 6).SceneObject;
+        HelpPointer.SetActive(false);
         HelpBubble = UiKit.Image(root, "Help", new Vector2(0.5f, 0), new Vector2(700, 120), new Vector2(0, 580), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
         HelpLabel = UiKit.FixedLabel(HelpBubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(660, 100), Vector2.Zero, null, "", Label.BoldFont, 32, Color.White);
         HelpBubble.SetActive(false);
@@ -142,7 +144,9 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         {
             var texts = contexts.app.Texts();
             // The labels draw no rich text, so the name stands in the interface's own colour.
-            ShowHelp(texts.TrafficPuzzleBoosterUnlockLevel("", texts[BoosterNameKey(type)], config.UnlockLevel.ToString(CultureInfo.InvariantCulture)));
+            var button = Boosters.Find(b => b.Type == type)?.Button.SceneObject.RectTransform();
+            ShowHelp(texts.TrafficPuzzleBoosterUnlockLevel("", texts[BoosterNameKey(type)], config.UnlockLevel.ToString(CultureInfo.InvariantCulture)),
+                button?.ScreenRect.Center, (button?.SizeDelta.Y ?? 0) + 25);
             return;
         }
         if ((booster.hasTrafficPuzzleItemAmount ? booster.trafficPuzzleItemAmount.Value : 0) > 0 || booster.isTrafficPuzzleInfiniteAmount)
@@ -156,14 +160,44 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 
     public static string BoosterNameKey(BoosterType type) => string.Format(CultureInfo.InvariantCulture, "TrafficPuzzle.Booster.{0}.Name", type);
 
-    /// <summary>The help bubble over the booster bar, closing by itself after <see cref="HelpSeconds"/>.</summary>
-    public void ShowHelp(string text)
+    /// <summary>
+    /// The help bubble, closing by itself after <see cref="HelpSeconds"/>: with a target (screen pixels) it points
+    /// at it from <paramref name="offset"/> canvas units away, on whichever side leaves room; without one it stands
+    /// over the booster bar.
+    /// </summary>
+    public void ShowHelp(string text, Vector2? target = null, float offset = 0)
     {
-        if (HelpBubble is null || HelpLabel is null) return;
+        if (HelpBubble is null || HelpLabel is null || HelpPointer is null) return;
         HelpLabel.Text = text;
         HelpBubble.SetActive(true);
         _helpLeft = HelpSeconds;
+        var rect = HelpBubble.RectTransform();
+        var root = HelpBubble.Transform.Parent!.SceneObject;
+        HelpPointer.SetActive(target is not null);
+        if (target is not { } point || root.GetComponent<Canvas>() is not { } canvas)
+        {
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0);
+            rect.AnchoredPosition = new Vector2(0, 580);
+            rect.SizeDelta = new Vector2(HelpWidth, 120);
+            return;
+        }
+        var k = canvas.ScaleFactor;
+        var screen = new Vector2(root.RectTransform().ScreenRect.Width, root.RectTransform().ScreenRect.Height);
+        var placement = HelpBubbleLayout.Place(point, screen, k, k * offset, new Vector2(HelpPointerSize), new Vector2(60), new Vector2(HelpWidth, 120));
+        var container = root.RectTransform();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.Pivot = placement.Pivot;
+        rect.SizeDelta = new Vector2(MathF.Min(HelpWidth, placement.PreferredWidth), 120);
+        rect.AnchoredPosition = container.ScreenToLocal(placement.Bubble);
+        var pointer = HelpPointer.RectTransform();
+        pointer.AnchoredPosition = container.ScreenToLocal(placement.Pointer);
+        HelpPointer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, placement.PointerRotation + MathF.PI / 4);
     }
+
+    private const float HelpWidth = 700;
+    private const float HelpPointerSize = 40;
+
+    public SceneObject? HelpPointer;
 
     /// <summary>
     /// What the interface's texts show. The texts are written again only when it changes, so a frame of the mode
@@ -178,7 +212,11 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 
     public void FrameUpdate(FrameTime time)
     {
-        if (_helpLeft > 0 && (_helpLeft -= time.UnscaledDeltaTime) <= 0) HelpBubble?.SetActive(false);
+        if (_helpLeft > 0 && (_helpLeft -= time.UnscaledDeltaTime) <= 0)
+        {
+            HelpBubble?.SetActive(false);
+            HelpPointer?.SetActive(false);
+        }
         var contexts = Contexts;
         var meta = contexts.trafficPuzzleMeta;
         if (!meta.hasTrafficPuzzleLevel) return;
