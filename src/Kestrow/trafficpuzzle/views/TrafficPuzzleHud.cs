@@ -281,6 +281,12 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
             view.Lock.SceneObject.SetActive(locked);
             view.Amount.SceneObject.SetActive(!locked);
             view.Swatch.Image.Color = locked ? UiPalette.MutedLight : BoardModels.CarColor(config.GetBooster(view.Type).CarType);
+            // The armed booster takes the selected frame: a gold border.
+            if (view.Button.Image is { } frame)
+            {
+                frame.Image.OutlineWidth = booster.isTrafficPuzzleBoosterActive ? 8 : 0;
+                frame.Image.OutlineColor = NextCarUiView.BoosterBorder;
+            }
             var scale = booster.isTrafficPuzzleBoosterActive ? 1.2f : booster.isTrafficPuzzleUiHighlight ? 1.1f : 1f;
             var current = view.Button.SceneObject.Transform.LocalScale.X;
             view.Button.SceneObject.Transform.LocalScale = Vector3.One * (current + (scale - current) * 0.25f);
