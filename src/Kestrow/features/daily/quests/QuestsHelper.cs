@@ -76,7 +76,7 @@ public static class QuestsHelper
 
     /// <summary>
     /// Grants <paramref name="rewardData"/>: boosters, tickets, pass tokens, today's coins, lives (topped up, never past the
-    /// maximum) and a skin, each reported as it is credited. <paramref name="claimPosition"/> is not used.
+    /// maximum) and a skin, each reported as it is credited. Coins fly from <paramref name="claimPosition"/> (screen pixels) when one is given.
     /// </summary>
     public static void ClaimReward(Contexts contexts, string trackingLocation, string trackingDetails, QuestReward rewardData, Vector2? claimPosition = null, bool trackSkin = false)
     {
@@ -90,7 +90,8 @@ public static class QuestsHelper
         if (rewardData.CoinsMax > 0)
         {
             var coins = DailyQuestService.GetCoinReward(rewardData.CoinsMin, rewardData.CoinsMax);
-            game.CollectCurrency(CurrencyService.GoldCurrencyId, coins);
+            if (claimPosition is { } from) game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, coins);
+            else game.CollectCurrency(CurrencyService.GoldCurrencyId, coins);
             var balance = BackendService.Instance.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? 0;
             tracking?.TrackCurrencyReceived(trackingLocation, coins, balance, trackingDetails, CurrencyTrackingExtension.SoftCurrency);
         }

@@ -39,23 +39,16 @@ public sealed class ChestStreakRewardPopup : ModalUiPopup, IModalDelegate
         Grant(contexts, reward, skin, claim.TrackingLocation, claim.TrackingDetails);
     }
 
-    /// <summary>The coins go to the wallet at once, flying from the popup; the skin is unlocked, selected and reported.</summary>
+    /// <summary>
+    /// Grants the chest through the task rewards' claim: its coins reported and credited at once, its skin unlocked,
+    /// selected and reported; the coins fly from the popup.
+    /// </summary>
     private void Grant(Contexts contexts, QuestReward reward, GameEntity? skin, string location, string details)
     {
-        if (reward.CoinsMax > 0)
-        {
-            var wallet = BackendService.Instance.GetWallet()!;
-            global::Tracking.Instance?.TrackCurrencyReceived(location, reward.CoinsMax, reward.CoinsMax + wallet.GetBalance(CurrencyService.GoldCurrencyId), details,
-                CurrencyTrackingExtension.SoftCurrency);
-            var at = Coins.Icon?.Transform.Position ?? Vector3.Zero;
-            contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, new Vector2(at.X, at.Y), reward.CoinsMax);
-        }
-        if (skin is null || skin.isSkinUnlocked) return;
-        var data = skin.skinData.Value;
-        skin.isSkinUnlocked = true;
-        SkinService.SelectSkin(contexts.game, data.Type, data.Id, "auto");
-        global::Tracking.Instance?.TrackSkinUnlocked(data.Type, data.Id, LevelService.CompletedLevels,
-            [new Parameter("method", location), new Parameter("details", details)]);
+        if (skin is { isSkinUnlocked: true } && reward.CoinsMax <= 0) return;
+        var grant = skin is { isSkinUnlocked: true } ? new QuestReward { CoinsMin = reward.CoinsMin, CoinsMax = reward.CoinsMax } : reward;
+        var at = Coins.Icon?.Transform.Position ?? Vector3.Zero;
+        QuestsHelper.ClaimReward(contexts, location, details, grant, new Vector2(at.X, at.Y), trackSkin: true);
     }
 
     public void AddListeners() => AcceptButton?.AddClickListener(OnAcceptButtonClicked);

@@ -1,9 +1,0 @@
-using Varnix;
-
-/// <summary>Quests.</summary>
-public sealed class QuestFeature : Feature
-{
-    public QuestFeature(Contexts contexts)
-    {
-    }
-}
