@@ -25,6 +25,9 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
     /// <summary>The chest streak's row, shown while the streak is offered to the player.</summary>
     public ChestStreakView? ChestStreakView;
 
+    /// <summary>Quest tracks: their cards under the card, shown after the entrance.</summary>
+    public QuestsView? QuestsView;
+
     /// <summary>The card the popup's content sits on (its face and shadow follow its size).</summary>
     public RectTransform? Card;
 
@@ -62,6 +65,7 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
         SkinProgress?.Setup(contexts);
         FitCardToBonus();
         SetupChestStreak(contexts);
+        QuestsView?.Setup(contexts);
     }
 
     private bool ShowsChestStreak => ChestStreakView is { SceneObject.ActiveSelf: true } && _contexts is { } contexts && ChestStreakService.IsAvailableForPlayer(contexts);
@@ -127,6 +131,8 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
         base.Show(onComplete);
         CurrencyUiView?.Hide(0, 0);
         var sequence = BeginEntrance();
+        // Quest tracks: the cards come in with the coin row.
+        sequence.InsertCallback(0.5f, () => QuestsView?.Show(0.25f));
         if (CoinGroup is { } coins) coins.Alpha = 0f;
         if (_coinLayout is not null) _coinLayout.PreferredWidth = 0;
         if (SkinGroup is { } skin) skin.Alpha = 0f;

@@ -80,6 +80,8 @@ public static class LevelFlowTemplates
         view.ContinueButton = ContinueButton(panel.Transform, ChestStreakTemplates.ButtonBottom);
         view.ChestStreakView = ChestStreakTemplates.Row(panel.Transform, new Vector2(0.5f, 0), new Vector2(0, ChestStreakTemplates.RowBottom));
         view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
+        // Quest tracks: a row of cards along the bottom of the screen, under the card.
+        view.QuestsView = QuestTrackTemplates.Row(root.Transform, new Vector2(0.5f, 0), new Vector2(0, 190));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return (root, panel, view);
     }

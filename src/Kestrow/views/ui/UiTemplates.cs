@@ -41,6 +41,9 @@ public static class UiTemplates
         Vexmoor.Ostrane.DailyBonus.DailyBonusTemplates.Register(templates);
         global::Kestrow.DailyRewardsTemplates.Register(templates);
         DailyRaceTemplates.Register(templates);
+        // Daily and weekly tasks: their screens, loot popups and reminder; the quest-track cards.
+        DailyQuestTemplates.Register(templates);
+        QuestTrackTemplates.Register(templates);
         // Rescue levels.
         UnblockTemplateBuilders.Register(templates);
         // Time trials.

@@ -52,6 +52,9 @@ public static class DailyMenuButtons
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
+    /// <summary>Where the tasks button sits, from the top right corner; the reminder lights the same spot.</summary>
+    public static readonly Vector2 QuestsButtonPosition = new(-100, -610);
+
     public static void Add(Transform parent)
     {
         var holder = UiKit.Node(parent, "DailyButton", new Vector2(1, 1), new Vector2(170, 170), new Vector2(-100, -230));
@@ -59,5 +62,18 @@ public static class DailyMenuButtons
         view.Button = UiKit.IconButton(holder.Transform, "Button", Center, 150, Vector2.Zero, GameIcons.Calendar);
         view.Badge = UiKit.Image(holder.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -24), UiPalette.Coral, 22).SceneObject;
         DailyRaceTemplates.MenuButton(parent, new Vector2(1, 1), new Vector2(-100, -420));
+        AddQuestsButton(parent);
+    }
+
+    /// <summary>The daily tasks button, with its collect badge and the new-week dot.</summary>
+    private static void AddQuestsButton(Transform parent)
+    {
+        var holder = UiKit.Node(parent, "DailyQuestsButton", new Vector2(1, 1), new Vector2(170, 170), QuestsButtonPosition);
+        var view = holder.AddComponent<DailyQuestsButton>();
+        var visible = UiKit.Node(holder.Transform, "Visible", Center, new Vector2(170, 170));
+        view.Visible = visible;
+        view.Button = UiKit.IconButton(visible.Transform, "Button", Center, 150, Vector2.Zero, GameIcons.Star);
+        view.Notification = UiKit.Image(visible.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -24), UiPalette.Coral, 22).SceneObject;
+        view.NewWeeklyTasksNotification = UiKit.Image(visible.Transform, "NewWeek", new Vector2(0, 1), new Vector2(36, 36), new Vector2(24, -24), UiPalette.Accent, 18).SceneObject;
     }
 }

@@ -1,0 +1,247 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+using static Platform.UI.Label;
+
+/// <summary>The task screens, loot popups, reminder and menu button, built in code.</summary>
+public static class DailyQuestTemplates
+{
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1);
+    private static readonly Vector2 Bottom = new(0.5f, 0);
+    private const float Width = 980;
+
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreateDailyPopup, DailyQuestViews.DailyPopup);
+        UiTemplates.Add(templates, CreateQuestsScreen, DailyQuestViews.WeeklyScreen);
+        UiTemplates.Add(templates, CreateRewardPopup, DailyQuestViews.QuestsRewardPopup);
+        UiTemplates.Add(templates, CreateLootNewPopup, DailyQuestViews.LootNewPopup);
+        UiTemplates.Add(templates, CreateLootPopup, DailyQuestViews.LootPopup);
+        UiTemplates.Add(templates, () => CreateReminder(DailyQuestsReminderSystem.PopupName), DailyQuestsReminderSystem.PopupName);
+        UiTemplates.Add(templates, () => CreateReminder(DailyQuestsReminderSystem.NoAdsPopupName), DailyQuestsReminderSystem.NoAdsPopupName);
+    }
+
+    private static SceneObject CreateDailyPopup()
+    {
+        var (root, panelObject, screen) = UiKit.ScreenCard(DailyQuestViews.DailyPopup, new Vector2(Width, 1500));
+        var panel = panelObject.Transform;
+        var view = root.AddComponent<DailyQuestsPopupView>();
+        UiKit.PopupHeader(panel, Width, UiPalette.CheerBand);
+        UiKit.Image(panel, "Badge", Top, new Vector2(150, 150), new Vector2(0, -40), UiPalette.Gold, 75, GameIcons.Star);
+        UiKit.PopupTitle(panel, 170, 100, Localization.KeyDailyQuestsTitle);
+        view.Timer = UiKit.FixedLabel(panel, "Timer", Top, new Vector2(700, 50), new Vector2(0, -275), null, "", BoldFont, 34, UiPalette.Coral);
+        view.List = List(panel, new Vector2(0, -330), 5);
+        view.RefreshButton = UiKit.Button(panel, "RefreshButton", Bottom, new Vector2(520, 130), new Vector2(0, 200), UiButtonStyle.Reward, Localization.KeyQuestsScreenGetNewTasks, GameIcons.Video);
+        var close = PrimaryAction.Mark(UiKit.PopupButton(panel, "CloseButton", 40, new Vector2(420, 120), UiButtonStyle.Button, Localization.KeyQuestsScreenClose));
+        view.CloseButton = close;
+        screen.BackButton = close;
+        return root;
+    }
+
+    private static SceneObject CreateQuestsScreen()
+    {
+        var (root, panelObject, screen) = UiKit.ScreenCard(DailyQuestViews.WeeklyScreen, new Vector2(Width, 1640));
+        var panel = panelObject.Transform;
+        var view = root.AddComponent<QuestsScreen>();
+        UiKit.PopupHeader(panel, Width, UiPalette.CheerBand);
+        UiKit.PopupTitle(panel, 40, 100, Localization.KeyQuestsScreenTitle);
+        var timer = UiKit.Node(panel, "Timer", Top, new Vector2(700, 60), new Vector2(0, -150));
+        view.TimerGroup = timer.AddComponent<CanvasGroup>();
+        UiKit.FixedLabel(timer.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(340, 50), new Vector2(170, 0), Localization.KeyQuestsScreenTimerDescriptionLabel, null, DefaultFont, 32, UiPalette.Ink);
+        view.Timer = UiKit.FixedLabel(timer.Transform, "Time", new Vector2(1, 0.5f), new Vector2(300, 50), new Vector2(-170, 0), null, "", BoldFont, 36, UiPalette.Coral);
+        view.DailyTab = Tab(panel, "Daily", new Vector2(-230, -240), Localization.KeyQuestsScreenTabDailyLabel, Localization.KeyQuestsScreenAllCompleteLabelDaily);
+        view.WeeklyTab = Tab(panel, "Weekly", new Vector2(230, -240), Localization.KeyQuestsScreenTabWeeklyLabel, Localization.KeyQuestsScreenAllCompleteLabelWeekly);
+        view.NewTasksNotificationState = UiKit.Image(panel, "NewTasks", Top, new Vector2(40, 40), new Vector2(400, -205), UiPalette.Coral, 20).SceneObject;
+        var skin = UiKit.Node(panel, "SkinReward", new Vector2(1, 1), new Vector2(220, 220), new Vector2(-130, -150));
+        UiKit.Image(skin.Transform, "Disc", Center, new Vector2(170, 170), Vector2.Zero, UiPalette.AccentPale, 85);
+        view.SkinRewardIcon = UiKit.Image(skin.Transform, "Icon", Center, new Vector2(120, 120), Vector2.Zero, UiPalette.Accent, icon: GameIcons.Car);
+        view.SkinRewardName = UiKit.FixedLabel(skin.Transform, "Name", Bottom, new Vector2(220, 40), new Vector2(0, -10), null, "", BoldFont, 26, UiPalette.Ink);
+        view.SkinRewardState = skin;
+        skin.SetActive(false);
+        var locked = UiKit.Node(panel, "WeekliesLocked", Top, new Vector2(900, 1000), new Vector2(0, -840));
+        UiKit.Image(locked.Transform, "Shade", Center, new Vector2(900, 1000), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 40).Image.RaycastTarget = true;
+        UiKit.Image(locked.Transform, "Lock", Center, new Vector2(140, 140), new Vector2(0, 80), UiPalette.Muted, icon: GameIcons.Lock);
+        view.WeekliesUnlockLabel = UiKit.FixedLabel(locked.Transform, "Label", Center, new Vector2(800, 70), new Vector2(0, -60), null, "", BoldFont, 40, UiPalette.Ink);
+        // The lock covers the weekly content only: it is a child of the weekly tab's content.
+        locked.Transform.SetParent(view.WeeklyTab.ContentGroup!.Transform);
+        view.WeekliesLockedState = locked;
+        view.GetNewDailyTasksButton = UiKit.Button(view.DailyTab.ContentGroup!.Transform, "GetNewDailyTasksButton", Bottom, new Vector2(520, 120), new Vector2(0, -40),
+            UiButtonStyle.Reward, Localization.KeyQuestsScreenGetNewTasks, GameIcons.Video);
+        var close = PrimaryAction.Mark(UiKit.PopupButton(panel, "CloseButton", 40, new Vector2(420, 120), UiButtonStyle.Button, Localization.KeyQuestsScreenClose));
+        view.CloseButton = close;
+        screen.BackButton = close;
+        return root;
+    }
+
+    private static QuestsScreen.QuestsTab Tab(Transform panel, string name, Vector2 buttonAt, string labelKey, string allCompleteKey)
+    {
+        var tab = new QuestsScreen.QuestsTab();
+        var button = UiKit.Button(panel, name + "TabButton", Top, new Vector2(420, 100), buttonAt, UiButtonStyle.Light, labelKey);
+        tab.TabButton = button;
+        tab.TabButtonGroup = button.SceneObject.AddComponent<CanvasGroup>();
+        var content = UiKit.Node(panel, name + "Content", Top, new Vector2(920, 1200), new Vector2(0, -900));
+        tab.ContentGroup = content.AddComponent<CanvasGroup>();
+        tab.List = List(content.Transform, new Vector2(0, 300), 5);
+        var label = UiKit.FixedLabel(content.Transform, "AllComplete", Center, new Vector2(800, 80), new Vector2(0, -150), allCompleteKey, null, BoldFont, 44, UiPalette.Accent);
+        tab.List.AllCompleteLabel = label.SceneObject.AddComponent<CanvasGroup>();
+        tab.List.AllCompleteLabel.Alpha = 0;
+        return tab;
+    }
+
+    /// <summary>A list panel: the star bar with its three goals above the rows.</summary>
+    private static QuestListPanel List(Transform parent, Vector2 at, int rows)
+    {
+        var node = UiKit.Node(parent, "Tasks", Top, new Vector2(920, 200 + rows * 150), at);
+        var list = node.AddComponent<QuestListPanel>();
+        var bar = UiKit.Node(node.Transform, "Bar", Top, new Vector2(820, 180), new Vector2(-20, -10));
+        UiKit.Image(bar.Transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(760, 34), new Vector2(0, -10), UiPalette.MutedLight, 17);
+        var fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0.5f, 0.5f), new Vector2(760, 34), new Vector2(0, -10), UiPalette.Gold, 17);
+        fill.Image.FillMethod = FillMethod.Horizontal;
+        list.ProgressBar = fill;
+        UiKit.Image(bar.Transform, "Star", new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(-20, -10), UiPalette.Gold, icon: GameIcons.Star);
+        var goals = new List<DailyQuestGoalView>();
+        foreach (var x in new[] { 0.2f, 0.6f, 1f })
+            goals.Add(Goal(bar.Transform, new Vector2(-380 + 760 * x, 25)));
+        list.Goals = goals.ToArray();
+        var rowParent = UiKit.Node(node.Transform, "Rows", Top, new Vector2(900, rows * 150), new Vector2(0, -200));
+        list.ElementParent = rowParent.Transform;
+        list.ElementPrefab = Row;
+        return list;
+    }
+
+    private static DailyQuestGoalView Goal(Transform parent, Vector2 at)
+    {
+        var node = UiKit.Node(parent, "Goal", Center, new Vector2(130, 130), at);
+        var goal = node.AddComponent<DailyQuestGoalView>();
+        goal.GoalShine = UiKit.Image(node.Transform, "Shine", Center, new Vector2(150, 150), Vector2.Zero, UiPalette.Gold.WithAlpha(0.35f), 75).SceneObject;
+        goal.Goal = UiKit.Image(node.Transform, "Goal", Center, new Vector2(110, 110), Vector2.Zero, UiPalette.MutedLight, 30);
+        var gift = UiKit.Image(node.Transform, "Gift", Center, new Vector2(80, 80), Vector2.Zero, Color.White, icon: GameIcons.Chest);
+        goal.Gift = gift.SceneObject.RectTransform();
+        goal.Goal.Image.RaycastTarget = true;
+        var button = node.AddComponent<UiImageButton>();
+        button.Image = goal.Goal;
+        button.HitArea = goal.Goal;
+        goal.Button = button;
+        goal.GoalCompleteCheckmark = UiKit.Image(node.Transform, "Check", new Vector2(1, 0), new Vector2(50, 50), new Vector2(-10, 10), UiPalette.Accent, 25, GameIcons.Check).SceneObject;
+        goal.RewardTierLabel = UiKit.FixedLabel(node.Transform, "Tier", Bottom, new Vector2(120, 40), new Vector2(0, -30), null, "", BoldFont, 28, UiPalette.Ink);
+        var hint = UiKit.Node(node.Transform, "StarsNeeded", Top, new Vector2(320, 70), new Vector2(0, 70));
+        goal.StarText = hint.AddComponent<CanvasGroup>();
+        goal.StarText.Alpha = 0;
+        UiKit.Image(hint.Transform, "Back", Center, new Vector2(320, 70), Vector2.Zero, UiPalette.Ink.WithAlpha(0.9f), 20);
+        goal.RewardTooltip = UiKit.FixedLabel(hint.Transform, "Reward", Center, new Vector2(300, 60), Vector2.Zero, null, "", DefaultFont, 24, Color.White);
+        goal.StarsNeededLabel = goal.RewardTierLabel.SceneObject;
+        return goal;
+    }
+
+    /// <summary>A task row: circle with the star value, text, progress bar and label, and the three button states.</summary>
+    public static DailyQuestElement Row(Transform parent)
+    {
+        var obj = UiObjects.Create("Task", parent);
+        obj.RectTransform().Place(Top, new Vector2(880, 136));
+        var row = obj.AddComponent<DailyQuestElement>();
+        row.Transparency = obj.AddComponent<CanvasGroup>();
+        UiKit.Image(obj.Transform, "Back", Center, new Vector2(880, 130), Vector2.Zero, UiPalette.AccentPale, 30);
+        row.Circle = UiKit.Image(obj.Transform, "Circle", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(64, 0), UiPalette.Gold, 48);
+        UiKit.Image(obj.Transform, "StarIcon", new Vector2(0, 0.5f), new Vector2(50, 50), new Vector2(64, 12), Color.White, icon: GameIcons.Star);
+        row.Stars = UiKit.FixedLabel(obj.Transform, "Stars", new Vector2(0, 0.5f), new Vector2(90, 36), new Vector2(64, -24), null, "", BoldFont, 28, Color.White);
+        row.Text = UiKit.FixedLabel(obj.Transform, "Text", new Vector2(0, 0.5f), new Vector2(440, 50), new Vector2(350, 25), null, "", BoldFont, 32, UiPalette.Ink);
+        UiKit.Image(obj.Transform, "BarBack", new Vector2(0, 0.5f), new Vector2(440, 26), new Vector2(350, -25), UiPalette.MutedLight, 13);
+        row.ProgressBar = UiKit.Image(obj.Transform, "Bar", new Vector2(0, 0.5f), new Vector2(440, 26), new Vector2(350, -25), UiPalette.Accent, 13);
+        row.ProgressBar.Image.FillMethod = FillMethod.Horizontal;
+        row.Progress = UiKit.FixedLabel(obj.Transform, "Progress", new Vector2(0, 0.5f), new Vector2(440, 26), new Vector2(350, -25), null, "", BoldFont, 22, UiPalette.Ink);
+        var collect = UiKit.Button(obj.Transform, "Collect", new Vector2(1, 0.5f), new Vector2(210, 100), new Vector2(-120, 0), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
+        row.Button = collect;
+        row.ButtonText = collect.SceneObject.GetComponentInChildren<UiLabel>();
+        row.ButtonRewarded = UiKit.Button(obj.Transform, "Replace", new Vector2(1, 0.5f), new Vector2(210, 100), new Vector2(-120, 0), UiButtonStyle.Light, Localization.KeyQuestsScreenReplace, GameIcons.Video);
+        row.ButtonClaimed = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-120, 0), UiPalette.Accent, 40, GameIcons.Check).SceneObject;
+        return row;
+    }
+
+    private static SceneObject CreateRewardPopup()
+    {
+        var (root, panelObject, popup) = UiKit.Popup(DailyQuestViews.QuestsRewardPopup, new Vector2(860, 1000));
+        var panel = panelObject.Transform;
+        var view = root.AddComponent<QuestsRewardPopup>();
+        UiKit.PopupHeader(panel, 860, UiPalette.CheerBand);
+        UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyQuestsRewardPopupTitle);
+        var gift = UiKit.Node(panel, "Gift", Center, new Vector2(320, 320), new Vector2(0, 60));
+        view.GiftGroup = gift.AddComponent<CanvasGroup>();
+        view.GiftImage = UiKit.Image(gift.Transform, "Chest", Center, new Vector2(300, 300), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Chest);
+        var rewards = UiKit.Node(panel, "Rewards", Center, new Vector2(760, 360), new Vector2(0, 40));
+        view.RewardsGroup = rewards.AddComponent<CanvasGroup>();
+        UiKit.Image(rewards.Transform, "Coin", Top, new Vector2(110, 110), new Vector2(0, -10), UiPalette.Gold, icon: GameIcons.Coin);
+        view.RewardsLabel = UiKit.FixedLabel(rewards.Transform, "Rewards", Center, new Vector2(740, 220), new Vector2(0, -60), null, "", BoldFont, 44, UiPalette.Ink);
+        view.SkinNameLabel = UiKit.FixedLabel(panel, "SkinName", Bottom, new Vector2(700, 60), new Vector2(0, 240), null, "", BoldFont, 40, UiPalette.Accent);
+        view.AcceptButton = PrimaryAction.Mark(UiKit.PopupButton(panel, "AcceptButton", 50, new Vector2(480, 140), UiButtonStyle.Reward, Localization.KeyDailyQuestsRewardPopupClaimButton));
+        popup.BackButton = UiKit.NoBackButton(panel);
+        return root;
+    }
+
+    private static SceneObject CreateLootNewPopup()
+    {
+        var (root, panelObject, popup) = UiKit.Popup(DailyQuestViews.LootNewPopup, new Vector2(860, 1000));
+        var panel = panelObject.Transform;
+        var view = root.AddComponent<DailyQuestLootPopupNewView>();
+        UiKit.PopupHeader(panel, 860, UiPalette.CheerBand);
+        view.Title = UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyQuestsRewardPopupTitle);
+        UiKit.PopupCopy(panel, "Subtitle", 190, 70, Localization.KeyDailyQuestsRewardPopupSubtitle);
+        view.Gift = UiKit.Image(panel, "Gift", Center, new Vector2(260, 260), new Vector2(0, 80), UiPalette.Gold, icon: GameIcons.Chest);
+        (view.CoinsParent, view.CoinsLabel) = RewardPart(panel, "Coins", -230, GameIcons.Coin, UiPalette.Gold);
+        (view.TicketsParent, view.TicketsLabel) = RewardPart(panel, "Tickets", 0, GameIcons.Star, UiPalette.Coral);
+        (view.TokensParent, view.TokensLabel) = RewardPart(panel, "Tokens", 230, GameIcons.Diamond, UiPalette.Accent);
+        view.ClaimButton = PrimaryAction.Mark(UiKit.PopupButton(panel, "ClaimButton", 50, new Vector2(480, 140), UiButtonStyle.Reward, Localization.KeyDailyQuestsRewardPopupClaimButton));
+        popup.BackButton = UiKit.NoBackButton(panel);
+        return root;
+    }
+
+    private static (SceneObject, UiLabel) RewardPart(Transform panel, string name, float x, string icon, Color color)
+    {
+        var part = UiKit.Node(panel, name, Center, new Vector2(200, 180), new Vector2(x, -180));
+        UiKit.Image(part.Transform, "Icon", Top, new Vector2(100, 100), Vector2.Zero, color, icon: icon);
+        return (part, UiKit.FixedLabel(part.Transform, "Amount", Bottom, new Vector2(200, 60), new Vector2(0, 10), null, "", BoldFont, 40, UiPalette.Ink));
+    }
+
+    private static SceneObject CreateLootPopup()
+    {
+        var (root, panelObject, popup) = UiKit.Popup(DailyQuestViews.LootPopup, new Vector2(860, 1000));
+        var panel = panelObject.Transform;
+        var view = root.AddComponent<DailyQuestLootPopup>();
+        UiKit.PopupHeader(panel, 860, UiPalette.CheerBand);
+        UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyQuestsRewardPopupTitle);
+        view.Gift = UiKit.Image(panel, "Gift", Center, new Vector2(260, 260), new Vector2(0, 80), UiPalette.Gold, icon: GameIcons.Chest);
+        view.NewSkinLabel = UiKit.FixedLabel(panel, "NewSkin", Center, new Vector2(760, 60), new Vector2(0, -120), null, "", BoldFont, 40, UiPalette.Accent);
+        (view.CoinParent, view.CoinsLabel) = RewardPart(panel, "Coins", -120, GameIcons.Coin, UiPalette.Gold);
+        (view.TicketParent, view.TicketLabel) = RewardPart(panel, "Tickets", 120, GameIcons.Star, UiPalette.Coral);
+        view.Button = PrimaryAction.Mark(UiKit.PopupButton(panel, "Button", 50, new Vector2(480, 140), UiButtonStyle.Reward, Localization.KeyDailyQuestsRewardPopupClaimButton));
+        view.RewardedButton = UiKit.PopupButton(panel, "RewardedButton", 50, new Vector2(480, 140), UiButtonStyle.Reward, Localization.KeyDailyQuestsRewardPopupClaimButton, GameIcons.Video);
+        popup.BackButton = UiKit.NoBackButton(panel);
+        return root;
+    }
+
+    /// <summary>The hint: a dark mask over the screen, the tasks button lit where the menu has it, and the bubble beside it.</summary>
+    private static SceneObject CreateReminder(string name)
+    {
+        var root = UiKit.Root(name);
+        var view = root.AddComponent<DailyQuestsReminderPopup>();
+        root.AddComponent<UiPopup>().Animate = false;
+        var tap = UiKit.Image(root.Transform, "Interactable", Center, Vector2.One, Vector2.Zero, Color.Black.WithAlpha(0));
+        tap.SceneObject.RectTransform().Stretch();
+        tap.Image.RaycastTarget = true;
+        var tapButton = tap.SceneObject.AddComponent<UiImageButton>();
+        tapButton.Image = tap;
+        tapButton.HitArea = tap;
+        view.InteractableImage = tap;
+        var mask = UiKit.Image(root.Transform, "Mask", Center, Vector2.One, Vector2.Zero, Color.Black.WithAlpha(0));
+        mask.SceneObject.RectTransform().Stretch();
+        view.CutoutMask = mask;
+        var button = UiKit.IconButton(root.Transform, "Button", new Vector2(1, 1), 150, DailyMenuButtons.QuestsButtonPosition, GameIcons.Star);
+        view.Button = PrimaryAction.Mark(button);
+        var bubble = UiKit.Node(root.Transform, "Bubble", new Vector2(1, 1), new Vector2(560, 200), DailyMenuButtons.QuestsButtonPosition + new Vector2(-380, 0));
+        view.Bubble = bubble.AddComponent<CanvasGroup>();
+        UiKit.Image(bubble.Transform, "Back", Center, new Vector2(560, 200), Vector2.Zero, Color.White, 40);
+        UiKit.FixedLabel(bubble.Transform, "Title", Top, new Vector2(520, 60), new Vector2(0, -20), Localization.KeyDailyQuestsReminderInfoTitle, null, BoldFont, 38, UiPalette.Ink);
+        UiKit.FixedLabel(bubble.Transform, "Description", Bottom, new Vector2(520, 100), new Vector2(0, 20), Localization.KeyDailyQuestsReminderInfoDescription, null, DefaultFont, 30, UiPalette.Ink);
+        return root;
+    }
+}

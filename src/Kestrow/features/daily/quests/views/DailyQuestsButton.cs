@@ -1,0 +1,156 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+/// <summary>
+/// The tasks button of the main menu: shown once the tasks are available, it opens the tasks screen, pulses while
+/// something can be collected and marks a new week's tasks.
+/// </summary>
+public sealed class DailyQuestsButton : SceneComponent, IAnyTodaysDailyQuestsListener, IAnyDailyQuestStateListener, IAnyCompletedLevelsListener,
+    IAnyNotSeenWeeklyTasksThisWeekListener, IAnyNotSeenWeeklyTasksThisWeekRemovedListener
+{
+    public UiButtonBase? Button;
+    public SceneObject? Visible;
+    public SceneObject? Notification;
+    public SceneObject? NewWeeklyTasksNotification;
+
+    private Contexts? _contexts;
+    private GameEntity? _gameListener;
+    private GameStateEntity? _gameStateListener;
+    private Sequence? _pulse;
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        if (_contexts is null)
+        {
+            var contexts = _contexts = global::Contexts.sharedInstance;
+            Button?.AddClickListener(_ => OpenScreen(contexts));
+            _gameListener = contexts.game.CreateListenerEntity(this);
+            _gameListener.AddAnyTodaysDailyQuestsListener(this);
+            _gameListener.AddAnyDailyQuestStateListener(this);
+            _gameListener.AddAnyCompletedLevelsListener(this);
+            _gameStateListener = contexts.gameState.CreateListenerEntity(this);
+            _gameStateListener.AddAnyNotSeenWeeklyTasksThisWeekListener(this);
+            _gameStateListener.AddAnyNotSeenWeeklyTasksThisWeekRemovedListener(this);
+        }
+        UpdateVisible();
+        UpdateNotification();
+    }
+
+    public static void OpenScreen(Contexts contexts) => DailyQuestViews.OpenScreen(contexts);
+
+    public void UpdateVisible() => Visible?.SetActive(DailyQuestService.IsAvailable());
+
+    public void UpdateNotification()
+    {
+        var due = DailyQuestService.DailyQuestNotification();
+        Notification?.SetActive(due);
+        if (due && _pulse is null && Notification is { } badge)
+        {
+            var rect = badge.RectTransform();
+            _pulse = UiTweens.Sequence().Append(rect.DOScale(new Vector3(1.2f), 0.4f)).Append(rect.DOScale(Vector3.One, 0.4f)).SetLoops(-1).SetTarget(this);
+        }
+        else if (!due) UiTweens.KillAndClear(ref _pulse);
+        NewWeeklyTasksNotification?.SetActive(_contexts?.gameState.haveNotSeenWeeklyTasksThisWeek == true);
+    }
+
+    public void OnAnyTodaysDailyQuests(GameEntity entity, DailyTask[] value) => UpdateNotification();
+
+    public void OnAnyDailyQuestState(GameEntity entity, int stars, bool collected1, bool collected2, bool collected3) => UpdateNotification();
+
+    public void OnAnyCompletedLevels(GameEntity entity, int value) => UpdateVisible();
+
+    public void OnAnyNotSeenWeeklyTasksThisWeek(GameStateEntity entity) => UpdateNotification();
+
+    public void OnAnyNotSeenWeeklyTasksThisWeekRemoved(GameStateEntity entity) => UpdateNotification();
+
+    protected override void OnDestroyed()
+    {
+        Button?.RemoveAllClickListeners();
+        UiTweens.KillAndClear(ref _pulse);
+        _gameListener?.DestroyListenerEntity(this);
+        _gameStateListener?.DestroyListenerEntity(this);
+        base.OnDestroyed();
+    }
+}
+
+/// <summary>
+/// The once-only hint at the tasks button: the screen darkens around it, a bubble explains the tasks, and the button
+/// opens them; a tap anywhere else lets the hint fade, and it closes when the bubble hides.
+/// </summary>
+public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate
+{
+    public UiButtonBase? Button;
+    public UiImage? InteractableImage;
+    public UiImage? CutoutMask;
+    public CanvasGroup? Bubble;
+
+    private bool _isVisible;
+    private Sequence? _fadeSequence;
+    private Sequence? _infoSequence;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.isGameUiIgnoreModal = true;
+        entity.isGameUiIgnorePopupBackground = true;
+        _isVisible = true;
+        if (InteractableImage is not null) InteractableImage.Image.RaycastTarget = true;
+        UiTweens.KillAndClear(ref _fadeSequence);
+        UiTweens.KillAndClear(ref _infoSequence);
+        if (CutoutMask is { } mask)
+        {
+            mask.Color = mask.Color.WithAlpha(0);
+            _fadeSequence = UiTweens.Sequence().Append(mask.Image.DOFade(0.5f, 1f)).AppendInterval(0.5f).Append(mask.Image.DOFade(0, 1f)).SetTarget(this);
+        }
+        if (Bubble is { } bubble)
+        {
+            bubble.Alpha = 0;
+            _infoSequence = UiTweens.Sequence().AppendInterval(1f).Append(bubble.DOFade(1, 0.3f)).AppendInterval(5f).Append(bubble.DOFade(0, 0.3f))
+                .AppendCallback(Close).SetTarget(this);
+        }
+    }
+
+    public void AddListeners()
+    {
+        Button?.AddClickListener(OnClick);
+        if (InteractableImage?.SceneObject.GetComponent<UiButtonBase>() is { } tap) tap.AddClickListener(OnPointerClick);
+    }
+
+    public void RemoveListeners()
+    {
+        Button?.RemoveAllClickListeners();
+        InteractableImage?.SceneObject.GetComponent<UiButtonBase>()?.RemoveAllClickListeners();
+    }
+
+    /// <summary>A tap outside the button: the hint fades and the button stops answering; the bubble still closes the popup.</summary>
+    public virtual void OnPointerClick(UiButtonBase _)
+    {
+        if (!_isVisible) return;
+        Button?.RemoveAllClickListeners();
+        _isVisible = false;
+        if (InteractableImage is not null) InteractableImage.Image.RaycastTarget = false;
+        UiTweens.KillAndClear(ref _fadeSequence);
+        if (CutoutMask is { } mask) _fadeSequence = UiTweens.Sequence().Append(mask.Image.DOFade(0, 1f)).SetTarget(this);
+    }
+
+    public virtual void OnClick(UiButtonBase button)
+    {
+        _contexts?.game.CreateGameScreen(DailyQuestViews.DailyPopup, false);
+        Close();
+    }
+
+    protected void Close()
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        UiTweens.KillAndClear(ref _fadeSequence);
+        UiTweens.KillAndClear(ref _infoSequence);
+        base.OnDestroyed(entity);
+    }
+}
