@@ -101,7 +101,9 @@ public sealed class GameHarness : IDisposable
         bool GoldenCarPopupShows() => Popup<GoldenCarMultiplierPopupView>() is not null;
         // Car-building event: its first-part popup opens a second into the level after the first part; the player keeps playing.
         bool FirstPartPopupShows() => Popup<CarBuildingFirstPopupView>() is not null;
-        RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows() || GoldenCarPopupShows() || FirstPartPopupShows(), 300, $"car {carId} under the pointer");
+        // Daily tasks: their hint shows once, at its level.
+        bool TasksHintShows() => Popup<DailyQuestsReminderPopup>() is not null;
+        RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows() || GoldenCarPopupShows() || FirstPartPopupShows() || TasksHintShows(), 300, $"car {carId} under the pointer");
         if (FirstPartPopupShows())
         {
             DismissDailyPopups();
@@ -111,6 +113,12 @@ public sealed class GameHarness : IDisposable
         {
             TapPopupButton();
             RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)), 600, $"car {carId} under the pointer after the golden car's popup");
+        }
+        // The player follows the tasks' hint to the tasks and closes them.
+        if (TasksHintShows())
+        {
+            DismissDailyPopups();
+            RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows(), 300, $"car {carId} under the pointer after the tasks' hint");
         }
         // The traffic-puzzle reminder dims the lot once, at the mode's unlock level: the player lets it go.
         if (ReminderShows())
@@ -322,8 +330,12 @@ public sealed class GameHarness : IDisposable
             }
             EngineView? daily = Popup<DailyRaceStartPopupView>() ?? (EngineView?)Popup<DailyRaceEndPopupView>() ?? Popup<global::Kestrow.DailyRewardScreenView>()
                 // Car-building event: the first-part popup, answered with "keep playing".
-                ?? (EngineView?)Popup<CarBuildingFirstPopupView>();
+                ?? (EngineView?)Popup<CarBuildingFirstPopupView>()
+                // Daily tasks: the reminder's button opens the tasks, which the player looks at and closes.
+                ?? Popup<DailyQuestsReminderPopup>() ?? Popup<DailyQuestsPopupView>() ?? (EngineView?)Popup<QuestsScreen>() ?? Popup<QuestsRewardPopup>();
             if (daily is null) return;
+            // A screen slides in: the player taps once it stands still.
+            if (daily is ModalUiScreen) RunFrames(45);
             TapPrimaryOf(daily);
             // Closed once its entity is gone: a closing popup still holds the pause and the modal stack while it hides.
             RunUntil(() => daily.LinkedEntity is not { isEnabled: true }, 400, "the daily popup closed (open: " + OpenModals() + ")");

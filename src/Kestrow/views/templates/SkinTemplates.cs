@@ -70,6 +70,11 @@ public static class SkinTemplates
         // Car-building event: the workshop car, built part by part on the event's screen.
         ["Building"] = new(Width: 1.8f, BodyHeight: 0.62f, Roundness: 0.2f, CabinLength: 1f, CabinHeight: 0.5f, CabinOffset: 0.25f, WheelRadius: 0.34f,
             RimColor: Color.FromHex("#CFD8DC"), Decorate: Spoiler),
+        // Weekly tasks: the racer and the limousine, the skins of the weekly top tier.
+        ["FormulaCar"] = new(Width: 1.7f, BodyHeight: 0.36f, Roundness: 0.14f, CabinLength: 0.5f, CabinHeight: 0.3f, CabinOffset: 0.2f, WheelRadius: 0.36f,
+            GlassColor: Color.FromHex("#111111"), RimColor: Color.FromHex("#E0E0E0"), Decorate: Spoiler),
+        ["LimoCar"] = new(Width: 1.8f, BodyHeight: 0.58f, Roundness: 0.18f, CabinLength: 1.9f, CabinHeight: 0.46f, CabinOffset: 0.05f,
+            GlassColor: Color.FromHex("#1B1B2F"), RimColor: Color.FromHex("#CFD8DC"), Decorate: ChromeBumpers),
     };
 
     /// <summary>The model template keys of car skin <paramref name="id"/>, by footprint 2×3, 2×4, 2×5.</summary>

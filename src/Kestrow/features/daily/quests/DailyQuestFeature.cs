@@ -66,6 +66,7 @@ public sealed class InitializeDailyQuestConfigSystem(Contexts contexts) : IIniti
 
     public void Initialize()
     {
+        if (contexts.config.hasDailyQuestsConfig) return;
         var tickets = contexts.config.hasKestrowConfig && contexts.config.kestrow.TicketsEnabled;
         var config = ShippedConfigs.LoadOrDefault<ScriptableDailyQuestsConfig>(tickets ? TicketsAssetName : AssetName, Logger).Copy();
         contexts.config.ReplaceDailyQuestsConfig(config);
@@ -79,7 +80,10 @@ public sealed class InitializeWeeklyQuestsConfigSystem(Contexts contexts) : IIni
 
     public const string AssetName = "WeeklyQuestsConfig";
 
-    public void Initialize() => contexts.config.ReplaceWeeklyQuestsConfig(ShippedConfigs.LoadOrDefault<ScriptableWeeklyQuestsConfig>(AssetName, Logger).Copy());
+    public void Initialize()
+    {
+        if (!contexts.config.hasWeeklyQuestsConfig) contexts.config.ReplaceWeeklyQuestsConfig(ShippedConfigs.LoadOrDefault<ScriptableWeeklyQuestsConfig>(AssetName, Logger).Copy());
+    }
 }
 
 /// <summary>Reads the remote balancing texts of the daily configuration.</summary>

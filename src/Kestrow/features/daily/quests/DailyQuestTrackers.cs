@@ -97,12 +97,12 @@ public sealed class DailyQuestUseBoostersSystem(Contexts contexts) : ReactiveSys
     public void Initialize()
     {
         foreach (var currency in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.SecondaryCurrencyAmount, GameMatcher.SecondaryCurrencyDefinition)).GetEntities())
-            _previousValues[currency.secondaryCurrencyDefinition.Value.Id] = currency.secondaryCurrencyAmount.Value;
+            if (currency.secondaryCurrencyDefinition.Value is { } definition) _previousValues[definition.Id] = currency.secondaryCurrencyAmount.Value;
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SecondaryCurrencyAmount);
 
-    protected override bool Filter(GameEntity entity) => entity.hasSecondaryCurrencyAmount && entity.hasSecondaryCurrencyDefinition;
+    protected override bool Filter(GameEntity entity) => entity.hasSecondaryCurrencyAmount && entity.hasSecondaryCurrencyDefinition && entity.secondaryCurrencyDefinition.Value is not null;
 
     protected override void Execute(List<GameEntity> entities)
     {

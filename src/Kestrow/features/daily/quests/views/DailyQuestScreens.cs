@@ -47,7 +47,7 @@ public sealed class DailyQuestsPopupView : ModalUiScreen, IModalDelegate, IFrame
             _listener.AddAnyDailyQuestsCompletedListener(this);
             _listener.AddAnyDailyQuestsCompletedRemovedListener(this);
         }
-        List?.Init(contexts, contexts.game.dailyQuestsEntity, contexts.config.dailyQuests.RewardTiers);
+        if (contexts.config.hasDailyQuestsConfig) List?.Init(contexts, contexts.game.dailyQuestsEntity, contexts.config.dailyQuests.RewardTiers);
         UpdateButtonState();
     }
 
@@ -157,6 +157,7 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        if (!contexts.config.hasDailyQuestsConfig || !contexts.config.hasWeeklyQuestsConfig) return;
         DailyTab.List?.Init(contexts, contexts.game.dailyQuestsEntity, contexts.config.dailyQuests.RewardTiers);
         WeeklyTab.List?.Init(contexts, contexts.game.weeklyQuestsEntity, contexts.config.weeklyQuests.RewardTiers);
         _weeklyQuestsOpened = false;

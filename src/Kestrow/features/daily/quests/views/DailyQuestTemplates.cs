@@ -10,6 +10,7 @@ public static class DailyQuestTemplates
     private static readonly Vector2 Top = new(0.5f, 1);
     private static readonly Vector2 Bottom = new(0.5f, 0);
     private const float Width = 980;
+    private const float PanelLift = 130;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -24,15 +25,17 @@ public static class DailyQuestTemplates
 
     private static SceneObject CreateDailyPopup()
     {
-        var (root, panelObject, screen) = UiKit.ScreenCard(DailyQuestViews.DailyPopup, new Vector2(Width, 1500));
+        var (root, panelObject, screen) = UiKit.ScreenCard(DailyQuestViews.DailyPopup, new Vector2(Width, 1420));
         var panel = panelObject.Transform;
+        // The card stands above the menu bar, whose buttons take the bottom of the screen.
+        panelObject.RectTransform().AnchoredPosition = new Vector2(0, PanelLift);
         var view = root.AddComponent<DailyQuestsPopupView>();
         UiKit.PopupHeader(panel, Width, UiPalette.CheerBand);
         UiKit.Image(panel, "Badge", Top, new Vector2(150, 150), new Vector2(0, -40), UiPalette.Gold, 75, GameIcons.Star);
         UiKit.PopupTitle(panel, 170, 100, Localization.KeyDailyQuestsTitle);
         view.Timer = UiKit.FixedLabel(panel, "Timer", Top, new Vector2(700, 50), new Vector2(0, -275), null, "", BoldFont, 34, UiPalette.Coral);
         view.List = List(panel, new Vector2(0, -330), 5);
-        view.RefreshButton = UiKit.Button(panel, "RefreshButton", Bottom, new Vector2(520, 130), new Vector2(0, 200), UiButtonStyle.Reward, Localization.KeyQuestsScreenGetNewTasks, GameIcons.Video);
+        view.RefreshButton = UiKit.Button(panel, "RefreshButton", Bottom, new Vector2(520, 120), new Vector2(0, 180), UiButtonStyle.Reward, Localization.KeyQuestsScreenGetNewTasks, GameIcons.Video);
         var close = PrimaryAction.Mark(UiKit.PopupButton(panel, "CloseButton", 40, new Vector2(420, 120), UiButtonStyle.Button, Localization.KeyQuestsScreenClose));
         view.CloseButton = close;
         screen.BackButton = close;
@@ -41,15 +44,16 @@ public static class DailyQuestTemplates
 
     private static SceneObject CreateQuestsScreen()
     {
-        var (root, panelObject, screen) = UiKit.ScreenCard(DailyQuestViews.WeeklyScreen, new Vector2(Width, 1640));
+        var (root, panelObject, screen) = UiKit.ScreenCard(DailyQuestViews.WeeklyScreen, new Vector2(Width, 1480));
         var panel = panelObject.Transform;
+        panelObject.RectTransform().AnchoredPosition = new Vector2(0, PanelLift + 40);
         var view = root.AddComponent<QuestsScreen>();
         UiKit.PopupHeader(panel, Width, UiPalette.CheerBand);
         UiKit.PopupTitle(panel, 40, 100, Localization.KeyQuestsScreenTitle);
-        var timer = UiKit.Node(panel, "Timer", Top, new Vector2(700, 60), new Vector2(0, -150));
+        var timer = UiKit.Node(panel, "Timer", Top, new Vector2(600, 60), new Vector2(-150, -150));
         view.TimerGroup = timer.AddComponent<CanvasGroup>();
-        UiKit.FixedLabel(timer.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(340, 50), new Vector2(170, 0), Localization.KeyQuestsScreenTimerDescriptionLabel, null, DefaultFont, 32, UiPalette.Ink);
-        view.Timer = UiKit.FixedLabel(timer.Transform, "Time", new Vector2(1, 0.5f), new Vector2(300, 50), new Vector2(-170, 0), null, "", BoldFont, 36, UiPalette.Coral);
+        UiKit.FixedLabel(timer.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(380, 50), new Vector2(0, 0), Localization.KeyQuestsScreenTimerDescriptionLabel, null, DefaultFont, 32, UiPalette.Ink);
+        view.Timer = UiKit.FixedLabel(timer.Transform, "Time", new Vector2(1, 0.5f), new Vector2(300, 50), new Vector2(0, 0), null, "", BoldFont, 36, UiPalette.Coral);
         view.DailyTab = Tab(panel, "Daily", new Vector2(-230, -240), Localization.KeyQuestsScreenTabDailyLabel, Localization.KeyQuestsScreenAllCompleteLabelDaily);
         view.WeeklyTab = Tab(panel, "Weekly", new Vector2(230, -240), Localization.KeyQuestsScreenTabWeeklyLabel, Localization.KeyQuestsScreenAllCompleteLabelWeekly);
         view.NewTasksNotificationState = UiKit.Image(panel, "NewTasks", Top, new Vector2(40, 40), new Vector2(400, -205), UiPalette.Coral, 20).SceneObject;
@@ -59,14 +63,12 @@ public static class DailyQuestTemplates
         view.SkinRewardName = UiKit.FixedLabel(skin.Transform, "Name", Bottom, new Vector2(220, 40), new Vector2(0, -10), null, "", BoldFont, 26, UiPalette.Ink);
         view.SkinRewardState = skin;
         skin.SetActive(false);
-        var locked = UiKit.Node(panel, "WeekliesLocked", Top, new Vector2(900, 1000), new Vector2(0, -840));
-        UiKit.Image(locked.Transform, "Shade", Center, new Vector2(900, 1000), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 40).Image.RaycastTarget = true;
+        var locked = UiKit.Node(view.WeeklyTab.ContentGroup!.Transform, "WeekliesLocked", Top, new Vector2(900, 960), Vector2.Zero);
+        UiKit.Image(locked.Transform, "Shade", Center, new Vector2(900, 960), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 40).Image.RaycastTarget = true;
         UiKit.Image(locked.Transform, "Lock", Center, new Vector2(140, 140), new Vector2(0, 80), UiPalette.Muted, icon: GameIcons.Lock);
         view.WeekliesUnlockLabel = UiKit.FixedLabel(locked.Transform, "Label", Center, new Vector2(800, 70), new Vector2(0, -60), null, "", BoldFont, 40, UiPalette.Ink);
-        // The lock covers the weekly content only: it is a child of the weekly tab's content.
-        locked.Transform.SetParent(view.WeeklyTab.ContentGroup!.Transform);
         view.WeekliesLockedState = locked;
-        view.GetNewDailyTasksButton = UiKit.Button(view.DailyTab.ContentGroup!.Transform, "GetNewDailyTasksButton", Bottom, new Vector2(520, 120), new Vector2(0, -40),
+        view.GetNewDailyTasksButton = UiKit.Button(view.DailyTab.ContentGroup!.Transform, "GetNewDailyTasksButton", new Vector2(1, 1), new Vector2(280, 80), new Vector2(-10, 150),
             UiButtonStyle.Reward, Localization.KeyQuestsScreenGetNewTasks, GameIcons.Video);
         var close = PrimaryAction.Mark(UiKit.PopupButton(panel, "CloseButton", 40, new Vector2(420, 120), UiButtonStyle.Button, Localization.KeyQuestsScreenClose));
         view.CloseButton = close;
@@ -80,9 +82,9 @@ public static class DailyQuestTemplates
         var button = UiKit.Button(panel, name + "TabButton", Top, new Vector2(420, 100), buttonAt, UiButtonStyle.Light, labelKey);
         tab.TabButton = button;
         tab.TabButtonGroup = button.SceneObject.AddComponent<CanvasGroup>();
-        var content = UiKit.Node(panel, name + "Content", Top, new Vector2(920, 1200), new Vector2(0, -900));
+        var content = UiKit.Node(panel, name + "Content", Top, new Vector2(920, 960), new Vector2(0, -300));
         tab.ContentGroup = content.AddComponent<CanvasGroup>();
-        tab.List = List(content.Transform, new Vector2(0, 300), 5);
+        tab.List = List(content.Transform, new Vector2(0, -50), 5);
         var label = UiKit.FixedLabel(content.Transform, "AllComplete", Center, new Vector2(800, 80), new Vector2(0, -150), allCompleteKey, null, BoldFont, 44, UiPalette.Accent);
         tab.List.AllCompleteLabel = label.SceneObject.AddComponent<CanvasGroup>();
         tab.List.AllCompleteLabel.Alpha = 0;
@@ -142,19 +144,19 @@ public static class DailyQuestTemplates
         var row = obj.AddComponent<DailyQuestElement>();
         row.Transparency = obj.AddComponent<CanvasGroup>();
         UiKit.Image(obj.Transform, "Back", Center, new Vector2(880, 130), Vector2.Zero, UiPalette.AccentPale, 30);
-        row.Circle = UiKit.Image(obj.Transform, "Circle", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(64, 0), UiPalette.Gold, 48);
-        UiKit.Image(obj.Transform, "StarIcon", new Vector2(0, 0.5f), new Vector2(50, 50), new Vector2(64, 12), Color.White, icon: GameIcons.Star);
-        row.Stars = UiKit.FixedLabel(obj.Transform, "Stars", new Vector2(0, 0.5f), new Vector2(90, 36), new Vector2(64, -24), null, "", BoldFont, 28, Color.White);
-        row.Text = UiKit.FixedLabel(obj.Transform, "Text", new Vector2(0, 0.5f), new Vector2(440, 50), new Vector2(350, 25), null, "", BoldFont, 32, UiPalette.Ink);
-        UiKit.Image(obj.Transform, "BarBack", new Vector2(0, 0.5f), new Vector2(440, 26), new Vector2(350, -25), UiPalette.MutedLight, 13);
-        row.ProgressBar = UiKit.Image(obj.Transform, "Bar", new Vector2(0, 0.5f), new Vector2(440, 26), new Vector2(350, -25), UiPalette.Accent, 13);
+        row.Circle = UiKit.Image(obj.Transform, "Circle", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(20, 0), UiPalette.Gold, 48);
+        UiKit.Image(obj.Transform, "StarIcon", new Vector2(0, 0.5f), new Vector2(50, 50), new Vector2(43, 12), Color.White, icon: GameIcons.Star);
+        row.Stars = UiKit.FixedLabel(obj.Transform, "Stars", new Vector2(0, 0.5f), new Vector2(90, 36), new Vector2(23, -24), null, "", BoldFont, 28, Color.White);
+        row.Text = UiKit.FixedLabel(obj.Transform, "Text", new Vector2(0, 0.5f), new Vector2(480, 50), new Vector2(140, 25), null, "", BoldFont, 32, UiPalette.Ink);
+        UiKit.Image(obj.Transform, "BarBack", new Vector2(0, 0.5f), new Vector2(480, 26), new Vector2(140, -25), UiPalette.MutedLight, 13);
+        row.ProgressBar = UiKit.Image(obj.Transform, "Bar", new Vector2(0, 0.5f), new Vector2(480, 26), new Vector2(140, -25), UiPalette.Accent, 13);
         row.ProgressBar.Image.FillMethod = FillMethod.Horizontal;
-        row.Progress = UiKit.FixedLabel(obj.Transform, "Progress", new Vector2(0, 0.5f), new Vector2(440, 26), new Vector2(350, -25), null, "", BoldFont, 22, UiPalette.Ink);
-        var collect = UiKit.Button(obj.Transform, "Collect", new Vector2(1, 0.5f), new Vector2(210, 100), new Vector2(-120, 0), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
+        row.Progress = UiKit.FixedLabel(obj.Transform, "Progress", new Vector2(0, 0.5f), new Vector2(480, 26), new Vector2(140, -25), null, "", BoldFont, 22, UiPalette.Ink);
+        var collect = UiKit.Button(obj.Transform, "Collect", new Vector2(1, 0.5f), new Vector2(210, 100), new Vector2(-20, 0), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
         row.Button = collect;
         row.ButtonText = collect.SceneObject.GetComponentInChildren<UiLabel>();
-        row.ButtonRewarded = UiKit.Button(obj.Transform, "Replace", new Vector2(1, 0.5f), new Vector2(210, 100), new Vector2(-120, 0), UiButtonStyle.Light, Localization.KeyQuestsScreenReplace, GameIcons.Video);
-        row.ButtonClaimed = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-120, 0), UiPalette.Accent, 40, GameIcons.Check).SceneObject;
+        row.ButtonRewarded = UiKit.Button(obj.Transform, "Replace", new Vector2(1, 0.5f), new Vector2(210, 100), new Vector2(-20, 0), UiButtonStyle.Light, Localization.KeyQuestsScreenReplace, GameIcons.Video);
+        row.ButtonClaimed = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-85, 0), UiPalette.Accent, 40, GameIcons.Check).SceneObject;
         return row;
     }
 

@@ -288,15 +288,15 @@ public static class QuestTrackTemplates
         card.ProgressImage = UiKit.Image(active.Transform, "Progress", Center, new Vector2(270, 30), new Vector2(0, -20), UiPalette.Accent, 15);
         card.ProgressImage.Image.FillMethod = FillMethod.Horizontal;
         card.ProgressLabel = UiKit.FixedLabel(active.Transform, "ProgressLabel", Center, new Vector2(270, 30), new Vector2(0, -20), null, "", Label.BoldFont, 22, UiPalette.Ink);
-        card.SkipButton = UiKit.Button(active.Transform, "Skip", new Vector2(0, 0), new Vector2(130, 70), new Vector2(80, 50), UiButtonStyle.Light, Localization.KeyQuestsSkip, GameIcons.Video);
-        card.GetButton = UiKit.Button(active.Transform, "Get", new Vector2(1, 0), new Vector2(130, 70), new Vector2(-80, 50), UiButtonStyle.Light, Localization.KeyQuestsGet, GameIcons.Video);
+        card.SkipButton = UiKit.Button(active.Transform, "Skip", new Vector2(0, 0), new Vector2(135, 70), new Vector2(18, 18), UiButtonStyle.Light, Localization.KeyQuestsSkip, GameIcons.Video);
+        card.GetButton = UiKit.Button(active.Transform, "Get", new Vector2(1, 0), new Vector2(135, 70), new Vector2(-18, 18), UiButtonStyle.Light, Localization.KeyQuestsGet, GameIcons.Video);
         var done = UiKit.Node(obj.Transform, "Deactive", Center, new Vector2(CardWidth, CardHeight));
         card.QuestDeactive = done;
         UiKit.Image(done.Transform, "Check", Center, new Vector2(100, 100), new Vector2(0, 40), UiPalette.Accent, 50, GameIcons.Check);
         card.DescriptionDeactiveLabel = UiKit.FixedLabel(done.Transform, "Cooldown", Center, new Vector2(290, 60), new Vector2(0, -60), null, "", Label.BoldFont, 26, UiPalette.Ink);
-        var reward = UiKit.Node(obj.Transform, "Reward", new Vector2(1, 1), new Vector2(120, 50), new Vector2(-60, -30));
-        card.CoinSource = UiKit.Image(reward.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(20, 0), UiPalette.Gold, icon: GameIcons.Coin).SceneObject;
-        card.RewardLabel = UiKit.FixedLabel(reward.Transform, "RewardLabel", new Vector2(1, 0.5f), new Vector2(80, 40), new Vector2(-40, 0), null, "", Label.BoldFont, 26, UiPalette.Gold);
+        var reward = UiKit.Node(obj.Transform, "Reward", new Vector2(1, 1), new Vector2(120, 50), new Vector2(-14, -14));
+        card.CoinSource = UiKit.Image(reward.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(0, 0), UiPalette.Gold, icon: GameIcons.Coin).SceneObject;
+        card.RewardLabel = UiKit.FixedLabel(reward.Transform, "RewardLabel", new Vector2(1, 0.5f), new Vector2(80, 40), new Vector2(0, 0), null, "", Label.BoldFont, 26, UiPalette.Gold);
         done.SetActive(false);
         return card;
     }

@@ -1,0 +1,320 @@
+using System.Globalization;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData.Currency;
+
+namespace Kestrow.Tests.Features.Daily.Quests;
+
+/// <summary>The daily and weekly tasks: rolling, periods, stored forms, progress, stars, rewards, balancing, reminders and reports.</summary>
+public sealed class DailyQuestsTests
+{
+    private static DailyTask Task(QuestType type, int progress, int target, bool collected = false, string key = "easy_x") =>
+        new() { Key = key, Type = type, Progress = progress, Target = target, Collected = collected };
+
+    [Fact]
+    public void A_roll_gives_easy_easy_normal_normal_hard_of_five_kinds_never_a_granny_and_reports_each_view()
+    {
+        using var world = new QuestWorld();
+        var tasks = world.Start();
+        for (var seed = 0; seed < 40; seed++)
+        {
+            RandomService.Game = new RandomService(seed);
+            DailyQuestService.RollNewQuests(world.DailyEntity, world.Daily.Quests[0]);
+            var rolled = world.DailyEntity.todaysDailyQuests.Value;
+            Assert.Equal(["easy", "easy", "normal", "normal", "hard"], rolled.Select(t => t.Key.Split('_')[0]));
+            Assert.Equal(5, rolled.Select(t => t.Type).Distinct().Count());
+            Assert.DoesNotContain(rolled, t => t.Type == QuestType.MeetGranny);
+            Assert.All(rolled, t => Assert.Equal((0, false), (t.Progress, t.Collected)));
+        }
+        var views = world.Events("daily_quest_view").TakeLast(5).ToList();
+        Assert.Equal(["easy", "easy", "medium", "medium", "hard"], views.Select(v => (string)v["difficulty_type"]));
+        Assert.All(views, v => Assert.Equal("daily", v["details"]));
+        QuestWorld.Run(tasks);
+    }
+
+    [Fact]
+    public void A_pool_without_enough_kinds_rolls_a_shorter_set_and_a_replacement_keeps_the_other_kinds()
+    {
+        using var world = new QuestWorld();
+        world.Start();
+        var thin = new QuestVersion
+        {
+            EasyQuests = [new Quest { Key = "easy_a", Type = QuestType.Kestrow, Target = 5 }, new Quest { Key = "easy_b", Type = QuestType.Kestrow, Target = 9 }],
+            NormalQuests = [new Quest { Key = "normal_a", Type = QuestType.CompleteLevels, Target = 2 }, new Quest { Key = "normal_b", Type = QuestType.EarnCoins, Target = 2 }],
+            HardQuests = [new Quest { Key = "hard_a", Type = QuestType.BumpCars, Target = 3 }, new Quest { Key = "hard_b", Type = QuestType.UseBoosters, Target = 3 }],
+        };
+        DailyQuestService.RollNewQuests(world.DailyEntity, thin);
+        Assert.Equal(4, world.DailyEntity.todaysDailyQuests.Value.Length);
+        var hard = world.DailyEntity.todaysDailyQuests.Value[3].Type;
+        DailyQuestService.RollNewQuest(world.DailyEntity, thin, 3, 2);
+        Assert.NotEqual(hard, world.DailyEntity.todaysDailyQuests.Value[3].Type);
+        Assert.Throws<ArgumentOutOfRangeException>(() => thin.Pool(3));
+    }
+
+    [Fact]
+    public void The_stored_texts_have_their_exact_forms_and_a_restart_keeps_the_day_until_the_next_one()
+    {
+        using var world = new QuestWorld();
+        world.Clock.LocalOffset = TimeSpan.FromHours(2);
+        var tasks = world.Start();
+        QuestWorld.Run(tasks);
+        var rolled = world.DailyEntity.todaysDailyQuests.Value;
+        var expected = "{\"DailyTasks\":[" + string.Join(",", rolled.Select(t =>
+            $"{{\"Key\":\"{t.Key}\",\"Type\":{(int)t.Type},\"Progress\":0,\"Target\":{t.Target},\"Collected\":false}}")) + "]}";
+        Assert.Equal(expected, world.Store.GetString("DailyQuests.Quests"));
+        Assert.Equal("{\"Stars\":0,\"Collected1\":false,\"Collected2\":false,\"Collected3\":false}", world.Store.GetString("DailyQuests.State"));
+        var localSeconds = (long)(TestClock.Start.AddHours(2) - new DateTime(1970, 1, 1)).TotalSeconds;
+        Assert.Equal(localSeconds.ToString(CultureInfo.InvariantCulture), world.Store.GetString("DailyQuest.Time"));
+        Assert.Single(world.Events("daily_task_start"), e => (string)e["details"] == "daily" && (string)e["previous_progress"] == "incomplete");
+
+        rolled[0].Progress = 1;
+        world.DailyEntity.ReplaceTodaysDailyQuests(rolled);
+        world.DailyEntity.ReplaceDailyQuestState(15, true, false, false);
+        QuestWorld.Run(tasks);
+        // A restart later the same day: everything comes back and no period starts.
+        world.Clock.Advance(3600);
+        RestartAndCheck(world, kept: true);
+        // The next local day: a new set, zero state, one more start event.
+        world.Clock.UtcNow = TestClock.Start.Date.AddDays(1).AddHours(-1);
+        RestartAndCheck(world, kept: false);
+    }
+
+    private static void RestartAndCheck(QuestWorld world, bool kept)
+    {
+        var before = world.Store.GetString("DailyQuests.Quests");
+        var starts = world.Events("daily_task_start").Count;
+        foreach (var e in world.Game.GetEntities().Where(e => e.isDailyQuests || e.isWeeklyQuests)) e.Destroy();
+        world.Game.isDailyQuestFirstLoot = false;
+        var tasks = world.Start();
+        QuestWorld.Run(tasks);
+        Assert.Equal(kept, world.Store.GetString("DailyQuests.Quests") == before);
+        Assert.Equal(kept ? (15, true) : (0, false), (world.DailyEntity.dailyQuestState.Stars, world.DailyEntity.dailyQuestState.Collected1));
+        Assert.Equal(starts + (kept ? 0 : 1), world.Events("daily_task_start").Count);
+    }
+
+    [Fact]
+    public void A_period_start_past_2038_is_kept_in_64_bits_and_a_stored_task_without_target_takes_its_pool_target()
+    {
+        using var world = new QuestWorld();
+        world.Clock.UtcNow = new DateTime(2040, 5, 6, 10, 0, 0, DateTimeKind.Utc);
+        var start = (long)(world.Clock.UtcNow - new DateTime(1970, 1, 1)).TotalSeconds;
+        Assert.True(start > int.MaxValue);
+        world.Store.SetString("DailyQuest.Time", start.ToString(CultureInfo.InvariantCulture));
+        world.Store.SetString("DailyQuests.Quests", "{\"DailyTasks\":[{\"Key\":\"normal_levels_6\",\"Type\":5,\"Progress\":2,\"Target\":0,\"Collected\":false}]}");
+        QuestWorld.Run(world.Start());
+        Assert.Equal(start, world.DailyEntity.lastDailyQuests.Value);
+        var task = Assert.Single(world.DailyEntity.todaysDailyQuests.Value);
+        Assert.Equal((2, 6), (task.Progress, task.Target));
+        Assert.DoesNotContain(world.Events("daily_task_start"), e => (string)e["details"] == "daily");
+    }
+
+    [Theory]
+    [InlineData(2026, 3, 1, "2026-03-02")] // a Sunday start ends the next day
+    [InlineData(2026, 3, 2, "2026-03-09")] // a Monday start runs a full week
+    [InlineData(2026, 3, 4, "2026-03-09")]
+    public void A_weekly_period_ends_at_the_next_monday(int year, int month, int day, string next)
+    {
+        using var world = new QuestWorld();
+        world.Start();
+        var weekly = world.WeeklyEntity!;
+        weekly.ReplaceLastDailyQuests((long)(new DateTime(year, month, day, 15, 0, 0) - new DateTime(1970, 1, 1)).TotalSeconds);
+        Assert.Equal(DateTime.Parse(next, CultureInfo.InvariantCulture), QuestsHelper.GetQuestsUpdateDateTime(weekly));
+        world.DailyEntity.ReplaceLastDailyQuests((long)(new DateTime(year, month, day, 23, 59, 59) - new DateTime(1970, 1, 1)).TotalSeconds);
+        Assert.Equal(new DateTime(year, month, day).AddDays(1), QuestsHelper.GetQuestsUpdateDateTime(world.DailyEntity));
+    }
+
+    [Fact]
+    public void Coins_of_a_reward_are_one_amount_per_utc_day()
+    {
+        using var world = new QuestWorld();
+        Assert.Equal(100, DailyQuestService.GetCoinReward(100, 100));
+        world.Clock.UtcNow = new DateTime(2026, 3, 2, 0, 1, 0, DateTimeKind.Utc);
+        var morning = DailyQuestService.GetCoinReward(0, 50);
+        world.Clock.UtcNow = new DateTime(2026, 3, 2, 23, 59, 0, DateTimeKind.Utc);
+        Assert.Equal(morning, DailyQuestService.GetCoinReward(0, 50));
+        var days = Enumerable.Range(0, 60).Select(d =>
+        {
+            world.Clock.UtcNow = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc).AddDays(d);
+            return DailyQuestService.GetCoinReward(0, 50);
+        }).ToList();
+        Assert.All(days, c => Assert.InRange(c, 0, 50));
+        Assert.True(days.Distinct().Count() > 5);
+    }
+
+    [Theory]
+    [InlineData(2, 5)]
+    [InlineData(5, 5)]
+    [InlineData(4, 5)]
+    public void An_extra_life_refills_the_lives_and_never_past_the_maximum(int lives, int expected)
+    {
+        using var world = new QuestWorld();
+        world.Contexts.config.ReplaceChallengeConfig(ConfigProxy<IChallengeConfig>.Create(new() { [nameof(IChallengeConfig.MaxLifeAmount)] = 5 }));
+        world.Game.ReplaceLife(lives);
+        QuestsHelper.ClaimReward(world.Contexts, "daily_task", "", new QuestReward { ExtraLife = 1 });
+        Assert.Equal(expected, world.Game.life.Value);
+    }
+
+    [Fact]
+    public void A_claim_pays_todays_coins_and_a_skin_reward_without_a_locked_weekly_skin_grants_nothing()
+    {
+        using var world = new QuestWorld();
+        var coins = world.World.Currency.Coins;
+        QuestsHelper.ClaimReward(world.Contexts, "daily_task", "chest", new QuestReward { CoinsMin = 40, CoinsMax = 40, Skin = true });
+        Assert.Equal(coins + 40, world.World.Currency.Coins);
+        var received = Assert.Single(world.World.Currency.Received());
+        Assert.Equal(("daily_task", "chest"), ((string)received["location"], (string)received["details"]));
+        Assert.DoesNotContain(world.Game.GetEntities(), e => e.hasSkinSelected);
+    }
+
+    [Theory]
+    [InlineData("5;10;15;20", new[] { 5, 10, 15 })]
+    [InlineData("5;;15", new[] { 5, 10, 20 })]
+    [InlineData("", new[] { 5, 10, 20 })]
+    [InlineData("5;10", new[] { 5, 10, 20 })] // fewer than three would fail the hard task's read later
+    [InlineData("a;b;c", new[] { 5, 10, 20 })]
+    public void Remote_stars_replace_the_shipped_ones_only_when_three_numbers_are_given(string remote, int[] stars)
+    {
+        using var world = new QuestWorld();
+        typeof(ScriptableDailyQuestsConfig).GetField("_remoteStars", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(world.Daily, remote);
+        var feature = world.Start();
+        Assert.Equal(stars, world.Daily.Stars);
+        feature.TearDown();
+        Assert.Equal([5, 10, 20], world.Daily.Stars);
+    }
+
+    [Theory]
+    [InlineData(20, 1)]
+    [InlineData(0, 0)]
+    [InlineData(45, 2)]
+    public void The_balancing_group_is_the_last_one_starting_at_or_below_the_next_level(int completed, int group)
+    {
+        var groups = DailyQuestsBalancing.ParseGroups("1-20;21-40;41-100");
+        Assert.Equal(group, DailyQuestsBalancing.CurrentGroup(groups, completed));
+        Assert.Equal(0, DailyQuestsBalancing.CurrentGroup(DailyQuestsBalancing.ParseGroups("5-10;8-3"), 0));
+    }
+
+    [Fact]
+    public void Cars_leaving_in_one_frame_count_once_and_progress_stops_at_the_target_and_at_collected_tasks()
+    {
+        using var world = new QuestWorld();
+        var tasks = world.Start();
+        QuestWorld.Run(tasks);
+        world.Game.ReplaceLevelType("Normal");
+        world.DailyEntity.ReplaceTodaysDailyQuests([Task(QuestType.Kestrow, 0, 10), Task(QuestType.CompleteLevels, 4, 5), Task(QuestType.CompleteLevels, 1, 5, collected: true)]);
+        for (var i = 0; i < 3; i++) world.Game.CreateEntity().AddDriveOutCheck(default, default, default, false);
+        QuestWorld.Run(tasks);
+        DailyQuestService.ProgressType(QuestType.CompleteLevels, 3);
+        var after = world.DailyEntity.todaysDailyQuests.Value;
+        Assert.Equal((1, 5, 1), (after[0].Progress, after[1].Progress, after[2].Progress));
+    }
+
+    [Fact]
+    public void Nothing_progresses_while_the_tasks_are_off_and_a_finished_daily_task_counts_for_the_weekly_ones()
+    {
+        using var world = new QuestWorld();
+        var tasks = world.Start();
+        QuestWorld.Run(tasks);
+        world.WeeklyEntity!.ReplaceTodaysDailyQuests([Task(QuestType.CompleteDailyTasks, 0, 10)]);
+        world.DailyEntity.ReplaceTodaysDailyQuests([Task(QuestType.EarnCoins, 0, 10, key: "easy_coins")]);
+        QuestWorld.Run(tasks);
+        DailyQuestService.ProgressType(QuestType.EarnCoins, 10);
+        QuestWorld.Run(tasks);
+        Assert.Equal(1, world.WeeklyEntity.todaysDailyQuests.Value[0].Progress);
+
+        typeof(ScriptableDailyQuestsConfig).GetField("_dailyQuestsEnabled", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(world.Daily, false);
+        world.DailyEntity.ReplaceTodaysDailyQuests([Task(QuestType.EarnCoins, 0, 10, key: "easy_coins2")]);
+        DailyQuestService.ProgressType(QuestType.EarnCoins, 10);
+        Assert.Equal(0, world.DailyEntity.todaysDailyQuests.Value[0].Progress);
+    }
+
+    [Fact]
+    public void Collecting_adds_stars_until_the_bar_is_full_then_pays_coins_and_reports_the_stars_of_the_task()
+    {
+        using var world = new QuestWorld();
+        var tasks = world.Start();
+        QuestWorld.Run(tasks);
+        world.DailyEntity.ReplaceDailyQuestState(45, true, true, false);
+        Assert.Equal(10, DailyQuestCollecting.Collect(world.Contexts, world.DailyEntity, 1, default));
+        Assert.Equal(55, world.DailyEntity.dailyQuestState.Stars);
+        var coins = world.World.Currency.Coins;
+        Assert.Equal(10, DailyQuestCollecting.Collect(world.Contexts, world.DailyEntity, 1, default));
+        Assert.Equal((55, coins + world.Daily.StarReplacementCoinReward), (world.DailyEntity.dailyQuestState.Stars, world.World.Currency.Coins));
+    }
+
+    [Theory]
+    [InlineData(49, "incomplete")]
+    [InlineData(50, "complete")]
+    [InlineData(55, "incomplete")]
+    public void The_complete_event_says_complete_only_at_exactly_fifty_stars_and_names_its_second_progress_entry_apart(int stars, string progress)
+    {
+        using var world = new QuestWorld();
+        var tasks = world.Start();
+        QuestWorld.Run(tasks);
+        var rolled = world.DailyEntity.todaysDailyQuests.Value;
+        rolled[0].Collected = true;
+        world.DailyEntity.ReplaceDailyQuestState(stars, false, false, false);
+        global::Tracking.Instance!.TrackDailyTaskComplete(world.DailyEntity, 0, rolled[0].Key, 5);
+        var e = Assert.Single(world.Events("daily_task_complete"));
+        Assert.Equal((progress, 1, "star", 5), ((string)e["daily_progress"], Convert.ToInt32(e["completion_order"]), (string)e["reward_type"], Convert.ToInt32(e["reward_amount"])));
+        Assert.Equal(stars == 50 ? "true" : "false", e["daily_progress_first_loot"]);
+    }
+
+    [Fact]
+    public void Every_task_and_tier_collected_flags_the_entity_and_a_claimed_tier_opens_the_weekly_reward_popup()
+    {
+        using var world = new QuestWorld();
+        var tasks = world.Start();
+        QuestWorld.Run(tasks);
+        world.DailyEntity.ReplaceTodaysDailyQuests([Task(QuestType.Kestrow, 3, 3, collected: true), Task(QuestType.BumpCars, 3, 3)]);
+        world.DailyEntity.ReplaceDailyQuestState(50, true, true, true);
+        QuestWorld.Run(tasks);
+        Assert.False(world.DailyEntity.isDailyQuestsCompleted);
+        Assert.True(DailyQuestService.DailyQuestNotification());
+        world.DailyEntity.ReplaceTodaysDailyQuests([Task(QuestType.Kestrow, 3, 3, collected: true), Task(QuestType.BumpCars, 3, 3, collected: true)]);
+        QuestWorld.Run(tasks);
+        Assert.True(world.DailyEntity.isDailyQuestsCompleted);
+
+        world.DailyEntity.ReplaceDailyQuestLoot(2);
+        QuestWorld.Run(tasks);
+        var popup = Assert.Single(world.Game.GetEntities(), e => e.hasTargetQuests);
+        Assert.Equal((DailyQuestViews.QuestsRewardPopup, true), (popup.asset.Value, popup.isHidePopupBackground));
+    }
+
+    [Fact]
+    public void Level_starts_plan_the_reminders_for_this_evening_tomorrow_morning_and_the_week()
+    {
+        using var world = new QuestWorld();
+        world.Clock.UtcNow = new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc); // a Sunday
+        var tasks = world.Start();
+        QuestWorld.Run(tasks);
+        world.Game.ReplaceStartLevel(20);
+        QuestWorld.Run(tasks);
+        Assert.Equal(new DateTime(2026, 3, 1, 18, 0, 0), world.Delivery(301));
+        Assert.Equal(new DateTime(2026, 3, 2, 10, 0, 0), world.Delivery(300));
+        Assert.Equal((new DateTime(2026, 3, 2, 12, 0, 0), new DateTime(2026, 3, 5, 12, 0, 0), new DateTime(2026, 3, 8, 10, 0, 0)),
+            (world.Delivery(700), world.Delivery(701), world.Delivery(702)));
+
+        world.SetLevel(1);
+        world.Game.RemoveStartLevel();
+        world.Game.ReplaceStartLevel(1);
+        QuestWorld.Run(tasks);
+        Assert.All(new[] { 300, 301, 700, 701, 702 }, id => Assert.Null(world.Delivery(id)));
+    }
+
+    [Fact]
+    public void A_new_week_sets_the_marker_rolls_the_second_tier_by_the_week_start_and_the_last_skin_turns_the_top_tier_into_tickets()
+    {
+        using var world = new QuestWorld();
+        var tasks = world.Start();
+        QuestWorld.Run(tasks);
+        Assert.True(world.Contexts.gameState.haveNotSeenWeeklyTasksThisWeek);
+        Assert.Equal(1, world.Store.GetInt("WeeklyQuest.HaveNotSeenThisWeek"));
+        var second = world.Weekly.Rewards[1];
+        Assert.Equal(1, second.ExtraMove + second.ExtraTime);
+        var expectMove = new RandomService(unchecked((int)world.WeeklyEntity!.lastDailyQuests.Value)).Bool(0.5f);
+        Assert.Equal(expectMove ? 1 : 0, second.ExtraMove);
+        // No weekly skin in this small world: the top tier is 3 tickets and boosters.
+        var top = world.Weekly.Rewards[^1];
+        Assert.Equal((false, 3), (top.Skin, top.Tickets));
+        Assert.Equal(2, top.ExtraMove + top.ExtraTime);
+    }
+}
