@@ -21,6 +21,8 @@ public static class EventHubTiles
         DrawModeEntry.HubTile,
         // Scavenger hunt.
         ScavengerHunt.ScavengerHuntHubTile.Tile,
+        // Daily and weekly tasks.
+        DailyQuestsHubTile.Tile,
     ];
 
     /// <summary>The tiles to show now, banners first, each group in list order.</summary>

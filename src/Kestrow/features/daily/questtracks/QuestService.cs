@@ -37,8 +37,9 @@ public static class QuestService
         if (record.Type == QuestType.ReachLevel)
         {
             var completed = LevelService.CompletedLevels;
+            // Ten levels, counting the one about to be played: from level n + 1 up to n + 10.
             record.Amount = completed + 1;
-            record.Goal = completed + 11;
+            record.Goal = completed + 10;
         }
         else record.Amount = 0;
         QuestSaveService.SetQuestIndexForCollection(categoryIndex, index);

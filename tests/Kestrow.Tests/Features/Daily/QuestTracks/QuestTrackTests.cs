@@ -1,0 +1,130 @@
+using Kestrow.Tests.Features.Daily.Quests;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData.Currency;
+
+namespace Kestrow.Tests.Features.Daily.QuestTracks;
+
+/// <summary>The quest tracks: picking, stored progress and flags, countdowns, replacements, counters and their texts.</summary>
+public sealed class QuestTrackTests
+{
+    private static QuestData Q(QuestType type, int goal = 5, int reward = 10) => new() { Type = type, Goal = goal, Reward = reward };
+
+    private static QuestWorld Tracks(string remote = "", params QuestCollection[] collections)
+    {
+        var config = new QuestConfig { QuestCollections = collections };
+        var world = new QuestWorld(7, new Dictionary<string, object?>
+        {
+            [nameof(IKestrowConfig.QuestConfig)] = config,
+            [nameof(IKestrowConfig.QuestMappings)] = new List<QuestMapping> { new() { Type = QuestType.BumpCars, Description = "Bump into cars" } },
+            [nameof(IKestrowConfig.QuestDataJSON)] = remote,
+            [nameof(IKestrowConfig.SkipUsesTimer)] = false,
+            [nameof(IKestrowConfig.SkipNoReward)] = true,
+        });
+        return world;
+    }
+
+    private static Varnix.Feature Start(QuestWorld world) => DailyWorld.Start(new QuestFeature(world.Contexts));
+
+    private static GameEntity Track(QuestWorld world, int c) => world.Game.GetEntityWithQuestData(c)!;
+
+    [Fact]
+    public void A_level_quest_picked_at_seven_levels_starts_at_eight_aims_at_seventeen_and_stores_its_index()
+    {
+        using var world = Tracks("", new QuestCollection { CollectionQuestTimer = 60, Quests = [Q(QuestType.BumpCars), Q(QuestType.ReachLevel, 99)] });
+        Start(world);
+        var track = Track(world, 0);
+        var (record, index) = QuestService.GetNextQuest(world.Contexts, track, 0, 0, QuestService.Tracks(world.Contexts));
+        Assert.Equal((1, 8, 17), (index, record.Amount, record.Goal));
+        Assert.Equal(1, world.Store.GetInt("Kestrow.QuestForCollection0"));
+        // The last of the sequence turns random picking on.
+        QuestService.GetNextQuest(world.Contexts, track, 0, 1, QuestService.Tracks(world.Contexts));
+        Assert.True(track.isQuestSequenceCompleted);
+    }
+
+    [Fact]
+    public void Progress_flags_and_countdowns_are_stored_and_a_relaunch_restores_them()
+    {
+        using var world = Tracks("", new QuestCollection { CollectionQuestTimer = 3600, Quests = [Q(QuestType.BumpCars, 3, 25), Q(QuestType.CompleteLevels)] });
+        var tracks = Start(world);
+        world.Game.CreateEntity().AddBumped(default);
+        world.Game.CreateEntity().AddBumped(default);
+        QuestWorld.Run(tracks);
+        Assert.Equal((1, 1), (Track(world, 0).questData.CurrentAmount, Track(world, 0).questData.EarnedAmount));
+        QuestWorld.Run(tracks);
+        Assert.Equal(1, world.Store.GetInt("Quests.Info.0.0.0.CurrentAmount"));
+
+        Track(world, 0).ReplaceQuestUnlockTime(world.Clock.Now.AddSeconds(3600.7));
+        Track(world, 0).isQuestCompleted = true;
+        QuestWorld.Run(tracks);
+        var stored = world.Store.GetString("Quests.Info.0.UnlockTime");
+        Assert.Equal(world.Clock.Now.AddSeconds(3600).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture), stored);
+        Assert.Equal(1, world.Store.GetInt("Quests.Info.0.0.Completed"));
+        Assert.Equal(world.Clock.Now.AddSeconds(3600), world.Delivery(QuestReadyToCollectNotificationSystem.NotificationId));
+
+        foreach (var e in QuestService.Tracks(world.Contexts)) e.Destroy();
+        world.Clock.Advance(600);
+        Start(world);
+        var again = Track(world, 0);
+        Assert.Equal((1, true), (again.questData.CurrentAmount, again.isQuestCompleted));
+        Assert.InRange(again.questCooldown.Value, 2999f, 3000f);
+    }
+
+    [Fact]
+    public void A_stored_index_past_the_collection_an_empty_collection_and_unreadable_remote_data_fall_back()
+    {
+        using var world = Tracks("not enciphered", new QuestCollection { Quests = [] }, new QuestCollection { CollectionQuestTimer = 5, Quests = [Q(QuestType.BumpCars)] });
+        world.Store.SetInt("Kestrow.QuestForCollection0", 4);
+        Start(world);
+        var track = Assert.Single(QuestService.Tracks(world.Contexts));
+        Assert.Equal((0, 0, "Bump into cars"), (track.questData.CategoryIndex, track.questData.GoalIndex, track.questData.Description));
+    }
+
+    [Fact]
+    public void A_draw_that_rejects_every_quest_ends_with_a_fallback()
+    {
+        using var world = Tracks("", new QuestCollection { Quests = [Q(QuestType.BumpCars), Q(QuestType.GetCarSkin)] },
+            new QuestCollection { Quests = [Q(QuestType.BumpCars)] });
+        Start(world);
+        // Track 1 holds the only other kind and no car skin is locked: every draw is rejected.
+        var index = QuestService.GetRandomIndex(QuestService.Collections(world.Contexts)[0], QuestService.Tracks(world.Contexts));
+        Assert.InRange(index, 0, 1);
+    }
+
+    [Fact]
+    public void A_skip_without_timer_pays_nothing_when_skips_pay_nothing_and_moves_to_the_next_quest_at_a_normal_level()
+    {
+        using var world = Tracks("", new QuestCollection { CollectionQuestTimer = 60, Quests = [Q(QuestType.BumpCars), Q(QuestType.CompleteLevels)] });
+        var tracks = Start(world);
+        world.Game.ReplaceLevelType("Normal");
+        var coins = world.World.Currency.Coins;
+        var track = Track(world, 0);
+        track.isQuestSkipped = true;
+        QuestWorld.Run(tracks);
+        Assert.Equal((1, QuestType.CompleteLevels, false), (track.questData.GoalIndex, track.questData.Type, track.isQuestSkipped));
+        Assert.Equal(coins, world.World.Currency.Coins);
+    }
+
+    [Theory]
+    [InlineData(90061, "01:01:01")]
+    [InlineData(59.2, "00:01:00")]
+    [InlineData(0, "00:00:00")]
+    public void A_countdown_reads_as_hours_minutes_and_seconds_of_the_day(double seconds, string text) =>
+        Assert.Equal(text, QuestsHelper.HoursMinutesSeconds(seconds));
+
+    [Theory]
+    [InlineData(3 * 3600 + 5 * 60 + 9, "03h 05m")]
+    [InlineData(59, "00m 59s")]
+    [InlineData(2 * 86400 + 4 * 3600, "2d 04h")]
+    public void The_task_screen_countdown_picks_its_form_by_the_time_left(int seconds, string text) =>
+        Assert.Equal(text, QuestTimers.Countdown(TimeSpan.FromSeconds(seconds)));
+
+    [Fact]
+    public void Task_rows_show_finished_tasks_first_then_open_ones_then_collected_ones()
+    {
+        DailyTask T(int progress, bool collected = false) => new() { Key = "k", Progress = progress, Target = 1, Collected = collected };
+        Assert.Equal([1, 3, 0, 4, 2], QuestListPanel.RowOrder([T(0), T(1), T(1, true), T(1), T(0)]));
+        Assert.Equal((int?)1, DailyQuestElement.Difficulty(null, "normal_x"));
+        Assert.Null(DailyQuestElement.Difficulty(null, "odd"));
+        Assert.Null(DailyQuestElement.TextKey(QuestType.ReachLevel));
+    }
+}
