@@ -7,14 +7,16 @@ public static class SavedProgress
 {
     /// <summary>
     /// A player whose next level is <paramref name="level"/>; with <paramref name="exitEffectOffered"/>, the exit-effect
-    /// offer of the first level past 24 was made long ago.
+    /// offer of the first level past 24 was made long ago. A returning player has had the daily tasks' one-time hint,
+    /// unless <paramref name="tasksHintShown"/> is false.
     /// </summary>
-    public static InMemoryPreferences AtLevel(int level, bool exitEffectOffered = false)
+    public static InMemoryPreferences AtLevel(int level, bool exitEffectOffered = false, bool tasksHintShown = true)
     {
         var preferences = new InMemoryPreferences();
         preferences.SetInt("Kestrow.CompletedLevels", level - 1);
         preferences.SetInt("Kestrow.HighestLevel", level - 1);
         if (exitEffectOffered) preferences.SetInt(ExitEffectUserDataSystem.Key, 1);
+        if (tasksHintShown) preferences.SetInt(DailyQuestsReminderUserDataSystem.Key, 1);
         return preferences;
     }
 }
