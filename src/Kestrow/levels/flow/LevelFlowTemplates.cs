@@ -81,7 +81,7 @@ public static class LevelFlowTemplates
         view.ChestStreakView = ChestStreakTemplates.Row(panel.Transform, new Vector2(0.5f, 0), new Vector2(0, ChestStreakTemplates.RowBottom));
         view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
         // Quest tracks: a row of cards along the bottom of the screen, under the card.
-        view.QuestsView = QuestTrackTemplates.Row(root.Transform, new Vector2(0.5f, 0), new Vector2(0, 190));
+        view.QuestsView = QuestTrackTemplates.Row(root.Transform, new Vector2(0.5f, 0), new Vector2(0, 170));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return (root, panel, view);
     }

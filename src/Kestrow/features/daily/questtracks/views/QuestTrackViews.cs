@@ -253,7 +253,7 @@ public static class QuestTrackTemplates
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     public const float CardWidth = 320;
-    public const float CardHeight = 300;
+    public const float CardHeight = 200;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -277,24 +277,24 @@ public static class QuestTrackTemplates
         obj.RectTransform().AnchoredPosition = new Vector2((index - 1) * (CardWidth + 20), 0);
         var card = obj.AddComponent<QuestBaseView>();
         card.CanvasGroup = obj.AddComponent<CanvasGroup>();
-        UiKit.Image(obj.Transform, "Back", Center, new Vector2(CardWidth, CardHeight), Vector2.Zero, Color.White, 36);
+        UiKit.Image(obj.Transform, "Back", Center, new Vector2(CardWidth, CardHeight), Vector2.Zero, UiPalette.AccentPale, 36);
         var active = UiKit.Node(obj.Transform, "Active", Center, new Vector2(CardWidth, CardHeight));
         card.QuestActive = active;
-        card.Icon = UiKit.Image(active.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(80, 80), new Vector2(0, -50), UiPalette.Accent, icon: GameIcons.Car);
-        card.DescriptionActiveLabel = UiKit.FixedLabel(active.Transform, "Description", new Vector2(0.5f, 1), new Vector2(290, 60), new Vector2(0, -120), null, "", Label.BoldFont, 28, UiPalette.Ink);
-        UiKit.Image(active.Transform, "BarBack", Center, new Vector2(270, 30), new Vector2(0, -20), UiPalette.MutedLight, 15);
-        card.ProgressEarnedImage = UiKit.Image(active.Transform, "Earned", Center, new Vector2(270, 30), new Vector2(0, -20), UiPalette.Gold.WithAlpha(0.55f), 15);
+        card.Icon = UiKit.Image(active.Transform, "Icon", new Vector2(0, 1), new Vector2(56, 56), new Vector2(14, -12), UiPalette.Accent, icon: GameIcons.Car);
+        card.DescriptionActiveLabel = UiKit.FixedLabel(active.Transform, "Description", new Vector2(0, 1), new Vector2(150, 60), new Vector2(74, -10), null, "", Label.BoldFont, 22, UiPalette.Ink);
+        UiKit.Image(active.Transform, "BarBack", Center, new Vector2(290, 26), new Vector2(0, 0), UiPalette.MutedLight, 15);
+        card.ProgressEarnedImage = UiKit.Image(active.Transform, "Earned", Center, new Vector2(290, 26), new Vector2(0, 0), UiPalette.Gold.WithAlpha(0.55f), 15);
         card.ProgressEarnedImage.Image.FillMethod = FillMethod.Horizontal;
-        card.ProgressImage = UiKit.Image(active.Transform, "Progress", Center, new Vector2(270, 30), new Vector2(0, -20), UiPalette.Accent, 15);
+        card.ProgressImage = UiKit.Image(active.Transform, "Progress", Center, new Vector2(290, 26), new Vector2(0, 0), UiPalette.Accent, 15);
         card.ProgressImage.Image.FillMethod = FillMethod.Horizontal;
-        card.ProgressLabel = UiKit.FixedLabel(active.Transform, "ProgressLabel", Center, new Vector2(270, 30), new Vector2(0, -20), null, "", Label.BoldFont, 22, UiPalette.Ink);
-        card.SkipButton = UiKit.Button(active.Transform, "Skip", new Vector2(0, 0), new Vector2(135, 70), new Vector2(18, 18), UiButtonStyle.Light, Localization.KeyQuestsSkip, GameIcons.Video);
-        card.GetButton = UiKit.Button(active.Transform, "Get", new Vector2(1, 0), new Vector2(135, 70), new Vector2(-18, 18), UiButtonStyle.Light, Localization.KeyQuestsGet, GameIcons.Video);
+        card.ProgressLabel = UiKit.FixedLabel(active.Transform, "ProgressLabel", Center, new Vector2(290, 26), new Vector2(0, 0), null, "", Label.BoldFont, 22, UiPalette.Ink);
+        card.SkipButton = UiKit.Button(active.Transform, "Skip", new Vector2(0, 0), new Vector2(140, 60), new Vector2(14, 12), UiButtonStyle.Light, Localization.KeyQuestsSkip, GameIcons.Video);
+        card.GetButton = UiKit.Button(active.Transform, "Get", new Vector2(1, 0), new Vector2(140, 60), new Vector2(-14, 12), UiButtonStyle.Light, Localization.KeyQuestsGet, GameIcons.Video);
         var done = UiKit.Node(obj.Transform, "Deactive", Center, new Vector2(CardWidth, CardHeight));
         card.QuestDeactive = done;
-        UiKit.Image(done.Transform, "Check", Center, new Vector2(100, 100), new Vector2(0, 40), UiPalette.Accent, 50, GameIcons.Check);
-        card.DescriptionDeactiveLabel = UiKit.FixedLabel(done.Transform, "Cooldown", Center, new Vector2(290, 60), new Vector2(0, -60), null, "", Label.BoldFont, 26, UiPalette.Ink);
-        var reward = UiKit.Node(obj.Transform, "Reward", new Vector2(1, 1), new Vector2(120, 50), new Vector2(-14, -14));
+        UiKit.Image(done.Transform, "Check", Center, new Vector2(70, 70), new Vector2(0, 30), UiPalette.Accent, 35, GameIcons.Check);
+        card.DescriptionDeactiveLabel = UiKit.FixedLabel(done.Transform, "Cooldown", Center, new Vector2(290, 50), new Vector2(0, -45), null, "", Label.BoldFont, 24, UiPalette.Ink);
+        var reward = UiKit.Node(obj.Transform, "Reward", new Vector2(1, 1), new Vector2(100, 40), new Vector2(-8, -8));
         card.CoinSource = UiKit.Image(reward.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(0, 0), UiPalette.Gold, icon: GameIcons.Coin).SceneObject;
         card.RewardLabel = UiKit.FixedLabel(reward.Transform, "RewardLabel", new Vector2(1, 0.5f), new Vector2(80, 40), new Vector2(0, 0), null, "", Label.BoldFont, 26, UiPalette.Gold);
         done.SetActive(false);
