@@ -57,9 +57,16 @@ public sealed class DailyQuestsPopupView : ModalUiScreen, IModalDelegate, IFrame
         if (_contexts is { } contexts) contexts.gameState.isDailyQuestsReminded = true;
     }
 
+    private long _shownSecond = -1;
+
+    /// <summary>The countdown to midnight, written when the shown second changes.</summary>
     public void FrameUpdate(FrameTime time)
     {
-        if (Timer is not null) Timer.Text = QuestTimers.UntilMidnight(TimeService.Instance.Now);
+        var now = TimeService.Instance.Now;
+        var second = now.Ticks / TimeSpan.TicksPerSecond;
+        if (Timer is null || second == _shownSecond) return;
+        _shownSecond = second;
+        Timer.Text = QuestTimers.UntilMidnight(now);
     }
 
     public void UpdateButtonState() => RefreshButton?.SceneObject.SetActive(_contexts?.game.dailyQuestsEntity is { isDailyQuestsCompleted: true });

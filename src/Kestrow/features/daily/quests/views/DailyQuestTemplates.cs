@@ -85,6 +85,7 @@ public static class DailyQuestTemplates
         var content = UiKit.Node(panel, name + "Content", Top, new Vector2(920, 960), new Vector2(0, -300));
         tab.ContentGroup = content.AddComponent<CanvasGroup>();
         tab.List = List(content.Transform, new Vector2(0, -50), 5);
+        tab.List.FinishedLastFirst = true;
         var label = UiKit.FixedLabel(content.Transform, "AllComplete", Center, new Vector2(800, 80), new Vector2(0, -150), allCompleteKey, null, BoldFont, 44, UiPalette.Accent);
         tab.List.AllCompleteLabel = label.SceneObject.AddComponent<CanvasGroup>();
         tab.List.AllCompleteLabel.Alpha = 0;

@@ -397,9 +397,16 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
         SetupGoals();
     }
 
+    /// <summary>The tabs of the tasks screen order rows as finished ones last first, then open ones in task order.</summary>
+    public bool FinishedLastFirst;
+
     /// <summary>Rows in show order: finished and not collected, then open, then collected, each group in task order.</summary>
     public static int[] RowOrder(DailyTask[] tasks) =>
         Enumerable.Range(0, tasks.Length).OrderBy(i => tasks[i].Collected ? 2 : tasks[i].Progress >= tasks[i].Target ? 0 : 1).ToArray();
+
+    /// <summary>The tasks screen's order: finished tasks (collected or not) by descending index, then open ones by ascending index.</summary>
+    public static int[] ScreenRowOrder(DailyTask[] tasks) =>
+        Enumerable.Range(0, tasks.Length).OrderBy(i => tasks[i].Progress < tasks[i].Target ? i : -1000 * i).ToArray();
 
     public void RefreshElements(float stagger)
     {
@@ -411,7 +418,7 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
             _elements[^1].SceneObject.Destroy();
             _elements.RemoveAt(_elements.Count - 1);
         }
-        var order = RowOrder(tasks);
+        var order = FinishedLastFirst ? ScreenRowOrder(tasks) : RowOrder(tasks);
         for (var k = 0; k < order.Length; k++)
         {
             _elements[k].Setup(contexts, entity, tasks[order[k]], order[k], (k + 1) * stagger, stagger > 0 ? 0.5f : 0f);
