@@ -84,7 +84,7 @@ public sealed class ChristmasEventTests
         for (var seed = 0; seed < 30; seed++)
         {
             EventsRandom.Stream = new RandomService(seed);
-            QuestService.RollNewQuests(world.Contexts);
+            XMas.QuestService.RollNewQuests(world.Contexts);
             var tasks = world.Game.xMasDailyQuests.Value;
             Assert.Equal(["easy", "easy", "normal", "normal", "hard"], tasks.Select(t => t.Key.Split('_')[0]));
             var kinds = new[] { tasks[0..2], tasks[2..4], tasks[4..] }.Select(g => g.Select(t => t.Type).ToHashSet()).ToList();
@@ -94,7 +94,7 @@ public sealed class ChristmasEventTests
 
             // A swap brings a kind the day lacks, the replaced one's included, or keeps the task when none is left.
             var before = tasks.Select(t => t.Type).ToHashSet();
-            if (QuestService.RollNewQuest(world.Contexts, 2, QuestService.NormalDifficulty))
+            if (XMas.QuestService.RollNewQuest(world.Contexts, 2, XMas.QuestService.NormalDifficulty))
                 Assert.DoesNotContain(world.Game.xMasDailyQuests.Value[2].Type, before);
             else Assert.Equal(before, world.Game.xMasDailyQuests.Value.Select(t => t.Type).ToHashSet());
         }
@@ -103,17 +103,17 @@ public sealed class ChristmasEventTests
     [Fact]
     public void An_unknown_quest_version_is_logged_and_the_first_pool_serves()
     {
-        var other = new QuestVersion { EasyQuests = [EventsWorld.Q("other", QuestType.Kestrow, 1)] };
+        var other = new XMas.QuestVersion { EasyQuests = [EventsWorld.Q("other", QuestType.Kestrow, 1)] };
         using var world = new EventsWorld(new() { [nameof(IXMasEventConfig.Quests)] = new[] { EventsWorld.Pools(), other } });
-        using var log = new LogCapture("XMas." + nameof(QuestService));
-        QuestService.QuestVersionSource = _ => 7;
+        using var log = new LogCapture("XMas." + nameof(XMas.QuestService));
+        XMas.QuestService.QuestVersionSource = _ => 7;
 
-        QuestService.RollNewQuests(world.Contexts);
+        XMas.QuestService.RollNewQuests(world.Contexts);
 
         Assert.StartsWith("easy_", world.Game.xMasDailyQuests.Value[0].Key);
         Assert.Contains(log.Lines, l => l.Contains("DailyQuests_QuestVersion 7"));
-        QuestService.QuestVersionSource = _ => 1;
-        QuestService.RollNewQuests(world.Contexts);
+        XMas.QuestService.QuestVersionSource = _ => 1;
+        XMas.QuestService.RollNewQuests(world.Contexts);
         Assert.Equal("other", world.Game.xMasDailyQuests.Value[0].Key);
     }
 
@@ -165,9 +165,9 @@ public sealed class ChristmasEventTests
         game.ReplaceSnowflakes(5);
         game.ReplaceXMasDailyQuests([Task(QuestType.BumpCars, 3, 3), Task(QuestType.Kestrow, 1, 3)]);
 
-        Assert.False(QuestService.Collect(world.Contexts, 1, difficulty, default));
-        Assert.True(QuestService.Collect(world.Contexts, 0, difficulty, default));
-        Assert.False(QuestService.Collect(world.Contexts, 0, difficulty, default));
+        Assert.False(XMas.QuestService.Collect(world.Contexts, 1, difficulty, default));
+        Assert.True(XMas.QuestService.Collect(world.Contexts, 0, difficulty, default));
+        Assert.False(XMas.QuestService.Collect(world.Contexts, 0, difficulty, default));
 
         Assert.Equal(5 + amount, game.snowflakes.Value);
         Assert.True(game.xMasDailyQuests.Value[0].Collected);

@@ -12,7 +12,7 @@ public sealed class EventScreensTests
         using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(5));
         game.RunUntilPastDailyPopups(() => game.LevelInPlay(), 1200, "level 5 in play");
         var contexts = game.Contexts;
-        Assert.True(QuestService.IsAvailable(contexts));
+        Assert.True(XMas.QuestService.IsAvailable(contexts));
         Assert.Equal(5, contexts.game.xMasDailyQuests.Value.Length);
         Assert.Contains(NotificationService.Instance.Manager!.PendingNotifications, n => n.Id == EventNotificationSystem.QuestAvailableId);
 
@@ -30,7 +30,7 @@ public sealed class EventScreensTests
         game.RunFrames(60);
         game.Tap(first.Button!);
         game.RunFrames(5);
-        var paid = contexts.config.xMasEvent.Snowflakes[QuestService.NormalDifficulty];
+        var paid = contexts.config.xMasEvent.Snowflakes[XMas.QuestService.NormalDifficulty];
         Assert.Equal(paid, contexts.game.snowflakes.Value);
         Assert.True(contexts.game.xMasDailyQuests.Value[3].Collected);
 
