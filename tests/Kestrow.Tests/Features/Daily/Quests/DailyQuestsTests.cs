@@ -301,6 +301,20 @@ public sealed class DailyQuestsTests
     }
 
     [Fact]
+    public void Reminders_whose_time_has_passed_are_not_planned_so_they_never_fall_due_over_the_game()
+    {
+        using var world = new QuestWorld();
+        world.Clock.UtcNow = new DateTime(2026, 3, 4, 19, 0, 0, DateTimeKind.Utc); // a Wednesday evening
+        var tasks = world.Start();
+        QuestWorld.Run(tasks);
+        world.Game.ReplaceStartLevel(20);
+        QuestWorld.Run(tasks);
+        Assert.Equal((null, null), (world.Delivery(301), world.Delivery(700)));
+        Assert.Equal((new DateTime(2026, 3, 5, 10, 0, 0), new DateTime(2026, 3, 5, 12, 0, 0), new DateTime(2026, 3, 8, 10, 0, 0)),
+            (world.Delivery(300), world.Delivery(701), world.Delivery(702)));
+    }
+
+    [Fact]
     public void A_new_week_sets_the_marker_rolls_the_second_tier_by_the_week_start_and_the_last_skin_turns_the_top_tier_into_tickets()
     {
         using var world = new QuestWorld();
