@@ -1,7 +1,7 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
 using NLog;
 using NLog.Config;
-using NLog.Filters;
-using NLog.Layouts;
 using NLog.Targets;
 using Platform.Core;
 
@@ -13,84 +13,78 @@ namespace Kestrow.Tests.UserData;
 /// creating the capture, say). A capture created outside every scope starts a scope of its own, left on dispose, so
 /// tests that run beside each other never read each other's lines.
 /// </summary>
+/// <remarks>
+/// Every capture is served by one target installed once in the logging configuration, which hands each line to the
+/// captures alive at the time. Adding and removing a rule per capture changed the configuration's rule list while
+/// other threads built their loggers from it: a logger first asked for in that moment failed, and when that was a
+/// static logger the type holding it stayed broken for the rest of the run.
+/// </remarks>
 public sealed class LogCapture : IDisposable
 {
-    private readonly LinesTarget _target;
-    private readonly LoggingRule _rule;
+    private static readonly ConcurrentDictionary<LogCapture, bool> Alive = new();
+    private static readonly object Gate = new();
+
+    private readonly Regex _logger;
+    private readonly bool _withLoggerName;
     private readonly ProcessScope _scope;
     private readonly ProcessScope? _ownScope;
+    private readonly List<string> _lines = new();
 
     /// <summary>Captures <paramref name="loggerName"/> (NLog's wildcards allowed); with <paramref name="withLoggerName"/> the lines read "Level|logger|message".</summary>
     public LogCapture(string loggerName, bool withLoggerName = false)
     {
         _ownScope = ProcessState.Scope is null ? ProcessState.Isolate() : null;
         _scope = ProcessState.Scope!;
-        _target = new LinesTarget("capture-" + Guid.NewGuid().ToString("N"), withLoggerName ? "${level}|${logger}|${message}" : "${level}|${message}");
-        _rule = new LoggingRule(loggerName, LogLevel.Trace, _target);
-        _rule.Filters.Add(new WhenMethodFilter(_ => _scope.Contains(ProcessState.Scope) ? FilterResult.Log : FilterResult.Ignore));
-        _rule.FilterDefaultAction = FilterResult.Ignore;
-        lock (Gate)
-        {
-            // The active configuration gains the rule in place: assigning a configuration again would initialise
-            // every target anew while other tests capture through theirs.
-            if (LogManager.Configuration is { } config)
-            {
-                config.AddTarget(_target);
-                config.LoggingRules.Add(_rule);
-                LogManager.ReconfigExistingLoggers();
-            }
-            else
-            {
-                config = new LoggingConfiguration();
-                config.AddTarget(_target);
-                config.LoggingRules.Add(_rule);
-                LogManager.Configuration = config;
-            }
-        }
+        _logger = new Regex("^" + Regex.Escape(loggerName).Replace(@"\*", ".*").Replace(@"\?", ".") + "$", RegexOptions.CultureInvariant);
+        _withLoggerName = withLoggerName;
+        Router.EnsureInstalled();
+        Alive[this] = true;
     }
 
-    private static object Gate { get; } = new();
-
-    public IReadOnlyList<string> Lines => _target.Lines;
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (_lines) return _lines.ToList();
+        }
+    }
 
     public void Dispose()
     {
-        lock (Gate)
-        {
-            var config = LogManager.Configuration;
-            if (config is not null)
-            {
-                config.LoggingRules.Remove(_rule);
-                config.RemoveTarget(_target.Name);
-                LogManager.ReconfigExistingLoggers();
-            }
-        }
+        Alive.TryRemove(this, out _);
         _ownScope?.Dispose();
     }
 
-    /// <summary>Keeps each line it is given; unlike the memory target of the logging library, it keeps them when initialised again.</summary>
-    private sealed class LinesTarget : TargetWithLayout
+    private void Offer(LogEventInfo line)
     {
-        private readonly List<string> _lines = new();
+        if (!_logger.IsMatch(line.LoggerName ?? "") || !_scope.Contains(ProcessState.Scope)) return;
+        var text = _withLoggerName ? $"{line.Level}|{line.LoggerName}|{line.FormattedMessage}" : $"{line.Level}|{line.FormattedMessage}";
+        lock (_lines) _lines.Add(text);
+    }
 
-        public LinesTarget(string name, string layout)
-        {
-            Name = name;
-            Layout = Layout.FromString(layout);
-        }
+    /// <summary>The one target behind every capture, on a rule for every logger and level.</summary>
+    private sealed class Router : Target
+    {
+        private const string TargetName = "test-log-captures";
 
-        public IReadOnlyList<string> Lines
+        public static void EnsureInstalled()
         {
-            get
+            lock (Gate)
             {
-                lock (_lines) return _lines.ToList();
+                // Installed once per configuration: only a configuration set up anew (which nothing in the tests does
+                // while they run) takes it away.
+                if (LogManager.Configuration?.FindTargetByName(TargetName) is not null) return;
+                var config = LogManager.Configuration ?? new LoggingConfiguration();
+                var router = new Router { Name = TargetName };
+                config.AddTarget(router);
+                config.AddRule(LogLevel.Trace, LogLevel.Fatal, router);
+                LogManager.Configuration = config;
             }
         }
 
         protected override void Write(LogEventInfo logEvent)
         {
-            var line = RenderLogEvent(Layout, logEvent);
-            lock (_lines) _lines.Add(line);
+            foreach (var capture in Alive.Keys) capture.Offer(logEvent);
         }
     }
 }
