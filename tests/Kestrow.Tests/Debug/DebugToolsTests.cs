@@ -174,6 +174,38 @@ public class DebugToolsTests
     }
 
     [Fact]
+    public void The_workshop_and_task_cheats_give_parts_move_the_period_and_finish_tasks_and_quests()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-debug-cheats-").FullName;
+        using var app = Start(data, debugTools: true);
+        var contexts = app.Contexts;
+        var game = contexts.game;
+
+        var workshop = new ScriptsCheats();
+        workshop.Reset();
+        workshop.GetPart();
+        Assert.Equal(1, game.carBuildingProgress.Value);
+        workshop.GetAllParts();
+        Assert.Equal(contexts.config.carBuilding.CarBuildPartCount, game.carBuildingProgress.Value);
+        workshop.MoveEndTime1daysBack();
+        var now = new DateTimeOffset(TimeService.Instance.UtcNow).ToUnixTimeSeconds();
+        Assert.InRange(game.carBuildingEndTimeStamp.Value, now - 86400 - 2, now - 86400 + 2);
+
+        var daily = game.dailyQuestsEntity;
+        Assert.NotEmpty(daily.todaysDailyQuests.Value);
+        var cheats = new DailyQuestsCheats();
+        cheats.AllDailyQuestsCompleted();
+        Assert.All(daily.todaysDailyQuests.Value, task => Assert.Equal(task.Target, task.Progress));
+        cheats.FillDailyQuestsBar();
+        Assert.Equal(50, daily.dailyQuestState.Stars);
+
+        var quests = game.GetGroup(GameMatcher.QuestData).GetEntities();
+        Assert.Contains(quests, q => q.questData.CategoryIndex == 0);
+        new QuestsCheats().CompleteQuestsCategory1();
+        Assert.All(quests, q => Assert.Equal(q.questData.CategoryIndex == 0, q.isQuestCompleted));
+    }
+
+    [Fact]
     public void The_game_switcher_cheats_unload_the_game_and_switch_it_in_again()
     {
         var data = Directory.CreateTempSubdirectory("kestrow-debug-switch-").FullName;

@@ -453,6 +453,136 @@ public sealed class KestrowChallengeCheats
     }
 }
 
+[Cheat("CarBuilding")]
+public sealed class ScriptsCheats
+{
+    private static Contexts Contexts => Contexts.sharedInstance;
+
+    public void GetPart() => Contexts.game.ReplaceCarBuildingProgress(CarBuildingService.Progress(Contexts) + 1);
+
+    public void GetAllParts() => Contexts.game.ReplaceCarBuildingProgress(Contexts.config.carBuilding.CarBuildPartCount);
+
+    public void Reset()
+    {
+        Contexts.game.ReplaceCarBuildingProgress(0);
+        EndAt(TimeService.Instance.UtcNow.AddSeconds(Contexts.config.carBuilding.CarBuildingDuration));
+    }
+
+    public void SetOvertime() => EndAt(TimeService.Instance.UtcNow.AddSeconds(-Contexts.config.carBuilding.CarBuildingOvertimeDuration * 0.5));
+
+    public void MoveEndTime20daysBack() => EndAt(TimeService.Instance.UtcNow.AddDays(-20));
+
+    public void MoveEndTime1daysBack() => EndAt(TimeService.Instance.UtcNow.AddDays(-1));
+
+    // The game's clock, so the fixed-date debug clock moves these with it.
+    private static void EndAt(DateTime utc) => Contexts.game.ReplaceCarBuildingEndTimeStamp(new DateTimeOffset(utc, TimeSpan.Zero).ToUnixTimeSeconds());
+}
+
+[Cheat("Quest")]
+public sealed class QuestsCheats
+{
+    public void CompleteQuestsCategory1() => CompleteCategory(0);
+
+    public void CompleteQuestsCategory2() => CompleteCategory(1);
+
+    public void CompleteQuestsCategory3() => CompleteCategory(2);
+
+    public void CompleteAllQuests()
+    {
+        for (var category = 0; category < 3; category++) CompleteCategory(category);
+    }
+
+    /// <summary>Every quest of the category is done and waits out its collection's timer.</summary>
+    private static void CompleteCategory(int category)
+    {
+        var contexts = Contexts.sharedInstance;
+        var collections = QuestService.Collections(contexts);
+        var timer = category < collections.Length ? collections[category].CollectionQuestTimer : 0;
+        foreach (var quest in contexts.game.GetGroup(GameMatcher.QuestData).GetEntities())
+        {
+            if (quest.questData.CategoryIndex != category) continue;
+            quest.isQuestCompleted = true;
+            quest.ReplaceQuestUnlockTime(TimeService.Instance.Now.AddSeconds(timer));
+        }
+    }
+}
+
+[Cheat("XMas")]
+public sealed class XmasEventCheats
+{
+    public void RollNewXMasQuests() => XMas.QuestService.RollNewQuests();
+
+    public void ResetXMasTimer() => XMas.QuestService.RollNewQuests();
+
+    /// <summary>Left without an effect: the event's bar fills from the tasks' snowflakes.</summary>
+    public void FillXMasBar()
+    {
+    }
+
+    public void XMasAllCompleted()
+    {
+        var game = Contexts.sharedInstance.game;
+        if (game.hasXMasDailyQuests) game.ReplaceXMasDailyQuests(Completed(game.xMasDailyQuests.Value));
+    }
+
+    /// <summary>A copy of the tasks with every one's progress at its target.</summary>
+    internal static DailyTask[] Completed(DailyTask[] tasks)
+    {
+        var done = (DailyTask[])tasks.Clone();
+        for (var i = 0; i < done.Length; i++) done[i].Progress = done[i].Target;
+        return done;
+    }
+}
+
+[Cheat("DailyQuests")]
+public sealed class DailyQuestsCheats
+{
+    private static GameEntity? Daily => Contexts.sharedInstance.game.dailyQuestsEntity;
+
+    private static GameEntity? Weekly => Contexts.sharedInstance.game.weeklyQuestsEntity;
+
+    public void RollNewDailyQuests() => RollDaily();
+
+    public void ResetDailyQuestsTimer() => RollDaily();
+
+    public void FillDailyQuestsBar() => FillBar(Daily);
+
+    public void AllDailyQuestsCompleted() => CompleteAll(Daily);
+
+    [Cheat("WeeklyQuests")]
+    public void RollNewWeeklyQuests()
+    {
+        if (Weekly is { } weekly) DailyQuestService.RollNewQuests(Contexts.sharedInstance, weekly);
+    }
+
+    [Cheat("WeeklyQuests")]
+    public void ResetWeeklyQuestsTimer() => Weekly?.ReplaceLastDailyQuests(0);
+
+    [Cheat("WeeklyQuests")]
+    public void FillWeeklyQuestsBar() => FillBar(Weekly);
+
+    [Cheat("WeeklyQuests")]
+    public void AllWeeklyQuestsCompleted() => CompleteAll(Weekly);
+
+    private static void RollDaily()
+    {
+        if (Daily is not null) DailyQuestService.RollNewQuests();
+    }
+
+    /// <summary>Fifty stars, the chests' opened flags kept.</summary>
+    private static void FillBar(GameEntity? quests)
+    {
+        if (quests is not { hasDailyQuestState: true }) return;
+        var state = quests.dailyQuestState;
+        quests.ReplaceDailyQuestState(50, state.Collected1, state.Collected2, state.Collected3);
+    }
+
+    private static void CompleteAll(GameEntity? quests)
+    {
+        if (quests is { hasTodaysDailyQuests: true }) quests.ReplaceTodaysDailyQuests(XmasEventCheats.Completed(quests.todaysDailyQuests.Value));
+    }
+}
+
 /// <summary>Every cheat class of the features, one object each, in the console's order.</summary>
 public static class FeatureCheats
 {
@@ -461,6 +591,7 @@ public static class FeatureCheats
         new GoldenCarCheats(), new InfiniteLivesCheats(), new DailyRaceCheats(), new TrafficPuzzleReminderCheats(), new BoosterJackpotCheats(),
         new ScavengerHuntCheats(), new DailyBonusCheats(), new IdleCheats(), new SkinCheats(), new TicketsCheats(), new TimeTrialsCheats(),
         new ChallengeWrapCheats(), new ChallengeConsumablesCheats(), new PuzzleCheats(), new BattlePassCheats(), new TrafficPuzzleCheats(),
-        new RemoveGrannyCheats(), new ChestStreakCheats(), new KestrowChallengeCheats(),
+        new RemoveGrannyCheats(), new ChestStreakCheats(), new KestrowChallengeCheats(), new ScriptsCheats(), new QuestsCheats(),
+        new XmasEventCheats(), new DailyQuestsCheats(),
     ];
 }
