@@ -19,8 +19,8 @@ namespace XMas
         private static readonly Logger Logger = Log.For("XMas." + nameof(QuestService));
 
         /// <summary>
-        /// Where the quest version of the daily quests is read; the daily quests' configuration plugs its
-        /// <c>QuestVersion</c> in here. Until then the first version is used.
+        /// Where the quest version of the daily quests is read: their configuration's <c>QuestVersion</c>, or the first
+        /// version while it is not loaded. Tests put a version of their own here.
         /// </summary>
         public static Func<Contexts, int> QuestVersionSource
         {
@@ -29,7 +29,9 @@ namespace XMas
         }
 
         private static readonly ProcessStatic<Func<Contexts, int>> QuestVersionValue =
-            ProcessState.Static<Func<Contexts, int>>(typeof(QuestService), () => _ => 0, nameof(QuestVersionSource));
+            ProcessState.Static<Func<Contexts, int>>(typeof(QuestService), () => DailyQuestsVersion, nameof(QuestVersionSource));
+
+        private static int DailyQuestsVersion(Contexts contexts) => contexts.config.hasDailyQuestsConfig ? contexts.config.dailyQuests.QuestVersion : 0;
 
         // The version last reported as unknown, so a bad remote value is logged once, not at every roll.
         private static readonly ProcessStatic<int?> ReportedVersion = ProcessState.Static<int?>(typeof(QuestService), (int?)null, nameof(ReportedVersion));
