@@ -203,6 +203,14 @@ public class DebugToolsTests
         Assert.Contains(quests, q => q.questData.CategoryIndex == 0);
         new QuestsCheats().CompleteQuestsCategory1();
         Assert.All(quests, q => Assert.Equal(q.questData.CategoryIndex == 0, q.isQuestCompleted));
+
+        var configured = game.gumballMachineBalancing.Value.WeightedRewards.Select(r => (r.Id, r.SecondaryId, r.Weight)).ToList();
+        var pieces = new SkinPiecesCheats { GumballSkinPiecesOnly = true };
+        Assert.Equal(
+            [("car-piece", "0", 100f), ("car-piece", "1", 100f), ("car-piece", "2", 100f), ("trail-piece", "0", 100f), ("trail-piece", "1", 100f), ("trail-piece", "2", 100f)],
+            game.gumballMachineBalancing.Value.WeightedRewards.Select(r => (r.Id, r.SecondaryId, r.Weight)));
+        pieces.GumballSkinPiecesOnly = false;
+        Assert.Equal(configured, game.gumballMachineBalancing.Value.WeightedRewards.Select(r => (r.Id, r.SecondaryId, r.Weight)));
     }
 
     [Fact]
