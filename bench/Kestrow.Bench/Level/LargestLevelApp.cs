@@ -70,14 +70,15 @@ public sealed class LargestLevelApp : IDisposable
     private const string ShippedBattlePassId = "SummerPass2026";
 
     /// <summary>
-    /// A player who has been shown the traffic-puzzle reminder and the intros of the battle pass and the parking
-    /// permit, which the jump to the largest level would open over the lot.
+    /// A player who has been shown the reminders of the traffic-puzzle mode and the daily tasks and the intros of the
+    /// battle pass and the parking permit, which the jump to the largest level would open over the lot.
     /// </summary>
     private static Platform.Preferences.IPreferences SeenReminders(Platform.Preferences.IPreferences preferences)
     {
         preferences.SetInt("TrafficPuzzle.UserReminded", 1);
         preferences.SetInt(BattlePassSetIsMainScreenSeenSystem.GetKey(ShippedBattlePassId), 1);
         preferences.SetInt(ParkingPermitKeys.IntroPopupSeen, 1);
+        preferences.SetInt(DailyQuestsReminderUserDataSystem.Key, 1);
         return preferences;
     }
 
