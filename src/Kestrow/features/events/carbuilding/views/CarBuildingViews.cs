@@ -82,8 +82,19 @@ public sealed class CarBuildingButton : SceneComponent, IFrameUpdatable
         if (_shownStorage >= 0 && storage > _shownStorage && Content is not null) Punch(Content.Transform);
         _shownStorage = storage;
         if (Timer is not null && CarBuildingService.IsActiveIn(contexts))
-            Timer.Text = CarBuildingTimes.ButtonText(CarBuildingService.UnixTimeStampToDateTime(contexts.game.carBuildingEndTimeStamp.Value) - TimeService.Instance.UtcNow);
+        {
+            var left = CarBuildingService.UnixTimeStampToDateTime(contexts.game.carBuildingEndTimeStamp.Value) - TimeService.Instance.UtcNow;
+            // The text is written when the shown second changes, not every frame.
+            var second = (long)Math.Floor(left.TotalSeconds);
+            if (second != _shownSecond)
+            {
+                _shownSecond = second;
+                Timer.Text = CarBuildingTimes.ButtonText(left);
+            }
+        }
     }
+
+    private long _shownSecond = long.MinValue;
 
     private void Punch(Transform transform)
     {
@@ -148,8 +159,14 @@ public sealed class CarBuildingFirstPopupView : ModalUiPopup, IModalDelegate, IF
         if (_contexts is not { } contexts || Timer is null || !contexts.game.hasCarBuildingEndTimeStamp) return;
         var left = CarBuildingService.UnixTimeStampToDateTime(contexts.game.carBuildingEndTimeStamp.Value) - TimeService.Instance.UtcNow;
         if (left < TimeSpan.Zero) left = TimeSpan.Zero;
+        var hours = (long)left.TotalHours;
+        if (hours == _shownHours) return;
+        _shownHours = hours;
         Timer.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}d {1:00}h", (int)left.TotalDays, left.Hours);
     }
+
+    // The text shows whole hours: it is written when they change, not every frame.
+    private long _shownHours = long.MinValue;
 }
 
 /// <summary>
