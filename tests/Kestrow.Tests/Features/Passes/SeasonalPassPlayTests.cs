@@ -22,4 +22,30 @@ public class SeasonalPassPlayTests
         Assert.Equal(summed.Count, popup.Cells.Count);
         Assert.Equal("x" + ((CoinRewardConfiguration)summed[0]).Amount, popup.Cells[0]._count!.Text);
     }
+
+    [Fact]
+    public void The_daily_tasks_rewards_pay_the_running_pass_tokens_by_index_while_it_takes_them_and_none_once_it_stops()
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(6));
+        game.RunUntilPastDailyPopups(game.LevelInPlay, 1200, "level 6 in play");
+        game.CloseBattlePassIntro();
+        var pass = game.Contexts.battlePass.GetFirstActiveBattlePass()!;
+        var rewards = game.Contexts.config.dailyQuests.Rewards;
+        Assert.True(rewards.Length >= 3);
+        Assert.All(rewards, r => Assert.Equal(0, r.Tokens));
+
+        pass.ReplaceBattlePassConfig(new ScriptableBattlePassConfig
+        {
+            ReceiveTokensFromDailyQuests = true,
+            TokensFromDailyQuests = [3, 5],
+            BattlePassSettingsConfiguration = pass.battlePassConfig.Value.BattlePassSettingsConfiguration,
+        });
+        pass.ReplaceBattlePassLevel(pass.battlePassLevel.Value);
+        game.RunFrames(2);
+        Assert.Equal([3, 5, 5], rewards.Take(3).Select(r => r.Tokens));
+
+        pass.isBattlePassActive = false;
+        game.RunFrames(2);
+        Assert.All(rewards, r => Assert.Equal(0, r.Tokens));
+    }
 }

@@ -1,6 +1,6 @@
 using Varnix;
 
-/// <summary>The permit's intro popup: when it shows, and that it was seen.</summary>
+/// <summary>The permit's intro popup (when it shows, and that it was seen) and the daily tasks' token rewards.</summary>
 public sealed class HalloweenPassFeature : Feature
 {
     public HalloweenPassFeature(Contexts contexts)
@@ -8,11 +8,38 @@ public sealed class HalloweenPassFeature : Feature
         Add(new HalloweenPass.ShowIntroPopupSystem(contexts));
         Add(new HalloweenPass.IntroPopupSeenUserDataSystem(contexts));
         Add(new HalloweenPass.SetIntroPopupShowLevelSystem(contexts));
+        Insert(new HalloweenPass.DailyQuestTokenRewardSystem(contexts), typeof(DailyQuestFeature), after: typeof(DailyQuestBalancingQuestVersionSystem));
     }
 }
 
 namespace HalloweenPass
 {
+    /// <summary>
+    /// Keeps the tokens of the daily tasks' rewards in line with the running pass: whenever a pass starts or stops or
+    /// a pass's level changes, reward i pays the first running pass's `TokensFromDailyQuests` at i (the last entry past
+    /// its end) while that pass takes tokens from daily tasks, and no tokens otherwise.
+    /// </summary>
+    public sealed class DailyQuestTokenRewardSystem(Contexts contexts) : ReactiveSystem<BattlePassEntity>(contexts.battlePass)
+    {
+        protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) =>
+            context.CreateCollector(BattlePassMatcher.BattlePassActive.AddedOrRemoved(), BattlePassMatcher.BattlePassLevel.Added());
+
+        protected override bool Filter(BattlePassEntity entity) => true;
+
+        protected override void Execute(List<BattlePassEntity> entities)
+        {
+            if (!contexts.config.hasDailyQuestsConfig || contexts.config.dailyQuests.Rewards is not { } rewards) return;
+            var pass = contexts.battlePass.GetFirstActiveBattlePass();
+            var table = pass is { hasBattlePassConfig: true } && Kestrow.BattlePass.BattlePassContextExtensions.TokensOnDailyQuestsEnabled(contexts.battlePass)
+                ? pass.battlePassConfig.Value.TokensFromDailyQuests
+                : [];
+            for (var i = 0; i < rewards.Length; i++)
+            {
+                if (rewards[i] is { } reward) reward.Tokens = table.Count == 0 ? 0 : table[Math.Min(i, table.Count - 1)];
+            }
+        }
+    }
+
     /// <summary>
     /// At the start of a normal level at or past the show-at level, the themed intro opens once. A level start over
     /// another open popup waits for the next one, so the intro never stacks over it.
