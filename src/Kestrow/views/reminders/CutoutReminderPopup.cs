@@ -39,6 +39,12 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
     /// <summary>What the highlighted button does.</summary>
     protected abstract void Open(Contexts contexts);
 
+    /// <summary>Whether the highlighted button answers now; while it does not, a press neither opens nor closes.</summary>
+    protected virtual bool CanOpen(Contexts contexts) => true;
+
+    /// <summary>Whether the reminder shows as soon as it is linked; one that waits starts with <see cref="PrepareReminder"/> and <see cref="StartReminder"/>.</summary>
+    protected virtual bool ShowsWhenLinked => true;
+
     /// <summary>Where the bubble's centre sits from the button's.</summary>
     protected virtual Vector2 BubbleOffset => new(215, -230);
 
@@ -47,21 +53,29 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         base.Link(contexts, entity);
         entity.isGameUiIgnoreModal = true;
         entity.isGameUiIgnorePopupBackground = true;
-        ShowReminder();
+        if (!ShowsWhenLinked) return;
+        PrepareReminder();
+        StartReminder();
     }
 
-    private void ShowReminder()
+    /// <summary>Catches taps again and hides the dimming and the bubble, stopping what they were doing.</summary>
+    protected void PrepareReminder()
     {
         if (InteractableImage is not null) InteractableImage.RaycastTarget = true;
         _isVisible = true;
         SetOverlayAlpha(0);
+        if (InfoPopupView is not null) InfoPopupView.Alpha = 0;
         UiTweens.KillAndClear(ref _fadeSequence);
         UiTweens.KillAndClear(ref _infoSequence);
+    }
+
+    /// <summary>Dims the screen and fades it back, shows the bubble for its time, then closes the popup.</summary>
+    protected void StartReminder()
+    {
         _fadeSequence = UiTweens.Sequence()
             .Insert(0, FadeOverlay(OverlayAlpha, 1f))
             .Insert(1.5f, FadeOverlay(0, 1f))
             .SetUpdate(true);
-        if (InfoPopupView is not null) InfoPopupView.Alpha = 0;
         _infoSequence = UiTweens.Sequence()
             .AppendInterval(1f)
             .Append(InfoFade(1, 0.25f))
@@ -91,7 +105,7 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
     /// <summary>The highlighted button: it leads where it points and the reminder goes at once.</summary>
     private void OnButton(UiButtonBase button)
     {
-        if (_contexts is not { } contexts) return;
+        if (_contexts is not { } contexts || !CanOpen(contexts)) return;
         Open(contexts);
         UiTweens.KillAndClear(ref _infoSequence);
         Close();
@@ -115,7 +129,7 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
     }
 
     /// <summary>Keeps the highlighted button and the hole over the button pointed at, wherever the screen put it.</summary>
-    public void FrameUpdate(FrameTime time)
+    public virtual void FrameUpdate(FrameTime time)
     {
         if (Button is null || Target() is not { } target || !target.SceneObject.ActiveInHierarchy) return;
         var parent = Button.SceneObject.Transform.Parent?.SceneObject.RectTransform();
@@ -138,6 +152,17 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
     /// <summary>The reminder's template: the tap catcher, the overlay with its hole, the highlighted button and the bubble.</summary>
     protected static SceneObject CreateTemplate<T>(string name, float buttonSize, string icon, string titleKey, string descriptionKey) where T : CutoutReminderPopup, new()
     {
+        var (root, view) = CreateShell<T>(name);
+        var button = UiKit.IconButton(root.Transform, "Button", new Vector2(0.5f, 0.5f), buttonSize, Vector2.Zero, icon);
+        view.Button = button;
+        view.CutoutMaskUI!.Hole = button.SceneObject.RectTransform();
+        AddBubble(view, titleKey, descriptionKey);
+        return root;
+    }
+
+    /// <summary>The popup's root with the view, the tap catcher and the overlay; the highlighted button and the bubble come next.</summary>
+    protected static (SceneObject Root, T View) CreateShell<T>(string name) where T : CutoutReminderPopup, new()
+    {
         var root = UiKit.Root(name);
         var popup = root.AddComponent<UiPopup>();
         popup.Animate = false;
@@ -151,16 +176,20 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         var mask = overlay.AddComponent<CutoutMaskUI>();
         mask.RaycastTarget = false;
         view.CutoutMaskUI = mask;
-        var button = UiKit.IconButton(root.Transform, "Button", new Vector2(0.5f, 0.5f), buttonSize, Vector2.Zero, icon);
-        view.Button = button;
-        mask.Hole = button.SceneObject.RectTransform();
+        return (root, view);
+    }
+
+    /// <summary>The bubble with its title and description, above everything else, then the popup's (absent) back button; returns the bubble.</summary>
+    protected static RectTransform AddBubble(CutoutReminderPopup view, string titleKey, string descriptionKey)
+    {
+        var root = view.SceneObject;
         var bubble = UiKit.Node(root.Transform, "InfoPopup", new Vector2(0.5f, 0.5f), new Vector2(620, 230));
         view.InfoPopupView = bubble.AddComponent<CanvasGroup>();
         view.InfoPopupView.BlocksRaycasts = false;
         UiKit.Image(bubble.Transform, "Background", new Vector2(0.5f, 0.5f), new Vector2(620, 230), Vector2.Zero, UiPalette.Card, 40);
         UiKit.FixedLabel(bubble.Transform, "Title", new Vector2(0.5f, 1), new Vector2(560, 70), new Vector2(0, -30), titleKey, null, Label.BoldFont, 46, UiPalette.Ink);
         UiKit.FixedLabel(bubble.Transform, "Description", new Vector2(0.5f, 0), new Vector2(560, 100), new Vector2(0, 30), descriptionKey, null, Label.DefaultFont, 34, UiPalette.Muted);
-        popup.BackButton = UiKit.NoBackButton(root.Transform);
-        return root;
+        root.GetComponent<UiPopup>()!.BackButton = UiKit.NoBackButton(root.Transform);
+        return bubble.RectTransform();
     }
 }
