@@ -75,6 +75,18 @@ public interface IPointerExitHandler
     void OnPointerExit(PointerEventData eventData);
 }
 
+/// <summary>The object became the event system's selected object.</summary>
+public interface ISelectHandler
+{
+    void OnSelect();
+}
+
+/// <summary>The object stopped being the selected object.</summary>
+public interface IDeselectHandler
+{
+    void OnDeselect();
+}
+
 /// <summary>The mouse wheel turned over the object; <see cref="PointerEventData.ScrollDelta"/> says how far.</summary>
 public interface IScrollHandler
 {

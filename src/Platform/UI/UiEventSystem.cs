@@ -16,6 +16,8 @@ namespace Platform.UI;
 /// finger leaves); the mouse wheel sends scroll events to the object under the pointer.
 /// The keyboard goes to the one focused <see cref="InputField"/>: a press on anything but that field lets go of
 /// the focus, and while it is focused, active and interactable it gets each frame's keys.
+/// One object at a time can be the selected one (<see cref="SetSelected"/>): it hears select and deselect, and a
+/// press anywhere but on it (or its children) lets go of the selection.
 /// </summary>
 public sealed class UiEventSystem : Platform.Scene.IBehaviour
 {
@@ -24,6 +26,11 @@ public sealed class UiEventSystem : Platform.Scene.IBehaviour
 
     /// <summary>The input field that takes the keyboard, or none.</summary>
     public InputField? Focused => _focused;
+
+    private SceneObject? _selected;
+
+    /// <summary>The selected object, or none (an object destroyed or hidden since its selection is none).</summary>
+    public SceneObject? Selected => _selected is { IsDestroyed: false, ActiveInHierarchy: true } selected ? selected : null;
 
     private readonly List<IPointerRaycaster> _raycasters = new();
     private PointerEventData? _current;
@@ -67,6 +74,17 @@ public sealed class UiEventSystem : Platform.Scene.IBehaviour
             if (raycaster.Raycast(screenPoint) is { } hit) return hit;
         }
         return null;
+    }
+
+    /// <summary>Makes <paramref name="target"/> the selected object (none: nothing), deselecting the previous one first.</summary>
+    public void SetSelected(SceneObject? target)
+    {
+        if (target is { IsDestroyed: true }) target = null;
+        if (_selected == target) return;
+        var previous = _selected;
+        _selected = target;
+        Send<IDeselectHandler>(previous, h => h.OnDeselect());
+        Send<ISelectHandler>(target, h => h.OnSelect());
     }
 
     /// <summary>Moves the keyboard focus to <paramref name="field"/> (none: to nothing), telling the field that lost it.</summary>
@@ -124,6 +142,7 @@ public sealed class UiEventSystem : Platform.Scene.IBehaviour
         var target = hit?.Target;
         _clickTarget = FindHandler<IPointerClickHandler>(target);
         if (_focused is { } focused && (_clickTarget is null || _clickTarget != focused.SceneObject)) FocusOn(null);
+        if (_selected is { } selected && !IsWithin(target, selected)) SetSelected(null);
         data.PressTarget = Send<IPointerDownHandler>(FindHandler<IPointerDownHandler>(target), h => h.OnPointerDown(data)) ?? _clickTarget;
         data.DragTarget = FindHandler<IDragHandler>(target);
         Hover(data, target);
@@ -199,6 +218,15 @@ public sealed class UiEventSystem : Platform.Scene.IBehaviour
         if (data.IsDragging) Send<IEndDragHandler>(data.DragTarget, h => h.OnEndDrag(data));
         Hover(data, null);
         _clickTarget = null;
+    }
+
+    private static bool IsWithin(SceneObject? start, SceneObject ancestor)
+    {
+        for (var t = start?.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject == ancestor) return true;
+        }
+        return false;
     }
 
     /// <summary>The first object from <paramref name="start"/> up that has an active T.</summary>

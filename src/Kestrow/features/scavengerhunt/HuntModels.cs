@@ -237,7 +237,7 @@ namespace ScavengerHunt
                 Part(stall.Transform, "Awning", MeshFactory.Box(new Vector3(0.36f, 0.06f, 0.9f)), i % 2 == 0 ? awning : Wall, new Vector3(-0.54f + i * 0.36f, 1.32f, 0.1f));
         }
 
-        private static Color Blend(Color a, Color b, float t) => new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A);
+        public static Color Blend(Color a, Color b, float t) => new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A);
 
         public static SceneObject Node(Transform parent, string name)
         {
@@ -255,7 +255,7 @@ namespace ScavengerHunt
         }
 
         /// <summary>A fixed sequence of numbers in [0, 1) for placing the decoration the same way at every visit.</summary>
-        private sealed class Scatter(uint seed)
+        internal sealed class Scatter(uint seed)
         {
             private uint _state = seed * 2654435761u + 1;
 

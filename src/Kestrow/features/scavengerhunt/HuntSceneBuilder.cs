@@ -80,6 +80,11 @@ namespace ScavengerHunt
                 }
             }
 
+            // The clouds that close over the square when the hunt is complete.
+            var clouds = HuntModels.Node(root.Transform, "Clouds");
+            var particles = clouds.AddComponent<CloudParticles>();
+            clouds.AddComponent(new CloudsView { CloudParticles = particles });
+
             var cameraObject = HuntModels.Node(root.Transform, "HuntCamera");
             var camera = cameraObject.AddComponent<Camera>();
             camera.IsOrthographic = true;
@@ -159,6 +164,9 @@ namespace ScavengerHunt
             },
         };
 
+        /// <summary>Scattered confetti pieces, the complete popup's particles.</summary>
+        public const string Confetti = Prefix + "confetti";
+
         public static readonly Dictionary<string, Color> Colors = new(StringComparer.OrdinalIgnoreCase)
         {
             ["Hydrant"] = Color.FromHex("#E53935"),
@@ -176,6 +184,20 @@ namespace ScavengerHunt
             foreach (var (name, shape) in Shapes)
             {
                 if (!IconRegistry.Exists(Prefix + name.ToLowerInvariant())) IconRegistry.Register(Prefix + name.ToLowerInvariant(), shape);
+            }
+            if (!IconRegistry.Exists(Confetti))
+            {
+                IconRegistry.Register(Confetti, p =>
+                {
+                    p.RoundedRect(0.12f, 0.2f, 0.14f, 0.08f, 0.02f);
+                    p.RoundedRect(0.58f, 0.1f, 0.08f, 0.16f, 0.02f, 0.8f);
+                    p.Circle(0.42f, 0.38f, 0.05f, 0.9f);
+                    p.RoundedRect(0.74f, 0.44f, 0.14f, 0.07f, 0.02f, 0.7f);
+                    p.Triangle(0.2f, 0.56f, 0.32f, 0.62f, 0.22f, 0.7f);
+                    p.Circle(0.6f, 0.7f, 0.045f);
+                    p.RoundedRect(0.4f, 0.84f, 0.07f, 0.13f, 0.02f, 0.75f);
+                    p.Circle(0.86f, 0.86f, 0.04f, 0.9f);
+                });
             }
         }
 

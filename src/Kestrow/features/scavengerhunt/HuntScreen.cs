@@ -64,9 +64,11 @@ namespace ScavengerHunt
     /// The hunt's screen over the square: the location's name, the reward line and the time left at the top with the
     /// close and hint buttons, and the bottom panel listing the open groups with their progress. The list is rebuilt a
     /// moment after the step advances, the new icons flying in, and again when a finished hunt starts over. While a
-    /// popup is open over the hunt the screen hides and lets input through.
+    /// popup is open over the hunt the screen hides and lets input through. A tile pressed in the list scrolls to the
+    /// middle and shows its group's name in a bubble over it, until something else is pressed.
     /// </summary>
-    public sealed class ScavengerHuntUiView : EngineView, IAnySequenceIndexListener, IAnyHuntCompleteRemovedListener, IFrameUpdatable
+    public sealed class ScavengerHuntUiView : EngineView, IAnySequenceIndexListener, IAnyHuntCompleteRemovedListener, IFrameUpdatable,
+        IElementSelectionReceiver
     {
         public const float RebuildDelay = 1.1f;
 
@@ -77,12 +79,15 @@ namespace ScavengerHunt
         public UiButtonBase? BottomPanelHideButton;
         public RectTransform? BottomPanel;
         public Transform? ItemListParent;
+        public ScrollRect? ItemListScroll;
+        public StringPopup? StringPopup;
         public RemainingEventTimeUiView? Timer;
         public CanvasGroup? CanvasGroup;
 
         private readonly List<CollectableGroupProgressView> _progressViews = new();
         private Sequence? _panel;
         private Sequence? _rebuild;
+        private Tween? _scroll;
         private bool _panelOpen = true;
         private bool _closedForTutorial;
         private Action? _goBack;
@@ -97,6 +102,8 @@ namespace ScavengerHunt
             var config = contexts.config.scavengerHunt;
             var groups = Groups(contexts, config.Batches);
             foreach (var group in groups) AddEntry(contexts, group, hideIcon: false);
+            LayoutList();
+            StringPopup?.HideAtOnce();
             if (UnlockInfo is not null) UnlockInfo.SceneObject.SetActive(config.Batches && groups.Count < 11);
             var location = contexts.game.hasScavengerHuntLocationName ? contexts.game.scavengerHuntLocationName.Value : config.DefaultLocationName;
             if (LocationNameLabel is not null) LocationNameLabel.LocalizeTextKey = "ScavengerHunt.Locations." + location + ".Name";
@@ -144,8 +151,56 @@ namespace ScavengerHunt
             _progressViews.Add(tile);
         }
 
+        /// <summary>A short list stands in the middle of the panel; a long one starts at its left end and scrolls.</summary>
+        private void LayoutList()
+        {
+            if (ItemListScroll is null || ItemListParent?.SceneObject.GetComponent<HorizontalLayoutGroup>() is not { } layout) return;
+            var width = _progressViews.Sum(v => v.SceneObject.GetComponent<LayoutElement>()?.PreferredWidth ?? 0) + layout.Spacing * Math.Max(0, _progressViews.Count - 1);
+            var pad = Math.Max(ListPadding, (ItemListScroll.RectTransform.SizeDelta.X - width) / 2);
+            layout.Padding = new RectPadding(pad, pad, 0, 0);
+            ItemListScroll.ScrollToStart();
+        }
+
+        private const float ListPadding = 12;
+
+        /// <summary>A tile was selected: the list scrolls it to the middle (at once when it is there already), then its name shows over it.</summary>
+        public void OnElementSelected(CollectableGroupProgressView entry)
+        {
+            if (_contexts is not { } contexts || ItemListScroll is not { } scroll) return;
+            var from = scroll.HorizontalNormalizedPosition;
+            var to = UiExtensions.ScrollToCenter(scroll, entry.SceneObject.RectTransform(), 0);
+            var meta = contexts.game.GetEntityWithScavengerHuntObjectGroupMetaData(entry.Group);
+            var key = meta?.scavengerHuntObjectGroupMetaData.LocalizationKey ?? "ScavengerHunt.Objects." + entry.Group + ".Name";
+            UiTweens.KillAndClear(ref _scroll);
+            if (UiExtensions.Approximately(from, to))
+            {
+                ShowName(entry, key);
+                return;
+            }
+            _scroll = UiTweens.Manager.To(() => from, v => scroll.HorizontalNormalizedPosition = v, to, 0.3f).SetUpdate(true).OnComplete(() => ShowName(entry, key));
+        }
+
+        public void OnElementDeselected(CollectableGroupProgressView entry) => StringPopup?.Hide();
+
+        /// <summary>The bubble over the tile, kept wholly inside the list's width.</summary>
+        private void ShowName(CollectableGroupProgressView entry, string key)
+        {
+            if (_contexts is not { } contexts || StringPopup is null || ItemListScroll is null || entry.IsDestroyed) return;
+            StringPopup.Show(contexts.app.Texts()[key]);
+            var viewport = ItemListScroll.RectTransform;
+            var w = viewport.Rect.Width;
+            if (w <= 0) return;
+            var bounds = UiExtensions.TransformBoundsTo(entry.SceneObject.RectTransform(), viewport);
+            var c = Math.Clamp((bounds.Center.X - viewport.Rect.X) / w, 0, 1) * w;
+            var rect = StringPopup.SceneObject.RectTransform();
+            var h = rect.Rect.Width > 0 ? rect.Rect.Width / 2 : rect.SizeDelta.X / 2;
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = Math.Clamp(c, h, Math.Max(h, w - h)) };
+        }
+
         private void ClearEntries()
         {
+            UiTweens.KillAndClear(ref _scroll);
+            StringPopup?.HideAtOnce();
             foreach (var tile in _progressViews)
             {
                 var entity = tile.LinkedEntity;
@@ -190,6 +245,7 @@ namespace ScavengerHunt
             ClearEntries();
             var groups = Groups(contexts, true);
             foreach (var group in groups) AddEntry(contexts, group, hideIcon: true);
+            LayoutList();
             if (UnlockInfo is not null) UnlockInfo.SceneObject.SetActive(groups.Count < 6);
             var from = UnlockInfo?.SceneObject.RectTransform().ScreenRect.Center ?? Vector2.Zero;
             var sequence = UiTweens.Sequence().SetUpdate(true);
@@ -213,9 +269,11 @@ namespace ScavengerHunt
             if (!contexts.config.scavengerHunt.Batches) return;
             var game = contexts.game;
             if (!game.hasSequenceIndex || game.sequenceIndex.Value >= contexts.config.scavengerHunt.CurrentSequences().Length) game.ReplaceSequenceIndex(0);
+            if (ItemListScroll is not null) ItemListScroll.Horizontal = false;
             ClearEntries();
             var groups = Groups(contexts, true);
             foreach (var group in groups) AddEntry(contexts, group, hideIcon: true);
+            LayoutList();
             foreach (var scaled in game.GetGroup(GameMatcher.ScavengerHuntSpriteScale).GetEntities())
                 if (scaled.hasView) scaled.view.Value.gameObject.SetActive(false);
             HuntSequence.Open(game, groups);
@@ -240,6 +298,7 @@ namespace ScavengerHunt
         {
             UiTweens.KillAndClear(ref _panel);
             UiTweens.KillAndClear(ref _rebuild);
+            UiTweens.KillAndClear(ref _scroll);
             if (_linkedEntity is { } entity)
             {
                 if (entity.hasAnySequenceIndexListener) entity.RemoveAnySequenceIndexListener(this, false);
@@ -258,9 +317,12 @@ namespace ScavengerHunt
         public static bool AnyOpen() => Contexts.sharedInstance.app.GetEntityWithModalStack(ModalCategory.Popup)?.modalStack.Value is { Count: > 0 };
     }
 
-    /// <summary>A group's tile in the bottom panel: its icon, its name and how many of its objects are found.</summary>
+    /// <summary>
+    /// A group's tile in the bottom panel: its icon, its name and how many of its objects are found. A press selects it,
+    /// and its parents hear of its selection and deselection.
+    /// </summary>
     public sealed class CollectableGroupProgressView : EngineView, IScavengerHuntAnyCollectedListener, IScavengerHuntAnyCollectedRemovedListener,
-        IHideIconListener, IHideIconRemovedListener
+        IHideIconListener, IHideIconRemovedListener, IPointerClickHandler, ISelectHandler, IDeselectHandler
     {
         public UiImage? GroupImage;
         public UiLabel? ProgressLabel;
@@ -316,6 +378,21 @@ namespace ScavengerHunt
         public void OnScavengerHuntAnyCollectedRemoved(GameEntity entity)
         {
             if (entity.hasScavengerHuntObjectGroup && entity.scavengerHuntObjectGroup.Value == Group) UpdateProgress();
+        }
+
+        public void OnPointerClick(PointerEventData eventData) => eventData.EventSystem?.SetSelected(SceneObject);
+
+        public void OnSelect() => SendUpwards(r => r.OnElementSelected(this));
+
+        public void OnDeselect() => SendUpwards(r => r.OnElementDeselected(this));
+
+        /// <summary>Tells every receiver on each parent, from the nearest up; none need be there.</summary>
+        private void SendUpwards(Action<IElementSelectionReceiver> call)
+        {
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+            {
+                foreach (var receiver in t.SceneObject.Components.OfType<IElementSelectionReceiver>().ToArray()) call(receiver);
+            }
         }
 
         public void OnHideIcon(GameEntity entity) => GroupImage?.SceneObject.SetActive(false);

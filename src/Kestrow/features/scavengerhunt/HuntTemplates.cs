@@ -48,6 +48,36 @@ namespace ScavengerHunt
         protected override void OnDestroyed() => Button?.RemoveAllClickListeners();
     }
 
+    /// <summary>
+    /// The hunt's promo banner on the main menu: shown while the event runs when the configuration wants it; a press opens
+    /// the hunt straight away (the main menu has no level in play to wait for). Without the hunt's configuration it keeps
+    /// the state it was built with (hidden) and takes no press.
+    /// </summary>
+    public sealed class PromoBannerUiView : SceneComponent, IFrameUpdatable
+    {
+        public UiButtonBase? Button;
+
+        private bool _setUp;
+        private bool _listening;
+
+        /// <summary>Whether the banner shows is decided on its first frame on the screen, and again each time it comes back.</summary>
+        protected override void OnActivated() => _setUp = false;
+
+        public void FrameUpdate(FrameTime time)
+        {
+            if (_setUp) return;
+            _setUp = true;
+            var contexts = Contexts.sharedInstance;
+            if (Button is null || !contexts.config.hasScavengerHuntConfig) return;
+            Button.SceneObject.SetActive(contexts.config.scavengerHunt.PromoBannerEnabled && contexts.game.isScavengerHuntEventAvailable);
+            if (_listening) return;
+            _listening = true;
+            Button.AddClickListener(_ => contexts.game.isScavengerHuntOpened = true);
+        }
+
+        protected override void OnDestroyed() => Button?.RemoveAllClickListeners();
+    }
+
     /// <summary>The hunt's screens and popups, built in code.</summary>
     public static class HuntTemplates
     {
@@ -93,6 +123,27 @@ namespace ScavengerHunt
             return view;
         }
 
+        /// <summary>The promo banner: a wide strip in the hunt's colour with its icon, a line and a play label.</summary>
+        public static PromoBannerUiView PromoBanner(Transform parent, Vector2 anchor, Vector2 position)
+        {
+            var holder = UiKit.Node(parent, "ScavengerHuntPromoBanner", anchor, new Vector2(860, 170), position);
+            var view = holder.AddComponent<PromoBannerUiView>();
+            var banner = UiKit.Node(holder.Transform, "Button", Center, new Vector2(860, 170));
+            UiKit.Image(banner.Transform, "Shadow", Center, new Vector2(860, 170), new Vector2(0, -10), UiPalette.ButtonShadow, 48);
+            var face = UiKit.Image(banner.Transform, "Face", Center, new Vector2(860, 170), Vector2.Zero, HuntIcons.ColorOf("Cone"), 48);
+            face.Image.RaycastTarget = true;
+            UiKit.Image(banner.Transform, "Badge", new Vector2(0, 0.5f), new Vector2(130, 130), new Vector2(90, 0), Color.White.WithAlpha(0.9f), 65);
+            UiKit.Image(banner.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(90, 0), HuntIcons.ColorOf("Cone"), icon: HuntIcons.Prefix + "cone");
+            UiKit.FixedLabel(banner.Transform, "Title", new Vector2(0, 0.5f), new Vector2(480, 70), new Vector2(420, 24), "ScavengerHunt.HubTile.Title", null, Label.BoldFont, 50, Color.White);
+            UiKit.FixedLabel(banner.Transform, "Text", new Vector2(0, 0.5f), new Vector2(480, 50), new Vector2(420, -34), "ScavengerHunt.PromoBanner.Title", null, Label.DefaultFont, 32, Color.White);
+            var play = UiKit.Image(banner.Transform, "Play", new Vector2(1, 0.5f), new Vector2(190, 86), new Vector2(-120, 0), Color.White, 43);
+            UiKit.FixedLabel(play.Transform, "Label", Center, new Vector2(180, 70), Vector2.Zero, "ScavengerHunt.PromoBanner.Play", null, Label.BoldFont, 32, HuntIcons.ColorOf("Cone"));
+            var button = banner.AddComponent<UiImageButton>();
+            view.Button = BumpEffect.Attach(button);
+            banner.SetActive(false);
+            return view;
+        }
+
         private static SceneObject CreateScreen()
         {
             var root = UiKit.Root(HuntScene.UiTemplate);
@@ -107,13 +158,13 @@ namespace ScavengerHunt
             view.Timer = countdown;
             view.RewardInfoLabel = UiKit.FixedLabel(header.Transform, "RewardInfo", Top, new Vector2(660, 54), new Vector2(0, -172), null, "", Label.DefaultFont, 34, UiPalette.Muted);
             var close = UiKit.IconButton(header.Transform, "CloseButton", new Vector2(0, 0.5f), 120, new Vector2(90, 0), GameIcons.Cross);
-            root.AddComponent<CloseButton>().Button = close;
+            root.AddComponent<CloseButton>().Button = BumpEffect.Attach(close);
 
             // The hint button with its stock, and the glass that flies into it after a purchase.
             var hint = UiKit.IconButton(header.Transform, "HintButton", new Vector2(1, 0.5f), 140, new Vector2(-100, 0), GameIcons.Bulb);
             var badge = UiKit.Image(hint.SceneObject.Transform, "Amount", new Vector2(1, 0), new Vector2(70, 70), new Vector2(-6, 6), UiPalette.Coral, 35);
             var hintView = root.AddComponent<ScavengerHuntHintButton>();
-            hintView.Button = hint;
+            hintView.Button = BumpEffect.Attach(hint);
             hintView.AmountLabel = UiKit.FixedLabel(badge.Transform, "Label", Center, new Vector2(64, 56), Vector2.Zero, null, "1", Label.BoldFont, 40, Color.White);
             hintView.FlyingHint = UiKit.Image(header.Transform, "FlyingHint", new Vector2(1, 0.5f), new Vector2(110, 110), new Vector2(-100, 0), UiPalette.Gold, icon: GameIcons.Bulb);
 
@@ -130,11 +181,34 @@ namespace ScavengerHunt
             var card = UiKit.Image(panel.Transform, "Card", Center, new Vector2(1040, 310), Vector2.Zero, UiPalette.Card.WithAlpha(0.96f), 44);
             card.Image.RaycastTarget = true;
             view.UnlockInfo = UiKit.FixedLabel(panel.Transform, "UnlockInfo", Bottom, new Vector2(900, 44), new Vector2(0, 22), "ScavengerHunt.UnlockInfo", null, Label.DefaultFont, 30, UiPalette.Muted);
+            // The list scrolls sideways when its tiles outgrow it; a pressed tile's name shows in a bubble over it.
             var list = UiKit.Node(panel.Transform, "ItemList", Top, new Vector2(1000, 240), new Vector2(0, -20));
-            var layout = list.AddComponent<HorizontalLayoutGroup>();
+            var catcher = list.AddComponent<UiImage>();
+            catcher.Image.Color = Color.White.WithAlpha(0);
+            catcher.Image.RaycastTarget = true;
+            list.AddComponent<RectMask>();
+            var scroll = list.AddComponent<ScrollRect>();
+            scroll.Horizontal = true;
+            scroll.Vertical = false;
+            var content = UiKit.Node(list.Transform, "Content", new Vector2(0, 0.5f), new Vector2(1000, 240));
+            var layout = content.AddComponent<HorizontalLayoutGroup>();
             layout.Spacing = 8;
-            layout.ChildAlignment = new Vector2(0.5f, 0.5f);
-            view.ItemListParent = list.Transform;
+            layout.FitContent = true;
+            layout.ChildAlignment = new Vector2(0, 0.5f);
+            scroll.Content = content.RectTransform();
+            view.ItemListParent = content.Transform;
+            view.ItemListScroll = scroll;
+            var bubbleArea = UiKit.Node(panel.Transform, "NameBubbleArea", Top, new Vector2(1000, 240), new Vector2(0, -20));
+            var bubble = UiKit.Node(bubbleArea.Transform, "NameBubble", new Vector2(0, 1), new Vector2(300, 84), new Vector2(0, 20));
+            bubble.RectTransform().Pivot = new Vector2(0.5f, 0);
+            var bubbleView = bubble.AddComponent<StringPopup>();
+            bubbleView.CanvasGroup = bubble.AddComponent<CanvasGroup>();
+            bubbleView.CanvasGroup.BlocksRaycasts = false;
+            UiKit.Image(bubble.Transform, "Back", Center, new Vector2(300, 84), Vector2.Zero, UiPalette.Ink, 42);
+            UiKit.Image(bubble.Transform, "Tip", Bottom, new Vector2(34, 34), new Vector2(0, -12), UiPalette.Ink, 6).SceneObject.Transform.LocalRotation =
+                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+            bubbleView.Label = UiKit.FixedLabel(bubble.Transform, "Label", Center, new Vector2(280, 70), Vector2.Zero, null, "", Label.BoldFont, 38, Color.White);
+            view.StringPopup = bubbleView;
             view.BottomPanelHideButton = UiKit.IconButton(panel.Transform, "HideButton", new Vector2(1, 1), 84, new Vector2(-40, 50), GameIcons.ArrowDown);
             view.BottomPanelShowButton = UiKit.IconButton(dock.Transform, "ShowButton", new Vector2(1, 0), 96, new Vector2(-70, 70), GameIcons.ArrowUp);
             return root;
@@ -146,7 +220,7 @@ namespace ScavengerHunt
             var tile = UiKit.Node(parent, "GroupTile", Center, new Vector2(120, 230));
             tile.AddComponent<LayoutElement>().PreferredWidth = 120;
             var view = tile.AddComponent<CollectableGroupProgressView>();
-            UiKit.Image(tile.Transform, "Back", Center, new Vector2(116, 226), Vector2.Zero, UiPalette.MutedLight.WithAlpha(0.5f), 24);
+            UiKit.Image(tile.Transform, "Back", Center, new Vector2(116, 226), Vector2.Zero, UiPalette.MutedLight.WithAlpha(0.5f), 24).Image.RaycastTarget = true;
             view.GroupImage = UiKit.Image(tile.Transform, "Icon", Top, new Vector2(96, 96), new Vector2(0, -14), Color.White, icon: GameIcons.Star);
             view.NameLabel = UiKit.FixedLabel(tile.Transform, "Name", Top, new Vector2(116, 40), new Vector2(0, -118), null, "", Label.BoldFont, 24, UiPalette.Ink);
             var progress = UiKit.Image(tile.Transform, "InProgress", Bottom, new Vector2(96, 46), new Vector2(0, 14), UiPalette.Ink, 23);
@@ -224,21 +298,36 @@ namespace ScavengerHunt
             var view = root.AddComponent<HuntCompletePopupView>();
             var p = panel.Transform;
             UiKit.PopupHeader(p, 900, UiPalette.Gold.WithAlpha(0.35f));
-            UiKit.Image(p, "Emoji", Top, new Vector2(150, 150), new Vector2(0, -40), UiPalette.Gold, icon: GameIcons.Trophy);
-            UiKit.PopupTitle(p, 200, 100, "ScavengerHunt.CompletePopup.Title", width: 800);
-            UiKit.PopupCopy(p, "Subtitle", 300, 80, "ScavengerHunt.CompletePopup.Subtitle");
-            var skins = UiKit.Node(p, "SkinRewardGroup", Top, new Vector2(800, 220), new Vector2(0, -400));
-            view.SkinRewardGroup = skins;
+            // The confetti rises from behind the trophy out to either side.
+            var confetti = UiKit.Node(p, "Particles", Top, new Vector2(10, 10), new Vector2(0, -130));
+            view.ParticlesLeft = UiKit.Image(confetti.Transform, "ParticlesLeft", Center, new Vector2(200, 200), new Vector2(-270, 10), UiPalette.Coral, icon: HuntIcons.Confetti);
+            view.ParticlesRight = UiKit.Image(confetti.Transform, "ParticlesRight", Center, new Vector2(200, 200), new Vector2(270, 10), UiPalette.Accent, icon: HuntIcons.Confetti);
+            view.Emoji = UiKit.Image(p, "Emoji", Top, new Vector2(150, 150), new Vector2(0, -40), UiPalette.Gold, icon: GameIcons.Trophy);
+            view.Title = UiKit.PopupTitle(p, 200, 100, "ScavengerHunt.CompletePopup.Title", width: 800);
+            view.Subtitle = UiKit.PopupCopy(p, "Subtitle", 300, 80, "ScavengerHunt.CompletePopup.Subtitle");
+            var rewards = UiKit.Node(p, "RewardGroup", Top, new Vector2(800, 220), new Vector2(0, -400));
+            view.RewardGroup = rewards.AddComponent<CanvasGroup>();
+            var skins = UiKit.Node(rewards.Transform, "SkinRewardGroup", Center, new Vector2(800, 220));
+            view.SkinRewardGroup = skins.RectTransform();
             view.RewardIcons =
             [
                 UiKit.Image(skins.Transform, "Reward0", Center, new Vector2(200, 200), new Vector2(-110, 0), UiPalette.Accent, icon: GameIcons.Car),
                 UiKit.Image(skins.Transform, "Reward1", Center, new Vector2(200, 200), new Vector2(110, 0), UiPalette.Accent, icon: GameIcons.Car),
             ];
-            var coins = UiKit.Node(p, "CoinRewardGroup", Top, new Vector2(800, 220), new Vector2(0, -400));
-            view.CoinRewardGroup = coins;
-            UiKit.Image(coins.Transform, "Coin", Center, new Vector2(150, 150), new Vector2(-120, 0), UiPalette.Gold, icon: GameIcons.Coin);
+            foreach (var icon in view.RewardIcons) icon.SceneObject.SetActive(false);
+            var coins = UiKit.Node(rewards.Transform, "CoinRewardGroup", Center, new Vector2(800, 220));
+            view.CoinRewardGroup = coins.RectTransform();
+            // A coin stands in for each reward slot whose skin was already won.
+            view.CoinIcons =
+            [
+                UiKit.Image(coins.Transform, "Coin0", Center, new Vector2(150, 150), new Vector2(-120, 0), UiPalette.Gold, icon: GameIcons.Coin),
+                UiKit.Image(coins.Transform, "Coin1", Center, new Vector2(150, 150), new Vector2(-150, 14), UiPalette.Gold, icon: GameIcons.Coin),
+            ];
+            view.CoinIcons[1].SceneObject.SetActive(false);
+            view.CoinIcons[1].SceneObject.Transform.SetAsFirstSibling();
             view.CoinRewardAmountLabel = UiKit.FixedLabel(coins.Transform, "Amount", Center, new Vector2(300, 110), new Vector2(110, 0), null, "", Label.BoldFont, 80, UiPalette.Ink);
             view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(p, "ContinueButton", 60, new Vector2(460, 140), UiButtonStyle.Button, "ScavengerHunt.CompletePopup.ContinueButton.Label"));
+            BumpEffect.Attach(view.ContinueButton);
             popup.BackButton = UiKit.NoBackButton(root.Transform);
             return root;
         }

@@ -59,13 +59,15 @@ namespace ScavengerHunt
     /// <summary>
     /// A hidden object of the square: shown while its group is open and it is not found. A tap finds it (during the
     /// tutorial only the object the tutorial points at); it pops and goes after a moment, so its icon can fly from it.
-    /// A hint puts a marker over it.
+    /// A hint puts a marker over it. During the tutorial the object the player is asked to find shines.
     /// </summary>
     public sealed class CollectableView : EngineView, IPointerClickHandler, IScavengerHuntCollectedListener, IScavengerHuntCollectedRemovedListener,
         IPosition3Listener, IInCurrentSequenceListener, IInCurrentSequenceRemovedListener, IScavengerHuntHintTargetListener, IScavengerHuntHintTargetRemovedListener
     {
         public const float TutorialHideDelay = 1.1f;
         public const float PopSeconds = 0.3f;
+        public const float ShineAmount = 0.55f;
+        public const float ShineSeconds = 0.6f;
 
         public BoxCollider? Collider;
         public Vector3 Size = Vector3.One;
@@ -73,8 +75,40 @@ namespace ScavengerHunt
         private bool _tapped;
         private Sequence? _hide;
         private SceneObject? _hint;
+        private Tween? _shineTween;
+        private float _effectAmount;
 
         public bool IsShown => SceneObject.ActiveSelf;
+
+        public bool IsShining => _shineTween is { IsActive: true };
+
+        /// <summary>
+        /// How far the object is blended towards white (0 none, 1 all white): every part of it is drawn with its own
+        /// colour moved that far, through its renderer's property block so the shared materials stay as they are.
+        /// </summary>
+        public float EffectAmount
+        {
+            get => _effectAmount;
+            set
+            {
+                _effectAmount = value;
+                var block = value > 0 ? new MaterialPropertyBlock() : null;
+                foreach (var renderer in SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+                {
+                    block?.SetColor(HuntModels.Blend(renderer.Material.Color, Color.White, value));
+                    renderer.SetPropertyBlock(block);
+                }
+            }
+        }
+
+        /// <summary>
+        /// The object the tutorial's shine is on: the one its second step asks the player to find (the step where the
+        /// hand points and the taps reach the square).
+        /// </summary>
+        public static bool IsShineTarget(IScavengerHuntConfig config, GameEntity entity) =>
+            config.TutorialLevels is { Length: > 1 } levels && entity.hasScavengerHuntObjectGroup && entity.hasScavengerHuntObjectIndex &&
+            string.Equals(levels[1].GroupName, entity.scavengerHuntObjectGroup.Value, StringComparison.OrdinalIgnoreCase) &&
+            levels[1].Index == entity.scavengerHuntObjectIndex.Value;
 
         public override void Link(Contexts contexts, GameEntity entity)
         {
@@ -88,6 +122,16 @@ namespace ScavengerHunt
             entity.AddScavengerHuntHintTargetRemovedListener(this);
             if (entity.hasPosition3) OnPosition3(entity, entity.position3.Value);
             SceneObject.SetActive(!entity.isScavengerHuntCollected && entity.isInCurrentSequence);
+            KillShine();
+            if (HuntTutorialState.IsRunning(contexts) && IsShineTarget(contexts.config.scavengerHunt, entity))
+                _shineTween = UiTweens.Manager.Virtual(0, ShineAmount, ShineSeconds, v => EffectAmount = v).SetEase(Ease.Linear).SetLoops(-1)
+                    .SetUpdate(true).OnKill(() => EffectAmount = 0);
+        }
+
+        private void KillShine(bool complete = false)
+        {
+            UiTweens.KillAndClear(ref _shineTween, complete);
+            if (_effectAmount != 0) EffectAmount = 0;
         }
 
         public void OnPointerClick(PointerEventData eventData) => Tap();
@@ -111,6 +155,7 @@ namespace ScavengerHunt
             }
             _tapped = true;
             entity.isScavengerHuntCollected = true;
+            KillShine(complete: true);
             UiTweens.KillAndClear(ref _hide);
             var scale = Transform.LocalScale;
             _hide = UiTweens.Sequence()
@@ -139,6 +184,7 @@ namespace ScavengerHunt
         {
             if (!collected) _tapped = false;
             SceneObject.SetActive(entity.isInCurrentSequence && !collected);
+            KillShine();
         }
 
         public void OnPosition3(GameEntity entity, Vector3 value)
@@ -178,6 +224,7 @@ namespace ScavengerHunt
         public override void Cleanup(bool isPooled)
         {
             UiTweens.KillAndClear(ref _hide);
+            KillShine();
             DestroyHint();
             base.Cleanup(isPooled);
         }

@@ -207,6 +207,8 @@ public static class MenuTemplates
         UnblockTemplateBuilders.StartButton(root.Transform, new Vector2(0, 1), new Vector2(100, -660));
         // Event levels: their entry under it (shown only while the event is switched on).
         EventLevelTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(100, -900));
+        // Scavenger hunt: its promo banner above the menu bar, while the event runs.
+        ScavengerHunt.HuntTemplates.PromoBanner(root.Transform, new Vector2(0.5f, 0), new Vector2(0, 520));
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }
