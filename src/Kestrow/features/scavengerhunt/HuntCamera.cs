@@ -86,14 +86,18 @@ namespace ScavengerHunt
         protected override void OnDestroyed() => UiTweens.KillAndClear(ref _zoomTween);
 
         /// <summary>The ground point under a screen point: the camera ray meets the ground.</summary>
-        public Vector2 ScreenToWorldPoint(Vector2 screen)
+        public Vector2 ScreenToWorldPoint(Vector2 screen) => ScreenToPointAt(screen, 0);
+
+        /// <summary>Where the camera ray through a screen point meets the level <paramref name="height"/> above the ground, as the ground point beneath.</summary>
+        public Vector2 ScreenToPointAt(Vector2 screen, float height)
         {
             if (Camera is null) return _position;
             var ray = Camera.ScreenPointToRay(screen);
             var origin = HuntFrame.ToGround(ray.Origin);
             var direction = HuntFrame.ToGround(HuntFrame.Origin + ray.Direction);
             if (MathF.Abs(direction.Z) < 1e-6f) return new Vector2(origin.X, origin.Y);
-            var t = -origin.Z / direction.Z;
+            // Up is −z in the ground's frame.
+            var t = (-height - origin.Z) / direction.Z;
             return new Vector2(origin.X + direction.X * t, origin.Y + direction.Y * t);
         }
 

@@ -127,7 +127,11 @@ namespace ScavengerHunt
             public float Age;
             public float Size;
             public Vector3 Start;
+            public Color Tint = Color.White;
         }
+
+        /// <summary>White and the palest greys and blues, so the puffs stay apart where they overlap.</summary>
+        private static readonly Color[] Tints = [Color.White, Color.FromHex("#F1F5FA"), Color.FromHex("#E3EBF4"), Color.FromHex("#FAFAFA")];
 
         public void Play() => IsPlaying = true;
 
@@ -158,24 +162,25 @@ namespace ScavengerHunt
                 puff.Root.Transform.LocalPosition = puff.Start + new Vector3(1.6f * puff.Age, 0, 0);
                 puff.Root.Transform.LocalScale = new Vector3(puff.Size * (0.6f + 0.4f * MathF.Sqrt(t)));
                 var alpha = t < 0.2f ? t / 0.2f : t > 0.6f ? (1 - t) / 0.4f : 1;
-                puff.Material.Color = Color.White.WithAlpha(0.92f * alpha);
+                puff.Material.Color = puff.Tint.WithAlpha(0.9f * alpha);
             }
         }
 
         private void Emit()
         {
-            var contexts = Contexts.sharedInstance;
-            var controller = HuntCamera.Controller(contexts.game);
-            var centre = controller?.Position ?? Vector2.Zero;
-            var zoom = controller?.Zoom ?? CameraController.DefaultZoom;
+            var controller = HuntCamera.Controller(Contexts.sharedInstance.game);
             var puff = _pool.Count > 0 ? _pool.Pop() : Create();
             puff.Age = 0;
             puff.Size = _random.Range(1.6f, 3.2f);
-            // Over the whole view and a little beyond, so the clouds close it from its edges as well.
-            var ground = centre + new Vector2(_random.Range(-zoom * 0.9f, zoom * 0.9f), _random.Range(-zoom * 1.3f, zoom * 1.3f));
-            puff.Start = new Vector3(ground.X, Height + _random.Range(0, 1.5f), ground.Y);
+            // Anywhere over the view and a little beyond, so the clouds close it from its edges as well.
+            var height = Height + _random.Range(0, 1.5f);
+            var pixels = controller?.Camera?.PixelSize ?? Vector2.Zero;
+            var screen = new Vector2(_random.Range(-0.1f, 1.1f) * pixels.X, _random.Range(-0.1f, 1.1f) * pixels.Y);
+            var ground = controller?.ScreenToPointAt(screen, height) ?? Vector2.Zero;
+            puff.Start = new Vector3(ground.X, height, ground.Y);
             puff.Root.Transform.LocalPosition = puff.Start;
-            puff.Material.Color = Color.White.WithAlpha(0);
+            puff.Tint = Tints[(int)(_random.Next() * Tints.Length) % Tints.Length];
+            puff.Material.Color = puff.Tint.WithAlpha(0);
             puff.Root.SetActive(true);
             _puffs.Add(puff);
         }

@@ -63,8 +63,17 @@ public sealed class HuntPlayTests
             var screen = game.App.Get<ScavengerHuntUiView>();
             Assert.Equal(["Bench", "Cone", "Hydrant"], screen.ProgressViews.Select(v => v.Group));
 
+            // A pressed tile shows its group's name over it; a press on the square lets it go.
+            var tile = screen.ProgressViews[^1];
+            game.Tap(tile);
+            game.RunFrames(30);
+            var bubble = game.App.Get<StringPopup>();
+            Assert.True(bubble.IsShown);
+            Assert.Equal("Hydrant", bubble.Text);
+
             var first = Shown(game)[0];
             Click(game, first);
+            Assert.False(bubble.IsShown);
             Assert.True(first.LinkedEntity!.isScavengerHuntCollected);
             Assert.Single(game.Events(ScavengerHuntTrackingEvents.ScavengerHuntCollect));
             Assert.Contains(screen.ProgressViews, v => v.Progress == "1/4");
@@ -96,7 +105,16 @@ public sealed class HuntPlayTests
                 Click(game, shown[0]);
             }
             Assert.True(game.Game.isHuntComplete);
-            game.WaitForPopup<HuntCompletePopupView>("the hunt's complete popup");
+            var popup = game.WaitForPopup<HuntCompletePopupView>("the hunt's complete popup");
+            // The clouds close over the finished square; continue takes no press while the popup comes in.
+            game.RunFrames(3);
+            var clouds = game.App.Get<CloudParticles>();
+            Assert.True(clouds.IsPlaying);
+            Assert.True(clouds.Count > 0);
+            Assert.True(popup.IsEntering);
+            game.Tap(popup.ContinueButton!);
+            Assert.False(game.Game.isShuffle);
+            Assert.Same(popup, game.Popup<HuntCompletePopupView>());
             game.TapPopupButton();
             game.RunUntil(() => !game.Contexts.gameState.isPause && !game.Game.isHuntComplete, 200, "the hunt restarted and closed");
             Assert.DoesNotContain("\"Collected\":true", GamePreferences.Store.GetString(HuntObjects.Key("TownSquare")));
@@ -136,8 +154,13 @@ public sealed class HuntPlayTests
         var other = Shown(game).First(v => v.LinkedEntity!.scavengerHuntObjectGroup.Value != levels[1].GroupName);
         Assert.False(other.Tap());
         var pointed = Shown(game).Single(v => v.LinkedEntity!.scavengerHuntObjectGroup.Value == levels[1].GroupName && v.LinkedEntity.scavengerHuntObjectIndex.Value == levels[1].Index);
+        // The object to find shines, and only that one; the find puts the shine out.
+        Assert.True(pointed.IsShining);
+        Assert.DoesNotContain(Shown(game), v => v != pointed && v.IsShining);
         Click(game, pointed);
         Assert.True(pointed.LinkedEntity!.isScavengerHuntCollected);
+        Assert.False(pointed.IsShining);
+        Assert.Equal(0, pointed.EffectAmount);
         game.RunUntil(() => game.Game.isScavengerHuntTutorialComplete && game.Popup<TutorialPopup>() is null, 200, "the tutorial's end");
         Assert.False(game.Game.hasTutorialStep);
         Assert.True(screen.PanelOpen);
@@ -255,6 +278,32 @@ public sealed class HuntPlayTests
         Assert.Equal("+", button.AmountLabel!.Text);
         game.RunFrames(120);
         Assert.Equal(pack.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture), button.AmountLabel!.Text);
+    }
+
+    [Fact]
+    public void The_main_menus_promo_banner_opens_the_hunt_and_stays_hidden_when_the_configuration_turns_it_off()
+    {
+        using var game = Boot();
+        StartEvent(game);
+        game.Game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+        game.RunFrames(10);
+        var banner = game.App.Get<PromoBannerUiView>();
+        Assert.True(banner.Button!.SceneObject.ActiveSelf);
+        game.Tap(banner.Button);
+        Assert.True(game.Game.isScavengerHuntOpened);
+        CloseButton.Close(game.Contexts);
+        game.RunUntil(() => !game.Contexts.gameState.isPause, 120, "the hunt closed");
+
+        game.Contexts.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
+        {
+            ["ScavengerHunt_PromoBannerEnabled"] = new("false", ValueSource.RemoteValue),
+        });
+        game.Contexts.config.scavengerHunt.Update();
+        ModalService.Instance?.CloseAllScreens();
+        game.RunUntil(() => game.App.Find<PromoBannerUiView>() is null, 120, "the main menu closed");
+        game.Game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+        game.RunFrames(10);
+        Assert.False(game.App.Get<PromoBannerUiView>().Button!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
 using Platform.Core;
 using ScavengerHunt;
 
@@ -29,6 +30,10 @@ public sealed class HuntScreenshotTests
             game.isScavengerHuntEventAvailable = true;
             host.RunFrames(30);
             var entry = PngImage.Shoot(backend, folder, "hunt-entry.png");
+            // The main menu carries the promo banner while the event runs.
+            game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+            host.RunFrames(40);
+            var promo = PngImage.Shoot(backend, folder, "hunt-promo.png");
 
             // The first visit: the tutorial points at its first object.
             game.isScavengerHuntOpened = true;
@@ -37,6 +42,11 @@ public sealed class HuntScreenshotTests
             game.ReplaceTutorialStep(9);
             host.RunFrames(60);
             var square = PngImage.Shoot(backend, folder, "hunt-square.png");
+            // A pressed tile shows its group's name over it.
+            var tile = harness.Get<ScavengerHuntUiView>().ProgressViews[^1];
+            Platform.UI.UiModule.For(host).EventSystem.SetSelected(tile.SceneObject);
+            host.RunFrames(40);
+            var bubble = PngImage.Shoot(backend, folder, "hunt-name-bubble.png");
 
             game.CreateEntity().isScavengerHuntHintRequest = true;
             host.RunFrames(90);
@@ -48,11 +58,15 @@ public sealed class HuntScreenshotTests
             host.RunFrames(30);
 
             foreach (var e in game.GetGroup(GameMatcher.ScavengerHuntCollectable).GetEntities()) e.isScavengerHuntCollected = true;
+            // The popup on its way in, over the clouds rolling in; then all of it.
+            host.RunFrames(50);
+            var entering = PngImage.Shoot(backend, folder, "hunt-complete-entering.png");
+            // The confetti's second round, just out at both sides.
             host.RunFrames(150);
             var complete = PngImage.Shoot(backend, folder, "hunt-complete.png");
             host.Shutdown();
 
-            foreach (var shot in new[] { entry, tutorial, square, hint, shop, complete }) shot.AssertShowsAScene("the hunt", maxShareOfOneColour: 0.6, minColours: 200);
+            foreach (var shot in new[] { entry, promo, tutorial, square, bubble, hint, shop, entering, complete }) shot.AssertShowsAScene("the hunt", maxShareOfOneColour: 0.6, minColours: 200);
             if (!string.IsNullOrEmpty(keep))
             {
                 Directory.CreateDirectory(keep);
