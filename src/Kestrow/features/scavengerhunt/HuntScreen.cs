@@ -351,7 +351,55 @@ namespace ScavengerHunt
             }
             if (NameLabel is not null) NameLabel.LocalizeTextKey = meta?.scavengerHuntObjectGroupMetaData.LocalizationKey ?? "ScavengerHunt.Objects." + group + ".Name";
             UpdateProgress();
+            if (entity.isHideIcon)
+            {
+                // A tile waiting for its flying icon grows in bare; its texts come with the icon.
+                SetLabelsAlpha(0);
+                Transform.LocalScale = Vector3.Zero;
+                _appear = UiTweens.Manager.To(() => Transform.LocalScale, v => Transform.LocalScale = v, Vector3.One, 0.25f).SetUpdate(true);
+            }
         }
+
+        private IEnumerable<UiLabel> Labels()
+        {
+            if (NameLabel is not null) yield return NameLabel;
+            if (ProgressLabel is not null) yield return ProgressLabel;
+        }
+
+        private void SetLabelsAlpha(float alpha)
+        {
+            foreach (var label in Labels()) label.Color = label.Color.WithAlpha(alpha);
+        }
+
+        /// <summary>During the tutorial each find shakes the tiles one after another, to show where finds are counted.</summary>
+        private void Punch()
+        {
+            UiTweens.KillAndClear(ref _punch);
+            var index = Transform.SiblingIndex;
+            _punch = UiTweens.Manager.Virtual(0, 1, PunchSeconds, p =>
+                {
+                    if (IsDestroyed) return;
+                    // Seven swings that die away, each one 0.25 at its widest.
+                    var swing = PunchAmount * (1 - p) * MathF.Sin(p * PunchVibrato * MathF.PI);
+                    Transform.LocalScale = new Vector3(1 + swing);
+                })
+                .SetEase(Ease.Linear).SetDelay(PunchDelay + 0.2f * index).SetUpdate(true).OnKill(() =>
+                {
+                    if (!IsDestroyed) Transform.LocalScale = Vector3.One;
+                });
+        }
+
+        public const float PunchAmount = 0.25f;
+        public const float PunchSeconds = 0.75f;
+        public const int PunchVibrato = 7;
+        public const float PunchDelay = 2.5f;
+
+        private Tween? _appear;
+        private Tween? _punch;
+        private Tween? _fade;
+
+        /// <summary>The tutorial's shake is on its way or running.</summary>
+        public bool IsPunching => _punch is { IsActive: true };
 
         public void UpdateProgress()
         {
@@ -372,6 +420,8 @@ namespace ScavengerHunt
 
         public void OnScavengerHuntAnyCollected(GameEntity entity)
         {
+            if (_contexts is not { } contexts || _linkedEntity is null) return;
+            if (HuntTutorialState.IsRunning(contexts)) Punch();
             if (entity.hasScavengerHuntObjectGroup && entity.scavengerHuntObjectGroup.Value == Group) UpdateProgress();
         }
 
@@ -397,7 +447,15 @@ namespace ScavengerHunt
 
         public void OnHideIcon(GameEntity entity) => GroupImage?.SceneObject.SetActive(false);
 
-        public void OnHideIconRemoved(GameEntity entity) => GroupImage?.SceneObject.SetActive(true);
+        public void OnHideIconRemoved(GameEntity entity)
+        {
+            GroupImage?.SceneObject.SetActive(true);
+            UiTweens.KillAndClear(ref _fade);
+            var labels = Labels().ToList();
+            var sequence = UiTweens.Sequence().SetUpdate(true);
+            foreach (var label in labels) sequence.Insert(0, label.Label.DOFade(1, 0.5f));
+            _fade = sequence;
+        }
 
         public override void Unlink()
         {
@@ -408,6 +466,9 @@ namespace ScavengerHunt
                 if (entity.hasHideIconListener) entity.RemoveHideIconListener(this, false);
                 if (entity.hasHideIconRemovedListener) entity.RemoveHideIconRemovedListener(this, false);
             }
+            UiTweens.KillAndClear(ref _appear, complete: true);
+            UiTweens.KillAndClear(ref _punch);
+            UiTweens.KillAndClear(ref _fade, complete: true);
             base.Unlink();
         }
     }

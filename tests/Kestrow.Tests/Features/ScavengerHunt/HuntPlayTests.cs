@@ -161,6 +161,8 @@ public sealed class HuntPlayTests
         Assert.True(pointed.LinkedEntity!.isScavengerHuntCollected);
         Assert.False(pointed.IsShining);
         Assert.Equal(0, pointed.EffectAmount);
+        // The tiles shake one after another to show where the find was counted.
+        Assert.All(screen.ProgressViews, v => Assert.True(v.IsPunching));
         game.RunUntil(() => game.Game.isScavengerHuntTutorialComplete && game.Popup<TutorialPopup>() is null, 200, "the tutorial's end");
         Assert.False(game.Game.hasTutorialStep);
         Assert.True(screen.PanelOpen);
