@@ -60,6 +60,37 @@ public class PointerEventTests
         Assert.Equal(expected, string.Join(",", clicks));
     }
 
+    private sealed class Selectable(List<string> log) : SceneComponent, ISelectHandler, IDeselectHandler
+    {
+        public void OnSelect() => log.Add("select " + SceneObject.Name);
+
+        public void OnDeselect() => log.Add("deselect " + SceneObject.Name);
+    }
+
+    [Fact]
+    public void The_selection_moves_with_each_pick_and_a_press_elsewhere_lets_it_go_while_a_press_on_it_keeps_it()
+    {
+        using var ui = new UiFixture();
+        var log = new List<string>();
+        var first = ui.AddButton("first", BackRect);
+        var second = ui.AddButton("second", new RectF(420, 100, 100, 100));
+        first.SceneObject.AddComponent(new Selectable(log));
+        second.SceneObject.AddComponent(new Selectable(log));
+        var events = ui.Module.EventSystem;
+
+        events.SetSelected(first.SceneObject);
+        events.SetSelected(second.SceneObject);
+        ui.Tap(new Vector2(470, 150));
+        Assert.Same(second.SceneObject, events.Selected);
+        ui.Tap(new Vector2(20, 20));
+        Assert.Null(events.Selected);
+        events.SetSelected(first.SceneObject);
+        first.SceneObject.Destroy();
+        Assert.Null(events.Selected);
+
+        Assert.Equal(["select first", "deselect first", "select second", "deselect second", "select first"], log);
+    }
+
     [Fact]
     public void A_canvas_with_a_higher_sort_order_takes_the_pointer_first()
     {
