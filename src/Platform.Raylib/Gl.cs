@@ -5,7 +5,8 @@ namespace Platform.Raylib;
 /// <summary>
 /// The few OpenGL calls the desktop backend makes that Raylib does not wrap, from the system's GL library, for the
 /// window's current context: the renderer's name (GL_RENDERER), the depth test's comparison, the side of the
-/// triangles culled and waiting for the renderer to finish.
+/// triangles culled and waiting for the renderer to finish; and the framebuffer copy Raylib has but its binding
+/// declares without arguments.
 /// </summary>
 internal static unsafe class Gl
 {
@@ -13,6 +14,10 @@ internal static unsafe class Gl
     public const uint LessOrEqual = 0x0203;
     public const uint Front = 0x0404;
     public const uint Back = 0x0405;
+    public const uint Framebuffer = 0x8D40;
+    public const uint ReadFramebuffer = 0x8CA8;
+    public const uint DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
 
     private const uint RendererName = 0x1F01;
 
@@ -51,6 +56,15 @@ internal static unsafe class Gl
     {
         if (CullFaceSide is not null) CullFaceSide(side);
     }
+
+    /// <summary>
+    /// Copies the colour of the read framebuffer's rectangle onto the draw framebuffer's, pixel for pixel (through the
+    /// graphics library's own wrapper, which its binding declares without the rectangle).
+    /// </summary>
+    public static void BlitColor(int width, int height) => BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     /// <summary>Returns once the renderer has carried out every command given so far (glFinish).</summary>
     public static void Finish()

@@ -55,7 +55,7 @@ public sealed class RaylibBackend : IPlatformBackend
         Logger.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} opened on {Renderer ?? "an unknown GL renderer"}, MSAA {(Antialiasing ? "on" : "off")}.");
 
         _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
-        _world = new RaylibWorldRenderer();
+        _world = new RaylibWorldRenderer(keepScreenPicture: !Antialiasing);
         _painter = new RaylibUiPainter(_fonts, _world.TextureOf);
         Audio = RaylibAudio.Open();
         _device = Audio as RaylibAudio;
@@ -98,6 +98,9 @@ public sealed class RaylibBackend : IPlatformBackend
 
     /// <summary>Triangles of the last frame's world.</summary>
     public int WorldTriangles => _world.Triangles;
+
+    /// <summary>Whether the last frame showed the world's kept picture again, nothing in it having changed.</summary>
+    public bool ReusedWorldPicture => _world.ReusedScreenPicture;
 
     /// <summary>How long the last frame's phases took; zero unless <see cref="RaylibBackendOptions.MeasurePhases"/> is set.</summary>
     public FramePhases LastPhases { get; private set; }

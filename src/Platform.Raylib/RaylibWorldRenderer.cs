@@ -93,9 +93,13 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private int _fogModeLocation, _fogColorLocation, _fogParamsLocation;
     private int _frame;
     private CullMode _culling = CullMode.Unknown;
+    private readonly WorldPicture _screenPicture = new();
+    private RenderTexture2D? _screenCopy;
+    private bool _screenCopyHolds;
 
-    public RaylibWorldRenderer()
+    public RaylibWorldRenderer(bool keepScreenPicture)
     {
+        KeepsScreenPicture = keepScreenPicture;
         _shader = Rl.LoadShaderFromMemory(VertexShader, FragmentShader);
         if (!Rl.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
             Logger.Error("The lighting shader did not compile; the world is drawn unlit.");
@@ -120,7 +124,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// <summary>
     /// Draws the passes into textures, each into its own cleared to its camera's background; then clears the
     /// screen to the first screen camera's background (or <paramref name="emptyColor"/> without one) and draws the
-    /// screen's passes.
+    /// screen's passes. A texture whose passes would draw the picture it holds is left as it is; so is the screen's
+    /// picture where it is kept (<see cref="KeepsScreenPicture"/>): a frame that would draw the same as the last
+    /// one copies it instead of drawing every mesh again.
     /// </summary>
     public void Draw(WorldFrame frame, Vector2 screenSize, UI.Color emptyColor)
     {
@@ -137,31 +143,101 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
                 background ??= pass.Camera.BackgroundColor;
                 continue;
             }
-            var target = TargetOf(texture);
-            Rl.BeginTextureMode(target.Texture);
-            Rl.ClearBackground(pass.Camera.BackgroundColor.ToRaylib());
-            DrawPass(pass, new Vector2(texture.Width, texture.Height));
-            Rl.EndTextureMode();
+            var size = new Vector2(texture.Width, texture.Height);
+            var target = TargetOf(texture, frame, size);
+            if (!target.Unchanged)
+            {
+                Rl.BeginTextureMode(target.Texture);
+                Rl.ClearBackground(pass.Camera.BackgroundColor.ToRaylib());
+                DrawPass(pass, size);
+                Rl.EndTextureMode();
+            }
             texture.MarkRendered(pass.DrawCount);
         }
-        Rl.ClearBackground((background ?? emptyColor).ToRaylib());
+        DrawScreen(frame, screenSize, (background ?? emptyColor).ToRaylib());
+        EvictUnused();
+    }
+
+    /// <summary>
+    /// Whether the screen's world picture is kept between frames. Only without multisampling: the copy is a plain
+    /// texture, which the screen's multisampled buffer could not take (nor would it keep the edges smooth).
+    /// </summary>
+    public bool KeepsScreenPicture { get; }
+
+    /// <summary>Whether the last <see cref="Draw"/> showed the kept picture of the screen's world instead of drawing it.</summary>
+    public bool ReusedScreenPicture { get; private set; }
+
+    /// <summary>
+    /// The screen's passes. While the world changes every frame they are drawn straight onto the screen. Once a
+    /// frame would draw what the last one drew, they are drawn into the kept picture (once) and the picture copied
+    /// onto the screen, and copied again while nothing changes.
+    /// </summary>
+    private void DrawScreen(WorldFrame frame, Vector2 screenSize, Color background)
+    {
+        ReusedScreenPicture = false;
+        if (!KeepsScreenPicture || !_screenPicture.MatchOrRecord(frame, null, screenSize) || !FitScreenCopy())
+        {
+            _screenCopyHolds = false;
+            Rl.ClearBackground(background);
+            DrawScreenPasses(frame, screenSize);
+            return;
+        }
+        if (_screenCopyHolds) ReusedScreenPicture = true;
+        else
+        {
+            Rl.BeginTextureMode(_screenCopy!.Value);
+            Rl.ClearBackground(background);
+            DrawScreenPasses(frame, screenSize);
+            Rl.EndTextureMode();
+            _screenCopyHolds = true;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, _screenCopy!.Value.Id);
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, 0);
+        Gl.BlitColor(_screenCopy.Value.Texture.Width, _screenCopy.Value.Texture.Height);
+        Rlgl.BindFramebuffer(Gl.Framebuffer, 0);
+    }
+
+    private void DrawScreenPasses(WorldFrame frame, Vector2 screenSize)
+    {
         foreach (var pass in frame.Passes)
         {
             if (pass.Target is null) DrawPass(pass, screenSize);
         }
-        EvictUnused();
+    }
+
+    /// <summary>Makes the kept picture the size of the window's buffer (a new one holds nothing); false when it cannot be made.</summary>
+    private bool FitScreenCopy()
+    {
+        int width = Rl.GetRenderWidth(), height = Rl.GetRenderHeight();
+        if (_screenCopy is { } copy && copy.Texture.Width == width && copy.Texture.Height == height) return true;
+        if (_screenCopy is { } old) Rl.UnloadRenderTexture(old);
+        _screenCopy = null;
+        _screenCopyHolds = false;
+        if (width <= 0 || height <= 0) return false;
+        var created = Rl.LoadRenderTexture(width, height);
+        if (!Rl.IsRenderTextureValid(created))
+        {
+            Logger.Warn($"No {width}x{height} picture of the screen's world could be kept; the world is drawn every frame.");
+            return false;
+        }
+        _screenCopy = created;
+        return true;
     }
 
     /// <summary>The GPU texture a camera last drew <paramref name="texture"/> into; none before the first drawing.</summary>
     public Texture2D? TextureOf(RenderTexture texture) => _targets.TryGetValue(texture, out var target) ? target.Texture.Texture : null;
 
-    private Target TargetOf(RenderTexture texture)
+    /// <summary>The GPU texture of <paramref name="texture"/>, made on its first drawing; whether its picture stays as it is.</summary>
+    private Target TargetOf(RenderTexture texture, WorldFrame frame, Vector2 size)
     {
         if (!_targets.TryGetValue(texture, out var target))
         {
             target = new Target(Rl.LoadRenderTexture(texture.Width, texture.Height));
             _targets[texture] = target;
         }
+        // One look per frame, at its first pass: every pass into the texture is part of the picture.
+        if (target.LastFrame != _frame) target.Unchanged = target.Picture.MatchOrRecord(frame, texture, size);
         target.LastFrame = _frame;
         return target;
     }
@@ -172,6 +248,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _meshes.Clear();
         foreach (var target in _targets.Values) Rl.UnloadRenderTexture(target.Texture);
         _targets.Clear();
+        if (_screenCopy is { } copy) Rl.UnloadRenderTexture(copy);
+        _screenCopy = null;
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Rl.UnloadMaterial(_material);
         Rl.UnloadShader(_shader);
@@ -373,6 +451,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private sealed class Target(RenderTexture2D texture)
     {
         public RenderTexture2D Texture { get; } = texture;
+        public WorldPicture Picture { get; } = new();
+        public bool Unchanged { get; set; }
         public int LastFrame { get; set; }
     }
 

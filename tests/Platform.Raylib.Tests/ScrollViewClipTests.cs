@@ -1,12 +1,10 @@
 using System.Numerics;
-using Platform.Core;
-using Platform.Raylib;
-using Platform.Tweens;
 using Platform.UI;
 
 namespace Platform.Raylib.Tests;
 
-/// <summary>Opens a window in the test process, the only test of this project that does.</summary>
+/// <summary>Opens a window in the test process (one window at a time: see <see cref="WindowCollection"/>).</summary>
+[Collection(WindowCollection.Name)]
 public class ScrollViewClipTests
 {
     private const uint Background = 0xDDE8F0FF;
@@ -15,42 +13,30 @@ public class ScrollViewClipTests
     [WindowFact]
     public void A_scroll_view_shows_its_content_only_inside_its_viewport()
     {
-        var folder = Directory.CreateTempSubdirectory("kestrow-clip-shot-");
-        try
+        PngImage? image = null;
+        TestWindow.Run(400, 300, (_, host, shot) =>
         {
-            var screenshot = Path.Combine(folder.FullName, "clip.png");
-            using (VirtualDisplay.Open())
-            using (var backend = new RaylibBackend(new RaylibBackendOptions { Width = 400, Height = 300, Antialiasing = false }))
-            using (var host = new GameHost(backend, new GameHostOptions { Tweens = new TweenManager() }))
-            {
-                UiModule.For(host);
-                var canvas = UiObjects.CreateCanvas("Canvas", host.Scenes.ActiveScene);
-                canvas.ReferenceResolution = new Vector2(400, 300);
-                // Viewport x 100..300, y 50..150 from the top; the content reaches past its right and bottom edges.
-                var viewport = UiObjects.Create("Viewport", canvas.Transform);
-                viewport.RectTransform().Place(Vector2.Zero, new Vector2(200, 100), new Vector2(100, 150));
-                viewport.AddComponent<RectMask>();
-                var scroll = viewport.AddComponent<ScrollRect>();
-                var content = UiObjects.Create("Content", viewport.Transform);
-                scroll.Content = content.RectTransform().Place(new Vector2(0, 1), new Vector2(300, 250));
-                content.AddComponent<Image>().Color = new Color(1, 0, 0);
-                host.RunFrames(1);
-                // Scrolled down, the content's top passes above the viewport as well.
-                scroll.ScrollBy(new Vector2(0, 50));
-                host.RunFrames(1);
+            UiModule.For(host);
+            var canvas = UiObjects.CreateCanvas("Canvas", host.Scenes.ActiveScene);
+            canvas.ReferenceResolution = new Vector2(400, 300);
+            // Viewport x 100..300, y 50..150 from the top; the content reaches past its right and bottom edges.
+            var viewport = UiObjects.Create("Viewport", canvas.Transform);
+            viewport.RectTransform().Place(Vector2.Zero, new Vector2(200, 100), new Vector2(100, 150));
+            viewport.AddComponent<RectMask>();
+            var scroll = viewport.AddComponent<ScrollRect>();
+            var content = UiObjects.Create("Content", viewport.Transform);
+            scroll.Content = content.RectTransform().Place(new Vector2(0, 1), new Vector2(300, 250));
+            content.AddComponent<Image>().Color = new Color(1, 0, 0);
+            host.RunFrames(1);
+            // Scrolled down, the content's top passes above the viewport as well.
+            scroll.ScrollBy(new Vector2(0, 50));
+            host.RunFrames(1);
+            image = shot("clip.png");
+        });
 
-                Assert.True(backend.TakeScreenshot(screenshot), "no screenshot written");
-            }
-
-            var image = PngImage.Read(screenshot);
-            (int X, int Y)[] inside = [(100, 50), (299, 149), (200, 100)];
-            (int X, int Y)[] outside = [(200, 49), (300, 100), (200, 150), (350, 250), (99, 100)];
-            Assert.All(inside, p => Assert.Equal(Content.ToString("X8"), image[p.X, p.Y].ToString("X8")));
-            Assert.All(outside, p => Assert.Equal(Background.ToString("X8"), image[p.X, p.Y].ToString("X8")));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        (int X, int Y)[] inside = [(100, 50), (299, 149), (200, 100)];
+        (int X, int Y)[] outside = [(200, 49), (300, 100), (200, 150), (350, 250), (99, 100)];
+        Assert.All(inside, p => Assert.Equal(Content.ToString("X8"), image![p.X, p.Y].ToString("X8")));
+        Assert.All(outside, p => Assert.Equal(Background.ToString("X8"), image![p.X, p.Y].ToString("X8")));
     }
 }

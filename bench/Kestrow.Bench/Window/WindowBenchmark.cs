@@ -37,7 +37,7 @@ public static class WindowBenchmark
         {
             foreach (var name in WindowCase.All)
             {
-                var shot = options.Screenshots is not null && round == options.Rounds - 1 && name is WindowCase.FirstLevel or WindowCase.LargestLevel
+                var shot = options.Screenshots is not null && round == options.Rounds - 1 && name is WindowCase.FirstLevel or WindowCase.LargestLevel or WindowCase.LargestLevelDriving
                     ? Path.Combine(options.Screenshots, name + ".png")
                     : null;
                 var samples = RunCase(name, options with { Screenshot = shot });

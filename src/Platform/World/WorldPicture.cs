@@ -1,0 +1,93 @@
+using System.Numerics;
+using Platform.UI;
+
+namespace Platform.World;
+
+/// <summary>
+/// What the camera passes of one target (the screen, or one texture) drew in a frame: every input of their picture
+/// (each pass's camera, view and size, each draw's mesh and its version, placement, colour and lighting, the frame's
+/// light and fog). A backend that keeps the picture it drew can show it again when a later frame would draw exactly
+/// the same, instead of drawing every mesh anew: a lot that nobody touches costs one copy a frame.
+/// </summary>
+public sealed class WorldPicture
+{
+    private readonly List<PassKey> _passes = new();
+    private readonly List<DrawKey> _draws = new();
+    private WorldLight _light;
+    private WorldFog _fog;
+    private bool _recorded;
+
+    /// <summary>
+    /// Whether the passes of <paramref name="frame"/> into <paramref name="target"/> (the screen's with none), drawn
+    /// at <paramref name="size"/>, would draw the picture recorded last. When not, they become the recorded picture.
+    /// </summary>
+    public bool MatchOrRecord(WorldFrame frame, RenderTexture? target, Vector2 size)
+    {
+        var same = _recorded && frame.Light == _light && frame.Fog == _fog;
+        _light = frame.Light;
+        _fog = frame.Fog;
+        int passIndex = 0, drawIndex = 0;
+        foreach (var pass in frame.Passes)
+        {
+            if (!ReferenceEquals(pass.Target, target)) continue;
+            same &= Put(_passes, passIndex++, PassKey.Of(pass, size));
+            foreach (var draw in pass.Opaque) same &= Put(_draws, drawIndex++, DrawKey.Of(draw));
+            foreach (var draw in pass.Transparent) same &= Put(_draws, drawIndex++, DrawKey.Of(draw));
+        }
+        same &= passIndex == _passes.Count && drawIndex == _draws.Count;
+        Truncate(_passes, passIndex);
+        Truncate(_draws, drawIndex);
+        _recorded = true;
+        return same;
+    }
+
+    /// <summary>Forgets the recorded picture (its copy was lost, or drawn without recording): the next frame draws.</summary>
+    public void Forget() => _recorded = false;
+
+    /// <summary>Writes <paramref name="key"/> at <paramref name="index"/>; whether the one there was the same.</summary>
+    private static bool Put<T>(List<T> keys, int index, T key) where T : struct, IEquatable<T>
+    {
+        if (index == keys.Count)
+        {
+            keys.Add(key);
+            return false;
+        }
+        if (keys[index].Equals(key)) return true;
+        keys[index] = key;
+        return false;
+    }
+
+    private static void Truncate<T>(List<T> keys, int count)
+    {
+        if (keys.Count > count) keys.RemoveRange(count, keys.Count - count);
+    }
+
+    private readonly record struct PassKey(
+        Matrix4x4 WorldToCamera, Vector3 Position, Vector2 Size, Color Background,
+        bool Orthographic, float OrthographicSize, float FieldOfView, float Near, float Far)
+    {
+        public static PassKey Of(CameraPass pass, Vector2 size)
+        {
+            var camera = pass.Camera;
+            return new PassKey(pass.WorldToCamera, pass.Position, size, camera.BackgroundColor,
+                camera.IsOrthographic, camera.OrthographicSize, camera.FieldOfView, camera.NearClip, camera.FarClip);
+        }
+    }
+
+    /// <summary>A draw by its mesh's identity and version: a mesh changed in place draws another picture.</summary>
+    private readonly struct DrawKey(MeshDraw draw, int version) : IEquatable<DrawKey>
+    {
+        private readonly MeshDraw _draw = draw;
+        private readonly int _version = version;
+
+        public static DrawKey Of(in MeshDraw draw) => new(draw, draw.Mesh.Version);
+
+        public bool Equals(DrawKey other) =>
+            ReferenceEquals(_draw.Mesh, other._draw.Mesh) && _version == other._version && _draw.LocalToWorld == other._draw.LocalToWorld
+            && _draw.Color == other._draw.Color && _draw.Lit == other._draw.Lit;
+
+        public override bool Equals(object? obj) => obj is DrawKey other && Equals(other);
+
+        public override int GetHashCode() => HashCode.Combine(_draw.Mesh, _version);
+    }
+}
