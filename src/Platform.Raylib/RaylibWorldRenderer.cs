@@ -96,6 +96,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private readonly WorldPicture _screenPicture = new();
     private RenderTexture2D? _screenCopy;
     private bool _screenCopyHolds;
+    private Color _screenBackground;
 
     public RaylibWorldRenderer(bool keepScreenPicture)
     {
@@ -175,7 +176,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private void DrawScreen(WorldFrame frame, Vector2 screenSize, Color background)
     {
         ReusedScreenPicture = false;
-        if (!KeepsScreenPicture || !_screenPicture.MatchOrRecord(frame, null, screenSize) || !FitScreenCopy())
+        // The background of a screen without cameras is not the passes' own: a new one is a new picture.
+        var sameBackground = background.R == _screenBackground.R && background.G == _screenBackground.G && background.B == _screenBackground.B && background.A == _screenBackground.A;
+        _screenBackground = background;
+        if (!KeepsScreenPicture || !_screenPicture.MatchOrRecord(frame, null, screenSize) || !sameBackground || !FitScreenCopy())
         {
             _screenCopyHolds = false;
             Rl.ClearBackground(background);
