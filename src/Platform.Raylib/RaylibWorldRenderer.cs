@@ -137,8 +137,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         SetLight(frame.Light);
         SetFog(frame.Fog);
         UI.Color? background = null;
-        foreach (var pass in frame.Passes)
+        // By index: enumerating the read-only list would box its enumerator in every frame.
+        for (var p = 0; p < frame.Passes.Count; p++)
         {
+            var pass = frame.Passes[p];
             if (pass.Target is not { } texture)
             {
                 background ??= pass.Camera.BackgroundColor;
@@ -204,8 +206,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
 
     private void DrawScreenPasses(WorldFrame frame, Vector2 screenSize)
     {
-        foreach (var pass in frame.Passes)
+        // By index: enumerating the read-only list would box its enumerator in every frame.
+        for (var p = 0; p < frame.Passes.Count; p++)
         {
+            var pass = frame.Passes[p];
             if (pass.Target is null) DrawPass(pass, screenSize);
         }
     }

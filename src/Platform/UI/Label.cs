@@ -112,12 +112,12 @@ public sealed class Label : Graphic
         }
         var rect = context.ToTopLeft(screenRect);
         var measurer = context.Measurer;
-        var layout = LaidOut(rect.Size, measurer, pixelsPerUnit);
-        var size = layout.FontSize;
+        var (layout, scale) = LaidOut(rect.Size, measurer, pixelsPerUnit);
+        var size = layout.FontSize * scale;
         var lineHeight = measurer.LineHeight(Font, size);
         var blockHeight = lineHeight * layout.Lines.Count;
         var widest = 0f;
-        foreach (var line in layout.Lines) widest = MathF.Max(widest, line.Width);
+        foreach (var line in layout.Lines) widest = MathF.Max(widest, line.Width * scale);
         RenderedSize = pixelsPerUnit > 0 ? new Vector2(widest, blockHeight) / pixelsPerUnit : Vector2.Zero;
         var top = VerticalAlignment switch
         {
@@ -128,11 +128,12 @@ public sealed class Label : Graphic
         var color = Shade(Color, groupAlpha);
         foreach (var line in layout.Lines)
         {
+            var lineWidth = line.Width * scale;
             var left = HorizontalAlignment switch
             {
                 HorizontalAlignment.Left => rect.X,
-                HorizontalAlignment.Right => rect.XMax - line.Width,
-                _ => rect.X + (rect.Width - line.Width) * 0.5f,
+                HorizontalAlignment.Right => rect.XMax - lineWidth,
+                _ => rect.X + (rect.Width - lineWidth) * 0.5f,
             };
             foreach (var segment in line.Segments)
             {
@@ -141,23 +142,30 @@ public sealed class Label : Graphic
                 if (segment.Text.Length > 0) context.Text(new Vector2(left, top), segment.Text, segment.Font, size, runColor);
                 if (run.LinkId is { } id)
                 {
-                    var area = context.ToTopLeft(new RectF(left, top, segment.Width, lineHeight));
+                    var area = context.ToTopLeft(new RectF(left, top, segment.Width * scale, lineHeight));
                     _linkAreas.Add(new LinkArea(id, segment.LinkText!, area));
                 }
-                left += segment.Width;
+                left += segment.Width * scale;
             }
             top += lineHeight;
         }
     }
 
     /// <summary>
-    /// The lines, pieces and widths of the text in a box, kept until the text, its settings, the box or the metrics
-    /// change: breaking and measuring text every frame would allocate its strings every frame.
+    /// The lines, pieces and widths of the text in a box, kept until the text, its settings, the box (in canvas
+    /// units) or the metrics change: breaking and measuring text every frame would allocate its strings every frame.
+    /// A label only scaled (a pulse, a pop-in) keeps its layout at the scale it was made: the second value is the
+    /// factor its sizes and widths are drawn at, 1 for a new layout.
     /// </summary>
-    private DrawLayout LaidOut(Vector2 boxSize, ITextMeasurer measurer, float pixelsPerUnit)
+    private (DrawLayout Layout, float Scale) LaidOut(Vector2 boxSize, ITextMeasurer measurer, float pixelsPerUnit)
     {
-        var key = new LayoutKey(Text, RichText, Font, FontSize, Wrap, AutoSize, MinFontSize, boxSize, pixelsPerUnit, measurer);
-        if (_layout is not null && _layoutKey == key) return _layout;
+        var key = new LayoutKey(Text, RichText, Font, FontSize, Wrap, AutoSize, MinFontSize, measurer);
+        if (_layout is not null && _layoutKey == key)
+        {
+            if (boxSize == _layout.BoxSize && pixelsPerUnit == _layout.PixelsPerUnit) return (_layout, 1f);
+            if (pixelsPerUnit > 0 && _layout.PixelsPerUnit > 0 && SameBox(boxSize / pixelsPerUnit, _layout.BoxSize / _layout.PixelsPerUnit))
+                return (_layout, pixelsPerUnit / _layout.PixelsPerUnit);
+        }
         var (lines, size) = Arrange(boxSize, measurer, pixelsPerUnit);
         var (plain, runs) = Parsed();
         var offset = 0;
@@ -177,9 +185,13 @@ public sealed class Label : Graphic
             laidOut.Add(new DrawLine(width, segments));
         }
         _layoutKey = key;
-        _layout = new DrawLayout(laidOut, size);
-        return _layout;
+        _layout = new DrawLayout(laidOut, size, boxSize, pixelsPerUnit);
+        return (_layout, 1f);
     }
+
+    /// <summary>Two boxes in canvas units that differ by no more than the rounding of scaling one (a ten-thousandth).</summary>
+    private static bool SameBox(Vector2 a, Vector2 b) =>
+        MathF.Abs(a.X - b.X) <= 1e-4f * MathF.Max(1f, MathF.Abs(b.X)) && MathF.Abs(a.Y - b.Y) <= 1e-4f * MathF.Max(1f, MathF.Abs(b.Y));
 
     private string RunFont(RichTextRun run) => run.Bold ? BoldFont : Font;
 
@@ -229,12 +241,12 @@ public sealed class Label : Graphic
     /// <summary>A link's text as drawn, in screen pixels with the origin bottom-left.</summary>
     private readonly record struct LinkArea(string Id, string Text, RectF Rect);
 
-    /// <summary>Everything the layout of the text depends on.</summary>
+    /// <summary>Everything the layout of the text depends on but its box and scale.</summary>
     private readonly record struct LayoutKey(
-        string Text, bool RichText, string Font, float FontSize, bool Wrap, bool AutoSize, float MinFontSize,
-        Vector2 BoxSize, float PixelsPerUnit, ITextMeasurer Measurer);
+        string Text, bool RichText, string Font, float FontSize, bool Wrap, bool AutoSize, float MinFontSize, ITextMeasurer Measurer);
 
-    private sealed record DrawLayout(List<DrawLine> Lines, float FontSize);
+    /// <summary>The lines at a font size in pixels, made for a box (pixels) at a scale (pixels per canvas unit).</summary>
+    private sealed record DrawLayout(List<DrawLine> Lines, float FontSize, Vector2 BoxSize, float PixelsPerUnit);
 
     /// <summary>One line: its pieces in reading order and their total width.</summary>
     private sealed record DrawLine(float Width, List<DrawSegment> Segments);

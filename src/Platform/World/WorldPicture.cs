@@ -27,8 +27,10 @@ public sealed class WorldPicture
         _light = frame.Light;
         _fog = frame.Fog;
         int passIndex = 0, drawIndex = 0;
-        foreach (var pass in frame.Passes)
+        // By index: enumerating the read-only list would box its enumerator in every frame.
+        for (var p = 0; p < frame.Passes.Count; p++)
         {
+            var pass = frame.Passes[p];
             if (!ReferenceEquals(pass.Target, target)) continue;
             same &= Put(_passes, passIndex++, PassKey.Of(pass, size));
             foreach (var draw in pass.Opaque) same &= Put(_draws, drawIndex++, DrawKey.Of(draw));

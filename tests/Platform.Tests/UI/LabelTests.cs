@@ -59,6 +59,7 @@ public class LabelTests
         MinFontSize,
         BoxSize,
         Metrics,
+        Scale,
     }
 
     [Theory]
@@ -70,6 +71,7 @@ public class LabelTests
     [InlineData(LabelChange.MinFontSize)]
     [InlineData(LabelChange.BoxSize)]
     [InlineData(LabelChange.Metrics)]
+    [InlineData(LabelChange.Scale)]
     public void A_label_drawn_again_after_a_change_draws_like_a_new_label_with_that_change(LabelChange change)
     {
         var fresh = DrawLabel(change, drawnBefore: false);
@@ -105,6 +107,8 @@ public class LabelTests
             case LabelChange.MinFontSize: label.MinFontSize = 10; break;
             case LabelChange.BoxSize: rect.SizeDelta = new Vector2(400, 100); break;
             case LabelChange.Metrics: metrics = new NarrowMetrics(); break;
+            // Only scaled, as by a pulse: the kept layout is drawn larger.
+            case LabelChange.Scale: obj.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1); break;
         }
         Collect();
         return list.Commands.ToList();

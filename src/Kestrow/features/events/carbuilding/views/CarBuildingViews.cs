@@ -71,11 +71,7 @@ public sealed class CarBuildingButton : SceneComponent, IFrameUpdatable
     public void FrameUpdate(FrameTime time)
     {
         var contexts = global::Contexts.sharedInstance;
-        if (!_wired && Button is not null)
-        {
-            _wired = true;
-            Button.AddClickListener(_ => Open(contexts));
-        }
+        if (!_wired && Button is not null) Wire(Button, contexts);
         Content?.SetActive(IsVisible(contexts));
         Notification?.SetActive(contexts.game.isCarBuildingNotification);
         var storage = CarBuildingService.Storage(contexts);
@@ -95,6 +91,13 @@ public sealed class CarBuildingButton : SceneComponent, IFrameUpdatable
     }
 
     private long _shownSecond = long.MinValue;
+
+    // Apart from the frame update: a lambda capturing its locals would make it allocate their closure every frame.
+    private void Wire(UiButtonBase button, Contexts contexts)
+    {
+        _wired = true;
+        button.AddClickListener(_ => Open(contexts));
+    }
 
     private void Punch(Transform transform)
     {
