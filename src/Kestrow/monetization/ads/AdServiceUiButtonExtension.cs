@@ -16,7 +16,11 @@ public static class AdServiceUiButtonExtension
     }
 
     /// <summary>A rewarded video; <paramref name="onReward"/> runs only when the reward was earned.</summary>
-    public static void ShowRewardedVideo(this UiButtonBase button, AdCallParameters parameters, Action? onReward, Action? onRewardedVideoFailed)
+    public static void ShowRewardedVideo(this UiButtonBase button, AdCallParameters parameters, Action? onReward, Action? onRewardedVideoFailed) =>
+        ShowRewardedVideo(button, parameters, onReward, onRewardedVideoFailed, null);
+
+    /// <summary>The same, with <paramref name="onNotRewarded"/> when a video that played was closed before its reward.</summary>
+    public static void ShowRewardedVideo(this UiButtonBase button, AdCallParameters parameters, Action? onReward, Action? onRewardedVideoFailed, Action? onNotRewarded)
     {
         button.IsInteractable = false;
         AdService.Instance.ShowRewardedVideo(parameters,
@@ -24,6 +28,7 @@ public static class AdServiceUiButtonExtension
             {
                 button.IsInteractable = true;
                 if (rewarded) onReward?.Invoke();
+                else onNotRewarded?.Invoke();
             },
             () =>
             {

@@ -75,5 +75,9 @@ public static class DailyMenuButtons
         view.Button = UiKit.IconButton(visible.Transform, "Button", Center, 150, Vector2.Zero, GameIcons.Star);
         view.Notification = UiKit.Image(visible.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -24), UiPalette.Coral, 22).SceneObject;
         view.NewWeeklyTasksNotification = UiKit.Image(visible.Transform, "NewWeek", new Vector2(0, 1), new Vector2(36, 36), new Vector2(24, -24), UiPalette.Accent, 18).SceneObject;
+        // The collect shortcut under the button, while something can be collected.
+        view.CollectButtonPadding = UiKit.Node(visible.Transform, "CollectPadding", new Vector2(0.5f, 0), new Vector2(170, 20), new Vector2(0, -10));
+        view.CollectExtraButton = UiKit.Button(visible.Transform, "CollectButton", new Vector2(0.5f, 0), new Vector2(180, 66), new Vector2(0, -48), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
+        view.CollectButton = view.CollectExtraButton.SceneObject;
     }
 }

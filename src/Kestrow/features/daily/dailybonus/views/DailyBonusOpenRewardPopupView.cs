@@ -157,8 +157,9 @@ public sealed class DailyBonusOpenRewardPopupView : ModalUiPopup, IModalDelegate
         UiTweens.KillAndClear(ref _showContinueButtonTween);
         var rect = ContinueButton.SceneObject.RectTransform();
         var sequence = _showContinueButtonTween = UiTweens.Sequence().SetTarget(this);
-        sequence.AppendInterval(delay);
-        sequence.AppendCallback(() => ContinueButton.SceneObject.SetActive(true));
+        // Without a delay the button is there at once, from where it stands.
+        if (delay == 0) ContinueButton.SceneObject.SetActive(true);
+        else sequence.AppendInterval(delay).AppendCallback(() => ContinueButton.SceneObject.SetActive(true));
         if (ContinueButtonCanvasGroup is not null) sequence.Append(ContinueButtonCanvasGroup.DOFade(1, 0.5f));
         sequence.Join(rect.DOAnchorPos(_continuePosition, 0.5f));
     }
@@ -191,7 +192,10 @@ public sealed class DailyBonusOpenRewardPopupView : ModalUiPopup, IModalDelegate
         if (_rvTarget is not null) ShowRvAndCollect(button, _rvTarget);
     }
 
-    /// <summary>Offers the last card for a rewarded video; only a watched video reveals it.</summary>
+    /// <summary>
+    /// Offers the last card for a rewarded video; only a watched video reveals it. A video that fails or is not watched
+    /// to its end shows the continue button at once, so the player, who cannot close the popup, is never held in it.
+    /// </summary>
     public void ShowRvAndCollect(UiButtonBase button, DailyBonusRewardItemView view)
     {
         UiTweens.KillAndClear(ref _showContinueButtonTween);
@@ -201,7 +205,12 @@ public sealed class DailyBonusOpenRewardPopupView : ModalUiPopup, IModalDelegate
             CollectNextReward(view);
             ShowContinueButton(0);
             RvTransform?.SceneObject.SetActive(false);
-        }, null);
+        }, OnVideoMissed, OnVideoMissed);
+    }
+
+    private void OnVideoMissed()
+    {
+        if (!_continued && ContinueButton is { SceneObject.ActiveSelf: false }) ShowContinueButton(0);
     }
 
     /// <summary>Grants the picks, reports every card of the day, stores the picks and closes with the day's claim.</summary>

@@ -60,18 +60,20 @@ public static class DailyBonusTemplates
 
     private static SceneObject CreateTrackPopup()
     {
-        var (root, panelObject, popup) = UiKit.Popup(DailyBonusPopupView.TemplateName, new Vector2(960, 1560));
+        var (root, panelObject, popup) = UiKit.Popup(DailyBonusPopupView.TemplateName, new Vector2(960, 1400));
         var panel = panelObject.Transform;
+        // The track opens as a screen over the main menu: its card stands above the menu bar, which would cover its close button.
+        panelObject.RectTransform().AnchoredPosition = new Vector2(0, 130);
         var view = root.AddComponent<DailyBonusPopupView>();
         UiKit.PopupHeader(panel, 960, UiPalette.CheerBand);
         UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyBonusPopupHeaderTitle);
         UiKit.PopupCopy(panel, "Subtitle", 180, 70, Localization.KeyDailyBonusPopupHeaderSubtitle);
-        var days = UiKit.Node(panel, "Days", Top, new Vector2(900, 1150), new Vector2(0, -270));
+        var days = UiKit.Node(panel, "Days", Top, new Vector2(900, 960), new Vector2(0, -260));
         var column = days.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 6;
         view.RewardsParent = days.Transform;
         view.TrackItemPrefab = TrackItem;
-        var complete = UiKit.Node(panel, "TrackComplete", new Vector2(0.5f, 0), new Vector2(800, 60), new Vector2(0, 150));
+        var complete = UiKit.Node(panel, "TrackComplete", new Vector2(0.5f, 0), new Vector2(800, 50), new Vector2(0, 150));
         UiKit.FixedLabel(complete.Transform, "Text", Center, new Vector2(800, 60), Vector2.Zero, Localization.KeyDailyBonusPopupNextDayReminderLabel, null, Label.BoldFont, 40, Green);
         view.TrackCompleteReminder = complete;
         var close = UiKit.PopupButton(panel, "CloseButton", 30, new Vector2(460, 110), UiButtonStyle.Button, Localization.KeyDailyBonusCollectPopupContinueButtonLabel);
@@ -83,14 +85,14 @@ public static class DailyBonusTemplates
     /// <summary>One day row: the day's number between its connector bars, in each of its three looks, and its small cards.</summary>
     private static DailyBonusTrackItemView TrackItem(Transform parent)
     {
-        var size = new Vector2(900, 150);
+        var size = new Vector2(900, 130);
         var obj = UiObjects.Create("Day", parent);
         obj.RectTransform().Place(Top, size);
         var item = obj.AddComponent<DailyBonusTrackItemView>();
         item.UncollectedState = DayState(obj.Transform, "Uncollected", UiPalette.MutedLight, UiPalette.AccentPale.WithAlpha(0.4f));
         item.PrecollectedState = DayState(obj.Transform, "Precollected", UiPalette.Gold, UiPalette.Gold.WithAlpha(0.25f));
         item.CollectedState = DayState(obj.Transform, "Collected", Green, UiPalette.AccentPale);
-        var cards = UiKit.Node(obj.Transform, "Cards", Center, new Vector2(600, 130), new Vector2(110, 0));
+        var cards = UiKit.Node(obj.Transform, "Cards", Center, new Vector2(600, 124), new Vector2(110, 0));
         var row = cards.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 12;
         row.ChildAlignment = Center;
@@ -110,13 +112,13 @@ public static class DailyBonusTemplates
 
     private static DailyBonusTrackItemState DayState(Transform parent, string name, Color disc, Color back)
     {
-        var holder = UiKit.Node(parent, name, Center, new Vector2(900, 150));
+        var holder = UiKit.Node(parent, name, Center, new Vector2(900, 130));
         var state = holder.AddComponent<DailyBonusTrackItemState>();
-        UiKit.Image(holder.Transform, "Back", Center, new Vector2(900, 140), Vector2.Zero, back, 30);
-        (state.TopBar, state.TopBarGreen) = Bar(holder.Transform, "TopBar", -60);
-        (state.BottomBar, state.BottomBarGreen) = Bar(holder.Transform, "BottomBar", 60);
-        var number = UiKit.Node(holder.Transform, "DayNumber", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(90, 0));
-        UiKit.Image(number.Transform, "Disc", Center, new Vector2(110, 110), Vector2.Zero, disc, 55);
+        UiKit.Image(holder.Transform, "Back", Center, new Vector2(900, 124), Vector2.Zero, back, 30);
+        (state.TopBar, state.TopBarGreen) = Bar(holder.Transform, "TopBar", -52);
+        (state.BottomBar, state.BottomBarGreen) = Bar(holder.Transform, "BottomBar", 52);
+        var number = UiKit.Node(holder.Transform, "DayNumber", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(90, 0));
+        UiKit.Image(number.Transform, "Disc", Center, new Vector2(96, 96), Vector2.Zero, disc, 48);
         state.IndexLabel = UiKit.FixedLabel(number.Transform, "Index", Center, new Vector2(100, 80), Vector2.Zero, null, "1", Label.BoldFont, 56, Color.White);
         state.DayNumberParent = number.RectTransform();
         return state;
@@ -124,9 +126,9 @@ public static class DailyBonusTemplates
 
     private static (SceneObject Bar, UiImage Green) Bar(Transform parent, string name, float y)
     {
-        var bar = UiKit.Node(parent, name, new Vector2(0, 0.5f), new Vector2(16, 40), new Vector2(90, y));
-        UiKit.Image(bar.Transform, "Rail", Center, new Vector2(16, 40), Vector2.Zero, UiPalette.MutedLight, 8);
-        var green = UiKit.Image(bar.Transform, "Green", Center, new Vector2(16, 40), Vector2.Zero, Green, 8);
+        var bar = UiKit.Node(parent, name, new Vector2(0, 0.5f), new Vector2(16, 30), new Vector2(90, y));
+        UiKit.Image(bar.Transform, "Rail", Center, new Vector2(16, 30), Vector2.Zero, UiPalette.MutedLight, 8);
+        var green = UiKit.Image(bar.Transform, "Green", Center, new Vector2(16, 30), Vector2.Zero, Green, 8);
         green.Image.FillMethod = FillMethod.Vertical;
         green.Image.FillAmount = 0;
         return (bar, green);

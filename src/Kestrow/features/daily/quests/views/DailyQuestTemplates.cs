@@ -102,7 +102,10 @@ public static class DailyQuestTemplates
         var fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0.5f, 0.5f), new Vector2(760, 34), new Vector2(0, -10), UiPalette.Gold, 17);
         fill.Image.FillMethod = FillMethod.Horizontal;
         list.ProgressBar = fill;
-        UiKit.Image(bar.Transform, "Star", new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(-20, -10), UiPalette.Gold, icon: GameIcons.Star);
+        // Collected stars fly to the bar's star, whose count follows the bar.
+        var star = UiKit.Image(bar.Transform, "Star", new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(-20, -10), UiPalette.Gold, icon: GameIcons.Star);
+        star.SceneObject.AddComponent<DailyStarUiView>();
+        list.StarsLabel = UiKit.FixedLabel(star.Transform, "Count", Center, new Vector2(80, 40), new Vector2(0, -4), null, "0", BoldFont, 26, UiPalette.Ink);
         var goals = new List<DailyQuestGoalView>();
         foreach (var x in new[] { 0.2f, 0.6f, 1f })
             goals.Add(Goal(bar.Transform, new Vector2(-380 + 760 * x, 25)));
@@ -134,6 +137,11 @@ public static class DailyQuestTemplates
         UiKit.Image(hint.Transform, "Back", Center, new Vector2(320, 70), Vector2.Zero, UiPalette.Ink.WithAlpha(0.9f), 20);
         goal.RewardTooltip = UiKit.FixedLabel(hint.Transform, "Reward", Center, new Vector2(300, 60), Vector2.Zero, null, "", DefaultFont, 24, Color.White);
         goal.StarsNeededLabel = goal.RewardTierLabel.SceneObject;
+        // A reached tier's collect button stands where its star count was.
+        var collect = UiKit.Button(node.Transform, "Collect", Bottom, new Vector2(170, 64), new Vector2(0, -36), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
+        goal.ExtraCollectButton = collect;
+        goal.CollectButton = collect.SceneObject;
+        collect.SceneObject.SetActive(false);
         return goal;
     }
 

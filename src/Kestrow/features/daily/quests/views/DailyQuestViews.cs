@@ -182,11 +182,8 @@ public static class DailyQuestCollecting
 /// <summary>Screen positions of scene objects, for flying particles.</summary>
 public static class Positions
 {
-    public static Vector2 Of(SceneObject? obj)
-    {
-        var at = obj?.Transform.Position ?? Vector3.Zero;
-        return new Vector2(at.X, at.Y);
-    }
+    /// <summary>The centre of <paramref name="obj"/> in screen pixels (origin bottom-left), where flights start and land.</summary>
+    public static Vector2 Of(SceneObject? obj) => obj is null ? Vector2.Zero : obj.RectTransform().ScreenRect.Center;
 }
 
 /// <summary>
@@ -357,6 +354,8 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
     public Transform? ElementParent;
     public Func<Transform, DailyQuestElement>? ElementPrefab;
     public UiImage? ProgressBar;
+    /// <summary>The stars the bar shows, beside its star (where collected stars fly); it counts along with the bar.</summary>
+    public UiLabel? StarsLabel;
     public DailyQuestGoalView[] Goals = [];
     public CanvasGroup? AllCompleteLabel;
 
@@ -436,6 +435,7 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
         var last = _tiers.Length > 0 ? _tiers[^1] : 1;
         if (ProgressBar is not null) ProgressBar.Image.FillAmount = Math.Clamp((float)state.Stars / Math.Max(1, last), 0, 1);
         _stars = state.Stars;
+        ShowStars(state.Stars);
         var showButton = _contexts?.config.dailyQuests.CollectButtonEnabled ?? false;
         for (var t = 0; t < Goals.Length; t++)
         {
@@ -467,11 +467,22 @@ public sealed class QuestListPanel : SceneComponent, IAnyTodaysDailyQuestsListen
         _barTween = UiTweens.Manager.Virtual(from, to, Math.Abs(to - from) * 2, f =>
         {
             if (ProgressBar is not null) ProgressBar.Image.FillAmount = Math.Clamp(f, 0, 1);
+            ShowStars((int)MathF.Round(f * last));
             if (f > 0.3f && passed < 1) Pop(passed = 1, flags);
             if (f > 0.6f && passed <= 1) Pop(passed = 2, flags);
             if (f > 0.99f && passed <= 2) Pop(passed = 3, flags);
         }).OnComplete(SetupGoals).SetTarget(this);
         _stars = stars;
+    }
+
+    private int _shownStars = -1;
+
+    /// <summary>Writes the star count when it changes.</summary>
+    private void ShowStars(int stars)
+    {
+        if (StarsLabel is null || stars == _shownStars) return;
+        _shownStars = stars;
+        StarsLabel.Text = stars.ToString(CultureInfo.InvariantCulture);
     }
 
     private void Pop(int passed, bool[] flags)

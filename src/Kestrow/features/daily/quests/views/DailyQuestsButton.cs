@@ -14,6 +14,10 @@ public sealed class DailyQuestsButton : SceneComponent, IAnyTodaysDailyQuestsLis
     public SceneObject? Visible;
     public SceneObject? Notification;
     public SceneObject? NewWeeklyTasksNotification;
+    /// <summary>The collect shortcut: shown while something can be collected (when the configuration has it), it opens the tasks too.</summary>
+    public UiButtonBase? CollectExtraButton;
+    public SceneObject? CollectButton;
+    public SceneObject? CollectButtonPadding;
 
     private Contexts? _contexts;
     private GameEntity? _gameListener;
@@ -27,6 +31,7 @@ public sealed class DailyQuestsButton : SceneComponent, IAnyTodaysDailyQuestsLis
         {
             var contexts = _contexts = global::Contexts.sharedInstance;
             Button?.AddClickListener(_ => OpenScreen(contexts));
+            if (CollectButtonEnabled(contexts)) CollectExtraButton?.AddClickListener(_ => OpenScreen(contexts));
             _gameListener = contexts.game.CreateListenerEntity(this);
             _gameListener.AddAnyTodaysDailyQuestsListener(this);
             _gameListener.AddAnyDailyQuestStateListener(this);
@@ -43,10 +48,15 @@ public sealed class DailyQuestsButton : SceneComponent, IAnyTodaysDailyQuestsLis
 
     public void UpdateVisible() => Visible?.SetActive(DailyQuestService.IsAvailable());
 
+    private static bool CollectButtonEnabled(Contexts contexts) => contexts.config.hasDailyQuestsConfig && contexts.config.dailyQuests.CollectButtonEnabled;
+
     public void UpdateNotification()
     {
         var due = DailyQuestService.DailyQuestNotification();
         Notification?.SetActive(due);
+        var shortcut = due && _contexts is { } contexts && CollectButtonEnabled(contexts);
+        CollectButton?.SetActive(shortcut);
+        CollectButtonPadding?.SetActive(shortcut);
         if (due && _pulse is null && Notification is { } badge)
         {
             var rect = badge.RectTransform();
@@ -69,6 +79,7 @@ public sealed class DailyQuestsButton : SceneComponent, IAnyTodaysDailyQuestsLis
     protected override void OnDestroyed()
     {
         Button?.RemoveAllClickListeners();
+        CollectExtraButton?.RemoveAllClickListeners();
         UiTweens.KillAndClear(ref _pulse);
         _gameListener?.DestroyListenerEntity(this);
         _gameStateListener?.DestroyListenerEntity(this);

@@ -1,0 +1,5 @@
+/// <summary>Where the stars of a collected task fly: this object, while it is shown.</summary>
+public sealed class DailyStarUiView : XMas.FlyingParticleTargetView
+{
+    protected override FlyingParticleType Type => FlyingParticleTypeCollection.Stars;
+}
