@@ -53,7 +53,7 @@ public static class DailyMenuButtons
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     /// <summary>Where the tasks button sits, from the top right corner; the reminder lights the same spot.</summary>
-    public static readonly Vector2 QuestsButtonPosition = new(-100, -610);
+    public static readonly Vector2 QuestsButtonPosition = new(-100, -830);
 
     public static void Add(Transform parent)
     {
@@ -75,9 +75,9 @@ public static class DailyMenuButtons
         view.Button = UiKit.IconButton(visible.Transform, "Button", Center, 150, Vector2.Zero, GameIcons.Star);
         view.Notification = UiKit.Image(visible.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -24), UiPalette.Coral, 22).SceneObject;
         view.NewWeeklyTasksNotification = UiKit.Image(visible.Transform, "NewWeek", new Vector2(0, 1), new Vector2(36, 36), new Vector2(24, -24), UiPalette.Accent, 18).SceneObject;
-        // The collect shortcut under the button, while something can be collected.
-        view.CollectButtonPadding = UiKit.Node(visible.Transform, "CollectPadding", new Vector2(0.5f, 0), new Vector2(170, 20), new Vector2(0, -10));
-        view.CollectExtraButton = UiKit.Button(visible.Transform, "CollectButton", new Vector2(0.5f, 0), new Vector2(180, 66), new Vector2(0, -48), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
+        // The collect shortcut on the button's lower edge, while something can be collected.
+        view.CollectButtonPadding = UiKit.Node(visible.Transform, "CollectPadding", new Vector2(0.5f, 0), new Vector2(170, 10), new Vector2(0, -10));
+        view.CollectExtraButton = UiKit.Button(visible.Transform, "CollectButton", new Vector2(0.5f, 0), new Vector2(160, 56), new Vector2(0, -10), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
         view.CollectButton = view.CollectExtraButton.SceneObject;
     }
 }

@@ -176,7 +176,13 @@ public sealed class DailyBonusOpenRewardPopupView : ModalUiPopup, IModalDelegate
     {
         if (RvTransform is null) return;
         _rvTarget = view;
-        var target = view.SceneObject.RectTransform().AnchoredPosition + (view.Transform.Parent?.SceneObject.RectTransform().AnchoredPosition ?? Vector2.Zero);
+        // The card's place from the offer's anchor in its parent (the hidden offer has no laid-out place of its own).
+        var parent = RvTransform.Transform.Parent!.SceneObject.RectTransform();
+        var anchor = parent.ScreenRect.PointAt(RvTransform.AnchorMin);
+        var scale = parent.ScreenScale;
+        var centre = view.SceneObject.RectTransform().ScreenRect.Center;
+        var pivotOffset = (RvTransform.Pivot - new Vector2(0.5f)) * RvTransform.Rect.Size;
+        var target = new Vector2(scale.X == 0 ? 0 : (centre.X - anchor.X) / scale.X, scale.Y == 0 ? 0 : (centre.Y - anchor.Y) / scale.Y) + pivotOffset;
         RvTransform.SceneObject.SetActive(true);
         RvTransform.AnchoredPosition = target - new Vector2(0, 50);
         if (RvButtonCanvasGroup is not null)

@@ -91,9 +91,9 @@ public sealed class DailyBonusTrackItemView : SceneComponent
         foreach (var item in _rewardItems) item.SceneObject.SetActive(false);
         for (var i = 0; i < cards.Length && i < _rewardItems.Length; i++)
         {
+            _rewardItems[i].SceneObject.SetActive(true);
             _rewardItems[i].SetCoverVisible(false);
             _rewardItems[i].SetReward(cards[i]);
-            _rewardItems[i].SceneObject.SetActive(true);
         }
     }
 

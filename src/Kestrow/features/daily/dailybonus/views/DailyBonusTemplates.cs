@@ -36,7 +36,8 @@ public static class DailyBonusTemplates
         var obj = UiObjects.Create("Card", parent);
         obj.RectTransform().Place(Center, size);
         var view = obj.AddComponent<DailyBonusRewardItemView>();
-        UiKit.Image(obj.Transform, "Back", Center, size, Vector2.Zero, UiPalette.Card, small ? 16 : 34);
+        // A face-up card stands out of the popup's white and of the track's pale rows.
+        UiKit.Image(obj.Transform, "Back", Center, size, Vector2.Zero, small ? UiPalette.Card : UiPalette.AccentPale, small ? 16 : 34);
         var reward = UiKit.Node(obj.Transform, "Reward", Center, size);
         view.RewardParent = reward;
         view.Icon = UiKit.Image(reward.Transform, "Icon", Center, size * 0.5f, new Vector2(0, size.Y * 0.1f), UiPalette.Gold, icon: GameIcons.Coin);
@@ -48,13 +49,15 @@ public static class DailyBonusTemplates
         UiKit.Image(cover.Transform, "Face", Center, size - new Vector2(small ? 10 : 22, small ? 10 : 22), Vector2.Zero, face, small ? 12 : 28);
         UiKit.FixedLabel(cover.Transform, "Mark", Center, size, Vector2.Zero, null, "?", Label.BoldFont, small ? 60 : 140, Color.White);
         view.CoverShine = UiKit.Image(cover.Transform, "Shine", Top, new Vector2(size.X * 0.5f, size.X * 0.5f), new Vector2(0, -size.Y * 0.08f), Color.White.WithAlpha(0.25f), size.X * 0.25f).SceneObject;
+        view.SetCoverVisible(true);
+        // The track's small cards only show; a card of the card popup is picked by a tap anywhere on it.
+        if (small) return view;
         var hit = UiKit.Image(obj.Transform, "HitArea", Center, size, Vector2.Zero, Color.Clear);
-        hit.Image.RaycastTarget = !small;
+        hit.Image.RaycastTarget = true;
+        // No image of the card takes the button's state colours: the hit area alone, kept transparent.
         var button = obj.AddComponent<UiImageButton>();
-        button.Image = hit;
         button.HitArea = hit;
         view.Button = button;
-        view.SetCoverVisible(true);
         return view;
     }
 
@@ -92,19 +95,19 @@ public static class DailyBonusTemplates
         item.UncollectedState = DayState(obj.Transform, "Uncollected", UiPalette.MutedLight, UiPalette.AccentPale.WithAlpha(0.4f));
         item.PrecollectedState = DayState(obj.Transform, "Precollected", UiPalette.Gold, UiPalette.Gold.WithAlpha(0.25f));
         item.CollectedState = DayState(obj.Transform, "Collected", Green, UiPalette.AccentPale);
-        var cards = UiKit.Node(obj.Transform, "Cards", Center, new Vector2(600, 124), new Vector2(110, 0));
+        var cards = UiKit.Node(obj.Transform, "Cards", Center, new Vector2(440, 124), new Vector2(-10, 0));
         var row = cards.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 12;
         row.ChildAlignment = Center;
         item.RewardItemParent = cards.Transform;
-        var reminder = UiKit.Node(obj.Transform, "Tomorrow", new Vector2(1, 0.5f), new Vector2(280, 70), new Vector2(-150, 0));
+        // The next day's reminder stands right of the cards.
+        var reminder = UiKit.Node(obj.Transform, "Tomorrow", new Vector2(1, 0.5f), new Vector2(220, 80), new Vector2(-12, 0));
         item.TomorrowReminderCanvasGroup = reminder.AddComponent<CanvasGroup>();
-        UiKit.Image(reminder.Transform, "Back", Center, new Vector2(280, 70), Vector2.Zero, UiPalette.Coral, 35);
-        UiKit.FixedLabel(reminder.Transform, "Text", Center, new Vector2(270, 60), Vector2.Zero, Localization.KeyDailyBonusPopupNextDayReminderLabel, null, Label.BoldFont, 26, Color.White);
+        UiKit.Image(reminder.Transform, "Back", Center, new Vector2(220, 80), Vector2.Zero, UiPalette.Coral, 30);
+        UiKit.FixedLabel(reminder.Transform, "Text", Center, new Vector2(206, 70), Vector2.Zero, Localization.KeyDailyBonusPopupNextDayReminderLabel, null, Label.BoldFont, 24, Color.White);
         item.TomorrowReminder = reminder.RectTransform();
         var hit = UiKit.Image(obj.Transform, "HitArea", Center, size, Vector2.Zero, Color.Clear);
         var button = obj.AddComponent<UiImageButton>();
-        button.Image = hit;
         button.HitArea = hit;
         item.Button = button;
         return item;
