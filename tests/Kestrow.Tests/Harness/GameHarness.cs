@@ -331,8 +331,9 @@ public sealed class GameHarness : IDisposable
             EngineView? daily = Popup<DailyRaceStartPopupView>() ?? (EngineView?)Popup<DailyRaceEndPopupView>() ?? Popup<global::Kestrow.DailyRewardScreenView>()
                 // Car-building event: the first-part popup, answered with "keep playing".
                 ?? (EngineView?)Popup<CarBuildingFirstPopupView>()
-                // Daily tasks: the reminder's button opens the tasks, which the player looks at and closes.
-                ?? Popup<DailyQuestsReminderPopup>() ?? Popup<DailyQuestsPopupView>() ?? (EngineView?)Popup<QuestsScreen>() ?? Popup<QuestsRewardPopup>();
+                // Daily tasks: the reminder's button opens the tasks, which the player looks at and closes; a tier's reward
+                // popup over them is claimed first.
+                ?? Popup<DailyQuestsReminderPopup>() ?? Popup<QuestsRewardPopup>() ?? Popup<DailyQuestsPopupView>() ?? (EngineView?)Popup<QuestsScreen>();
             if (daily is null) return;
             // A screen slides in: the player taps once it stands still.
             if (daily is ModalUiScreen) RunFrames(45);

@@ -69,6 +69,8 @@ public static class DailyMenuButtons
     private static void AddQuestsButton(Transform parent)
     {
         var holder = UiKit.Node(parent, "DailyQuestsButton", new Vector2(1, 1), new Vector2(170, 170), QuestsButtonPosition);
+        // Built inactive: the button wires its parts when it is first activated, once they are all set.
+        holder.SetActive(false);
         var view = holder.AddComponent<DailyQuestsButton>();
         var visible = UiKit.Node(holder.Transform, "Visible", Center, new Vector2(170, 170));
         view.Visible = visible;
@@ -79,5 +81,6 @@ public static class DailyMenuButtons
         view.CollectButtonPadding = UiKit.Node(visible.Transform, "CollectPadding", new Vector2(0.5f, 0), new Vector2(170, 10), new Vector2(0, -10));
         view.CollectExtraButton = UiKit.Button(visible.Transform, "CollectButton", new Vector2(0.5f, 0), new Vector2(160, 56), new Vector2(0, -10), UiButtonStyle.Reward, Localization.KeyDailyQuestsCollect);
         view.CollectButton = view.CollectExtraButton.SceneObject;
+        holder.SetActive(true);
     }
 }

@@ -1,4 +1,5 @@
 using Kestrow.Tests.Harness;
+using Platform.UI;
 
 namespace Kestrow.Tests.Features.Daily.Quests;
 
@@ -40,5 +41,59 @@ public sealed class DailyQuestsInTheAppTests
         Assert.InRange(game.Game.dailyQuestsEntity.todaysDailyQuests.Value[0].Progress, 1, 100);
         Assert.True(track.questData.CurrentAmount > before);
         Assert.Contains("\"Type\":0", preferences.GetString("DailyQuests.Quests"));
+    }
+
+    [Fact]
+    public void The_menu_offers_a_collect_shortcut_while_a_task_waits_and_its_stars_fly_to_the_bar_which_counts_them()
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
+        game.RunUntilPastDailyPopups(() => game.LevelInPlay(), 900, "the level in play");
+        game.DeclineLevelOffer();
+        var menu = game.Game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+        game.RunFrames(60);
+        var button = ((MainMenuViewNew)menu.view.Value).SceneObject.GetComponentInChildren<DailyQuestsButton>()!;
+        var daily = game.Game.dailyQuestsEntity;
+        foreach (var quests in new[] { daily, game.Game.weeklyQuestsEntity })
+        {
+            quests.ReplaceDailyQuestState(0, false, false, false);
+            quests.ReplaceTodaysDailyQuests(quests.todaysDailyQuests.Value.Select(t => t with { Progress = 0, Collected = false }).ToArray());
+        }
+        game.RunFrames(2);
+        Assert.False(button.CollectButton!.ActiveInHierarchy, game.Contexts.gameState.haveNotSeenWeeklyTasksThisWeek.ToString());
+
+        var tasks = daily.todaysDailyQuests.Value;
+        tasks[0].Progress = tasks[0].Target;
+        daily.ReplaceTodaysDailyQuests(tasks);
+        game.RunFrames(2);
+        Assert.True(button.CollectButton.ActiveInHierarchy);
+        game.Tap(button.CollectExtraButton!);
+        game.RunUntil(() => game.Popup<QuestsScreen>() is not null, 300, "the tasks screen");
+        var screen = game.Popup<QuestsScreen>()!;
+        game.RunFrames(60);
+
+        // While the screen shows, star flights land on the daily bar's star, which shows the bar's stars.
+        var list = screen.DailyTab.List!;
+        var star = list.StarsLabel!.SceneObject.Transform.Parent!.SceneObject;
+        var target = game.Game.GetEntitiesWithTargetFlyingParticles(FlyingParticleTypeCollection.Stars).Last();
+        Assert.Equal(star.RectTransform().ScreenRect.Center, target.targetFlyingParticles.ScreenPosition());
+        var before = daily.dailyQuestState.Stars;
+        var row = list.Elements.Single(e => e.Button!.SceneObject.ActiveInHierarchy);
+        game.Tap(row.Button!);
+        var stars = daily.dailyQuestState.Stars;
+        Assert.True(stars > before);
+        game.RunFrames(180);
+        Assert.Equal(stars.ToString(System.Globalization.CultureInfo.InvariantCulture), list.StarsLabel.Text);
+        Assert.False(button.CollectButton.ActiveInHierarchy);
+
+        // A reached tier's own collect button claims it.
+        daily.ReplaceDailyQuestState(game.Contexts.config.dailyQuests.RewardTiers[0], false, false, false);
+        game.RunFrames(120);
+        var goal = list.Goals[0];
+        Assert.True(goal.CollectButton!.ActiveInHierarchy);
+        game.Tap(goal.ExtraCollectButton!);
+        Assert.True(daily.dailyQuestState.Collected1);
+        game.DismissDailyPopups();
+        // Once the screen has gone, stars have nowhere to fly.
+        game.RunUntil(() => game.Game.GetEntitiesWithTargetFlyingParticles(FlyingParticleTypeCollection.Stars).Count == 0, 300, "the star targets gone with the screen");
     }
 }

@@ -27,10 +27,10 @@ public sealed class DailyQuestsButton : SceneComponent, IAnyTodaysDailyQuestsLis
     protected override void OnActivated()
     {
         base.OnActivated();
-        if (_contexts is null)
+        if (_contexts is null && Button is not null)
         {
             var contexts = _contexts = global::Contexts.sharedInstance;
-            Button?.AddClickListener(_ => OpenScreen(contexts));
+            Button.AddClickListener(_ => OpenScreen(contexts));
             if (CollectButtonEnabled(contexts)) CollectExtraButton?.AddClickListener(_ => OpenScreen(contexts));
             _gameListener = contexts.game.CreateListenerEntity(this);
             _gameListener.AddAnyTodaysDailyQuestsListener(this);
