@@ -81,6 +81,7 @@ public sealed class DailyQuestsInTheAppTests
         game.Tap(row.Button!);
         var stars = daily.dailyQuestState.Stars;
         Assert.True(stars > before);
+        Assert.Equal(1, game.Game.GetEntities().Where(e => e.hasView).Select(e => e.view.Value).OfType<FlyingCurrencyView>().Single().RunningFlights);
         game.RunFrames(180);
         Assert.Equal(stars.ToString(System.Globalization.CultureInfo.InvariantCulture), list.StarsLabel.Text);
         Assert.False(button.CollectButton.ActiveInHierarchy);
