@@ -97,4 +97,27 @@ public sealed class DailyQuestsInTheAppTests
         // Once the screen has gone, stars have nowhere to fly.
         game.RunUntil(() => game.Game.GetEntitiesWithTargetFlyingParticles(FlyingParticleTypeCollection.Stars).Count == 0, 300, "the star targets gone with the screen");
     }
+
+    [Theory]
+    [InlineData(DebugAdMode.Ok, true)]
+    [InlineData(DebugAdMode.Decline, false)]
+    public void A_new_set_of_tasks_for_a_video_comes_only_once_the_video_was_watched(DebugAdMode ads, bool rolled)
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10), ads: ads);
+        game.RunUntilPastDailyPopups(() => game.LevelInPlay(), 900, "the level in play");
+        game.DeclineLevelOffer();
+        var daily = game.Game.dailyQuestsEntity;
+        var done = daily.todaysDailyQuests.Value.Select(t => t with { Progress = t.Target, Collected = true }).ToArray();
+        daily.ReplaceTodaysDailyQuests(done);
+        daily.ReplaceDailyQuestState(50, true, true, true);
+        game.Game.CreateGameScreen(DailyQuestViews.DailyPopup, false);
+        game.RunUntil(() => game.Popup<DailyQuestsPopupView>() is { RefreshButton: { RespondsToInteraction: true } }, 300, "the refresh button");
+        var screen = game.Popup<DailyQuestsPopupView>()!;
+        game.RunFrames(45);
+        game.Tap(screen.RefreshButton!);
+        game.RunUntil(() => screen.RefreshButton!.IsInteractable, 600, "the video's answer");
+        game.RunFrames(2);
+        Assert.Equal(rolled, !daily.todaysDailyQuests.Value.SequenceEqual(done));
+        Assert.Equal(rolled ? 0 : 50, daily.dailyQuestState.Stars);
+    }
 }
