@@ -48,6 +48,29 @@ public sealed class DailyBonusTests
         Assert.Equal(world.Clock.Now.Ticks.ToString(CultureInfo.InvariantCulture), world.Currency.Store.GetString(DailyBonusKeys.LastClaimedDateTime));
     }
 
+    [Fact]
+    public void At_the_unlock_level_the_track_waits_for_a_start_without_an_open_popup()
+    {
+        using var world = new DailyWorld(bonus: new Dictionary<string, object?> { [nameof(IDailyBonusConfig.Enabled)] = true, [nameof(IDailyBonusConfig.UnlockLevel)] = 6 });
+        var contexts = world.Contexts;
+        var model = Model(world);
+        var opening = DailyWorld.Start(new DailyBonusForcedOpenSystem(contexts), new DailyBonusSystem(contexts));
+        bool TrackOpen() => world.Game.GetEntities().Any(e => e.hasAsset && e.asset.Value == DailyBonusService.Screen);
+        world.Game.ReplaceCompletedLevels(6);
+        var offer = world.Game.CreateGamePopup("BossLevelOfferPopup", false);
+        world.Game.ReplaceStartLevel(6);
+        DailyWorld.Run(opening);
+        Assert.False(TrackOpen());
+        Assert.True(world.Game.isShouldBonusRewardPopupBeOpened);
+
+        offer.isDestroyed = true;
+        DailyWorld.Run(model);
+        world.Game.ReplaceStartLevel(6);
+        DailyWorld.Run(opening);
+        Assert.True(TrackOpen());
+        Assert.False(world.Game.isShouldBonusRewardPopupBeOpened);
+    }
+
     [Theory]
     [InlineData(13, 6)]
     [InlineData(9, 2)]

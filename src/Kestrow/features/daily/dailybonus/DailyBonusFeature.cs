@@ -254,10 +254,13 @@ public sealed class DailyBonusForcedOpenSystem(Contexts contexts) : ReactiveSyst
 
 /// <summary>
 /// At a level start, opens the daily bonus screen when it is due and a claim is available, once enough levels were
-/// completed in this session (or at the unlock level).
+/// completed in this session (or at the unlock level). A popup already open (a boss offer, say) keeps the screen for
+/// a later start rather than having the track stack over it.
 /// </summary>
 public sealed class DailyBonusSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
+    private readonly IGroup<GameEntity> _modals = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ModalCategory).NoneOf(GameMatcher.Destroyed));
+
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
 
     protected override bool Filter(GameEntity entity) => true;
@@ -265,6 +268,7 @@ public sealed class DailyBonusSystem(Contexts contexts) : ReactiveSystem<GameEnt
     protected override void Execute(List<GameEntity> entities)
     {
         if (!contexts.game.isShouldBonusRewardPopupBeOpened || !contexts.dailyBonus.isRewardAvailable) return;
+        if (_modals.GetEntities().Any(modal => modal.modalCategory.Value != ModalCategory.Screen)) return;
         var config = contexts.config.dailyBonus;
         var session = contexts.gameState.hasCompletedLevelCountInSession ? contexts.gameState.completedLevelCountInSession.Value : 0;
         if (session < config.LevelCompletedBeforeOpening && DailyBonusService.CompletedLevels(contexts) != config.UnlockLevel) return;
