@@ -9,7 +9,8 @@ namespace Kestrow.BattlePass;
 
 /// <summary>
 /// The game's battle pass: loads the shipped pass configurations, composes the module with the level-based start and
-/// the one-pass-at-a-time condition, loads the chest views, and pays the running pass its tokens for completed levels.
+/// the one-pass-at-a-time condition, and loads the chest views. The running pass's tokens for completed levels come with the level-complete popup
+/// (LevelCompleteTokensSystem and the popup's token line).
 /// The five seasonal passes (Summer, Easter and the three festival runs) run on it; only one at a time.
 /// </summary>
 public sealed class BattlePassFeature : Feature
@@ -38,7 +39,6 @@ public sealed class BattlePassFeature : Feature
         Add(new ChestInitializeSystem(contexts));
         Add(new SetParkingFestivalFlyingParticleTypeSystem(contexts));
         Add(new CompileLeftoverPassRewardsSystem(contexts));
-        Add(new BattlePassLevelCompleteTokensSystem(contexts));
     }
 }
 
@@ -85,29 +85,4 @@ public sealed class ChestInitializeSystem(Contexts contexts) : IInitializeSystem
         config.PrepareData();
         contexts.config.ReplaceChestViewConfig(config);
     }
-}
-
-/// <summary>
-/// A completed main-track level (normal or boss) pays the running pass that takes level tokens its configured
-/// amount, while the pass still needs tokens.
-/// </summary>
-public sealed class BattlePassLevelCompleteTokensSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
-{
-    public const string Source = "level_complete";
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        var type = contexts.game.CurrentLevelType();
-        if (type is not (LevelService.Normal or "Boss") || !contexts.game.isLevelComplete) return;
-        if (contexts.battlePass.GetFirstActiveBattlePassWithLevelCompleteAsTokenSource() is not { } pass || !pass.IsBattlePassActiveAndNeedMoreTokens()) return;
-        var config = pass.battlePassConfig.Value;
-        if (config.TokenFromLevelComplete > 0) contexts.battlePass.CreateTokensReceivedEntity(config, config.TokenFromLevelComplete, Source, 1);
-    }
-
-    /// <summary>The tokens the current level pays when completed; 0 without a pass that takes them.</summary>
-    public static int TokensForLevel(Contexts contexts) =>
-        contexts.battlePass.GetFirstActiveBattlePassWithLevelCompleteAsTokenSource() is { } pass && pass.IsBattlePassActiveAndNeedMoreTokens()
-            ? Math.Max(pass.battlePassConfig.Value.TokenFromLevelComplete, 0) : 0;
 }

@@ -28,6 +28,9 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
     /// <summary>Quest tracks: their cards under the card, shown after the entrance.</summary>
     public QuestsView? QuestsView;
 
+    /// <summary>Seasonal passes: the "+N" line of the pass tokens the level pays, beside the coins.</summary>
+    public TokenView? TokenView;
+
     /// <summary>The card the popup's content sits on (its face and shadow follow its size).</summary>
     public RectTransform? Card;
 
@@ -62,6 +65,7 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
         }
         base.Link(contexts, entity);
         BonusCurrencyReward?.Setup(contexts);
+        TokenView?.Setup(contexts);
         SkinProgress?.Setup(contexts);
         FitCardToBonus();
         SetupChestStreak(contexts);
@@ -201,6 +205,8 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
     /// <summary>The main-menu step of the menu-bar interface comes first, except after the third level.</summary>
     public override void StartNextLevel()
     {
+        // The pass tokens leave before the next level starts, which would otherwise pay them without their flight.
+        TokenView?.HandOver();
         if (_contexts is { } contexts && LevelService.CompletedLevels != 2) LevelStartMenus.Apply(contexts);
         base.StartNextLevel();
     }

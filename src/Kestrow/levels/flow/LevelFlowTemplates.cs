@@ -75,6 +75,10 @@ public static class LevelFlowTemplates
         view.HorizontalLayoutGroup = layout;
         view.SkinProgress = SkinBar(panel.Transform, top);
         view.BonusCurrencyReward = CurrencyTemplates.BonusRow(row.Transform, Vector2.Zero);
+        // Seasonal passes: the level's pass tokens beside the coins, the token in the running pass's look.
+        var (tokenLine, tokenPicture) = PassTokenTemplates.TokenLine(view.BonusCurrencyReward.SceneObject.Transform, new Vector2(-10, 0));
+        view.TokenView = tokenLine;
+        view.ChildViews = [.. view.ChildViews, tokenPicture];
 
         // Chest streak: its row sits between the coins and the continue button, and its claim button in the latter's place.
         view.ContinueButton = ContinueButton(panel.Transform, ChestStreakTemplates.ButtonBottom);

@@ -13,6 +13,8 @@ public sealed class FlyingCurrencyView : EngineView, IAnyStartFlyingParticlesLis
     public const string TemplateName = "FlyingCurrencyView";
     public const string ParticleImagePrefix = "FlyingParticle";
 
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(FlyingCurrencyView));
+
     private readonly HashSet<Tween> _tweens = new();
     private ResetableObjectPool<RectTransform>? _pool;
 
@@ -50,8 +52,14 @@ public sealed class FlyingCurrencyView : EngineView, IAnyStartFlyingParticlesLis
     {
         var config = (_contexts ?? Contexts.sharedInstance).config.currency;
         var flight = CoinFlight.Plan(start, target(), amount, config.FlyingMoneyCurveDistance, config.FlyingMoneyDelay, RandomService.View);
-        var sprite = Assets.Load<Sprite>(true, ParticleImagePrefix + type)
-            ?? throw new InvalidOperationException($"The particle image \"{ParticleImagePrefix}{type}\" is missing.");
+        // A pass's own token type without an image of its own flies the shared token's; a flight without any image
+        // is logged and dropped, so the other listeners of the request still hear it.
+        var sprite = Assets.Load<Sprite>(true, ParticleImagePrefix + type) ?? Assets.Load<Sprite>(true, ParticleImagePrefix + FlyingParticleTypeCollection.Token);
+        if (sprite is null)
+        {
+            Logger.Error($"The particle image \"{ParticleImagePrefix}{type}\" is missing: the flight is not shown.");
+            return;
+        }
         var particles = new RectTransform[flight.Count];
         for (var i = 0; i < particles.Length; i++)
         {

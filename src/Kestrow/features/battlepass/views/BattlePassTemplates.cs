@@ -44,6 +44,11 @@ public static class BattlePassTemplates
         UiKit.FixedLabel(badge.Transform, "Text", Center, new Vector2(100, 44), Vector2.Zero, Localization.KeyBattlePassNew, null, Label.BoldFont, 30, Color.White);
         view.NewIconContainer = badge.SceneObject;
         view.TokensBoosterTag = UiKit.FixedLabel(content.Transform, "Booster", new Vector2(0, 1), new Vector2(90, 50), new Vector2(50, -20), null, "", Label.BoldFont, 36, UiPalette.Coral);
+        // Level-end tokens fly to the token disc while no popup is open, and its counter counts them in.
+        var target = holder.AddComponent<MainButtonFlyingTokenTargetView>();
+        target.MainButton = view;
+        target.FlyingParticleTarget = view.IconImage.SceneObject.RectTransform();
+        PassTokenTemplates.ButtonCounter(content.Transform, new Vector2(0, -128), view.IconImage.SceneObject.RectTransform());
         content.SetActive(false);
         return view;
     }

@@ -41,6 +41,32 @@ public sealed class ParkingPermitButton : ParkingPermitEntryButton
     private int _shownSeconds = -1;
     private IGroup<GameEntity>? _available;
 
+    /// <summary>Where the permit's tokens fly while no popup is open.</summary>
+    public RectTransform? FlyingParticleTarget;
+
+    private PopupFreeFlyingTarget? _flyingTarget;
+    private System.Numerics.Vector2 _targetPosition;
+
+    public PopupFreeFlyingTarget? FlyingTarget => _flyingTarget;
+
+    protected override void OnAdded()
+    {
+        base.OnAdded();
+        _flyingTarget = new PopupFreeFlyingTarget(_contexts!, this, () => FlyingParticleTypeCollection.Token, TargetPosition);
+    }
+
+    protected override void OnDestroyed()
+    {
+        _flyingTarget?.Destroy();
+        _flyingTarget = null;
+    }
+
+    private System.Numerics.Vector2 TargetPosition()
+    {
+        if (FlyingParticleTarget is { IsDestroyed: false } rect) _targetPosition = rect.ScreenRect.Center;
+        return _targetPosition;
+    }
+
     public static bool IsShown(Contexts contexts)
     {
         if (!contexts.game.isParkingPermitBattlePassAvailable || !contexts.config.hasKestrowConfig) return false;

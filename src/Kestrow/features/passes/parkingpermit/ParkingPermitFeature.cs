@@ -346,8 +346,10 @@ public sealed class ParkingPermitBattlePassLastChanceEndDateTimeUserDataSystem(C
 }
 
 /// <summary>
-/// The tokens the level just completed pays the running battle pass, drawn from its range with a generator seeded
-/// by the completed levels, so the same level always pays the same.
+/// The tokens the main-track level just completed pays the running battle pass, drawn from its range with a
+/// generator seeded by the completed levels, so the same level always pays the same. The level-complete popup's
+/// token line hands them to the pass when it closes; tokens still held when the next level starts (a popup without
+/// that line) are handed over then, so every completed level pays once.
 /// </summary>
 public sealed class LevelCompleteTokensSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
@@ -359,7 +361,8 @@ public sealed class LevelCompleteTokensSystem(Contexts contexts) : ReactiveSyste
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
-        if (game.isLevelComplete && contexts.battlePass.TokensOnLevelCompleteEnabled() && contexts.battlePass.GetFirstActiveBattlePassWithLevelCompleteAsTokenSource() is { } pass)
+        if (game.isLevelComplete && game.CurrentLevelType() is LevelService.Normal or "Boss"
+            && contexts.battlePass.TokensOnLevelCompleteEnabled() && contexts.battlePass.GetFirstActiveBattlePassWithLevelCompleteAsTokenSource() is { } pass)
         {
             var config = pass.battlePassConfig.Value;
             var min = config.TokenFromLevelComplete;
@@ -369,7 +372,7 @@ public sealed class LevelCompleteTokensSystem(Contexts contexts) : ReactiveSyste
         }
         else if (game.hasLevelEndToken)
         {
-            game.RemoveLevelEndToken();
+            LevelEndTokens.HandOver(contexts);
         }
     }
 }

@@ -229,6 +229,7 @@ public static class ParkingPermitTemplates
         view.Content = content;
         var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, GameIcons.Key);
         view.Button = button;
+        view.FlyingParticleTarget = button.SceneObject.RectTransform();
         var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(210, 60), new Vector2(0, -180), Night, 30);
         view.SeasonEndLabel = UiKit.FixedLabel(timer.Transform, "Time", Centre, new Vector2(200, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
         view.Notification = UiKit.Image(content.Transform, "Notification", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-30, -10), UiPalette.Coral, 27).SceneObject;
