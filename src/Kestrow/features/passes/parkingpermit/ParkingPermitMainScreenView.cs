@@ -20,7 +20,7 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
     public UiLabel? TimerLabel;
     public UiButtonBase? GetPremiumButton;
     public SceneObject? AllRewardCollected;
-    public SceneObject? LevelTooltip;
+    public Kestrow.Features.HalloweenPass.HalloweenPassMainScreenTooltip? LevelTooltip;
 
     /// <summary>The long glide of the very first opening, top to bottom.</summary>
     public float FirstScrollAnimationDurationSec = 3;
@@ -85,7 +85,8 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
             Glide((float)Math.Min(levels, ParkingPermitUtils.TokenLevel(contexts)) / levels, 0.25f, 1);
             ProgressView?.Setup(contexts);
         }
-        LevelTooltip?.SetActive(ParkingPermitUtils.TokenLevel(contexts) < ParkingPermitUtils.Levels(contexts) - 1);
+        LevelTooltip?.SceneObject.SetActive(ParkingPermitUtils.TokenLevel(contexts) < ParkingPermitUtils.Levels(contexts) - 1);
+        LevelTooltip?.ResetContent();
         CheckAll();
     }
 

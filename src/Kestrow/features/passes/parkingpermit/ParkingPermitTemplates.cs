@@ -65,9 +65,20 @@ public static class ParkingPermitTemplates
         view.Scroll = viewport.GetComponent<ScrollRect>();
         view.ScrollContent = column.SceneObject.Transform;
 
-        var tooltip = UiKit.Image(p, "Tooltip", new Vector2(0.5f, 0), new Vector2(880, 70), new Vector2(0, 205), UiPalette.AccentPale, 35);
-        UiKit.FixedLabel(tooltip.Transform, "Text", Centre, new Vector2(860, 60), Vector2.Zero, Localization.KeyHalloweenPassMainScreenTooltipDescription, null, Label.DefaultFont, 34, UiPalette.Ink);
-        view.LevelTooltip = tooltip.SceneObject;
+        // The tooltip: a tap on the progress bar brings up what the tokens are for.
+        var tooltip = UiKit.Node(p, "Tooltip", Top, new Vector2(880, 120), new Vector2(0, -240));
+        var tooltipView = tooltip.AddComponent<Kestrow.Features.HalloweenPass.HalloweenPassMainScreenTooltip>();
+        var zone = UiKit.Image(tooltip.Transform, "Touchzone", Centre, new Vector2(880, 120), Vector2.Zero, Color.Clear);
+        zone.Image.RaycastTarget = true;
+        var zoneButton = tooltip.AddComponent<UiImageButton>();
+        zoneButton.HitArea = zone;
+        tooltipView.Touchzone = zoneButton;
+        var bubble = UiKit.Image(tooltip.Transform, "Content", new Vector2(0.5f, 0), new Vector2(880, 70), new Vector2(0, -80), UiPalette.AccentPale, 35);
+        UiKit.FixedLabel(bubble.Transform, "Text", Centre, new Vector2(860, 60), Vector2.Zero, Localization.KeyHalloweenPassMainScreenTooltipDescription, null, Label.DefaultFont, 34, UiPalette.Ink);
+        tooltipView.Content = bubble.SceneObject.RectTransform();
+        tooltipView.ContentCanvasGroup = bubble.SceneObject.AddComponent<CanvasGroup>();
+        tooltipView.ContentCanvasGroup.BlocksRaycasts = false;
+        view.LevelTooltip = tooltipView;
         view.GetPremiumButton = UiKit.Button(p, "GetPremiumButton", new Vector2(0.5f, 0), new Vector2(560, 140), new Vector2(0, 40), UiButtonStyle.Accent1, Localization.KeyParkingPermitGetPremium, GameIcons.Star);
         view.AllRewardCollected = UiKit.FixedLabel(p, "AllRewardCollected", new Vector2(0.5f, 0), new Vector2(700, 130), new Vector2(0, 40), Localization.KeyParkingPermitAllCollected, null, Label.BoldFont, 40, UiPalette.Ink).SceneObject;
         return root;
@@ -173,9 +184,9 @@ public static class ParkingPermitTemplates
         var view = root.AddComponent<T>();
         var p = panel.Transform;
         UiKit.PopupHeader(p, 860, Pumpkin.WithAlpha(0.3f));
-        UiKit.Image(p, "Preview", Top, new Vector2(180, 180), new Vector2(0, -60), Pumpkin, icon: GameIcons.Key);
-        UiKit.PopupTitle(p, 320, 110, title);
-        UiKit.PopupCopy(p, "Subtitle", 450, 140, copy);
+        view.Preview = UiKit.Image(p, "Preview", Top, new Vector2(180, 180), new Vector2(0, -60), Pumpkin, icon: GameIcons.Key);
+        view.Title = UiKit.PopupTitle(p, 320, 110, title);
+        view.Subtitle = UiKit.PopupCopy(p, "Subtitle", 450, 140, copy);
         var get = UiKit.PopupButton(p, "GetButton", 60, new Vector2(520, 160), UiButtonStyle.Accent1, null);
         view.GetButton = PrimaryAction.Mark(get);
         view.Price = get.Label;

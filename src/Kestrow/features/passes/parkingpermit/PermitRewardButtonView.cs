@@ -10,7 +10,12 @@ using Platform.UI;
 /// </summary>
 public sealed class PermitRewardButtonView : SceneComponent, IParkingPermitRewardStateListener, IFrameUpdatable
 {
-    public const float BubbleSeconds = 2.4f;
+    public const float BubbleFade = 0.2f;
+    public const float BubbleStay = 2f;
+    public const float BubbleRise = 55;
+
+    /// <summary>How long a bubble shows: in, the stay and out.</summary>
+    public const float BubbleSeconds = BubbleFade + BubbleStay + BubbleFade;
 
     public UiButtonBase? Button;
     public SceneObject? Locked;
@@ -27,7 +32,8 @@ public sealed class PermitRewardButtonView : SceneComponent, IParkingPermitRewar
     private Contexts? _contexts;
     private GameEntity? _entity;
     private int _level;
-    private float _bubbleLeft;
+    private Platform.Tweens.Sequence? _bubbleSequence;
+    private System.Numerics.Vector2? _bubbleHome;
     private float _pulse;
 
     public GameEntity? Entity => _entity;
@@ -49,6 +55,8 @@ public sealed class PermitRewardButtonView : SceneComponent, IParkingPermitRewar
         _level = level;
         entity.AddParkingPermitRewardStateListener(this);
         Button?.AddClickListener(OnTap);
+        UiTweens.KillAndClear(ref _bubbleSequence);
+        if (Notification is not null && _bubbleHome is { } home) Notification.RectTransform().AnchoredPosition = home;
         Notification?.SetActive(false);
         CheckStatus();
     }
@@ -131,21 +139,33 @@ public sealed class PermitRewardButtonView : SceneComponent, IParkingPermitRewar
             ParkingPermitUtils.GetTotalClaimedRewards(contexts), ParkingPermitUtils.GetTotalTokenBalance(contexts));
     }
 
+    /// <summary>
+    /// The bubble starts again from its place: it fades in while rising 55 units (0.2 s each), stays 2 s, and fades
+    /// out while going back down, then hides.
+    /// </summary>
     private void ShowBubble(string key)
     {
         if (Notification is null || _contexts is null) return;
         if (NotificationLabel is not null) NotificationLabel.Text = _contexts.app.Texts()[key];
+        UiTweens.KillAndClear(ref _bubbleSequence);
+        var rect = Notification.RectTransform();
+        _bubbleHome ??= rect.AnchoredPosition;
+        var home = _bubbleHome.Value;
+        rect.AnchoredPosition = home;
+        var group = Notification.GetOrAddComponent<CanvasGroup>();
+        group.Alpha = 0;
         Notification.SetActive(true);
-        _bubbleLeft = BubbleSeconds;
+        var sequence = _bubbleSequence = UiTweens.Sequence();
+        sequence.Append(group.DOFade(1, BubbleFade));
+        sequence.Join(rect.DOAnchorPos(home + new System.Numerics.Vector2(0, BubbleRise), BubbleFade));
+        sequence.AppendInterval(BubbleStay);
+        sequence.Append(group.DOFade(0, BubbleFade));
+        sequence.Join(rect.DOAnchorPos(home, BubbleFade));
+        sequence.AppendCallback(() => Notification?.SetActive(false));
     }
 
     public void FrameUpdate(FrameTime time)
     {
-        if (_bubbleLeft > 0)
-        {
-            _bubbleLeft -= time.UnscaledDeltaTime;
-            if (_bubbleLeft <= 0) Notification?.SetActive(false);
-        }
         if (!IsCollectible) return;
         // The claimable pulse: to 1.1 and back every second, eased in and out.
         _pulse = (_pulse + time.UnscaledDeltaTime) % 1f;
@@ -153,5 +173,9 @@ public sealed class PermitRewardButtonView : SceneComponent, IParkingPermitRewar
         SceneObject.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
     }
 
-    protected override void OnDestroyed() => Unlink();
+    protected override void OnDestroyed()
+    {
+        UiTweens.KillAndClear(ref _bubbleSequence);
+        Unlink();
+    }
 }
