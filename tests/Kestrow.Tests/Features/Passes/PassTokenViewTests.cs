@@ -27,6 +27,9 @@ public sealed class PassTokenViewTests
         var popup = game.WaitForPopup<LevelCompleteDailyPopupView>("the level-complete popup");
         Assert.Equal("+10", popup.TokenView!.Label!.Text);
         Assert.True(popup.TokenView.SceneObject.ActiveSelf);
+        // The line's token takes the running pass's look.
+        Assert.Equal(pass.battlePassConfig.Value.BattlePassThemeConfiguration.ThemeCurrencySprite,
+            popup.TokenView.SceneObject.GetComponentsInChildren<ApplyTokenImageView>(includeInactive: true).Single().Image!.Color);
         game.RunFrames(30);
         // Nothing is paid while the popup shows, and nothing lands on the button under it.
         Assert.Equal(0, pass.battlePassTokenAmount.Value);
