@@ -45,26 +45,19 @@ public sealed class ParkingPermitButton : ParkingPermitEntryButton
     public RectTransform? FlyingParticleTarget;
 
     private PopupFreeFlyingTarget? _flyingTarget;
-    private System.Numerics.Vector2 _targetPosition;
 
     public PopupFreeFlyingTarget? FlyingTarget => _flyingTarget;
 
     protected override void OnAdded()
     {
         base.OnAdded();
-        _flyingTarget = new PopupFreeFlyingTarget(_contexts!, this, () => FlyingParticleTypeCollection.Token, TargetPosition);
+        _flyingTarget = new PopupFreeFlyingTarget(_contexts!, this, () => FlyingParticleTypeCollection.Token, () => FlyingParticleTarget);
     }
 
     protected override void OnDestroyed()
     {
         _flyingTarget?.Destroy();
         _flyingTarget = null;
-    }
-
-    private System.Numerics.Vector2 TargetPosition()
-    {
-        if (FlyingParticleTarget is { IsDestroyed: false } rect) _targetPosition = rect.ScreenRect.Center;
-        return _targetPosition;
     }
 
     public static bool IsShown(Contexts contexts)

@@ -25,14 +25,16 @@ public sealed class ApplyTokenImageView : EngineChildView
 public sealed class PopupFreeFlyingTarget : IAnyModalStackListener
 {
     private readonly Func<FlyingParticleType?> _type;
-    private readonly Func<Vector2> _position;
+    private readonly Func<RectTransform?> _rectangle;
     private AppEntity? _appListener;
     private GameEntity? _gameListener;
+    private Vector2 _lastPosition;
 
-    public PopupFreeFlyingTarget(Contexts contexts, object owner, Func<FlyingParticleType?> type, Func<Vector2> position)
+    /// <summary>The tokens of <paramref name="type"/> land on the centre of <paramref name="rectangle"/> (where it last was, once it is gone).</summary>
+    public PopupFreeFlyingTarget(Contexts contexts, object owner, Func<FlyingParticleType?> type, Func<RectTransform?> rectangle)
     {
         _type = type;
-        _position = position;
+        _rectangle = rectangle;
         _appListener = contexts.app.CreateListenerEntity(owner);
         _appListener.AddAnyModalStackListener(this);
         _gameListener = contexts.game.CreateListenerEntity(owner);
@@ -55,7 +57,13 @@ public sealed class PopupFreeFlyingTarget : IAnyModalStackListener
             return;
         }
         if (listener.hasTargetFlyingParticles || _type() is not { } type) return;
-        listener.AddTargetFlyingParticles(type, _position);
+        listener.AddTargetFlyingParticles(type, Position);
+    }
+
+    private Vector2 Position()
+    {
+        if (_rectangle() is { IsDestroyed: false } rect) _lastPosition = rect.ScreenRect.Center;
+        return _lastPosition;
     }
 
     public void Destroy()
@@ -77,14 +85,13 @@ public sealed class MainButtonFlyingTokenTargetView : SceneComponent
     public RectTransform? FlyingParticleTarget;
 
     private PopupFreeFlyingTarget? _target;
-    private Vector2 _lastPosition;
 
     public PopupFreeFlyingTarget? Target => _target;
 
     protected override void OnAdded()
     {
         var contexts = Contexts.sharedInstance;
-        _target = new PopupFreeFlyingTarget(contexts, this, () => ParticleType(contexts), Position);
+        _target = new PopupFreeFlyingTarget(contexts, this, () => ParticleType(contexts), () => FlyingParticleTarget);
     }
 
     private FlyingParticleType? ParticleType(Contexts contexts)
@@ -92,12 +99,6 @@ public sealed class MainButtonFlyingTokenTargetView : SceneComponent
         var id = MainButton?.BattlePassId;
         var pass = string.IsNullOrEmpty(id) ? contexts.battlePass.GetFirstActiveBattlePass() : contexts.battlePass.GetBattlePassById(id);
         return pass is { hasBattlePassFlyingParticleType: true } ? pass.battlePassFlyingParticleType.Value : null;
-    }
-
-    private Vector2 Position()
-    {
-        if (FlyingParticleTarget is { IsDestroyed: false } rect) _lastPosition = rect.ScreenRect.Center;
-        return _lastPosition;
     }
 
     protected override void OnDestroyed()
