@@ -35,4 +35,15 @@ public sealed class ShippedCurrencyAssetsTests
         GameIcons.Register();
         Assert.Equal("coin", _assets.Load<Sprite>(FlyingCurrencyView.ParticleImagePrefix + FlyingParticleTypeCollection.Currency).Icon);
     }
+
+    [Fact]
+    public void Every_flying_particle_type_has_a_shipped_image_of_a_registered_icon()
+    {
+        GameIcons.Register();
+        Assert.All(FlyingParticleTypeCollection.All, type =>
+        {
+            var sprite = _assets.Load<Sprite>(FlyingCurrencyView.ParticleImagePrefix + type);
+            Assert.True(sprite?.Icon is { } icon && IconRegistry.Exists(icon), $"{type}: no image of a known icon");
+        });
+    }
 }
