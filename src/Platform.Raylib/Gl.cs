@@ -18,6 +18,7 @@ internal static unsafe class Gl
     public const uint ReadFramebuffer = 0x8CA8;
     public const uint DrawFramebuffer = 0x8CA9;
     private const int ColorBufferBit = 0x4000;
+    private const int DepthBufferBit = 0x0100;
 
     private const uint RendererName = 0x1F01;
 
@@ -58,10 +59,12 @@ internal static unsafe class Gl
     }
 
     /// <summary>
-    /// Copies the colour of the read framebuffer's rectangle onto the draw framebuffer's, pixel for pixel (through the
-    /// graphics library's own wrapper, which its binding declares without the rectangle).
+    /// Copies the colour (and the depth) of the read framebuffer's rectangle onto the draw framebuffer's, pixel for
+    /// pixel, through the graphics library's own wrapper, which its binding declares without the rectangle. Depth is
+    /// copied only between framebuffers of one depth format.
     /// </summary>
-    public static void BlitColor(int width, int height) => BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+    public static void Blit(int width, int height, bool withDepth) =>
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, withDepth ? ColorBufferBit | DepthBufferBit : ColorBufferBit);
 
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
     private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);

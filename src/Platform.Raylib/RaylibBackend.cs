@@ -102,6 +102,9 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>Whether the last frame showed the world's kept picture again, nothing in it having changed.</summary>
     public bool ReusedWorldPicture => _world.ReusedScreenPicture;
 
+    /// <summary>Whether the last frame drew only the world's changing meshes, over its still layer.</summary>
+    public bool DrewOverStillLayer => _world.DrewOverStillLayer;
+
     /// <summary>How long the last frame's phases took; zero unless <see cref="RaylibBackendOptions.MeasurePhases"/> is set.</summary>
     public FramePhases LastPhases { get; private set; }
 

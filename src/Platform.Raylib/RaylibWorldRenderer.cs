@@ -97,6 +97,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private RenderTexture2D? _screenCopy;
     private bool _screenCopyHolds;
     private Color _screenBackground;
+    private RenderTexture2D? _stillLayer;
+    private bool _stillLayerHolds;
+    private readonly List<bool> _moving = new();
+    private readonly List<bool> _layerMembers = new();
 
     public RaylibWorldRenderer(bool keepScreenPicture)
     {
@@ -170,38 +174,167 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// <summary>Whether the last <see cref="Draw"/> showed the kept picture of the screen's world instead of drawing it.</summary>
     public bool ReusedScreenPicture { get; private set; }
 
+    /// <summary>Whether the last <see cref="Draw"/> drew only the world's changing draws, over its still layer.</summary>
+    public bool DrewOverStillLayer { get; private set; }
+
     /// <summary>
-    /// The screen's passes. While the world changes every frame they are drawn straight onto the screen. Once a
-    /// frame would draw what the last one drew, they are drawn into the kept picture (once) and the picture copied
-    /// onto the screen, and copied again while nothing changes.
+    /// The screen's passes, in one of three ways. While much of the world changes they are drawn straight onto the
+    /// screen. While only a few draws change (a car driving off, a pointing hand), the ones that stayed the same for
+    /// <see cref="StillAfterFrames"/> frames are drawn once into a still layer (colour and depth), and each frame the
+    /// layer is copied into the kept picture, the changing draws drawn over it there, and the picture copied onto the
+    /// screen. A frame that would draw what the last one drew copies the kept picture again.
     /// </summary>
     private void DrawScreen(WorldFrame frame, Vector2 screenSize, Color background)
     {
         ReusedScreenPicture = false;
+        DrewOverStillLayer = false;
         // The background of a screen without cameras is not the passes' own: a new one is a new picture.
         var sameBackground = background.R == _screenBackground.R && background.G == _screenBackground.G && background.B == _screenBackground.B && background.A == _screenBackground.A;
         _screenBackground = background;
-        if (!KeepsScreenPicture || !_screenPicture.MatchOrRecord(frame, null, screenSize) || !sameBackground || !FitScreenCopy())
+        var same = KeepsScreenPicture && _screenPicture.MatchOrRecord(frame, null, screenSize) && sameBackground;
+        if (!KeepsScreenPicture || !sameBackground || !_screenPicture.LayoutStill || !FitScreenCopy())
         {
-            _screenCopyHolds = false;
-            Rl.ClearBackground(background);
-            DrawScreenPasses(frame, screenSize);
+            DrawStraight(frame, screenSize, background);
             return;
         }
-        if (_screenCopyHolds) ReusedScreenPicture = true;
-        else
+        var copy = _screenCopy!.Value;
+        if (same && _screenCopyHolds)
         {
-            Rl.BeginTextureMode(_screenCopy!.Value);
+            ReusedScreenPicture = true;
+        }
+        else if (same || !AnyMoving())
+        {
+            // Nothing changed since the last frame, which drew without the kept picture: it is made now, once.
+            _stillLayerHolds = false;
+            Rl.BeginTextureMode(copy);
             Rl.ClearBackground(background);
             DrawScreenPasses(frame, screenSize);
             Rl.EndTextureMode();
-            _screenCopyHolds = true;
         }
+        else if (SingleScreenPass(frame) is { } pass && FewMoving(pass) && FitStillLayer(copy))
+        {
+            var layer = _stillLayer!.Value;
+            if (!_stillLayerHolds || !SameLayerMembers())
+            {
+                Rl.BeginTextureMode(layer);
+                Rl.ClearBackground(background);
+                DrawPass(pass, screenSize, _moving, drawMoving: false);
+                Rl.EndTextureMode();
+                _stillLayerHolds = true;
+                _layerMembers.Clear();
+                _layerMembers.AddRange(_moving);
+            }
+            Rlgl.DrawRenderBatchActive();
+            Copy(layer.Id, copy.Id, layer.Texture.Width, layer.Texture.Height, withDepth: true);
+            Rl.BeginTextureMode(copy);
+            DrawPass(pass, screenSize, _moving, drawMoving: true);
+            Rl.EndTextureMode();
+            DrewOverStillLayer = true;
+        }
+        else
+        {
+            DrawStraight(frame, screenSize, background);
+            return;
+        }
+        _screenCopyHolds = true;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, _screenCopy!.Value.Id);
-        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, 0);
-        Gl.BlitColor(_screenCopy.Value.Texture.Width, _screenCopy.Value.Texture.Height);
+        Copy(copy.Id, 0, copy.Texture.Width, copy.Texture.Height, withDepth: false);
+    }
+
+    /// <summary>A draw that changed within this many frames is drawn over the still layer rather than into it.</summary>
+    private const int StillAfterFrames = 30;
+
+    private void DrawStraight(WorldFrame frame, Vector2 screenSize, Color background)
+    {
+        _screenCopyHolds = false;
+        _stillLayerHolds = false;
+        Rl.ClearBackground(background);
+        DrawScreenPasses(frame, screenSize);
+    }
+
+    /// <summary>Marks in <see cref="_moving"/> the draws that changed lately; whether there are any.</summary>
+    private bool AnyMoving()
+    {
+        _moving.Clear();
+        var any = false;
+        for (var i = 0; i < _screenPicture.DrawCount; i++)
+        {
+            var moving = _screenPicture.StillFrames(i) < StillAfterFrames;
+            _moving.Add(moving);
+            any |= moving;
+        }
+        return any;
+    }
+
+    private static CameraPass? SingleScreenPass(WorldFrame frame)
+    {
+        CameraPass? found = null;
+        for (var p = 0; p < frame.Passes.Count; p++)
+        {
+            if (frame.Passes[p].Target is not null) continue;
+            if (found is not null) return null;
+            found = frame.Passes[p];
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// Completes the changing draws of <paramref name="pass"/> with the see-through ones that must come after them, and
+    /// tells whether they are few enough (a third of the triangles at most) to be worth a still layer. See-through
+    /// draws are drawn after everything they cover, far to near: once an opaque draw changes, all of them are drawn
+    /// over the layer (one behind a moving car must tint it); otherwise all from the first changing one on.
+    /// </summary>
+    private bool FewMoving(CameraPass pass)
+    {
+        var opaque = pass.Opaque.Count;
+        var anyOpaque = false;
+        for (var i = 0; i < opaque; i++) anyOpaque |= _moving[i];
+        var after = anyOpaque;
+        for (var j = 0; j < pass.Transparent.Count; j++)
+        {
+            after |= _moving[opaque + j];
+            _moving[opaque + j] = after;
+        }
+        long all = 0, moving = 0;
+        for (var i = 0; i < _moving.Count; i++)
+        {
+            var triangles = (i < opaque ? pass.Opaque[i] : pass.Transparent[i - opaque]).Mesh.TriangleCount;
+            all += triangles;
+            if (_moving[i]) moving += triangles;
+        }
+        return moving * 3 <= all;
+    }
+
+    private bool SameLayerMembers()
+    {
+        if (_layerMembers.Count != _moving.Count) return false;
+        for (var i = 0; i < _moving.Count; i++)
+        {
+            if (_layerMembers[i] != _moving[i]) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Copies one framebuffer's picture (and depth) onto another's, pixel for pixel (0 is the window's).</summary>
+    private static void Copy(uint from, uint to, int width, int height, bool withDepth)
+    {
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, to);
+        Gl.Blit(width, height, withDepth);
         Rlgl.BindFramebuffer(Gl.Framebuffer, 0);
+    }
+
+    /// <summary>Makes the still layer the size of the kept picture; false when it cannot be made.</summary>
+    private bool FitStillLayer(RenderTexture2D copy)
+    {
+        if (_stillLayer is { } layer && layer.Texture.Width == copy.Texture.Width && layer.Texture.Height == copy.Texture.Height) return true;
+        if (_stillLayer is { } old) Rl.UnloadRenderTexture(old);
+        _stillLayer = null;
+        _stillLayerHolds = false;
+        var created = Rl.LoadRenderTexture(copy.Texture.Width, copy.Texture.Height);
+        if (!Rl.IsRenderTextureValid(created)) return false;
+        _stillLayer = created;
+        return true;
     }
 
     private void DrawScreenPasses(WorldFrame frame, Vector2 screenSize)
@@ -258,12 +391,20 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _targets.Clear();
         if (_screenCopy is { } copy) Rl.UnloadRenderTexture(copy);
         _screenCopy = null;
+        if (_stillLayer is { } layer) Rl.UnloadRenderTexture(layer);
+        _stillLayer = null;
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Rl.UnloadMaterial(_material);
         Rl.UnloadShader(_shader);
     }
 
-    private void DrawPass(CameraPass pass, Vector2 screenSize)
+    private void DrawPass(CameraPass pass, Vector2 screenSize) => DrawPass(pass, screenSize, null, drawMoving: false);
+
+    /// <summary>
+    /// Draws the pass; with <paramref name="moving"/> (a flag per draw, opaque ones first) only the draws whose flag is
+    /// <paramref name="drawMoving"/>.
+    /// </summary>
+    private void DrawPass(CameraPass pass, Vector2 screenSize, List<bool>? moving, bool drawMoving)
     {
         // Any camera will do for Raylib's set-up of the 3D state; the matrices are replaced right after.
         Rl.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
@@ -275,8 +416,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rl.SetShaderValue(_shader, _viewLocation, view, ShaderUniformDataType.Vec3);
         // The pass lists its opaque draws for a strict depth test.
         Gl.DepthFunction(Gl.Less);
-        foreach (var draw in pass.Opaque)
+        for (var i = 0; i < pass.Opaque.Count; i++)
         {
+            if (moving is not null && moving[i] != drawMoving) continue;
+            var draw = pass.Opaque[i];
             SetCulling(draw);
             DrawMesh(draw);
         }
@@ -284,7 +427,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         SetCulling(CullMode.None);
         Gl.DepthFunction(Gl.LessOrEqual);
         Rlgl.DisableDepthMask();
-        foreach (var draw in pass.Transparent) DrawMesh(draw);
+        for (var j = 0; j < pass.Transparent.Count; j++)
+        {
+            if (moving is null || moving[pass.Opaque.Count + j] == drawMoving) DrawMesh(pass.Transparent[j]);
+        }
         Rlgl.EnableDepthMask();
         SetCulling(CullMode.Back);
         Rl.EndMode3D();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.UI;
+using Platform.Scene;
 using Platform.World;
 
 namespace Platform.Raylib.Tests;
@@ -45,6 +46,61 @@ public class WorldPictureWindowTests
             AssertPixels(moved, car: 260, empty: 140);
             AssertPixels(settled, car: 260, empty: 140);
         });
+    }
+
+    [WindowFact]
+    public void A_car_moving_over_a_still_lot_is_hidden_behind_a_wall_and_tinted_under_glass()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = host.Scenes.ActiveScene;
+            var camera = scene.CreateObject("Camera").AddComponent<Camera>();
+            camera.IsOrthographic = true;
+            camera.OrthographicSize = 5;
+            camera.BackgroundColor = new Color(0, 0, 0);
+            camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+            // Nearer the camera (smaller z) than the car: a wall around x 0 and white glass around x 3.
+            Add(scene, "Wall", MeshFactory.Box(new Vector3(2, 2, 1)), new Color(0, 0, 1), new Vector3(0, 0, -2));
+            Add(scene, "Glass", MeshFactory.Box(new Vector3(2, 2, 0.2f)), new Color(1, 1, 1, 0.5f), new Vector3(3, 0, -1));
+            // The still lot has most of the triangles.
+            Add(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(-4, 3, 0));
+            var car = Add(scene, "Car", MeshFactory.Box(new Vector3(2, 2, 2)), new Color(1, 0, 0), new Vector3(-3, 0, 0));
+            host.RunFrames(40);
+            Assert.True(backend.ReusedWorldPicture);
+
+            PngImage? halfway = null;
+            for (var i = 1; i <= 40; i++)
+            {
+                car.Transform.LocalPosition = new Vector3(-3 + 3f * i / 40, 0, 0);
+                host.RunFrames(1);
+                if (i == 20) halfway = shot("halfway.png");
+            }
+            Assert.True(backend.DrewOverStillLayer, "a car moving over a still lot drew the whole lot");
+            var behindWall = shot("behind-wall.png");
+            car.Transform.LocalPosition = new Vector3(3, 0, 0);
+            host.RunFrames(1);
+            Assert.True(backend.DrewOverStillLayer);
+            var underGlass = shot("under-glass.png");
+
+            // Halfway the car spans x −2.5..−0.5, its right end behind the wall, where it was a frame before.
+            Assert.Equal(Car.ToString("X8"), halfway![140, 150].ToString("X8"));
+            Assert.Equal(0x0000FFFFu.ToString("X8"), halfway[185, 150].ToString("X8"));
+            Assert.Equal(0x0000FFFFu.ToString("X8"), behindWall[200, 150].ToString("X8"));
+            Assert.Equal(Background.ToString("X8"), behindWall[110, 150].ToString("X8"));
+            Assert.Equal(0x00FF00FFu.ToString("X8"), behindWall[80, 60].ToString("X8"));
+            var tinted = underGlass[290, 150];
+            Assert.Equal(0xFFu, tinted >> 24);
+            Assert.InRange((tinted >> 16) & 0xFF, 0x70u, 0x90u);
+            Assert.Equal(Background.ToString("X8"), underGlass[110, 150].ToString("X8"));
+        });
+    }
+
+    private static SceneObject Add(Platform.Scene.Scene scene, string name, Mesh mesh, Color color, Vector3 position)
+    {
+        var obj = scene.CreateObject(name);
+        obj.AddComponent(new MeshRenderer(mesh, new Material(color) { Lit = false }));
+        obj.Transform.LocalPosition = position;
+        return obj;
     }
 
     private static void AssertPixels(PngImage image, int car, int empty)

@@ -15,15 +15,21 @@ public sealed class WorldPicture
     private readonly List<DrawKey> _draws = new();
     private WorldLight _light;
     private WorldFog _fog;
+    private readonly List<int> _changedAt = new();
     private bool _recorded;
+    private int _frame;
+    private int _layoutChangedAt;
 
     /// <summary>
     /// Whether the passes of <paramref name="frame"/> into <paramref name="target"/> (the screen's with none), drawn
     /// at <paramref name="size"/>, would draw the picture recorded last. When not, they become the recorded picture.
+    /// Either way it keeps count of how long each draw has stayed the same (<see cref="StillFrames"/>).
     /// </summary>
     public bool MatchOrRecord(WorldFrame frame, RenderTexture? target, Vector2 size)
     {
-        var same = _recorded && frame.Light == _light && frame.Fog == _fog;
+        _frame++;
+        var layoutSame = _recorded && frame.Light == _light && frame.Fog == _fog;
+        var drawsSame = true;
         _light = frame.Light;
         _fog = frame.Fog;
         int passIndex = 0, drawIndex = 0;
@@ -32,14 +38,33 @@ public sealed class WorldPicture
         {
             var pass = frame.Passes[p];
             if (!ReferenceEquals(pass.Target, target)) continue;
-            same &= Put(_passes, passIndex++, PassKey.Of(pass, size));
-            foreach (var draw in pass.Opaque) same &= Put(_draws, drawIndex++, DrawKey.Of(draw));
-            foreach (var draw in pass.Transparent) same &= Put(_draws, drawIndex++, DrawKey.Of(draw));
+            layoutSame &= Put(_passes, passIndex++, PassKey.Of(pass, size));
+            foreach (var draw in pass.Opaque) drawsSame &= PutDraw(drawIndex++, draw);
+            foreach (var draw in pass.Transparent) drawsSame &= PutDraw(drawIndex++, draw);
         }
-        same &= passIndex == _passes.Count && drawIndex == _draws.Count;
+        layoutSame &= passIndex == _passes.Count && drawIndex == _draws.Count;
         Truncate(_passes, passIndex);
         Truncate(_draws, drawIndex);
+        Truncate(_changedAt, drawIndex);
+        if (!layoutSame) _layoutChangedAt = _frame;
         _recorded = true;
+        return layoutSame && drawsSame;
+    }
+
+    /// <summary>Whether the passes, their cameras, the light and the fog are the ones of the frame before (only draws may have changed).</summary>
+    public bool LayoutStill => _layoutChangedAt < _frame;
+
+    /// <summary>The number of draws recorded last (in pass order, each pass's opaque draws before its see-through ones).</summary>
+    public int DrawCount => _draws.Count;
+
+    /// <summary>How many frames before the last the draw at <paramref name="index"/> last changed (0: in the last frame).</summary>
+    public int StillFrames(int index) => _frame - Math.Max(_changedAt[index], _layoutChangedAt);
+
+    private bool PutDraw(int index, in MeshDraw draw)
+    {
+        var same = Put(_draws, index, DrawKey.Of(draw));
+        if (index == _changedAt.Count) _changedAt.Add(_frame);
+        else if (!same) _changedAt[index] = _frame;
         return same;
     }
 

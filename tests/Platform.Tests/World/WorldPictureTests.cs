@@ -53,6 +53,26 @@ public class WorldPictureTests
         Assert.False(screen.MatchOrRecord(lot.Frame(), null, Screen));
     }
 
+    [Fact]
+    public void Each_draw_counts_the_frames_it_stayed_the_same_and_a_new_camera_view_starts_them_all_again()
+    {
+        var lot = new Lot();
+        var picture = new WorldPicture();
+        for (var i = 0; i < 5; i++) picture.MatchOrRecord(lot.Frame(), null, Screen);
+        lot.Apply("moved");
+        picture.MatchOrRecord(lot.Frame(), null, Screen);
+        picture.MatchOrRecord(lot.Frame(), null, Screen);
+
+        // Opaque draws in reverse scene order (car, ground), then the glass.
+        Assert.Equal(new[] { 1, 6, 6 }, Enumerable.Range(0, picture.DrawCount).Select(picture.StillFrames));
+        Assert.True(picture.LayoutStill);
+
+        lot.Apply("camera moved");
+        picture.MatchOrRecord(lot.Frame(), null, Screen);
+        Assert.False(picture.LayoutStill);
+        Assert.Equal(new[] { 0, 0, 0 }, Enumerable.Range(0, picture.DrawCount).Select(picture.StillFrames));
+    }
+
     private sealed class Lot
     {
         private readonly SceneManager _scenes = new();
