@@ -1,3 +1,5 @@
+using System.Numerics;
+using Platform.Media;
 using Platform.Scene;
 using TrafficPuzzle;
 
@@ -28,29 +30,62 @@ public static class BoardViews
     }
 
     /// <summary>Hands the view back to its template's pool; a view no pool made is destroyed.</summary>
-    public static void Release(Contexts contexts, BoardPieceView view)
+    public static void Release(Contexts contexts, BoardPieceView view) => PushViewToObjectPool(contexts, view);
+
+    /// <summary>
+    /// Takes an effect of <paramref name="template"/> from its pool under <paramref name="parent"/> (the board when
+    /// none) at the template's own placement, and activates it, which starts its particles; none outside a visit.
+    /// </summary>
+    public static T? TakeEffect<T>(Contexts contexts, EffectTemplate<T> template, Transform? parent = null) where T : EffectView
+    {
+        if ((parent ?? Root(contexts)) is not { } under) return null;
+        var view = (T)Pool(contexts, template).Get();
+        Lookup(contexts, view.GetType())[view] = template;
+        view.Contexts = contexts;
+        view.Use++;
+        view.Transform.SetParent(under, worldPositionStays: false);
+        view.Transform.SetAsLastSibling();
+        view.Transform.LocalPosition = Vector3.Zero;
+        view.Transform.LocalRotation = Quaternion.Identity;
+        view.Transform.LocalScale = Vector3.One;
+        view.SceneObject.SetActive(true);
+        // A view handed back before its particles ended starts them again from the beginning.
+        view.SceneObject.GetComponent<ParticleSystem>()?.Play();
+        return view;
+    }
+
+    /// <summary>An effect at a board position (the board's local frame), as the car views place theirs: in front of the board by half a cell.</summary>
+    public static T? TakeEffectAt<T>(Contexts contexts, EffectTemplate<T>? template, Vector3 boardPosition) where T : EffectView
+    {
+        if (template is null || TakeEffect(contexts, template) is not { } view) return null;
+        view.Transform.LocalPosition = boardPosition + new Vector3(0, 0, -0.5f);
+        return view;
+    }
+
+    /// <summary>
+    /// Deactivates the view and pushes it into its template's pool; an effect goes back under the board so that
+    /// whatever carried it can go without it. A view no pool made is destroyed.
+    /// </summary>
+    public static void PushViewToObjectPool<T>(Contexts contexts, T view) where T : SceneComponent, IGenericView
     {
         var lookup = contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleObjectPoolLookup(view.GetType());
         if (lookup is not null && lookup.trafficPuzzleObjectPoolLookup.Value.TryGetValue(view, out var template)
             && contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleObjectPool(template) is { } pool)
         {
-            if (!view.IsDestroyed) view.SceneObject.SetActive(false);
+            if (view.IsDestroyed) return;
+            view.SceneObject.SetActive(false);
+            if (view is EffectView && Root(contexts) is { } root && view.Transform.Parent != root) view.Transform.SetParent(root, worldPositionStays: false);
             pool.trafficPuzzleObjectPool.Value.Push(view);
             return;
         }
         if (!view.IsDestroyed) view.SceneObject.Destroy();
     }
 
-    private static ObjectPool<IGenericView> Pool(Contexts contexts, ViewTemplate template)
+    private static ObjectPool<IGenericView> Pool(Contexts contexts, IViewTemplate template)
     {
         var meta = contexts.trafficPuzzleMeta;
         if (meta.GetEntityWithTrafficPuzzleObjectPool(template) is { } existing) return existing.trafficPuzzleObjectPool.Value;
-        var pool = new ObjectPool<IGenericView>(() =>
-        {
-            var view = template.Build();
-            new SceneObject(template.Name).AddComponent(view);
-            return view;
-        });
+        var pool = new ObjectPool<IGenericView>(template.Instantiate);
         meta.CreateEntity().AddTrafficPuzzleObjectPool(template, pool);
         return pool;
     }

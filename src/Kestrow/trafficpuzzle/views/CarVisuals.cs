@@ -27,7 +27,8 @@ public class CarVisual : SceneComponent
     {
     }
 
-    public virtual void HitObstacle(Vector2 obstacleSize)
+    /// <summary>The car stopped against something of <paramref name="obstacleSize"/>; with a visit's <paramref name="contexts"/> its effects show.</summary>
+    public virtual void HitObstacle(Vector2 obstacleSize, Contexts? contexts = null)
     {
     }
 
@@ -35,7 +36,7 @@ public class CarVisual : SceneComponent
     {
     }
 
-    public virtual void ActivateBooster()
+    public virtual void ActivateBooster(Contexts? contexts = null)
     {
     }
 
@@ -101,12 +102,16 @@ public class DefaultCarVisual : CarVisual
     public static float HitOffset(float carLength, float obstacleLengthAlongHeading) =>
         (1 - 0.8f * carLength) * 0.5f + MathF.Max((1 - MathF.Abs(obstacleLengthAlongHeading)) * 0.5f, 0);
 
-    public override void HitObstacle(Vector2 obstacleSize)
+    public override void HitObstacle(Vector2 obstacleSize, Contexts? contexts = null)
     {
         var turned = Vector3.Transform(new Vector3(obstacleSize.X, obstacleSize.Y, 0), Transform.Rotation);
         var offset = HitOffset(CarSize.X, turned.X);
         _tiltTween?.Kill();
         var sequence = Tweens.Sequence().SetTarget(this);
+        // Sparks where the car's nose meets what stopped it.
+        if (contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c
+            && c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.CarHitEffect is { } hit && BoardViews.TakeEffect(c, hit) is { } spark)
+            spark.Transform.Position = Transform.Position + Vector3.Transform(new Vector3(CarSize.X * 0.5f + offset, 0, -0.5f), Transform.Rotation);
         sequence.Insert(0, Tweens.Virtual(0, offset, 0.1f, x => Transform.LocalPosition = Transform.LocalPosition with { X = x }).SetEase(Ease.OutQuad));
         sequence.Insert(0.03f, Tweens.Virtual(1, 0.8f, 0.07f, x => Transform.LocalScale = Transform.LocalScale with { X = x }).SetEase(Ease.OutQuad));
         sequence.Insert(0.05f, Tweens.Virtual(1, 0, 0.6f, SetTilt).SetEase(Ease.OutElastic));
@@ -240,10 +245,14 @@ public sealed class DiscoTruckCarVisual : DefaultCarVisual
         else _toColor = CarVisuals.CarColor(type);
     }
 
-    public override void ActivateBooster()
+    public override void ActivateBooster(Contexts? contexts = null)
     {
         if (DiscoBall is not { } ball) return;
         SetColor(FromColor);
+        // Glints thrown from the ball while it spins; they go back with the ball's rest.
+        var glints = contexts is { trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig: true } c
+            && c.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.BoosterDiscoTruckEffect is { } effect ? BoardViews.TakeEffect(c, effect, ball) : null;
+        var use = glints?.Use ?? 0;
         _activateBoosterTween?.Kill();
         var to = _toColor;
         var sequence = Tweens.Sequence().SetTarget(this);
@@ -252,8 +261,14 @@ public sealed class DiscoTruckCarVisual : DefaultCarVisual
         sequence.Insert(0, ball.DOScale(2f, 0.75f, Tweens));
         sequence.Insert(0, Tweens.Virtual(0, 720, 1.5f, a => ball.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a * MathF.PI / 180f)).SetEase(Ease.InQuad));
         sequence.Insert(0.75f, Tweens.Virtual(0, 1, 0.5f, t => ball.LocalScale = new Vector3(2) + new Vector3(0.15f) * Punch.Offset(t, 10, 1)).SetEase(Ease.Linear));
-        sequence.OnComplete(RestBall).OnKill(RestBall);
+        sequence.OnComplete(Rest).OnKill(Rest);
         _activateBoosterTween = sequence;
+
+        void Rest()
+        {
+            RestBall();
+            glints?.ReturnToPool(use);
+        }
     }
 
     private void RestBall()
@@ -285,7 +300,7 @@ public sealed class RainbowVanCarVisual : DefaultCarVisual
     }
 
     /// <summary>A squash, a jump with a full turn, and a second hop.</summary>
-    public override void ActivateBooster()
+    public override void ActivateBooster(Contexts? contexts = null)
     {
         if (CarBody is not { } body || CarWheels is not { } wheels) return;
         ResetParts();
@@ -318,7 +333,7 @@ public sealed class RocketCarVisual : DefaultCarVisual
         RocketFireParticles?.SetActive(false);
     }
 
-    public override void ActivateBooster()
+    public override void ActivateBooster(Contexts? contexts = null)
     {
         if (CarBody is not { } body) return;
         _boosterTween?.Kill();

@@ -1,3 +1,8 @@
+using Platform.Audio;
+using Platform.Scene;
+using Platform.UI;
+using TrafficPuzzle;
+
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>The view templates of the board: each makes one kind of piece view; the views of one template share a pool.</summary>
@@ -7,14 +12,75 @@ public sealed class VisualsConfig
     public ViewTemplate Car { get; init; } = new("TP-CarView", () => new CarView());
     public ViewTemplate Obstacle { get; init; } = new("TP-ObstacleView", () => new ObstacleView());
     public ViewTemplate Helipad { get; init; } = new("TP-HelipadView", () => new HelipadView());
+
+    // The cars' effects; an effect left out (none) is simply not shown.
+    public EffectTemplate<ParticleEffectView>? CarSpawnEffect { get; init; } = BoardEffects.CarSpawn;
+    public EffectTemplate<ParticleEffectView>? CarHitEffect { get; init; } = BoardEffects.CarHit;
+    public EffectTemplate<ParticleColorEffectView>? CarMatchEffect { get; init; } = BoardEffects.CarMatch;
+    public EffectTemplate<ParticleColorEffectView>? CarCollectEffect { get; init; } = BoardEffects.CarCollect;
+    public EffectTemplate<ParticleEffectView>? CarTransformEffect { get; init; } = BoardEffects.CarTransform;
+    public EffectTemplate<ParticleEffectView>? CarNeighbourExplosionEffect { get; init; } = BoardEffects.CarNeighbourExplosion;
+    public EffectTemplate<ParticleColorEffectView>? CarColorBombEffect { get; init; } = BoardEffects.CarColorBomb;
+    public EffectTemplate<ParticleEffectView>? BoosterDiscoTruckEffect { get; init; } = BoardEffects.BoosterDiscoTruck;
+    public EffectTemplate<IconEffectView>? GarageChargeCompleteIconEffect { get; init; } = BoardEffects.Icon;
+
+    // The cars' sounds; a sound left out (none) is not played.
+    public AudioClip? CarSpawnSfx { get; init; } = BoardSounds.CarSpawnSfx;
+    public AudioClip? CarPlaceSfx { get; init; } = BoardSounds.CarPlaceSfx;
+    public AudioClip? CarPlacingSfx { get; init; } = BoardSounds.CarPlacingSfx;
+    public AudioClip? CarCollisionSfx { get; init; } = BoardSounds.CarCollisionSfx;
+    public AudioClip? CarPlacementBlockedSfx { get; init; } = BoardSounds.CarPlacementBlockedSfx;
+    public AudioClip? CarMatchingSfx { get; init; } = BoardSounds.CarMatchingSfx;
+    public AudioClip? CarMatchedSfx { get; init; } = BoardSounds.CarMatchedSfx;
+    public AudioClip? CarCollectSfx { get; init; } = BoardSounds.CarCollectSfx;
+    public AudioClip? GoalHighlightSfx { get; init; } = BoardSounds.GoalHighlightSfx;
+    public AudioClip? CarTransformSfx { get; init; } = BoardSounds.CarTransformSfx;
+    public AudioClip? CarNeighbourExplosionSfx { get; init; } = BoardSounds.CarNeighbourExplosionSfx;
+    public AudioClip? CarDiscoSfx { get; init; } = BoardSounds.CarDiscoSfx;
+    public AudioClip? CarColorBombStartSfx { get; init; } = BoardSounds.CarColorBombStartSfx;
+    public AudioClip? CarColorBombSfx { get; init; } = BoardSounds.CarColorBombSfx;
+
+    /// <summary>The colour of a car type, as its paint shows it.</summary>
+    public Color CarColor(CarType type) => BoardModels.CarColor(type);
 }
 
-/// <summary>A view template: its name and how a fresh view is made from it.</summary>
-public sealed class ViewTemplate(string name, Func<BoardPieceView> build) : IGenericView
+/// <summary>A template the board's pools make views from: one pool per template.</summary>
+public interface IViewTemplate : IGenericView
+{
+    string Name { get; }
+
+    /// <summary>A fresh view on a scene object of its own.</summary>
+    IGenericView Instantiate();
+}
+
+/// <summary>A piece view template: its name and how a fresh view is made from it.</summary>
+public sealed class ViewTemplate(string name, Func<BoardPieceView> build) : IViewTemplate
 {
     public string Name { get; } = name;
 
     public BoardPieceView Build() => build();
+
+    public IGenericView Instantiate()
+    {
+        var view = build();
+        new SceneObject(Name).AddComponent(view);
+        return view;
+    }
+
+    public override string ToString() => Name;
+}
+
+/// <summary>An effect template: its name and how a fresh effect object, with its view on its root, is made.</summary>
+public sealed class EffectTemplate<T>(string name, Func<SceneObject> build) : IViewTemplate where T : EffectView
+{
+    public string Name { get; } = name;
+
+    public IGenericView Instantiate()
+    {
+        var obj = build();
+        obj.Name = Name;
+        return obj.GetComponent<T>() ?? throw new InvalidOperationException($"The effect template \"{Name}\" has no {typeof(T).Name}.");
+    }
 
     public override string ToString() => Name;
 }

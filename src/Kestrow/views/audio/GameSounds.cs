@@ -45,7 +45,7 @@ public static class GameSounds
     /// <summary>A new clip of the named sound, or none for a name without a recipe.</summary>
     public static AudioClip? Create(string name) => Recipes.TryGetValue(name, out var recipe) ? recipe() : null;
 
-    private static AudioClip Arpeggio(string name, float[] notes, float step, float volume)
+    internal static AudioClip Arpeggio(string name, float[] notes, float step, float volume)
     {
         var length = step * notes.Length + 0.25f;
         return AudioClip.Synthesize(name, length, SampleRate, t =>
@@ -61,18 +61,18 @@ public static class GameSounds
         });
     }
 
-    private static float Sine(float t, float frequency) => MathF.Sin(2 * MathF.PI * frequency * t);
+    internal static float Sine(float t, float frequency) => MathF.Sin(2 * MathF.PI * frequency * t);
 
-    private static float Square(float t, float frequency) => Sine(t, frequency) >= 0 ? 1f : -1f;
+    internal static float Square(float t, float frequency) => Sine(t, frequency) >= 0 ? 1f : -1f;
 
-    private static float Saw(float t, float frequency)
+    internal static float Saw(float t, float frequency)
     {
         var phase = t * frequency;
         return 2 * (phase - MathF.Floor(phase + 0.5f));
     }
 
     /// <summary>Repeatable noise: a hash of the sample time, so a clip sounds the same on every run.</summary>
-    private static float Noise(float t)
+    internal static float Noise(float t)
     {
         var n = (uint)(t * SampleRate) * 747796405u + 2891336453u;
         n = ((n >> (int)((n >> 28) + 4u)) ^ n) * 277803737u;
@@ -80,8 +80,8 @@ public static class GameSounds
         return n / (float)uint.MaxValue * 2f - 1f;
     }
 
-    private static float Decay(float t, float rate) => MathF.Exp(-rate * t);
+    internal static float Decay(float t, float rate) => MathF.Exp(-rate * t);
 
-    private static float Envelope(float t, float attack, float length) =>
+    internal static float Envelope(float t, float attack, float length) =>
         t < attack ? t / attack : MathF.Max(0f, 1f - (t - attack) / MathF.Max(1e-3f, length - attack));
 }
