@@ -22,7 +22,8 @@ public static class BoardEffects
     private static readonly Color DustShadow = Color.FromHex("#B0BEC5");
     private static readonly Color SparkWhite = Color.FromHex("#FFFDE7");
     private static readonly Color SparkGold = Color.FromHex("#FFD54F");
-    private static readonly Color Fire = Color.FromHex("#FFB300");
+    private static readonly Color FireLight = Color.FromHex("#FFE082");
+    private static readonly Color Fire = Color.FromHex("#FFA000");
     private static readonly Color FireDeep = Color.FromHex("#E65100");
     private static readonly Color Smoke = Color.FromHex("#78909C");
     private static readonly Color[] Rainbow =
@@ -107,10 +108,9 @@ public static class BoardEffects
     {
         var root = Root<ParticleEffectView>(0.9f);
         var fire = Particles(root, "Fire", 0.5f);
-        (fire.Count, fire.Lifetime, fire.SpeedMin, fire.SpeedMax, fire.Drag, fire.Lift) = (12, 0.45f, 2f, 3.4f, 6f, 0.8f);
+        (fire.Count, fire.Lifetime, fire.SpeedMin, fire.SpeedMax, fire.Drag, fire.Lift) = (14, 0.45f, 2f, 3.4f, 6f, 0.8f);
         (fire.StartSize, fire.EndSize, fire.Gravity, fire.Mesh) = (0.26f, 0.06f, new Vector3(0, 0, -1f), Puff);
-        fire.ColorOverLifetime = ParticleGradient.Fade(SparkWhite, FireDeep, 0.5f);
-        fire.ColorOverLifetime = fire.ColorOverLifetime with { ColorKeys = [new(SparkWhite, 0), new(Fire, 0.3f), new(FireDeep, 1)] };
+        fire.ColorOverLifetime = ParticleGradient.Fade(Fire, FireDeep, 0.5f) with { ColorKeys = [new(FireLight, 0), new(Fire, 0.2f), new(FireDeep, 1)] };
         var smoke = Particles(root, "Smoke", 0.9f);
         (smoke.Count, smoke.Lifetime, smoke.SpeedMin, smoke.SpeedMax, smoke.Drag, smoke.Lift) = (8, 0.85f, 0.8f, 1.6f, 3f, 1.4f);
         (smoke.StartSize, smoke.EndSize, smoke.Gravity, smoke.Mesh, smoke.Lit) = (0.18f, 0.34f, new Vector3(0, 0, -1.2f), Puff, true);

@@ -124,6 +124,8 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
 
     private CarVisualPool? _pool;
     private CarVisual? _visual;
+    private ViewAnimation? _spawnAnimation;
+    private bool _waitingToShow;
     private Vector3 _position;
 
     private ITrafficPuzzleConfig? Config => Contexts is { config.hasTrafficPuzzleConfig: true } c ? c.config.trafficPuzzle : null;
@@ -143,6 +145,7 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
     {
         _position = ToViewPosition(entity.trafficPuzzlePosition.Value);
         Transform.LocalPosition = _position;
+        _waitingToShow = false;
         SetCarType(entity.trafficPuzzleCarType.Value);
         Face(entity.trafficPuzzleDirection.Value);
         entity.AddTrafficPuzzleMoveListener(this);
@@ -153,7 +156,6 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
         entity.AddTrafficPuzzleBlockedCarPlacementListener(this);
         entity.AddTrafficPuzzleGoalHighlightListener(this);
         entity.AddTrafficPuzzleApplyBoosterListener(this);
-        if (entity.isTrafficPuzzlePlaced) Place();
     }
 
     protected override void OnUnlink(TrafficPuzzleEntity entity)
@@ -172,6 +174,8 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
     {
         CarVisualPool.Return(_visual);
         _visual = _pool!.Take(type, Transform);
+        // A car still waiting to come into view stays hidden in its new look too.
+        if (_waitingToShow) _visual.SceneObject.SetActive(false);
     }
 
     /// <summary>The car turns to its heading, then tilts by the configured offset about the board's x axis.</summary>
@@ -194,13 +198,15 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
     public void Appear(int rank)
     {
         if (Contexts is not { } contexts || _visual is null) return;
-        var visual = _visual;
-        visual.SceneObject.SetActive(false);
+        _spawnAnimation?.Finish(snap: false);
+        _visual.SceneObject.SetActive(false);
+        _waitingToShow = true;
         var cars = contexts.trafficPuzzleMeta.hasTrafficPuzzleLevel ? contexts.trafficPuzzleMeta.trafficPuzzleLevel.Data.Cars?.Length ?? 0 : 0;
         var pitch = Lerp(0.85f, 1.15f, cars > 0 ? (float)rank / cars : 0);
-        PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), rank * (Config?.CarInitialAppearDelay ?? 0.04f), 0.2f, t =>
+        _spawnAnimation = PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), rank * (Config?.CarInitialAppearDelay ?? 0.04f), 0.2f, t =>
         {
-            if (visual.SceneObject.ActiveSelf) return;
+            if (!_waitingToShow || _visual is not { } visual) return;
+            _waitingToShow = false;
             visual.SceneObject.SetActive(true);
             visual.Spawn();
             BoardFeedback.PooledSound(contexts, Visuals?.CarSpawnSfx, pitch);
@@ -211,11 +217,13 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
     private void Place()
     {
         if (Contexts is not { } contexts || _visual is null) return;
-        var visual = _visual;
-        visual.SceneObject.SetActive(false);
-        PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), NextCarUiView.FlyDuration, 0.0001f, _ =>
+        _spawnAnimation?.Finish(snap: false);
+        _visual.SceneObject.SetActive(false);
+        _waitingToShow = true;
+        _spawnAnimation = PlayHolding(PhaseSet.Match(contexts.trafficPuzzleMeta), NextCarUiView.FlyDuration, 0.0001f, _ =>
         {
-            if (visual.SceneObject.ActiveSelf) return;
+            if (!_waitingToShow || _visual is not { } visual) return;
+            _waitingToShow = false;
             visual.SceneObject.SetActive(true);
             BoardViews.TakeEffectAt(contexts, Visuals?.CarSpawnEffect, EffectPosition);
             BoardFeedback.Sound(contexts, Visuals?.CarPlaceSfx);
@@ -330,7 +338,10 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
     public void OnTrafficPuzzleCarType(TrafficPuzzleEntity entity, CarType value)
     {
         // A booster that changes the car's colour changes its look itself, at the right moment of its move.
-        if (!entity.isTrafficPuzzleKeepVisuals) SetCarType(value);
+        if (entity.isTrafficPuzzleKeepVisuals) return;
+        SetCarType(value);
+        // The player's new car: its first type arrives in the frame it was placed.
+        if (entity.isTrafficPuzzlePlaced) Place();
     }
 
     public void OnTrafficPuzzleDirection(TrafficPuzzleEntity entity, CardinalDirection value) => Face(value);
@@ -406,7 +417,6 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
                     BoardFeedback.PooledSound(contexts, visuals?.CarNeighbourExplosionSfx, 1f);
                     BoardFeedback.Haptic(contexts, ImpactFeedback.Medium);
                     foreach (var offset in NeighboursOffsets) BoardViews.TakeEffectAt(contexts, visuals?.CarNeighbourExplosionEffect, EffectPosition + offset);
-                    Play(0, 0.3f, t => Transform.LocalScale = Vector3.One + new Vector3(0.25f) * Punch.Offset(t, 6, 1), () => Transform.LocalScale = Vector3.One);
                 }));
                 break;
             case BoosterType.Rocket:
