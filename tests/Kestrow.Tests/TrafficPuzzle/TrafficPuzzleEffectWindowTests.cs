@@ -67,7 +67,7 @@ public class TrafficPuzzleEffectWindowTests
 
             // Once everything has played out, no effect is left showing: each went back to its pool.
             host.RunFrames(240);
-            Assert.DoesNotContain(root!.SceneObject.GetComponentsInChildren<EffectView>(includeInactive: false), e => e.SceneObject.ActiveInHierarchy);
+            Assert.DoesNotContain(root!.SceneObject.GetComponentsInChildren<BoardEffectView>(includeInactive: false), e => e.SceneObject.ActiveInHierarchy);
             host.Shutdown();
         }
         finally

@@ -168,7 +168,7 @@ public static class BoardEffects
         return root;
     });
 
-    private static SceneObject Root<T>(float duration, bool loop = false) where T : EffectView, new()
+    private static SceneObject Root<T>(float duration, bool loop = false) where T : BoardEffectView, new()
     {
         var root = new SceneObject("Effect");
         root.AddComponent(new ParticleSystem { Duration = duration, Loop = loop, PlayOnAwake = true });

@@ -36,7 +36,7 @@ public static class BoardViews
     /// Takes an effect of <paramref name="template"/> from its pool under <paramref name="parent"/> (the board when
     /// none) at the template's own placement, and activates it, which starts its particles; none outside a visit.
     /// </summary>
-    public static T? TakeEffect<T>(Contexts contexts, EffectTemplate<T> template, Transform? parent = null) where T : EffectView
+    public static T? TakeEffect<T>(Contexts contexts, EffectTemplate<T> template, Transform? parent = null) where T : BoardEffectView
     {
         if ((parent ?? Root(contexts)) is not { } under) return null;
         var view = (T)Pool(contexts, template).Get();
@@ -55,7 +55,7 @@ public static class BoardViews
     }
 
     /// <summary>An effect at a board position (the board's local frame), as the car views place theirs: in front of the board by half a cell.</summary>
-    public static T? TakeEffectAt<T>(Contexts contexts, EffectTemplate<T>? template, Vector3 boardPosition) where T : EffectView
+    public static T? TakeEffectAt<T>(Contexts contexts, EffectTemplate<T>? template, Vector3 boardPosition) where T : BoardEffectView
     {
         if (template is null || TakeEffect(contexts, template) is not { } view) return null;
         view.Transform.LocalPosition = boardPosition + new Vector3(0, 0, -0.5f);
@@ -74,7 +74,7 @@ public static class BoardViews
         {
             if (view.IsDestroyed) return;
             view.SceneObject.SetActive(false);
-            if (view is EffectView && Root(contexts) is { } root && view.Transform.Parent != root) view.Transform.SetParent(root, worldPositionStays: false);
+            if (view is BoardEffectView && Root(contexts) is { } root && view.Transform.Parent != root) view.Transform.SetParent(root, worldPositionStays: false);
             pool.trafficPuzzleObjectPool.Value.Push(view);
             return;
         }

@@ -11,7 +11,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// Base of the board's effect views: a scene object made from an <see cref="EffectTemplate{T}"/> and kept in that
 /// template's pool between uses. It knows the visit it was taken for, so it can go back to its pool by itself.
 /// </summary>
-public abstract class EffectView : SceneComponent, IGenericView
+public abstract class BoardEffectView : SceneComponent, IGenericView
 {
     /// <summary>The visit whose pools the view was taken from; none while it waits in a pool.</summary>
     public Contexts? Contexts { get; internal set; }
@@ -35,7 +35,7 @@ public abstract class EffectView : SceneComponent, IGenericView
 }
 
 /// <summary>An icon that flies between the board and the interface.</summary>
-public sealed class IconEffectView : EffectView
+public sealed class IconEffectView : BoardEffectView
 {
     public UiImage? Image;
 
@@ -46,7 +46,7 @@ public sealed class IconEffectView : EffectView
 }
 
 /// <summary>A particle effect that goes back to its pool once its particle system has stopped.</summary>
-public class ParticleEffectView : EffectView
+public class ParticleEffectView : BoardEffectView
 {
     private ParticleSystem? _system;
 

@@ -445,7 +445,7 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
         for (var k = 0; k < n; k++)
         {
             var target = targets[k];
-            var pitch = 0.9f + 0.2f * k / n;
+            var pitch = ColorBombPitch(k, n);
             events.Add((ColorBombLaunchTime(k, n), () =>
             {
                 BoardFeedback.PooledSound(contexts, visuals?.CarColorBombStartSfx, pitch, 0.5f);
@@ -462,6 +462,9 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
         }));
         return PlayTimeline(total, events.ToArray());
     }
+
+    /// <summary>The launch sound's pitch of the k-th of n colour bombs: rising from 0.9 by a fifth over the bombs.</summary>
+    public static float ColorBombPitch(int k, int n) => 0.9f + 0.2f * k / Math.Max(1, n);
 
     /// <summary>When the k-th of n colour bombs leaves the truck.</summary>
     public static float ColorBombLaunchTime(int k, int n) => ColorBombLaunch + 0.3f / Math.Max(1, n) * k;

@@ -71,7 +71,7 @@ public sealed class ViewTemplate(string name, Func<BoardPieceView> build) : IVie
 }
 
 /// <summary>An effect template: its name and how a fresh effect object, with its view on its root, is made.</summary>
-public sealed class EffectTemplate<T>(string name, Func<SceneObject> build) : IViewTemplate where T : EffectView
+public sealed class EffectTemplate<T>(string name, Func<SceneObject> build) : IViewTemplate where T : BoardEffectView
 {
     public string Name { get; } = name;
 
