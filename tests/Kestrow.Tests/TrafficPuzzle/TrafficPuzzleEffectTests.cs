@@ -96,6 +96,10 @@ public class TrafficPuzzleEffectTests
         var board = contexts.trafficPuzzle;
         var spawn = board.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()
             .First(t => t.trafficPuzzleTileType.Value == TileType.Spawn && !t.isTrafficPuzzleRestricted && board.GetLevelElementWithPosition(t.trafficPuzzlePosition.Value) is null);
+        var sounds = new List<string>();
+        contexts.audio.GetGroup(AudioMatcher.Audio).OnEntityAdded += (_, e, _, _) => sounds.Add(e.audio.AudioClip.Name);
+        var taps = new List<ImpactFeedback>();
+        contexts.app.GetGroup(AppMatcher.TapticImpactFeedback).OnEntityAdded += (_, e, _, _) => taps.Add(e.tapticImpactFeedback.Value);
         Assert.True(TileView.TryPlace(contexts, spawn));
         game.RunFrames(2);
         var car = board.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleCarType).GetEntities().Single(c => c.trafficPuzzleView.Value is PuzzleCarView { Visual: not null } v && !v.Visual.SceneObject.ActiveSelf);
@@ -106,6 +110,10 @@ public class TrafficPuzzleEffectTests
         game.RunFrames(4);
         Assert.True(view.Visual.SceneObject.ActiveSelf);
         Assert.Contains(Effects(service), e => e.SceneObject.Name == BoardEffects.CarSpawn.Name);
+        // The first level's placement makes a match: each car's chime, burst and pop, with a firm tap.
+        game.RunUntil(() => Effects(service).Any(e => e.SceneObject.Name == BoardEffects.CarMatch.Name), 120, "a match burst");
+        Assert.Subset(sounds.ToHashSet(), new[] { BoardSounds.CarPlacingSfx.Name, BoardSounds.CarPlaceSfx.Name, BoardSounds.CarMatchingSfx.Name, BoardSounds.CarMatchedSfx.Name }.ToHashSet());
+        Assert.Contains(ImpactFeedback.Medium, taps);
 
         // A car of the first appearance with rank 5 waits 5 × the appear delay, also when its look arrives meanwhile.
         var free = board.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()

@@ -96,8 +96,8 @@ public static class BoardEffects
         for (var i = 0; i < Rainbow.Length; i++)
         {
             var stars = Particles(root, "Stars" + i, 0.75f);
-            (stars.Count, stars.Lifetime, stars.SpeedMin, stars.SpeedMax, stars.Drag, stars.Lift) = (3, 0.7f, 1.4f, 2.6f, 3f, 1.2f);
-            (stars.StartSize, stars.EndSize, stars.Gravity, stars.Mesh, stars.Spin) = (0.12f, 0.02f, new Vector3(0, 0, 2.5f), Spark, 720);
+            (stars.Count, stars.Lifetime, stars.SpeedMin, stars.SpeedMax, stars.Drag, stars.Lift) = (4, 0.7f, 1.6f, 3f, 3f, 1.2f);
+            (stars.StartSize, stars.EndSize, stars.Gravity, stars.Mesh, stars.Spin) = (0.17f, 0.03f, new Vector3(0, 0, 2.5f), Spark, 720);
             stars.ColorOverLifetime = ParticleGradient.Fade(Rainbow[i], Color.White, 0.5f);
         }
         return root;

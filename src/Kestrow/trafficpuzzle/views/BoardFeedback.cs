@@ -22,6 +22,10 @@ public static class BoardSounds
     private static readonly Lazy<AudioClip> Explosion = Make("TP Neighbour Explosion", 0.55f, t => (Noise(t) * 0.6f + Sine(t, 70 - 60 * t) * 0.5f) * 0.55f * Decay(t, 7));
     private static readonly Lazy<AudioClip> Disco = new(() => Arpeggio("TP Disco", [523.25f, 659.25f, 783.99f, 1046.5f, 1318.5f], 0.07f, 0.26f));
     private static readonly Lazy<AudioClip> ColorBombStart = Make("TP Colour Bomb Start", 0.2f, t => Noise(t) * 0.3f * Envelope(t, 0.12f, 0.2f) + Sine(t, 600 + 1800 * t) * 0.12f * Envelope(t, 0.1f, 0.2f));
+    private static readonly Lazy<AudioClip> GarageGain = Make("TP Garage Gain", 0.18f, t => Sine(t, 988 + 400 * t) * 0.3f * Decay(t, 16));
+    private static readonly Lazy<AudioClip> GarageComplete = new(() => Arpeggio("TP Garage Complete", [659.25f, 830.61f, 987.77f, 1318.5f], 0.08f, 0.28f));
+    private static readonly Lazy<AudioClip> HelicopterFly = Make("TP Helicopter Fly", 0.8f, t => (Noise(t) * 0.25f + Saw(t, 45) * 0.2f) * (0.55f + 0.45f * Square(t, 14)) * Envelope(t, 0.1f, 0.8f));
+    private static readonly Lazy<AudioClip> HelicopterLand = Make("TP Helicopter Land", 0.3f, t => (Sine(t, 90 - 120 * t) * 0.6f + Noise(t) * 0.25f) * Decay(t, 12));
     private static readonly Lazy<AudioClip> ColorBomb = Make("TP Colour Bomb", 0.5f, t => (Noise(t) * 0.4f * (0.6f + 0.4f * Square(t, 31)) + Sine(t, 1568) * 0.2f) * Decay(t, 8));
 
     public static AudioClip CarSpawnSfx => Spawn.Value;
@@ -38,6 +42,10 @@ public static class BoardSounds
     public static AudioClip CarDiscoSfx => Disco.Value;
     public static AudioClip CarColorBombStartSfx => ColorBombStart.Value;
     public static AudioClip CarColorBombSfx => ColorBomb.Value;
+    public static AudioClip GarageChargeGainSfx => GarageGain.Value;
+    public static AudioClip GarageChargeCompleteSfx => GarageComplete.Value;
+    public static AudioClip HelicopterFlySfx => HelicopterFly.Value;
+    public static AudioClip HelicopterLandSfx => HelicopterLand.Value;
 
     private static Lazy<AudioClip> Make(string name, float seconds, Func<float, float> wave) => new(() => AudioClip.Synthesize(name, seconds, SampleRate, wave));
 }
@@ -46,10 +54,11 @@ public static class BoardSounds
 public static class BoardFeedback
 {
     /// <summary>A sound on the game's source; nothing without the source or a clip.</summary>
-    public static void Sound(Contexts contexts, AudioClip? clip)
+    public static void Sound(Contexts contexts, AudioClip? clip, float volume = 1f)
     {
         if (clip is null || !contexts.audio.hasGameAudioSource) return;
-        contexts.audio.CreateGameAudio(clip);
+        var request = contexts.audio.CreateGameAudio(clip);
+        if (volume != 1f) request.AddVolume(volume);
     }
 
     /// <summary>A sound on a source of its own, so that it overlaps the others, at its own pitch and volume.</summary>

@@ -159,6 +159,7 @@ public sealed class GarageUiView : SceneComponent, IFrameUpdatable, IPointerClic
         sequence.InsertCallback(0.5f, () =>
         {
             contexts.app.RequestImpact(ImpactFeedback.Light);
+            if (contexts.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig) BoardFeedback.Sound(contexts, contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.GarageChargeGainSfx, 0.5f);
             UpdateCharge();
         });
         sequence.OnComplete(() => Hold(contexts, false)).OnKill(() => Hold(contexts, false));
@@ -177,15 +178,24 @@ public sealed class GarageUiView : SceneComponent, IFrameUpdatable, IPointerClic
         var end = container.ScreenToLocal(NextCarViewTransform.SceneObject.RectTransform().ScreenRect.Center);
         var control = start + new Vector2(-0.7f, 0.7f) * Vector2.Distance(start, end) * 0.7f;
         var carType = contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle.GetBooster(value).CarType : CarType.RainbowVan;
-        var icon = Particle(parent, "GarageBoosterIcon", start, BoardModels.CarColor(carType), 90, GameIcons.Car);
+        var visuals = contexts.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig ? contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value : null;
         var sequence = manager.Sequence().SetTarget(this);
         sequence.InsertCallback(0, () =>
         {
             PunchScale.Play(Transform, new Vector3(0.15f), 0.4f, 10, 1);
             contexts.app.RequestImpact(ImpactFeedback.Light);
+            BoardFeedback.Sound(contexts, visuals?.GarageChargeCompleteSfx);
         });
-        sequence.Insert(0, UiFlights.Bezier(icon, start, control, end, 0.5f).OnComplete(() => icon.Destroy()).OnKill(() => icon.Destroy()));
-        sequence.Insert(0.4f, icon.Transform.DOScale(Vector3.Zero, 0.1f, manager));
+        // The booster's icon, from the interface's pool of flying icons, back in it when it lands.
+        if (visuals?.GarageChargeCompleteIconEffect is { } template && BoardViews.TakeEffect(contexts, template, parent) is { } icon)
+        {
+            icon.SetSprite(GameIcons.Car);
+            if (icon.Image is { } image) image.Color = BoardModels.CarColor(carType);
+            icon.SceneObject.RectTransform().AnchoredPosition = start;
+            var use = icon.Use;
+            sequence.Insert(0, UiFlights.Bezier(icon.SceneObject, start, control, end, 0.5f).OnComplete(() => icon.ReturnToPool(use)).OnKill(() => icon.ReturnToPool(use)));
+            sequence.Insert(0.4f, icon.Transform.DOScale(Vector3.Zero, 0.1f, manager));
+        }
         sequence.OnComplete(() => Finish(contexts)).OnKill(() => Finish(contexts));
         _completeTween = sequence;
     }

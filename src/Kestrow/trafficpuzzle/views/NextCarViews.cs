@@ -271,6 +271,7 @@ public sealed class NextCarUiView : SceneComponent, IFrameUpdatable, ITrafficPuz
     {
         if (_contexts is not { } contexts || UiFlights.BoardCamera(contexts) is not { } camera || Transform.Parent is not { } parent) return;
         contexts.app.RequestImpact(ImpactFeedback.Light);
+        if (contexts.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig) BoardFeedback.Sound(contexts, contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.CarPlacingSfx, 0.5f);
         // Both ends relative to the parent's centre, where the particle is anchored.
         var container = parent.SceneObject.RectTransform();
         var screen = camera.WorldToScreenPoint(new Vector3(position.x, position.y - 0.2f, 0));

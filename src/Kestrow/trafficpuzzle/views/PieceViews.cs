@@ -561,16 +561,38 @@ public sealed class HelipadView : BoardPieceView, ITrafficPuzzleCompleteHelipadL
         if (Contexts is not { } contexts) return;
         _helicopter!.SetActive(true);
         var rotor = _helicopter.Transform.Children.First(c => c.SceneObject.Name == "Rotor");
+        var visuals = contexts.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig ? contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value : null;
+        BoardFeedback.Sound(contexts, visuals?.HelicopterFlySfx);
+        BoardFeedback.Haptic(contexts, ImpactFeedback.Medium);
+        var landed = false;
         PlayHolding(PhaseSet.Move(contexts.trafficPuzzleMeta), 0, 0.8f, t =>
         {
             _helicopter.Transform.LocalPosition = new Vector3(0, 0, -4f * (1 - EaseOutCubic(t)));
             rotor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, t * 20f);
+            if (landed || t < 1) return;
+            landed = true;
+            BoardFeedback.Haptic(contexts, ImpactFeedback.Light);
+            BoardFeedback.Sound(contexts, visuals?.HelicopterLandSfx);
         });
     }
 
     public void OnTrafficPuzzleGoalHighlight(TrafficPuzzleEntity entity)
     {
         var rank = entity.hasTrafficPuzzleAnimationIndex ? entity.trafficPuzzleAnimationIndex.Value : 0;
-        Play(rank * 0.15f, 0.5f, t => _pad!.Transform.LocalScale = new Vector3(1 + 0.15f * MathF.Sin(t * MathF.PI)), () => _pad!.Transform.LocalScale = Vector3.One, blockBoard: false);
+        var contexts = Contexts;
+        var chime = contexts is not null;
+        var pads = chime ? contexts!.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleHelipad).count : 0;
+        var pitch = CarView.Lerp(0.85f, 1.1f, pads > 0 ? (float)rank / pads : 0);
+        Play(rank * 0.15f, 0.5f, t =>
+        {
+            if (chime)
+            {
+                chime = false;
+                BoardFeedback.Haptic(contexts!, ImpactFeedback.Light);
+                if (contexts!.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig)
+                    BoardFeedback.PooledSound(contexts, contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.GoalHighlightSfx, pitch);
+            }
+            _pad!.Transform.LocalScale = new Vector3(1 + 0.15f * MathF.Sin(t * MathF.PI));
+        }, () => _pad!.Transform.LocalScale = Vector3.One, blockBoard: false);
     }
 }

@@ -24,7 +24,7 @@ public sealed class VisualsConfig
     public EffectTemplate<ParticleEffectView>? BoosterDiscoTruckEffect { get; init; } = BoardEffects.BoosterDiscoTruck;
     public EffectTemplate<IconEffectView>? GarageChargeCompleteIconEffect { get; init; } = BoardEffects.Icon;
 
-    // The cars' sounds; a sound left out (none) is not played.
+    // The board's and the interface's sounds; a sound left out (none) is not played.
     public AudioClip? CarSpawnSfx { get; init; } = BoardSounds.CarSpawnSfx;
     public AudioClip? CarPlaceSfx { get; init; } = BoardSounds.CarPlaceSfx;
     public AudioClip? CarPlacingSfx { get; init; } = BoardSounds.CarPlacingSfx;
@@ -39,6 +39,10 @@ public sealed class VisualsConfig
     public AudioClip? CarDiscoSfx { get; init; } = BoardSounds.CarDiscoSfx;
     public AudioClip? CarColorBombStartSfx { get; init; } = BoardSounds.CarColorBombStartSfx;
     public AudioClip? CarColorBombSfx { get; init; } = BoardSounds.CarColorBombSfx;
+    public AudioClip? GarageChargeGainSfx { get; init; } = BoardSounds.GarageChargeGainSfx;
+    public AudioClip? GarageChargeCompleteSfx { get; init; } = BoardSounds.GarageChargeCompleteSfx;
+    public AudioClip? HelicopterFlySfx { get; init; } = BoardSounds.HelicopterFlySfx;
+    public AudioClip? HelicopterLandSfx { get; init; } = BoardSounds.HelicopterLandSfx;
 
     /// <summary>The colour of a car type, as its paint shows it.</summary>
     public Color CarColor(CarType type) => BoardModels.CarColor(type);
