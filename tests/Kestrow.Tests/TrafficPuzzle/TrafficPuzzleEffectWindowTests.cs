@@ -107,12 +107,22 @@ public class TrafficPuzzleEffectWindowTests
             .First();
     }
 
-    private static bool Keeping => Environment.GetEnvironmentVariable("KESTROW_TEST_SHOTS") is { Length: > 0 };
+    private static bool Keeping => TrafficPuzzleShots.Keeping;
 
-    private static void Keep(PngImage image, DirectoryInfo folder, string name)
+    private static void Keep(PngImage image, DirectoryInfo folder, string name) => TrafficPuzzleShots.Keep(folder, name, "traffic-puzzle-effects-");
+}
+
+/// <summary>The mode's window pictures, copied to the folder KESTROW_TEST_SHOTS names (when it is set) to be looked at.</summary>
+internal static class TrafficPuzzleShots
+{
+    private static string? Folder => Environment.GetEnvironmentVariable("KESTROW_TEST_SHOTS") is { Length: > 0 } keep ? keep : null;
+
+    public static bool Keeping => Folder is not null;
+
+    public static void Keep(DirectoryInfo folder, string name, string prefix)
     {
-        if (Environment.GetEnvironmentVariable("KESTROW_TEST_SHOTS") is not { Length: > 0 } keep) return;
+        if (Folder is not { } keep) return;
         Directory.CreateDirectory(keep);
-        File.Copy(Path.Combine(folder.FullName, name), Path.Combine(keep, "traffic-puzzle-effects-" + name), overwrite: true);
+        File.Copy(Path.Combine(folder.FullName, name), Path.Combine(keep, prefix + name), overwrite: true);
     }
 }

@@ -97,10 +97,5 @@ public class TrafficPuzzleWindowTests
     private static Platform.Scene.SceneObject MainHud(global::Contexts contexts) =>
         contexts.game.GetEntities().Select(e => e.hasView ? e.view.Value as CustomGameUiView : null).Single(v => v is not null)!.SceneObject;
 
-    private static void Keep(PngImage image, DirectoryInfo folder, string name)
-    {
-        if (Environment.GetEnvironmentVariable("KESTROW_TEST_SHOTS") is not { Length: > 0 } keep) return;
-        Directory.CreateDirectory(keep);
-        File.Copy(Path.Combine(folder.FullName, name), Path.Combine(keep, "traffic-puzzle-" + name), overwrite: true);
-    }
+    private static void Keep(PngImage image, DirectoryInfo folder, string name) => TrafficPuzzleShots.Keep(folder, name, "traffic-puzzle-");
 }

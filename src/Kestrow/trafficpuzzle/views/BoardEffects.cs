@@ -157,16 +157,20 @@ public static class BoardEffects
         return root;
     });
 
-    /// <summary>An icon flying in the interface (the garage's yielded booster).</summary>
-    public static readonly EffectTemplate<IconEffectView> Icon = new("TP-IconEffect", () =>
+    /// <summary>An icon flying in the interface: the garage's yielded booster.</summary>
+    public static readonly EffectTemplate<IconEffectView> Icon = new("TP-IconEffect", () => IconEffect(90, 45));
+
+    /// <summary>A collected goal piece's icon flying from the board into its panel.</summary>
+    public static readonly EffectTemplate<IconEffectView> GoalIcon = new("TP-GoalCollectionIcon", () => IconEffect(66, 0));
+
+    private static SceneObject IconEffect(float size, float cornerRadius)
     {
         var root = UiObjects.Create("IconEffect", null);
-        root.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(90, 90), Vector2.Zero);
+        root.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(size, size), Vector2.Zero);
         var view = root.AddComponent<IconEffectView>();
-        view.Image = UiKit.Image(root.Transform, "Image", new Vector2(0.5f, 0.5f), new Vector2(90, 90), Vector2.Zero, Color.White, 45, GameIcons.Car);
-        view.Image.Image.RaycastTarget = false;
+        view.Image = UiKit.Image(root.Transform, "Image", new Vector2(0.5f, 0.5f), new Vector2(size, size), Vector2.Zero, Color.White, cornerRadius, GameIcons.Car);
         return root;
-    });
+    }
 
     private static SceneObject Root<T>(float duration, bool loop = false) where T : BoardEffectView, new()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Media;
 using Platform.Scene;
+using Platform.UI;
 using TrafficPuzzle;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
@@ -39,7 +40,11 @@ public static class BoardViews
     public static T? TakeEffect<T>(Contexts contexts, EffectTemplate<T> template, Transform? parent = null) where T : BoardEffectView
     {
         if ((parent ?? Root(contexts)) is not { } under) return null;
-        var view = (T)Pool(contexts, template).Get();
+        var pool = Pool(contexts, template);
+        T view;
+        // A kept effect may have gone with the interface that held it; those are skipped.
+        do view = (T)pool.Get();
+        while (view.IsDestroyed);
         Lookup(contexts, view.GetType())[view] = template;
         view.Contexts = contexts;
         view.Use++;
@@ -74,7 +79,9 @@ public static class BoardViews
         {
             if (view.IsDestroyed) return;
             view.SceneObject.SetActive(false);
-            if (view is BoardEffectView && Root(contexts) is { } root && view.Transform.Parent != root) view.Transform.SetParent(root, worldPositionStays: false);
+            // A board effect waits under the board, whatever carried it; an interface one stays in the interface.
+            if (view is BoardEffectView && view.SceneObject.GetComponent<RectTransform>() is null && Root(contexts) is { } root && view.Transform.Parent != root)
+                view.Transform.SetParent(root, worldPositionStays: false);
             pool.trafficPuzzleObjectPool.Value.Push(view);
             return;
         }

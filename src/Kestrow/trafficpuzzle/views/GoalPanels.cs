@@ -246,9 +246,15 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
         var p2 = container.ScreenToLocal(GoalIcon!.SceneObject.RectTransform().ScreenRect.Center);
         var p1 = p0 + new Vector2(0, 1) * Vector2.Distance(p0, p2) * 0.3f;
         var (icon, color) = GoalIconOf(type);
-        var flying = UiKit.Image(Transform, "FlyingGoal", new Vector2(0.5f, 0.5f), new Vector2(66, 66), p0, color, icon: icon);
-        flying.Image.RaycastTarget = false;
+        // The flying icon comes from the interface's pool of goal icons and goes back when the flight ends.
+        if (!_contexts.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig
+            || _contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.GoalCollectionUiImage is not { } template
+            || BoardViews.TakeEffect(_contexts, template, Transform) is not { } flying) return;
+        flying.SetSprite(icon);
+        if (flying.Image is { } image) image.Color = color;
+        flying.SceneObject.RectTransform().AnchoredPosition = p0;
         flying.Transform.LocalScale = new Vector3(0.3f);
+        var use = flying.Use;
         var manager = TweenManager.Current;
         var sequence = manager.Sequence();
         sequence.Insert(0, flying.Transform.DOScale(Vector3.One, 0.2f, manager));
@@ -263,7 +269,7 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
                 UpdateProgress();
             }
         });
-        sequence.AppendCallback(() => flying.SceneObject.SetActive(false));
+        sequence.AppendCallback(() => flying.ReturnToPool(use));
         sequence.AppendCallback(() => PunchScale.Play(GoalIcon.Transform, new Vector3(0.2f, 0.2f, 0), 0.3f, 10, 1));
         sequence.OnComplete(End).OnKill(End);
         _runningAnimations.Add(sequence);
@@ -271,7 +277,7 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
         void End()
         {
             _runningAnimations.Remove(sequence);
-            if (!flying.SceneObject.IsDestroyed) flying.SceneObject.Destroy();
+            flying.ReturnToPool(use);
         }
     }
 

@@ -23,6 +23,7 @@ public sealed class VisualsConfig
     public EffectTemplate<ParticleColorEffectView>? CarColorBombEffect { get; init; } = BoardEffects.CarColorBomb;
     public EffectTemplate<ParticleEffectView>? BoosterDiscoTruckEffect { get; init; } = BoardEffects.BoosterDiscoTruck;
     public EffectTemplate<IconEffectView>? GarageChargeCompleteIconEffect { get; init; } = BoardEffects.Icon;
+    public EffectTemplate<IconEffectView>? GoalCollectionUiImage { get; init; } = BoardEffects.GoalIcon;
 
     // The board's and the interface's sounds; a sound left out (none) is not played.
     public AudioClip? CarSpawnSfx { get; init; } = BoardSounds.CarSpawnSfx;
