@@ -27,6 +27,8 @@ namespace Kestrow
             Add(new LevelCompleteTokensSystem(contexts));
             Add(new ParkingPermitLevelCompleteTokensSystem(contexts));
             Add(new HalloweenPassNotificationsSystem(contexts));
+            // The splash and last-chance offers.
+            Add(new ParkingPermitOfferSystem(contexts));
         }
     }
 }

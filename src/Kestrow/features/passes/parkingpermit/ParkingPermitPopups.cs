@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
@@ -339,6 +340,8 @@ public class HalloweenPassRewardPopup : ModalUiPopup, IModalDelegate
         base.Link(contexts, entity);
         Clear();
         OnLink(contexts, entity);
+        Columns = Math.Min(_rows.Count, MaxColumns);
+        ArrangeGrid();
     }
 
     protected virtual void OnLink(Contexts contexts, GameEntity entity)
@@ -346,8 +349,36 @@ public class HalloweenPassRewardPopup : ModalUiPopup, IModalDelegate
         var rewards = entity.hasHalloweenPassRewardPopupSelectedRewards ? entity.halloweenPassRewardPopupSelectedRewards.Value : new Dictionary<string, int>();
         if (entity.hasHalloweenPassRewardPopupCollectedCoins) _rows.Add(CreateCoinRewardView(contexts, entity.halloweenPassRewardPopupCollectedCoins.Value));
         _rows.AddRange(CreateRewardViews(contexts, rewards));
-        Columns = Math.Min(_rows.Count, MaxColumns);
     }
+
+    /// <summary>The size of one grid cell of the rows.</summary>
+    public static readonly Vector2 GridCell = new(150, 190);
+
+    /// <summary>
+    /// Lays the rows out in a grid of <see cref="Columns"/> columns from the container's top, each grid row centred,
+    /// and grows the panel by the grid rows past the first so a claim-all of a dozen rewards fits.
+    /// </summary>
+    private void ArrangeGrid()
+    {
+        if (RewardContainer is null || Columns == 0) return;
+        if (RewardContainer.SceneObject.GetComponent<HorizontalLayoutGroup>() is { } layout) layout.Enabled = false;
+        var ordered = _rows.OrderBy(r => r.SceneObject.Transform.SiblingIndex).ToList();
+        for (var i = 0; i < ordered.Count; i++)
+        {
+            var inRow = Math.Min(Columns, ordered.Count - i / Columns * Columns);
+            var x = (i % Columns - (inRow - 1) / 2f) * GridCell.X;
+            var rect = ordered[i].SceneObject.RectTransform();
+            rect.Place(new Vector2(0.5f, 1), rect.SizeDelta, new Vector2(x, -(i / Columns) * GridCell.Y));
+        }
+        var gridRows = (ordered.Count + Columns - 1) / Columns;
+        if (UiPopup.Popup?.SceneObject.Transform.Parent?.SceneObject.RectTransform() is { } panel)
+        {
+            _panelHeight ??= panel.SizeDelta.Y;
+            panel.SizeDelta = panel.SizeDelta with { Y = _panelHeight.Value + Math.Max(0, gridRows - 1) * GridCell.Y };
+        }
+    }
+
+    private float? _panelHeight;
 
     /// <summary>One row per entry with an id: a currency of the permit's mappings with its amount, else a skin.</summary>
     protected IEnumerable<SimpleRewardView> CreateRewardViews(Contexts contexts, IEnumerable<KeyValuePair<string, int>> rewards)

@@ -37,8 +37,7 @@ public sealed class ParkingPermitGetAllIapProduct : ScriptableIapProduct
                 coins += data.Amount;
                 continue;
             }
-            var id = string.IsNullOrEmpty(data.RewardId) ? ParkingPermitUtils.CurrencyOf(contexts, data.Type) ?? data.Type.ToString() : data.RewardId;
-            rewards[id] = rewards.GetValueOrDefault(id) + data.Amount;
+            ParkingPermitPurchases.AddGranted(contexts, rewards, data);
             ParkingPermitTrackingExtensions.TrackCollect(contexts, reward, true, previous, claims, balance);
         }
 
@@ -112,12 +111,19 @@ public sealed class ParkingPermitLastChanceIapProduct : ScriptableIapProduct
         if (game.isParkingPermitBattlePassPremiumClaimed) return;
         game.isParkingPermitBattlePassPremiumClaimed = true;
         game.ReplaceTokenLevel(GrantedTokenLevel);
+        var coins = 0;
+        var rewards = new Dictionary<string, int>();
         foreach (var reward in ParkingPermitUtils.AllRewards(contexts).Where(r => ParkingPermitUtils.State(r) != ParkingPermitRewardState.Claimed).ToList())
         {
+            var data = reward.parkingPermitRewardData.Value;
             ParkingPermitUtils.MarkClaimed(reward);
-            ParkingPermitUtils.ClaimReward(contexts, reward.parkingPermitRewardData.Value, null, false);
+            ParkingPermitUtils.ClaimReward(contexts, data, null, false);
+            if (data.Type is ParkingPermitRewardType.SmallCoin or ParkingPermitRewardType.BigCoin) coins += data.Amount;
+            else if (data.Type != ParkingPermitRewardType.Empty) ParkingPermitPurchases.AddGranted(contexts, rewards, data);
         }
         if (ModalService.Instance?.GetModalEntity<ParkingPermitLastChancePopupView>() is { isEnabled: true } popup) popup.isDestroyed = true;
+        // What the purchase granted, over the store's success popup.
+        if (coins > 0 || rewards.Count > 0) Kestrow.Features.HalloweenPass.LastChanceRewardPopup.Open(contexts, rewards, coins);
     }
 }
 
@@ -127,4 +133,14 @@ public static class ParkingPermitPurchases
     /// <summary>The product of the catalogue of that kind, if the app configuration lists one.</summary>
     public static T? Product<T>(Contexts contexts) where T : ScriptableIapProduct =>
         contexts.config.hasAppConfig ? contexts.config.app.ScriptableProducts.OfType<T>().FirstOrDefault() : null;
+
+    /// <summary>
+    /// Adds a granted item or skin to a reward popup's rows: by its reward id, or for an item without one by its
+    /// currency's id; the amounts of one id add up (a skin counts 0).
+    /// </summary>
+    public static void AddGranted(Contexts contexts, Dictionary<string, int> rewards, PermitRewardData data)
+    {
+        var id = string.IsNullOrEmpty(data.RewardId) ? ParkingPermitUtils.CurrencyOf(contexts, data.Type) ?? data.Type.ToString() : data.RewardId;
+        rewards[id] = rewards.GetValueOrDefault(id) + data.Amount;
+    }
 }

@@ -13,7 +13,7 @@ public static class ParkingPermitTemplates
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1);
-    private static readonly Color Pumpkin = Color.FromHex("#F28C28");
+    internal static readonly Color Pumpkin = Color.FromHex("#F28C28");
     private static readonly Color Night = Color.FromHex("#3B2A5A");
 
     public const float CellHeight = 190;
@@ -27,7 +27,12 @@ public static class ParkingPermitTemplates
         UiTemplates.Add(templates, () => CreateSplash<ParkingPermitLastChancePopupView>(ParkingPermitLastChancePopupView.TemplateName, Localization.KeyParkingPermitLastChanceTitle,
             Localization.KeyParkingPermitLastChanceDescription), ParkingPermitLastChancePopupView.TemplateName);
         UiTemplates.Add(templates, CreateIntroPopup, HalloweenPassIntroPopup.TemplateName, HalloweenPassIntroPopup.TemplateName + " Xmas");
-        UiTemplates.Add(templates, CreateRewardCollectPopup, ParkingPermitUtils.RewardCollectPopup);
+        UiTemplates.Add(templates, () => CreateRewardCollectPopup<HalloweenPassRewardPopup>(ParkingPermitUtils.RewardCollectPopup, Localization.KeyParkingPermitRewardsTitle),
+            ParkingPermitUtils.RewardCollectPopup);
+        // The claim of one skin reward, and the last chance's collect popup.
+        UiTemplates.Add(templates, ParkingPermitRewardClaimPopupView.CreateTemplate, ParkingPermitRewardClaimPopupView.TemplateName);
+        UiTemplates.Add(templates, () => CreateRewardCollectPopup<Kestrow.Features.HalloweenPass.LastChanceRewardPopup>(Kestrow.Features.HalloweenPass.LastChanceRewardPopup.TemplateName,
+            Localization.KeyParkingPermitLastChanceSuccess), Kestrow.Features.HalloweenPass.LastChanceRewardPopup.TemplateName);
     }
 
     private static SceneObject CreateMainScreen()
@@ -211,15 +216,16 @@ public static class ParkingPermitTemplates
         return root;
     }
 
-    private static SceneObject CreateRewardCollectPopup()
+    /// <summary>A reward collect popup: a badge, its title, the grid of rewards and the accept button.</summary>
+    internal static SceneObject CreateRewardCollectPopup<T>(string name, string title) where T : HalloweenPassRewardPopup, new()
     {
-        var (root, panel, popup) = UiKit.Popup(ParkingPermitUtils.RewardCollectPopup, new Vector2(860, 820));
-        var view = root.AddComponent<HalloweenPassRewardPopup>();
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 820));
+        var view = root.AddComponent<T>();
         var p = panel.Transform;
         UiKit.PopupHeader(p, 860, Pumpkin.WithAlpha(0.3f));
         UiKit.Image(p, "Badge", Top, new Vector2(170, 170), new Vector2(0, -60), Pumpkin, 85);
         UiKit.Image(p, "BadgeIcon", Top, new Vector2(96, 96), new Vector2(0, -96), Color.White, icon: GameIcons.Star);
-        UiKit.PopupTitle(p, 320, 100, Localization.KeyParkingPermitRewardsTitle);
+        UiKit.PopupTitle(p, 320, 100, title);
         var content = UiKit.Node(p, "Rewards", Top, new Vector2(760, 200), new Vector2(0, -440));
         var row = content.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 18;

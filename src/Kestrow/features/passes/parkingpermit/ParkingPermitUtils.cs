@@ -199,10 +199,10 @@ public static class ParkingPermitUtils
         SkinService.GrantAndSelect(game, skinId, "auto");
     }
 
-    /// <summary>The reward collect popup with its rows (reward id to amount) and the coins of a claim-all.</summary>
-    public static GameEntity OpenRewardCollectPopup(Contexts contexts, Dictionary<string, int> rewards, int coins)
+    /// <summary>The reward collect popup (or another of its kind) with its rows (reward id to amount) and the coins of a claim-all.</summary>
+    public static GameEntity OpenRewardCollectPopup(Contexts contexts, Dictionary<string, int> rewards, int coins, string popupName = RewardCollectPopup)
     {
-        var popup = contexts.game.CreateGamePopup(RewardCollectPopup, true);
+        var popup = contexts.game.CreateGamePopup(popupName, true);
         popup.ReplaceHalloweenPassRewardPopupSelectedRewards(rewards);
         if (coins > 0) popup.ReplaceHalloweenPassRewardPopupCollectedCoins(coins);
         popup.isHidePopupBackground = true;

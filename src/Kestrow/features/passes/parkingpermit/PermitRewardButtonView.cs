@@ -118,6 +118,12 @@ public sealed class PermitRewardButtonView : SceneComponent, IParkingPermitRewar
             ShowBubble(IsClaimed ? Localization.KeyParkingPermitAlreadyClaimed : Localization.KeyParkingPermitEarnMoreTokens);
             return;
         }
+        // A skin that a video (or premium) pays for is shown in its own claim popup first.
+        if (ParkingPermitRewardClaim.UsesPopup(_contexts, _entity))
+        {
+            ParkingPermitRewardClaimPopupView.Open(_contexts, _entity);
+            return;
+        }
         if (!IsRewarded)
         {
             Collect(false);
