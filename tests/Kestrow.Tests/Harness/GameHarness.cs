@@ -103,7 +103,14 @@ public sealed class GameHarness : IDisposable
         bool FirstPartPopupShows() => Popup<CarBuildingFirstPopupView>() is not null;
         // Daily tasks: their hint shows once, at its level.
         bool TasksHintShows() => Popup<DailyQuestsReminderPopup>() is not null;
-        RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows() || GoldenCarPopupShows() || FirstPartPopupShows() || TasksHintShows(), 300, $"car {carId} under the pointer");
+        RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows() || GoldenCarPopupShows() || FirstPartPopupShows() || TasksHintShows()
+            || PermitOfferShows(), 300, $"car {carId} under the pointer");
+        // Parking permit: its offer, closed unbought.
+        if (PermitOfferShows())
+        {
+            CloseBattlePassIntro();
+            RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)) || ReminderShows() || GoldenCarPopupShows(), 300, $"car {carId} under the pointer after the permit's offer");
+        }
         if (FirstPartPopupShows())
         {
             DismissDailyPopups();
@@ -297,11 +304,16 @@ public sealed class GameHarness : IDisposable
     public void CloseBattlePassIntro()
     {
         // Parking permit: its intro is closed the same way.
-        EngineView? intro = Popup<BattlePassIntroPopup>() ?? (EngineView?)Popup<HalloweenPassIntroPopup>();
+        EngineView? intro = Popup<BattlePassIntroPopup>() ?? (EngineView?)Popup<HalloweenPassIntroPopup>()
+            // Parking permit: its splash and last-chance offers, which the player closes without buying.
+            ?? Popup<ParkingPermitSplashPopupView>();
         if (intro is not { LinkedEntity: { isEnabled: true } entity }) return;
         entity.isDestroyed = true;
         RunFrames(3);
     }
+
+    /// <summary>The parking permit's splash or last-chance offer is open (it opens the frame after a level start).</summary>
+    private bool PermitOfferShows() => Popup<ParkingPermitSplashPopupView>() is not null;
 
     /// <summary>
     /// Answers the daily features' popups as a player who takes what is offered: claims the calendar, picks the daily

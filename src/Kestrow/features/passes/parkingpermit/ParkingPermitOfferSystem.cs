@@ -6,7 +6,7 @@ using Varnix;
 /// Decides when the permit's two offers open. Each time a level becomes current while the run lasts and the daily
 /// reward was claimed in this launch: from the variant's offer level on, and unless the challenge reminder is due, the
 /// last-chance offer opens once per launch in the run's last day, else the splash offer opens once per install. The
-/// decision waits <see cref="ShowDelaySeconds"/> so the level start's own popups come first, and an offer never opens
+/// decision waits for the next frame, so the popups that the level start opens come first, and an offer never opens
 /// over another popup: it is then left for the next level.
 /// </summary>
 public sealed class ParkingPermitOfferSystem : ReactiveSystem<GameEntity>
@@ -14,7 +14,6 @@ public sealed class ParkingPermitOfferSystem : ReactiveSystem<GameEntity>
     public const string SplashPopup = ParkingPermitSplashPopupView.TemplateName;
     public const string LastChancePopup = ParkingPermitLastChancePopupView.TemplateName;
     public const double LastChanceSeconds = 86400;
-    public const float ShowDelaySeconds = 1f;
 
     private static readonly Logger Logger = Log.For(nameof(ParkingPermitOfferSystem));
 
@@ -23,7 +22,7 @@ public sealed class ParkingPermitOfferSystem : ReactiveSystem<GameEntity>
 
     private readonly Contexts _contexts;
     private bool _lastChanceSeen;
-    private float _decideIn = -1;
+    private bool _decideNextFrame;
 
     public ParkingPermitOfferSystem(Contexts contexts) : base(contexts.game)
     {
@@ -54,17 +53,17 @@ public sealed class ParkingPermitOfferSystem : ReactiveSystem<GameEntity>
 
     protected override bool Filter(GameEntity entity) => Eligible();
 
-    protected override void Execute(List<GameEntity> entities) => _decideIn = ShowDelaySeconds;
+    protected override void Execute(List<GameEntity> entities) => _decideNextFrame = true;
 
+    /// <summary>A level that became current in an earlier frame is decided first; then this frame's changes are collected.</summary>
     public override void Execute()
     {
+        if (_decideNextFrame)
+        {
+            _decideNextFrame = false;
+            if (Eligible() && ModalService.Instance?.HasAnyModalUi() != true && Due() is { } popup) Open(popup);
+        }
         base.Execute();
-        if (_decideIn < 0) return;
-        _decideIn -= TimeService.Instance.DeltaTime;
-        if (_decideIn > 0) return;
-        _decideIn = -1;
-        if (!Eligible() || ModalService.Instance?.HasAnyModalUi() == true) return;
-        if (Due() is { } popup) Open(popup);
     }
 
     private bool Eligible() => _contexts.game.isParkingPermitBattlePassAvailable && _contexts.game.isDailyRewardClaimed;

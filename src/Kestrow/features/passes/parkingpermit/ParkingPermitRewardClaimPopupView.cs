@@ -104,9 +104,16 @@ public sealed class ParkingPermitRewardClaimPopupView : ModalUiPopup, IModalDele
     /// <summary>Without premium: a rewarded video, and the skin once it paid out.</summary>
     public void Get(UiButtonBase? button = null)
     {
-        if (Reward is not { } reward) return;
-        var parameters = new AdCallParameters(AdFeature, AdLocation);
-        if (GetButton is not null) GetButton.ShowRewardedVideo(parameters, Collect, null);
+        if (Reward is null || UiAds.Service() is not { } ads) return;
+        if (GetButton is not null) GetButton.IsInteractable = false;
+        ads.ShowRewardedVideo(new AdCallParameters(AdFeature, AdLocation), earned =>
+        {
+            if (GetButton is not null) GetButton.IsInteractable = true;
+            if (earned) Collect();
+        }, () =>
+        {
+            if (GetButton is not null) GetButton.IsInteractable = true;
+        });
     }
 
     /// <summary>With premium the skin is taken at once.</summary>
