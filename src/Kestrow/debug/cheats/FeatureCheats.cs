@@ -42,7 +42,7 @@ public sealed class ParkingPermitCheats
     public void ShowRewardClaimPopup()
     {
         var contexts = Contexts.sharedInstance;
-        if (ParkingPermitUtils.AllRewards(contexts).FirstOrDefault(r => ParkingPermitRewardClaim.UsesPopup(contexts, r)) is { } reward)
+        if (ParkingPermitUtils.AllRewards(contexts).FirstOrDefault(r => ParkingPermitRewardClaimPopupView.ClaimsHere(r)) is { } reward)
             ParkingPermitRewardClaimPopupView.Open(contexts, reward);
     }
 

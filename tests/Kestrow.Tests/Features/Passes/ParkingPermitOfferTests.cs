@@ -1,3 +1,5 @@
+using Kestrow.Tests.UserData.Currency;
+
 namespace Kestrow.Tests.Features.Passes;
 
 /// <summary>When the permit's splash and last-chance offers open: their level, their once-only rules and their waiting.</summary>
@@ -90,6 +92,24 @@ public sealed class ParkingPermitOfferTests : IDisposable
         other.isDestroyed = true;
         _world.Frame();
         Assert.Equal(ParkingPermitOfferSystem.SplashPopup, LevelStarts(OfferLevel + 1));
+    }
+
+    [Theory]
+    // The challenge reminder is due (old menu, not shown yet, a challenge affordable past its level): it goes first.
+    [InlineData(false, false, null)]
+    [InlineData(false, true, ParkingPermitOfferSystem.SplashPopup)]
+    // The new menu never shows that reminder: the offer does not wait for it (it would wait for ever).
+    [InlineData(true, false, ParkingPermitOfferSystem.SplashPopup)]
+    public void A_due_challenge_reminder_goes_first(bool newUi, bool reminded, string? offer)
+    {
+        _world.Config["NewUiEnabled"] = newUi;
+        var game = Boot();
+        _world.Contexts.config.ReplaceChallengeConfig(ConfigProxy<IChallengeConfig>.Create(new() { [nameof(IChallengeConfig.UnlockLevels)] = new List<int> { 5 } }));
+        var challenge = game.CreateEntity();
+        challenge.AddChallengeState(ChallengeState.Available);
+        challenge.AddChallengeCosts(0);
+        game.isChallengeReminded = reminded;
+        Assert.Equal(offer, LevelStarts(OfferLevel));
     }
 
     public void Dispose() => _world.Dispose();

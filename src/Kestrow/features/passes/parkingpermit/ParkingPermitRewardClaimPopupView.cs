@@ -27,6 +27,10 @@ public sealed class ParkingPermitRewardClaimPopupView : ModalUiPopup, IModalDele
     /// <summary>The reward entity this popup claims, while it is linked.</summary>
     public GameEntity? Reward => _linkedEntity is { hasSelectedReward: true } entity ? entity.selectedReward.Value : null;
 
+    /// <summary>A skin reward that a video pays for (without premium; premium takes it at once): it is claimed through this popup.</summary>
+    public static bool ClaimsHere(GameEntity reward) =>
+        reward.parkingPermitRewardData.Value is { IsRewarded: true } data && SkinHelper.IsSkin(data.Type);
+
     /// <summary>Opens the claim of a skin reward entity of the track.</summary>
     public static GameEntity Open(Contexts contexts, GameEntity reward)
     {
@@ -169,12 +173,4 @@ public sealed class ParkingPermitRewardClaimPopupView : ModalUiPopup, IModalDele
         popup.BackButton = close;
         return root;
     }
-}
-
-/// <summary>What the track's buttons open for a reward that needs the claim popup.</summary>
-public static class ParkingPermitRewardClaim
-{
-    /// <summary>A skin reward that a video pays for (no premium) or that premium takes: it is claimed through its popup.</summary>
-    public static bool UsesPopup(Contexts contexts, GameEntity reward) =>
-        reward.parkingPermitRewardData.Value is { IsRewarded: true } data && SkinHelper.IsSkin(data.Type);
 }

@@ -119,7 +119,7 @@ public sealed class PermitRewardButtonView : SceneComponent, IParkingPermitRewar
             return;
         }
         // A skin that a video (or premium) pays for is shown in its own claim popup first.
-        if (ParkingPermitRewardClaim.UsesPopup(_contexts, _entity))
+        if (ParkingPermitRewardClaimPopupView.ClaimsHere(_entity))
         {
             ParkingPermitRewardClaimPopupView.Open(_contexts, _entity);
             return;
