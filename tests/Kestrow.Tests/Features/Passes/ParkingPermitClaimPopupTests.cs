@@ -44,10 +44,12 @@ public class ParkingPermitClaimPopupTests
         Assert.Equal(("True", "False", "PumpkinsTrail"), ((string?)collect.Get("type"), (string?)collect.Get("claimed_all"), (string?)collect.Get("reward_type")));
         Assert.Equal(2, GamePreferences.Store.GetInt(ParkingPermitKeys.RewardState(PermitType.Premium, 4), 0));
 
-        // The last-chance purchase: everything else claimed, and its collect popup lists it, coins first.
-        new ParkingPermitLastChanceIapProduct().GrantProduct(contexts, BackendService.Instance);
+        // The last-chance purchase: everything else claimed, and its collect popup lists it, coins first, in the
+        // place of the store's success popup.
+        new IapProduct(ParkingPermitPurchases.Product<ParkingPermitLastChanceIapProduct>(contexts)!, contexts).OnSuccess();
         var granted = game.WaitForPopup<global::Kestrow.Features.HalloweenPass.LastChanceRewardPopup>("the last chance's collect popup", 120);
         game.RunFrames(10);
+        Assert.Null(game.Popup<IapSuccessView>());
         Assert.Equal(HalloweenPassRewardPopup.MaxColumns, granted.Columns);
         Assert.Equal(ParkingPermitRewardType.BigCoin, granted.Rows[0].Data!.Type);
         Assert.Contains(granted.Rows, r => r.Data!.RewardId == "HalloweenCar3");

@@ -122,8 +122,18 @@ public sealed class ParkingPermitLastChanceIapProduct : ScriptableIapProduct
             else if (data.Type != ParkingPermitRewardType.Empty) ParkingPermitPurchases.AddGranted(contexts, rewards, data);
         }
         if (ModalService.Instance?.GetModalEntity<ParkingPermitLastChancePopupView>() is { isEnabled: true } popup) popup.isDestroyed = true;
-        // What the purchase granted, over the store's success popup.
-        if (coins > 0 || rewards.Count > 0) Kestrow.Features.HalloweenPass.LastChanceRewardPopup.Open(contexts, rewards, coins);
+        if (coins > 0 || rewards.Count > 0) ShowGranted(contexts, rewards, coins);
+    }
+
+    /// <summary>
+    /// What the purchase granted, under the same success text: it takes the place of the store's success popup,
+    /// which this purchase has just asked for, so the two do not stack.
+    /// </summary>
+    private static void ShowGranted(Contexts contexts, Dictionary<string, int> rewards, int coins)
+    {
+        foreach (var success in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Asset, GameMatcher.ModalCategory)).GetEntities().Where(e => e.asset.Value == IapPopups.SuccessPopupName && !e.isDestroyed))
+            success.isDestroyed = true;
+        Kestrow.Features.HalloweenPass.LastChanceRewardPopup.Open(contexts, rewards, coins);
     }
 }
 
