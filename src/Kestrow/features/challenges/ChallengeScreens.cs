@@ -36,6 +36,7 @@ public static class ChallengeTemplates
         UiTemplates.Add(templates, CreateCompletePopup<GoldenCarMultiplierChallengeCompletePopupView>, GoldenCarMultiplierChallengeCompletePopupView.TemplateName);
         UiTemplates.Add(templates, CreateFailPopup, ChallengePopups.FailPopup);
         UiTemplates.Add(templates, CreateFailPopupWithConsumables, ChallengePopups.FailPopupWithConsumables);
+        UiTemplates.Add(templates, ChallengeFailShopTemplates.CreateBossFailPopup, BossTemplates.FailWithConsumablesPopup);
         LifeTemplates.Register(templates);
         UiTemplates.Add(templates, ChallengeReminderPopup.CreateTemplate, ChallengeReminderPopup.TemplateName);
         UiTemplates.Add(templates, ChallengeConsumablePurchaseSuccessPopupView.CreateTemplate, ChallengeConsumablePurchaseSuccessPopupView.TemplateName);

@@ -13,7 +13,7 @@ public sealed class BossLevelFlowTests
     private static int Coins() => BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
 
     /// <summary>Accepts the offer of the slot with its video and waits for the boss level in play.</summary>
-    private static BossGameUiView PlayBoss(GameHarness game, BossLevelOfferPopupView offer)
+    internal static BossGameUiView PlayBoss(GameHarness game, BossLevelOfferPopupView offer)
     {
         WaitUsable(game, offer.PlayButton, "play usable");
         game.Tap(offer.PlayButton!);

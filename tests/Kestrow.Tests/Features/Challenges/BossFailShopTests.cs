@@ -1,0 +1,151 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Levels.Boss;
+using Kestrow.Tests.Views.Ui;
+
+namespace Kestrow.Tests.Features.Challenges;
+
+/// <summary>The boss fail popup's consumables shop, on the boss slot of level 10 with consumables on (as shipped).</summary>
+public sealed class BossFailShopTests
+{
+    private static GameEntity Units(GameHarness game, string id) => game.Game.GetEntityWithSecondaryCurrencyId(id)!;
+
+    private static (GameHarness Game, FakeAdService Ads) StartBoss(int moves, int time)
+    {
+        var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
+        var ads = new FakeAdService().Install();
+        BossLevelFlowTests.PlayBoss(game, game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
+        Units(game, ChallengeConsumablesHelper.ExtraMoves).ReplaceSecondaryCurrencyAmount(moves);
+        Units(game, ChallengeConsumablesHelper.ExtraTime).ReplaceSecondaryCurrencyAmount(time);
+        return (game, ads);
+    }
+
+    private static BossLevelFailWithChallengeConsumablesPopup Fail(GameHarness game, int moves, float time)
+    {
+        game.Game.ReplaceBossMovesAndTime(moves, time);
+        game.Game.isLevelFailed = true;
+        var popup = Assert.IsType<BossLevelFailWithChallengeConsumablesPopup>(game.WaitForPopup<BossLevelFailPopup>("the boss fail popup"));
+        game.RunFrames(80);
+        return popup;
+    }
+
+    private static int FailEvents(GameHarness game) => game.Events("level_end").Count(e => (string?)e.Get("result") == "fail");
+
+    [Fact]
+    public void Out_of_moves_an_owned_unit_continues_the_boss_level_with_its_clock_waiting_for_the_next_move()
+    {
+        var (game, ads) = StartBoss(moves: 2, time: 0);
+        using var _ = game;
+        using var __ = ads;
+        var time = game.Game.bossMovesAndTime.Time;
+        var popup = Fail(game, 0, time);
+
+        var shop = popup.Shop!;
+        Assert.True(popup.ShopShown);
+        Assert.False(popup.RetryButton!.SceneObject.ActiveSelf);
+        Assert.Equal("No thanks", popup.ContinueButton!.Label!.Text);
+        var group = shop.ActiveGroup!;
+        Assert.Same(shop.MovesShop, group);
+        Assert.Equal((true, false, "2"), (group.UseItem.Shown, group.RewardedItem.Shown, group.UseItem.CountLabel!.Text));
+        Assert.All(group.IapItems, item => Assert.False(item.Shown));
+        Assert.Equal("+5 Moves", group.AmountLabels[0].Text);
+
+        var failsBefore = FailEvents(game);
+        game.Tap(group.UseItem.Button!);
+        game.RunFrames(5);
+
+        Assert.Equal((game.Contexts.config.kestrow.MoveConsumableAddAmount, time), (game.Game.bossMovesAndTime.Moves, game.Game.bossMovesAndTime.Time));
+        Assert.Equal(1, Units(game, ChallengeConsumablesHelper.ExtraMoves).secondaryCurrencyAmount.Value);
+        Assert.False(game.Game.isLevelFailed || game.Game.isBossFirstMove);
+        Assert.Null(game.Popup<BossLevelFailPopup>());
+        Assert.True(game.LevelInPlay());
+        Assert.Contains(game.Events("currency_spend"), e => (string?)e.Get("location") == "boss" && (long?)e.Get("balance") == 1);
+        // The shop reports this attempt's end itself, as the revive does.
+        Assert.Equal(failsBefore + 1, FailEvents(game));
+        Assert.DoesNotContain(ads.Requests, r => r.Contains("boss_level_retry", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void With_none_of_what_ran_out_the_shop_offers_a_unit_for_a_watched_video_and_packs_and_a_bought_pack_continues_the_level()
+    {
+        var (game, ads) = StartBoss(moves: 1, time: 0);
+        using var _ = game;
+        using var __ = ads;
+        var popup = Fail(game, 3, 0.05f);
+        var group = popup.Shop!.ActiveGroup!;
+        Assert.Same(popup.Shop.TimeShop, group);
+        Assert.Equal((false, true, "1"), (group.UseItem.Shown, group.RewardedItem.Shown, group.RewardedItem.CountLabel!.Text));
+        var packs = ChallengeConsumablePacks.For(game.Contexts, ChallengeConsumablesHelper.ExtraTime);
+        Assert.Equal(packs.Count, group.IapItems.Count(i => i.Shown));
+        Assert.Equal(ChallengeTemplates.Number(packs[0].Amount), group.IapItems[0].CountLabel!.Text);
+        Assert.False(string.IsNullOrEmpty(group.IapItems[0].PriceLabel!.Text));
+
+        // A declined video changes nothing and the offers stay.
+        ads.Next = FakeAdService.Outcome.NotRewarded;
+        game.Tap(group.RewardedItem.Button!);
+        game.RunFrames(5);
+        Assert.Contains("rewarded boss boss_retry_time", ads.Requests);
+        Assert.True(game.Game.isLevelFailed);
+        Assert.NotNull(game.Popup<BossLevelFailPopup>());
+
+        // Bought in the shop: the pack is credited and one of its units goes on with the level.
+        var time = game.Game.bossMovesAndTime.Time;
+        packs[0].GrantProduct(game.Contexts, BackendService.Instance);
+        game.RunFrames(5);
+        Assert.Equal(time + game.Contexts.config.kestrow.TimeConsumableAddAmount, game.Game.bossMovesAndTime.Time, 3);
+        Assert.Equal(packs[0].Amount - 1, Units(game, ChallengeConsumablesHelper.ExtraTime).secondaryCurrencyAmount.Value);
+        Assert.False(game.Game.isLevelFailed);
+        Assert.Null(game.Popup<BossLevelFailPopup>());
+    }
+
+    [Fact]
+    public void A_watched_video_adds_a_unit_and_spends_it_so_the_balance_ends_where_it_started()
+    {
+        var (game, ads) = StartBoss(moves: 0, time: 1);
+        using var _ = game;
+        using var __ = ads;
+        var popup = Fail(game, 0, 20f);
+        var group = popup.Shop!.ActiveGroup!;
+        Assert.Same(popup.Shop.MovesShop, group);
+        game.Tap(group.RewardedItem.Button!);
+        game.RunFrames(5);
+
+        Assert.Equal(game.Contexts.config.kestrow.MoveConsumableAddAmount, game.Game.bossMovesAndTime.Moves);
+        Assert.Equal(0, Units(game, ChallengeConsumablesHelper.ExtraMoves).secondaryCurrencyAmount.Value);
+        Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "extra-moves_rv" && (long?)e.Get("balance") == 1);
+        Assert.Contains(game.Events("currency_spend"), e => (string?)e.Get("location") == "boss" && (long?)e.Get("balance") == 0);
+        Assert.Null(game.Popup<BossLevelFailPopup>());
+    }
+
+    [Theory]
+    [InlineData(0, 0.05f, "Out of moves and time!")]
+    [InlineData(4, 20f, "Watch out for grannies!")]
+    public void Out_of_both_or_after_an_accident_the_popup_offers_the_plain_revive(int moves, float time, string title)
+    {
+        var (game, ads) = StartBoss(moves: 2, time: 2);
+        using var _ = game;
+        using var __ = ads;
+        var popup = Fail(game, moves, time);
+
+        Assert.False(popup.ShopShown);
+        Assert.False(popup.Shop!.SceneObject.ActiveSelf);
+        Assert.True(popup.RetryButton!.SceneObject.ActiveSelf);
+        Assert.Equal(title, popup.Title!.Text);
+        Assert.Equal("Continue", popup.ContinueButton!.Label!.Text);
+    }
+
+    [Fact]
+    public void Coming_back_on_top_the_shop_follows_the_balance_spent_meanwhile()
+    {
+        var (game, ads) = StartBoss(moves: 1, time: 0);
+        using var _ = game;
+        using var __ = ads;
+        var popup = Fail(game, 0, 20f);
+        Assert.True(popup.Shop!.ActiveGroup!.UseItem.Shown);
+
+        Units(game, ChallengeConsumablesHelper.ExtraMoves).ReplaceSecondaryCurrencyAmount(0);
+        popup.Resume(null);
+        var group = popup.Shop.ActiveGroup!;
+        Assert.Equal((false, true), (group.UseItem.Shown, group.RewardedItem.Shown));
+        Assert.True(game.Game.isLevelFailed);
+    }
+}
