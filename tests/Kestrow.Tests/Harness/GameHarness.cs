@@ -98,7 +98,8 @@ public sealed class GameHarness : IDisposable
         DismissDailyPopups();
         // A closing popup keeps taking presses until its hide transition ends; the player waits for the car to show.
         // Golden car: its bonus popup opens a moment after the car drove out; the player takes the plain bonus.
-        bool GoldenCarPopupShows() => Popup<GoldenCarMultiplierPopupView>() is not null;
+        // Mystery car: likewise, the player continues (and opens the chest of a free reward).
+        bool GoldenCarPopupShows() => Popup<GoldenCarMultiplierPopupView>() is not null || Popup<MysteryCarMultiplierPopupView>() is not null;
         // Car-building event: its first-part popup opens a second into the level after the first part; the player keeps playing.
         bool FirstPartPopupShows() => Popup<CarBuildingFirstPopupView>() is not null;
         // Daily tasks: their hint shows once, at its level.
@@ -118,7 +119,7 @@ public sealed class GameHarness : IDisposable
         }
         if (GoldenCarPopupShows())
         {
-            TapPopupButton();
+            AnswerGoldenCarPopup();
             RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)), 600, $"car {carId} under the pointer after the golden car's popup");
         }
         // The player follows the tasks' hint to the tasks and closes them.
@@ -260,13 +261,28 @@ public sealed class GameHarness : IDisposable
         if (TimeTrial.IsRunning(Game)) return SolveTimeTrial();
         var level = DriveOut();
         // A gift-box level holds its completion until the gift is taken or let go: the player lets it go.
-        RunUntil(() => Game.isLevelComplete || Popup<GiftBoxPopUpView>() is not null, 900, "the level complete");
-        if (!Game.isLevelComplete)
-        {
-            TapPopupButton();
-            RunUntil(() => Game.isLevelComplete, 900, "the level complete after the gift box");
-        }
+        // A mystery car freed late holds it until its reward is settled: the player continues.
+        RunUntil(() => Game.isLevelComplete || Popup<GiftBoxPopUpView>() is not null || Popup<MysteryCarMultiplierPopupView>() is not null, 900, "the level complete");
+        if (Popup<MysteryCarMultiplierPopupView>() is not null) AnswerGoldenCarPopup();
+        if (!Game.isLevelComplete && Popup<GiftBoxPopUpView>() is not null) TapPopupButton();
+        RunUntil(() => Game.isLevelComplete, 900, "the level complete after its blocking popup");
         return level;
+    }
+
+    /// <summary>
+    /// The golden car's popup: the player takes the plain bonus. The mystery car's: the player continues, which opens
+    /// the chest of a free reward; the player accepts it once it is open.
+    /// </summary>
+    private void AnswerGoldenCarPopup()
+    {
+        var mystery = Popup<MysteryCarMultiplierPopupView>() is not null;
+        TapPopupButton();
+        if (!mystery) return;
+        RunUntil(() => Popup<MysteryCarMultiplierPopupView>() is null, 300, "the mystery car popup closed");
+        RunFrames(3);
+        if (Popup<ChestRewardPopupView>() is null) return;
+        TapPopupButton();
+        RunUntil(() => Popup<ChestRewardPopupView>() is null, 300, "the chest reward popup closed");
     }
 
     /// <summary>A time trial: each stage's board is cleared in turn, through the transitions, until the trial completes.</summary>

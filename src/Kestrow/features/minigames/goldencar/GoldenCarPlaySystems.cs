@@ -34,12 +34,14 @@ public sealed class GoldenCarReplaceSystem(Contexts contexts) : ReactiveSystem<G
 }
 
 /// <summary>
-/// The golden car drove out: with many cars still parked its popup pays the bonus now, after a short delay; with few
-/// left the bonus waits for the level-complete popup.
+/// The golden car drove out. With many cars still parked its popup (or the mystery car's) opens a moment later; with
+/// few left the golden bonus waits for the level-complete popup, while the mystery car holds the level's completion
+/// until its reward is settled.
 /// </summary>
 public sealed class OnGoldenCarFreedReactiveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     public const string Popup = GoldenCarMultiplierPopupView.TemplateName;
+    public const string MysteryPopup = MysteryCarMultiplierPopupView.TemplateName;
 
     private static readonly Logger Logger = Log.For(nameof(OnGoldenCarFreedReactiveSystem));
 
@@ -54,17 +56,41 @@ public sealed class OnGoldenCarFreedReactiveSystem(Contexts contexts) : Reactive
     {
         if (!contexts.config.hasGoldenCarConfig) return;
         var config = contexts.config.goldenCar;
-        if (config.MysteryCarEnabled) Logger.Warn("The mystery car is not part of this version: the golden car pays its coins.");
+        var game = contexts.game;
         if (_parked.count > config.CarCountLimitForPopup)
         {
-            var game = contexts.game;
             UiTweens.Manager.DelayedCall(config.PopupDelayAppearing, () =>
             {
-                if (!game.isLevelComplete) game.CreateGamePopup(Popup, false);
+                if (game.isLevelComplete) return;
+                if (contexts.config.goldenCar.MysteryCarEnabled) OpenMysteryCar(contexts);
+                else game.CreateGamePopup(Popup, false);
             }, ignoreTimeScale: true);
             return;
         }
-        contexts.game.isShowGoldenCarMultiplierOnLevelCompletePopup = true;
+        game.isShowGoldenCarMultiplierOnLevelCompletePopup = !config.MysteryCarEnabled;
+        if (!config.MysteryCarEnabled) return;
+        var blocker = game.CreateEntity();
+        blocker.isLevelCompleteBlocker = true;
+        blocker.isGoldenCar = true;
+        UiTweens.Manager.DelayedCall(config.PopupDelayAppearing, () => OpenMysteryCar(contexts), ignoreTimeScale: true);
+    }
+
+    /// <summary>
+    /// Draws the mystery reward and opens its popup. A table with no positive weight draws nothing worth offering:
+    /// that is logged and the reward settled, so the level's completion goes on.
+    /// </summary>
+    public static void OpenMysteryCar(Contexts contexts)
+    {
+        var game = contexts.game;
+        var (type, pair) = GoldenCarHelper.GenerateMysteryCarReward(contexts);
+        if (MysteryCarReward.RewardId(type) is null || pair.Amount <= 0)
+        {
+            Logger.Error($"The mystery car drew {type} x{pair.Amount}: its drop table has no reward to give. Nothing is offered.");
+            MysteryCarReward.Settle(game);
+            return;
+        }
+        game.ReplaceGoldenCarReward(type, pair);
+        game.CreateGamePopup(MysteryPopup, false);
     }
 }
 

@@ -3,12 +3,14 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 
-/// <summary>The golden car on the lot: a gold car whatever the car skin.</summary>
+/// <summary>The golden car on the lot: a gold car whatever the car skin, or the mystery car's purple while that variant is on when it is built.</summary>
 public sealed class GoldenCarView : CarView
 {
     public static readonly Color GoldColor = Color.FromHex("#FFC107");
+    public static readonly Color MysteryColor = Color.FromHex("#8E5CD9");
 
-    public override Color? OverrideColor() => GoldColor;
+    public override Color? OverrideColor() =>
+        _contexts is { config.hasGoldenCarConfig: true } contexts && contexts.config.goldenCar.MysteryCarEnabled ? MysteryColor : GoldColor;
 }
 
 /// <summary>
@@ -75,14 +77,7 @@ public sealed class GoldenCarMultiplierPopupView : ModalUiPopup, IModalDelegate
         game.isBossFirstMove = false;
         game.isChallengeFirstMove = false;
         game.isFirstCarMovedInTimeTrial = false;
-        ShowCorrectTexture(game);
-    }
-
-    /// <summary>The still picture of the golden car's size.</summary>
-    private void ShowCorrectTexture(GameContext game)
-    {
-        var size = game.hasGoldenCarSizeEvent ? game.goldenCarSizeEvent.Value : -1;
-        for (var i = 0; i < _goldenCarTextures.Count; i++) _goldenCarTextures[i].SetActive(i == Math.Clamp(size, 0, _goldenCarTextures.Count - 1));
+        GoldenCarPictures.Show(game, _goldenCarTextures);
     }
 
     public override void Show(Action<ModalEngineView>? onComplete)
@@ -154,13 +149,7 @@ public sealed class GoldenCarMultiplierPopupView : ModalUiPopup, IModalDelegate
         UiKit.PopupHeader(p, 900, UiPalette.CheerBand);
         UiKit.PopupTitle(p, 50, 110, "GoldenCar.Popup.Title");
         UiKit.PopupCopy(p, "Subtitle", 160, 70, "GoldenCar.Popup.Subtitle");
-        // One still picture per car size, longer for the longer cars.
-        for (var size = 0; size < 3; size++)
-        {
-            var picture = UiKit.Image(p, "GoldenCar" + size, new Vector2(0.5f, 1), new Vector2(200 + 60 * size, 200 + 60 * size), new Vector2(0, -250 - 30 * size),
-                GoldenCarView.GoldColor, icon: GameIcons.Car);
-            view._goldenCarTextures.Add(picture.SceneObject);
-        }
+        view._goldenCarTextures.AddRange(GoldenCarPictures.Create(p, GoldenCarView.GoldColor));
         view._interactiveCoinMultiplierView = CoinMultiplierTemplates.CreateBar<GoldenCarInteractiveCoinMultiplierView>(p);
         popup.BackButton = UiKit.NoBackButton(p);
         // Above the menu bar, which covers the lowest part of a tall card.

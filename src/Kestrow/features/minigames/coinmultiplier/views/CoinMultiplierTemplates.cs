@@ -29,6 +29,8 @@ public static class CoinMultiplierTemplates
             templates.Register(GoldenCarMultiplierLevelCompletePopup.TemplateName,
                 () => CreatePopup<GoldenCarMultiplierLevelCompletePopup, GoldenCarInteractiveCoinMultiplierView>(GoldenCarMultiplierLevelCompletePopup.TemplateName));
         UiTemplates.Add(templates, GoldenCarMultiplierPopupView.CreateTemplate, GoldenCarMultiplierPopupView.TemplateName);
+        UiTemplates.Add(templates, MysteryCarMultiplierPopupView.CreateTemplate, MysteryCarMultiplierPopupView.TemplateName);
+        UiTemplates.Add(templates, ChestRewardPopupView.CreateTemplate, ChestRewardPopupView.TemplateName);
     }
 
     private static SceneObject CreatePopup<TView, TBar>(string name) where TView : LevelCompleteInteractiveCoinMultiplierPopupView, new() where TBar : InteractiveCoinMultiplierView, new()

@@ -1,0 +1,149 @@
+using Kestrow.Tests.Features.Minigames.CoinMultiplier;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+
+namespace Kestrow.Tests.Features.Minigames;
+
+/// <summary>The mystery car: its popup, the chest that grants its reward, and the level completion it holds meanwhile.</summary>
+public class MysteryCarTests
+{
+    private static void MysteryCar(GameHarness game, bool free) =>
+        game.Contexts.config.ReplaceGoldenCarConfig(OverriddenConfig<IGoldenCarConfig>.Wrap(game.Contexts.config.goldenCar, new Dictionary<string, object?>
+        {
+            [nameof(IGoldenCarConfig.MysteryCarEnabled)] = true,
+            [nameof(IGoldenCarConfig.MysteryCarRewardForFree)] = free,
+        }));
+
+    /// <summary>A normal level in play, the mystery car freed late with its drawn reward: its blocker and its popup.</summary>
+    private static (GameHarness Game, FakeAdService Ads, MysteryCarMultiplierPopupView Popup) Freed(bool free, ParkingPermitRewardType type, int amount)
+    {
+        var game = GameHarness.Boot();
+        var ads = new FakeAdService().Install();
+        game.RunUntil(() => game.Contexts.app.isCloudSaveLoaded && game.LevelInPlay(), 900, "a level in play");
+        MysteryCar(game, free);
+        var blocker = game.Game.CreateEntity();
+        blocker.isLevelCompleteBlocker = true;
+        blocker.isGoldenCar = true;
+        game.Game.ReplaceGoldenCarReward(type, new RewardDropRatePair(amount, 1));
+        game.Game.CreateGamePopup(MysteryCarMultiplierPopupView.TemplateName, false);
+        var popup = game.WaitForPopup<MysteryCarMultiplierPopupView>("the mystery car popup");
+        game.RunFrames(20);
+        return (game, ads, popup);
+    }
+
+    private static int Blockers(GameHarness game) => game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.GoldenCar, GameMatcher.LevelCompleteBlocker)).count;
+
+    private static int Balance(GameHarness game, string id) => game.Game.GetEntityWithSecondaryCurrencyId(id)!.secondaryCurrencyAmount.Value;
+
+    private static ChestRewardPopupView AcceptChest(GameHarness game)
+    {
+        var chest = game.WaitForPopup<ChestRewardPopupView>("the chest reward popup");
+        Assert.False(chest.AcceptButton!.RespondsToInteraction);
+        game.RunUntil(() => chest.AcceptButton.RespondsToInteraction, 400, "the chest open");
+        game.Tap(chest.AcceptButton);
+        game.RunFrames(5);
+        Assert.Null(game.Popup<ChestRewardPopupView>());
+        return chest;
+    }
+
+    [Fact]
+    public void A_free_reward_doubled_by_a_video_is_granted_by_the_chest_which_releases_the_level()
+    {
+        var (game, ads, popup) = Freed(free: true, ParkingPermitRewardType.Moves, 3);
+        using var _ = game;
+        using var __ = ads;
+        Assert.Equal(("+3", "Claim", "Claim x2"), (popup.RewardLable!.Text, popup.ContinueButton!.Label!.Text, popup.RvButton!.Label!.Text));
+        Assert.True(game.Game.isGoldenCarPopupOpen);
+        var before = Balance(game, ChallengeConsumablesHelper.ExtraMoves);
+
+        game.Tap(popup.RvButton);
+        var video = Assert.Single(ads.RewardedVideos);
+        Assert.Equal(("mysterycar", "normal_mysterycar_double", "moves_3"), (video.Feature, video.AdLocation, video.Details));
+        var chest = AcceptChest(game);
+
+        Assert.Equal(6, chest.Granted!.ExtraMove);
+        Assert.Equal(before + 6, Balance(game, ChallengeConsumablesHelper.ExtraMoves));
+        Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "normal_mysterycar" && (long?)e.Get("amount") == 6);
+        Assert.Equal(0, Blockers(game));
+        Assert.False(game.Game.isGoldenCarPopupOpen);
+    }
+
+    [Fact]
+    public void A_reward_that_is_not_free_is_let_go_on_continue_and_the_level_is_released()
+    {
+        var (game, ads, popup) = Freed(free: false, ParkingPermitRewardType.Time, 2);
+        using var _ = game;
+        using var __ = ads;
+        Assert.Equal(("Continue", "Claim"), (popup.ContinueButton!.Label!.Text, popup.RvButton!.Label!.Text));
+        var before = Balance(game, ChallengeConsumablesHelper.ExtraTime);
+
+        game.Tap(popup.ContinueButton);
+        game.RunFrames(10);
+
+        Assert.Null(game.Popup<MysteryCarMultiplierPopupView>());
+        Assert.Null(game.Popup<ChestRewardPopupView>());
+        Assert.Equal(before, Balance(game, ChallengeConsumablesHelper.ExtraTime));
+        Assert.Equal(0, Blockers(game));
+        Assert.Empty(ads.RewardedVideos);
+    }
+
+    [Theory]
+    [InlineData(FakeAdService.Outcome.NotRewarded)]
+    [InlineData(FakeAdService.Outcome.Failed)]
+    public void A_video_without_its_reward_leaves_the_popup_open_and_usable(FakeAdService.Outcome outcome)
+    {
+        var (game, ads, popup) = Freed(free: false, ParkingPermitRewardType.Time, 2);
+        using var _ = game;
+        using var __ = ads;
+        ads.Next = outcome;
+        game.Tap(popup.RvButton!);
+        game.RunFrames(10);
+
+        Assert.Equal("normal_mysterycar_claim", Assert.Single(ads.RewardedVideos).AdLocation);
+        Assert.Same(popup, game.Popup<MysteryCarMultiplierPopupView>());
+        Assert.True(popup.RvButton!.RespondsToInteraction && popup.ContinueButton!.RespondsToInteraction);
+        Assert.Equal(1, Blockers(game));
+    }
+
+    [Fact]
+    public void A_free_coin_reward_is_paid_and_reported_under_the_mystery_location()
+    {
+        var (game, ads, popup) = Freed(free: true, ParkingPermitRewardType.BigCoin, 150);
+        using var _ = game;
+        using var __ = ads;
+        var wallet = BackendService.Instance.GetWallet()!;
+        var coins = wallet.GetBalance("GC");
+
+        game.Tap(popup.ContinueButton!);
+        var chest = AcceptChest(game);
+
+        Assert.Equal("+150", chest.RewardsLabel!.Text);
+        Assert.Equal(coins + 150, wallet.GetBalance("GC"));
+        Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "normal_mysterycar" && (long?)e.Get("amount") == 150);
+        Assert.Equal(0, Blockers(game));
+    }
+
+    [Fact]
+    public void A_challenge_with_the_mystery_car_ends_through_its_chest_and_pays_the_drawn_reward_once()
+    {
+        using var game = GameHarness.Boot();
+        game.RunUntil(() => game.Contexts.app.isCloudSaveLoaded && game.LevelInPlay(), 900, "the first level");
+        game.RunFrames(2);
+        MysteryCar(game, free: true);
+        game.Game.GetEntityWithChallengeLevel(0, (int)ChallengeDifficulty.Normal)!.ReplaceChallengeState(ChallengeState.Unlocked);
+        Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+        game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
+        var golden = Assert.Single(game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.GoldenCar)).GetEntities());
+        Assert.Equal(GoldenCarView.MysteryColor, ((GoldenCarView)golden.view.Value).OverrideColor());
+
+        // The harness continues the mystery popup and accepts the chest, wherever the car left.
+        game.SolveCurrentLevel();
+        var reward = game.Game.goldenCarReward;
+        Assert.Single(game.Events("currency_receive"), e => (string?)e.Get("location") == "challenge_mysterycar" && (long?)e.Get("amount") == reward.DropRateData.Amount);
+        var popup = game.WaitForPopup<ChallengeCompletePopupView>("the challenge complete popup");
+        // The mystery car pays its own reward: no golden bonus rides on the win.
+        Assert.IsNotType<GoldenCarMultiplierChallengeCompletePopupView>(popup);
+        Assert.False(game.Game.isShowGoldenCarMultiplierOnLevelCompletePopup);
+        Assert.Contains(0, game.Contexts.gameState.goldenCarCollectedState.Value.NormalChallenges);
+    }
+}
