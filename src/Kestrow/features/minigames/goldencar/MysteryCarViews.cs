@@ -158,13 +158,12 @@ public sealed class MysteryCarMultiplierPopupView : ModalUiPopup, IModalDelegate
         view.Title = UiKit.PopupTitle(p, 50, 110, "MysteryCar.Popup.Title");
         view.Subtitle = UiKit.PopupCopy(p, "Subtitle", 160, 70, "MysteryCar.Popup.Subtitle");
         view._goldenCarTextures.AddRange(GoldenCarPictures.Create(p, GoldenCarView.MysteryColor));
-        UiKit.Image(p, "Question", new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2(0, -330), Color.White, icon: GameIcons.Star);
-        var reward = UiKit.Node(p, "Reward", new Vector2(0.5f, 0.5f), new Vector2(520, 150), new Vector2(0, -110));
+        var reward = UiKit.Node(p, "Reward", new Vector2(0.5f, 0.5f), new Vector2(520, 150), new Vector2(0, -80));
         UiKit.Image(reward.Transform, "Disc", new Vector2(0.5f, 0.5f), new Vector2(520, 150), Vector2.Zero, UiPalette.PaleSky, 75);
         view.RewardIcon = UiKit.Image(reward.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(60, 0), UiPalette.Gold, icon: GameIcons.Coin);
         view.RewardLable = UiKit.FixedLabel(reward.Transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(300, 110), new Vector2(60, 0), null, "+0", Label.BoldFont, 84, UiPalette.Ink);
-        view.RvButton = UiKit.PopupButton(p, "RvButton", 260, new Vector2(600, 160), UiButtonStyle.Reward, "MysteryCar.Popup.ClaimDoubleButton", GameIcons.Video);
-        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(p, "ContinueButton", 70, new Vector2(520, 140), UiButtonStyle.Button, "MysteryCar.Popup.ClaimButton"));
+        view.RvButton = UiKit.PopupButton(p, "RvButton", 220, new Vector2(600, 160), UiButtonStyle.Reward, "MysteryCar.Popup.ClaimDoubleButton", GameIcons.Video);
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(p, "ContinueButton", 60, new Vector2(520, 140), UiButtonStyle.Button, "MysteryCar.Popup.ClaimButton"));
         popup.BackButton = UiKit.NoBackButton(p);
         // Above the menu bar, which covers the lowest part of a tall card.
         panel.RectTransform().AnchoredPosition += new Vector2(0, 120);

@@ -1,9 +1,6 @@
 using System.Text.Json.Serialization;
 
-/// <summary>
-/// The shipped "GoldenCarConfig". The golden car stays switched off until its car views and popups are part of the
-/// game; its rules, tables and record work already.
-/// </summary>
+/// <summary>The shipped "GoldenCarConfig": the golden car's levels, bonus, popup timing and the mystery car's drop tables.</summary>
 public sealed partial class PrefabGoldenCarConfig
 {
     [JsonInclude]

@@ -1,0 +1,42 @@
+using Kestrow.Tests.Desktop;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+
+namespace Kestrow.Tests.Features.Minigames;
+
+[Collection(WindowCollection.Name)]
+public class MysteryCarWindowTests
+{
+    [WindowFact]
+    public void The_mystery_car_popup_and_its_chest_are_drawn()
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-mystery-shots-");
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, InWindow = true, ScreenWidth = 540, ScreenHeight = 960 });
+            app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Contexts.game.hasCurrentLevel,
+                1200, "the first level shown");
+            app.RunFrames(60);
+            var game = app.Contexts.game;
+            foreach (var popup in game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) popup.isDestroyed = true;
+            game.ReplaceGoldenCarSizeEvent(1);
+            game.ReplaceGoldenCarReward(ParkingPermitRewardType.Moves, new RewardDropRatePair(3, 1));
+            game.CreateGamePopup(MysteryCarMultiplierPopupView.TemplateName, false);
+            app.RunUntil(() => app.Find<MysteryCarMultiplierPopupView>() is not null, 120, "the mystery car popup");
+            app.RunFrames(60);
+            WindowShots.Shot(app, folder, "mystery-car");
+
+            game.CreateGamePopup(ChestRewardPopupView.TemplateName, false);
+            app.RunUntil(() => app.Find<ChestRewardPopupView>() is not null, 120, "the chest reward popup");
+            app.RunFrames(75);
+            WindowShots.Shot(app, folder, "chest-opening");
+            app.RunFrames(200);
+            WindowShots.Shot(app, folder, "chest-open");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
