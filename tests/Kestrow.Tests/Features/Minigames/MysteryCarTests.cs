@@ -1,5 +1,6 @@
 using Kestrow.Tests.Features.Minigames.CoinMultiplier;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Features.Minigames;
@@ -123,6 +124,23 @@ public class MysteryCarTests
         Assert.Equal(0, Blockers(game));
     }
 
+    [Theory]
+    [InlineData(ParkingPermitRewardType.Ufo, ChallengeConsumablesHelper.RemoveGranny, 2)]
+    [InlineData(ParkingPermitRewardType.Time, ChallengeConsumablesHelper.ExtraTime, 1)]
+    public void A_free_unit_reward_claimed_without_a_video_is_granted_once_by_the_chest(ParkingPermitRewardType type, string id, int amount)
+    {
+        var (game, ads, popup) = Freed(free: true, type, amount);
+        using var _ = game;
+        using var __ = ads;
+        var before = Balance(game, id);
+
+        game.Tap(popup.ContinueButton!);
+        AcceptChest(game);
+
+        Assert.Equal(before + amount, Balance(game, id));
+        Assert.Empty(ads.RewardedVideos);
+    }
+
     [Fact]
     public void A_challenge_with_the_mystery_car_ends_through_its_chest_and_pays_the_drawn_reward_once()
     {
@@ -145,5 +163,42 @@ public class MysteryCarTests
         Assert.IsNotType<GoldenCarMultiplierChallengeCompletePopupView>(popup);
         Assert.False(game.Game.isShowGoldenCarMultiplierOnLevelCompletePopup);
         Assert.Contains(0, game.Contexts.gameState.goldenCarCollectedState.Value.NormalChallenges);
+    }
+
+    [Fact]
+    public void A_drop_table_with_nothing_to_draw_offers_nothing_and_releases_the_level()
+    {
+        using var log = new LogCapture(nameof(OnGoldenCarFreedReactiveSystem));
+        using var game = GameHarness.Boot();
+        game.RunUntil(() => game.Contexts.app.isCloudSaveLoaded && game.LevelInPlay(), 900, "a level in play");
+        var empty = new RewardDropRateData();
+        game.Contexts.config.ReplaceGoldenCarConfig(OverriddenConfig<IGoldenCarConfig>.Wrap(game.Contexts.config.goldenCar, new Dictionary<string, object?>
+        {
+            [nameof(IGoldenCarConfig.MysteryCarEnabled)] = true,
+            [nameof(IGoldenCarConfig.DropRatesBeforeThresholdLevel)] = empty,
+            [nameof(IGoldenCarConfig.DropRatesBeforeThresholdLevelWithMaxLives)] = empty,
+        }));
+        var blocker = game.Game.CreateEntity();
+        blocker.isLevelCompleteBlocker = true;
+        blocker.isGoldenCar = true;
+
+        OnGoldenCarFreedReactiveSystem.OpenMysteryCar(game.Contexts);
+        game.RunFrames(5);
+
+        Assert.Null(game.Popup<MysteryCarMultiplierPopupView>());
+        Assert.Equal(0, Blockers(game));
+        Assert.Contains(log.Lines, line => line.Contains("no reward to give", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_chest_that_skips_its_animation_is_open_at_once()
+    {
+        using var game = GameHarness.Boot();
+        var view = ChestRewardPopupView.CreateTemplate().GetComponent<ChestRewardPopupView>()!;
+        view._skipChestAnimation = true;
+        view.AcceptButton!.IsInteractable = false;
+        view.CreateChestAnimation();
+        Assert.True(view.AcceptButton.IsInteractable);
+        Assert.Equal(1, view.RewardsGroup!.Alpha);
     }
 }

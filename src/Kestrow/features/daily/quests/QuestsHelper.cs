@@ -75,7 +75,7 @@ public static class QuestsHelper
     }
 
     /// <summary>
-    /// Grants <paramref name="rewardData"/>: boosters, tickets, pass tokens, today's coins, lives (topped up, never past the
+    /// Grants <paramref name="rewardData"/>: boosters (granny removers among them), tickets, pass tokens, today's coins, lives (topped up, never past the
     /// maximum) and a skin, each reported as it is credited. Coins fly from <paramref name="claimPosition"/> (screen pixels) when one is given.
     /// </summary>
     public static void ClaimReward(Contexts contexts, string trackingLocation, string trackingDetails, QuestReward rewardData, Vector2? claimPosition = null, bool trackSkin = false)
@@ -84,6 +84,7 @@ public static class QuestsHelper
         var tracking = global::Tracking.Instance;
         AddSecondary(contexts, ChallengeConsumablesHelper.ExtraMoves, rewardData.ExtraMove, trackingLocation);
         AddSecondary(contexts, ChallengeConsumablesHelper.ExtraTime, rewardData.ExtraTime, trackingLocation);
+        AddSecondary(contexts, ChallengeConsumablesHelper.RemoveGranny, rewardData.UFO, trackingLocation);
         AddSecondary(contexts, Kestrow.DailyRewardsScreens.TicketCurrency, rewardData.Tickets, trackingLocation);
         if (rewardData.Tokens > 0 && contexts.battlePass.GetFirstActiveBattlePass() is { hasBattlePassConfig: true } pass)
             contexts.battlePass.CreateTokensReceivedEntity(pass.battlePassConfig.Value, rewardData.Tokens, trackingLocation, 0);

@@ -21,6 +21,8 @@ public sealed class GoldenCarReplaceSystem(Contexts contexts) : ReactiveSystem<G
 
     protected override void Execute(List<GameEntity> entities)
     {
+        // A level left while its mystery car's reward was pending must not hold the next one's completion.
+        MysteryCarReward.ReleaseBlockers(contexts.game);
         if (!GoldenCarHelper.IsGoldenCarLevel(contexts)) return;
         var walls = _walls.GetEntities().FirstOrDefault() is { } wall ? wall.hitBox.Value.ToList() : new List<Platform.Mathematics.Vector2Int>();
         if (GoldenCarHelper.GetGoldenCarEntity(_cars.GetEntities(), walls) is not { } car) return;
@@ -72,7 +74,10 @@ public sealed class OnGoldenCarFreedReactiveSystem(Contexts contexts) : Reactive
         var blocker = game.CreateEntity();
         blocker.isLevelCompleteBlocker = true;
         blocker.isGoldenCar = true;
-        UiTweens.Manager.DelayedCall(config.PopupDelayAppearing, () => OpenMysteryCar(contexts), ignoreTimeScale: true);
+        UiTweens.Manager.DelayedCall(config.PopupDelayAppearing, () =>
+        {
+            if (blocker is { isEnabled: true, isDestroyed: false }) OpenMysteryCar(contexts);
+        }, ignoreTimeScale: true);
     }
 
     /// <summary>

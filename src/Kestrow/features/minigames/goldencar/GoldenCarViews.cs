@@ -47,21 +47,88 @@ public sealed class GoldenCarInteractiveCoinMultiplierView : InteractiveCoinMult
 }
 
 /// <summary>
+/// What the golden car's and the mystery car's popups share: the level's limits wait for the next move while one
+/// shows, the still picture of the car's size, the open flag while shown, and the settlement when it hides.
+/// </summary>
+public abstract class GoldenCarPopupBase : ModalUiPopup, IModalDelegate
+{
+    public List<SceneObject> _goldenCarTextures = new();
+
+    private Sequence? _showTween;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        var game = contexts.game;
+        game.isBossFirstMove = false;
+        game.isChallengeFirstMove = false;
+        game.isFirstCarMovedInTimeTrial = false;
+        GoldenCarPictures.Show(game, _goldenCarTextures);
+    }
+
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        UiTweens.KillAndClear(ref _showTween);
+        _showTween = UiTweens.Sequence().SetTarget(this);
+        PlayEntrance(_showTween);
+        if (_contexts is { } contexts) contexts.game.isGoldenCarPopupOpen = true;
+    }
+
+    /// <summary>The popup's entrance, in the show sequence.</summary>
+    protected virtual void PlayEntrance(Sequence sequence)
+    {
+    }
+
+    public virtual void AddListeners()
+    {
+    }
+
+    public virtual void RemoveListeners()
+    {
+    }
+
+    public override void Hide(Action<ModalEngineView>? onComplete)
+    {
+        base.Hide(onComplete);
+        if (_contexts is not { } contexts) return;
+        contexts.game.isGoldenCarRewardCollected = true;
+        contexts.game.isGoldenCarPopupOpen = false;
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        base.OnDestroyed(entity);
+        UiTweens.KillAndClear(ref _showTween);
+    }
+
+    public override void Cleanup(bool isPooled)
+    {
+        UiTweens.KillAndClear(ref _showTween);
+        base.Cleanup(isPooled);
+    }
+
+    /// <summary>Closes the popup once.</summary>
+    protected void Close()
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+}
+
+/// <summary>
 /// The golden car's bonus in the middle of a level: the bar pays the bonus, multiplied for a video or plain on the
 /// decline, and the popup closes 2 s later (after an interstitial on the decline where configured). The level's
 /// limits wait for the next move meanwhile.
 /// </summary>
-public sealed class GoldenCarMultiplierPopupView : ModalUiPopup, IModalDelegate
+public sealed class GoldenCarMultiplierPopupView : GoldenCarPopupBase
 {
     public const string TemplateName = "Kestrow GoldenCarCollectInteractiveCoinMultiplierPopup";
     public const float AppearDelay = 0.8f;
     public const float NextStepDelay = 2f;
 
     public InteractiveCoinMultiplierView? _interactiveCoinMultiplierView;
-    public List<SceneObject> _goldenCarTextures = new();
 
     private MultiplierBarHost? _host;
-    private Sequence? _showTween;
     private Tween? _nextStep;
 
     public MultiplierBarHost Host => _host ??= new MultiplierBarHost(_interactiveCoinMultiplierView
@@ -73,22 +140,13 @@ public sealed class GoldenCarMultiplierPopupView : ModalUiPopup, IModalDelegate
         base.Link(contexts, entity);
         Host.Link(contexts, GoldenCarHelper.GetCoinMultiplierLocation(contexts), OnSuccess, OnCancel);
         Host.Bar.CustomEndCurrency = contexts.config.hasGoldenCarConfig ? contexts.config.goldenCar.CoinMultiplayerAmount : 0;
-        var game = contexts.game;
-        game.isBossFirstMove = false;
-        game.isChallengeFirstMove = false;
-        game.isFirstCarMovedInTimeTrial = false;
-        GoldenCarPictures.Show(game, _goldenCarTextures);
     }
 
-    public override void Show(Action<ModalEngineView>? onComplete)
+    protected override void PlayEntrance(Sequence sequence)
     {
-        base.Show(onComplete);
         Host.Show();
-        UiTweens.KillAndClear(ref _showTween);
-        _showTween = UiTweens.Sequence().SetTarget(this);
-        Host.Reveal(_showTween, AppearDelay);
-        _showTween.OnComplete(() => _interactiveCoinMultiplierView?.AddRvButtonListener());
-        if (_contexts is { } contexts) contexts.game.isGoldenCarPopupOpen = true;
+        Host.Reveal(sequence, AppearDelay);
+        sequence.OnComplete(() => _interactiveCoinMultiplierView?.AddRvButtonListener());
     }
 
     private void OnSuccess() => After(Close);
@@ -106,38 +164,15 @@ public sealed class GoldenCarMultiplierPopupView : ModalUiPopup, IModalDelegate
         _nextStep = UiTweens.Manager.DelayedCall(NextStepDelay, step);
     }
 
-    private void Close()
-    {
-        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
-    }
-
-    public void AddListeners()
-    {
-    }
-
-    public void RemoveListeners()
-    {
-    }
-
-    public override void Hide(Action<ModalEngineView>? onComplete)
-    {
-        base.Hide(onComplete);
-        if (_contexts is not { } contexts) return;
-        contexts.game.isGoldenCarRewardCollected = true;
-        contexts.game.isGoldenCarPopupOpen = false;
-    }
-
     public override void OnDestroyed(GameEntity entity)
     {
         base.OnDestroyed(entity);
-        UiTweens.KillAndClear(ref _showTween);
         _host?.Destroy(OnSuccess, OnCancel);
     }
 
     public override void Cleanup(bool isPooled)
     {
         UiTweens.KillAndClear(ref _nextStep);
-        UiTweens.KillAndClear(ref _showTween);
         base.Cleanup(isPooled);
     }
 

@@ -17,13 +17,19 @@ public static class MysteryCarReward
     /// <summary>Releases every blocker the mystery car holds on the level's completion and raises the settlement.</summary>
     public static void Settle(GameContext game)
     {
+        ReleaseBlockers(game);
+        game.isGoldenCarRewardCollected = true;
+    }
+
+    /// <summary>Releases every blocker the mystery car holds on the level's completion.</summary>
+    public static void ReleaseBlockers(GameContext game)
+    {
         foreach (var blocker in game.GetGroup(GameMatcher.AllOf(GameMatcher.GoldenCar, GameMatcher.LevelCompleteBlocker)).GetEntities())
         {
             blocker.isGoldenCar = false;
             blocker.isLevelCompleteBlocker = false;
             blocker.isDestroyed = true;
         }
-        game.isGoldenCarRewardCollected = true;
     }
 }
 
@@ -32,7 +38,7 @@ public static class MysteryCarReward
 /// it and a video doubles it; not free, only the video takes it and Continue lets it go. A taken reward opens in the
 /// chest reward popup. The level's limits wait for the next move meanwhile.
 /// </summary>
-public sealed class MysteryCarMultiplierPopupView : ModalUiPopup, IModalDelegate
+public sealed class MysteryCarMultiplierPopupView : GoldenCarPopupBase
 {
     public const string TemplateName = "Kestrow MysteryCarCollectInteractiveCoinMultiplierPopup";
     public const string Feature = "mysterycar";
@@ -43,9 +49,6 @@ public sealed class MysteryCarMultiplierPopupView : ModalUiPopup, IModalDelegate
     public UiImage? RewardIcon;
     public UiButton? RvButton;
     public UiButton? ContinueButton;
-    public List<SceneObject> _goldenCarTextures = new();
-
-    private Sequence? _showTween;
 
     private bool Free => _contexts is { config.hasGoldenCarConfig: true } c && c.config.goldenCar.MysteryCarRewardForFree;
 
@@ -54,10 +57,6 @@ public sealed class MysteryCarMultiplierPopupView : ModalUiPopup, IModalDelegate
         base.Link(contexts, entity);
         if (Subtitle is not null) Subtitle.LocalizeTextKey = "MysteryCar.Popup.Subtitle";
         var game = contexts.game;
-        game.isBossFirstMove = false;
-        game.isChallengeFirstMove = false;
-        game.isFirstCarMovedInTimeTrial = false;
-        GoldenCarPictures.Show(game, _goldenCarTextures);
         if (game.hasGoldenCarReward && MysteryCarReward.RewardId(game.goldenCarReward.RewardType) is { } id)
         {
             var definition = contexts.config.boosterJackpot.RewardsCatalog.GetRewardById(id);
@@ -75,21 +74,13 @@ public sealed class MysteryCarMultiplierPopupView : ModalUiPopup, IModalDelegate
         if (ContinueButton is not null) ContinueButton.IsInteractable = true;
     }
 
-    public override void Show(Action<ModalEngineView>? onComplete)
-    {
-        base.Show(onComplete);
-        UiTweens.KillAndClear(ref _showTween);
-        _showTween = UiTweens.Sequence().SetTarget(this);
-        if (_contexts is { } contexts) contexts.game.isGoldenCarPopupOpen = true;
-    }
-
-    public void AddListeners()
+    public override void AddListeners()
     {
         ContinueButton?.AddClickListener(OnContinue);
         RvButton?.AddClickListener(OnVideo);
     }
 
-    public void RemoveListeners()
+    public override void RemoveListeners()
     {
         ContinueButton?.RemoveAllClickListeners();
         RvButton?.RemoveAllClickListeners();
@@ -111,8 +102,8 @@ public sealed class MysteryCarMultiplierPopupView : ModalUiPopup, IModalDelegate
     /// <summary>A free reward goes to the chest; one that was not free is let go and the level's completion released.</summary>
     private void Continue(Contexts contexts)
     {
-        if (_linkedEntity is not { isEnabled: true, isDestroyed: false } entity) return;
-        entity.isDestroyed = true;
+        if (_linkedEntity is not { isEnabled: true, isDestroyed: false }) return;
+        Close();
         if (Free) ChestRewardPopupView.Open(contexts);
         else MysteryCarReward.Settle(contexts.game);
     }
@@ -123,7 +114,7 @@ public sealed class MysteryCarMultiplierPopupView : ModalUiPopup, IModalDelegate
         if (_contexts is not { } contexts) return;
         LevelFlow.RewardedVideo(Placement(contexts, "_double", "_claim"), () =>
         {
-            if (_linkedEntity is not { isEnabled: true, isDestroyed: false } entity) return;
+            if (_linkedEntity is not { isEnabled: true, isDestroyed: false }) return;
             var game = contexts.game;
             if (Free && game.hasGoldenCarReward)
             {
@@ -131,22 +122,8 @@ public sealed class MysteryCarMultiplierPopupView : ModalUiPopup, IModalDelegate
                 game.ReplaceGoldenCarReward(reward.RewardType, new RewardDropRatePair(reward.DropRateData.Amount * 2, reward.DropRateData.DropRate));
             }
             ChestRewardPopupView.Open(contexts);
-            entity.isDestroyed = true;
+            Close();
         }, null);
-    }
-
-    public override void Hide(Action<ModalEngineView>? onComplete)
-    {
-        base.Hide(onComplete);
-        if (_contexts is not { } contexts) return;
-        contexts.game.isGoldenCarRewardCollected = true;
-        contexts.game.isGoldenCarPopupOpen = false;
-    }
-
-    public override void OnDestroyed(GameEntity entity)
-    {
-        base.OnDestroyed(entity);
-        UiTweens.KillAndClear(ref _showTween);
     }
 
     public static SceneObject CreateTemplate()
