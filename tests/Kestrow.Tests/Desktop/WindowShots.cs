@@ -16,4 +16,19 @@ public static class WindowShots
             File.Copy(path, Path.Combine(keep, Path.GetFileName(path)), overwrite: true);
         }
     }
+
+    /// <summary>
+    /// A game whose next main-track level is <paramref name="level"/>, in a 540 by 960 window on the virtual display
+    /// the test opened, run until that level shows (the splash screen gone).
+    /// </summary>
+    public static AppHarness StartAtLevel(int level)
+    {
+        var app = AppHarness.Create(new AppHarnessOptions
+        {
+            Seed = 7, Preferences = SavedProgress.AtLevel(level, tasksHintShown: false), InWindow = true, ScreenWidth = 540, ScreenHeight = 960,
+        });
+        app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Contexts.game.hasCurrentLevel,
+            1200, "the first level shown");
+        return app;
+    }
 }

@@ -9,23 +9,42 @@ public sealed class BossFailShopTests
 {
     private static GameEntity Units(GameHarness game, string id) => game.Game.GetEntityWithSecondaryCurrencyId(id)!;
 
-    private static (GameHarness Game, FakeAdService Ads) StartBoss(int moves, int time)
+    /// <summary>The boss level of level 10 in play with the given stock of extra moves and extra time, and the test ads.</summary>
+    private sealed class BossRun : IDisposable
     {
-        var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
-        var ads = new FakeAdService().Install();
-        BossLevelFlowTests.PlayBoss(game, game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
-        Units(game, ChallengeConsumablesHelper.ExtraMoves).ReplaceSecondaryCurrencyAmount(moves);
-        Units(game, ChallengeConsumablesHelper.ExtraTime).ReplaceSecondaryCurrencyAmount(time);
-        return (game, ads);
-    }
+        public readonly GameHarness Game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
+        public readonly FakeAdService Ads = new FakeAdService().Install();
 
-    private static BossLevelFailWithChallengeConsumablesPopup Fail(GameHarness game, int moves, float time)
-    {
-        game.Game.ReplaceBossMovesAndTime(moves, time);
-        game.Game.isLevelFailed = true;
-        var popup = Assert.IsType<BossLevelFailWithChallengeConsumablesPopup>(game.WaitForPopup<BossLevelFailPopup>("the boss fail popup"));
-        game.RunFrames(80);
-        return popup;
+        public BossRun(int moves, int time)
+        {
+            BossLevelFlowTests.PlayBoss(Game, Game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
+            Units(Game, ChallengeConsumablesHelper.ExtraMoves).ReplaceSecondaryCurrencyAmount(moves);
+            Units(Game, ChallengeConsumablesHelper.ExtraTime).ReplaceSecondaryCurrencyAmount(time);
+        }
+
+        /// <summary>Fails the level with these limits left and waits for the fail popup's entrance.</summary>
+        public BossLevelFailWithChallengeConsumablesPopup Fail(int moves, float time)
+        {
+            Game.Game.ReplaceBossMovesAndTime(moves, time);
+            Game.Game.isLevelFailed = true;
+            var popup = Assert.IsType<BossLevelFailWithChallengeConsumablesPopup>(Game.WaitForPopup<BossLevelFailPopup>("the boss fail popup"));
+            Game.RunFrames(80);
+            return popup;
+        }
+
+        /// <summary>Fails the level and returns the shop's offers, those of <paramref name="currencyId"/>.</summary>
+        public ChallengeConsumableItemGroup FailWithShop(int moves, float time, string currencyId)
+        {
+            var group = Fail(moves, time).Shop!.ActiveGroup!;
+            Assert.Equal(currencyId, group.CurrencyId);
+            return group;
+        }
+
+        public void Dispose()
+        {
+            Ads.Dispose();
+            Game.Dispose();
+        }
     }
 
     private static int FailEvents(GameHarness game) => game.Events("level_end").Count(e => (string?)e.Get("result") == "fail");
@@ -33,11 +52,10 @@ public sealed class BossFailShopTests
     [Fact]
     public void Out_of_moves_an_owned_unit_continues_the_boss_level_with_its_clock_waiting_for_the_next_move()
     {
-        var (game, ads) = StartBoss(moves: 2, time: 0);
-        using var _ = game;
-        using var __ = ads;
+        using var run = new BossRun(moves: 2, time: 0);
+        var (game, ads) = (run.Game, run.Ads);
         var time = game.Game.bossMovesAndTime.Time;
-        var popup = Fail(game, 0, time);
+        var popup = run.Fail(0, time);
 
         var shop = popup.Shop!;
         Assert.True(popup.ShopShown);
@@ -67,12 +85,9 @@ public sealed class BossFailShopTests
     [Fact]
     public void With_none_of_what_ran_out_the_shop_offers_a_unit_for_a_watched_video_and_packs_and_a_bought_pack_continues_the_level()
     {
-        var (game, ads) = StartBoss(moves: 1, time: 0);
-        using var _ = game;
-        using var __ = ads;
-        var popup = Fail(game, 3, 0.05f);
-        var group = popup.Shop!.ActiveGroup!;
-        Assert.Same(popup.Shop.TimeShop, group);
+        using var run = new BossRun(moves: 1, time: 0);
+        var (game, ads) = (run.Game, run.Ads);
+        var group = run.FailWithShop(3, 0.05f, ChallengeConsumablesHelper.ExtraTime);
         Assert.Equal((false, true, "1"), (group.UseItem.Shown, group.RewardedItem.Shown, group.RewardedItem.CountLabel!.Text));
         var packs = ChallengeConsumablePacks.For(game.Contexts, ChallengeConsumablesHelper.ExtraTime);
         Assert.Equal(packs.Count, group.IapItems.Count(i => i.Shown));
@@ -100,12 +115,9 @@ public sealed class BossFailShopTests
     [Fact]
     public void A_watched_video_adds_a_unit_and_spends_it_so_the_balance_ends_where_it_started()
     {
-        var (game, ads) = StartBoss(moves: 0, time: 1);
-        using var _ = game;
-        using var __ = ads;
-        var popup = Fail(game, 0, 20f);
-        var group = popup.Shop!.ActiveGroup!;
-        Assert.Same(popup.Shop.MovesShop, group);
+        using var run = new BossRun(moves: 0, time: 1);
+        var game = run.Game;
+        var group = run.FailWithShop(0, 20f, ChallengeConsumablesHelper.ExtraMoves);
         game.Tap(group.RewardedItem.Button!);
         game.RunFrames(5);
 
@@ -121,10 +133,8 @@ public sealed class BossFailShopTests
     [InlineData(4, 20f, "Watch out for grannies!")]
     public void Out_of_both_or_after_an_accident_the_popup_offers_the_plain_revive(int moves, float time, string title)
     {
-        var (game, ads) = StartBoss(moves: 2, time: 2);
-        using var _ = game;
-        using var __ = ads;
-        var popup = Fail(game, moves, time);
+        using var run = new BossRun(moves: 2, time: 2);
+        var popup = run.Fail(moves, time);
 
         Assert.False(popup.ShopShown);
         Assert.False(popup.Shop!.SceneObject.ActiveSelf);
@@ -136,10 +146,9 @@ public sealed class BossFailShopTests
     [Fact]
     public void Coming_back_on_top_the_shop_follows_the_balance_spent_meanwhile()
     {
-        var (game, ads) = StartBoss(moves: 1, time: 0);
-        using var _ = game;
-        using var __ = ads;
-        var popup = Fail(game, 0, 20f);
+        using var run = new BossRun(moves: 1, time: 0);
+        var game = run.Game;
+        var popup = run.Fail(0, 20f);
         Assert.True(popup.Shop!.ActiveGroup!.UseItem.Shown);
 
         Units(game, ChallengeConsumablesHelper.ExtraMoves).ReplaceSecondaryCurrencyAmount(0);

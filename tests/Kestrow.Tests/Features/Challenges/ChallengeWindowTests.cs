@@ -1,7 +1,6 @@
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
-using Platform.Preferences;
 
 namespace Kestrow.Tests.Features.Challenges;
 
@@ -14,13 +13,8 @@ public class ChallengeWindowTests
         var folder = Directory.CreateTempSubdirectory("kestrow-boss-shop-shots-");
         try
         {
-            var preferences = new InMemoryPreferences();
-            preferences.SetInt("Kestrow.CompletedLevels", 9);
-            preferences.SetInt("Kestrow.HighestLevel", 9);
             using var display = VirtualDisplay.Open();
-            using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, Preferences = preferences, InWindow = true, ScreenWidth = 540, ScreenHeight = 960 });
-            app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Contexts.game.hasCurrentLevel,
-                1200, "the first level shown");
+            using var app = WindowShots.StartAtLevel(10);
             app.RunFrames(60);
             foreach (var offer in app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) offer.isDestroyed = true;
             LevelService.StartBossLevel();

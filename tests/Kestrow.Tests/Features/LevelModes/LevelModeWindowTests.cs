@@ -14,13 +14,8 @@ public class LevelModeWindowTests
         var folder = Directory.CreateTempSubdirectory("kestrow-rescue-shots-");
         try
         {
-            var preferences = new InMemoryPreferences();
-            preferences.SetInt("Kestrow.CompletedLevels", 29);
-            preferences.SetInt("Kestrow.HighestLevel", 29);
             using var display = VirtualDisplay.Open();
-            using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, Preferences = preferences, InWindow = true, ScreenWidth = 540, ScreenHeight = 960 });
-            app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Contexts.game.hasCurrentLevel,
-                1200, "the first level shown");
+            using var app = WindowShots.StartAtLevel(30);
             app.RunFrames(150);
             Assert.NotNull(app.Find<UnblockOfferPopupView>());
             WindowShots.Shot(app, folder, "rescue-offer");
@@ -73,13 +68,8 @@ public class LevelModeWindowTests
         var folder = Directory.CreateTempSubdirectory("kestrow-draw-shots-");
         try
         {
-            var preferences = new InMemoryPreferences();
-            preferences.SetInt("Kestrow.CompletedLevels", 9);
-            preferences.SetInt("Kestrow.HighestLevel", 9);
             using var display = VirtualDisplay.Open();
-            using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, Preferences = preferences, InWindow = true, ScreenWidth = 540, ScreenHeight = 960 });
-            app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Contexts.game.hasCurrentLevel,
-                1200, "the first level shown");
+            using var app = WindowShots.StartAtLevel(10);
             app.RunFrames(60);
             foreach (var popup in app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) popup.isDestroyed = true;
             var game = app.Contexts.game;

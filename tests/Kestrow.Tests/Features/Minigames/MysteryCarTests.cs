@@ -16,20 +16,30 @@ public class MysteryCarTests
         }));
 
     /// <summary>A normal level in play, the mystery car freed late with its drawn reward: its blocker and its popup.</summary>
-    private static (GameHarness Game, FakeAdService Ads, MysteryCarMultiplierPopupView Popup) Freed(bool free, ParkingPermitRewardType type, int amount)
+    private sealed class Freed : IDisposable
     {
-        var game = GameHarness.Boot();
-        var ads = new FakeAdService().Install();
-        game.RunUntil(() => game.Contexts.app.isCloudSaveLoaded && game.LevelInPlay(), 900, "a level in play");
-        MysteryCar(game, free);
-        var blocker = game.Game.CreateEntity();
-        blocker.isLevelCompleteBlocker = true;
-        blocker.isGoldenCar = true;
-        game.Game.ReplaceGoldenCarReward(type, new RewardDropRatePair(amount, 1));
-        game.Game.CreateGamePopup(MysteryCarMultiplierPopupView.TemplateName, false);
-        var popup = game.WaitForPopup<MysteryCarMultiplierPopupView>("the mystery car popup");
-        game.RunFrames(20);
-        return (game, ads, popup);
+        public readonly GameHarness Game = GameHarness.Boot();
+        public readonly FakeAdService Ads = new FakeAdService().Install();
+        public readonly MysteryCarMultiplierPopupView Popup;
+
+        public Freed(bool free, ParkingPermitRewardType type, int amount)
+        {
+            Game.RunUntil(() => Game.Contexts.app.isCloudSaveLoaded && Game.LevelInPlay(), 900, "a level in play");
+            MysteryCar(Game, free);
+            var blocker = Game.Game.CreateEntity();
+            blocker.isLevelCompleteBlocker = true;
+            blocker.isGoldenCar = true;
+            Game.Game.ReplaceGoldenCarReward(type, new RewardDropRatePair(amount, 1));
+            Game.Game.CreateGamePopup(MysteryCarMultiplierPopupView.TemplateName, false);
+            Popup = Game.WaitForPopup<MysteryCarMultiplierPopupView>("the mystery car popup");
+            Game.RunFrames(20);
+        }
+
+        public void Dispose()
+        {
+            Ads.Dispose();
+            Game.Dispose();
+        }
     }
 
     private static int Blockers(GameHarness game) => game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.GoldenCar, GameMatcher.LevelCompleteBlocker)).count;
@@ -50,9 +60,8 @@ public class MysteryCarTests
     [Fact]
     public void A_free_reward_doubled_by_a_video_is_granted_by_the_chest_which_releases_the_level()
     {
-        var (game, ads, popup) = Freed(free: true, ParkingPermitRewardType.Moves, 3);
-        using var _ = game;
-        using var __ = ads;
+        using var run = new Freed(free: true, ParkingPermitRewardType.Moves, 3);
+        var (game, ads, popup) = (run.Game, run.Ads, run.Popup);
         Assert.Equal(("+3", "Claim", "Claim x2"), (popup.RewardLable!.Text, popup.ContinueButton!.Label!.Text, popup.RvButton!.Label!.Text));
         Assert.True(game.Game.isGoldenCarPopupOpen);
         var before = Balance(game, ChallengeConsumablesHelper.ExtraMoves);
@@ -72,9 +81,8 @@ public class MysteryCarTests
     [Fact]
     public void A_reward_that_is_not_free_is_let_go_on_continue_and_the_level_is_released()
     {
-        var (game, ads, popup) = Freed(free: false, ParkingPermitRewardType.Time, 2);
-        using var _ = game;
-        using var __ = ads;
+        using var run = new Freed(free: false, ParkingPermitRewardType.Time, 2);
+        var (game, ads, popup) = (run.Game, run.Ads, run.Popup);
         Assert.Equal(("Continue", "Claim"), (popup.ContinueButton!.Label!.Text, popup.RvButton!.Label!.Text));
         var before = Balance(game, ChallengeConsumablesHelper.ExtraTime);
 
@@ -93,9 +101,8 @@ public class MysteryCarTests
     [InlineData(FakeAdService.Outcome.Failed)]
     public void A_video_without_its_reward_leaves_the_popup_open_and_usable(FakeAdService.Outcome outcome)
     {
-        var (game, ads, popup) = Freed(free: false, ParkingPermitRewardType.Time, 2);
-        using var _ = game;
-        using var __ = ads;
+        using var run = new Freed(free: false, ParkingPermitRewardType.Time, 2);
+        var (game, ads, popup) = (run.Game, run.Ads, run.Popup);
         ads.Next = outcome;
         game.Tap(popup.RvButton!);
         game.RunFrames(10);
@@ -109,9 +116,8 @@ public class MysteryCarTests
     [Fact]
     public void A_free_coin_reward_is_paid_and_reported_under_the_mystery_location()
     {
-        var (game, ads, popup) = Freed(free: true, ParkingPermitRewardType.BigCoin, 150);
-        using var _ = game;
-        using var __ = ads;
+        using var run = new Freed(free: true, ParkingPermitRewardType.BigCoin, 150);
+        var (game, ads, popup) = (run.Game, run.Ads, run.Popup);
         var wallet = BackendService.Instance.GetWallet()!;
         var coins = wallet.GetBalance("GC");
 
@@ -129,9 +135,8 @@ public class MysteryCarTests
     [InlineData(ParkingPermitRewardType.Time, ChallengeConsumablesHelper.ExtraTime, 1)]
     public void A_free_unit_reward_claimed_without_a_video_is_granted_once_by_the_chest(ParkingPermitRewardType type, string id, int amount)
     {
-        var (game, ads, popup) = Freed(free: true, type, amount);
-        using var _ = game;
-        using var __ = ads;
+        using var run = new Freed(free: true, type, amount);
+        var (game, ads, popup) = (run.Game, run.Ads, run.Popup);
         var before = Balance(game, id);
 
         game.Tap(popup.ContinueButton!);

@@ -14,9 +14,7 @@ public class MysteryCarWindowTests
         try
         {
             using var display = VirtualDisplay.Open();
-            using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, InWindow = true, ScreenWidth = 540, ScreenHeight = 960 });
-            app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Contexts.game.hasCurrentLevel,
-                1200, "the first level shown");
+            using var app = WindowShots.StartAtLevel(1);
             app.RunFrames(60);
             var game = app.Contexts.game;
             foreach (var popup in game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) popup.isDestroyed = true;

@@ -1,7 +1,6 @@
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
-using Platform.Preferences;
 
 namespace Kestrow.Tests.Levels.Boss;
 
@@ -14,13 +13,8 @@ public class BossWindowTests
         var folder = Directory.CreateTempSubdirectory("kestrow-boss-shots-");
         try
         {
-            var preferences = new InMemoryPreferences();
-            preferences.SetInt("Kestrow.CompletedLevels", 19);
-            preferences.SetInt("Kestrow.HighestLevel", 19);
             using var display = VirtualDisplay.Open();
-            using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, Preferences = preferences, InWindow = true, ScreenWidth = 540, ScreenHeight = 960 });
-            app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Contexts.game.hasCurrentLevel,
-                1200, "the first level shown");
+            using var app = WindowShots.StartAtLevel(20);
             app.RunFrames(150);
             WindowShots.Shot(app, folder, "boss-offer");
             foreach (var offer in app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) offer.isDestroyed = true;
