@@ -8,11 +8,12 @@ namespace Kestrow.Tests.Features.Minigames;
 /// <summary>The mystery car: its popup, the chest that grants its reward, and the level completion it holds meanwhile.</summary>
 public class MysteryCarTests
 {
-    private static void MysteryCar(GameHarness game, bool free) =>
+    private static void MysteryCar(GameHarness game, bool free, bool interstitial = false) =>
         game.Contexts.config.ReplaceGoldenCarConfig(OverriddenConfig<IGoldenCarConfig>.Wrap(game.Contexts.config.goldenCar, new Dictionary<string, object?>
         {
             [nameof(IGoldenCarConfig.MysteryCarEnabled)] = true,
             [nameof(IGoldenCarConfig.MysteryCarRewardForFree)] = free,
+            [nameof(IGoldenCarConfig.ShowInterstitialAdsOnContinueButton)] = interstitial,
         }));
 
     /// <summary>A normal level in play, the mystery car freed late with its drawn reward: its blocker and its popup.</summary>
@@ -22,10 +23,10 @@ public class MysteryCarTests
         public readonly FakeAdService Ads = new FakeAdService().Install();
         public readonly MysteryCarMultiplierPopupView Popup;
 
-        public Freed(bool free, ParkingPermitRewardType type, int amount)
+        public Freed(bool free, ParkingPermitRewardType type, int amount, bool interstitial = false)
         {
             Game.RunUntil(() => Game.Contexts.app.isCloudSaveLoaded && Game.LevelInPlay(), 900, "a level in play");
-            MysteryCar(Game, free);
+            MysteryCar(Game, free, interstitial);
             var blocker = Game.Game.CreateEntity();
             blocker.isLevelCompleteBlocker = true;
             blocker.isGoldenCar = true;
@@ -114,9 +115,9 @@ public class MysteryCarTests
     }
 
     [Fact]
-    public void A_free_coin_reward_is_paid_and_reported_under_the_mystery_location()
+    public void A_free_coin_reward_is_claimed_behind_an_interstitial_and_paid_under_the_mystery_location()
     {
-        using var run = new Freed(free: true, ParkingPermitRewardType.BigCoin, 150);
+        using var run = new Freed(free: true, ParkingPermitRewardType.BigCoin, 150, interstitial: true);
         var (game, ads, popup) = (run.Game, run.Ads, run.Popup);
         var wallet = BackendService.Instance.GetWallet()!;
         var coins = wallet.GetBalance("GC");
@@ -124,6 +125,7 @@ public class MysteryCarTests
         game.Tap(popup.ContinueButton!);
         var chest = AcceptChest(game);
 
+        Assert.Contains("interstitial mysterycar normal_mysterycar_claim_exit", ads.Requests);
         Assert.Equal("+150", chest.RewardsLabel!.Text);
         Assert.Equal(coins + 150, wallet.GetBalance("GC"));
         Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "normal_mysterycar" && (long?)e.Get("amount") == 150);
@@ -205,5 +207,21 @@ public class MysteryCarTests
         view.CreateChestAnimation();
         Assert.True(view.AcceptButton.IsInteractable);
         Assert.Equal(1, view.RewardsGroup!.Alpha);
+    }
+
+    [Fact]
+    public void The_debug_console_switches_the_mystery_car_on_for_the_run()
+    {
+        using var game = GameHarness.Boot();
+        game.RunUntil(() => game.Contexts.config.hasGoldenCarConfig && game.Contexts.app.isCloudSaveLoaded, 600, "the golden car's configuration");
+        var cheats = new global::Kestrow.Debug.Cheats.GoldenCarCheats();
+        Assert.False(cheats.MysteryCarEnabled);
+
+        cheats.MysteryCarEnabled = true;
+        cheats.MysteryCarRewardForFree = true;
+
+        var config = game.Contexts.config.goldenCar;
+        Assert.True(config.MysteryCarEnabled && config.MysteryCarRewardForFree);
+        Assert.EndsWith("_mysterycar", GoldenCarHelper.GetGoldenCarLocation(game.Contexts), StringComparison.Ordinal);
     }
 }

@@ -40,4 +40,11 @@ public sealed partial class PrefabGoldenCarConfig
     public RewardDropRateData DropRatesAfterThresholdLevel { get; set; }
 
     public RewardDropRateData DropRatesAfterThresholdLevelWithMaxLives { get; set; }
+
+    /// <summary>The debug console's switches of the mystery variant, for this run; a later remote refresh sets them again.</summary>
+    public void SwitchMysteryCar(bool enabled, bool rewardForFree)
+    {
+        _mysteryCarEnabled = enabled;
+        _mysteryCarRewardForFree = rewardForFree;
+    }
 }
