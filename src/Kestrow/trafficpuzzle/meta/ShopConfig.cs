@@ -30,6 +30,44 @@ public static class OfferViewTypes
     public static readonly OfferViewType ListItem = new("ListItem");
 }
 
+/// <summary>Which look an item view takes; each kind of item has kinds of its own.</summary>
+public abstract class ItemViewType(string name) : Enumeration(name);
+
+public sealed class ItemBoosterViewType(string name) : ItemViewType(name);
+
+public sealed class ItemCurrencyViewType(string name) : ItemViewType(name);
+
+public sealed class ItemBundleViewType(string name) : ItemViewType(name);
+
+public static class ItemBoosterViewTypes
+{
+    public static readonly ItemBoosterViewType Small = new("Small");
+    public static readonly ItemBoosterViewType PopupLarge = new("PopupLarge");
+}
+
+public static class ItemCurrencyViewTypes
+{
+    public static readonly ItemCurrencyViewType Small = new("Small");
+    public static readonly ItemCurrencyViewType Large = new("Large");
+}
+
+public static class ItemBundleViewTypes
+{
+    public static readonly ItemBundleViewType Default = new("Default");
+}
+
+/// <summary>The offer card template of one kind of offer.</summary>
+public sealed record OfferDataViewConfig(OfferViewType Type, UiViewTemplate View);
+
+/// <summary>The item view template of one look.</summary>
+public sealed record ItemDataViewConfig(ItemViewType Type, UiViewTemplate View);
+
+/// <summary>The item view templates of one kind of item, by look.</summary>
+public sealed record ItemTypeViewConfig(ItemType Type, ItemDataViewConfig[] ViewConfigs);
+
+/// <summary>The cost view template of one kind of cost.</summary>
+public sealed record CostsDataViewConfig(CostsType Type, UiViewTemplate View);
+
 /// <summary>What an offer gives.</summary>
 public abstract class ItemDataConfig
 {
@@ -144,6 +182,29 @@ public sealed class ShopConfig
     public const string Address = "TP-ShopConfig";
 
     public OfferDataConfig[] ShopOffers { get; init; } = DefaultOffers();
+
+    public List<OfferDataViewConfig> ShopOfferViewConfigs { get; init; } = ShopTemplates.OfferViews();
+
+    public List<ItemTypeViewConfig> ItemViewConfigs { get; init; } = ShopTemplates.ItemViews();
+
+    public List<CostsDataViewConfig> CostsButtonViewConfigs { get; init; } = ShopTemplates.CostsViews();
+
+    // Built from the lists on first use; later edits of the lists are not seen.
+    private Dictionary<OfferViewType, UiViewTemplate>? _shopOfferViewConfigMap;
+    private Dictionary<ItemType, Dictionary<ItemViewType, UiViewTemplate>>? _itemTypeToViewConfigMap;
+    private Dictionary<CostsType, CostsDataViewConfig>? _costsButtonViewConfigMap;
+
+    /// <summary>The card of an offer kind; a kind without one fails (a configuration error).</summary>
+    public UiViewTemplate GetViewConfig(OfferViewType type) =>
+        (_shopOfferViewConfigMap ??= ShopOfferViewConfigs.ToDictionary(c => c.Type, c => c.View))[type];
+
+    /// <summary>The item view of an item kind in a look; a pair without one fails.</summary>
+    public UiViewTemplate GetView(ItemType type, ItemViewType viewType) =>
+        (_itemTypeToViewConfigMap ??= ItemViewConfigs.ToDictionary(c => c.Type, c => c.ViewConfigs.ToDictionary(v => v.Type, v => v.View)))[type][viewType];
+
+    /// <summary>The cost view of a cost kind; a kind without one fails.</summary>
+    public CostsDataViewConfig GetViewConfig(CostsType type) =>
+        (_costsButtonViewConfigMap ??= CostsButtonViewConfigs.ToDictionary(c => c.Type))[type];
 
     /// <summary>The offer that a store product pays for, if any.</summary>
     public OfferDataConfig? OfferOf(IapId id) => ShopOffers.FirstOrDefault(o => o.Costs is CostsIapDataConfig iap && iap.Iap.Equals(id));

@@ -1,55 +1,24 @@
-using System.Globalization;
 using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
-/// <summary>The texts of an offer: what it gives and what it costs.</summary>
-public static class OfferTexts
-{
-    public static string Item(Contexts contexts, ItemDataConfig item)
-    {
-        var texts = contexts.app.Texts();
-        return item switch
-        {
-            ItemBoosterDataConfig booster => texts[TrafficPuzzleHud.BoosterNameKey(booster.Booster)] + " " + texts.TrafficPuzzleCurrencyAmountWithPrependingX(Number(booster.Amount)),
-            ItemCurrencyDataConfig currency => texts.TrafficPuzzleCurrencyIconWithAmount(texts.TrafficPuzzleCurrencyDiamondsName, Number(currency.Amount)),
-            ItemBundleDataConfig bundle => string.Join(", ", bundle.Items.Select(i => Item(contexts, i))),
-            _ => "",
-        };
-    }
-
-    /// <summary>The price: the diamonds, or the store's price text of the product.</summary>
-    public static string Price(CostsDataConfig costs) => costs switch
-    {
-        CostsCurrencyDataConfig currency => Number(currency.Amount),
-        CostsIapDataConfig iap => iap.GetPrice() is { IsCompletedSuccessfully: true } price ? price.Result : IapService.UnknownPrice,
-        _ => "",
-    };
-
-    /// <summary>The details of a purchase for analytics: "Buy_" and the booster for a booster offer.</summary>
-    public static string Details(OfferDataConfig offer) => offer.Item is ItemBoosterDataConfig booster ? "Buy_" + booster.Booster : "";
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-}
-
 /// <summary>
-/// The purchase of a booster the player has none of: its offer (diamonds) or a rewarded video for the same items.
-/// Its result is true once bought, false on any other close, set once.
+/// The purchase of a booster the player has none of: the booster's shop offer (its price, or the shop when the
+/// player cannot pay it) or a rewarded video "TrafficPuzzle_{type}" for the same items. Its result is true once
+/// bought, false on any other close, set once.
 /// </summary>
 public sealed class PurchaseBoosterPopupView : ModalUiPopup, IModalDelegate
 {
     public const string TemplateName = "TrafficPuzzle BoosterPurchasePopup";
 
     public UiLabel? Title;
-    public UiLabel? Item;
-    public UiButton? BuyButton;
-    public UiButton? AdButton;
+    public OfferDataConfigView? OfferView;
+    public AdButton? AdButton;
+    public UiButtonBase? CloseButton;
 
     private TaskCompletionSource<bool> _result = new();
-    private OfferDataConfig? _offer;
-    private BoosterType _type;
 
     /// <summary>What the opener asks of the popup: the booster, and where the outcome goes.</summary>
     public sealed record Request(BoosterType Type, TaskCompletionSource<bool> Result);
@@ -71,56 +40,34 @@ public sealed class PurchaseBoosterPopupView : ModalUiPopup, IModalDelegate
         SetBoosterType(request?.Type ?? default);
     }
 
+    /// <summary>Shows the booster's offer (the configuration's <c>PurchaseOffer</c>) and aims the video at it.</summary>
     public void SetBoosterType(BoosterType type)
     {
-        _type = type;
         if (_contexts is not { } contexts) return;
         var name = contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle.GetBooster(type).PurchaseOffer : "";
-        _offer = contexts.trafficPuzzleMeta.hasTrafficPuzzleShopConfig ? contexts.trafficPuzzleMeta.trafficPuzzleShopConfig.Value.Offer(name) : null;
-        var texts = contexts.app.Texts();
-        if (Title is not null) Title.Text = texts[TrafficPuzzleHud.BoosterNameKey(type)];
-        if (Item is not null) Item.Text = _offer is null ? "" : OfferTexts.Item(contexts, _offer.Item);
-        if (BuyButton?.Label is { } label) label.Text = _offer is null ? "" : OfferTexts.Price(_offer.Costs);
-        BuyButton?.SceneObject.SetActive(_offer is not null);
-        AdButton?.SceneObject.SetActive(_offer is not null);
+        var offer = Shop.Config(contexts).Offer(name);
+        if (Title is not null) Title.Text = contexts.app.Texts()[TrafficPuzzleHud.BoosterNameKey(type)];
+        if (AdButton is not null)
+        {
+            AdButton.Details = type.ToString();
+            AdButton.Location = "TrafficPuzzle_" + type;
+            AdButton.SceneObject.SetActive(offer is not null);
+        }
+        if (OfferView is not null) OfferView.Data = offer;
     }
 
     public Task<bool> AwaitResult() => _result.Task;
 
     public void AddListeners()
     {
-        BuyButton?.AddClickListener(OnBuy);
-        AdButton?.AddClickListener(OnAd);
+        if (OfferView is not null) OfferView.EventOnPurchase += OnPurchase;
         CloseButton?.AddClickListener(_ => Close());
     }
 
     public void RemoveListeners()
     {
-        BuyButton?.RemoveAllClickListeners();
-        AdButton?.RemoveAllClickListeners();
+        if (OfferView is not null) OfferView.EventOnPurchase -= OnPurchase;
         CloseButton?.RemoveAllClickListeners();
-    }
-
-    public UiButtonBase? CloseButton;
-
-    private async void OnBuy(UiButtonBase button)
-    {
-        if (_offer is not { } offer) return;
-        button.IsInteractable = false;
-        var bought = await TrafficPuzzleShop.Buy(offer, BossViewTweens.ScreenCentre(button), OfferTexts.Details(offer)).ConfigureAwait(true);
-        if (button is { IsDestroyed: false }) button.IsInteractable = true;
-        if (bought) OnPurchase();
-    }
-
-    /// <summary>A watched video grants the offer's items as a purchase would, under the location "TrafficPuzzle_{type}".</summary>
-    private void OnAd(UiButtonBase button)
-    {
-        if (_offer is not { } offer) return;
-        LevelFlow.RewardedVideo(new AdCallParameters("TrafficPuzzle", "TrafficPuzzle_" + _type, _type.ToString()), () =>
-        {
-            offer.Item.Apply(BossViewTweens.ScreenCentre(button));
-            OnPurchase();
-        }, null);
     }
 
     private void OnPurchase()
@@ -137,117 +84,32 @@ public sealed class PurchaseBoosterPopupView : ModalUiPopup, IModalDelegate
     public override void Cleanup(bool isPooled)
     {
         _result.TrySetResult(false);
-        _offer = null;
+        if (OfferView is not null) OfferView.Data = null;
         base.Cleanup(isPooled);
     }
 
     public static SceneObject CreateTemplate()
     {
-        var (root, panel, popup) = UiKit.Popup(TemplateName, new Vector2(820, 760));
+        const float width = 820;
+        var (root, panel, popup) = UiKit.Popup(TemplateName, new Vector2(width, 860));
         var view = root.AddComponent<PurchaseBoosterPopupView>();
-        UiKit.PopupHeader(panel.Transform, 820, UiPalette.CheerBand);
-        UiKit.Image(panel.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -65), UiPalette.Accent, icon: GameIcons.Car);
-        view.Title = UiKit.PopupTitle(panel.Transform, 320, 110, null, "");
-        view.Item = UiKit.PopupCopy(panel.Transform, "Item", 430, 80, null, "");
-        view.BuyButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "BuyButton", 190, new Vector2(520, 130), UiButtonStyle.Accent1, null, GameIcons.Diamond));
-        view.AdButton = UiKit.PopupButton(panel.Transform, "AdButton", 40, new Vector2(520, 130), UiButtonStyle.Reward, "TrafficPuzzle.Ui.AdButton", GameIcons.Video);
-        var close = UiKit.PopupCloseButton(panel.Transform);
-        view.CloseButton = close;
-        popup.BackButton = close;
-        return root;
-    }
-}
-
-/// <summary>
-/// The mode's shop ("TrafficPuzzle Shop Page"): the diamonds held and every offer of the shop with its price;
-/// a tap on a price pays it (diamonds at once, money through the store) and grants the offer.
-/// </summary>
-public sealed class TrafficPuzzleShopPopup : ModalUiPopup, IModalDelegate, IFrameUpdatable
-{
-    public const string TemplateName = "TrafficPuzzle Shop Page";
-    public const int Rows = 8;
-
-    public UiLabel? Diamonds;
-    public UiButtonBase? CloseButton;
-    public readonly List<(UiLabel Name, UiLabel Item, UiButton Price)> RowViews = new();
-
-    private OfferDataConfig[] _offers = [];
-
-    public static void Open(Contexts contexts)
-    {
-        if (TrafficPuzzleGameService.Instance is { IsRunning: true }) contexts.game.CreateGamePopup(TemplateName, false);
-    }
-
-    public override void Link(Contexts contexts, GameEntity entity)
-    {
-        base.Link(contexts, entity);
-        _offers = contexts.trafficPuzzleMeta.hasTrafficPuzzleShopConfig ? contexts.trafficPuzzleMeta.trafficPuzzleShopConfig.Value.ShopOffers : [];
-        var texts = contexts.app.Texts();
-        for (var i = 0; i < RowViews.Count; i++)
-        {
-            var (name, item, price) = RowViews[i];
-            var shown = i < _offers.Length;
-            name.SceneObject.Transform.Parent!.SceneObject.SetActive(shown);
-            if (!shown) continue;
-            name.Text = texts[_offers[i].Name];
-            item.Text = OfferTexts.Item(contexts, _offers[i].Item);
-            if (price.Label is { } label) label.Text = OfferTexts.Price(_offers[i].Costs);
-        }
-    }
-
-    public void FrameUpdate(Platform.Core.FrameTime time)
-    {
-        if (Diamonds is not null) Diamonds.Text = (Inventory.Instance?.GetCurrency(CurrencyTypes.Diamonds)?.Amount ?? 0).ToString(CultureInfo.InvariantCulture);
-    }
-
-    public void AddListeners()
-    {
-        for (var i = 0; i < RowViews.Count; i++)
-        {
-            var index = i;
-            RowViews[i].Price.AddClickListener(b => Buy(index, b));
-        }
-        CloseButton?.AddClickListener(_ => Close());
-    }
-
-    public void RemoveListeners()
-    {
-        foreach (var row in RowViews) row.Price.RemoveAllClickListeners();
-        CloseButton?.RemoveAllClickListeners();
-    }
-
-    private async void Buy(int index, UiButtonBase button)
-    {
-        if (index >= _offers.Length) return;
-        var offer = _offers[index];
-        button.IsInteractable = false;
-        await TrafficPuzzleShop.Buy(offer, BossViewTweens.ScreenCentre(button), OfferTexts.Details(offer)).ConfigureAwait(true);
-        if (button is { IsDestroyed: false }) button.IsInteractable = true;
-    }
-
-    private void Close()
-    {
-        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
-    }
-
-    public static SceneObject CreateTemplate()
-    {
-        const float width = 940;
-        var (root, panel, popup) = UiKit.Popup(TemplateName, new Vector2(width, 1560));
-        var view = root.AddComponent<TrafficPuzzleShopPopup>();
         var p = panel.Transform;
-        UiKit.PopupTitle(p, 40, 110, "TrafficPuzzle.Shop.Header.Store");
-        var wallet = UiKit.Image(p, "Diamonds", new Vector2(0.5f, 1), new Vector2(260, 90), new Vector2(0, -180), UiPalette.PaleSky, 45);
-        UiKit.Image(wallet.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(20, 0), UiPalette.Accent, icon: GameIcons.Diamond);
-        view.Diamonds = UiKit.FixedLabel(wallet.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(160, 80), new Vector2(-16, 0), null, "0", Label.BoldFont, 42, UiPalette.Ink);
-        for (var i = 0; i < Rows; i++)
-        {
-            var row = UiKit.Image(p, "Row" + i, new Vector2(0.5f, 1), new Vector2(width - 60, 150), new Vector2(0, -300 - i * 160), UiPalette.PaleSky, 36).SceneObject;
-            var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(560, 60), new Vector2(24, 28), null, "", Label.BoldFont, 38, UiPalette.Ink);
-            var item = UiKit.FixedLabel(row.Transform, "Item", new Vector2(0, 0.5f), new Vector2(560, 50), new Vector2(24, -30), null, "", Label.DefaultFont, 28, UiPalette.Muted);
-            var price = UiKit.Button(row.Transform, "Price", new Vector2(1, 0.5f), new Vector2(250, 110), new Vector2(-24, 0), UiButtonStyle.Accent1, null);
-            view.RowViews.Add((name, item, price));
-        }
+        UiKit.PopupHeader(p, width, UiPalette.CheerBand);
+        UiKit.Image(p, "Icon", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -65), UiPalette.Accent, icon: GameIcons.Car);
+        view.Title = UiKit.PopupTitle(p, 320, 100, null, "");
+        var offer = UiKit.Node(p, "Offer", new Vector2(0.5f, 0), new Vector2(width, 420), new Vector2(0, 40));
+        view.OfferView = offer.AddComponent<OfferDataConfigView>();
+        // A price the player cannot pay leads to the shop instead of a dead button.
+        view.OfferView.RedirectToShopOnPurchaseFail = true;
+        view.OfferView.ItemParents.Add(ShopTemplates.ItemParent(offer.Transform, "Booster", ItemTypes.Booster, ItemBoosterViewTypes.PopupLarge,
+            new Vector2(0.5f, 1), new Vector2(300, 190), Vector2.Zero));
+        var costs = UiKit.Node(offer.Transform, "Costs", new Vector2(0.5f, 0), new Vector2(520, 130), new Vector2(0, 150));
+        view.OfferView.CostsViewParent = costs.Transform;
+        var ad = UiKit.Button(offer.Transform, "AdButton", new Vector2(0.5f, 0), new Vector2(520, 120), new Vector2(0, 10), UiButtonStyle.Reward, "TrafficPuzzle.Ui.AdButton", GameIcons.Video);
+        view.AdButton = ad.SceneObject.AddComponent<AdButton>();
+        view.AdButton.Button = ad;
+        view.AdButton.Bind();
+        view.OfferView.AdPurchaseButton = view.AdButton;
         var close = UiKit.PopupCloseButton(p);
         view.CloseButton = close;
         popup.BackButton = close;

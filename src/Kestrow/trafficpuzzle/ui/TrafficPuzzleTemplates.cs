@@ -18,7 +18,7 @@ public static class TrafficPuzzleTemplates
             TrafficPuzzleLevelFailPopup.TemplateName);
         UiTemplates.Add(templates, TrafficPuzzleReminderPopup.CreateTemplate, TrafficPuzzleReminderPopup.TemplateName);
         UiTemplates.Add(templates, PurchaseBoosterPopupView.CreateTemplate, PurchaseBoosterPopupView.TemplateName);
-        UiTemplates.Add(templates, TrafficPuzzleShopPopup.CreateTemplate, TrafficPuzzleShopPopup.TemplateName);
+        UiTemplates.Add(templates, ShopPage.CreateTemplate, ShopPage.TemplateName);
         UiTemplates.Add(templates, TutorialDialogPopup.CreateTemplate, TutorialDialogPopup.TemplateName);
     }
 

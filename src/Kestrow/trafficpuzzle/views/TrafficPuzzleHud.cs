@@ -76,7 +76,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         UiKit.Image(wallet.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(16, 0), UiPalette.Accent, icon: GameIcons.Diamond);
         DiamondsLabel = UiKit.FixedLabel(wallet.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(120, 80), new Vector2(-12, 0), null, "0", Label.BoldFont, 40, UiPalette.Ink);
         ShopButton = UiKit.Button(top.Transform, "Shop", new Vector2(1, 0), new Vector2(200, 100), new Vector2(-125, 70), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleGameUiShopButton);
-        ShopButton.AddClickListener(_ => TrafficPuzzleShopPopup.Open(Contexts));
+        ShopButton.AddClickListener(_ => Shop.OpenShopScreen(Contexts));
 
         NextCar = NextCarUiView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 390), preview);
         Garage = GarageUiView.Build(root, new Vector2(0.5f, 0), new Vector2(-345, 390));
