@@ -137,8 +137,9 @@ public class TrafficPuzzleBoosterBarTests
         var diamonds = Inventory.Instance!.GetCurrency(CurrencyTypes.Diamonds)!;
         diamonds.Add(100);
         game.Tap(hud.Boosters.Single(b => b.Type == BoosterType.RainbowVan).Button);
-        game.RunUntil(() => game.Popup<PurchaseBoosterPopupView>() is not null, 120, "the purchase popup");
-        game.TapPopupButton();
+        game.RunUntil(() => game.Popup<PurchaseBoosterPopupView>()?.OfferView?.CostsView?.PurchaseButton is { RespondsToInteraction: true }, 120, "the purchase popup");
+        game.RunFrames(30);
+        game.Tap(game.Popup<PurchaseBoosterPopupView>()!.OfferView!.CostsView!.PurchaseButton!);
         game.RunUntil(() => meta.trafficPuzzleBoosterActiveEntity is not null, 120, "the bought booster armed");
         Assert.Equal(3, meta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.RainbowVan)!.trafficPuzzleItemAmount.Value);
         Assert.True(diamonds.Amount < 100);

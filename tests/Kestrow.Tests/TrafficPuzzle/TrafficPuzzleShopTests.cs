@@ -141,4 +141,79 @@ public sealed class TrafficPuzzleShopTests : IDisposable
         Leave();
         Assert.Equal(amount, Enter().Amount);
     }
+
+    [Fact]
+    public void A_diamond_price_disables_its_button_while_the_balance_is_below_it_unless_its_offer_leads_to_the_shop()
+    {
+        var diamonds = Enter(storedDiamonds: 20);
+        var view = (CostsCurrencyDataConfigView)ShopTemplates.CurrencyCosts.Build();
+        var button = view.PurchaseButton!;
+
+        view.DisableButtonIfUnaffordable = true;
+        view.Data = new CostsCurrencyDataConfig(CurrencyTypes.Diamonds, 30);
+        Assert.False(button.UiElement.IsEnabled, "a price of 30 is payable with 20");
+        Assert.Equal("30", view.CostsButton!.CurrencyView!.Data!.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        diamonds.Add(10);
+        Assert.True(button.UiElement.IsEnabled, "a price equal to the balance is not payable");
+        view.Data = null;
+        diamonds.Remove(30);
+        Assert.False(button.UiElement.IsEnabled);
+
+        // An offer that redirects to the shop keeps its button whatever the balance.
+        view.DisableButtonIfUnaffordable = false;
+        view.Data = new CostsCurrencyDataConfig(CurrencyTypes.Diamonds, 30);
+        Assert.True(button.UiElement.IsEnabled);
+    }
+
+    [Fact]
+    public void Gained_diamonds_fly_in_as_at_most_ten_icons_the_counter_counting_up_as_they_land_and_a_new_gain_finishing_the_flight_first()
+    {
+        var diamonds = Enter(storedDiamonds: 5);
+        var root = Platform.UI.UiObjects.Create("Counter");
+        var label = UiKit.FixedLabel(root.Transform, "Amount", new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(200, 80), default, null, "", Platform.UI.Label.BoldFont, 40, Platform.UI.Color.White);
+        var counter = label.SceneObject.AddComponent<CurrencyAmountView>();
+        counter.CostsLabel = label;
+        var view = root.AddComponent<UserCurrencyView>();
+        view.View = counter;
+        view.Subscribe();
+        int Icons() => root.Transform.Children.Count(c => c.SceneObject.GetComponent<IconEffectView>() is not null);
+        var seconds = 0f;
+        string At(float time)
+        {
+            Platform.Tweens.TweenManager.Current.Update(time - seconds, time - seconds);
+            seconds = time;
+            return label.Text;
+        }
+        Assert.Equal("5", label.Text);
+
+        // Without a source the counter simply follows the balance.
+        diamonds.Add(1);
+        Assert.Equal("6", label.Text);
+        Assert.Null(view.ParticleSequence);
+
+        diamonds.Add(3, new System.Numerics.Vector2(10, 10), "iap");
+        Assert.Equal("6", label.Text);
+        Assert.Equal(3, Icons());
+        Assert.Equal(["6", "7", "8"], new[] { At(0.52f), At(0.57f), At(0.62f) });
+        Assert.Equal("9", At(1f));
+        Assert.Equal(0, Icons());
+
+        seconds = 0;
+        diamonds.Add(3, new System.Numerics.Vector2(10, 10), "iap");
+        At(0.52f);
+        // A second gain while icons fly: the first flight ends at the true balance, the new one counts from it.
+        diamonds.Add(250, new System.Numerics.Vector2(10, 10), "iap");
+        Assert.Equal("12", label.Text);
+        Assert.Equal(10, Icons());
+        seconds = 0;
+        Assert.Equal(["12", "37"], new[] { At(0.52f), At(0.57f) });
+        Assert.Equal("262", At(2f));
+    }
+
+    [Theory]
+    [InlineData("type", null, "Diamonds ${amount}")]
+    [InlineData(null, "amount", "${type} 7")]
+    [InlineData("type", "amount", "Diamonds 7")]
+    public void A_localised_currency_format_fills_only_the_placeholders_it_names(string? type, string? amount, string shown) =>
+        Assert.Equal(shown, new CurrencyFormatConfig("key", type, amount).Apply("${type} ${amount}", CurrencyTypes.Diamonds, 7));
 }
