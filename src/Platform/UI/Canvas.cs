@@ -7,7 +7,9 @@ namespace Platform.UI;
 /// The root of a UI tree drawn over the screen. Its object's rectangle covers the whole screen in canvas units:
 /// the screen size divided by <see cref="ScaleFactor"/>, which comes from <see cref="ReferenceResolution"/>
 /// (the layout's authored size) and <see cref="ScaleMode"/>. Canvases draw in ascending
-/// <see cref="SortOrder"/>; a canvas below another canvas acts as a plain UI object of the outer one.
+/// <see cref="SortOrder"/>; a canvas below another canvas acts as a plain UI object of the outer one, unless it
+/// has <see cref="OverrideSorting"/>: then its subtree, laid out where its parent puts it, draws and takes the
+/// pointer at its own <see cref="SortOrder"/> among the root canvases.
 /// </summary>
 public sealed class Canvas : SceneComponent
 {
@@ -32,6 +34,9 @@ public sealed class Canvas : SceneComponent
 
     /// <summary>Canvases with a higher order draw above and take the pointer first.</summary>
     public int SortOrder { get; set; }
+
+    /// <summary>A canvas below another canvas draws at its own <see cref="SortOrder"/> instead of as part of the outer one.</summary>
+    public bool OverrideSorting { get; set; }
 
     /// <summary>Screen pixels per canvas unit (from the last layout).</summary>
     public float ScaleFactor { get; private set; } = 1f;
@@ -84,6 +89,16 @@ public sealed class Canvas : SceneComponent
         Graphics.Clear();
         Rotations.Clear();
         return mapping;
+    }
+
+    /// <summary>Starts the layout of a canvas that sorts itself below <paramref name="outer"/>: its scale and size are the outer one's.</summary>
+    internal void BeginNestedLayout(Canvas outer)
+    {
+        ScaleFactor = outer.ScaleFactor;
+        Size = outer.Size;
+        SafeArea = outer.SafeArea;
+        Graphics.Clear();
+        Rotations.Clear();
     }
 }
 

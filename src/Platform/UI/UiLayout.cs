@@ -6,7 +6,8 @@ namespace Platform.UI;
 /// <summary>
 /// The layout pass: finds the root canvases of the live scenes, sizes each to the screen, lays out every
 /// active UI object's rectangle below it, and records the graphics in draw order (parents before children,
-/// children in sibling order) with their canvas-group alpha and raycast blocking.
+/// children in sibling order) with their canvas-group alpha and raycast blocking. A nested canvas that overrides
+/// sorting takes the graphics of its subtree and joins the root canvases by its sort order.
 /// </summary>
 internal static class UiLayout
 {
@@ -18,7 +19,9 @@ internal static class UiLayout
             foreach (var root in scene.RootObjects) FindCanvases(root, canvases);
         }
         SortBySortOrder(canvases);
-        foreach (var canvas in canvases) LayOut(canvas, screenSize, insets);
+        var roots = canvases.Count;
+        for (var i = 0; i < roots; i++) LayOut(canvases[i], screenSize, insets, canvases);
+        if (canvases.Count > roots) SortBySortOrder(canvases);
     }
 
     /// <summary>An insertion sort in place: stable, so equal sort orders keep scene order, and there are few canvases.</summary>
@@ -44,7 +47,7 @@ internal static class UiLayout
         foreach (var child in obj.Transform.Children) FindCanvases(child.SceneObject, canvases);
     }
 
-    private static void LayOut(Canvas canvas, Vector2 screenSize, SafeAreaInsets insets)
+    private static void LayOut(Canvas canvas, Vector2 screenSize, SafeAreaInsets insets, List<Canvas> canvases)
     {
         var mapping = canvas.BeginLayout(screenSize, insets);
         var root = canvas.SceneObject;
@@ -52,10 +55,11 @@ internal static class UiLayout
         var clip = ApplyMask(root, null);
         AddGraphics(canvas, root, alpha, blocks, clip, -1);
         ArrangeChildren(root);
-        LayOutChildren(canvas, root, canvas.RectTransform.LaidOutRect, mapping, alpha, blocks, clip, -1);
+        LayOutChildren(canvas, root, canvas.RectTransform.LaidOutRect, mapping, alpha, blocks, clip, -1, canvases);
     }
 
-    private static void LayOutChildren(Canvas canvas, SceneObject parent, RectF parentRect, ScreenMapping mapping, float alpha, bool blocks, RectF? clip, int rotation)
+    private static void LayOutChildren(Canvas canvas, SceneObject parent, RectF parentRect, ScreenMapping mapping, float alpha, bool blocks, RectF? clip, int rotation,
+        List<Canvas> canvases)
     {
         foreach (var childTransform in parent.Transform.Children)
         {
@@ -64,18 +68,27 @@ internal static class UiLayout
             var rect = parentRect;
             var childMapping = mapping;
             var childRotation = rotation;
+            var childCanvas = canvas;
+            // A canvas that sorts itself collects its subtree's graphics (drawn unturned by the turns above it).
+            if (child.GetComponent<Canvas>() is { IsDestroyed: false, OverrideSorting: true } lifted)
+            {
+                lifted.BeginNestedLayout(canvas);
+                canvases.Add(lifted);
+                childCanvas = lifted;
+                childRotation = -1;
+            }
             if (child.GetComponent<RectTransform>() is { } rectTransform)
             {
                 if (child.GetComponent<LayoutGroup>() is { IsDestroyed: false } group) group.FitSelf();
                 childMapping = rectTransform.Layout(parentRect, mapping);
                 rect = rectTransform.LaidOutRect;
-                childRotation = ApplyRotation(canvas, rectTransform, rotation);
+                childRotation = ApplyRotation(childCanvas, rectTransform, childRotation);
             }
             var (childAlpha, childBlocks) = ApplyGroups(child, alpha, blocks);
             var childClip = ApplyMask(child, clip);
-            AddGraphics(canvas, child, childAlpha, childBlocks, childClip, childRotation);
+            AddGraphics(childCanvas, child, childAlpha, childBlocks, childClip, childRotation);
             ArrangeChildren(child);
-            LayOutChildren(canvas, child, rect, childMapping, childAlpha, childBlocks, childClip, childRotation);
+            LayOutChildren(childCanvas, child, rect, childMapping, childAlpha, childBlocks, childClip, childRotation, canvases);
         }
     }
 

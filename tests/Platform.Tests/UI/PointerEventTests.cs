@@ -110,6 +110,34 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_nested_canvas_that_overrides_sorting_stands_over_a_higher_canvas_where_its_parent_lays_it_out()
+    {
+        using var ui = new UiFixture();
+        var clicks = new List<string>();
+        var overlay = UiObjects.CreateCanvas("Overlay", ui.Host.Scenes.ActiveScene);
+        overlay.ReferenceResolution = ui.Canvas.ReferenceResolution;
+        overlay.SortOrder = 10;
+        ui.AddButton("overlay", BackRect, overlay.Transform).Clicked += _ => clicks.Add("overlay");
+        var panel = UiObjects.Create("Panel", ui.Root);
+        panel.RectTransform().Place(Vector2.Zero, new Vector2(500, 500), new Vector2(50, 50));
+        var lifted = ui.AddButton("lifted", new RectF(50, 50, 300, 300), panel.Transform);
+        lifted.Clicked += _ => clicks.Add("lifted");
+
+        ui.Tap(BackRect.Center);
+        var nested = lifted.SceneObject.AddComponent<Canvas>();
+        nested.SortOrder = 11;
+        ui.Tap(BackRect.Center);
+        nested.OverrideSorting = true;
+        ui.Tap(BackRect.Center);
+
+        // Without the override the nested canvas is part of its outer one, below the overlay; with it, it is in front.
+        Assert.Equal(["overlay", "overlay", "lifted"], clicks);
+        Assert.Equal(["Canvas", "Overlay", "lifted"], ui.Module.Canvases.Select(c => c.SceneObject.Name));
+        Assert.Equal(BackRect, lifted.SceneObject.RectTransform().ScreenRect);
+        Assert.Equal(ui.Canvas.ScaleFactor, nested.ScaleFactor);
+    }
+
+    [Fact]
     public void A_label_on_a_button_passes_the_click_to_the_button()
     {
         using var ui = new UiFixture();
