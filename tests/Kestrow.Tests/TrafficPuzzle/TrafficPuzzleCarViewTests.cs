@@ -218,13 +218,16 @@ public class TrafficPuzzleCarViewTests
         Assert.Equal($"0 / {required}", meter.Text);
 
         meter.OnPointerClick(null!);
-        Assert.True(hud.HelpBubble!.ActiveSelf);
-        Assert.Contains(contexts.config.trafficPuzzle.GarageUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.HelpLabel!.Text);
-        hud.HelpBubble.SetActive(false);
+        game.RunFrames(10);
+        var help = Assert.Single(OverlayCanvases.Shown<HelpUiView>(contexts));
+        Assert.Contains(contexts.config.trafficPuzzle.GarageUnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), help.Label!.Text);
+        HelpUi.Destroy(contexts);
+        game.RunFrames(30);
         garage.isTrafficPuzzleLocked = false;
         game.RunFrames(1);
         meter.OnPointerClick(null!);
-        Assert.False(hud.HelpBubble.ActiveSelf);
+        game.RunFrames(10);
+        Assert.Empty(OverlayCanvases.Shown<HelpUiView>(contexts));
 
         // Two collected cars charge the garage: their particles hold placement and the numbers move as they land.
         var sources = new[] { contexts.trafficPuzzle.CreateEntity(), contexts.trafficPuzzle.CreateEntity() };

@@ -128,8 +128,13 @@ public class TrafficPuzzleBoosterBarTests
 
         // A booster of a later level only explains when it unlocks.
         game.Tap(hud.Boosters.Single(b => b.Type == BoosterType.DiscoTruck).Button);
-        Assert.True(hud.HelpBubble!.ActiveSelf);
-        Assert.Contains(config.GetBooster(BoosterType.DiscoTruck).UnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.HelpLabel!.Text);
+        game.RunFrames(10);
+        var help = Assert.Single(OverlayCanvases.Shown<HelpUiView>(contexts));
+        Assert.Contains(config.GetBooster(BoosterType.DiscoTruck).UnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), help.Label!.Text);
+        // The bubble keeps the button's full height and 25 more from the button's centre.
+        var button = Platform.UI.UiObjects.RectTransform(hud.Boosters.Single(b => b.Type == BoosterType.DiscoTruck).Button.SceneObject);
+        Assert.Equal(button.ScreenRect.Center.Y + help.TargetOffset, help.Placement.Pointer.Y, 1);
+        Assert.Equal(help.Canvas!.ScaleFactor * (button.SizeDelta.Y + 25), help.TargetOffset, 2);
         Assert.Null(meta.trafficPuzzleBoosterActiveEntity);
 
         // None left: the purchase popup sells three for diamonds, and the bought booster is armed.

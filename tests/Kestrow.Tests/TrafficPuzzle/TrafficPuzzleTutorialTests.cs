@@ -55,7 +55,7 @@ public class TrafficPuzzleTutorialTests
     }
 
     [Fact]
-    public void The_first_ambulance_level_explains_its_goal_in_a_dialog_whose_button_ends_the_step()
+    public void The_first_ambulance_level_explains_its_goal_then_dims_the_screen_around_the_free_booster_until_it_is_selected()
     {
         using var game = GameHarness.Boot();
         var contexts = game.Contexts;
@@ -67,7 +67,32 @@ public class TrafficPuzzleTutorialTests
         Assert.Equal(contexts.app.Texts()["TrafficPuzzle.Tutorial.GoalExplanation.Ambulance"], game.Popup<TutorialDialogPopup>()!.Text!.Text);
 
         game.TapPopupButton();
-        game.RunUntil(() => game.Popup<TutorialDialogPopup>() is null && !contexts.trafficPuzzleMeta.hasTrafficPuzzleTutorialStep, 120, "the step done");
-        Assert.True(contexts.trafficPuzzleMeta.hasTrafficPuzzleTutorialLevel);
+        var meta = contexts.trafficPuzzleMeta;
+        game.RunUntil(() => game.Popup<TutorialDialogPopup>() is null && meta is { hasTrafficPuzzleTutorialStep: true } && meta.trafficPuzzleTutorialStep.Data.Type == TutorialType.SelectBooster,
+            120, "the booster to select");
+        game.RunFrames(30);
+
+        // The bubble names the booster over its button, which stands lifted above the dimmed screen.
+        var hud = TrafficPuzzleHud.Find()!;
+        var van = hud.BoosterButtonOf(BoosterType.RainbowVan)!;
+        var help = Assert.Single(OverlayCanvases.Shown<HelpUiView>(contexts));
+        var highlight = Assert.Single(OverlayCanvases.Shown<HighlightUiView>(contexts));
+        Assert.Contains(contexts.app.Texts()[TrafficPuzzleHud.BoosterNameKey(BoosterType.RainbowVan)], help.Label!.Text);
+        Assert.Same(van.SceneObject, highlight.Target!.SceneObject);
+        Assert.True(meta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.RainbowVan)!.isTrafficPuzzleInfiniteAmount);
+        // The dimming takes a tap beside the button: the locked police car explains nothing, the bubble stays.
+        game.Tap(hud.BoosterButtonOf(BoosterType.PoliceCar)!);
+        game.RunFrames(30);
+        Assert.Same(help, Assert.Single(OverlayCanvases.Shown<HelpUiView>(contexts)));
+        Assert.False(help.IsHiding);
+
+        game.Tap(van);
+        game.RunUntil(() => !meta.hasTrafficPuzzleTutorialStep, 120, "the booster selected");
+        game.RunFrames(30);
+        Assert.True(meta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.RainbowVan)!.isTrafficPuzzleBoosterActive);
+        Assert.Empty(OverlayCanvases.Shown<HelpUiView>(contexts));
+        Assert.Empty(OverlayCanvases.Shown<HighlightUiView>(contexts));
+        Assert.Null(van.SceneObject.GetComponent<Platform.UI.Canvas>());
+        Assert.True(meta.hasTrafficPuzzleTutorialLevel);
     }
 }

@@ -21,13 +21,15 @@ public sealed partial class ScriptableTrafficPuzzleConfig
 
     /// <summary>
     /// The first levels teach by doing: only the one tile that makes the first match takes a car, the hint says
-    /// which cars to match; the first ambulance level explains its goal.
+    /// which cars to match; the first ambulance level, where the booster bar and its first booster arrive, explains
+    /// its goal and then has the player select that booster, free on this level.
     /// </summary>
     public static readonly TutorialLevelData[] DefaultTutorials =
     [
         new(0, [Place(2, 0, "TrafficPuzzle.Tutorial.MatchRedCars"), Step(TutorialType.WaitForInputEnabled)]),
         new(1, [Place(1, 0, "TrafficPuzzle.Tutorial.MatchBlueCars"), Step(TutorialType.WaitForInputEnabled)]),
-        new(5, [Step(TutorialType.ExplainGoal, (int)GoalType.Ambulance)]),
+        new(5, [Step(TutorialType.ExplainGoal, (int)GoalType.Ambulance), Step(TutorialType.GiveInfiniteBoosters, (int)BoosterType.RainbowVan),
+            Step(TutorialType.SelectBooster, (int)BoosterType.RainbowVan)]),
     ];
 
     private static TutorialStepData Step(TutorialType type, int value = 0) => new(type, value, default, [], TutorialTextPosition.Top, "", null, 0);

@@ -25,8 +25,9 @@ public static class HelpBubbleLayout
         var (w, h) = (screen.X, screen.Y);
         const float p = Padding;
         var t = targetOffset;
-        var safeW = w - k * sprite.X - k * pointer.X - p - 15 * k;
-        var safeH = h - k * sprite.Y - k * pointer.X - p - 15 * k;
+        // A screen too small for the margins has a safe rectangle of no size at its centre.
+        var safeW = MathF.Max(0, w - k * sprite.X - k * pointer.X - p - 15 * k);
+        var safeH = MathF.Max(0, h - k * sprite.Y - k * pointer.X - p - 15 * k);
         var safeMin = new Vector2((w - safeW) / 2, (h - safeH) / 2);
         var safeMax = new Vector2((w + safeW) / 2, (h + safeH) / 2);
         var outX = x < safeMin.X || x > safeMax.X;

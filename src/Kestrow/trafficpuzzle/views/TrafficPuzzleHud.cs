@@ -15,8 +15,8 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// </summary>
 public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 {
-    /// <summary>Below the game canvas, so the popups it opens stand in front of it.</summary>
-    public const int CanvasSortOrder = -1;
+    /// <summary>Below the game canvas and the mode's overlays, so the popups it opens and the overlays stand in front of it.</summary>
+    public const int CanvasSortOrder = OverlayCanvases.GameUi;
 
     public const float HelpSeconds = 3f;
 
@@ -33,12 +33,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public GarageUiView? Garage;
     public SceneObject? BoosterBar;
     public readonly List<BoosterButton> Boosters = new();
-    public SceneObject? HelpBubble;
-    public UiLabel? HelpLabel;
     public SceneObject? TutorialHint;
     public UiLabel? TutorialLabel;
-
-    private float _helpLeft;
 
     private static Contexts Contexts => Contexts.sharedInstance;
 
@@ -97,11 +93,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         }
 
         PlaceCarTutorial = PlaceCarTutorialView.Build(root);
-        HelpPointer = UiKit.Image(root, "HelpPointer", new Vector2(0.5f, 0.5f), new Vector2(HelpPointerSize, HelpPointerSize), Vector2.Zero, UiPalette.Ink.WithAlpha(0.94f), 6).SceneObject;
-        HelpPointer.SetActive(false);
-        HelpBubble = UiKit.Image(root, "Help", new Vector2(0.5f, 0), new Vector2(700, 120), new Vector2(0, 580), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
-        HelpLabel = UiKit.FixedLabel(HelpBubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(660, 100), Vector2.Zero, null, "", Label.BoldFont, 32, Color.White);
-        HelpBubble.SetActive(false);
 
         // Beside the next-car slot, across from the garage: the hint names what the offered car is for.
         TutorialHint = UiKit.Image(root, "TutorialHint", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(330, 390), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
@@ -110,8 +101,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     }
 
     /// <summary>
-    /// The current tutorial step's words: the place-car step's hint, or which booster to select; the booster to
-    /// select is highlighted in the bar.
+    /// The current tutorial step's words: the place-car step's hint. The booster to select is named by the help
+    /// bubble over its highlighted button.
     /// </summary>
     public static string TutorialText(Contexts contexts, Localization texts)
     {
@@ -122,9 +113,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         {
             case TutorialType.PlaceCar when !string.IsNullOrEmpty(step.DisplayTextKey):
                 return texts[step.DisplayTextKey];
-            case TutorialType.SelectBooster:
-                // The labels draw no rich text, so the colour is left out of the sentence.
-                return texts.TrafficPuzzleTutorialSelectBooster("", texts[BoosterNameKey((BoosterType)step.Value)]);
             default:
                 return "";
         }
@@ -161,43 +149,23 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public static string BoosterNameKey(BoosterType type) => string.Format(CultureInfo.InvariantCulture, "TrafficPuzzle.Booster.{0}.Name", type);
 
     /// <summary>
-    /// The help bubble, closing by itself after <see cref="HelpSeconds"/>: with a target (screen pixels) it points
-    /// at it from <paramref name="offset"/> canvas units away, on whichever side leaves room; without one it stands
-    /// over the booster bar.
+    /// The help bubble, closing by itself after <see cref="HelpSeconds"/> and on the next touch: it points at
+    /// <paramref name="target"/> (screen pixels) from <paramref name="offset"/> canvas units away, on whichever side
+    /// leaves room; without a target it points at the booster bar.
     /// </summary>
     public void ShowHelp(string text, Vector2? target = null, float offset = 0)
     {
-        if (HelpBubble is null || HelpLabel is null || HelpPointer is null) return;
-        HelpLabel.Text = text;
-        HelpBubble.SetActive(true);
-        _helpLeft = HelpSeconds;
-        var rect = HelpBubble.RectTransform();
-        var root = HelpBubble.Transform.Parent!.SceneObject;
-        HelpPointer.SetActive(target is not null);
-        if (target is not { } point || root.GetComponent<Canvas>() is not { } canvas)
-        {
-            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0);
-            rect.AnchoredPosition = new Vector2(0, 580);
-            rect.SizeDelta = new Vector2(HelpWidth, 120);
-            return;
-        }
-        var k = canvas.ScaleFactor;
-        var screen = new Vector2(root.RectTransform().ScreenRect.Width, root.RectTransform().ScreenRect.Height);
-        var placement = HelpBubbleLayout.Place(point, screen, k, k * offset, new Vector2(HelpPointerSize), new Vector2(60), new Vector2(HelpWidth, 120));
-        var container = root.RectTransform();
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        rect.Pivot = placement.Pivot;
-        rect.SizeDelta = new Vector2(MathF.Min(HelpWidth, placement.PreferredWidth), 120);
-        rect.AnchoredPosition = container.ScreenToLocal(placement.Bubble);
-        var pointer = HelpPointer.RectTransform();
-        pointer.AnchoredPosition = container.ScreenToLocal(placement.Pointer);
-        HelpPointer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, placement.PointerRotation + MathF.PI / 4);
+        var point = target ?? BoosterBar?.RectTransform().ScreenRect.Center ?? Vector2.Zero;
+        HelpUi.Create(Contexts).Show(point, target is null ? 0 : offset, text, HelpSeconds);
     }
 
-    private const float HelpWidth = 700;
-    private const float HelpPointerSize = 40;
+    /// <summary>The button of a booster in the bar, if the bar has one.</summary>
+    public UiButton? BoosterButtonOf(BoosterType type) => Boosters.Find(b => b.Type == type)?.Button;
 
-    public SceneObject? HelpPointer;
+    /// <summary>The interface of the running mode, if it shows.</summary>
+    public static TrafficPuzzleHud? Find() =>
+        Platform.Core.GameHost.Current?.Scenes.GetSceneByName(TrafficPuzzleGameService.SceneName)?.RootObjects
+            .Select(o => o.GetComponentInChildren<TrafficPuzzleHud>(true)).FirstOrDefault(h => h is not null);
 
     /// <summary>
     /// What the interface's texts show. The texts are written again only when it changes, so a frame of the mode
@@ -212,11 +180,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 
     public void FrameUpdate(FrameTime time)
     {
-        if (_helpLeft > 0 && (_helpLeft -= time.UnscaledDeltaTime) <= 0)
-        {
-            HelpBubble?.SetActive(false);
-            HelpPointer?.SetActive(false);
-        }
         var contexts = Contexts;
         var meta = contexts.trafficPuzzleMeta;
         if (!meta.hasTrafficPuzzleLevel) return;

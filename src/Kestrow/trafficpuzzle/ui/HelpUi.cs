@@ -1,0 +1,288 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>
+/// The mode's interface overlays stand on canvases of their own between the game interface (below) and the game's
+/// popups (above): the dimming of the highlight, then the object it lifts and the help bubble.
+/// </summary>
+public static class OverlayCanvases
+{
+    public const int GameUi = -3;
+    public const int Highlight = -2;
+    public const int Help = -1;
+
+    /// <summary>An overlay's root: its own canvas and the canvas group it fades with, added to the active scene when shown.</summary>
+    public static (SceneObject Root, Canvas Canvas, CanvasGroup Group) Root(string name, int sortOrder)
+    {
+        var canvas = UiKit.Canvas(name, null, sortOrder);
+        return (canvas.SceneObject, canvas, canvas.SceneObject.AddComponent<CanvasGroup>());
+    }
+
+    /// <summary>Takes an overlay from its pool and puts it in the active scene, where the interface draws it.</summary>
+    public static T Take<T>(Contexts contexts, UiViewTemplate template) where T : SceneComponent, IGenericView
+    {
+        var view = ViewObjectPool.GetViewFromObjectPool<T>(contexts, template, null);
+        if (view.SceneObject.Scene is null) GameHost.Current?.Scenes.ActiveScene.Add(view.SceneObject);
+        return view;
+    }
+
+    /// <summary>Every shown view of a pooled overlay class.</summary>
+    public static IEnumerable<T> Shown<T>(Contexts contexts) where T : SceneComponent =>
+        contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleObjectPoolLookup(typeof(T)) is { } lookup
+            ? lookup.trafficPuzzleObjectPoolLookup.Value.Keys.OfType<T>().Where(v => !v.IsDestroyed && v.SceneObject.ActiveSelf).ToArray()
+            : [];
+}
+
+/// <summary>The help bubble: at most one shows; a new one first closes the shown ones.</summary>
+public static class HelpUi
+{
+    public static readonly UiViewTemplate Template = new("TP-HelpUi", HelpUiView.CreateTemplate);
+
+    public static HelpUiView Create(Contexts contexts)
+    {
+        Destroy(contexts);
+        return OverlayCanvases.Take<HelpUiView>(contexts, Template);
+    }
+
+    public static void Destroy(Contexts contexts)
+    {
+        foreach (var view in OverlayCanvases.Shown<HelpUiView>(contexts)) view.HideAndDestroy();
+    }
+}
+
+/// <summary>
+/// A text box whose pointer touches a point of the screen, on whichever side of it leaves room and clear of the
+/// screen's edges (<see cref="HelpBubbleLayout"/>). It fades in a moment after it is shown and closes after a delay,
+/// on the next touch, or both; closing fades it out once, however often it is asked, and returns it to its pool.
+/// </summary>
+public sealed class HelpUiView : SceneComponent, IGenericView, IFrameUpdatable
+{
+    public const float ShowDelay = 0.1f;
+    public const float FadeSeconds = 0.25f;
+    public static readonly Vector2 BubbleSize = new(700, 130);
+    public static readonly Vector2 PointerSize = new(40, 40);
+    public static readonly Vector2 SpriteSize = new(60, 60);
+
+    public UiLabel? Label;
+    public RectTransform? Popup;
+    public RectTransform? Pointer;
+    public Canvas? Canvas;
+    public CanvasGroup? Group;
+    public float Padding = HelpBubbleLayout.Padding;
+    public float TargetOffset = 25;
+
+    private bool _destroyOnClick;
+    private Sequence? _showTween;
+    private Tween? _hideTween;
+
+    /// <summary>Where the last show put the bubble and its pointer.</summary>
+    public HelpBubblePlacement Placement { get; private set; }
+
+    public bool IsHiding => _hideTween is { IsActive: true, IsPlaying: true };
+
+    /// <summary>Points at <paramref name="target"/> (screen pixels) from <paramref name="offset"/> canvas units away.</summary>
+    public void Show(Vector2 target, float offset, string text, float? autoDestroyDelay = null, bool destroyOnClick = true)
+    {
+        _destroyOnClick = destroyOnClick;
+        UiTweens.KillAndClear(ref _hideTween);
+        if (Group is not null) Group.Alpha = 0;
+        UiTweens.KillAndClear(ref _showTween);
+        // The scale is read when the bubble is placed: a bubble just taken from its pool has not been laid out yet.
+        var sequence = UiTweens.Sequence().SetTarget(this).SetUpdate(true)
+            .AppendInterval(ShowDelay)
+            .AppendCallback(() =>
+            {
+                TargetOffset = (Canvas?.ScaleFactor ?? 1) * offset;
+                if (Label is not null) Label.Text = text;
+                SetTarget(target);
+            });
+        if (Group is not null) sequence.Append(Group.DOFade(1, FadeSeconds));
+        if (autoDestroyDelay is { } delay) sequence.AppendInterval(delay).AppendCallback(HideAndDestroy);
+        _showTween = sequence;
+    }
+
+    /// <summary>Fades out and goes back to the pool; asked again while it fades, it does nothing.</summary>
+    public void HideAndDestroy()
+    {
+        if (IsHiding) return;
+        UiTweens.KillAndClear(ref _showTween);
+        _destroyOnClick = false;
+        if (Group is null)
+        {
+            Release();
+            return;
+        }
+        _hideTween = Group.DOFade(0, FadeSeconds).SetUpdate(true).OnComplete(Release);
+    }
+
+    private void Release()
+    {
+        _hideTween = null;
+        ViewObjectPool.PushViewToObjectPool(Contexts.sharedInstance, this);
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (_destroyOnClick && GameHost.Current?.Input.PointerPressed == true) HideAndDestroy();
+    }
+
+    private void SetTarget(Vector2 target)
+    {
+        if (Popup is null || Pointer is null) return;
+        var root = SceneObject.RectTransform();
+        var screen = root.ScreenRect.Size;
+        var k = Canvas?.ScaleFactor ?? 1;
+        var placement = HelpBubbleLayout.Place(target, screen, k, TargetOffset, PointerSize, SpriteSize, BubbleSize);
+        Placement = placement;
+        Popup.AnchorMin = Popup.AnchorMax = new Vector2(0.5f, 0.5f);
+        Popup.Pivot = placement.Pivot;
+        Popup.SizeDelta = new Vector2(MathF.Min(BubbleSize.X, placement.PreferredWidth), BubbleSize.Y);
+        Popup.AnchoredPosition = root.ScreenToLocal(placement.Bubble) - root.ScreenToLocal(root.ScreenRect.Center);
+        Pointer.AnchoredPosition = root.ScreenToLocal(placement.Pointer) - root.ScreenToLocal(root.ScreenRect.Center);
+        // The pointer is a square turned a quarter past its corner, so its tip leads along the rotation.
+        Pointer.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, placement.PointerRotation + MathF.PI / 4);
+    }
+
+    public static SceneComponent CreateTemplate()
+    {
+        var (root, canvas, group) = OverlayCanvases.Root("TP-HelpUi", OverlayCanvases.Help);
+        group.Alpha = 0;
+        group.BlocksRaycasts = false;
+        var view = root.AddComponent<HelpUiView>();
+        view.Canvas = canvas;
+        view.Group = group;
+        var colour = UiPalette.Ink.WithAlpha(0.94f);
+        view.Pointer = UiKit.Image(root.Transform, "Pointer", new Vector2(0.5f, 0.5f), PointerSize, Vector2.Zero, colour, 6).SceneObject.RectTransform();
+        var popup = UiKit.Image(root.Transform, "Popup", new Vector2(0.5f, 0.5f), BubbleSize, Vector2.Zero, colour, 30);
+        view.Popup = popup.SceneObject.RectTransform();
+        view.Label = UiKit.FixedLabel(popup.Transform, "Label", new Vector2(0.5f, 0.5f), BubbleSize - new Vector2(40, 24), Vector2.Zero, null, "", Platform.UI.Label.BoldFont, 32, Color.White);
+        view.Label.SceneObject.RectTransform().Stretch();
+        var labelRect = view.Label.SceneObject.RectTransform();
+        labelRect.OffsetMin = new Vector2(20, 12);
+        labelRect.OffsetMax = new Vector2(-20, -12);
+        return view;
+    }
+}
+
+/// <summary>The highlight overlay: at most one shows; a new one first removes the shown ones.</summary>
+public static class HighlightUi
+{
+    public static readonly UiViewTemplate Template = new("TP-HighlightUi", HighlightUiView.CreateTemplate);
+
+    public static HighlightUiView Add(Contexts contexts, SceneObject target)
+    {
+        Remove(contexts);
+        var view = OverlayCanvases.Take<HighlightUiView>(contexts, Template);
+        view.Show(target);
+        return view;
+    }
+
+    public static void Remove(Contexts contexts)
+    {
+        foreach (var view in OverlayCanvases.Shown<HighlightUiView>(contexts)) view.HideAndDestroy();
+    }
+}
+
+/// <summary>
+/// Dims the screen and lifts one interface object above the dimming: the object gets a canvas of its own (or its
+/// canvas is changed) that sorts just above the overlay, and gets back exactly what it had when the overlay goes.
+/// The dimming takes the taps beside the lifted object.
+/// </summary>
+public sealed class HighlightUiView : SceneComponent, IGenericView
+{
+    public const float FadeSeconds = 0.25f;
+    public const float DimAlpha = 0.7f;
+
+    /// <summary>The lifted object's canvas settings from before it was lifted.</summary>
+    public readonly record struct TargetInfo(bool HadCanvas, bool OverrideSorting, int SortingOrder);
+
+    public Canvas? Canvas;
+    public CanvasGroup? Group;
+
+    private Tween? _showTween;
+    private Tween? _hideTween;
+    private Canvas? _target;
+    private TargetInfo _targetInfo;
+
+    /// <summary>The canvas on the lifted object, while one is lifted.</summary>
+    public Canvas? Target => _target;
+
+    public bool IsHiding => _hideTween is { IsActive: true, IsPlaying: true };
+
+    public void Show(SceneObject target)
+    {
+        RestoreTarget();
+        UiTweens.KillAndClear(ref _hideTween);
+        if (target.GetComponent<Canvas>() is { IsDestroyed: false } canvas)
+        {
+            _targetInfo = new TargetInfo(true, canvas.OverrideSorting, canvas.SortOrder);
+        }
+        else
+        {
+            canvas = target.AddComponent<Canvas>();
+            _targetInfo = new TargetInfo(false, false, 0);
+        }
+        canvas.OverrideSorting = true;
+        canvas.SortOrder = (Canvas?.SortOrder ?? OverlayCanvases.Highlight) + 1;
+        _target = canvas;
+        UiTweens.KillAndClear(ref _showTween);
+        if (Group is not null) _showTween = Group.DOFade(1, FadeSeconds).SetUpdate(true);
+    }
+
+    /// <summary>Fades out, gives the lifted object back its settings and goes back to the pool; asked again while it fades, it does nothing.</summary>
+    public void HideAndDestroy()
+    {
+        if (IsHiding) return;
+        UiTweens.KillAndClear(ref _showTween);
+        if (Group is null)
+        {
+            Release();
+            return;
+        }
+        _hideTween = Group.DOFade(0, FadeSeconds).SetUpdate(true).OnComplete(Release);
+    }
+
+    private void Release()
+    {
+        _hideTween = null;
+        RestoreTarget();
+        ViewObjectPool.PushViewToObjectPool(Contexts.sharedInstance, this);
+    }
+
+    private void RestoreTarget()
+    {
+        if (_target is { IsDestroyed: false } canvas)
+        {
+            if (_targetInfo.HadCanvas)
+            {
+                canvas.OverrideSorting = _targetInfo.OverrideSorting;
+                canvas.SortOrder = _targetInfo.SortingOrder;
+            }
+            else
+            {
+                canvas.SceneObject.RemoveComponent(canvas);
+            }
+        }
+        _target = null;
+    }
+
+    protected override void OnDestroyed() => RestoreTarget();
+
+    public static SceneComponent CreateTemplate()
+    {
+        var (root, canvas, group) = OverlayCanvases.Root("TP-HighlightUi", OverlayCanvases.Highlight);
+        group.Alpha = 0;
+        var view = root.AddComponent<HighlightUiView>();
+        view.Canvas = canvas;
+        view.Group = group;
+        var dim = UiKit.Image(root.Transform, "Dim", new Vector2(0.5f, 0.5f), Vector2.One, Vector2.Zero, UiPalette.Ink.WithAlpha(DimAlpha));
+        dim.SceneObject.RectTransform().Stretch();
+        dim.Image.RaycastTarget = true;
+        return view;
+    }
+}
