@@ -65,6 +65,18 @@ public class TrafficPuzzleWindowTests
             Assert.True(contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleCarType).count < cars, "the placed car matched nothing");
             Keep(PngImage.Shoot(backend, folder, "placed.png"), folder, "placed.png");
 
+            // The overlays: the screen dims around the lifted shop button under a bubble pointing at it.
+            var hud = TrafficPuzzleHud.Find()!;
+            HighlightUi.Add(contexts, hud.ShopButton!.SceneObject);
+            var shopRect = Platform.UI.UiObjects.RectTransform(hud.ShopButton.SceneObject);
+            HelpUi.Create(contexts).Show(shopRect.ScreenRect.Center, shopRect.SizeDelta.Y + 25, "Shop", destroyOnClick: false);
+            host.RunFrames(30);
+            Keep(PngImage.Shoot(backend, folder, "highlight.png"), folder, "highlight.png");
+            HighlightUi.Remove(contexts);
+            HelpUi.Destroy(contexts);
+            host.RunFrames(30);
+            Assert.Null(hud.ShopButton.SceneObject.GetComponent<Platform.UI.Canvas>());
+
             // The won level's popup shows over the board; its Continue starts the next mode level, on which the player leaves.
             for (var i = 0; i < 300 && !contexts.game.GetGroup(GameMatcher.View).GetEntities().Any(e => e.view.Value is TrafficPuzzleLevelCompletePopup); i++) host.RunFrame();
             var complete = contexts.game.GetGroup(GameMatcher.View).GetEntities().Single(e => e.view.Value is TrafficPuzzleLevelCompletePopup);
@@ -72,6 +84,13 @@ public class TrafficPuzzleWindowTests
             complete.isDestroyed = true;
             Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartNextLevel(contexts), ignoreTimeScale: false);
             host.RunFrames(120);
+            Shop.OpenShopScreen(contexts);
+            host.RunFrames(60);
+            var shop = PngImage.Shoot(backend, folder, "shop.png");
+            Keep(shop, folder, "shop.png");
+            shop.AssertShowsAScene("the shop screen", maxShareOfOneColour: 0.8, minColours: 20);
+            foreach (var page in contexts.game.GetEntities().Where(e => e.hasView && e.view.Value is ShopPage)) page.isDestroyed = true;
+            host.RunFrames(60);
             service.ExitToMainLevels();
             host.RunFrames(120);
 

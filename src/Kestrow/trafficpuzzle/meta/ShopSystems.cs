@@ -53,11 +53,14 @@ public static class TrafficPuzzleShop
         GamePreferences.Save();
     }
 
-    /// <summary>Pays an offer's cost and, when paid, grants its item; answers whether it was bought.</summary>
-    public static async Task<bool> Buy(OfferDataConfig offer, System.Numerics.Vector2? source, string? details = null)
+    /// <summary>
+    /// Pays an offer's cost and, when paid, grants its item, shown as coming from the point <paramref name="source"/>
+    /// gives once paid (none: from nowhere); answers whether it was bought.
+    /// </summary>
+    public static async Task<bool> Buy(OfferDataConfig offer, Func<System.Numerics.Vector2?>? source, string? details = null)
     {
         if (!await offer.Costs.Purchase(details).ConfigureAwait(true)) return false;
-        offer.Item.Apply(source);
+        offer.Item.Apply(source?.Invoke());
         return true;
     }
 }

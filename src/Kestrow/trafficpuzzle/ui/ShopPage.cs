@@ -124,12 +124,3 @@ public sealed class ShopPage : ModalUiScreen, IModalDelegate
         return slot;
     }
 }
-
-/// <summary>A button that opens the shop screen.</summary>
-public sealed class ShopUiButton : SceneComponent
-{
-    public UiButtonBase? Button;
-
-    /// <summary>Listens to <see cref="Button"/> (the template calls it once it is built).</summary>
-    public void Bind() => Button?.AddClickListener(_ => Shop.OpenShopScreen(Contexts.sharedInstance));
-}

@@ -315,9 +315,12 @@ public sealed class OfferDataConfigView : DataView<OfferDataConfig>, IPointerCli
     public void ApplyItems()
     {
         if (Data is not { } offer) return;
-        offer.Item.Apply(SceneObject.RectTransform().ScreenRect.Center);
+        offer.Item.Apply(Source);
         EventOnPurchase?.Invoke();
     }
+
+    /// <summary>Where the granted items are shown to come from: the offer's middle on screen.</summary>
+    private System.Numerics.Vector2 Source => SceneObject.RectTransform().ScreenRect.Center;
 
     private void OnPurchaseButton(UiButtonBase button) => _ = Purchase();
 
@@ -333,10 +336,10 @@ public sealed class OfferDataConfigView : DataView<OfferDataConfig>, IPointerCli
         try
         {
             var details = offer.Item is ItemBoosterDataConfig booster ? string.Format(CultureInfo.InvariantCulture, "Buy_{0}", booster.Booster) : null;
-            if (await offer.Costs.Purchase(details).ConfigureAwait(true))
+            // What was paid for is granted even when the offer left the screen meanwhile (a store purchase takes a while).
+            if (await TrafficPuzzleShop.Buy(offer, () => ReferenceEquals(Data, offer) ? Source : null, details).ConfigureAwait(true))
             {
-                if (ReferenceEquals(Data, offer)) ApplyItems();
-                else offer.Item.Apply(null);
+                if (ReferenceEquals(Data, offer)) EventOnPurchase?.Invoke();
             }
             else if (RedirectToShopOnPurchaseFail)
             {
