@@ -176,7 +176,7 @@ public sealed class TrafficPuzzleShopTests : IDisposable
         var view = root.AddComponent<UserCurrencyView>();
         view.View = counter;
         view.Subscribe();
-        int Icons() => root.Transform.Children.Count(c => c.SceneObject.GetComponent<IconEffectView>() is not null);
+        int Icons() => root.Transform.Children.Count(c => c.SceneObject.GetComponent<CurrencyGainIconView>() is not null);
         var seconds = 0f;
         string At(float time)
         {

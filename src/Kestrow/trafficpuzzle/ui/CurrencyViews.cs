@@ -162,11 +162,11 @@ public sealed class UserCurrencyView : SceneComponent, IGenericView
     public bool SpawnParticlesOnAdd = true;
 
     /// <summary>The flying icon (the mode's currency-gain particle).</summary>
-    public static readonly UiViewTemplate CurrencyGainParticle = new("TP-CurrencyGainParticle", IconEffectView.Create);
+    public static readonly UiViewTemplate CurrencyGainParticle = new("TP-CurrencyGainParticle", CurrencyGainIconView.Create);
 
     private Currency? _currency;
     private Sequence? _particleSequence;
-    private readonly List<IconEffectView> _icons = new();
+    private readonly List<CurrencyGainIconView> _icons = new();
 
     /// <summary>The running flight, if any.</summary>
     public Sequence? ParticleSequence => _particleSequence;
@@ -217,7 +217,7 @@ public sealed class UserCurrencyView : SceneComponent, IGenericView
             var angle = (random?.Float(-45, 45) ?? 0) * MathF.PI / 180f;
             var bend = new Vector2(delta.X * MathF.Cos(angle) - delta.Y * MathF.Sin(angle), delta.X * MathF.Sin(angle) + delta.Y * MathF.Cos(angle));
             var t = (float)i / count;
-            var icon = ViewObjectPool.GetViewFromObjectPool<IconEffectView>(contexts, CurrencyGainParticle, parent);
+            var icon = ViewObjectPool.GetViewFromObjectPool<CurrencyGainIconView>(contexts, CurrencyGainParticle, parent);
             icon.SceneObject.SetActive(false);
             icon.SceneObject.RectTransform().AnchoredPosition = start;
             _icons.Add(icon);
@@ -245,7 +245,7 @@ public sealed class UserCurrencyView : SceneComponent, IGenericView
         }
     }
 
-    private void Release(Contexts contexts, IconEffectView icon)
+    private void Release(Contexts contexts, CurrencyGainIconView icon)
     {
         if (!_icons.Remove(icon)) return;
         ViewObjectPool.PushViewToObjectPool(contexts, icon);
@@ -253,7 +253,7 @@ public sealed class UserCurrencyView : SceneComponent, IGenericView
 }
 
 /// <summary>An icon that flies across the interface (a gained diamond).</summary>
-public sealed class IconEffectView : SceneComponent, IGenericView
+public sealed class CurrencyGainIconView : SceneComponent, IGenericView
 {
     public UiImage? Icon;
 
@@ -261,7 +261,7 @@ public sealed class IconEffectView : SceneComponent, IGenericView
     {
         var root = UiObjects.Create("TP-CurrencyGainParticle");
         root.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(64, 64), Vector2.Zero);
-        var view = root.AddComponent<IconEffectView>();
+        var view = root.AddComponent<CurrencyGainIconView>();
         view.Icon = UiKit.Image(root.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(64, 64), Vector2.Zero, UiPalette.Accent, icon: GameIcons.Diamond);
         return view;
     }
