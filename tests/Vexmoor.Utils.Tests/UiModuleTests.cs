@@ -69,6 +69,20 @@ public sealed class UiModuleTests : IDisposable
         }
     }
 
+    private void InFrameContext(Action action)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_host.SynchronizationContext);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
     private void RunUntil(Func<bool> done, int maxFrames = 300)
     {
         // Tween endings resume their awaiters through the thread pool, so the frames leave it a moment to do so.
@@ -228,11 +242,13 @@ public sealed class UiModuleTests : IDisposable
         using var container = Build(toaster);
         var facade = container.Resolve<IToasterTextsUiInteractor>();
 
-        facade.Show("first");
-        facade.Show("too soon");
+        // Shown from the frame's context, as the game does, so each toast's ending resumes in a frame of the host
+        // rather than on the thread pool, whenever a loaded machine gets round to it.
+        InFrameContext(() => facade.Show("first"));
+        InFrameContext(() => facade.Show("too soon"));
         Assert.Equal(["first"], parent.SceneObject.GetComponentsInChildren<Label>(includeInactive: true).Select(l => l.Text));
         Frames(6);
-        facade.Show("second");
+        InFrameContext(() => facade.Show("second"));
         Assert.Equal(2, parent.Transform.ChildCount);
         // D = 0.4 - 0.2: the hide scale starts at 2D and lasts 0.2 s, so the first toast lives 0.6 s.
         RunUntil(() => parent.Transform.ChildCount == 1);
