@@ -100,7 +100,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private RenderTexture2D? _stillLayer;
     private bool _stillLayerHolds;
     private readonly List<bool> _moving = new();
-    private readonly List<bool> _layerMembers = new();
+    private readonly List<bool> _overLayer = new();
 
     public RaylibWorldRenderer(bool keepScreenPicture)
     {
@@ -211,23 +211,13 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             DrawScreenPasses(frame, screenSize);
             Rl.EndTextureMode();
         }
-        else if (SingleScreenPass(frame) is { } pass && FewMoving(pass) && FitStillLayer(copy))
+        else if (SingleScreenPass(frame) is { } pass && FitStillLayer(copy) && (LayerHolds() || RedrawLayer(pass, screenSize, background)))
         {
             var layer = _stillLayer!.Value;
-            if (!_stillLayerHolds || !SameLayerMembers())
-            {
-                Rl.BeginTextureMode(layer);
-                Rl.ClearBackground(background);
-                DrawPass(pass, screenSize, _moving, drawMoving: false);
-                Rl.EndTextureMode();
-                _stillLayerHolds = true;
-                _layerMembers.Clear();
-                _layerMembers.AddRange(_moving);
-            }
             Rlgl.DrawRenderBatchActive();
             Copy(layer.Id, copy.Id, layer.Texture.Width, layer.Texture.Height, withDepth: true);
             Rl.BeginTextureMode(copy);
-            DrawPass(pass, screenSize, _moving, drawMoving: true);
+            DrawPass(pass, screenSize, _overLayer, drawMoving: true);
             Rl.EndTextureMode();
             DrewOverStillLayer = true;
         }
@@ -305,13 +295,34 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         return moving * 3 <= all;
     }
 
-    private bool SameLayerMembers()
+    /// <summary>
+    /// Whether the still layer still shows its draws: the same number of draws, and none of its places drew anything
+    /// else in this frame. Draws over the layer that
+    /// have become still stay over it until the layer is drawn again for another reason (drawing it again each time
+    /// one of them settles would cost a whole world a frame while a lot settles piece by piece).
+    /// </summary>
+    private bool LayerHolds()
     {
-        if (_layerMembers.Count != _moving.Count) return false;
-        for (var i = 0; i < _moving.Count; i++)
+        if (!_stillLayerHolds || _overLayer.Count != _screenPicture.DrawCount) return false;
+        for (var i = 0; i < _overLayer.Count; i++)
         {
-            if (_layerMembers[i] != _moving[i]) return false;
+            if (!_overLayer[i] && _screenPicture.ChangedAt(i)) return false;
         }
+        return true;
+    }
+
+    /// <summary>Draws the still layer anew from this frame's still draws; false when too much changes to be worth it.</summary>
+    private bool RedrawLayer(CameraPass pass, Vector2 screenSize, Color background)
+    {
+        _stillLayerHolds = false;
+        if (!FewMoving(pass)) return false;
+        Rl.BeginTextureMode(_stillLayer!.Value);
+        Rl.ClearBackground(background);
+        DrawPass(pass, screenSize, _moving, drawMoving: false);
+        Rl.EndTextureMode();
+        _overLayer.Clear();
+        _overLayer.AddRange(_moving);
+        _stillLayerHolds = true;
         return true;
     }
 

@@ -16,6 +16,10 @@ public sealed class WorldPicture
     private WorldLight _light;
     private WorldFog _fog;
     private readonly List<int> _changedAt = new();
+    private readonly List<int> _stillSince = new();
+    private readonly Dictionary<(Mesh Mesh, int Occurrence), Tracked> _tracked = new();
+    private readonly Dictionary<Mesh, int> _occurrences = new();
+    private readonly List<(Mesh, int)> _gone = new();
     private bool _recorded;
     private int _frame;
     private int _layoutChangedAt;
@@ -42,10 +46,14 @@ public sealed class WorldPicture
             foreach (var draw in pass.Opaque) drawsSame &= PutDraw(drawIndex++, draw);
             foreach (var draw in pass.Transparent) drawsSame &= PutDraw(drawIndex++, draw);
         }
-        layoutSame &= passIndex == _passes.Count && drawIndex == _draws.Count;
+        layoutSame &= passIndex == _passes.Count;
+        drawsSame &= drawIndex == _draws.Count;
         Truncate(_passes, passIndex);
         Truncate(_draws, drawIndex);
         Truncate(_changedAt, drawIndex);
+        Truncate(_stillSince, drawIndex);
+        _occurrences.Clear();
+        if (_tracked.Count != drawIndex) ForgetGone();
         if (!layoutSame) _layoutChangedAt = _frame;
         _recorded = true;
         return layoutSame && drawsSame;
@@ -57,15 +65,60 @@ public sealed class WorldPicture
     /// <summary>The number of draws recorded last (in pass order, each pass's opaque draws before its see-through ones).</summary>
     public int DrawCount => _draws.Count;
 
-    /// <summary>How many frames before the last the draw at <paramref name="index"/> last changed (0: in the last frame).</summary>
-    public int StillFrames(int index) => _frame - Math.Max(_changedAt[index], _layoutChangedAt);
+    /// <summary>
+    /// How many frames before the last the draw at <paramref name="index"/> last changed (0: in the last frame). A draw
+    /// is known by its mesh (the first, second … draw of one mesh), so draws that others came before or left stay
+    /// the draws they were.
+    /// </summary>
+    public int StillFrames(int index) => _frame - Math.Max(_stillSince[index], _layoutChangedAt);
+
+    /// <summary>Whether the last frame drew something else at <paramref name="index"/> than the frame before (another draw, or the same one changed).</summary>
+    public bool ChangedAt(int index) => _changedAt[index] == _frame || _layoutChangedAt == _frame;
 
     private bool PutDraw(int index, in MeshDraw draw)
     {
-        var same = Put(_draws, index, DrawKey.Of(draw));
-        if (index == _changedAt.Count) _changedAt.Add(_frame);
-        else if (!same) _changedAt[index] = _frame;
+        var key = DrawKey.Of(draw);
+        var same = Put(_draws, index, key);
+        Set(_changedAt, index, same ? index < _changedAt.Count ? _changedAt[index] : _frame : _frame);
+        var occurrence = _occurrences.GetValueOrDefault(draw.Mesh);
+        _occurrences[draw.Mesh] = occurrence + 1;
+        if (!_tracked.TryGetValue((draw.Mesh, occurrence), out var tracked))
+        {
+            tracked = new Tracked { Key = key, ChangedAt = _frame };
+            _tracked.Add((draw.Mesh, occurrence), tracked);
+        }
+        else if (!tracked.Key.Equals(key))
+        {
+            tracked.Key = key;
+            tracked.ChangedAt = _frame;
+        }
+        tracked.SeenAt = _frame;
+        Set(_stillSince, index, tracked.ChangedAt);
         return same;
+    }
+
+    private static void Set(List<int> values, int index, int value)
+    {
+        if (index == values.Count) values.Add(value);
+        else values[index] = value;
+    }
+
+    /// <summary>Drops what is kept of draws the last frame did not have.</summary>
+    private void ForgetGone()
+    {
+        _gone.Clear();
+        foreach (var (identity, tracked) in _tracked)
+        {
+            if (tracked.SeenAt != _frame) _gone.Add(identity);
+        }
+        foreach (var identity in _gone) _tracked.Remove(identity);
+    }
+
+    private sealed class Tracked
+    {
+        public DrawKey Key;
+        public int ChangedAt;
+        public int SeenAt;
     }
 
     /// <summary>Forgets the recorded picture (its copy was lost, or drawn without recording): the next frame draws.</summary>
