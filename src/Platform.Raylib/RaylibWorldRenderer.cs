@@ -191,7 +191,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         // The background of a screen without cameras is not the passes' own: a new one is a new picture.
         var sameBackground = background.R == _screenBackground.R && background.G == _screenBackground.G && background.B == _screenBackground.B && background.A == _screenBackground.A;
         _screenBackground = background;
-        var same = KeepsScreenPicture && _screenPicture.MatchOrRecord(frame, null, screenSize) && sameBackground;
+        var same = KeepsScreenPicture && _screenPicture.MatchOrRecord(frame, null, screenSize);
         if (!KeepsScreenPicture || !sameBackground || !_screenPicture.LayoutStill || !FitScreenCopy())
         {
             DrawStraight(frame, screenSize, background);
@@ -297,9 +297,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
 
     /// <summary>
     /// Whether the still layer still shows its draws: the same number of draws, and none of its places drew anything
-    /// else in this frame. Draws over the layer that
-    /// have become still stay over it until the layer is drawn again for another reason (drawing it again each time
-    /// one of them settles would cost a whole world a frame while a lot settles piece by piece).
+    /// else in this frame. Draws over the layer that have become still stay over it until the layer is drawn again
+    /// for another reason (drawing it again each time one of them settles would cost a whole world a frame while a
+    /// lot settles piece by piece).
     /// </summary>
     private bool LayerHolds()
     {
@@ -335,17 +335,12 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rlgl.BindFramebuffer(Gl.Framebuffer, 0);
     }
 
-    /// <summary>Makes the still layer the size of the kept picture; false when it cannot be made.</summary>
+    /// <summary>Makes the still layer the size of the kept picture (a new one holds nothing); false when it cannot be made.</summary>
     private bool FitStillLayer(RenderTexture2D copy)
     {
-        if (_stillLayer is { } layer && layer.Texture.Width == copy.Texture.Width && layer.Texture.Height == copy.Texture.Height) return true;
-        if (_stillLayer is { } old) Rl.UnloadRenderTexture(old);
-        _stillLayer = null;
+        if (Fit(ref _stillLayer, copy.Texture.Width, copy.Texture.Height)) return true;
         _stillLayerHolds = false;
-        var created = Rl.LoadRenderTexture(copy.Texture.Width, copy.Texture.Height);
-        if (!Rl.IsRenderTextureValid(created)) return false;
-        _stillLayer = created;
-        return true;
+        return _stillLayer is not null;
     }
 
     private void DrawScreenPasses(WorldFrame frame, Vector2 screenSize)
@@ -362,19 +357,26 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private bool FitScreenCopy()
     {
         int width = Rl.GetRenderWidth(), height = Rl.GetRenderHeight();
-        if (_screenCopy is { } copy && copy.Texture.Width == width && copy.Texture.Height == height) return true;
-        if (_screenCopy is { } old) Rl.UnloadRenderTexture(old);
-        _screenCopy = null;
+        if (Fit(ref _screenCopy, width, height)) return true;
         _screenCopyHolds = false;
+        if (_screenCopy is not null) return true;
+        if (width > 0 && height > 0) Logger.Warn($"No {width}x{height} picture of the screen's world could be kept; the world is drawn every frame.");
+        return false;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="texture"/> already has the size; otherwise it is made anew at that size (none when it
+    /// cannot be) and false is returned, its old picture being gone.
+    /// </summary>
+    private static bool Fit(ref RenderTexture2D? texture, int width, int height)
+    {
+        if (texture is { } kept && kept.Texture.Width == width && kept.Texture.Height == height) return true;
+        if (texture is { } old) Rl.UnloadRenderTexture(old);
+        texture = null;
         if (width <= 0 || height <= 0) return false;
         var created = Rl.LoadRenderTexture(width, height);
-        if (!Rl.IsRenderTextureValid(created))
-        {
-            Logger.Warn($"No {width}x{height} picture of the screen's world could be kept; the world is drawn every frame.");
-            return false;
-        }
-        _screenCopy = created;
-        return true;
+        if (Rl.IsRenderTextureValid(created)) texture = created;
+        return false;
     }
 
     /// <summary>The GPU texture a camera last drew <paramref name="texture"/> into; none before the first drawing.</summary>
