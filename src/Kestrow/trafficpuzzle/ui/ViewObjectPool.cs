@@ -75,7 +75,7 @@ public static class ViewObjectPool
             pool = new ObjectPool<IGenericView>(() =>
             {
                 var made = (IGenericView)template.Build();
-                Lookup(contexts, made.GetType())[made] = template;
+                BoardViews.Lookup(contexts, made.GetType())[made] = template;
                 return made;
             });
             meta.CreateEntity().AddTrafficPuzzleObjectPool(template, pool);
@@ -92,26 +92,14 @@ public static class ViewObjectPool
     public static void PushViewToObjectPool<T>(Contexts contexts, T view) where T : SceneComponent, IGenericView
     {
         if (view.IsDestroyed) return;
-        var meta = contexts.trafficPuzzleMeta;
         var obj = view.SceneObject;
-        if (meta.GetEntityWithTrafficPuzzleObjectPoolLookup(view.GetType()) is { } lookup
-            && lookup.trafficPuzzleObjectPoolLookup.Value.TryGetValue(view, out var template)
-            && meta.GetEntityWithTrafficPuzzleObjectPool(template) is { } pool)
+        if (BoardViews.PoolOf(contexts, view) is { } pool)
         {
             obj.SetActive(false);
             obj.Transform.SetParent(null, worldPositionStays: false);
-            pool.trafficPuzzleObjectPool.Value.Push(view);
+            pool.Push(view);
             return;
         }
         obj.Destroy();
-    }
-
-    private static Dictionary<IGenericView, IGenericView> Lookup(Contexts contexts, Type type)
-    {
-        var meta = contexts.trafficPuzzleMeta;
-        if (meta.GetEntityWithTrafficPuzzleObjectPoolLookup(type) is { } existing) return existing.trafficPuzzleObjectPoolLookup.Value;
-        var lookup = new Dictionary<IGenericView, IGenericView>();
-        meta.CreateEntity().AddTrafficPuzzleObjectPoolLookup(type, lookup);
-        return lookup;
     }
 }

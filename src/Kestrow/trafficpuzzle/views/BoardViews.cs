@@ -73,16 +73,14 @@ public static class BoardViews
     /// </summary>
     public static void PushViewToObjectPool<T>(Contexts contexts, T view) where T : SceneComponent, IGenericView
     {
-        var lookup = contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleObjectPoolLookup(view.GetType());
-        if (lookup is not null && lookup.trafficPuzzleObjectPoolLookup.Value.TryGetValue(view, out var template)
-            && contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleObjectPool(template) is { } pool)
+        if (PoolOf(contexts, view) is { } pool)
         {
             if (view.IsDestroyed) return;
             view.SceneObject.SetActive(false);
             // A board effect waits under the board, whatever carried it; an interface one stays in the interface.
             if (view is BoardEffectView && view.SceneObject.GetComponent<RectTransform>() is null && Root(contexts) is { } root && view.Transform.Parent != root)
                 view.Transform.SetParent(root, worldPositionStays: false);
-            pool.trafficPuzzleObjectPool.Value.Push(view);
+            pool.Push(view);
             return;
         }
         if (!view.IsDestroyed) view.SceneObject.Destroy();
@@ -97,7 +95,19 @@ public static class BoardViews
         return pool;
     }
 
-    private static Dictionary<IGenericView, IGenericView> Lookup(Contexts contexts, Type type)
+    /// <summary>The pool of the template <paramref name="view"/> was made from; none for a view no pool made (or one left with the mode).</summary>
+    internal static ObjectPool<IGenericView>? PoolOf(Contexts contexts, IGenericView view)
+    {
+        var meta = contexts.trafficPuzzleMeta;
+        return meta.GetEntityWithTrafficPuzzleObjectPoolLookup(view.GetType()) is { } lookup
+            && lookup.trafficPuzzleObjectPoolLookup.Value.TryGetValue(view, out var template)
+            && meta.GetEntityWithTrafficPuzzleObjectPool(template) is { } pool
+                ? pool.trafficPuzzleObjectPool.Value
+                : null;
+    }
+
+    /// <summary>Which template each made view of one class came from, kept on the meta context beside the pools.</summary>
+    internal static Dictionary<IGenericView, IGenericView> Lookup(Contexts contexts, Type type)
     {
         var meta = contexts.trafficPuzzleMeta;
         if (meta.GetEntityWithTrafficPuzzleObjectPoolLookup(type) is { } existing) return existing.trafficPuzzleObjectPoolLookup.Value;
