@@ -1,35 +1,49 @@
 using Platform.Scene;
 using Platform.UI;
 
-/// <summary>A widget's handle on the engine image of its object: sprite, colour and alpha.</summary>
-public class UiImage : SceneComponent
+/// <summary>
+/// A widget's handle on an engine graphic of its object, made on first use: its colour and alpha. The image and the
+/// raw image handles add what their graphic shows.
+/// </summary>
+public abstract class UiGraphicHandle<TGraphic> : SceneComponent where TGraphic : Graphic, new()
 {
-    private Image? _image;
+    private TGraphic? _graphic;
 
+    /// <summary>The engine graphic; the one on the same object unless set.</summary>
+    protected TGraphic Graphic
+    {
+        get => _graphic ??= SceneObject.GetOrAddComponent<TGraphic>();
+        set => _graphic = value;
+    }
+
+    public Color Color
+    {
+        get => Graphic.Color;
+        set => Graphic.Color = value;
+    }
+
+    /// <summary>The colour's alpha; setting it keeps red, green and blue.</summary>
+    public float Alpha
+    {
+        get => Graphic.Color.A;
+        set => Graphic.Color = Graphic.Color with { A = value };
+    }
+}
+
+/// <summary>A widget's handle on the engine image of its object: sprite, colour and alpha.</summary>
+public class UiImage : UiGraphicHandle<Image>
+{
     /// <summary>The engine image; the one on the same object unless set.</summary>
     public Image Image
     {
-        get => _image ??= SceneObject.GetOrAddComponent<Image>();
-        set => _image = value;
+        get => Graphic;
+        set => Graphic = value;
     }
 
     public Sprite? Sprite
     {
         get => Image.Sprite;
         set => Image.Sprite = value;
-    }
-
-    public Color Color
-    {
-        get => Image.Color;
-        set => Image.Color = value;
-    }
-
-    /// <summary>The colour's alpha; setting it keeps red, green and blue.</summary>
-    public float Alpha
-    {
-        get => Image.Color.A;
-        set => Image.Color = Image.Color with { A = value };
     }
 }
 

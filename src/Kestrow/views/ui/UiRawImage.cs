@@ -3,34 +3,19 @@ using Platform.UI;
 using Platform.World;
 
 /// <summary>A widget's handle on the raw image of its object: the texture a camera draws into, its tint and alpha.</summary>
-public class UiRawImage : SceneComponent
+public class UiRawImage : UiGraphicHandle<RawImage>
 {
-    private RawImage? _rawImage;
-
     /// <summary>The engine raw image; the one on the same object unless set.</summary>
     public RawImage RawImage
     {
-        get => _rawImage ??= SceneObject.GetOrAddComponent<RawImage>();
-        set => _rawImage = value;
+        get => Graphic;
+        set => Graphic = value;
     }
 
     public RenderTexture? Texture
     {
         get => RawImage.Texture;
         set => RawImage.Texture = value;
-    }
-
-    public Color Color
-    {
-        get => RawImage.Color;
-        set => RawImage.Color = value;
-    }
-
-    /// <summary>The colour's alpha; setting it keeps red, green and blue.</summary>
-    public float Alpha
-    {
-        get => RawImage.Color.A;
-        set => RawImage.Color = RawImage.Color with { A = value };
     }
 }
 
