@@ -63,11 +63,11 @@ internal static unsafe class Gl
     /// pixel, through the graphics library's own wrapper, which its binding declares without the rectangle. Depth is
     /// copied only between framebuffers of one depth format.
     /// </summary>
-    public static void Blit(int width, int height, bool withDepth) =>
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, withDepth ? ColorBufferBit | DepthBufferBit : ColorBufferBit);
+    public static void Blit(int x, int y, int width, int height, bool withDepth) =>
+        BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, withDepth ? ColorBufferBit | DepthBufferBit : ColorBufferBit);
 
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
-    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     /// <summary>Returns once the renderer has carried out every command given so far (glFinish).</summary>
     public static void Finish()

@@ -25,7 +25,13 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly RaylibUiPainter _painter;
     private readonly RaylibWorldRenderer _world;
     private readonly UiDrawList _uiList = new();
+    private readonly UiPicture _uiPicture = new();
+    private readonly ScreenChanges _changes = new();
+    private readonly Func<Platform.World.RenderTexture, bool> _redrawn;
     private readonly WorldFrame _frame = new();
+    private RenderTexture2D? _kept;
+    private bool _keptHolds;
+    private bool _lastLarge;
     private readonly RaylibAudio? _device;
     private readonly UI.Color _clearColor;
     private readonly bool _measurePhases;
@@ -55,7 +61,8 @@ public sealed class RaylibBackend : IPlatformBackend
         Logger.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} opened on {Renderer ?? "an unknown GL renderer"}, MSAA {(Antialiasing ? "on" : "off")}.");
 
         _fonts = new RaylibFonts(Path.Combine(options.AssetsRoot, "fonts"));
-        _world = new RaylibWorldRenderer(keepScreenPicture: !Antialiasing);
+        _world = new RaylibWorldRenderer();
+        _redrawn = _world.Redrew;
         _painter = new RaylibUiPainter(_fonts, _world.TextureOf);
         Audio = RaylibAudio.Open();
         _device = Audio as RaylibAudio;
@@ -99,8 +106,18 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>Triangles of the last frame's world.</summary>
     public int WorldTriangles => _world.Triangles;
 
-    /// <summary>Whether the last frame showed the world's kept picture again, nothing in it having changed.</summary>
-    public bool ReusedWorldPicture => _world.ReusedScreenPicture;
+    /// <summary>
+    /// Whether the screen's picture is kept between frames, so a frame draws only where it differs from the last.
+    /// Only without multisampling: the kept picture is a plain texture, which the window's multisampled buffer could not
+    /// take (nor would it keep the edges smooth).
+    /// </summary>
+    public bool KeepsScreenPicture => !Antialiasing;
+
+    /// <summary>Whether the last frame showed the kept picture with none of the screen's world drawn again.</summary>
+    public bool ReusedWorldPicture { get; private set; }
+
+    /// <summary>The parts of the screen the last frame drew (the whole screen when it drew it all).</summary>
+    public IReadOnlyList<RectF> DrawnAreas => _drawnAreas;
 
     /// <summary>Whether the last frame drew only the world's changing meshes, over its still layer.</summary>
     public bool DrewOverStillLayer => _world.DrewOverStillLayer;
@@ -136,7 +153,7 @@ public sealed class RaylibBackend : IPlatformBackend
         }
         var start = Stopwatch.GetTimestamp();
         Rl.EndDrawing();
-        LastPhases = LastPhases with { Present = Stopwatch.GetElapsedTime(start) };
+        LastPhases = LastPhases with { Present = LastPhases.Present + Stopwatch.GetElapsedTime(start) };
     }
 
     /// <summary>Draws the last rendered host again, unchanged, and writes that picture as a PNG.</summary>
@@ -166,6 +183,8 @@ public sealed class RaylibBackend : IPlatformBackend
         if (_disposed) return;
         _disposed = true;
         _device?.Dispose();
+        if (_kept is { } kept) Rl.UnloadRenderTexture(kept);
+        _kept = null;
         _world.Dispose();
         _fonts.Dispose();
         Rl.CloseWindow();
@@ -221,19 +240,127 @@ public sealed class RaylibBackend : IPlatformBackend
     private void DrawScene(GameHost host)
     {
         var size = new Vector2(ScreenWidth, ScreenHeight);
-        var start = _measurePhases ? Stopwatch.GetTimestamp() : 0;
+        var start = Stamp();
         _frame.Update(host.Scenes);
+        // The kept picture is in framebuffer pixels, the UI in screen ones: kept only while the two are the same.
+        if (!KeepsScreenPicture || Rl.GetRenderWidth() != (int)size.X || Rl.GetRenderHeight() != (int)size.Y)
+        {
+            DrawWhole(host, size, start);
+            return;
+        }
+        _world.DrawTargets(_frame);
+        _changes.Reset(size);
+        var background = _world.RecordScreen(_frame, size, _clearColor, _changes);
+        var world = Since(start);
+        var uiStart = Stamp();
+        UiRenderer.Collect(UiModule.For(host), _fonts, size.Y, _uiList);
+        _uiPicture.Record(_uiList, _fonts, _redrawn, _changes);
+        var ui = Since(uiStart);
+        // While much of the screen changes frame after frame, drawing it straight saves the copy.
+        var large = _changes.Fraction > LargeChange;
+        var straight = large && _lastLarge;
+        _lastLarge = large;
+        var phases = new FramePhases(world, ui, default);
+        if (straight || !FitKept(size)) DrawStraight(size, background, ref phases);
+        else DrawChanged(size, background, _kept!.Value, ref phases);
+        _world.EndFrame();
+        if (_measurePhases) LastPhases = phases;
+    }
+
+    /// <summary>The whole screen drawn onto the window's buffer, the picture not kept.</summary>
+    private void DrawStraight(Vector2 size, Raylib_cs.Color background, ref FramePhases phases)
+    {
+        _keptHolds = false;
+        ReusedWorldPicture = false;
+        _drawnAreas.Clear();
+        _drawnAreas.Add(new RectF(0, 0, size.X, size.Y));
+        var start = Stamp();
+        _world.DrawScreen(_frame, size, background, _drawnAreas[0], 0);
+        phases = phases with { World = phases.World + FinishPhase(start) };
+        start = Stamp();
+        _painter.Paint(_uiPicture, _drawnAreas[0]);
+        phases = phases with { Ui = phases.Ui + FinishPhase(start) };
+    }
+
+    /// <summary>
+    /// The changed areas drawn into the kept picture (all of it when it holds nothing yet), world first, then the UI
+    /// over it, and the picture copied onto the window's buffer.
+    /// </summary>
+    private void DrawChanged(Vector2 size, Raylib_cs.Color background, RenderTexture2D kept, ref FramePhases phases)
+    {
+        if (!_keptHolds) _changes.AddAll();
+        ReusedWorldPicture = _changes.IsEmpty;
+        _drawnAreas.Clear();
+        _drawnAreas.AddRange(_changes.Rects);
+        if (!_changes.IsEmpty)
+        {
+            var start = Stamp();
+            _world.PrepareScreen(_frame, size, background, kept.Texture.Width, kept.Texture.Height);
+            Rl.BeginTextureMode(kept);
+            // The areas do not overlap, so all the world's parts can come before all the UI's.
+            for (var i = 0; i < _drawnAreas.Count; i++)
+            {
+                var area = ScissorRect.FromRect(_drawnAreas[i]);
+                Rl.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+                _world.DrawScreen(_frame, size, background, _drawnAreas[i], kept.Id);
+            }
+            Rl.EndScissorMode();
+            phases = phases with { World = phases.World + FinishPhase(start) };
+            start = Stamp();
+            for (var i = 0; i < _drawnAreas.Count; i++) _painter.Paint(_uiPicture, _drawnAreas[i]);
+            Rl.EndTextureMode();
+            phases = phases with { Ui = phases.Ui + FinishPhase(start) };
+            _keptHolds = true;
+        }
+        var copyStart = Stamp();
+        Rlgl.DrawRenderBatchActive();
+        RaylibWorldRenderer.Copy(kept.Id, 0, new RectF(0, 0, size.X, size.Y), kept.Texture.Height, withDepth: false);
+        phases = phases with { Present = FinishPhase(copyStart) };
+    }
+
+    /// <summary>Above this fraction of the screen changing, a frame after another such one is drawn straight onto the screen.</summary>
+    private const float LargeChange = 0.5f;
+
+    private readonly List<RectF> _drawnAreas = new();
+
+    /// <summary>The world and the UI drawn whole, straight onto the screen, without keeping the picture.</summary>
+    private void DrawWhole(GameHost host, Vector2 size, long start)
+    {
+        _keptHolds = false;
+        _uiPicture.Forget();
+        ReusedWorldPicture = false;
+        _drawnAreas.Clear();
+        _drawnAreas.Add(new RectF(0, 0, size.X, size.Y));
         _world.Draw(_frame, size, _clearColor);
-        var world = _measurePhases ? FinishPhase(start) : default;
-        var uiStart = _measurePhases ? Stopwatch.GetTimestamp() : 0;
+        var world = FinishPhase(start);
+        var uiStart = Stamp();
         UiRenderer.Collect(UiModule.For(host), _fonts, size.Y, _uiList);
         _painter.Paint(_uiList);
         if (_measurePhases) LastPhases = new FramePhases(world, FinishPhase(uiStart), default);
     }
 
-    /// <summary>Sends the batched shapes and waits for the renderer to fill them: the time since <paramref name="start"/>.</summary>
-    private static TimeSpan FinishPhase(long start)
+    /// <summary>The next frame draws the whole screen, as if no picture of it were kept.</summary>
+    internal void ForgetScreenPicture() => _keptHolds = false;
+
+    /// <summary>Makes the kept picture the size of the window's buffer (a new one holds nothing); false when it cannot be made.</summary>
+    private bool FitKept(Vector2 size)
     {
+        int width = (int)size.X, height = (int)size.Y;
+        if (RaylibWorldRenderer.Fit(ref _kept, width, height)) return true;
+        _keptHolds = false;
+        if (_kept is not null) return true;
+        if (width > 0 && height > 0) Logger.Warn($"No {width}x{height} picture of the screen could be kept; the screen is drawn whole every frame.");
+        return false;
+    }
+
+    private long Stamp() => _measurePhases ? Stopwatch.GetTimestamp() : 0;
+
+    private TimeSpan Since(long start) => _measurePhases ? Stopwatch.GetElapsedTime(start) : default;
+
+    /// <summary>Sends the batched shapes and waits for the renderer to fill them: the time since <paramref name="start"/>.</summary>
+    private TimeSpan FinishPhase(long start)
+    {
+        if (!_measurePhases) return default;
         Rlgl.DrawRenderBatchActive();
         Gl.Finish();
         return Stopwatch.GetElapsedTime(start);
@@ -242,6 +369,7 @@ public sealed class RaylibBackend : IPlatformBackend
 
 /// <summary>
 /// One frame of the desktop backend in phases: collecting and drawing the world, collecting and painting the UI (each
-/// until the GL renderer has filled its pixels), and presenting (the buffer swap and the window's events).
+/// until the GL renderer has filled its pixels), and presenting (copying the kept picture onto the window's buffer,
+/// the buffer swap and the window's events).
 /// </summary>
 public readonly record struct FramePhases(TimeSpan World, TimeSpan Ui, TimeSpan Present);

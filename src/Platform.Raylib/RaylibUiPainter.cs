@@ -8,13 +8,15 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Paints the UI's primitives with Raylib's 2D shapes and the TTF fonts, cut to the clip rectangles with the
-/// scissor test. A frame's <see cref="UiDrawList"/> is painted through <see cref="Paint"/>.
+/// scissor test. A frame's <see cref="UiDrawList"/> is painted whole, or a recorded <see cref="UiPicture"/> within
+/// one area of the screen.
 /// </summary>
 internal sealed class RaylibUiPainter : IUiPainter
 {
     private readonly RaylibFonts _fonts;
     private readonly Func<Platform.World.RenderTexture, Texture2D?> _textures;
     private readonly ScissorStack _clips = new();
+    private ScissorRect? _area;
 
     public RaylibUiPainter(RaylibFonts fonts, Func<Platform.World.RenderTexture, Texture2D?> textures)
     {
@@ -26,13 +28,35 @@ internal sealed class RaylibUiPainter : IUiPainter
     {
         _clips.Clear();
         list.PaintWith(this);
-        // A list that leaves clips open must not cut what is drawn after it.
-        if (_clips.Current is not null) Rl.EndScissorMode();
-        _clips.Clear();
+        EndPaint();
     }
 
+    /// <summary>
+    /// Paints the recorded UI within <paramref name="area"/> (screen pixels): the scissor keeps every primitive inside
+    /// it, and primitives that cannot reach it are skipped.
+    /// </summary>
+    public void Paint(UiPicture picture, RectF area)
+    {
+        _clips.Clear();
+        _area = ScissorRect.FromRect(area);
+        ApplyClip();
+        picture.PaintWith(this, area);
+        EndPaint();
+    }
+
+    private void EndPaint()
+    {
+        // A list that leaves clips open must not cut what is drawn after it.
+        if (Effective is not null) Rl.EndScissorMode();
+        _clips.Clear();
+        _area = null;
+    }
+
+    /// <summary>The scissor in force: the innermost open clip, cut to the painted area.</summary>
+    private ScissorRect? Effective => _clips.Current is { } clip ? _area is { } area ? clip.Intersect(area) : clip : _area;
+
     /// <summary>Inside an empty clip nothing would show.</summary>
-    private bool Hidden => _clips.Current is { IsEmpty: true };
+    private bool Hidden => Effective is { IsEmpty: true };
 
     public void RoundedRect(RectF rect, float radius, Platform.UI.Color color)
     {
@@ -93,14 +117,14 @@ internal sealed class RaylibUiPainter : IUiPainter
     }
 
     /// <summary>
-    /// Sets the scissor to the innermost open clip, or ends it. The clip rectangles are in the top-left screen
+    /// Sets the scissor to the innermost open clip (cut to the painted area), or ends it. The clip rectangles are in the top-left screen
     /// coordinates the shapes are drawn in (the UI is laid out at the window's screen size); the scissor call takes
     /// the same coordinates and maps them to the framebuffer as the 2D projection does for the shapes: rows flipped
     /// to bottom-up, and scaled where the framebuffer is larger than the screen (high DPI).
     /// </summary>
     private void ApplyClip()
     {
-        if (_clips.Current is { } clip) Rl.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+        if (Effective is { } clip) Rl.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
         else Rl.EndScissorMode();
     }
 

@@ -94,17 +94,15 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private int _frame;
     private CullMode _culling = CullMode.Unknown;
     private readonly WorldPicture _screenPicture = new();
-    private RenderTexture2D? _screenCopy;
-    private bool _screenCopyHolds;
     private Color _screenBackground;
+    private bool _useLayer;
     private RenderTexture2D? _stillLayer;
     private bool _stillLayerHolds;
     private readonly List<bool> _moving = new();
     private readonly List<bool> _overLayer = new();
 
-    public RaylibWorldRenderer(bool keepScreenPicture)
+    public RaylibWorldRenderer()
     {
-        KeepsScreenPicture = keepScreenPicture;
         _shader = Rl.LoadShaderFromMemory(VertexShader, FragmentShader);
         if (!Rl.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
             Logger.Error("The lighting shader did not compile; the world is drawn unlit.");
@@ -127,29 +125,38 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     public int Triangles { get; private set; }
 
     /// <summary>
-    /// Draws the passes into textures, each into its own cleared to its camera's background; then clears the
-    /// screen to the first screen camera's background (or <paramref name="emptyColor"/> without one) and draws the
-    /// screen's passes. A texture whose passes would draw the picture it holds is left as it is; so is the screen's
-    /// picture where it is kept (<see cref="KeepsScreenPicture"/>): a frame that would draw the same as the last
-    /// one copies it instead of drawing every mesh again.
+    /// Draws the passes into textures (<see cref="DrawTargets"/>), then clears the screen to its background (the
+    /// first screen camera's, or <paramref name="emptyColor"/> without one) and draws the screen's passes onto it.
     /// </summary>
     public void Draw(WorldFrame frame, Vector2 screenSize, UI.Color emptyColor)
+    {
+        DrawTargets(frame);
+        _screenPicture.Forget();
+        _stillLayerHolds = false;
+        _useLayer = false;
+        Rl.ClearBackground(ScreenBackground(frame, emptyColor));
+        DrawScreenPasses(frame, screenSize);
+        EndFrame();
+    }
+
+    /// <summary>
+    /// Begins a frame: draws the passes into textures, each into its own cleared to its camera's background. A
+    /// texture whose passes would draw the picture it holds is left as it is (<see cref="Redrew"/> tells which were
+    /// drawn). The screen's passes are drawn after, by <see cref="Draw"/> or through <see cref="RecordScreen"/>.
+    /// </summary>
+    public void DrawTargets(WorldFrame frame)
     {
         _frame++;
         DrawCalls = 0;
         Triangles = 0;
+        DrewOverStillLayer = false;
         SetLight(frame.Light);
         SetFog(frame.Fog);
-        UI.Color? background = null;
         // By index: enumerating the read-only list would box its enumerator in every frame.
         for (var p = 0; p < frame.Passes.Count; p++)
         {
             var pass = frame.Passes[p];
-            if (pass.Target is not { } texture)
-            {
-                background ??= pass.Camera.BackgroundColor;
-                continue;
-            }
+            if (pass.Target is not { } texture) continue;
             var size = new Vector2(texture.Width, texture.Height);
             var target = TargetOf(texture, frame, size);
             if (!target.Unchanged)
@@ -161,85 +168,80 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             }
             texture.MarkRendered(pass.DrawCount);
         }
-        DrawScreen(frame, screenSize, (background ?? emptyColor).ToRaylib());
-        EvictUnused();
+    }
+
+    /// <summary>Whether this frame drew <paramref name="texture"/>'s picture anew.</summary>
+    public bool Redrew(RenderTexture texture) =>
+        _targets.TryGetValue(texture, out var target) && target.LastFrame == _frame && !target.Unchanged;
+
+    /// <summary>
+    /// Records what the screen's passes draw in this frame, adding to <paramref name="changes"/> where their picture
+    /// differs from the last recorded one; the screen's background.
+    /// </summary>
+    public Color RecordScreen(WorldFrame frame, Vector2 screenSize, UI.Color emptyColor, UI.ScreenChanges changes)
+    {
+        var background = ScreenBackground(frame, emptyColor);
+        // The background of a screen without cameras is not the passes' own: a new one is a new picture.
+        if (background.R != _screenBackground.R || background.G != _screenBackground.G || background.B != _screenBackground.B || background.A != _screenBackground.A)
+            changes.AddAll();
+        _screenBackground = background;
+        _screenPicture.MatchOrRecord(frame, null, screenSize, changes);
+        _useLayer = false;
+        return background;
     }
 
     /// <summary>
-    /// Whether the screen's world picture is kept between frames. Only without multisampling: the copy is a plain
-    /// texture, which the screen's multisampled buffer could not take (nor would it keep the edges smooth).
+    /// Gets ready to draw parts of the screen's world (<see cref="DrawScreen"/>), once a frame before any of them and
+    /// outside any target: while only a few draws change (a car driving off, a pointing hand), the ones that stayed
+    /// the same for <see cref="StillAfterFrames"/> frames are drawn into a still layer (colour and depth) when it does
+    /// not hold them already, and the parts are then drawn as the layer with the changing draws over it (with no draw
+    /// changing, the layer holds them all).
     /// </summary>
-    public bool KeepsScreenPicture { get; }
-
-    /// <summary>Whether the last <see cref="Draw"/> showed the kept picture of the screen's world instead of drawing it.</summary>
-    public bool ReusedScreenPicture { get; private set; }
-
-    /// <summary>Whether the last <see cref="Draw"/> drew only the world's changing draws, over its still layer.</summary>
-    public bool DrewOverStillLayer { get; private set; }
+    public void PrepareScreen(WorldFrame frame, Vector2 screenSize, Color background, int width, int height)
+    {
+        // With nothing moving the layer holds every draw: parts of the screen drawn again for the UI over them copy it.
+        var moving = AnyMoving();
+        _useLayer = _screenPicture.LayoutStill && SingleScreenPass(frame) is { } pass && FitStillLayer(width, height)
+            && (LayerHolds() || RedrawLayer(pass, screenSize, background));
+        DrewOverStillLayer = _useLayer && moving;
+    }
 
     /// <summary>
-    /// The screen's passes, in one of three ways. While much of the world changes they are drawn straight onto the
-    /// screen. While only a few draws change (a car driving off, a pointing hand), the ones that stayed the same for
-    /// <see cref="StillAfterFrames"/> frames are drawn once into a still layer (colour and depth), and each frame the
-    /// layer is copied into the kept picture, the changing draws drawn over it there, and the picture copied onto the
-    /// screen. A frame that would draw what the last one drew copies the kept picture again.
+    /// Draws the screen's world into <paramref name="framebuffer"/>, which is bound, within <paramref name="area"/>
+    /// (screen pixels, the scissor already set to it): the still layer and the changing draws over it (see
+    /// <see cref="PrepareScreen"/>), or every draw over the background.
     /// </summary>
-    private void DrawScreen(WorldFrame frame, Vector2 screenSize, Color background)
+    public void DrawScreen(WorldFrame frame, Vector2 screenSize, Color background, UI.RectF area, uint framebuffer)
     {
-        ReusedScreenPicture = false;
-        DrewOverStillLayer = false;
-        // The background of a screen without cameras is not the passes' own: a new one is a new picture.
-        var sameBackground = background.R == _screenBackground.R && background.G == _screenBackground.G && background.B == _screenBackground.B && background.A == _screenBackground.A;
-        _screenBackground = background;
-        var same = KeepsScreenPicture && _screenPicture.MatchOrRecord(frame, null, screenSize);
-        if (!KeepsScreenPicture || !sameBackground || !_screenPicture.LayoutStill || !FitScreenCopy())
+        if (!_useLayer || SingleScreenPass(frame) is not { } pass)
         {
-            DrawStraight(frame, screenSize, background);
-            return;
-        }
-        var copy = _screenCopy!.Value;
-        if (same && _screenCopyHolds)
-        {
-            ReusedScreenPicture = true;
-        }
-        else if (same || !AnyMoving())
-        {
-            // Nothing changed since the last frame, which drew without the kept picture: it is made now, once.
-            _stillLayerHolds = false;
-            Rl.BeginTextureMode(copy);
             Rl.ClearBackground(background);
             DrawScreenPasses(frame, screenSize);
-            Rl.EndTextureMode();
-        }
-        else if (SingleScreenPass(frame) is { } pass && FitStillLayer(copy) && (LayerHolds() || RedrawLayer(pass, screenSize, background)))
-        {
-            var layer = _stillLayer!.Value;
-            Rlgl.DrawRenderBatchActive();
-            Copy(layer.Id, copy.Id, layer.Texture.Width, layer.Texture.Height, withDepth: true);
-            Rl.BeginTextureMode(copy);
-            DrawPass(pass, screenSize, _overLayer, drawMoving: true);
-            Rl.EndTextureMode();
-            DrewOverStillLayer = true;
-        }
-        else
-        {
-            DrawStraight(frame, screenSize, background);
             return;
         }
-        _screenCopyHolds = true;
+        // The layer's copy covers the area, colour and depth, so it needs no clearing first.
+        var layer = _stillLayer!.Value;
         Rlgl.DrawRenderBatchActive();
-        Copy(copy.Id, 0, copy.Texture.Width, copy.Texture.Height, withDepth: false);
+        Copy(layer.Id, framebuffer, area, layer.Texture.Height, withDepth: true);
+        DrawPass(pass, screenSize, _overLayer, drawMoving: true);
     }
+
+    /// <summary>Ends the frame: meshes and textures no frame has drawn for a while give their GPU memory back.</summary>
+    public void EndFrame() => EvictUnused();
+
+    /// <summary>Whether the last frame drew only the world's changing draws, over its still layer.</summary>
+    public bool DrewOverStillLayer { get; private set; }
 
     /// <summary>A draw that changed within this many frames is drawn over the still layer rather than into it.</summary>
     private const int StillAfterFrames = 30;
 
-    private void DrawStraight(WorldFrame frame, Vector2 screenSize, Color background)
+    private static Color ScreenBackground(WorldFrame frame, UI.Color emptyColor)
     {
-        _screenCopyHolds = false;
-        _stillLayerHolds = false;
-        Rl.ClearBackground(background);
-        DrawScreenPasses(frame, screenSize);
+        for (var p = 0; p < frame.Passes.Count; p++)
+        {
+            if (frame.Passes[p].Target is null) return frame.Passes[p].Camera.BackgroundColor.ToRaylib();
+        }
+        return emptyColor.ToRaylib();
     }
 
     /// <summary>Marks in <see cref="_moving"/> the draws that changed lately; whether there are any.</summary>
@@ -326,19 +328,24 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         return true;
     }
 
-    /// <summary>Copies one framebuffer's picture (and depth) onto another's, pixel for pixel (0 is the window's).</summary>
-    private static void Copy(uint from, uint to, int width, int height, bool withDepth)
+    /// <summary>
+    /// Copies the pixels of <paramref name="area"/> (screen pixels, origin top-left) from one framebuffer onto another
+    /// (0 is the window's), with their depth where both have one of the same format, and binds the one copied onto.
+    /// </summary>
+    public static void Copy(uint from, uint to, UI.RectF area, int framebufferHeight, bool withDepth)
     {
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, from);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, to);
-        Gl.Blit(width, height, withDepth);
-        Rlgl.BindFramebuffer(Gl.Framebuffer, 0);
+        // GL counts rows from the bottom.
+        int x = (int)area.X, width = (int)area.Width, height = (int)area.Height;
+        Gl.Blit(x, framebufferHeight - (int)area.Y - height, width, height, withDepth);
+        Rlgl.BindFramebuffer(Gl.Framebuffer, to);
     }
 
-    /// <summary>Makes the still layer the size of the kept picture (a new one holds nothing); false when it cannot be made.</summary>
-    private bool FitStillLayer(RenderTexture2D copy)
+    /// <summary>Makes the still layer <paramref name="width"/> × <paramref name="height"/> (a new one holds nothing); false when it cannot be made.</summary>
+    private bool FitStillLayer(int width, int height)
     {
-        if (Fit(ref _stillLayer, copy.Texture.Width, copy.Texture.Height)) return true;
+        if (Fit(ref _stillLayer, width, height)) return true;
         _stillLayerHolds = false;
         return _stillLayer is not null;
     }
@@ -353,22 +360,11 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         }
     }
 
-    /// <summary>Makes the kept picture the size of the window's buffer (a new one holds nothing); false when it cannot be made.</summary>
-    private bool FitScreenCopy()
-    {
-        int width = Rl.GetRenderWidth(), height = Rl.GetRenderHeight();
-        if (Fit(ref _screenCopy, width, height)) return true;
-        _screenCopyHolds = false;
-        if (_screenCopy is not null) return true;
-        if (width > 0 && height > 0) Logger.Warn($"No {width}x{height} picture of the screen's world could be kept; the world is drawn every frame.");
-        return false;
-    }
-
     /// <summary>
     /// Whether <paramref name="texture"/> already has the size; otherwise it is made anew at that size (none when it
     /// cannot be) and false is returned, its old picture being gone.
     /// </summary>
-    private static bool Fit(ref RenderTexture2D? texture, int width, int height)
+    public static bool Fit(ref RenderTexture2D? texture, int width, int height)
     {
         if (texture is { } kept && kept.Texture.Width == width && kept.Texture.Height == height) return true;
         if (texture is { } old) Rl.UnloadRenderTexture(old);
@@ -402,8 +398,6 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _meshes.Clear();
         foreach (var target in _targets.Values) Rl.UnloadRenderTexture(target.Texture);
         _targets.Clear();
-        if (_screenCopy is { } copy) Rl.UnloadRenderTexture(copy);
-        _screenCopy = null;
         if (_stillLayer is { } layer) Rl.UnloadRenderTexture(layer);
         _stillLayer = null;
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
@@ -421,7 +415,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     {
         // Any camera will do for Raylib's set-up of the 3D state; the matrices are replaced right after.
         Rl.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Projection(pass.Camera, screenSize)));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(CameraPass.Projection(pass.Camera, screenSize)));
         // The camera looks along +z; OpenGL's eye space looks along −z, so the view flips z.
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.WorldToCamera * Matrix4x4.CreateScale(1, 1, -1)));
         _culling = CullMode.Unknown;
@@ -491,28 +485,6 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rl.SetShaderValue(_shader, _fogModeLocation, fog.Enabled ? (int)fog.Mode : 0, ShaderUniformDataType.Int);
         Rl.SetShaderValue(_shader, _fogColorLocation, new Vector3(fog.Color.R, fog.Color.G, fog.Color.B), ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(_shader, _fogParamsLocation, new Vector3(fog.Density, fog.Start, fog.End), ShaderUniformDataType.Vec3);
-    }
-
-    /// <summary>OpenGL's clip-space projection of the camera, in row-vector form.</summary>
-    private static Matrix4x4 Projection(Camera camera, Vector2 screenSize)
-    {
-        var aspect = screenSize.Y > 0 ? screenSize.X / screenSize.Y : 1f;
-        float near = camera.NearClip, far = camera.FarClip;
-        if (camera.IsOrthographic)
-        {
-            var size = camera.OrthographicSize;
-            return new Matrix4x4(
-                1 / (size * aspect), 0, 0, 0,
-                0, 1 / size, 0, 0,
-                0, 0, -2 / (far - near), 0,
-                0, 0, -(far + near) / (far - near), 1);
-        }
-        var f = 1 / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        return new Matrix4x4(
-            f / aspect, 0, 0, 0,
-            0, f, 0, 0,
-            0, 0, (far + near) / (near - far), -1,
-            0, 0, 2 * far * near / (near - far), 0);
     }
 
     private RlMesh Upload(WorldMesh mesh)

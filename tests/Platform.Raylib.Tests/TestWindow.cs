@@ -1,5 +1,9 @@
+using System.Numerics;
 using Platform.Core;
+using Platform.Scene;
 using Platform.Tweens;
+using Platform.UI;
+using Platform.World;
 
 namespace Platform.Raylib.Tests;
 
@@ -32,5 +36,25 @@ internal static class TestWindow
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>The active scene, looked at along +z by an orthographic camera 30 px a unit across a 400 × 300 screen.</summary>
+    public static Platform.Scene.Scene SceneWithCamera(GameHost host, Color background)
+    {
+        var scene = host.Scenes.ActiveScene;
+        var camera = scene.CreateObject("Camera").AddComponent<Camera>();
+        camera.IsOrthographic = true;
+        camera.OrthographicSize = 5;
+        camera.BackgroundColor = background;
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        return scene;
+    }
+
+    public static SceneObject AddMesh(Platform.Scene.Scene scene, string name, Mesh mesh, Color color, Vector3 position, bool lit = false)
+    {
+        var obj = scene.CreateObject(name);
+        obj.AddComponent(new MeshRenderer(mesh, new Material(color) { Lit = lit }));
+        obj.Transform.LocalPosition = position;
+        return obj;
     }
 }

@@ -17,8 +17,8 @@ public class WorldPictureWindowTests
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
         {
-            var scene = SceneWithCamera(host);
-            var car = Add(scene, "Car", MeshFactory.Box(new Vector3(2, 2, 2)), new Color(1, 0, 0), new Vector3(-2, 0, 0));
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 2, 2)), new Color(1, 0, 0), new Vector3(-2, 0, 0));
 
             host.RunFrames(1);
             Assert.False(backend.ReusedWorldPicture);
@@ -46,13 +46,13 @@ public class WorldPictureWindowTests
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>
         {
-            var scene = SceneWithCamera(host);
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
             // Nearer the camera (smaller z) than the car: a wall around x 0 and white glass around x 3.
-            Add(scene, "Wall", MeshFactory.Box(new Vector3(2, 2, 1)), new Color(0, 0, 1), new Vector3(0, 0, -2));
-            Add(scene, "Glass", MeshFactory.Box(new Vector3(2, 2, 0.2f)), new Color(1, 1, 1, 0.5f), new Vector3(3, 0, -1));
+            TestWindow.AddMesh(scene, "Wall", MeshFactory.Box(new Vector3(2, 2, 1)), new Color(0, 0, 1), new Vector3(0, 0, -2));
+            TestWindow.AddMesh(scene, "Glass", MeshFactory.Box(new Vector3(2, 2, 0.2f)), new Color(1, 1, 1, 0.5f), new Vector3(3, 0, -1));
             // The still lot has most of the triangles.
-            Add(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(-4, 3, 0));
-            var car = Add(scene, "Car", MeshFactory.Box(new Vector3(2, 2, 2)), new Color(1, 0, 0), new Vector3(-3, 0, 0));
+            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(-4, 3, 0));
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 2, 2)), new Color(1, 0, 0), new Vector3(-3, 0, 0));
             host.RunFrames(40);
             Assert.True(backend.ReusedWorldPicture);
 
@@ -81,26 +81,6 @@ public class WorldPictureWindowTests
             Assert.InRange((tinted >> 16) & 0xFF, 0x70u, 0x90u);
             Assert.Equal(Background.ToString("X8"), underGlass[110, 150].ToString("X8"));
         });
-    }
-
-    /// <summary>The active scene, looked at along +z by an orthographic camera 30 px a unit across a 400 × 300 screen, on black.</summary>
-    private static Platform.Scene.Scene SceneWithCamera(Platform.Core.GameHost host)
-    {
-        var scene = host.Scenes.ActiveScene;
-        var camera = scene.CreateObject("Camera").AddComponent<Camera>();
-        camera.IsOrthographic = true;
-        camera.OrthographicSize = 5;
-        camera.BackgroundColor = new Color(0, 0, 0);
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
-        return scene;
-    }
-
-    private static SceneObject Add(Platform.Scene.Scene scene, string name, Mesh mesh, Color color, Vector3 position)
-    {
-        var obj = scene.CreateObject(name);
-        obj.AddComponent(new MeshRenderer(mesh, new Material(color) { Lit = false }));
-        obj.Transform.LocalPosition = position;
-        return obj;
     }
 
     private static void AssertPixels(PngImage image, int car, int empty)

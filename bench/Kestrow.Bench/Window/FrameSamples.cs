@@ -63,6 +63,9 @@ public sealed class FrameSamples
 
     public double MeanBytes => _bytes.Count == 0 ? 0 : _bytes.Average();
 
+    /// <summary>The share of frames that allocated anything (once-a-second work such as a countdown's text shows here).</summary>
+    public double AllocatingShare => _bytes.Count == 0 ? 0 : _bytes.Count(b => b > 0) / (double)_bytes.Count;
+
     public double MedianWorldMilliseconds => Percentile(_world, 0.5);
 
     public double MedianUiMilliseconds => Percentile(_ui, 0.5);

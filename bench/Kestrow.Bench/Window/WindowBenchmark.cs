@@ -127,12 +127,12 @@ public static class WindowBenchmark
         var msaa = options.Msaa is null ? "default" : options.Msaa.Value ? "on" : "off";
         Console.WriteLine();
         Console.WriteLine($"{WindowCase.Width}x{WindowCase.Height} window, {options.Rounds} rounds of {options.Frames} frames per case, MSAA {msaa}");
-        Console.WriteLine("| case | median ms | p95 ms | world draw calls | world triangles | B/frame | × baseline | × baseline-nomsaa |");
-        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        Console.WriteLine("| case | median ms | p95 ms | world draw calls | world triangles | B/frame | frames allocating | × baseline | × baseline-nomsaa |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var (name, samples) in pooled)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {name} | {samples.MedianMilliseconds:F2} | {samples.P95Milliseconds:F2} | {samples.MedianDrawCalls:F0} | {samples.MedianTriangles:F0} | {samples.MeanBytes:F0} | {samples.MedianMilliseconds / baseline:F2} | {samples.MedianMilliseconds / bare:F2} |"));
+                $"| {name} | {samples.MedianMilliseconds:F2} | {samples.P95Milliseconds:F2} | {samples.MedianDrawCalls:F0} | {samples.MedianTriangles:F0} | {samples.MeanBytes:F0} | {samples.AllocatingShare:P1} | {samples.MedianMilliseconds / baseline:F2} | {samples.MedianMilliseconds / bare:F2} |"));
         }
         if (!options.Phases) return;
         Console.WriteLine();

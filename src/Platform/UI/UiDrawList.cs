@@ -101,21 +101,24 @@ public sealed class UiDrawList : IUiPainter
     public void PaintWith(IUiPainter painter)
     {
         // Over the list itself, whose enumerator is a struct: nothing is allocated per frame.
-        foreach (var c in _commands)
+        foreach (var c in _commands) Paint(painter, c);
+    }
+
+    /// <summary>Paints one primitive with <paramref name="painter"/>.</summary>
+    public static void Paint(IUiPainter painter, in UiDrawCommand c)
+    {
+        switch (c.Shape)
         {
-            switch (c.Shape)
-            {
-                case UiShape.RoundedRect: painter.RoundedRect(c.Rect, c.Radius, c.Color); break;
-                case UiShape.RoundedRectOutline: painter.RoundedRectOutline(c.Rect, c.Radius, c.Thickness, c.Color); break;
-                case UiShape.Circle: painter.Circle(c.A, c.Radius, c.Color); break;
-                case UiShape.Ring: painter.Ring(c.A, c.InnerRadius, c.Radius, c.StartAngle, c.EndAngle, c.Color); break;
-                case UiShape.Triangle: painter.Triangle(c.A, c.B, c.C, c.Color); break;
-                case UiShape.Line: painter.Line(c.A, c.B, c.Thickness, c.Color); break;
-                case UiShape.Text: painter.Text(c.A, c.Text ?? "", c.Font ?? Label.DefaultFont, c.FontSize, c.Color); break;
-                case UiShape.Texture when c.Texture is not null: painter.Texture(c.Rect, c.Texture, c.Color); break;
-                case UiShape.PushClip: painter.PushClip(c.Rect); break;
-                case UiShape.PopClip: painter.PopClip(); break;
-            }
+            case UiShape.RoundedRect: painter.RoundedRect(c.Rect, c.Radius, c.Color); break;
+            case UiShape.RoundedRectOutline: painter.RoundedRectOutline(c.Rect, c.Radius, c.Thickness, c.Color); break;
+            case UiShape.Circle: painter.Circle(c.A, c.Radius, c.Color); break;
+            case UiShape.Ring: painter.Ring(c.A, c.InnerRadius, c.Radius, c.StartAngle, c.EndAngle, c.Color); break;
+            case UiShape.Triangle: painter.Triangle(c.A, c.B, c.C, c.Color); break;
+            case UiShape.Line: painter.Line(c.A, c.B, c.Thickness, c.Color); break;
+            case UiShape.Text: painter.Text(c.A, c.Text ?? "", c.Font ?? Label.DefaultFont, c.FontSize, c.Color); break;
+            case UiShape.Texture when c.Texture is not null: painter.Texture(c.Rect, c.Texture, c.Color); break;
+            case UiShape.PushClip: painter.PushClip(c.Rect); break;
+            case UiShape.PopClip: painter.PopClip(); break;
         }
     }
 

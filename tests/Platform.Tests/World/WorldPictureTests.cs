@@ -31,6 +31,50 @@ public class WorldPictureTests
         Assert.True(picture.MatchOrRecord(lot.Frame(), null, size), $"{change}: the new picture was not kept");
     }
 
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_changed_draw_reports_where_it_was_and_is_on_the_screen_and_a_changed_view_reports_all_of_it(string change)
+    {
+        var lot = new Lot();
+        var picture = new WorldPicture();
+        var changes = new ScreenChanges();
+        changes.Reset(Screen);
+        picture.MatchOrRecord(lot.Frame(), null, Screen, changes);
+        Assert.True(changes.Everything, "a first picture is new everywhere");
+        changes.Reset(Screen);
+        picture.MatchOrRecord(lot.Frame(), null, Screen, changes);
+        Assert.True(changes.IsEmpty);
+
+        var size = lot.Apply(change);
+        changes.Reset(size);
+        picture.MatchOrRecord(lot.Frame(), null, size, changes);
+
+        string[] views = ["camera moved", "camera zoomed", "camera background", "light", "ambient", "fog", "screen size"];
+        if (views.Contains(change))
+        {
+            Assert.True(changes.Everything, change);
+            return;
+        }
+        // The car (and the cone added beside it) stands at the middle of the view, 10 units ahead of the camera.
+        Assert.False(changes.Everything, change);
+        Assert.Contains(changes.Rects, r => r.Contains(Screen / 2));
+        Assert.InRange(changes.Fraction, 0.001f, 0.1f);
+    }
+
+    [Fact]
+    public void A_picture_recorded_without_its_changes_reports_all_of_the_next_one()
+    {
+        var lot = new Lot();
+        var picture = new WorldPicture();
+        var changes = new ScreenChanges();
+        changes.Reset(Screen);
+        picture.MatchOrRecord(lot.Frame(), null, Screen, changes);
+        picture.MatchOrRecord(lot.Frame(), null, Screen);
+        changes.Reset(Screen);
+        picture.MatchOrRecord(lot.Frame(), null, Screen, changes);
+        Assert.True(changes.Everything);
+    }
+
     [Fact]
     public void What_a_texture_camera_draws_is_not_part_of_the_screens_picture_and_a_forgotten_picture_is_drawn_again()
     {
@@ -86,6 +130,7 @@ public class WorldPictureTests
         {
             _camera = Scene.CreateObject("Main").AddComponent<Camera>();
             _camera.CullingMask = 1 << 0;
+            _camera.Transform.LocalPosition = new Vector3(0, 0, -10);
             _light = Scene.CreateObject("Sun").AddComponent<DirectionalLight>();
             Add("Ground", MeshFactory.Plane(10, 10), layer: 0);
             _car = Add("Car", _carMesh, layer: 0);

@@ -1,0 +1,151 @@
+using System.Numerics;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Where a frame's picture differs from the frame before: a few rectangles of whole pixels (origin top-left) that
+/// do not overlap, or the whole screen. A backend that keeps its last picture draws only these again. Each added
+/// rectangle is grown by <see cref="Margin"/> pixels and cut to the screen; overlapping ones are joined, and past
+/// <see cref="MaxRects"/> the two whose join adds the least area are joined.
+/// </summary>
+public sealed class ScreenChanges
+{
+    /// <summary>Rectangles kept apart before two are joined.</summary>
+    public const int MaxRects = 4;
+
+    /// <summary>Pixels added around every rectangle: a shape's edge pixels reach a little past its exact outline.</summary>
+    public const int Margin = 2;
+
+    private readonly List<RectF> _rects = new();
+    private Vector2 _screen;
+
+    /// <summary>Whether the whole screen is to be drawn again.</summary>
+    public bool Everything { get; private set; }
+
+    /// <summary>The changed rectangles (the whole screen's one when <see cref="Everything"/>).</summary>
+    public IReadOnlyList<RectF> Rects => _rects;
+
+    /// <summary>The changed pixels, as a fraction of the screen's (1 when <see cref="Everything"/>).</summary>
+    public float Fraction
+    {
+        get
+        {
+            if (Everything) return 1;
+            var screen = _screen.X * _screen.Y;
+            if (screen <= 0) return 0;
+            var area = 0f;
+            for (var i = 0; i < _rects.Count; i++) area += _rects[i].Width * _rects[i].Height;
+            return area / screen;
+        }
+    }
+
+    public bool IsEmpty => !Everything && _rects.Count == 0;
+
+    /// <summary>Nothing changed yet, on a screen of <paramref name="screen"/> pixels.</summary>
+    public void Reset(Vector2 screen)
+    {
+        _screen = screen;
+        _rects.Clear();
+        Everything = false;
+    }
+
+    /// <summary>The whole screen changed.</summary>
+    public void AddAll()
+    {
+        if (Everything) return;
+        Everything = true;
+        _rects.Clear();
+        _rects.Add(new RectF(0, 0, _screen.X, _screen.Y));
+    }
+
+    /// <summary>The pixels within <paramref name="area"/> (screen pixels, origin top-left) changed.</summary>
+    public void Add(RectF area)
+    {
+        if (Everything || !(area.Width > 0 && area.Height > 0)) return;
+        var left = MathF.Max(0, MathF.Floor(area.X) - Margin);
+        var top = MathF.Max(0, MathF.Floor(area.Y) - Margin);
+        var right = MathF.Min(_screen.X, MathF.Ceiling(area.XMax) + Margin);
+        var bottom = MathF.Min(_screen.Y, MathF.Ceiling(area.YMax) + Margin);
+        // NaN fails every comparison: a shape placed at NaN may be drawn anywhere.
+        if (float.IsNaN(left + top + right + bottom))
+        {
+            AddAll();
+            return;
+        }
+        if (right <= left || bottom <= top) return;
+        Insert(new RectF(left, top, right - left, bottom - top));
+    }
+
+    private void Insert(RectF rect)
+    {
+        // A join can reach others, so joining goes on until the new rectangle meets none.
+        for (var i = _rects.Count - 1; i >= 0; i--)
+        {
+            if (!Overlap(_rects[i], rect)) continue;
+            rect = Join(_rects[i], rect);
+            _rects.RemoveAt(i);
+            i = _rects.Count;
+        }
+        _rects.Add(rect);
+        if (_rects.Count > MaxRects) JoinCheapestPair();
+    }
+
+    /// <summary>
+    /// Adds where two frames' sequences of shapes differ, each shape known by a key and the pixels it can cover:
+    /// everything between the shapes both frames start with and the ones both end with, before and after; where as
+    /// many lie between in both (shapes moved, scaled or tinted in place), only the places that differ.
+    /// </summary>
+    public void AddDifferences<T>(List<T> before, List<RectF> beforeBounds, List<T> after, List<RectF> afterBounds) where T : IEquatable<T>
+    {
+        int count = after.Count, previous = before.Count;
+        var start = 0;
+        while (start < count && start < previous && Same(start, start)) start++;
+        var end = 0;
+        while (end < count - start && end < previous - start && Same(count - 1 - end, previous - 1 - end)) end++;
+        if (count - end - start == previous - end - start)
+        {
+            for (var i = start; i < count - end; i++)
+            {
+                if (Same(i, i)) continue;
+                Add(beforeBounds[i]);
+                Add(afterBounds[i]);
+            }
+            return;
+        }
+        for (var i = start; i < previous - end; i++) Add(beforeBounds[i]);
+        for (var i = start; i < count - end; i++) Add(afterBounds[i]);
+
+        // The same shape covering the same pixels (one cut by another clip may show another part of itself).
+        bool Same(int index, int previousIndex) =>
+            afterBounds[index] == beforeBounds[previousIndex] && after[index].Equals(before[previousIndex]);
+    }
+
+    private void JoinCheapestPair()
+    {
+        int bestA = 0, bestB = 1;
+        var bestCost = float.MaxValue;
+        for (var a = 0; a < _rects.Count; a++)
+        {
+            for (var b = a + 1; b < _rects.Count; b++)
+            {
+                var cost = Area(Join(_rects[a], _rects[b])) - Area(_rects[a]) - Area(_rects[b]);
+                if (cost >= bestCost) continue;
+                bestCost = cost;
+                bestA = a;
+                bestB = b;
+            }
+        }
+        var joined = Join(_rects[bestA], _rects[bestB]);
+        _rects.RemoveAt(bestB);
+        _rects.RemoveAt(bestA);
+        // The joined rectangle may now overlap others: inserted again, it takes them in.
+        Insert(joined);
+    }
+
+    private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    private static RectF Join(RectF a, RectF b) =>
+        RectF.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    private static float Area(RectF r) => r.Width * r.Height;
+}

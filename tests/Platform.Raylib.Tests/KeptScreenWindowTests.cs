@@ -1,0 +1,87 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
+
+namespace Platform.Raylib.Tests;
+
+/// <summary>A screen drawn only where it changed shows, pixel for pixel, what drawing all of it shows.</summary>
+[Collection(WindowCollection.Name)]
+public class KeptScreenWindowTests
+{
+    [WindowFact]
+    public void Frames_drawn_where_they_changed_match_frames_drawn_whole()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0.1f, 0.1f, 0.15f));
+            TestWindow.AddMesh(scene, "Lot", MeshFactory.Cylinder(2, 1, 48), new Color(0, 0.7f, 0.2f), new Vector3(-3, 2, 0), lit: true);
+            TestWindow.AddMesh(scene, "Wall", MeshFactory.Box(new Vector3(1.5f, 3, 1)), new Color(0.2f, 0.3f, 0.9f), new Vector3(1, 0, -2), lit: true);
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 1, 1)), new Color(0.9f, 0.1f, 0.1f), new Vector3(-5, -1, 0), lit: true);
+
+            UiModule.For(host);
+            var canvas = UiObjects.CreateCanvas("Canvas", scene);
+            canvas.ReferenceResolution = new Vector2(400, 300);
+            var bar = UiObjects.Create("Bar", canvas.Transform);
+            bar.RectTransform().Place(new Vector2(0, 1), new Vector2(400, 40));
+            bar.AddComponent<Image>().Color = new Color(1, 1, 1, 0.8f);
+            var counter = UiObjects.Create("Counter", bar.Transform);
+            counter.RectTransform().Place(new Vector2(0.5f, 0.5f), new Vector2(200, 30));
+            var label = counter.AddComponent<Label>();
+            label.Color = new Color(0, 0, 0);
+            var badge = UiObjects.Create("Badge", canvas.Transform);
+            badge.RectTransform().Place(new Vector2(0, 0), new Vector2(30, 30), new Vector2(40, 40));
+            var badgeImage = badge.AddComponent<Image>();
+            // A scrolling list, cut to its viewport.
+            var viewport = UiObjects.Create("Viewport", canvas.Transform);
+            viewport.RectTransform().Place(new Vector2(1, 0), new Vector2(120, 100), new Vector2(-10, 10));
+            viewport.AddComponent<RectMask>();
+            var scroll = viewport.AddComponent<ScrollRect>();
+            var content = UiObjects.Create("Content", viewport.Transform);
+            scroll.Content = content.RectTransform().Place(new Vector2(0, 1), new Vector2(120, 400));
+            for (var i = 0; i < 8; i++)
+            {
+                var row = UiObjects.Create($"Row{i}", content.Transform);
+                row.RectTransform().Place(new Vector2(0, 1), new Vector2(110, 40), new Vector2(5, -5 - 50 * i));
+                row.AddComponent<Image>().Color = new Color(i / 8f, 0.5f, 1 - i / 8f);
+            }
+
+            var compared = 0;
+            var partial = 0;
+            for (var frame = 0; frame < 80; frame++)
+            {
+                // Each change comes and goes on its own beat: some frames change nothing, some only the UI.
+                if (frame % 2 == 0) car.Transform.LocalPosition = new Vector3(-5 + frame * 0.12f, -1, 0);
+                if (frame % 5 == 0) label.Text = $"Moves {frame / 5}";
+                badgeImage.Color = frame % 4 < 2 ? new Color(1, 0.8f, 0) : new Color(1, 0.3f, 0.3f);
+                badge.RectTransform().AnchoredPosition = new Vector2(40 + frame % 7 * 3, 40);
+                if (frame % 3 == 0) scroll.ScrollBy(new Vector2(0, 4));
+                host.RunFrames(1);
+                if (backend.DrawnAreas is [{ Width: < 400 } or { Height: < 300 }, ..]) partial++;
+                if (frame % 6 != 5) continue;
+                var kept = shot($"kept-{frame}.png");
+                backend.ForgetScreenPicture();
+                var whole = shot($"whole-{frame}.png");
+                AssertSame(kept, whole, frame);
+                compared++;
+            }
+            Assert.Equal(13, compared);
+            Assert.True(partial > 40, $"only {partial} frames drew part of the screen");
+        });
+    }
+
+    private static void AssertSame(PngImage kept, PngImage whole, int frame)
+    {
+        var differing = 0;
+        var first = (X: -1, Y: -1);
+        for (var y = 0; y < whole.Height; y++)
+        {
+            for (var x = 0; x < whole.Width; x++)
+            {
+                if (kept[x, y] == whole[x, y]) continue;
+                if (differing++ == 0) first = (x, y);
+            }
+        }
+        Assert.True(differing == 0, $"frame {frame}: {differing} pixels differ from the whole drawing, the first at {first}: {kept[Math.Max(0, first.X), Math.Max(0, first.Y)]:X8} instead of {whole[Math.Max(0, first.X), Math.Max(0, first.Y)]:X8}");
+    }
+}
