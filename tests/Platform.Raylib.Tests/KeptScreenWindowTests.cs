@@ -62,26 +62,11 @@ public class KeptScreenWindowTests
                 var kept = shot($"kept-{frame}.png");
                 backend.ForgetScreenPicture();
                 var whole = shot($"whole-{frame}.png");
-                AssertSame(kept, whole, frame);
+                kept.AssertSamePixels(whole, $"frame {frame}, drawn where it changed");
                 compared++;
             }
             Assert.Equal(13, compared);
             Assert.True(partial > 40, $"only {partial} frames drew part of the screen");
         });
-    }
-
-    private static void AssertSame(PngImage kept, PngImage whole, int frame)
-    {
-        var differing = 0;
-        var first = (X: -1, Y: -1);
-        for (var y = 0; y < whole.Height; y++)
-        {
-            for (var x = 0; x < whole.Width; x++)
-            {
-                if (kept[x, y] == whole[x, y]) continue;
-                if (differing++ == 0) first = (x, y);
-            }
-        }
-        Assert.True(differing == 0, $"frame {frame}: {differing} pixels differ from the whole drawing, the first at {first}: {kept[Math.Max(0, first.X), Math.Max(0, first.Y)]:X8} instead of {whole[Math.Max(0, first.X), Math.Max(0, first.Y)]:X8}");
     }
 }

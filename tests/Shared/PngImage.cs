@@ -37,6 +37,21 @@ public sealed class PngImage
         Assert.True(Pixels.Distinct().Count() > minColours, $"{what}: the picture has almost no detail");
     }
 
+    /// <summary>Fails unless <paramref name="expected"/> has the same pixels, naming how many differ and the first.</summary>
+    public void AssertSamePixels(PngImage expected, string what)
+    {
+        Assert.True(Width == expected.Width && Height == expected.Height, $"{what}: {Width}x{Height} instead of {expected.Width}x{expected.Height}");
+        var differing = 0;
+        var first = -1;
+        for (var i = 0; i < Pixels.Length; i++)
+        {
+            if (Pixels[i] == expected.Pixels[i]) continue;
+            if (differing++ == 0) first = i;
+        }
+        Assert.True(differing == 0,
+            $"{what}: {differing} pixels differ, the first at ({first % Math.Max(1, Width)}, {first / Math.Max(1, Width)}): {(first >= 0 ? Pixels[first] : 0):X8} instead of {(first >= 0 ? expected.Pixels[first] : 0):X8}");
+    }
+
     /// <summary>
     /// Takes a screenshot of the backend's window into <paramref name="folder"/> and reads it; with
     /// <c>KESTROW_TEST_SHOTS</c> set to a folder, a copy is kept there to look at.

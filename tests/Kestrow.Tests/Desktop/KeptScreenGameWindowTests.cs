@@ -1,0 +1,64 @@
+using Platform.Mathematics;
+using Platform.Raylib;
+
+namespace Kestrow.Tests.Desktop;
+
+/// <summary>The game's frames, drawn only where they changed, show what drawing them whole shows.</summary>
+[Collection(WindowCollection.Name)]
+public class KeptScreenGameWindowTests
+{
+    private static readonly Vector2Int[] Directions = [Vector2Int.up, Vector2Int.down, Vector2Int.left, Vector2Int.right];
+
+    [WindowFact]
+    public void A_level_with_its_intro_a_car_driving_out_and_the_hud_matches_its_whole_drawing()
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-kept-screen-");
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            using var app = WindowShots.StartAtLevel(5);
+            var backend = (RaylibBackend)app.PlatformBackend;
+            var game = app.Contexts.game;
+            var shots = 0;
+            void Compare(string moment)
+            {
+                var kept = PngImage.Shoot(backend, folder, $"kept-{shots}.png");
+                backend.ForgetScreenPicture();
+                var whole = PngImage.Shoot(backend, folder, $"whole-{shots}.png");
+                kept.AssertSamePixels(whole, moment);
+                shots++;
+            }
+
+            // The level's entrance: the lot settles, the HUD slides in, counters and badges animate.
+            for (var i = 0; i < 8; i++)
+            {
+                app.RunFrames(7);
+                Compare($"the level's entrance, frame {7 * (i + 1)}");
+            }
+            // A car that can leave drives out across the still lot.
+            var driving = false;
+            foreach (var carId in game.currentLevelData.Value.CarIds.Order())
+            {
+                foreach (var direction in Directions)
+                {
+                    game.CreateEntity().AddSwipeInput(carId, direction);
+                    app.RunFrames(2);
+                    if (game.GetEntityWithCarId(carId) is { hasDrivePath: true }) driving = true;
+                    if (driving) break;
+                }
+                if (driving) break;
+            }
+            Assert.True(driving, "no car of the level could drive out");
+            for (var i = 0; i < 10; i++)
+            {
+                app.RunFrames(5);
+                Compare($"a car driving out, frame {5 * (i + 1)}");
+            }
+            Assert.Equal(18, shots);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
