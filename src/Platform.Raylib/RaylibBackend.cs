@@ -314,7 +314,7 @@ public sealed class RaylibBackend : IPlatformBackend
         }
         var copyStart = Stamp();
         Rlgl.DrawRenderBatchActive();
-        RaylibWorldRenderer.Copy(kept.Id, 0, new RectF(0, 0, size.X, size.Y), kept.Texture.Height, withDepth: false);
+        Framebuffers.Copy(kept.Id, 0, new RectF(0, 0, size.X, size.Y), kept.Texture.Height, withDepth: false);
         phases = phases with { Present = FinishPhase(copyStart) };
     }
 
@@ -346,7 +346,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private bool FitKept(Vector2 size)
     {
         int width = (int)size.X, height = (int)size.Y;
-        if (RaylibWorldRenderer.Fit(ref _kept, width, height)) return true;
+        if (Framebuffers.Fit(ref _kept, width, height)) return true;
         _keptHolds = false;
         if (_kept is not null) return true;
         if (width > 0 && height > 0) Logger.Warn($"No {width}x{height} picture of the screen could be kept; the screen is drawn whole every frame.");

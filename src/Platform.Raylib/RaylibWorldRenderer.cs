@@ -222,7 +222,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         // The layer's copy covers the area, colour and depth, so it needs no clearing first.
         var layer = _stillLayer!.Value;
         Rlgl.DrawRenderBatchActive();
-        Copy(layer.Id, framebuffer, area, layer.Texture.Height, withDepth: true);
+        Framebuffers.Copy(layer.Id, framebuffer, area, layer.Texture.Height, withDepth: true);
         DrawPass(pass, screenSize, _overLayer, drawMoving: true);
     }
 
@@ -328,24 +328,10 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// Copies the pixels of <paramref name="area"/> (screen pixels, origin top-left) from one framebuffer onto another
-    /// (0 is the window's), with their depth where both have one of the same format, and binds the one copied onto.
-    /// </summary>
-    public static void Copy(uint from, uint to, UI.RectF area, int framebufferHeight, bool withDepth)
-    {
-        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, from);
-        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, to);
-        // GL counts rows from the bottom.
-        int x = (int)area.X, width = (int)area.Width, height = (int)area.Height;
-        Gl.Blit(x, framebufferHeight - (int)area.Y - height, width, height, withDepth);
-        Rlgl.BindFramebuffer(Gl.Framebuffer, to);
-    }
-
     /// <summary>Makes the still layer <paramref name="width"/> × <paramref name="height"/> (a new one holds nothing); false when it cannot be made.</summary>
     private bool FitStillLayer(int width, int height)
     {
-        if (Fit(ref _stillLayer, width, height)) return true;
+        if (Framebuffers.Fit(ref _stillLayer, width, height)) return true;
         _stillLayerHolds = false;
         return _stillLayer is not null;
     }
@@ -358,21 +344,6 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             var pass = frame.Passes[p];
             if (pass.Target is null) DrawPass(pass, screenSize);
         }
-    }
-
-    /// <summary>
-    /// Whether <paramref name="texture"/> already has the size; otherwise it is made anew at that size (none when it
-    /// cannot be) and false is returned, its old picture being gone.
-    /// </summary>
-    public static bool Fit(ref RenderTexture2D? texture, int width, int height)
-    {
-        if (texture is { } kept && kept.Texture.Width == width && kept.Texture.Height == height) return true;
-        if (texture is { } old) Rl.UnloadRenderTexture(old);
-        texture = null;
-        if (width <= 0 || height <= 0) return false;
-        var created = Rl.LoadRenderTexture(width, height);
-        if (Rl.IsRenderTextureValid(created)) texture = created;
-        return false;
     }
 
     /// <summary>The GPU texture a camera last drew <paramref name="texture"/> into; none before the first drawing.</summary>

@@ -69,4 +69,23 @@ public class KeptScreenWindowTests
             Assert.True(partial > 40, $"only {partial} frames drew part of the screen");
         });
     }
+
+    [WindowFact]
+    public void A_resized_window_is_drawn_whole_at_its_new_size()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0.1f, 0.1f, 0.15f));
+            TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(2, 1, 1)), new Color(0.9f, 0.1f, 0.1f), Vector3.Zero);
+            host.RunFrames(3);
+            Raylib_cs.Raylib.SetWindowSize(320, 360);
+            host.RunFrames(3);
+            var kept = shot("resized.png");
+            Assert.Equal((320, 360), (kept.Width, kept.Height));
+            backend.ForgetScreenPicture();
+            kept.AssertSamePixels(shot("whole.png"), "the resized window");
+            // The car stays in the middle of the taller view.
+            Assert.Equal(0xE6u, kept[160, 180] >> 24);
+        });
+    }
 }
