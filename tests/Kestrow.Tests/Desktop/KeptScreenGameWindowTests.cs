@@ -10,7 +10,7 @@ public class KeptScreenGameWindowTests
     private static readonly Vector2Int[] Directions = [Vector2Int.up, Vector2Int.down, Vector2Int.left, Vector2Int.right];
 
     [WindowFact]
-    public void A_level_with_its_intro_a_car_driving_out_and_the_hud_matches_its_whole_drawing()
+    public void A_level_entering_a_car_driving_out_and_a_popup_opening_match_their_whole_drawing()
     {
         var folder = Directory.CreateTempSubdirectory("kestrow-kept-screen-");
         try
@@ -54,7 +54,14 @@ public class KeptScreenGameWindowTests
                 app.RunFrames(5);
                 Compare($"a car driving out, frame {5 * (i + 1)}");
             }
-            Assert.Equal(18, shots);
+            // A popup opens over the lot and its rows appear one by one.
+            TemplateViewer.Show(app.Contexts, "DailyQuestPopup");
+            for (var i = 0; i < 6; i++)
+            {
+                app.RunFrames(4);
+                Compare($"the daily tasks opening, frame {4 * (i + 1)}");
+            }
+            Assert.Equal(24, shots);
         }
         finally
         {
