@@ -270,10 +270,7 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>The whole screen drawn onto the window's buffer, the picture not kept.</summary>
     private void DrawStraight(Vector2 size, Raylib_cs.Color background, ref FramePhases phases)
     {
-        _keptHolds = false;
-        ReusedWorldPicture = false;
-        _drawnAreas.Clear();
-        _drawnAreas.Add(new RectF(0, 0, size.X, size.Y));
+        DrawsWholeScreen(size);
         var start = Stamp();
         _world.DrawScreen(_frame, size, background, _drawnAreas[0], 0);
         phases = phases with { World = phases.World + FinishPhase(start) };
@@ -326,17 +323,23 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>The world and the UI drawn whole, straight onto the screen, without keeping the picture.</summary>
     private void DrawWhole(GameHost host, Vector2 size, long start)
     {
-        _keptHolds = false;
+        DrawsWholeScreen(size);
         _uiPicture.Forget();
-        ReusedWorldPicture = false;
-        _drawnAreas.Clear();
-        _drawnAreas.Add(new RectF(0, 0, size.X, size.Y));
         _world.Draw(_frame, size, _clearColor);
         var world = FinishPhase(start);
         var uiStart = Stamp();
         UiRenderer.Collect(UiModule.For(host), _fonts, size.Y, _uiList);
         _painter.Paint(_uiList);
         if (_measurePhases) LastPhases = new FramePhases(world, FinishPhase(uiStart), default);
+    }
+
+    /// <summary>This frame draws the whole screen onto the window's buffer, so the kept picture no longer holds it.</summary>
+    private void DrawsWholeScreen(Vector2 size)
+    {
+        _keptHolds = false;
+        ReusedWorldPicture = false;
+        _drawnAreas.Clear();
+        _drawnAreas.Add(new RectF(0, 0, size.X, size.Y));
     }
 
     /// <summary>The next frame draws the whole screen, as if no picture of it were kept.</summary>

@@ -95,7 +95,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private CullMode _culling = CullMode.Unknown;
     private readonly WorldPicture _screenPicture = new();
     private Color _screenBackground;
-    private bool _useLayer;
+    // The screen's one pass while this frame's parts are drawn from the still layer; none otherwise.
+    private CameraPass? _layerPass;
     private RenderTexture2D? _stillLayer;
     private bool _stillLayerHolds;
     private readonly List<bool> _moving = new();
@@ -133,7 +134,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         DrawTargets(frame);
         _screenPicture.Forget();
         _stillLayerHolds = false;
-        _useLayer = false;
+        _layerPass = null;
         Rl.ClearBackground(ScreenBackground(frame, emptyColor));
         DrawScreenPasses(frame, screenSize);
         EndFrame();
@@ -186,7 +187,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             changes.AddAll();
         _screenBackground = background;
         _screenPicture.MatchOrRecord(frame, null, screenSize, changes);
-        _useLayer = false;
+        _layerPass = null;
         return background;
     }
 
@@ -201,9 +202,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     {
         // With nothing moving the layer holds every draw: parts of the screen drawn again for the UI over them copy it.
         var moving = AnyMoving();
-        _useLayer = _screenPicture.LayoutStill && SingleScreenPass(frame) is { } pass && FitStillLayer(width, height)
-            && (LayerHolds() || RedrawLayer(pass, screenSize, background));
-        DrewOverStillLayer = _useLayer && moving;
+        _layerPass = _screenPicture.LayoutStill && SingleScreenPass(frame) is { } pass && FitStillLayer(width, height)
+            && (LayerHolds() || RedrawLayer(pass, screenSize, background)) ? pass : null;
+        DrewOverStillLayer = _layerPass is not null && moving;
     }
 
     /// <summary>
@@ -213,7 +214,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// </summary>
     public void DrawScreen(WorldFrame frame, Vector2 screenSize, Color background, UI.RectF area, uint framebuffer)
     {
-        if (!_useLayer || SingleScreenPass(frame) is not { } pass)
+        if (_layerPass is not { } pass)
         {
             Rl.ClearBackground(background);
             DrawScreenPasses(frame, screenSize);

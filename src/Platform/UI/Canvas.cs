@@ -121,7 +121,7 @@ internal readonly record struct LaidOutGraphic(Graphic Graphic, float Alpha, boo
 {
     /// <summary>Some of the graphic lies inside its clip.</summary>
     public bool IsVisibleInClip(RectF screenRect) =>
-        Clip is not { } clip || (screenRect.X < clip.XMax && screenRect.XMax > clip.X && screenRect.Y < clip.YMax && screenRect.YMax > clip.Y);
+        Clip is not { } clip || screenRect.Overlaps(clip);
 }
 
 /// <summary>

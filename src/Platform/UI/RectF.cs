@@ -17,6 +17,19 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
     /// <summary>Edges included, so touching rectangles both take a point on the shared edge.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X <= XMax && point.Y >= Y && point.Y <= YMax;
 
+    /// <summary>Whether the two share any area (touching edges do not).</summary>
+    public bool Overlaps(RectF other) => X < other.XMax && other.X < XMax && Y < other.YMax && other.Y < YMax;
+
+    /// <summary>The area both cover; an empty rectangle where they do not meet.</summary>
+    public RectF Intersect(RectF other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        return FromMinMax(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
+    }
+
+    /// <summary>The smallest rectangle covering both.</summary>
+    public RectF Union(RectF other) => FromMinMax(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     /// <summary>The point at fractions (0..1 each) of the width and height.</summary>
     public Vector2 PointAt(Vector2 fraction) => new(X + Width * fraction.X, Y + Height * fraction.Y);
 

@@ -81,8 +81,8 @@ public sealed class ScreenChanges
         // A join can reach others, so joining goes on until the new rectangle meets none.
         for (var i = _rects.Count - 1; i >= 0; i--)
         {
-            if (!Overlap(_rects[i], rect)) continue;
-            rect = Join(_rects[i], rect);
+            if (!_rects[i].Overlaps(rect)) continue;
+            rect = _rects[i].Union(rect);
             _rects.RemoveAt(i);
             i = _rects.Count;
         }
@@ -128,24 +128,19 @@ public sealed class ScreenChanges
         {
             for (var b = a + 1; b < _rects.Count; b++)
             {
-                var cost = Area(Join(_rects[a], _rects[b])) - Area(_rects[a]) - Area(_rects[b]);
+                var cost = Area(_rects[a].Union(_rects[b])) - Area(_rects[a]) - Area(_rects[b]);
                 if (cost >= bestCost) continue;
                 bestCost = cost;
                 bestA = a;
                 bestB = b;
             }
         }
-        var joined = Join(_rects[bestA], _rects[bestB]);
+        var joined = _rects[bestA].Union(_rects[bestB]);
         _rects.RemoveAt(bestB);
         _rects.RemoveAt(bestA);
         // The joined rectangle may now overlap others: inserted again, it takes them in.
         Insert(joined);
     }
-
-    private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
-
-    private static RectF Join(RectF a, RectF b) =>
-        RectF.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     private static float Area(RectF r) => r.Width * r.Height;
 }

@@ -117,14 +117,7 @@ internal static class UiLayout
     {
         if (obj.GetComponent<RectMask>() is not { IsDestroyed: false } mask) return clip;
         var own = mask.RectTransform.ScreenRect;
-        return clip is { } outer ? Intersect(outer, own) : own;
-    }
-
-    private static RectF Intersect(RectF a, RectF b)
-    {
-        var min = System.Numerics.Vector2.Max(a.Min, b.Min);
-        var max = System.Numerics.Vector2.Max(min, System.Numerics.Vector2.Min(a.Max, b.Max));
-        return RectF.FromMinMax(min, max);
+        return clip is { } outer ? outer.Intersect(own) : own;
     }
 
     private static (float Alpha, bool Blocks) ApplyGroups(SceneObject obj, float alpha, bool blocks)

@@ -71,7 +71,7 @@ public sealed class UiPicture
         for (var i = 0; i < _commands.Count; i++)
         {
             var command = _commands[i];
-            if (command.Shape is UiShape.PushClip or UiShape.PopClip || Overlap(_bounds[i], area)) UiDrawList.Paint(painter, command);
+            if (command.Shape is UiShape.PushClip or UiShape.PopClip || _bounds[i].Overlaps(area)) UiDrawList.Paint(painter, command);
         }
     }
 
@@ -82,14 +82,14 @@ public sealed class UiPicture
         switch (shape)
         {
             case UiShape.PushClip:
-                var cut = clip is { } outer ? Intersect(outer, raw) : raw;
+                var cut = clip is { } outer ? outer.Intersect(raw) : raw;
                 _clips.Add(cut);
                 return cut;
             case UiShape.PopClip:
                 if (_clips.Count > 0) _clips.RemoveAt(_clips.Count - 1);
                 return default;
             default:
-                return clip is { } open ? Intersect(open, raw) : raw;
+                return clip is { } open ? open.Intersect(raw) : raw;
         }
     }
 
@@ -120,13 +120,4 @@ public sealed class UiPicture
                 return default;
         }
     }
-
-    private static RectF Intersect(RectF a, RectF b)
-    {
-        var min = Vector2.Max(a.Min, b.Min);
-        var max = Vector2.Max(min, Vector2.Min(a.Max, b.Max));
-        return RectF.FromMinMax(min, max);
-    }
-
-    private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }

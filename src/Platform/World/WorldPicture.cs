@@ -128,7 +128,7 @@ public sealed class WorldPicture
     /// <summary>The pass a draw belongs to, how it projects onto the view, and whether the bounds kept of its draws still hold.</summary>
     private readonly record struct View(int Pass, Matrix4x4 WorldToClip, Vector2 Size, bool BoundsKept);
 
-    private static void Set<T>(List<T> values, int index, T value)
+    private static void Set(List<int> values, int index, int value)
     {
         if (index == values.Count) values.Add(value);
         else values[index] = value;
