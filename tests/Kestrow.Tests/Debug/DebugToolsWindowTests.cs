@@ -21,7 +21,7 @@ public class DebugToolsWindowTests
             });
             app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Contexts.game.hasCurrentLevel,
                 1200, "the first level shown");
-            foreach (var popup in app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) popup.isDestroyed = true;
+            WindowShots.CloseModals(app);
             app.RunFrames(60);
             var tools = DebugTools.Find(app.Host)!;
 

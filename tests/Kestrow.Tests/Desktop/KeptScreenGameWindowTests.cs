@@ -12,11 +12,8 @@ public class KeptScreenGameWindowTests
     [WindowFact]
     public void A_level_entering_a_car_driving_out_and_a_popup_opening_match_their_whole_drawing()
     {
-        var folder = Directory.CreateTempSubdirectory("kestrow-kept-screen-");
-        try
+        WindowShots.AtLevel(5, (app, folder) =>
         {
-            using var display = VirtualDisplay.Open();
-            using var app = WindowShots.StartAtLevel(5);
             var backend = (RaylibBackend)app.PlatformBackend;
             var game = app.Contexts.game;
             var shots = 0;
@@ -62,10 +59,6 @@ public class KeptScreenGameWindowTests
                 Compare($"the daily tasks opening, frame {4 * (i + 1)}");
             }
             Assert.Equal(24, shots);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 }

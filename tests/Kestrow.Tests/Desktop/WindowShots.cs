@@ -18,6 +18,31 @@ public static class WindowShots
     }
 
     /// <summary>
+    /// Plays <paramref name="play"/> in a game started at <paramref name="level"/> (<see cref="StartAtLevel"/>) on a
+    /// virtual display, with a folder for its screenshots that is removed afterwards.
+    /// </summary>
+    public static void AtLevel(int level, Action<AppHarness, DirectoryInfo> play)
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-window-shots-");
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            using var app = StartAtLevel(level);
+            play(app, folder);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Closes every popup the game has open (the offers of a level start), unanswered.</summary>
+    public static void CloseModals(AppHarness app)
+    {
+        foreach (var popup in app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) popup.isDestroyed = true;
+    }
+
+    /// <summary>
     /// A game whose next main-track level is <paramref name="level"/>, in a 540 by 960 window on the virtual display
     /// the test opened, run until that level shows (the splash screen gone).
     /// </summary>

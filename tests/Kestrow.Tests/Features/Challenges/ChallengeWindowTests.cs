@@ -10,13 +10,10 @@ public class ChallengeWindowTests
     [WindowFact]
     public void The_boss_fail_shop_is_drawn_in_the_revives_place()
     {
-        var folder = Directory.CreateTempSubdirectory("kestrow-boss-shop-shots-");
-        try
+        WindowShots.AtLevel(10, (app, folder) =>
         {
-            using var display = VirtualDisplay.Open();
-            using var app = WindowShots.StartAtLevel(10);
             app.RunFrames(60);
-            foreach (var offer in app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) offer.isDestroyed = true;
+            WindowShots.CloseModals(app);
             LevelService.StartBossLevel();
             app.RunUntil(() => BossLevel.IsRunning(app.Contexts.game), 120, "the boss level");
             app.RunFrames(60);
@@ -28,10 +25,6 @@ public class ChallengeWindowTests
             app.RunUntil(() => app.Find<BossLevelFailWithChallengeConsumablesPopup>() is { ShopShown: true }, 120, "the boss fail shop");
             app.RunFrames(260);
             WindowShots.Shot(app, folder, "boss-fail-shop");
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 }

@@ -11,15 +11,12 @@ public class LevelModeWindowTests
     [WindowFact]
     public void A_rescue_level_is_drawn_under_its_own_HUD_with_the_bubble_over_the_target_car()
     {
-        var folder = Directory.CreateTempSubdirectory("kestrow-rescue-shots-");
-        try
+        WindowShots.AtLevel(30, (app, folder) =>
         {
-            using var display = VirtualDisplay.Open();
-            using var app = WindowShots.StartAtLevel(30);
             app.RunFrames(150);
             Assert.NotNull(app.Find<UnblockOfferPopupView>());
             WindowShots.Shot(app, folder, "rescue-offer");
-            foreach (var offer in app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) offer.isDestroyed = true;
+            WindowShots.CloseModals(app);
 
             LevelService.StartCurrentUnblockLevel();
             app.RunUntil(() => UnblockLevel.IsRunning(app.Contexts.game), 120, "the rescue level");
@@ -28,11 +25,7 @@ public class LevelModeWindowTests
             Assert.True(hud.SceneObject.ActiveSelf);
             Assert.True(hud.Bubble!.ActiveSelf);
             WindowShots.Shot(app, folder, "rescue-hud");
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 
     [WindowFact]
@@ -65,13 +58,10 @@ public class LevelModeWindowTests
     [WindowFact]
     public void A_draw_arena_is_drawn_from_above_with_its_tutorial_then_a_drawn_path_and_the_completion_popup()
     {
-        var folder = Directory.CreateTempSubdirectory("kestrow-draw-shots-");
-        try
+        WindowShots.AtLevel(10, (app, folder) =>
         {
-            using var display = VirtualDisplay.Open();
-            using var app = WindowShots.StartAtLevel(10);
             app.RunFrames(60);
-            foreach (var popup in app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) popup.isDestroyed = true;
+            WindowShots.CloseModals(app);
             var game = app.Contexts.game;
             game.ReplaceStartDrawMode(0);
             app.RunUntil(() => DrawMode.Arena(game) is not null && !app.Contexts.app.isAsyncLoading, 240, "the arena open");
@@ -103,10 +93,6 @@ public class LevelModeWindowTests
             app.RunUntil(() => app.Find<DrawGameCompletePopup>() is { ContinueButton.RespondsToInteraction: true } || game.isDrawModeFail, 900, "the arena's end");
             app.RunFrames(30);
             WindowShots.Shot(app, folder, game.isDrawModeFail ? "draw-fail" : "draw-complete");
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 }

@@ -10,14 +10,11 @@ public class MysteryCarWindowTests
     [WindowFact]
     public void The_mystery_car_popup_and_its_chest_are_drawn()
     {
-        var folder = Directory.CreateTempSubdirectory("kestrow-mystery-shots-");
-        try
+        WindowShots.AtLevel(1, (app, folder) =>
         {
-            using var display = VirtualDisplay.Open();
-            using var app = WindowShots.StartAtLevel(1);
             app.RunFrames(60);
             var game = app.Contexts.game;
-            foreach (var popup in game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) popup.isDestroyed = true;
+            WindowShots.CloseModals(app);
             game.ReplaceGoldenCarSizeEvent(1);
             game.ReplaceGoldenCarReward(ParkingPermitRewardType.Moves, new RewardDropRatePair(3, 1));
             game.CreateGamePopup(MysteryCarMultiplierPopupView.TemplateName, false);
@@ -31,10 +28,6 @@ public class MysteryCarWindowTests
             WindowShots.Shot(app, folder, "chest-opening");
             app.RunFrames(200);
             WindowShots.Shot(app, folder, "chest-open");
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 }

@@ -10,14 +10,11 @@ public class BossWindowTests
     [WindowFact]
     public void A_boss_level_is_drawn_under_its_own_HUD_and_a_booster_flies_onto_its_counter()
     {
-        var folder = Directory.CreateTempSubdirectory("kestrow-boss-shots-");
-        try
+        WindowShots.AtLevel(20, (app, folder) =>
         {
-            using var display = VirtualDisplay.Open();
-            using var app = WindowShots.StartAtLevel(20);
             app.RunFrames(150);
             WindowShots.Shot(app, folder, "boss-offer");
-            foreach (var offer in app.Contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities()) offer.isDestroyed = true;
+            WindowShots.CloseModals(app);
 
             LevelService.StartBossLevel();
             app.RunUntil(() => BossLevel.IsRunning(app.Contexts.game), 120, "the boss level");
@@ -28,10 +25,6 @@ public class BossWindowTests
             Assert.True(hud.SceneObject.ActiveSelf);
             Assert.NotNull(app.Find<BoosterFlyEffectView>());
             WindowShots.Shot(app, folder, "boss-hud");
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 }
