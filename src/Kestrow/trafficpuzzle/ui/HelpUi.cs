@@ -60,10 +60,9 @@ public static class HelpUi
 /// screen's edges (<see cref="HelpBubbleLayout"/>). It fades in a moment after it is shown and closes after a delay,
 /// on the next touch, or both; closing fades it out once, however often it is asked, and returns it to its pool.
 /// </summary>
-public sealed class HelpUiView : SceneComponent, IGenericView, IFrameUpdatable
+public sealed class HelpUiView : FadingOverlayView, IFrameUpdatable
 {
     public const float ShowDelay = 0.1f;
-    public const float FadeSeconds = 0.25f;
     public static readonly Vector2 BubbleSize = new(700, 130);
     public static readonly Vector2 PointerSize = new(40, 40);
     public static readonly Vector2 SpriteSize = new(60, 60);
@@ -71,27 +70,21 @@ public sealed class HelpUiView : SceneComponent, IGenericView, IFrameUpdatable
     public UiLabel? Label;
     public RectTransform? Popup;
     public RectTransform? Pointer;
-    public Canvas? Canvas;
-    public CanvasGroup? Group;
     public float Padding = HelpBubbleLayout.Padding;
     public float TargetOffset = 25;
 
     private bool _destroyOnClick;
-    private Sequence? _showTween;
-    private Tween? _hideTween;
 
     /// <summary>Where the last show put the bubble and its pointer.</summary>
     public HelpBubblePlacement Placement { get; private set; }
-
-    public bool IsHiding => _hideTween is { IsActive: true, IsPlaying: true };
 
     /// <summary>Points at <paramref name="target"/> (screen pixels) from <paramref name="offset"/> canvas units away.</summary>
     public void Show(Vector2 target, float offset, string text, float? autoDestroyDelay = null, bool destroyOnClick = true)
     {
         _destroyOnClick = destroyOnClick;
-        UiTweens.KillAndClear(ref _hideTween);
+        StopHiding();
         if (Group is not null) Group.Alpha = 0;
-        UiTweens.KillAndClear(ref _showTween);
+        UiTweens.KillAndClear(ref ShowTween);
         // The scale is read when the bubble is placed: a bubble just taken from its pool has not been laid out yet.
         var sequence = UiTweens.Sequence().SetTarget(this).SetUpdate(true)
             .AppendInterval(ShowDelay)
@@ -103,28 +96,10 @@ public sealed class HelpUiView : SceneComponent, IGenericView, IFrameUpdatable
             });
         if (Group is not null) sequence.Append(Group.DOFade(1, FadeSeconds));
         if (autoDestroyDelay is { } delay) sequence.AppendInterval(delay).AppendCallback(HideAndDestroy);
-        _showTween = sequence;
+        ShowTween = sequence;
     }
 
-    /// <summary>Fades out and goes back to the pool; asked again while it fades, it does nothing.</summary>
-    public void HideAndDestroy()
-    {
-        if (IsHiding) return;
-        UiTweens.KillAndClear(ref _showTween);
-        _destroyOnClick = false;
-        if (Group is null)
-        {
-            Release();
-            return;
-        }
-        _hideTween = Group.DOFade(0, FadeSeconds).SetUpdate(true).OnComplete(Release);
-    }
-
-    private void Release()
-    {
-        _hideTween = null;
-        ViewObjectPool.PushViewToObjectPool(Contexts.sharedInstance, this);
-    }
+    protected override void OnHide() => _destroyOnClick = false;
 
     public void FrameUpdate(FrameTime time)
     {
@@ -169,6 +144,59 @@ public sealed class HelpUiView : SceneComponent, IGenericView, IFrameUpdatable
     }
 }
 
+/// <summary>
+/// An overlay of its own canvas that fades its group in when shown and out when closed, then goes back to its pool;
+/// asked to close again while it fades, it does nothing.
+/// </summary>
+public abstract class FadingOverlayView : SceneComponent, IGenericView
+{
+    public const float FadeSeconds = 0.25f;
+
+    public Canvas? Canvas;
+    public CanvasGroup? Group;
+
+    /// <summary>The running show; closing stops it.</summary>
+    protected Tween? ShowTween;
+
+    private Tween? _hideTween;
+
+    public bool IsHiding => _hideTween is { IsActive: true, IsPlaying: true };
+
+    /// <summary>Fades out and goes back to the pool; asked again while it fades, it does nothing.</summary>
+    public void HideAndDestroy()
+    {
+        if (IsHiding) return;
+        UiTweens.KillAndClear(ref ShowTween);
+        OnHide();
+        if (Group is null)
+        {
+            Release();
+            return;
+        }
+        _hideTween = Group.DOFade(0, FadeSeconds).SetUpdate(true).OnComplete(Release);
+    }
+
+    /// <summary>A new show takes over from a closing fade.</summary>
+    protected void StopHiding() => UiTweens.KillAndClear(ref _hideTween);
+
+    /// <summary>When it starts closing.</summary>
+    protected virtual void OnHide()
+    {
+    }
+
+    /// <summary>Just before it goes back to its pool.</summary>
+    protected virtual void OnRelease()
+    {
+    }
+
+    private void Release()
+    {
+        _hideTween = null;
+        OnRelease();
+        ViewObjectPool.PushViewToObjectPool(Contexts.sharedInstance, this);
+    }
+}
+
 /// <summary>The highlight overlay: at most one shows; a new one first removes the shown ones.</summary>
 public static class HighlightUi
 {
@@ -193,31 +221,23 @@ public static class HighlightUi
 /// canvas is changed) that sorts just above the overlay, and gets back exactly what it had when the overlay goes.
 /// The dimming takes the taps beside the lifted object.
 /// </summary>
-public sealed class HighlightUiView : SceneComponent, IGenericView
+public sealed class HighlightUiView : FadingOverlayView
 {
-    public const float FadeSeconds = 0.25f;
     public const float DimAlpha = 0.7f;
 
     /// <summary>The lifted object's canvas settings from before it was lifted.</summary>
     public readonly record struct TargetInfo(bool HadCanvas, bool OverrideSorting, int SortingOrder);
 
-    public Canvas? Canvas;
-    public CanvasGroup? Group;
-
-    private Tween? _showTween;
-    private Tween? _hideTween;
     private Canvas? _target;
     private TargetInfo _targetInfo;
 
     /// <summary>The canvas on the lifted object, while one is lifted.</summary>
     public Canvas? Target => _target;
 
-    public bool IsHiding => _hideTween is { IsActive: true, IsPlaying: true };
-
     public void Show(SceneObject target)
     {
         RestoreTarget();
-        UiTweens.KillAndClear(ref _hideTween);
+        StopHiding();
         if (target.GetComponent<Canvas>() is { IsDestroyed: false } canvas)
         {
             _targetInfo = new TargetInfo(true, canvas.OverrideSorting, canvas.SortOrder);
@@ -230,29 +250,12 @@ public sealed class HighlightUiView : SceneComponent, IGenericView
         canvas.OverrideSorting = true;
         canvas.SortOrder = (Canvas?.SortOrder ?? OverlayCanvases.Highlight) + 1;
         _target = canvas;
-        UiTweens.KillAndClear(ref _showTween);
-        if (Group is not null) _showTween = Group.DOFade(1, FadeSeconds).SetUpdate(true);
+        UiTweens.KillAndClear(ref ShowTween);
+        if (Group is not null) ShowTween = Group.DOFade(1, FadeSeconds).SetUpdate(true);
     }
 
-    /// <summary>Fades out, gives the lifted object back its settings and goes back to the pool; asked again while it fades, it does nothing.</summary>
-    public void HideAndDestroy()
-    {
-        if (IsHiding) return;
-        UiTweens.KillAndClear(ref _showTween);
-        if (Group is null)
-        {
-            Release();
-            return;
-        }
-        _hideTween = Group.DOFade(0, FadeSeconds).SetUpdate(true).OnComplete(Release);
-    }
-
-    private void Release()
-    {
-        _hideTween = null;
-        RestoreTarget();
-        ViewObjectPool.PushViewToObjectPool(Contexts.sharedInstance, this);
-    }
+    /// <summary>Gives the lifted object back its settings as the overlay goes back to its pool.</summary>
+    protected override void OnRelease() => RestoreTarget();
 
     private void RestoreTarget()
     {
