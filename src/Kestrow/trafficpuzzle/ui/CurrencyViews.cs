@@ -10,7 +10,7 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// A view that shows one datum at a time. Setting <see cref="Data"/> unlinks the old datum (which is still stored
 /// while <see cref="OnUnlink"/> runs) and links the new one (already stored while <see cref="OnLink"/> runs).
 /// </summary>
-public abstract class DataView<T> : SceneComponent, IGenericView where T : class
+public abstract class DataView<T> : SceneComponent, IGenericView, IDataView where T : class
 {
     private T? _data;
 
@@ -25,9 +25,18 @@ public abstract class DataView<T> : SceneComponent, IGenericView where T : class
         }
     }
 
+    public void Unlink() => Data = null;
+
     protected abstract void OnLink(T data);
 
     protected abstract void OnUnlink(T data);
+}
+
+/// <summary>A view that shows one datum at a time, whatever its type.</summary>
+public interface IDataView
+{
+    /// <summary>Lets the shown datum go.</summary>
+    void Unlink();
 }
 
 /// <summary>Shows a currency's amount, following its changes while linked; unlinked, it shows 0 of no type.</summary>

@@ -66,13 +66,7 @@ public sealed class ShopPage : ModalUiScreen, IModalDelegate
 
     public override void Cleanup(bool isPooled)
     {
-        var contexts = Contexts.sharedInstance;
-        foreach (var view in _views)
-        {
-            view.Data = null;
-            ViewObjectPool.PushViewToObjectPool(contexts, view);
-        }
-        _views.Clear();
+        ViewObjectPool.PushDataViewsToObjectPool(Contexts.sharedInstance, _views);
         base.Cleanup(isPooled);
     }
 

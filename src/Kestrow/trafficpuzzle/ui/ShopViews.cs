@@ -150,16 +150,7 @@ public sealed class ItemBundleDataConfigView : ItemDataConfigView<ItemBundleData
         }
     }
 
-    protected override void OnUnlink(ItemBundleDataConfig bundle)
-    {
-        var contexts = Contexts.sharedInstance;
-        foreach (var view in _views)
-        {
-            view.Data = null;
-            ViewObjectPool.PushViewToObjectPool(contexts, view);
-        }
-        _views.Clear();
-    }
+    protected override void OnUnlink(ItemBundleDataConfig bundle) => ViewObjectPool.PushDataViewsToObjectPool(Contexts.sharedInstance, _views);
 }
 
 /// <summary>Shows what an offer costs and holds the button that pays it.</summary>

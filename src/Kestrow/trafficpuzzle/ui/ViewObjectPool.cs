@@ -89,6 +89,17 @@ public static class ViewObjectPool
         return view;
     }
 
+    /// <summary>Unlinks every view of <paramref name="views"/> from its datum and returns it to its pool; the list is left empty.</summary>
+    public static void PushDataViewsToObjectPool<T>(Contexts contexts, List<T> views) where T : SceneComponent, IGenericView, IDataView
+    {
+        foreach (var view in views)
+        {
+            view.Unlink();
+            PushViewToObjectPool(contexts, view);
+        }
+        views.Clear();
+    }
+
     public static void PushViewToObjectPool<T>(Contexts contexts, T view) where T : SceneComponent, IGenericView
     {
         if (view.IsDestroyed) return;
