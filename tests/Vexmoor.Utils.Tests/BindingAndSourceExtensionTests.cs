@@ -78,6 +78,15 @@ public class BindingAndSourceExtensionTests
         Assert.NotSame(AnimationCurveExtensions.DefaultLinear, AnimationCurveExtensions.DefaultLinear);
     }
 
+    [Fact]
+    public void The_three_glow_shaders_share_one_property_id()
+    {
+        Assert.Equal(Vexmoor.Utils.Shaders.LitGlowConstants.GlowColorId, Vexmoor.Utils.Shaders.UnlitGlowConstants.GlowColorId);
+        Assert.Equal(Vexmoor.Utils.Shaders.LitGlowConstants.GlowColorId, Vexmoor.Utils.Shaders.SimpleLitGlowConstants.GlowColorId);
+        Assert.Equal(Platform.World.ShaderProperties.PropertyToId("_OverlayColor"), Vexmoor.Utils.Shaders.LitGlowConstants.GlowColorId);
+        Assert.NotEqual(Platform.World.ShaderProperties.PropertyToId("_Other"), Vexmoor.Utils.Shaders.LitGlowConstants.GlowColorId);
+    }
+
     private sealed class Record : IPersistenceData
     {
         public Task Load(CancellationToken cancellationToken) => Task.CompletedTask;
