@@ -256,6 +256,31 @@ public sealed class SkinProgressBarTests
     }
 }
 
+/// <summary>Which locked progress skin a bar without one picks: its popup's template sets the rule.</summary>
+public sealed class SkinProgressChoiceTests
+{
+    [Theory]
+    // The level-complete skin popup fills the progress skins in their unlock order.
+    [InlineData(LevelCompleteDailyPopupView.TemplateName, "RetroCar")]
+    // The daily popups pick any of them at random.
+    [InlineData(LevelCompleteDailyPopupView.NewUiTemplateName, "NeonCar,RetroCar")]
+    [InlineData(LevelCompleteDailyPopupView.NoAdsBannerTemplateName, "NeonCar,RetroCar")]
+    public void A_bar_without_a_skin_picks_the_next_by_its_popups_rule(string template, string picked)
+    {
+        using var game = GameHarness.Boot();
+        var popup = game.Host.Templates.Instantiate(template);
+        var choice = popup.GetComponent<LevelCompleteDailyPopupView>()!.SkinProgress!.Choice;
+        var ids = new SortedSet<string>();
+        for (var seed = 0; seed < 20; seed++)
+        {
+            RandomService.Game = new RandomService(seed);
+            if (game.Game.hasSkinProgressCurrentSkin) game.Game.RemoveSkinProgressCurrentSkin();
+            ids.Add(SkinProgressDailyView.ChooseSkin(game.Contexts, choice)!.Id);
+        }
+        Assert.Equal(picked, string.Join(",", ids));
+    }
+}
+
 /// <summary>The small skin views outside the skin screen: the ambient light and the main menu's skin button.</summary>
 public sealed class SkinViewTests
 {
