@@ -22,7 +22,7 @@ public sealed class FilePreferences : PreferencesStore
 
     private readonly object _saveLock = new();
     private string? _saveBlockedReason;
-    private bool _failureReported;
+    private readonly RepeatedFailure _saveFailure = new(Logger);
 
     // The game saves whenever a value changed, about once a second in play; the text is written into one buffer
     // and one writer kept for the store's life, so a save allocates next to nothing.
@@ -60,8 +60,7 @@ public sealed class FilePreferences : PreferencesStore
         {
             if (_saveBlockedReason is not null)
             {
-                if (!_failureReported) Logger.Error($"Preferences were not saved to {FilePath}: {_saveBlockedReason}");
-                _failureReported = true;
+                _saveFailure.Failed($"Preferences were not saved to {FilePath}: {_saveBlockedReason}.");
                 return;
             }
             lock (Sync)
@@ -73,14 +72,12 @@ public sealed class FilePreferences : PreferencesStore
             try
             {
                 WriteAtomically(_content.WrittenSpan);
-                if (_failureReported) Logger.Info($"Preferences are saved to {FilePath} again.");
-                _failureReported = false;
+                _saveFailure.Succeeded($"Preferences are saved to {FilePath} again.");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 lock (Sync) IsDirty = true;
-                if (!_failureReported) Logger.Error($"Preferences could not be saved to {FilePath}: {e.Message}; retrying at each save without a further line.");
-                _failureReported = true;
+                _saveFailure.Failed($"Preferences could not be saved to {FilePath}: {e.Message}.");
             }
         }
     }
