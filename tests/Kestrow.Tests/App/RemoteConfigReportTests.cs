@@ -143,7 +143,7 @@ public sealed class RemoteConfigReportTests : IDisposable
     [Fact]
     public void Without_any_remote_value_no_configuration_reads_and_no_field_is_logged_missing()
     {
-        using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        using var engine = new LogCapture(nameof(RemoteConfigReader));
         var path = NextFile();
         File.WriteAllText(path, "{}");
 
