@@ -20,6 +20,20 @@ public sealed class BattlePassLifecycleTests : IDisposable
         _world.Frame();
     }
 
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(999, 3)]
+    public void A_stored_level_outside_the_pass_is_brought_into_it_with_a_line_naming_the_key(int stored, int read)
+    {
+        using var log = new LogCapture(nameof(TokenLevelUserDataSystem));
+        _world.Store.SetInt("BattlePass.P.Level", stored);
+
+        _world.Boot(10, BattlePassWorld.Config(costs: [10, 20, 30]));
+
+        Assert.Equal(read, _world.Pass().battlePassLevel.Value);
+        Assert.Single(log.Lines, line => line.StartsWith($"Warn|The saved \"BattlePass.P.Level\" is {stored}, outside 0 to 3", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_week_long_pass_stores_its_start_and_end_and_reports_its_start()
     {
