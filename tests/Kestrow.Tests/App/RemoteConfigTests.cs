@@ -246,6 +246,8 @@ public sealed class RemoteConfigTests : IDisposable
         "WeeklyQuests" => _assets.Load<ScriptableWeeklyQuestsConfig>("WeeklyQuestsConfig")!,
         "SkinPieces" => _assets.Load<PrefabSkinPiecesConfig>("SkinPiecesConfig")!,
         "App" => _assets.Load<ScriptableAppConfig>("App Config")!,
+        "SummerEvent" => _assets.Load<ScriptableSummerEventConfig>("SummerEventConfig")!,
+        "EasterEvent" => _assets.Load<ScriptableEasterEventConfig>("EasterEventConfig")!,
         _ => throw new ArgumentException(area),
     };
 
@@ -289,6 +291,10 @@ public sealed class RemoteConfigTests : IDisposable
         { "WeeklyQuests_UnlockLevel", "-1" },
         { "SkinPieces_RemotePiecesPerRarity", "3;0;8" },
         { "App_ConsentAlertPopupType", "-1" },
+        { "SummerEvent_StartDate", "2026-06-01" },
+        { "SummerEvent_EndDate", "soon" },
+        { "SummerEvent_BattlePassStartLevel", "-5" },
+        { "EasterEvent_DurationSeconds", "0" },
     };
 
     [Theory]

@@ -66,16 +66,21 @@ public sealed class BattlePassLifecycleTests : IDisposable
         Assert.Equal(starts, _world.Pass().isBattlePassActive);
     }
 
-    [Fact]
-    public void A_malformed_window_date_is_logged_and_the_pass_stays_unstarted()
+    [Theory]
+    [InlineData("2026-03-01", "Warn|Unable to parse BattlePass start date2026-03-01")]
+    [InlineData("", "Debug|Unable to parse BattlePass start date")]
+    public void A_malformed_window_date_is_logged_once_and_the_pass_stays_unstarted(string start, string line)
     {
         using var log = new LogCapture(nameof(BattlePassTryStartSystem));
-        _world.Boot(10, BattlePassWorld.Config(limited: true, start: "2026-03-01", end: "03/30/2026"));
+        _world.Boot(10, BattlePassWorld.Config(limited: true, start: start, end: "03/30/2026"));
 
+        // A start is asked for at every level start: the line came again each time.
+        RequestStart();
+        RequestStart();
         RequestStart();
 
         Assert.False(_world.Pass().hasBattlePassPlayerEndDate);
-        Assert.Contains(log.Lines, l => l.Contains("Unable to parse BattlePass start date2026-03-01"));
+        Assert.Equal([line], log.Lines);
     }
 
     [Fact]
