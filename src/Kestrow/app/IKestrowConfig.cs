@@ -48,7 +48,7 @@ public interface IKestrowConfig
 
     int SetRemainingAdTimer { get; }
 
-    [ConfigHeader("Ads"), RemoteConfigValue, RemoteRange(Min = 1, Max = int.MaxValue)]
+    [ConfigHeader("Ads"), RemoteConfigValue]
     string AggregatedAdRevenueInterstitialFacebook { get; }
 
     [ConfigHeader("Battle Pass"), RemoteConfigValue]
