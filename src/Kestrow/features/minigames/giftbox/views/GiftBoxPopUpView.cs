@@ -219,9 +219,26 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
         if (ShowOnComplete is not null) sequence.Append(ShowOnComplete.DOFade(1, 0.5f).SetDelay(1f));
     }
 
-    /// <summary>Coins: skins that a gift box can unlock come with the skins feature; until then every gift is coins.</summary>
+    /// <summary>A skin when one is left to win (unlocked and worn at once), else coins.</summary>
     private void GetReward(Contexts contexts)
     {
+        if (GiftBoxService.HasNextGiftBoxSkin(out var skin) && skin is not null && contexts.game.GetEntityWithSkinId(skin.Id) is { } entity)
+        {
+            entity.isSkinUnlocked = true;
+            SkinService.SelectSkin(contexts.game, skin.Type, skin.Id, "auto");
+            if (Icon is not null)
+            {
+                Icon.Image.Icon = SkinSwatch.IconOf(skin);
+                Icon.Color = SkinSwatch.ColorOf(skin);
+            }
+            if (RewardText is not null)
+            {
+                var texts = contexts.app.Texts();
+                var name = string.IsNullOrEmpty(skin.LocalizedName) ? "" : texts[skin.LocalizedName];
+                RewardText.Text = string.IsNullOrWhiteSpace(name) ? texts.SkinProgressUnlockedLabel : texts.SkinProgressUnlockedLabel + " " + name;
+            }
+            return;
+        }
         var config = contexts.config.kestrowGiftBox;
         if (Icon is not null) Icon.Image.Icon = config.CurrencyRewardIcon;
         var amount = GiftBoxService.CoinReward(config);
