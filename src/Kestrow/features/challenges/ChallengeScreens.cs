@@ -682,7 +682,7 @@ public sealed class ChallengeLimitView : EngineView, IFrameUpdatable
         var texts = contexts.app.Texts();
         int? moves = game.hasChallengeRemainingMovesAndTime ? game.challengeRemainingMovesAndTime.Moves : game.hasChallengeRemainingMoves ? game.challengeRemainingMoves.Value : null;
         float? seconds = game.hasChallengeRemainingMovesAndTime ? game.challengeRemainingMovesAndTime.Time : game.hasChallengeRemainingTime ? game.challengeRemainingTime.Value : null;
-        if (Moves is not null && moves is { } m) Moves.Text = texts.ChallengeMovesMovesLeft(ChallengeTemplates.Number(m));
+        if (Moves is not null && moves is { } m) Moves.Text = texts.MovesLeft(m);
         if (Time is not null && seconds is { } s) Time.Text = ChallengeTemplates.Clock(s);
         foreach (var consumable in Consumables) consumable.Refresh(contexts);
     }
