@@ -84,6 +84,19 @@ public class ButtonTests
     }
 
     [Theory]
+    [InlineData(UiButtonStyle.Light, true)]
+    [InlineData(UiButtonStyle.Subtle, true)]
+    [InlineData(UiButtonStyle.Reward, false)]
+    public void An_icon_on_a_light_face_is_drawn_dark_so_it_does_not_vanish(UiButtonStyle style, bool dark)
+    {
+        using var ui = new UiWorld();
+        var panel = UiKit.Root("Panel", ui.Root);
+        var button = UiKit.Button(panel.Transform, "Replace", new Vector2(0.5f, 0.5f), new Vector2(210, 100), Vector2.Zero, style, null, GameIcons.Video);
+        var icon = button.Transform.Find("Icon")!.SceneObject.GetComponent<UiImage>()!;
+        Assert.Equal(dark ? UiPalette.Ink : Platform.UI.Color.White, icon.Color);
+    }
+
+    [Theory]
     [InlineData(64, "Accent3Button")]
     [InlineData(65, "ChallengeButton")]
     [InlineData(6, "RewardButton")]

@@ -123,8 +123,8 @@ public static class DailyRaceTemplates
             name.Label.HorizontalAlignment = HorizontalAlignment.Left;
             names.Add(name);
             // The bar ends left of the level count; it ran under the count and its "levels" line.
-            UiKit.Image(row.Transform, "SliderBack", new Vector2(0, 0), new Vector2(240, 22), new Vector2(320, 32), UiPalette.MutedLight, 11);
-            var fill = UiKit.Image(row.Transform, "Slider", new Vector2(0, 0), new Vector2(240, 22), new Vector2(320, 32), UiPalette.Gold, 11);
+            UiKit.Image(row.Transform, "SliderBack", new Vector2(0, 0), new Vector2(200, 22), new Vector2(320, 32), UiPalette.MutedLight, 11);
+            var fill = UiKit.Image(row.Transform, "Slider", new Vector2(0, 0), new Vector2(200, 22), new Vector2(320, 32), UiPalette.Gold, 11);
             fill.Image.FillMethod = FillMethod.Horizontal;
             sliders.Add(fill);
             fills.Add(fill);
