@@ -66,6 +66,11 @@ public sealed class EventLevelFlowTests
         var rank = state.eventLevelsRank.Value;
         Assert.Equal(Enumerable.Range(rank, 3 - rank), popup.Paid.Select(p => p.Rank));
         Assert.All(Enumerable.Range(rank, 3 - rank), r => Assert.True(state.GetEntityWithEventLevelsReward(r)!.isEventLevelsRewardClaimed));
+        // A first series wins skins, each shown by its name.
+        var skins = popup.Paid.Where(p => p.SkinId is not null).ToList();
+        Assert.NotEmpty(skins);
+        Assert.All(skins, p => Assert.Equal(game.Contexts.app.Texts()[state.GetEntityWithSkinId(p.SkinId!)!.skinData.Value.LocalizedName], popup.CoinLabels[p.Rank].Text));
+        Assert.All(skins, p => Assert.NotEqual(p.SkinId, popup.CoinLabels[p.Rank].Text));
         game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 600, "continue usable");
         game.Tap(popup.ContinueButton!);
         game.RunUntil(() => !EventLevels.IsRunning(state) && game.LevelInPlay(), 600, "the main track again");

@@ -301,12 +301,17 @@ public sealed class EventLevelsCompletePopup : ModalUiPopup, IModalDelegate
             if (i < CoinLabels.Length)
             {
                 var paid = Paid.FirstOrDefault(p => p.Rank == i);
-                CoinLabels[i].Text = !reached || paid is null ? "" : paid.SkinId is { } skin ? skin : "+" + paid.Coins.ToString(CultureInfo.InvariantCulture);
+                CoinLabels[i].Text = !reached || paid is null ? "" : RewardText(contexts, paid);
             }
             if (IconFrames[i].GetComponent<UiImage>() is { } frame) frame.Image.Color = reached ? UiPalette.Gold : UiPalette.PaleSky;
             if (!reached) _bounces.Add(EventLevelChests.Bounce(IconFrames[i].Transform));
         }
     }
+
+    /// <summary>A won skin by its name (its entity holds the catalogue entry the claim unlocked), coins as "+amount".</summary>
+    private static string RewardText(Contexts contexts, EventLevelRewards.Paid paid) =>
+        paid.SkinId is not { } id ? "+" + paid.Coins.ToString(CultureInfo.InvariantCulture)
+        : contexts.game.GetEntityWithSkinId(id) is { hasSkinData: true } skin ? contexts.app.Texts()[skin.skinData.Value.LocalizedName] : "";
 
     public void AddListeners() => ContinueButton?.AddClickListener(Continue);
 
