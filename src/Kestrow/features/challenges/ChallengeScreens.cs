@@ -100,7 +100,7 @@ public static class ChallengeTemplates
         if (!consumables) return root;
         // The consumable buttons sit at the bottom corners: moves on the left, time on the right.
         if (moves) view.Consumables.Add(ConsumableButton(root, ChallengeConsumablesHelper.ExtraMoves, GameIcons.ArrowRight, new Vector2(0, 0), new Vector2(110, 700)));
-        if (time) view.Consumables.Add(ConsumableButton(root, ChallengeConsumablesHelper.ExtraTime, GameIcons.Play, new Vector2(1, 0), new Vector2(-110, 700)));
+        if (time) view.Consumables.Add(ConsumableButton(root, ChallengeConsumablesHelper.ExtraTime, GameIcons.Clock, new Vector2(1, 0), new Vector2(-110, 700)));
         return root;
     }
 
@@ -134,7 +134,7 @@ public static class ChallengeTemplates
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 200, 110, title);
         UiKit.PopupCopy(panel.Transform, "Description", 310, 90, description);
-        var icon = currency == ChallengeConsumablesHelper.ExtraTime ? GameIcons.Play : currency == RemoveGrannyService.CurrencyId ? GameIcons.Heart : GameIcons.ArrowRight;
+        var icon = currency == ChallengeConsumablesHelper.ExtraTime ? GameIcons.Clock : currency == RemoveGrannyService.CurrencyId ? GameIcons.Heart : GameIcons.ArrowRight;
         SecondaryCounter(panel.Transform, currency, icon, new Vector2(0, 1), new Vector2(40, -40));
         view.RewardedItem = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Rewarded", 430, new Vector2(560, 140), UiButtonStyle.Reward, null, GameIcons.Play));
         for (var i = 0; i < 2; i++)
@@ -682,7 +682,7 @@ public sealed class ChallengeLimitView : EngineView, IFrameUpdatable
         var texts = contexts.app.Texts();
         int? moves = game.hasChallengeRemainingMovesAndTime ? game.challengeRemainingMovesAndTime.Moves : game.hasChallengeRemainingMoves ? game.challengeRemainingMoves.Value : null;
         float? seconds = game.hasChallengeRemainingMovesAndTime ? game.challengeRemainingMovesAndTime.Time : game.hasChallengeRemainingTime ? game.challengeRemainingTime.Value : null;
-        if (Moves is not null && moves is { } m) Moves.Text = texts.ChallengeMovesMovesLeft(ChallengeTemplates.Number(m));
+        if (Moves is not null && moves is { } m) Moves.Text = texts.MovesLeft(m);
         if (Time is not null && seconds is { } s) Time.Text = ChallengeTemplates.Clock(s);
         foreach (var consumable in Consumables) consumable.Refresh(contexts);
     }

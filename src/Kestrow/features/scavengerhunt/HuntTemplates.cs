@@ -334,13 +334,14 @@ namespace ScavengerHunt
 
         private static SceneObject CreateShopPopup()
         {
-            var (root, panel, popup) = UiKit.Popup(ProcessHintRequestSystem.ShopPopup, new Vector2(900, 1100));
+            // The rows start below the header band: the first one sat half under it.
+            var (root, panel, popup) = UiKit.Popup(ProcessHintRequestSystem.ShopPopup, new Vector2(900, UiKit.PopupHeaderHeight + 40 + HintProducts.Length * 190 + 170 + 50));
             var view = root.AddComponent<ShopPopup>();
             var p = panel.Transform;
             UiKit.PopupHeader(p, 900, UiPalette.Accent.WithAlpha(0.3f));
             UiKit.PopupTitle(p, 50, 110, "ScavengerHunt.ShopPopup.Title", width: 760);
             UiKit.PopupCopy(p, "Description", 160, 80, "ScavengerHunt.ShopPopup.Description");
-            var free = UiKit.Image(p, "RewardedItem", Top, new Vector2(800, 170), new Vector2(0, -270), UiPalette.MutedLight.WithAlpha(0.4f), 30);
+            var free = UiKit.Image(p, "RewardedItem", Top, new Vector2(800, 170), new Vector2(0, -(UiKit.PopupHeaderHeight + 40)), UiPalette.MutedLight.WithAlpha(0.4f), 30);
             UiKit.Image(free.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(80, 0), UiPalette.Gold, icon: GameIcons.Bulb);
             UiKit.FixedLabel(free.Transform, "Count", new Vector2(0, 0.5f), new Vector2(120, 80), new Vector2(210, 0), null, "1", Label.BoldFont, 56, UiPalette.Ink);
             view.RewardedButton = UiKit.Button(free.Transform, "Button", new Vector2(1, 0.5f), new Vector2(320, 120), new Vector2(-180, 0), UiButtonStyle.Button,
@@ -350,7 +351,7 @@ namespace ScavengerHunt
             var prices = new List<UiLabel>();
             for (var i = 0; i < HintProducts.Length; i++)
             {
-                var item = UiKit.Image(p, "IapItem" + i, Top, new Vector2(800, 170), new Vector2(0, -460 - i * 190), UiPalette.MutedLight.WithAlpha(0.4f), 30);
+                var item = UiKit.Image(p, "IapItem" + i, Top, new Vector2(800, 170), new Vector2(0, -(UiKit.PopupHeaderHeight + 40) - (i + 1) * 190), UiPalette.MutedLight.WithAlpha(0.4f), 30);
                 UiKit.Image(item.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(80, 0), UiPalette.Gold, icon: GameIcons.Bulb);
                 counts.Add(UiKit.FixedLabel(item.Transform, "Count", new Vector2(0, 0.5f), new Vector2(120, 80), new Vector2(210, 0), null, "", Label.BoldFont, 56, UiPalette.Ink));
                 var buy = UiKit.Button(item.Transform, "Button", new Vector2(1, 0.5f), new Vector2(320, 120), new Vector2(-180, 0), UiButtonStyle.Button, null);

@@ -184,4 +184,28 @@ public sealed class GiftBoxTests
         popup.OnBoxButton(popup.BoxButton!);
         app.RunUntil(() => app.Contexts.game.isLevelComplete, 600, "the level complete");
     }
+
+    [Fact]
+    public void The_revealed_gift_shows_over_a_clear_box_area_and_its_continue_button_closes()
+    {
+        var (app, box, popup) = PresentBox();
+        using var _ = app;
+        using var ads = new FakeAdService().Install();
+        app.RunUntil(() => popup.GetGiftButton!.RespondsToInteraction, 600, "the get-gift button");
+        popup.GetGiftButton!.InvokeButtonClick();
+        for (var i = 0; i < 3; i++) popup.OnBoxButton(popup.BoxButton!);
+        app.RunUntil(() => popup.IsRewarded, 900, "the gift revealed");
+        app.RunFrames(120);
+
+        // The box area once took the button colour and hid the open box under a white square.
+        var area = ((UiImageButton)popup.BoxButton!).HitArea!;
+        Assert.Equal(0f, area.Color.A);
+        Assert.False(popup.Openable!.SceneObject.ActiveSelf);
+        Assert.Equal(1f, popup.ShowOnComplete!.Alpha);
+        Assert.Equal("Continue", popup.ContinueButton!.Text);
+
+        popup.ContinueButton.InvokeButtonClick();
+        app.RunUntil(() => app.Contexts.game.isLevelComplete, 600, "the level complete");
+        Assert.True(box.isLost);
+    }
 }

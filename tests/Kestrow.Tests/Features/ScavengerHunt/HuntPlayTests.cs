@@ -262,6 +262,10 @@ public sealed class HuntPlayTests
         ScavengerHuntHintButton.Press(game.Contexts);
         var shop = game.WaitForPopup<ShopPopup>("the glass shop");
         game.RunFrames(10);
+        // Each pack shows the store's price, once the store has started if it had not when the shop opened.
+        game.RunUntil(() => IapService.Instance.IsInitialized, 300, "the store started");
+        game.RunFrames(1);
+        Assert.Equal(["$0.99", "$2.99", "$5.99"], shop.IapPriceLabels.Select(label => label.Text));
         shop.OnRewardedClicked();
         game.RunFrames(3);
         Assert.Equal(0, g.scavengerHuntHintAmount.Value);

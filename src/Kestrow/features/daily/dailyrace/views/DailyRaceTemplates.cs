@@ -92,6 +92,8 @@ public static class DailyRaceTemplates
     private static SceneObject CreateDetailPopup()
     {
         var (root, panelObject, popup) = UiKit.Popup(DailyRaceDetailPopupView.TemplateName, new Vector2(920, 1300));
+        // The card stands clear of the menu bar at the bottom: its OK button sat half under it.
+        panelObject.RectTransform().AnchoredPosition = new Vector2(0, 170);
         var panel = panelObject.Transform;
         var view = root.AddComponent<DailyRaceDetailPopupView>();
         UiKit.PopupHeader(panel, 920, UiPalette.CheerBand);
@@ -120,8 +122,9 @@ public static class DailyRaceTemplates
             var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 1), new Vector2(300, 50), new Vector2(270, -30), null, "", Label.BoldFont, 36, UiPalette.Ink);
             name.Label.HorizontalAlignment = HorizontalAlignment.Left;
             names.Add(name);
-            UiKit.Image(row.Transform, "SliderBack", new Vector2(0, 0), new Vector2(420, 22), new Vector2(330, 32), UiPalette.MutedLight, 11);
-            var fill = UiKit.Image(row.Transform, "Slider", new Vector2(0, 0), new Vector2(420, 22), new Vector2(330, 32), UiPalette.Gold, 11);
+            // The bar ends left of the level count; it ran under the count and its "levels" line.
+            UiKit.Image(row.Transform, "SliderBack", new Vector2(0, 0), new Vector2(200, 22), new Vector2(320, 32), UiPalette.MutedLight, 11);
+            var fill = UiKit.Image(row.Transform, "Slider", new Vector2(0, 0), new Vector2(200, 22), new Vector2(320, 32), UiPalette.Gold, 11);
             fill.Image.FillMethod = FillMethod.Horizontal;
             sliders.Add(fill);
             fills.Add(fill);

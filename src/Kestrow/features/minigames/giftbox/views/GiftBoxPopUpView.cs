@@ -27,6 +27,7 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
     public SceneObject? Flare;
     public UiLabel? RewardText;
     public CanvasGroup? ShowOnComplete;
+    public UiButton? ContinueButton;
 
     private Vector2 _getGiftStart;
     private Vector2 _loseGiftStart;
@@ -95,6 +96,7 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
         GetGiftButton?.AddClickListener(OnGetGift);
         LoseGiftButton?.AddClickListener(OnLoseGift);
         BoxButton?.AddClickListener(OnBoxButton);
+        ContinueButton?.AddClickListener(OnContinue);
     }
 
     public void RemoveListeners()
@@ -102,6 +104,13 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
         GetGiftButton?.RemoveClickListener(OnGetGift);
         LoseGiftButton?.RemoveClickListener(OnLoseGift);
         BoxButton?.RemoveClickListener(OnBoxButton);
+        ContinueButton?.RemoveClickListener(OnContinue);
+    }
+
+    /// <summary>The continue button under the shown reward closes as the next tap on the box does.</summary>
+    private void OnContinue(UiButtonBase button)
+    {
+        if (_isRewarded) Close();
     }
 
     public void OnAnyGiftBoxOpened(GameEntity entity)
