@@ -228,7 +228,11 @@ public static class TrafficPuzzleGameServiceExtensions
     }
 
     /// <summary>Leaves the mode and restarts the main track's current level once the mode is gone; does not wait.</summary>
-    public static void ExitToMainLevels(this TrafficPuzzleGameService service) => _ = ExitThenRestart(service);
+    public static void ExitToMainLevels(this TrafficPuzzleGameService service)
+    {
+        // A second press (the back button and Escape in one frame) while the mode goes would restart the level twice.
+        if (service.IsRunning) _ = ExitThenRestart(service);
+    }
 
     /// <summary>
     /// The level starts only after the mode's scene is unloaded and the main scene is active again: started at once,
