@@ -25,8 +25,17 @@ public sealed class JourneyGame : IDisposable
     private readonly HashSet<GameEntity> _modalsBefore;
     private readonly State _before;
 
+    /// <summary>The stack traces of the engine's exception lines (the log line holds only the message).</summary>
+    private readonly System.Collections.Concurrent.ConcurrentQueue<(string Message, string Trace)> _traces = new();
+
+    private void KeepTrace(string message, string trace, Platform.Logging.EngineLogType type)
+    {
+        if (type == Platform.Logging.EngineLogType.Exception) _traces.Enqueue((message, trace));
+    }
+
     private JourneyGame(WayIn way, LogCapture log, GameHarness game)
     {
+        Platform.Logging.EngineLog.MessageLogged += KeepTrace;
         Way = way;
         _log = log;
         Game = game;
@@ -93,7 +102,8 @@ public sealed class JourneyGame : IDisposable
 
     private GameContext Ctx => Game.Game;
 
-    public static JourneyGame Boot(WayIn way, GameHarness? inWindow = null)
+    /// <summary>The player of the journey along <paramref name="way"/>; <paramref name="inWindow"/> plays in a window (a display must be open).</summary>
+    public static JourneyGame Boot(WayIn way, bool inWindow = false)
     {
         // The capture comes first, so the app booted after it logs into it.
         var log = new LogCapture("*", withLoggerName: true);
@@ -102,7 +112,7 @@ public sealed class JourneyGame : IDisposable
         {
             if (way.Kind != WayKind.Reminder || way.Name != template) preferences.SetInt(key, 1);
         }
-        var game = GameHarness.Start(preferences: preferences);
+        var game = GameHarness.Start(preferences: preferences, inWindow: inWindow);
         game.RunUntil(game.LevelInPlay, 1200, "the level in play");
         // The level start's offers and the daily popups are the player's first answer, before any way in.
         if (way.Kind != WayKind.Reminder)
@@ -145,7 +155,7 @@ public sealed class JourneyGame : IDisposable
             case WayKind.MainMenu:
                 if (MainMenuViewNew.FindOpen(Game.Contexts) is null)
                 {
-                    Game.Tap(MenuBar!.Buttons[(int)MenuBarTab.Home]!);
+                    Press(MenuBar!.Buttons[(int)MenuBarTab.Home]!);
                     Game.RunFrames(Settle);
                 }
                 return MainMenuViewNew.FindOpen(Game.Contexts) is { } menu ? Find(menu.SceneObject, Way.Name) : null;
@@ -155,7 +165,7 @@ public sealed class JourneyGame : IDisposable
             case WayKind.HubTile:
                 if (Game.Popup<EventPopupView>() is null)
                 {
-                    Game.Tap(MenuBar!.Buttons[(int)MenuBarTab.Events]!);
+                    Press(MenuBar!.Buttons[(int)MenuBarTab.Events]!);
                     Game.RunFrames(Settle);
                 }
                 if (Game.Popup<EventPopupView>() is not { } hub || hub.Element(Way.Name) is not { } tile) return null;
@@ -198,13 +208,37 @@ public sealed class JourneyGame : IDisposable
         return b.Y >= v.Y - 0.5f && b.YMax <= v.YMax + 0.5f;
     }
 
+    /// <summary>
+    /// A press on <paramref name="button"/>: a tap of the scripted pointer headless; in the window, whose pointer is
+    /// the real mouse, the click the tap would give (the hit test has said the tap reaches it).
+    /// </summary>
+    private void Press(UiButtonBase button)
+    {
+        if (InWindow)
+        {
+            button.InvokeButtonClick();
+            Game.RunFrames(3);
+        }
+        else Game.Tap(button);
+    }
+
+    /// <summary>The back key: a press of Escape headless; in the window, the action the key runs.</summary>
+    private void PressEscape()
+    {
+        if (!InWindow) Game.Backend.TapKey(Key.Escape);
+        else if (GoBackList.Current is { Count: > 0 } actions) actions[^1]();
+    }
+
+    private bool InWindow => Game.App.PlatformBackend is not Platform.Headless.HeadlessBackend;
+
     /// <summary>Presses the way in and lets what it opens show.</summary>
     public void Enter(UiButtonBase way)
     {
         // A button whose view takes the press itself has no listener of its own, so a short wait only.
         for (var frame = 0; frame < 60 && !way.RespondsToInteraction; frame++) Game.RunFrames(1);
         Assert.True(Game.IsUnderPointer(way), $"{Way}: something lies over the button, a press does not reach it");
-        Game.Tap(way);
+        Game.RunFrames(2);
+        Press(way);
         Game.RunFrames(Settle + 15);
     }
 
@@ -214,7 +248,7 @@ public sealed class JourneyGame : IDisposable
         var top = OpenModals().Where(e => !_modalsBefore.Contains(e)).OrderBy(e => e.creationIndex).LastOrDefault();
         if (top?.view.Value is not EngineView view || PrimaryAction.Find(view.SceneObject) is not { } action || !action.SceneObject.ActiveInHierarchy) return false;
         Game.RunUntil(() => action.RespondsToInteraction, 300, $"{Way}: its main action answering");
-        Game.Tap(action);
+        Press(action);
         Game.RunFrames(Settle + 15);
         return true;
     }
@@ -225,7 +259,7 @@ public sealed class JourneyGame : IDisposable
         for (var step = 0; step < 8 && !IsBack(); step++)
         {
             var back = OwnWayBack() ?? throw new Xunit.Sdk.XunitException($"{Way}: no close or back button leads out of {Read()}.");
-            Game.Tap(back);
+            Press(back);
             Game.RunFrames(Settle + 15);
         }
     }
@@ -236,11 +270,11 @@ public sealed class JourneyGame : IDisposable
         for (var step = 0; step < 8 && !IsBack(); step++)
         {
             var before = Read();
-            Game.Backend.TapKey(Key.Escape);
+            PressEscape();
             Game.RunFrames(Settle + 15);
             if (Read() == before && MainMenuViewNew.FindOpen(Game.Contexts) is { PlayButton: { } play } && Top() is MainMenuViewNew)
             {
-                Game.Tap(play);
+                Press(play);
                 Game.RunFrames(Settle + 15);
             }
         }
@@ -289,11 +323,13 @@ public sealed class JourneyGame : IDisposable
     public void AssertNoErrors(string after)
     {
         var errors = _log.Lines.Where(l => l.StartsWith("Error|") || l.StartsWith("Fatal|") || l.Contains("Unhandled exception") || l.Contains("EntityLink got destroyed")).ToList();
-        Assert.True(errors.Count == 0, $"{Way}, {after}: the log took {errors.Count} error(s):\n" + string.Join("\n", errors.Take(5)));
+        var traces = _traces.Where(t => errors.Any(e => e.EndsWith(t.Message, StringComparison.Ordinal))).Select(t => t.Trace).Take(2);
+        Assert.True(errors.Count == 0, $"{Way}, {after}: the log took {errors.Count} error(s):\n" + string.Join("\n", errors.Take(5)) + "\n" + string.Join("\n--\n", traces));
     }
 
     public void Dispose()
     {
+        Platform.Logging.EngineLog.MessageLogged -= KeepTrace;
         Game.Dispose();
         _log.Dispose();
     }

@@ -1,3 +1,6 @@
+using Kestrow.Tests.Desktop;
+using Kestrow.Tests.Harness;
+
 namespace Kestrow.Tests.Journey;
 
 /// <summary>
@@ -43,10 +46,10 @@ public abstract class JourneyTests
         return rows;
     }
 
-    protected static void Walk(WayKind kind, string name)
+    protected static void Walk(WayKind kind, string name, bool inWindow = false)
     {
         var way = new WayIn(kind, name);
-        using var journey = JourneyGame.Boot(way);
+        using var journey = JourneyGame.Boot(way, inWindow);
         if (journey.FindWay() is not { } button) return;
         journey.Enter(button);
         journey.LeaveByButtons();
@@ -111,4 +114,19 @@ public sealed class ReminderJourneyTests : JourneyTests
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
     public void Target(string way) => Walk(WayKind.Reminder, way);
+}
+
+/// <summary>
+/// One journey in the window, cheap: the events tab's hub, opened and left by its close and by Escape, with the bar
+/// handed back to the level each time (it used to go with the hub).
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowJourneyTests : JourneyTests
+{
+    [WindowFact]
+    public void The_event_hub_is_opened_and_left_in_the_window()
+    {
+        using var display = VirtualDisplay.Open();
+        Walk(WayKind.Tab, "Column/Bar/Events", inWindow: true);
+    }
 }
