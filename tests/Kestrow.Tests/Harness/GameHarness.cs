@@ -16,7 +16,8 @@ public sealed class GameHarness : IDisposable
     public const int Width = 540;
     public const int Height = 960;
 
-    private GameHarness(string dataDirectory, string? assetsRoot, DebugAdMode? ads, Platform.Preferences.IPreferences? preferences, bool battlePassIntro = false)
+    private GameHarness(string dataDirectory, string? assetsRoot, DebugAdMode? ads, Platform.Preferences.IPreferences? preferences, bool battlePassIntro = false,
+        bool inWindow = false)
     {
         DataDirectory = dataDirectory;
         App = AppHarness.Create(new AppHarnessOptions
@@ -29,6 +30,7 @@ public sealed class GameHarness : IDisposable
             ScreenWidth = Width,
             ScreenHeight = Height,
             BattlePassIntro = battlePassIntro,
+            InWindow = inWindow,
         });
     }
 
@@ -61,9 +63,9 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>The same app, run only until the game is switched in (its first level requested), optionally on other assets.</summary>
     public static GameHarness Start(string? dataDirectory = null, string? assetsRoot = null, DebugAdMode? ads = null,
-        Platform.Preferences.IPreferences? preferences = null, bool battlePassIntro = false)
+        Platform.Preferences.IPreferences? preferences = null, bool battlePassIntro = false, bool inWindow = false)
     {
-        var harness = new GameHarness(dataDirectory ?? Directory.CreateTempSubdirectory("kestrow-e2e-").FullName, assetsRoot, ads, preferences, battlePassIntro);
+        var harness = new GameHarness(dataDirectory ?? Directory.CreateTempSubdirectory("kestrow-e2e-").FullName, assetsRoot, ads, preferences, battlePassIntro, inWindow);
         harness.RunUntil(() => harness.Contexts.app.isGameReady, 1200, "the game switched in");
         return harness;
     }

@@ -61,7 +61,9 @@ public static class IapPopups
         UiKit.PopupCopy(panel.Transform, "Description", CopyTop, 170, Localization.KeyNoAdsIAPPopupSubtitle);
         view.removeAdsButton = UiKit.PopupButton(panel.Transform, "RemoveAdsButton", 230, new Vector2(600, 160), UiButtonStyle.Accent1, null);
         view.notNowButton = UiKit.PopupButton(panel.Transform, "NotNowButton", 60, new Vector2(420, 130), UiButtonStyle.Subtle, Localization.KeyNoAdsIAPPopupNotNow);
-        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        // "Not now" is the way back: Escape takes it too (without it the main menu's no-ads button led into a popup
+        // the back key could not leave).
+        popup.BackButton = view.notNowButton;
         return root;
     }
 

@@ -85,7 +85,8 @@ public static class DailyRaceTemplates
         var cancel = UiKit.PopupButton(panel, "CancelButton", 50, new Vector2(420, 110), UiButtonStyle.Decline, Localization.KeyDailyRaceStartPopupCancelButton);
         view.CancelButton = cancel;
         view.CancelButtonCanvasGroup = cancel.SceneObject.AddComponent<CanvasGroup>();
-        popup.BackButton = UiKit.NoBackButton(panel);
+        // Cancel declines the race, and Escape with it.
+        popup.BackButton = cancel;
         return root;
     }
 

@@ -187,8 +187,11 @@ public sealed class DailyRaceTimer : SceneComponent, IFrameUpdatable
 /// The race offer ("DailyRaceStartPopup"): the goal and first prize, a free start or, when configured, a start for a
 /// watched rewarded video, and a cancel that closes the offer for the day.
 /// </summary>
-public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate
+public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IModalGoBack
 {
+    /// <summary>Escape and the cancel button (the popup's back button) decline the race.</summary>
+    public void GoBack() => OnCancelButtonClicked(CancelButton!);
+
     public const string TemplateName = DailyRace.StartPopup;
 
     public UiLabel? DescriptionLabel;
@@ -231,7 +234,7 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate
     {
         FreeButton?.AddClickListener(OnFreeButtonClicked);
         RewardVideoButton?.AddClickListener(OnRewardVideoButtonClicked);
-        CancelButton?.AddClickListener(OnCancelButtonClicked);
+        // The cancel button is the popup's back button, which runs GoBack.
     }
 
     public void RemoveListeners()

@@ -248,7 +248,7 @@ public static class DailyQuestTemplates
         view.CutoutMask = mask;
         var button = UiKit.IconButton(root.Transform, "Button", new Vector2(1, 1), 150, DailyMenuButtons.QuestsButtonPosition, GameIcons.Star);
         view.Button = PrimaryAction.Mark(button);
-        var bubble = UiKit.Node(root.Transform, "Bubble", new Vector2(1, 1), new Vector2(560, 200), DailyMenuButtons.QuestsButtonPosition + new Vector2(-380, 0));
+        var bubble = UiKit.Node(root.Transform, "Bubble", new Vector2(1, 1), new Vector2(560, 200), DailyMenuButtons.QuestsButtonPosition + DailyQuestsReminderPopup.BubbleOffset);
         view.Bubble = bubble.AddComponent<CanvasGroup>();
         UiKit.Image(bubble.Transform, "Back", Center, new Vector2(560, 200), Vector2.Zero, Color.White, 40);
         UiKit.FixedLabel(bubble.Transform, "Title", Top, new Vector2(520, 60), new Vector2(0, -20), Localization.KeyDailyQuestsReminderInfoTitle, null, BoldFont, 38, UiPalette.Ink);
