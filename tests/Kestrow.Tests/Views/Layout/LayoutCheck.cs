@@ -120,9 +120,9 @@ public static class LayoutCheck
             if (!Visible(label)) return;
             if (string.IsNullOrWhiteSpace(label.DisplayText))
             {
-                // A pill is a label on a small rounded image: the label is what it is for.
-                var pill = label.SceneObject.Transform.Parent?.SceneObject.GetComponent<Image>() is { CornerRadius: > 0 };
-                Add(SlipKind.EmptyText, label.SceneObject, pill ? "an empty pill: its label shows nothing" : "an empty label");
+                // A plain label with nothing to say draws nothing; an empty text on a button or a pill leaves a blank
+                // shape where the player looks for one.
+                if (EmptyShape(label) is { } shape) Add(SlipKind.EmptyText, label.SceneObject, shape);
                 return;
             }
             var box = label.RectTransform.ScreenRect;
@@ -132,6 +132,44 @@ public static class LayoutCheck
             if (width > box.Width + Tolerance || ink > box.Height + Tolerance)
                 Add(SlipKind.TextOverflows, label.SceneObject,
                     $"\"{Short(label.DisplayText)}\" takes {width:0} x {ink:0} px in a {box.Width:0} x {box.Height:0} px box");
+        }
+
+        /// <summary>
+        /// What an empty label leaves blank, when it is the text of something: a button's label (a button with no
+        /// icon of its own), or a pill's (a small rounded shape that holds the label and no other content).
+        /// </summary>
+        private string? EmptyShape(Label label)
+        {
+            for (var t = label.SceneObject.Transform.Parent; t is not null && t != template.Transform.Parent; t = t.Parent)
+            {
+                // A see-through button (a tutorial's ring) leaves no blank shape.
+                if (IsInteractive(t.SceneObject) && HitArea(t.SceneObject) is not null && HasFace(t.SceneObject))
+                    return HasOtherContent(t.SceneObject, label) ? null : $"an empty button: {PathOf(t.SceneObject, template)} shows no text";
+            }
+            var parent = label.SceneObject.Transform.Parent?.SceneObject;
+            if (parent?.GetComponent<Image>() is { CornerRadius: > 0, Icon: null } pill && seen.ContainsKey(pill) && Visible(pill) && !HasOtherContent(parent, label, iconsCount: false))
+                return "an empty pill: its label shows nothing";
+            return null;
+        }
+
+        /// <summary>Whether a graphic of <paramref name="obj"/>'s subtree that takes the pointer is drawn at least half opaque.</summary>
+        private bool HasFace(SceneObject obj) =>
+            obj.Components.Any(c => c is Graphic { RaycastTarget: true } g && seen.TryGetValue(g, out var laidOut) && g.Color.A * laidOut.Alpha >= 0.5f)
+            || obj.Transform.Children.Any(c => c.SceneObject.ActiveInHierarchy && HasFace(c.SceneObject));
+
+        /// <summary>Whether <paramref name="obj"/> shows a text besides <paramref name="label"/>, or (with <paramref name="iconsCount"/>) an icon.</summary>
+        private bool HasOtherContent(SceneObject obj, Label label, bool iconsCount = true)
+        {
+            foreach (var component in obj.Components)
+            {
+                if (component is Label other && other != label && seen.ContainsKey(other) && !string.IsNullOrWhiteSpace(other.DisplayText)) return true;
+                if (iconsCount && component is Image { Icon: not null } icon && seen.ContainsKey(icon) && Visible(icon)) return true;
+            }
+            foreach (var child in obj.Transform.Children)
+            {
+                if (child.SceneObject.ActiveInHierarchy && HasOtherContent(child.SceneObject, label, iconsCount)) return true;
+            }
+            return false;
         }
 
         /// <summary>The size in pixels the label's text takes as drawn, and its font size in pixels.</summary>
@@ -145,13 +183,14 @@ public static class LayoutCheck
             return (widest, measurer.LineHeight(label.Font, size) * lines.Count, size);
         }
 
-        /// <summary>Where the label's text lies on screen (pixels, origin bottom-left), by its alignment.</summary>
+        /// <summary>Where the label's ink lies on screen (pixels, origin bottom-left), by its alignment.</summary>
         private RectF? TextRect(Label label)
         {
-            if (string.IsNullOrWhiteSpace(label.DisplayText) || TextBlock(label) is not var (width, height, _)) return null;
+            if (string.IsNullOrWhiteSpace(label.DisplayText) || TextBlock(label) is not var (width, height, fontSize)) return null;
             var box = label.RectTransform.ScreenRect;
             width = MathF.Min(width, box.Width);
-            height = MathF.Min(height, box.Height);
+            // The ink, not the line boxes: the space over the glyphs may touch what is above.
+            height = MathF.Min(height - fontSize * 0.2f, box.Height);
             var x = label.HorizontalAlignment switch
             {
                 HorizontalAlignment.Left => box.X,
@@ -173,23 +212,62 @@ public static class LayoutCheck
         private void CheckIcon(Image image)
         {
             if (!Visible(image)) return;
-            if (image.Icon is null) Add(SlipKind.MissingIcon, image.SceneObject, "an icon slot with no icon: it draws a plain rectangle");
+            // A disc named as an icon that holds the icon is the icon's ground, not an empty slot.
+            if (image.Icon is null)
+            {
+                if (!ShowsAnIcon(image.SceneObject)) Add(SlipKind.MissingIcon, image.SceneObject, "an icon slot with no icon: it draws a plain rectangle");
+            }
             else if (!IconRegistry.Exists(image.Icon)) Add(SlipKind.MissingIcon, image.SceneObject, $"the unknown icon '{image.Icon}' draws nothing");
+        }
+
+        private bool ShowsAnIcon(SceneObject obj) =>
+            obj.Components.Any(c => c is Image { Icon: not null } icon && seen.ContainsKey(icon) && Visible(icon))
+            || obj.Transform.Children.Any(c => c.SceneObject.ActiveInHierarchy && ShowsAnIcon(c.SceneObject));
+
+        /// <summary>Whether <paramref name="obj"/> lies in a subtree marked to lie over others (a tutorial's hand and dimmer over a popup).</summary>
+        private bool IsIntendedOver(SceneObject obj)
+        {
+            for (var t = obj.Transform; t is not null; t = t.Parent)
+            {
+                if (t.SceneObject.GetComponent<IntendedOverlap>() is not null) return true;
+            }
+            return false;
         }
 
         private void CheckButtons(SceneObject obj)
         {
             if (!obj.ActiveInHierarchy) return;
-            if (obj.GetComponent<Button>() is { IsActive: true } button && button.TargetGraphic is { } target && seen.TryGetValue(target, out var laidOut))
+            if (IsInteractive(obj) && HitArea(obj) is { } rect)
             {
-                var rect = target.RectTransform.ScreenRect;
-                if (laidOut.Clip is { } clip) rect = rect.Intersect(clip);
                 var inside = rect.Intersect(_window);
                 if (inside.Width < rect.Width - Tolerance || inside.Height < rect.Height - Tolerance)
                     Add(SlipKind.OutsideWindow, obj, $"{rect} reaches outside the {_window.Width:0} x {_window.Height:0} window");
                 CheckCovered(obj, inside);
+                // A button's own parts are not checked as buttons of their own.
+                return;
             }
             foreach (var child in obj.Transform.Children) CheckButtons(child.SceneObject);
+        }
+
+        /// <summary>A button, tab, card or switch: something that takes a click.</summary>
+        private static bool IsInteractive(SceneObject obj) => obj.Components.Any(c => c is IPointerClickHandler && c.IsActive);
+
+        /// <summary>Where the pointer finds an object: the shown graphics of its subtree that take the pointer, as clipped; none when there are none.</summary>
+        private RectF? HitArea(SceneObject obj)
+        {
+            RectF? area = null;
+            foreach (var component in obj.Components)
+            {
+                if (component is not Graphic { RaycastTarget: true } graphic || !seen.TryGetValue(graphic, out var laidOut)) continue;
+                var rect = graphic.RectTransform.ScreenRect;
+                if (laidOut.Clip is { } clip) rect = rect.Intersect(clip);
+                if (rect is { Width: > 0, Height: > 0 }) area = area is { } a ? a.Union(rect) : rect;
+            }
+            foreach (var child in obj.Transform.Children)
+            {
+                if (child.SceneObject.ActiveInHierarchy && HitArea(child.SceneObject) is { } part) area = area is { } a ? a.Union(part) : part;
+            }
+            return area;
         }
 
         private void CheckCovered(SceneObject button, RectF rect)
@@ -199,7 +277,7 @@ public static class LayoutCheck
             {
                 if (ui.EventSystem.Raycast(rect.PointAt(at)) is not { } hit) continue;
                 var over = hit.Target;
-                if (over == button || IsUnder(over, button)) continue;
+                if (over == button || IsUnder(over, button) || IsIntendedOver(over)) continue;
                 Add(SlipKind.Covered, button, $"{PathOf(over, IsUnder(over, template) ? template : null)} lies over it at {at.X:0.#}, {at.Y:0.#} of it");
                 return;
             }
@@ -224,7 +302,7 @@ public static class LayoutCheck
         }
 
         /// <summary>
-        /// Where an object's contents are drawn: the union of the texts, icons and buttons shown in its subtree (the
+        /// Where an object's contents are drawn: the union of the texts and icons shown in its subtree (the
         /// decoration around them, shadows and panels, may overlap freely); none when it shows none.
         /// </summary>
         private RectF? Contents(SceneObject obj)
@@ -237,10 +315,11 @@ public static class LayoutCheck
                 {
                     Label label when seen.ContainsKey(label) && Visible(label) => TextRect(label),
                     Image image when seen.ContainsKey(image) && Visible(image) && (image.Icon is not null || IsIconSlot(image)) => image.RectTransform.ScreenRect,
-                    Button { IsActive: true } button when button.TargetGraphic is { } target && seen.ContainsKey(target) => target.RectTransform.ScreenRect,
                     _ => null,
                 };
-                if (part is { } p) own = own is { } o ? o.Union(p) : p;
+                // Of a list, only what its mask lets show.
+                if (part is { } p && component is Graphic g && seen.TryGetValue(g, out var laidOut) && laidOut.Clip is { } clip) part = p.Intersect(clip);
+                if (part is { Width: > 0, Height: > 0 } shown) own = own is { } o ? o.Union(shown) : shown;
             }
             foreach (var child in obj.Transform.Children)
             {

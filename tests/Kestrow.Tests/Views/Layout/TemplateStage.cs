@@ -60,6 +60,7 @@ public sealed class TemplateStage : IDisposable
     public (T Result, IReadOnlyList<string> Log) Show<T>(string template, Func<AppHarness, Platform.Scene.SceneObject?, T> look) => Run(app =>
     {
         var logged = _log!.Lines.Count;
+        var before = app.Contexts.game.GetGroup(GameMatcher.View).GetEntities().ToHashSet();
         var stub = TemplateViewer.Show(app.Contexts, template);
         app.RunFrames(Frames(SettleSeconds));
         try
@@ -71,6 +72,12 @@ public sealed class TemplateStage : IDisposable
         {
             if (stub.isEnabled) stub.isDestroyed = true;
             Desktop.WindowShots.CloseModals(app);
+            // A template's view may open views of its own (a support button, a tutorial's hand): they go with it, so
+            // the next template stands over the same game as the first.
+            foreach (var opened in app.Contexts.game.GetGroup(GameMatcher.View).GetEntities())
+            {
+                if (!before.Contains(opened) && opened is { isEnabled: true, isDestroyed: false }) opened.isDestroyed = true;
+            }
             app.RunFrames(Frames(0.5));
         }
     });
