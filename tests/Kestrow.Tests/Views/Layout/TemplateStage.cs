@@ -61,6 +61,7 @@ public sealed class TemplateStage : IDisposable
     {
         var logged = _log!.Lines.Count;
         var before = app.Contexts.game.GetGroup(GameMatcher.View).GetEntities().ToHashSet();
+        var onCanvases = UiObjectsShown(app);
         var stub = TemplateViewer.Show(app.Contexts, template);
         app.RunFrames(Frames(SettleSeconds));
         try
@@ -78,9 +79,36 @@ public sealed class TemplateStage : IDisposable
             {
                 if (!before.Contains(opened) && opened is { isEnabled: true, isDestroyed: false }) opened.isDestroyed = true;
             }
+            app.RunFrames(1);
+            // And what it placed or hid on the canvases outside the entities (a support strip, the menu bar) is put back.
+            foreach (var (obj, active) in UiObjectsShown(app))
+            {
+                if (!onCanvases.TryGetValue(obj, out var was)) obj.Destroy();
+                else if (was != active) obj.SetActive(was);
+            }
             app.RunFrames(Frames(0.5));
         }
     });
+
+    /// <summary>Every canvas of the game, shown or hidden, with the objects at its top two levels, and whether each is switched on.</summary>
+    private static Dictionary<Platform.Scene.SceneObject, bool> UiObjectsShown(AppHarness app)
+    {
+        var objects = new Dictionary<Platform.Scene.SceneObject, bool>();
+        foreach (var scene in app.Host.Scenes.LiveScenes)
+        {
+            foreach (var canvas in scene.RootObjects)
+            {
+                if (canvas.GetComponent<Platform.UI.Canvas>() is null || canvas.IsDestroyed) continue;
+                objects[canvas] = canvas.ActiveSelf;
+                foreach (var top in canvas.Transform.Children)
+                {
+                    objects[top.SceneObject] = top.SceneObject.ActiveSelf;
+                    foreach (var below in top.Children) objects[below.SceneObject] = below.SceneObject.ActiveSelf;
+                }
+            }
+        }
+        return objects;
+    }
 
     /// <summary>Frames that make up <paramref name="seconds"/> of game time.</summary>
     public int Frames(double seconds) => Math.Max(1, (int)Math.Ceiling(seconds / FrameTime));
