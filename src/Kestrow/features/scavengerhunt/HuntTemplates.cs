@@ -299,7 +299,7 @@ namespace ScavengerHunt
             var p = panel.Transform;
             UiKit.PopupHeader(p, 900, UiPalette.Gold.WithAlpha(0.35f));
             // The confetti rises from behind the trophy out to either side.
-            var confetti = UiKit.Node(p, "Particles", Top, new Vector2(10, 10), new Vector2(0, -130));
+            var confetti = UiKit.Node(p, "Particles", Top, new Vector2(10, 10), new Vector2(0, -130)).OverlapsSiblings("confetti bursts over the trophy and the title");
             view.ParticlesLeft = UiKit.Image(confetti.Transform, "ParticlesLeft", Center, new Vector2(200, 200), new Vector2(-270, 10), UiPalette.Coral, icon: HuntIcons.Confetti);
             view.ParticlesRight = UiKit.Image(confetti.Transform, "ParticlesRight", Center, new Vector2(200, 200), new Vector2(270, 10), UiPalette.Accent, icon: HuntIcons.Confetti);
             view.Emoji = UiKit.Image(p, "Emoji", Top, new Vector2(150, 150), new Vector2(0, -40), UiPalette.Gold, icon: GameIcons.Trophy);

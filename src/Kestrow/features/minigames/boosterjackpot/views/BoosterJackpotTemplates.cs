@@ -81,7 +81,7 @@ public static class BoosterJackpotTemplates
             view.rightAnchors[i] = new Vector2(x + 1100, y);
         }
 
-        var hint = UiKit.Node(panel, "Tutorial", Center, new Vector2(700, 110), new Vector2(0, -190));
+        var hint = UiKit.Node(panel, "Tutorial", Center, new Vector2(700, 110), new Vector2(0, -190)).OverlapsSiblings("the hint lies over the cards it explains");
         view.tutorial = hint.AddComponent<CanvasGroup>();
         UiKit.Image(hint.Transform, "Back", Center, new Vector2(700, 110), Vector2.Zero, UiPalette.Card, 55);
         UiKit.FixedLabel(hint.Transform, "Text", Center, new Vector2(660, 90), Vector2.Zero, Localization.KeyBoosterJackpotMainPopupTutorialPickACard, null, Label.BoldFont, 48, UiPalette.Ink);
