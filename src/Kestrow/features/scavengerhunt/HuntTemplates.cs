@@ -26,12 +26,7 @@ namespace ScavengerHunt
         public UiButtonBase? Button
         {
             get => _button;
-            set
-            {
-                _button?.RemoveClickListener(OnPressed);
-                _button = value;
-                _button?.AddClickListener(OnPressed);
-            }
+            set => UiButtonRebind.Rebind(ref _button, value, OnPressed, listen: true);
         }
 
         private static void OnPressed(UiButtonBase button) => Open(Contexts.sharedInstance);

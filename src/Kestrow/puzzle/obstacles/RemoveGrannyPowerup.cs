@@ -62,12 +62,7 @@ public abstract class AbstractPowerupButton : SceneComponent, IAnySecondaryCurre
     public UiButtonBase? Button
     {
         get => _button;
-        set
-        {
-            _button?.RemoveClickListener(OnClick);
-            _button = value;
-            if (IsActive) _button?.AddClickListener(OnClick);
-        }
+        set => UiButtonRebind.Rebind(ref _button, value, OnClick, IsActive);
     }
 
     protected Contexts Contexts => global::Contexts.sharedInstance;

@@ -48,12 +48,7 @@ public sealed class BoosterJackpotCardView : SceneComponent
     /// Gives the card its button after the card was added (and so activated): the card listens to it from now on
     /// while active. Setting the field alone left a card built that way deaf to taps.
     /// </summary>
-    public void BindButton(UiImageButton button)
-    {
-        if (IsActive) cardButton?.RemoveClickListener(FireCardTappedAction);
-        cardButton = button;
-        if (IsActive) button.AddClickListener(FireCardTappedAction);
-    }
+    public void BindButton(UiImageButton button) => UiButtonRebind.Rebind(ref cardButton, button, FireCardTappedAction, IsActive);
 
     protected override void OnActivated() => cardButton?.AddClickListener(FireCardTappedAction);
 
