@@ -35,6 +35,32 @@ public class EventHubTests
     }
 
     [Fact]
+    public void The_car_workshops_play_goes_to_the_level_not_back_to_the_hub()
+    {
+        // Play closed only the workshop, so the player landed back in the hub.
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(9));
+        game.RunUntilPastDailyPopups(game.LevelInPlay, 1200, "level 9 in play");
+        game.CloseBattlePassIntro();
+        game.Game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
+        game.RunFrames(2);
+        game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Events);
+        var hub = game.WaitForPopup<EventPopupView>("the event hub", 120);
+        game.RunFrames(30);
+
+        EventsHubTiles.CarBuilding.Open(game.Contexts);
+        var workshop = game.WaitForPopup<CarBuildingScreenView>("the car workshop", 120);
+        game.RunFrames(30);
+        Assert.True(workshop.PlayButton!.SceneObject.ActiveInHierarchy);
+        game.Tap(workshop.PlayButton);
+        game.RunFrames(60);
+
+        Assert.Null(game.Popup<CarBuildingScreenView>());
+        Assert.Null(game.Popup<EventPopupView>());
+        Assert.True(game.LevelInPlay());
+        _ = hub;
+    }
+
+    [Fact]
     public void A_tile_is_left_out_when_its_feature_is_off_or_its_rule_throws()
     {
         var off = new EventHubTile { Name = "Off", TitleKey = "", Icon = GameIcons.Star, IsVisible = _ => false, Open = _ => { } };
