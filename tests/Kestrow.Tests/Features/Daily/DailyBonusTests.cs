@@ -132,7 +132,7 @@ public sealed class DailyBonusTests
     {
         using var world = TestWorld.Isolate();
         global::Contexts.sharedInstance = new global::Contexts();
-        using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        using var engine = new LogCapture(nameof(RemoteConfigReader));
         var config = new AssetStore(AppHarness.AssetsFolder()).Load<PrefabDailyBonusConfig>("Kestrow DailyBonusConfig")!;
         global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
         {
@@ -143,7 +143,7 @@ public sealed class DailyBonusTests
         var shipped = config.UnlockLevel;
         config.Update();
         Assert.Equal((true, "abc", 4, shipped), (config.Enabled, config.RemoteRewardTrack, config.LevelCompletedBeforeOpening, config.UnlockLevel));
-        Assert.Contains("Error|unlockLevel could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", engine.Lines);
+        Assert.Contains("Debug|unlockLevel could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", engine.Lines);
         Assert.Equal(7, config.RewardTrack.Length);
     }
 
@@ -184,6 +184,28 @@ public sealed class DailyBonusTests
         Assert.Equal((RewardType.Coins, 300), (card.ConvertToHistoryEntry().Type, card.ConvertToHistoryEntry().IntValue));
         card.Collect(world.Contexts, Vector2.Zero, false);
         Assert.Equal(300, world.Currency.Coins);
+    }
+
+    [Fact]
+    public void A_puzzle_card_takes_a_missing_piece_from_the_collection_and_falls_back_to_coins_once_every_piece_is_owned()
+    {
+        using var world = new DailyWorld();
+        world.Kestrow[nameof(IKestrowConfig.PieceCollectStart)] = 1;
+        var puzzle = world.Game.CreateEntity();
+        puzzle.AddPuzzleData(new Quillbrook.PuzzleData { Name = "harbour" });
+        puzzle.AddPuzzleIndex(0, 1);
+        puzzle.AddPuzzleState([0, 1, 2, 3, 5, 6, 7, 8]);
+        var card = new PuzzleDailyBonusRewardConfig(new CoinDailyBonusRewardConfig());
+        card.InitializeFromConfig(new RewardItemConfig { Type = RewardType.Puzzle, IntValue = 40 });
+        Assert.Equal(("puzzle", 1), (card.Id, card.AddAmount));
+
+        card.Collect(world.Contexts, Vector2.Zero, false);
+        Assert.Equal((new PuzzleIndexData(0, 1), 4), (world.Game.puzzlePieceReward.Value, world.Game.puzzlePieceReward.Piece));
+        Assert.Equal(0, world.Currency.Coins);
+
+        puzzle.ReplacePuzzleState([0, 1, 2, 3, 4, 5, 6, 7, 8]);
+        puzzle.isPuzzleCompleted = true;
+        Assert.Equal(("coins", 40), (card.Id, card.AddAmount));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Kestrow.Tests.UserData;
+using Platform.Preferences;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Platform.UI;
@@ -128,6 +130,32 @@ public sealed class BoosterJackpotInAppTests
         T? found = null;
         app.RunUntil(() => (found = app.Contexts.game.GetEntities().Where(e => e.hasView && e.isEnabled).Select(e => e.view.Value).OfType<T>().FirstOrDefault()) is not null, 600, what);
         return found!;
+    }
+
+    /// <summary>A reset a clock moved ahead left behind (160 days on), and one no clock can reach, each stored with no plays left.</summary>
+    [Theory]
+    [InlineData("far", "BoosterJackpotAvailabilityResetSystem", "Warn|The booster jackpot's reset ")]
+    [InlineData("12345678901234567890123", "PersistedValue", "Warn|The saved \"Kestrow.BoosterJackpot.AvailabilityResetDateTime\" holds")]
+    public void A_stored_reset_beyond_one_day_or_unreadable_is_due_at_once_with_one_line(string stored, string logger, string line)
+    {
+        using var log = new LogCapture(logger);
+        var preferences = new InMemoryPreferences();
+        using var app = AppHarness.Boot(new AppHarnessOptions
+        {
+            Preferences = preferences,
+            Arrange = () =>
+            {
+                var far = TimeService.Instance.UtcNow.AddDays(160).Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                preferences.SetString("Kestrow" + BoosterJackpotAvailabilityResetDateTimeUserDataSystem.KeySuffix, stored == "far" ? far : stored);
+                preferences.SetInt("Kestrow" + BoosterJackpotAvailableUserDataSystem.KeySuffix, 0);
+            },
+        });
+        var state = app.Contexts.gameState;
+        app.RunFrames(3);
+
+        Assert.Equal(2, state.boosterJackpotAvailable.UseCount);
+        Assert.Equal(TimeService.Instance.UtcNow.Date.AddDays(1), state.boosterJackpotAvailabilityResetDateTime.Value);
+        Assert.Single(log.Lines, l => l.StartsWith(line, StringComparison.Ordinal));
     }
 
     [Fact]

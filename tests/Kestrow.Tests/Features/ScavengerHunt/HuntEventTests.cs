@@ -82,6 +82,24 @@ public sealed class HuntEventTests
     }
 
     [Fact]
+    public void The_next_sequence_cheat_finds_the_current_step_and_leaves_the_others()
+    {
+        using var app = Boot(new InMemoryPreferences());
+        var game = app.Contexts.game;
+        var objects = Visit(app);
+        app.RunFrames(1);
+        Assert.Equal(0, game.sequenceIndex.Value);
+        var firstStep = objects.Where(o => o.isInCurrentSequence).ToList();
+
+        new global::Kestrow.Debug.Cheats.ScavengerHuntCheats().NextSequence();
+        app.RunFrames(1);
+
+        Assert.All(firstStep, o => Assert.True(o.isScavengerHuntCollected));
+        Assert.All(objects.Except(firstStep), o => Assert.False(o.isScavengerHuntCollected));
+        Assert.Equal(1, game.sequenceIndex.Value);
+    }
+
+    [Fact]
     public void Finds_open_the_next_step_when_a_step_is_done_and_are_stored_and_the_last_find_pays_and_the_replay_starts_again()
     {
         var preferences = new InMemoryPreferences();
@@ -125,11 +143,11 @@ public sealed class HuntEventTests
     }
 
     [Fact]
-    public void Remote_values_override_the_asset_and_an_unknown_sequence_version_reads_the_first_plan_logged_once()
+    public void Remote_values_override_the_asset_and_a_sequence_version_past_the_plans_keeps_the_shipped_one()
     {
         using var app = Boot();
         using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
-        using var log = new LogCapture(nameof(ScavengerHuntConfigExtensions));
+        using var reader = new LogCapture(nameof(RemoteConfigReader));
         var config = app.Contexts.config.scavengerHunt;
         var firstPlan = config.CollectionSequences[0].Sequences;
         app.Contexts.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
@@ -138,17 +156,17 @@ public sealed class HuntEventTests
         });
         config.Update();
         Assert.False(config.Batches);
-        Assert.Equal(11, engine.Lines.Count(l => l.EndsWith(RemoteConfigReader.MissingValueSuffix)));
-        Assert.Contains(engine.Lines, l => l == "Error|disableConsumableIap" + RemoteConfigReader.MissingValueSuffix);
+        Assert.Equal(11, reader.Lines.Count(l => l.EndsWith(RemoteConfigReader.MissingValueSuffix)));
+        Assert.Contains(reader.Lines, l => l == "Debug|disableConsumableIap" + RemoteConfigReader.MissingValueSuffix);
 
         app.Contexts.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
         {
             ["ScavengerHunt_SequenceVersion"] = new("9", ValueSource.RemoteValue),
         });
         config.Update();
+        // A version past the shipped plans is refused where it is read; the shipped version stays.
         Assert.Same(firstPlan, config.CurrentSequences());
-        Assert.Same(firstPlan, config.CurrentSequences());
-        Assert.Single(log.Lines, l => l.Contains("ScavengerHunt_SequenceVersion 9"));
+        Assert.Single(engine.Lines, l => l.StartsWith("Warn|ScavengerHunt_SequenceVersion = 9 is outside the", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -68,6 +68,28 @@ public sealed class QuestUserDataSystem(Contexts contexts) : ReactiveSystem<Game
 {
     private static readonly Logger Logger = Log.For(nameof(QuestUserDataSystem));
 
+    /// <summary>The enciphered quest collections of "Kestrow_QuestDataJSON"; raises what <see cref="IsUnreadable"/> names.</summary>
+    public static QuestCollection[] ParseQuestData(string text) => JsonHelper.FromJson<QuestCollection>(VexmoorSecurity.DecryptStringAES(text));
+
+    /// <summary>What is wrong with a remote quest text (the configuration's check), or null; an empty one leaves the shipped collections.</summary>
+    public static string? QuestDataProblem(string text)
+    {
+        if (text.Length == 0) return null;
+        try
+        {
+            return ParseQuestData(text) is { Length: > 0 } collections && collections.Any(c => c is { Quests.Length: > 0 })
+                ? null
+                : "it holds no quest collection with quests";
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            return "it does not decipher into quest collections: " + e.Message;
+        }
+    }
+
+    private static bool IsUnreadable(Exception e) =>
+        e is System.Text.Json.JsonException or FormatException or System.Security.Cryptography.CryptographicException or ArgumentException or InvalidOperationException;
+
     public void Initialize()
     {
         if (!contexts.config.hasKestrowConfig) return;
@@ -77,9 +99,9 @@ public sealed class QuestUserDataSystem(Contexts contexts) : ReactiveSystem<Game
         {
             try
             {
-                config.QuestConfig.QuestCollections = JsonHelper.FromJson<QuestCollection>(VexmoorSecurity.DecryptStringAES(config.QuestDataJSON));
+                config.QuestConfig.QuestCollections = ParseQuestData(config.QuestDataJSON);
             }
-            catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or System.Security.Cryptography.CryptographicException or ArgumentException or InvalidOperationException)
+            catch (Exception e) when (IsUnreadable(e))
             {
                 // The shipped collections stay, so the tracks still exist.
                 Logger.Debug("RemoteSettings parse error : " + e.Message);
@@ -356,8 +378,6 @@ public abstract class QuestLevelCompleteCarsSystem(Contexts contexts, QuestType 
     protected override bool Filter(GameEntity entity) => entity.isLevelComplete && !QuestLevels.Skipped(Contexts);
 
     protected GameEntity[] CompletedCars => Contexts.game.GetGroup(GameMatcher.CarComplete).GetEntities();
-
-    protected static int Cells(GameEntity car) => car.hasBounds ? car.bounds.Value.width * car.bounds.Value.height : 0;
 }
 
 public sealed class QuestKestrowSystem(Contexts contexts) : QuestLevelCompleteCarsSystem(contexts, QuestType.Kestrow)
@@ -367,12 +387,12 @@ public sealed class QuestKestrowSystem(Contexts contexts) : QuestLevelCompleteCa
 
 public sealed class QuestUnlockShortCarsSystem(Contexts contexts) : QuestLevelCompleteCarsSystem(contexts, QuestType.UnlockShortCars)
 {
-    protected override int Increment(List<GameEntity> entities) => CompletedCars.Count(c => Cells(c) == 2);
+    protected override int Increment(List<GameEntity> entities) => CompletedCars.Count(c => c.hasBounds && !c.IsLongCar());
 }
 
 public sealed class QuestUnlockLongCarsSystem(Contexts contexts) : QuestLevelCompleteCarsSystem(contexts, QuestType.UnlockLongCars)
 {
-    protected override int Increment(List<GameEntity> entities) => CompletedCars.Count(c => Cells(c) == 4);
+    protected override int Increment(List<GameEntity> entities) => CompletedCars.Count(c => c.IsLongCar());
 }
 
 public sealed class QuestBumpCarsSystem(Contexts contexts) : QuestProgressSystem(contexts, QuestType.BumpCars)
