@@ -160,6 +160,13 @@ public sealed class AppHarness : IDisposable
     public void RunFrames(int count) => Started.RunFrames(count);
 
     /// <summary>
+    /// Calls <paramref name="action"/> as the game's own systems are called: with the frame loop's synchronisation
+    /// context, so whatever it awaits resumes in a later frame on this thread instead of on the thread pool, and the
+    /// test waits for it a counted number of frames (<see cref="RunUntil"/>) rather than in real time.
+    /// </summary>
+    public void InFrameLoop(Action action) => Host.InMainContext(action);
+
+    /// <summary>
     /// Runs frames until <paramref name="condition"/> holds after one, for work that another thread finishes (an ad
     /// network's answer from the thread pool, say): frames run a millisecond apart so that thread gets its turn while
     /// tests run beside this one, and the wait fails after <paramref name="timeout"/> (ten seconds) of real time,

@@ -5,7 +5,6 @@ using Platform.Preferences;
 
 namespace Kestrow.Tests.Services.Privacy;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class GdprConsentTests
 {
     private static readonly string[] SdkSinks = ["firebase", "adjust", "facebook"];
