@@ -111,6 +111,8 @@ public sealed class AppHarness : IDisposable
             ? new RaylibBackend(new RaylibBackendOptions
             {
                 Width = options.ScreenWidth, Height = options.ScreenHeight, AssetsRoot = assets, Antialiasing = false,
+                // Game time moves a fixed step a frame: the display's pace would only hold each frame back.
+                Unpaced = true,
             })
             : new HeadlessBackend(options.ScreenWidth, options.ScreenHeight, options.FrameTime);
         return (backend, new AppOptions
