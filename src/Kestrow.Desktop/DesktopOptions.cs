@@ -13,7 +13,11 @@ public sealed record DesktopOptions
                               (default $XDG_DATA_HOME/kestrow, else ~/.local/share/kestrow)
           --frames N          quit cleanly after N frames
           --screenshot FILE   write a PNG of the last frame to FILE before quitting
-          --headless          run without a window (no screenshots)
+          --headless          run without a window (no screenshots); on a new data folder the
+                              game waits for the privacy policy to be accepted, which only a
+                              window can do: accept it once in a window, or store
+                              Ostrane.PrivacyPolicy.Accepted (1) and ...TimeOfAcceptance in the
+                              folder's preferences.json first
           --window WxH        open the window W by H pixels (default 540x960); it stays resizable
           --msaa on|off       smooth 3D edges with 4x multisampling (default: off on a
                               software GL renderer, on elsewhere)

@@ -84,6 +84,8 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public bool IsInBackground => Rl.IsWindowMinimized();
 
+    public void SetClipboardText(string text) => Rl.SetClipboardText(text);
+
     /// <summary>
     /// The window's input focus. A window that has never had the focus (a display without a window manager, where
     /// nothing hands it out) counts as focused, so only a real loss of focus pauses the game.

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
 using Vexmoor.Utils.Calculators;
 
 namespace Vexmoor.Utils.Tests;
@@ -61,5 +64,46 @@ public class CalculatorTests
         var graph = new Dictionary<string, string[]> { ["r"] = ["t", "p"], ["p"] = ["q"], ["q"] = ["t"], ["t"] = ["u"], ["u"] = [] };
         var nodes = GraphTraversalCalculator.GetNodesWithinDistance("r", 3, n => graph[n], includeRoot: false);
         Assert.Equal(["p 1", "q 2", "t 1", "u 2"], nodes.Select(n => $"{n.Element} {n.Distance}"));
+    }
+
+    [Theory]
+    // The visible area is 20 x 10 world units (half height 5, aspect 2).
+    [InlineData(20f, 10f, 5f)]
+    [InlineData(40f, 20f, 10f)]
+    [InlineData(10f, 20f, 10f)]
+    [InlineData(40f, 5f, 10f)]
+    public void An_orthographic_fitting_shows_the_whole_target_by_its_tighter_side(float width, float height, float size)
+    {
+        var camera = OrthographicCamera(new(3, 4, -10));
+        var result = CameraFittingCalculator.GetOrthographicCameraFitting(camera, new RectF(6 - width / 2, 1 - height / 2, width, height),
+            Padding.None, s => new Vector2(s.X, s.Y), o => new Vector3(o.X, o.Y, -10));
+
+        Assert.Equal(size, result.OrthographicSize, 3);
+        Assert.Equal(new Vector3(6, 1, -10), result.Position);
+        Assert.Equal(new Vector3(3, 4, -10), camera.Transform.Position);
+    }
+
+    [Fact]
+    public void Screen_bounds_are_the_whole_view_without_padding_and_shrink_by_it()
+    {
+        var camera = OrthographicCamera(Vector3.Zero);
+        var whole = CameraFittingCalculator.CalculateScreenBounds(camera, Padding.None);
+        Assert.Equal(new Vector3(-10, -5, 0), whole.Min);
+        Assert.Equal(new Vector3(10, 5, 0), whole.Max);
+
+        // 100 px of a 1000 px wide screen is 2 world units; 50 px of a 500 px high one is 1.
+        var padded = CameraFittingCalculator.CalculateScreenBounds(camera, new Padding(Top: 50, Bottom: 0, Left: 100, Right: 0));
+        Assert.Equal(new Vector3(-8, -5, 0), padded.Min);
+        Assert.Equal(new Vector3(10, 4, 0), padded.Max);
+    }
+
+    private static Camera OrthographicCamera(Vector3 position)
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.IsOrthographic = true;
+        camera.OrthographicSize = 5;
+        camera.PixelSize = new Vector2(1000, 500);
+        camera.Transform.Position = position;
+        return camera;
     }
 }

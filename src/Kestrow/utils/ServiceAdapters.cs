@@ -186,3 +186,130 @@ namespace Vexmoor.Utils.Ostrane
         public GameEntity Execute() => Contexts.sharedInstance.game.CreateGamePopup(PopupResourceName, IsPooled);
     }
 }
+
+namespace Vexmoor.Utils.ScreenBoundaries
+{
+    using System.Numerics;
+    using Platform.Mathematics;
+    using Platform.UI;
+    using Platform.World;
+    using Vexmoor.Utils.Extensions;
+
+    /// <summary>Where a UI rectangle lies on the screen and in the world, and its proportions.</summary>
+    public interface IScreenBounds
+    {
+        RectF CalculateScreenSpaceRect();
+        Bounds CalculateWorldSpaceBounds();
+        Bounds CalculateWorldSpaceBounds(float cameraDistance);
+        float GetVerticalAspectRatio();
+        float GetHorizontalAspectRatio();
+        float GetAspectRatioDifferenceFromCamera();
+    }
+
+    public sealed class NopScreenBounds : IScreenBounds
+    {
+        public static readonly NopScreenBounds Instance = new();
+
+        public RectF CalculateScreenSpaceRect() => default;
+        public Bounds CalculateWorldSpaceBounds() => default;
+        public Bounds CalculateWorldSpaceBounds(float cameraDistance) => default;
+        public float GetVerticalAspectRatio() => 0;
+        public float GetHorizontalAspectRatio() => 0;
+        public float GetAspectRatioDifferenceFromCamera() => 0;
+    }
+
+    /// <summary>
+    /// Measures its UI rectangle on the screen and, through the level camera, in the world; a zero-sized rectangle
+    /// or camera gives ratios of 0 rather than a division error.
+    /// </summary>
+    public sealed class ScreenBounds : Platform.Scene.SceneComponent, IScreenBounds
+    {
+        private RectTransform? _rectTransform;
+
+        public RectTransform RectTransform
+        {
+            get => _rectTransform ?? SceneObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException("ScreenBounds measures a UI rectangle.");
+            set => _rectTransform = value;
+        }
+
+        public RectF CalculateScreenSpaceRect() => RectTransform.GetScreenRect();
+
+        /// <summary>The rectangle's bottom-left and top-right corners as fractions of <paramref name="gameCamera"/>'s pixels.</summary>
+        public (float MinX, float MinY, float MaxX, float MaxY) CalculateViewportMinMax(Camera gameCamera)
+        {
+            var corners = RectTransform.GetWorldCornersBounds();
+            var size = gameCamera.PixelSize;
+            return (Divide(corners.Min.X, size.X), Divide(corners.Min.Y, size.Y), Divide(corners.Max.X, size.X), Divide(corners.Max.Y, size.Y));
+        }
+
+        public Bounds CalculateWorldSpaceBounds() => CalculateWorldSpaceBounds(LevelCamera.NearClip);
+
+        public Bounds CalculateWorldSpaceBounds(float cameraDistance)
+        {
+            var camera = LevelCamera;
+            var (minX, minY, maxX, maxY) = CalculateViewportMinMax(camera);
+            var min = camera.ClampedViewportPositionToWorldPosition(new Vector2(minX, minY), cameraDistance);
+            var max = camera.ClampedViewportPositionToWorldPosition(new Vector2(maxX, maxY), cameraDistance);
+            return Bounds.FromMinMax(min, max);
+        }
+
+        public float GetVerticalAspectRatio()
+        {
+            var rect = CalculateScreenSpaceRect();
+            return Divide(rect.Height, rect.Width);
+        }
+
+        public float GetHorizontalAspectRatio()
+        {
+            var rect = CalculateScreenSpaceRect();
+            return Divide(rect.Width, rect.Height);
+        }
+
+        public float GetAspectRatioDifferenceFromCamera()
+        {
+            var size = LevelCamera.PixelSize;
+            return Divide(Divide(size.Y, size.X), GetVerticalAspectRatio());
+        }
+
+        private static Camera LevelCamera => Contexts.sharedInstance.game.camera.Value;
+
+        private static float Divide(float a, float b) => b == 0 ? 0 : a / b;
+    }
+}
+
+namespace Vexmoor.Utils.Tweening.Initialization
+{
+    using Platform.Logging;
+    using Platform.Tweens;
+    using Varnix;
+
+    /// <summary>How many tweeners and sequences the tween engine keeps room for.</summary>
+    public interface ITweenInitializeConfig
+    {
+        int TweenersCapacity { get; }
+        int SequencesCapacity { get; }
+    }
+
+    /// <summary>Sizes the tween engine's pools from the configuration asset at a resource path, once, at initialisation.</summary>
+    public sealed class TweenInitializeFeature : Feature
+    {
+        public TweenInitializeFeature(Contexts contexts, string tweenConfigResourcePath) : base(nameof(TweenInitializeFeature))
+        {
+            Add(new TweenInitializeSystem(tweenConfigResourcePath));
+        }
+    }
+
+    public sealed class TweenInitializeSystem(string tweenConfigResourcePath) : IInitializeSystem
+    {
+        private static readonly Logger Logger = Log.For<TweenInitializeSystem>();
+
+        private readonly string _tweenConfigResourcePath = tweenConfigResourcePath;
+
+        public void Initialize()
+        {
+            // A missing or unreadable asset is not worth a failed start: the pools then start at the shipped sizes.
+            ITweenInitializeConfig config = ShippedConfigs.LoadOrDefault<TweenCapacityConfig>(_tweenConfigResourcePath, Logger);
+            TweenManager.Current.SetCapacity(Math.Max(0, config.TweenersCapacity), Math.Max(0, config.SequencesCapacity));
+        }
+    }
+}

@@ -32,6 +32,11 @@ public interface IPlatformBackend : IDisposable
     /// </summary>
     bool HasFocus => true;
 
+    /// <summary>Puts <paramref name="text"/> on the system clipboard; a backend without one ignores it.</summary>
+    void SetClipboardText(string text)
+    {
+    }
+
     /// <summary>
     /// Fills this frame's pointer and key state. The host has already cleared last frame's edges
     /// (<see cref="Input.InputState.BeginFrame"/>); a backend reports the pointer with

@@ -37,6 +37,11 @@ public sealed class HeadlessBackend : IPlatformBackend
     /// <summary>Scripted focus state (another window took the input focus).</summary>
     public bool HasFocus { get; set; } = true;
 
+    /// <summary>What was last put on the clipboard; a headless run has no system clipboard, so tests read it here.</summary>
+    public string? ClipboardText { get; private set; }
+
+    public void SetClipboardText(string text) => ClipboardText = text;
+
     public ManualClock Clock { get; }
 
     /// <summary>Seconds the clock advances per frame; 0 leaves the clock to the test.</summary>

@@ -16,8 +16,11 @@ public sealed class EasingCurve
     public static EasingCurve Linear() => new();
 
     /// <summary>Samples a standard ease into a curve of <paramref name="samples"/> segments.</summary>
-    public static EasingCurve FromEase(Ease ease, int samples = 32) =>
-        new(Enumerable.Range(0, samples + 1).Select(i => (float)i / samples).Select(t => new Keyframe(t, Easing.Evaluate(ease, t))).ToArray());
+    public static EasingCurve FromEase(Ease ease, int samples = 32) => FromFunction(t => Easing.Evaluate(ease, t), samples);
+
+    /// <summary>Samples <paramref name="function"/> over [0, 1] into a curve of <paramref name="samples"/> segments.</summary>
+    public static EasingCurve FromFunction(Func<float, float> function, int samples = 32) =>
+        new(Enumerable.Range(0, samples + 1).Select(i => (float)i / samples).Select(t => new Keyframe(t, function(t))).ToArray());
 
     public IReadOnlyList<Keyframe> Keys => _keys;
 

@@ -33,6 +33,9 @@ public sealed class TweenManager
     /// <summary>Live top-level tweens (nested ones belong to their sequence).</summary>
     public int ActiveCount => _tweens.Count(t => t.IsActive);
 
+    /// <summary>How many running tweens and sequences the manager has room for without growing.</summary>
+    public int Capacity => _tweens.Capacity;
+
     /// <summary>Reserves room for this many tweens (the tween set-up's capacities).</summary>
     public void SetCapacity(int tweeners, int sequences)
     {

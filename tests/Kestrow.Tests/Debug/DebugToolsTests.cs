@@ -1,6 +1,7 @@
 using Kestrow.Debug;
 using Kestrow.Debug.Cheats;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
 using Platform.Assets;
 using Platform.Input;
 using Platform.Preferences;
@@ -128,6 +129,38 @@ public class DebugToolsTests
         free[0].isCarComplete = true;
         overlay.Count();
         Assert.Equal((cars.Length, free.Length - 1), (overlay.TotalCarCount, overlay.FreeCarCount));
+    }
+
+    [Fact]
+    public async Task Copy_options_put_identifiers_on_the_clipboard_and_the_log_shows_them_masked()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-debug-copy-").FullName;
+        using var app = Start(data, debugTools: true);
+        using var firebaseLog = new LogCapture(typeof(FirebaseCheats).FullName!);
+        using var messagingLog = new LogCapture(typeof(FirebaseNotificationsCheats).FullName!);
+        using var adsLog = new LogCapture(typeof(AdsCheats).FullName!);
+        var backend = (Platform.Headless.HeadlessBackend)app.Host.Backend;
+
+        new FirebaseNotificationsCheats().CopyFirebaseMessagingToken();
+        Assert.Null(backend.ClipboardText);
+        Assert.Contains(messagingLog.Lines, line => line.Contains(FirebaseCheats.NoMessagingToken));
+
+        new FirebaseCheats().CopyFirebaseInstallationId();
+        app.RunFrames(2);
+        var id = await global::Kestrow.Services.FirebaseSdk.FirebaseInstallations.DefaultInstance.GetIdAsync();
+        Assert.Equal(id, backend.ClipboardText);
+        app.Contexts.app.ReplaceFirebaseMessagingToken("messaging-token-1234567890");
+        new FirebaseNotificationsCheats().CopyFirebaseMessagingToken();
+        Assert.Equal("messaging-token-1234567890", backend.ClipboardText);
+        new AdsCheats().PrintAdId();
+        Assert.Contains(adsLog.Lines, line => line.Contains("Advertising id: "));
+        Assert.Contains(firebaseLog.Lines, line => line.Contains("Firebase Installations id copied to clipboard: "));
+        Assert.DoesNotContain(firebaseLog.Lines.Concat(messagingLog.Lines).Concat(adsLog.Lines), line => line.Contains(id) || line.Contains("messaging-token-1234567890")
+            || (AdService.Instance.AdvertisingId is { Length: > 8 } adId && line.Contains(adId)));
+
+        Platform.UI.LinkOpener.RecordInsteadOfOpening();
+        new RecordingCheats().Record();
+        Assert.EndsWith(RecordingCheats.ScreenRecorderAppId, Platform.UI.LinkOpener.Recorded[^1].AbsoluteUri);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
 using Kestrow.Services.FirebaseSdk;
 using Vexmoor.Utils.RemoteConfigs;
 
@@ -28,5 +30,62 @@ public sealed class ServiceAdaptersTests : IDisposable
         var kept = "shipped";
         RemoteConfigUtils.Update("App_Missing", ref kept);
         Assert.Equal("shipped", kept);
+    }
+}
+
+public sealed class ScreenBoundsAndTweenSetupTests
+{
+    private readonly TestWorld _world = TestWorld.Isolate();
+
+    [Fact]
+    public void Screen_bounds_measure_the_rectangle_against_the_level_camera_and_a_zero_size_gives_zero()
+    {
+        var camera = new Platform.Scene.SceneObject("camera").AddComponent<Platform.World.Camera>();
+        camera.PixelSize = new System.Numerics.Vector2(1080, 1920);
+        global::Contexts.sharedInstance.game.ReplaceCamera(camera);
+        using var host = new Platform.Core.GameHost(new Platform.Headless.HeadlessBackend(540, 960));
+        var module = Platform.UI.UiModule.For(host);
+        var canvas = Platform.UI.UiObjects.CreateCanvas("Canvas", host.Scenes.ActiveScene);
+        canvas.ReferenceResolution = new System.Numerics.Vector2(540, 960);
+        var panel = Platform.UI.UiObjects.Create("panel", canvas.Transform);
+        var rect = Platform.UI.UiObjects.RectTransform(panel);
+        rect.AnchorMin = rect.AnchorMax = System.Numerics.Vector2.Zero;
+        rect.SizeDelta = new System.Numerics.Vector2(200, 100);
+        var bounds = panel.AddComponent<Vexmoor.Utils.ScreenBoundaries.ScreenBounds>();
+        module.UpdateLayout();
+
+        Assert.Equal(0.5f, bounds.GetVerticalAspectRatio(), 4);
+        Assert.Equal(2f, bounds.GetHorizontalAspectRatio(), 4);
+        Assert.Equal(1920f / 1080f / 0.5f, bounds.GetAspectRatioDifferenceFromCamera(), 4);
+
+        rect.SizeDelta = System.Numerics.Vector2.Zero;
+        module.UpdateLayout();
+        Assert.Equal(0f, bounds.GetVerticalAspectRatio());
+        Assert.Equal(0f, bounds.GetAspectRatioDifferenceFromCamera());
+    }
+
+    [Theory]
+    [InlineData("{\"TweenersCapacityAmount\": 500, \"SequencesCapacityAmount\": 100}", 600, false)]
+    [InlineData(null, 250, true)]
+    [InlineData("not json", 250, true)]
+    public void The_tween_setup_sizes_the_pools_from_its_asset_or_from_the_shipped_sizes_with_a_line(string? content, int capacity, bool logged)
+    {
+        using var log = new LogCapture(typeof(Vexmoor.Utils.Tweening.Initialization.TweenInitializeSystem).FullName!);
+        var folder = Directory.CreateTempSubdirectory("kestrow-tween-config-");
+        try
+        {
+            if (content is not null) File.WriteAllText(Path.Combine(folder.FullName, "Tween Capacity.json"), content);
+            Assets.Store = new Platform.Assets.AssetStore(folder.FullName);
+            Assets.ClearCaches();
+
+            new Vexmoor.Utils.Tweening.Initialization.TweenInitializeFeature(global::Contexts.sharedInstance, "Tween Capacity").CommitChanges().Initialize();
+
+            Assert.True(Platform.Tweens.TweenManager.Current.Capacity >= capacity);
+            Assert.Equal(logged, log.Lines.Any(line => line.StartsWith("Error|") && line.Contains("Tween Capacity")));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }

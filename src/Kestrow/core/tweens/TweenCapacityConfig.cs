@@ -1,5 +1,5 @@
 /// <summary>The tween engine's capacities, loaded by the tween set-up.</summary>
-public sealed class TweenCapacityConfig
+public sealed class TweenCapacityConfig : Vexmoor.Utils.Tweening.Initialization.ITweenInitializeConfig
 {
     public int TweenersCapacityAmount = 200;
     public int SequencesCapacityAmount = 50;

@@ -106,6 +106,13 @@ public sealed class DailyRaceCheats
         if (game.hasDailyRaceStartTime) game.ReplaceDailyRaceStartTime(game.dailyRaceStartTime.Value.AddHours(-1));
     }
 
+    /// <summary>Puts the player two levels short of the race's goal.</summary>
+    public void AlmostWinDailyRace()
+    {
+        var contexts = Contexts.sharedInstance;
+        contexts.game.dailyRaceSelfEntity?.ReplaceDailyRaceLevelAmount(contexts.config.kestrow.DailyRaceGoalLevels - 2);
+    }
+
     public void ResetDailyRaceStatus()
     {
         var game = Contexts.sharedInstance.game;
@@ -169,6 +176,17 @@ public sealed class ScavengerHuntCheats
     public void UncollectAll()
     {
         foreach (var collectable in Collectables()) collectable.isScavengerHuntCollected = false;
+    }
+
+    /// <summary>Finds every object of the groups the current step opens, so the hunt moves on to its next step.</summary>
+    public void NextSequence()
+    {
+        var contexts = Contexts.sharedInstance;
+        var grouped = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.ScavengerHuntObjectGroup));
+        foreach (var group in HuntSequence.OpenGroups(contexts, grouped, fromCurrentStep: true))
+        {
+            foreach (var collectable in ScavengerHunt.GameContextExtensions.GetCollectablesByGroup(contexts.game, group)) collectable.isScavengerHuntCollected = true;
+        }
     }
 
     /// <summary>Ends the running hunt now, in the game and under the key the hunt reads at start, so the end holds after a restart.</summary>

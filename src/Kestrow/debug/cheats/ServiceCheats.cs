@@ -4,7 +4,8 @@ using Platform.Scene;
 
 namespace Kestrow.Debug.Cheats;
 
-// The cheats of the app-wide services. Identifiers and tokens are never logged or copied: the console shows them masked.
+// The cheats of the app-wide services. Identifiers and tokens are never written in the clear: the console and the log
+// show them masked; the copy options put them on the clipboard, which is where a developer needs them.
 
 [Cheat("Ads")]
 public sealed class AdsCheats
@@ -32,6 +33,9 @@ public sealed class AdsCheats
 
     /// <summary>The advertising id, masked.</summary>
     public string AdvertisingId => SecretMask.Mask(AdService.Instance.AdvertisingId);
+
+    /// <summary>Logs the advertising id, masked as every identifier in the log is.</summary>
+    public void PrintAdId() => Logger.Info($"Advertising id: {SecretMask.Mask(AdService.Instance.AdvertisingId)}");
 }
 
 [Cheat("Ads")]
@@ -77,7 +81,22 @@ public sealed class FirebaseCheats
         _tester = null;
     }
 
-    /// <summary>The installation id, masked; it is neither logged nor copied.</summary>
+    public void CopyFirebaseInstallationToken() => CopyInstallationValue(FirebaseInstallations.DefaultInstance.GetTokenAsync(false), "token");
+
+    public void CopyFirebaseInstallationId() => CopyInstallationValue(FirebaseInstallations.DefaultInstance.GetIdAsync(), "id");
+
+    private static void CopyInstallationValue(Task<string> value, string what) =>
+        Ostrane.Features.Shared.Extensions.AsyncExtensions.FireAndForget(CopyWhenKnown(value, what));
+
+    private static async Task CopyWhenKnown(Task<string> value, string what)
+    {
+        var text = await value.ConfigureAwait(true);
+        if (Platform.Core.Clipboard.SetText(text)) Logger.Info($"Firebase Installations {what} copied to clipboard: {SecretMask.Mask(text)}");
+    }
+
+    private static readonly Logger Logger = Log.For(typeof(FirebaseCheats).FullName!);
+
+    /// <summary>The installation id, masked.</summary>
     public string FirebaseInstallationId
     {
         get
@@ -87,9 +106,38 @@ public sealed class FirebaseCheats
         }
     }
 
-    /// <summary>The messaging token, masked; it is neither logged nor copied.</summary>
+    /// <summary>The messaging token, masked.</summary>
     public string FirebaseMessagingToken =>
-        Contexts.sharedInstance.app.hasFirebaseMessagingToken ? SecretMask.Mask(Contexts.sharedInstance.app.firebaseMessagingToken.Value) : "Firebase Messaging Token not yet received.";
+        Contexts.sharedInstance.app.hasFirebaseMessagingToken ? SecretMask.Mask(Contexts.sharedInstance.app.firebaseMessagingToken.Value) : NoMessagingToken;
+
+    public const string NoMessagingToken = "Firebase Messaging Token not yet received.";
+}
+
+[Cheat("Firebase")]
+public sealed class FirebaseNotificationsCheats
+{
+    private static readonly Logger Logger = Log.For(typeof(FirebaseNotificationsCheats).FullName!);
+
+    public void CopyFirebaseMessagingToken()
+    {
+        var app = Contexts.sharedInstance.app;
+        if (!app.hasFirebaseMessagingToken)
+        {
+            Logger.Info(FirebaseCheats.NoMessagingToken);
+            return;
+        }
+        if (Platform.Core.Clipboard.SetText(app.firebaseMessagingToken.Value)) Logger.Info("Firebase Messaging Token copied to clipboard.");
+    }
+}
+
+[Cheat("Recording")]
+public sealed class RecordingCheats
+{
+    /// <summary>The store id of the screen recorder the option suggests; the desktop has none of its own.</summary>
+    public const string ScreenRecorderAppId = "com.example.screenrecorder";
+
+    /// <summary>Opens the store page of a screen-recorder app.</summary>
+    public void Record() => StorePage.Open(ScreenRecorderAppId);
 }
 
 /// <summary>Logs a test error in its first frame and then every 121 frames, for trying the crash reporter.</summary>
@@ -210,8 +258,9 @@ public static class ServiceCheats
 {
     public static IEnumerable<object> Create() =>
     [
-        new AdsCheats(), new DynamicInterstitialConfigCheats(), new SessionBasedIntersCheats(), new FirebaseCheats(), new GameSwitcherCheats(),
+        new AdsCheats(), new DynamicInterstitialConfigCheats(), new SessionBasedIntersCheats(), new FirebaseCheats(), new FirebaseNotificationsCheats(),
+        new GameSwitcherCheats(),
         new KestrowGameCheats(), new GdprCheats(), new LocalizationCheats(),
-        new NotificationsCheats(), new UserDataCheats(),
+        new NotificationsCheats(), new RecordingCheats(), new UserDataCheats(),
     ];
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Core;
 using Platform.Mathematics;
 using Vexmoor.Utils.Enums.Utils;
 using Vexmoor.Utils.Extensions;
@@ -82,6 +83,20 @@ public sealed class SeedRandomGenerator : IRandomGenerator
         if (Sample() % 2 == 0) a = -a;
         return (a + (double)M - 1) / (2.0 * M - 1);
     }
+}
+
+/// <summary>The engine's global random source (<see cref="EngineRandom"/>), over the whole range of each draw.</summary>
+public sealed class EngineRandomGenerator : IRandomGenerator
+{
+    public static readonly EngineRandomGenerator Instance = new();
+
+    public int NewInt() => EngineRandom.Range(int.MinValue, int.MaxValue);
+
+    public int NewInt(int minInclusive, int maxExclusive) => EngineRandom.Range(minInclusive, maxExclusive);
+
+    public float NewFloat() => EngineRandom.Range(float.MinValue, float.MaxValue);
+
+    public float NewFloat(float minInclusive, float maxInclusive) => EngineRandom.Range(minInclusive, maxInclusive);
 }
 
 /// <summary>2D draws, percentage rolls and picks over any generator.</summary>

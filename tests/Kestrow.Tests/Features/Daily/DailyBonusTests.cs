@@ -187,6 +187,28 @@ public sealed class DailyBonusTests
     }
 
     [Fact]
+    public void A_puzzle_card_takes_a_missing_piece_from_the_collection_and_falls_back_to_coins_once_every_piece_is_owned()
+    {
+        using var world = new DailyWorld();
+        world.Kestrow[nameof(IKestrowConfig.PieceCollectStart)] = 1;
+        var puzzle = world.Game.CreateEntity();
+        puzzle.AddPuzzleData(new Quillbrook.PuzzleData { Name = "harbour" });
+        puzzle.AddPuzzleIndex(0, 1);
+        puzzle.AddPuzzleState([0, 1, 2, 3, 5, 6, 7, 8]);
+        var card = new PuzzleDailyBonusRewardConfig(new CoinDailyBonusRewardConfig());
+        card.InitializeFromConfig(new RewardItemConfig { Type = RewardType.Puzzle, IntValue = 40 });
+        Assert.Equal(("puzzle", 1), (card.Id, card.AddAmount));
+
+        card.Collect(world.Contexts, Vector2.Zero, false);
+        Assert.Equal((new PuzzleIndexData(0, 1), 4), (world.Game.puzzlePieceReward.Value, world.Game.puzzlePieceReward.Piece));
+        Assert.Equal(0, world.Currency.Coins);
+
+        puzzle.ReplacePuzzleState([0, 1, 2, 3, 4, 5, 6, 7, 8]);
+        puzzle.isPuzzleCompleted = true;
+        Assert.Equal(("coins", 40), (card.Id, card.AddAmount));
+    }
+
+    [Fact]
     public void A_secondary_currency_card_of_an_unknown_currency_has_no_type()
     {
         Assert.Equal(RewardType.ParkingPermitToken, new SecondaryCurrencyRewardConfig("token-xmas").Type);

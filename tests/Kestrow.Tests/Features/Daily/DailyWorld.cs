@@ -19,6 +19,7 @@ public sealed class DailyWorld : IDisposable
         global::Contexts.sharedInstance = Contexts;
         TimeService.UseProvider(Clock);
         RandomService.Game = new RandomService(7);
+        RandomService.View = new RandomService(8);
         Kestrow = kestrow ?? new Dictionary<string, object?>();
         foreach (var (key, value) in RaceDefaults) Kestrow.TryAdd(key, value);
         Bonus = bonus ?? new Dictionary<string, object?>();

@@ -82,6 +82,24 @@ public sealed class HuntEventTests
     }
 
     [Fact]
+    public void The_next_sequence_cheat_finds_the_current_step_and_leaves_the_others()
+    {
+        using var app = Boot(new InMemoryPreferences());
+        var game = app.Contexts.game;
+        var objects = Visit(app);
+        app.RunFrames(1);
+        Assert.Equal(0, game.sequenceIndex.Value);
+        var firstStep = objects.Where(o => o.isInCurrentSequence).ToList();
+
+        new global::Kestrow.Debug.Cheats.ScavengerHuntCheats().NextSequence();
+        app.RunFrames(1);
+
+        Assert.All(firstStep, o => Assert.True(o.isScavengerHuntCollected));
+        Assert.All(objects.Except(firstStep), o => Assert.False(o.isScavengerHuntCollected));
+        Assert.Equal(1, game.sequenceIndex.Value);
+    }
+
+    [Fact]
     public void Finds_open_the_next_step_when_a_step_is_done_and_are_stored_and_the_last_find_pays_and_the_replay_starts_again()
     {
         var preferences = new InMemoryPreferences();

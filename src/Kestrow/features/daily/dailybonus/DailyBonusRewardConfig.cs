@@ -168,32 +168,13 @@ public sealed class DailyBonusLifeRewardConfig() : CurrencyDailyBonusRewardConfi
 }
 
 /// <summary>
-/// Where a puzzle card takes its piece: the puzzle collection's next piece of its sequence, or a random one; a piece
-/// index of −1 means none is left.
-/// </summary>
-public interface IPuzzlePieceSource
-{
-    bool TryGetRewardFromSequence(out PuzzleIndexData puzzle, out int piece);
-
-    (PuzzleIndexData? Puzzle, int Piece) GetRandomReward();
-}
-
-/// <summary>
 /// A puzzle piece, or its fallback card when pieces cannot be given yet (before the puzzle start level, with no piece
-/// left, or with no puzzle collection in the build). Its <see cref="Type"/> stays <see cref="RewardType.Puzzle"/>.
+/// left). Its piece comes from the puzzle collection: the next piece of its sequence, else a random missing one. Its
+/// <see cref="Type"/> stays <see cref="RewardType.Puzzle"/>.
 /// </summary>
 public sealed class PuzzleDailyBonusRewardConfig(CurrencyDailyBonusRewardConfig fallback, string icon = GameIcons.Star) : CurrencyDailyBonusRewardConfig("puzzle")
 {
-    private static readonly ProcessStatic<IPuzzlePieceSource?> SharedSource = ProcessState.Static<IPuzzlePieceSource?>(typeof(PuzzleDailyBonusRewardConfig), (IPuzzlePieceSource?)null, nameof(SharedSource));
-
     private CurrencyDailyBonusRewardConfig _fallback = fallback;
-
-    /// <summary>The puzzle collection's piece source; none until the collection installs one.</summary>
-    public static IPuzzlePieceSource? Source
-    {
-        get => SharedSource.Value;
-        set => SharedSource.Value = value;
-    }
 
     public override RewardType Type => RewardType.Puzzle;
 
@@ -214,25 +195,20 @@ public sealed class PuzzleDailyBonusRewardConfig(CurrencyDailyBonusRewardConfig 
         var contexts = global::Contexts.sharedInstance;
         var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
         if (!contexts.config.hasKestrowConfig || completed + 1 < contexts.config.kestrow.PieceCollectStart) return false;
-        if (Source is not { } source) return false;
-        if (source.TryGetRewardFromSequence(out _, out var piece)) return piece != -1;
-        return source.GetRandomReward().Piece != -1;
+        return Candidate(contexts).IsAvailable;
     }
+
+    private static PuzzleReward Candidate(Contexts contexts) =>
+        PuzzleService.TryGetRewardFromSequence(contexts, out var fromSequence) ? fromSequence : PuzzleService.GetRandomReward(contexts);
 
     public override void Collect(Contexts contexts, Vector2 collectedAt, bool allowAnimation)
     {
-        if (!CanBeUsed() || Source is not { } source)
+        if (!CanBeUsed() || Candidate(contexts) is not { IsAvailable: true } reward)
         {
             _fallback.Collect(contexts, collectedAt, true);
             return;
         }
-        if (!source.TryGetRewardFromSequence(out var puzzle, out var piece))
-        {
-            var random = source.GetRandomReward();
-            puzzle = random.Puzzle!;
-            piece = random.Piece;
-        }
-        contexts.game.ReplacePuzzlePieceReward(puzzle, piece);
+        contexts.game.ReplacePuzzlePieceReward(reward.Puzzle!, reward.Piece);
         contexts.game.CreateGamePopup("PuzzlePopup", true);
         contexts.game.CreateEntity().AddPuzzlePieceUnlockTracking(TrackingFeatureName);
     }
