@@ -60,6 +60,8 @@ public class TrafficPuzzleGridTests
     {
         Assert.Equal(CardinalDirection.Right, CardinalDirection.Down.Next());
         Assert.Equal(CardinalDirection.Down, CardinalDirection.Right.Previous());
+        // A value that is not declared steps from outside the list: the first comes next, the last before.
+        Assert.Equal((CardinalDirection.Right, CardinalDirection.Down), (((CardinalDirection)7).Next(), ((CardinalDirection)7).Previous()));
         Assert.Equal(new Vector2Int(2, -2), new Vector2(2.5f, -2.5f).RoundToVector2Int());
         Assert.Equal(new Vector2Int(4, 0), new Vector2(3.5f, 0.4f).RoundToVector2Int());
         Assert.Equal(CardinalDirection.Down, Vector2Int.zero.ToCardinalDirection());
@@ -67,6 +69,20 @@ public class TrafficPuzzleGridTests
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => ((CardinalDirection)7).ToVector2Int());
         Assert.Equal("direction", error.ParamName);
         Assert.Equal("axis", Assert.Throws<ArgumentOutOfRangeException>(() => Axis.Z.ToVector2Int()).ParamName);
+    }
+
+    [Fact]
+    public void Diagonals_have_their_angles_and_step_round_like_the_headings()
+    {
+        Assert.Equal([45f, 135f, 225f, 315f], Enum.GetValues<OrdinalDirection>().Select(d => d.GetAngle()));
+        Assert.Equal((45f, 315f), (OrdinalAlignment.Ascending.GetAngle(), OrdinalAlignment.Descending.GetAngle()));
+        Assert.Equal((OrdinalDirection.TopRight, OrdinalAlignment.Ascending), (OrdinalDirection.BottomRight.Next(), OrdinalAlignment.Descending.Next()));
+        Assert.Equal("direction", Assert.Throws<ArgumentOutOfRangeException>(() => ((OrdinalDirection)4).GetAngle()).ParamName);
+        Assert.Equal("alignment", Assert.Throws<ArgumentOutOfRangeException>(() => ((OrdinalAlignment)2).GetAngle()).ParamName);
+        var turned = Vector3.Transform(Vector3.UnitX, OrdinalDirection.TopLeft.ToRotationZ());
+        Assert.Equal((-0.7071f, 0.7071f), (MathF.Round(turned.X, 4), MathF.Round(turned.Y, 4)));
+        Assert.Equal(new Vector2Int(-1, 0), new Vector2Int(-7, 0).Sign());
+        Assert.Equal(new Vector2Int(1, -1), new Vector2Int(int.MaxValue, int.MinValue).Sign());
     }
 
     [Theory]

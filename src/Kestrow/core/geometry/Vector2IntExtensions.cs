@@ -10,4 +10,7 @@ public static class Vector2IntExtensions
         Math.Abs(v.x) > Math.Abs(v.y) ? new Vector2Int(Sign(v.x), 0) : new Vector2Int(0, Sign(v.y));
 
     public static int Sign(int x) => x > 0 ? 1 : x < 0 ? -1 : 0;
+
+    /// <summary>The sign of each component: −1, 0 or 1.</summary>
+    public static Vector2Int Sign(this Vector2Int v) => new(Sign(v.x), Sign(v.y));
 }

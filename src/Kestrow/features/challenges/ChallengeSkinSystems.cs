@@ -16,8 +16,7 @@ public abstract class ChallengeSkinUnlockSystemBase(Contexts contexts) : Reactiv
         {
             if (skin.isSkinUnlocked || !skin.hasSkinUnlockType || skin.skinUnlockType.Value != SkinUnlockType.Challenge) continue;
             // The catalogue's order is the threshold; a remote order only sorts the skins.
-            var threshold = skin.hasSkinData ? skin.skinData.Value.UnlockOrder : skin.hasSkinUnlockOrder ? skin.skinUnlockOrder.Value : 0;
-            if (threshold <= completed) skin.isSkinUnlocked = true;
+            if (SkinService.UnlockValue(skin) <= completed) skin.isSkinUnlocked = true;
         }
     }
 }

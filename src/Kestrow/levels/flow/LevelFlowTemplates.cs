@@ -30,8 +30,8 @@ public static class LevelFlowTemplates
         UiTemplates.Add(templates, CreateCompletePopup, CompletePopup);
         // The scratch card is not part of this build: its variant opens the same popup without it, so a normal
         // level always ends with a popup that pays its coins.
-        UiTemplates.Add(templates, CreateDailyPopup, LevelCompleteDailyPopupView.TemplateName, LevelCompleteDailyPopupView.NewUiTemplateName,
-            LevelCompleteDailyPopupView.ScratchTemplateName);
+        UiTemplates.Add(templates, CreateSkinPopup, LevelCompleteDailyPopupView.TemplateName);
+        UiTemplates.Add(templates, CreateDailyPopup, LevelCompleteDailyPopupView.NewUiTemplateName, LevelCompleteDailyPopupView.ScratchTemplateName);
         UiTemplates.Add(templates, () => CreateFailPopup<CustomLevelFailPopupView>(FailPopup), FailPopup);
         UiTemplates.Add(templates, () => CreateFailPopup<MainTrackMovesFailPopup>(MainTrackMovesFailPopup.TemplateName), MainTrackMovesFailPopup.TemplateName);
         UiTemplates.Add(templates, () => CreateFailPopup<DamageCarCustomLevelFailPopupView>(DamageCarCustomLevelFailPopupView.TemplateName, "DamageableCar.FailPopup.Title", "DamageableCar.FailPopup.SkipButton"),
@@ -57,6 +57,14 @@ public static class LevelFlowTemplates
 
     /// <summary>The complete popup of the normal level flow: title, then a row with the skin bar and the level-end coins, then continue.</summary>
     private static SceneObject CreateDailyPopup() => DailyPopup<LevelCompleteDailyPopupView>(LevelCompleteDailyPopupView.TemplateName).Root;
+
+    /// <summary>The level-complete skin popup: the same popup, whose bar fills the locked progress skins in their order.</summary>
+    private static SceneObject CreateSkinPopup()
+    {
+        var (root, _, view) = DailyPopup<LevelCompleteDailyPopupView>(LevelCompleteDailyPopupView.TemplateName);
+        view.SkinProgress!.Choice = SkinProgressChoice.FirstInOrder;
+        return root;
+    }
 
     /// <summary>The daily complete popup under <paramref name="name"/> with <typeparamref name="T"/> as its view, for its variants to add to.</summary>
     public static (SceneObject Root, SceneObject Panel, T View) DailyPopup<T>(string name) where T : LevelCompleteDailyPopupView, new()

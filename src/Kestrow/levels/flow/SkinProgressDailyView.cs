@@ -3,6 +3,16 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 
+/// <summary>How a bar without a skin being filled picks the next one among the locked progress skins not yet let go.</summary>
+public enum SkinProgressChoice
+{
+    /// <summary>Any of them at random: the daily popup's bar.</summary>
+    Random,
+
+    /// <summary>The first of them by unlock order: the level-complete skin popup's bar.</summary>
+    FirstInOrder,
+}
+
 /// <summary>
 /// The progress-skin bar of the level-complete popup: after each level it fills a random step towards one Progress
 /// skin. At 100 the player takes the skin for a rewarded video or lets it go (it stays claimable on the skin screen).
@@ -25,6 +35,9 @@ public sealed class SkinProgressDailyView : SceneComponent
 
     /// <summary>The bar's full width in UI units; the fill grows across it.</summary>
     public float FillWidth = 240;
+
+    /// <summary>Set by the popup's template.</summary>
+    public SkinProgressChoice Choice = SkinProgressChoice.Random;
 
     private Contexts? _contexts;
     private SkinData? _currentSkin;
@@ -49,7 +62,7 @@ public sealed class SkinProgressDailyView : SceneComponent
         _contexts = contexts;
         IsDeciding = false;
         _progressTween?.Kill();
-        _currentSkin = ChooseSkin(contexts);
+        _currentSkin = ChooseSkin(contexts, Choice);
         HasSkin = _currentSkin is not null;
         SceneObject.SetActive(HasSkin);
         if (_currentSkin is not { } skin) return;
@@ -78,10 +91,11 @@ public sealed class SkinProgressDailyView : SceneComponent
     }
 
     /// <summary>
-    /// The skin the bar fills: the one being filled; else a random locked Progress skin that is not claimable yet,
-    /// else any locked one, never the previous while another is left; else the previous again; else none.
+    /// The skin the bar fills: the one being filled; else a locked Progress skin that is not claimable yet (picked
+    /// by <paramref name="choice"/>), else a random locked one, never the previous while another is left; else the
+    /// previous again; else none.
     /// </summary>
-    public static SkinData? ChooseSkin(Contexts contexts)
+    public static SkinData? ChooseSkin(Contexts contexts, SkinProgressChoice choice = SkinProgressChoice.Random)
     {
         var game = contexts.game;
         if (game.hasSkinProgressCurrentSkin && game.skinProgressCurrentSkin.Value is { Length: > 0 } current)
@@ -89,7 +103,7 @@ public sealed class SkinProgressDailyView : SceneComponent
         var previous = game.hasSkinProgressPreviousSkin ? game.skinProgressPreviousSkin.Value : null;
         var all = SkinService.GetLockedSkins(SkinUnlockType.Progress).Where(s => s.Id != previous).ToArray();
         var fresh = SkinService.GetLockedSkins(SkinUnlockType.Progress, e => !e.isSkinUnlockable).Where(s => s.Id != previous).ToArray();
-        string? id = fresh.Length > 0 ? RandomService.Game.Element(fresh).Id
+        string? id = fresh.Length > 0 ? (choice == SkinProgressChoice.FirstInOrder ? fresh[0] : RandomService.Game.Element(fresh)).Id
             : all.Length > 0 ? RandomService.Game.Element(all).Id
             : !string.IsNullOrEmpty(previous) && IsProgressSkin(game, previous) && !game.GetEntityWithSkinId(previous)!.isSkinUnlocked ? previous : null;
         if (id is null) return null;

@@ -48,9 +48,15 @@ public sealed class ExchangeRateService
 
             if (request.HasConnectionError)
             {
-                Warn(request.Error == "Request timeout"
-                    ? "TimeoutException while trying to get the Exchange Rate."
-                    : "HttpRequestException while trying to get the Exchange Rate. " + request.Error + ".", currencyCode);
+                if (request.Error == "Request timeout")
+                {
+                    Warn("TimeoutException while trying to get the Exchange Rate.", currencyCode);
+                    return 0f;
+                }
+                // The warning's text is fixed, so that warnings of every device read alike; the request's own error
+                // goes to a debug line for whoever looks into one.
+                _logger.Debug("HttpRequestException while trying to get the Exchange Rate: " + request.Error);
+                Warn("HttpRequestException while trying to get the Exchange Rate.", currencyCode);
                 return 0f;
             }
             if (request.HasProtocolError)

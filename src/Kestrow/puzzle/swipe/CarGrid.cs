@@ -33,6 +33,14 @@ public static class CarGrid
         car.ReplaceHitBox(cells);
     }
 
+    /// <summary>
+    /// A long car covers more than two cells along its longer side, whatever its width. Its bounds are inclusive (a
+    /// one-cell-wide car has width or height 0), so their area says nothing about its length. A car without bounds is
+    /// not long.
+    /// </summary>
+    public static bool IsLongCar(this GameEntity car) =>
+        car.hasBounds && Math.Max(car.bounds.Value.width, car.bounds.Value.height) + 1 > 2;
+
     /// <summary>The unit direction of <paramref name="sign"/> along a car's axis: x for orientation 0, y for 1.</summary>
     public static Vector2Int AxisDirection(int orientation, int sign) =>
         orientation == 0 ? new Vector2Int(sign, 0) : new Vector2Int(0, sign);

@@ -8,3 +8,19 @@ public enum CardinalDirection
     Left = 2,
     Down = 3,
 }
+
+/// <summary>A diagonal heading on the board, counter-clockwise from top right.</summary>
+public enum OrdinalDirection
+{
+    TopRight = 0,
+    TopLeft = 1,
+    BottomLeft = 2,
+    BottomRight = 3,
+}
+
+/// <summary>A diagonal of the board: Ascending from bottom left to top right, Descending from top left to bottom right.</summary>
+public enum OrdinalAlignment
+{
+    Ascending = 0,
+    Descending = 1,
+}

@@ -40,6 +40,36 @@ public static class CardinalDirectionExtensions
         CardinalDirection.Down => 270,
         _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, null),
     };
+
+    /// <summary>The turn by <see cref="GetAngle"/> about the board's normal.</summary>
+    public static Quaternion ToRotationZ(this CardinalDirection direction) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, direction.GetAngle() * MathF.PI / 180f);
+}
+
+/// <summary>Angles and rotations of the four diagonal headings and the two diagonals.</summary>
+public static class OrdinalDirectionExtensions
+{
+    /// <summary>Degrees counter-clockwise from the x axis: 45, 135, 225, 315.</summary>
+    public static float GetAngle(this OrdinalDirection direction) => direction switch
+    {
+        OrdinalDirection.TopRight => 45,
+        OrdinalDirection.TopLeft => 135,
+        OrdinalDirection.BottomLeft => 225,
+        OrdinalDirection.BottomRight => 315,
+        _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, null),
+    };
+
+    /// <summary>Degrees of the diagonal: 45 rising to the right, 315 falling to the right.</summary>
+    public static float GetAngle(this OrdinalAlignment alignment) => alignment switch
+    {
+        OrdinalAlignment.Ascending => 45,
+        OrdinalAlignment.Descending => 315,
+        _ => throw new ArgumentOutOfRangeException(nameof(alignment), alignment, null),
+    };
+
+    /// <summary>The turn by <see cref="GetAngle(OrdinalDirection)"/> about the board's normal.</summary>
+    public static Quaternion ToRotationZ(this OrdinalDirection direction) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, direction.GetAngle() * MathF.PI / 180f);
 }
 
 public static class AxisExtensions
@@ -60,11 +90,12 @@ public static class EnumExtensions
     /// <summary>The previous declared value in ascending order, wrapping from the first to the last.</summary>
     public static T Previous<T>(this T value) where T : struct, Enum => Step(value, -1);
 
+    /// <summary>An undeclared value stands before the first: the first comes next and the last before it.</summary>
     private static T Step<T>(T value, int step) where T : struct, Enum
     {
         var values = Enum.GetValues<T>();
-        var index = Array.IndexOf(values, value);
-        return values[((index + step) % values.Length + values.Length) % values.Length];
+        var index = Array.IndexOf(values, value) + step;
+        return index < 0 ? values[^1] : index >= values.Length ? values[0] : values[index];
     }
 }
 

@@ -64,6 +64,9 @@ public static class SkinTemplates
         // Chest game: the buggy, the skin the chests hold.
         ["BuggyCar"] = new(Width: 1.84f, BodyHeight: 0.42f, Roundness: 0.2f, CabinLength: 0.7f, CabinHeight: 0.34f, CabinOffset: 0.3f, WheelRadius: 0.4f,
             GlassColor: Color.FromHex("#263238"), RimColor: Color.FromHex("#FFB300"), Decorate: RollCage),
+        // Challenges: the rally car, won by completing five challenge levels.
+        ["RallyCar"] = new(Width: 1.82f, BodyHeight: 0.5f, Roundness: 0.16f, CabinLength: 0.82f, CabinHeight: 0.42f, CabinOffset: 0.32f, WheelRadius: 0.34f,
+            GlassColor: Color.FromHex("#263238"), RimColor: Color.FromHex("#FFFFFF"), Decorate: RoofRack),
         // Christmas event: the sleigh, a reward of its track.
         ["XmasSleighCar"] = new(Width: 1.8f, BodyHeight: 0.5f, Roundness: 0.28f, CabinLength: 0.7f, CabinHeight: 0.4f, CabinOffset: 0.4f, WheelRadius: 0.26f,
             GlassColor: Color.FromHex("#1B5E20"), RimColor: Color.FromHex("#FFD54F"), Decorate: Spoiler),

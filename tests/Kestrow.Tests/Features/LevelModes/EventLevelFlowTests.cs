@@ -25,7 +25,13 @@ public sealed class EventLevelFlowTests
         game.RunUntil(() => screen.Button.RespondsToInteraction, 300, "start usable");
         game.Tap(screen.Button);
         game.RunUntil(() => EventLevels.IsRunning(game.Game) && game.LevelInPlay(), 300, "the first event level");
+        Assert.Single(AppEvents(EventLevelsTrackingEvents.EventLevelStart));
     }
+
+    /// <summary>The series' app events, with their "level" parameter where they have one.</summary>
+    private static List<string?> AppEvents(string name) =>
+        global::Kestrow.Services.Analytics.AnalyticsLog.Shared.Records.Where(r => r.Sink == global::Kestrow.Services.FacebookSdk.FB.Sink && r.Name == name)
+            .Select(r => r.Parameters.FirstOrDefault(p => p.Key == "level").Value as string).ToList();
 
     [Fact]
     public void Without_the_switch_the_event_stays_off_and_its_entry_hidden()
@@ -56,9 +62,15 @@ public sealed class EventLevelFlowTests
         }
         Assert.True(state.eventLevelsTimer.Value > 0);
         var popup = game.WaitForPopup<EventLevelsCompletePopup>("the series' end");
+        Assert.Equal(["5"], AppEvents(EventLevelsTrackingEvents.EventLevelHighest));
         var rank = state.eventLevelsRank.Value;
         Assert.Equal(Enumerable.Range(rank, 3 - rank), popup.Paid.Select(p => p.Rank));
         Assert.All(Enumerable.Range(rank, 3 - rank), r => Assert.True(state.GetEntityWithEventLevelsReward(r)!.isEventLevelsRewardClaimed));
+        // A first series wins skins, each shown by its name.
+        var skins = popup.Paid.Where(p => p.SkinId is not null).ToList();
+        Assert.NotEmpty(skins);
+        Assert.All(skins, p => Assert.Equal(game.Contexts.app.Texts()[state.GetEntityWithSkinId(p.SkinId!)!.skinData.Value.LocalizedName], popup.CoinLabels[p.Rank].Text));
+        Assert.All(skins, p => Assert.NotEqual(p.SkinId, popup.CoinLabels[p.Rank].Text));
         game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 600, "continue usable");
         game.Tap(popup.ContinueButton!);
         game.RunUntil(() => !EventLevels.IsRunning(state) && game.LevelInPlay(), 600, "the main track again");
@@ -83,6 +95,7 @@ public sealed class EventLevelFlowTests
         game.Tap(popup.RetryButton!);
         game.RunUntil(() => !state.isLevelFailed && EventLevels.IsRunning(state) && game.LevelInPlay(), 300, "the level again");
         Assert.Contains("rewarded event_levels event_timetrial_retry", ads.Requests);
+        Assert.Single(AppEvents(EventLevelsTrackingEvents.EventLevelContinue));
         // The series' first level starts its clock again; a later one would run on.
         Assert.True(state.eventLevelsTimer.Value < clock);
 
@@ -92,5 +105,6 @@ public sealed class EventLevelFlowTests
         game.Tap(popup.ContinueButton!);
         game.WaitForPopup<EventLevelScreen>("the event screen after leaving");
         Assert.False(EventLevels.IsRunning(state));
+        Assert.Equal(["1"], AppEvents(EventLevelsTrackingEvents.EventLevelHighest));
     }
 }

@@ -25,7 +25,7 @@ public sealed class TimeTrialFlowTests
         Assert.Equal("01:00", hud.TimerText!.Text);
         var start = Assert.Single(game.Events("level_start"));
         Assert.Equal("multistage", start.Get("level_type"));
-        Assert.Equal("timed", start.Get("multistage_type"));
+        Assert.Equal("time", start.Get("multistage_type"));
 
         var coins = BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
         game.SolveCurrentLevel();
@@ -63,7 +63,7 @@ public sealed class TimeTrialFlowTests
         game.RunUntil(() => popup.RetryButton!.RespondsToInteraction, 600, "the revive usable");
         game.Tap(popup.RetryButton!);
         game.RunFrames(10);
-        Assert.Contains("rewarded multistage multistage_extra_time", ads.Requests);
+        Assert.Contains("rewarded multistage_timed multistage_extra_time", ads.Requests);
         Assert.False(state.isLevelFailed);
         Assert.Equal(game.Contexts.config.kestrow.TimeConsumableAddAmount, state.timeTrialTimer.Value);
 
@@ -74,5 +74,19 @@ public sealed class TimeTrialFlowTests
         game.RunUntil(() => TimeTrial.IsRunning(state) && !state.isLevelFailed && game.LevelInPlay() && state.timeTrialTimer.Value == 60f, 600, "the trial again");
         Assert.Equal(0, TimeTrial.Stage(state));
         Assert.Equal(34, state.completedLevels.Value);
+    }
+
+    /// <summary>Which limits the running trial has: a clock, a move budget, both or neither.</summary>
+    [Theory]
+    [InlineData(true, false, "time", "multistage_timed")]
+    [InlineData(false, true, "moves", "multistage_moves")]
+    [InlineData(true, true, "time", "multistage_timed")]
+    [InlineData(false, false, "NULL", "multistage_moves")]
+    public void The_trial_is_reported_and_its_ads_named_by_its_limits(bool timer, bool moves, string type, string feature)
+    {
+        var game = new global::Contexts().game;
+        if (timer) game.ReplaceTimeTrialTimer(30);
+        if (moves) game.ReplaceTimeTrialRemainingMoves(5);
+        Assert.Equal((type, feature), (TimeTrialTrackingExtension.GetMultistageType(game), TimeTrialTrackingExtension.GetAdFeatureName(game)));
     }
 }

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Kestrow.Tests.Harness;
+using Platform.Scene;
+using Platform.UI;
 
 namespace Kestrow.Tests.Features.Skins;
 
@@ -135,6 +137,48 @@ public sealed class SkinGameTests
         Assert.Equal(["PickupCar", "JeepCar"], SkinService.GetLockedSkins("Car", SkinUnlockType.Level).Select(s => s.Id));
     }
 
+    /// <summary>
+    /// A skin whose catalogue order is 300 and that a remote order names first (its sort order 0): the price, the
+    /// lock text's target and the unlock all read 300.
+    /// </summary>
+    [Theory]
+    [InlineData(SkinUnlockType.Buy)]
+    [InlineData(SkinUnlockType.Level)]
+    [InlineData(SkinUnlockType.Challenge)]
+    public void A_cell_shows_and_charges_the_catalogue_value_whatever_the_remote_order(SkinUnlockType unlockType)
+    {
+        using var game = GameHarness.Boot();
+        var skin = game.Game.CreateEntity();
+        skin.AddSkinId("OrderedFirstCar");
+        skin.AddSkinType("Car");
+        skin.AddSkinData(new CarSkinData { Id = "OrderedFirstCar", UnlockType = unlockType, UnlockOrder = 300 });
+        skin.AddSkinUnlockType(unlockType);
+        skin.AddSkinUnlockOrder(0);
+        var label = new SceneObject("text").AddComponent<UiLabel>();
+        SkinSelectionBase cell = unlockType switch
+        {
+            SkinUnlockType.Buy => new SceneObject("cell").AddComponent<SkinSelectionBuyUnlockView>(),
+            SkinUnlockType.Level => new SceneObject("cell").AddComponent<SkinSelectionLevelUnlockView>(),
+            _ => new SceneObject("cell").AddComponent<SkinSelectionChallengeUnlockView>(),
+        };
+        switch (cell)
+        {
+            case SkinSelectionBuyUnlockView buy: buy.CostLabel = label; break;
+            case SkinSelectionLevelUnlockView level: level.LevelText = label; break;
+            case SkinSelectionChallengeUnlockView challenge: challenge.LevelText = label; break;
+        }
+        cell.Link(game.Contexts, skin);
+
+        Assert.Contains("300", label.Text);
+        if (cell is not SkinSelectionBuyUnlockView) return;
+        var wallet = BackendService.Instance.GetWallet()!;
+        wallet.TryTakeCurrency("GC", wallet.GetBalance("GC"));
+        wallet.AddCurrency("GC", 500);
+        cell.OnClicked();
+        Assert.True(skin.isSkinUnlocked);
+        Assert.Equal(200, wallet.GetBalance("GC"));
+    }
+
     [Fact]
     public void A_level_skin_unlocks_at_the_level_start_that_reaches_its_threshold_and_is_marked_unseen()
     {
@@ -209,6 +253,31 @@ public sealed class SkinProgressBarTests
         Assert.True(retro.isSkinUnlockable);
         Assert.False(retro.isSkinUnlocked);
         Assert.Equal(0, second.Game.skinProgress.Value);
+    }
+}
+
+/// <summary>Which locked progress skin a bar without one picks: its popup's template sets the rule.</summary>
+public sealed class SkinProgressChoiceTests
+{
+    [Theory]
+    // The level-complete skin popup fills the progress skins in their unlock order.
+    [InlineData(LevelCompleteDailyPopupView.TemplateName, "RetroCar")]
+    // The daily popups pick any of them at random.
+    [InlineData(LevelCompleteDailyPopupView.NewUiTemplateName, "NeonCar,RetroCar")]
+    [InlineData(LevelCompleteDailyPopupView.NoAdsBannerTemplateName, "NeonCar,RetroCar")]
+    public void A_bar_without_a_skin_picks_the_next_by_its_popups_rule(string template, string picked)
+    {
+        using var game = GameHarness.Boot();
+        var popup = game.Host.Templates.Instantiate(template);
+        var choice = popup.GetComponent<LevelCompleteDailyPopupView>()!.SkinProgress!.Choice;
+        var ids = new SortedSet<string>();
+        for (var seed = 0; seed < 20; seed++)
+        {
+            RandomService.Game = new RandomService(seed);
+            if (game.Game.hasSkinProgressCurrentSkin) game.Game.RemoveSkinProgressCurrentSkin();
+            ids.Add(SkinProgressDailyView.ChooseSkin(game.Contexts, choice)!.Id);
+        }
+        Assert.Equal(picked, string.Join(",", ids));
     }
 }
 

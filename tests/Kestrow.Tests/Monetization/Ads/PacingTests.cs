@@ -26,7 +26,8 @@ public sealed class PacingTests
         { "a rewarded video closed without the reward changes nothing", new(AdFreeSeconds: 60, AdFreeSkips: 2), "10:skip0 20:noreward 30:skip1 31:show" },
         { "reset mode: a request within the remaining 20 s is skipped, the next shows", new(AdFreeSeconds: 60, AdFreeSkips: 3, ResetMode: true, RemainingAdTimer: 20, RemainingAdSkips: 1), "0:reward 10:skip2 11:show" },
         { "reset mode: a request once the remaining 20 s are over shows", new(AdFreeSeconds: 60, AdFreeSkips: 3, ResetMode: true, RemainingAdTimer: 20, RemainingAdSkips: 1), "0:reward 20:show" },
-        { "reset mode: more remaining skips than allowed start the count at zero, never below", new(AdFreeSeconds: 60, AdFreeSkips: 1, ResetMode: true, RemainingAdTimer: 50, RemainingAdSkips: 3), "0:reward 1:skip0 2:show" },
+        // More remaining skips than the pacing allows count from below zero, so all of them are skipped.
+        { "reset mode: more remaining skips than allowed are all skipped", new(AdFreeSeconds: 60, AdFreeSkips: 1, ResetMode: true, RemainingAdTimer: 50, RemainingAdSkips: 3), "0:reward 1:skip-2 2:skip-1 3:skip0 4:show" },
     };
 
     [Theory]

@@ -48,6 +48,24 @@ public sealed class PurchaseServiceTests
         Assert.Equal(["TimeoutException while trying to get the Exchange Rate. Failed fetching the exchange rate for EUR->USD!"], logger.Warnings);
     }
 
+    [Fact]
+    public async Task With_nothing_listening_the_warning_is_the_fixed_text_and_the_request_error_a_debug_line()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        var logger = new RecordingLogger();
+        var service = new ExchangeRateService(logger) { AllowLoopbackHttp = true };
+
+        var rate = await service.GetToUsdExchangeRateAsync($"http://127.0.0.1:{port}/{{0}}", "EUR");
+
+        Assert.Equal(0f, rate);
+        Assert.Equal(["HttpRequestException while trying to get the Exchange Rate. Failed fetching the exchange rate for EUR->USD!"], logger.Warnings);
+        const string Cause = "HttpRequestException while trying to get the Exchange Rate: ";
+        Assert.Single(logger.Debugs, l => l.StartsWith(Cause, StringComparison.Ordinal) && l.Length > Cause.Length);
+    }
+
     [Theory]
     [InlineData(404, "", 0.5f, 0.5f)]
     [InlineData(200, "{\"FromUsdExchangeRate\": 0}", 0.5f, 0.5f)]
@@ -222,8 +240,16 @@ public sealed class PurchaseServiceTests
             get { lock (_warnings) return _warnings.ToList(); }
         }
 
+        private readonly List<string> _debugs = [];
+
+        public IReadOnlyList<string> Debugs
+        {
+            get { lock (_debugs) return _debugs.ToList(); }
+        }
+
         public void Debug(string message)
         {
+            lock (_debugs) _debugs.Add(message);
         }
 
         public void Info(string message)

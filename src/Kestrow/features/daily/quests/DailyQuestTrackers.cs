@@ -38,9 +38,7 @@ public sealed class DailyQuestFreeCarSystem(Contexts contexts) : ReactiveSystem<
         var type = contexts.game.hasLevelType ? contexts.game.levelType.Value : null;
         if (type is not ("Normal" or "Challenge")) return;
         DailyQuestService.ProgressType(QuestType.Kestrow, 1);
-        var first = entities[0];
-        var cells = first.hasBounds ? first.bounds.Value.width * first.bounds.Value.height : 0;
-        DailyQuestService.ProgressType(cells <= 2 ? QuestType.UnlockShortCars : QuestType.UnlockLongCars, 1);
+        DailyQuestService.ProgressType(entities[0].IsLongCar() ? QuestType.UnlockLongCars : QuestType.UnlockShortCars, 1);
     }
 }
 

@@ -356,8 +356,6 @@ public abstract class QuestLevelCompleteCarsSystem(Contexts contexts, QuestType 
     protected override bool Filter(GameEntity entity) => entity.isLevelComplete && !QuestLevels.Skipped(Contexts);
 
     protected GameEntity[] CompletedCars => Contexts.game.GetGroup(GameMatcher.CarComplete).GetEntities();
-
-    protected static int Cells(GameEntity car) => car.hasBounds ? car.bounds.Value.width * car.bounds.Value.height : 0;
 }
 
 public sealed class QuestKestrowSystem(Contexts contexts) : QuestLevelCompleteCarsSystem(contexts, QuestType.Kestrow)
@@ -367,12 +365,12 @@ public sealed class QuestKestrowSystem(Contexts contexts) : QuestLevelCompleteCa
 
 public sealed class QuestUnlockShortCarsSystem(Contexts contexts) : QuestLevelCompleteCarsSystem(contexts, QuestType.UnlockShortCars)
 {
-    protected override int Increment(List<GameEntity> entities) => CompletedCars.Count(c => Cells(c) == 2);
+    protected override int Increment(List<GameEntity> entities) => CompletedCars.Count(c => c.hasBounds && !c.IsLongCar());
 }
 
 public sealed class QuestUnlockLongCarsSystem(Contexts contexts) : QuestLevelCompleteCarsSystem(contexts, QuestType.UnlockLongCars)
 {
-    protected override int Increment(List<GameEntity> entities) => CompletedCars.Count(c => Cells(c) == 4);
+    protected override int Increment(List<GameEntity> entities) => CompletedCars.Count(c => c.IsLongCar());
 }
 
 public sealed class QuestBumpCarsSystem(Contexts contexts) : QuestProgressSystem(contexts, QuestType.BumpCars)

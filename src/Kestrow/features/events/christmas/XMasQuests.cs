@@ -307,9 +307,7 @@ namespace XMas
         {
             if (LevelType is not ("Normal" or "Challenge")) return;
             Progress(QuestType.Kestrow, 1);
-            var car = entities[0];
-            var cells = car.hasBounds ? car.bounds.Value.width * car.bounds.Value.height : 0;
-            Progress(cells <= 2 ? QuestType.UnlockShortCars : QuestType.UnlockLongCars, 1);
+            Progress(entities[0].IsLongCar() ? QuestType.UnlockLongCars : QuestType.UnlockShortCars, 1);
         }
     }
 

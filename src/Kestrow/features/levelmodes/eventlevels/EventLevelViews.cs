@@ -143,6 +143,7 @@ public sealed class EventLevelScreen : ModalUiScreen, IModalDelegate, IFrameUpda
         if (_contexts is not { } contexts) return;
         contexts.game.CreateEntity().AddStartEventLevels(0);
         ModalService.Instance?.CloseAllScreens();
+        Tracking.Instance?.TrackEventLevelStart();
         if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
     }
 
@@ -278,8 +279,9 @@ public sealed class EventLevelsCompletePopup : ModalUiPopup, IModalDelegate
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        if (Title is not null) Title.Text = RandomTitle.Pick(contexts, Localization.KeyLevelCompleteTitle);
         var game = contexts.game;
+        Tracking.Instance?.TrackEventLevelHighest(game.hasCurrentLevel ? game.currentLevel.Value : 0);
+        if (Title is not null) Title.Text = RandomTitle.Pick(contexts, Localization.KeyLevelCompleteTitle);
         var time = game.hasEventLevelsTimer ? game.eventLevelsTimer.Value : 0;
         if (TimeLabel is not null) TimeLabel.Text = contexts.app.Texts().EventLevelsGameUiWinTime(EventLevels.Clock(time));
         if (EventWindow.IsOn(contexts))
@@ -299,12 +301,17 @@ public sealed class EventLevelsCompletePopup : ModalUiPopup, IModalDelegate
             if (i < CoinLabels.Length)
             {
                 var paid = Paid.FirstOrDefault(p => p.Rank == i);
-                CoinLabels[i].Text = !reached || paid is null ? "" : paid.SkinId is { } skin ? skin : "+" + paid.Coins.ToString(CultureInfo.InvariantCulture);
+                CoinLabels[i].Text = !reached || paid is null ? "" : RewardText(contexts, paid);
             }
             if (IconFrames[i].GetComponent<UiImage>() is { } frame) frame.Image.Color = reached ? UiPalette.Gold : UiPalette.PaleSky;
             if (!reached) _bounces.Add(EventLevelChests.Bounce(IconFrames[i].Transform));
         }
     }
+
+    /// <summary>A won skin by its name (its entity holds the catalogue entry the claim unlocked), coins as "+amount".</summary>
+    private static string RewardText(Contexts contexts, EventLevelRewards.Paid paid) =>
+        paid.SkinId is not { } id ? "+" + paid.Coins.ToString(CultureInfo.InvariantCulture)
+        : contexts.game.GetEntityWithSkinId(id) is { hasSkinData: true } skin ? contexts.app.Texts()[skin.skinData.Value.LocalizedName] : "";
 
     public void AddListeners() => ContinueButton?.AddClickListener(Continue);
 
@@ -361,8 +368,11 @@ public sealed class EventLevelsFailPopup : ModalUiPopup, IModalDelegate
     public void Continue()
     {
         if (_contexts is not { } contexts) return;
+        // The failed event level is still the current one: it is the highest the player reached.
+        var highest = contexts.game.hasCurrentLevel ? contexts.game.currentLevel.Value : 0;
         EventLevelScreen.Open(contexts);
         LevelService.StartCurrentLevel();
+        Tracking.Instance?.TrackEventLevelHighest(highest);
         CloseAtOnce();
     }
 
@@ -371,6 +381,7 @@ public sealed class EventLevelsFailPopup : ModalUiPopup, IModalDelegate
         if (_contexts is not { } contexts) return;
         LevelFlow.RewardedVideo(new AdCallParameters("event_levels", "event_timetrial_retry"), () =>
         {
+            Tracking.Instance?.TrackEventLevelContinue();
             CloseAtOnce();
             contexts.game.CreateEntity().AddStartEventLevels(contexts.game.hasCurrentLevel ? contexts.game.currentLevel.Value : 0);
         }, null);

@@ -9,15 +9,12 @@ using Kestrow.Services.FirebaseSdk;
 /// </summary>
 public static class TimeTrialTrackingExtension
 {
-    /// <summary>"timed", "moves", "timed_moves" or "none", by the limits of the running trial.</summary>
+    /// <summary>"time" for a trial with a clock (also when it counts moves too), else "moves" for one with a move budget, else "NULL".</summary>
     public static string GetMultistageType(GameContext game) =>
-        (game.hasTimeTrialTimer, game.hasTimeTrialRemainingMoves) switch
-        {
-            (true, true) => "timed_moves",
-            (true, false) => "timed",
-            (false, true) => "moves",
-            _ => "none",
-        };
+        game.hasTimeTrialTimer ? "time" : game.hasTimeTrialRemainingMoves ? "moves" : "NULL";
+
+    /// <summary>The feature name of the trial's ads and consumables: "multistage_timed" with a clock, else "multistage_moves".</summary>
+    public static string GetAdFeatureName(GameContext game) => game.hasTimeTrialTimer ? "multistage_timed" : "multistage_moves";
 
     /// <summary>The stages "0" to count − 1: "complete" before <paramref name="subLevel"/>, its own result at it, "NULL" after.</summary>
     public static string GetLevelIdBundle(bool complete, int subLevel, int maxSubLevel)

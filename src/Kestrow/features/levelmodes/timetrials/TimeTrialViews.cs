@@ -189,8 +189,6 @@ public sealed class TimeTrialLevelCompletePopup : LevelCompleteDailyPopupView
 /// </summary>
 public sealed class TimeTrialLevelFailPopup : CustomLevelFailPopupView
 {
-    public const string AdFeatureName = "multistage";
-
     private bool _reported;
 
     public UiButton? RetryButton => SkipButton;
@@ -251,14 +249,14 @@ public sealed class TimeTrialLevelFailPopup : CustomLevelFailPopupView
     public override void Skip(UiButtonBase button)
     {
         if (_contexts is not { } contexts) return;
-        if (Consumable(contexts) is { } item && ChallengeConsumablesHelper.Use(contexts, item, AdFeatureName))
+        var game = contexts.game;
+        if (Consumable(contexts) is { } item && ChallengeConsumablesHelper.Use(contexts, item, TimeTrialTrackingExtension.GetAdFeatureName(game)))
         {
             TimeTrialTrackingExtension.TrackTimeTrialRetry(Tracking.Instance);
             Revive(contexts, item);
             return;
         }
-        var game = contexts.game;
-        LevelFlow.RewardedVideo(new AdCallParameters(AdFeatureName, GetAdLocationForBoosterRV(game)), () =>
+        LevelFlow.RewardedVideo(new AdCallParameters(TimeTrialTrackingExtension.GetAdFeatureName(game), GetAdLocationForBoosterRV(game)), () =>
         {
             if (UnblockFailPopup.GrannyHit(game))
             {

@@ -69,6 +69,15 @@ public static class SkinService
             .ToArray();
     }
 
+    /// <summary>
+    /// The value a skin's unlock path counts to: the coin price of a Buy skin, the level or challenge target, the delay
+    /// of a Time skin. It is the catalogue's order, never the sort order a remote order may have given the entity, so
+    /// the price shown, the price charged, the target shown and the unlock all agree. A skin entity built without its
+    /// catalogue entry has only its order to go by.
+    /// </summary>
+    public static int UnlockValue(GameEntity skin) =>
+        skin.hasSkinData ? skin.skinData.Value.UnlockOrder : skin.hasSkinUnlockOrder ? skin.skinUnlockOrder.Value : 0;
+
     /// <summary>The distinct skin types, in the order the skin entities first show them.</summary>
     public static string[] GetSkinTypes()
     {

@@ -15,7 +15,7 @@ public sealed class SkinLevelUnlockSystem(Contexts contexts) : ReactiveSystem<Ga
         foreach (var skin in _skins.GetEntities())
         {
             if (skin.isSkinUnlocked || !skin.hasSkinUnlockType || skin.skinUnlockType.Value != SkinUnlockType.Level || !skin.hasSkinData) continue;
-            if (completed >= skin.skinData.Value.UnlockOrder) skin.isSkinUnlocked = true;
+            if (completed >= SkinService.UnlockValue(skin)) skin.isSkinUnlocked = true;
         }
     }
 }

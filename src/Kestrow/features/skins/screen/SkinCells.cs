@@ -207,13 +207,13 @@ public class SkinSelectionBase : SceneComponent, ISkinUnlockedListener, ISkinUnl
     protected override void OnDestroyed() => Unlink();
 }
 
-/// <summary>A skin bought with coins at the price its unlock order holds.</summary>
+/// <summary>A skin bought with coins at the price its catalogue order holds.</summary>
 public sealed class SkinSelectionBuyUnlockView : SkinSelectionBase
 {
     public UiButton? BuyButton;
     public UiLabel? CostLabel;
 
-    public int Price => _entity is { hasSkinUnlockOrder: true } e ? e.skinUnlockOrder.Value : 0;
+    public int Price => _entity is { } e ? SkinService.UnlockValue(e) : 0;
 
     public override void OnCreated()
     {
@@ -402,9 +402,9 @@ public sealed class SkinSelectionLevelUnlockView : SkinSelectionBase, IAnyCurren
 
     public void UpdateLevel()
     {
-        if (LevelText is null || _contexts is not { } contexts || _entity is not { hasSkinUnlockOrder: true } entity) return;
+        if (LevelText is null || _contexts is not { } contexts || _entity is not { } entity) return;
         LevelText.Text = contexts.app.Texts().SkinSelectorSkinButtonLevelLock(
-            LevelService.CompletedLevels.ToString(CultureInfo.InvariantCulture), entity.skinUnlockOrder.Value.ToString(CultureInfo.InvariantCulture));
+            LevelService.CompletedLevels.ToString(CultureInfo.InvariantCulture), SkinService.UnlockValue(entity).ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void UpdateUnlockedDetails() => LevelText?.SceneObject.SetActive(!IsOwned);
@@ -418,11 +418,11 @@ public sealed class SkinSelectionChallengeUnlockView : SkinSelectionBase
     public override void RefreshView()
     {
         base.RefreshView();
-        if (LevelText is null || _contexts is not { } contexts || _entity is not { hasSkinUnlockOrder: true } entity) return;
+        if (LevelText is null || _contexts is not { } contexts || _entity is not { } entity) return;
         var complete = contexts.game.GetGroup(GameMatcher.ChallengeLevel).GetEntities()
             .Count(e => e.hasChallengeState && e.challengeState.Value == ChallengeState.Completed);
         LevelText.Text = contexts.app.Texts().SkinSelectorSkinButtonChallengeLock(complete.ToString(CultureInfo.InvariantCulture),
-            entity.skinUnlockOrder.Value.ToString(CultureInfo.InvariantCulture));
+            SkinService.UnlockValue(entity).ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void UpdateUnlockedDetails() => LevelText?.SceneObject.SetActive(!IsOwned);

@@ -74,8 +74,9 @@ public class RewardedVideoAdsService
             if (resetMode)
             {
                 _contextAdapter.LastInterstitialTimeShown = now.AddSeconds(-(_contextAdapter.AdFreeSeconds - _contextAdapter.KestrowSetRemainingAdTimer));
-                // More remaining skips than the pacing allows would count below zero and grant extra skips.
-                _contextAdapter.SkippedInterstitials = Math.Max(0, _contextAdapter.AdFreeSkips - _contextAdapter.KestrowSetRemainingAdSkips);
+                // Counted so that exactly SetRemainingAdSkips skips remain: more of them than the pacing allows start
+                // the count below zero, which the skip check reads as it stands.
+                _contextAdapter.SkippedInterstitials = _contextAdapter.AdFreeSkips - _contextAdapter.KestrowSetRemainingAdSkips;
                 _contextAdapter.TotalRewardedVideos += 1;
                 if (_contextAdapter.IsFirstSession) _contextAdapter.TotalRewardedVideosFirstSession = _contextAdapter.TotalRewardedVideos;
             }

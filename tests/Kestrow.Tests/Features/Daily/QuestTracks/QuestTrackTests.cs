@@ -1,6 +1,7 @@
 using Kestrow.Tests.Features.Daily.Quests;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
+using Platform.Mathematics;
 
 namespace Kestrow.Tests.Features.Daily.QuestTracks;
 
@@ -102,6 +103,25 @@ public sealed class QuestTrackTests
         QuestWorld.Run(tracks);
         Assert.Equal((1, QuestType.CompleteLevels, false), (track.questData.GoalIndex, track.questData.Type, track.isQuestSkipped));
         Assert.Equal(coins, world.World.Currency.Coins);
+    }
+
+    [Fact]
+    public void A_won_level_counts_its_cars_longer_than_two_cells_as_long_and_the_others_as_short()
+    {
+        using var world = Tracks("", new QuestCollection { Quests = [Q(QuestType.UnlockShortCars, 10)] }, new QuestCollection { Quests = [Q(QuestType.UnlockLongCars, 10)] });
+        var tracks = Start(world);
+        world.Game.ReplaceLevelType("Normal");
+        // Inclusive bounds of one-cell-wide cars two, three and four cells long, and of a two-by-two car.
+        foreach (var bounds in new[] { new RectInt(0, 0, 1, 0), new RectInt(0, 0, 0, 2), new RectInt(0, 0, 3, 0), new RectInt(0, 0, 1, 1) })
+        {
+            var car = world.Game.CreateEntity();
+            car.AddBounds(bounds);
+            car.isCarComplete = true;
+        }
+        world.Game.isLevelComplete = true;
+        QuestWorld.Run(tracks);
+        Assert.Equal((QuestType.UnlockShortCars, 2), (Track(world, 0).questData.Type, Track(world, 0).questData.CurrentAmount));
+        Assert.Equal((QuestType.UnlockLongCars, 2), (Track(world, 1).questData.Type, Track(world, 1).questData.CurrentAmount));
     }
 
     [Theory]

@@ -207,6 +207,28 @@ public sealed class DailyQuestsTests
         Assert.Equal((1, 5, 1), (after[0].Progress, after[1].Progress, after[2].Progress));
     }
 
+    /// <summary>A car's cells as "x,y" pairs; its bounds are inclusive, so a one-cell-wide car has an area of 0.</summary>
+    [Theory]
+    [InlineData("0,0 1,0", false)]
+    [InlineData("0,0 0,1 0,2", true)]
+    [InlineData("3,5 4,5 5,5 6,5", true)]
+    [InlineData("0,0 1,0 0,1 1,1", false)]
+    [InlineData("0,0 1,0 2,0 0,1 1,1 2,1", true)]
+    public void A_car_longer_than_two_cells_counts_as_long_whatever_its_width(string cells, bool isLong)
+    {
+        using var world = new QuestWorld();
+        var tasks = world.Start();
+        QuestWorld.Run(tasks);
+        world.Game.ReplaceLevelType("Normal");
+        world.DailyEntity.ReplaceTodaysDailyQuests([Task(QuestType.UnlockShortCars, 0, 10), Task(QuestType.UnlockLongCars, 0, 10)]);
+        var car = world.Game.CreateEntity();
+        car.AddBounds(cells.Split(' ').Select(c => c.Split(',')).Select(c => new Platform.Mathematics.Vector2Int(int.Parse(c[0], CultureInfo.InvariantCulture), int.Parse(c[1], CultureInfo.InvariantCulture))).GetBounds());
+        car.AddDriveOutCheck(default, default, default, false);
+        QuestWorld.Run(tasks);
+        var after = world.DailyEntity.todaysDailyQuests.Value;
+        Assert.Equal((isLong ? 0 : 1, isLong ? 1 : 0), (after[0].Progress, after[1].Progress));
+    }
+
     [Fact]
     public void Nothing_progresses_while_the_tasks_are_off_and_a_finished_daily_task_counts_for_the_weekly_ones()
     {

@@ -313,7 +313,7 @@ public class DailyQuestGoalView : SceneComponent
     public void SetupRewardTexts(int tier, QuestReward reward)
     {
         if (RewardTierLabel is not null) RewardTierLabel.Text = tier.ToString(CultureInfo.InvariantCulture);
-        if (RewardTooltip is not null) RewardTooltip.Text = DailyQuestRewardTooltip.Text(reward);
+        if (RewardTooltip is not null) RewardTooltip.Text = DailyQuestRewardTooltip.Text(global::Contexts.sharedInstance, reward);
     }
 
     public virtual void SetCompleteGraphics(bool completed)
@@ -331,18 +331,22 @@ public class DailyQuestGoalView : SceneComponent
 /// <summary>The short text of a tier reward: today's coins, tickets, tokens, moves, time and a skin.</summary>
 public static class DailyQuestRewardTooltip
 {
-    public static string Text(QuestReward reward)
+    /// <summary>What the tier pays, in the player's language: today's coins and each other reward it holds.</summary>
+    public static string Text(Contexts contexts, QuestReward reward)
     {
+        var texts = contexts.app.Texts();
         var parts = new List<string>();
         var coins = DailyQuestService.GetCoinReward(reward.CoinsMin, reward.CoinsMax);
-        if (coins > 0) parts.Add("+" + coins.ToString(CultureInfo.InvariantCulture) + " coins");
-        if (reward.Tickets > 0) parts.Add("+" + reward.Tickets.ToString(CultureInfo.InvariantCulture) + " tickets");
-        if (reward.Tokens > 0) parts.Add("+" + reward.Tokens.ToString(CultureInfo.InvariantCulture) + " tokens");
-        if (reward.ExtraMove > 0) parts.Add("+" + reward.ExtraMove.ToString(CultureInfo.InvariantCulture) + " moves");
-        if (reward.ExtraTime > 0) parts.Add("+" + reward.ExtraTime.ToString(CultureInfo.InvariantCulture) + " time");
-        if (reward.Skin) parts.Add("a skin");
+        if (coins > 0) parts.Add(texts.DailyQuestsRewardTooltipCoins(Amount(coins)));
+        if (reward.Tickets > 0) parts.Add(texts.DailyQuestsRewardTooltipTickets(Amount(reward.Tickets)));
+        if (reward.Tokens > 0) parts.Add(texts.DailyQuestsRewardTooltipTokens(Amount(reward.Tokens)));
+        if (reward.ExtraMove > 0) parts.Add(texts.DailyQuestsRewardTooltipMoves(Amount(reward.ExtraMove)));
+        if (reward.ExtraTime > 0) parts.Add(texts.DailyQuestsRewardTooltipTime(Amount(reward.ExtraTime)));
+        if (reward.Skin) parts.Add(texts.DailyQuestsRewardTooltipSkin);
         return string.Join(", ", parts);
     }
+
+    private static string Amount(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
 
 /// <summary>
