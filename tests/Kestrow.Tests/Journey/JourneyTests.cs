@@ -29,6 +29,7 @@ public abstract class JourneyTests
         // leads out (Escape leaves them too); mended with the hunt's level-screen button and its Escape.
         "HubTile:ScavengerHunt",
         "MainMenu:ScavengerHuntPromoBanner/Button",
+        "LevelScreen:ScavengerHuntButton/Content/Button",
         // Draw mode: its entry starts a draw level with the menu bar hidden and no way back to the main level but
         // playing it through; left to the draw mode's change.
         "HubTile:DrawMode",
