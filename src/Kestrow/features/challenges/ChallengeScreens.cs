@@ -17,6 +17,7 @@ public static class ChallengeTemplates
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateListScreen, ListScreen, OlderListScreen);
+        UiTemplates.Add(templates, ChallengeFadeView.CreateTemplate, ChallengeFadeView.TemplateName);
         UiTemplates.Add(templates, CreateGameUi, StartChallengeSystem.ChallengeGameUi, StartChallengeSystem.NewChallengeGameUi);
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesView", moves: true, time: false), ChallengeMovesStartSystem.Asset);
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiTimeView", moves: false, time: true), ChallengeTimeStartSystem.Asset);
@@ -69,6 +70,11 @@ public static class ChallengeTemplates
         view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 110, new Vector2(110, 240), GameIcons.ArrowLeft);
         view.Next = UiKit.IconButton(p, "Next", new Vector2(1, 0), 110, new Vector2(-110, 240), GameIcons.ArrowRight);
         view.PageLabel = UiKit.Label(p, "Page", new Vector2(0.5f, 0), new Vector2(400, 80), new Vector2(0, 240), UiLabelStyle.PopupCopy, null, "");
+        // The next-challenge button takes a row's place, right after the group it belongs to.
+        view.GroupButton = ChallengeGroupButtonView.Create(p, new Vector2(0.5f, 1), new Vector2(0, -430));
+        view.GroupButton.SceneObject.SetActive(false);
+        // Last, so it is drawn above the rows.
+        view.Tooltip = ChallengeTooltipView.Create(p);
         return root;
     }
 
@@ -269,6 +275,12 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
     public UiImageBackgroundButton? Back;
     public UiLabel? PageLabel;
     public UiLabel? HardLock;
+    public ChallengeGroupButtonView? GroupButton;
+    public ChallengeTooltipView? Tooltip;
+
+    /// <summary>The first two normal challenges' unlock buttons pulse while affordable: 5 % wider, 7 % taller at most.</summary>
+    public static readonly Vector2 PulseScale = new(1.05f, 1.07f);
+    public const float PulseSeconds = 0.8f;
 
     private readonly GameEntity?[] _shown = new GameEntity?[ChallengeTemplates.RowsPerPage];
     private readonly Group?[] _shownGroups = new Group?[ChallengeTemplates.RowsPerPage];
@@ -312,7 +324,28 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
         foreach (var row in Rows) row.Action.RemoveAllClickListeners();
     }
 
-    public void FrameUpdate(FrameTime time) => Refresh();
+    public void FrameUpdate(FrameTime time)
+    {
+        _time = time.UnscaledTime;
+        Tooltip?.Step(time.UnscaledDeltaTime);
+        Refresh();
+    }
+
+    private double _time;
+
+    /// <summary>Whether the unlock button of <paramref name="challenge"/> pulses: one of the first two normal ones, open and affordable.</summary>
+    public static bool Pulses(GameEntity challenge) =>
+        challenge.challengeState.Value == ChallengeState.Available && challenge.challengeLevel.Difficulty == ChallengeDifficulty.Normal
+        && challenge.challengeLevel.Value is 0 or 1 && ChallengesService.IsChallengeAffordable(challenge.challengeCosts.Value);
+
+    /// <summary>The pulse's scale at <paramref name="seconds"/>: out to <see cref="PulseScale"/> and back, over and over.</summary>
+    public static Vector2 PulseAt(double seconds)
+    {
+        var phase = (float)(seconds / PulseSeconds % 2);
+        var t = phase <= 1 ? phase : 2 - phase;
+        var eased = t * t * (3 - 2 * t);
+        return Vector2.One + (PulseScale - Vector2.One) * eased;
+    }
 
     /// <summary>The challenge of row <paramref name="index"/> on the page shown, if any.</summary>
     public GameEntity? ShownChallenge(int index) => _shown[index];
@@ -377,11 +410,17 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
     /// <summary>The group to act on: the first with an open challenge, else one with a failed one, else a locked one.</summary>
     public static int ActiveGroupIndex(List<GameEntity> ordered, int size)
     {
-        size = Math.Max(size, 1);
+        var index = ActiveIndex(ordered);
+        return index < 0 ? -1 : index / Math.Max(size, 1);
+    }
+
+    /// <summary>The challenge to act on: the first open one, else the first failed one, else the first locked one; -1 for none.</summary>
+    public static int ActiveIndex(List<GameEntity> ordered)
+    {
         foreach (var wanted in new Func<ChallengeState, bool>[] { Actionable, s => s == ChallengeState.Failed, s => s == ChallengeState.Unavailable })
         {
             var index = ordered.FindIndex(e => wanted(e.challengeState.Value));
-            if (index >= 0) return index / size;
+            if (index >= 0) return index;
         }
         return -1;
     }
@@ -418,6 +457,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
         if (preview || locked) _activeGroup = -1;
         HardLock?.SceneObject.SetActive(locked);
         Back?.SceneObject.SetActive(_activeGroup >= 0);
+        GroupButton?.SceneObject.SetActive(false);
         if (locked)
         {
             var completed = CompletedNormal(game);
@@ -452,6 +492,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             Rows[i].Root.SetActive(shown);
             Rows[i].Badge?.SetActive(false);
             Rows[i].Action.SceneObject.SetActive(true);
+            Rows[i].Action.SceneObject.Transform.LocalScale = Vector3.One;
             if (shown) fill((item, Rows[i], i));
         }
     }
@@ -459,11 +500,19 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
     private void RefreshGroups(Localization texts, List<GameEntity> ordered)
     {
         var groups = Groups(ordered, DivisionSize, BackendService.Instance?.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? 0);
-        _itemCount = groups.Count;
-        StartPage(ActiveGroupIndex(ordered, DivisionSize));
-        ShowRows(groups.Count, x =>
+        var active = ActiveGroupIndex(ordered, DivisionSize);
+        // The next-challenge button is one more item, right after the group to act on.
+        var buySlot = active >= 0 ? active + 1 : -1;
+        _itemCount = groups.Count + (buySlot >= 0 ? 1 : 0);
+        StartPage(active);
+        ShowRows(_itemCount, x =>
         {
-            var group = groups[x.Item];
+            if (x.Item == buySlot)
+            {
+                PlaceGroupButton(x.Row);
+                return;
+            }
+            var group = groups[buySlot >= 0 && x.Item > buySlot ? x.Item - 1 : x.Item];
             _shownGroups[x.Slot] = group;
             x.Row.Name.Text = texts.ChallengeGroupVariantGroupLabel(ChallengeTemplates.Number(group.Start + 1), ChallengeTemplates.Number(group.Start + group.Size));
             x.Row.Info.Text = texts.ChallengeGroupVariantBarLabel(ChallengeTemplates.Number(group.Done), ChallengeTemplates.Number(group.Size));
@@ -472,8 +521,17 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             var locked = Difficulty == ChallengeDifficulty.Hard ? texts.ChallengeScreenHardLocked
                 : texts.ChallengeScreenButtonUnavailable(ChallengeTemplates.Number(ordered[group.Start].challengeUnlockLevel.Value));
             SetButton(x.Row.Action, !group.Open ? locked : done ? texts.ChallengeScreenCompletedButton : texts.ChallengeGroupVariantPlay,
-                !group.Open ? UiButtonStyle.Subtle : done ? UiButtonStyle.Button : UiButtonStyle.Accent1, group.Open);
+                !group.Open ? UiButtonStyle.Subtle : done ? UiButtonStyle.Button : UiButtonStyle.Accent1, true);
         });
+    }
+
+    private void PlaceGroupButton(Row row)
+    {
+        row.Root.SetActive(false);
+        if (GroupButton is null) return;
+        GroupButton.SceneObject.RectTransform().AnchoredPosition = row.Root.RectTransform().AnchoredPosition;
+        GroupButton.SceneObject.SetActive(true);
+        GroupButton.Refresh(_contexts!);
     }
 
     private void RefreshCells(Localization texts, List<GameEntity> ordered)
@@ -486,6 +544,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
         {
             _shown[x.Slot] = cells[x.Item];
             Fill(x.Row, cells[x.Item], texts, _contexts!);
+            if (Pulses(cells[x.Item])) x.Row.Action.SceneObject.Transform.LocalScale = new Vector3(PulseAt(_time), 1);
         });
     }
 
@@ -501,6 +560,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             {
                 _shown[x.Slot] = cells[x.Item];
                 Fill(x.Row, cells[x.Item], texts, _contexts!);
+                if (Pulses(cells[x.Item])) x.Row.Action.SceneObject.Transform.LocalScale = new Vector3(PulseAt(_time), 1);
                 return;
             }
             var progress = CompletedNormal(game);
@@ -538,7 +598,8 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             ChallengeState.AvailableForRV => (reward, texts.ChallengeScreenAvailableButton, UiButtonStyle.Reward, true),
             ChallengeState.Failed => (texts.ChallengeScreenFailedBanner + " · " + reward, texts.ChallengeScreenFailedButton, UiButtonStyle.Accent1, true),
             ChallengeState.Completed => (CompletedInfo(challenge, texts, contexts), texts.ChallengeScreenCompletedButton, UiButtonStyle.Button, true),
-            _ => (hard ? texts.ChallengeScreenHardLocked : texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(challenge.challengeUnlockLevel.Value)), unavailable, UiButtonStyle.Subtle, false),
+            // A locked cell's button stays tappable: a tap says what opens it.
+            _ => (hard ? texts.ChallengeScreenHardLocked : texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(challenge.challengeUnlockLevel.Value)), unavailable, UiButtonStyle.Subtle, true),
         };
         row.Info.Text = info;
         SetButton(row.Action, button, style, enabled);
@@ -559,9 +620,10 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
     private void OnAction(int index)
     {
         if (_contexts is not { } contexts) return;
-        if (_shownGroups[index] is { Open: true } group)
+        if (_shownGroups[index] is { } group)
         {
-            OpenGroup(group.Start);
+            if (group.Open) OpenGroup(group.Start);
+            else ShowTooltip(Rows[index].Root, LockedGroupTip(contexts, group));
             return;
         }
         if (_shown[index] is not { hasChallengeState: true } challenge) return;
@@ -571,7 +633,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             case ChallengeState.Available:
                 if (!ChallengesService.IsChallengeAffordable(challenge.challengeCosts.Value))
                 {
-                    GenericPopups.OpenNotice(contexts, "Challenge.NotEnoughCoins.Title", "Challenge.NotEnoughCoins.Description");
+                    ShowTooltip(Rows[index].Root, contexts.app.Texts().ChallengeScreenAvailableTooltip);
                     return;
                 }
                 challenge.isChallengeUnlock = true;
@@ -581,22 +643,43 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
                 return;
             case ChallengeState.Failed:
                 Tracking.Instance?.TrackChallengeLevelRestart(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
+                Replay(contexts, challenge, type + "_retry");
+                return;
+            case ChallengeState.Completed:
+                Replay(contexts, challenge, type + "_play_again");
+                return;
+            case ChallengeState.Unlocked:
                 Play(contexts, challenge);
                 return;
-            case ChallengeState.Unlocked or ChallengeState.Completed:
-                Play(contexts, challenge);
+            case ChallengeState.Unavailable:
+                ShowTooltip(Rows[index].Root, Rows[index].Info.Text);
                 return;
         }
     }
 
-    private void Play(Contexts contexts, GameEntity challenge)
+    /// <summary>What opens a locked group: the level its first challenge waits for, or hard mode's lock.</summary>
+    public string LockedGroupTip(Contexts contexts, Group group)
     {
-        if (!ChallengeLevelFlow.TryPlay(contexts, challenge.challengeLevel.Value))
-        {
-            LifeStore.Show(contexts);
-            return;
-        }
-        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+        var texts = contexts.app.Texts();
+        var ordered = Ordered(contexts.game, Difficulty);
+        if (Difficulty == ChallengeDifficulty.Hard || group.Start >= ordered.Count) return texts.ChallengeScreenHardLocked;
+        return texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(ordered[group.Start].challengeUnlockLevel.Value));
+    }
+
+    /// <summary>A replay costs a life with lives on; with lives off it waits for a rewarded video at <paramref name="location"/>.</summary>
+    private static void Replay(Contexts contexts, GameEntity challenge, string location)
+    {
+        if (contexts.config.hasChallengeConfig && contexts.config.challenge.LivesEnabled) Play(contexts, challenge);
+        else LevelFlow.RewardedVideo(new AdCallParameters("challenge", location), () => Play(contexts, challenge), null);
+    }
+
+    private static void Play(Contexts contexts, GameEntity challenge) => ChallengeFadeView.Start(contexts, challenge.challengeLevel.Value, spendLife: true);
+
+    /// <summary>Says why a control does nothing, above its row, for a moment.</summary>
+    private void ShowTooltip(SceneObject row, string text)
+    {
+        if (Tooltip is null) return;
+        Tooltip.Show(text, row.RectTransform().AnchoredPosition + new Vector2(0, ChallengeTooltipView.Offset));
     }
 }
 
