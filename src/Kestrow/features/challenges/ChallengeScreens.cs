@@ -154,14 +154,14 @@ public static class ChallengeTemplates
     private static SceneObject CreateCompletePopup<T>() where T : ChallengeCompletePopupView, new()
     {
         var coin = typeof(ChallengeCompleteCoinPopup).IsAssignableFrom(typeof(T));
-        var (root, panel, popup) = UiKit.Popup(ChallengePopups.CompletePopup, new Vector2(860, coin ? 1240 : 1080));
+        var (root, panel, popup) = UiKit.Popup(ChallengePopups.CompletePopup, new Vector2(860, coin ? 1320 : 1160));
         var view = root.AddComponent<T>();
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
         UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Trophy);
         UiKit.PopupTitle(panel.Transform, 320, 110, "Challenge.CompletePopup.Description");
-        view.Reward = UiKit.PopupCopy(panel.Transform, "Reward", 430, 90, null, "");
-        view.Score = UiKit.PopupCopy(panel.Transform, "Score", 510, 70, null, "");
-        view.Competitive = UiKit.PopupCopy(panel.Transform, "Competitive", 590, 70, null, "");
+        view.RewardBadge = ChallengeRewardUiView.Create(panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -475), "Challenge.GroupVariant.Reward");
+        view.Score = UiKit.PopupCopy(panel.Transform, "Score", 580, 70, null, "");
+        view.Competitive = UiKit.PopupCopy(panel.Transform, "Competitive", 650, 70, null, "");
         view.DoubleButton = UiKit.PopupButton(panel.Transform, "Double", 220, new Vector2(520, 140), UiButtonStyle.Reward, null);
         view.DoubleValue = view.DoubleButton.Label;
         view.Continue = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Continue", 50, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
