@@ -15,6 +15,7 @@ public class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
     public ChallengeRewardUiView? RewardBadge;
     public UiLabel? Score;
     public UiLabel? Competitive;
+    public CompetitiveBarView? CompetitiveBar;
     public UiButton? Continue;
     public UiButton? DoubleButton;
     public UiLabel? DoubleValue;
@@ -49,7 +50,9 @@ public class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
         // A win that scoring did not run for has no bar to show.
         var scored = _challenge is { hasCurrentLevelFinishScore: true } && contexts.config.hasKestrowConfig && contexts.config.kestrow.CompetitiveEnabled;
         Competitive?.SceneObject.SetActive(scored);
+        CompetitiveBar?.SceneObject.SetActive(scored);
         if (Competitive is not null && scored) Competitive.Text = CompetitiveScore.Text(texts, _challenge!.currentLevelFinishScore.Value);
+        if (CompetitiveBar is not null && scored) CompetitiveBar.Setup(texts, _challenge!.currentLevelFinishScore.Value);
         var doubled = contexts.config.hasChallengeConfig && contexts.config.challenge.DoubleRewardActive && _reward > 0;
         DoubleButton?.SceneObject.SetActive(doubled);
         if (DoubleButton is not null) DoubleButton.IsInteractable = true;

@@ -60,11 +60,12 @@ public static class ChallengeTemplates
         for (var i = 0; i < RowsPerPage; i++)
         {
             var row = UiKit.Image(p, "Row" + i, new Vector2(0.5f, 1), new Vector2(900, 170), new Vector2(0, -430 - i * 190), UiPalette.PaleSky, 40).SceneObject;
-            var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(460, 70), new Vector2(30, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
-            var info = UiKit.FixedLabel(row.Transform, "Info", new Vector2(0, 0.5f), new Vector2(460, 60), new Vector2(30, -40), null, "", Label.DefaultFont, 36, UiPalette.Muted);
+            var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(400, 70), new Vector2(30, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
+            var info = UiKit.FixedLabel(row.Transform, "Info", new Vector2(0, 0.5f), new Vector2(400, 60), new Vector2(30, -40), null, "", Label.DefaultFont, 36, UiPalette.Muted);
+            var medal = CompetitiveView.Create(row.Transform, new Vector2(0, 0.5f), new Vector2(440, 0));
             var button = UiKit.Button(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
             var badge = UiKit.Image(row.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
-            view.Rows.Add(new ChallengeListScreenView.Row(row, name, info, button, badge));
+            view.Rows.Add(new ChallengeListScreenView.Row(row, name, info, button, badge, medal));
         }
         // Above the menu bar, which covers the card's lowest part.
         view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 110, new Vector2(110, 240), GameIcons.ArrowLeft);
@@ -159,9 +160,10 @@ public static class ChallengeTemplates
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
         UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Trophy);
         UiKit.PopupTitle(panel.Transform, 320, 110, "Challenge.CompletePopup.Description");
-        view.RewardBadge = ChallengeRewardUiView.Create(panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -475), "Challenge.GroupVariant.Reward");
-        view.Score = UiKit.PopupCopy(panel.Transform, "Score", 580, 70, null, "");
-        view.Competitive = UiKit.PopupCopy(panel.Transform, "Competitive", 650, 70, null, "");
+        view.RewardBadge = ChallengeRewardUiView.Create(panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -460));
+        view.Score = UiKit.PopupCopy(panel.Transform, "Score", 575, 60, null, "");
+        view.CompetitiveBar = CompetitiveBarView.Create(panel.Transform, 695);
+        view.Competitive = view.CompetitiveBar.Label;
         view.DoubleButton = UiKit.PopupButton(panel.Transform, "Double", 220, new Vector2(520, 140), UiButtonStyle.Reward, null);
         view.DoubleValue = view.DoubleButton.Label;
         view.Continue = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Continue", 50, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
@@ -261,7 +263,7 @@ public static class ChallengeTemplates
 /// </summary>
 public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFrameUpdatable
 {
-    public sealed record Row(SceneObject Root, UiLabel Name, UiLabel Info, UiButton Action, SceneObject? Badge = null);
+    public sealed record Row(SceneObject Root, UiLabel Name, UiLabel Info, UiButton Action, SceneObject? Badge = null, CompetitiveView? Medal = null);
 
     /// <summary>One group: its start in the ordered list, its size, its completed count, whether it is open and its badge.</summary>
     public readonly record struct Group(int Start, int Size, int Done, bool Open, bool Badge);
@@ -491,6 +493,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             var shown = _page >= 0 && item < items;
             Rows[i].Root.SetActive(shown);
             Rows[i].Badge?.SetActive(false);
+            Rows[i].Medal?.Hide();
             Rows[i].Action.SceneObject.SetActive(true);
             Rows[i].Action.SceneObject.Transform.LocalScale = Vector3.One;
             if (shown) fill((item, Rows[i], i));
@@ -603,16 +606,13 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
         };
         row.Info.Text = info;
         SetButton(row.Action, button, style, enabled);
+        if (challenge.challengeState.Value == ChallengeState.Completed) row.Medal?.Setup(contexts, challenge);
+        else row.Medal?.Hide();
     }
 
-    private static string CompletedInfo(GameEntity challenge, Localization texts, Contexts contexts)
-    {
-        var info = ChallengeTemplates.ScoreText(texts, challenge) + " · " + texts.ChallengeScreenReplayRewardLabel + " " + ChallengeTemplates.Number(ReplayReward(challenge));
-        if (!challenge.hasLevelFinishScore || !contexts.config.hasKestrowConfig || !contexts.config.kestrow.CompetitiveEnabled) return info;
-        var best = challenge.levelFinishScore.Value;
-        var badge = CompetitiveScore.BadgeOf(best, contexts.config.kestrow.ShowPercent);
-        return badge == CompetitiveScore.Badge.None ? info : info + " · " + badge + " " + ChallengeTemplates.Number(CompetitiveScore.Percent(best)) + "%";
-    }
+    /// <summary>The best score and the replay reward; the competitive medal beside them says how good the score was.</summary>
+    private static string CompletedInfo(GameEntity challenge, Localization texts, Contexts contexts) =>
+        ChallengeTemplates.ScoreText(texts, challenge) + " · " + texts.ChallengeScreenReplayRewardLabel + " " + ChallengeTemplates.Number(ReplayReward(challenge));
 
     /// <summary>What playing again pays: the reward, or half of it (rounded down) once it was claimed.</summary>
     public static int ReplayReward(GameEntity challenge) => ChallengeCompletePopupView.RewardAmount(challenge);

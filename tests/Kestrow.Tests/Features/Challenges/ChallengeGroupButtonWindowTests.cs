@@ -55,6 +55,18 @@ public class ChallengeGroupButtonWindowTests
             app.RunFrames(160);
             Assert.False(list.Tooltip.IsShown);
 
+            // The won challenges carry their medals: the shipped threshold is 80 %.
+            ordered[0].ReplaceLevelFinishScore(0.85f);
+            ordered[1].ReplaceLevelFinishScore(0.95f);
+            ordered[2].ReplaceLevelFinishScore(0.5f);
+            list.Rows[0].Action.InvokeButtonClick();
+            app.RunFrames(10);
+            Assert.Equal(new[] { CompetitiveScore.Badge.Bronze, CompetitiveScore.Badge.Gold, CompetitiveScore.Badge.None },
+                list.Rows.Take(3).Select(r => r.Medal!.Shown));
+            WindowShots.Shot(app, folder, $"challenge-medals-{width}");
+            list.Back!.InvokeButtonClick();
+            app.RunFrames(10);
+
             button.Button!.InvokeButtonClick();
             app.RunFrames(1);
             // The window's clock is the wall's: a slow frame may lift the fade early, so only its start is checked.
@@ -64,6 +76,15 @@ public class ChallengeGroupButtonWindowTests
             app.RunFrames(60);
             Assert.False(ChallengeFadeView.IsRunning);
             Assert.True(game.hasChallengeGroupUsedButton);
+
+            // The complete popup's bar counts this win's score up.
+            ordered[3].ReplaceCurrentLevelFinishScore(0.72f);
+            game.CreateGamePopup(ChallengePopups.CompletePopup, false);
+            app.RunUntil(() => app.Find<ChallengeCompletePopupView>() is not null, 120, "the complete popup");
+            app.RunFrames(150);
+            var bar = app.Find<ChallengeCompletePopupView>()!.CompetitiveBar!;
+            Assert.True(bar.IsActive);
+            WindowShots.Shot(app, folder, $"challenge-complete-bar-{width}");
         }
         finally
         {

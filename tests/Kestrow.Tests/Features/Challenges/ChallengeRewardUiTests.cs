@@ -7,7 +7,7 @@ using Platform.UI;
 
 namespace Kestrow.Tests.Features.Challenges;
 
-/// <summary>The reward badge on a headless host at 0.05 s a frame: its texts, its pop-in and its count-up.</summary>
+/// <summary>The complete popup's reward badge (texts, pop-in, count-up) and competitive bar, on a headless host at 0.05 s a frame.</summary>
 public sealed class ChallengeRewardUiTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate().WithContexts(new global::Contexts());
@@ -86,5 +86,26 @@ public sealed class ChallengeRewardUiTests : IDisposable
         _badge.SceneObject.Destroy();
         _host.RunFrames(20);
         Assert.False(called);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0f, 50, 1f)]
+    [InlineData(0.95f, 288f, 95, 0f)]
+    [InlineData(1.2f, 320f, 120, 0f)]
+    public void The_bar_counts_the_percentage_up_from_zero_while_the_arrow_slides_to_the_score(float score, float arrowX, int percent, float highAlpha)
+    {
+        var canvas = _badge.SceneObject.Transform.Parent!;
+        var bar = CompetitiveBarView.Create(canvas, 0);
+        bar.Tweens = _tweens;
+        var texts = new Localization("Competitive.BetterThan = Better than ${percent}% of players", null);
+        bar.Setup(texts, score);
+        Assert.Equal((CompetitiveBarView.Start, CompetitiveScore.Text(texts, 0)), (bar.Arrow!.AnchoredPosition.X, bar.Label!.Text));
+        _host.RunFrames(30);
+        Assert.NotEqual(CompetitiveScore.Text(texts, 0), bar.Label.Text);
+        _host.RunFrames(20);
+        Assert.Equal(arrowX, bar.Arrow.AnchoredPosition.X, 2);
+        Assert.Equal(CompetitiveScore.Text(texts, score), bar.Label.Text);
+        Assert.Equal(percent, CompetitiveScore.Percent(score));
+        Assert.Equal(highAlpha, bar.HighLabel!.Color.A, 2);
     }
 }
