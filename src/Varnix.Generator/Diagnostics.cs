@@ -76,7 +76,7 @@ namespace Varnix.Generator
             UnknownContext, FlagPrefixOnData, CleanupOnListener, DuplicateName, DuplicateCleanupOrder,
             MisplacedCleanupOrder, NoContext, SeveralIndexFields, InvalidContextName,
             ConfigDiagnostics.ClassNotPartial, ConfigDiagnostics.BadInterfaceName, ConfigDiagnostics.TwoKinds,
-            ConfigDiagnostics.UnreadableRemoteType, ConfigDiagnostics.MisplacedRange, ConfigDiagnostics.MisplacedIndex,
+            ConfigDiagnostics.UnreadableRemoteType, ConfigDiagnostics.MisplacedRange, ConfigDiagnostics.MisplacedIndex, ConfigDiagnostics.MisplacedCheck,
             ConfigDiagnostics.ManualMemberMissing,
         }.ToImmutableDictionary(d => d.Id);
 
@@ -116,13 +116,19 @@ namespace Varnix.Generator
         public static readonly DiagnosticDescriptor MisplacedRange = Diagnostics.Error(
             "VARNIX105",
             "Range on a value it cannot check",
-            "[RemoteRange] on '{0}.{1}' needs a [RemoteConfigValue] number and a Min not above Max: move it to such a property or fix its bounds",
+            "[RemoteRange] on '{0}.{1}' needs a [RemoteConfigValue] number (or a text listing numbers) and a Min not above Max: move it to such a property or fix its bounds",
             Category);
 
         public static readonly DiagnosticDescriptor MisplacedIndex = Diagnostics.Error(
             "VARNIX106",
             "Index into a list the configuration does not have",
             "[RemoteIndex(\"{2}\")] on '{0}.{1}' needs an int [RemoteConfigValue] and a list property \"{2}\" of the same configuration: name one of its properties or remove the marker",
+            Category);
+
+        public static readonly DiagnosticDescriptor MisplacedCheck = Diagnostics.Error(
+            "VARNIX108",
+            "Check on a value it cannot judge",
+            "[RemoteCheck] on '{0}.{1}' needs a string [RemoteConfigValue] without [RemoteRange] and a static method of the type it names: move it to such a property or name such a method",
             Category);
 
         public static readonly DiagnosticDescriptor ManualMemberMissing = Diagnostics.Error(

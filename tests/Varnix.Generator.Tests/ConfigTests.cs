@@ -31,6 +31,16 @@ public class ConfigTests
             "write the property in the hand-written part of 'ScriptableShopConfig'"
         },
         { "VARNIX106", "[ScriptableConfig] public interface IShopConfig { [RemoteConfigValue, RemoteIndex(\"Pages\")] int Page { get; } }", "a list property \"Pages\"" },
+        {
+            "VARNIX108",
+            "[ScriptableConfig] public interface IShopConfig { [RemoteConfigValue, RemoteCheck(typeof(IShopConfig), \"Missing\")] string Title { get; } }",
+            "a static method of the type it names"
+        },
+        {
+            "VARNIX108",
+            "public static class Texts { public static string? Judge(string text) => null; } [ScriptableConfig] public interface IShopConfig { [RemoteConfigValue, RemoteCheck(typeof(Texts), \"Judge\")] int Price { get; } }",
+            "needs a string [RemoteConfigValue]"
+        },
     };
 
     [Theory]

@@ -72,7 +72,7 @@ public interface IAppConfig
     [RemoteConfigValue]
     bool ConsentAlertShowBeforeAd { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int ConsentAlertPopupType { get; }
 
     [ConfigHeader("Cross Promo"), RemoteConfigValue, RemoteRange(Min = 0)]

@@ -146,7 +146,7 @@ public interface IKestrowConfig
     [ConfigHeader("Challenge Level Wrap")]
     int ChallengeLevelWrapRemovedLowerLevels { get; }
 
-    [ConfigHeader("Chest Game"), RemoteConfigValue]
+    [ConfigHeader("Chest Game"), RemoteConfigValue, RemoteRange(Min = 0)]
     int ChestGameMode { get; }
 
     [RemoteConfigValue, RemoteRange(Min = 0)]
@@ -207,10 +207,10 @@ public interface IKestrowConfig
     [RemoteConfigValue]
     bool DailyRaceOnceDaily { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0, Max = int.MaxValue)]
     string DailyRaceRewards { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0, Max = 100)]
     string DailyRaceNpcSpeed { get; }
 
     List<AnimationCurve> DailyRaceNpcProgress { get; }
@@ -275,7 +275,7 @@ public interface IKestrowConfig
     [RemoteConfigValue, RemoteRange(Min = 0)]
     int InteractiveCoinMultiplierLevelInterval { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 1, Max = 1000)]
     string InteractiveCoinMultiplierMultipliers { get; }
 
     [RemoteConfigValue, RemoteRange(Min = 0)]
@@ -311,7 +311,7 @@ public interface IKestrowConfig
     [RemoteConfigValue]
     bool MainMovesUseRemoteMoveCounts { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 1, Max = int.MaxValue)]
     string MainMovesMoveCounts { get; }
 
     [RemoteConfigValue, RemoteRange(Min = 0)]
@@ -359,7 +359,7 @@ public interface IKestrowConfig
     [ConfigHeader("Puzzle")]
     bool PuzzleLinearProgression { get; }
 
-    [ConfigHeader("Quests"), RemoteConfigValue]
+    [ConfigHeader("Quests"), RemoteConfigValue, RemoteCheck(typeof(QuestUserDataSystem), nameof(QuestUserDataSystem.QuestDataProblem))]
     string QuestDataJSON { get; }
 
     [RemoteConfigValue]

@@ -53,5 +53,6 @@ public sealed class LevelDynamicLinkProcessor : AbstractDynamicLinkProcessor
         return true;
     }
 
-    private static string Shown(string text) => text.Length > 20 ? text[..20] + "…" : text;
+    // A link's value is outside input: control characters must not reach the log raw.
+    private static string Shown(string text) => LogText.Escaped(text, 20);
 }

@@ -145,9 +145,11 @@ public sealed class TrafficPuzzleGameService
         if (Scenes is { } scenes && _scene is { } scene)
         {
             KeepPooledAudio(scenes);
+            // The main scene is active again before the unload, which takes a frame: whatever is made meanwhile
+            // (a sound, a view of the restarted level) must not go into the scene on its way out.
+            if (_previousScene is { IsLoaded: true } previous) scenes.SetActiveScene(previous);
             var operation = scenes.UnloadSceneAsync(scene);
             while (!operation.IsDone) await Task.Yield();
-            if (_previousScene is { IsLoaded: true } previous) scenes.SetActiveScene(previous);
         }
         _scene = null;
         SetMainSceneShown(true);
@@ -205,6 +207,8 @@ public sealed class TrafficPuzzleGameService
 /// <summary>The main game's ways into and out of the mode.</summary>
 public static class TrafficPuzzleGameServiceExtensions
 {
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(TrafficPuzzleGameServiceExtensions));
+
     /// <summary>Clears the main level off the lot and starts the next traffic-puzzle level; does not wait.</summary>
     public static void StartCurrentLevel(this TrafficPuzzleGameService service, Contexts contexts)
     {
@@ -223,10 +227,29 @@ public static class TrafficPuzzleGameServiceExtensions
         service.StartCurrentLevel(contexts);
     }
 
-    /// <summary>Leaves the mode and restarts the main track's current level.</summary>
+    /// <summary>Leaves the mode and restarts the main track's current level once the mode is gone; does not wait.</summary>
     public static void ExitToMainLevels(this TrafficPuzzleGameService service)
     {
-        _ = service.Destroy();
+        // A second press (the back button and Escape in one frame) while the mode goes would restart the level twice.
+        if (service.IsRunning) _ = ExitThenRestart(service);
+    }
+
+    /// <summary>
+    /// The level starts only after the mode's scene is unloaded and the main scene is active again: started at once,
+    /// its cars went into the mode's scene, which the unload then took with them, and the player came back to an
+    /// empty lot.
+    /// </summary>
+    private static async Task ExitThenRestart(TrafficPuzzleGameService service)
+    {
+        try
+        {
+            await service.Destroy().ConfigureAwait(true);
+        }
+        catch (Exception e)
+        {
+            // The main level comes back even when the mode could not be taken down whole.
+            Logger.Error($"Leaving the traffic-puzzle mode failed: {e}");
+        }
         LevelService.StartCurrentLevel();
     }
 

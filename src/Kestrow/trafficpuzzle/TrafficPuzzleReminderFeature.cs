@@ -37,6 +37,9 @@ public sealed class TrafficPuzzleReminderSystem(Contexts contexts) : ReactiveSys
         if (!general.Enabled || contexts.game.completedLevels.Value + 1 < general.UnlockLevel) return;
         if (contexts.game.GetGroup(GameMatcher.Modal).GetEntities().Any(e => !e.isDestroyed)) return;
         contexts.gameState.isTrafficPuzzleReminded = true;
+        // The mode's button is on the main menu, and the game opens into the level: the menu comes first, under the
+        // reminder, so the button it points at is there to press.
+        MainMenuViewNew.Open(contexts);
         contexts.game.CreateGamePopup(TrafficPuzzleReminderPopup.TemplateName, true).isGameUiIgnorePopupBackground = true;
     }
 }

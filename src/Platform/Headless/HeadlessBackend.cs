@@ -128,6 +128,13 @@ public sealed class HeadlessBackend : IPlatformBackend
         return Release();
     }
 
+    /// <summary>Next step: the pointer is at <paramref name="position"/> and the wheel turns <paramref name="notches"/> notches (positive away from the user).</summary>
+    public HeadlessBackend Wheel(Vector2 position, float notches) => Enqueue(input =>
+    {
+        input.SetPointer(position, input.PointerHeld);
+        input.WheelDelta = notches;
+    });
+
     public HeadlessBackend KeyDown(Key key) => Enqueue(input => input.SetKey(key, true));
 
     public HeadlessBackend KeyUp(Key key) => Enqueue(input => input.SetKey(key, false));

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
 using Platform.Logging;
 
@@ -7,23 +8,21 @@ namespace Platform.Preferences;
 /// <summary>
 /// Preferences kept in a JSON file (<c>{"ints":{…},"floats":{…},"strings":{…}}</c>). <see cref="Save"/> writes a
 /// temporary file beside it, flushes it to disk and renames it over the old one, so a crash at any moment
-/// leaves either the old or the new content. A file that cannot be read as preferences is moved aside (the log
-/// says where) and the store starts from defaults; nothing is deleted. A UTF-8 byte-order mark, as editors write
-/// it, is skipped; an integer beyond the 32-bit range is clamped to it with a warning, never wrapped.
+/// leaves either the old or the new content. A file that is not a JSON object is moved aside (the log says where)
+/// and the store starts from defaults; nothing is deleted. A wrong entry costs that entry only: a value of the plain
+/// other form is converted ("40" as an integer is 40, 12.5 is 12), any other wrong-typed one is read as absent, each
+/// with one line naming the key, and a copy of the file as it was is kept beside it. A UTF-8 byte-order mark, as
+/// editors write it, is skipped; an integer beyond the 32-bit range is clamped to it with a warning, never wrapped.
 /// </summary>
 public sealed class FilePreferences : PreferencesStore
 {
     public const string DefaultFileName = "preferences.json";
 
     private static readonly Logger Logger = Log.For<FilePreferences>();
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-    };
 
     private readonly object _saveLock = new();
     private string? _saveBlockedReason;
+    private readonly RepeatedFailure _saveFailure = new(Logger);
 
     // The game saves whenever a value changed, about once a second in play; the text is written into one buffer
     // and one writer kept for the store's life, so a save allocates next to nothing.
@@ -47,17 +46,21 @@ public sealed class FilePreferences : PreferencesStore
 
     private string TempPath { get; }
 
-    /// <summary>Where the file found at start was moved (corrupt) or copied (holding entries this version does not read), if either happened.</summary>
+    /// <summary>Where the file found at start was moved (corrupt) or copied (holding entries not kept as they stand), if either happened.</summary>
     public string? SetAsidePath { get; private set; }
 
-    /// <summary>Writes the values when they changed since the last save. A write failure is logged and the values stay in memory.</summary>
+    /// <summary>
+    /// Writes the values when they changed since the last save. A write failure keeps the values in memory and is
+    /// logged once; the next saves retry quietly (the game saves about once a second, and a full disk would fill the
+    /// log) until one succeeds, which is logged too.
+    /// </summary>
     public override void Save()
     {
         lock (_saveLock)
         {
             if (_saveBlockedReason is not null)
             {
-                Logger.Error($"Preferences were not saved to {FilePath}: {_saveBlockedReason}");
+                _saveFailure.Failed($"Preferences were not saved to {FilePath}: {_saveBlockedReason}.");
                 return;
             }
             lock (Sync)
@@ -69,11 +72,12 @@ public sealed class FilePreferences : PreferencesStore
             try
             {
                 WriteAtomically(_content.WrittenSpan);
+                _saveFailure.Succeeded($"Preferences are saved to {FilePath} again.");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 lock (Sync) IsDirty = true;
-                Logger.Error($"Preferences could not be saved to {FilePath}: {e.Message}");
+                _saveFailure.Failed($"Preferences could not be saved to {FilePath}: {e.Message}.");
             }
         }
     }
@@ -95,8 +99,7 @@ public sealed class FilePreferences : PreferencesStore
     }
 
     /// <summary>
-    /// The same text the serializer writes for <see cref="PreferencesFile"/> (which <see cref="Load"/> reads), values
-    /// in the order they were first set; a float that is not a number is written as its name ("NaN", "Infinity").
+    /// The three sections <see cref="Load"/> reads, values in the order they were first set; a float that is not a number is written as its name ("NaN", "Infinity").
     /// </summary>
     private void Serialize()
     {
@@ -135,18 +138,10 @@ public sealed class FilePreferences : PreferencesStore
         // A temporary file is left only by a save that died before its rename; the main file is intact.
         TryDelete(TempPath);
         if (!File.Exists(FilePath)) return;
-        string? problem;
+        byte[] content;
         try
         {
-            var file = JsonSerializer.Deserialize<PreferencesFile>(WithoutByteOrderMark(File.ReadAllBytes(FilePath)), JsonOptions);
-            problem = file is null ? "the file holds null" : Fill(file);
-            // Anything beside the three sections (a hand-edited file, one from a newer version) would be dropped by
-            // the next save: a copy keeps it, and the values this version knows are used.
-            if (problem is null && file!.Unknown is { Count: > 0 } unknown) KeepCopy(unknown.Keys);
-        }
-        catch (JsonException e)
-        {
-            problem = e.Message;
+            content = File.ReadAllBytes(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -155,26 +150,143 @@ public sealed class FilePreferences : PreferencesStore
             Logger.Error($"Preferences file {FilePath} could not be read ({e.Message}); starting from defaults and not saving over it.");
             return;
         }
-        if (problem is not null) SetAside(problem);
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(WithoutByteOrderMark(content).ToArray());
+        }
+        catch (JsonException e)
+        {
+            SetAside(e.Message);
+            return;
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                SetAside($"the file holds {Describe(document.RootElement)}, not an object");
+                return;
+            }
+            // One wrong entry costs that entry only: everything else the file holds is read. Anything the next save
+            // would not write back as it stands (an entry dropped or converted, a section from a newer version) is
+            // kept in a copy of the file as it was.
+            var notKept = new List<string>();
+            lock (Sync)
+            {
+                foreach (var section in document.RootElement.EnumerateObject())
+                {
+                    if (SectionKind(section.Name) is not { } kind)
+                    {
+                        notKept.Add($"\"{section.Name}\" (not read by this version)");
+                    }
+                    else if (section.Value.ValueKind != JsonValueKind.Object)
+                    {
+                        Logger.Warn($"Preferences section \"{section.Name}\" in {FilePath} is {Describe(section.Value)}, not an object; its entries are left out.");
+                        notKept.Add($"\"{section.Name}\"");
+                    }
+                    else
+                    {
+                        foreach (var entry in section.Value.EnumerateObject())
+                        {
+                            if (!ReadEntry(kind, entry)) notKept.Add($"\"{entry.Name}\"");
+                        }
+                    }
+                }
+            }
+            if (notKept.Count > 0) KeepCopy(notKept);
+        }
     }
 
-    private string? Fill(PreferencesFile file)
+    private static PreferenceKind? SectionKind(string name) => name switch
     {
-        lock (Sync)
+        "ints" => PreferenceKind.Int,
+        "floats" => PreferenceKind.Float,
+        "strings" => PreferenceKind.String,
+        _ => null,
+    };
+
+    /// <summary>
+    /// Reads one entry into the values; false when it was left out or converted, each with one line naming the key.
+    /// A value of the plain other form is converted ("40" or 12.5 as an integer gives 40 and 12, a number as a text
+    /// its digits); any other value of the wrong type is read as absent.
+    /// </summary>
+    private bool ReadEntry(PreferenceKind kind, JsonProperty entry)
+    {
+        var (key, value) = (entry.Name, entry.Value);
+        switch (kind)
         {
-            foreach (var (key, value) in file.Ints ?? []) Values[key] = new PreferenceValue(PreferenceKind.Int, ClampToInt(key, value), 0, null);
-            foreach (var (key, value) in file.Floats ?? []) Values[key] = new PreferenceValue(PreferenceKind.Float, 0, value, null);
-            foreach (var (key, value) in file.Strings ?? [])
-            {
-                if (value is null)
-                {
-                    Values.Clear();
-                    return $"the string under \"{key}\" is null";
-                }
-                Values[key] = new PreferenceValue(PreferenceKind.String, 0, 0, value);
-            }
+            case PreferenceKind.Int when value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var exact):
+                Values[key] = new PreferenceValue(PreferenceKind.Int, ClampToInt(key, exact), 0, null);
+                return true;
+            case PreferenceKind.Int when AsNumber(value) is { } number && double.IsFinite(number):
+                // The conversion's line says what is used; a clamp needs no line of its own.
+                var whole = (int)Math.Clamp(Math.Truncate(number), int.MinValue, int.MaxValue);
+                Values[key] = new PreferenceValue(PreferenceKind.Int, whole, 0, null);
+                return Converted(key, value, whole.ToString(CultureInfo.InvariantCulture));
+            case PreferenceKind.Float when value.ValueKind == JsonValueKind.Number || NamedFloatValue(value) is not null:
+                var single = NamedFloatValue(value) ?? (float)value.GetDouble();
+                Values[key] = new PreferenceValue(PreferenceKind.Float, 0, single, null);
+                return true;
+            case PreferenceKind.Float when AsNumber(value) is { } number:
+                Values[key] = new PreferenceValue(PreferenceKind.Float, 0, (float)number, null);
+                return Converted(key, value, ((float)number).ToString("R", CultureInfo.InvariantCulture));
+            case PreferenceKind.String when value.ValueKind == JsonValueKind.String:
+                Values[key] = new PreferenceValue(PreferenceKind.String, 0, 0, value.GetString());
+                return true;
+            case PreferenceKind.String when value.ValueKind is JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False:
+                var text = value.GetRawText();
+                Values[key] = new PreferenceValue(PreferenceKind.String, 0, 0, text);
+                return Converted(key, value, $"\"{text}\"");
+            default:
+                Logger.Warn($"Preference \"{key}\" in {FilePath} is {Describe(value)}, not {KindName(kind)}; it is read as absent and the other entries are kept.");
+                return false;
         }
-        return null;
+    }
+
+    private bool Converted(string key, JsonElement value, string result)
+    {
+        Logger.Warn($"Preference \"{key}\" in {FilePath} is {Describe(value)}, not the type it is kept as; {result} is used.");
+        return false;
+    }
+
+    /// <summary>A number, or a text holding one in the invariant format.</summary>
+    private static double? AsNumber(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number => value.GetDouble(),
+        JsonValueKind.String when double.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) => parsed,
+        _ => null,
+    };
+
+    /// <summary>The names a save writes for a float that is not a number.</summary>
+    private static float? NamedFloatValue(JsonElement value) => value.ValueKind != JsonValueKind.String ? null : value.GetString() switch
+    {
+        "NaN" => float.NaN,
+        "Infinity" => float.PositiveInfinity,
+        "-Infinity" => float.NegativeInfinity,
+        _ => null,
+    };
+
+    private static string KindName(PreferenceKind kind) => kind switch
+    {
+        PreferenceKind.Int => "an integer",
+        PreferenceKind.Float => "a number",
+        _ => "a text",
+    };
+
+    /// <summary>The value's kind and, cut short and escaped, its text.</summary>
+    private static string Describe(JsonElement value)
+    {
+        var raw = value.GetRawText();
+        if (raw.Length > 40) raw = raw[..40] + "…";
+        return value.ValueKind switch
+        {
+            JsonValueKind.Null => "null",
+            JsonValueKind.Array => $"an array {raw}",
+            JsonValueKind.Object => $"an object {raw}",
+            JsonValueKind.String => $"the text {raw}",
+            JsonValueKind.True or JsonValueKind.False => $"the flag {raw}",
+            _ => $"the number {raw}",
+        };
     }
 
     /// <summary>The JSON reader refuses a leading byte-order mark as an invalid start of a value.</summary>
@@ -191,21 +303,21 @@ public sealed class FilePreferences : PreferencesStore
         return clamped;
     }
 
-    private void KeepCopy(IEnumerable<string> unknown)
+    private void KeepCopy(IReadOnlyCollection<string> notKept)
     {
         var copy = FreeName("unknown");
-        var names = string.Join(", ", unknown.Take(5).Select(name => $"\"{name}\""));
+        var names = string.Join(", ", notKept.Take(5)) + (notKept.Count > 5 ? $" and {notKept.Count - 5} more" : "");
         try
         {
             File.Copy(FilePath, copy);
             SetAsidePath = copy;
-            Logger.Warn($"Preferences file {FilePath} holds entries this version does not read ({names}); kept a copy in {copy} and read the rest.");
+            Logger.Warn($"Preferences file {FilePath} holds entries this version does not keep as they stand ({names}); kept a copy in {copy} and read the rest.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Saving over the file would lose those entries for good.
-            _saveBlockedReason = $"it holds entries this version does not read ({names}) and no copy could be kept ({e.Message})";
-            Logger.Error($"Preferences file {FilePath} holds entries this version does not read ({names}) and could not be copied ({e.Message}); it will not be saved over in this run.");
+            _saveBlockedReason = $"it holds entries this version does not keep as they stand ({names}) and no copy could be kept ({e.Message})";
+            Logger.Error($"Preferences file {FilePath} holds entries this version does not keep as they stand ({names}) and could not be copied ({e.Message}); it will not be saved over in this run.");
         }
     }
 
@@ -242,16 +354,5 @@ public sealed class FilePreferences : PreferencesStore
         {
             Logger.Warn($"Could not delete the stale temporary file {path}: {e.Message}");
         }
-    }
-
-    private sealed class PreferencesFile
-    {
-        // Read as 64-bit, so a number past the 32-bit range is clamped rather than making the whole file corrupt.
-        public Dictionary<string, long> Ints { get; set; } = new();
-        public Dictionary<string, float> Floats { get; set; } = new();
-        public Dictionary<string, string> Strings { get; set; } = new();
-
-        [System.Text.Json.Serialization.JsonExtensionData]
-        public Dictionary<string, JsonElement>? Unknown { get; set; }
     }
 }

@@ -110,8 +110,13 @@ namespace Varnix.Generator.Configs
             {
                 return "ReadIndex(" + arguments + ", global::RemoteConfigReader.CountOf(" + property.IndexListField + "))";
             }
+            if (property.Check != null)
+            {
+                return "ReadString(" + arguments + ", " + property.Check + ")";
+            }
             var range = property.RangeMin == null ? "" : ", " + property.RangeMin + ", " + property.RangeMax;
-            return "Read" + property.Read + "(" + arguments + range + ")";
+            var read = property.Read == RemoteReadKind.String && property.RangeMin != null ? "NumberList" : property.Read.ToString();
+            return "Read" + read + "(" + arguments + range + ")";
         }
     }
 }

@@ -21,6 +21,7 @@ namespace Varnix.Generator.Configs
         private const string ManualMarker = "ImplementManuallyAttribute";
         private const string RangeMarker = "RemoteRangeAttribute";
         private const string IndexMarker = "RemoteIndexAttribute";
+        private const string CheckMarker = "RemoteCheckAttribute";
         private const string RemoteConfigInterface = "IRemoteConfig";
         private const string ConfigSuffix = "Config";
 
@@ -155,6 +156,17 @@ namespace Varnix.Generator.Configs
                     indexList = FieldName(list);
                 }
 
+                string? check = null;
+                var checkMarker = attributes.FirstOrDefault(a => IsMarker(a.AttributeClass, CheckMarker));
+                if (checkMarker != null)
+                {
+                    check = CheckOf(checkMarker);
+                    if (read != RemoteReadKind.String || range != null || check == null)
+                    {
+                        diagnostics.Add(DiagnosticInfo.Create(ConfigDiagnostics.MisplacedCheck, location, configName, property.Name));
+                    }
+                }
+
                 var field = FieldName(property.Name);
                 properties.Add(new ConfigPropertyModel(
                     property.Name,
@@ -166,7 +178,8 @@ namespace Varnix.Generator.Configs
                     isManual ? RemoteReadKind.None : read,
                     min,
                     max,
-                    indexList));
+                    indexList,
+                    check));
             }
             return properties;
         }
@@ -224,12 +237,26 @@ namespace Varnix.Generator.Configs
                     return true;
                 case RemoteReadKind.Float:
                 case RemoteReadKind.Double:
+                case RemoteReadKind.String:
                     min = low == null || double.IsInfinity(low.Value) ? "double.NegativeInfinity" : Literal(low.Value);
                     max = high == null || double.IsInfinity(high.Value) ? "double.PositiveInfinity" : Literal(high.Value);
                     return true;
                 default:
                     return false;
             }
+        }
+
+        /// <summary>"global::Type.Method" of a [RemoteCheck(typeof(Type), "Method")], or none when it names no method.</summary>
+        private static string? CheckOf(AttributeData check)
+        {
+            if (check.ConstructorArguments.Length != 2
+                || check.ConstructorArguments[0].Value is not INamedTypeSymbol type
+                || check.ConstructorArguments[1].Value is not string method
+                || !type.GetMembers(method).Any(m => m is IMethodSymbol { IsStatic: true }))
+            {
+                return null;
+            }
+            return type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "." + method;
         }
 
         private static string IntegerBound(double? bound, System.Func<double, double> round, double lowest, double highest, string open)

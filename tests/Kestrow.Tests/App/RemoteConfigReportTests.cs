@@ -141,9 +141,26 @@ public sealed class RemoteConfigReportTests : IDisposable
     }
 
     [Fact]
+    public void A_remote_value_above_the_size_limit_is_left_out_with_one_line_and_never_kept()
+    {
+        // A 10 MB text once took 505 MB of memory and was kept in a 40 MB file of the activated values.
+        using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        var data = Directory.CreateDirectory(Path.Combine(_folder.FullName, "data")).FullName;
+        var path = NextFile();
+        File.WriteAllText(path, $$"""{"Kestrow_WallId": "{{new string('x', FirebaseRemoteConfig.MaxValueLength + 1)}}", "Kestrow_BossStartLevel": 25}""");
+
+        using var harness = AppHarness.Boot(new AppHarnessOptions { RemoteConfigPath = path, DataDirectory = data });
+
+        Assert.Equal(25, harness.Contexts.config.kestrow.BossStartLevel);
+        Assert.Equal(new AssetsConfig().Kestrow.WallId, harness.Contexts.config.kestrow.WallId);
+        Assert.Single(engine.Lines, line => line.StartsWith("Warn|The remote value Kestrow_WallId is 1048577 characters long", StringComparison.Ordinal));
+        Assert.True(new FileInfo(Path.Combine(data, FirebaseRemoteConfig.ActiveFileName)).Length < 1000);
+    }
+
+    [Fact]
     public void Without_any_remote_value_no_configuration_reads_and_no_field_is_logged_missing()
     {
-        using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        using var engine = new LogCapture(nameof(RemoteConfigReader));
         var path = NextFile();
         File.WriteAllText(path, "{}");
 

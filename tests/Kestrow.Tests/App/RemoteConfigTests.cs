@@ -13,6 +13,7 @@ public sealed class RemoteConfigTests : IDisposable
 
     private readonly AssetStore _assets = new(AppHarness.AssetsFolder());
     private readonly LogCapture _engine = new(Platform.Logging.EngineLog.LoggerName);
+    private readonly LogCapture _reader = new(nameof(RemoteConfigReader));
 
     public RemoteConfigTests()
     {
@@ -22,6 +23,7 @@ public sealed class RemoteConfigTests : IDisposable
     public void Dispose()
     {
         _engine.Dispose();
+        _reader.Dispose();
         global::Contexts.sharedInstance = null!;
         _world.Dispose();
     }
@@ -43,10 +45,13 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(2.5f, config.InteractiveCoinMultiplierMoveCycleDuration);
         Assert.Equal("Bricks", config.WallId);
         Assert.Equal(14f, config.CarSpeed); // no remote key
-        Assert.Contains("Error|bossStartLevel could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", _engine.Lines);
+        // A value that does not convert is an error; a key the remote file leaves out is normal, a Debug line of the
+        // reader (it was an error of the engine log for each of them: hundreds of lines at every start).
         Assert.Contains("Error|bossLevelsEnabled could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", _engine.Lines);
-        // Every one of the 88 remote fields is read: three of them converted, one refused, the others logged.
-        Assert.Equal(88 - 4, _engine.Lines.Count(line => line.EndsWith(RemoteConfigReader.MissingValueSuffix)));
+        Assert.Contains("Debug|bossStartLevel could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", _reader.Lines);
+        Assert.Equal(2, _engine.Lines.Count);
+        // Every one of the 88 remote fields is read: three of them converted, one refused, one unconvertible, the others missing.
+        Assert.Equal(88 - 5, _reader.Lines.Count(line => line.StartsWith("Debug|") && line.EndsWith(RemoteConfigReader.MissingValueSuffix)));
     }
 
     [Theory]
@@ -228,6 +233,100 @@ public sealed class RemoteConfigTests : IDisposable
 
         Assert.Equal((division, preview, recharge, 3), (challenge.ChallengeDivisionSize, challenge.PreviewLevels, challenge.RechargeSeconds, challenge.MaxLifeAmount));
         Assert.Equal(3, _engine.Lines.Count(line => line.StartsWith("Warn|Challenge_", StringComparison.Ordinal)));
+    }
+
+    /// <summary>Each remote configuration of a feature by its key prefix, loaded from its shipped asset.</summary>
+    private object Shipped(string area) => area switch
+    {
+        "Challenge" => _assets.Load<PrefabChallengeConfig>("Kestrow ChallengeConfig")!,
+        "KestrowGiftBox" => _assets.Load<ScriptableKestrowGiftBoxConfig>("Kestrow GiftBoxConfig")!,
+        "Kestrow" => _assets.Load<ScriptableKestrowConfig>("Kestrow Config")!,
+        "GumballMachine" => _assets.Load<PrefabGumballMachineConfig>("Kestrow GumballMachineConfig")!,
+        "DailyQuests" => _assets.Load<ScriptableDailyQuestsConfig>("DailyQuestsConfig")!,
+        "WeeklyQuests" => _assets.Load<ScriptableWeeklyQuestsConfig>("WeeklyQuestsConfig")!,
+        "SkinPieces" => _assets.Load<PrefabSkinPiecesConfig>("SkinPiecesConfig")!,
+        "App" => _assets.Load<ScriptableAppConfig>("App Config")!,
+        "SummerEvent" => _assets.Load<ScriptableSummerEventConfig>("SummerEventConfig")!,
+        "EasterEvent" => _assets.Load<ScriptableEasterEventConfig>("EasterEventConfig")!,
+        _ => throw new ArgumentException(area),
+    };
+
+    /// <summary>Remote values that would break a feature: each must be refused with one line naming its key.</summary>
+    public static TheoryData<string, string> HostileValues => new()
+    {
+        // A fee of -5 made unlocking the challenge ask the wallet for -5, which throws; 0 gave it away.
+        { "Challenge_RemoteCosts", "-5" },
+        { "Challenge_RemoteCosts", "0" },
+        { "Challenge_RemoteCosts", "50,abc,100" },
+        { "Challenge_RemoteCosts", "50,1e12" },
+        { "Challenge_RemoteUnlockLevels", "3,-6,9" },
+        { "Challenge_RemoteRewards", "75,-100" },
+        { "KestrowGiftBox_LevelInterval", "-5" },
+        { "KestrowGiftBox_LevelInterval", "0" },
+        { "KestrowGiftBox_LevelStart", "0" },
+        { "KestrowGiftBox_CurrencyRewardMin", "-5" },
+        { "KestrowGiftBox_CurrencyRewardMax", "0" },
+        { "Kestrow_DailyRaceRewards", "500,lots,100" },
+        { "Kestrow_DailyRaceRewards", "500,-250" },
+        { "Kestrow_DailyRaceNpcSpeed", "0.8,NaN,1.2" },
+        { "Kestrow_DailyRaceNpcSpeed", "-1,1,1,1" },
+        { "Kestrow_DailyRaceNpcSpeed", "1e9" },
+        { "Kestrow_InteractiveCoinMultiplierMultipliers", "2,0,5" },
+        { "Kestrow_MainMovesMoveCounts", "20;0;30" },
+        { "Kestrow_ChestGameMode", "-1" },
+        { "Kestrow_QuestDataJSON", "not enciphered" },
+        { "Kestrow_QuestDataJSON", "{\"items\": []}" },
+        { "GumballMachine_RewardWeightsDictionary", "coins:50:-30" },
+        { "GumballMachine_RewardWeightsDictionary", "coins:50:0,puzzle::0" },
+        { "GumballMachine_RewardWeightsDictionary", "coins:-50:10" },
+        { "GumballMachine_PredeterminedRewardsDictionary", "coins:0,random" },
+        { "GumballMachine_PredeterminedRewardsDictionary", "puzzle,extra-moves:-2" },
+        { "DailyQuests_DailyQuestsLevel", "-5" },
+        { "DailyQuests_QuestVersion", "99" },
+        { "DailyQuests_OldUserStartLevel", "-1" },
+        { "DailyQuests_ReminderLevel", "-1" },
+        { "WeeklyQuests_UnlockLevel", "-1" },
+        { "SkinPieces_RemotePiecesPerRarity", "3;0;8" },
+        { "App_ConsentAlertPopupType", "-1" },
+        { "SummerEvent_StartDate", "2026-06-01" },
+        { "SummerEvent_EndDate", "soon" },
+        { "SummerEvent_BattlePassStartLevel", "-5" },
+        { "EasterEvent_DurationSeconds", "0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileValues))]
+    public void A_hostile_remote_value_of_a_feature_is_refused_with_one_line_and_the_shipped_value_kept(string key, string value)
+    {
+        var area = key[..key.IndexOf('_')];
+        var property = key[(area.Length + 1)..];
+        var config = (IRemoteConfig)Shipped(area);
+        var shipped = config.GetType().GetProperty(property)!.GetValue(config);
+        Remote((key, value));
+
+        config.Update();
+
+        Assert.Equal(shipped, config.GetType().GetProperty(property)!.GetValue(config));
+        Assert.Single(_engine.Lines, line => line.StartsWith($"Warn|{key} = ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Challenge_RemoteCosts", "50, 75;100")]
+    [InlineData("Challenge_RemoteCosts", "")]
+    [InlineData("Kestrow_DailyRaceNpcSpeed", "0.5,1,1.5,2")]
+    [InlineData("GumballMachine_RewardWeightsDictionary", "coins:50:30,puzzle::0,carskin:random:10")]
+    [InlineData("GumballMachine_PredeterminedRewardsDictionary", "coins:100,carskin:SportCar,puzzle,random")]
+    [InlineData("KestrowGiftBox_CurrencyRewardMin", "0")]
+    public void A_sound_remote_value_of_a_feature_is_taken_without_a_warning(string key, string value)
+    {
+        var area = key[..key.IndexOf('_')];
+        var config = (IRemoteConfig)Shipped(area);
+        Remote((key, value));
+
+        config.Update();
+
+        Assert.Equal(value, Convert.ToString(config.GetType().GetProperty(key[(area.Length + 1)..])!.GetValue(config), System.Globalization.CultureInfo.InvariantCulture));
+        Assert.DoesNotContain(_engine.Lines, line => line.StartsWith("Warn|", StringComparison.Ordinal));
     }
 
     private static void Remote(params (string Key, string Value)[] values) =>

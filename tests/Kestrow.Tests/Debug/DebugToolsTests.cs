@@ -132,6 +132,36 @@ public class DebugToolsTests
     }
 
     [Fact]
+    public void Drive_paths_and_the_picked_cars_outline_lie_on_the_lot_under_the_popups_and_the_editor_closes_what_covers_the_lot()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-debug-layers-").FullName;
+        using var app = Start(data, debugTools: true);
+        var tools = DebugTools.Find(app.Host)!;
+        static int SortOf(Platform.UI.Graphic graphic) => graphic.SceneObject.Transform.Parent!.SceneObject.GetComponent<Platform.UI.Canvas>()!.SortOrder;
+        // The game's lowest canvas (its HUD and game popups) draws at 0, the app's popups above it.
+        const int gameCanvas = 0;
+
+        tools.OverlayShown = true;
+        var paths = tools.Overlay!.Paths!;
+        Assert.True(SortOf(paths) < gameCanvas);
+        tools.OverlayShown = false;
+        app.RunFrames(2);
+        Assert.True(paths.IsDestroyed);
+        Assert.False(CanvasShown(app, "Drive paths"));
+
+        var notice = GenericPopups.OpenNotice(app.Contexts, Localization.KeyDrawModeButton, Localization.KeyDrawModeButton);
+        app.RunFrames(30);
+        LevelEditorService.EditorStart(app.Contexts, false);
+        app.RunFrames(30);
+        Assert.False(notice.isEnabled);
+        var editor = app.Host.Scenes.DontDestroyOnLoadScene.RootObjects.ToList().Single(o => o.Name == LevelEditorView.CanvasName).GetComponent<LevelEditorView>()!;
+        Assert.True(SortOf(editor.Outline!) < gameCanvas);
+        LevelEditorService.EditorExit(app.Contexts);
+        app.RunFrames(2);
+        Assert.False(CanvasShown(app, "Selection outline"));
+    }
+
+    [Fact]
     public async Task Copy_options_put_identifiers_on_the_clipboard_and_the_log_shows_them_masked()
     {
         var data = Directory.CreateTempSubdirectory("kestrow-debug-copy-").FullName;

@@ -49,6 +49,8 @@ public sealed class DamagedCarsInTheAppTests : IDisposable
         game.RunFrames(2);
         Assert.Equal("0", damage.State);
         Assert.Equal("Car wrecked!", popup!.Title!.Text);
+        // The video button repairs the car and play goes on at this level, so it says so (not "Skip level").
+        Assert.Equal("Repair car", popup.SkipButton!.Text);
         game.RunUntil(() => popup.SkipButton!.RespondsToInteraction, 300, "the repair button usable");
         game.Tap(popup.SkipButton!);
         game.RunFrames(30);

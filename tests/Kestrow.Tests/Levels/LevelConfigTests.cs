@@ -66,6 +66,7 @@ public sealed class LevelConfigTests : IDisposable
     [Fact]
     public void Remote_values_refresh_the_rating_cadence_and_a_missing_one_keeps_its_authored_value()
     {
+        using var reader = new LogCapture(nameof(RemoteConfigReader));
         var config = Initialize(Authored);
         _contexts.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
         {
@@ -75,7 +76,7 @@ public sealed class LevelConfigTests : IDisposable
         config.Update();
 
         Assert.Equal((7, 20), (config.RatePopupLevelStart, config.RatePopupLevelInterval));
-        Assert.Contains("Error|ratePopupLevelStart could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", _engine.Lines);
+        Assert.Contains("Debug|ratePopupLevelStart could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", reader.Lines);
     }
 
     private ILevelConfig Initialize(string? content)

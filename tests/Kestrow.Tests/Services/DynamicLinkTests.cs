@@ -5,7 +5,6 @@ using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Services;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class DynamicLinkTests
 {
     private static IReadOnlyList<AnalyticsRecord> Events(string name) =>
@@ -69,6 +68,24 @@ public sealed class DynamicLinkTests
         Assert.Equal(id, Assert.Single(Events("deeplink_open")).Get("id"));
         Assert.False(app.Contexts.app.hasDynamicLink);
         Assert.Equal(5, app.Contexts.game.completedLevels.Value);
+    }
+
+    [Fact]
+    public void Control_characters_of_a_link_are_escaped_in_the_log_and_a_huge_id_is_cut_in_the_log_and_the_event()
+    {
+        // NUL, CR and LF of a link reached the log raw, and a 120,000-character id was written whole to both files.
+        using var log = new LogCapture("*", withLoggerName: true);
+        using var app = BootWithLevelsReached(5);
+        var id = new string('i', 120_000);
+
+        Deliver(app, $"kestrow://open?level=%00%0a%0d&id={id}");
+
+        Assert.Equal(id[..FirebaseTrackingExtension.MaxTrackedIdLength], Assert.Single(Events("deeplink_open")).Get("id"));
+        Assert.Contains("Warn|LevelDynamicLinkProcessor|A link asked for level \"\\0\\n\\r\", which is not a level reached; it is ignored.", log.Lines);
+        Assert.DoesNotContain(log.Lines, line => line.Contains('\0'));
+        var linkLines = log.Lines.Where(line => line.Contains("linkId") || line.Contains("A link asked")).ToList();
+        Assert.NotEmpty(linkLines);
+        Assert.DoesNotContain(linkLines, line => line.Contains('\n') || line.Contains('\r') || line.Length > 1000);
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Services;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class LocalNotificationTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("kestrow-notifications-").FullName;
@@ -102,6 +101,23 @@ public sealed class LocalNotificationTests : IDisposable
         Assert.True(File.Exists(path + ".corrupt"));
         Assert.Contains(log.Lines, l => l.StartsWith("Error|" + path + " cannot be read", StringComparison.Ordinal));
         Assert.True(NotificationService.Instance.IsEventScheduled(120));
+    }
+
+    [Fact]
+    public void A_notifications_file_that_cannot_be_written_is_reported_once_and_written_once_it_can()
+    {
+        var path = Path.Combine(_data, LocalNotificationsManager.FileName);
+        using var log = new LogCapture(nameof(LocalNotificationsManager));
+        using var app = Boot();
+        // A folder in the place of the temporary file fails each write as a full disk does.
+        Directory.CreateDirectory(path + ".tmp");
+        for (var day = 1; day <= 4; day++) Schedule(DailyReward(TimeService.Instance.Now.AddDays(day)));
+        Assert.Single(log.Lines, l => l.StartsWith("Error|The notifications could not be written", StringComparison.Ordinal));
+
+        Directory.Delete(path + ".tmp");
+        Schedule(DailyReward(TimeService.Instance.Now.AddDays(5)));
+        Assert.Contains("Info|The notifications are written to " + path + " again.", log.Lines);
+        Assert.True(File.Exists(path));
     }
 
     [Fact]

@@ -84,9 +84,8 @@ public sealed class FilePreferencesTests : IDisposable
     [InlineData("")]
     [InlineData("{\"ints\": {\"level\": 3")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"ints\": {\"level\": \"three\"}}")]
-    [InlineData("{\"strings\": {\"name\": null}}")]
     [InlineData("null")]
+    [InlineData("\"text\"")]
     public void Corrupt_file_is_set_aside_untouched_and_defaults_are_used(string content)
     {
         File.WriteAllText(PrefsPath, content);
@@ -120,6 +119,93 @@ public sealed class FilePreferencesTests : IDisposable
         // The save writes only what this version reads; the copy keeps the rest as it was.
         Assert.Equal(content, File.ReadAllText(prefs.SetAsidePath!));
         Assert.Equal(5, new FilePreferences(PrefsPath).GetInt("coins"));
+    }
+
+    /// <summary>Each case puts one wrong entry into a save whose other entries must all survive.</summary>
+    public static TheoryData<string, string, object?> WrongTypedEntries => new()
+    {
+        // section, entry as it stands in the file, what it reads as (null: absent)
+        { "ints", "\"Kestrow.CompletedLevels\": \"40\"", 40 },
+        { "ints", "\"Game.Currency.GC\": 12.5", 12 },
+        { "ints", "\"BattlePass.Tokens\": \"17\"", 17 },
+        { "ints", "\"Kestrow.CompletedLevels\": -3.9", -3 },
+        { "ints", "\"Kestrow.CompletedLevels\": 1e300", int.MaxValue },
+        { "ints", "\"Kestrow.CompletedLevels\": \"three\"", null },
+        { "ints", "\"Kestrow.CompletedLevels\": true", null },
+        { "ints", "\"Kestrow.CompletedLevels\": null", null },
+        { "ints", "\"Kestrow.CompletedLevels\": \"NaN\"", null },
+        { "floats", "\"Ostrane.Audio.Volume\": \"0.5\"", 0.5f },
+        { "floats", "\"Ostrane.Audio.Volume\": [0.5]", null },
+        { "floats", "\"Ostrane.Audio.Volume\": {}", null },
+        { "strings", "\"Kestrow.Skin.Unlocked\": [\"red\", \"blue\"]", null },
+        { "strings", "\"Kestrow.Skin.Unlocked\": null", null },
+        { "strings", "\"Kestrow.Skin.Unlocked\": 5", "5" },
+        { "strings", "\"Kestrow.Skin.Unlocked\": false", "false" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongTypedEntries))]
+    public void A_wrong_typed_entry_costs_that_entry_only_and_the_file_is_kept_beside(string section, string entry, object? read)
+    {
+        // One such entry moved the whole save aside: levels, coins and skins started from nothing.
+        string With(string name) => section == name ? ", " + entry : "";
+        var content = "{\"ints\": {\"level\": 40, \"coins\": 900" + With("ints") + "},\n"
+            + " \"floats\": {\"volume\": 0.25" + With("floats") + "},\n"
+            + " \"strings\": {\"name\": \"é\"" + With("strings") + "}}";
+        File.WriteAllText(PrefsPath, content);
+        var key = entry[1..entry.IndexOf('"', 1)];
+        using var log = new PreferencesLog(_folder);
+
+        var prefs = new FilePreferences(PrefsPath);
+
+        Assert.True(File.Exists(PrefsPath));
+        Assert.Equal((40, 900, 0.25f, "é"), (prefs.GetInt("level"), prefs.GetInt("coins"), prefs.GetFloat("volume"), prefs.GetString("name")));
+        Assert.Equal(read is not null, prefs.HasKey(key));
+        switch (read)
+        {
+            case int number: Assert.Equal(number, prefs.GetInt(key)); break;
+            case float number: Assert.Equal(number, prefs.GetFloat(key)); break;
+            case string text: Assert.Equal(text, prefs.GetString(key)); break;
+        }
+        Assert.Single(log.Lines, line => line.Contains($"Preference \"{key}\""));
+        // The next save writes what was read; the original bytes stay beside it.
+        Assert.NotNull(prefs.SetAsidePath);
+        prefs.SetInt("coins", 901);
+        prefs.Save();
+        Assert.Equal(content, File.ReadAllText(prefs.SetAsidePath!));
+        Assert.Equal(40, new FilePreferences(PrefsPath).GetInt("level"));
+    }
+
+    [Fact]
+    public void A_section_that_is_no_object_costs_its_entries_only()
+    {
+        File.WriteAllText(PrefsPath, "{\"ints\": {\"level\": 4}, \"strings\": [\"a\"]}");
+
+        var prefs = new FilePreferences(PrefsPath);
+
+        Assert.Equal(4, prefs.GetInt("level"));
+        Assert.NotNull(prefs.SetAsidePath);
+        Assert.True(File.Exists(PrefsPath));
+    }
+
+    [Fact]
+    public void A_save_failing_again_and_again_is_reported_once_and_retried_until_it_works()
+    {
+        var prefs = new FilePreferences(PrefsPath);
+        using var log = new PreferencesLog(_folder);
+        // A folder where the save writes its temporary file fails every write, as a full disk does.
+        Directory.CreateDirectory(PrefsPath + ".tmp");
+        for (var i = 0; i < 5; i++)
+        {
+            prefs.SetInt("level", i);
+            prefs.Save();
+        }
+        Assert.Single(log.Lines, line => line.StartsWith("[Error]"));
+
+        Directory.Delete(PrefsPath + ".tmp");
+        prefs.Save();
+        Assert.Equal(4, new FilePreferences(PrefsPath).GetInt("level"));
+        Assert.Single(log.Lines, line => line.StartsWith("[Info]") && line.Contains("again"));
     }
 
     [Fact]
@@ -200,5 +286,31 @@ public sealed class FilePreferencesTests : IDisposable
             highestGeneration = Math.Max(highestGeneration, generation);
         }
         Assert.True(highestGeneration > 1);
+    }
+
+    /// <summary>The store's lines about files in one folder (tests beside it log about their own folders).</summary>
+    private sealed class PreferencesLog(string folder) : IDisposable
+    {
+        // One target for every test: changing the logging rules while other tests build their loggers can break them.
+        private static readonly Lazy<NLog.Targets.MemoryTarget> Memory = new(() =>
+        {
+            var memory = new NLog.Targets.MemoryTarget("preferences-tests") { Layout = Platform.Logging.Log.LineLayout };
+            Platform.Logging.Log.AddTarget(memory);
+            return memory;
+        });
+
+        private readonly NLog.Targets.MemoryTarget _memory = Memory.Value;
+
+        public IReadOnlyList<string> Lines
+        {
+            get
+            {
+                lock (_memory) return _memory.Logs.Where(line => line.Contains(folder)).ToList();
+            }
+        }
+
+        public void Dispose()
+        {
+        }
     }
 }

@@ -22,7 +22,8 @@ public sealed class RemoteConfigValueAttribute : Attribute
 /// <summary>
 /// What a remote number may be, by its meaning (a timer or a count is never negative, a factor is at least one):
 /// a remote value outside <see cref="Min"/>..<see cref="Max"/> is refused with a warning naming key, value and range,
-/// and the field keeps its value. Without it a number still has to fit its field and, for floats, be finite.
+/// and the field keeps its value. Without it a number still has to fit its field and, for floats, be finite. On a
+/// text it makes the text a list of numbers separated by commas or semicolons, each of which must be in the range.
 /// </summary>
 [AttributeUsage(AttributeTargets.Property)]
 public sealed class RemoteRangeAttribute : Attribute
@@ -30,6 +31,25 @@ public sealed class RemoteRangeAttribute : Attribute
     public double Min { get; set; } = double.NegativeInfinity;
 
     public double Max { get; set; } = double.PositiveInfinity;
+}
+
+/// <summary>
+/// The remote text is taken only when the static method <see cref="Method"/> of <see cref="Checks"/> (string to
+/// string or null) finds nothing wrong with it; it answers what is wrong, and a refused text keeps the field's value
+/// with a warning. The method is the feature's own parsing, so a text is judged by what the feature makes of it.
+/// </summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class RemoteCheckAttribute : Attribute
+{
+    public RemoteCheckAttribute(Type checks, string method)
+    {
+        Checks = checks;
+        Method = method;
+    }
+
+    public Type Checks { get; }
+
+    public string Method { get; }
 }
 
 /// <summary>The remote int is an index into the configuration's list property <see cref="List"/>: one outside it is refused.</summary>

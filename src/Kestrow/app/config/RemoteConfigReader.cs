@@ -6,13 +6,15 @@ using Platform.Logging;
 
 /// <summary>
 /// Reads the remote values of one configuration's generated <c>Update()</c>, field by field, and is the one place
-/// where remote values are checked before they reach a field. A value that is missing, does not convert, or arrives
-/// without any remote dictionary leaves the field as it is and writes the error line
-/// "{field} could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?". A number that
-/// converts but does not fit is refused too: the field keeps its value and the warning "{key} = {value} is outside
-/// [{min}, {max}]; {field} keeps {current}." is written. Refused are an integer beyond its field (never cut to its low bits), a float that is NaN, infinite
-/// or beyond single precision, and any number outside the range its property declares with [RemoteRange]. The next
-/// field is read either way.
+/// where remote values are checked before they reach a field. A value that is missing or arrives without any remote
+/// dictionary leaves the field as it is with the line
+/// "{field} could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?" at Debug level
+/// (a remote file names only the keys it changes, so a missing key is normal); a value that does not convert writes
+/// the same text as an error. A number that converts but does not fit is refused too: the field keeps its value and
+/// the warning "{key} = {value} is outside [{min}, {max}]; {field} keeps {current}." is written. Refused are an
+/// integer beyond its field (never cut to its low bits), a float that is NaN, infinite or beyond single precision,
+/// any number outside the range its property declares with [RemoteRange], a list of numbers with one outside that
+/// range, and a text its property's [RemoteCheck] finds wrong. The next field is read either way.
 /// </summary>
 public readonly struct RemoteConfigReader
 {
@@ -22,6 +24,8 @@ public readonly struct RemoteConfigReader
     private const int LoggedTextLength = 100;
 
     private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
+
+    private static readonly Logger Logger = Log.For(nameof(RemoteConfigReader));
 
     private readonly IReadOnlyDictionary<string, ConfigValue>? _values;
 
@@ -116,6 +120,54 @@ public readonly struct RemoteConfigReader
     }
 
     /// <summary>
+    /// A text the feature parses later, taken only when <paramref name="problem"/> finds nothing wrong with it (it
+    /// answers what is wrong, or null); a refused text keeps the field's value with one warning.
+    /// </summary>
+    public void ReadString(string key, string field, ref string? target, Func<string, string?> problem)
+    {
+        if (!TryGet(key, field, out var value)) return;
+        string? wrong;
+        try
+        {
+            wrong = problem(value.StringValue);
+        }
+        catch (Exception e)
+        {
+            wrong = e.Message;
+        }
+        if (wrong is not null)
+        {
+            EngineLog.Warning($"{key} = {Shown(value)} is refused ({wrong}); {field} keeps its value.");
+            return;
+        }
+        target = value.StringValue;
+    }
+
+    /// <summary>
+    /// A text listing numbers separated by commas or semicolons, taken only when every entry is a number inside
+    /// <paramref name="min"/>..<paramref name="max"/>; an empty text lists none and is taken.
+    /// </summary>
+    public void ReadNumberList(string key, string field, ref string? target, double min, double max) =>
+        ReadString(key, field, ref target, text => NumberListProblem(text, min, max));
+
+    /// <summary>What is wrong with a list of numbers for <see cref="ReadNumberList"/>, or null.</summary>
+    public static string? NumberListProblem(string text, double min, double max)
+    {
+        foreach (var piece in text.Split([',', ';'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!double.TryParse(piece, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || !double.IsFinite(number))
+            {
+                return $"\"{Cut(piece)}\" is not a number";
+            }
+            if (!(number >= min && number <= max))
+            {
+                return $"{Cut(piece)} is outside [{Bound(min)}, {Bound(max)}]";
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
     /// An index into a shipped list of <paramref name="count"/> entries. A remote index outside the list keeps the
     /// shipped index with a warning, since its readers would fail on it.
     /// </summary>
@@ -151,7 +203,7 @@ public readonly struct RemoteConfigReader
             return true;
         }
         value = null!;
-        LogMissing(field);
+        Logger.Debug(field + MissingValueSuffix);
         return false;
     }
 
@@ -176,11 +228,11 @@ public readonly struct RemoteConfigReader
     private static void Refuse(string key, ConfigValue value, string min, string max, string field, string current) =>
         EngineLog.Warning($"{key} = {Shown(value)} is outside [{min}, {max}]; {field} keeps {current}.");
 
-    private static string Shown(ConfigValue value)
-    {
-        var text = value.StringValue.Trim();
-        return text.Length > LoggedTextLength ? text[..LoggedTextLength] + "…" : text;
-    }
+    private static string Bound(double bound) => double.IsInfinity(bound) ? (bound < 0 ? "-∞" : "∞") : bound.ToString("R", CultureInfo.InvariantCulture);
+
+    private static string Shown(ConfigValue value) => Cut(value.StringValue.Trim());
+
+    private static string Cut(string text) => LogText.Escaped(text, LoggedTextLength);
 
     private static void LogMissing(string field) => EngineLog.Error(field + MissingValueSuffix);
 }

@@ -10,6 +10,12 @@ public static class DebugUi
     /// <summary>Above every canvas of the game.</summary>
     public const int SortOrder = 9_000;
 
+    /// <summary>
+    /// Just under the game's canvas: what the tools draw onto the lot (drive paths, the picked car's outline) lies on
+    /// it as the cars do, under the HUD and every popup.
+    /// </summary>
+    public const int LotSortOrder = -1;
+
     public static readonly Color Backdrop = Color.FromHex("#141A26E6");
     public static readonly Color Card = Color.FromHex("#2C3447");
     public static readonly Color Accent = Color.FromHex("#F2B84B");
@@ -23,6 +29,25 @@ public static class DebugUi
         canvas.SortOrder = sortOrder;
         canvas.ReferenceResolution = new Vector2(1080, 1920);
         return canvas;
+    }
+
+    /// <summary>
+    /// A stretched graphic of <typeparamref name="T"/> on a canvas of its own over the lot (<see cref="LotSortOrder"/>);
+    /// the caller destroys the canvas with the tool that owns it.
+    /// </summary>
+    public static T OnLot<T>(string name, Platform.Scene.Scene scene) where T : Graphic, new()
+    {
+        var canvas = Canvas(name, scene, LotSortOrder);
+        var graphic = UiObjects.Create(name, canvas.Transform).AddComponent<T>();
+        graphic.RaycastTarget = false;
+        graphic.RectTransform.Stretch();
+        return graphic;
+    }
+
+    /// <summary>Destroys the canvas that <paramref name="graphic"/> was put on by <see cref="OnLot{T}"/>.</summary>
+    public static void DestroyCanvasOf(Graphic? graphic)
+    {
+        if (graphic is { IsDestroyed: false } && graphic.SceneObject.Transform.Parent?.SceneObject is { IsDestroyed: false } canvas) canvas.Destroy();
     }
 
     public static RectTransform Panel(Transform parent, string name, Vector2 anchor, Vector2 size, Color color, Vector2 position = default, float radius = 0, bool catchesPointer = false)

@@ -51,6 +51,10 @@ public static class LevelEditorService
     public static void EditorStart(Contexts contexts, int targetLevel, bool reloadLevel)
     {
         if (contexts.game.isLevelEditorActive) return;
+        // The editor works on the lot: what is open over it (a level's popups, a screen) goes first, so the editor
+        // does not open under a popup that hides the lot it edits.
+        ModalService.Instance?.CloseAllScreens();
+        ModalService.Instance?.CloseAllPopups();
         if (Host is { } host) LevelEditorView.Open(host, contexts);
         contexts.game.isLevelEditorActive = true;
         Logger.Info("The level editor is on.");

@@ -28,6 +28,9 @@ public sealed class LevelEditorView : SceneComponent, IFrameUpdatable
     private Label _message = null!;
     private string? _shownLevel;
 
+    /// <summary>The picked car's outline, on the lot under the game's popups; it goes with the editor.</summary>
+    public SelectedCarOutline? Outline { get; private set; }
+
     public static LevelEditorView Open(GameHost host, Contexts contexts)
     {
         var canvas = DebugUi.Canvas(CanvasName, host.Scenes.DontDestroyOnLoadScene);
@@ -35,10 +38,9 @@ public sealed class LevelEditorView : SceneComponent, IFrameUpdatable
         var view = canvas.SceneObject.AddComponent<LevelEditorView>();
         view._contexts = contexts;
         view._host = host;
-        var selection = UiObjects.Create("Selection outline", root).AddComponent<SelectedCarOutline>();
-        selection.RaycastTarget = false;
-        selection.RectTransform.Stretch();
+        var selection = DebugUi.OnLot<SelectedCarOutline>("Selection outline", host.Scenes.DontDestroyOnLoadScene);
         selection.Contexts = contexts;
+        view.Outline = selection;
         var top = DebugUi.Panel(root, "Top bar", new Vector2(0.5f, 1), new Vector2(1080, 200), DebugUi.Backdrop, catchesPointer: true);
         view._levelName = DebugUi.Text(top.Transform, "Level", "", new Vector2(0, 1), new Vector2(640, 70), new Vector2(30, -20), 36, Color.White, HorizontalAlignment.Left);
         view._message = DebugUi.Text(top.Transform, "Message", "Click a car to pick it", new Vector2(0, 1), new Vector2(640, 60), new Vector2(30, -100), 26, DebugUi.Soft, HorizontalAlignment.Left);
@@ -54,6 +56,8 @@ public sealed class LevelEditorView : SceneComponent, IFrameUpdatable
         view.Refresh();
         return view;
     }
+
+    protected override void OnDestroyed() => DebugUi.DestroyCanvasOf(Outline);
 
     public void FrameUpdate(FrameTime time)
     {

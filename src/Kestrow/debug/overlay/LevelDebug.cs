@@ -20,6 +20,9 @@ public sealed class LevelDebug : SceneComponent, IFrameUpdatable
     private int _shownTotal = -1;
     private int _shownFree = -1;
 
+    /// <summary>The drive paths, on the lot under the game's popups; they go with the overlay.</summary>
+    public DrivePathGizmos? Paths { get; private set; }
+
     public int TotalCarCount { get; private set; }
 
     public int FreeCarCount { get; private set; }
@@ -28,12 +31,11 @@ public sealed class LevelDebug : SceneComponent, IFrameUpdatable
     {
         var canvas = DebugUi.Canvas(CanvasName, scene, DebugUi.SortOrder - 1);
         var root = canvas.Transform;
-        var paths = UiObjects.Create("Drive paths", root).AddComponent<DrivePathGizmos>();
-        paths.RaycastTarget = false;
-        paths.RectTransform.Stretch();
+        var paths = DebugUi.OnLot<DrivePathGizmos>("Drive paths", scene);
         paths.Contexts = contexts;
         var box = DebugUi.Panel(root, "Box", new Vector2(0, 0), new Vector2(330, 110), DebugUi.Backdrop, new Vector2(20, 360), 12);
         var overlay = canvas.SceneObject.AddComponent<LevelDebug>();
+        overlay.Paths = paths;
         overlay._cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.AllowedTravel));
         overlay._label = DebugUi.Text(box.Transform, "Counts", "", new Vector2(0.5f, 0.5f), new Vector2(300, 100), Vector2.Zero, 30, Color.White, HorizontalAlignment.Left);
         overlay.Count();
@@ -41,6 +43,8 @@ public sealed class LevelDebug : SceneComponent, IFrameUpdatable
     }
 
     public void FrameUpdate(FrameTime time) => Count();
+
+    protected override void OnDestroyed() => DebugUi.DestroyCanvasOf(Paths);
 
     /// <summary>Counts the cars; free ones are not leaving or gone and have a clear way out forward or back.</summary>
     public void Count()

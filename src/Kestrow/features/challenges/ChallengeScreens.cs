@@ -54,6 +54,8 @@ public static class ChallengeTemplates
         CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -90), alwaysShown: true);
         view.LivesCorner = LifeTemplates.Corner(p, new Vector2(0.5f, 1), new Vector2(0, -175));
         view.Back = UiKit.IconButton(p, "Back", new Vector2(0, 1), 100, new Vector2(90, -110), GameIcons.ArrowLeft);
+        // The list closes by its own button and by Escape, not only by another tab.
+        screen.BackButton = UiKit.PopupCloseButton(p);
         view.HardLock = UiKit.Label(p, "HardLock", new Vector2(0.5f, 1), new Vector2(860, 200), new Vector2(0, -560), UiLabelStyle.PopupCopy, null, "");
         view.NormalTab = UiKit.Button(p, "NormalTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(-210, -290), UiButtonStyle.Accent1, "Challenge.Screen.Header.Normal");
         view.HardTab = UiKit.Button(p, "HardTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(210, -290), UiButtonStyle.Light, "Challenge.Screen.Header.Hard");
@@ -107,7 +109,7 @@ public static class ChallengeTemplates
         if (!consumables) return root;
         // The consumable buttons sit at the bottom corners: moves on the left, time on the right.
         if (moves) view.Consumables.Add(ConsumableButton(root, ChallengeConsumablesHelper.ExtraMoves, GameIcons.ArrowRight, new Vector2(0, 0), new Vector2(110, 700)));
-        if (time) view.Consumables.Add(ConsumableButton(root, ChallengeConsumablesHelper.ExtraTime, GameIcons.Play, new Vector2(1, 0), new Vector2(-110, 700)));
+        if (time) view.Consumables.Add(ConsumableButton(root, ChallengeConsumablesHelper.ExtraTime, GameIcons.Clock, new Vector2(1, 0), new Vector2(-110, 700)));
         return root;
     }
 
@@ -115,6 +117,7 @@ public static class ChallengeTemplates
     {
         var button = UiKit.Button(root.Transform, "Consumable " + currency, anchor, new Vector2(150, 150), position, UiButtonStyle.Reward, null, icon);
         var amount = UiKit.FixedLabel(button.SceneObject.Transform, "Amount", new Vector2(1, 1), new Vector2(70, 56), new Vector2(-6, -6), null, "", Label.BoldFont, 36, UiPalette.Ink);
+        amount.SceneObject.OverlapsSiblings("the count sits on the button's corner, over its icon");
         return new ChallengeConsumableButton(currency, button, amount);
     }
 
@@ -141,7 +144,7 @@ public static class ChallengeTemplates
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 200, 110, title);
         UiKit.PopupCopy(panel.Transform, "Description", 310, 90, description);
-        var icon = currency == ChallengeConsumablesHelper.ExtraTime ? GameIcons.Play : currency == RemoveGrannyService.CurrencyId ? GameIcons.Heart : GameIcons.ArrowRight;
+        var icon = currency == ChallengeConsumablesHelper.ExtraTime ? GameIcons.Clock : currency == RemoveGrannyService.CurrencyId ? GameIcons.Heart : GameIcons.ArrowRight;
         SecondaryCounter(panel.Transform, currency, icon, new Vector2(0, 1), new Vector2(40, -40));
         view.RewardedItem = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Rewarded", 430, new Vector2(560, 140), UiButtonStyle.Reward, null, GameIcons.Play));
         for (var i = 0; i < 2; i++)
@@ -765,7 +768,7 @@ public sealed class ChallengeLimitView : EngineView, IFrameUpdatable
         var texts = contexts.app.Texts();
         int? moves = game.hasChallengeRemainingMovesAndTime ? game.challengeRemainingMovesAndTime.Moves : game.hasChallengeRemainingMoves ? game.challengeRemainingMoves.Value : null;
         float? seconds = game.hasChallengeRemainingMovesAndTime ? game.challengeRemainingMovesAndTime.Time : game.hasChallengeRemainingTime ? game.challengeRemainingTime.Value : null;
-        if (Moves is not null && moves is { } m) Moves.Text = texts.ChallengeMovesMovesLeft(ChallengeTemplates.Number(m));
+        if (Moves is not null && moves is { } m) Moves.Text = texts.MovesLeft(m);
         if (Time is not null && seconds is { } s) Time.Text = ChallengeTemplates.Clock(s);
         foreach (var consumable in Consumables) consumable.Refresh(contexts);
     }

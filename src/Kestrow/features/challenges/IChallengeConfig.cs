@@ -56,17 +56,17 @@ public interface IChallengeConfig : IRemoteConfig
     /// <summary>The shipped unlock levels; the remote list, when it is given and readable, replaces them.</summary>
     List<int> UnlockLevels { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 1, Max = int.MaxValue)]
     string RemoteUnlockLevels { get; }
 
     List<int> Costs { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 1, Max = int.MaxValue)]
     string RemoteCosts { get; }
 
     List<int> Rewards { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0, Max = int.MaxValue)]
     string RemoteRewards { get; }
 
     [ConfigHeader("Rewards and Fees"), RemoteConfigValue]

@@ -16,11 +16,11 @@ public interface IDailyQuestsConfig : IRemoteConfig
     bool DailyQuestsRewarded { get; }
 
     /// <summary>The level from which the tasks are available.</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int DailyQuestsLevel { get; }
 
     /// <summary>Index into <see cref="Quests"/> used to look stored tasks up.</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteIndex(nameof(Quests))]
     int QuestVersion { get; }
 
     /// <summary>The task pools; element 0 is the set that is rolled.</summary>
@@ -63,7 +63,7 @@ public interface IDailyQuestsConfig : IRemoteConfig
     string QuestsOldUsers { get; }
 
     /// <summary>The level that splits new from established players.</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int OldUserStartLevel { get; }
 
     /// <summary>Coins paid instead of stars once the bar is full.</summary>
@@ -72,7 +72,7 @@ public interface IDailyQuestsConfig : IRemoteConfig
     [RemoteConfigValue]
     bool ReminderEnabled { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int ReminderLevel { get; }
 
     [RemoteConfigValue]

@@ -12,7 +12,7 @@ public interface IWeeklyQuestsConfig : IRemoteConfig
     bool Enabled { get; }
 
     /// <summary>The level from which weekly tasks run.</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int UnlockLevel { get; }
 
     /// <summary>The weekly task pools.</summary>

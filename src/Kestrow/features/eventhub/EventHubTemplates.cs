@@ -12,6 +12,9 @@ public static class EventHubTemplates
     public const float BannerHeight = 260;
     public const float CardHeight = 190;
 
+    /// <summary>The height of the scrolling list of tiles, from below the title to the card's bottom edge.</summary>
+    public const float ListHeight = 1150;
+
     public static void Register(TemplateRegistry templates) => UiTemplates.Add(templates, CreateScreen, EventPopupView.TemplateName);
 
     private static SceneObject CreateScreen()
@@ -28,8 +31,11 @@ public static class EventHubTemplates
         UiKit.PopupTitle(p, 195, 100, Localization.KeyEventScreenTitle);
         screen.BackButton = UiKit.PopupCloseButton(p);
 
-        // Banners first, then the cards; the stack grows with what it holds.
-        var stack = Column(p, "Tiles", -330);
+        // Banners first, then the cards, in a column that scrolls (wheel or drag) inside the card once the events
+        // outgrow it: a stack that only grew ran past the card's bottom and under the menu bar.
+        var viewport = UiKit.Node(p, "TilesViewport", Top, new Vector2(TileWidth + 40, ListHeight), new Vector2(0, -310));
+        var stack = SkinCellTemplates.ScrollColumn(viewport, "Tiles", new RectPadding(20, 20, 20, 30), 28).Transform;
+        view.Scroll = viewport.GetComponent<ScrollRect>();
         view.BannerContent = Column(stack, "BannerContent", 0);
         view.Content = Column(stack, "Content", 0);
 

@@ -19,6 +19,8 @@ public static class EventHubTiles
         EventsHubTiles.CarBuilding,
         // Draw mode.
         DrawModeEntry.HubTile,
+        // Event levels.
+        EventWindow.HubTile,
         // Scavenger hunt.
         ScavengerHunt.ScavengerHuntHubTile.Tile,
         // Daily and weekly tasks.

@@ -17,6 +17,9 @@ public sealed class EventPopupView : ModalUiScreen, IModalDelegate
     public Transform? BannerContent;
     public Transform? Content;
 
+    /// <summary>The scroll view holding the tiles.</summary>
+    public ScrollRect? Scroll;
+
     /// <summary>Shown when no event runs.</summary>
     public SceneObject? EmptyNote;
 

@@ -17,11 +17,11 @@ public interface IKestrowGiftBoxConfig : IRemoteConfig
     int TapsToOpen { get; }
 
     /// <summary>First level number (1-based) with a box.</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 1)]
     int LevelStart { get; }
 
     /// <summary>Step, in level numbers, between boxes.</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 1)]
     int LevelInterval { get; }
 
     /// <summary>Icon of a coin reward.</summary>
@@ -31,10 +31,10 @@ public interface IKestrowGiftBoxConfig : IRemoteConfig
     Vector3 TapToCollectCameraOffset { get; }
 
     /// <summary>Lower bound of a coin reward (inclusive).</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 0)]
     int CurrencyRewardMin { get; }
 
     /// <summary>Upper bound of a coin reward (exclusive).</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 1)]
     int CurrencyRewardMax { get; }
 }

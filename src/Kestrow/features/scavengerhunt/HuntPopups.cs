@@ -334,7 +334,7 @@ namespace ScavengerHunt
     /// The glass shop: one glass for a video, used at once, and packs from the store (hidden when the configuration turns
     /// the packs off).
     /// </summary>
-    public sealed class ShopPopup : ModalUiPopup, IModalDelegate
+    public sealed class ShopPopup : ModalUiPopup, IModalDelegate, IFrameUpdatable
     {
         public const string Trigger = "scavenger_hunt_magnifying";
 
@@ -343,6 +343,10 @@ namespace ScavengerHunt
         public UiLabel[] IapCountLabels = [];
         public UiLabel[] IapPriceLabels = [];
         public string[] ProductNames = [];
+
+        // The shop can open while the store is still starting, when it knows no price yet: the prices are read
+        // again once it has started, so the buttons never keep "$???".
+        private bool _pricesKnown;
 
         public override void Link(Contexts contexts, GameEntity entity)
         {
@@ -354,10 +358,26 @@ namespace ScavengerHunt
                 IapButtons[i].SceneObject.Transform.Parent!.SceneObject.SetActive(!disabled && product is not null);
                 if (product is null) continue;
                 IapCountLabels[i].Text = product.Amount.ToString(CultureInfo.InvariantCulture);
-                IapPriceLabels[i].Text = IapService.HasInstance ? IapService.Instance.GetProductPrice(product.StoreId) : IapService.UnknownPrice;
                 var name = product.ProductName;
                 IapButtons[i].RemoveAllClickListeners();
                 IapButtons[i].AddClickListener(b => { if (IapService.HasInstance) _ = IapService.Instance.BuyProduct(name, Trigger); });
+            }
+            ShowPrices();
+        }
+
+        public void FrameUpdate(FrameTime time)
+        {
+            if (!_pricesKnown) ShowPrices();
+        }
+
+        private void ShowPrices()
+        {
+            _pricesKnown = IapService.HasInstance && IapService.Instance.IsInitialized;
+            if (!_pricesKnown && IapPriceLabels.Length > 0 && IapPriceLabels[0].Text.Length > 0) return;
+            for (var i = 0; i < IapPriceLabels.Length && i < ProductNames.Length; i++)
+            {
+                if (HintIapProduct.Find(ProductNames[i]) is not { } product) continue;
+                IapPriceLabels[i].Text = _pricesKnown ? IapService.Instance.GetProductPrice(product.StoreId) : IapService.UnknownPrice;
             }
         }
 

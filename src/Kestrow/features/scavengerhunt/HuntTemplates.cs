@@ -13,13 +13,23 @@ namespace ScavengerHunt
     public sealed class OpenButton : SceneComponent, IFrameUpdatable
     {
         public SceneObject? Content;
-        public UiButtonBase? Button;
         public RemainingEventTimeUiView? EventEndLabel;
         public SceneObject? Notification;
 
         private DateTime? _shownEnd;
+        private UiButtonBase? _button;
 
-        protected override void OnAdded() => Button?.AddClickListener(_ => Open(Contexts.sharedInstance));
+        /// <summary>
+        /// The button that opens the hunt, listened to from the moment it is given: the button is made after this
+        /// component, so wiring it when the component was added left the entry deaf to presses.
+        /// </summary>
+        public UiButtonBase? Button
+        {
+            get => _button;
+            set => UiButtonRebind.Rebind(ref _button, value, OnPressed, listen: true);
+        }
+
+        private static void OnPressed(UiButtonBase button) => Open(Contexts.sharedInstance);
 
         public static bool Open(Contexts contexts)
         {
@@ -45,7 +55,7 @@ namespace ScavengerHunt
             }
         }
 
-        protected override void OnDestroyed() => Button?.RemoveAllClickListeners();
+        protected override void OnDestroyed() => _button?.RemoveClickListener(OnPressed);
     }
 
     /// <summary>
@@ -299,7 +309,7 @@ namespace ScavengerHunt
             var p = panel.Transform;
             UiKit.PopupHeader(p, 900, UiPalette.Gold.WithAlpha(0.35f));
             // The confetti rises from behind the trophy out to either side.
-            var confetti = UiKit.Node(p, "Particles", Top, new Vector2(10, 10), new Vector2(0, -130));
+            var confetti = UiKit.Node(p, "Particles", Top, new Vector2(10, 10), new Vector2(0, -130)).OverlapsSiblings("confetti bursts over the trophy and the title");
             view.ParticlesLeft = UiKit.Image(confetti.Transform, "ParticlesLeft", Center, new Vector2(200, 200), new Vector2(-270, 10), UiPalette.Coral, icon: HuntIcons.Confetti);
             view.ParticlesRight = UiKit.Image(confetti.Transform, "ParticlesRight", Center, new Vector2(200, 200), new Vector2(270, 10), UiPalette.Accent, icon: HuntIcons.Confetti);
             view.Emoji = UiKit.Image(p, "Emoji", Top, new Vector2(150, 150), new Vector2(0, -40), UiPalette.Gold, icon: GameIcons.Trophy);
@@ -334,13 +344,14 @@ namespace ScavengerHunt
 
         private static SceneObject CreateShopPopup()
         {
-            var (root, panel, popup) = UiKit.Popup(ProcessHintRequestSystem.ShopPopup, new Vector2(900, 1100));
+            // The rows start below the header band: the first one sat half under it.
+            var (root, panel, popup) = UiKit.Popup(ProcessHintRequestSystem.ShopPopup, new Vector2(900, UiKit.PopupHeaderHeight + 40 + HintProducts.Length * 190 + 170 + 50));
             var view = root.AddComponent<ShopPopup>();
             var p = panel.Transform;
             UiKit.PopupHeader(p, 900, UiPalette.Accent.WithAlpha(0.3f));
             UiKit.PopupTitle(p, 50, 110, "ScavengerHunt.ShopPopup.Title", width: 760);
             UiKit.PopupCopy(p, "Description", 160, 80, "ScavengerHunt.ShopPopup.Description");
-            var free = UiKit.Image(p, "RewardedItem", Top, new Vector2(800, 170), new Vector2(0, -270), UiPalette.MutedLight.WithAlpha(0.4f), 30);
+            var free = UiKit.Image(p, "RewardedItem", Top, new Vector2(800, 170), new Vector2(0, -(UiKit.PopupHeaderHeight + 40)), UiPalette.MutedLight.WithAlpha(0.4f), 30);
             UiKit.Image(free.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(80, 0), UiPalette.Gold, icon: GameIcons.Bulb);
             UiKit.FixedLabel(free.Transform, "Count", new Vector2(0, 0.5f), new Vector2(120, 80), new Vector2(210, 0), null, "1", Label.BoldFont, 56, UiPalette.Ink);
             view.RewardedButton = UiKit.Button(free.Transform, "Button", new Vector2(1, 0.5f), new Vector2(320, 120), new Vector2(-180, 0), UiButtonStyle.Button,
@@ -350,7 +361,7 @@ namespace ScavengerHunt
             var prices = new List<UiLabel>();
             for (var i = 0; i < HintProducts.Length; i++)
             {
-                var item = UiKit.Image(p, "IapItem" + i, Top, new Vector2(800, 170), new Vector2(0, -460 - i * 190), UiPalette.MutedLight.WithAlpha(0.4f), 30);
+                var item = UiKit.Image(p, "IapItem" + i, Top, new Vector2(800, 170), new Vector2(0, -(UiKit.PopupHeaderHeight + 40) - (i + 1) * 190), UiPalette.MutedLight.WithAlpha(0.4f), 30);
                 UiKit.Image(item.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(80, 0), UiPalette.Gold, icon: GameIcons.Bulb);
                 counts.Add(UiKit.FixedLabel(item.Transform, "Count", new Vector2(0, 0.5f), new Vector2(120, 80), new Vector2(210, 0), null, "", Label.BoldFont, 56, UiPalette.Ink));
                 var buy = UiKit.Button(item.Transform, "Button", new Vector2(1, 0.5f), new Vector2(320, 120), new Vector2(-180, 0), UiButtonStyle.Button, null);

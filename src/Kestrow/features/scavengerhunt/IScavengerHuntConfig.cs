@@ -53,7 +53,7 @@ public interface IScavengerHuntConfig : IRemoteConfig
     ScavengerHunt.CollectionSequenceList[] CollectionSequences { get; }
 
     /// <summary>Index into <see cref="CollectionSequences"/>.</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteIndex(nameof(CollectionSequences))]
     int SequenceVersion { get; }
 
     /// <summary>Groups open in sequences; when off every group is open at once.</summary>

@@ -35,10 +35,10 @@ public interface IGumballMachineConfig
     string PredeterminedRewards { get; }
 
     /// <summary>The prize of each spin from the first, "id:secondary" entries joined by commas; "random" draws from the pool.</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteCheck(typeof(GumballMachineRemoteTexts), nameof(GumballMachineRemoteTexts.PredeterminedProblem))]
     string PredeterminedRewardsDictionary { get; }
 
     /// <summary>The weighted pool, "id:secondary:weight" entries joined by commas.</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteCheck(typeof(GumballMachineRemoteTexts), nameof(GumballMachineRemoteTexts.WeightsProblem))]
     string RewardWeightsDictionary { get; }
 }

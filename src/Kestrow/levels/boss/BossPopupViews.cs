@@ -234,6 +234,7 @@ public class BossLevelCompletePopup : ModalUiPopup, IModalDelegate
     {
         var sequence = UiTweens.Sequence();
         if (ContinueButton?.Label?.Label is { } label) sequence.Insert(0.6f, label.DOFade(1, StagedEntrance.StepDuration));
+        if (ContinueButton?.SceneObject.GetComponent<CanvasGroup>() is { } continueGroup) sequence.Insert(0.6f, continueGroup.DOFade(1, StagedEntrance.StepDuration));
         if (DoubleButtonGroup is not null) sequence.Insert(0.6f, DoubleButtonGroup.DOFade(1, StagedEntrance.StepDuration));
         if (ContinueButton is not null) sequence.Insert(0.6f, ContinueButton.SceneObject.RectTransform().DOAnchorPos(
             ContinueButton.SceneObject.RectTransform().AnchoredPosition + new System.Numerics.Vector2(0, StagedEntrance.Drop), StagedEntrance.StepDuration));

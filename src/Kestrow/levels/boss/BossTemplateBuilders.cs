@@ -40,7 +40,7 @@ public static class BossTemplateBuilders
         var band = UiKit.Image(root.Transform, "TitleBand", top, new Vector2(340, 90), new Vector2(0, -300), BossBand, 45);
         view.TitleLabel = UiKit.FixedLabel(band.Transform, "Title", new Vector2(0.5f, 0.5f), new Vector2(310, 76), Vector2.Zero, null, "", Label.BoldFont, 40, Color.White);
         view.RemainingMovesLabel = Pill(root.Transform, "Moves", new Vector2(-350, -300), GameIcons.ArrowRight);
-        view.RemainingTimeLabel = Pill(root.Transform, "Time", new Vector2(350, -300), GameIcons.Play);
+        view.RemainingTimeLabel = Pill(root.Transform, "Time", new Vector2(350, -300), GameIcons.Clock);
         view.CancelButton = UiKit.Button(root.Transform, "GiveUpButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430),
             UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
         return root;
@@ -85,17 +85,18 @@ public static class BossTemplateBuilders
     public static CanvasGroup Cards(Transform panel, float top)
     {
         var row = UiKit.Node(panel, "BoosterCards", new Vector2(0.5f, 1), new Vector2(820, 330), new Vector2(0, -top));
-        (string Id, string Info)[] cards =
+        (string Id, string Info, string Name)[] cards =
         [
-            (BoosterPopupExtensions.ExtraMoves, "BoosterPopup.InfoButton.ExtraMoves"),
-            (BoosterPopupExtensions.ExtraTime, "BoosterPopup.InfoButton.ExtraTime"),
-            (BoosterPopupExtensions.RemoveGranny, "BoosterPopup.InfoButton.RemoveGranny"),
+            (BoosterPopupExtensions.ExtraMoves, "BoosterPopup.InfoButton.ExtraMoves", Localization.KeyCurrencyExtraMoves),
+            (BoosterPopupExtensions.ExtraTime, "BoosterPopup.InfoButton.ExtraTime", Localization.KeyCurrencyExtraTime),
+            (BoosterPopupExtensions.RemoveGranny, "BoosterPopup.InfoButton.RemoveGranny", Localization.KeyCurrencyRemoveGranny),
         ];
-        for (var i = 0; i < cards.Length; i++) Card(row.Transform, cards[i].Id, cards[i].Info, new Vector2((i - 1) * 270, 0));
+        for (var i = 0; i < cards.Length; i++) Card(row.Transform, cards[i].Id, cards[i].Info, cards[i].Name, new Vector2((i - 1) * 270, 0));
         return row.AddComponent<CanvasGroup>();
     }
 
-    private static void Card(Transform row, string id, string infoKey, Vector2 position)
+    /// <summary>A card: its booster's icon over its name (an icon alone left players guessing), the balance badge, the info bulb and bubble.</summary>
+    private static void Card(Transform row, string id, string infoKey, string nameKey, Vector2 position)
     {
         var size = new Vector2(230, 260);
         var obj = UiKit.Node(row, "Card " + id, new Vector2(0.5f, 0.5f), size, position);
@@ -105,8 +106,9 @@ public static class BossTemplateBuilders
         var border = UiKit.Image(body.Transform, "Border", new Vector2(0.5f, 0.5f), size, Vector2.Zero, BoosterCardColors.NotReady, 40);
         var front = UiKit.Image(body.Transform, "Front", new Vector2(0.5f, 0.5f), size - new Vector2(20, 20), Vector2.Zero, BoosterCardColors.NotReady, 32);
         front.Image.RaycastTarget = true;
-        var icon = UiKit.Image(body.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(120, 120), new Vector2(0, 10), Color.White,
-            icon: id == BoosterPopupExtensions.ExtraMoves ? GameIcons.ArrowRight : id == BoosterPopupExtensions.ExtraTime ? GameIcons.Play : GameIcons.Heart);
+        var icon = UiKit.Image(body.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(104, 104), new Vector2(0, 34), Color.White,
+            icon: id == BoosterPopupExtensions.ExtraMoves ? GameIcons.ArrowRight : id == BoosterPopupExtensions.ExtraTime ? GameIcons.Clock : GameIcons.Heart);
+        UiKit.FixedLabel(body.Transform, "Name", new Vector2(0.5f, 0.5f), new Vector2(196, 56), new Vector2(0, -62), nameKey, null, Label.BoldFont, 30, Color.White);
         var counter = UiKit.Node(body.Transform, "Counter", new Vector2(1, 0), new Vector2(84, 84), new Vector2(10, -10));
         var badge = UiKit.Image(counter.Transform, "Badge", new Vector2(0.5f, 0.5f), new Vector2(84, 84), Vector2.Zero, Color.White, 42);
         var counterText = UiKit.FixedLabel(badge.Transform, "Count", new Vector2(0.5f, 0.5f), new Vector2(76, 70), Vector2.Zero, null, "0", Label.BoldFont, 42, UiPalette.Ink);
@@ -155,7 +157,7 @@ public static class BossTemplateBuilders
     /// <summary>The booster tutorial: a dimmer over the whole screen, a ring button over the extra-moves card and its bubble.</summary>
     private static SceneObject CreateTutorial()
     {
-        var root = UiKit.Root(BossTemplates.BoosterTutorial);
+        var root = UiKit.Root(BossTemplates.BoosterTutorial).OverlapsSiblings("the tutorial dims the popup and rings one of its cards");
         var mask = UiKit.Image(root.Transform, "Dimmer", new Vector2(0.5f, 0.5f), Vector2.One, Vector2.Zero, new Color(0, 0, 0, 0));
         mask.SceneObject.RectTransform().Stretch();
         mask.Image.RaycastTarget = true;
@@ -206,10 +208,10 @@ public static class BossTemplateBuilders
     /// <summary>The boss fail popup: the game's fail popup with the revive in the place of the skip and giving up in that of the retry.</summary>
     private static SceneObject CreateFailPopup()
     {
-        var root = LevelFlowTemplates.CreateFailPopup<BossLevelFailPopup>(BossTemplates.FailPopup, null, "Challenge.FailPopup.Retry");
+        var root = LevelFlowTemplates.CreateFailPopup<BossLevelFailPopup>(BossTemplates.FailPopup, null, "Challenge.FailPopup.Retry",
+            UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
         var view = root.GetComponent<BossLevelFailPopup>()!;
         if (view.Subtitle is not null) view.Subtitle.LocalizeTextKey = "Challenge.FailPopup.Description";
-        if (view.ContinueButton?.Label is { } giveUp) giveUp.LocalizeTextKey = "Boss.GameUi.GiveUp";
         return root;
     }
 

@@ -152,7 +152,7 @@ public sealed class BossGameUiView : GameUiView, IAnyLevelTypeListener, IAnyBoss
     {
         _currentValue = value;
         if (RemainingMovesLabel is not null && _contexts is { } contexts)
-            RemainingMovesLabel.Text = contexts.app.Texts().ChallengeMovesMovesLeft(value.ToString(CultureInfo.InvariantCulture));
+            RemainingMovesLabel.Text = contexts.app.Texts().MovesLeft(value);
     }
 
     public void SetTimeAmount(float value)

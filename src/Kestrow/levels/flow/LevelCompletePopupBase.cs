@@ -51,7 +51,7 @@ public abstract class LevelCompletePopupBase : ModalUiPopup, IModalDelegate
     /// </summary>
     protected void RevealContinue(Sequence sequence, float at, bool interactableAfterMove = false)
     {
-        _entrance.FadeIn(at, ContinueButton?.Label?.Label);
+        _entrance.FadeIn(at, ContinueButton);
         _entrance.MoveBack(at, ContinueButton);
         sequence.InsertCallback(interactableAfterMove ? at + StagedEntrance.StepDuration : at, () =>
         {

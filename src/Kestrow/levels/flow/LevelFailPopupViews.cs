@@ -68,7 +68,7 @@ public class LevelFailPopupView : ModalUiPopup, IModalDelegate
 
     protected void ContinueAt(Platform.Tweens.Sequence sequence, float at)
     {
-        Entrance.FadeIn(at, ContinueButton?.Label?.Label);
+        Entrance.FadeIn(at, ContinueButton);
         Entrance.MoveBack(at, ContinueButton);
         sequence.InsertCallback(at + StagedEntrance.StepDuration, () =>
         {

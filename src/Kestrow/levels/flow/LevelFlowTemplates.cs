@@ -133,7 +133,12 @@ public static class LevelFlowTemplates
     }
 
     /// <summary>A fail popup with a video button above continue: the game's own, that of levels with a move budget, of a car destroyed by damage, or of a boss level.</summary>
-    public static SceneObject CreateFailPopup<TView>(string name, string? titleKey = null, string skipKey = "LevelFail.Skip") where TView : CustomLevelFailPopupView, new()
+    public static SceneObject CreateFailPopup<TView>(string name, string? titleKey = null, string skipKey = "LevelFail.Skip") where TView : CustomLevelFailPopupView, new() =>
+        CreateFailPopup<TView>(name, titleKey, skipKey, UiButtonStyle.Button, "LevelFail.Retry", GameIcons.Restart);
+
+    /// <summary>The fail popup whose lower button reads <paramref name="continueKey"/>: a popup where it leaves the level (giving up) dresses it as a decline, not as a retry.</summary>
+    public static SceneObject CreateFailPopup<TView>(string name, string? titleKey, string skipKey, UiButtonStyle continueStyle, string continueKey, string continueIcon)
+        where TView : CustomLevelFailPopupView, new()
     {
         var (root, panel, popup) = UiKit.Popup(name, new Vector2(PanelWidth, 1160));
         var view = root.AddComponent<TView>();
@@ -144,7 +149,7 @@ public static class LevelFlowTemplates
         var skip = UiKit.PopupButton(panel.Transform, "SkipButton", 300, FailButtonSize, UiButtonStyle.Reward, skipKey, GameIcons.Video);
         view.SkipButton = skip;
         view.SkipGroup = skip.SceneObject.AddComponent<CanvasGroup>();
-        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 90, FailButtonSize, UiButtonStyle.Button, "LevelFail.Retry", GameIcons.Restart));
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 90, FailButtonSize, continueStyle, continueKey, continueIcon));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }

@@ -85,14 +85,33 @@ public sealed class StagedEntrance
     }
 
     /// <summary>
-    /// The start the level popups share: their title, subtitle and continue label transparent, the three lowered, and
+    /// Inserts the fade of a button's label to full alpha at <paramref name="at"/> seconds, and of the button with it:
+    /// a button body shown while its label waited for its step read as a button without a label.
+    /// </summary>
+    public void FadeIn(float at, UiButton? button)
+    {
+        if (button is null) return;
+        FadeIn(at, button.Label?.Label);
+        FadeIn(at, button.SceneObject.GetComponent<CanvasGroup>());
+    }
+
+    /// <summary>A button transparent as a whole, label and body, until <see cref="FadeIn(float, UiButton?)"/> brings it in.</summary>
+    public static void Hide(UiButton? button)
+    {
+        if (button is null) return;
+        Hide(button.Label?.Label);
+        button.SceneObject.GetOrAddComponent<CanvasGroup>().Alpha = 0;
+    }
+
+    /// <summary>
+    /// The start the level popups share: their title, subtitle and continue button transparent, the three lowered, and
     /// the continue button unusable until its step.
     /// </summary>
     public void HideTitlesAndContinue(UiLabel? title, UiLabel? subtitle, UiButton? continueButton)
     {
         Hide(title?.Label);
         Hide(subtitle?.Label);
-        Hide(continueButton?.Label?.Label);
+        Hide(continueButton);
         Lower(title);
         Lower(subtitle);
         Lower(continueButton);

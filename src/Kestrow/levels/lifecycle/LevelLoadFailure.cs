@@ -28,6 +28,5 @@ public static class LevelLoadFailure
 
     private static string Shown(int level) => level.PlusOne();
 
-    private static void OpenMenu(Contexts contexts) =>
-        contexts.game.CreateGameScreen(contexts.config.kestrow.NewUiEnabled ? MainMenuViewNew.TemplateName : LevelService.GameName + " MainMenu", true);
+    private static void OpenMenu(Contexts contexts) => MainMenuViewNew.Open(contexts);
 }

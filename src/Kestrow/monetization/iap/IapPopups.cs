@@ -61,7 +61,9 @@ public static class IapPopups
         UiKit.PopupCopy(panel.Transform, "Description", CopyTop, 170, Localization.KeyNoAdsIAPPopupSubtitle);
         view.removeAdsButton = UiKit.PopupButton(panel.Transform, "RemoveAdsButton", 230, new Vector2(600, 160), UiButtonStyle.Accent1, null);
         view.notNowButton = UiKit.PopupButton(panel.Transform, "NotNowButton", 60, new Vector2(420, 130), UiButtonStyle.Subtle, Localization.KeyNoAdsIAPPopupNotNow);
-        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        // "Not now" is the way back: Escape takes it too (without it the main menu's no-ads button led into a popup
+        // the back key could not leave).
+        popup.BackButton = view.notNowButton;
         return root;
     }
 
@@ -86,7 +88,7 @@ public static class IapPopups
         var centre = new Vector2(0.5f, 0.5f);
         UiKit.Image(ribbon.Transform, "Disc", centre, new Vector2(210, 210), new Vector2(0, 10), disc, 105);
         UiKit.Image(ribbon.Transform, "Icon", centre, new Vector2(130, 130), new Vector2(0, 10), Color.White, icon: icon);
-        if (crossed) UiKit.Image(ribbon.Transform, "Strike", centre, new Vector2(170, 170), new Vector2(0, 10), UiPalette.Coral, icon: GameIcons.Cross);
+        if (crossed) UiKit.Image(ribbon.Transform, "Strike", centre, new Vector2(170, 170), new Vector2(0, 10), UiPalette.Coral, icon: GameIcons.Cross).SceneObject.OverlapsSiblings("the cross strikes the icon out");
     }
 }
 

@@ -36,24 +36,23 @@ public sealed class NoAdsInformativePopupUiView : ModalUiPopup, IModalDelegate, 
 
     public void AddListeners()
     {
+        // Not now is the popup's back button, which closes it.
         removeAdsButton?.AddClickListener(RemoveAds);
-        notNowButton?.AddClickListener(NotNow);
     }
 
     public void RemoveListeners()
     {
         removeAdsButton?.RemoveAllClickListeners();
-        notNowButton?.RemoveAllClickListeners();
     }
 
     private void RemoveAds(UiButtonBase button)
     {
         if (_contexts is { } contexts && contexts.app.hasIapService && NoAdsService.Product(contexts) is { } product)
             _ = contexts.app.iapService.Value.BuyProduct(product, Trigger);
-        NotNow(button);
+        Close();
     }
 
-    private void NotNow(UiButtonBase button)
+    private void Close()
     {
         if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
     }

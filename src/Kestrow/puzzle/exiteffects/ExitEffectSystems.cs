@@ -27,8 +27,14 @@ public static class ExitEffectOffer
 {
     public const int FirstLevel = 24;
 
+    /// <summary>
+    /// Whether the trial and the offer may happen now. Not inside a time trial: its stages are cleared one after the
+    /// other under one clock, and an offer popup would open between them, over the stage transition; the offer waits
+    /// for the next level of the track.
+    /// </summary>
     public static bool Applies(Contexts contexts) =>
-        !contexts.game.isExitActive && LevelService.CurrentLevel >= FirstLevel && contexts.config.hasKestrowConfig && contexts.config.kestrow.ExitEffectsEnabled;
+        !contexts.game.isExitActive && LevelService.CurrentLevel >= FirstLevel && contexts.config.hasKestrowConfig && contexts.config.kestrow.ExitEffectsEnabled
+        && !TimeTrial.IsRunning(contexts.game);
 }
 
 /// <summary>The trial: when the first car of a qualifying level is out, the UFO is selected (not unlocked) for the cars that follow.</summary>

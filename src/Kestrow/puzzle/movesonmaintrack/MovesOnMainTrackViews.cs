@@ -28,8 +28,7 @@ namespace MovesOnMainTrack
             var transform = label.Transform;
             _punch = TweenManager.Default.Virtual(0, 1, 0.15f, t => transform.LocalScale = Vector3.One * (1 - 0.2f * MathF.Sin(t * MathF.PI)))
                 .OnComplete(() => transform.LocalScale = Vector3.One);
-            var moves = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            label.Text = contexts.app.hasLocalization ? contexts.app.localization.value.Format("Challenge.Moves.MovesLeft", ("moves", moves)) : moves;
+            label.Text = contexts.app.Texts().MovesLeft(value);
         }
 
         public void OnMovesOnMainTrackAnyRemainingMovesRemoved(GameEntity entity) => UpdateVisible();

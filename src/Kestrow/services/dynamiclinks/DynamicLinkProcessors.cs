@@ -43,8 +43,15 @@ public static class FireabseTrackingEvents
 
 public static class FirebaseTrackingExtension
 {
-    public static void TrackDeeplinkOpen(this ITracking tracking, string linkId) =>
+    /// <summary>Longest link id tracked, Firebase's own limit for a parameter value; a link may carry any length.</summary>
+    public const int MaxTrackedIdLength = 100;
+
+    public static void TrackDeeplinkOpen(this ITracking tracking, string linkId)
+    {
+        // The id comes from outside: the log line escapes and cuts it, the event carries at most the limit.
+        var tracked = linkId.Length > MaxTrackedIdLength ? linkId[..MaxTrackedIdLength] : linkId;
         tracking.Track(
-            t => t.Logger.Debug("TrackDeeplinkOpen - linkId: " + linkId),
-            t => t.LogFirebaseEvent(1, FireabseTrackingEvents.DeeplinkOpen, FireabseTrackingEvents.ParameterDeeplinkId, linkId));
+            t => t.Logger.Debug("TrackDeeplinkOpen - linkId: " + Platform.Logging.LogText.Escaped(linkId)),
+            t => t.LogFirebaseEvent(1, FireabseTrackingEvents.DeeplinkOpen, FireabseTrackingEvents.ParameterDeeplinkId, tracked));
+    }
 }

@@ -68,6 +68,13 @@ public sealed class FirebaseRemoteConfig
     public const string SourceFileName = "remote-config.json";
     public const string ActiveFileName = "remote-config.active.json";
 
+    /// <summary>
+    /// Longest remote value taken, in characters. No configuration needs near this much; a longer one is left out of
+    /// the fetch (and so of the activated values and <see cref="ActiveFileName"/>), since every publish, change report
+    /// and configuration read would copy it again.
+    /// </summary>
+    public const int MaxValueLength = 1024 * 1024;
+
     private static readonly ProcessStatic<FirebaseRemoteConfig?> SharedDefault = ProcessState.Static<FirebaseRemoteConfig?>(typeof(FirebaseRemoteConfig), (FirebaseRemoteConfig?)null, nameof(SharedDefault));
 
     private Dictionary<string, string> _active = new();
@@ -160,7 +167,7 @@ public sealed class FirebaseRemoteConfig
 
     private static string? DataFile(string name) => LocalSdk.DataDirectory is { } folder ? Path.Combine(folder, name) : null;
 
-    /// <summary>A JSON object whose members are texts, numbers or booleans; each value is kept as its text.</summary>
+    /// <summary>A JSON object whose members are texts, numbers or booleans; each value is kept as its text, up to <see cref="MaxValueLength"/>.</summary>
     private static Dictionary<string, string> ReadValues(string path)
     {
         using var document = JsonDocument.Parse(File.ReadAllText(path));
@@ -169,7 +176,7 @@ public sealed class FirebaseRemoteConfig
         var values = new Dictionary<string, string>();
         foreach (var member in document.RootElement.EnumerateObject())
         {
-            values[member.Name] = member.Value.ValueKind switch
+            var text = member.Value.ValueKind switch
             {
                 JsonValueKind.String => member.Value.GetString()!,
                 JsonValueKind.True => "true",
@@ -177,6 +184,12 @@ public sealed class FirebaseRemoteConfig
                 JsonValueKind.Number => member.Value.GetRawText(),
                 _ => member.Value.GetRawText(),
             };
+            if (text.Length > MaxValueLength)
+            {
+                Platform.Logging.EngineLog.Warning($"The remote value {Platform.Logging.LogText.Escaped(member.Name)} is {text.Length} characters long, above the limit of {MaxValueLength}; it is left out and its field keeps its value.");
+                continue;
+            }
+            values[member.Name] = text;
         }
         return values;
     }

@@ -41,5 +41,5 @@ public static class HttpUtility
     /// <summary>Percent escapes decoded; a malformed escape stays as written.</summary>
     private static string Decode(string text) => Uri.UnescapeDataString(text);
 
-    private static string Shown(string key) => key.Length > 40 ? key[..40] + "…" : key;
+    private static string Shown(string key) => Platform.Logging.LogText.Escaped(key, 40);
 }

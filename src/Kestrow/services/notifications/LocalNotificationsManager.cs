@@ -24,6 +24,7 @@ public sealed class LocalNotificationsManager : SceneComponent
     private readonly List<LocalNotification> _scheduled = new();
     private readonly List<LocalNotification> _shown = new();
     private string? _path;
+    private readonly RepeatedFailure _saveFailure = new(Logger);
 
     /// <summary>The id of the notification whose tap opened the app; none for a launch from the icon.</summary>
     public static int? LaunchNotificationId
@@ -195,10 +196,11 @@ public sealed class LocalNotificationsManager : SceneComponent
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, _path, overwrite: true);
+            _saveFailure.Succeeded($"The notifications are written to {_path} again.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Logger.Error($"The notifications could not be written to {_path} ({e.Message}); they are kept for this run only.");
+            _saveFailure.Failed($"The notifications could not be written to {_path} ({e.Message}); they are kept in memory.");
         }
     }
 

@@ -87,8 +87,8 @@ public static class GdprTemplates
         (view.AnalyticsButton, view.AnalyticsSwitch, view.AnalyticsDetailsButton) = ConsentRow(panel.Transform, "Analytics", GdprTexts.Analytics, -400);
         view.AccessDataButton = TextButton(panel.Transform, "AccessDataButton", new Vector2(400, 120), new Vector2(-210, -620), UiButtonStyle.Light, GdprTexts.AccessData, Top);
         view.DeleteDataButton = TextButton(panel.Transform, "DeleteDataButton", new Vector2(400, 120), new Vector2(210, -620), UiButtonStyle.Light, GdprTexts.DeleteData, Top);
-        view.AppPrivacyPolicyPart1 = UiKit.Label(panel.Transform, "PolicyPart1", Top, new Vector2(860, 150), new Vector2(0, -790), UiLabelStyle.GdprCopy, null, "");
-        view.AppPrivacyPolicyPart2 = UiKit.Label(panel.Transform, "PolicyPart2", Top, new Vector2(860, 150), new Vector2(0, -950), UiLabelStyle.GdprCopy, null, "");
+        view.AppPrivacyPolicyPart1 = PolicyLabel(UiKit.Label(panel.Transform, "PolicyPart1", Top, new Vector2(860, 150), new Vector2(0, -790), UiLabelStyle.GdprCopy, null, ""));
+        view.AppPrivacyPolicyPart2 = PolicyLabel(UiKit.Label(panel.Transform, "PolicyPart2", Top, new Vector2(860, 150), new Vector2(0, -950), UiLabelStyle.GdprCopy, null, ""));
         view.SaveButton = TextButton(panel.Transform, "SaveButton", new Vector2(620, 170), new Vector2(0, 60), UiButtonStyle.Button, GdprTexts.Save);
         popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
         return root;
@@ -122,10 +122,21 @@ public static class GdprTemplates
         var (root, panel, popup) = UiKit.Popup(PrivacyPolicyPopup, new Vector2(900, 900));
         var view = root.AddComponent<GdprPrivacyPolicyPopup>();
         UiKit.Label(panel.Transform, "Title", Top, new Vector2(800, 130), new Vector2(0, -50), UiLabelStyle.GdprTitle, null, GdprTexts.PrivacyPolicyTitle);
-        view.AppPrivacyPolicyPart1 = UiKit.Label(panel.Transform, "Part1", Top, new Vector2(800, 220), new Vector2(0, -220), UiLabelStyle.GdprCopy, null, "");
-        view.AppPrivacyPolicyPart2 = UiKit.Label(panel.Transform, "Part2", Top, new Vector2(800, 220), new Vector2(0, -460), UiLabelStyle.GdprCopy, null, "");
+        view.AppPrivacyPolicyPart1 = PolicyLabel(UiKit.Label(panel.Transform, "Part1", Top, new Vector2(800, 220), new Vector2(0, -220), UiLabelStyle.GdprCopy, null, ""));
+        view.AppPrivacyPolicyPart2 = PolicyLabel(UiKit.Label(panel.Transform, "Part2", Top, new Vector2(800, 220), new Vector2(0, -460), UiLabelStyle.GdprCopy, null, ""));
         popup.BackButton = UiKit.IconButton(panel.Transform, "CloseButton", new Vector2(1, 1), 96, new Vector2(-24, -24), GameIcons.Cross);
         return root;
+    }
+
+    /// <summary>
+    /// A label of the policy's texts, which name the policy as a link: a click on the link opens the policy's page,
+    /// so a popup that asks the player to read it gives the way there.
+    /// </summary>
+    private static UiLabel PolicyLabel(UiLabel label)
+    {
+        label.Label.RaycastTarget = true;
+        label.SceneObject.AddComponent<UiLabelLink>().UiLabel = label;
+        return label;
     }
 
     private static SceneObject CreatePage<TView>(string name, string title, string text) where TView : ModalUiPopup, new()

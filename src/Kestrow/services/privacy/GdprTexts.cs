@@ -9,7 +9,7 @@ public static class GdprTexts
     public static string Advertising => Text("Gdpr.Advertising", "Personalised ads");
     public static string Analytics => Text("Gdpr.Analytics", "Analytics");
     public static string Age => Text("Gdpr.Age", "I am 16 or older");
-    public static string Start => Text("Gdpr.StartButton", "Accept and play");
+    public static string Start => Text("Gdpr.StartButton", "Save and play");
     public static string Details => Text("Gdpr.DetailsButton", "Details");
     public static string DetailsTitle => Text("Gdpr.Details.Title", "How ${productName} uses your data");
 
@@ -21,7 +21,7 @@ public static class GdprTexts
 
     public static string Back => Text("Gdpr.Details.Text.BackButton", "Back");
     public static string PrivacyPolicyTitle => Text("Gdpr.AppPrivacyPolicy.Title", "Privacy policy");
-    public static string AppPrivacyPolicyPart1 => Text("Gdpr.AppPrivacyPolicy.Text.Part1", "We keep only what the game needs and what you allowed.");
+    public static string AppPrivacyPolicyPart1 => Text("Gdpr.AppPrivacyPolicy.Text.Part1", "Please read our <link=\"https://kestrow.example/privacy\">privacy policy</link>.");
     public static string AppPrivacyPolicyPart2 => Text("Gdpr.AppPrivacyPolicy.Text.Part2", "You can see or delete the data held about you from the privacy settings.");
     public static string AdvertisingPartnersTitle => Text("Gdpr.Advertising.Title", "Advertising");
     public static string AdvertisingPartners => Text("Gdpr.Advertising.Partners", "Our advertising partners");

@@ -81,7 +81,7 @@ public sealed class TrafficPuzzleLevelCompletePopup : ModalUiPopup, IModalDelega
     {
         if (_contexts is null) return;
         var sequence = _entrance.Follow();
-        _entrance.FadeIn(0.6f, ContinueButton?.Label?.Label);
+        _entrance.FadeIn(0.6f, ContinueButton);
         _entrance.FadeIn(0.6f, DoubleButtonGroup);
         _entrance.MoveBack(0.6f, ContinueButton);
         _entrance.MoveBack(0.6f, DoubleButton);

@@ -32,8 +32,12 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
     protected override bool CanOpen(Contexts contexts) =>
         TrafficPuzzleGameService.Instance is not null && !contexts.game.isLevelComplete && !contexts.game.isLevelFailed;
 
-    /// <summary>The highlighted button enters the mode.</summary>
-    protected override void Open(Contexts contexts) => TrafficPuzzleGameService.Instance!.StartCurrentLevel(contexts);
+    /// <summary>The highlighted button enters the mode as the menu's own button does (the menu closes behind it).</summary>
+    protected override void Open(Contexts contexts)
+    {
+        if (MainMenuViewNew.FindOpen(contexts) is { TrafficPuzzleButton: not null } menu) menu.EnterTrafficPuzzle();
+        else TrafficPuzzleGameService.Instance!.StartCurrentLevel(contexts);
+    }
 
     /// <summary>Two frames after the show starts (the screens below have laid out), the highlight finds the mode's button.</summary>
     public override void Show(Action<ModalEngineView>? onComplete)
@@ -54,8 +58,7 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
     }
 
     /// <summary>The mode's button on an open main menu, also when hidden; none when no menu is open.</summary>
-    public static UiButtonBase? FindOpenButton(Contexts contexts) =>
-        contexts.game.GetGroup(GameMatcher.View).GetEntities().Select(e => e.view.Value as MainMenuViewNew).FirstOrDefault(v => v is { TrafficPuzzleButton: not null })?.TrafficPuzzleButton;
+    public static UiButtonBase? FindOpenButton(Contexts contexts) => MainMenuViewNew.FindOpen(contexts)?.TrafficPuzzleButton;
 
     private void PlaceAtOpenButton()
     {

@@ -38,6 +38,12 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 
     private static Contexts Contexts => Contexts.sharedInstance;
 
+    private readonly Action _goBack = LeaveMode;
+
+    private static void LeaveMode() => TrafficPuzzleGameService.Instance?.ExitToMainLevels();
+
+    protected override void OnDestroyed() => GoBackList.Current?.Remove(_goBack);
+
     /// <summary>One button of the booster bar: its colour, amount, lock and armed look.</summary>
     public sealed record BoosterButton(BoosterType Type, UiButton Button, UiImage Swatch, UiLabel Amount, UiImage Lock);
 
@@ -47,6 +53,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         var hud = canvas.SceneObject.AddComponent<TrafficPuzzleHud>();
         hud.Preview = preview;
         hud.Build(canvas.SceneObject.Transform, preview.RenderTexture);
+        // Escape leaves the mode as its back button does (the mode's popups over it take the key first).
+        GoBackList.Current?.Add(hud._goBack);
         preview.Link(Contexts);
         hud.NextCar!.Link(Contexts);
         hud.Goals!.Link(Contexts);
@@ -66,7 +74,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         GoalLabel = UiKit.Label(top.Transform, "Goal", new Vector2(0.5f, 0.5f), new Vector2(560, 70), new Vector2(0, -10), UiLabelStyle.Copy, null, "");
         Goals = GoalsParentView.Build(top.Transform, new Vector2(0.5f, 0), new Vector2(0, 78));
         BackButton = UiKit.Button(top.Transform, "Back", new Vector2(0, 0.5f), new Vector2(200, 110), new Vector2(125, 0), UiButtonStyle.Light, Localization.KeyTrafficPuzzleHudBack);
-        BackButton.AddClickListener(_ => TrafficPuzzleGameService.Instance?.ExitToMainLevels());
+        BackButton.AddClickListener(_ => LeaveMode());
 
         var wallet = UiKit.Image(top.Transform, "Diamonds", new Vector2(1, 1), new Vector2(200, 90), new Vector2(-125, -70), UiPalette.PaleSky, 45);
         UiKit.Image(wallet.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(16, 0), UiPalette.Accent, icon: GameIcons.Diamond);

@@ -190,10 +190,24 @@ public static class PersistedValue
     public static PersistedValue<string> String(PersistedStore store, string key, string defaultValue = "", string? oldKey = null) =>
         new(store, () => key, defaultValue, oldKey, StoredAs.String, (s, k, d) => (true, s.GetString(k, d)), (s, k, v) => s.SetString(k, v));
 
-    /// <summary>A record kept as JSON text in the form <paramref name="write"/> and <paramref name="parse"/> agree on; unreadable text reads as absent.</summary>
+    /// <summary>
+    /// A record kept as JSON text in the form <paramref name="write"/> and <paramref name="parse"/> agree on;
+    /// unreadable text reads as absent, with one line naming the key.
+    /// </summary>
     public static PersistedValue<T> Json<T>(PersistedStore store, Func<string> key, T defaultValue, Func<T, string> write, TryParseStored<T> parse,
         string? oldKey = null) =>
-        new(store, key, defaultValue, oldKey, StoredAs.String, (s, k, d) => parse(s.GetString(k, ""), out var v) ? (true, v) : (false, d), (s, k, v) => s.SetString(k, write(v)));
+        new(store, key, defaultValue, oldKey, StoredAs.String, (s, k, d) => Parsed(s.GetString(k, ""), k, parse, d), (s, k, v) => s.SetString(k, write(v)));
+
+    private static (bool Found, T Value) Parsed<T>(string text, string key, TryParseStored<T> parse, T defaultValue)
+    {
+        if (parse(text, out var value)) return (true, value);
+        Unreadable(key, text);
+        return (false, defaultValue);
+    }
+
+    /// <summary>The one line for a stored text that does not hold its value, which is then read as absent.</summary>
+    public static void Unreadable(string key, string text) =>
+        Log.For(nameof(PersistedValue)).Warn($"The saved \"{key}\" holds \"{LogText.Escaped(text, 40)}\", which is not a value it can hold; it is read as absent.");
 
     /// <summary>A record kept as the default JSON form of <typeparamref name="T"/>.</summary>
     public static PersistedValue<T> Json<T>(PersistedStore store, string key, T defaultValue, string? oldKey = null) =>
@@ -214,7 +228,8 @@ public static class PersistedValue
         }
     }
 
-    private static int Clamp(int stored, string key, IntRange range)
+    /// <summary>A stored int brought into <paramref name="range"/>, with one line naming the key when it was outside.</summary>
+    public static int Clamp(int stored, string key, IntRange range)
     {
         var value = Math.Clamp(stored, range.Min, range.Max);
         if (value != stored)

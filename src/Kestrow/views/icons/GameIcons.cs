@@ -41,6 +41,8 @@ public static class GameIcons
     public const string Diamond = "diamond";
     // Christmas event: its currency.
     public const string Snowflake = "snowflake";
+    // Time counters (a boss level's seconds left): a play triangle there read as a button.
+    public const string Clock = "clock";
 
     private static readonly Dictionary<string, Action<IconPen>> Shapes = new(StringComparer.Ordinal)
     {
@@ -210,6 +212,13 @@ public static class GameIcons
                 p.Line(0.5f - dx, 0.5f - dy, 0.5f + dx, 0.5f + dy, 0.09f);
             }
             p.Circle(0.5f, 0.5f, 0.1f);
+        },
+        [Clock] = p =>
+        {
+            p.Ring(0.5f, 0.52f, 0.3f, 0.4f, 0, 360);
+            p.RoundedRect(0.42f, 0.04f, 0.16f, 0.1f, 0.03f);
+            p.Line(0.5f, 0.52f, 0.5f, 0.32f, 0.09f);
+            p.Line(0.5f, 0.52f, 0.66f, 0.6f, 0.09f);
         },
         // The traffic-puzzle mode's currency: a cut gem, crown over pavilion.
         [Diamond] = p =>

@@ -155,14 +155,33 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
         else contexts.gameState.isStartRound = true;
     }
 
+    private void OnTrafficPuzzle(UiButtonBase button) => EnterTrafficPuzzle();
+
     /// <summary>Leaves the menu for the traffic-puzzle mode; ignored while the main level is won or lost.</summary>
-    private void OnTrafficPuzzle(UiButtonBase button)
+    public void EnterTrafficPuzzle()
     {
         if (_contexts is not { } contexts || Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameService.Instance is not { } service) return;
         if (contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
         Close();
         if (contexts.gameState.isPause) contexts.gameState.isPause = false;
         Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameServiceExtensions.StartCurrentLevel(service, contexts);
+    }
+
+    /// <summary>The main menu of the interface in use: this one with the menu bar, else the older one.</summary>
+    public static string MenuName(Contexts contexts) =>
+        contexts.config.hasKestrowConfig && !contexts.config.kestrow.NewUiEnabled ? LevelService.GameName + " MainMenu" : TemplateName;
+
+    /// <summary>Opens the main menu of the interface in use as a pooled game screen.</summary>
+    public static GameEntity Open(Contexts contexts) => contexts.game.CreateGameScreen(MenuName(contexts), true);
+
+    /// <summary>The open main menu (of either interface), if any.</summary>
+    public static MainMenuViewNew? FindOpen(Contexts contexts)
+    {
+        foreach (var entity in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())
+        {
+            if (!entity.isDestroyed && entity.view.Value is MainMenuViewNew menu) return menu;
+        }
+        return null;
     }
 
     private void OnSettings(UiButtonBase button) =>

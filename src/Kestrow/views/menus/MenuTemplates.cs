@@ -198,7 +198,7 @@ public static class MenuTemplates
         // Daily features: the daily bonus or calendar, and the daily race.
         DailyMenuButtons.Add(root.Transform);
         // Christmas event: its button with the time left, while the event is offered.
-        XMas.XMasTemplates.MenuButton(root.Transform, new Vector2(1, 1), new Vector2(-90, -620));
+        XMas.XMasTemplates.MenuButton(root.Transform, new Vector2(1, 1), new Vector2(-90, -740));
         // Parking permit: its entry button and, after the run, its last-chance button.
         ParkingPermitTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -330));
         // Draw mode: its entry under the coin counter.
@@ -207,8 +207,9 @@ public static class MenuTemplates
         UnblockTemplateBuilders.StartButton(root.Transform, new Vector2(0, 1), new Vector2(100, -660));
         // Event levels: their entry under it (shown only while the event is switched on).
         EventLevelTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(100, -900));
-        // Scavenger hunt: its promo banner above the menu bar, while the event runs.
-        ScavengerHunt.HuntTemplates.PromoBanner(root.Transform, new Vector2(0.5f, 0), new Vector2(0, 520));
+        // Scavenger hunt: its promo banner above the menu bar, while the event runs, and below the mode's button (it
+        // used to lie over that button's lower edge).
+        ScavengerHunt.HuntTemplates.PromoBanner(root.Transform, new Vector2(0.5f, 0), new Vector2(0, 470));
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }

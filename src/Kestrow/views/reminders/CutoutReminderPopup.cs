@@ -129,16 +129,26 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
     }
 
     /// <summary>Keeps the highlighted button and the hole over the button pointed at, wherever the screen put it.</summary>
-    public virtual void FrameUpdate(FrameTime time)
+    public virtual void FrameUpdate(FrameTime time) => LayOver(Button, Target(), InfoPopupView?.SceneObject.RectTransform(), BubbleOffset);
+
+    /// <summary>
+    /// Lays <paramref name="highlight"/> over <paramref name="target"/> where the screen shows it now, and the bubble at
+    /// <paramref name="bubbleOffset"/> from it; nothing while the target is not on screen.
+    /// </summary>
+    public static void LayOver(UiButtonBase? highlight, UiButtonBase? target, RectTransform? bubble, Vector2 bubbleOffset)
     {
-        if (Button is null || Target() is not { } target || !target.SceneObject.ActiveInHierarchy) return;
-        var parent = Button.SceneObject.Transform.Parent?.SceneObject.RectTransform();
+        if (highlight is null || target is null || !target.SceneObject.ActiveInHierarchy) return;
+        var parent = highlight.SceneObject.Transform.Parent?.SceneObject.RectTransform();
         if (parent is null) return;
         var rect = target.SceneObject.RectTransform().ScreenRect;
         if (rect.Width <= 0) return;
         var centre = parent.ScreenToLocal(rect.Center);
-        Button.SceneObject.RectTransform().AnchoredPosition = centre;
-        if (InfoPopupView is not null) InfoPopupView.SceneObject.RectTransform().AnchoredPosition = centre + BubbleOffset;
+        var place = highlight.SceneObject.RectTransform();
+        place.AnchorMin = place.AnchorMax = new Vector2(0.5f, 0.5f);
+        place.AnchoredPosition = centre;
+        if (bubble is null) return;
+        bubble.AnchorMin = bubble.AnchorMax = new Vector2(0.5f, 0.5f);
+        bubble.AnchoredPosition = centre + bubbleOffset;
     }
 
     public override void Cleanup(bool isPooled)

@@ -2,7 +2,8 @@ using Platform.UI;
 
 /// <summary>
 /// The themed text button: its image takes the sprite and state colour of the style's record, and its label the
-/// record's label style (shown at the label's next update).
+/// record's label style at the same moment. A label left at the old style's colour vanished on the new image (a
+/// white label on a light tab), so a change of style re-derives both at once.
 /// </summary>
 public sealed class UiButton : UiButtonBase
 {
@@ -10,7 +11,18 @@ public sealed class UiButton : UiButtonBase
 
     public UiImage? Image { get; set; }
 
-    public UiButtonStyle Style { get; set; }
+    private UiButtonStyle _style;
+
+    public UiButtonStyle Style
+    {
+        get => _style;
+        set
+        {
+            if (_style == value) return;
+            _style = value;
+            if (IsActive) Refresh();
+        }
+    }
 
     public string Text
     {
@@ -47,7 +59,9 @@ public sealed class UiButton : UiButtonBase
             Image.Sprite = style.Sprite;
             Image.Color = color(style);
         }
-        if (Label is not null) Label.Style = style.LabelStyle;
+        if (Label is null) return;
+        Label.Style = style.LabelStyle;
+        Label.UpdateState();
     }
 }
 

@@ -95,7 +95,9 @@ public static class UiKit
         if (icon is not null)
         {
             var iconSize = size.Y * 0.5f;
-            Image(obj.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(iconSize, iconSize), new Vector2(size.Y * 0.35f, 0), Color.White, icon: icon);
+            // A white icon vanished on the light faces (the daily tasks' video marker read as an empty slot).
+            var iconColor = style is UiButtonStyle.Light or UiButtonStyle.Subtle ? UiPalette.Ink : Color.White;
+            Image(obj.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(iconSize, iconSize), new Vector2(size.Y * 0.35f, 0), iconColor, icon: icon);
             textLeft = size.Y * 0.35f + iconSize;
         }
         var label = Label(obj.Transform, "Label", Vector2.Zero, Vector2.Zero, Vector2.Zero, UiLabelStyle.ButtonText, key);

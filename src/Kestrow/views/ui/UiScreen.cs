@@ -16,6 +16,7 @@ public class UiScreen : SceneComponent, IUiElementDelegate
     private bool _delegateLookedUp;
     private Action? _goBackAction;
     private Sequence? _showTween, _hideTween, _suspendTween, _resumeTween, _dragTween;
+    private bool _barShownBefore;
 
     /// <summary>Closing with the back button may show an interstitial (with the product's new ad behaviour).</summary>
     public bool ShowAdOnClose { get; set; }
@@ -61,7 +62,7 @@ public class UiScreen : SceneComponent, IUiElementDelegate
             AddListeners();
             onComplete?.Invoke(this);
         });
-        PublishMenuBarTab();
+        PublishMenuBarTab(showing: true);
     }
 
     public void Hide(Action<UiScreen>? onComplete)
@@ -71,7 +72,7 @@ public class UiScreen : SceneComponent, IUiElementDelegate
         if (_goBackAction is not null) GoBackList.Current?.Remove(_goBackAction);
         _goBackAction = null;
         _hideTween = Slide(HideAnchorMin, HideAnchorMax, () => onComplete?.Invoke(this));
-        WithdrawMenuBarTab();
+        WithdrawMenuBarTab(closing: true);
     }
 
     public void Suspend(Action<UiScreen>? onComplete)
@@ -79,7 +80,7 @@ public class UiScreen : SceneComponent, IUiElementDelegate
         KillTweens();
         RemoveListeners();
         _suspendTween = Slide(SuspendAnchorMin, SuspendAnchorMax, () => onComplete?.Invoke(this));
-        WithdrawMenuBarTab();
+        WithdrawMenuBarTab(closing: false);
     }
 
     public void Resume(Action<UiScreen>? onComplete)
@@ -90,7 +91,7 @@ public class UiScreen : SceneComponent, IUiElementDelegate
             AddListeners();
             onComplete?.Invoke(this);
         });
-        PublishMenuBarTab();
+        PublishMenuBarTab(showing: false);
     }
 
     /// <summary>
@@ -186,16 +187,25 @@ public class UiScreen : SceneComponent, IUiElementDelegate
             .OnComplete(onComplete);
     }
 
-    private void PublishMenuBarTab()
+    private void PublishMenuBarTab(bool showing)
     {
         var contexts = Contexts.sharedInstance;
-        if (MenuBarTab != -1 && contexts.config.hasKestrowConfig && contexts.config.kestrowConfig.value.NewUiEnabled) contexts.game.ReplaceMenuBarActive(MenuBarTab);
+        if (MenuBarTab == -1 || !contexts.config.hasKestrowConfig || !contexts.config.kestrowConfig.value.NewUiEnabled) return;
+        if (showing) _barShownBefore = contexts.game.hasMenuBarActive;
+        contexts.game.ReplaceMenuBarActive(MenuBarTab);
     }
 
-    private void WithdrawMenuBarTab()
+    /// <summary>
+    /// A covered tab screen takes its tab away (the screen over it has none). A closed one hands the bar back to the
+    /// level with no tab selected when the bar showed as it opened (a tab press, another tab's screen): taking the bar
+    /// away there left the player without the tabs until a restart. One opened without the bar leaves none.
+    /// </summary>
+    private void WithdrawMenuBarTab(bool closing)
     {
         var game = Contexts.sharedInstance.game;
-        if (game.hasMenuBarActive && game.menuBarActive.Tab == MenuBarTab) game.RemoveMenuBarActive();
+        if (!game.hasMenuBarActive || game.menuBarActive.Tab != MenuBarTab) return;
+        if (closing && _barShownBefore) game.ReplaceMenuBarActive((int)global::MenuBarTab.Empty);
+        else game.RemoveMenuBarActive();
     }
 
     private void KillTweens()

@@ -20,6 +20,20 @@ public sealed class BattlePassLifecycleTests : IDisposable
         _world.Frame();
     }
 
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(999, 3)]
+    public void A_stored_level_outside_the_pass_is_brought_into_it_with_a_line_naming_the_key(int stored, int read)
+    {
+        using var log = new LogCapture(nameof(TokenLevelUserDataSystem));
+        _world.Store.SetInt("BattlePass.P.Level", stored);
+
+        _world.Boot(10, BattlePassWorld.Config(costs: [10, 20, 30]));
+
+        Assert.Equal(read, _world.Pass().battlePassLevel.Value);
+        Assert.Single(log.Lines, line => line.StartsWith($"Warn|The saved \"BattlePass.P.Level\" is {stored}, outside 0 to 3", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_week_long_pass_stores_its_start_and_end_and_reports_its_start()
     {
@@ -52,16 +66,21 @@ public sealed class BattlePassLifecycleTests : IDisposable
         Assert.Equal(starts, _world.Pass().isBattlePassActive);
     }
 
-    [Fact]
-    public void A_malformed_window_date_is_logged_and_the_pass_stays_unstarted()
+    [Theory]
+    [InlineData("2026-03-01", "Warn|Unable to parse BattlePass start date2026-03-01")]
+    [InlineData("", "Debug|Unable to parse BattlePass start date")]
+    public void A_malformed_window_date_is_logged_once_and_the_pass_stays_unstarted(string start, string line)
     {
         using var log = new LogCapture(nameof(BattlePassTryStartSystem));
-        _world.Boot(10, BattlePassWorld.Config(limited: true, start: "2026-03-01", end: "03/30/2026"));
+        _world.Boot(10, BattlePassWorld.Config(limited: true, start: start, end: "03/30/2026"));
 
+        // A start is asked for at every level start: the line came again each time.
+        RequestStart();
+        RequestStart();
         RequestStart();
 
         Assert.False(_world.Pass().hasBattlePassPlayerEndDate);
-        Assert.Contains(log.Lines, l => l.Contains("Unable to parse BattlePass start date2026-03-01"));
+        Assert.Equal([line], log.Lines);
     }
 
     [Fact]

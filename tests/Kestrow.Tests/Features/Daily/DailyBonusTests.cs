@@ -132,7 +132,7 @@ public sealed class DailyBonusTests
     {
         using var world = TestWorld.Isolate();
         global::Contexts.sharedInstance = new global::Contexts();
-        using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        using var engine = new LogCapture(nameof(RemoteConfigReader));
         var config = new AssetStore(AppHarness.AssetsFolder()).Load<PrefabDailyBonusConfig>("Kestrow DailyBonusConfig")!;
         global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
         {
@@ -143,7 +143,7 @@ public sealed class DailyBonusTests
         var shipped = config.UnlockLevel;
         config.Update();
         Assert.Equal((true, "abc", 4, shipped), (config.Enabled, config.RemoteRewardTrack, config.LevelCompletedBeforeOpening, config.UnlockLevel));
-        Assert.Contains("Error|unlockLevel could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", engine.Lines);
+        Assert.Contains("Debug|unlockLevel could not be loaded from Firebase. Did you update RemoteConfig in the Firebase dashboard?", engine.Lines);
         Assert.Equal(7, config.RewardTrack.Length);
     }
 

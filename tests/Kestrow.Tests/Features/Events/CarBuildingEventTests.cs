@@ -117,6 +117,18 @@ public sealed class CarBuildingEventTests
     }
 
     [Fact]
+    public void An_unreadable_stored_period_end_is_read_as_absent_with_a_line_naming_the_key()
+    {
+        using var log = new global::Kestrow.Tests.UserData.LogCapture(nameof(PersistedValue));
+        using var world = new EventsWorld();
+        world.Store.SetString("CarBuildingv2.EndTimeStamp", "abc");
+
+        EventsWorld.Run(Start(world));
+
+        Assert.Single(log.Lines, line => line.StartsWith("Warn|The saved \"CarBuildingv2.EndTimeStamp\" holds \"abc\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_a_stored_attempt_count_the_first_period_counts_as_one_attempt_for_repeats_and_the_end()
     {
         using var world = new EventsWorld(carBuilding: new() { [nameof(ICarBuildingConfig.CarBuildingMaxAttempts)] = 1 });

@@ -91,6 +91,52 @@ public sealed class DrawModeFlowTests
         Assert.Equal(DrawMode.Today, preferences.GetInt(DrawModeLastDayUserDataSystem.Key, -9));
     }
 
+    /// <summary>A drawn path through <paramref name="path"/>'s corners, a point every 0.3 units as a dragging finger gives.</summary>
+    private static Vector2[] Dense(IReadOnlyList<Vector2> path)
+    {
+        var points = new List<Vector2> { path[0] };
+        for (var i = 1; i < path.Count; i++)
+        {
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(path[i - 1], path[i]) / 0.3f));
+            for (var k = 1; k <= steps; k++) points.Add(Vector2.Lerp(path[i - 1], path[i], k / (float)steps));
+        }
+        return points.ToArray();
+    }
+
+    [Fact]
+    public void Following_the_tutorial_on_a_first_day_parks_every_car_and_the_last_path_sends_all_cars_together()
+    {
+        using var game = Start();
+        var state = game.Game;
+        // The positions a first day's tutorial shows on: an arena with one car behind a block, and one with two cars
+        // whose straight lines cross; the completion popup's continue leads from the first to the second.
+        var arena = Open(game);
+        foreach (var position in new[] { 0, 1 })
+        {
+            var pairs = arena.Elements;
+            Assert.All(pairs, p => Assert.True(p.TutorialRunning));
+            foreach (var pair in pairs)
+            {
+                Draw(game, arena, Dense(pair.TutorialPath));
+                Assert.True(pair.Entity!.isDrawModeReady, $"arena {position}: the tutorial path of car {pair.Index} ends on its spot");
+                game.RunUntil(() => pair.AtPathEnd || state.isDrawModeFail, 900, "the car at its path's end");
+                Assert.False(state.isDrawModeFail, $"arena {position}: car {pair.Index} crashed on its tutorial path");
+                // A finished path is replayed by every car that has one, from its start.
+                Assert.All(pairs.Take(pair.Index + 1), p => Assert.True(p.Parked));
+            }
+            Assert.True(state.isDrawModeDrive);
+            Assert.All(pairs, p => Assert.True(p.Entity!.isDrawModeFinish));
+            var popup = game.WaitForPopup<DrawGameCompletePopup>("the completion popup");
+            game.RunUntil(() => popup.ContinueButton!.RespondsToInteraction, 600, "continue usable");
+            game.Tap(popup.ContinueButton!);
+            var done = arena;
+            game.RunUntil(() => DrawMode.Arena(state) is { } next && next != done, 120, "the next arena");
+            arena = DrawMode.Arena(state)!;
+            game.RunUntil(() => !game.Contexts.app.isAsyncLoading, 120, "the loading overlay gone");
+            game.RunFrames(30);
+        }
+    }
+
     [Fact]
     public void A_path_that_ends_away_from_its_spot_stops_there_and_a_tap_on_the_start_clears_it_but_keeps_readiness()
     {

@@ -33,13 +33,27 @@ public sealed class EventLevelFlowTests
         global::Kestrow.Services.Analytics.AnalyticsLog.Shared.Records.Where(r => r.Sink == global::Kestrow.Services.FacebookSdk.FB.Sink && r.Name == name)
             .Select(r => r.Parameters.FirstOrDefault(p => p.Key == "level").Value as string).ToList();
 
-    [Fact]
-    public void Without_the_switch_the_event_stays_off_and_its_entry_hidden()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_switch_puts_the_event_in_the_hub_with_its_countdown_which_opens_the_event_screen(bool switchedOn)
     {
-        using var game = Start(switchedOn: false);
-        Assert.False(game.Contexts.config.hasEventLevelsConfig);
-        Assert.False(EventWindow.IsOn(game.Contexts));
-        Assert.Empty(game.Game.GetGroup(GameMatcher.EventLevelsReward).GetEntities());
+        using var game = Start(switchedOn);
+        Assert.Equal(switchedOn, game.Contexts.config.hasEventLevelsConfig);
+        Assert.Equal(switchedOn, EventWindow.IsOn(game.Contexts));
+        // The level screen's way to the event is the hub (the menu bar's events tab).
+        var tile = EventHubTiles.Visible(game.Contexts).SingleOrDefault(t => t.Name == EventWindow.HubTile.Name);
+        if (!switchedOn)
+        {
+            Assert.Null(tile);
+            Assert.Empty(game.Game.GetGroup(GameMatcher.EventLevelsReward).GetEntities());
+            return;
+        }
+        Assert.NotNull(tile);
+        Assert.True(tile.TimeLeft!(game.Contexts) > TimeSpan.Zero);
+        tile.Open(game.Contexts);
+        var screen = game.WaitForPopup<EventLevelScreen>("the event screen");
+        Assert.True(screen.Button!.SceneObject.ActiveSelf);
     }
 
     [Fact]

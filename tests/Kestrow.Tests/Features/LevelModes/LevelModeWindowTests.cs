@@ -70,7 +70,9 @@ public class LevelModeWindowTests
 
             game.ReplaceStartDrawMode(1);
             app.RunUntil(() => DrawMode.Arena(game) is { Elements.Count: 2 } && !app.Contexts.app.isAsyncLoading, 240, "the two-car arena");
+            // Mid-stroke: the hands draw the tutorial's ways round the walls, which do not cross.
             app.RunFrames(40);
+            WindowShots.Shot(app, folder, "draw-arena-two-car-tutorial");
             var arena = DrawMode.Arena(game)!;
             void Draw(CarParkingSpotView pair, params System.Numerics.Vector2[] points)
             {

@@ -47,6 +47,36 @@ public sealed class TimeTrialFlowTests
     }
 
     [Fact]
+    public void The_stage_bar_fills_while_a_popup_covers_it_and_no_exit_offer_opens_between_stages()
+    {
+        // A player who has not been offered the exit effect yet: the offer waits for a level of the track.
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(35));
+        StartTrial(game);
+        var state = game.Game;
+        var hud = game.App.Find<TimeTrialsGameUiView>()!;
+
+        // The next stage begins under a popup: the bar is hidden then, and shows that stage once the popup goes.
+        var cover = new object();
+        state.ReplaceGameUiBlockers([cover]);
+        state.ReplaceCurrentTimeTrialSubLevel(1);
+        game.RunFrames(2);
+        Assert.False(hud.IsVisible);
+        state.ReplaceGameUiBlockers([]);
+        game.RunFrames(2);
+        Assert.True(hud.IsVisible);
+        Assert.Equal("Level 35", hud.LevelText!.Text);
+        Assert.Equal(3, hud.Items.Count);
+        Assert.Equal([TimeTrialsGameUiView.CompleteColor, TimeTrialsGameUiView.FocusedColor, TimeTrialsGameUiView.DisabledColor], hud.Items.Select(i => i.Image.Color));
+        Assert.False(hud.MovesContainer!.ActiveSelf);
+        state.ReplaceCurrentTimeTrialSubLevel(0);
+        game.RunFrames(2);
+
+        game.SolveCurrentLevel();
+        Assert.Null(game.Popup<ExitEffectPopupView>());
+        Assert.False(state.isExitActive);
+    }
+
+    [Fact]
     public void Out_of_time_the_fail_popup_reports_the_stage_and_restarting_plays_the_trial_from_its_first_stage()
     {
         using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(35, exitEffectOffered: true));

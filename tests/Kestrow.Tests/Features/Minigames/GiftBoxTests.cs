@@ -140,12 +140,21 @@ public sealed class GiftBoxTests
         Assert.Equal(0, popup.TapCounter);
     }
 
-    [Fact]
-    public void After_a_watched_video_three_taps_unwrap_the_box_and_its_coins_are_paid()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_watched_video_three_taps_unwrap_the_box_and_it_holds_a_skin_while_one_is_left_else_coins(bool everySkinOwned)
     {
         var (app, box, popup) = PresentBox();
         using var _ = app;
         using var ads = new FakeAdService().Install();
+        var game = app.Contexts.game;
+        // No gift-box skin ships, so the coin-shop skins and the progress skins ready to claim stand in for them.
+        var standIns = game.GetGroup(GameMatcher.SkinId).GetEntities()
+            .Where(e => !e.isSkinUnlocked && e.hasSkinUnlockType && (e.skinUnlockType.Value == SkinUnlockType.Money || e.skinUnlockType.Value == SkinUnlockType.Progress))
+            .ToList();
+        if (everySkinOwned) foreach (var skin in standIns) skin.isSkinUnlocked = true;
+        var locked = standIns.Where(e => !e.isSkinUnlocked && (e.skinUnlockType.Value == SkinUnlockType.Money || e.isSkinUnlockable)).ToList();
         var wallet = BackendService.Instance.GetWallet()!;
         var coins = wallet.GetBalance("GC");
         app.RunUntil(() => popup.GetGiftButton!.RespondsToInteraction, 600, "the get-gift button");
@@ -160,9 +169,43 @@ public sealed class GiftBoxTests
         app.RunUntil(() => popup.IsRewarded, 900, "the gift revealed");
 
         var paid = wallet.GetBalance("GC") - coins;
-        Assert.InRange(paid, 100, 250);
-        Assert.Equal(0, paid % 50);
+        if (everySkinOwned || locked.Count == 0)
+        {
+            Assert.InRange(paid, 100, 250);
+            Assert.Equal(0, paid % 50);
+        }
+        else
+        {
+            Assert.Equal(0, paid);
+            var won = Assert.Single(locked, e => e.isSkinUnlocked);
+            Assert.StartsWith(app.Contexts.app.Texts().SkinProgressUnlockedLabel, popup.RewardText!.Text);
+            Assert.Equal(won.skinId.Value, SkinService.Selected(game, won.skinType.Value));
+        }
         popup.OnBoxButton(popup.BoxButton!);
         app.RunUntil(() => app.Contexts.game.isLevelComplete, 600, "the level complete");
+    }
+
+    [Fact]
+    public void The_revealed_gift_shows_over_a_clear_box_area_and_its_continue_button_closes()
+    {
+        var (app, box, popup) = PresentBox();
+        using var _ = app;
+        using var ads = new FakeAdService().Install();
+        app.RunUntil(() => popup.GetGiftButton!.RespondsToInteraction, 600, "the get-gift button");
+        popup.GetGiftButton!.InvokeButtonClick();
+        for (var i = 0; i < 3; i++) popup.OnBoxButton(popup.BoxButton!);
+        app.RunUntil(() => popup.IsRewarded, 900, "the gift revealed");
+        app.RunFrames(120);
+
+        // The box area once took the button colour and hid the open box under a white square.
+        var area = ((UiImageButton)popup.BoxButton!).HitArea!;
+        Assert.Equal(0f, area.Color.A);
+        Assert.False(popup.Openable!.SceneObject.ActiveSelf);
+        Assert.Equal(1f, popup.ShowOnComplete!.Alpha);
+        Assert.Equal("Continue", popup.ContinueButton!.Text);
+
+        popup.ContinueButton.InvokeButtonClick();
+        app.RunUntil(() => app.Contexts.game.isLevelComplete, 600, "the level complete");
+        Assert.True(box.isLost);
     }
 }

@@ -62,6 +62,13 @@ public class ParkingPermitPlayTests
             Assert.NotNull(game.Popup<HalloweenPassRewardPopup>());
             Assert.True(game.Contexts.game.GetEntityWithSkinId("HalloweenCar3")!.isSkinUnlocked);
             game.RunFrames(5);
+
+            // "Your rewards" accepted: the permit's screen is back with every level's cards, all claimed.
+            game.TapPopupButton();
+            game.RunUntil(() => game.Popup<HalloweenPassRewardPopup>() is null, 300, "the rewards popup closed");
+            game.RunFrames(30);
+            screen = game.Popup<ParkingPermitMainScreenView>() ?? screen;
+            Assert.All(screen.Cells, c => Assert.True(c.FreemiumView!.SceneObject.ActiveInHierarchy && c.FreemiumView.IsClaimed));
         }
 
         using var restarted = GameHarness.Start(data);

@@ -143,11 +143,11 @@ public sealed class HuntEventTests
     }
 
     [Fact]
-    public void Remote_values_override_the_asset_and_an_unknown_sequence_version_reads_the_first_plan_logged_once()
+    public void Remote_values_override_the_asset_and_a_sequence_version_past_the_plans_keeps_the_shipped_one()
     {
         using var app = Boot();
         using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
-        using var log = new LogCapture(nameof(ScavengerHuntConfigExtensions));
+        using var reader = new LogCapture(nameof(RemoteConfigReader));
         var config = app.Contexts.config.scavengerHunt;
         var firstPlan = config.CollectionSequences[0].Sequences;
         app.Contexts.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
@@ -156,17 +156,17 @@ public sealed class HuntEventTests
         });
         config.Update();
         Assert.False(config.Batches);
-        Assert.Equal(11, engine.Lines.Count(l => l.EndsWith(RemoteConfigReader.MissingValueSuffix)));
-        Assert.Contains(engine.Lines, l => l == "Error|disableConsumableIap" + RemoteConfigReader.MissingValueSuffix);
+        Assert.Equal(11, reader.Lines.Count(l => l.EndsWith(RemoteConfigReader.MissingValueSuffix)));
+        Assert.Contains(reader.Lines, l => l == "Debug|disableConsumableIap" + RemoteConfigReader.MissingValueSuffix);
 
         app.Contexts.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
         {
             ["ScavengerHunt_SequenceVersion"] = new("9", ValueSource.RemoteValue),
         });
         config.Update();
+        // A version past the shipped plans is refused where it is read; the shipped version stays.
         Assert.Same(firstPlan, config.CurrentSequences());
-        Assert.Same(firstPlan, config.CurrentSequences());
-        Assert.Single(log.Lines, l => l.Contains("ScavengerHunt_SequenceVersion 9"));
+        Assert.Single(engine.Lines, l => l.StartsWith("Warn|ScavengerHunt_SequenceVersion = 9 is outside the", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -101,6 +101,8 @@ public sealed class GumballMachineTests
             Assert.False(machine.IsSpinning);
             Assert.Equal(1, game.Game.spinIndex.Value);
             Assert.True(machine.NotEnoughMoneyButton!.SceneObject.ActiveSelf);
+            // The spin the player cannot afford still names its price.
+            Assert.Equal("150", machine.NotEnoughMoneyButton.Text);
 
             wallet.AddCurrency("GC", 150 + 200);
             game.RunFrames(1);

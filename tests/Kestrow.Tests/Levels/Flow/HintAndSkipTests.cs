@@ -11,17 +11,13 @@ public class HintAndSkipTests
     {
         using var game = GameHarness.Boot();
         using var ads = new FakeAdService().Install();
-        // The hint feature is not in the game's level feature yet: run it beside the game.
-        var hints = new LevelHintFeature(game.Contexts);
-        hints.CommitChanges();
-        hints.Initialize();
         var bar = StartRetriedLevel(game, 2);
         var hint = bar._bottomUiButtons.OfType<LevelHintView>().Single();
         var starts = game.Game.totalLevels.Value;
 
         game.Tap(hint.Button!);
         game.RunUntil(() => game.Game.totalLevels.Value == starts + 1, 120, "the level restarted");
-        hints.Execute();
+        game.RunFrames(1);
 
         Assert.Equal(["rewarded level level_hint"], ads.Requests);
         Assert.Equal(2, game.Game.levelHint.Value);
@@ -34,8 +30,7 @@ public class HintAndSkipTests
         Assert.True(game.Game.isLevelComplete);
         game.TapPopupButton();
         game.RunUntil(() => game.Game.completedLevels.Value == 3, 300, "the next level");
-        hints.Execute();
-        hints.Execute();
+        game.RunFrames(2);
 
         Assert.Equal("skip", game.Events("level_end")[^1].Get("result"));
         Assert.False(game.Game.hasLevelHint);
@@ -99,6 +94,21 @@ public class HintAndSkipTests
         Assert.Equal(level, Convert.ToInt32(skip.Get("level")));
         Assert.Contains(log.Lines, l => l.StartsWith($"Debug|TrackLevelSkip({level}, ", StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.StartsWith($"Debug|TrackLevelComplete({level}, ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_hint_bought_before_a_relaunch_shows_the_bar_on_the_first_attempt_with_the_hint_button_spent()
+    {
+        var preferences = SavedProgress.AtLevel(10);
+        preferences.SetInt(LevelHintUserDataSystem.Key, 9);
+        using var game = GameHarness.Start(preferences: preferences);
+        game.RunUntilPastDailyPopups(game.LevelInPlay, 900, "the level in play");
+        CloseModals(game);
+        var bar = BottomBar(game);
+        game.RunUntil(() => bar._canvasGroup!.Alpha >= 1, 120, "the bottom bar shown");
+        Assert.Equal(9, game.Game.levelHint.Value);
+        Assert.False(bar._bottomUiButtons.OfType<LevelHintView>().Single().Button!.UiElement.IsEnabled);
+        Assert.True(bar._bottomUiButtons.OfType<LevelSkipView>().Single().Button!.UiElement.IsEnabled);
     }
 
     /// <summary>Starts level <paramref name="level"/>, restarts it, and waits for the bar to have faded in.</summary>

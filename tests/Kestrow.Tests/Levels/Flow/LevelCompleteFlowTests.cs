@@ -35,8 +35,12 @@ public class LevelCompleteFlowTests
         game.RunUntil(() => (popup = game.Popup<LevelCompleteDailyPopupView>()) is not null, 300, "the complete popup");
         game.RunFrames(30);
         Assert.False(popup!.ContinueButton!.RespondsToInteraction);
+        // The button comes in whole: its body never shows while its label still waits (an empty green button).
+        var continueGroup = popup.ContinueButton.SceneObject.GetComponent<Platform.UI.CanvasGroup>()!;
+        Assert.Equal((0f, 0f), (continueGroup.Alpha, popup.ContinueButton.Label!.Color.A));
         // The progress-skin bar fills first (1.5 s after its entrance).
         game.RunUntil(() => popup.ContinueButton.RespondsToInteraction, 300, "the continue button usable");
+        Assert.Equal((1f, 1f), (continueGroup.Alpha, popup.ContinueButton.Label.Color.A));
 
         game.Tap(popup.ContinueButton);
         game.RunUntil(() => game.Game.completedLevels.Value == completed + 1 && game.Game.GetGroup(GameMatcher.CarId).count > 0, 300, "the next level");

@@ -25,7 +25,7 @@ public sealed class MovesFailPopupTests : IDisposable
         game.RunUntil(game.LevelInPlay, 600, "the level in play");
         Assert.Equal(1, game.Game.movesOnMainTrackRemainingMoves.Value);
         var counter = game.App.Find<MovesOnMainTrack.MainTrackMovesView>()!;
-        Assert.Equal("1 moves left", counter.RemainingMovesLabel!.Text);
+        Assert.Equal("1 move left", counter.RemainingMovesLabel!.Text);
 
         game.Swipe(0, new Vector2(0, 1));
         MainTrackMovesFailPopup? popup = null;

@@ -65,6 +65,37 @@ public class ButtonTests
         Assert.Equal(style.UpColor, button.Image.Color);
     }
 
+    [Fact]
+    public void A_tab_that_changes_style_shows_the_new_image_and_label_colours_at_once_both_ways()
+    {
+        // A label kept the old style's colour until its next enable: a white label on a tab turned light vanished.
+        using var ui = new UiWorld();
+        var panel = UiKit.Root("Panel", ui.Root);
+        var tab = UiKit.Button(panel.Transform, "Tab", new Vector2(0.5f, 0.5f), new Vector2(400, 110), Vector2.Zero, UiButtonStyle.Accent1, null);
+        tab.Text = "Normal";
+        foreach (var (style, content) in new[] { (UiButtonStyle.Light, ui.Theme.LightButton), (UiButtonStyle.Accent1, ui.Theme.Accent1Button), (UiButtonStyle.Light, ui.Theme.LightButton) })
+        {
+            tab.Style = style;
+            Assert.Equal(content.UpColor, tab.Image!.Color);
+            Assert.Equal(ui.Theme.GetLabelStyle(content.LabelStyle).Color, tab.Label!.Color);
+            Assert.NotEqual(tab.Image.Color, tab.Label.Color);
+            Assert.Equal("Normal", tab.Text);
+        }
+    }
+
+    [Theory]
+    [InlineData(UiButtonStyle.Light, true)]
+    [InlineData(UiButtonStyle.Subtle, true)]
+    [InlineData(UiButtonStyle.Reward, false)]
+    public void An_icon_on_a_light_face_is_drawn_dark_so_it_does_not_vanish(UiButtonStyle style, bool dark)
+    {
+        using var ui = new UiWorld();
+        var panel = UiKit.Root("Panel", ui.Root);
+        var button = UiKit.Button(panel.Transform, "Replace", new Vector2(0.5f, 0.5f), new Vector2(210, 100), Vector2.Zero, style, null, GameIcons.Video);
+        var icon = button.Transform.Find("Icon")!.SceneObject.GetComponent<UiImage>()!;
+        Assert.Equal(dark ? UiPalette.Ink : Platform.UI.Color.White, icon.Color);
+    }
+
     [Theory]
     [InlineData(64, "Accent3Button")]
     [InlineData(65, "ChallengeButton")]

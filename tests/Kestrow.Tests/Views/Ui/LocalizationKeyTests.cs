@@ -90,6 +90,32 @@ public partial class LocalizationKeyTests
         Assert.Equal("Nivel 4", spanish.GameMenuLevel("4"));
     }
 
+    [Theory]
+    [InlineData(null, 1, "1 move left")]
+    [InlineData(null, 0, "0 moves left")]
+    [InlineData(null, 2, "2 moves left")]
+    [InlineData("German", 1, "Noch 1 Zug")]
+    [InlineData("German", 3, "Noch 3 Züge")]
+    [InlineData("Spanish", 1, "Queda 1 movimiento")]
+    [InlineData("Spanish", 5, "Quedan 5 movimientos")]
+    public void A_moves_counter_says_one_move_in_the_singular(string? table, int moves, string expected)
+    {
+        Assert.Equal(expected, Shipped(table).MovesLeft(moves));
+    }
+
+    [Theory]
+    [InlineData("German")]
+    [InlineData("Spanish")]
+    public void The_menu_bar_names_challenges_and_tasks_apart(string table)
+    {
+        // One word for both made the challenges tab read as the daily tasks.
+        var texts = Shipped(table);
+        Assert.NotEqual(texts.QuestsScreenTitle, texts.MenuScreenMenuBarChallenges);
+    }
+
+    private static Localization Shipped(string? table) => new(File.ReadAllText(Path.Combine(Folder, "base.txt")),
+        table is null ? null : File.ReadAllText(Path.Combine(Folder, table + ".txt")));
+
     [Fact]
     public void Each_plain_key_has_a_constant_holding_it_and_a_property_reading_its_text_and_each_key_with_parameters_a_method()
     {

@@ -33,12 +33,12 @@ public sealed class BattlePassTryStartSystem(Contexts contexts, IPredicate<Battl
         {
             if (!TryParse(config.StartDate, out var start))
             {
-                Logger.Warn("Unable to parse BattlePass start date" + config.StartDate);
+                ReportOnce(pass, "Unable to parse BattlePass start date", config.StartDate);
                 return;
             }
             if (!TryParse(config.EndDate, out var end))
             {
-                Logger.Warn("Unable to parse BattlePass End date" + config.EndDate);
+                ReportOnce(pass, "Unable to parse BattlePass End date", config.EndDate);
                 return;
             }
             if (now < start || now > end) return;
@@ -57,6 +57,21 @@ public sealed class BattlePassTryStartSystem(Contexts contexts, IPredicate<Battl
     }
 
     /// <summary>A window date as the UTC midnight it names.</summary>
+    // A start is asked for at every level start and launch: a date that does not parse is reported once per pass
+    // and text in a run, and an empty one (a pass whose window was taken away) only as a Debug line.
+    private readonly HashSet<(string Pass, string Line)> _reported = new();
+
+    private void ReportOnce(BattlePassEntity pass, string message, string date)
+    {
+        var line = message + LogText.Escaped(date, 40);
+        if (!_reported.Add((pass.hasBattlePassId ? pass.battlePassId.Value : "", line))) return;
+        if (date.Length == 0) Logger.Debug(line);
+        else Logger.Warn(line);
+    }
+
+    /// <summary>What is wrong with a remote pass date (its configuration's check): none for a date in <see cref="DateFormat"/> or an empty text.</summary>
+    public static string? DateProblem(string text) => text.Length == 0 || TryParse(text, out _) ? null : "not a date in the form " + DateFormat;
+
     public static bool TryParse(string text, out DateTime date) =>
         DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out date);
 

@@ -141,8 +141,10 @@ public sealed class TokenLevelUserDataSystem(Contexts contexts) : DefaultReactiv
         foreach (var pass in contexts.battlePass.GetAllBattlePasses())
         {
             var config = pass.battlePassConfig.Value;
-            var stored = BattlePassPrefs.Store.GetInt(GetKey(pass.battlePassId.Value), config.InitialBattlePassLevel);
-            pass.ReplaceBattlePassLevel(Math.Clamp(stored, 0, config.BattlePassSettingsConfiguration.BattlePassInstanceLevelConfigurations.Count));
+            var key = GetKey(pass.battlePassId.Value);
+            var stored = BattlePassPrefs.Store.GetInt(key, config.InitialBattlePassLevel);
+            var levels = config.BattlePassSettingsConfiguration.BattlePassInstanceLevelConfigurations.Count;
+            pass.ReplaceBattlePassLevel(PersistedValue.Clamp(stored, key, new IntRange(0, levels, nameof(TokenLevelUserDataSystem))));
         }
     }
 

@@ -141,7 +141,7 @@ public sealed class SecondaryCurrencyRewardConfig(string currency, string? overr
     private static string DefaultIcon(string id) => id switch
     {
         "extra-moves" => GameIcons.ArrowRight,
-        "extra-time" => GameIcons.Play,
+        "extra-time" => GameIcons.Clock,
         "remove-granny" => GameIcons.Heart,
         _ => GameIcons.Star,
     };

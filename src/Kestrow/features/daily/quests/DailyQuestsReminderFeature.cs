@@ -36,6 +36,9 @@ public sealed class DailyQuestsReminderSystem(Contexts contexts) : ReactiveSyste
         if (contexts.game.completedLevels.Value < config.ReminderLevel - 1) return;
         if (ModalService.Instance?.HasAnyModalUi() == true) return;
         contexts.gameState.isDailyQuestsReminded = true;
+        // The tasks' button is on the main menu, and the game opens into the level: the menu comes first, under the
+        // hint, so the hint lights the real button rather than a copy over the lot.
+        MainMenuViewNew.Open(contexts);
         var popup = contexts.game.CreateGamePopup(contexts.app.areAdsDisabled ? NoAdsPopupName : PopupName, true);
         popup.isGameUiIgnorePopupBackground = true;
     }

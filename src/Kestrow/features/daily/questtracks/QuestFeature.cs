@@ -68,6 +68,28 @@ public sealed class QuestUserDataSystem(Contexts contexts) : ReactiveSystem<Game
 {
     private static readonly Logger Logger = Log.For(nameof(QuestUserDataSystem));
 
+    /// <summary>The enciphered quest collections of "Kestrow_QuestDataJSON"; raises what <see cref="IsUnreadable"/> names.</summary>
+    public static QuestCollection[] ParseQuestData(string text) => JsonHelper.FromJson<QuestCollection>(VexmoorSecurity.DecryptStringAES(text));
+
+    /// <summary>What is wrong with a remote quest text (the configuration's check), or null; an empty one leaves the shipped collections.</summary>
+    public static string? QuestDataProblem(string text)
+    {
+        if (text.Length == 0) return null;
+        try
+        {
+            return ParseQuestData(text) is { Length: > 0 } collections && collections.Any(c => c is { Quests.Length: > 0 })
+                ? null
+                : "it holds no quest collection with quests";
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            return "it does not decipher into quest collections: " + e.Message;
+        }
+    }
+
+    private static bool IsUnreadable(Exception e) =>
+        e is System.Text.Json.JsonException or FormatException or System.Security.Cryptography.CryptographicException or ArgumentException or InvalidOperationException;
+
     public void Initialize()
     {
         if (!contexts.config.hasKestrowConfig) return;
@@ -77,9 +99,9 @@ public sealed class QuestUserDataSystem(Contexts contexts) : ReactiveSystem<Game
         {
             try
             {
-                config.QuestConfig.QuestCollections = JsonHelper.FromJson<QuestCollection>(VexmoorSecurity.DecryptStringAES(config.QuestDataJSON));
+                config.QuestConfig.QuestCollections = ParseQuestData(config.QuestDataJSON);
             }
-            catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or System.Security.Cryptography.CryptographicException or ArgumentException or InvalidOperationException)
+            catch (Exception e) when (IsUnreadable(e))
             {
                 // The shipped collections stay, so the tracks still exist.
                 Logger.Debug("RemoteSettings parse error : " + e.Message);

@@ -53,15 +53,16 @@ public static class DailyMenuButtons
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     /// <summary>Where the tasks button sits, from the top right corner; the reminder lights the same spot.</summary>
-    public static readonly Vector2 QuestsButtonPosition = new(-100, -830);
+    public static readonly Vector2 QuestsButtonPosition = new(-100, -930);
 
     public static void Add(Transform parent)
     {
-        var holder = UiKit.Node(parent, "DailyButton", new Vector2(1, 1), new Vector2(170, 170), new Vector2(-100, -230));
+        // Under the settings and puzzle buttons of the menu's right column, clear of them (it used to cover the puzzles).
+        var holder = UiKit.Node(parent, "DailyButton", new Vector2(1, 1), new Vector2(170, 170), new Vector2(-100, -360));
         var view = holder.AddComponent<DailyEntryButton>();
         view.Button = UiKit.IconButton(holder.Transform, "Button", Center, 150, Vector2.Zero, GameIcons.Calendar);
         view.Badge = UiKit.Image(holder.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -24), UiPalette.Coral, 22).SceneObject;
-        DailyRaceTemplates.MenuButton(parent, new Vector2(1, 1), new Vector2(-100, -420));
+        DailyRaceTemplates.MenuButton(parent, new Vector2(1, 1), new Vector2(-100, -550));
         AddQuestsButton(parent);
     }
 

@@ -41,9 +41,13 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
         SpotAngle = pair.Spot.Radians;
         Position = Start;
         Angle = StartAngle;
+        TutorialPath = [Start, .. pair.Tutorial.Select(p => p.Position), Spot];
     }
 
     public int Index { get; }
+
+    /// <summary>The path the drawing tutorial's hand draws: from the car's start through the arena's tutorial points to the spot.</summary>
+    public IReadOnlyList<Vector2> TutorialPath { get; }
 
     public Color Color { get; }
 

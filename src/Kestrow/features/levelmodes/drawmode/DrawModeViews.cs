@@ -271,7 +271,7 @@ public sealed class DrawGameCompletePopup : ModalUiPopup, IModalDelegate
         if (Badge is not null) _entrance.Sequence?.Insert(0.1f, Badge.Transform.DOScale(Vector3.One, 0.4f).SetEase(Ease.OutBack));
         _entrance.Sequence?.InsertCallback(BadgeShown, () => Pay(contexts, total));
         // Continue comes in once the coins are on their way.
-        _entrance.FadeIn(BadgeShown + 0.6f, ContinueButton?.Label?.Label);
+        _entrance.FadeIn(BadgeShown + 0.6f, ContinueButton);
         _entrance.MoveBack(BadgeShown + 0.6f, ContinueButton);
         _entrance.Sequence?.InsertCallback(BadgeShown + 0.6f, () =>
         {
@@ -360,7 +360,7 @@ public sealed class DrawGameFailPopup : ModalUiPopup, IModalDelegate
             if (RetryButton is not null) RetryButton.IsInteractable = true;
         });
         _entrance.MoveBack(1.5f, RetryButton);
-        _entrance.FadeIn(3.4f, ContinueButton?.Label?.Label);
+        _entrance.FadeIn(3.4f, ContinueButton);
         _entrance.MoveBack(3.4f, ContinueButton);
         sequence.OnComplete(() =>
         {

@@ -298,15 +298,28 @@ public sealed class DrawArenaGraphic : Graphic
         if (pair.AtPathEnd && !pair.Parked && !pair.Crashed) context.Circle(toScreen(pair.Position), scale * 0.25f, shade(Color.White));
     }
 
-    /// <summary>The drawing tutorial: a hand moves from the car's start to its spot over 2 s, drawing the line behind it, and again.</summary>
+    /// <summary>The drawing tutorial: a hand moves along the pair's tutorial path over 2 s, drawing the line behind it, and again.</summary>
     private static void Tutorial(UiDrawContext context, ParkingLotView arena, CarParkingSpotView pair, float scale, Func<Color, Color> shade, Func<Vector2, Vector2> toScreen)
     {
         const float fade = 0.2f, move = 2f, cycle = fade + 0.2f + move + 0.2f + fade;
         var t = arena.Clock % cycle;
         var along = Math.Clamp((t - fade - 0.2f) / move, 0, 1);
         var alpha = t < fade ? t / fade : t > cycle - fade ? (cycle - t) / fade : 1;
-        var hand = Vector2.Lerp(pair.Start, pair.Spot, along);
-        if (along > 0) context.Line(toScreen(pair.Start), toScreen(hand), scale * 0.22f, shade(pair.Color.WithAlpha(0.6f * alpha)));
+        var path = pair.TutorialPath;
+        var length = 0f;
+        for (var i = 1; i < path.Count; i++) length += Vector2.Distance(path[i - 1], path[i]);
+        // Walk the path to the hand, drawing each leg behind it.
+        var left = along * length;
+        var hand = path[0];
+        var line = shade(pair.Color.WithAlpha(0.6f * alpha));
+        for (var i = 1; i < path.Count && left > 0; i++)
+        {
+            var leg = Vector2.Distance(path[i - 1], path[i]);
+            var end = leg <= left ? path[i] : Vector2.Lerp(path[i - 1], path[i], left / leg);
+            context.Line(toScreen(path[i - 1]), toScreen(end), scale * 0.22f, line);
+            left -= leg;
+            hand = end;
+        }
         var pressed = along > 0 && along < 1;
         var at = toScreen(hand) + new Vector2(scale * 0.25f, scale * 0.25f);
         context.Circle(at, scale * (pressed ? 0.55f : 0.65f), shade(Color.Black.WithAlpha(0.25f * alpha)));

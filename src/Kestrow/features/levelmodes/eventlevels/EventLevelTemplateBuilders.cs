@@ -5,7 +5,7 @@ using Platform.UI;
 /// <summary>The templates of the event levels: the screen, the menu entry, the HUD, the fade and the end popups.</summary>
 public static class EventLevelTemplateBuilders
 {
-    private static readonly Color EventBand = Color.FromHex("#3949AB");
+    public static readonly Color EventBand = Color.FromHex("#3949AB");
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly string[] RankKeys = ["Gold", "Silver", "Bronze"];
     private static readonly Color[] RankColors = [UiPalette.Gold, Color.FromHex("#B0BEC5"), Color.FromHex("#C68642")];

@@ -38,15 +38,10 @@ public sealed class StartEventLevelsButton : SceneComponent, IFrameUpdatable
             ActiveButton?.AddClickListener(_ => EventLevelScreen.Open(contexts));
             InactiveButton?.AddClickListener(_ => EventLevelScreen.Open(contexts));
         }
-        var on = EventWindow.IsOn(contexts) && EventWindow.LevelReached(contexts);
-        var now = TimeService.Instance.Now;
-        var (start, end) = on ? (LevelService.GetEventStartTime(), LevelService.GetEventEndTime()) : (DateTime.MaxValue, DateTime.MinValue);
-        var upcoming = on && EventWindow.IsUpcoming(now, start);
-        var running = on && EventWindow.IsRunning(now, start, end);
+        var (upcoming, running, left) = EventWindow.Entry(contexts);
         InactiveButton?.SceneObject.SetActive(upcoming);
         ActiveButton?.SceneObject.SetActive(running);
         if (!upcoming && !running) return;
-        var left = upcoming ? start - now : end - now;
         var second = (int)left.TotalSeconds;
         if (second == _shownSecond) return;
         _shownSecond = second;

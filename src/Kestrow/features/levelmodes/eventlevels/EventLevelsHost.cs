@@ -52,6 +52,35 @@ public static class EventWindow
     /// <summary>The entry shows from the level before the minimum on.</summary>
     public static bool LevelReached(Contexts contexts) => LevelService.CompletedLevels + 1 >= contexts.config.eventLevels.MinLevelForEventLevels;
 
+    /// <summary>
+    /// What the event's entries show now: before the start a countdown to it, while it runs a countdown to its end,
+    /// and nothing while the event is switched off, below its level or over.
+    /// </summary>
+    public static (bool Upcoming, bool Running, TimeSpan Left) Entry(Contexts contexts)
+    {
+        if (!IsOn(contexts) || !LevelReached(contexts)) return (false, false, TimeSpan.Zero);
+        var now = TimeService.Instance.Now;
+        var (start, end) = (LevelService.GetEventStartTime(), LevelService.GetEventEndTime());
+        var upcoming = IsUpcoming(now, start);
+        var running = IsRunning(now, start, end);
+        return (upcoming, running, upcoming ? start - now : running ? end - now : TimeSpan.Zero);
+    }
+
+    /// <summary>
+    /// The event's tile in the event hub, which the level screen reaches through the menu bar (the menu entry sits on
+    /// the main menu only): shown while the entry is, with its countdown, and opening the event screen.
+    /// </summary>
+    public static readonly EventHubTile HubTile = new()
+    {
+        Name = "EventLevels",
+        TitleKey = Localization.KeyEventLevelsGameUiTitle,
+        Icon = GameIcons.Trophy,
+        Color = EventLevelTemplateBuilders.EventBand,
+        IsVisible = c => Entry(c) is { Upcoming: true } or { Running: true },
+        TimeLeft = c => Entry(c).Left,
+        Open = EventLevelScreen.Open,
+    };
+
     /// <summary>The countdown text of <paramref name="left"/>: hours, minutes and seconds near the end, else days and hours.</summary>
     public static string Countdown(Contexts contexts, TimeSpan left, bool toStart)
     {

@@ -32,7 +32,7 @@ public static class TimeTrialTemplateBuilders
         view.SliderFill = fill;
         view.ItemsParent = UiKit.Node(bar.Transform, "Items", new Vector2(0.5f, 0.5f), new Vector2(TimeTrialsGameUiView.SliderWidth, 90)).Transform;
         var timer = UiKit.Image(root.Transform, "TimerContainer", top, new Vector2(230, 84), new Vector2(-130, -490), Color.White.WithAlpha(0.94f), 42);
-        UiKit.Image(timer.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(20, 0), TrialBand, icon: GameIcons.Play);
+        UiKit.Image(timer.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(20, 0), TrialBand, icon: GameIcons.Clock);
         view.TimerText = UiKit.FixedLabel(timer.Transform, "Time", new Vector2(1, 0.5f), new Vector2(150, 72), new Vector2(-14, 0), null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
         view.TimerContainer = timer.SceneObject;
         var moves = UiKit.Image(root.Transform, "MovesContainer", top, new Vector2(230, 84), new Vector2(130, -490), Color.White.WithAlpha(0.94f), 42);

@@ -98,7 +98,9 @@ public sealed class TimeTrialsGameUiView : GameUiView, IAnyLevelTypeListener, IA
     private void Refresh()
     {
         UpdateVisible();
-        if (_contexts is not { } contexts || !IsVisible) return;
+        // The bar is filled whenever a trial runs, hidden or not: it is made after the trial's start and first stage,
+        // often under a popup, and must show its stage, title and limits the moment the popup goes.
+        if (_contexts is not { } contexts || !TimeTrial.IsRunning(contexts.game)) return;
         var game = contexts.game;
         TimerContainer?.SetActive(game.hasTimeTrialTimer);
         MovesContainer?.SetActive(game.hasTimeTrialRemainingMoves);

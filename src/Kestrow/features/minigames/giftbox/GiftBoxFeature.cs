@@ -48,6 +48,27 @@ public static class GiftBoxService
     /// <summary>The coins of a gift: a draw in [min, max), rounded down to a multiple of 50.</summary>
     public static int CoinReward(IKestrowGiftBoxConfig config) =>
         RandomService.Game.Int(config.CurrencyRewardMin, Math.Max(config.CurrencyRewardMin + 1, config.CurrencyRewardMax)) / 50 * 50;
+
+    /// <summary>
+    /// The skin a gift holds, or none for coins: a locked gift-box skin that is not already waiting to be claimed, in
+    /// unlock order; once two gift-box skins are owned, half the gifts are coins. With no gift-box skin left, a locked
+    /// coin-shop skin or a progress skin ready to claim stands in. The pick among them uses the engine's own random
+    /// source, so it leaves the game's seeded stream as it was.
+    /// </summary>
+    public static bool HasNextGiftBoxSkin(out SkinData? skin)
+    {
+        skin = null;
+        var candidates = SkinService.GetLockedSkins(SkinUnlockType.GiftBox, e => !e.isSkinUnlockable).OrderBy(s => s.UnlockOrder).ToList();
+        if (SkinService.GetUnlockedSkins(SkinUnlockType.GiftBox).Length >= 2 && RandomService.Game.Bool(0.5f)) return false;
+        if (candidates.Count == 0)
+        {
+            candidates.AddRange(SkinService.GetLockedSkins(SkinUnlockType.Money));
+            candidates.AddRange(SkinService.GetLockedSkins(SkinUnlockType.Progress, e => e.isSkinUnlockable));
+        }
+        if (candidates.Count == 0) return false;
+        skin = candidates[Platform.Core.EngineRandom.Range(0, candidates.Count)];
+        return true;
+    }
 }
 
 /// <summary>The popup's analytics: "gift_box" with the result, the level type and the layer.</summary>

@@ -27,7 +27,7 @@ public sealed class RewardsCatalog(IReadOnlyList<RewardDefinition> rewards)
     [
         new("coins", GameIcons.Coin, UiPalette.Gold, new CoinDailyBonusRewardConfig(), false),
         new("extra-moves", GameIcons.ArrowRight, UiPalette.Accent, new SecondaryCurrencyRewardConfig("extra-moves"), false),
-        new("extra-time", GameIcons.Play, Platform.UI.Color.FromHex("#66BB6A"), new SecondaryCurrencyRewardConfig("extra-time"), false),
+        new("extra-time", GameIcons.Clock, Platform.UI.Color.FromHex("#66BB6A"), new SecondaryCurrencyRewardConfig("extra-time"), false),
         new("remove-granny", GameIcons.Heart, UiPalette.Coral, new SecondaryCurrencyRewardConfig("remove-granny"), false),
         new("gacha-ticket", GameIcons.Star, Platform.UI.Color.FromHex("#9575CD"), new SecondaryCurrencyRewardConfig("gacha-ticket"), true),
         new("extra-life", GameIcons.Heart, UiPalette.Coral, new DailyBonusLifeRewardConfig(), false),

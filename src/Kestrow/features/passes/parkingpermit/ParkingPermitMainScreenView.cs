@@ -109,6 +109,8 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
     {
         CheckAll();
         UpdateGetAllState();
+        // A claim of everything raises the permit to its top level: the header follows at once, not at the next opening.
+        if (_contexts is { } contexts) ProgressView?.Setup(contexts);
     }
 
     public void OnAnyParkingPermitCooldown(GameEntity entity, double value)

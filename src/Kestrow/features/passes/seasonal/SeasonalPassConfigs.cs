@@ -22,19 +22,19 @@ public abstract class SeasonalPassConfig : ScriptableBattlePassConfig, IRemoteCo
         remote.ReadBool(prefix + "_BattlePassEnabled", "battlePassEnabled", ref enabled);
         BattlePassEnabled = enabled;
         string? start = StartDate;
-        remote.ReadString(prefix + "_StartDate", "startDate", ref start);
+        remote.ReadString(prefix + "_StartDate", "startDate", ref start, BattlePassTryStartSystem.DateProblem);
         StartDate = start ?? "";
         string? end = EndDate;
-        remote.ReadString(prefix + "_EndDate", "endDate", ref end);
+        remote.ReadString(prefix + "_EndDate", "endDate", ref end, BattlePassTryStartSystem.DateProblem);
         EndDate = end ?? "";
         if (RemoteDuration)
         {
             var duration = DurationSeconds;
-            remote.ReadInt(prefix + "_DurationSeconds", "durationSeconds", ref duration);
+            remote.ReadInt(prefix + "_DurationSeconds", "durationSeconds", ref duration, 1, int.MaxValue);
             DurationSeconds = duration;
         }
         var level = BattlePassStartLevel;
-        remote.ReadInt(prefix + "_BattlePassStartLevel", "battlePassStartLevel", ref level);
+        remote.ReadInt(prefix + "_BattlePassStartLevel", "battlePassStartLevel", ref level, 0, int.MaxValue);
         BattlePassStartLevel = level;
     }
 }

@@ -173,7 +173,9 @@ public sealed class GumbalMachineView : SceneComponent, IFrameUpdatable, IGumbal
         if (_contexts is not { } contexts || !contexts.config.hasGumballMachineConfig || _purchaser is null) return;
         var config = contexts.config.gumballMachine;
         var canPurchase = _purchaser.CanPurchase(contexts);
-        if (SpendMoenyToSpinLabel is not null) SpendMoenyToSpinLabel.Text = _purchaser.GetCost(contexts).ToString(CultureInfo.InvariantCulture);
+        var price = _purchaser.GetCost(contexts).ToString(CultureInfo.InvariantCulture);
+        if (SpendMoenyToSpinLabel is not null) SpendMoenyToSpinLabel.Text = price;
+        if (NotEnoughMoneyButton is not null) NotEnoughMoneyButton.Text = price;
         _ticketReminderSequence?.Complete();
         NotEnoughMoneyButton?.SceneObject.SetActive(false);
         if (!_purchaser.HasItemsToPurchase(contexts))

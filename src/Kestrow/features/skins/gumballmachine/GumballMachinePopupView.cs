@@ -232,7 +232,8 @@ public static class GumballMachineTemplates
         view.FreeSpinButton = UiKit.Button(controls.Transform, "FreeSpin", centre, new Vector2(400, 130), left, UiButtonStyle.Accent1, "GumballMachine.SpinButton");
         view.SpendMoneyToSpinButton = UiKit.Button(controls.Transform, "SpendMoneyToSpin", centre, new Vector2(400, 130), left, UiButtonStyle.Button, null, GameIcons.Coin);
         view.SpendMoenyToSpinLabel = view.SpendMoneyToSpinButton.Label;
-        view.NotEnoughMoneyButton = UiKit.Button(controls.Transform, "NotEnoughMoney", centre, new Vector2(400, 130), left, UiButtonStyle.Light, "GumballMachine.SpinButton", GameIcons.Lock);
+        // The paid spin the player cannot afford yet still says what it costs, on a light button.
+        view.NotEnoughMoneyButton = UiKit.Button(controls.Transform, "NotEnoughMoney", centre, new Vector2(400, 130), left, UiButtonStyle.Light, null, GameIcons.Coin);
         view.RvToSpin = UiKit.Button(controls.Transform, "RvToSpin", centre, new Vector2(400, 130), right, UiButtonStyle.Button, "GumballMachine.SpinButton", GameIcons.Video);
         view.RvToGetMoneyButton = UiKit.Button(controls.Transform, "RvToGetMoney", centre, new Vector2(400, 130), right, UiButtonStyle.Button, null, GameIcons.Video);
         view.RvToGetMoneyLabel = view.RvToGetMoneyButton.Label;

@@ -515,13 +515,15 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
 
     private void Close()
     {
-        if (_contexts is { } contexts && contexts.game.hasMenuBarActive && contexts.game.menuBarActive.Tab == (int)MenuBarTab.Collection)
-            contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Home);
         if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
     }
 
     public override void OnDestroyed(GameEntity entity)
     {
+        // Closed from its tab (by its close, by Escape or any other way), the bar goes back to the level with no tab
+        // selected, as the tab screens do: the home tab it selected before showed over the level with no main menu.
+        if (_contexts is { } contexts && contexts.game.hasMenuBarActive && contexts.game.menuBarActive.Tab == (int)MenuBarTab.Collection)
+            contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
         _unlockTween?.Kill();
         (_contexts ?? Contexts.sharedInstance).game.CreateEntity().isSkinChangedTrackRequest = true;
         base.OnDestroyed(entity);

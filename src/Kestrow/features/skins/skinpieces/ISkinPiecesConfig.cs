@@ -19,7 +19,7 @@ public interface ISkinPiecesConfig
     string SkinSelectionItem { get; }
 
     /// <summary>Pieces needed per rarity, in the order of <see cref="Rarities"/>, separated by ";".</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteRange(Min = 1, Max = int.MaxValue)]
     string RemotePiecesPerRarity { get; }
 
     string SkinPieceGumballRewardView { get; }

@@ -50,6 +50,7 @@ public sealed class LevelCurrencyConfigLoadingTests : IDisposable
         var config = new AssetStore(_folder.FullName).Load<PrefabLevelCurrencyConfig>("Kestrow LevelCurrencyConfig");
         var previous = global::Contexts.sharedInstance;
         using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
+        using var reader = new LogCapture(nameof(RemoteConfigReader));
         try
         {
             global::Contexts.sharedInstance = new global::Contexts();
@@ -67,7 +68,7 @@ public sealed class LevelCurrencyConfigLoadingTests : IDisposable
         }
 
         Assert.Equal((expected, 9, 2), (config.CurrencyMultiplier, config.CurrencyMultiplierLevelStart, config.CurrencyMultiplierLevelInterval));
-        Assert.Contains("Error|currencyMultiplierLevelInterval" + RemoteConfigReader.MissingValueSuffix, engine.Lines);
+        Assert.Contains("Debug|currencyMultiplierLevelInterval" + RemoteConfigReader.MissingValueSuffix, reader.Lines);
         Assert.Equal(expected == 4, engine.Lines.Any(line => line.StartsWith("Warn|LevelCurrency_CurrencyMultiplier")));
     }
 

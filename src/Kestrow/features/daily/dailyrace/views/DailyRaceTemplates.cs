@@ -85,13 +85,16 @@ public static class DailyRaceTemplates
         var cancel = UiKit.PopupButton(panel, "CancelButton", 50, new Vector2(420, 110), UiButtonStyle.Decline, Localization.KeyDailyRaceStartPopupCancelButton);
         view.CancelButton = cancel;
         view.CancelButtonCanvasGroup = cancel.SceneObject.AddComponent<CanvasGroup>();
-        popup.BackButton = UiKit.NoBackButton(panel);
+        // Cancel declines the race, and Escape with it.
+        popup.BackButton = cancel;
         return root;
     }
 
     private static SceneObject CreateDetailPopup()
     {
         var (root, panelObject, popup) = UiKit.Popup(DailyRaceDetailPopupView.TemplateName, new Vector2(920, 1300));
+        // The card stands clear of the menu bar at the bottom: its OK button sat half under it.
+        panelObject.RectTransform().AnchoredPosition = new Vector2(0, 170);
         var panel = panelObject.Transform;
         var view = root.AddComponent<DailyRaceDetailPopupView>();
         UiKit.PopupHeader(panel, 920, UiPalette.CheerBand);
@@ -120,8 +123,9 @@ public static class DailyRaceTemplates
             var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 1), new Vector2(300, 50), new Vector2(270, -30), null, "", Label.BoldFont, 36, UiPalette.Ink);
             name.Label.HorizontalAlignment = HorizontalAlignment.Left;
             names.Add(name);
-            UiKit.Image(row.Transform, "SliderBack", new Vector2(0, 0), new Vector2(420, 22), new Vector2(330, 32), UiPalette.MutedLight, 11);
-            var fill = UiKit.Image(row.Transform, "Slider", new Vector2(0, 0), new Vector2(420, 22), new Vector2(330, 32), UiPalette.Gold, 11);
+            // The bar ends left of the level count; it ran under the count and its "levels" line.
+            UiKit.Image(row.Transform, "SliderBack", new Vector2(0, 0), new Vector2(200, 22), new Vector2(320, 32), UiPalette.MutedLight, 11);
+            var fill = UiKit.Image(row.Transform, "Slider", new Vector2(0, 0), new Vector2(200, 22), new Vector2(320, 32), UiPalette.Gold, 11);
             fill.Image.FillMethod = FillMethod.Horizontal;
             sliders.Add(fill);
             fills.Add(fill);
@@ -176,9 +180,14 @@ public static class DailyRaceTemplates
     {
         var holder = UiKit.Node(parent, "DailyRaceButton", anchor, new Vector2(170, 170), position);
         var view = holder.AddComponent<DailyRaceButton>();
-        view.Button = UiKit.IconButton(holder.Transform, "Button", Center, 150, Vector2.Zero, GameIcons.Trophy);
-        view.BadgeImage = UiKit.Image(holder.Transform, "Badge", new Vector2(1, 1), new Vector2(60, 60), new Vector2(-20, -20), UiPalette.Coral, 30);
-        view.BadgeLabel = UiKit.FixedLabel(holder.Transform, "BadgeLabel", new Vector2(1, 1), new Vector2(60, 60), new Vector2(-20, -20), null, "", Label.BoldFont, 34, Color.White);
+        var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(170, 170));
+        content.SetActive(false);
+        view.Content = content;
+        view.Button = UiKit.IconButton(content.Transform, "Button", Center, 150, Vector2.Zero, GameIcons.Trophy);
+        view.BadgeImage = UiKit.Image(content.Transform, "Badge", new Vector2(1, 1), new Vector2(60, 60), new Vector2(-20, -20), UiPalette.Coral, 30);
+        view.BadgeLabel = UiKit.FixedLabel(content.Transform, "BadgeLabel", new Vector2(1, 1), new Vector2(60, 60), new Vector2(-20, -20), null, "", Label.BoldFont, 34, Color.White);
+        view.BadgeImage!.SceneObject.OverlapsSiblings("the rank badge sits on the button's corner");
+        view.BadgeLabel!.SceneObject.OverlapsSiblings("the rank badge sits on the button's corner");
         view.Badges = RankColors;
         return view;
     }

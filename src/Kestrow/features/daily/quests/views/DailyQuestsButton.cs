@@ -1,3 +1,4 @@
+using Platform.Core;
 using System.Numerics;
 using Platform.Scene;
 using Platform.Tweens;
@@ -91,8 +92,11 @@ public sealed class DailyQuestsButton : SceneComponent, IAnyTodaysDailyQuestsLis
 /// The once-only hint at the tasks button: the screen darkens around it, a bubble explains the tasks, and the button
 /// opens them; a tap anywhere else lets the hint fade, and it closes when the bubble hides.
 /// </summary>
-public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate
+public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate, IFrameUpdatable
 {
+    /// <summary>Where the bubble's centre sits from the tasks button's.</summary>
+    public static readonly Vector2 BubbleOffset = new(-380, 0);
+
     public UiButtonBase? Button;
     public UiImage? InteractableImage;
     public UiImage? CutoutMask;
@@ -156,6 +160,13 @@ public class DailyQuestsReminderPopup : ModalUiPopup, IModalDelegate
     protected void Close()
     {
         if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    /// <summary>The lit button and the bubble stay over the main menu's tasks button, wherever the menu puts it.</summary>
+    public virtual void FrameUpdate(FrameTime time)
+    {
+        if (_contexts is not { } contexts || MainMenuViewNew.FindOpen(contexts)?.SceneObject.GetComponentInChildren<DailyQuestsButton>() is not { Button: { } target }) return;
+        CutoutReminderPopup.LayOver(Button, target, Bubble?.SceneObject.RectTransform(), BubbleOffset);
     }
 
     public override void OnDestroyed(GameEntity entity)

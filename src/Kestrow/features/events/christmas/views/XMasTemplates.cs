@@ -35,7 +35,8 @@ namespace XMas
             var panel = panelObject.Transform;
             var view = root.AddComponent<XMasEventPopupView>();
             UiKit.PopupHeader(panel, width, Red);
-            UiKit.PopupTitle(panel, 50, 110, Localization.KeyXMasTitle);
+            // White on the red band: the theme's dark title could hardly be read on it.
+            UiKit.FixedLabel(panel, "Title", new Vector2(0.5f, 1), new Vector2(780, 110), new Vector2(0, -50), Localization.KeyXMasTitle, null, Label.BoldFont, 76, Color.White);
             var close = UiKit.PopupCloseButton(panel);
             view.CloseButton = close;
             view.BackButton = close.SceneObject;
@@ -120,7 +121,7 @@ namespace XMas
             var panel = panelObject.Transform;
             var view = root.AddComponent<XMasRewardLootPopup>();
             UiKit.PopupHeader(panel, 860, Green);
-            UiKit.PopupTitle(panel, 60, 120, Localization.KeyXMasCollected);
+            UiKit.FixedLabel(panel, "Title", new Vector2(0.5f, 1), new Vector2(780, 120), new Vector2(0, -60), Localization.KeyXMasCollected, null, Label.BoldFont, 76, Color.White);
             var disc = UiKit.Image(panel, "GiftDisc", Top, new Vector2(260, 260), new Vector2(0, -330), Red, 130);
             view.Gift = UiKit.Image(disc.Transform, "Gift", Center, new Vector2(170, 170), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Chest);
             var coins = UiKit.Node(panel, "Coins", Top, new Vector2(360, 100), new Vector2(-120, -640));
@@ -128,7 +129,9 @@ namespace XMas
             view.CoinLabel = UiKit.FixedLabel(coins.Transform, "Amount", Center, new Vector2(200, 80), new Vector2(50, 0), null, "", Label.BoldFont, 52, UiPalette.Ink);
             view.CoinGroup = coins;
             var puzzle = UiKit.Node(panel, "Puzzle", Top, new Vector2(240, 100), new Vector2(170, -640));
-            UiKit.Image(puzzle.Transform, "Piece", Center, new Vector2(90, 90), Vector2.Zero, Frost, icon: GameIcons.Star);
+            // The piece says how many it is, as the coins beside it do: a bare star read as a missing amount.
+            UiKit.Image(puzzle.Transform, "Piece", Left, new Vector2(90, 90), new Vector2(50, 0), Frost, icon: GameIcons.Star);
+            UiKit.FixedLabel(puzzle.Transform, "Amount", Center, new Vector2(120, 80), new Vector2(50, 0), null, "x1", Label.BoldFont, 52, UiPalette.Ink);
             view.PuzzleGroup = puzzle;
             var skin = UiKit.Node(panel, "Skin", Top, new Vector2(760, 100), new Vector2(0, -640));
             view.NewSkinLabel = UiKit.FixedLabel(skin.Transform, "NewSkin", Center, new Vector2(760, 80), Vector2.Zero, null, "", Label.BoldFont, 44, Red);

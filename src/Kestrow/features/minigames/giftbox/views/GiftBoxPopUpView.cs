@@ -27,6 +27,7 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
     public SceneObject? Flare;
     public UiLabel? RewardText;
     public CanvasGroup? ShowOnComplete;
+    public UiButton? ContinueButton;
 
     private Vector2 _getGiftStart;
     private Vector2 _loseGiftStart;
@@ -95,6 +96,7 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
         GetGiftButton?.AddClickListener(OnGetGift);
         LoseGiftButton?.AddClickListener(OnLoseGift);
         BoxButton?.AddClickListener(OnBoxButton);
+        ContinueButton?.AddClickListener(OnContinue);
     }
 
     public void RemoveListeners()
@@ -102,6 +104,13 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
         GetGiftButton?.RemoveClickListener(OnGetGift);
         LoseGiftButton?.RemoveClickListener(OnLoseGift);
         BoxButton?.RemoveClickListener(OnBoxButton);
+        ContinueButton?.RemoveClickListener(OnContinue);
+    }
+
+    /// <summary>The continue button under the shown reward closes as the next tap on the box does.</summary>
+    private void OnContinue(UiButtonBase button)
+    {
+        if (_isRewarded) Close();
     }
 
     public void OnAnyGiftBoxOpened(GameEntity entity)
@@ -219,9 +228,26 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
         if (ShowOnComplete is not null) sequence.Append(ShowOnComplete.DOFade(1, 0.5f).SetDelay(1f));
     }
 
-    /// <summary>Coins: skins that a gift box can unlock come with the skins feature; until then every gift is coins.</summary>
+    /// <summary>A skin when one is left to win (unlocked and worn at once), else coins.</summary>
     private void GetReward(Contexts contexts)
     {
+        if (GiftBoxService.HasNextGiftBoxSkin(out var skin) && skin is not null && contexts.game.GetEntityWithSkinId(skin.Id) is { } entity)
+        {
+            entity.isSkinUnlocked = true;
+            SkinService.SelectSkin(contexts.game, skin.Type, skin.Id, "auto");
+            if (Icon is not null)
+            {
+                Icon.Image.Icon = SkinSwatch.IconOf(skin);
+                Icon.Color = SkinSwatch.ColorOf(skin);
+            }
+            if (RewardText is not null)
+            {
+                var texts = contexts.app.Texts();
+                var name = string.IsNullOrEmpty(skin.LocalizedName) ? "" : texts[skin.LocalizedName];
+                RewardText.Text = string.IsNullOrWhiteSpace(name) ? texts.SkinProgressUnlockedLabel : texts.SkinProgressUnlockedLabel + " " + name;
+            }
+            return;
+        }
         var config = contexts.config.kestrowGiftBox;
         if (Icon is not null) Icon.Image.Icon = config.CurrencyRewardIcon;
         var amount = GiftBoxService.CoinReward(config);

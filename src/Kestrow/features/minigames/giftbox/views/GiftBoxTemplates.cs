@@ -56,8 +56,9 @@ public static class GiftBoxTemplates
 
         var box = UiKit.Image(root.Transform, "BoxButton", center, new Vector2(700, 700), new Vector2(0, 80), Color.Clear);
         box.Image.RaycastTarget = true;
+        // The box area only takes the pointer: as the button's image it took the theme's button colour whenever
+        // the button changed state and covered the opened box with a white square.
         var boxButton = box.SceneObject.AddComponent<UiImageButton>();
-        boxButton.Image = box;
         boxButton.HitArea = box;
         view.BoxButton = boxButton;
 
@@ -70,11 +71,13 @@ public static class GiftBoxTemplates
         view.RewardGroup = reward.AddComponent<CanvasGroup>();
         view.Flare = UiKit.Image(reward.Transform, "Flare", center, new Vector2(460, 460), new Vector2(0, 40), UiPalette.Gold.WithAlpha(0.35f), 230).SceneObject;
         view.Icon = UiKit.Image(reward.Transform, "Icon", center, new Vector2(240, 240), new Vector2(0, 60), UiPalette.Gold, icon: GameIcons.Coin);
-        view.RewardText = UiKit.FixedLabel(reward.Transform, "Text", new Vector2(0.5f, 0), new Vector2(680, 120), new Vector2(0, 10), null, "+100", Label.BoldFont, 96, Color.White);
+        // Ink on the pale flare: white on it could not be read.
+        view.RewardText = UiKit.FixedLabel(reward.Transform, "Text", new Vector2(0.5f, 0), new Vector2(680, 120), new Vector2(0, 10), null, "+100", Label.BoldFont, 96, UiPalette.Ink);
 
-        var done = UiKit.Node(root.Transform, "TapToContinue", center, new Vector2(600, 90), new Vector2(0, -380));
+        // After the reward: a continue button, so the player is not left to guess that one more tap on the box closes.
+        var done = UiKit.Node(root.Transform, "Continue", center, new Vector2(640, 170), new Vector2(0, -380));
         view.ShowOnComplete = done.AddComponent<CanvasGroup>();
-        UiKit.FixedLabel(done.Transform, "Text", center, new Vector2(600, 90), Vector2.Zero, Localization.KeyGiftBoxTapToOpen, null, Label.BoldFont, 44, Color.White);
+        view.ContinueButton = UiKit.Button(done.Transform, "ContinueButton", center, new Vector2(640, 170), Vector2.Zero, UiButtonStyle.Button, Localization.KeyLevelCompleteContinue, GameIcons.ArrowRight);
 
         view.GetGiftButton = UiKit.Button(root.Transform, "GetGiftButton", new Vector2(0.5f, 0), new Vector2(640, 170), new Vector2(0, 640), UiButtonStyle.Reward, Localization.KeyGiftBoxGetGift, GameIcons.Video);
         view.LoseGiftButton = UiKit.Button(root.Transform, "LoseGiftButton", new Vector2(0.5f, 0), new Vector2(420, 120), new Vector2(0, 480), UiButtonStyle.Decline, Localization.KeyGiftBoxLoseGift);

@@ -1,0 +1,36 @@
+using Kestrow.Tests.Desktop;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+
+namespace Kestrow.Tests.Features.Passes;
+
+[Collection(WindowCollection.Name)]
+public class ParkingPermitWindowTests
+{
+    [WindowFact]
+    public void The_permit_screen_is_drawn_with_its_cards_before_and_after_a_premium_claim_and_its_rewards_popup()
+    {
+        WindowShots.AtLevel(16, (app, folder) =>
+        {
+            app.RunFrames(90);
+            WindowShots.CloseModals(app);
+            app.RunFrames(30);
+            SeasonalPassHubTiles.ParkingPermit.Open(app.Contexts);
+            app.RunUntil(() => app.Find<ParkingPermitMainScreenView>() is not null, 300, "the permit's screen");
+            app.RunFrames(120);
+            WindowShots.Shot(app, folder, "permit-before-claim");
+
+            ParkingPermitGetAllIapProduct.OnSuccess(app.Contexts);
+            app.RunUntil(() => app.Find<HalloweenPassRewardPopup>() is not null, 300, "the rewards popup");
+            app.RunFrames(90);
+            WindowShots.Shot(app, folder, "permit-rewards-popup");
+            app.Find<HalloweenPassRewardPopup>()!.AcceptButton!.InvokeButtonClick();
+            app.RunUntil(() => app.Find<HalloweenPassRewardPopup>() is null, 300, "the rewards popup closed");
+            app.RunFrames(120);
+            var screen = app.Get<ParkingPermitMainScreenView>();
+            Assert.All(screen.Cells, c => Assert.True(c.FreemiumView!.SceneObject.ActiveInHierarchy && c.FreemiumView.IsClaimed));
+            Assert.Equal(app.Contexts.app.Texts().ParkingPermitMax, screen.ProgressView!.LevelLabel!.Text);
+            WindowShots.Shot(app, folder, "permit-after-claim");
+        });
+    }
+}

@@ -1,0 +1,336 @@
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
+using Platform.Input;
+using Platform.Scene;
+using Platform.UI;
+using Vexmoor.Ostrane.TrafficPuzzle;
+
+namespace Kestrow.Tests.Journey;
+
+/// <summary>
+/// A returning player at <see cref="Level"/> of the main track, the game as shipped (every feature it ships on),
+/// each reminder already shown but the one a journey follows, run headless. It walks one way in: opens the feature,
+/// leaves it, opens it again, does its main action and leaves by Escape, and says after each leaving what differs
+/// from the game as it was before (nothing, when the seams hold).
+/// </summary>
+public sealed class JourneyGame : IDisposable
+{
+    /// <summary>Past the unlock levels of the island, the daily tasks, the puzzles, the scavenger hunt and the mode.</summary>
+    public const int Level = 16;
+
+    /// <summary>Frames for a screen's slide or a popup's show to end (the theme's 0.35 s and some).</summary>
+    private const int Settle = 30;
+
+    private readonly LogCapture _log;
+    private readonly HashSet<GameEntity> _modalsBefore;
+    private readonly State _before;
+
+    /// <summary>The stack traces of the engine's exception lines (the log line holds only the message).</summary>
+    private readonly System.Collections.Concurrent.ConcurrentQueue<(string Message, string Trace)> _traces = new();
+
+    private void KeepTrace(string message, string trace, Platform.Logging.EngineLogType type)
+    {
+        if (type == Platform.Logging.EngineLogType.Exception) _traces.Enqueue((message, trace));
+    }
+
+    private JourneyGame(WayIn way, LogCapture log, GameHarness game)
+    {
+        Platform.Logging.EngineLog.MessageLogged += KeepTrace;
+        Way = way;
+        _log = log;
+        Game = game;
+        _modalsBefore = OpenModals().ToHashSet();
+        _before = Read();
+        MarkBalances();
+    }
+
+    private Dictionary<string, int> _balances = new();
+    private int _receivedSeen, _spentSeen;
+
+    /// <summary>The soft currency and every currency an event has named so far, from the wallet.</summary>
+    private Dictionary<string, int> Balances()
+    {
+        var wallet = BackendService.Instance.GetWallet()!;
+        var ids = CurrencyEvents().Select(r => r.Get("currency_type") as string).OfType<string>().Append("GC").Distinct();
+        var balances = new Dictionary<string, int>();
+        foreach (var id in ids)
+        {
+            try
+            {
+                balances[id] = wallet.GetBalance(id);
+            }
+            catch (KeyNotFoundException)
+            {
+                // A currency of a mode's own (the traffic puzzle's diamonds) is not the wallet's.
+            }
+        }
+        return balances;
+    }
+
+    private IEnumerable<global::Kestrow.Services.Analytics.AnalyticsRecord> CurrencyEvents() =>
+        Game.Events("currency_receive").Concat(Game.Events("currency_spend"));
+
+    /// <summary>From here on, balances are compared with what the currency events report as paid or taken.</summary>
+    public void MarkBalances()
+    {
+        _balances = Balances();
+        _receivedSeen = Game.Events("currency_receive").Count;
+        _spentSeen = Game.Events("currency_spend").Count;
+    }
+
+    /// <summary>Each balance moved by what the feature paid (currency_receive) or took (currency_spend) since the mark, and by nothing else.</summary>
+    public void AssertBalances(string after)
+    {
+        var receive = Game.Events("currency_receive").Skip(_receivedSeen).ToList();
+        var spend = Game.Events("currency_spend").Skip(_spentSeen).ToList();
+        var now = Balances();
+        foreach (var (id, balance) in now)
+        {
+            var before = _balances.TryGetValue(id, out var b) ? b : (int?)null;
+            if (before is null) continue;
+            var paid = Sum(receive, id) - Sum(spend, id);
+            Assert.True(balance - before == paid, $"{Way}, {after}: the {id} balance went from {before} to {balance}, the feature reported {paid:+0;-0;0}");
+        }
+    }
+
+    private int Sum(IReadOnlyList<global::Kestrow.Services.Analytics.AnalyticsRecord> records, string id) =>
+        records.Where(r => r.Get("currency_type") as string == id).Sum(r => Convert.ToInt32(r.Get("amount"), System.Globalization.CultureInfo.InvariantCulture));
+
+    public WayIn Way { get; }
+
+    public GameHarness Game { get; }
+
+    private GameContext Ctx => Game.Game;
+
+    /// <summary>The player of the journey along <paramref name="way"/>; <paramref name="inWindow"/> plays in a window (a display must be open).</summary>
+    public static JourneyGame Boot(WayIn way, bool inWindow = false)
+    {
+        // The capture comes first, so the app booted after it logs into it.
+        var log = new LogCapture("*", withLoggerName: true);
+        var preferences = SavedProgress.AtLevel(Level, exitEffectOffered: true, tasksHintShown: false);
+        foreach (var (template, key) in WayIn.Reminders)
+        {
+            if (way.Kind != WayKind.Reminder || way.Name != template) preferences.SetInt(key, 1);
+        }
+        var game = GameHarness.Start(preferences: preferences, inWindow: inWindow);
+        game.RunUntil(game.LevelInPlay, 1200, "the level in play");
+        // The level start's offers and the daily popups are the player's first answer, before any way in.
+        if (way.Kind != WayKind.Reminder)
+        {
+            game.DismissDailyPopups();
+            game.DeclineLevelOffer();
+            game.CloseBattlePassIntro();
+        }
+        game.RunFrames(Settle);
+        return new JourneyGame(way, log, game);
+    }
+
+    /// <summary>What the journey compares: the menu bar, the level on the lot, the open modals, the balances.</summary>
+    private sealed record State(int? Tab, bool BarShown, LevelDataConfig? Level, int CarsOnLot, string Modals);
+
+    private State Read()
+    {
+        var bar = MenuBar;
+        var cars = Ctx.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.View)).GetEntities()
+            .Count(c => c.view.Value is EngineView { IsDestroyed: false } v && v.SceneObject.ActiveInHierarchy);
+        var modals = string.Join(", ", OpenModals().Where(e => _modalsBefore?.Contains(e) != true).Select(Describe));
+        return new State(Ctx.hasMenuBarActive ? Ctx.menuBarActive.Tab : null, bar is not null && (bar.Bar ?? bar.SceneObject).ActiveInHierarchy,
+            Ctx.hasCurrentLevelData ? Ctx.currentLevelData.Value : null, cars, modals);
+    }
+
+    private static MenuBarView? MenuBar => IdleViews.Find<MenuBarView>();
+
+    private IEnumerable<GameEntity> OpenModals() =>
+        Ctx.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities().Where(e => !e.isDestroyed);
+
+    private static string Describe(GameEntity e) => e.hasAssetReference ? e.assetReference.Value.Key : e.view.Value.GetType().Name;
+
+    /// <summary>The button or tile of the way in, as the game shows it now; none when the game does not offer it here.</summary>
+    public UiButtonBase? FindWay()
+    {
+        switch (Way.Kind)
+        {
+            case WayKind.Tab:
+                return MenuBar is { } bar ? Find(bar.SceneObject, Way.Name) : null;
+            case WayKind.MainMenu:
+                if (MainMenuViewNew.FindOpen(Game.Contexts) is null)
+                {
+                    Press(MenuBar!.Buttons[(int)MenuBarTab.Home]!);
+                    Game.RunFrames(Settle);
+                }
+                return MainMenuViewNew.FindOpen(Game.Contexts) is { } menu ? Find(menu.SceneObject, Way.Name) : null;
+            case WayKind.LevelScreen:
+                return Ctx.GetEntities().Select(e => e.hasView ? e.view.Value as CustomGameUiView : null).FirstOrDefault(v => v is not null) is { } hud
+                    ? Find(hud.SceneObject, Way.Name) : null;
+            case WayKind.HubTile:
+                if (Game.Popup<EventPopupView>() is null)
+                {
+                    Press(MenuBar!.Buttons[(int)MenuBarTab.Events]!);
+                    Game.RunFrames(Settle);
+                }
+                if (Game.Popup<EventPopupView>() is not { } hub || hub.Element(Way.Name) is not { } tile) return null;
+                ScrollTo(hub, tile);
+                return tile.SceneObject.GetComponentInChildren<UiButtonBase>();
+            case WayKind.Reminder:
+                var reminder = OpenModals().FirstOrDefault(e => e.hasAssetReference && e.assetReference.Value.Key == Way.Name);
+                return reminder?.view.Value switch
+                {
+                    CutoutReminderPopup cutout => cutout.Button,
+                    DailyQuestsReminderPopup tasks => tasks.Button,
+                    _ => null,
+                };
+            default:
+                return null;
+        }
+    }
+
+    private static UiButtonBase? Find(SceneObject root, string path) =>
+        WayIn.PathsUnder(root).Where(p => p.Path == path).Select(p => p.Button).FirstOrDefault(b => b.SceneObject.ActiveInHierarchy);
+
+    /// <summary>Turns the wheel over the hub's list until the tile can be pressed, as a player scrolls to it.</summary>
+    private void ScrollTo(EventPopupView hub, EventScreenElementView tile)
+    {
+        var button = tile.SceneObject.GetComponentInChildren<UiButtonBase>()!;
+        var viewport = hub.Scroll!.RectTransform;
+        for (var notch = 0; notch < 30 && !FullyInside(button, viewport); notch++)
+        {
+            UiModule.For(Game.Host).UpdateLayout();
+            var centre = viewport.ScreenRect.Center;
+            Game.Backend.Wheel(new System.Numerics.Vector2(centre.X, GameHarness.Height - centre.Y), -1);
+            Game.RunFrames(2);
+        }
+    }
+
+    private static bool FullyInside(UiButtonBase button, RectTransform viewport)
+    {
+        var b = button.SceneObject.RectTransform().ScreenRect;
+        var v = viewport.ScreenRect;
+        return b.Y >= v.Y - 0.5f && b.YMax <= v.YMax + 0.5f;
+    }
+
+    /// <summary>
+    /// A press on <paramref name="button"/>: a tap of the scripted pointer headless; in the window, whose pointer is
+    /// the real mouse, the click the tap would give (the hit test has said the tap reaches it).
+    /// </summary>
+    private void Press(UiButtonBase button)
+    {
+        if (InWindow)
+        {
+            button.InvokeButtonClick();
+            Game.RunFrames(3);
+        }
+        else Game.Tap(button);
+    }
+
+    /// <summary>The back key: a press of Escape headless; in the window, the action the key runs.</summary>
+    private void PressEscape()
+    {
+        if (!InWindow) Game.Backend.TapKey(Key.Escape);
+        else if (GoBackList.Current is { Count: > 0 } actions) actions[^1]();
+    }
+
+    private bool InWindow => Game.App.PlatformBackend is not Platform.Headless.HeadlessBackend;
+
+    /// <summary>Presses the way in and lets what it opens show.</summary>
+    public void Enter(UiButtonBase way)
+    {
+        // A button whose view takes the press itself has no listener of its own, so a short wait only.
+        for (var frame = 0; frame < 60 && !way.RespondsToInteraction; frame++) Game.RunFrames(1);
+        Assert.True(Game.IsUnderPointer(way), $"{Way}: something lies over the button, a press does not reach it");
+        Game.RunFrames(2);
+        Press(way);
+        Game.RunFrames(Settle + 15);
+    }
+
+    /// <summary>Presses the main action of what opened (its primary button), when it has one.</summary>
+    public bool MainAction()
+    {
+        var top = OpenModals().Where(e => !_modalsBefore.Contains(e)).OrderBy(e => e.creationIndex).LastOrDefault();
+        if (top?.view.Value is not EngineView view || PrimaryAction.Find(view.SceneObject) is not { } action || !action.SceneObject.ActiveInHierarchy) return false;
+        Game.RunUntil(() => action.RespondsToInteraction, 300, $"{Way}: its main action answering");
+        Press(action);
+        Game.RunFrames(Settle + 15);
+        return true;
+    }
+
+    /// <summary>Leaves by the own close or back buttons of what is open, newest first, until the game is as before.</summary>
+    public void LeaveByButtons()
+    {
+        for (var step = 0; step < 8 && !IsBack(); step++)
+        {
+            var back = OwnWayBack() ?? throw new Xunit.Sdk.XunitException($"{Way}: no close or back button leads out of {Read()}.");
+            Press(back);
+            Game.RunFrames(Settle + 15);
+        }
+    }
+
+    /// <summary>Leaves by Escape, the back key, until the game is as before; the main menu, which Escape keeps, is left by its play.</summary>
+    public void LeaveByEscape()
+    {
+        for (var step = 0; step < 8 && !IsBack(); step++)
+        {
+            var before = Read();
+            PressEscape();
+            Game.RunFrames(Settle + 15);
+            if (Read() == before && MainMenuViewNew.FindOpen(Game.Contexts) is { PlayButton: { } play } && Top() is MainMenuViewNew)
+            {
+                Press(play);
+                Game.RunFrames(Settle + 15);
+            }
+        }
+    }
+
+    private EngineView? Top() => OpenModals().OrderBy(e => e.creationIndex).LastOrDefault()?.view.Value as EngineView;
+
+    /// <summary>The close or back button of the newest thing open that is not the level: a modal view, the island, the traffic-puzzle mode, the main menu's play.</summary>
+    private UiButtonBase? OwnWayBack()
+    {
+        foreach (var entity in OpenModals().Where(e => !_modalsBefore.Contains(e)).OrderByDescending(e => e.creationIndex))
+        {
+            var view = (EngineView)entity.view.Value;
+            var back = view.SceneObject.GetComponent<UiPopup>()?.BackButton ?? view.SceneObject.GetComponent<UiScreen>()?.BackButton;
+            if (back is { } b && b.SceneObject.ActiveInHierarchy && b.SceneObject.Name != "NoBack") return b;
+            if (view is MainMenuViewNew menu) return menu.PlayButton;
+            // A popup that waits for a choice (a daily reward to claim) is left by the choice that moves it on.
+            if (PrimaryAction.Find(view.SceneObject) is { } onward && onward.SceneObject.ActiveInHierarchy) return onward;
+        }
+        if (TrafficPuzzleGameService.Instance is { IsRunning: true }
+            && Game.Host.Scenes.GetSceneByName(TrafficPuzzleGameService.SceneName)?.RootObjects.Select(o => o.GetComponentInChildren<TrafficPuzzleHud>(true)).FirstOrDefault(h => h is not null) is { BackButton: { } exit })
+            return exit;
+        if (IdleViews.Find<IdleUiView>() is { CloseButton: { } close } && close.SceneObject.ActiveInHierarchy) return close;
+        return null;
+    }
+
+    /// <summary>The game is as it was before the journey: the bar, the level's cars on the lot, nothing left open.</summary>
+    public bool IsBack()
+    {
+        var now = Read();
+        return now.Tab == _before.Tab && now.BarShown == _before.BarShown && now.CarsOnLot > 0 && now.Modals == ""
+            && !Game.Contexts.app.isAsyncLoading && TrafficPuzzleGameService.Instance is not { IsRunning: true } && Game.LevelInPlay();
+    }
+
+    /// <summary>Fails naming what differs from the game before the journey, and every error the log took.</summary>
+    public void AssertBack(string after)
+    {
+        var now = Read();
+        Assert.True(now.Modals == "", $"{Way}, {after}: still open: {now.Modals}");
+        Assert.True(now.Tab == _before.Tab && now.BarShown == _before.BarShown,
+            $"{Way}, {after}: the menu bar is {(now.BarShown ? "shown" : "hidden")} on tab {now.Tab?.ToString() ?? "none"}, before {(_before.BarShown ? "shown" : "hidden")} on tab {_before.Tab?.ToString() ?? "none"}");
+        Assert.True(Game.LevelInPlay() && now.CarsOnLot > 0, $"{Way}, {after}: the main level's cars are not on the lot ({now.CarsOnLot} shown)");
+        AssertNoErrors(after);
+    }
+
+    public void AssertNoErrors(string after)
+    {
+        var errors = _log.Lines.Where(l => l.StartsWith("Error|") || l.StartsWith("Fatal|") || l.Contains("Unhandled exception") || l.Contains("EntityLink got destroyed")).ToList();
+        var traces = _traces.Where(t => errors.Any(e => e.EndsWith(t.Message, StringComparison.Ordinal))).Select(t => t.Trace).Take(2);
+        Assert.True(errors.Count == 0, $"{Way}, {after}: the log took {errors.Count} error(s):\n" + string.Join("\n", errors.Take(5)) + "\n" + string.Join("\n--\n", traces));
+    }
+
+    public void Dispose()
+    {
+        Platform.Logging.EngineLog.MessageLogged -= KeepTrace;
+        Game.Dispose();
+        _log.Dispose();
+    }
+}
