@@ -33,8 +33,8 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
     /// <summary>The challenge to act on in <paramref name="difficulty"/> with its index in the ordered list, or none.</summary>
     public static (GameEntity Challenge, int Index)? Active(GameContext game, ChallengeDifficulty difficulty)
     {
-        var ordered = ChallengeListScreenView.Ordered(game, difficulty);
-        var index = ChallengeListScreenView.ActiveIndex(ordered);
+        var ordered = GroupChallengeUiView.Ordered(game, difficulty);
+        var index = GroupChallengeUiView.ActiveIndex(ordered);
         return index < 0 ? null : (ordered[index], index);
     }
 
@@ -45,7 +45,7 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
         if (!contexts.config.hasChallengeConfig) return null;
         var config = contexts.config.challenge;
         var difficulty = game.hasCurrentChallengeDifficulty ? game.currentChallengeDifficulty.Value : ChallengeDifficulty.Normal;
-        if (difficulty == ChallengeDifficulty.Hard && ChallengeListScreenView.CompletedNormal(game) < config.HardChallengeUnlockLevel) return null;
+        if (difficulty == ChallengeDifficulty.Hard && GroupChallengeUiView.CompletedNormal(game) < config.HardChallengeUnlockLevel) return null;
         if (Active(game, difficulty) is not { } active) return null;
         var (challenge, index) = active;
         var texts = contexts.app.Texts();

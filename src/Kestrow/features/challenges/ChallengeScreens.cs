@@ -48,7 +48,7 @@ public static class ChallengeTemplates
     {
         var (root, panel, screen) = UiKit.ScreenCard(ListScreen, new Vector2(980, 1540));
         screen.MenuBarTab = (int)MenuBarTab.Challenges;
-        var view = root.AddComponent<ChallengeListScreenView>();
+        var view = root.AddComponent<GroupChallengeUiView>();
         var p = panel.Transform;
         UiKit.PopupTitle(p, 40, 110, "Challenge.Screen.Header");
         CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -90), alwaysShown: true);
@@ -67,7 +67,7 @@ public static class ChallengeTemplates
             var medal = CompetitiveView.Create(row.Transform, new Vector2(0, 0.5f), new Vector2(440, 0));
             var button = UiKit.Button(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
             var badge = UiKit.Image(row.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
-            view.Rows.Add(new ChallengeListScreenView.Row(row, name, info, button, badge, medal));
+            view.Rows.Add(new GroupChallengeUiView.Row(row, name, info, button, badge, medal));
         }
         // Above the menu bar, which covers the card's lowest part.
         view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 110, new Vector2(110, 240), GameIcons.ArrowLeft);
@@ -264,7 +264,7 @@ public static class ChallengeTemplates
 /// won the normal tab lists only the first ones and what unlocks the rest; the hard tab stays locked until enough
 /// normal challenges are won.
 /// </summary>
-public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFrameUpdatable
+public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatable
 {
     public sealed record Row(SceneObject Root, UiLabel Name, UiLabel Info, UiButton Action, SceneObject? Badge = null, CompetitiveView? Medal = null);
 

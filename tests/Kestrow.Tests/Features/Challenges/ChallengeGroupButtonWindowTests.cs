@@ -31,14 +31,14 @@ public class ChallengeGroupButtonWindowTests
             app.RunFrames(60);
             WindowShots.CloseModals(app);
             var game = app.Contexts.game;
-            var ordered = ChallengeListScreenView.Ordered(game, ChallengeDifficulty.Normal);
+            var ordered = GroupChallengeUiView.Ordered(game, ChallengeDifficulty.Normal);
             for (var i = 0; i < ordered.Count; i++)
                 ordered[i].ReplaceChallengeState(i < 3 ? ChallengeState.Completed : i == 3 ? ChallengeState.Unlocked : ChallengeState.Unavailable);
             game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Normal);
             game.CreateGameScreen(ChallengeLevelFlow.ChallengesScreen, false);
-            app.RunUntil(() => app.Find<ChallengeListScreenView>() is { GroupButton.Shown: not null }, 120, "the group list");
+            app.RunUntil(() => app.Find<GroupChallengeUiView>() is { GroupButton.Shown: not null }, 120, "the group list");
             app.RunFrames(40);
-            var list = app.Find<ChallengeListScreenView>()!;
+            var list = app.Find<GroupChallengeUiView>()!;
             var button = list.GroupButton!;
             Assert.Equal((3, ChallengeState.Unlocked), (button.Shown!.Value.Index, button.Shown!.Value.State));
             Assert.Equal(list.Rows[1].Root.RectTransform().AnchoredPosition, button.SceneObject.RectTransform().AnchoredPosition);
