@@ -231,6 +231,13 @@ public sealed class JourneyGame : IDisposable
 
     private bool InWindow => Game.App.PlatformBackend is not Platform.Headless.HeadlessBackend;
 
+    /// <summary>Lets what a press opened or closed show, and the loading overlay it raised go (a mode's entry and exit hold it for a second).</summary>
+    private void SettleAfterPress()
+    {
+        Game.RunFrames(Settle + 15);
+        Game.RunUntil(() => !Game.Contexts.app.isAsyncLoading, 300, $"{Way}: the loading overlay gone");
+    }
+
     /// <summary>Presses the way in and lets what it opens show.</summary>
     public void Enter(UiButtonBase way)
     {
@@ -239,7 +246,7 @@ public sealed class JourneyGame : IDisposable
         Assert.True(Game.IsUnderPointer(way), $"{Way}: something lies over the button, a press does not reach it");
         Game.RunFrames(2);
         Press(way);
-        Game.RunFrames(Settle + 15);
+        SettleAfterPress();
     }
 
     /// <summary>Presses the main action of what opened (its primary button), when it has one.</summary>
@@ -249,7 +256,7 @@ public sealed class JourneyGame : IDisposable
         if (top?.view.Value is not EngineView view || PrimaryAction.Find(view.SceneObject) is not { } action || !action.SceneObject.ActiveInHierarchy) return false;
         Game.RunUntil(() => action.RespondsToInteraction, 300, $"{Way}: its main action answering");
         Press(action);
-        Game.RunFrames(Settle + 15);
+        SettleAfterPress();
         return true;
     }
 
@@ -258,9 +265,9 @@ public sealed class JourneyGame : IDisposable
     {
         for (var step = 0; step < 8 && !IsBack(); step++)
         {
-            var back = OwnWayBack() ?? throw new Xunit.Sdk.XunitException($"{Way}: no close or back button leads out of {Read()}.");
+            var back = OwnWayBack() ?? throw new Xunit.Sdk.XunitException($"{Way}: no close or back button leads out of {Read()} (before: {_before}).");
             Press(back);
-            Game.RunFrames(Settle + 15);
+            SettleAfterPress();
         }
     }
 
@@ -271,18 +278,18 @@ public sealed class JourneyGame : IDisposable
         {
             var before = Read();
             PressEscape();
-            Game.RunFrames(Settle + 15);
+            SettleAfterPress();
             if (Read() == before && MainMenuViewNew.FindOpen(Game.Contexts) is { PlayButton: { } play } && Top() is MainMenuViewNew)
             {
                 Press(play);
-                Game.RunFrames(Settle + 15);
+                SettleAfterPress();
             }
         }
     }
 
     private EngineView? Top() => OpenModals().OrderBy(e => e.creationIndex).LastOrDefault()?.view.Value as EngineView;
 
-    /// <summary>The close or back button of the newest thing open that is not the level: a modal view, the island, the traffic-puzzle mode, the main menu's play.</summary>
+    /// <summary>The close or back button of the newest thing open that is not the level: a modal view, the draw mode's arena, the traffic-puzzle mode, the island, the main menu's play.</summary>
     private UiButtonBase? OwnWayBack()
     {
         foreach (var entity in OpenModals().Where(e => !_modalsBefore.Contains(e)).OrderByDescending(e => e.creationIndex))
@@ -294,6 +301,7 @@ public sealed class JourneyGame : IDisposable
             // A popup that waits for a choice (a daily reward to claim) is left by the choice that moves it on.
             if (PrimaryAction.Find(view.SceneObject) is { } onward && onward.SceneObject.ActiveInHierarchy) return onward;
         }
+        if (Ctx.hasDrawMode && IdleViews.Find<DrawGameUiView>() is { CloseButton: { } leave } && leave.SceneObject.ActiveInHierarchy) return leave;
         if (TrafficPuzzleGameService.Instance is { IsRunning: true }
             && Game.Host.Scenes.GetSceneByName(TrafficPuzzleGameService.SceneName)?.RootObjects.Select(o => o.GetComponentInChildren<TrafficPuzzleHud>(true)).FirstOrDefault(h => h is not null) is { BackButton: { } exit })
             return exit;
@@ -306,7 +314,7 @@ public sealed class JourneyGame : IDisposable
     {
         var now = Read();
         return now.Tab == _before.Tab && now.BarShown == _before.BarShown && now.CarsOnLot > 0 && now.Modals == ""
-            && !Game.Contexts.app.isAsyncLoading && TrafficPuzzleGameService.Instance is not { IsRunning: true } && Game.LevelInPlay();
+            && !Game.Contexts.app.isAsyncLoading && !Ctx.hasDrawMode && TrafficPuzzleGameService.Instance is not { IsRunning: true } && Game.LevelInPlay();
     }
 
     /// <summary>Fails naming what differs from the game before the journey, and every error the log took.</summary>

@@ -29,10 +29,6 @@ public abstract class JourneyTests
         // leads out (Escape leaves them too); mended with the hunt's level-screen button and its Escape.
         "HubTile:ScavengerHunt",
         "MainMenu:ScavengerHuntPromoBanner/Button",
-        // Draw mode: its entry starts a draw level with the menu bar hidden and no way back to the main level but
-        // playing it through; left to the draw mode's change.
-        "HubTile:DrawMode",
-        "MainMenu:DrawModeButton/Button",
     };
 
     /// <summary>The ways of <paramref name="kind"/> that walk (<paramref name="known"/> false) or that wait on a known fault (true).</summary>
