@@ -146,33 +146,36 @@ public sealed class JourneyGame : IDisposable
     private static string Describe(GameEntity e) => e.hasAssetReference ? e.assetReference.Value.Key : e.view.Value.GetType().Name;
 
     /// <summary>The button or tile of the way in, as the game shows it now; none when the game does not offer it here.</summary>
-    public UiButtonBase? FindWay()
+    public UiButtonBase? FindWay() => FindWay(Way);
+
+    /// <summary>The button or tile of <paramref name="way"/>, as the game shows it now (a journey may pass through other ways first).</summary>
+    public UiButtonBase? FindWay(WayIn way)
     {
-        switch (Way.Kind)
+        switch (way.Kind)
         {
             case WayKind.Tab:
-                return MenuBar is { } bar ? Find(bar.SceneObject, Way.Name) : null;
+                return MenuBar is { } bar ? Find(bar.SceneObject, way.Name) : null;
             case WayKind.MainMenu:
                 if (MainMenuViewNew.FindOpen(Game.Contexts) is null)
                 {
                     Press(MenuBar!.Buttons[(int)MenuBarTab.Home]!);
                     Game.RunFrames(Settle);
                 }
-                return MainMenuViewNew.FindOpen(Game.Contexts) is { } menu ? Find(menu.SceneObject, Way.Name) : null;
+                return MainMenuViewNew.FindOpen(Game.Contexts) is { } menu ? Find(menu.SceneObject, way.Name) : null;
             case WayKind.LevelScreen:
                 return Ctx.GetEntities().Select(e => e.hasView ? e.view.Value as CustomGameUiView : null).FirstOrDefault(v => v is not null) is { } hud
-                    ? Find(hud.SceneObject, Way.Name) : null;
+                    ? Find(hud.SceneObject, way.Name) : null;
             case WayKind.HubTile:
                 if (Game.Popup<EventPopupView>() is null)
                 {
                     Press(MenuBar!.Buttons[(int)MenuBarTab.Events]!);
                     Game.RunFrames(Settle);
                 }
-                if (Game.Popup<EventPopupView>() is not { } hub || hub.Element(Way.Name) is not { } tile) return null;
+                if (Game.Popup<EventPopupView>() is not { } hub || hub.Element(way.Name) is not { } tile) return null;
                 ScrollTo(hub, tile);
                 return tile.SceneObject.GetComponentInChildren<UiButtonBase>();
             case WayKind.Reminder:
-                var reminder = OpenModals().FirstOrDefault(e => e.hasAssetReference && e.assetReference.Value.Key == Way.Name);
+                var reminder = OpenModals().FirstOrDefault(e => e.hasAssetReference && e.assetReference.Value.Key == way.Name);
                 return reminder?.view.Value switch
                 {
                     CutoutReminderPopup cutout => cutout.Button,
@@ -212,11 +215,12 @@ public sealed class JourneyGame : IDisposable
     /// A press on <paramref name="button"/>: a tap of the scripted pointer headless; in the window, whose pointer is
     /// the real mouse, the click the tap would give (the hit test has said the tap reaches it).
     /// </summary>
-    private void Press(UiButtonBase button)
+    public void Press(UiButtonBase button)
     {
         if (InWindow)
         {
-            button.InvokeButtonClick();
+            // Clicked within a frame, as the player's click is: what the click awaits then goes on on the game's thread.
+            Platform.Tweens.TweenManager.Default.DelayedCall(0f, button.InvokeButtonClick, ignoreTimeScale: false);
             Game.RunFrames(3);
         }
         else Game.Tap(button);
@@ -258,6 +262,23 @@ public sealed class JourneyGame : IDisposable
         Press(action);
         SettleAfterPress();
         return true;
+    }
+
+    /// <summary>Wins the open traffic-puzzle level (its first level: one car placed on a free spawn tile matches) and presses the won popup's continue.</summary>
+    public void WinTrafficPuzzleLevel()
+    {
+        var contexts = Game.Contexts;
+        var board = contexts.trafficPuzzle;
+        Game.RunUntil(() => contexts.trafficPuzzleMeta.hasTrafficPuzzlePlaceCarBlockers && contexts.trafficPuzzleMeta.trafficPuzzlePlaceCarBlockers.Value.Count == 0,
+            600, $"{Way}: the board at rest");
+        var spawn = board.GetGroup(global::TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()
+            .First(t => t.trafficPuzzleTileType.Value == TileType.Spawn && board.GetLevelElementWithPosition(t.trafficPuzzlePosition.Value) is null);
+        Assert.True(TileView.TryPlace(contexts, spawn), $"{Way}: no car placed on the spawn tile");
+        Game.RunUntil(() => Game.Popup<TrafficPuzzleLevelCompletePopup>() is not null, 900, $"{Way}: the mode's level won");
+        var won = Game.Popup<TrafficPuzzleLevelCompletePopup>()!;
+        Game.RunUntil(() => PrimaryAction.Find(won.SceneObject) is { RespondsToInteraction: true } b && b.SceneObject.ActiveInHierarchy, 600, $"{Way}: the won popup's continue");
+        Press(PrimaryAction.Find(won.SceneObject)!);
+        SettleAfterPress();
     }
 
     /// <summary>Leaves by the own close or back buttons of what is open, newest first, until the game is as before.</summary>

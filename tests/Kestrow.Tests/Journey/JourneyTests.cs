@@ -1,5 +1,6 @@
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
+using Vexmoor.Ostrane.TrafficPuzzle;
 
 namespace Kestrow.Tests.Journey;
 
@@ -42,23 +43,25 @@ public abstract class JourneyTests
         return rows;
     }
 
-    protected static void Walk(WayKind kind, string name, bool inWindow = false)
+    /// <summary>Walks the way; false when the game does not offer it at the journey's level.</summary>
+    protected static bool Walk(WayKind kind, string name, bool inWindow = false)
     {
         var way = new WayIn(kind, name);
         using var journey = JourneyGame.Boot(way, inWindow);
-        if (journey.FindWay() is not { } button) return;
+        if (journey.FindWay() is not { } button) return false;
         journey.Enter(button);
         journey.LeaveByButtons();
         journey.AssertBack("left by its close and back buttons");
         journey.AssertBalances("opened and closed");
 
-        if (journey.FindWay() is not { } again) return;
+        if (journey.FindWay() is not { } again) return true;
         journey.MarkBalances();
         journey.Enter(again);
         journey.MainAction();
         journey.LeaveByEscape();
         journey.AssertBack("its main action done and left by Escape");
         journey.AssertBalances("its main action done");
+        return true;
     }
 }
 
@@ -69,7 +72,7 @@ public sealed class MenuBarJourneyTests : JourneyTests
     public static TheoryData<string> Faulty => Rows(WayKind.Tab, known: true);
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
-    public void Tab(string way) => Walk(WayKind.Tab, way);
+    public void Tab(string way) => _ = Walk(WayKind.Tab, way);
 }
 
 public sealed class MainMenuJourneyTests : JourneyTests
@@ -79,7 +82,7 @@ public sealed class MainMenuJourneyTests : JourneyTests
     public static TheoryData<string> Faulty => Rows(WayKind.MainMenu, known: true);
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
-    public void Button(string way) => Walk(WayKind.MainMenu, way);
+    public void Button(string way) => _ = Walk(WayKind.MainMenu, way);
 }
 
 public sealed class EventHubJourneyTests : JourneyTests
@@ -89,7 +92,7 @@ public sealed class EventHubJourneyTests : JourneyTests
     public static TheoryData<string> Faulty => Rows(WayKind.HubTile, known: true);
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
-    public void Tile(string way) => Walk(WayKind.HubTile, way);
+    public void Tile(string way) => _ = Walk(WayKind.HubTile, way);
 }
 
 public sealed class LevelScreenJourneyTests : JourneyTests
@@ -99,7 +102,7 @@ public sealed class LevelScreenJourneyTests : JourneyTests
     public static TheoryData<string> Faulty => Rows(WayKind.LevelScreen, known: true);
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
-    public void Button(string way) => Walk(WayKind.LevelScreen, way);
+    public void Button(string way) => _ = Walk(WayKind.LevelScreen, way);
 }
 
 public sealed class ReminderJourneyTests : JourneyTests
@@ -109,7 +112,7 @@ public sealed class ReminderJourneyTests : JourneyTests
     public static TheoryData<string> Faulty => Rows(WayKind.Reminder, known: true);
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
-    public void Target(string way) => Walk(WayKind.Reminder, way);
+    public void Target(string way) => _ = Walk(WayKind.Reminder, way);
 }
 
 /// <summary>
@@ -123,6 +126,28 @@ public sealed class WindowJourneyTests : JourneyTests
     public void The_event_hub_is_opened_and_left_in_the_window()
     {
         using var display = VirtualDisplay.Open();
-        Walk(WayKind.Tab, "Column/Bar/Events", inWindow: true);
+        Assert.True(Walk(WayKind.Tab, "Column/Bar/Events", inWindow: true), "the events tab is not offered");
+    }
+
+    /// <summary>
+    /// The traffic-puzzle mode in the window, the way players take it: Pause, Home, Traffic puzzle; a level of the
+    /// mode won; Back. The mode's systems must be initialised before they first run, and the main level's cars are
+    /// on the lot after.
+    /// </summary>
+    [WindowFact]
+    public void The_traffic_puzzle_mode_is_entered_through_the_pause_menu_played_and_left_in_the_window()
+    {
+        using var display = VirtualDisplay.Open();
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.MainMenu, "TrafficPuzzleButton"), inWindow: true);
+        journey.Enter(journey.FindWay(new WayIn(WayKind.LevelScreen, "PauseButton")) ?? throw new Xunit.Sdk.XunitException("no pause button"));
+        var pause = journey.Game.Popup<PauseMenuPopupView>() ?? throw new Xunit.Sdk.XunitException("the pause popup did not open");
+        journey.Enter(pause.HomeButton!);
+        journey.Enter(journey.FindWay() ?? throw new Xunit.Sdk.XunitException("the main menu offers no traffic puzzle"));
+        Assert.True(TrafficPuzzleGameService.Instance is { IsRunning: true }, "the mode did not start");
+        journey.AssertNoErrors("the mode entered");
+        journey.WinTrafficPuzzleLevel();
+        journey.AssertNoErrors("a level of the mode won");
+        journey.LeaveByButtons();
+        journey.AssertBack("the mode left by its back button");
     }
 }
