@@ -1,5 +1,6 @@
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Platform.Core;
 using Platform.Input;
 using Platform.Scene;
 using Platform.UI;
@@ -211,6 +212,9 @@ public sealed class JourneyGame : IDisposable
         return b.Y >= v.Y - 0.5f && b.YMax <= v.YMax + 0.5f;
     }
 
+    /// <summary>Right after the UI's own pointer dispatch, where a real click reaches its button.</summary>
+    private const int JourneyClickOrder = UiModule.EventDispatchOrder + 1;
+
     /// <summary>
     /// A press on <paramref name="button"/>: a tap of the scripted pointer headless; in the window, whose pointer is
     /// the real mouse, the click the tap would give (the hit test has said the tap reaches it).
@@ -219,9 +223,18 @@ public sealed class JourneyGame : IDisposable
     {
         if (InWindow)
         {
-            // Clicked within a frame, as the player's click is: what the click awaits then goes on on the game's thread.
-            Platform.Tweens.TweenManager.Default.DelayedCall(0f, button.InvokeButtonClick, ignoreTimeScale: false);
-            Game.RunFrames(3);
+            // Clicked where the player's click is handled, in the frame's pointer dispatch before the game's systems
+            // run: what the click starts and awaits then goes on as it does for the player.
+            var clicked = false;
+            using (Game.Host.Hooks.Register(FrameStage.InputDispatch, JourneyClickOrder, "journey click", _ =>
+            {
+                if (clicked) return;
+                clicked = true;
+                button.InvokeButtonClick();
+            }))
+            {
+                Game.RunFrames(3);
+            }
         }
         else Game.Tap(button);
     }
