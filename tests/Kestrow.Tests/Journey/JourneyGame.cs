@@ -255,6 +255,31 @@ public sealed class JourneyGame : IDisposable
         Game.RunUntil(() => !Game.Contexts.app.isAsyncLoading, 300, $"{Way}: the loading overlay gone");
     }
 
+    /// <summary>Opens the way in: presses its button, or for a notification clicks its toast; false when the game does not offer it here.</summary>
+    public bool Open()
+    {
+        if (Way.Kind == WayKind.Notification) return OpenNotification();
+        if (FindWay() is not { } button) return false;
+        Enter(button);
+        return true;
+    }
+
+    /// <summary>Schedules the notification due now, clicks its toast when it shows, and checks that its place opened.</summary>
+    private bool OpenNotification()
+    {
+        var target = NotificationTargets.All.Single(t => t.Name == Way.Name);
+        var service = NotificationService.Instance;
+        service.ScheduleNotification(service.CreateNotification(new NotificationData { Id = target.Id, Title = target.Name, DeliveryTime = TimeService.Instance.Now }));
+        NotificationToastScreen? toast = null;
+        Game.RunUntil(() => (toast = IdleViews.Find<NotificationToastScreen>()) is { Current: not null }, 300, $"{Way}: its toast");
+        Game.RunFrames(Settle);
+        Game.Tap(toast!.ToastButton);
+        SettleAfterPress();
+        Assert.True(Ctx.hasMenuBarActive && Ctx.menuBarActive.Tab == (int)target.Tab,
+            $"{Way}: the toast's click did not open {target.Tab} (the bar is on {(Ctx.hasMenuBarActive ? ((MenuBarTab)Ctx.menuBarActive.Tab).ToString() : "none")})");
+        return true;
+    }
+
     /// <summary>Presses the way in and lets what it opens show.</summary>
     public void Enter(UiButtonBase way)
     {

@@ -10,7 +10,7 @@ namespace Kestrow.Tests.Journey;
 /// buttons, then open it again, do its main action once and leave by Escape. After each leaving nothing is left
 /// open, the menu bar and the main level's cars are back as before, the log took no error, and each balance moved
 /// only by what the feature reported it paid or took. The rows come from the game's registries (the templates of
-/// the menu bar, the main menu and the level screen, the hub's tiles, the reminders), so a new way in is walked
+/// the menu bar, the main menu and the level screen, the hub's tiles, the reminders, the notifications' targets), so a new way in is walked
 /// without touching this test. A way the game does not offer at the journey's level passes over.
 /// </summary>
 public abstract class JourneyTests
@@ -26,6 +26,8 @@ public abstract class JourneyTests
         // Idle island: closing the island destroys its area views while their entities still link them ("EntityLink
         // got destroyed but is still linked", three times); mended with the island's Escape and camera.
         "Tab:Column/Bar/Idle",
+        // The island's toast opens the island, and leaving it trips on the same warnings.
+        "Notification:IdleReady",
         // Scavenger hunt: its screen opens with the tutorial popup over it and neither has a close or back button that
         // leads out (Escape leaves them too); mended with the hunt's level-screen button and its Escape.
         "HubTile:ScavengerHunt",
@@ -48,15 +50,13 @@ public abstract class JourneyTests
     {
         var way = new WayIn(kind, name);
         using var journey = JourneyGame.Boot(way, inWindow);
-        if (journey.FindWay() is not { } button) return false;
-        journey.Enter(button);
+        if (!journey.Open()) return false;
         journey.LeaveByButtons();
         journey.AssertBack("left by its close and back buttons");
         journey.AssertBalances("opened and closed");
 
-        if (journey.FindWay() is not { } again) return true;
         journey.MarkBalances();
-        journey.Enter(again);
+        if (!journey.Open()) return true;
         journey.MainAction();
         journey.LeaveByEscape();
         journey.AssertBack("its main action done and left by Escape");
@@ -113,6 +113,24 @@ public sealed class ReminderJourneyTests : JourneyTests
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
     public void Target(string way) => _ = Walk(WayKind.Reminder, way);
+}
+
+public sealed class NotificationJourneyTests : JourneyTests
+{
+    public static TheoryData<string> Ways => Rows(WayKind.Notification);
+
+    public static TheoryData<string> Faulty => Rows(WayKind.Notification, known: true);
+
+    [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
+    public void Toast(string way) => _ = Walk(WayKind.Notification, way);
+
+    /// <summary>Each toast opens its place even while the walk of its row waits on a known fault of leaving that place.</summary>
+    [Theory, MemberData(nameof(Faulty))]
+    public void Toast_opens_its_place(string way)
+    {
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.Notification, way));
+        Assert.True(journey.Open());
+    }
 }
 
 /// <summary>
