@@ -191,17 +191,27 @@ public sealed class JourneyGame : IDisposable
     private static UiButtonBase? Find(SceneObject root, string path) =>
         WayIn.PathsUnder(root).Where(p => p.Path == path).Select(p => p.Button).FirstOrDefault(b => b.SceneObject.ActiveInHierarchy);
 
-    /// <summary>Turns the wheel over the hub's list until the tile can be pressed, as a player scrolls to it.</summary>
+    /// <summary>
+    /// Scrolls the hub's list until the tile can be pressed, as a player does: by turns a drag of the list upward and
+    /// a notch of the wheel, each of which must move the list while the tile is not yet in view.
+    /// </summary>
     private void ScrollTo(EventPopupView hub, EventScreenElementView tile)
     {
         var button = tile.SceneObject.GetComponentInChildren<UiButtonBase>()!;
         var viewport = hub.Scroll!.RectTransform;
-        for (var notch = 0; notch < 30 && !FullyInside(button, viewport); notch++)
+        for (var step = 0; step < 30 && !FullyInside(button, viewport); step++)
         {
             UiModule.For(Game.Host).UpdateLayout();
-            var centre = viewport.ScreenRect.Center;
-            Game.Backend.Wheel(new System.Numerics.Vector2(centre.X, GameHarness.Height - centre.Y), -1);
-            Game.RunFrames(2);
+            var rect = viewport.ScreenRect;
+            var centre = new System.Numerics.Vector2(rect.Center.X, GameHarness.Height - rect.Center.Y);
+            var before = button.SceneObject.RectTransform().ScreenRect.Y;
+            var byDrag = step % 2 == 0;
+            if (byDrag) Game.Backend.Drag(centre, centre - new System.Numerics.Vector2(0, rect.Height / 4));
+            else Game.Backend.Wheel(centre, -1);
+            Game.RunFrames(byDrag ? 12 : 2);
+            UiModule.For(Game.Host).UpdateLayout();
+            Assert.True(Math.Abs(button.SceneObject.RectTransform().ScreenRect.Y - before) > 0.5f,
+                $"{Way}: a {(byDrag ? "drag" : "wheel notch")} over the hub's list did not scroll it");
         }
     }
 
