@@ -28,10 +28,11 @@ public abstract class JourneyTests
         "Tab:Column/Bar/Idle",
         // The island's toast opens the island, and leaving it trips on the same warnings.
         "Notification:IdleReady",
-        // Scavenger hunt: its screen opens with the tutorial popup over it and neither has a close or back button that
-        // leads out (Escape leaves them too); mended with the hunt's level-screen button and its Escape.
+        // Scavenger hunt: a first visit plays its tutorial, which hides the screen's close button until its finds are
+        // done; the journey does not play those finds, so it finds no way out.
         "HubTile:ScavengerHunt",
         "MainMenu:ScavengerHuntPromoBanner/Button",
+        "LevelScreen:ScavengerHuntButton/Content/Button",
     };
 
     /// <summary>The ways of <paramref name="kind"/> that walk (<paramref name="known"/> false) or that wait on a known fault (true).</summary>
