@@ -16,18 +16,9 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
 {
-    private static readonly int[] RasterSizes = { 12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128, 160, 200, 256 };
-
     private static readonly Logger Logger = Log.For<RaylibFonts>();
 
-    // Latin letters with accents, common punctuation and a few symbols the game writes.
-    private static readonly int[] Codepoints = Enumerable.Range(32, 95)
-        .Concat(Enumerable.Range(160, 224))
-        .Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2192, 0x221E, 0x2605, 0x2713, 0x00D7 })
-        .Distinct()
-        .ToArray();
-
-    private static readonly HashSet<int> Drawn = new(Codepoints);
+    private static readonly int[] Codepoints = FontAtlas.Codepoints;
 
     private readonly string _fontsDirectory;
     private readonly Dictionary<(string Name, int Size), Font> _fonts = new();
@@ -40,7 +31,7 @@ internal sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
     }
 
     /// <summary>Whether the fonts hold a glyph for <paramref name="codepoint"/>; any other character draws as the fallback glyph.</summary>
-    internal static bool Draws(int codepoint) => Drawn.Contains(codepoint);
+    internal static bool Draws(int codepoint) => FontAtlas.Draws(codepoint);
 
     public float MeasureWidth(string font, float size, ReadOnlySpan<char> text)
     {
@@ -81,14 +72,7 @@ internal sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
         _fonts.Clear();
     }
 
-    private static int RasterSize(float size)
-    {
-        foreach (var raster in RasterSizes)
-        {
-            if (raster >= size) return raster;
-        }
-        return RasterSizes[^1];
-    }
+    private static int RasterSize(float size) => FontAtlas.RasterSize(size);
 
     private Font Get(string name, int pixelSize)
     {

@@ -52,6 +52,13 @@ public sealed class Canvas : SceneComponent
     /// <summary>Graphics in draw order with their group state, from the last layout; hit tests walk it backwards.</summary>
     internal List<LaidOutGraphic> Graphics { get; } = new();
 
+    /// <summary>
+    /// The graphics of the last layout in draw order, as tools that check a layout read them: the alpha their groups
+    /// give them, the rectangle their masks clip them to (none: not clipped), and whether a turn applies to them.
+    /// </summary>
+    public IEnumerable<LaidOutGraphicView> LaidOutGraphics =>
+        Graphics.Select(g => new LaidOutGraphicView(g.Graphic, g.Alpha, g.Clip, g.Rotation >= 0));
+
     /// <summary>The turned UI objects of the last layout, each linked to the turned object above it.</summary>
     internal List<UiRotation> Rotations { get; } = new();
 
@@ -111,6 +118,9 @@ public enum CanvasScaleMode
     /// <summary>The smaller ratio: the reference size always fits, the canvas grows along the longer axis.</summary>
     Expand,
 }
+
+/// <summary>A graphic of the last layout as <see cref="Canvas.LaidOutGraphics"/> shows it.</summary>
+public readonly record struct LaidOutGraphicView(Graphic Graphic, float Alpha, RectF? Clip, bool Turned);
 
 /// <summary>
 /// A graphic as the last layout found it: its group alpha, whether its groups let the pointer hit it, and the

@@ -61,14 +61,27 @@ public sealed class GameHarness : IDisposable
         return harness;
     }
 
+    /// <summary>
+    /// <see cref="Boot"/> with the features named by <paramref name="switchedOff"/> (<see cref="FeatureSwitches"/>)
+    /// switched off through the data folder's remote configuration: a test plays the features it covers only.
+    /// </summary>
+    public static GameHarness BootWithout(IEnumerable<string> switchedOff, string? dataDirectory = null, DebugAdMode? ads = null)
+    {
+        var data = dataDirectory ?? NewDataDirectory();
+        FeatureSwitches.SwitchOff(data, switchedOff);
+        return Boot(data, ads);
+    }
+
     /// <summary>The same app, run only until the game is switched in (its first level requested), optionally on other assets.</summary>
     public static GameHarness Start(string? dataDirectory = null, string? assetsRoot = null, DebugAdMode? ads = null,
         Platform.Preferences.IPreferences? preferences = null, bool battlePassIntro = false, bool inWindow = false)
     {
-        var harness = new GameHarness(dataDirectory ?? Directory.CreateTempSubdirectory("kestrow-e2e-").FullName, assetsRoot, ads, preferences, battlePassIntro, inWindow);
+        var harness = new GameHarness(dataDirectory ?? NewDataDirectory(), assetsRoot, ads, preferences, battlePassIntro, inWindow);
         harness.RunUntil(() => harness.Contexts.app.isGameReady, 1200, "the game switched in");
         return harness;
     }
+
+    private static string NewDataDirectory() => Directory.CreateTempSubdirectory("kestrow-e2e-").FullName;
 
     public void RunFrames(int frames) => App.RunFrames(frames);
 

@@ -69,7 +69,7 @@ public sealed class ChallengeConsumablePurchaseSuccessPopupView : ModalUiPopup, 
         UiKit.PopupHeader(p, 820, UiPalette.CheerBand);
         UiKit.PopupTitle(p, 60, 110, Localization.KeyIapSuccessTitle);
         var shine = UiKit.Image(p, "Shine", new Vector2(0.5f, 1), new Vector2(330, 330), new Vector2(0, -200), UiPalette.Gold.WithAlpha(0.35f), 60, GameIcons.Burst);
-        view.Shine = shine.SceneObject.RectTransform();
+        view.Shine = shine.SceneObject.OverlapsSiblings("the shine glows behind the product").RectTransform();
         view.ProductIcon = UiKit.Image(p, "ProductIcon", new Vector2(0.5f, 1), new Vector2(200, 200), new Vector2(0, -265), UiPalette.Coral, icon: GameIcons.ArrowRight);
         view.ProductTypeLabel = UiKit.PopupCopy(p, "ProductType", 560, 80, null, "");
         var amount = UiKit.Node(p, "Amount", new Vector2(0.5f, 1), new Vector2(300, 100), new Vector2(0, -690));

@@ -110,6 +110,7 @@ public static class ChallengeTemplates
     {
         var button = UiKit.Button(root.Transform, "Consumable " + currency, anchor, new Vector2(150, 150), position, UiButtonStyle.Reward, null, icon);
         var amount = UiKit.FixedLabel(button.SceneObject.Transform, "Amount", new Vector2(1, 1), new Vector2(70, 56), new Vector2(-6, -6), null, "", Label.BoldFont, 36, UiPalette.Ink);
+        amount.SceneObject.OverlapsSiblings("the count sits on the button's corner, over its icon");
         return new ChallengeConsumableButton(currency, button, amount);
     }
 

@@ -203,10 +203,8 @@ namespace ScavengerHunt
             StringPopup?.HideAtOnce();
             foreach (var tile in _progressViews)
             {
-                var entity = tile.LinkedEntity;
-                tile.Unlink();
+                HuntViewRelease.LetGo(tile, tile.LinkedEntity);
                 tile.SceneObject.Destroy();
-                if (entity is { isEnabled: true }) entity.isDestroyed = true;
             }
             _progressViews.Clear();
         }
@@ -308,6 +306,23 @@ namespace ScavengerHunt
             if (_goBack is not null) GoBackList.Current?.Remove(_goBack);
             if (_contexts is { } contexts && IdleViews.Find<MenuBarView>() is { } bar) bar.SceneObject.SetActive(contexts.game.hasMenuBarActive);
             base.Cleanup(isPooled);
+        }
+    }
+
+    /// <summary>How a hunt view lets go of a view it made for an entity of its own, when the hunt closes or moves on.</summary>
+    public static class HuntViewRelease
+    {
+        /// <summary>
+        /// Unlinks <paramref name="view"/> and destroys its <paramref name="entity"/>, unless the entity is already on
+        /// its way out: the hunt's entities all go in one batch when it closes, and unlinking one whose destroyed
+        /// notice was still to come took the listener that notice reads, which then threw. Such an entity reaches its
+        /// view by that notice.
+        /// </summary>
+        public static void LetGo(EngineView view, GameEntity? entity)
+        {
+            if (entity is { isEnabled: true, isDestroyed: true }) return;
+            view.Unlink();
+            if (entity is { isEnabled: true }) entity.isDestroyed = true;
         }
     }
 
@@ -655,11 +670,7 @@ namespace ScavengerHunt
         public void OnScavengerHuntAnyCollected(GameEntity entity)
         {
             if (_contexts is not { } contexts || entity.isScavengerHuntInitializing || !entity.isScavengerHuntCollectable || Popup is null) return;
-            if (_popupEntity is { isEnabled: true } old)
-            {
-                Popup.Unlink();
-                old.isDestroyed = true;
-            }
+            HuntViewRelease.LetGo(Popup, _popupEntity);
             _popupEntity = contexts.game.CreateScavengerHuntEntity();
             _popupEntity.AddScavengerHuntObjectGroup(entity.scavengerHuntObjectGroup.Value);
             Popup.Link(contexts, _popupEntity);
@@ -686,7 +697,7 @@ namespace ScavengerHunt
         public override void Cleanup(bool isPooled)
         {
             if (_linkedEntity is { hasScavengerHuntAnyCollectedListener: true } entity) entity.RemoveScavengerHuntAnyCollectedListener(this, false);
-            Popup?.Unlink();
+            if (Popup is not null) HuntViewRelease.LetGo(Popup, _popupEntity);
             _popupEntity = null;
             base.Cleanup(isPooled);
         }

@@ -13,13 +13,23 @@ namespace ScavengerHunt
     public sealed class OpenButton : SceneComponent, IFrameUpdatable
     {
         public SceneObject? Content;
-        public UiButtonBase? Button;
         public RemainingEventTimeUiView? EventEndLabel;
         public SceneObject? Notification;
 
         private DateTime? _shownEnd;
+        private UiButtonBase? _button;
 
-        protected override void OnAdded() => Button?.AddClickListener(_ => Open(Contexts.sharedInstance));
+        /// <summary>
+        /// The button that opens the hunt, listened to from the moment it is given: the button is made after this
+        /// component, so wiring it when the component was added left the entry deaf to presses.
+        /// </summary>
+        public UiButtonBase? Button
+        {
+            get => _button;
+            set => UiButtonRebind.Rebind(ref _button, value, OnPressed, listen: true);
+        }
+
+        private static void OnPressed(UiButtonBase button) => Open(Contexts.sharedInstance);
 
         public static bool Open(Contexts contexts)
         {
@@ -45,7 +55,7 @@ namespace ScavengerHunt
             }
         }
 
-        protected override void OnDestroyed() => Button?.RemoveAllClickListeners();
+        protected override void OnDestroyed() => _button?.RemoveClickListener(OnPressed);
     }
 
     /// <summary>
@@ -299,7 +309,7 @@ namespace ScavengerHunt
             var p = panel.Transform;
             UiKit.PopupHeader(p, 900, UiPalette.Gold.WithAlpha(0.35f));
             // The confetti rises from behind the trophy out to either side.
-            var confetti = UiKit.Node(p, "Particles", Top, new Vector2(10, 10), new Vector2(0, -130));
+            var confetti = UiKit.Node(p, "Particles", Top, new Vector2(10, 10), new Vector2(0, -130)).OverlapsSiblings("confetti bursts over the trophy and the title");
             view.ParticlesLeft = UiKit.Image(confetti.Transform, "ParticlesLeft", Center, new Vector2(200, 200), new Vector2(-270, 10), UiPalette.Coral, icon: HuntIcons.Confetti);
             view.ParticlesRight = UiKit.Image(confetti.Transform, "ParticlesRight", Center, new Vector2(200, 200), new Vector2(270, 10), UiPalette.Accent, icon: HuntIcons.Confetti);
             view.Emoji = UiKit.Image(p, "Emoji", Top, new Vector2(150, 150), new Vector2(0, -40), UiPalette.Gold, icon: GameIcons.Trophy);

@@ -157,7 +157,7 @@ public static class BossTemplateBuilders
     /// <summary>The booster tutorial: a dimmer over the whole screen, a ring button over the extra-moves card and its bubble.</summary>
     private static SceneObject CreateTutorial()
     {
-        var root = UiKit.Root(BossTemplates.BoosterTutorial);
+        var root = UiKit.Root(BossTemplates.BoosterTutorial).OverlapsSiblings("the tutorial dims the popup and rings one of its cards");
         var mask = UiKit.Image(root.Transform, "Dimmer", new Vector2(0.5f, 0.5f), Vector2.One, Vector2.Zero, new Color(0, 0, 0, 0));
         mask.SceneObject.RectTransform().Stretch();
         mask.Image.RaycastTarget = true;

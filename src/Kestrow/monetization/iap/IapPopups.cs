@@ -88,7 +88,7 @@ public static class IapPopups
         var centre = new Vector2(0.5f, 0.5f);
         UiKit.Image(ribbon.Transform, "Disc", centre, new Vector2(210, 210), new Vector2(0, 10), disc, 105);
         UiKit.Image(ribbon.Transform, "Icon", centre, new Vector2(130, 130), new Vector2(0, 10), Color.White, icon: icon);
-        if (crossed) UiKit.Image(ribbon.Transform, "Strike", centre, new Vector2(170, 170), new Vector2(0, 10), UiPalette.Coral, icon: GameIcons.Cross);
+        if (crossed) UiKit.Image(ribbon.Transform, "Strike", centre, new Vector2(170, 170), new Vector2(0, 10), UiPalette.Coral, icon: GameIcons.Cross).SceneObject.OverlapsSiblings("the cross strikes the icon out");
     }
 }
 

@@ -5,7 +5,6 @@ using Platform.Preferences;
 namespace Kestrow.Tests.Features.Passes;
 
 /// <summary>The level-end tokens of a running pass: shown on the complete popup, paid once when it closes, flown to the pass's main button, which counts them in.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class PassTokenViewTests
 {
     [Fact]
