@@ -291,6 +291,8 @@ public static class BattlePassTemplates
         var counter = UiKit.Image(root.Transform, "Counter", Top, new Vector2(520, 130), new Vector2(0, -330), UiPalette.Card.WithAlpha(0.95f), 65);
         view.Counter = counter.SceneObject;
         view.IconImage = UiKit.Image(counter.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(70, 0), UiPalette.Gold, icon: GameIcons.Star);
+        view.BattlePassTokenUiView = counter.SceneObject.AddComponent<BattlePassTokenUiView>();
+        view.BattlePassTokenUiView.Icon = view.IconImage.SceneObject.RectTransform();
         view.MoneyText = UiKit.FixedLabel(counter.Transform, "Tokens", Center, new Vector2(200, 70), new Vector2(-40, 14), null, "", Label.BoldFont, 52, UiPalette.Ink);
         UiKit.Image(counter.Transform, "Track", Center, new Vector2(240, 18), new Vector2(-40, -38), UiPalette.MutedLight, 9);
         var fill = UiKit.Image(counter.Transform, "Fill", Center, new Vector2(240, 18), new Vector2(-40, -38), UiPalette.Gold, 9);
