@@ -62,6 +62,29 @@ public sealed class GrannyInTheAppTests : IDisposable
     }
 
     [Fact]
+    public void A_press_on_the_walking_granny_herself_picks_her()
+    {
+        // The press on her fell through to the cancel panel: the picker closed, she stayed and no unit was spent.
+        using var game = GameHarness.Start(assetsRoot: _assets.Root);
+        game.RunUntil(game.LevelInPlay, 600, "the level in play");
+        var powerup = game.App.Get<RemoveGrannyPowerupButton>();
+        game.Tap(powerup.Button!);
+        RemoveGrannyPowerupUiView? picker = null;
+        game.RunUntil(() => (picker = game.App.Find<RemoveGrannyPowerupUiView>()) is not null, 60, "the picker");
+        game.RunFrames(20);
+
+        var granny = picker!.Buttons[0];
+        var at = game.Game.camera.Value.WorldToScreenPoint(granny.TargetTransform!.Position);
+        game.Backend.Tap(new Vector2(at.X, GameHarness.Height - at.Y));
+        game.RunFrames(3);
+
+        Assert.True(granny.Target!.isRemoveGrannyTarget);
+        Assert.Equal("2", powerup.AmountText!.Text);
+        game.RunFrames(60);
+        Assert.Null(game.App.Find<RemoveGrannyPowerupUiView>());
+    }
+
+    [Fact]
     public void A_car_driven_into_a_granny_fails_the_level_for_the_granny()
     {
         using var game = GameHarness.Start(assetsRoot: _assets.Root);

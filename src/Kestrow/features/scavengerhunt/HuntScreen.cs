@@ -203,10 +203,8 @@ namespace ScavengerHunt
             StringPopup?.HideAtOnce();
             foreach (var tile in _progressViews)
             {
-                var entity = tile.LinkedEntity;
-                tile.Unlink();
+                HuntViewRelease.LetGo(tile, tile.LinkedEntity);
                 tile.SceneObject.Destroy();
-                if (entity is { isEnabled: true }) entity.isDestroyed = true;
             }
             _progressViews.Clear();
         }
@@ -308,6 +306,23 @@ namespace ScavengerHunt
             if (_goBack is not null) GoBackList.Current?.Remove(_goBack);
             if (_contexts is { } contexts && IdleViews.Find<MenuBarView>() is { } bar) bar.SceneObject.SetActive(contexts.game.hasMenuBarActive);
             base.Cleanup(isPooled);
+        }
+    }
+
+    /// <summary>How a hunt view lets go of a view it made for an entity of its own, when the hunt closes or moves on.</summary>
+    public static class HuntViewRelease
+    {
+        /// <summary>
+        /// Unlinks <paramref name="view"/> and destroys its <paramref name="entity"/>, unless the entity is already on
+        /// its way out: the hunt's entities all go in one batch when it closes, and unlinking one whose destroyed
+        /// notice was still to come took the listener that notice reads, which then threw. Such an entity reaches its
+        /// view by that notice.
+        /// </summary>
+        public static void LetGo(EngineView view, GameEntity? entity)
+        {
+            if (entity is { isEnabled: true, isDestroyed: true }) return;
+            view.Unlink();
+            if (entity is { isEnabled: true }) entity.isDestroyed = true;
         }
     }
 
@@ -476,9 +491,16 @@ namespace ScavengerHunt
     /// <summary>The close button of the hunt: hidden during the tutorial, and doing nothing once the hunt is complete.</summary>
     public sealed class CloseButton : SceneComponent, IFrameUpdatable
     {
-        public UiButtonBase? Button;
+        private UiButtonBase? _button;
 
-        protected override void OnAdded() => Button?.AddClickListener(_ => Close(Contexts.sharedInstance));
+        /// <summary>The button that closes the hunt; it listens from the moment it is set (the template sets it after adding this).</summary>
+        public UiButtonBase? Button
+        {
+            get => _button;
+            set => UiButtonRebind.Rebind(ref _button, value, OnPressed, listen: true);
+        }
+
+        private static void OnPressed(UiButtonBase button) => Close(Contexts.sharedInstance);
 
         public static void Close(Contexts contexts)
         {
@@ -488,7 +510,7 @@ namespace ScavengerHunt
 
         public void FrameUpdate(FrameTime time) => Button?.SceneObject.SetActive(!HuntTutorialState.IsRunning(Contexts.sharedInstance));
 
-        protected override void OnDestroyed() => Button?.RemoveAllClickListeners();
+        protected override void OnDestroyed() => Button?.RemoveClickListener(OnPressed);
     }
 
     /// <summary>
@@ -655,11 +677,7 @@ namespace ScavengerHunt
         public void OnScavengerHuntAnyCollected(GameEntity entity)
         {
             if (_contexts is not { } contexts || entity.isScavengerHuntInitializing || !entity.isScavengerHuntCollectable || Popup is null) return;
-            if (_popupEntity is { isEnabled: true } old)
-            {
-                Popup.Unlink();
-                old.isDestroyed = true;
-            }
+            HuntViewRelease.LetGo(Popup, _popupEntity);
             _popupEntity = contexts.game.CreateScavengerHuntEntity();
             _popupEntity.AddScavengerHuntObjectGroup(entity.scavengerHuntObjectGroup.Value);
             Popup.Link(contexts, _popupEntity);
@@ -686,7 +704,7 @@ namespace ScavengerHunt
         public override void Cleanup(bool isPooled)
         {
             if (_linkedEntity is { hasScavengerHuntAnyCollectedListener: true } entity) entity.RemoveScavengerHuntAnyCollectedListener(this, false);
-            Popup?.Unlink();
+            if (Popup is not null) HuntViewRelease.LetGo(Popup, _popupEntity);
             _popupEntity = null;
             base.Cleanup(isPooled);
         }

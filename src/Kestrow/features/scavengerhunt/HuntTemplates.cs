@@ -13,13 +13,23 @@ namespace ScavengerHunt
     public sealed class OpenButton : SceneComponent, IFrameUpdatable
     {
         public SceneObject? Content;
-        public UiButtonBase? Button;
         public RemainingEventTimeUiView? EventEndLabel;
         public SceneObject? Notification;
 
         private DateTime? _shownEnd;
+        private UiButtonBase? _button;
 
-        protected override void OnAdded() => Button?.AddClickListener(_ => Open(Contexts.sharedInstance));
+        /// <summary>
+        /// The button that opens the hunt, listened to from the moment it is given: the button is made after this
+        /// component, so wiring it when the component was added left the entry deaf to presses.
+        /// </summary>
+        public UiButtonBase? Button
+        {
+            get => _button;
+            set => UiButtonRebind.Rebind(ref _button, value, OnPressed, listen: true);
+        }
+
+        private static void OnPressed(UiButtonBase button) => Open(Contexts.sharedInstance);
 
         public static bool Open(Contexts contexts)
         {
@@ -45,7 +55,7 @@ namespace ScavengerHunt
             }
         }
 
-        protected override void OnDestroyed() => Button?.RemoveAllClickListeners();
+        protected override void OnDestroyed() => _button?.RemoveClickListener(OnPressed);
     }
 
     /// <summary>

@@ -62,12 +62,7 @@ public abstract class AbstractPowerupButton : SceneComponent, IAnySecondaryCurre
     public UiButtonBase? Button
     {
         get => _button;
-        set
-        {
-            _button?.RemoveClickListener(OnClick);
-            _button = value;
-            if (IsActive) _button?.AddClickListener(OnClick);
-        }
+        set => UiButtonRebind.Rebind(ref _button, value, OnClick, IsActive);
     }
 
     protected Contexts Contexts => global::Contexts.sharedInstance;
@@ -144,11 +139,14 @@ public sealed class RemoveGrannyPowerupButton : AbstractPowerupButton, IFrameUpd
     public override void ShowPurchasePopup() => Contexts.game.CreateGamePopup(RemoveGrannyService.ShopPopup, true);
 }
 
-/// <summary>One granny's button in the picker: it floats above her and picks her when pressed.</summary>
+/// <summary>One granny's button in the picker: it floats above her and picks her when pressed, on the arrow or on her.</summary>
 public sealed class RemoveGrannyButton : SceneComponent
 {
     public UiButtonBase? Button;
     public Transform? Image;
+
+    /// <summary>A clear part of the button kept over the granny herself, so a press on her picks her.</summary>
+    public RectTransform? GrannyArea;
 
     private Action<RemoveGrannyButton>? _onClick;
 
@@ -243,7 +241,13 @@ public sealed class RemoveGrannyPowerupUiView : EngineView, IFrameUpdatable, IAn
         {
             if (button.TargetTransform is not { } target) continue;
             var screen = camera.WorldToScreenPoint(target.Position + _buttonOffset);
-            button.SceneObject.RectTransform().AnchoredPosition = ButtonHolder.ScreenToLocal(new Vector2(screen.X, screen.Y));
+            var at = ButtonHolder.ScreenToLocal(new Vector2(screen.X, screen.Y));
+            button.SceneObject.RectTransform().AnchoredPosition = at;
+            if (button.GrannyArea is { } area)
+            {
+                var granny = camera.WorldToScreenPoint(target.Position);
+                area.AnchoredPosition = ButtonHolder.ScreenToLocal(new Vector2(granny.X, granny.Y)) - at;
+            }
         }
     }
 

@@ -141,12 +141,7 @@ public sealed class PauseButton : SceneComponent
     public UiButtonBase? Button
     {
         get => _button;
-        set
-        {
-            _button?.RemoveClickListener(OnClick);
-            _button = value;
-            if (IsActive) _button?.AddClickListener(OnClick);
-        }
+        set => UiButtonRebind.Rebind(ref _button, value, OnClick, IsActive);
     }
 
     protected override void OnActivated() => _button?.AddClickListener(OnClick);

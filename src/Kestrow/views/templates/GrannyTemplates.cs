@@ -144,6 +144,10 @@ public static class GrannyTemplates
         var granny = button.SceneObject.AddComponent<RemoveGrannyButton>();
         granny.Button = button;
         granny.Image = button.Transform;
+        // The granny herself takes the press too: players tap the walking granny, not only the arrow above her.
+        var area = UiKit.Image(button.Transform, "GrannyArea", new Vector2(0.5f, 0.5f), new Vector2(170, 170), Vector2.Zero, Color.Clear);
+        area.Image.RaycastTarget = true;
+        granny.GrannyArea = area.SceneObject.RectTransform();
         return granny;
     }
 

@@ -5,7 +5,6 @@ using Vexmoor.Ostrane.BattlePass;
 namespace Kestrow.Tests.Features.BattlePass;
 
 /// <summary>The shipped pass in the running game: it starts at its level, pays tokens for completed levels, and its rewards are claimed and kept.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class BattlePassPlayTests
 {
     [Fact]

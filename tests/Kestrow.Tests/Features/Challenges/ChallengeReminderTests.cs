@@ -4,7 +4,6 @@ using Kestrow.Tests.Views.Ui;
 namespace Kestrow.Tests.Features.Challenges;
 
 /// <summary>The challenge reminder on the older game screen: once, at a level start past the first unlock, and its button leads to the challenges.</summary>
-[Collection(SharedServicesCollection.Name)]
 public class ChallengeReminderTests
 {
     [Fact]

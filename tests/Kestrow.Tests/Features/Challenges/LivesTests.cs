@@ -84,6 +84,31 @@ public class LivesTests
     }
 
     [Fact]
+    public void A_quit_during_a_recharge_keeps_its_clock_so_the_next_start_goes_on_with_it()
+    {
+        // Quitting came without a pause, so nothing was kept and every launch started a full recharge again.
+        using var world = World();
+        NotificationService.Instance = NotificationService.Create(null);
+        var systems = world.Start(new LifeFeature(world.Contexts));
+        ChallengeWorld.Run(systems);
+        Assert.True(ChallengeLevelFlow.SpendLife(world.Contexts));
+        ChallengeWorld.Run(systems);
+        world.Clock.DeltaTime = 100f;
+        ChallengeWorld.Run(systems);
+        var left = world.Game.lifeTimer.Value;
+        systems.TearDown();
+
+        // The next launch, a minute later, on the same stored values.
+        world.Game.RemoveLifeTimer();
+        world.Clock.DeltaTime = 0;
+        world.Clock.UtcNow += TimeSpan.FromSeconds(60);
+        ChallengeWorld.Run(world.Start(new LifeFeature(world.Contexts)));
+
+        Assert.Equal(4, world.Game.life.Value);
+        Assert.Equal(left - 60, world.Game.lifeTimer.Value, 1);
+    }
+
+    [Fact]
     public void The_pause_date_is_stored_invariantly_and_the_older_culture_text_is_still_read()
     {
         using var world = World();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kestrow.Tests.Harness;
 using Platform.Scene;
+using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Features.Daily;
 
@@ -174,5 +175,29 @@ public sealed class DailyRaceTests
         Assert.True(DailyRaceStartTimeUserDataSystem.TryParse("2026-03-02,09:00:00", out var start));
         Assert.Equal((TestClock.Start, DateTimeKind.Utc), (start, start.Kind));
         Assert.False(DailyRaceStartTimeUserDataSystem.TryParse("02.03.2026 09:00", out _));
+    }
+}
+
+/// <summary>The race's menu button in the running game, below and at the unlock level.</summary>
+public sealed class DailyRaceButtonTests
+{
+    [Theory]
+    // Level 7 showed the button and started a race though races unlock at level 21.
+    [InlineData(7, false)]
+    [InlineData(21, true)]
+    public void The_menu_button_offers_a_race_only_from_the_unlock_level(int level, bool offered)
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(level));
+        game.RunUntilPastDailyPopups(game.LevelInPlay, 1200, $"level {level} in play");
+        game.CloseBattlePassIntro();
+        foreach (var popup in game.Game.GetEntities().Where(e => e.hasView && e.view.Value is DailyRaceStartPopupView)) popup.isDestroyed = true;
+        game.Game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
+        game.RunFrames(30);
+        var button = game.App.Find<DailyRaceButton>()!;
+
+        Assert.Equal(offered, button.Content!.ActiveSelf);
+        DailyRaceButton.Open(game.Contexts);
+        game.RunFrames(5);
+        Assert.Equal(offered, game.Popup<DailyRaceStartPopupView>() is not null);
     }
 }

@@ -6,18 +6,30 @@ namespace Kestrow.Tests.Features.EventHub;
 /// <summary>The event hub in the running game: opened by the events tab, it lists the running features with their state and opens them.</summary>
 public class EventHubTests
 {
-    [Fact]
-    public void The_events_tab_opens_the_hub_with_the_puzzles_open_and_the_rescue_locked_below_its_level()
+    private static GameHarness StartAtLevel9()
     {
-        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(9));
+        var game = GameHarness.Start(preferences: SavedProgress.AtLevel(9));
         game.RunUntilPastDailyPopups(game.LevelInPlay, 1200, "level 9 in play");
         game.CloseBattlePassIntro();
         game.Game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
         game.RunFrames(2);
+        return game;
+    }
 
+    /// <summary>The events tab pressed: the hub, once its tiles are laid out.</summary>
+    private static EventPopupView OpenHub(GameHarness game)
+    {
         game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Events);
         var hub = game.WaitForPopup<EventPopupView>("the event hub", 120);
         game.RunFrames(30);
+        return hub;
+    }
+
+    [Fact]
+    public void The_events_tab_opens_the_hub_with_the_puzzles_open_and_the_rescue_locked_below_its_level()
+    {
+        using var game = StartAtLevel9();
+        var hub = OpenHub(game);
         Assert.Equal((int)MenuBarTab.Events, game.Game.menuBarActive.Tab);
 
         var puzzles = hub.Element("Puzzles")!;
@@ -32,6 +44,25 @@ public class EventHubTests
 
         game.Tap(puzzles.Button!);
         game.WaitForPopup<PuzzleScreenView>("the puzzle collection", 120);
+    }
+
+    [Fact]
+    public void The_car_workshops_play_goes_to_the_level_not_back_to_the_hub()
+    {
+        // Play closed only the workshop, so the player landed back in the hub.
+        using var game = StartAtLevel9();
+        OpenHub(game);
+
+        EventsHubTiles.CarBuilding.Open(game.Contexts);
+        var workshop = game.WaitForPopup<CarBuildingScreenView>("the car workshop", 120);
+        game.RunFrames(30);
+        Assert.True(workshop.PlayButton!.SceneObject.ActiveInHierarchy);
+        game.Tap(workshop.PlayButton);
+        game.RunFrames(60);
+
+        Assert.Null(game.Popup<CarBuildingScreenView>());
+        Assert.Null(game.Popup<EventPopupView>());
+        Assert.True(game.LevelInPlay());
     }
 
     [Fact]

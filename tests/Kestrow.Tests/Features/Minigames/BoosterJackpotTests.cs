@@ -1,6 +1,8 @@
 using Kestrow.Tests.UserData;
 using Platform.Preferences;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+using Platform.UI;
 using static BoosterJackpotPlaythroughData;
 
 namespace Kestrow.Tests.Features.Minigames;
@@ -288,6 +290,60 @@ public sealed class BoosterJackpotInAppTests
         app.RunUntil(() => run.CurrentLevel == 1 && !screen.InTransition, 900, "the stage won");
 
         Assert.Equal(run.PossibleRewards[run.AccumulatedRewards.Keys.Single()], run.AccumulatedRewards.Values.Single());
+    }
+
+    [Fact]
+    public void A_card_takes_the_players_click_and_the_screen_stands_clear_of_the_menu_bar()
+    {
+        // The cards wired their button before it existed, so a click on a "?" did nothing.
+        var (app, screen, _) = OpenScreen(Stages(0f, 0f));
+        using var __ = app;
+        var run = app.Contexts.game.boosterJackpotPlaythroughData.Value;
+
+        app.Tap(screen.Cards[0].cardButton!);
+        app.RunUntil(() => run.CurrentLevel == 1 && !screen.InTransition, 900, "the stage won by a click");
+
+        // The panel sat under the level's menu bar, which hid its claim button.
+        UiModule.For(app.Host).UpdateLayout();
+        var bar = app.Get<MenuBarView>().Bar!.RectTransform().ScreenRect;
+        Assert.True(screen.claimAndLeaveButton!.SceneObject.RectTransform().ScreenRect.Y >= bar.YMax,
+            "the claim button stands above the menu bar");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_way_back_leaves_an_untouched_run_without_a_play_and_asks_claim_and_leave_once_something_is_won(bool won)
+    {
+        // Escape did nothing: the screen had no way back at all.
+        var (app, screen, entity) = OpenScreen(Stages(0f, 0f));
+        using var __ = app;
+        var state = app.Contexts.gameState;
+        bool Shows(object view) => app.Contexts.game.GetEntities().Any(e => e.hasView && e.isEnabled && e.view.Value == view);
+        if (won)
+        {
+            screen.OnCardTapped(screen.Cards[0]);
+            app.RunUntil(() => !screen.InTransition, 900, "the stage won");
+        }
+
+        app.PressBack();
+        app.RunSeconds(0.5f);
+
+        if (won)
+        {
+            var question = Popup<BoosterJackpotCollectPopupView>(app, "the claim-and-leave question");
+            app.PressBack();
+            app.RunSeconds(0.5f);
+            Assert.False(Shows(question), "the question's way back plays on");
+            Assert.True(Shows(screen));
+            Assert.True(app.Contexts.game.hasBoosterJackpotPlaythroughData);
+        }
+        else
+        {
+            Assert.False(entity.isEnabled);
+            Assert.False(app.Contexts.game.hasBoosterJackpotPlaythroughData);
+        }
+        Assert.Equal(2, state.boosterJackpotAvailable.UseCount);
     }
 
     private static int Balance(AppHarness app, string id) => id == "coins"

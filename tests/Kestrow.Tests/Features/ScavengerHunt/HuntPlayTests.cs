@@ -7,7 +7,6 @@ using ScavengerHunt;
 namespace Kestrow.Tests.Features.ScavengerHunt;
 
 /// <summary>The hunt played in the running game with the pointer: entry, finds, hints, the shop, the end and a restart.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class HuntPlayTests
 {
     private static GameHarness Boot(string? data = null)
@@ -310,6 +309,32 @@ public sealed class HuntPlayTests
         game.Game.CreateGameScreen(MainMenuViewNew.TemplateName, true);
         game.RunFrames(10);
         Assert.False(game.App.Get<PromoBannerUiView>().Button!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_level_screens_button_opens_the_hunt_and_the_back_key_after_a_find_leaves_it_cleanly()
+    {
+        // The button heard no press (it was wired before it existed); the back key after a find threw from a view.
+        using var log = new global::Kestrow.Tests.UserData.LogCapture("*");
+        using var game = Boot();
+        StartEvent(game);
+        game.RunFrames(2);
+        game.Tap(game.App.Get<OpenButton>().Button!);
+        Assert.True(game.Game.isScavengerHuntOpened);
+        game.RunUntil(() => game.App.Find<ScavengerHuntUiView>() is not null && Shown(game).Count > 0, 300, "the hunt's screen and objects");
+        game.RunFrames(2);
+
+        var find = Shown(game).First(v => !v.LinkedEntity!.isScavengerHuntCollected);
+        Click(game, find);
+        Assert.True(find.LinkedEntity!.isScavengerHuntCollected);
+        game.RunFrames(5);
+        game.Backend.TapKey(Platform.Input.InputState.BackKey);
+        game.RunUntil(() => !game.Contexts.gameState.isPause && !game.Game.isScavengerHuntOpened, 300, "the hunt closed by the back key");
+        game.RunFrames(60);
+
+        Assert.Null(game.App.Find<ScavengerHuntUiView>());
+        Assert.True(game.LevelInPlay());
+        Assert.True(!log.Lines.Any(l => l.Contains("Exception", StringComparison.Ordinal) || l.StartsWith("Error", StringComparison.Ordinal)), string.Join("\n", log.Lines.Where(l => l.StartsWith("Error", StringComparison.Ordinal))));
     }
 
     [Fact]

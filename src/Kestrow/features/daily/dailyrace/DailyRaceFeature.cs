@@ -96,6 +96,11 @@ public static class DailyRace
 
     public static bool IsRunning(Contexts contexts) => contexts.game.hasDailyRaceStatus && contexts.game.dailyRaceStatus.Value == DailyRaceStatus.Activated;
 
+    /// <summary>Races are on and the player has reached their unlock level (the level being played counts).</summary>
+    public static bool IsUnlocked(Contexts contexts) =>
+        contexts.config.hasKestrowConfig && contexts.config.kestrow.EnableDailyRace
+        && LevelService.CompletedLevels + 1 >= contexts.config.kestrow.DailyRaceUnlockLevel;
+
     public static DailyRaceStatus Status(Contexts contexts) => contexts.game.hasDailyRaceStatus ? contexts.game.dailyRaceStatus.Value : DailyRaceStatus.None;
 
     /// <summary>The player's 0-based place.</summary>
@@ -405,9 +410,7 @@ public sealed class ShowDailyRaceStartPopupSystem(Contexts contexts) : ReactiveS
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var config = contexts.config.kestrow;
-        if (!config.EnableDailyRace || DailyRace.Status(contexts) != DailyRaceStatus.None) return;
-        if (LevelService.CompletedLevels + 1 < config.DailyRaceUnlockLevel) return;
+        if (!DailyRace.IsUnlocked(contexts) || DailyRace.Status(contexts) != DailyRaceStatus.None) return;
         // A level start that opened its own offer (a boss or rescue level) keeps the screen: the race waits for a
         // later start, rather than stacking its popup over that offer.
         if (ModalService.Instance?.HasAnyModalUi() == true || TimeTrial.IsRunning(contexts.game)) return;

@@ -120,4 +120,18 @@ public sealed class DailyQuestsInTheAppTests
         Assert.Equal(rolled, !daily.todaysDailyQuests.Value.SequenceEqual(done));
         Assert.Equal(rolled ? 0 : 50, daily.dailyQuestState.Stars);
     }
+
+    [Fact]
+    public void The_locked_weekly_tab_counts_the_levels_still_to_play()
+    {
+        // At level 7 with weeklies at level 12 it read "Unlocks at level 5": the number is the levels left.
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(7));
+        game.RunUntilPastDailyPopups(() => game.LevelInPlay(), 900, "the level in play");
+        game.DeclineLevelOffer();
+        game.Game.CreateGameScreen(DailyQuestViews.WeeklyScreen, false);
+        game.RunUntil(() => game.Popup<QuestsScreen>() is not null, 300, "the tasks screen");
+        game.RunFrames(5);
+
+        Assert.Equal("Levels to go: 5", game.Popup<QuestsScreen>()!.WeekliesUnlockLabel!.Text);
+    }
 }

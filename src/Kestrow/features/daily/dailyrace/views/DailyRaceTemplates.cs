@@ -180,9 +180,12 @@ public static class DailyRaceTemplates
     {
         var holder = UiKit.Node(parent, "DailyRaceButton", anchor, new Vector2(170, 170), position);
         var view = holder.AddComponent<DailyRaceButton>();
-        view.Button = UiKit.IconButton(holder.Transform, "Button", Center, 150, Vector2.Zero, GameIcons.Trophy);
-        view.BadgeImage = UiKit.Image(holder.Transform, "Badge", new Vector2(1, 1), new Vector2(60, 60), new Vector2(-20, -20), UiPalette.Coral, 30);
-        view.BadgeLabel = UiKit.FixedLabel(holder.Transform, "BadgeLabel", new Vector2(1, 1), new Vector2(60, 60), new Vector2(-20, -20), null, "", Label.BoldFont, 34, Color.White);
+        var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(170, 170));
+        content.SetActive(false);
+        view.Content = content;
+        view.Button = UiKit.IconButton(content.Transform, "Button", Center, 150, Vector2.Zero, GameIcons.Trophy);
+        view.BadgeImage = UiKit.Image(content.Transform, "Badge", new Vector2(1, 1), new Vector2(60, 60), new Vector2(-20, -20), UiPalette.Coral, 30);
+        view.BadgeLabel = UiKit.FixedLabel(content.Transform, "BadgeLabel", new Vector2(1, 1), new Vector2(60, 60), new Vector2(-20, -20), null, "", Label.BoldFont, 34, Color.White);
         view.BadgeImage!.SceneObject.OverlapsSiblings("the rank badge sits on the button's corner");
         view.BadgeLabel!.SceneObject.OverlapsSiblings("the rank badge sits on the button's corner");
         view.Badges = RankColors;

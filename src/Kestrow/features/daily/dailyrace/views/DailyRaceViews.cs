@@ -108,9 +108,14 @@ public sealed class DailyRaceBarView : DefaultGameUiView, IAnyDailyRaceNeedUpdat
     public void OnBarClicked() => _contexts?.game.CreateGamePopup(DailyRace.DetailPopup, false);
 }
 
-/// <summary>The race's menu button: the player's place as its badge; opens the standings during a race, else the offer.</summary>
+/// <summary>
+/// The race's menu button: the player's place as its badge; opens the standings during a race, else the offer. It
+/// shows only while a race runs or races are unlocked: below the unlock level it offered (and started) races anyway.
+/// </summary>
 public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable
 {
+    /// <summary>What shows; hidden while races are locked and none runs.</summary>
+    public SceneObject? Content;
     public UiLabel? BadgeLabel;
     public UiImage? BadgeImage;
     public UiButtonBase? Button;
@@ -128,6 +133,8 @@ public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable
             Button.AddClickListener(_ => Open(contexts));
         }
         var status = DailyRace.Status(contexts);
+        var shown = status != DailyRaceStatus.None || DailyRace.IsUnlocked(contexts);
+        if (Content is { } content && content.ActiveSelf != shown) content.SetActive(shown);
         var rank = status is DailyRaceStatus.None ? -1 : DailyRace.PlayerRank(contexts);
         if (rank == _shownRank) return;
         _shownRank = rank;
@@ -144,7 +151,7 @@ public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable
             contexts.game.CreateGamePopup(DailyRace.DetailPopup, false);
             return;
         }
-        contexts.game.CreateGamePopup(DailyRace.StartPopup, false);
+        if (DailyRace.IsUnlocked(contexts)) contexts.game.CreateGamePopup(DailyRace.StartPopup, false);
     }
 }
 

@@ -265,7 +265,7 @@ public sealed class CarBuildingScreenView : ModalUiScreen, IModalDelegate, IFram
 
     public void AddListeners()
     {
-        PlayButton?.AddClickListener(_ => Close());
+        PlayButton?.AddClickListener(Play);
         InstallButton?.AddClickListener(_ => Install());
         InstallRvButton?.AddClickListener(InstallNow);
         FinishInstallButton?.AddClickListener(FinishInstall);
@@ -282,6 +282,21 @@ public sealed class CarBuildingScreenView : ModalUiScreen, IModalDelegate, IFram
     public void Close()
     {
         if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
+    }
+
+    /// <summary>
+    /// Play: parts ride on the level's cars, so the player goes to the level, not back to the hub or menu the screen
+    /// was opened from: every screen closes and the bar shows the level's state.
+    /// </summary>
+    private void Play(UiButtonBase button)
+    {
+        Close();
+        ModalService.Instance?.CloseAllScreens();
+        // The hub under the workshop took the bar away when the workshop covered it, so the bar comes back here, unless
+        // it was hidden on purpose or this interface has none.
+        if (_contexts is not { } contexts || !contexts.config.hasKestrowConfig || !contexts.config.kestrow.NewUiEnabled) return;
+        if (!contexts.game.hasMenuBarActive || contexts.game.menuBarActive.Tab != (int)MenuBarTab.Hide)
+            contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
     }
 
     /// <summary>Which buttons show, from progress, storage, the install, the phase and the two buy switches.</summary>

@@ -44,6 +44,12 @@ public sealed class BoosterJackpotCardView : SceneComponent
 
     public void InjectData(Contexts contexts) => _contexts = contexts;
 
+    /// <summary>
+    /// Gives the card its button after the card was added (and so activated): the card listens to it from now on
+    /// while active. Setting the field alone left a card built that way deaf to taps.
+    /// </summary>
+    public void BindButton(UiImageButton button) => UiButtonRebind.Rebind(ref cardButton, button, FireCardTappedAction, IsActive);
+
     protected override void OnActivated() => cardButton?.AddClickListener(FireCardTappedAction);
 
     protected override void OnDeactivated() => cardButton?.RemoveClickListener(FireCardTappedAction);

@@ -20,7 +20,7 @@ public static class BoosterJackpotTemplates
         UiTemplates.Add(templates, CreateInfoPopup, BoosterJackpotInfoUiPopupView.TemplateName);
         UiTemplates.Add(templates, () => CreateCollectPopup<BoosterJackpotCollectPopupView>(BoosterJackpotCollectPopupView.TemplateName,
             Localization.KeyBoosterJackpotCollectPopupTitle, Localization.KeyBoosterJackpotCollectPopupDescription,
-            Localization.KeyBoosterJackpotCollectPopupAcceptButton, Localization.KeyBoosterJackpotCollectPopupDeclineButton).Root, BoosterJackpotCollectPopupView.TemplateName);
+            Localization.KeyBoosterJackpotCollectPopupAcceptButton, Localization.KeyBoosterJackpotCollectPopupDeclineButton, closable: true).Root, BoosterJackpotCollectPopupView.TemplateName);
         UiTemplates.Add(templates, CreateFailPopup, BoosterJackpotFailPopupView.TemplateName);
         UiTemplates.Add(templates, CreateRewardPopup, BoosterJackpotRewardPopupView.TemplateName);
     }
@@ -51,9 +51,11 @@ public static class BoosterJackpotTemplates
 
     private static SceneObject CreateScreen()
     {
-        var (root, panelObject, popup) = UiKit.Popup(BoosterJackpotUiView.TemplateName, new Vector2(1040, 1600));
+        var (root, panelObject, popup) = UiKit.Popup(BoosterJackpotUiView.TemplateName, new Vector2(1040, 1440));
         var panel = panelObject.Transform;
-        popup.BackButton = UiKit.NoBackButton(panel);
+        // The level's menu bar and the banner strip under it (380 high together) stay over the game canvas: the card
+        // stands in the space above them, so the claim button is never under the bar.
+        panelObject.RectTransform().AnchoredPosition = new Vector2(0, 180);
         foreach (var face in panelObject.GetComponentsInChildren<UiImage>()) if (face.SceneObject.Name == "Face") face.Image.Color = ScreenGround;
         var view = root.AddComponent<BoosterJackpotUiView>();
         UiKit.Label(panel, "Title", Top, new Vector2(900, 140), new Vector2(0, -60), UiLabelStyle.Title, Localization.KeyBoosterJackpotTitle).Label.Color = UiPalette.Gold;
@@ -68,14 +70,14 @@ public static class BoosterJackpotTemplates
         view.rewardsParent = rewards.Transform;
         view.rewardViewPrefab = RewardView;
 
-        var cards = UiKit.Node(panel, "Cards", Center, new Vector2(1040, 720), new Vector2(0, -190));
+        var cards = UiKit.Node(panel, "Cards", Center, new Vector2(1040, 600), new Vector2(0, -190));
         view.cardsParent = cards.Transform;
         view.cardViewPrefab = Card;
         for (var i = 0; i < BoosterJackpotUiView.CardCount; i++)
         {
             // Top-left, bottom-left, top-right, bottom-right.
-            var x = i < 2 ? -145f : 145f;
-            var y = i % 2 == 0 ? 180f : -180f;
+            var x = i < 2 ? -135f : 135f;
+            var y = i % 2 == 0 ? 150f : -150f;
             view.midAnchors[i] = new Vector2(x, y);
             view.leftAnchors[i] = new Vector2(x - 1100, y);
             view.rightAnchors[i] = new Vector2(x + 1100, y);
@@ -88,6 +90,8 @@ public static class BoosterJackpotTemplates
 
         view.claimAndLeaveButton = UiKit.Button(panel, "ClaimAndLeave", new Vector2(0.5f, 0), new Vector2(600, 160), new Vector2(0, 50), UiButtonStyle.Reward, Localization.KeyBoosterJackpotClaimLeave, GameIcons.Check);
         PrimaryAction.Mark(view.claimAndLeaveButton);
+        // The close button is the screen's way back, which leaves or claims as the run stands (the view's GoBack).
+        popup.BackButton = UiKit.PopupCloseButton(panel);
         view.flyingRewardsParent = UiKit.Root("FlyingRewards", root.Transform).Transform;
         return root;
     }
@@ -152,23 +156,27 @@ public static class BoosterJackpotTemplates
         card._shineContainer = UiKit.Image(front.Transform, "Shine", Center, new Vector2(220, 220), new Vector2(0, 30), UiPalette.Gold.WithAlpha(0.3f), 110).SceneObject;
         card.rewardIcon = UiKit.Image(front.Transform, "Icon", Center, new Vector2(130, 130), new Vector2(0, 30), UiPalette.Gold, icon: GameIcons.Coin);
         card.failIcon = UiKit.Image(front.Transform, "Cross", Center, new Vector2(200, 200), Vector2.Zero, UiPalette.Coral, icon: GameIcons.Cross);
-        card.textAmount = UiKit.FixedLabel(front.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(260, 80), new Vector2(0, 40), null, "x1", Label.BoldFont, 64, UiPalette.Ink);
+        card.textAmount = UiKit.FixedLabel(front.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(240, 80), new Vector2(0, 40), null, "x1", Label.BoldFont, 64, UiPalette.Ink);
 
         var hit = UiKit.Image(obj.Transform, "HitArea", Center, CardSize, Vector2.Zero, Color.Clear);
         hit.Image.RaycastTarget = true;
         var button = obj.AddComponent<UiImageButton>();
         button.Image = hit;
         button.HitArea = hit;
-        card.cardButton = button;
+        card.BindButton(button);
         card.ResetTransparencies();
         return card;
     }
 
-    private static (SceneObject Root, SceneObject Panel, T View) CreateCollectPopup<T>(string name, string titleKey, string copyKey, string acceptKey, string declineKey)
+    /// <summary>
+    /// A reward popup. Only the claim-and-leave question has a close button (and so a way back): closing it plays on,
+    /// as its accept does; the bust and reward popups wait for their choice.
+    /// </summary>
+    private static (SceneObject Root, SceneObject Panel, T View) CreateCollectPopup<T>(string name, string titleKey, string copyKey, string acceptKey, string declineKey,
+        bool closable = false)
         where T : BoosterJackpotCollectPopupView, new()
     {
         var (root, panel, popup) = UiKit.Popup(name, new Vector2(900, 1000));
-        popup.BackButton = UiKit.NoBackButton(panel.Transform);
         var view = root.AddComponent<T>();
         UiKit.PopupHeader(panel.Transform, 900, UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 90, 130, titleKey);
@@ -183,6 +191,7 @@ public static class BoosterJackpotTemplates
         view.AcceptButton = accept;
         view.DeclineButton = UiKit.PopupButton(panel.Transform, "DeclineButton", 50, new Vector2(460, 120), UiButtonStyle.Decline, declineKey);
         PrimaryAction.Mark(accept);
+        popup.BackButton = closable ? UiKit.PopupCloseButton(panel.Transform) : UiKit.NoBackButton(panel.Transform);
         return (root, panel, view);
     }
 

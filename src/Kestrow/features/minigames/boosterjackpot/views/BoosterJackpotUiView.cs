@@ -11,7 +11,7 @@ using static BoosterJackpotPlaythroughData;
 /// popup, and closes when the run finishes. A run that wins its last stage, or whose pool can no longer deal a
 /// stage, ends there and pays what it holds.
 /// </summary>
-public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IAnyBoosterJackpotFinishEventListener
+public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IModalGoBack, IAnyBoosterJackpotFinishEventListener
 {
     public const string TemplateName = "BoosterJackpotUiPopup";
     public const float DelayBetweenCards = 0.05f;
@@ -110,7 +110,25 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IAnyBoo
 
     public void RemoveListeners() => claimAndLeaveButton?.RemoveClickListener(FireClaimAndLeaveAction);
 
-    private void FireClaimAndLeaveAction(UiButtonBase button) => _contexts?.game.CreateGamePopup(BoosterJackpotCollectPopupView.TemplateName, false);
+    private void FireClaimAndLeaveAction(UiButtonBase button) => OpenClaimAndLeave();
+
+    private void OpenClaimAndLeave() => _contexts?.game.CreateGamePopup(BoosterJackpotCollectPopupView.TemplateName, false);
+
+    /// <summary>
+    /// The close button and the back key: before anything is won the player leaves, and the untouched run ends
+    /// without using a play (as a run lost with the app does); with a pot the claim-and-leave question opens; while
+    /// cards move or after a bust (whose popup decides) the key waits.
+    /// </summary>
+    public void GoBack()
+    {
+        if (_inTransition || Run is not { } run || _contexts is null) return;
+        if (run.CurrentLevel > 0)
+        {
+            OpenClaimAndLeave();
+            return;
+        }
+        if (_linkedEntity is { isEnabled: true } linked) linked.isDestroyed = true;
+    }
 
     public void OnAnyBoosterJackpotFinishEvent(GameStateEntity entity)
     {
@@ -288,6 +306,9 @@ public sealed class BoosterJackpotUiView : ModalUiPopup, IModalDelegate, IAnyBoo
 
     public override void OnDestroyed(GameEntity entity)
     {
+        // A screen closed before its run was settled (its way back, or another tab closing it) takes the run with it,
+        // so no run outlives the screen that plays it; a claimed run stays for its reward popup to finish.
+        if (Run is { Result: BoosterJackpotResult.Undefined }) _contexts!.game.RemoveBoosterJackpotPlaythroughData();
         base.OnDestroyed(entity);
         UiTweens.KillAndClear(ref _slideCardsSequence);
         UiTweens.KillAndClear(ref _nextStep);
