@@ -188,6 +188,24 @@ public class SkinSelectionBase : SceneComponent, ISkinUnlockedListener, ISkinUnl
         }
     }
 
+    /// <summary>
+    /// A rewarded video for this cell's skin: once earned (and the cell still shows the same skin) the skin is
+    /// owned, no longer claimable, <paramref name="granted"/> runs, it is selected and the flourish plays; otherwise nothing changes.
+    /// </summary>
+    protected void UnlockForVideo(AdCallParameters parameters, Action? granted = null)
+    {
+        if (_entity is not { } entity) return;
+        UiAds.Service()?.ShowRewardedVideo(parameters, earned =>
+        {
+            if (!earned || !entity.isEnabled || _entity != entity) return;
+            entity.isSkinUnlocked = true;
+            entity.isSkinUnlockable = false;
+            granted?.Invoke();
+            ApplySkin();
+            PlayUnlockFlourish();
+        }, null);
+    }
+
     /// <summary>The shared unlock flourish: the rotating image fades in, turns 180° in 2 s and fades out from 1.7 s.</summary>
     public void PlayUnlockFlourish()
     {
@@ -271,15 +289,8 @@ public sealed class SkinSelectionRewardedUnlockView : SkinSelectionBase
     public override void OnClicked()
     {
         base.OnClicked();
-        if (IsOwned || _entity is not { } entity) return;
-        UiAds.Service()?.ShowRewardedVideo(new AdCallParameters("skin", "skin_unlock_rewarded"), earned =>
-        {
-            if (!earned || !entity.isEnabled || _entity != entity) return;
-            entity.isSkinUnlocked = true;
-            entity.isSkinUnlockable = false;
-            ApplySkin();
-            PlayUnlockFlourish();
-        }, null);
+        if (IsOwned) return;
+        UnlockForVideo(new AdCallParameters("skin", "skin_unlock_rewarded"));
     }
 
     protected override void UpdateUnlockedDetails() => BuyButton?.SceneObject.SetActive(!IsOwned);
@@ -345,16 +356,11 @@ public sealed class SkinSelectionProgressUnlockView : SkinSelectionBase, ISkinUn
     {
         base.OnClicked();
         if (_contexts is not { } contexts || _entity is not { } entity || IsOwned || !IsClaimable) return;
-        UiAds.Service()?.ShowRewardedVideo(new AdCallParameters("skin", "unlock_progress_skin"), earned =>
+        UnlockForVideo(new AdCallParameters("skin", "unlock_progress_skin"), () =>
         {
-            if (!earned || !entity.isEnabled || _entity != entity) return;
-            entity.isSkinUnlocked = true;
-            entity.isSkinUnlockable = false;
             // The bar must not offer the claimed skin again.
             if (contexts.game.hasSkinProgressCurrentSkin && contexts.game.skinProgressCurrentSkin.Value == entity.skinId.Value) contexts.game.ReplaceSkinProgressCurrentSkin("");
-            ApplySkin();
-            PlayUnlockFlourish();
-        }, null);
+        });
     }
 }
 
