@@ -297,10 +297,10 @@ public sealed class SkinSelectionRewardedUnlockView : SkinSelectionBase
 }
 
 /// <summary>
-/// A progress skin: filled on the level-complete popup; one let go at its full bar is claimable here for a rewarded
-/// video.
+/// A cell whose skin can become claimable (<c>SkinUnlockable</c>) while locked: its unlock button and the objects
+/// shown while locked follow that flag as well as ownership.
 /// </summary>
-public sealed class SkinSelectionProgressUnlockView : SkinSelectionBase, ISkinUnlockableListener, ISkinUnlockableRemovedListener
+public abstract class SkinSelectionUnlockableBase : SkinSelectionBase, ISkinUnlockableListener, ISkinUnlockableRemovedListener
 {
     public UiButton? BuyButton;
     public SceneObject[] ShowObjects = [];
@@ -333,23 +333,31 @@ public sealed class SkinSelectionProgressUnlockView : SkinSelectionBase, ISkinUn
 
     public void OnSkinUnlockableRemoved(GameEntity entity) => UpdateUnlockable();
 
-    private bool IsClaimable => _entity?.isSkinUnlockable == true;
-
-    public void UpdateUnlockable()
-    {
-        if (BuyButton is not null)
-        {
-            BuyButton.SceneObject.SetActive(IsClaimable && !IsOwned);
-            BuyButton.UiElement.IsEnabled = IsClaimable;
-        }
-        UpdateState();
-    }
+    protected bool IsClaimable => _entity?.isSkinUnlockable == true;
 
     protected override void UpdateUnlockedDetails() => UpdateUnlockable();
 
-    private void UpdateState()
+    /// <summary>The button and the locked-only objects after a change of ownership or claimability.</summary>
+    public void UpdateUnlockable()
     {
+        UpdateButton();
         foreach (var obj in ShowObjects) obj.SetActive(!IsClaimable && !IsOwned);
+    }
+
+    protected abstract void UpdateButton();
+}
+
+/// <summary>
+/// A progress skin: filled on the level-complete popup; one let go at its full bar is claimable here for a rewarded
+/// video.
+/// </summary>
+public sealed class SkinSelectionProgressUnlockView : SkinSelectionUnlockableBase
+{
+    protected override void UpdateButton()
+    {
+        if (BuyButton is null) return;
+        BuyButton.SceneObject.SetActive(IsClaimable && !IsOwned);
+        BuyButton.UiElement.IsEnabled = IsClaimable;
     }
 
     public override void OnClicked()
