@@ -291,6 +291,8 @@ public sealed class JourneyGame : IDisposable
             var back = view.SceneObject.GetComponent<UiPopup>()?.BackButton ?? view.SceneObject.GetComponent<UiScreen>()?.BackButton;
             if (back is { } b && b.SceneObject.ActiveInHierarchy && b.SceneObject.Name != "NoBack") return b;
             if (view is MainMenuViewNew menu) return menu.PlayButton;
+            // The hunt's screen closes by its header's button.
+            if (view.SceneObject.GetComponentInChildren<ScavengerHunt.CloseButton>() is { Button: { } huntClose } && huntClose.SceneObject.ActiveInHierarchy) return huntClose;
             // A popup that waits for a choice (a daily reward to claim) is left by the choice that moves it on.
             if (PrimaryAction.Find(view.SceneObject) is { } onward && onward.SceneObject.ActiveInHierarchy) return onward;
         }

@@ -25,10 +25,11 @@ public abstract class JourneyTests
         // Idle island: closing the island destroys its area views while their entities still link them ("EntityLink
         // got destroyed but is still linked", three times); mended with the island's Escape and camera.
         "Tab:Column/Bar/Idle",
-        // Scavenger hunt: its screen opens with the tutorial popup over it and neither has a close or back button that
-        // leads out (Escape leaves them too); mended with the hunt's level-screen button and its Escape.
+        // Scavenger hunt: a first visit plays its tutorial, which hides the screen's close button until its finds are
+        // done; the journey does not play those finds, so it finds no way out.
         "HubTile:ScavengerHunt",
         "MainMenu:ScavengerHuntPromoBanner/Button",
+        "LevelScreen:ScavengerHuntButton/Content/Button",
         // Draw mode: its entry starts a draw level with the menu bar hidden and no way back to the main level but
         // playing it through; left to the draw mode's change.
         "HubTile:DrawMode",
