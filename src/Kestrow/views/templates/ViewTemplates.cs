@@ -1,5 +1,6 @@
 using Platform.Core;
 using Platform.Scene;
+using Kestrow.Features.LevelModes.Unblock;
 
 /// <summary>
 /// The object templates of the view layer and the lot, built in code (there is no editor): canvases, cameras,

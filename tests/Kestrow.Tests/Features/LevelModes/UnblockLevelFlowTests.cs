@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Features.LevelModes.Unblock;
 
 namespace Kestrow.Tests.Features.LevelModes;
 

@@ -1,4 +1,5 @@
 using Kestrow.Tests.Harness;
+using Kestrow.Features.Skins.Screen;
 
 namespace Kestrow.Tests.Features.Skins;
 

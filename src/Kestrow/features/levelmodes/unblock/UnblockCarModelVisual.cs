@@ -5,6 +5,8 @@ using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
 
+namespace Kestrow.Features.LevelModes.Unblock;
+
 /// <summary>
 /// The rescue car's model: a man stands in the open roof hatch and yells at the player (his bubble hangs from
 /// <see cref="BubbleAnchor"/>) until the first move of the level; then he ducks into the car, the hatch closes

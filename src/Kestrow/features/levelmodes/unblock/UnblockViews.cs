@@ -4,6 +4,7 @@ using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+using Kestrow.Features.LevelModes.Unblock;
 
 /// <summary>The template names of the rescue level views.</summary>
 public static class UnblockTemplates

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
+using Kestrow.Features.Skins.Screen;
 
 /// <summary>How a skin shows in the grid: the icon of its type, in a colour of the skin.</summary>
 public static class SkinSwatch
