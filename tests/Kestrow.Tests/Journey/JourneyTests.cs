@@ -22,9 +22,6 @@ public abstract class JourneyTests
     /// </summary>
     public static readonly IReadOnlySet<string> KnownFaults = new HashSet<string>
     {
-        // Idle island: closing the island destroys its area views while their entities still link them ("EntityLink
-        // got destroyed but is still linked", three times); mended with the island's Escape and camera.
-        "Tab:Column/Bar/Idle",
         // Scavenger hunt: its screen opens with the tutorial popup over it and neither has a close or back button that
         // leads out (Escape leaves them too); mended with the hunt's level-screen button and its Escape.
         "HubTile:ScavengerHunt",
