@@ -31,6 +31,8 @@ public sealed class BattlePassNotificationsSystem(Contexts contexts) : DefaultRe
             notification.Id = n.ID;
             notification.Title = Text(n.TitleKey);
             notification.Body = Text(n.BodyKey);
+            notification.TitleKey = n.TitleKey;
+            notification.BodyKey = n.BodyKey;
             notification.DeliveryTime = DeliveryTime(config, n, TimeService.Instance.Now, duration);
             NotificationService.Instance.ScheduleNotification(notification);
         }
