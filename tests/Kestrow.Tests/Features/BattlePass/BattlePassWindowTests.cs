@@ -42,6 +42,18 @@ public class BattlePassWindowTests
                 WindowPictures.Shot(app, folder, "battlepass-main", width, height);
 
                 var pass = screen.Pass!;
+                // A running booster: its tag opens the note on what it does.
+                pass.ReplaceBattlePassTokensBooster(2);
+                app.RunFrames(5);
+                Assert.True(screen.TokensBoosterTagButton!.SceneObject.ActiveInHierarchy);
+                screen.TokensBoosterTooltip!.Toggle();
+                app.RunFrames(10);
+                Assert.True(screen.TokensBoosterTooltip!.SceneObject.ActiveInHierarchy);
+                Assert.Equal("2x on all awarded tokens", screen.TokensBoosterTooltip.MultiplierText!.Text);
+                WindowPictures.Shot(app, folder, "battlepass-booster-note", width, height);
+                screen.TokensBoosterTooltip.Close(screen.TokensBoosterTooltip.CloseButton!);
+                app.RunFrames(5);
+                Assert.False(screen.TokensBoosterTooltip.SceneObject.ActiveSelf);
                 BattlePassService.ShowOfferPopup(pass);
                 app.RunUntil(() => app.Find<BattlePassOfferPopup>() is not null, 300, "the offer");
                 app.RunFrames(60);
