@@ -13,13 +13,26 @@ public sealed class ChallengeFadeView : EngineView, IFrameUpdatable
 
     public UiImage? Dark;
 
-    private static ChallengeFadeView? _running;
-    private static int _requestedFrame = -1;
+    // Each app (and each test's scope) has its own fade and request.
+    private static readonly ProcessStatic<ChallengeFadeView?> RunningValue = ProcessState.Static<ChallengeFadeView?>(typeof(ChallengeFadeView), (ChallengeFadeView?)null, nameof(RunningValue));
+    private static readonly ProcessStatic<int> RequestedFrameValue = ProcessState.Static<int>(typeof(ChallengeFadeView), -1, nameof(RequestedFrameValue));
+
+    private static ChallengeFadeView? Running
+    {
+        get => RunningValue.Value;
+        set => RunningValue.Value = value;
+    }
+
+    private static int RequestedFrame
+    {
+        get => RequestedFrameValue.Value;
+        set => RequestedFrameValue.Value = value;
+    }
 
     private float _elapsed;
 
     /// <summary>True while a fade covers a challenge's start.</summary>
-    public static bool IsRunning => _running is { IsActive: true } || (_requestedFrame >= 0 && _requestedFrame == Frame);
+    public static bool IsRunning => Running is { IsActive: true } || (RequestedFrame >= 0 && RequestedFrame == Frame);
 
     private static int Frame => GameHost.Current?.Time.FrameCount ?? -1;
 
@@ -39,7 +52,7 @@ public sealed class ChallengeFadeView : EngineView, IFrameUpdatable
         if (ViewTemplates.IsShipped(TemplateName))
         {
             // The view links later this frame; until then the request itself holds further starts off.
-            _requestedFrame = Frame;
+            RequestedFrame = Frame;
             contexts.game.CreateGameCanvasView(TemplateName, false);
         }
         StartNow(contexts, level);
@@ -56,8 +69,8 @@ public sealed class ChallengeFadeView : EngineView, IFrameUpdatable
     {
         base.Link(contexts, entity);
         _elapsed = 0;
-        _running = this;
-        _requestedFrame = -1;
+        Running = this;
+        RequestedFrame = -1;
         if (Dark is not null) Dark.Alpha = 1;
     }
 
@@ -71,7 +84,7 @@ public sealed class ChallengeFadeView : EngineView, IFrameUpdatable
 
     public override void Cleanup(bool isPooled)
     {
-        if (_running == this) _running = null;
+        if (Running == this) Running = null;
         base.Cleanup(isPooled);
     }
 
