@@ -15,16 +15,6 @@ public static class KnownLayoutSlips
     public static IReadOnlyList<Entry> All { get; } =
     [
         // The slips filed in the issue on window sizes, as the check finds them.
-        new("Kestrow LevelCompleteSkinNoAdsBannerPopup", SlipKind.SiblingsOverlap, "Kestrow LevelCompleteSkinNoAdsBannerPopup/Quests/",
-            "Level-complete popup: the quest cards' coin badge overlaps the titles."),
-        new("Kestrow LevelCompleteSkinPopup", SlipKind.SiblingsOverlap, "Kestrow LevelCompleteSkinPopup/Quests/",
-            "Level-complete popup: the quest cards' coin badge overlaps the titles."),
-        new("Kestrow LevelCompleteSkinScratchPopup", SlipKind.SiblingsOverlap, "Kestrow LevelCompleteSkinScratchPopup/Quests/",
-            "Level-complete popup: the quest cards' coin badge overlaps the titles."),
-        new("Kestrow NewLevelCompleteSkinPopup", SlipKind.SiblingsOverlap, "Kestrow NewLevelCompleteSkinPopup/Quests/",
-            "Level-complete popup: the quest cards' coin badge overlaps the titles."),
-        new("TimeTrialLevelCompletePopup", SlipKind.SiblingsOverlap, "TimeTrialLevelCompletePopup/Quests/",
-            "Level-complete popup: the quest cards' coin badge overlaps the titles."),
         new("BattlePassMainScreen", SlipKind.SiblingsOverlap, "BattlePassMainScreen/Panel/GetAllRewardsButton",
             "Summer pass: \"All rewards collected!\" overflows its button."),
         new("DailyRewardScreenView", SlipKind.SiblingsOverlap, "DailyRewardScreenView/Panel/Days/",
