@@ -17,8 +17,6 @@ public static class KnownLayoutSlips
         // The slips filed in the issue on window sizes, as the check finds them.
         new("BattlePassMainScreen", SlipKind.SiblingsOverlap, "BattlePassMainScreen/Panel/GetAllRewardsButton",
             "Summer pass: \"All rewards collected!\" overflows its button."),
-        new("DailyRewardScreenView", SlipKind.SiblingsOverlap, "DailyRewardScreenView/Panel/Days/",
-            "Daily rewards calendar: a lock on the day that can be claimed."),
         new("ParkingPermitMainScreen", SlipKind.EmptyText, "ParkingPermitMainScreen/Panel/Timer/",
             "Event hub: the parking permit's screen has an empty timer pill."),
         new("ParkingPermitMainScreen Xmas", SlipKind.EmptyText, "ParkingPermitMainScreen Xmas/Panel/Timer/",
