@@ -17,10 +17,6 @@ public static class KnownLayoutSlips
         // The slips filed in the issue on window sizes, as the check finds them.
         new("BattlePassMainScreen", SlipKind.SiblingsOverlap, "BattlePassMainScreen/Panel/GetAllRewardsButton",
             "Summer pass: \"All rewards collected!\" overflows its button."),
-        new("ParkingPermitMainScreen", SlipKind.EmptyText, "ParkingPermitMainScreen/Panel/Timer/",
-            "Event hub: the parking permit's screen has an empty timer pill."),
-        new("ParkingPermitMainScreen Xmas", SlipKind.EmptyText, "ParkingPermitMainScreen Xmas/Panel/Timer/",
-            "Event hub: the parking permit's screen has an empty timer pill."),
         new("Kestrow BossLevelOfferPopupWithBoosters", SlipKind.SiblingsOverlap, "Kestrow BossLevelOfferPopupWithBoosters/Panel/BoosterCards/",
             "Rescue levels: the booster cards have no labels (the info badge lies on the card's body where its label belongs)."),
         new("Kestrow FreebusLevelOfferPopupWithBoosters", SlipKind.SiblingsOverlap, "Kestrow FreebusLevelOfferPopupWithBoosters/Panel/BoosterCards/",
