@@ -15,8 +15,6 @@ public static class KnownLayoutSlips
     public static IReadOnlyList<Entry> All { get; } =
     [
         // The slips filed in the issue on window sizes, as the check finds them.
-        new("BattlePassMainScreen", SlipKind.SiblingsOverlap, "BattlePassMainScreen/Panel/GetAllRewardsButton",
-            "Summer pass: \"All rewards collected!\" overflows its button."),
         new("Kestrow BossLevelOfferPopupWithBoosters", SlipKind.SiblingsOverlap, "Kestrow BossLevelOfferPopupWithBoosters/Panel/BoosterCards/",
             "Rescue levels: the booster cards have no labels (the info badge lies on the card's body where its label belongs)."),
         new("Kestrow FreebusLevelOfferPopupWithBoosters", SlipKind.SiblingsOverlap, "Kestrow FreebusLevelOfferPopupWithBoosters/Panel/BoosterCards/",
