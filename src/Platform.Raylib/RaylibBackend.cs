@@ -35,6 +35,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly RaylibAudio? _device;
     private readonly UI.Color _clearColor;
     private readonly bool _measurePhases;
+    private readonly bool _unpaced;
     private GameHost? _lastHost;
     private bool _disposed;
     private bool _hadFocus;
@@ -54,6 +55,7 @@ public sealed class RaylibBackend : IPlatformBackend
         RaylibInput.Initialize();
         _clearColor = options.ClearColor;
         _measurePhases = options.MeasurePhases;
+        _unpaced = options.Unpaced;
         // Until the game's first frame the window would show whatever the system gives a new one (black).
         Rl.BeginDrawing();
         Rl.ClearBackground(RaylibColors.ToRaylib(_clearColor));
@@ -130,7 +132,7 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>The TTF font metrics the UI is drawn with.</summary>
     public ITextMeasurer Fonts => _fonts;
 
-    public void SetTargetFrameRate(int framesPerSecond) => Rl.SetTargetFPS(Math.Max(0, framesPerSecond));
+    public void SetTargetFrameRate(int framesPerSecond) => Rl.SetTargetFPS(_unpaced ? 0 : Math.Max(0, framesPerSecond));
 
     public void PollInput(InputState input)
     {

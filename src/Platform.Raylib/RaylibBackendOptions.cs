@@ -30,4 +30,11 @@ public sealed class RaylibBackendOptions
     /// away the overlap of the game's work with the renderer's, so this is for benchmarks only.
     /// </summary>
     public bool MeasurePhases { get; init; }
+
+    /// <summary>
+    /// Frames follow each other as fast as they are made, whatever target frame rate the game sets: for a run whose
+    /// game time advances by a fixed step a frame (tests, benchmarks), where holding each frame back to the display's
+    /// pace would only make it wait.
+    /// </summary>
+    public bool Unpaced { get; init; }
 }

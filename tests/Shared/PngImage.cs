@@ -5,12 +5,11 @@ namespace Kestrow.TestSupport;
 
 /// <summary>
 /// Just enough of a PNG decoder to inspect screenshots: 8-bit greyscale, RGB or RGBA, not interlaced.
-/// Pixels come out as RGBA.
+/// Pixels come out as RGBA. The framing (signature, chunk checksum) is the game's own encoder's, so a file that one
+/// writes and the other cannot read shows a fault in either.
 /// </summary>
 public sealed class PngImage
 {
-    private static readonly byte[] Signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
-
     private PngImage(int width, int height, uint[] pixels)
     {
         Width = width;
@@ -71,7 +70,7 @@ public sealed class PngImage
     public static PngImage Read(string path)
     {
         var bytes = File.ReadAllBytes(path);
-        if (!bytes.AsSpan(0, 8).SequenceEqual(Signature)) throw new InvalidDataException($"{path} is not a PNG file.");
+        if (bytes.Length < 8 || !bytes.AsSpan(0, 8).SequenceEqual(Platform.Imaging.Png.Signature)) throw new InvalidDataException($"{path} is not a PNG file.");
         int width = 0, height = 0, channels = 0;
         using var compressed = new MemoryStream();
         for (var offset = 8; offset < bytes.Length;)
@@ -79,6 +78,9 @@ public sealed class PngImage
             var length = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(offset));
             var type = System.Text.Encoding.ASCII.GetString(bytes, offset + 4, 4);
             var data = bytes.AsSpan(offset + 8, length);
+            var crc = BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(offset + 8 + length));
+            if (crc != Platform.Imaging.Png.ChunkCrc(bytes.AsSpan(offset + 4, 4 + length)))
+                throw new InvalidDataException($"{path}: the {type} chunk's checksum does not match its data.");
             if (type == "IHDR")
             {
                 width = BinaryPrimitives.ReadInt32BigEndian(data);

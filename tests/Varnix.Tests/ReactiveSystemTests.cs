@@ -189,3 +189,55 @@ public class ReactiveSystemTests
         Assert.Equal("MultiReactiveSystem(MultiSystem)", system.ToString());
     }
 }
+
+/// <summary>Leaves the filter to its trigger: the base's default.</summary>
+public sealed class TriggerFilteredSystem(IContext<TestEntity> context, params TriggerOnEvent<TestEntity>[] triggers)
+    : ReactiveSystem<TestEntity>(context.CreateCollector(triggers))
+{
+    public readonly List<int> Worked = new();
+
+    protected override ICollector<TestEntity> GetTrigger(IContext<TestEntity> context) => throw new NotSupportedException();
+
+    protected override void Execute(List<TestEntity> entities) => Worked.AddRange(entities.Select(e => e.creationIndex));
+}
+
+public class DefaultFilterTests
+{
+    private readonly Context<TestEntity> _context = Test.CreateContext();
+
+    [Theory]
+    // An entity that gained the component and lost it again before the run is passed over...
+    [InlineData(GroupEvent.Added, new[] { 0, 2 })]
+    // ...but one collected for a removal is the point of the run, whatever it holds now.
+    [InlineData(GroupEvent.Removed, new[] { 1, 2 })]
+    [InlineData(GroupEvent.AddedOrRemoved, new[] { 0, 1, 2 })]
+    public void An_entity_is_worked_on_while_it_stands_where_its_trigger_saw_it(GroupEvent groupEvent, int[] worked)
+    {
+        var system = new TriggerFilteredSystem(_context, new TriggerOnEvent<TestEntity>(Test.Matcher(Test.Name), groupEvent));
+        _context.CreateEntity().AddName("kept");
+        var dropped = _context.CreateEntity().AddName("dropped");
+        dropped.RemoveComponent(Test.Name);
+        var renamed = _context.CreateEntity().AddName("renamed");
+        renamed.RemoveComponent(Test.Name);
+        renamed.AddName("again");
+
+        system.Execute();
+
+        Assert.Equal(worked, system.Worked.Order());
+    }
+
+    [Fact]
+    public void With_several_added_triggers_being_in_any_of_their_groups_is_enough()
+    {
+        var system = new TriggerFilteredSystem(_context, Test.Matcher(Test.Name).Added(), Test.Matcher(Test.Key).Added());
+        var both = _context.CreateEntity().AddName("a");
+        both.AddComponent(Test.Key, new KeyComponent());
+        both.RemoveComponent(Test.Name);
+        var neither = _context.CreateEntity().AddName("b");
+        neither.RemoveComponent(Test.Name);
+
+        system.Execute();
+
+        Assert.Equal([both.creationIndex], system.Worked);
+    }
+}

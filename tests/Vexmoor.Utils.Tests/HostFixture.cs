@@ -24,19 +24,7 @@ internal sealed class HostFixture : IDisposable
     public GameHost Host { get; }
 
     /// <summary>Calls <paramref name="start"/> inside the host's main-thread context, so its awaits resume in later frames.</summary>
-    public T Start<T>(Func<T> start)
-    {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Host.SynchronizationContext);
-        try
-        {
-            return start();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
+    public T Start<T>(Func<T> start) => Host.InMainContext(start);
 
     public void Start(Action start) => Start(() => { start(); return 0; });
 

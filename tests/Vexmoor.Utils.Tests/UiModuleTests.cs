@@ -69,19 +69,7 @@ public sealed class UiModuleTests : IDisposable
         }
     }
 
-    private void InFrameContext(Action action)
-    {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(_host.SynchronizationContext);
-        try
-        {
-            action();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
+    private void InFrameContext(Action action) => _host.InMainContext(action);
 
     private void RunUntil(Func<bool> done, int maxFrames = 300)
     {

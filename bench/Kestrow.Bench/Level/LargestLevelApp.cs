@@ -117,8 +117,11 @@ public sealed class LargestLevelApp : IDisposable
     public void RunFrame()
     {
         Host.RunFrame();
-        _world?.Update(Host.Scenes);
+        CollectWorld();
     }
+
+    /// <summary>The desktop renderer's collection of the world, when headless.</summary>
+    public void CollectWorld() => _world?.Update(Host.Scenes);
 
     /// <summary>Whether car <paramref name="carId"/> is still on its way out.</summary>
     public bool IsDriving(int carId) => Game.GetEntityWithCarId(carId) is { isEnabled: true, isCarComplete: false };

@@ -7,12 +7,13 @@ namespace Kestrow.Bench.Level;
 /// One frame of the whole app, headless, on the largest level of the main track: at rest, and while a car drives
 /// out (each iteration restarts the level, swipes the first car that can leave and measures the next
 /// <see cref="DriveFrames"/> frames of its way out, which lasts about 110 frames in all).
-/// ShortRun on the shared development machine: 0 B allocated per frame in both (1.73 KB before the frame loop, the
-/// scene walks, the layout and the tween clean-up stopped allocating); about 27-49 us at rest and 35-62 us while
-/// driving, the same before and after within the machine's noise. The swipe's frames and the frame the car leaves
-/// (its confetti) are not measured and still allocate. Each frame includes the desktop renderer's collection of the
-/// world (the lot and cars merged into mesh batches): 16.5 KB at level 1 and 113 KB on the largest level per frame
-/// in the window before that collection reused its lists, 0 B now.
+/// Each frame includes the desktop renderer's collection of the world (the lot and cars merged into mesh batches),
+/// which the headless backend itself never does. Most frames of a drive-out allocate 0 B; a few event frames do: one
+/// at a fixed point early on (about 69 KB), one at a point that changes from drive to drive (about 199 KB) and a few
+/// of 88-856 B, so a mean over 90 frames reads 1-2 KB. At rest the mean is about 9 B, most of it the preferences
+/// store's save once a second.
+/// <c>systems</c> (<see cref="SystemProfile"/>) splits a frame per system of the root list and lists the frames of a
+/// drive-out that allocate.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelFrameBenchmarks

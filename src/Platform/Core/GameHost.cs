@@ -265,6 +265,21 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Calls <paramref name="call"/> with the frame loop's synchronisation context, as a frame calls the game's code:
+    /// whatever it awaits resumes in a later frame on the main thread (a caller outside the loop, a test say, would
+    /// otherwise see its awaits resume on the thread pool).
+    /// </summary>
+    public T InMainContext<T>(Func<T> call)
+    {
+        var result = default(T)!;
+        WithMainContext(() => result = call());
+        return result;
+    }
+
+    /// <inheritdoc cref="InMainContext{T}(Func{T})"/>
+    public void InMainContext(Action call) => WithMainContext(call);
+
     private void WithMainContext(Action action) => WithMainContext(action, static run => run());
 
     private void WithMainContext<TState>(TState state, Action<TState> action)

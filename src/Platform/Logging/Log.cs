@@ -47,16 +47,23 @@ public static class Log
             var fileTarget = new SideFileTarget("file", Path.Combine(logDirectory, FileName)) { Layout = LineLayout };
             config.AddRule(level, LogLevel.Fatal, fileTarget);
         }
-        LogManager.Configuration = config;
+        lock (ConfigurationGate) LogManager.Configuration = config;
     }
 
     /// <summary>Adds a target beside the configured ones (tests and in-game log views use it).</summary>
     public static void AddTarget(Target target, LogLevel? minimumLevel = null)
     {
-        var config = LogManager.Configuration ?? new LoggingConfiguration();
-        config.AddRule(minimumLevel ?? LogLevel.Trace, LogLevel.Fatal, target);
-        LogManager.Configuration = config;
+        // Reading, changing and setting the configuration is one step: two callers at once (two apps, two tests) each
+        // added their rule to the configuration they read, and the second set dropped the first one's target.
+        lock (ConfigurationGate)
+        {
+            var config = LogManager.Configuration ?? new LoggingConfiguration();
+            config.AddRule(minimumLevel ?? LogLevel.Trace, LogLevel.Fatal, target);
+            LogManager.Configuration = config;
+        }
     }
+
+    private static readonly Lock ConfigurationGate = new();
 
     /// <summary>Flushes and closes the targets (call at quit).</summary>
     public static void Shutdown() => LogManager.Shutdown();

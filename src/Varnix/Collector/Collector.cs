@@ -75,6 +75,22 @@ public class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
         ClearCollectedEntities();
     }
 
+    /// <summary>
+    /// Whether a collected entity still stands where its trigger saw it: with only Added triggers, it is still in one
+    /// of their groups (it may have lost a component since); with a Removed one it is always true, since the collector
+    /// cannot tell which event gathered it.
+    /// </summary>
+    public bool StillTriggered(TEntity entity)
+    {
+        var inGroup = false;
+        for (var i = 0; i < _groups.Length; i++)
+        {
+            if (_groupEvents[i] != GroupEvent.Added) return true;
+            inGroup = inGroup || _groups[i].matcher.Matches(entity);
+        }
+        return inGroup;
+    }
+
     public IEnumerable<TCast> GetCollectedEntities<TCast>() where TCast : Entity
     {
         foreach (var entity in _collectedEntities)

@@ -1,7 +1,8 @@
 namespace Varnix;
 
 /// <summary>
-/// Runs once per execute pass over what its collector gathered, filtered by <see cref="Filter"/>.
+/// Runs once per execute pass over what its collector gathered, filtered by <see cref="Filter"/> (by default, by
+/// its trigger).
 /// The collector is cleared before the work runs, so changes made by the work are collected for
 /// the next run.
 /// </summary>
@@ -64,7 +65,12 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
 
     protected abstract ICollector<TEntity> GetTrigger(IContext<TEntity> context);
 
-    protected abstract bool Filter(TEntity entity);
+    /// <summary>
+    /// Whether a collected entity is worked on. By default, while it still stands where its trigger saw it: an entity
+    /// collected for gaining a component is passed over once it lost it again before the run; one collected for a
+    /// removal, or by a collector of another kind, always passes. A system that needs more says so here.
+    /// </summary>
+    protected virtual bool Filter(TEntity entity) => _collector is not Collector<TEntity> collector || collector.StillTriggered(entity);
 
     protected abstract void Execute(List<TEntity> entities);
 

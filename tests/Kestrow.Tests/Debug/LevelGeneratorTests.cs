@@ -170,6 +170,10 @@ public class LevelGeneratorTests
         var read = PngImage.Read(path);
         Assert.Equal((4, 1), (read.Width, read.Height));
         Assert.Equal(0xFFFF00FFu, read[2, 0]);
+        var damaged = File.ReadAllBytes(path);
+        damaged[23] ^= 0x40; // the header's height: 65 rows where 1 was written
+        File.WriteAllBytes(path, damaged);
+        Assert.Throws<InvalidDataException>(() => PngImage.Read(path));
         Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
     }
 

@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Kestrow.Desktop;
+using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.Desktop;
 
@@ -66,5 +68,52 @@ public class DesktopOptionsTests
         Assert.Equal(error, message);
         if (error is null) Assert.Equal(msaa, options!.Msaa);
         else Assert.Null(options);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames", "--seed", "3" }, "--frames needs a value.")]
+    [InlineData(new[] { "--frames", "--bogus" }, "--frames needs a value.")]
+    [InlineData(new[] { "--bogus" }, "Unknown option '--bogus'.")]
+    [InlineData(new[] { "level.json" }, "Unknown option 'level.json'.")]
+    [InlineData(new[] { "--headless", "true" }, "Unknown option 'true'.")]
+    [InlineData(new[] { "--frames", "3", "4" }, "Unknown option '4'.")]
+    [InlineData(new[] { "--frames", "1", "--" }, "Unknown option '--'.")]
+    [InlineData(new[] { "[diagram]", "--frames", "1" }, "Unknown option '[diagram]'.")]
+    [InlineData(new[] { "--seed", "x", "--frames", "0" }, "--seed needs a whole number, not 'x'.")]
+    [InlineData(new[] { "--frames", "2", "--frames", "x" }, "--frames needs a whole number above 0, not 'x'.")]
+    [InlineData(new[] { "--store", "dialog" }, "--store needs one of ok|cancel|fail|pending, not 'dialog'.")]
+    public void A_mistake_is_the_first_in_argument_order_in_the_games_own_words(string[] args, string error)
+    {
+        Assert.Null(DesktopOptions.Parse(args, out var message));
+        Assert.Equal(error, message);
+    }
+
+    [Fact]
+    public void Values_are_taken_as_written_and_a_repeated_option_keeps_its_last_value()
+    {
+        // "@" would name a response file to the library's defaults; here it is the start of a path.
+        var options = DesktopOptions.Parse(["--screenshot", "@shots/a.png", "--seed", "-5", "--frames", "2", "--frames", "7", "-h"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal("@shots/a.png", options!.ScreenshotPath);
+        Assert.Equal(-5, options.Seed);
+        Assert.Equal(7, options.Frames);
+        Assert.True(options.ShowHelp);
+    }
+
+    [Fact]
+    public void The_usage_lists_every_option_and_the_readme_table_names_exactly_them()
+    {
+        var readme = File.ReadAllText(Path.Combine(SystemTree.RepositoryRoot(), "README.md"));
+        var section = Regex.Match(readme, @"^## Options\n(.*?)(?=^## )", RegexOptions.Singleline | RegexOptions.Multiline).Groups[1].Value;
+        // The first column of each table row names its options in code spans ("`--frames N`, `--screenshot FILE`").
+        var documented = Regex.Matches(section, @"^\| (.*?) \|", RegexOptions.Multiline)
+            .SelectMany(row => Regex.Matches(row.Groups[1].Value, @"`(--[a-z-]+)").Select(m => m.Groups[1].Value))
+            .ToHashSet();
+
+        // --help is the one the README's text names instead, as what prints the rest.
+        Assert.Contains("`--help` prints them", section);
+        Assert.Equal(DesktopOptions.OptionNames.Where(n => n != "--help").Order(), documented.Order());
+        Assert.All(DesktopOptions.OptionNames, name => Assert.Contains($"\n  {name}", DesktopOptions.Usage));
     }
 }

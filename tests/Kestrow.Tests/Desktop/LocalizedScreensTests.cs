@@ -10,7 +10,7 @@ namespace Kestrow.Tests.Desktop;
 /// window; and the desktop executable's language from <c>LANG</c> and <c>LC_ALL</c>. Set KESTROW_TEST_SHOTS to a
 /// folder to keep the pictures.
 /// </summary>
-[Collection(SharedServicesCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class LocalizedScreensTests
 {
     [WindowTheory]

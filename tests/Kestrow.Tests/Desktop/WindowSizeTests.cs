@@ -27,6 +27,8 @@ public class WindowSizeTests
             var preferences = new InMemoryPreferences();
             preferences.SetInt("Kestrow.CompletedLevels", 2);
             preferences.SetInt("Kestrow.HighestLevel", 2);
+            // The mode's reminder of this level was had: the level screen shows, not the main menu under the reminder.
+            preferences.SetInt(TrafficPuzzleRemindedUserDataSystem.Stored.Key, 1);
             using (VirtualDisplay.Open())
             using (var app = AppHarness.Create(new AppHarnessOptions
             {

@@ -111,6 +111,8 @@ public sealed class AppHarness : IDisposable
             ? new RaylibBackend(new RaylibBackendOptions
             {
                 Width = options.ScreenWidth, Height = options.ScreenHeight, AssetsRoot = assets, Antialiasing = false,
+                // Game time moves a fixed step a frame: the display's pace would only hold each frame back.
+                Unpaced = true,
             })
             : new HeadlessBackend(options.ScreenWidth, options.ScreenHeight, options.FrameTime);
         return (backend, new AppOptions
@@ -158,6 +160,13 @@ public sealed class AppHarness : IDisposable
     public int RunUntil(Func<bool> condition, int maxFrames = 3000, string what = "the condition") => Started.RunUntil(condition, maxFrames, what);
 
     public void RunFrames(int count) => Started.RunFrames(count);
+
+    /// <summary>
+    /// Calls <paramref name="action"/> as the game's own systems are called: with the frame loop's synchronisation
+    /// context, so whatever it awaits resumes in a later frame on this thread instead of on the thread pool, and the
+    /// test waits for it a counted number of frames (<see cref="RunUntil"/>) rather than in real time.
+    /// </summary>
+    public void InFrameLoop(Action action) => Host.InMainContext(action);
 
     /// <summary>
     /// Runs frames until <paramref name="condition"/> holds after one, for work that another thread finishes (an ad

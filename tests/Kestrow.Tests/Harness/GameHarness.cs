@@ -61,14 +61,27 @@ public sealed class GameHarness : IDisposable
         return harness;
     }
 
+    /// <summary>
+    /// <see cref="Boot"/> with the features named by <paramref name="switchedOff"/> (<see cref="FeatureSwitches"/>)
+    /// switched off through the data folder's remote configuration: a test plays the features it covers only.
+    /// </summary>
+    public static GameHarness BootWithout(IEnumerable<string> switchedOff, string? dataDirectory = null, DebugAdMode? ads = null)
+    {
+        var data = dataDirectory ?? NewDataDirectory();
+        FeatureSwitches.SwitchOff(data, switchedOff);
+        return Boot(data, ads);
+    }
+
     /// <summary>The same app, run only until the game is switched in (its first level requested), optionally on other assets.</summary>
     public static GameHarness Start(string? dataDirectory = null, string? assetsRoot = null, DebugAdMode? ads = null,
         Platform.Preferences.IPreferences? preferences = null, bool battlePassIntro = false, bool inWindow = false)
     {
-        var harness = new GameHarness(dataDirectory ?? Directory.CreateTempSubdirectory("kestrow-e2e-").FullName, assetsRoot, ads, preferences, battlePassIntro, inWindow);
+        var harness = new GameHarness(dataDirectory ?? NewDataDirectory(), assetsRoot, ads, preferences, battlePassIntro, inWindow);
         harness.RunUntil(() => harness.Contexts.app.isGameReady, 1200, "the game switched in");
         return harness;
     }
+
+    private static string NewDataDirectory() => Directory.CreateTempSubdirectory("kestrow-e2e-").FullName;
 
     public void RunFrames(int frames) => App.RunFrames(frames);
 
@@ -136,6 +149,8 @@ public sealed class GameHarness : IDisposable
             foreach (var entity in Game.GetGroup(GameMatcher.View).GetEntities().Where(e => e.view.Value is Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleReminderPopup))
                 entity.isDestroyed = true;
             RunFrames(3);
+            // The reminder opened the main menu under it; the player goes back to the level from there.
+            PlayFromMainMenu();
             RunUntil(() => IsUnderPointer(car, new Vector2(from.X, from.Y)), 300, $"car {carId} under the pointer after the reminder");
         }
         Backend.Drag(TopLeft(from), TopLeft(to), moveFrames: 4);
@@ -339,6 +354,7 @@ public sealed class GameHarness : IDisposable
     /// </summary>
     public void DismissDailyPopups()
     {
+        var hintAnswered = false;
         for (var step = 0; step < 60; step++)
         {
             if (Popup<Vexmoor.Ostrane.DailyBonus.DailyBonusOpenRewardPopupView>() is { } cards)
@@ -364,7 +380,13 @@ public sealed class GameHarness : IDisposable
                 // Daily tasks: the reminder's button opens the tasks, which the player looks at and closes; a tier's reward
                 // popup over them is claimed first.
                 ?? Popup<DailyQuestsReminderPopup>() ?? Popup<QuestsRewardPopup>() ?? Popup<DailyQuestsPopupView>() ?? (EngineView?)Popup<QuestsScreen>();
-            if (daily is null) return;
+            if (daily is null)
+            {
+                // The tasks' hint opened the main menu under it; the player goes back to the level from there.
+                if (hintAnswered) PlayFromMainMenu();
+                return;
+            }
+            hintAnswered |= daily is DailyQuestsReminderPopup;
             // A screen slides in: the player taps once it stands still.
             if (daily is ModalUiScreen) RunFrames(45);
             TapPrimaryOf(daily);
@@ -372,6 +394,16 @@ public sealed class GameHarness : IDisposable
             RunUntil(() => daily.LinkedEntity is not { isEnabled: true }, 400, "the daily popup closed (open: " + OpenModals() + ")");
         }
         throw new InvalidOperationException("The daily popups did not close (open: " + OpenModals() + ").");
+    }
+
+    /// <summary>Presses the open main menu's play button (a reminder opens the menu under itself) and waits until it is gone.</summary>
+    public void PlayFromMainMenu()
+    {
+        if (MainMenuViewNew.FindOpen(Contexts) is not { PlayButton: { } play } menu) return;
+        RunUntil(() => play.RespondsToInteraction, 300, "the main menu's play button usable");
+        Tap(play);
+        RunUntil(() => menu.LinkedEntity is not { isEnabled: true }, 300, "the main menu closed");
+        RunFrames(3);
     }
 
     /// <summary>Runs until <paramref name="condition"/> holds, answering the daily popups that a level start may open first.</summary>

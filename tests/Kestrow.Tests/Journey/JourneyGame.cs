@@ -1,5 +1,6 @@
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Platform.Core;
 using Platform.Input;
 using Platform.Scene;
 using Platform.UI;
@@ -146,33 +147,36 @@ public sealed class JourneyGame : IDisposable
     private static string Describe(GameEntity e) => e.hasAssetReference ? e.assetReference.Value.Key : e.view.Value.GetType().Name;
 
     /// <summary>The button or tile of the way in, as the game shows it now; none when the game does not offer it here.</summary>
-    public UiButtonBase? FindWay()
+    public UiButtonBase? FindWay() => FindWay(Way);
+
+    /// <summary>The button or tile of <paramref name="way"/>, as the game shows it now (a journey may pass through other ways first).</summary>
+    public UiButtonBase? FindWay(WayIn way)
     {
-        switch (Way.Kind)
+        switch (way.Kind)
         {
             case WayKind.Tab:
-                return MenuBar is { } bar ? Find(bar.SceneObject, Way.Name) : null;
+                return MenuBar is { } bar ? Find(bar.SceneObject, way.Name) : null;
             case WayKind.MainMenu:
                 if (MainMenuViewNew.FindOpen(Game.Contexts) is null)
                 {
                     Press(MenuBar!.Buttons[(int)MenuBarTab.Home]!);
                     Game.RunFrames(Settle);
                 }
-                return MainMenuViewNew.FindOpen(Game.Contexts) is { } menu ? Find(menu.SceneObject, Way.Name) : null;
+                return MainMenuViewNew.FindOpen(Game.Contexts) is { } menu ? Find(menu.SceneObject, way.Name) : null;
             case WayKind.LevelScreen:
                 return Ctx.GetEntities().Select(e => e.hasView ? e.view.Value as CustomGameUiView : null).FirstOrDefault(v => v is not null) is { } hud
-                    ? Find(hud.SceneObject, Way.Name) : null;
+                    ? Find(hud.SceneObject, way.Name) : null;
             case WayKind.HubTile:
                 if (Game.Popup<EventPopupView>() is null)
                 {
                     Press(MenuBar!.Buttons[(int)MenuBarTab.Events]!);
                     Game.RunFrames(Settle);
                 }
-                if (Game.Popup<EventPopupView>() is not { } hub || hub.Element(Way.Name) is not { } tile) return null;
+                if (Game.Popup<EventPopupView>() is not { } hub || hub.Element(way.Name) is not { } tile) return null;
                 ScrollTo(hub, tile);
                 return tile.SceneObject.GetComponentInChildren<UiButtonBase>();
             case WayKind.Reminder:
-                var reminder = OpenModals().FirstOrDefault(e => e.hasAssetReference && e.assetReference.Value.Key == Way.Name);
+                var reminder = OpenModals().FirstOrDefault(e => e.hasAssetReference && e.assetReference.Value.Key == way.Name);
                 return reminder?.view.Value switch
                 {
                     CutoutReminderPopup cutout => cutout.Button,
@@ -187,17 +191,27 @@ public sealed class JourneyGame : IDisposable
     private static UiButtonBase? Find(SceneObject root, string path) =>
         WayIn.PathsUnder(root).Where(p => p.Path == path).Select(p => p.Button).FirstOrDefault(b => b.SceneObject.ActiveInHierarchy);
 
-    /// <summary>Turns the wheel over the hub's list until the tile can be pressed, as a player scrolls to it.</summary>
+    /// <summary>
+    /// Scrolls the hub's list until the tile can be pressed, as a player does: by turns a drag of the list upward and
+    /// a notch of the wheel, each of which must move the list while the tile is not yet in view.
+    /// </summary>
     private void ScrollTo(EventPopupView hub, EventScreenElementView tile)
     {
         var button = tile.SceneObject.GetComponentInChildren<UiButtonBase>()!;
         var viewport = hub.Scroll!.RectTransform;
-        for (var notch = 0; notch < 30 && !FullyInside(button, viewport); notch++)
+        for (var step = 0; step < 30 && !FullyInside(button, viewport); step++)
         {
             UiModule.For(Game.Host).UpdateLayout();
-            var centre = viewport.ScreenRect.Center;
-            Game.Backend.Wheel(new System.Numerics.Vector2(centre.X, GameHarness.Height - centre.Y), -1);
-            Game.RunFrames(2);
+            var rect = viewport.ScreenRect;
+            var centre = new System.Numerics.Vector2(rect.Center.X, GameHarness.Height - rect.Center.Y);
+            var before = button.SceneObject.RectTransform().ScreenRect.Y;
+            var byDrag = step % 2 == 0;
+            if (byDrag) Game.Backend.Drag(centre, centre - new System.Numerics.Vector2(0, rect.Height / 4));
+            else Game.Backend.Wheel(centre, -1);
+            Game.RunFrames(byDrag ? 12 : 2);
+            UiModule.For(Game.Host).UpdateLayout();
+            Assert.True(Math.Abs(button.SceneObject.RectTransform().ScreenRect.Y - before) > 0.5f,
+                $"{Way}: a {(byDrag ? "drag" : "wheel notch")} over the hub's list did not scroll it");
         }
     }
 
@@ -208,16 +222,29 @@ public sealed class JourneyGame : IDisposable
         return b.Y >= v.Y - 0.5f && b.YMax <= v.YMax + 0.5f;
     }
 
+    /// <summary>Right after the UI's own pointer dispatch, where a real click reaches its button.</summary>
+    private const int JourneyClickOrder = UiModule.EventDispatchOrder + 1;
+
     /// <summary>
     /// A press on <paramref name="button"/>: a tap of the scripted pointer headless; in the window, whose pointer is
     /// the real mouse, the click the tap would give (the hit test has said the tap reaches it).
     /// </summary>
-    private void Press(UiButtonBase button)
+    public void Press(UiButtonBase button)
     {
         if (InWindow)
         {
-            button.InvokeButtonClick();
-            Game.RunFrames(3);
+            // Clicked where the player's click is handled, in the frame's pointer dispatch before the game's systems
+            // run: what the click starts and awaits then goes on as it does for the player.
+            var clicked = false;
+            using (Game.Host.Hooks.Register(FrameStage.InputDispatch, JourneyClickOrder, "journey click", _ =>
+            {
+                if (clicked) return;
+                clicked = true;
+                button.InvokeButtonClick();
+            }))
+            {
+                Game.RunFrames(3);
+            }
         }
         else Game.Tap(button);
     }
@@ -231,6 +258,38 @@ public sealed class JourneyGame : IDisposable
 
     private bool InWindow => Game.App.PlatformBackend is not Platform.Headless.HeadlessBackend;
 
+    /// <summary>Lets what a press opened or closed show, and the loading overlay it raised go (a mode's entry and exit hold it for a second).</summary>
+    private void SettleAfterPress()
+    {
+        Game.RunFrames(Settle + 15);
+        Game.RunUntil(() => !Game.Contexts.app.isAsyncLoading, 300, $"{Way}: the loading overlay gone");
+    }
+
+    /// <summary>Opens the way in: presses its button, or for a notification clicks its toast; false when the game does not offer it here.</summary>
+    public bool Open()
+    {
+        if (Way.Kind == WayKind.Notification) return OpenNotification();
+        if (FindWay() is not { } button) return false;
+        Enter(button);
+        return true;
+    }
+
+    /// <summary>Schedules the notification due now, clicks its toast when it shows, and checks that its place opened.</summary>
+    private bool OpenNotification()
+    {
+        var target = NotificationTargets.All.Single(t => t.Name == Way.Name);
+        var service = NotificationService.Instance;
+        service.ScheduleNotification(service.CreateNotification(new NotificationData { Id = target.Id, Title = target.Name, DeliveryTime = TimeService.Instance.Now }));
+        NotificationToastScreen? toast = null;
+        Game.RunUntil(() => (toast = IdleViews.Find<NotificationToastScreen>()) is { Current: not null }, 300, $"{Way}: its toast");
+        Game.RunFrames(Settle);
+        Game.Tap(toast!.ToastButton);
+        SettleAfterPress();
+        Assert.True(Ctx.hasMenuBarActive && Ctx.menuBarActive.Tab == (int)target.Tab,
+            $"{Way}: the toast's click did not open {target.Tab} (the bar is on {(Ctx.hasMenuBarActive ? ((MenuBarTab)Ctx.menuBarActive.Tab).ToString() : "none")})");
+        return true;
+    }
+
     /// <summary>Presses the way in and lets what it opens show.</summary>
     public void Enter(UiButtonBase way)
     {
@@ -239,7 +298,7 @@ public sealed class JourneyGame : IDisposable
         Assert.True(Game.IsUnderPointer(way), $"{Way}: something lies over the button, a press does not reach it");
         Game.RunFrames(2);
         Press(way);
-        Game.RunFrames(Settle + 15);
+        SettleAfterPress();
     }
 
     /// <summary>Presses the main action of what opened (its primary button), when it has one.</summary>
@@ -249,8 +308,25 @@ public sealed class JourneyGame : IDisposable
         if (top?.view.Value is not EngineView view || PrimaryAction.Find(view.SceneObject) is not { } action || !action.SceneObject.ActiveInHierarchy) return false;
         Game.RunUntil(() => action.RespondsToInteraction, 300, $"{Way}: its main action answering");
         Press(action);
-        Game.RunFrames(Settle + 15);
+        SettleAfterPress();
         return true;
+    }
+
+    /// <summary>Wins the open traffic-puzzle level (its first level: one car placed on a free spawn tile matches) and presses the won popup's continue.</summary>
+    public void WinTrafficPuzzleLevel()
+    {
+        var contexts = Game.Contexts;
+        var board = contexts.trafficPuzzle;
+        Game.RunUntil(() => contexts.trafficPuzzleMeta.hasTrafficPuzzlePlaceCarBlockers && contexts.trafficPuzzleMeta.trafficPuzzlePlaceCarBlockers.Value.Count == 0,
+            600, $"{Way}: the board at rest");
+        var spawn = board.GetGroup(global::TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()
+            .First(t => t.trafficPuzzleTileType.Value == TileType.Spawn && board.GetLevelElementWithPosition(t.trafficPuzzlePosition.Value) is null);
+        Assert.True(TileView.TryPlace(contexts, spawn), $"{Way}: no car placed on the spawn tile");
+        Game.RunUntil(() => Game.Popup<TrafficPuzzleLevelCompletePopup>() is not null, 900, $"{Way}: the mode's level won");
+        var won = Game.Popup<TrafficPuzzleLevelCompletePopup>()!;
+        Game.RunUntil(() => PrimaryAction.Find(won.SceneObject) is { RespondsToInteraction: true } b && b.SceneObject.ActiveInHierarchy, 600, $"{Way}: the won popup's continue");
+        Press(PrimaryAction.Find(won.SceneObject)!);
+        SettleAfterPress();
     }
 
     /// <summary>Leaves by the own close or back buttons of what is open, newest first, until the game is as before.</summary>
@@ -258,9 +334,9 @@ public sealed class JourneyGame : IDisposable
     {
         for (var step = 0; step < 8 && !IsBack(); step++)
         {
-            var back = OwnWayBack() ?? throw new Xunit.Sdk.XunitException($"{Way}: no close or back button leads out of {Read()}.");
+            var back = OwnWayBack() ?? throw new Xunit.Sdk.XunitException($"{Way}: no close or back button leads out of {Read()} (before: {_before}).");
             Press(back);
-            Game.RunFrames(Settle + 15);
+            SettleAfterPress();
         }
     }
 
@@ -271,18 +347,18 @@ public sealed class JourneyGame : IDisposable
         {
             var before = Read();
             PressEscape();
-            Game.RunFrames(Settle + 15);
+            SettleAfterPress();
             if (Read() == before && MainMenuViewNew.FindOpen(Game.Contexts) is { PlayButton: { } play } && Top() is MainMenuViewNew)
             {
                 Press(play);
-                Game.RunFrames(Settle + 15);
+                SettleAfterPress();
             }
         }
     }
 
     private EngineView? Top() => OpenModals().OrderBy(e => e.creationIndex).LastOrDefault()?.view.Value as EngineView;
 
-    /// <summary>The close or back button of the newest thing open that is not the level: a modal view, the island, the traffic-puzzle mode, the main menu's play.</summary>
+    /// <summary>The close or back button of the newest thing open that is not the level: a modal view, the draw mode's arena, the traffic-puzzle mode, the island, the main menu's play.</summary>
     private UiButtonBase? OwnWayBack()
     {
         foreach (var entity in OpenModals().Where(e => !_modalsBefore.Contains(e)).OrderByDescending(e => e.creationIndex))
@@ -291,9 +367,12 @@ public sealed class JourneyGame : IDisposable
             var back = view.SceneObject.GetComponent<UiPopup>()?.BackButton ?? view.SceneObject.GetComponent<UiScreen>()?.BackButton;
             if (back is { } b && b.SceneObject.ActiveInHierarchy && b.SceneObject.Name != "NoBack") return b;
             if (view is MainMenuViewNew menu) return menu.PlayButton;
+            // The hunt's screen closes by its header's button.
+            if (view.SceneObject.GetComponentInChildren<ScavengerHunt.CloseButton>() is { Button: { } huntClose } && huntClose.SceneObject.ActiveInHierarchy) return huntClose;
             // A popup that waits for a choice (a daily reward to claim) is left by the choice that moves it on.
             if (PrimaryAction.Find(view.SceneObject) is { } onward && onward.SceneObject.ActiveInHierarchy) return onward;
         }
+        if (Ctx.hasDrawMode && IdleViews.Find<DrawGameUiView>() is { CloseButton: { } leave } && leave.SceneObject.ActiveInHierarchy) return leave;
         if (TrafficPuzzleGameService.Instance is { IsRunning: true }
             && Game.Host.Scenes.GetSceneByName(TrafficPuzzleGameService.SceneName)?.RootObjects.Select(o => o.GetComponentInChildren<TrafficPuzzleHud>(true)).FirstOrDefault(h => h is not null) is { BackButton: { } exit })
             return exit;
@@ -306,7 +385,7 @@ public sealed class JourneyGame : IDisposable
     {
         var now = Read();
         return now.Tab == _before.Tab && now.BarShown == _before.BarShown && now.CarsOnLot > 0 && now.Modals == ""
-            && !Game.Contexts.app.isAsyncLoading && TrafficPuzzleGameService.Instance is not { IsRunning: true } && Game.LevelInPlay();
+            && !Game.Contexts.app.isAsyncLoading && !Ctx.hasDrawMode && TrafficPuzzleGameService.Instance is not { IsRunning: true } && Game.LevelInPlay();
     }
 
     /// <summary>Fails naming what differs from the game before the journey, and every error the log took.</summary>

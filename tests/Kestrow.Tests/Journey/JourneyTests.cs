@@ -1,5 +1,6 @@
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
+using Vexmoor.Ostrane.TrafficPuzzle;
 
 namespace Kestrow.Tests.Journey;
 
@@ -9,7 +10,7 @@ namespace Kestrow.Tests.Journey;
 /// buttons, then open it again, do its main action once and leave by Escape. After each leaving nothing is left
 /// open, the menu bar and the main level's cars are back as before, the log took no error, and each balance moved
 /// only by what the feature reported it paid or took. The rows come from the game's registries (the templates of
-/// the menu bar, the main menu and the level screen, the hub's tiles, the reminders), so a new way in is walked
+/// the menu bar, the main menu and the level screen, the hub's tiles, the reminders, the notifications' targets), so a new way in is walked
 /// without touching this test. A way the game does not offer at the journey's level passes over.
 /// </summary>
 public abstract class JourneyTests
@@ -25,14 +26,13 @@ public abstract class JourneyTests
         // Idle island: closing the island destroys its area views while their entities still link them ("EntityLink
         // got destroyed but is still linked", three times); mended with the island's Escape and camera.
         "Tab:Column/Bar/Idle",
-        // Scavenger hunt: its screen opens with the tutorial popup over it and neither has a close or back button that
-        // leads out (Escape leaves them too); mended with the hunt's level-screen button and its Escape.
+        // The island's toast opens the island, and leaving it trips on the same warnings.
+        "Notification:IdleReady",
+        // Scavenger hunt: a first visit plays its tutorial, which hides the screen's close button until its finds are
+        // done; the journey does not play those finds, so it finds no way out.
         "HubTile:ScavengerHunt",
         "MainMenu:ScavengerHuntPromoBanner/Button",
-        // Draw mode: its entry starts a draw level with the menu bar hidden and no way back to the main level but
-        // playing it through; left to the draw mode's change.
-        "HubTile:DrawMode",
-        "MainMenu:DrawModeButton/Button",
+        "LevelScreen:ScavengerHuntButton/Content/Button",
     };
 
     /// <summary>The ways of <paramref name="kind"/> that walk (<paramref name="known"/> false) or that wait on a known fault (true).</summary>
@@ -46,23 +46,23 @@ public abstract class JourneyTests
         return rows;
     }
 
-    protected static void Walk(WayKind kind, string name, bool inWindow = false)
+    /// <summary>Walks the way; false when the game does not offer it at the journey's level.</summary>
+    protected static bool Walk(WayKind kind, string name, bool inWindow = false)
     {
         var way = new WayIn(kind, name);
         using var journey = JourneyGame.Boot(way, inWindow);
-        if (journey.FindWay() is not { } button) return;
-        journey.Enter(button);
+        if (!journey.Open()) return false;
         journey.LeaveByButtons();
         journey.AssertBack("left by its close and back buttons");
         journey.AssertBalances("opened and closed");
 
-        if (journey.FindWay() is not { } again) return;
         journey.MarkBalances();
-        journey.Enter(again);
+        if (!journey.Open()) return true;
         journey.MainAction();
         journey.LeaveByEscape();
         journey.AssertBack("its main action done and left by Escape");
         journey.AssertBalances("its main action done");
+        return true;
     }
 }
 
@@ -73,7 +73,7 @@ public sealed class MenuBarJourneyTests : JourneyTests
     public static TheoryData<string> Faulty => Rows(WayKind.Tab, known: true);
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
-    public void Tab(string way) => Walk(WayKind.Tab, way);
+    public void Tab(string way) => _ = Walk(WayKind.Tab, way);
 }
 
 public sealed class MainMenuJourneyTests : JourneyTests
@@ -83,7 +83,7 @@ public sealed class MainMenuJourneyTests : JourneyTests
     public static TheoryData<string> Faulty => Rows(WayKind.MainMenu, known: true);
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
-    public void Button(string way) => Walk(WayKind.MainMenu, way);
+    public void Button(string way) => _ = Walk(WayKind.MainMenu, way);
 }
 
 public sealed class EventHubJourneyTests : JourneyTests
@@ -93,7 +93,7 @@ public sealed class EventHubJourneyTests : JourneyTests
     public static TheoryData<string> Faulty => Rows(WayKind.HubTile, known: true);
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
-    public void Tile(string way) => Walk(WayKind.HubTile, way);
+    public void Tile(string way) => _ = Walk(WayKind.HubTile, way);
 }
 
 public sealed class LevelScreenJourneyTests : JourneyTests
@@ -103,7 +103,7 @@ public sealed class LevelScreenJourneyTests : JourneyTests
     public static TheoryData<string> Faulty => Rows(WayKind.LevelScreen, known: true);
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
-    public void Button(string way) => Walk(WayKind.LevelScreen, way);
+    public void Button(string way) => _ = Walk(WayKind.LevelScreen, way);
 }
 
 public sealed class ReminderJourneyTests : JourneyTests
@@ -113,7 +113,25 @@ public sealed class ReminderJourneyTests : JourneyTests
     public static TheoryData<string> Faulty => Rows(WayKind.Reminder, known: true);
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
-    public void Target(string way) => Walk(WayKind.Reminder, way);
+    public void Target(string way) => _ = Walk(WayKind.Reminder, way);
+}
+
+public sealed class NotificationJourneyTests : JourneyTests
+{
+    public static TheoryData<string> Ways => Rows(WayKind.Notification);
+
+    public static TheoryData<string> Faulty => Rows(WayKind.Notification, known: true);
+
+    [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
+    public void Toast(string way) => _ = Walk(WayKind.Notification, way);
+
+    /// <summary>Each toast opens its place even while the walk of its row waits on a known fault of leaving that place.</summary>
+    [Theory, MemberData(nameof(Faulty))]
+    public void Toast_opens_its_place(string way)
+    {
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.Notification, way));
+        Assert.True(journey.Open());
+    }
 }
 
 /// <summary>
@@ -127,6 +145,28 @@ public sealed class WindowJourneyTests : JourneyTests
     public void The_event_hub_is_opened_and_left_in_the_window()
     {
         using var display = VirtualDisplay.Open();
-        Walk(WayKind.Tab, "Column/Bar/Events", inWindow: true);
+        Assert.True(Walk(WayKind.Tab, "Column/Bar/Events", inWindow: true), "the events tab is not offered");
+    }
+
+    /// <summary>
+    /// The traffic-puzzle mode in the window, the way players take it: Pause, Home, Traffic puzzle; a level of the
+    /// mode won; Back. The mode's systems must be initialised before they first run, and the main level's cars are
+    /// on the lot after.
+    /// </summary>
+    [WindowFact]
+    public void The_traffic_puzzle_mode_is_entered_through_the_pause_menu_played_and_left_in_the_window()
+    {
+        using var display = VirtualDisplay.Open();
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.MainMenu, "TrafficPuzzleButton"), inWindow: true);
+        journey.Enter(journey.FindWay(new WayIn(WayKind.LevelScreen, "PauseButton")) ?? throw new Xunit.Sdk.XunitException("no pause button"));
+        var pause = journey.Game.Popup<PauseMenuPopupView>() ?? throw new Xunit.Sdk.XunitException("the pause popup did not open");
+        journey.Enter(pause.HomeButton!);
+        journey.Enter(journey.FindWay() ?? throw new Xunit.Sdk.XunitException("the main menu offers no traffic puzzle"));
+        Assert.True(TrafficPuzzleGameService.Instance is { IsRunning: true }, "the mode did not start");
+        journey.AssertNoErrors("the mode entered");
+        journey.WinTrafficPuzzleLevel();
+        journey.AssertNoErrors("a level of the mode won");
+        journey.LeaveByButtons();
+        journey.AssertBack("the mode left by its back button");
     }
 }

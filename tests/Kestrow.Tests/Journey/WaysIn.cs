@@ -20,11 +20,14 @@ public enum WayKind
 
     /// <summary>The button a one-time reminder lights, at the level where it opens.</summary>
     Reminder,
+
+    /// <summary>A notification that points at a place, falling due as a toast that the player clicks.</summary>
+    Notification,
 }
 
 /// <summary>
 /// One way into a feature: its kind and its name, which is a button's path in its template (under the template's
-/// root, with a "#n" for the n-th of equal paths), a tile's name or a reminder's template. A theory row each, so a
+/// root, with a "#n" for the n-th of equal paths), a tile's name, a reminder's template or a notification's name. A theory row each, so a
 /// failure names the way.
 /// </summary>
 public sealed record WayIn(WayKind Kind, string Name)
@@ -39,6 +42,7 @@ public sealed record WayIn(WayKind Kind, string Name)
         WayKind.LevelScreen => ButtonPaths(InitializeGameSystem.GameUiName).Select(p => new WayIn(kind, p)),
         WayKind.HubTile => EventHubTiles.All.Select(t => new WayIn(kind, t.Name)),
         WayKind.Reminder => Reminders.Keys.Select(k => new WayIn(kind, k)),
+        WayKind.Notification => NotificationTargets.All.Select(t => new WayIn(kind, t.Name)),
         _ => [],
     };
 

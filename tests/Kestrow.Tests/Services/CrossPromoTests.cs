@@ -8,7 +8,6 @@ using Platform.UI;
 
 namespace Kestrow.Tests.Services;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class CrossPromoTests : IDisposable
 {
     private readonly string _directory = Directory.CreateTempSubdirectory("kestrow-xpromo-").FullName;

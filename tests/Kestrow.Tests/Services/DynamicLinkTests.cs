@@ -5,7 +5,6 @@ using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Services;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class DynamicLinkTests
 {
     private static IReadOnlyList<AnalyticsRecord> Events(string name) =>

@@ -5,7 +5,6 @@ using Platform.UI;
 
 namespace Kestrow.Tests.Services;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class ForceUpdateTests
 {
     [Theory]

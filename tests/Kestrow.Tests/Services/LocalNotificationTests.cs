@@ -5,7 +5,6 @@ using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Services;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class LocalNotificationTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("kestrow-notifications-").FullName;

@@ -4,7 +4,6 @@ using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.Services;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class PushMessageTests
 {
     private static IReadOnlyList<AnalyticsRecord> Opened() =>

@@ -5,7 +5,6 @@ using Platform.UI;
 
 namespace Kestrow.Tests.Services;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class RatingTests
 {
     private static AppHarness Boot(Platform.Preferences.IPreferences? preferences = null)
@@ -57,15 +56,16 @@ public sealed class RatingTests
         using (var app = Boot(preferences))
         {
             var completed = 0;
-            AppRating.RateOrganically("level_complete", true, () => completed++);
+            // Called as the level flow calls it, from a frame: the review's answer comes back in a later frame.
+            app.InFrameLoop(() => AppRating.RateOrganically("level_complete", true, () => completed++));
             app.RunFrames(2);
             var dialog = app.Get<ReviewDialog>();
             Assert.False(app.Contexts.app.isAsyncLoading);
 
             app.Tap(dialog.StarButtons[4]);
             app.Tap(dialog.SubmitButton);
-            // The review's answer and its write to the preferences land in later frames; under load, later still.
-            app.RunUntilAnswered(() => completed == 1 && preferences.GetInt(AppRatingUserDataSystem.Key, 0) == 1, "the rating to be stored");
+            // The review's answer and its write to the preferences land in later frames.
+            app.RunUntil(() => completed == 1 && preferences.GetInt(AppRatingUserDataSystem.Key, 0) == 1, 60, "the rating to be stored");
 
             Assert.Equal(1, completed);
             Assert.Empty(LinkOpener.Recorded);

@@ -2,7 +2,6 @@ using Kestrow.Tests.Harness;
 namespace Kestrow.Tests.UserData;
 
 /// <summary>Uses the process-wide key, so every case that sets it lives in this one class.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class VexmoorSecurityTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
@@ -98,12 +97,12 @@ public sealed class VexmoorSecurityTests : IDisposable
             File.WriteAllText(Path.Combine(assets.FullName, SecurityKeySettings.ConfigFile), $"{{\"Key\":\"{TestKey}\"}}");
             Assert.Equal(TestKey, SecurityKeySettings.Load(assets.FullName));
 
-            Environment.SetEnvironmentVariable(SecurityKeySettings.EnvironmentVariable, OtherKey);
-            Assert.Equal(OtherKey, SecurityKeySettings.Load(assets.FullName));
+            // The process's own environment stays as it is: apps booting beside this test read it.
+            string? Environment(string name) => name == SecurityKeySettings.EnvironmentVariable ? OtherKey : null;
+            Assert.Equal(OtherKey, SecurityKeySettings.Load(assets.FullName, Environment));
         }
         finally
         {
-            Environment.SetEnvironmentVariable(SecurityKeySettings.EnvironmentVariable, null);
             assets.Delete(recursive: true);
         }
     }
@@ -114,7 +113,7 @@ public sealed class VexmoorSecurityTests : IDisposable
         var empty = Directory.CreateTempSubdirectory("kestrow-security-");
         try
         {
-            var error = Assert.Throws<InvalidOperationException>(() => SecurityKeySettings.Load(empty.FullName));
+            var error = Assert.Throws<InvalidOperationException>(() => SecurityKeySettings.Load(empty.FullName, _ => null));
             Assert.Contains(SecurityKeySettings.EnvironmentVariable, error.Message);
             Assert.Contains("security.json", error.Message);
         }

@@ -71,6 +71,30 @@ public class GameHostTests
     }
 
     [Fact]
+    public async Task Code_called_in_the_main_context_from_outside_the_loop_resumes_in_the_next_frame_and_the_caller_keeps_its_context()
+    {
+        var (host, _) = NewHost();
+        var mainThread = Environment.CurrentManagedThreadId;
+        var outside = SynchronizationContext.Current;
+        var log = new List<(int Frame, int Thread)>();
+        async Task<int> Body()
+        {
+            await Task.Yield();
+            log.Add((host.Time.FrameCount, Environment.CurrentManagedThreadId));
+            return 7;
+        }
+
+        var task = host.InMainContext(Body);
+
+        Assert.Same(outside, SynchronizationContext.Current);
+        Assert.Empty(log);
+        host.RunFrame();
+        Assert.Equal([(1, mainThread)], log);
+        Assert.True(task.IsCompletedSuccessfully);
+        Assert.Equal(7, await task);
+    }
+
+    [Fact]
     public void Throwing_update_is_logged_and_the_loop_goes_on()
     {
         var (host, _) = NewHost();

@@ -1,4 +1,4 @@
-using System.IO.Compression;
+using Platform.Imaging;
 using Platform.Mathematics;
 using Color = Platform.UI.Color;
 
@@ -50,70 +50,23 @@ public sealed class LevelPicture
     /// <summary>The picture as a PNG file (8-bit RGBA, top row first as the format wants).</summary>
     public byte[] ToPng()
     {
-        var raw = new byte[Height * (1 + Width * 4)];
+        var rgba = new byte[Width * Height * 4];
         var i = 0;
         for (var row = Height - 1; row >= 0; row--)
         {
-            raw[i++] = 0;
             for (var x = 0; x < Width; x++)
             {
                 var c = this[x, row];
-                raw[i++] = ToByte(c.R);
-                raw[i++] = ToByte(c.G);
-                raw[i++] = ToByte(c.B);
-                raw[i++] = ToByte(c.A);
+                rgba[i++] = ToByte(c.R);
+                rgba[i++] = ToByte(c.G);
+                rgba[i++] = ToByte(c.B);
+                rgba[i++] = ToByte(c.A);
             }
         }
-        using var png = new MemoryStream();
-        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
-        var header = new byte[13];
-        WriteBigEndian(header, 0, (uint)Width);
-        WriteBigEndian(header, 4, (uint)Height);
-        header[8] = 8; // bits per channel
-        header[9] = 6; // RGBA
-        Chunk(png, "IHDR", header);
-        using (var compressed = new MemoryStream())
-        {
-            using (var zlib = new ZLibStream(compressed, CompressionLevel.Optimal, leaveOpen: true)) zlib.Write(raw);
-            Chunk(png, "IDAT", compressed.ToArray());
-        }
-        Chunk(png, "IEND", []);
-        return png.ToArray();
+        return Png.EncodeRgba(Width, Height, rgba);
     }
 
     private static byte ToByte(float channel) => (byte)Math.Round(Math.Clamp(channel, 0, 1) * 255);
-
-    private static void Chunk(Stream png, string type, byte[] data)
-    {
-        var buffer = new byte[4];
-        WriteBigEndian(buffer, 0, (uint)data.Length);
-        png.Write(buffer);
-        var typed = new byte[4 + data.Length];
-        for (var k = 0; k < 4; k++) typed[k] = (byte)type[k];
-        data.CopyTo(typed, 4);
-        png.Write(typed);
-        WriteBigEndian(buffer, 0, Crc32(typed));
-        png.Write(buffer);
-    }
-
-    private static void WriteBigEndian(byte[] buffer, int offset, uint value)
-    {
-        buffer[offset] = (byte)(value >> 24);
-        buffer[offset + 1] = (byte)(value >> 16);
-        buffer[offset + 2] = (byte)(value >> 8);
-        buffer[offset + 3] = (byte)value;
-    }
-
-    private static uint Crc32(byte[] data)
-    {
-        var crc = 0xFFFFFFFFu;
-        foreach (var b in data)
-        {
-            crc ^= b;
-            for (var k = 0; k < 8; k++) crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320u : crc >> 1;
-        }
-        return ~crc;
-    }
 }
 
 /// <summary>

@@ -9,7 +9,7 @@ namespace Kestrow.BattlePass;
 
 /// <summary>
 /// The game's battle pass: loads the shipped pass configurations, composes the module with the level-based start and
-/// the one-pass-at-a-time condition, and loads the chest views. The running pass's tokens for completed levels come with the level-complete popup
+/// the one-pass-at-a-time condition, loads the chest views and removes the module's token overlay. The running pass's tokens for completed levels come with the level-complete popup
 /// (LevelCompleteTokensSystem and the popup's token line).
 /// The five seasonal passes (Summer, Easter and the three festival runs) run on it; only one at a time.
 /// </summary>
@@ -37,6 +37,7 @@ public sealed class BattlePassFeature : Feature
             .AddBeforeTryStart(new TryStartParkingFestivalRunsSystem(contexts))
             .Start());
         Add(new ChestInitializeSystem(contexts));
+        Add(new DestroyTokenPopupSystem(contexts));
         Add(new SetParkingFestivalFlyingParticleTypeSystem(contexts));
         Add(new CompileLeftoverPassRewardsSystem(contexts));
     }
@@ -74,6 +75,25 @@ public sealed class InitializeBattlePassSystem<T>(Contexts contexts, string conf
 public sealed class EnsureOnlyOneBattlePassIsActiveCondition(Contexts contexts) : IPredicate<BattlePassEntity>
 {
     public bool IsSatisfied(BattlePassEntity pass) => contexts.battlePass.GetFirstActiveBattlePass() is null;
+}
+
+/// <summary>
+/// Removes the module's token award overlay: this game shows a pass's tokens on the level-complete popup and on the
+/// pass's own widgets, so the overlay would show every award a second time.
+/// </summary>
+public sealed class DestroyTokenPopupSystem(Contexts contexts) : IInitializeSystem
+{
+    public void Initialize()
+    {
+        foreach (var entity in contexts.game.GetGroup(GameMatcher.Asset).GetEntities())
+        {
+            if (!string.Equals(entity.asset.Value, BattlePassInitializeSystem.TokenPopup, StringComparison.OrdinalIgnoreCase)) continue;
+            // A view already built must unlink itself first; a bare entity (the usual case at start) simply goes.
+            if (entity.hasView) entity.isDestroyed = true;
+            else entity.Destroy();
+            return;
+        }
+    }
 }
 
 /// <summary>Loads the chest presentation at start.</summary>

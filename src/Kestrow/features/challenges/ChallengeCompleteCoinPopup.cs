@@ -121,6 +121,7 @@ public class ChallengeCompleteCoinPopup : ChallengeCompletePopupView
 public sealed class GoldenCarMultiplierChallengeCompletePopupView : ChallengeCompleteCoinPopup
 {
     public new const string TemplateName = "GoldenCarMultiplierChallengeCompletePopup";
+    public const float GoldenCarBonusCountSeconds = 1f;
 
     protected override int GetChallengeReward(Contexts contexts)
     {
@@ -129,6 +130,21 @@ public sealed class GoldenCarMultiplierChallengeCompletePopupView : ChallengeCom
     }
 
     protected override string MultiplierLocation(Contexts contexts, bool hard) => GoldenCarHelper.GetCoinMultiplierLocation(contexts);
+
+    /// <summary>The golden car's bonus counts up on the badge once it popped in with the challenge's own reward.</summary>
+    protected override void ShowReward(Contexts contexts, ChallengeRewardUiView badge)
+    {
+        var bonus = PaidReward - base.GetChallengeReward(contexts);
+        badge.SetReward(PaidReward - bonus);
+        if (bonus > 0) badge.OnShowSequenceComplete += CountUp;
+        badge.Show(null);
+
+        void CountUp(ChallengeRewardUiView shown)
+        {
+            shown.OnShowSequenceComplete -= CountUp;
+            shown.IncreaseRewardWithAnimation(bonus, GoldenCarBonusCountSeconds);
+        }
+    }
 
     /// <summary>The bonus is settled while the challenge still runs, so the record names this challenge.</summary>
     protected override void OnRewardGiven()

@@ -12,8 +12,10 @@ public class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
     public const float DoubleQuitDelay = 1f;
 
     public UiLabel? Reward;
+    public ChallengeRewardUiView? RewardBadge;
     public UiLabel? Score;
     public UiLabel? Competitive;
+    public CompetitiveBarView? CompetitiveBar;
     public UiButton? Continue;
     public UiButton? DoubleButton;
     public UiLabel? DoubleValue;
@@ -39,16 +41,30 @@ public class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
         _paid = false;
         var texts = contexts.app.Texts();
         if (Reward is not null) Reward.Text = texts.ChallengeCompletePopupReward(ChallengeTemplates.Number(_reward));
+        if (RewardBadge is not null)
+        {
+            RewardBadge.Setup();
+            ShowReward(contexts, RewardBadge);
+        }
         if (Score is not null) Score.Text = _challenge is null ? string.Empty : ChallengeTemplates.ScoreText(texts, _challenge);
         // A win that scoring did not run for has no bar to show.
         var scored = _challenge is { hasCurrentLevelFinishScore: true } && contexts.config.hasKestrowConfig && contexts.config.kestrow.CompetitiveEnabled;
         Competitive?.SceneObject.SetActive(scored);
+        CompetitiveBar?.SceneObject.SetActive(scored);
         if (Competitive is not null && scored) Competitive.Text = CompetitiveScore.Text(texts, _challenge!.currentLevelFinishScore.Value);
+        if (CompetitiveBar is not null && scored) CompetitiveBar.Setup(texts, _challenge!.currentLevelFinishScore.Value);
         var doubled = contexts.config.hasChallengeConfig && contexts.config.challenge.DoubleRewardActive && _reward > 0;
         DoubleButton?.SceneObject.SetActive(doubled);
         if (DoubleButton is not null) DoubleButton.IsInteractable = true;
         if (Continue is not null) Continue.IsInteractable = true;
         if (DoubleValue is not null) DoubleValue.Text = texts.ChallengeCompletePopupDouble(ChallengeTemplates.Number(_reward * 2));
+    }
+
+    /// <summary>Pops the reward badge in with the coins this popup pays; variants show it their way.</summary>
+    protected virtual void ShowReward(Contexts contexts, ChallengeRewardUiView badge)
+    {
+        badge.SetReward(_reward);
+        badge.Show(null);
     }
 
     /// <summary>The coins this popup pays; variants add to the challenge's reward.</summary>
@@ -81,7 +97,7 @@ public class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
         {
             if (Continue is not null) Continue.IsInteractable = false;
             var level = _challenge is { hasChallengeLevel: true } c ? c.challengeLevel.Value : LevelService.CurrentLevel;
-            Pay(contexts, _reward, Reward, "challenge_complete", "challenge_" + level.ToString(CultureInfo.InvariantCulture));
+            Pay(contexts, _reward, RewardFrom, "challenge_complete", "challenge_" + level.ToString(CultureInfo.InvariantCulture));
             QuitLater(QuitDelay);
         });
     }
@@ -98,6 +114,9 @@ public class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
             QuitLater(DoubleQuitDelay);
         }, null);
     }
+
+    /// <summary>Where the paid coins fly from: the reward badge, or the reward line.</summary>
+    protected Platform.Scene.SceneComponent? RewardFrom => (Platform.Scene.SceneComponent?)RewardBadge ?? Reward;
 
     /// <summary>
     /// Pays <paramref name="amount"/> coins once, reports them with the balance after the payment, and claims the

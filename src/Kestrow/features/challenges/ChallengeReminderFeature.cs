@@ -45,7 +45,7 @@ public sealed class ChallengeReminderSystem(Contexts contexts) : ReactiveSystem<
         var unlockLevels = contexts.config.hasChallengeConfig ? contexts.config.challenge.UnlockLevels : null;
         if (unlockLevels is not { Count: > 0 } || !game.hasCurrentLevel || game.currentLevel.Value < unlockLevels[0] + 1) return;
         if (_challenges.GetEntities().Any(e => e.challengeState.Value is ChallengeState.Unlocked or ChallengeState.Failed or ChallengeState.Completed)) return;
-        if (ModalService.Instance is { } modals && (modals.HasAnyModalUi() || modals.HasPopup<ChallengeListScreenView>())) return;
+        if (ModalService.Instance is { } modals && (modals.HasAnyModalUi() || modals.HasPopup<GroupChallengeUiView>())) return;
         game.isChallengeReminded = true;
         game.CreateGamePopup(Popup, true).isGameUiIgnorePopupBackground = true;
     }

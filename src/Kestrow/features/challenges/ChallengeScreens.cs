@@ -17,6 +17,7 @@ public static class ChallengeTemplates
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateListScreen, ListScreen, OlderListScreen);
+        UiTemplates.Add(templates, ChallengeFadeView.CreateTemplate, ChallengeFadeView.TemplateName);
         UiTemplates.Add(templates, CreateGameUi, StartChallengeSystem.ChallengeGameUi, StartChallengeSystem.NewChallengeGameUi);
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesView", moves: true, time: false), ChallengeMovesStartSystem.Asset);
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiTimeView", moves: false, time: true), ChallengeTimeStartSystem.Asset);
@@ -47,7 +48,7 @@ public static class ChallengeTemplates
     {
         var (root, panel, screen) = UiKit.ScreenCard(ListScreen, new Vector2(980, 1540));
         screen.MenuBarTab = (int)MenuBarTab.Challenges;
-        var view = root.AddComponent<ChallengeListScreenView>();
+        var view = root.AddComponent<GroupChallengeUiView>();
         var p = panel.Transform;
         UiKit.PopupTitle(p, 40, 110, "Challenge.Screen.Header");
         CurrencyTemplates.Counter(root.Transform, new Vector2(0.5f, 1), new Vector2(0, -90), alwaysShown: true);
@@ -61,16 +62,22 @@ public static class ChallengeTemplates
         for (var i = 0; i < RowsPerPage; i++)
         {
             var row = UiKit.Image(p, "Row" + i, new Vector2(0.5f, 1), new Vector2(900, 170), new Vector2(0, -430 - i * 190), UiPalette.PaleSky, 40).SceneObject;
-            var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(460, 70), new Vector2(30, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
-            var info = UiKit.FixedLabel(row.Transform, "Info", new Vector2(0, 0.5f), new Vector2(460, 60), new Vector2(30, -40), null, "", Label.DefaultFont, 36, UiPalette.Muted);
+            var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(400, 70), new Vector2(30, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
+            var info = UiKit.FixedLabel(row.Transform, "Info", new Vector2(0, 0.5f), new Vector2(400, 60), new Vector2(30, -40), null, "", Label.DefaultFont, 36, UiPalette.Muted);
+            var medal = CompetitiveView.Create(row.Transform, new Vector2(0, 0.5f), new Vector2(440, 0));
             var button = UiKit.Button(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
             var badge = UiKit.Image(row.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
-            view.Rows.Add(new ChallengeListScreenView.Row(row, name, info, button, badge));
+            view.Rows.Add(new GroupChallengeUiView.Row(row, name, info, button, badge, medal));
         }
         // Above the menu bar, which covers the card's lowest part.
         view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 110, new Vector2(110, 240), GameIcons.ArrowLeft);
         view.Next = UiKit.IconButton(p, "Next", new Vector2(1, 0), 110, new Vector2(-110, 240), GameIcons.ArrowRight);
         view.PageLabel = UiKit.Label(p, "Page", new Vector2(0.5f, 0), new Vector2(400, 80), new Vector2(0, 240), UiLabelStyle.PopupCopy, null, "");
+        // The next-challenge button takes a row's place, right after the group it belongs to.
+        view.GroupButton = ChallengeGroupButtonView.Create(p, new Vector2(0.5f, 1), new Vector2(0, -430));
+        view.GroupButton.SceneObject.SetActive(false);
+        // Last, so it is drawn above the rows.
+        view.Tooltip = ChallengeTooltipView.Create(p);
         return root;
     }
 
@@ -151,14 +158,15 @@ public static class ChallengeTemplates
     private static SceneObject CreateCompletePopup<T>() where T : ChallengeCompletePopupView, new()
     {
         var coin = typeof(ChallengeCompleteCoinPopup).IsAssignableFrom(typeof(T));
-        var (root, panel, popup) = UiKit.Popup(ChallengePopups.CompletePopup, new Vector2(860, coin ? 1240 : 1080));
+        var (root, panel, popup) = UiKit.Popup(ChallengePopups.CompletePopup, new Vector2(860, coin ? 1320 : 1160));
         var view = root.AddComponent<T>();
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
         UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Trophy);
         UiKit.PopupTitle(panel.Transform, 320, 110, "Challenge.CompletePopup.Description");
-        view.Reward = UiKit.PopupCopy(panel.Transform, "Reward", 430, 90, null, "");
-        view.Score = UiKit.PopupCopy(panel.Transform, "Score", 510, 70, null, "");
-        view.Competitive = UiKit.PopupCopy(panel.Transform, "Competitive", 590, 70, null, "");
+        view.RewardBadge = ChallengeRewardUiView.Create(panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -460));
+        view.Score = UiKit.PopupCopy(panel.Transform, "Score", 575, 60, null, "");
+        view.CompetitiveBar = CompetitiveBarView.Create(panel.Transform, 695);
+        view.Competitive = view.CompetitiveBar.Label;
         view.DoubleButton = UiKit.PopupButton(panel.Transform, "Double", 220, new Vector2(520, 140), UiButtonStyle.Reward, null);
         view.DoubleValue = view.DoubleButton.Label;
         view.Continue = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Continue", 50, new Vector2(520, 150), UiButtonStyle.Accent1, "LevelComplete.Continue"));
@@ -256,9 +264,9 @@ public static class ChallengeTemplates
 /// won the normal tab lists only the first ones and what unlocks the rest; the hard tab stays locked until enough
 /// normal challenges are won.
 /// </summary>
-public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFrameUpdatable
+public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatable
 {
-    public sealed record Row(SceneObject Root, UiLabel Name, UiLabel Info, UiButton Action, SceneObject? Badge = null);
+    public sealed record Row(SceneObject Root, UiLabel Name, UiLabel Info, UiButton Action, SceneObject? Badge = null, CompetitiveView? Medal = null);
 
     /// <summary>One group: its start in the ordered list, its size, its completed count, whether it is open and its badge.</summary>
     public readonly record struct Group(int Start, int Size, int Done, bool Open, bool Badge);
@@ -272,6 +280,12 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
     public UiImageBackgroundButton? Back;
     public UiLabel? PageLabel;
     public UiLabel? HardLock;
+    public ChallengeGroupButtonView? GroupButton;
+    public ChallengeTooltipView? Tooltip;
+
+    /// <summary>The first two normal challenges' unlock buttons pulse while affordable: 5 % wider, 7 % taller at most.</summary>
+    public static readonly Vector2 PulseScale = new(1.05f, 1.07f);
+    public const float PulseSeconds = 0.8f;
 
     private readonly GameEntity?[] _shown = new GameEntity?[ChallengeTemplates.RowsPerPage];
     private readonly Group?[] _shownGroups = new Group?[ChallengeTemplates.RowsPerPage];
@@ -315,7 +329,28 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
         foreach (var row in Rows) row.Action.RemoveAllClickListeners();
     }
 
-    public void FrameUpdate(FrameTime time) => Refresh();
+    public void FrameUpdate(FrameTime time)
+    {
+        _time = time.UnscaledTime;
+        Tooltip?.Step(time.UnscaledDeltaTime);
+        Refresh();
+    }
+
+    private double _time;
+
+    /// <summary>Whether the unlock button of <paramref name="challenge"/> pulses: one of the first two normal ones, open and affordable.</summary>
+    public static bool Pulses(GameEntity challenge) =>
+        challenge.challengeState.Value == ChallengeState.Available && challenge.challengeLevel.Difficulty == ChallengeDifficulty.Normal
+        && challenge.challengeLevel.Value is 0 or 1 && ChallengesService.IsChallengeAffordable(challenge.challengeCosts.Value);
+
+    /// <summary>The pulse's scale at <paramref name="seconds"/>: out to <see cref="PulseScale"/> and back, over and over.</summary>
+    public static Vector2 PulseAt(double seconds)
+    {
+        var phase = (float)(seconds / PulseSeconds % 2);
+        var t = phase <= 1 ? phase : 2 - phase;
+        var eased = t * t * (3 - 2 * t);
+        return Vector2.One + (PulseScale - Vector2.One) * eased;
+    }
 
     /// <summary>The challenge of row <paramref name="index"/> on the page shown, if any.</summary>
     public GameEntity? ShownChallenge(int index) => _shown[index];
@@ -380,11 +415,17 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
     /// <summary>The group to act on: the first with an open challenge, else one with a failed one, else a locked one.</summary>
     public static int ActiveGroupIndex(List<GameEntity> ordered, int size)
     {
-        size = Math.Max(size, 1);
+        var index = ActiveIndex(ordered);
+        return index < 0 ? -1 : index / Math.Max(size, 1);
+    }
+
+    /// <summary>The challenge to act on: the first open one, else the first failed one, else the first locked one; -1 for none.</summary>
+    public static int ActiveIndex(List<GameEntity> ordered)
+    {
         foreach (var wanted in new Func<ChallengeState, bool>[] { Actionable, s => s == ChallengeState.Failed, s => s == ChallengeState.Unavailable })
         {
             var index = ordered.FindIndex(e => wanted(e.challengeState.Value));
-            if (index >= 0) return index / size;
+            if (index >= 0) return index;
         }
         return -1;
     }
@@ -421,6 +462,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
         if (preview || locked) _activeGroup = -1;
         HardLock?.SceneObject.SetActive(locked);
         Back?.SceneObject.SetActive(_activeGroup >= 0);
+        GroupButton?.SceneObject.SetActive(false);
         if (locked)
         {
             var completed = CompletedNormal(game);
@@ -454,7 +496,9 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             var shown = _page >= 0 && item < items;
             Rows[i].Root.SetActive(shown);
             Rows[i].Badge?.SetActive(false);
+            Rows[i].Medal?.Hide();
             Rows[i].Action.SceneObject.SetActive(true);
+            Rows[i].Action.SceneObject.Transform.LocalScale = Vector3.One;
             if (shown) fill((item, Rows[i], i));
         }
     }
@@ -462,11 +506,19 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
     private void RefreshGroups(Localization texts, List<GameEntity> ordered)
     {
         var groups = Groups(ordered, DivisionSize, BackendService.Instance?.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? 0);
-        _itemCount = groups.Count;
-        StartPage(ActiveGroupIndex(ordered, DivisionSize));
-        ShowRows(groups.Count, x =>
+        var active = ActiveGroupIndex(ordered, DivisionSize);
+        // The next-challenge button is one more item, right after the group to act on.
+        var buySlot = active >= 0 ? active + 1 : -1;
+        _itemCount = groups.Count + (buySlot >= 0 ? 1 : 0);
+        StartPage(active);
+        ShowRows(_itemCount, x =>
         {
-            var group = groups[x.Item];
+            if (x.Item == buySlot)
+            {
+                PlaceGroupButton(x.Row);
+                return;
+            }
+            var group = groups[buySlot >= 0 && x.Item > buySlot ? x.Item - 1 : x.Item];
             _shownGroups[x.Slot] = group;
             x.Row.Name.Text = texts.ChallengeGroupVariantGroupLabel(ChallengeTemplates.Number(group.Start + 1), ChallengeTemplates.Number(group.Start + group.Size));
             x.Row.Info.Text = texts.ChallengeGroupVariantBarLabel(ChallengeTemplates.Number(group.Done), ChallengeTemplates.Number(group.Size));
@@ -475,8 +527,17 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             var locked = Difficulty == ChallengeDifficulty.Hard ? texts.ChallengeScreenHardLocked
                 : texts.ChallengeScreenButtonUnavailable(ChallengeTemplates.Number(ordered[group.Start].challengeUnlockLevel.Value));
             SetButton(x.Row.Action, !group.Open ? locked : done ? texts.ChallengeScreenCompletedButton : texts.ChallengeGroupVariantPlay,
-                !group.Open ? UiButtonStyle.Subtle : done ? UiButtonStyle.Button : UiButtonStyle.Accent1, group.Open);
+                !group.Open ? UiButtonStyle.Subtle : done ? UiButtonStyle.Button : UiButtonStyle.Accent1, true);
         });
+    }
+
+    private void PlaceGroupButton(Row row)
+    {
+        row.Root.SetActive(false);
+        if (GroupButton is null) return;
+        GroupButton.SceneObject.RectTransform().AnchoredPosition = row.Root.RectTransform().AnchoredPosition;
+        GroupButton.SceneObject.SetActive(true);
+        GroupButton.Refresh(_contexts!);
     }
 
     private void RefreshCells(Localization texts, List<GameEntity> ordered)
@@ -489,6 +550,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
         {
             _shown[x.Slot] = cells[x.Item];
             Fill(x.Row, cells[x.Item], texts, _contexts!);
+            if (Pulses(cells[x.Item])) x.Row.Action.SceneObject.Transform.LocalScale = new Vector3(PulseAt(_time), 1);
         });
     }
 
@@ -504,6 +566,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             {
                 _shown[x.Slot] = cells[x.Item];
                 Fill(x.Row, cells[x.Item], texts, _contexts!);
+                if (Pulses(cells[x.Item])) x.Row.Action.SceneObject.Transform.LocalScale = new Vector3(PulseAt(_time), 1);
                 return;
             }
             var progress = CompletedNormal(game);
@@ -541,20 +604,18 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             ChallengeState.AvailableForRV => (reward, texts.ChallengeScreenAvailableButton, UiButtonStyle.Reward, true),
             ChallengeState.Failed => (texts.ChallengeScreenFailedBanner + " · " + reward, texts.ChallengeScreenFailedButton, UiButtonStyle.Accent1, true),
             ChallengeState.Completed => (CompletedInfo(challenge, texts, contexts), texts.ChallengeScreenCompletedButton, UiButtonStyle.Button, true),
-            _ => (hard ? texts.ChallengeScreenHardLocked : texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(challenge.challengeUnlockLevel.Value)), unavailable, UiButtonStyle.Subtle, false),
+            // A locked cell's button stays tappable: a tap says what opens it.
+            _ => (hard ? texts.ChallengeScreenHardLocked : texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(challenge.challengeUnlockLevel.Value)), unavailable, UiButtonStyle.Subtle, true),
         };
         row.Info.Text = info;
         SetButton(row.Action, button, style, enabled);
+        if (challenge.challengeState.Value == ChallengeState.Completed) row.Medal?.Setup(contexts, challenge);
+        else row.Medal?.Hide();
     }
 
-    private static string CompletedInfo(GameEntity challenge, Localization texts, Contexts contexts)
-    {
-        var info = ChallengeTemplates.ScoreText(texts, challenge) + " · " + texts.ChallengeScreenReplayRewardLabel + " " + ChallengeTemplates.Number(ReplayReward(challenge));
-        if (!challenge.hasLevelFinishScore || !contexts.config.hasKestrowConfig || !contexts.config.kestrow.CompetitiveEnabled) return info;
-        var best = challenge.levelFinishScore.Value;
-        var badge = CompetitiveScore.BadgeOf(best, contexts.config.kestrow.ShowPercent);
-        return badge == CompetitiveScore.Badge.None ? info : info + " · " + badge + " " + ChallengeTemplates.Number(CompetitiveScore.Percent(best)) + "%";
-    }
+    /// <summary>The best score and the replay reward; the competitive medal beside them says how good the score was.</summary>
+    private static string CompletedInfo(GameEntity challenge, Localization texts, Contexts contexts) =>
+        ChallengeTemplates.ScoreText(texts, challenge) + " · " + texts.ChallengeScreenReplayRewardLabel + " " + ChallengeTemplates.Number(ReplayReward(challenge));
 
     /// <summary>What playing again pays: the reward, or half of it (rounded down) once it was claimed.</summary>
     public static int ReplayReward(GameEntity challenge) => ChallengeCompletePopupView.RewardAmount(challenge);
@@ -562,9 +623,10 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
     private void OnAction(int index)
     {
         if (_contexts is not { } contexts) return;
-        if (_shownGroups[index] is { Open: true } group)
+        if (_shownGroups[index] is { } group)
         {
-            OpenGroup(group.Start);
+            if (group.Open) OpenGroup(group.Start);
+            else ShowTooltip(Rows[index].Root, LockedGroupTip(contexts, group));
             return;
         }
         if (_shown[index] is not { hasChallengeState: true } challenge) return;
@@ -574,7 +636,7 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
             case ChallengeState.Available:
                 if (!ChallengesService.IsChallengeAffordable(challenge.challengeCosts.Value))
                 {
-                    GenericPopups.OpenNotice(contexts, "Challenge.NotEnoughCoins.Title", "Challenge.NotEnoughCoins.Description");
+                    ShowTooltip(Rows[index].Root, contexts.app.Texts().ChallengeScreenAvailableTooltip);
                     return;
                 }
                 challenge.isChallengeUnlock = true;
@@ -584,22 +646,43 @@ public sealed class ChallengeListScreenView : ModalUiScreen, IModalDelegate, IFr
                 return;
             case ChallengeState.Failed:
                 Tracking.Instance?.TrackChallengeLevelRestart(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
+                Replay(contexts, challenge, type + "_retry");
+                return;
+            case ChallengeState.Completed:
+                Replay(contexts, challenge, type + "_play_again");
+                return;
+            case ChallengeState.Unlocked:
                 Play(contexts, challenge);
                 return;
-            case ChallengeState.Unlocked or ChallengeState.Completed:
-                Play(contexts, challenge);
+            case ChallengeState.Unavailable:
+                ShowTooltip(Rows[index].Root, Rows[index].Info.Text);
                 return;
         }
     }
 
-    private void Play(Contexts contexts, GameEntity challenge)
+    /// <summary>What opens a locked group: the level its first challenge waits for, or hard mode's lock.</summary>
+    public string LockedGroupTip(Contexts contexts, Group group)
     {
-        if (!ChallengeLevelFlow.TryPlay(contexts, challenge.challengeLevel.Value))
-        {
-            LifeStore.Show(contexts);
-            return;
-        }
-        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+        var texts = contexts.app.Texts();
+        var ordered = Ordered(contexts.game, Difficulty);
+        if (Difficulty == ChallengeDifficulty.Hard || group.Start >= ordered.Count) return texts.ChallengeScreenHardLocked;
+        return texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(ordered[group.Start].challengeUnlockLevel.Value));
+    }
+
+    /// <summary>A replay costs a life with lives on; with lives off it waits for a rewarded video at <paramref name="location"/>.</summary>
+    private static void Replay(Contexts contexts, GameEntity challenge, string location)
+    {
+        if (contexts.config.hasChallengeConfig && contexts.config.challenge.LivesEnabled) Play(contexts, challenge);
+        else LevelFlow.RewardedVideo(new AdCallParameters("challenge", location), () => Play(contexts, challenge), null);
+    }
+
+    private static void Play(Contexts contexts, GameEntity challenge) => ChallengeFadeView.Start(contexts, challenge.challengeLevel.Value, spendLife: true);
+
+    /// <summary>Says why a control does nothing, above its row, for a moment.</summary>
+    private void ShowTooltip(SceneObject row, string text)
+    {
+        if (Tooltip is null) return;
+        Tooltip.Show(text, row.RectTransform().AnchoredPosition + new Vector2(0, ChallengeTooltipView.Offset));
     }
 }
 

@@ -491,9 +491,16 @@ namespace ScavengerHunt
     /// <summary>The close button of the hunt: hidden during the tutorial, and doing nothing once the hunt is complete.</summary>
     public sealed class CloseButton : SceneComponent, IFrameUpdatable
     {
-        public UiButtonBase? Button;
+        private UiButtonBase? _button;
 
-        protected override void OnAdded() => Button?.AddClickListener(_ => Close(Contexts.sharedInstance));
+        /// <summary>The button that closes the hunt; it listens from the moment it is set (the template sets it after adding this).</summary>
+        public UiButtonBase? Button
+        {
+            get => _button;
+            set => UiButtonRebind.Rebind(ref _button, value, OnPressed, listen: true);
+        }
+
+        private static void OnPressed(UiButtonBase button) => Close(Contexts.sharedInstance);
 
         public static void Close(Contexts contexts)
         {
@@ -503,7 +510,7 @@ namespace ScavengerHunt
 
         public void FrameUpdate(FrameTime time) => Button?.SceneObject.SetActive(!HuntTutorialState.IsRunning(Contexts.sharedInstance));
 
-        protected override void OnDestroyed() => Button?.RemoveAllClickListeners();
+        protected override void OnDestroyed() => Button?.RemoveClickListener(OnPressed);
     }
 
     /// <summary>

@@ -17,8 +17,6 @@ public sealed class UpdateConversionValueSystem(Contexts contexts) : ReactiveSys
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.LastInterstitial);
 
-    protected override bool Filter(AppEntity entity) => entity.hasLastInterstitial;
-
     protected override void Execute(List<AppEntity> entities)
     {
         var app = contexts.app;

@@ -14,8 +14,6 @@ public sealed class InitFirebaseDynamicLinksSystem : ReactiveSystem<AppEntity>
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.GameReady.Added());
 
-    protected override bool Filter(AppEntity entity) => entity.isGameReady;
-
     protected override void Execute(List<AppEntity> entities) => FirebaseDynamicLinks.DynamicLinkReceived += OnDynamicLink;
 
     public void OnDynamicLink(object? sender, ReceivedDynamicLinkEventArgs args)

@@ -40,8 +40,6 @@ public sealed class LocalizationSystem : ReactiveSystem<AppEntity>
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.Language);
 
-    protected override bool Filter(AppEntity entity) => entity.hasLanguage;
-
     protected override void Execute(List<AppEntity> entities)
     {
         var language = _contexts.app.language.Value;

@@ -19,8 +19,6 @@ public sealed class ReachabilitySystem(Contexts contexts) : ReactiveSystem<AppEn
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.AllServicesInitialized.Added());
 
-    protected override bool Filter(AppEntity entity) => entity.areAllServicesInitialized;
-
     protected override void Execute(List<AppEntity> entities)
     {
         if (ReachabilityService.UseReachability) ReachabilityService.Instance?.StartCheckingReachability();

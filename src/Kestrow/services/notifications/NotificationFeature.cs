@@ -77,10 +77,17 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
     private static readonly Logger Logger = Log.For(nameof(ShowDueNotificationsSystem));
 
     private NotificationToastScreen? _screen;
+    private bool _launchOpened;
 
     public void Execute()
     {
         if (!contexts.app.isGameReady || contexts.app.isAppPaused) return;
+        if (!_launchOpened)
+        {
+            // A launch by a notification opens its place once the game is up, as a click on its toast does later.
+            _launchOpened = true;
+            if (NotificationService.Instance.Manager?.LastNotification is { } launch) NotificationTargets.Open(contexts, launch);
+        }
         var due = NotificationService.Instance.TakeDue(TimeService.Instance.Now);
         if (due.Count == 0) return;
         _screen ??= NotificationToastScreen.CreateForRunningHost(OnOpened);
@@ -91,10 +98,11 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
         }
     }
 
-    private static void OnOpened(LocalNotification notification)
+    private void OnOpened(LocalNotification notification)
     {
         Logger.Info($"The player opened notification {notification.Id?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "(no id)"} ({notification.Data}).");
         NotificationService.Instance.Manager?.Open(notification);
+        NotificationTargets.Open(contexts, notification);
     }
 }
 

@@ -17,8 +17,6 @@ public sealed class TrackConsentAlertConfigSystem(Contexts contexts) : ReactiveS
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.AllServicesInitialized.Added());
 
-    protected override bool Filter(AppEntity entity) => entity.areAllServicesInitialized;
-
     protected override void Execute(List<AppEntity> entities)
     {
     }
@@ -33,8 +31,6 @@ public sealed class ShowConsentAlertSystem(Contexts contexts) : ReactiveSystem<A
     public const string PrePopupTemplatePrefix = "ConsentAlertPrePopup";
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.ShowConsentAlert.Added());
-
-    protected override bool Filter(AppEntity entity) => entity.hasShowConsentAlert;
 
     protected override void Execute(List<AppEntity> entities)
     {

@@ -29,8 +29,6 @@ public sealed class StartInitialSessionSystem(Contexts contexts) : ReactiveSyste
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.AllServicesInitialized.Added());
 
-    protected override bool Filter(AppEntity entity) => entity.areAllServicesInitialized;
-
     protected override void Execute(List<AppEntity> entities)
     {
         contexts.app.ReplaceSessionStart(TimeService.Instance.UtcNow);
@@ -89,8 +87,6 @@ public sealed class UnsavedSessionCount
 public sealed class TotalSessionsSystem(Contexts contexts, UnsavedSessionCount unsaved) : ReactiveSystem<AppEntity>(contexts.app)
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.SessionStart.Added());
-
-    protected override bool Filter(AppEntity entity) => entity.hasSessionStart;
 
     protected override void Execute(List<AppEntity> entities)
     {

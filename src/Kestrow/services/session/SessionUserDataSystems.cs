@@ -35,8 +35,6 @@ public sealed class FirstSessionUserDataSystem(Contexts contexts) : ReactiveSyst
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.FirstSession.AddedOrRemoved());
 
-    protected override bool Filter(AppEntity entity) => true;
-
     protected override void Execute(List<AppEntity> entities) => SessionUserDataKeys.FirstSessionMarker.Write(0);
 }
 
@@ -83,8 +81,6 @@ public sealed class TotalSessionsUserDataLoadedSystem(Contexts contexts, Unsaved
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded.Added());
 
-    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
-
     protected override void Execute(List<AppEntity> entities)
     {
         if (BackendService.Instance.GetUserData() is null) return;
@@ -99,8 +95,6 @@ public sealed class TotalSessionsUserDataSystem(Contexts contexts, UnsavedSessio
     public const string Key = SessionUserDataKeys.TotalSessions;
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.TotalSessions.Added());
-
-    protected override bool Filter(AppEntity entity) => entity.hasTotalSessions;
 
     protected override void Execute(List<AppEntity> entities)
     {
@@ -117,8 +111,6 @@ public sealed class TotalSessionLengthUserDataLoadedSystem(Contexts contexts) : 
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded.Added());
 
-    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
-
     protected override void Execute(List<AppEntity> entities)
     {
         if (BackendService.Instance.GetUserData() is not null) contexts.app.ReplaceTotalSessionLength(SessionUserDataKeys.Length.Read());
@@ -133,8 +125,6 @@ public sealed class TotalSessionLengthUserDataSystem(Contexts contexts) : Reacti
     public void TearDown() => Save();
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.TotalSessionLength.Added());
-
-    protected override bool Filter(AppEntity entity) => entity.hasTotalSessionLength;
 
     protected override void Execute(List<AppEntity> entities) => Save();
 

@@ -13,8 +13,6 @@ public sealed class HighScoreSystem : ReactiveSystem<GameStateEntity>
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) =>
         context.CreateCollector(GameStateMatcher.Score);
 
-    protected override bool Filter(GameStateEntity entity) => entity.hasScore;
-
     protected override void Execute(List<GameStateEntity> entities)
     {
         if (_gameState.highScore.Value < _gameState.score.Value)

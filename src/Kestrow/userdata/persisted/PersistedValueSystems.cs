@@ -128,7 +128,5 @@ public abstract class PersistedValueLoadedSystem<TEntity, T>(Contexts contexts, 
     // Not called: the collector is handed to the base constructor.
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded);
 
-    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
-
     protected override void Execute(List<AppEntity> entities) => bound.Load(value);
 }

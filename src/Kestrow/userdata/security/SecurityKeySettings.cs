@@ -12,10 +12,13 @@ public static class SecurityKeySettings
     /// <summary>The shipped asset, relative to the assets folder.</summary>
     public const string ConfigFile = "config/security.json";
 
-    /// <summary>The key text; <paramref name="assetsDirectory"/> defaults to the "assets" folder beside the program.</summary>
-    public static string Load(string? assetsDirectory = null)
+    /// <summary>
+    /// The key text; <paramref name="assetsDirectory"/> defaults to the "assets" folder beside the program, and
+    /// <paramref name="environment"/> (how a variable is read) to the process's environment.
+    /// </summary>
+    public static string Load(string? assetsDirectory = null, Func<string, string?>? environment = null)
     {
-        var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        var fromEnvironment = (environment ?? Environment.GetEnvironmentVariable)(EnvironmentVariable);
         if (!string.IsNullOrEmpty(fromEnvironment))
             return fromEnvironment;
 

@@ -5,7 +5,6 @@ using Vexmoor.Ostrane.BattlePass;
 namespace Kestrow.Tests.Features.BattlePass;
 
 /// <summary>The shipped pass in the running game: it starts at its level, pays tokens for completed levels, and its rewards are claimed and kept.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class BattlePassPlayTests
 {
     [Fact]
@@ -20,6 +19,9 @@ public sealed class BattlePassPlayTests
             var pass = game.Contexts.battlePass.GetBattlePassById("SummerPass2026")!;
             game.RunUntil(() => game.Popup<BattlePassIntroPopup>() is not null, 300, "the intro popup");
             Assert.True(pass.isBattlePassActive);
+            // The module's token overlay is gone, so a level's tokens show once, on the level-complete popup.
+            Assert.DoesNotContain(game.Game.GetGroup(GameMatcher.Asset).GetEntities(),
+                e => string.Equals(e.asset.Value, BattlePassInitializeSystem.TokenPopup, StringComparison.OrdinalIgnoreCase) || e is { hasView: true, view.Value: BattlePassTokenScreenView });
             Assert.Equal(20, pass.battlePassConfig.Value.BattlePassSettingsConfiguration.BattlePassInstanceLevelConfigurations[0].LevelUpCost);
 
             game.CloseBattlePassIntro();

@@ -11,7 +11,7 @@ namespace Kestrow.Tests.Features.BattlePass;
 /// and the premium and booster offers; their buttons lie inside the window. Set KESTROW_TEST_SHOTS to a folder to
 /// keep the pictures.
 /// </summary>
-[Collection(SharedServicesCollection.Name)]
+[Collection(WindowCollection.Name)]
 public class BattlePassWindowTests
 {
     [WindowFact]
@@ -42,6 +42,18 @@ public class BattlePassWindowTests
                 WindowPictures.Shot(app, folder, "battlepass-main", width, height);
 
                 var pass = screen.Pass!;
+                // A running booster: its tag opens the note on what it does.
+                pass.ReplaceBattlePassTokensBooster(2);
+                app.RunFrames(5);
+                Assert.True(screen.TokensBoosterTagButton!.SceneObject.ActiveInHierarchy);
+                screen.TokensBoosterTooltip!.Toggle();
+                app.RunFrames(10);
+                Assert.True(screen.TokensBoosterTooltip!.SceneObject.ActiveInHierarchy);
+                Assert.Equal("2x on all awarded tokens", screen.TokensBoosterTooltip.MultiplierText!.Text);
+                WindowPictures.Shot(app, folder, "battlepass-booster-note", width, height);
+                screen.TokensBoosterTooltip.Close(screen.TokensBoosterTooltip.CloseButton!);
+                app.RunFrames(5);
+                Assert.False(screen.TokensBoosterTooltip.SceneObject.ActiveSelf);
                 BattlePassService.ShowOfferPopup(pass);
                 app.RunUntil(() => app.Find<BattlePassOfferPopup>() is not null, 300, "the offer");
                 app.RunFrames(60);

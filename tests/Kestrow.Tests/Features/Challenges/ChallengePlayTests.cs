@@ -26,9 +26,9 @@ public class ChallengePlayTests
             Assert.Equal(ChallengeState.Available, Challenge(game, 0).challengeState.Value);
 
             game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Challenges);
-            game.RunUntil(() => game.Popup<ChallengeListScreenView>() is not null, 120, "the challenge list");
+            game.RunUntil(() => game.Popup<GroupChallengeUiView>() is not null, 120, "the challenge list");
             game.RunFrames(30);
-            var list = game.Popup<ChallengeListScreenView>()!;
+            var list = game.Popup<GroupChallengeUiView>()!;
             Assert.Equal(Challenge(game, 0), list.ShownChallenge(0));
             game.Tap(list.Rows[0].Action);
             game.RunFrames(2);
@@ -52,7 +52,7 @@ public class ChallengePlayTests
             Assert.Equal(score, Challenge(game, 0).challengeScore.Value);
             Assert.Equal(ChallengeState.Available, Challenge(game, 0, ChallengeDifficulty.Hard).challengeState.Value);
             Assert.Equal(2, game.Game.completedLevels.Value);
-            game.RunUntil(() => game.Popup<ChallengeListScreenView>() is not null, 120, "the challenge list again");
+            game.RunUntil(() => game.Popup<GroupChallengeUiView>() is not null, 120, "the challenge list again");
         }
 
         using var restarted = GameHarness.Boot(data);
@@ -262,9 +262,9 @@ public class ChallengePlayTests
             var button = game.App.Get<ChallengeCancelButton>().Button!;
             game.RunUntil(() => button.RespondsToInteraction && game.IsUnderPointer(button), 120, "the give-up button");
             game.Tap(button);
-            game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay() && game.Popup<ChallengeListScreenView>() is not null, 600, "the challenges over the main level");
+            game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay() && game.Popup<GroupChallengeUiView>() is not null, 600, "the challenges over the main level");
             Assert.Equal(played ? ChallengeState.Failed : ChallengeState.Unlocked, Challenge(game, 0).challengeState.Value);
-            game.Popup<ChallengeListScreenView>()!.LinkedEntity!.isDestroyed = true;
+            game.Popup<GroupChallengeUiView>()!.LinkedEntity!.isDestroyed = true;
             game.RunFrames(5);
         }
     }

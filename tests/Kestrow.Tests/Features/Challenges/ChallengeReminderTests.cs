@@ -4,7 +4,6 @@ using Kestrow.Tests.Views.Ui;
 namespace Kestrow.Tests.Features.Challenges;
 
 /// <summary>The challenge reminder on the older game screen: once, at a level start past the first unlock, and its button leads to the challenges.</summary>
-[Collection(SharedServicesCollection.Name)]
 public class ChallengeReminderTests
 {
     [Fact]
@@ -31,7 +30,7 @@ public class ChallengeReminderTests
         var reminder = game.App.Find<ChallengeReminderPopup>()!;
         game.RunUntil(() => reminder.Button!.RespondsToInteraction && game.IsUnderPointer(reminder.Button), 120, "the highlighted button");
         game.Tap(reminder.Button!);
-        game.RunUntil(() => game.Popup<ChallengeListScreenView>() is not null, 120, "the challenges screen");
+        game.RunUntil(() => game.Popup<GroupChallengeUiView>() is not null, 120, "the challenges screen");
         game.RunUntil(() => game.App.Find<ChallengeReminderPopup>() is not { LinkedEntity.isEnabled: true }, 120, "the reminder closed");
 
         LevelService.StartLevel(5);

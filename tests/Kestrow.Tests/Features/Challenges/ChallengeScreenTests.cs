@@ -9,7 +9,7 @@ public class ChallengeScreenTests
         world.Game.ReplaceChallengeCount(count);
         world.Start(new InitializeChallengeSystem(world.Contexts));
         for (var level = 0; level < count; level++) world.Challenge(level).ReplaceChallengeState(ChallengeState.Unavailable);
-        return (world, ChallengeListScreenView.Ordered(world.Game, ChallengeDifficulty.Normal));
+        return (world, GroupChallengeUiView.Ordered(world.Game, ChallengeDifficulty.Normal));
     }
 
     [Fact]
@@ -21,13 +21,13 @@ public class ChallengeScreenTests
         ordered[10].ReplaceChallengeState(ChallengeState.Available);
         ordered[10].ReplaceChallengeCosts(50);
 
-        var groups = ChallengeListScreenView.Groups(ordered, 10, balance: 50);
+        var groups = GroupChallengeUiView.Groups(ordered, 10, balance: 50);
         Assert.Equal(new[] { (0, 10), (10, 10), (20, 5) }, groups.Select(g => (g.Start, g.Size)));
         Assert.Equal((10, true, false), (groups[0].Done, groups[0].Open, groups[0].Badge));
         Assert.Equal((true, true), (groups[1].Open, groups[1].Badge));
         Assert.False(groups[2].Open);
-        Assert.False(ChallengeListScreenView.Groups(ordered, 10, balance: 49)[1].Badge);
-        Assert.Equal(1, ChallengeListScreenView.ActiveGroupIndex(ordered, 10));
+        Assert.False(GroupChallengeUiView.Groups(ordered, 10, balance: 49)[1].Badge);
+        Assert.Equal(1, GroupChallengeUiView.ActiveGroupIndex(ordered, 10));
         Assert.Equal(Enumerable.Range(0, 25).Select(l => world.Challenge(l)), ordered);
     }
 
@@ -37,13 +37,13 @@ public class ChallengeScreenTests
         var (world, ordered) = Challenges(30);
         using var _ = world;
         foreach (var challenge in ordered) challenge.ReplaceChallengeState(ChallengeState.Completed);
-        Assert.Equal(-1, ChallengeListScreenView.ActiveGroupIndex(ordered, 10));
+        Assert.Equal(-1, GroupChallengeUiView.ActiveGroupIndex(ordered, 10));
         ordered[25].ReplaceChallengeState(ChallengeState.Unavailable);
-        Assert.Equal(2, ChallengeListScreenView.ActiveGroupIndex(ordered, 10));
+        Assert.Equal(2, GroupChallengeUiView.ActiveGroupIndex(ordered, 10));
         ordered[14].ReplaceChallengeState(ChallengeState.Failed);
-        Assert.Equal(1, ChallengeListScreenView.ActiveGroupIndex(ordered, 10));
+        Assert.Equal(1, GroupChallengeUiView.ActiveGroupIndex(ordered, 10));
         ordered[29].ReplaceChallengeState(ChallengeState.AvailableForRV);
-        Assert.Equal(2, ChallengeListScreenView.ActiveGroupIndex(ordered, 10));
+        Assert.Equal(2, GroupChallengeUiView.ActiveGroupIndex(ordered, 10));
     }
 }
 

@@ -4,7 +4,6 @@ using Kestrow.Tests.Views.Ui;
 namespace Kestrow.Tests.Features.Idle;
 
 /// <summary>The idle island in the running game: income and collection, paid upgrades, the build panel and the save across a restart.</summary>
-[Collection(SharedServicesCollection.Name)]
 public class IdleGameTests
 {
     private static IBackendWallet Wallet => BackendService.Instance.GetWallet()!;

@@ -8,7 +8,6 @@ namespace Kestrow.Tests.Features.Idle;
 /// The island reminder and the island's button on the game screen of the older interface: the reminder comes once,
 /// at the start of its level, and is remembered across a restart; the button shows from the island's level.
 /// </summary>
-[Collection(SharedServicesCollection.Name)]
 public class IdleReminderTests
 {
     /// <summary>Assets whose game configuration has the older interface and the reminder at level 12.</summary>

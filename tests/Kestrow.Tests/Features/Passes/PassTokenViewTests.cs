@@ -5,7 +5,6 @@ using Platform.Preferences;
 namespace Kestrow.Tests.Features.Passes;
 
 /// <summary>The level-end tokens of a running pass: shown on the complete popup, paid once when it closes, flown to the pass's main button, which counts them in.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class PassTokenViewTests
 {
     [Fact]
@@ -16,6 +15,7 @@ public sealed class PassTokenViewTests
         preferences.SetInt("Kestrow.HighestLevel", 4);
         // No reminder opens with the next level, so the popup stack empties once the complete popup closes.
         preferences.SetInt("DailyQuests.Reminded", 1);
+        preferences.SetInt(TrafficPuzzleRemindedUserDataSystem.Stored.Key, 1);
         using var game = GameHarness.Start(preferences: preferences, battlePassIntro: true);
         game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the level started");
         var pass = game.Contexts.battlePass.GetBattlePassById("SummerPass2026")!;

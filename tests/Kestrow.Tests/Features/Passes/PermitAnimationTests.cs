@@ -7,7 +7,6 @@ using Platform.UI;
 namespace Kestrow.Tests.Features.Passes;
 
 /// <summary>The permit's animated parts in the running game: the splash offer's entrance, the track's bubble and the main screen's tooltip.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class PermitAnimationTests
 {
     private static GameHarness AtPermit()

@@ -7,7 +7,6 @@ using ScavengerHunt;
 namespace Kestrow.Tests.Features.ScavengerHunt;
 
 /// <summary>The hunt played in the running game with the pointer: entry, finds, hints, the shop, the end and a restart.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class HuntPlayTests
 {
     private static GameHarness Boot(string? data = null)

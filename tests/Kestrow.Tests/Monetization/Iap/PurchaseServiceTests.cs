@@ -76,8 +76,9 @@ public sealed class PurchaseServiceTests
         var world = new World(server.Url, cached);
 
         Assert.True(await world.Service.InitializeAsync([], new Online(), isAsyncLoading: false));
-        await WaitFor(() => world.Logger.Infos.Any(l => l.StartsWith("Exchange rate for EUR->USD", StringComparison.Ordinal)) || world.Logger.Warnings.Count > 0);
-        await Task.Delay(50);
+        // A good rate is stored before it triggers the revenue report, its last step; a failed fetch is warned about
+        // and changes nothing after it.
+        await WaitFor(() => world.Contexts.RevenueTriggered || world.Logger.Warnings.Count > 0);
 
         Assert.Equal(expected, world.Service.CurrentIapExchangeRate, 0.001f);
         Assert.Equal(expected, world.Prefs.GetFloat(IapService.ExchangeRatePref), 0.001f);

@@ -5,7 +5,6 @@ using Kestrow.Tests.Views.Ui;
 namespace Kestrow.Tests.Services.Privacy;
 
 /// <summary>The tracking-permission alert with and without the game's pre-permission screen.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class ConsentAlertTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Platform.Core;
 namespace Kestrow.Tests.Services.Privacy;
 
 /// <summary>How the attribution and app-events stand-ins start with the player's consent answers.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class ConsentSdkStartTests : IDisposable
 {
     public ConsentSdkStartTests() => ProcessState.ResetAll();

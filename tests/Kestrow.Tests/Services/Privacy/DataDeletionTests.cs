@@ -6,7 +6,6 @@ using Kestrow.Tests.Views.Ui;
 namespace Kestrow.Tests.Services.Privacy;
 
 /// <summary>The delete-data popup: the e-mail check, the DELETE to the configured address and its answers.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class DataDeletionTests
 {
     private const string KeySetting = "KESTROW_GDPR_DELETE_DATA_KEY";
@@ -24,53 +23,51 @@ public sealed class DataDeletionTests
     public void The_request_carries_the_form_and_the_configured_key_and_a_failure_keeps_the_popup_open()
     {
         using var server = new LoopbackServer();
-        Environment.SetEnvironmentVariable(KeySetting, "k-123");
-        try
+        // The key comes from the app's settings as the environment would give it, without changing the
+        // environment of the whole test process.
+        using var app = AppHarness.Boot(new AppHarnessOptions
         {
-            using var app = AppHarness.Boot(new AppHarnessOptions { Locale = ("US", "US") });
-            PrivacyService.AllowLoopbackHttp = true;
-            RemoteValues.ApplyToApp(app, ("App_GdprDeleteDataUrl", server.Prefix + "gdpr/delete"), ("App_GdprDeleteDataVersion", "3"));
+            Locale = ("US", "US"),
+            Arrange = () => ServiceSecrets.Current = new ServiceSecrets(name => name == KeySetting ? "k-123" : null),
+        });
+        PrivacyService.AllowLoopbackHttp = true;
+        RemoteValues.ApplyToApp(app, ("App_GdprDeleteDataUrl", server.Prefix + "gdpr/delete"), ("App_GdprDeleteDataVersion", "3"));
 
-            var popup = OpenDeletePopup(app);
-            Assert.NotEqual("", popup.AdvertisingIdLabel!.Text);
-            Assert.False(popup.SendRequestButton!.UiElement.IsEnabled);
-            app.Tap(popup.EmailInputLabel!);
-            app.Backend.Type("a@b");
-            app.RunFrames(2);
-            Assert.False(popup.SendRequestButton.UiElement.IsEnabled);
-            app.Backend.Type(".c");
-            app.RunFrames(2);
-            Assert.True(popup.SendRequestButton.UiElement.IsEnabled);
+        var popup = OpenDeletePopup(app);
+        Assert.NotEqual("", popup.AdvertisingIdLabel!.Text);
+        Assert.False(popup.SendRequestButton!.UiElement.IsEnabled);
+        app.Tap(popup.EmailInputLabel!);
+        app.Backend.Type("a@b");
+        app.RunFrames(2);
+        Assert.False(popup.SendRequestButton.UiElement.IsEnabled);
+        app.Backend.Type(".c");
+        app.RunFrames(2);
+        Assert.True(popup.SendRequestButton.UiElement.IsEnabled);
 
-            app.Tap(popup.SendRequestButton);
-            Assert.True(app.Contexts.app.isAsyncLoading);
-            app.RunPacedUntil(() => app.Find<GdprDeleteDataPopup>() is null, "the delete popup closing");
+        app.Tap(popup.SendRequestButton);
+        Assert.True(app.Contexts.app.isAsyncLoading);
+        app.RunPacedUntil(() => app.Find<GdprDeleteDataPopup>() is null, "the delete popup closing");
 
-            var request = Assert.Single(server.Requests);
-            Assert.Equal(("DELETE", "/gdpr/delete"), (request.Method, request.Path));
-            Assert.StartsWith("application/json", request.Headers["Content-Type"]);
-            Assert.Equal(("k-123", "3"), (request.Headers["x-api-key"], request.Headers["x-api-version"]));
-            var body = JsonDocument.Parse(request.Body).RootElement;
-            Assert.Equal(["EmailAddress", "Idfv", "AdvertisingId"], body.EnumerateObject().Select(p => p.Name));
-            Assert.Equal(("a@b.c", ApplicationInfo.DeviceUniqueIdentifier, popup.AdvertisingIdLabel.Text),
-                (body.GetProperty("EmailAddress").GetString(), body.GetProperty("Idfv").GetString(), body.GetProperty("AdvertisingId").GetString()));
-            Assert.False(app.Contexts.app.isAsyncLoading);
-            Assert.Equal("success", DeleteClicks().Last());
-            // The key is a credential: no log line and no analytics record carries it.
-            Assert.DoesNotContain(AnalyticsLog.Shared.Records, r => AnalyticsLog.ToJsonLine(r).Contains("k-123"));
+        var request = Assert.Single(server.Requests);
+        Assert.Equal(("DELETE", "/gdpr/delete"), (request.Method, request.Path));
+        Assert.StartsWith("application/json", request.Headers["Content-Type"]);
+        Assert.Equal(("k-123", "3"), (request.Headers["x-api-key"], request.Headers["x-api-version"]));
+        var body = JsonDocument.Parse(request.Body).RootElement;
+        Assert.Equal(["EmailAddress", "Idfv", "AdvertisingId"], body.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(("a@b.c", ApplicationInfo.DeviceUniqueIdentifier, popup.AdvertisingIdLabel.Text),
+            (body.GetProperty("EmailAddress").GetString(), body.GetProperty("Idfv").GetString(), body.GetProperty("AdvertisingId").GetString()));
+        Assert.False(app.Contexts.app.isAsyncLoading);
+        Assert.Equal("success", DeleteClicks().Last());
+        // The key is a credential: no log line and no analytics record carries it.
+        Assert.DoesNotContain(AnalyticsLog.Shared.Records, r => AnalyticsLog.ToJsonLine(r).Contains("k-123"));
 
-            server.Status = 500;
-            popup = OpenDeletePopup(app);
-            popup.EmailInputLabel!.Text = "a@b.c";
-            app.Tap(popup.SendRequestButton!);
-            app.RunPacedUntil(() => app.Find<GdprFailPopup>() is not null, "the fail popup");
-            Assert.NotNull(app.Find<GdprDeleteDataPopup>());
-            Assert.Equal("fail", DeleteClicks().Last());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(KeySetting, null);
-        }
+        server.Status = 500;
+        popup = OpenDeletePopup(app);
+        popup.EmailInputLabel!.Text = "a@b.c";
+        app.Tap(popup.SendRequestButton!);
+        app.RunPacedUntil(() => app.Find<GdprFailPopup>() is not null, "the fail popup");
+        Assert.NotNull(app.Find<GdprDeleteDataPopup>());
+        Assert.Equal("fail", DeleteClicks().Last());
     }
 
     [Theory]

@@ -6,7 +6,6 @@ using Platform.UI;
 
 namespace Kestrow.Tests.Services.Privacy;
 
-[Collection(SharedServicesCollection.Name)]
 public sealed class GdprConsentTests
 {
     private static readonly string[] SdkSinks = ["firebase", "adjust", "facebook"];

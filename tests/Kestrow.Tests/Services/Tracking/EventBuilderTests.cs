@@ -10,7 +10,6 @@ using Vexmoor.Ostrane.Tracking.Firebase;
 namespace Kestrow.Tests.Analytics;
 
 /// <summary>The pooled SDK event builders and their blockers, over a recording analytics proxy.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class EventBuilderTests : IDisposable
 {
     private readonly RecordingProxy _proxy = new();

@@ -9,7 +9,6 @@ namespace Kestrow.Tests.Views.Ui;
 /// The language at start follows the system locale; the settings screen's language row switches it at once and the
 /// choice holds at later starts until the system language changes.
 /// </summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class LanguageSelectionTests
 {
     [Theory]

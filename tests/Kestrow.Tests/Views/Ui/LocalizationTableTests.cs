@@ -115,7 +115,6 @@ public class LocalizationTableTests
 }
 
 /// <summary>Which languages ship a table: the asset store's text assets named after a language, then English in every case.</summary>
-[Collection(SharedServicesCollection.Name)]
 public sealed class ImplementedLanguagesTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("kestrow-languages-");

@@ -25,6 +25,8 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IF
     public SceneObject? AllRewardCollected;
     public UiButton? GetTokensBoosterButton;
     public UiLabel? TokensBoosterTag;
+    public UiButtonBase? TokensBoosterTagButton;
+    public BattlePassTokensBoosterActiveTooltip? TokensBoosterTooltip;
     public UiLabel? TokensBoosterCountdown;
     public UiButtonBase? InfoButton;
     public UiImageBackgroundButton? Previous;
@@ -54,6 +56,7 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IF
             return;
         }
         _battlePassEntity = entity.battlePassBridge.Value;
+        TokensBoosterTooltip?.Setup(_battlePassEntity);
         foreach (var row in Rows)
         {
             row.Free.Screen = this;
@@ -75,6 +78,7 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IF
         GetAllRewardsButton?.AddClickListener(_ => { if (_battlePassEntity is { } p) BattlePassService.ShowOfferPopup(p); });
         GetTokensBoosterButton?.AddClickListener(_ => { if (_battlePassEntity is { } p) BattlePassService.ShowTokensBoosterPopup(p); });
         InfoButton?.AddClickListener(_ => { if (_battlePassEntity is { } p) BattlePassService.ShowIntroPopup(p); });
+        TokensBoosterTagButton?.AddClickListener(_ => TokensBoosterTooltip?.Toggle());
         Previous?.AddClickListener(_ => Turn(-1));
         Next?.AddClickListener(_ => Turn(1));
         foreach (var row in Rows)
@@ -89,6 +93,7 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IF
         GetAllRewardsButton?.RemoveAllClickListeners();
         GetTokensBoosterButton?.RemoveAllClickListeners();
         InfoButton?.RemoveAllClickListeners();
+        TokensBoosterTagButton?.RemoveAllClickListeners();
         Previous?.RemoveAllClickListeners();
         Next?.RemoveAllClickListeners();
         foreach (var row in Rows)
@@ -182,7 +187,8 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IF
             && (active || !pass.hasBattlePassCountdown || pass.battlePassCountdown.Value >= 30 * 60);
         GetTokensBoosterButton?.SceneObject.SetActive(offered);
         if (GetTokensBoosterButton is not null) GetTokensBoosterButton.IsInteractable = !active;
-        TokensBoosterTag?.SceneObject.SetActive(config.TokensBoosterEnabled && active);
+        (TokensBoosterTagButton?.SceneObject ?? TokensBoosterTag?.SceneObject)?.SetActive(config.TokensBoosterEnabled && active);
+        if (!active && TokensBoosterTooltip is { SceneObject.ActiveSelf: true }) TokensBoosterTooltip.SceneObject.SetActive(false);
         TokensBoosterCountdown?.SceneObject.SetActive(config.TokensBoosterEnabled && active && pass.hasBattlePassTokensBoosterCountdown);
         if (!active) return;
         if (TokensBoosterTag is not null) TokensBoosterTag.Text = "x" + BattlePassTexts.Number(pass.battlePassTokensBooster.Value);

@@ -35,6 +35,7 @@ public static class BattlePassTemplates
         var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, GameIcons.Trophy);
         view.Button = button;
         view.IconImage = UiKit.Image(button.SceneObject.Transform, "Token", Center, new Vector2(96, 96), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Star);
+        view.ActiveTokensBoosterIconOverride = GameIcons.Burst;
         var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(200, 60), new Vector2(0, -180), UiPalette.Ink, 30);
         view.CountdownBackground = timer;
         view.Countdown = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(190, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
@@ -50,6 +51,8 @@ public static class BattlePassTemplates
         target.FlyingParticleTarget = view.IconImage.SceneObject.RectTransform();
         PassTokenTemplates.ButtonCounter(content.Transform, new Vector2(0, -128), view.IconImage.SceneObject.RectTransform());
         content.SetActive(false);
+        // From here on the pass's events drive it; a pass already running shows at once.
+        view.Refresh();
         return view;
     }
 
@@ -63,7 +66,14 @@ public static class BattlePassTemplates
         UiKit.PopupHeader(p, 980, UiPalette.Gold.WithAlpha(0.35f));
         UiKit.PopupTitle(p, 40, 100, Localization.KeyBattlePassMainScreenTitle);
         view.Countdown = UiKit.FixedLabel(p, "Countdown", Top, new Vector2(300, 60), new Vector2(0, -140), null, "", Label.BoldFont, 40, UiPalette.Coral);
-        view.TokensBoosterTag = UiKit.FixedLabel(p, "BoosterTag", Top, new Vector2(120, 60), new Vector2(230, -140), null, "", Label.BoldFont, 44, UiPalette.Coral);
+        // The booster's tag takes a tap, which opens the note on what the booster does.
+        var tag = UiKit.Node(p, "BoosterTag", Top, new Vector2(120, 60), new Vector2(230, -140));
+        var tagArea = tag.AddComponent<UiImage>();
+        tagArea.Image.RaycastTarget = true;
+        var tagButton = tag.AddComponent<UiImageButton>();
+        tagButton.HitArea = tagArea;
+        view.TokensBoosterTagButton = tagButton;
+        view.TokensBoosterTag = UiKit.FixedLabel(tag.Transform, "Text", Center, new Vector2(120, 60), Vector2.Zero, null, "", Label.BoldFont, 44, UiPalette.Coral);
         view.TokensBoosterCountdown = UiKit.FixedLabel(p, "BoosterCountdown", Top, new Vector2(200, 60), new Vector2(360, -140), null, "", Label.BoldFont, 36, UiPalette.Ink);
         view.InfoButton = UiKit.IconButton(p, "InfoButton", new Vector2(0, 1), 100, new Vector2(90, -80), GameIcons.Bulb);
         screen.BackButton = UiKit.PopupCloseButton(p);
@@ -102,6 +112,17 @@ public static class BattlePassTemplates
         view.AllRewardCollected = collected.SceneObject;
         collected.SceneObject.SetActive(false);
         view.GetTokensBoosterButton = UiKit.Button(p, "GetTokensBoosterButton", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(250, 50), UiButtonStyle.Button, Localization.KeyBattlePassMainScreenBooster, GameIcons.Plus);
+        // Last, so the note stands over the progress row under the tag.
+        var note = UiKit.Image(p, "TokensBoosterTooltip", Top, new Vector2(560, 90), new Vector2(180, -215), UiPalette.Ink.WithAlpha(0.95f), 45);
+        note.Image.RaycastTarget = true;
+        var tooltip = note.SceneObject.AddComponent<BattlePassTokensBoosterActiveTooltip>();
+        tooltip.MultiplierText = UiKit.FixedLabel(note.Transform, "Text", Center, new Vector2(520, 70), Vector2.Zero, null, "", Label.BoldFont, 36, Color.White);
+        var close = note.SceneObject.AddComponent<UiImageButton>();
+        close.HitArea = UiKit.Image(note.Transform, "HitArea", Center, new Vector2(560, 90), Vector2.Zero, Color.Clear);
+        close.HitArea.Image.RaycastTarget = true;
+        tooltip.CloseButton = close;
+        view.TokensBoosterTooltip = tooltip;
+        note.SceneObject.SetActive(false);
         return root;
     }
 
@@ -273,6 +294,8 @@ public static class BattlePassTemplates
         var counter = UiKit.Image(root.Transform, "Counter", Top, new Vector2(520, 130), new Vector2(0, -330), UiPalette.Card.WithAlpha(0.95f), 65);
         view.Counter = counter.SceneObject;
         view.IconImage = UiKit.Image(counter.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(70, 0), UiPalette.Gold, icon: GameIcons.Star);
+        view.BattlePassTokenUiView = counter.SceneObject.AddComponent<BattlePassTokenUiView>();
+        view.BattlePassTokenUiView.Icon = view.IconImage.SceneObject.RectTransform();
         view.MoneyText = UiKit.FixedLabel(counter.Transform, "Tokens", Center, new Vector2(200, 70), new Vector2(-40, 14), null, "", Label.BoldFont, 52, UiPalette.Ink);
         UiKit.Image(counter.Transform, "Track", Center, new Vector2(240, 18), new Vector2(-40, -38), UiPalette.MutedLight, 9);
         var fill = UiKit.Image(counter.Transform, "Fill", Center, new Vector2(240, 18), new Vector2(-40, -38), UiPalette.Gold, 9);

@@ -1,11 +1,16 @@
+using System.Numerics;
 using Platform.Core;
 using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
+using Vexmoor.Utils.Extensions;
 
 /// <summary>
 /// The token award over the game: when a pass is paid tokens, its counter fades in, counts each level step up while
 /// its level badge advances (the last level completed shows the max-level text), waits a moment and fades out.
 /// Awards that arrive meanwhile are queued; one that arrives while it waits plays at once without a new fade-in.
+/// Each step pops the counter and bursts its tokens from the middle of the screen into the counter's icon; the
+/// particles of later steps come out of what is left of the award's total.
 /// </summary>
 public sealed class BattlePassTokenScreenView : EngineView, IAnyBattlePassTokensAwardedListener, IFrameUpdatable
 {
@@ -19,6 +24,7 @@ public sealed class BattlePassTokenScreenView : EngineView, IAnyBattlePassTokens
     public UiLabel? MoneyText;
     public UiLabel? LevelLabel;
     public UiImage? ProgressImage;
+    public BattlePassTokenUiView? BattlePassTokenUiView;
 
     private readonly Queue<BattlePassTokenAwardLevelStep> _battlePassTokenAwardLevelSteps = new();
     private BattlePassEntity? _battleListener;
@@ -26,6 +32,11 @@ public sealed class BattlePassTokenScreenView : EngineView, IAnyBattlePassTokens
     private Phase _phase = Phase.Idle;
     private float _phaseTime;
     private BattlePassTokenAwardLevelStep? _current;
+    private int _particlesLeft;
+    private int _shownTokens = int.MinValue;
+
+    /// <summary>The token particles the steps of the award playing have sent so far.</summary>
+    public int ParticlesSent { get; private set; }
 
     private enum Phase
     {
@@ -63,13 +74,22 @@ public sealed class BattlePassTokenScreenView : EngineView, IAnyBattlePassTokens
         _activeBattlePass = _contexts.battlePass.GetBattlePassById(entity.battlePassId.Value);
         foreach (var step in awardLevelSteps) _battlePassTokenAwardLevelSteps.Enqueue(step);
         if (_phase == Phase.Wait) NextStep();
-        else if (_phase == Phase.Idle) Begin(Phase.FadeIn);
+        else if (_phase == Phase.Idle)
+        {
+            // A running routine plays the new steps within the total it started with.
+            _particlesLeft = totalTokenCount;
+            ParticlesSent = 0;
+            Begin(Phase.FadeIn);
+        }
     }
 
-    public void FrameUpdate(FrameTime time)
+    public void FrameUpdate(FrameTime time) => Advance(time.UnscaledDeltaTime);
+
+    /// <summary>Plays the award on by <paramref name="seconds"/>.</summary>
+    public void Advance(float seconds)
     {
         if (_phase == Phase.Idle) return;
-        _phaseTime += time.UnscaledDeltaTime;
+        _phaseTime += seconds;
         switch (_phase)
         {
             case Phase.FadeIn:
@@ -116,6 +136,8 @@ public sealed class BattlePassTokenScreenView : EngineView, IAnyBattlePassTokens
         _current = step;
         Begin(Phase.Count);
         ShowCount(0);
+        BattlePassTokenUiView?.Pop();
+        SendParticles(step);
     }
 
     private void ShowCount(float t)
@@ -125,8 +147,26 @@ public sealed class BattlePassTokenScreenView : EngineView, IAnyBattlePassTokens
         ShowStep(step, value, t >= 1 ? step.AfterAwardLevel : step.BeforeAwardLevel);
     }
 
+    /// <summary>The step's tokens fly in, but never more than what is left of the award's total.</summary>
+    private void SendParticles(BattlePassTokenAwardLevelStep step)
+    {
+        var diff = step.EndTokenAmount - step.StartTokenAmount;
+        var particles = _particlesLeft;
+        if (diff < _particlesLeft)
+        {
+            _particlesLeft -= diff;
+            particles = diff;
+        }
+        if (diff <= 0 || particles <= 0 || _contexts is null || _activeBattlePass is not { hasBattlePassFlyingParticleType: true } pass) return;
+        ParticlesSent += particles;
+        _contexts.game.CreateEntity().AddStartFlyingParticles(pass.battlePassFlyingParticleType.Value, ScreenExtensions.HalfSize, particles);
+    }
+
     private void ShowStep(BattlePassTokenAwardLevelStep step, int tokens, int level)
     {
+        // Each new whole token bumps the icon as it is counted in.
+        if (_shownTokens != int.MinValue && tokens > _shownTokens && _phase == Phase.Count) BattlePassTokenUiView?.Pulse();
+        _shownTokens = tokens;
         if (MoneyText is not null) MoneyText.Text = BattlePassTexts.Number(tokens);
         if (ProgressImage is not null) ProgressImage.Image.FillAmount = level > step.BeforeAwardLevel ? 1f : Math.Clamp((float)tokens / LevelCost(step), 0f, 1f);
         if (LevelLabel is null) return;
@@ -144,5 +184,70 @@ public sealed class BattlePassTokenScreenView : EngineView, IAnyBattlePassTokens
     private void SetAlpha(float alpha)
     {
         if (CanvasGroup is not null) CanvasGroup.Alpha = Math.Clamp(alpha, 0f, 1f);
+    }
+}
+
+/// <summary>
+/// The token award's counter: while it is shown, every pass's token particles fly to its icon; a step pops it and a
+/// counted token bumps its icon.
+/// </summary>
+public sealed class BattlePassTokenUiView : SceneComponent
+{
+    public RectTransform? Icon;
+
+    private readonly List<GameEntity> _flyingParticlesTargets = new();
+    private Vector2 _position;
+    private Sequence? _popTween;
+    private Sequence? _scaleSequence;
+
+    public IReadOnlyList<GameEntity> FlyingParticlesTargets => _flyingParticlesTargets;
+
+    protected override void OnActivated()
+    {
+        var contexts = Contexts.sharedInstance;
+        foreach (var pass in contexts.battlePass.GetAllBattlePasses())
+        {
+            if (!pass.hasBattlePassFlyingParticleType) continue;
+            var target = contexts.game.CreateEntity();
+            target.AddTargetFlyingParticles(pass.battlePassFlyingParticleType.Value, GetPosition);
+            _flyingParticlesTargets.Add(target);
+        }
+    }
+
+    protected override void OnDeactivated()
+    {
+        foreach (var target in _flyingParticlesTargets)
+        {
+            if (target.isEnabled) target.isDestroyed = true;
+        }
+        _flyingParticlesTargets.Clear();
+        UiTweens.KillAndClear(ref _popTween);
+        UiTweens.KillAndClear(ref _scaleSequence);
+        SceneObject.Transform.LocalScale = Vector3.One;
+        if (Icon is not null) Icon.SceneObject.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>The counter swells and settles.</summary>
+    public void Pop()
+    {
+        var counter = SceneObject.RectTransform();
+        _popTween = _popTween.ReuseSequence(complete: true, manager: UiTweens.Manager)
+            .Append(counter.DOScale(new Vector3(1.15f, 1.15f, 1f), 0.12f))
+            .Append(counter.DOScale(Vector3.One, 0.18f));
+    }
+
+    /// <summary>The icon bumps: to 1.1 in 0.2 s, back in 0.1 s.</summary>
+    public void Pulse()
+    {
+        if (Icon is null) return;
+        _scaleSequence = _scaleSequence.ReuseSequence(manager: UiTweens.Manager)
+            .Append(Icon.DOScale(new Vector3(1.1f, 1.1f, 1f), 0.2f))
+            .Append(Icon.DOScale(Vector3.One, 0.1f));
+    }
+
+    private Vector2 GetPosition()
+    {
+        if (Icon is { IsDestroyed: false }) _position = Icon.ScreenRect.Center;
+        return _position;
     }
 }

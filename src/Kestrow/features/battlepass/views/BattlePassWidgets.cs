@@ -1,5 +1,4 @@
 using System.Globalization;
-using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 
@@ -31,10 +30,17 @@ public static class BattlePassTexts
 /// <summary>
 /// The pass's entry on the lot: a token disc with the pass's countdown, shown while its pass runs. Before the main
 /// screen's first visit it carries the "new" badge; after it, a dot while rewards wait (in the last chance: until
-/// the last-chance offer was seen). It opens the offer in the last chance, else the main screen once seen, else the
-/// intro popup. The pass is found by id when it exists, so the button may be built before the passes are.
+/// the last-chance offer was seen). While a tokens booster runs it shows the booster's tag and its disc the booster
+/// icon. It opens the offer in the last chance, else the main screen once seen, else the intro popup. It is driven by
+/// the pass's events, not polled; the pass is found by id when an event arrives, so the button may be built before
+/// the passes are.
 /// </summary>
-public sealed class BattlePassButton : SceneComponent, IFrameUpdatable
+public sealed class BattlePassButton : SceneComponent,
+    IAnyBattlePassRewardAvailableListener, IAnyBattlePassRewardAvailableRemovedListener,
+    IAnyBattlePassActiveListener, IAnyBattlePassActiveRemovedListener,
+    IAnyBattlePassScreenSeenListener, IAnyBattlePassScreenSeenRemovedListener,
+    IAnyBattlePassLastChanceListener, IAnyBattlePassLastChanceSeenListener, IAnyBattlePassLastChanceSeenRemovedListener,
+    IAnyBattlePassTokensBoosterListener, IAnyBattlePassTokensBoosterRemovedListener, IAnyBattlePassCountdownListener
 {
     public string BattlePassId = "";
     public SceneObject? Content;
@@ -45,14 +51,35 @@ public sealed class BattlePassButton : SceneComponent, IFrameUpdatable
     public UiLabel? Countdown;
     public UiImage? CountdownBackground;
     public UiLabel? TokensBoosterTag;
+    /// <summary>The disc's icon while a tokens booster runs; none keeps the pass's own icon.</summary>
+    public string? ActiveTokensBoosterIconOverride;
 
     private Contexts? _contexts;
+    private BattlePassEntity? _listenerEntity;
+    private string? _defaultIcon;
+    private bool _defaultIconTaken;
     private int _shownSeconds = -1;
 
     public BattlePassEntity? Pass => _contexts?.battlePass.GetBattlePassById(string.IsNullOrEmpty(BattlePassId) ? null : BattlePassId)
         ?? (string.IsNullOrEmpty(BattlePassId) ? _contexts?.battlePass.GetFirstActiveBattlePass() : null);
 
-    protected override void OnAdded() => _contexts = Contexts.sharedInstance;
+    protected override void OnAdded()
+    {
+        _contexts = Contexts.sharedInstance;
+        _listenerEntity = _contexts.battlePass.CreateListenerEntity(this);
+        _listenerEntity.AddAnyBattlePassRewardAvailableListener(this);
+        _listenerEntity.AddAnyBattlePassRewardAvailableRemovedListener(this);
+        _listenerEntity.AddAnyBattlePassActiveListener(this);
+        _listenerEntity.AddAnyBattlePassActiveRemovedListener(this);
+        _listenerEntity.AddAnyBattlePassScreenSeenListener(this);
+        _listenerEntity.AddAnyBattlePassScreenSeenRemovedListener(this);
+        _listenerEntity.AddAnyBattlePassLastChanceListener(this);
+        _listenerEntity.AddAnyBattlePassLastChanceSeenListener(this);
+        _listenerEntity.AddAnyBattlePassLastChanceSeenRemovedListener(this);
+        _listenerEntity.AddAnyBattlePassTokensBoosterListener(this);
+        _listenerEntity.AddAnyBattlePassTokensBoosterRemovedListener(this);
+        _listenerEntity.AddAnyBattlePassCountdownListener(this);
+    }
 
     protected override void OnActivated()
     {
@@ -62,32 +89,81 @@ public sealed class BattlePassButton : SceneComponent, IFrameUpdatable
 
     protected override void OnDeactivated() => Button?.RemoveClickListener(OpenBattlePass);
 
-    public void FrameUpdate(FrameTime time) => Refresh();
+    protected override void OnDestroyed()
+    {
+        _listenerEntity?.DestroyListenerEntity(this);
+        _listenerEntity = null;
+    }
 
+    public void OnAnyBattlePassRewardAvailable(BattlePassEntity entity) => UpdateNotification();
+    public void OnAnyBattlePassRewardAvailableRemoved(BattlePassEntity entity) => UpdateNotification();
+    public void OnAnyBattlePassLastChance(BattlePassEntity entity) => UpdateNotification();
+    public void OnAnyBattlePassLastChanceSeen(BattlePassEntity entity) => UpdateNotification();
+    public void OnAnyBattlePassLastChanceSeenRemoved(BattlePassEntity entity) => UpdateNotification();
+    public void OnAnyBattlePassActive(BattlePassEntity entity) => Refresh();
+    public void OnAnyBattlePassActiveRemoved(BattlePassEntity entity) => Refresh();
+    public void OnAnyBattlePassScreenSeen(BattlePassEntity entity) => Refresh();
+    public void OnAnyBattlePassScreenSeenRemoved(BattlePassEntity entity) => Refresh();
+    public void OnAnyBattlePassTokensBooster(BattlePassEntity entity, int value) => RefreshBooster();
+    public void OnAnyBattlePassTokensBoosterRemoved(BattlePassEntity entity) => RefreshBooster();
+
+    public void OnAnyBattlePassCountdown(BattlePassEntity entity, double value)
+    {
+        if (entity == Pass) UpdateCountdown(entity);
+    }
+
+    /// <summary>Everything the button shows, from its pass as it is now.</summary>
     public void Refresh()
     {
         var pass = Pass;
         var shown = pass is { isBattlePassActive: true };
         Content?.SetActive(shown);
-        if (!shown || pass is null || _contexts is null) return;
+        if (!shown || pass is null) return;
+        if (IconImage is not null) IconImage.Color = pass.battlePassConfig.Value.BattlePassThemeConfiguration.ThemeCurrencySprite;
+        UpdateNotification();
+        UpdateCountdown(pass);
+        RefreshBooster();
+    }
+
+    private void UpdateNotification()
+    {
+        if (Pass is not { isBattlePassActive: true } pass || _contexts is null) return;
         var seen = pass.isBattlePassScreenSeen;
         var dot = pass.isBattlePassLastChance ? !pass.isBattlePassLastChanceSeen : seen && _contexts.battlePass.HasAvailableRewards(pass.battlePassId.Value);
         Notification?.SetActive(dot);
         NewIconContainer?.SetActive(!seen);
-        // The text changes once a second at most: it is written again only then, not every frame.
-        if (Countdown is not null && pass.hasBattlePassCountdown && (int)pass.battlePassCountdown.Value != _shownSeconds)
+    }
+
+    private void UpdateCountdown(BattlePassEntity pass)
+    {
+        if (!pass.hasBattlePassCountdown) return;
+        // The text changes once a second at most: it is written again only then, not at every tick.
+        if (Countdown is not null && (int)pass.battlePassCountdown.Value != _shownSeconds)
         {
             _shownSeconds = (int)pass.battlePassCountdown.Value;
             Countdown.Text = BattlePassTexts.PassCountdown(pass.battlePassCountdown.Value);
         }
-        if (CountdownBackground is not null && pass.hasBattlePassCountdown)
+        if (CountdownBackground is not null)
             CountdownBackground.Color = BattlePassTexts.IsPassUrgent(pass.battlePassConfig.Value, pass.battlePassCountdown.Value) ? UiPalette.Coral : UiPalette.Ink;
+    }
+
+    private void RefreshBooster()
+    {
+        if (Pass is not { } pass) return;
+        var boosted = pass.hasBattlePassTokensBooster;
         if (TokensBoosterTag is not null)
         {
-            TokensBoosterTag.SceneObject.SetActive(pass.hasBattlePassTokensBooster);
-            if (pass.hasBattlePassTokensBooster) TokensBoosterTag.Text = "x" + BattlePassTexts.Number(pass.battlePassTokensBooster.Value);
+            TokensBoosterTag.SceneObject.SetActive(boosted);
+            if (boosted) TokensBoosterTag.Text = "x" + BattlePassTexts.Number(pass.battlePassTokensBooster.Value);
         }
-        if (IconImage is not null) IconImage.Color = pass.battlePassConfig.Value.BattlePassThemeConfiguration.ThemeCurrencySprite;
+        if (IconImage is null || ActiveTokensBoosterIconOverride is null) return;
+        // The template sets the icon after the component is added, so the pass's own icon is taken at first use.
+        if (!_defaultIconTaken)
+        {
+            _defaultIcon = IconImage.Image.Icon;
+            _defaultIconTaken = true;
+        }
+        IconImage.Image.Icon = boosted ? ActiveTokensBoosterIconOverride : _defaultIcon;
     }
 
     public void OpenBattlePass(UiButtonBase button)
@@ -102,4 +178,37 @@ public sealed class BattlePassButton : SceneComponent, IFrameUpdatable
         else if (pass.isBattlePassScreenSeen) BattlePassService.ShowMainScreen(pass);
         else BattlePassService.ShowIntroPopup(pass);
     }
+}
+
+/// <summary>
+/// The note a tap on the running booster's tag opens: "2x on all awarded tokens" for a multiplier of 2. It starts
+/// hidden, a tap on it closes it, and it closes by itself when the booster ends.
+/// </summary>
+public sealed class BattlePassTokensBoosterActiveTooltip : SceneComponent
+{
+    public UiButtonBase? CloseButton;
+    public UiLabel? MultiplierText;
+
+    private BattlePassEntity? _battlePassEntity;
+
+    public static string Text(int multiplier) => BattlePassTexts.Number(multiplier) + "x on all awarded tokens";
+
+    public void Setup(BattlePassEntity? pass)
+    {
+        _battlePassEntity = pass;
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>Opens the note while the pass's booster runs, or closes it when it is open.</summary>
+    public void Toggle() => SceneObject.SetActive(!SceneObject.ActiveSelf && _battlePassEntity is { hasBattlePassTokensBooster: true });
+
+    public void Close(UiButtonBase button) => SceneObject.SetActive(false);
+
+    protected override void OnActivated()
+    {
+        CloseButton?.AddClickListener(Close);
+        if (_battlePassEntity is { hasBattlePassTokensBooster: true } pass && MultiplierText is not null) MultiplierText.Text = Text(pass.battlePassTokensBooster.Value);
+    }
+
+    protected override void OnDeactivated() => CloseButton?.RemoveClickListener(Close);
 }

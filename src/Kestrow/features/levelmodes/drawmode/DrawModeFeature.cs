@@ -165,26 +165,30 @@ public static class DrawModeArena
         game.isExitDrawMode = false;
     }
 
-    private static readonly ProcessStatic<int?> MenuBarTabBefore = ProcessState.Static<int?>(typeof(DrawModeArena), (int?)null, nameof(MenuBarTabBefore));
+    private static readonly ProcessStatic<bool> MenuBarHidden = ProcessState.Static<bool>(typeof(DrawModeArena), false, nameof(MenuBarHidden));
 
     public static void ShowMainCamera(GameContext game, bool shown)
     {
         if (game.hasCamera && game.camera.Value is { IsDestroyed: false } camera) camera.SceneObject.SetActive(shown);
     }
 
-    /// <summary>The menu bar goes while arenas are played (its tabs would cover the arena's bottom) and comes back with its tab.</summary>
+    /// <summary>
+    /// The menu bar goes while arenas are played (its tabs would cover the arena's bottom) and comes back on the level
+    /// with no tab selected: the entry closed the menu or hub it sat on, so the tab it had then would name a screen
+    /// that is gone (the Home tab with no main menu, the events tab with no hub).
+    /// </summary>
     public static void HideMenuBar(GameContext game, bool hide)
     {
         if (!game.hasMenuBarActive) return;
         if (hide)
         {
             if (game.menuBarActive.Tab == (int)MenuBarTab.Hide) return;
-            MenuBarTabBefore.Value = game.menuBarActive.Tab;
+            MenuBarHidden.Value = true;
             game.ReplaceMenuBarActive((int)MenuBarTab.Hide);
             return;
         }
-        if (MenuBarTabBefore.Value is { } tab && game.menuBarActive.Tab == (int)MenuBarTab.Hide) game.ReplaceMenuBarActive(tab);
-        MenuBarTabBefore.Value = null;
+        if (MenuBarHidden.Value && game.menuBarActive.Tab == (int)MenuBarTab.Hide) game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
+        MenuBarHidden.Value = false;
     }
 }
 

@@ -198,17 +198,46 @@ public sealed class DrawGameUiView : EngineView, IAnyDrawModeListener, IAnyDrawM
         contexts.app.isAsyncLoading = true;
     }
 
+    /// <summary>Escape leaves the mode as the close button does, while an arena is open (the mode's popups over it take the key first).</summary>
+    private Action? _goBack;
+
+    private void TakeBackKey(bool take)
+    {
+        if (take && _goBack is null)
+        {
+            _goBack = Close;
+            GoBackList.Current?.Add(_goBack);
+        }
+        else if (!take && _goBack is not null)
+        {
+            GoBackList.Current?.Remove(_goBack);
+            _goBack = null;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        TakeBackKey(false);
+        base.OnDestroyed();
+    }
+
     public void OnAnyDrawMode(GameEntity entity, SceneObject value)
     {
         if (_contexts is not { } contexts) return;
         SceneObject.SetActive(true);
+        TakeBackKey(true);
         // Above the arena, which opens later on the same canvas.
         Transform.SetAsLastSibling();
         var perDay = DrawMode.Config(contexts)?.DrawGameLevelsPerRotation ?? 0;
         if (Level is not null) Level.Text = LevelText(DrawMode.Seen(contexts.game), perDay);
     }
 
-    public void OnAnyDrawModeRemoved(GameEntity entity) => SceneObject.SetActive(_contexts is { game.hasDrawMode: true });
+    public void OnAnyDrawModeRemoved(GameEntity entity)
+    {
+        var open = _contexts is { game.hasDrawMode: true };
+        SceneObject.SetActive(open);
+        if (!open) TakeBackKey(false);
+    }
 }
 
 /// <summary>

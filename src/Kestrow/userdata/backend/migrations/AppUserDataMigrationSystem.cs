@@ -36,8 +36,6 @@ public sealed class AppUserDataMigrationSystem : ReactiveSystem<AppEntity>
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) =>
         context.CreateCollector(AppMatcher.CloudSaveLoaded.Added());
 
-    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
-
     protected override void Execute(List<AppEntity> entities)
     {
         var userData = BackendService.Instance.GetUserData()!;

@@ -11,8 +11,6 @@ public sealed class UserDataMigrationSystem : ReactiveSystem<AppEntity>
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) =>
         context.CreateCollector(AppMatcher.RequestGameSwitch.Removed());
 
-    protected override bool Filter(AppEntity entity) => true;
-
     protected override void Execute(List<AppEntity> entities) =>
         BackendService.Instance.GetUserData()!.MigrateAsync().FireAndForget(null, true);
 }

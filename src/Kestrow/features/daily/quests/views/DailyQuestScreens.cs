@@ -393,13 +393,18 @@ public class QuestsRewardPopup : ModalUiPopup, IModalDelegate
 
 /// <summary>
 /// The loot of a claimed daily tier while gumball tickets are on ("DailyQuestLootNewPopup"): today's coins, tickets
-/// and tokens, granted on the claim button, which can be pressed once the entrance has played.
+/// and tokens, granted on the claim button. Its entrance: the gift punches, then the title, the subtitle, the rewards
+/// and the claim button each fade in as they rise 50 units to their places; the button can be pressed from 0.8 s.
 /// </summary>
 public sealed class DailyQuestLootPopupNewView : ModalUiPopup, IModalDelegate
 {
+    public const float ClaimAt = 0.8f;
+
     public UiLabel? Title;
+    public UiLabel? Subtitle;
     public UiImage? Gift;
     public UiButtonBase? ClaimButton;
+    public SceneObject? RewardsGroup;
     public SceneObject? CoinsParent;
     public SceneObject? TicketsParent;
     public SceneObject? TokensParent;
@@ -408,7 +413,8 @@ public sealed class DailyQuestLootPopupNewView : ModalUiPopup, IModalDelegate
     public UiLabel? TokensLabel;
     public Color[] Gifts = [UiPalette.Accent, UiPalette.Coral, UiPalette.Gold];
 
-    private Sequence? _showTween;
+    private readonly StagedEntrance _entrance = new();
+    private bool _remembered;
     private int _givenCoins;
     private int _givenTickets;
     private int _givenTokens;
@@ -441,11 +447,34 @@ public sealed class DailyQuestLootPopupNewView : ModalUiPopup, IModalDelegate
     public override void Show(Action<ModalEngineView>? onComplete)
     {
         base.Show(onComplete);
-        UiTweens.KillAndClear(ref _showTween);
-        if (ClaimButton is null) return;
-        ClaimButton.SceneObject.SetActive(true);
-        ClaimButton.IsInteractable = false;
-        _showTween = UiTweens.Sequence().InsertCallback(0.8f, () => ClaimButton.IsInteractable = true).SetTarget(this);
+        var rewards = RewardsGroup?.GetOrAddComponent<CanvasGroup>();
+        var claim = ClaimButton as UiButton;
+        if (!_remembered)
+        {
+            // The authored places, taken once: a pooled popup shown again starts from them, not from where it was left.
+            _entrance.Remember(Title, Subtitle, ClaimButton, rewards);
+            _remembered = true;
+        }
+        var sequence = _entrance.Begin();
+        sequence.SetTarget(this);
+        ClaimButton?.SceneObject.SetActive(true);
+        _entrance.HideTitlesAndContinue(Title, Subtitle, claim);
+        _entrance.Lower(rewards);
+        if (rewards is not null) rewards.Alpha = 0;
+        if (ClaimButton is not null) ClaimButton.IsInteractable = false;
+        if (Gift is not null) sequence.Insert(0, PunchScale.Play(Gift.SceneObject.Transform, new System.Numerics.Vector3(0.2f, 0.2f, 0.2f), 0.3f, 0, 1f));
+        _entrance.FadeIn(0.3f, Title?.Label);
+        _entrance.MoveBack(0.3f, Title);
+        _entrance.FadeIn(0.4f, Subtitle?.Label);
+        _entrance.MoveBack(0.4f, Subtitle);
+        _entrance.FadeIn(0.6f, rewards);
+        _entrance.MoveBack(0.6f, rewards);
+        _entrance.FadeIn(ClaimAt, claim);
+        _entrance.MoveBack(ClaimAt, ClaimButton);
+        sequence.InsertCallback(ClaimAt, () =>
+        {
+            if (ClaimButton is not null) ClaimButton.IsInteractable = true;
+        });
     }
 
     public void AddListeners() => ClaimButton?.AddClickListener(Claim);
@@ -487,7 +516,7 @@ public sealed class DailyQuestLootPopupNewView : ModalUiPopup, IModalDelegate
 
     public override void OnDestroyed(GameEntity entity)
     {
-        UiTweens.KillAndClear(ref _showTween);
+        _entrance.Kill();
         this.KillTweens();
         base.OnDestroyed(entity);
     }

@@ -197,19 +197,22 @@ public static class DailyQuestTemplates
         var view = root.AddComponent<DailyQuestLootPopupNewView>();
         UiKit.PopupHeader(panel, 860, UiPalette.CheerBand);
         view.Title = UiKit.PopupTitle(panel, 60, 120, Localization.KeyDailyQuestsRewardPopupTitle);
-        UiKit.PopupCopy(panel, "Subtitle", 190, 70, Localization.KeyDailyQuestsRewardPopupSubtitle);
+        view.Subtitle = UiKit.PopupCopy(panel, "Subtitle", 190, 70, Localization.KeyDailyQuestsRewardPopupSubtitle);
         view.Gift = UiKit.Image(panel, "Gift", Center, new Vector2(260, 260), new Vector2(0, 80), UiPalette.Gold, icon: GameIcons.Chest);
-        (view.CoinsParent, view.CoinsLabel) = RewardPart(panel, "Coins", -230, GameIcons.Coin, UiPalette.Gold);
-        (view.TicketsParent, view.TicketsLabel) = RewardPart(panel, "Tickets", 0, GameIcons.Star, UiPalette.Coral);
-        (view.TokensParent, view.TokensLabel) = RewardPart(panel, "Tokens", 230, GameIcons.Diamond, UiPalette.Accent);
+        // The parts come in together, so they stand in one group.
+        var rewards = UiKit.Node(panel, "Rewards", Center, new Vector2(660, 180), new Vector2(0, -180));
+        view.RewardsGroup = rewards;
+        (view.CoinsParent, view.CoinsLabel) = RewardPart(rewards.Transform, "Coins", -230, GameIcons.Coin, UiPalette.Gold, 0);
+        (view.TicketsParent, view.TicketsLabel) = RewardPart(rewards.Transform, "Tickets", 0, GameIcons.Star, UiPalette.Coral, 0);
+        (view.TokensParent, view.TokensLabel) = RewardPart(rewards.Transform, "Tokens", 230, GameIcons.Diamond, UiPalette.Accent, 0);
         view.ClaimButton = PrimaryAction.Mark(UiKit.PopupButton(panel, "ClaimButton", 50, new Vector2(480, 140), UiButtonStyle.Reward, Localization.KeyDailyQuestsRewardPopupClaimButton));
         popup.BackButton = UiKit.NoBackButton(panel);
         return root;
     }
 
-    private static (SceneObject, UiLabel) RewardPart(Transform panel, string name, float x, string icon, Color color)
+    private static (SceneObject, UiLabel) RewardPart(Transform panel, string name, float x, string icon, Color color, float y = -180)
     {
-        var part = UiKit.Node(panel, name, Center, new Vector2(200, 180), new Vector2(x, -180));
+        var part = UiKit.Node(panel, name, Center, new Vector2(200, 180), new Vector2(x, y));
         UiKit.Image(part.Transform, "Icon", Top, new Vector2(100, 100), Vector2.Zero, color, icon: icon);
         return (part, UiKit.FixedLabel(part.Transform, "Amount", Bottom, new Vector2(200, 60), new Vector2(0, 10), null, "", BoldFont, 40, UiPalette.Ink));
     }

@@ -292,7 +292,10 @@ public sealed class CarBuildingScreenView : ModalUiScreen, IModalDelegate, IFram
     {
         Close();
         ModalService.Instance?.CloseAllScreens();
-        if (_contexts is { game.hasMenuBarActive: true } contexts && contexts.game.menuBarActive.Tab != (int)MenuBarTab.Hide)
+        // The hub under the workshop took the bar away when the workshop covered it, so the bar comes back here, unless
+        // it was hidden on purpose or this interface has none.
+        if (_contexts is not { } contexts || !contexts.config.hasKestrowConfig || !contexts.config.kestrow.NewUiEnabled) return;
+        if (!contexts.game.hasMenuBarActive || contexts.game.menuBarActive.Tab != (int)MenuBarTab.Hide)
             contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
     }
 

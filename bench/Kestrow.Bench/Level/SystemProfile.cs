@@ -1,0 +1,194 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using Varnix;
+
+namespace Kestrow.Bench.Level;
+
+/// <summary>
+/// <c>systems [rest|drive|both] [frames]</c>: the largest level's frame split into the host frame and the world's
+/// collection, and the host frame per leaf system of the root list, at rest and while a car drives out, with each
+/// system's time and bytes allocated on the main thread; while driving, also the frames of each drive-out that
+/// allocate and the runtime's allocation samples by type. Every leaf of the execute and
+/// cleanup run lists is wrapped in a meter once the level is in play; the meters themselves cost about the same for
+/// every system, so the figures are for comparing systems within one run, not absolute.
+/// </summary>
+public static class SystemProfile
+{
+    public const string Command = "systems";
+
+    private static readonly FieldInfo ExecuteList = typeof(Systems).GetField("_executeSystems", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    private static readonly FieldInfo CleanupList = typeof(Systems).GetField("_cleanupSystems", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    public static int Run(string[] args)
+    {
+        var mode = args.Length > 0 ? args[0] : "both";
+        var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
+        using var app = new LargestLevelApp();
+        app.StartLargestLevel();
+        for (var i = 0; i < 3; i++)
+        {
+            var car = app.StartDriveOut();
+            while (app.IsDriving(car)) app.RunFrame();
+            app.StartLargestLevel();
+        }
+
+        var meters = new List<Meter>();
+        var sample = new Sample();
+        if (mode != "drive")
+        {
+            Wrap(app.Controller.AppSystems!, meters);
+            for (var i = 0; i < frames; i++) sample.Frame(app);
+            Print("at rest", sample, meters);
+        }
+        if (mode == "rest") return 0;
+        foreach (var meter in meters) meter.Reset();
+        sample = new Sample();
+        using var samples = new AllocationSamples();
+        while (sample.Frames < frames)
+        {
+            app.StartLargestLevel();
+            var car = app.StartDriveOut();
+            Wrap(app.Controller.AppSystems!, meters);
+            var perFrame = new List<string>();
+            for (var i = 0; i < LevelFrameBenchmarks.DriveFrames && app.IsDriving(car); i++)
+            {
+                var before = sample.Bytes;
+                sample.Frame(app);
+                if (sample.Bytes != before) perFrame.Add($"{i}:{sample.Bytes - before}");
+            }
+            Console.WriteLine("frames of this drive-out that allocate (frame:bytes): " + string.Join(" ", perFrame));
+        }
+        Print("driving", sample, meters);
+        lock (samples.ByType)
+            foreach (var (type, count) in samples.ByType.OrderByDescending(p => p.Value).Take(25)) Console.WriteLine($"  sampled {count,4} x {type}");
+        return 0;
+    }
+
+    /// <summary>
+    /// The runtime's allocation samples (one about every 100 KB) by type, while the sampled frames run: with no stack,
+    /// but enough to tell which kinds of object a steady frame still makes.
+    /// </summary>
+    private sealed class AllocationSamples : System.Diagnostics.Tracing.EventListener
+    {
+        public readonly Dictionary<string, int> ByType = new();
+
+        protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs e)
+        {
+            if (!Sample.Measuring || e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal)) return;
+            var index = e.PayloadNames!.IndexOf("TypeName");
+            var name = index >= 0 ? e.Payload![index]?.ToString() ?? "?" : "?";
+            lock (ByType) ByType[name] = ByType.GetValueOrDefault(name) + 1;
+        }
+    }
+
+    private sealed class Sample
+    {
+        private readonly Stopwatch _host = new();
+        private readonly Stopwatch _world = new();
+
+        /// <summary>Whether the meters count: only in the frames sampled, not in the level restarts between drives.</summary>
+        public static bool Measuring { get; private set; }
+
+        public int Frames { get; private set; }
+        public long Bytes { get; private set; }
+        public long WorldBytes { get; private set; }
+        public long HostTicks => _host.ElapsedTicks;
+        public long WorldTicks => _world.ElapsedTicks;
+
+        public void Frame(LargestLevelApp app)
+        {
+            Measuring = true;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _host.Start();
+            app.Host.RunFrame();
+            _host.Stop();
+            var worldBefore = GC.GetAllocatedBytesForCurrentThread();
+            _world.Start();
+            app.CollectWorld();
+            _world.Stop();
+            WorldBytes += GC.GetAllocatedBytesForCurrentThread() - worldBefore;
+            Bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            Measuring = false;
+            Frames++;
+        }
+    }
+
+    private static void Print(string title, Sample sample, List<Meter> meters)
+    {
+        var runs = sample.Frames;
+        var inSystems = meters.Sum(m => m.Ticks);
+        Console.WriteLine($"== {title}: {runs} frames, host frame {Us(sample.HostTicks, runs):F1} us (leaf systems {Us(inSystems, runs):F1} us), world collection {Us(sample.WorldTicks, runs):F1} us and {sample.WorldBytes / (double)runs:F0} B, {sample.Bytes / (double)runs:F0} B/frame");
+        foreach (var meter in meters.Where(m => m.Calls > 0).OrderByDescending(m => m.Ticks).Take(25))
+            Console.WriteLine($"{Us(meter.Ticks, runs),9:F2} us {meter.Bytes / (double)runs,8:F0} B  {meter.Phase} {meter.Name}");
+        foreach (var meter in meters.Where(m => m.Bytes > 0).OrderByDescending(m => m.Bytes).Take(10))
+            Console.WriteLine($"  allocates {meter.Bytes / (double)runs,8:F0} B/frame  {meter.Phase} {meter.Name}");
+    }
+
+    private static double Us(long ticks, int frames) => ticks * 1e6 / Stopwatch.Frequency / frames;
+
+    private static void Wrap(Systems folder, List<Meter> meters)
+    {
+        var execute = (List<IExecuteSystem>)ExecuteList.GetValue(folder)!;
+        for (var i = 0; i < execute.Count; i++)
+        {
+            if (execute[i] is Systems sub) Wrap(sub, meters);
+            else if (execute[i] is not Meter) execute[i] = Find(meters, execute[i], "E");
+        }
+        var cleanup = (List<ICleanupSystem>)CleanupList.GetValue(folder)!;
+        for (var i = 0; i < cleanup.Count; i++)
+        {
+            if (cleanup[i] is Systems sub) { if (!execute.Contains(sub)) Wrap(sub, meters); }
+            else if (cleanup[i] is not Meter) cleanup[i] = Find(meters, cleanup[i], "C");
+        }
+    }
+
+    private static Meter Find(List<Meter> meters, ISystem system, string phase)
+    {
+        foreach (var meter in meters) if (ReferenceEquals(meter.Inner, system) && meter.Phase == phase) return meter;
+        var created = new Meter(system, phase);
+        meters.Add(created);
+        return created;
+    }
+
+    private sealed class Meter(ISystem inner, string phase) : IExecuteSystem, ICleanupSystem
+    {
+        public ISystem Inner { get; } = inner;
+        public string Phase { get; } = phase;
+        public string Name { get; } = inner.GetType().Name;
+        public long Ticks { get; private set; }
+        public long Bytes { get; private set; }
+        public long WorldBytes { get; private set; }
+        public long Calls { get; private set; }
+
+        public void Reset() => (Ticks, Bytes, Calls) = (0, 0, 0);
+
+        public void Execute()
+        {
+            var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            ((IExecuteSystem)Inner).Execute();
+            Count(bytes, start);
+        }
+
+        public void Cleanup()
+        {
+            var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            ((ICleanupSystem)Inner).Cleanup();
+            Count(bytes, start);
+        }
+
+        private void Count(long bytes, long start)
+        {
+            if (!Sample.Measuring) return;
+            Ticks += Stopwatch.GetTimestamp() - start;
+            Bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            Calls++;
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using Platform.Core;
+using Platform.Scene;
+
+/// <summary>
+/// The fade into a challenge level: the window goes dark as the challenge starts and every screen closes, and the
+/// dark lifts over the new level in <see cref="LiftSeconds"/> seconds of real time. One start at a time: while a fade
+/// runs, further starts are ignored, so a double tap never starts (or pays for) a level twice.
+/// </summary>
+public sealed class ChallengeFadeView : EngineView, IFrameUpdatable
+{
+    public const string TemplateName = "ChallengeFadeScreen";
+    public const float LiftSeconds = 0.5f;
+
+    public UiImage? Dark;
+
+    private static ChallengeFadeView? _running;
+    private static int _requestedFrame = -1;
+
+    private float _elapsed;
+
+    /// <summary>True while a fade covers a challenge's start.</summary>
+    public static bool IsRunning => _running is { IsActive: true } || (_requestedFrame >= 0 && _requestedFrame == Frame);
+
+    private static int Frame => GameHost.Current?.Time.FrameCount ?? -1;
+
+    /// <summary>
+    /// Starts challenge <paramref name="level"/> of the current difficulty behind the fade. With
+    /// <paramref name="spendLife"/>, it costs a life first (lives on, no infinite lives running); with none left the
+    /// life store opens instead and nothing starts.
+    /// </summary>
+    public static void Start(Contexts contexts, int level, bool spendLife)
+    {
+        if (IsRunning) return;
+        if (spendLife && !ChallengeLevelFlow.SpendLife(contexts))
+        {
+            LifeStore.Show(contexts);
+            return;
+        }
+        if (ViewTemplates.IsShipped(TemplateName))
+        {
+            // The view links later this frame; until then the request itself holds further starts off.
+            _requestedFrame = Frame;
+            contexts.game.CreateGameCanvasView(TemplateName, false);
+        }
+        StartNow(contexts, level);
+    }
+
+    private static void StartNow(Contexts contexts, int level)
+    {
+        contexts.game.CreateEntity().AddStartChallenge(level);
+        ModalService.Instance?.CloseAllScreens();
+        contexts.gameState.isPause = false;
+    }
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        _elapsed = 0;
+        _running = this;
+        _requestedFrame = -1;
+        if (Dark is not null) Dark.Alpha = 1;
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (_linkedEntity is not { isEnabled: true } entity) return;
+        _elapsed += time.UnscaledDeltaTime;
+        if (Dark is not null) Dark.Alpha = Math.Clamp(1 - _elapsed / LiftSeconds, 0, 1);
+        if (_elapsed >= LiftSeconds) entity.isDestroyed = true;
+    }
+
+    public override void Cleanup(bool isPooled)
+    {
+        if (_running == this) _running = null;
+        base.Cleanup(isPooled);
+    }
+
+    public static SceneObject CreateTemplate()
+    {
+        var root = UiKit.Root(TemplateName);
+        var view = root.AddComponent<ChallengeFadeView>();
+        var dark = UiKit.Root("Dark", root.Transform).AddComponent<UiImage>();
+        dark.Color = UiPalette.Ink;
+        // The new level is already in play under the lifting dark: the player's first touch goes through.
+        dark.Image.RaycastTarget = false;
+        view.Dark = dark;
+        return root;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.Features.Challenges;
+
+/// <summary>The next-challenge button: which challenge it picks, what a tap does in each state, and the fade's single start.</summary>
+public class ChallengeGroupButtonTests
+{
+    private static ChallengeWorld World(bool lives, int balance = 100)
+    {
+        var world = new ChallengeWorld(new() { ["LivesEnabled"] = lives, ["HardChallengeUnlockLevel"] = 3 });
+        world.Game.ReplaceChallengeCount(4);
+        world.Start(new InitializeChallengeSystem(world.Contexts));
+        for (var level = 0; level < 4; level++)
+        {
+            var challenge = world.Challenge(level);
+            challenge.ReplaceChallengeState(ChallengeState.Completed);
+            challenge.ReplaceChallengeCosts(50);
+            challenge.ReplaceChallengeUnlockLevel(5 * (level + 1));
+        }
+        world.Game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Normal);
+        world.Game.ReplaceLife(2);
+        world.Currency.Wallet.AddCurrency("GC", balance);
+        return world;
+    }
+
+    private static int Started(ChallengeWorld world) =>
+        world.Game.GetGroup(GameMatcher.StartChallenge).GetEntities().Select(e => e.startChallenge.Value).DefaultIfEmpty(-1).Single();
+
+    [Fact]
+    public void It_picks_the_first_open_challenge_then_a_failed_one_then_a_locked_one_and_hides_when_all_are_done()
+    {
+        using var world = World(lives: true);
+        Assert.Null(ChallengeGroupButtonView.Describe(world.Contexts));
+        world.Challenge(3).ReplaceChallengeState(ChallengeState.Unavailable);
+        Assert.Equal(3, ChallengeGroupButtonView.Describe(world.Contexts)!.Value.Index);
+        world.Challenge(1).ReplaceChallengeState(ChallengeState.Failed);
+        Assert.Equal(1, ChallengeGroupButtonView.Describe(world.Contexts)!.Value.Index);
+        world.Challenge(2).ReplaceChallengeState(ChallengeState.AvailableForRV);
+        Assert.Equal((2, ChallengeState.AvailableForRV), (ChallengeGroupButtonView.Describe(world.Contexts)!.Value.Index, ChallengeGroupButtonView.Describe(world.Contexts)!.Value.State));
+
+        // Hard mode opens only after three normal challenges are won; one is won here.
+        world.Game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Hard);
+        world.Challenge(0, ChallengeDifficulty.Hard).ReplaceChallengeState(ChallengeState.Available);
+        Assert.Null(ChallengeGroupButtonView.Describe(world.Contexts));
+    }
+
+    [Theory]
+    [InlineData(ChallengeState.Available, 100, true, -1, 2, true)]
+    [InlineData(ChallengeState.Available, 10, true, -1, 2, true)]
+    [InlineData(ChallengeState.Unlocked, 100, true, 1, 2, false)]
+    [InlineData(ChallengeState.Failed, 100, true, 1, 1, false)]
+    [InlineData(ChallengeState.Unavailable, 100, true, -1, 2, false)]
+    public void A_tap_unlocks_plays_or_retries_for_a_life_and_marks_the_start_as_made_from_the_main_interface(
+        ChallengeState state, int balance, bool lives, int started, int livesAfter, bool unlockAsked)
+    {
+        using var world = World(lives, balance);
+        world.Challenge(1).ReplaceChallengeState(state);
+
+        ChallengeGroupButtonView.Tap(world.Contexts);
+
+        Assert.True(world.Game.hasChallengeGroupUsedButton);
+        Assert.Equal(started, Started(world));
+        Assert.Equal(livesAfter, world.Game.life.Value);
+        Assert.Equal(unlockAsked, world.Challenge(1).isChallengeUnlock);
+    }
+
+    [Fact]
+    public void With_no_life_left_a_retry_starts_nothing_and_with_lives_off_it_waits_for_a_video()
+    {
+        using (var world = World(lives: true))
+        {
+            world.Game.ReplaceLife(0);
+            world.Challenge(1).ReplaceChallengeState(ChallengeState.Failed);
+            ChallengeGroupButtonView.Tap(world.Contexts);
+            Assert.Equal((-1, 0), (Started(world), world.Game.life.Value));
+        }
+
+        foreach (var (state, location, outcome, started) in new[]
+                 {
+                     (ChallengeState.Failed, "challenge_retry", FakeAdService.Outcome.NotRewarded, -1),
+                     (ChallengeState.Failed, "challenge_retry", FakeAdService.Outcome.Rewarded, 1),
+                     (ChallengeState.AvailableForRV, "unlock_challenge", FakeAdService.Outcome.Rewarded, 1),
+                 })
+        {
+            using var world = World(lives: false);
+            using var ads = new FakeAdService { Next = outcome }.Install();
+            world.Challenge(1).ReplaceChallengeState(state);
+            ChallengeGroupButtonView.Tap(world.Contexts);
+            Assert.Equal(location, Assert.Single(ads.RewardedVideos).AdLocation);
+            Assert.Equal((started, 2), (Started(world), world.Game.life.Value));
+        }
+    }
+
+    [Fact]
+    public void The_unlock_pulse_swings_between_rest_and_its_peak_and_only_the_first_two_affordable_normal_challenges_pulse()
+    {
+        Assert.Equal(Vector2.One, GroupChallengeUiView.PulseAt(0));
+        Assert.Equal(GroupChallengeUiView.PulseScale, GroupChallengeUiView.PulseAt(GroupChallengeUiView.PulseSeconds));
+        Assert.Equal(Vector2.One, GroupChallengeUiView.PulseAt(2 * GroupChallengeUiView.PulseSeconds));
+
+        using var world = World(lives: true, balance: 50);
+        foreach (var level in new[] { 0, 1, 2 }) world.Challenge(level).ReplaceChallengeState(ChallengeState.Available);
+        Assert.Equal(new[] { true, true, false }, new[] { 0, 1, 2 }.Select(l => GroupChallengeUiView.Pulses(world.Challenge(l))));
+        world.Challenge(0).ReplaceChallengeCosts(51);
+        Assert.False(GroupChallengeUiView.Pulses(world.Challenge(0)));
+    }
+}

@@ -1,0 +1,94 @@
+using Platform.UI;
+using Kestrow.Tests.Desktop;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+
+namespace Kestrow.Tests.Features.Challenges;
+
+[Collection(WindowCollection.Name)]
+public class ChallengeGroupButtonWindowTests
+{
+    /// <summary>
+    /// With three challenges won, the group list carries the next-challenge button right after the first group; a
+    /// locked group says what opens it, and the button's play starts the challenge behind the fade, reported as
+    /// started from the main interface.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    public void The_next_challenge_button_follows_its_group_and_plays_the_challenge_behind_the_fade(int width, int height)
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-window-shots-");
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            using var app = AppHarness.Create(new AppHarnessOptions
+            {
+                Seed = 7, Preferences = SavedProgress.AtLevel(30, tasksHintShown: false), InWindow = true, ScreenWidth = width, ScreenHeight = height,
+            });
+            app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Contexts.game.hasCurrentLevel,
+                1200, "the first level shown");
+            app.RunFrames(60);
+            WindowShots.CloseModals(app);
+            var game = app.Contexts.game;
+            var ordered = GroupChallengeUiView.Ordered(game, ChallengeDifficulty.Normal);
+            for (var i = 0; i < ordered.Count; i++)
+                ordered[i].ReplaceChallengeState(i < 3 ? ChallengeState.Completed : i == 3 ? ChallengeState.Unlocked : ChallengeState.Unavailable);
+            game.ReplaceCurrentChallengeDifficulty(ChallengeDifficulty.Normal);
+            game.CreateGameScreen(ChallengeLevelFlow.ChallengesScreen, false);
+            app.RunUntil(() => app.Find<GroupChallengeUiView>() is { GroupButton.Shown: not null }, 120, "the group list");
+            app.RunFrames(40);
+            var list = app.Find<GroupChallengeUiView>()!;
+            var button = list.GroupButton!;
+            Assert.Equal((3, ChallengeState.Unlocked), (button.Shown!.Value.Index, button.Shown!.Value.State));
+            Assert.Equal(list.Rows[1].Root.RectTransform().AnchoredPosition, button.SceneObject.RectTransform().AnchoredPosition);
+            WindowShots.Shot(app, folder, $"challenge-group-button-{width}");
+
+            // The second group is locked: its button says what opens it instead of doing nothing.
+            var locked = list.Rows[2].Action;
+            locked.InvokeButtonClick();
+            app.RunFrames(20);
+            Assert.True(list.Tooltip!.IsShown);
+            Assert.Equal(list.LockedGroupTip(app.Contexts, list.ShownGroup(2)!.Value), list.Tooltip.Text);
+            Assert.Contains("33", list.Tooltip.Text);
+            WindowShots.Shot(app, folder, $"challenge-locked-tooltip-{width}");
+            app.RunFrames(160);
+            Assert.False(list.Tooltip.IsShown);
+
+            // The won challenges carry their medals: the shipped threshold is 80 %.
+            ordered[0].ReplaceLevelFinishScore(0.85f);
+            ordered[1].ReplaceLevelFinishScore(0.95f);
+            ordered[2].ReplaceLevelFinishScore(0.5f);
+            list.Rows[0].Action.InvokeButtonClick();
+            app.RunFrames(10);
+            Assert.Equal(new[] { CompetitiveScore.Badge.Bronze, CompetitiveScore.Badge.Gold, CompetitiveScore.Badge.None },
+                list.Rows.Take(3).Select(r => r.Medal!.Shown));
+            WindowShots.Shot(app, folder, $"challenge-medals-{width}");
+            list.Back!.InvokeButtonClick();
+            app.RunFrames(10);
+
+            button.Button!.InvokeButtonClick();
+            app.RunFrames(1);
+            // The window's clock is the wall's: a slow frame may lift the fade early, so only its start is checked.
+            Assert.NotNull(app.Find<ChallengeFadeView>());
+            WindowShots.Shot(app, folder, $"challenge-fade-{width}");
+            app.RunUntil(() => game.CurrentLevelType() == "Challenge" && game.hasCurrentLevel && game.currentLevel.Value == 3, 300, "challenge 4");
+            app.RunFrames(60);
+            Assert.False(ChallengeFadeView.IsRunning);
+            Assert.True(game.hasChallengeGroupUsedButton);
+
+            // The complete popup's bar counts this win's score up.
+            ordered[3].ReplaceCurrentLevelFinishScore(0.72f);
+            game.CreateGamePopup(ChallengePopups.CompletePopup, false);
+            app.RunUntil(() => app.Find<ChallengeCompletePopupView>() is not null, 120, "the complete popup");
+            app.RunFrames(150);
+            var bar = app.Find<ChallengeCompletePopupView>()!.CompetitiveBar!;
+            Assert.True(bar.IsActive);
+            WindowShots.Shot(app, folder, $"challenge-complete-bar-{width}");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
