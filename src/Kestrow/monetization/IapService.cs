@@ -55,10 +55,11 @@ public class IapService
         _engineStoreAdapter.StoreInitialized += StoreInitialized;
         _engineStoreAdapter.StoreInitializeFailed += StoreInitializeFailed;
         _engineStoreAdapter.PurchaseFailed += PurchaseFailed;
+        _engineStoreAdapter.PurchaseDeferred += PurchaseDeferred;
     }
 
     /// <summary>Raised after every dispatched outcome.</summary>
-    public event EventHandler<(IIapProduct? Product, bool Success)>? PurchaseCompleted;
+    public event EventHandler<(IIapProduct? Product, PurchaseOutcome Outcome)>? PurchaseCompleted;
 
     public static IapService Instance => Shared.Value ?? throw new InvalidOperationException(
         "IapService Singleton instance has not been initialized. Make sure to call 'Create Instance' method before requesting the Instance.");
@@ -197,14 +198,14 @@ public class IapService
         {
             var registered = catalogueProduct is null ? null : _engineStoreAdapter.GetIapProduct(catalogueProduct.StoreId);
             _logger.Warn("BuyProduct: IapService Initialization failed or not complete.");
-            DispatchPurchaseCallback(registered, false);
+            DispatchPurchaseCallback(registered, PurchaseOutcome.Failed);
             return;
         }
         if (catalogueProduct is null)
         {
             // Callers pass catalogue names; a name none carries is refused before the store is involved.
             _logger.Error("BuyProduct: no catalogue product is named '" + productName + "'; the purchase is refused.");
-            DispatchPurchaseCallback(null, false);
+            DispatchPurchaseCallback(null, PurchaseOutcome.Failed);
             return;
         }
         _contextsAdapter.OnPurchasingStarted();
@@ -217,7 +218,7 @@ public class IapService
             _logger.Error("BuyProduct: invalid product id: " + productId);
             _contextsAdapter.OnPurchasingComplete();
             _iapTracking.TrackPurchaseFailed(new PurchaseEndTrackingData(productId, _funnelId, _trigger, IapTrackingEvents.PurchaseStatusInvalidProduct));
-            DispatchPurchaseCallback(null, false);
+            DispatchPurchaseCallback(null, PurchaseOutcome.Failed);
             return;
         }
         _logger.Debug("BuyProduct: Valid product ID: " + productId);
@@ -225,7 +226,7 @@ public class IapService
         {
             _logger.Warn("BuyProduct: product not available: " + productId);
             _contextsAdapter.OnPurchasingComplete();
-            DispatchPurchaseCallback(iapProduct, false);
+            DispatchPurchaseCallback(iapProduct, PurchaseOutcome.Failed);
             return;
         }
         _logger.Debug("BuyProduct: Start purchase: " + productId);
@@ -335,7 +336,7 @@ public class IapService
                 _logger.Info("ProcessPurchase: transaction " + transactionId + " was granted before; it is only confirmed.");
             }
             _storeController?.ConfirmPendingPurchase(storeProduct);
-            PurchaseCompleted?.Invoke(this, (product, true));
+            PurchaseCompleted?.Invoke(this, (product, PurchaseOutcome.Success));
         });
         return PurchaseProcessingResult.Pending;
     }
@@ -343,19 +344,31 @@ public class IapService
     private void PurchaseFailed(object? sender, PurchaseFailedArgs args)
     {
         _contextsAdapter.OnPurchasingComplete();
-        _logger.Error(string.Format("PurchaseFailed: Product: '{0}', Reason: {1}", args.Product.Id, args.FailureReason));
+        // A player who backs out has met no fault: the attempt ends quietly and the log keeps errors for real failures.
+        var cancelled = args.FailureReason == PurchaseFailureReason.UserCancelled;
+        var line = string.Format("PurchaseFailed: Product: '{0}', Reason: {1}", args.Product.Id, args.FailureReason);
+        if (cancelled) _logger.Info(line);
+        else _logger.Error(line);
         var product = args.Product;
         var funnelId = _funnelId;
         var trigger = _trigger;
         WhenInitialized(() => _iapTracking.TrackPurchaseFailed(
             new PurchaseEndTrackingData(product, GetProductPriceInUsDollars(product), funnelId, trigger, args.FailureReason.ToString().CamelCaseToUnderscoreCase())));
-        DispatchPurchaseCallback(_engineStoreAdapter.GetIapProduct(args.Product.Id), false);
+        DispatchPurchaseCallback(_engineStoreAdapter.GetIapProduct(args.Product.Id), cancelled ? PurchaseOutcome.Cancelled : PurchaseOutcome.Failed);
     }
 
-    private void DispatchPurchaseCallback(IIapProduct? product, bool success)
+    /// <summary>The store waits for an approval: the attempt ends here, and the purchase arrives through the store later.</summary>
+    private void PurchaseDeferred(object? sender, StoreProduct product)
     {
-        _contextsAdapter.OnDispatchPurchaseCallback(product, success);
-        PurchaseCompleted?.Invoke(this, (product, success));
+        _contextsAdapter.OnPurchasingComplete();
+        _logger.Info("PurchaseDeferred: Product: '" + product.Id + "' awaits approval.");
+        DispatchPurchaseCallback(_engineStoreAdapter.GetIapProduct(product.Id), PurchaseOutcome.Pending);
+    }
+
+    private void DispatchPurchaseCallback(IIapProduct? product, PurchaseOutcome outcome)
+    {
+        _contextsAdapter.OnDispatchPurchaseCallback(product, outcome);
+        PurchaseCompleted?.Invoke(this, (product, outcome));
     }
 
     private void WhenInitialized(Action action)

@@ -23,9 +23,6 @@ public abstract class JourneyTests
     /// </summary>
     public static readonly IReadOnlySet<string> KnownFaults = new HashSet<string>
     {
-        // Idle island: closing the island destroys its area views while their entities still link them ("EntityLink
-        // got destroyed but is still linked", three times); mended with the island's Escape and camera.
-        "Tab:Column/Bar/Idle",
         // The island's toast opens the island, and leaving it trips on the same warnings.
         "Notification:IdleReady",
         // Scavenger hunt: a first visit plays its tutorial, which hides the screen's close button until its finds are

@@ -52,6 +52,27 @@ public sealed class LocalNotificationTests : IDisposable
         Assert.Equal("ln_DailyRewardNotification", data);
     }
 
+    /// <summary>A notification scheduled in English that falls due after the player chose Spanish shows in Spanish.</summary>
+    [Fact]
+    public void A_toast_reads_its_texts_in_the_language_of_the_moment_it_shows()
+    {
+        using var app = Boot();
+        var data = NotificationData.FromKeys(app.Contexts.app.localization.value, "DailyReward.Notification.Title", "DailyReward.Notification.Description");
+        Assert.Equal("Daily reward", data.Title);
+        data.Id = 120;
+        data.TrackingId = "DailyRewardNotification";
+        data.DeliveryTime = TimeService.Instance.Now.AddSeconds(2);
+        Schedule(data);
+        app.Contexts.app.ReplaceLanguage("Spanish");
+        app.RunUntil(() => app.Contexts.app.localization.value["DailyReward.Notification.Title"] == "Premio diario", what: "the Spanish texts");
+
+        app.RunUntil(() => app.Find<NotificationToastScreen>()?.Current is not null, what: "the toast");
+        var toast = app.Get<NotificationToastScreen>();
+        var labels = toast.SceneObject.GetComponentsInChildren<Platform.UI.Label>(includeInactive: true).Select(l => l.Text).ToList();
+        Assert.Contains("Premio diario", labels);
+        Assert.Contains("¡Tu premio diario está listo!", labels);
+    }
+
     [Fact]
     public void Scheduled_notifications_outlive_the_process_and_one_of_them_can_open_the_next_start()
     {

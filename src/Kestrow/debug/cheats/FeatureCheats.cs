@@ -470,7 +470,11 @@ public sealed class PuzzleCheats
 public sealed class BattlePassCheats
 {
     [Cheat("Battle Pass", DisplayName = "BP - Clear Player Prefs")]
-    public void ClearPlayerPrefs() => BattlePassSetIsMainScreenSeenSystem.ClearAll();
+    public void ClearPlayerPrefs()
+    {
+        BattlePassSetIsMainScreenSeenSystem.ClearAll();
+        BattlePassSetIntroPopupShowLevelSystem.ClearAll();
+    }
 }
 
 [Cheat("Traffic Puzzle")]

@@ -1,3 +1,17 @@
+/// <summary>How a purchase attempt ended, as the store reported it.</summary>
+public enum PurchaseOutcome
+{
+    Success,
+
+    /// <summary>The player backed out in the store's dialog: nothing went wrong, so nothing is shown.</summary>
+    Cancelled,
+
+    Failed,
+
+    /// <summary>The store holds the purchase for approval; it is reported as a purchase when approved.</summary>
+    Pending,
+}
+
 /// <summary>A catalogue product as the purchase service sees it: names, kind, and what happens on an outcome.</summary>
 public interface IIapProduct
 {
@@ -10,6 +24,9 @@ public interface IIapProduct
     void OnSuccess();
 
     void OnFailed();
+
+    /// <summary>A purchase that ended with neither a grant nor a failure to show (cancelled or pending).</summary>
+    void OnClosed(PurchaseOutcome outcome);
 
     /// <summary>True for any of the product's store ids, retired ones included.</summary>
     bool MatchesAnyId(string id);
@@ -32,8 +49,8 @@ public interface IIapServiceContextsAdapter
 
     void SetPendingProductValue(double value);
 
-    /// <summary>Queues the product's success or failure on the main thread; nothing for no product.</summary>
-    void OnDispatchPurchaseCallback(IIapProduct? product, bool success);
+    /// <summary>Queues the product's answer to the outcome on the main thread; nothing for no product.</summary>
+    void OnDispatchPurchaseCallback(IIapProduct? product, PurchaseOutcome outcome);
 
     /// <summary>
     /// Queues the grant of a store purchase on the main thread: the product's success, and the transaction kept

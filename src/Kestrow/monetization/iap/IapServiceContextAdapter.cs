@@ -50,10 +50,15 @@ public sealed class IapServiceContextAdapter : IIapServiceContextsAdapter
     public void SetPendingProductValue(double value) =>
         _appContext.ReplacePendingProcessIap((_appContext.hasPendingProcessIap ? _appContext.pendingProcessIap.Value : 0) + value);
 
-    public void OnDispatchPurchaseCallback(IIapProduct? product, bool success)
+    public void OnDispatchPurchaseCallback(IIapProduct? product, PurchaseOutcome outcome)
     {
         if (product is null) return;
-        Queue(success ? product.OnSuccess : product.OnFailed);
+        Queue(outcome switch
+        {
+            PurchaseOutcome.Success => product.OnSuccess,
+            PurchaseOutcome.Failed => product.OnFailed,
+            _ => () => product.OnClosed(outcome),
+        });
     }
 
     public void OnDispatchGrant(IIapProduct product, string transactionId, bool restored, Action<bool> granted) => Queue(() =>

@@ -62,6 +62,11 @@ public abstract class ScriptableIapProduct
     {
     }
 
+    /// <summary>Hears a purchase of this product that ended without a grant and without a failure (cancelled or pending).</summary>
+    public virtual void PurchaseClosed(Contexts contexts, PurchaseOutcome outcome)
+    {
+    }
+
     public bool MatchesAnyId(string id) =>
         string.Equals(appleId, id, StringComparison.Ordinal) || string.Equals(androidId, id, StringComparison.Ordinal) ||
         legacyIds.Exists(legacy => string.Equals(legacy, id, StringComparison.Ordinal));
@@ -203,6 +208,9 @@ public sealed class IapProduct(ScriptableIapProduct scriptableIapProduct, Contex
         _scriptableIapProduct.PurchaseFailed(contexts);
         IapPopups.OpenFailure(contexts);
     }
+
+    /// <summary>No popup: a cancel is the player's own choice, and a pending purchase is granted when it arrives.</summary>
+    public void OnClosed(PurchaseOutcome outcome) => _scriptableIapProduct.PurchaseClosed(contexts, outcome);
 }
 
 /// <summary>The extension through which a feature buys one of its product assets, started and not awaited.</summary>

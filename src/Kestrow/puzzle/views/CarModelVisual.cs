@@ -9,7 +9,7 @@ using Platform.World;
 /// moves to its own parent, so they do not shake with the body), the hit particles, the driver's arm and the emoji
 /// over the car. The model's axis is local y, its front at −y; up is −z.
 /// </summary>
-public sealed class CarModelVisual : SceneComponent
+public class CarModelVisual : SceneComponent
 {
     public MeshRenderer? _meshRenderer;
     public CustomSkinVisual? CustomSkinVisual;
@@ -85,6 +85,7 @@ public sealed class CarModelVisual : SceneComponent
 
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
         _emojiTween?.Kill();
         if (WheelsTransform is { SceneObject.IsDestroyed: false } wheels) wheels.SceneObject.Destroy();
     }

@@ -122,6 +122,9 @@ public class CarView : EngineView,
 
     public virtual string? OverrideSkinTrailId() => null;
 
+    /// <summary>The models this car is always drawn with (2×3, 2×4, 2×5), whatever its skin; none follows the skin.</summary>
+    public virtual IReadOnlyList<string>? OverrideModels() => null;
+
     public void OnHitBox(GameEntity entity, HashSet<Vector2Int> cells)
     {
         var bounds = Vector2IntExtensions.GetBounds(cells);
@@ -367,6 +370,7 @@ public class CarView : EngineView,
     /// <summary>The car models of this car's skin (its own, else the selected car skin's), or the plain models when it lists none that ship.</summary>
     private IReadOnlyList<string> ModelsOf(Contexts contexts)
     {
+        if (OverrideModels() is { } own && own.All(ViewTemplates.IsShipped)) return own;
         var id = OverrideSkinId() ?? SkinService.Selected(contexts.game, SkinType.Car);
         if (id is not null && contexts.game.GetEntityWithSkinId(id) is { hasSkinData: true } skin && skin.skinData.Value is CarSkinData { VisualReferences.Length: > 0 } car
             && car.VisualReferences.All(v => ViewTemplates.IsShipped(v.Key)))

@@ -9,6 +9,14 @@ public sealed class LocalNotification
 
     public string Body { get; set; } = "";
 
+    /// <summary>
+    /// The text keys of the title and body, when they are plain texts: a toast reads them in the language of the
+    /// moment it shows, so a notification scheduled before a change of language does not show in the old one.
+    /// </summary>
+    public string TitleKey { get; set; } = "";
+
+    public string BodyKey { get; set; } = "";
+
     public string SmallIcon { get; set; } = "";
 
     public string LargeIcon { get; set; } = "";

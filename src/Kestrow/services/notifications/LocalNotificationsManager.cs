@@ -208,13 +208,13 @@ public sealed class LocalNotificationsManager : SceneComponent
 
     private static StoredNotification ToStored(LocalNotification n) => new()
     {
-        Id = n.Id, Title = n.Title, Subtitle = n.Subtitle, Body = n.Body, SmallIcon = n.SmallIcon, LargeIcon = n.LargeIcon,
+        Id = n.Id, Title = n.Title, Subtitle = n.Subtitle, Body = n.Body, TitleKey = n.TitleKey, BodyKey = n.BodyKey, SmallIcon = n.SmallIcon, LargeIcon = n.LargeIcon,
         DeliveryTime = n.DeliveryTime?.ToString(TimeFormat, CultureInfo.InvariantCulture), ShouldAutoCancel = n.ShouldAutoCancel, Data = n.Data,
     };
 
     private static LocalNotification FromStored(StoredNotification n) => new()
     {
-        Id = n.Id, Title = n.Title ?? "", Subtitle = n.Subtitle ?? "", Body = n.Body ?? "", SmallIcon = n.SmallIcon ?? "", LargeIcon = n.LargeIcon ?? "",
+        Id = n.Id, Title = n.Title ?? "", Subtitle = n.Subtitle ?? "", Body = n.Body ?? "", TitleKey = n.TitleKey ?? "", BodyKey = n.BodyKey ?? "", SmallIcon = n.SmallIcon ?? "", LargeIcon = n.LargeIcon ?? "",
         DeliveryTime = string.IsNullOrEmpty(n.DeliveryTime) ? null
             : DateTime.ParseExact(n.DeliveryTime, TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal),
         ShouldAutoCancel = n.ShouldAutoCancel, Data = n.Data ?? "",
@@ -232,6 +232,8 @@ public sealed class LocalNotificationsManager : SceneComponent
         public string? Title { get; set; }
         public string? Subtitle { get; set; }
         public string? Body { get; set; }
+        public string? TitleKey { get; set; }
+        public string? BodyKey { get; set; }
         public string? SmallIcon { get; set; }
         public string? LargeIcon { get; set; }
         public string? DeliveryTime { get; set; }

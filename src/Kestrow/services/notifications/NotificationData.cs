@@ -11,6 +11,17 @@ public sealed class NotificationData
 
     public string Body { get; set; } = "";
 
+    /// <summary>The keys of <see cref="Title"/> and <see cref="Body"/> when they are plain texts (empty otherwise).</summary>
+    public string TitleKey { get; set; } = "";
+
+    public string BodyKey { get; set; } = "";
+
+    /// <summary>A notification whose title and body are the texts of two keys, read now and kept as keys.</summary>
+    public static NotificationData FromKeys(Localization? texts, string titleKey, string bodyKey) => new()
+    {
+        Title = texts?[titleKey] ?? titleKey, TitleKey = titleKey, Body = texts?[bodyKey] ?? bodyKey, BodyKey = bodyKey,
+    };
+
     public string Subtitle { get; set; } = "";
 
     /// <summary>The notification disappears when tapped.</summary>

@@ -71,6 +71,8 @@ public sealed class NotificationService
         notification.Id = data.Id;
         notification.Subtitle = data.Subtitle;
         notification.Title = data.Title;
+        notification.TitleKey = data.TitleKey;
+        notification.BodyKey = data.BodyKey;
         notification.DeliveryTime = data.DeliveryTime;
         notification.ShouldAutoCancel = data.ShouldAutoCancel;
         notification.Data = DataPrefix + data.TrackingId;

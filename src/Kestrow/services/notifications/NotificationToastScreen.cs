@@ -63,10 +63,19 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
             return;
         }
         Current = next;
-        _title.Text = string.IsNullOrEmpty(next.Subtitle) ? next.Title : next.Title + " · " + next.Subtitle;
-        _body.Text = next.Body;
+        var title = Text(next.TitleKey, next.Title);
+        _title.Text = string.IsNullOrEmpty(next.Subtitle) ? title : title + " · " + next.Subtitle;
+        _body.Text = Text(next.BodyKey, next.Body);
         _remaining = ShowSeconds;
         _toast.SetActive(true);
+    }
+
+    /// <summary>The key's text in the current language; the text kept at scheduling for no key or a key no table knows.</summary>
+    private static string Text(string key, string scheduled)
+    {
+        var app = Contexts.sharedInstance.app;
+        if (key.Length == 0 || !app.hasLocalization || !app.localization.value.Keys.Contains(key)) return scheduled;
+        return app.localization.value[key];
     }
 
     private void OnClick(Button button)

@@ -21,10 +21,13 @@ public static class CarModels
     public static SceneObject Create(string name, int length) => Create(name, length, CarStyle.Classic);
 
     /// <summary>The model of <paramref name="length"/> cells drawn in <paramref name="style"/>: its proportions, glass, wheels and roof piece.</summary>
-    public static SceneObject Create(string name, int length, CarStyle style)
+    public static SceneObject Create(string name, int length, CarStyle style) => Create<CarModelVisual>(name, length, style);
+
+    /// <summary>The model of <paramref name="length"/> cells whose model component is a <typeparamref name="TModel"/>.</summary>
+    public static SceneObject Create<TModel>(string name, int length, CarStyle style) where TModel : CarModelVisual, new()
     {
         var root = new SceneObject(name);
-        var model = root.AddComponent<CarModelVisual>();
+        var model = root.AddComponent<TModel>();
         root.AddComponent<MeshBatch>();
         var bodyLength = length - 0.25f;
         var width = style.Width;

@@ -1,5 +1,6 @@
 using Platform.Core;
 using Platform.Scene;
+using Kestrow.Features.LevelModes.Unblock;
 
 /// <summary>
 /// The object templates of the view layer and the lot, built in code (there is no editor): canvases, cameras,
@@ -62,6 +63,9 @@ public static partial class ViewTemplates
         Add(templates, CarModel3, () => CarModels.Create(CarModel3, 3));
         Add(templates, CarModel4, () => CarModels.Create(CarModel4, 4));
         Add(templates, CarModel5, () => CarModels.Create(CarModel5, 5));
+        Add(templates, UnblockCarModels.Model3, () => UnblockCarModels.Create(UnblockCarModels.Model3, 3));
+        Add(templates, UnblockCarModels.Model4, () => UnblockCarModels.Create(UnblockCarModels.Model4, 4));
+        Add(templates, UnblockCarModels.Model5, () => UnblockCarModels.Create(UnblockCarModels.Model5, 5));
         Add(templates, WallView, CreateWallView);
         Add(templates, WallElement, CreateWallElement);
         Add(templates, WallFence, LotProps.Fence);

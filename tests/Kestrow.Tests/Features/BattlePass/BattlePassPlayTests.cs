@@ -55,4 +55,29 @@ public sealed class BattlePassPlayTests
                 .Single(r => r.battlePassRewardLevel.Value == 0 && r.battlePassType.Value == BattlePassTrackType.Free).battlePassRewardState.Value);
         }
     }
+
+    /// <summary>The intro opens by itself once per player: closed without a look at the pass, it stays closed over restarts.</summary>
+    [Fact]
+    public void The_intro_popup_closed_by_its_X_does_not_open_again_at_the_next_launch()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-pass-intro-").FullName;
+        var preferences = new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName));
+        preferences.SetInt("Kestrow.CompletedLevels", 4);
+        preferences.SetInt("Kestrow.HighestLevel", 4);
+        preferences.Save();
+        using (var first = GameHarness.Start(data, battlePassIntro: true))
+        {
+            first.KeepData = true;
+            first.RunUntil(() => first.Popup<BattlePassIntroPopup>() is not null, 1200, "the intro popup");
+            first.CloseBattlePassIntro();
+            first.RunFrames(5);
+        }
+        using var again = GameHarness.Start(data, battlePassIntro: true);
+        again.RunUntil(() => again.Game.hasCurrentLevel && again.LevelInPlay(), 1200, "the level started again");
+        again.RunFrames(120);
+        var pass = again.Contexts.battlePass.GetBattlePassById("SummerPass2026")!;
+        Assert.False(pass.isBattlePassScreenSeen);
+        Assert.False(pass.hasBattlePassIntroPopupShowLevel);
+        Assert.Null(again.Popup<BattlePassIntroPopup>());
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using XMas;
 
@@ -260,5 +261,37 @@ public sealed class ChristmasEventTests
         Assert.Equal("cebda", string.Concat(tasks.OrderBy(XMasEventPopupView.Order).Select(t => t.Key)));
         Assert.Equal(("2d 5h", "0s"), (XMasEventOpenButton.TimerText(new DateTime(2026, 12, 3, 5, 40, 0), new DateTime(2026, 12, 1)),
             XMasEventOpenButton.TimerText(new DateTime(2026, 12, 1), new DateTime(2026, 12, 1, 0, 0, 1))));
+    }
+}
+
+/// <summary>The Christmas tasks over the shipped configuration and level track: a task the player cannot meet yet is not drawn.</summary>
+public sealed class ChristmasTaskDrawTests
+{
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    [InlineData(40, true)]
+    public void A_granny_task_is_drawn_only_once_the_track_has_had_a_granny(int completed, bool drawable)
+    {
+        var preferences = new Platform.Preferences.InMemoryPreferences();
+        preferences.SetInt("Kestrow.CompletedLevels", completed);
+        preferences.SetInt("Kestrow.HighestLevel", completed);
+        using var app = AppHarness.Create(new AppHarnessOptions { Preferences = preferences });
+        app.RunUntil(() => app.Contexts.app.isGameReady && app.Contexts.game.hasLevelProvider && app.Contexts.game.hasCompletedLevels, 1200, "the game started");
+        var contexts = app.Contexts;
+        var pools = XMas.QuestService.Pools(contexts);
+        var all = pools.EasyQuests.Concat(pools.NormalQuests).Concat(pools.HardQuests).ToList();
+        Assert.Contains(all, q => q.Type == QuestType.MeetGranny);
+
+        Assert.Equal(drawable, XMas.QuestService.Meetable(contexts, all).Any(q => q.Type == QuestType.MeetGranny));
+        if (drawable) return;
+        for (var roll = 0; roll < 30; roll++)
+        {
+            XMas.QuestService.RollNewQuests(contexts);
+            Assert.DoesNotContain(contexts.game.xMasDailyQuests.Value, t => t.Type == QuestType.MeetGranny);
+            Assert.False(XMas.QuestService.RollNewQuest(contexts, 2, XMas.QuestService.NormalDifficulty)
+                && contexts.game.xMasDailyQuests.Value[2].Type == QuestType.MeetGranny);
+        }
     }
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Features.LevelModes.Unblock;
 
 namespace Kestrow.Tests.Features.LevelModes;
 
@@ -71,6 +73,38 @@ public sealed class UnblockLevelFlowTests
             Assert.Null(again.Popup<UnblockOfferPopupView>());
             Assert.Equal(1, again.Game.unblockLevelsCompleted.Value);
         }
+    }
+
+    [Fact]
+    public void The_yelling_man_stands_on_the_rescue_car_until_the_first_move_then_ducks_and_the_hatch_closes_once()
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(30, exitEffectOffered: true));
+        PlayRescue(game);
+        var target = Assert.Single(game.Game.GetGroup(GameMatcher.UnblockObject).GetEntities());
+        var model = Assert.IsType<UnblockCarModelVisual>(((CarView)target.view.Value).CarVisual!.CarModelVisual);
+        var man = model.yellingManTransform!;
+        game.RunFrames(2);
+        Assert.True(man.SceneObject.ActiveSelf);
+        Assert.NotEqual(Vector3.Zero, model.roofTransform!.LocalPosition);
+        // He faces the camera across the lot: his forward points at the ground under it.
+        var camera = game.Game.camera.Value.Transform.Position;
+        var toCamera = new Vector2(camera.X - man.Position.X, camera.Y - man.Position.Y);
+        var forward = Vector3.Transform(Vector3.UnitZ, man.Rotation);
+        Assert.True(Vector2.Dot(Vector2.Normalize(toCamera), Vector2.Normalize(new Vector2(forward.X, forward.Y))) > 0.99f);
+
+        game.Game.isChallengeFirstMove = true;
+        game.RunFrames(3);
+        Assert.True(model.yellingManAnimator!.Hiding);
+        Assert.True(man.SceneObject.ActiveSelf);
+        game.RunUntil(() => !man.SceneObject.ActiveSelf, 120, "the man gone");
+        Assert.Equal(Vector3.Zero, model.roofTransform.LocalPosition);
+
+        // A revive clears the first move and the next one sets it again: nobody comes back to the roof.
+        game.Game.isChallengeFirstMove = false;
+        game.Game.isChallengeFirstMove = true;
+        game.RunFrames(60);
+        Assert.False(man.SceneObject.ActiveSelf);
+        Assert.True(model.YellingManHidden);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Kestrow.Tests.Harness;
+using Kestrow.Features.Skins.Screen;
 
 namespace Kestrow.Tests.Features.Skins;
 
@@ -134,6 +135,39 @@ public sealed class SkinScreenTests
         cell.OnClicked();
         game.RunFrames(120);
         Assert.Equal((claimed, !claimed), (neon.isSkinUnlocked, neon.isSkinUnlockable));
+    }
+
+    [Theory]
+    [InlineData(FakeAdService.Outcome.Rewarded, true)]
+    [InlineData(FakeAdService.Outcome.NotRewarded, false)]
+    [InlineData(FakeAdService.Outcome.Failed, false)]
+    public void The_tried_ufo_exit_is_won_on_its_cell_for_a_video_and_only_then(FakeAdService.Outcome outcome, bool won)
+    {
+        using var game = GameHarness.Boot();
+        using var ads = new FakeAdService { Next = outcome }.Install();
+        game.Game.isExitActive = true;
+        var screen = game.Game.CreateGamePopup(SkinScreenView.SkinScreenRef, true);
+        game.RunFrames(30);
+        var view = (SkinScreenView)screen.view.Value;
+        view.SetPage(PageOf(view, ExitSkins.Ufo), initial: true);
+        var cell = Assert.IsType<SkinSelectionExitEffectView>(view.Cells[ExitSkins.Ufo]);
+        var hint = Assert.Single(cell.ShowObjects);
+        Assert.True(cell.BuyButton!.SceneObject.ActiveSelf);
+        Assert.True(hint.ActiveSelf);
+
+        game.Tap(cell.BuyButton);
+        game.RunFrames(120);
+        Assert.Equal("skin_unlock_exit skin_unlock_exit", string.Join(" ", ads.RewardedVideos.Select(p => p.Feature + " " + p.AdLocation)));
+        var ufo = game.Game.GetEntityWithSkinId(ExitSkins.Ufo)!;
+        Assert.Equal(won, ufo.isSkinUnlocked);
+        Assert.Equal(won ? ExitSkins.Ufo : ExitSkins.Default, game.Game.GetEntityWithSkinSelected(ExitSkins.Type)!.skinSelected.Id);
+        Assert.Equal(!won, cell.BuyButton.SceneObject.ActiveSelf);
+        Assert.Equal(!won, hint.ActiveSelf);
+        if (!won) return;
+        // An owned effect's cell only selects it: no second video.
+        cell.OnClicked();
+        game.RunFrames(5);
+        Assert.Single(ads.RewardedVideos);
     }
 
     [Fact]

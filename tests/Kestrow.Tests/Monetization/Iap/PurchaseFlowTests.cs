@@ -77,7 +77,6 @@ public sealed class PurchaseFlowTests
     private static IReadOnlyList<StoreRecord> LocalStoreUnfinished() => InitIapServiceSystem.Store!.Unfinished;
 
     [Theory]
-    [InlineData("cancel", "user_cancelled")]
     [InlineData("decline", "payment_declined")]
     [InlineData("unavailable", "product_unavailable")]
     [InlineData("error", "unknown")]
@@ -91,7 +90,6 @@ public sealed class PurchaseFlowTests
         var dialog = Dialog(harness);
         (choice switch
         {
-            "cancel" => dialog.CancelButton,
             "decline" => dialog.DeclineButton,
             "unavailable" => dialog.UnavailableButton,
             _ => dialog.ErrorButton,
@@ -107,6 +105,51 @@ public sealed class PurchaseFlowTests
         _ = contexts.app.iapService.Value.BuyProduct("MovesSmallPack", "shop");
         harness.RunFrames(5);
         Assert.Single(contexts.game.GetEntities(), e => e.hasView && e.view.Value is IapFailedView && !e.isDestroyed);
+    }
+
+    [Fact]
+    public void A_cancel_in_the_dialog_closes_quietly_and_is_tracked_as_cancelled()
+    {
+        using var harness = BootWithStore();
+        var contexts = harness.Contexts;
+        using var log = new LogCapture(nameof(IapService));
+
+        _ = contexts.app.iapService.Value.BuyProduct("MovesSmallPack", "shop");
+        Dialog(harness).CancelButton.InvokeClick();
+        harness.RunUntil(() => !contexts.app.isPurchasing && !contexts.app.isAsyncLoading, what: "the purchase ended");
+        harness.RunFrames(5);
+
+        Assert.False(ModalService.Instance!.HasModal<IapFailedView>());
+        Assert.Equal("user_cancelled", Assert.Single(PurchaseEnds()).Get("result"));
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error|", StringComparison.Ordinal));
+    }
+
+    /// <summary>The premium offer's button goes dead while the store has the purchase, and comes back for each end that granted nothing.</summary>
+    [Theory]
+    [InlineData(StoreMode.Fail, true)]
+    [InlineData(StoreMode.Cancel, false)]
+    [InlineData(StoreMode.Pending, false)]
+    public void The_pass_offer_can_be_bought_again_after_a_purchase_that_granted_nothing(StoreMode mode, bool failurePopup)
+    {
+        var preferences = new Platform.Preferences.InMemoryPreferences();
+        preferences.SetInt("Kestrow.CompletedLevels", 6);
+        preferences.SetInt("Kestrow.HighestLevel", 6);
+        using var harness = AppHarness.Boot(new AppHarnessOptions { Preferences = preferences });
+        harness.RunUntil(() => IapService.Instance.IsInitialized && harness.Contexts.battlePass.GetAllBattlePasses().Any(), what: "the store and the pass");
+        var pass = harness.Contexts.battlePass.GetAllBattlePasses().First();
+        BattlePassService.ShowOfferPopup(pass);
+        harness.RunUntil(() => harness.Find<BattlePassOfferPopup>() is not null, what: "the offer");
+        var offer = harness.Get<BattlePassOfferPopup>();
+        Assert.True(offer.IsPurchaseButtonInteractable);
+
+        StoreSettings.CommandLineMode = mode;
+        offer.OnClickOnPurchase(offer._purchaseButton!);
+        Assert.False(offer.IsPurchaseButtonInteractable);
+        harness.RunUntil(() => offer.IsPurchaseButtonInteractable, what: "the buy button usable again");
+
+        Assert.Equal(failurePopup, ModalService.Instance!.HasModal<IapFailedView>());
+        Assert.False(pass.isBattlePassGetAllRewardsIapPurchased);
+        Assert.False(harness.Contexts.app.isPurchasing);
     }
 
     [Fact]

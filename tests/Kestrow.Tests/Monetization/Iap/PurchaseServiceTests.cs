@@ -313,7 +313,7 @@ public sealed class PurchaseServiceTests
         {
         }
 
-        public void OnDispatchPurchaseCallback(IIapProduct? product, bool success)
+        public void OnDispatchPurchaseCallback(IIapProduct? product, PurchaseOutcome outcome)
         {
         }
 
@@ -394,6 +394,10 @@ public sealed class PurchaseServiceTests
         }
 
         public void OnFailed()
+        {
+        }
+
+        public void OnClosed(PurchaseOutcome outcome)
         {
         }
 

@@ -31,6 +31,8 @@ public sealed class BattlePassNotificationsSystem(Contexts contexts) : DefaultRe
             notification.Id = n.ID;
             notification.Title = Text(n.TitleKey);
             notification.Body = Text(n.BodyKey);
+            notification.TitleKey = n.TitleKey;
+            notification.BodyKey = n.BodyKey;
             notification.DeliveryTime = DeliveryTime(config, n, TimeService.Instance.Now, duration);
             NotificationService.Instance.ScheduleNotification(notification);
         }
@@ -73,12 +75,36 @@ public sealed class BattlePassNotificationsCancelOnIAPBuySystem(Contexts context
     }
 }
 
-/// <summary>At start-up, for each pass whose main screen was never seen: the completed-levels count at which its intro popup is due.</summary>
+/// <summary>
+/// At start-up, for each pass whose main screen was never seen and whose intro popup never opened: the
+/// completed-levels count at which its intro popup is due.
+/// </summary>
 public sealed class BattlePassSetIntroPopupShowLevelSystem(Contexts contexts) : ReactiveSystem<BattlePassEntity>(contexts.battlePass)
 {
+    /// <summary>
+    /// "{id}_WasIntroPopupShownKey": the intro popup opened once by itself. A player who closed it with its X or
+    /// Escape has been told of the pass; it is not pushed on them again at every launch (the pass button still opens it).
+    /// </summary>
+    public const string WasIntroPopupShownKey = "{0}_WasIntroPopupShownKey";
+
+    public static string GetKey(string battlePassId) => string.Format(WasIntroPopupShownKey, battlePassId);
+
+    public static bool WasShown(BattlePassEntity pass) => pass.hasBattlePassId && BattlePassPrefs.Store.GetBool(GetKey(pass.battlePassId.Value), false);
+
+    public static void MarkShown(BattlePassEntity pass)
+    {
+        if (pass.hasBattlePassId) BattlePassPrefs.Store.SetBool(GetKey(pass.battlePassId.Value), true);
+    }
+
+    public static void ClearAll()
+    {
+        foreach (var pass in Contexts.sharedInstance.battlePass.GetAllBattlePasses()) BattlePassPrefs.Store.DeleteKey(GetKey(pass.battlePassId.Value));
+    }
+
     protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.BattlePass.Added());
 
-    protected override bool Filter(BattlePassEntity entity) => entity.isBattlePass && entity.hasBattlePassConfig && !entity.isBattlePassScreenSeen;
+    protected override bool Filter(BattlePassEntity entity) =>
+        entity.isBattlePass && entity.hasBattlePassConfig && !entity.isBattlePassScreenSeen && !WasShown(entity);
 
     protected override void Execute(List<BattlePassEntity> entities)
     {
@@ -112,6 +138,7 @@ public sealed class BattlePassIntroPopupShowOnMainScreenSystem(Contexts contexts
             if (completed + 1 < pass.battlePassIntroPopupShowLevel.Value) continue;
             BattlePassService.ShowIntroPopup(pass);
             pass.RemoveBattlePassIntroPopupShowLevel();
+            BattlePassSetIntroPopupShowLevelSystem.MarkShown(pass);
         }
     }
 }

@@ -44,6 +44,10 @@ public class BattlePassGetAllRewardsIapProduct : ScriptableIapProduct
     }
 
     public void OnFailed() => BattlePassIapFailure.Open(Contexts.sharedInstance);
+
+    public override void PurchaseFailed(Contexts contexts) => BattlePassBuyButtons.Release();
+
+    public override void PurchaseClosed(Contexts contexts, PurchaseOutcome outcome) => BattlePassBuyButtons.Release();
 }
 
 /// <summary>
@@ -96,6 +100,10 @@ public class BattlePassTokensBoosterIapProduct : ScriptableIapProduct
         CloseTokensBoosterPopup();
         BattlePassIapFailure.Open(Contexts.sharedInstance);
     }
+
+    public override void PurchaseFailed(Contexts contexts) => BattlePassBuyButtons.Release();
+
+    public override void PurchaseClosed(Contexts contexts, PurchaseOutcome outcome) => BattlePassBuyButtons.Release();
 
     public static void CloseTokensBoosterPopup()
     {

@@ -15,6 +15,20 @@ internal static class BattlePassBridge
     }
 }
 
+/// <summary>
+/// The pass's buy buttons go dead while their purchase is with the store, so a second tap cannot start a second
+/// one; any end without a grant (declined, failed, cancelled, pending) makes them usable again.
+/// </summary>
+internal static class BattlePassBuyButtons
+{
+    public static void Release()
+    {
+        if (ModalService.Instance is not { } modals) return;
+        if (modals.GetModalEntity<BattlePassOfferPopup>() is { isEnabled: true, view.Value: BattlePassOfferPopup offer }) offer.ReleasePurchaseButton();
+        if (modals.GetModalEntity<BattlePassTokensBoosterPopup>() is { isEnabled: true, view.Value: BattlePassTokensBoosterPopup booster }) booster.ReleaseBuyButton();
+    }
+}
+
 /// <summary>Explains the pass; its continue button opens the main screen (unless one is open) and closes the popup.</summary>
 public sealed class BattlePassIntroPopup : ModalUiPopup, IModalDelegate
 {
@@ -113,6 +127,13 @@ public class BattlePassOfferPopup : ModalUiPopup, IModalDelegate
         }
     }
 
+    public bool IsPurchaseButtonInteractable => _purchaseButton?.IsInteractable == true;
+
+    public void ReleasePurchaseButton()
+    {
+        if (_purchaseButton is not null) _purchaseButton.IsInteractable = true;
+    }
+
     public void AddListeners() => _purchaseButton?.AddClickListener(OnClickOnPurchase);
 
     public void RemoveListeners() => _purchaseButton?.RemoveAllClickListeners();
@@ -174,6 +195,11 @@ public sealed class BattlePassTokensBoosterPopup : ModalUiPopup, IModalDelegate
         var productId = config.BattlePassThemeConfiguration.TokensBoosterIapProductId;
         if (_priceLabel is not null) _priceLabel.Text = IapService.HasInstance && productId is not null ? IapService.Instance.GetProductPrice(productId) : IapService.UnknownPrice;
         if (_buyButton is not null) _buyButton.IsInteractable = !pass.hasBattlePassTokensBooster;
+    }
+
+    public void ReleaseBuyButton()
+    {
+        if (_buyButton is not null) _buyButton.IsInteractable = _battlePassEntity?.hasBattlePassTokensBooster != true;
     }
 
     public void AddListeners() => _buyButton?.AddClickListener(OnClickOnPurchase);

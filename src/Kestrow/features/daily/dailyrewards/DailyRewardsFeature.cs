@@ -133,14 +133,13 @@ public sealed class DailyRewardReadyToCollectNotificationSystem(Contexts context
         if (wait < TimeSpan.Zero) return;
         var texts = contexts.app.Texts();
         var bonus = contexts.config.hasDailyBonusConfig && contexts.config.dailyBonus.Enabled;
-        notifications.ScheduleNotification(notifications.CreateNotification(new NotificationData
-        {
-            Id = NotificationId,
-            Title = bonus ? texts.DailyBonusNotificationTitle : texts.DailyRewardNotificationTitle,
-            Body = bonus ? texts.DailyBonusNotificationDescription : texts.DailyRewardNotificationDescription,
-            TrackingId = "DailyRewardNotification",
-            DeliveryTime = TimeService.Instance.Now + wait,
-        }));
+        var data = bonus
+            ? NotificationData.FromKeys(texts, Localization.KeyDailyBonusNotificationTitle, Localization.KeyDailyBonusNotificationDescription)
+            : NotificationData.FromKeys(texts, Localization.KeyDailyRewardNotificationTitle, Localization.KeyDailyRewardNotificationDescription);
+        data.Id = NotificationId;
+        data.TrackingId = "DailyRewardNotification";
+        data.DeliveryTime = TimeService.Instance.Now + wait;
+        notifications.ScheduleNotification(notifications.CreateNotification(data));
     }
 }
 

@@ -171,14 +171,10 @@ public sealed class IdleReadyToCollectNotificationsSystem(Contexts contexts) : R
         }
         if (next is not { } due || due - utcNow < MinimumLead) return;
         var localization = contexts.app.hasLocalization ? contexts.app.localization.value : null;
-        var data = new NotificationData
-        {
-            Id = NotificationId,
-            Title = localization?["Idle.Notification.Title"] ?? "Idle.Notification.Title",
-            TrackingId = TrackingId,
-            Body = localization?["Idle.Notification.Description"] ?? "Idle.Notification.Description",
-            DeliveryTime = now + (due - utcNow),
-        };
+        var data = NotificationData.FromKeys(localization, "Idle.Notification.Title", "Idle.Notification.Description");
+        data.Id = NotificationId;
+        data.TrackingId = TrackingId;
+        data.DeliveryTime = now + (due - utcNow);
         notifications.ScheduleNotification(notifications.CreateNotification(data));
     }
 }

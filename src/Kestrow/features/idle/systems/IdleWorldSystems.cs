@@ -112,6 +112,8 @@ public sealed class IdleCloseWorldSystem : ReactiveSystem<GameEntity>
 
     protected override void Execute(List<GameEntity> entities)
     {
+        // The island views live in the world's scene: they let go of their entities before the unload destroys them.
+        IdleIslandUnloadSystem.Release(_contexts.game);
         if (IdleWorldScene.Scenes is { } scenes && scenes.GetSceneByName(IdleWorldScene.SceneName) is { } scene)
         {
             _contexts.app.isAsyncLoading = true;
@@ -158,19 +160,19 @@ public sealed class IdleIslandLoadSystem(Contexts contexts) : ReactiveSystem<Gam
     }
 }
 
-/// <summary>When the idle world goes, the islands let go of their views (their objects went with the scene).</summary>
+/// <summary>When the idle world goes, the islands let go of their views (their objects go with the scene).</summary>
 public sealed class IdleIslandUnloadSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly IGroup<GameEntity> _loaded = contexts.game.GetGroup(GameMatcher.IdleIslandLoaded);
-    private readonly List<GameEntity> _buffer = new();
-
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleWorld.Removed());
 
     protected override bool Filter(GameEntity entity) => !contexts.game.isIdleWorld;
 
-    protected override void Execute(List<GameEntity> entities)
+    protected override void Execute(List<GameEntity> entities) => Release(contexts.game);
+
+    /// <summary>Unlinks and destroys every loaded island's view; the world's close runs it before its scene goes.</summary>
+    public static void Release(GameContext game)
     {
-        foreach (var island in _loaded.GetEntities(_buffer))
+        foreach (var island in game.GetGroup(GameMatcher.IdleIslandLoaded).GetEntities())
         {
             island.isIdleIslandLoaded = false;
             if (island.hasAsset) island.RemoveAsset();

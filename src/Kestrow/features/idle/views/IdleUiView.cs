@@ -30,15 +30,27 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
 
     public IReadOnlyDictionary<GameEntity, IdleAreaBubble> AreaBubbles => _bubbles;
 
+    private Action? _goBack;
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        // Escape steps back as the screen does: out of an open build panel first, then out of the island.
+        if (_goBack is not null) GoBackList.Current?.Remove(_goBack);
+        _goBack = () => GoBack(contexts);
+        GoBackList.Current?.Add(_goBack);
         CloseButton?.RemoveAllClickListeners();
         CloseButton?.AddClickListener(_ => Close(contexts));
         BuyButton?.RemoveAllClickListeners();
         BuyButton?.AddClickListener(_ => IdleWorldBuyButton.Select(contexts));
         CollectAllButton?.RemoveAllClickListeners();
         CollectAllButton?.AddClickListener(_ => CollectAll(contexts));
+    }
+
+    public static void GoBack(Contexts contexts)
+    {
+        if (contexts.game.hasIdleAreaSelected) IdleWorldView.RemoveSelectedArea();
+        else Close(contexts);
     }
 
     /// <summary>Leaves the island for the level track: the home tab when the menu bar shows, else the world just closes.</summary>
@@ -285,6 +297,8 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
 
     public override void Unlink()
     {
+        if (_goBack is not null) GoBackList.Current?.Remove(_goBack);
+        _goBack = null;
         // A sequence cut short leaves the island unseen, so it plays again on the next visit.
         if (_contexts is { } contexts) EndUnlock(contexts.game);
         foreach (var bubble in _bubbles.Values) bubble.SceneObject.Destroy();

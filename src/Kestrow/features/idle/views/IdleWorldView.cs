@@ -95,8 +95,27 @@ public sealed class IdleWorldView : SceneComponent, IFrameUpdatable
         _listener = null;
     }
 
-    /// <summary>The camera starts over the first unlocked island's first area that can be worked on.</summary>
-    private static float StartX(GameContext game) => game.hasIdleCameraTargetPosition ? ToLocal(game.idleCameraTargetPosition.Value).X : 0f;
+    /// <summary>
+    /// Where the camera opens: on a focus already set (an unlock to play), else over the first area of an unlocked
+    /// island with a building still to build or raise, else over the middle of the first island. Opening on the
+    /// middle always put a later, locked area in view with the one to work on cut off at the edge.
+    /// </summary>
+    public static float StartX(GameContext game)
+    {
+        if (game.hasIdleCameraTargetPosition) return ToLocal(game.idleCameraTargetPosition.Value).X;
+        var islands = game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleIsland, GameMatcher.IdleIslandConfig, GameMatcher.IdleIslandUnlocked)).GetEntities();
+        foreach (var island in islands.OrderBy(i => i.idleIsland.IslandIndex))
+        {
+            var index = island.idleIsland.IslandIndex;
+            var count = island.idleIslandConfig.Value.Areas?.Length ?? 0;
+            for (var a = 0; a < count; a++)
+            {
+                if (game.GetEntitiesWithIdleBuilding(index, a).Any(b => !b.isIdleStructureMaxed && (!b.isIdleStructureLocked || b.isIdleStructureUnlockable)))
+                    return IdleModels.AreaCentre(index, a, count).X;
+            }
+        }
+        return 0f;
+    }
 
     public void BeginDrag()
     {

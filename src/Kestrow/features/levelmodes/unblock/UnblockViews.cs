@@ -4,6 +4,7 @@ using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+using Kestrow.Features.LevelModes.Unblock;
 
 /// <summary>The template names of the rescue level views.</summary>
 public static class UnblockTemplates
@@ -174,7 +175,11 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
         var target = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.UnblockObject, GameMatcher.Bounds).NoneOf(GameMatcher.Destroyed)).GetSingleEntity();
         if (target is null || SceneObject.RectTransform() is not { } container) return;
         var b = target.bounds.Value;
-        var screen = contexts.game.camera.Value.WorldToScreenPoint(new Vector3(b.x + b.width * 0.5f, b.y + b.height, -1.5f));
+        // The bubble hangs over the yelling man's head when the car has him, else over the car's far end.
+        var world = target.hasView && target.view.Value is CarView { CarVisual.CarModelVisual: UnblockCarModelVisual { BubbleAnchor: { } anchor } }
+            ? anchor.Position
+            : new Vector3(b.x + b.width * 0.5f, b.y + b.height, -1.5f);
+        var screen = contexts.game.camera.Value.WorldToScreenPoint(world);
         if (screen.Z <= 0) return;
         bubble.RectTransform().AnchoredPosition = container.ScreenToLocal(new Vector2(screen.X, screen.Y)) + new Vector2(0, 90);
     }
@@ -437,10 +442,12 @@ public sealed class UnblockFailPopup : CustomLevelFailPopupView
     }
 }
 
-/// <summary>The target car of a rescue level: the rescue colour whatever the car skin.</summary>
+/// <summary>The target car of a rescue level: the rescue colour and the models with the yelling man, whatever the car skin.</summary>
 public sealed class AmbulanceView : CarView
 {
     public static readonly Color TargetColor = Color.FromHex("#FFFFFF");
 
     public override Color? OverrideColor() => TargetColor;
+
+    public override IReadOnlyList<string>? OverrideModels() => UnblockCarModels.Models;
 }

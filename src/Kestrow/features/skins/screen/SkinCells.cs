@@ -4,6 +4,7 @@ using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+using Kestrow.Features.Skins.Screen;
 
 /// <summary>The look of a skin cell: its three states (locked, owned, selected), the "new" marker and the icon.</summary>
 public sealed class SkinSelectionView : SceneComponent
@@ -188,6 +189,24 @@ public class SkinSelectionBase : SceneComponent, ISkinUnlockedListener, ISkinUnl
         }
     }
 
+    /// <summary>
+    /// A rewarded video for this cell's skin: once earned (and the cell still shows the same skin) the skin is
+    /// owned, no longer claimable, <paramref name="granted"/> runs, it is selected and the flourish plays; otherwise nothing changes.
+    /// </summary>
+    protected void UnlockForVideo(AdCallParameters parameters, Action? granted = null)
+    {
+        if (_entity is not { } entity) return;
+        UiAds.Service()?.ShowRewardedVideo(parameters, earned =>
+        {
+            if (!earned || !entity.isEnabled || _entity != entity) return;
+            entity.isSkinUnlocked = true;
+            entity.isSkinUnlockable = false;
+            granted?.Invoke();
+            ApplySkin();
+            PlayUnlockFlourish();
+        }, null);
+    }
+
     /// <summary>The shared unlock flourish: the rotating image fades in, turns 180° in 2 s and fades out from 1.7 s.</summary>
     public void PlayUnlockFlourish()
     {
@@ -271,15 +290,8 @@ public sealed class SkinSelectionRewardedUnlockView : SkinSelectionBase
     public override void OnClicked()
     {
         base.OnClicked();
-        if (IsOwned || _entity is not { } entity) return;
-        UiAds.Service()?.ShowRewardedVideo(new AdCallParameters("skin", "skin_unlock_rewarded"), earned =>
-        {
-            if (!earned || !entity.isEnabled || _entity != entity) return;
-            entity.isSkinUnlocked = true;
-            entity.isSkinUnlockable = false;
-            ApplySkin();
-            PlayUnlockFlourish();
-        }, null);
+        if (IsOwned) return;
+        UnlockForVideo(new AdCallParameters("skin", "skin_unlock_rewarded"));
     }
 
     protected override void UpdateUnlockedDetails() => BuyButton?.SceneObject.SetActive(!IsOwned);
@@ -289,72 +301,24 @@ public sealed class SkinSelectionRewardedUnlockView : SkinSelectionBase
 /// A progress skin: filled on the level-complete popup; one let go at its full bar is claimable here for a rewarded
 /// video.
 /// </summary>
-public sealed class SkinSelectionProgressUnlockView : SkinSelectionBase, ISkinUnlockableListener, ISkinUnlockableRemovedListener
+public sealed class SkinSelectionProgressUnlockView : SkinSelectionUnlockableBase
 {
-    public UiButton? BuyButton;
-    public SceneObject[] ShowObjects = [];
-
-    public override void OnCreated()
+    protected override void UpdateButton()
     {
-        base.OnCreated();
-        BuyButton?.AddClickListener(_ => OnClicked());
-    }
-
-    public override void Link(Contexts contexts, GameEntity entity)
-    {
-        base.Link(contexts, entity);
-        entity.AddSkinUnlockableListener(this);
-        entity.AddSkinUnlockableRemovedListener(this);
-        UpdateUnlockable();
-    }
-
-    public override void Unlink()
-    {
-        if (_entity is { isEnabled: true } entity)
-        {
-            if (entity.hasSkinUnlockableListener) entity.RemoveSkinUnlockableListener(this);
-            if (entity.hasSkinUnlockableRemovedListener) entity.RemoveSkinUnlockableRemovedListener(this);
-        }
-        base.Unlink();
-    }
-
-    public void OnSkinUnlockable(GameEntity entity) => UpdateUnlockable();
-
-    public void OnSkinUnlockableRemoved(GameEntity entity) => UpdateUnlockable();
-
-    private bool IsClaimable => _entity?.isSkinUnlockable == true;
-
-    public void UpdateUnlockable()
-    {
-        if (BuyButton is not null)
-        {
-            BuyButton.SceneObject.SetActive(IsClaimable && !IsOwned);
-            BuyButton.UiElement.IsEnabled = IsClaimable;
-        }
-        UpdateState();
-    }
-
-    protected override void UpdateUnlockedDetails() => UpdateUnlockable();
-
-    private void UpdateState()
-    {
-        foreach (var obj in ShowObjects) obj.SetActive(!IsClaimable && !IsOwned);
+        if (BuyButton is null) return;
+        BuyButton.SceneObject.SetActive(IsClaimable && !IsOwned);
+        BuyButton.UiElement.IsEnabled = IsClaimable;
     }
 
     public override void OnClicked()
     {
         base.OnClicked();
         if (_contexts is not { } contexts || _entity is not { } entity || IsOwned || !IsClaimable) return;
-        UiAds.Service()?.ShowRewardedVideo(new AdCallParameters("skin", "unlock_progress_skin"), earned =>
+        UnlockForVideo(new AdCallParameters("skin", "unlock_progress_skin"), () =>
         {
-            if (!earned || !entity.isEnabled || _entity != entity) return;
-            entity.isSkinUnlocked = true;
-            entity.isSkinUnlockable = false;
             // The bar must not offer the claimed skin again.
             if (contexts.game.hasSkinProgressCurrentSkin && contexts.game.skinProgressCurrentSkin.Value == entity.skinId.Value) contexts.game.ReplaceSkinProgressCurrentSkin("");
-            ApplySkin();
-            PlayUnlockFlourish();
-        }, null);
+        });
     }
 }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
+using Kestrow.Features.Skins.Screen;
 
 /// <summary>How a skin shows in the grid: the icon of its type, in a colour of the skin.</summary>
 public static class SkinSwatch
@@ -160,6 +161,15 @@ public static class SkinCellTemplates
                 break;
             case SkinUnlockType.Money:
                 cell = obj.AddComponent<SkinSelectionMoneyUnlockView>();
+                break;
+            case SkinUnlockType.ExitEffect:
+                var exit = obj.AddComponent<SkinSelectionExitEffectView>();
+                exit.BuyButton = ActionButton(obj.Transform, GameIcons.Video, "SkinProgress.UnlockLabel");
+                // The corner badge tells a locked effect is won by a video, beside the lock.
+                var badge = UiKit.Image(obj.Transform, "VideoBadge", new Vector2(0, 1), new Vector2(48, 48), new Vector2(32, -32), UiPalette.Coral, 24);
+                UiKit.Image(badge.Transform, "Video", Centre, new Vector2(30, 30), Vector2.Zero, Color.White, icon: GameIcons.Video);
+                exit.ShowObjects = [badge.SceneObject];
+                cell = exit;
                 break;
             default:
                 cell = obj.AddComponent<SkinSelectionBase>();

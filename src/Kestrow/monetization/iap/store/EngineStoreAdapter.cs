@@ -7,6 +7,8 @@ public interface IEngineStoreAdapter
 
     event EventHandler<PurchaseFailedArgs>? PurchaseFailed;
 
+    event EventHandler<StoreProduct>? PurchaseDeferred;
+
     event EventHandler<StoreInitializedArgs>? StoreInitialized;
 
     void RegisterProducts(IIapProduct[] products);
@@ -41,6 +43,8 @@ public class EngineStoreAdapter : IEngineStoreAdapter, IStoreListener
     public event EventHandler<InitializationFailureReason>? StoreInitializeFailed;
 
     public event EventHandler<PurchaseFailedArgs>? PurchaseFailed;
+
+    public event EventHandler<StoreProduct>? PurchaseDeferred;
 
     public event EventHandler<StoreInitializedArgs>? StoreInitialized;
 
@@ -123,6 +127,8 @@ public class EngineStoreAdapter : IEngineStoreAdapter, IStoreListener
 
     public virtual void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason) =>
         PurchaseFailed?.Invoke(this, new PurchaseFailedArgs(product, reason));
+
+    public virtual void OnPurchaseDeferred(StoreProduct product) => PurchaseDeferred?.Invoke(this, product);
 
     public virtual void OnInitialized(IStoreController controller, IStoreExtensionProvider extensions) =>
         StoreInitialized?.Invoke(this, new StoreInitializedArgs(controller, extensions));

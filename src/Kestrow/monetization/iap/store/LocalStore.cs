@@ -99,6 +99,7 @@ public sealed class LocalStore : IPurchasingStore, IStoreController, IStoreExten
             case StoreMode.Pending:
                 Logger.Info($"The purchase of {product.Id} awaits approval; it is reported at the next start.");
                 Take(product);
+                _listener.OnPurchaseDeferred(product);
                 break;
             default:
                 if (_dialog is null)

@@ -86,6 +86,9 @@ public interface IStoreListener
     PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchaseEvent);
 
     void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason);
+
+    /// <summary>The store took the purchase but waits for an approval; it calls back through the purchase later.</summary>
+    void OnPurchaseDeferred(StoreProduct product);
 }
 
 /// <summary>The purchasing package: started with a listener and the products to sell.</summary>
