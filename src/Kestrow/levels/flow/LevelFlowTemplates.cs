@@ -91,7 +91,7 @@ public static class LevelFlowTemplates
         // Chest streak: its row sits between the coins and the continue button, and its claim button in the latter's place.
         view.ContinueButton = ContinueButton(panel.Transform, ChestStreakTemplates.ButtonBottom);
         view.ChestStreakView = ChestStreakTemplates.Row(panel.Transform, new Vector2(0.5f, 0), new Vector2(0, ChestStreakTemplates.RowBottom));
-        view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
+        view.CurrencyUiView = CurrencyTemplates.PopupCounter(root.Transform);
         // Quest tracks: a row of cards along the bottom of the screen, under the card.
         view.QuestsView = QuestTrackTemplates.Row(root.Transform, new Vector2(0.5f, 0), new Vector2(0, 170));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);

@@ -38,6 +38,12 @@ public static class CurrencyTemplates
         return counter;
     }
 
+    /// <summary>
+    /// A popup's coin counter, in the screen's top-right corner: centred at the top it sat over the popup's header
+    /// emoji wherever the window is short enough to bring the panel up to the edge.
+    /// </summary>
+    public static CurrencyUiView PopupCounter(Transform root) => Counter(root, new Vector2(1, 1), new Vector2(-30, -30));
+
     private static SceneObject CreateLevelCompletePopup()
     {
         var (root, panel, popup) = UiKit.Popup(LevelCompleteCurrencyPopupView.TemplateName, new Vector2(900, 1100));
@@ -49,7 +55,7 @@ public static class CurrencyTemplates
         view.Subtitle = UiKit.Label(panel.Transform, "Subtitle", top, new Vector2(800, 80), new Vector2(0, -410), UiLabelStyle.PopupCopy, "LevelComplete.Subtitle");
         view.CurrencyReward = BonusRow(panel.Transform, new Vector2(0, -500));
         view.ContinueButton = PrimaryAction.Mark(UiKit.Button(panel.Transform, "Continue", new Vector2(0.5f, 0), new Vector2(520, 140), new Vector2(0, 60), UiButtonStyle.Button, "LevelComplete.Continue"));
-        view.CurrencyUiView = Counter(root.Transform, top, new Vector2(0, -70));
+        view.CurrencyUiView = PopupCounter(root.Transform);
         return root;
     }
 

@@ -1,3 +1,7 @@
+using Platform.Core;
+using Platform.Headless;
+using Platform.Tweens;
+using Platform.UI;
 using Vexmoor.Ostrane.DailyRewards;
 
 namespace Kestrow.Tests.Features.Daily;
@@ -122,6 +126,27 @@ public sealed class DailyRewardsTests
         Assert.Equal((3, 3), (tickets.secondaryCurrencyAmount.Value, world.Contexts.gameState.dailyRewardTimesTicketsClaimed.Value));
         var received = world.Currency.Received().Single();
         Assert.Equal(("daily_reward", 3L, "tickets"), ((string)received["location"], (long)received["balance"], (string)received["details"]));
+    }
+
+    [Fact]
+    public void The_day_that_can_be_claimed_shows_no_lock_while_the_days_ahead_keep_theirs_and_a_claimed_day_its_check()
+    {
+        var (world, _) = Calendar();
+        using var _w = world;
+        using var host = new GameHost(new HeadlessBackend(), new GameHostOptions { Tweens = new TweenManager() });
+        var canvas = UiObjects.CreateCanvas("Canvas", host.Scenes.ActiveScene);
+        world.Contexts.gameState.ReplaceDailyRewardStreak(2);
+        var days = Days(world);
+        days[0].isDailyRewardAwarded = true;
+        var looks = days.Take(3).Select(day =>
+        {
+            var button = (CustomDailyRewardButtonView)DailyRewardsTemplates.DayButton(canvas.Transform, new global::Kestrow.CoinReward());
+            button.DayOffset = day.dailyRewardId.Value;
+            button.Link(world.Contexts, day);
+            button.CheckAvailability();
+            return (button.IsCollectible, Lock: button.Locked!.ActiveSelf, Check: button.Unlocked!.ActiveSelf || button.UnlockedNow!.ActiveSelf);
+        }).ToArray();
+        Assert.Equal([(false, false, true), (true, false, false), (false, true, false)], looks);
     }
 
     private sealed class Counting(Action granted) : BaseRewardType

@@ -32,6 +32,9 @@ public class ParkingPermitPlayTests
             game.Tap(tile.Button!);
             var screen = game.WaitForPopup<ParkingPermitMainScreenView>("the permit's main screen", 120);
             game.RunFrames(40);
+            // While the run lasts its pill counts down (with no run the pill is hidden, as the layout check reads it).
+            Assert.True(screen.TimerState!.ActiveSelf);
+            Assert.Equal("6d 23h", screen.TimerLabel!.Text);
 
             // Level 0's free reward: 50 coins, claimed at once and stored.
             var wallet = BackendService.Instance.GetWallet()!;

@@ -107,8 +107,10 @@ public static class BattlePassTemplates
         notice.SceneObject.SetActive(false);
 
         view.GetAllRewardsButton = UiKit.Button(p, "GetAllRewardsButton", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(-250, 50), UiButtonStyle.Accent1, Localization.KeyBattlePassMainScreenGetAll, GameIcons.Star);
-        var collected = UiKit.FixedLabel(p, "AllRewardCollected", new Vector2(0.5f, 0), new Vector2(420, 130), new Vector2(-250, 50), Localization.KeyBattlePassMainScreenAllCollected, null, Label.BoldFont, 36, UiPalette.Ink);
+        // The note stands in the button's place and within its width; it shows only once the pass says all is claimed.
+        var collected = UiKit.FixedLabel(p, "AllRewardCollected", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(-250, 50), Localization.KeyBattlePassMainScreenAllCollected, null, Label.BoldFont, 36, UiPalette.Ink);
         view.AllRewardCollected = collected.SceneObject;
+        collected.SceneObject.SetActive(false);
         view.GetTokensBoosterButton = UiKit.Button(p, "GetTokensBoosterButton", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(250, 50), UiButtonStyle.Button, Localization.KeyBattlePassMainScreenBooster, GameIcons.Plus);
         // Last, so the note stands over the progress row under the tag.
         var note = UiKit.Image(p, "TokensBoosterTooltip", Top, new Vector2(560, 90), new Vector2(180, -215), UiPalette.Ink.WithAlpha(0.95f), 45);
@@ -181,7 +183,8 @@ public static class BattlePassTemplates
         column.FitContent = true;
         view._countableItemContainer = items.Transform;
         view._itemPrefab = OfferItem;
-        view._rewardsLabel = UiKit.PopupCopy(p, "Rewards", 1000, 60, null, "");
+        // Above the countdown (whose top is 1020 from the panel's top), not on it.
+        view._rewardsLabel = UiKit.PopupCopy(p, "Rewards", 945, 60, null, "");
         view._rewardsLabelLocaKey = "SummerEvent.OfferPopup.Description.Rewards";
         var countdown = UiKit.Node(p, "CountdownPanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 210));
         view._countdownPanel = countdown;

@@ -18,6 +18,8 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
     public ScrollRect? Scroll;
     public Transform? ScrollContent;
     public UiLabel? TimerLabel;
+    /// <summary>The countdown's pill, shown only while a run lasts: with no run it was an empty pill.</summary>
+    public SceneObject? TimerState;
     public UiButtonBase? GetPremiumButton;
     public SceneObject? AllRewardCollected;
     public Kestrow.Features.HalloweenPass.HalloweenPassMainScreenTooltip? LevelTooltip;
@@ -146,7 +148,9 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
 
     private void WriteTimer()
     {
-        if (TimerLabel is null || _contexts is not { } contexts || !contexts.game.hasParkingPermitCooldown) return;
+        if (_contexts is not { } contexts) return;
+        TimerState?.SetActive(contexts.game.hasParkingPermitCooldown);
+        if (TimerLabel is null || !contexts.game.hasParkingPermitCooldown) return;
         var seconds = (int)contexts.game.parkingPermitCooldown.Value;
         if (seconds == _shownSeconds) return;
         _shownSeconds = seconds;

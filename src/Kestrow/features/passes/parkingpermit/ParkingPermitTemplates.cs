@@ -47,6 +47,7 @@ public static class ParkingPermitTemplates
         UiKit.PopupTitle(p, 40, 100, Localization.KeyParkingPermitTitle, width: 520);
         var timer = UiKit.Image(p, "Timer", Top, new Vector2(260, 64), new Vector2(0, -150), Night, 32);
         view.TimerLabel = UiKit.FixedLabel(timer.Transform, "Time", Centre, new Vector2(250, 56), Vector2.Zero, null, "", Label.BoldFont, 38, Color.White);
+        view.TimerState = timer.SceneObject;
         screen.BackButton = UiKit.PopupCloseButton(p);
 
         var progress = UiKit.Node(p, "Progress", Top, new Vector2(880, 120), new Vector2(0, -240));

@@ -53,7 +53,7 @@ public static class ChestsTemplates
         view.InfoLabelCanvasGroup = info.SceneObject.AddComponent<CanvasGroup>();
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 40, new Vector2(560, 130), UiButtonStyle.Button, "Chests.ContinueLabel"));
         view.ContinueButtonCanvasGroup = view.ContinueButton.SceneObject.AddComponent<CanvasGroup>();
-        view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
+        view.CurrencyUiView = CurrencyTemplates.PopupCounter(root.Transform);
         popup.BackButton = UiKit.NoBackButton(panel.Transform);
         return root;
     }

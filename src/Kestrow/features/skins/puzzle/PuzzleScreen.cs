@@ -227,13 +227,16 @@ public static class PuzzleTemplates
         return tile;
     }
 
+    /// <summary>A centred title's width that keeps it clear of the close button in the panel's top-right corner (96 wide, 24 in, and a margin).</summary>
+    private static float TitleWidthBesideClose(float panelWidth) => panelWidth - 2 * (24 + 96 + 10);
+
     private static SceneObject CreatePopup()
     {
         const float width = 900;
         var (root, panel, popup) = UiKit.Popup(PuzzleUiPopupView.TemplateName, new Vector2(width, 1400));
         var view = root.AddComponent<PuzzleUiPopupView>();
         UiKit.PopupHeader(panel.Transform, width, UiPalette.CheerBand);
-        view.PuzzleTitle = UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.Popup.Header");
+        view.PuzzleTitle = UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.Popup.Header", width: TitleWidthBesideClose(width));
         view.Puzzle = Picture(panel.Transform, "Puzzle", new Vector2(0.5f, 1), 660, new Vector2(0, -250));
         var reward = UiKit.Node(panel.Transform, "Reward", new Vector2(0.5f, 0), new Vector2(600, 90), new Vector2(0, 400));
         view.RewardCanvas = reward.AddComponent<CanvasGroup>();
@@ -273,7 +276,7 @@ public static class PuzzleTemplates
         var (root, panel, popup) = UiKit.Popup(PuzzleScreenView.TemplateName, new Vector2(width, 1500));
         var view = root.AddComponent<PuzzleScreenView>();
         UiKit.PopupHeader(panel.Transform, width, UiPalette.CheerBand);
-        UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.Screen.Header");
+        UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.Screen.Header", width: TitleWidthBesideClose(width));
         var viewport = UiKit.Node(panel.Transform, "Viewport", new Vector2(0.5f, 1), new Vector2(920, 1220), new Vector2(0, -240));
         view.PuzzleParent = SkinCellTemplates.ScrollColumn(viewport, "Packs", default, 20).Transform;
         var close = UiKit.PopupCloseButton(panel.Transform);

@@ -20,7 +20,10 @@ public static class DailyRewardsTemplates
         var panel = panelObject.Transform;
         popup.BackButton = UiKit.NoBackButton(panel);
         var view = root.AddComponent<DailyRewardScreenView>();
-        var flare = UiKit.Image(panel, "Flare", Top, new Vector2(260, 260), new Vector2(0, 40), UiPalette.Gold.WithAlpha(0.35f), 40);
+        // A burst of rays behind the badge: the rounded square it was, turning, read as a see-through box over the header.
+        // It turns about its centre, which is the badge's, on the panel's top edge.
+        var flare = UiKit.Image(panel, "Flare", Top, new Vector2(250, 250), Vector2.Zero, UiPalette.Gold.WithAlpha(0.5f), icon: GameIcons.Burst);
+        flare.SceneObject.RectTransform().Pivot = Center;
         flare.SceneObject.AddComponent<CustomFlareView>();
         UiKit.Image(panel, "Badge", Top, new Vector2(170, 170), new Vector2(0, 85), UiPalette.Gold, 85);
         UiKit.Image(panel, "BadgeIcon", Top, new Vector2(100, 100), new Vector2(0, 50), Color.White, icon: GameIcons.Calendar);
@@ -66,7 +69,8 @@ public static class DailyRewardsTemplates
         };
         UiKit.Image(obj.Transform, "Icon", Center, new Vector2(100, 100), new Vector2(0, 5), UiPalette.Gold, icon: icon);
         view.RewardLabel = UiKit.FixedLabel(obj.Transform, "RewardLabel", new Vector2(0.5f, 0), new Vector2(190, 50), new Vector2(0, 16), null, "", Label.BoldFont, 30, UiPalette.Ink);
-        view.Locked = UiKit.Image(obj.Transform, "Locked", new Vector2(1, 1), new Vector2(50, 50), new Vector2(-30, -60), UiPalette.Muted, icon: GameIcons.Lock).SceneObject;
+        view.Locked = UiKit.Image(obj.Transform, "Locked", new Vector2(1, 1), new Vector2(50, 50), new Vector2(-30, -60), UiPalette.Muted, icon: GameIcons.Lock).SceneObject
+            .OverlapsSiblings("the lock is a badge on the reward's corner");
         view.Unlocked = UiKit.Image(obj.Transform, "Unlocked", Center, new Vector2(120, 120), Vector2.Zero, UiPalette.Accent.WithAlpha(0.85f), icon: GameIcons.Check).SceneObject;
         view.UnlockedNow = UiKit.Image(obj.Transform, "UnlockedNow", Center, new Vector2(140, 140), Vector2.Zero, UiPalette.Coral, icon: GameIcons.Check).SceneObject;
         view.LockedColor = UiPalette.MutedLight;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Kestrow.Services.FirebaseSdk;
+using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -197,7 +198,7 @@ public sealed class QuestBaseView : SceneComponent, IQuestCooldownListener, IQue
 }
 
 /// <summary>The quest-track cards of the level-complete popup, one per track, shown together after the popup's entrance.</summary>
-public sealed class QuestsView : SceneComponent
+public sealed class QuestsView : SceneComponent, IFrameUpdatable
 {
     public Func<Transform, int, QuestBaseView>? QuestBaseView;
     public CanvasGroup? CanvasGroup;
@@ -205,6 +206,7 @@ public sealed class QuestsView : SceneComponent
 
     private readonly List<QuestBaseView> _quests = [];
     private Tween? _show;
+    private bool? _landscape;
 
     public IReadOnlyList<QuestBaseView> Cards => _quests;
 
@@ -213,6 +215,7 @@ public sealed class QuestsView : SceneComponent
     {
         var count = QuestService.Collections(contexts).Length;
         while (_quests.Count < count && QuestBaseView is not null) _quests.Add(QuestBaseView(Transform, _quests.Count));
+        _landscape = null;
         for (var c = 0; c < _quests.Count; c++)
         {
             var card = _quests[c];
@@ -241,6 +244,21 @@ public sealed class QuestsView : SceneComponent
         }).SetTarget(this);
     }
 
+    /// <summary>
+    /// A row under the popup in a tall window; a column beside it in a wide one, where the row under the popup ran
+    /// over its bottom. Placed again only when the window turns.
+    /// </summary>
+    public void FrameUpdate(FrameTime time)
+    {
+        if (Transform.Parent is not { } holder) return;
+        var parent = holder.SceneObject.RectTransform();
+        var landscape = parent.Rect.Width > parent.Rect.Height;
+        if (_landscape == landscape) return;
+        _landscape = landscape;
+        QuestTrackTemplates.Arrange(SceneObject.RectTransform(), landscape);
+        for (var c = 0; c < _quests.Count; c++) QuestTrackTemplates.PlaceCard(_quests[c].SceneObject.RectTransform(), c, landscape);
+    }
+
     protected override void OnDestroyed()
     {
         UiTweens.KillAndClear(ref _show);
@@ -252,8 +270,13 @@ public sealed class QuestsView : SceneComponent
 public static class QuestTrackTemplates
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f);
-    public const float CardWidth = 320;
-    public const float CardHeight = 200;
+    public const float CardWidth = 340;
+    public const float CardHeight = 260;
+    private const float Gap = 20;
+
+    /// <summary>The row's bottom edge above the screen's in a tall window; the column's centre right of the screen's centre in a wide one (past the popup's half width).</summary>
+    private const float RowBottom = 170;
+    private const float ColumnX = 440 + 60 + CardWidth / 2;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -262,7 +285,7 @@ public static class QuestTrackTemplates
     /// <summary>A row of cards under <paramref name="parent"/>, centred at <paramref name="position"/> from <paramref name="anchor"/>.</summary>
     public static QuestsView Row(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var node = UiKit.Node(parent, "Quests", anchor, new Vector2(3 * CardWidth + 40, CardHeight), position);
+        var node = UiKit.Node(parent, "Quests", anchor, new Vector2(3 * CardWidth + 2 * Gap, CardHeight), position);
         var view = node.AddComponent<QuestsView>();
         view.CanvasGroup = node.AddComponent<CanvasGroup>();
         view.CanvasGroup.Alpha = 0;
@@ -270,33 +293,58 @@ public static class QuestTrackTemplates
         return view;
     }
 
+    /// <summary>Places the cards' holder: along the bottom, or as a column right of the popup.</summary>
+    public static void Arrange(RectTransform quests, bool landscape)
+    {
+        if (landscape)
+        {
+            quests.Place(Center, new Vector2(CardWidth, 3 * CardHeight + 2 * Gap));
+            quests.AnchoredPosition = new Vector2(ColumnX, 0);
+        }
+        else
+        {
+            quests.Place(new Vector2(0.5f, 0), new Vector2(3 * CardWidth + 2 * Gap, CardHeight));
+            quests.AnchoredPosition = new Vector2(0, RowBottom);
+        }
+    }
+
+    public static void PlaceCard(RectTransform card, int index, bool landscape) =>
+        card.AnchoredPosition = landscape ? new Vector2(0, (1 - index) * (CardHeight + Gap)) : new Vector2((index - 1) * (CardWidth + Gap), 0);
+
+    /// <summary>
+    /// A card: the quest's icon and its coin reward along the top, the description across the card's width under
+    /// them (beside the badge it ran under it), the bar, and the two video buttons along the bottom.
+    /// </summary>
     public static QuestBaseView Card(Transform parent, int index)
     {
         var obj = UiObjects.Create("Quest" + index.ToString(CultureInfo.InvariantCulture), parent);
         obj.RectTransform().Place(Center, new Vector2(CardWidth, CardHeight));
-        obj.RectTransform().AnchoredPosition = new Vector2((index - 1) * (CardWidth + 20), 0);
+        PlaceCard(obj.RectTransform(), index, landscape: false);
         var card = obj.AddComponent<QuestBaseView>();
         card.CanvasGroup = obj.AddComponent<CanvasGroup>();
+        var top = new Vector2(0.5f, 1);
         UiKit.Image(obj.Transform, "Back", Center, new Vector2(CardWidth, CardHeight), Vector2.Zero, UiPalette.AccentPale, 36);
         var active = UiKit.Node(obj.Transform, "Active", Center, new Vector2(CardWidth, CardHeight));
         card.QuestActive = active;
-        card.Icon = UiKit.Image(active.Transform, "Icon", new Vector2(0, 1), new Vector2(56, 56), new Vector2(14, -12), UiPalette.Accent, icon: GameIcons.Car);
-        card.DescriptionActiveLabel = UiKit.FixedLabel(active.Transform, "Description", new Vector2(0, 1), new Vector2(150, 60), new Vector2(74, -10), null, "", Label.BoldFont, 22, UiPalette.Ink);
-        UiKit.Image(active.Transform, "BarBack", Center, new Vector2(290, 26), new Vector2(0, 0), UiPalette.MutedLight, 15);
-        card.ProgressEarnedImage = UiKit.Image(active.Transform, "Earned", Center, new Vector2(290, 26), new Vector2(0, 0), UiPalette.Gold.WithAlpha(0.55f), 15);
+        card.Icon = UiKit.Image(active.Transform, "Icon", new Vector2(0, 1), new Vector2(60, 60), new Vector2(14, -12), UiPalette.Accent, icon: GameIcons.Car);
+        card.DescriptionActiveLabel = UiKit.FixedLabel(active.Transform, "Description", top, new Vector2(CardWidth - 28, 66), new Vector2(0, -76), null, "", Label.BoldFont, 30, UiPalette.Ink);
+        UiKit.Image(active.Transform, "BarBack", top, new Vector2(CardWidth - 30, 30), new Vector2(0, -148), UiPalette.MutedLight, 15);
+        card.ProgressEarnedImage = UiKit.Image(active.Transform, "Earned", top, new Vector2(CardWidth - 30, 30), new Vector2(0, -148), UiPalette.Gold.WithAlpha(0.55f), 15);
         card.ProgressEarnedImage.Image.FillMethod = FillMethod.Horizontal;
-        card.ProgressImage = UiKit.Image(active.Transform, "Progress", Center, new Vector2(290, 26), new Vector2(0, 0), UiPalette.Accent, 15);
+        card.ProgressImage = UiKit.Image(active.Transform, "Progress", top, new Vector2(CardWidth - 30, 30), new Vector2(0, -148), UiPalette.Accent, 15);
         card.ProgressImage.Image.FillMethod = FillMethod.Horizontal;
-        card.ProgressLabel = UiKit.FixedLabel(active.Transform, "ProgressLabel", Center, new Vector2(290, 26), new Vector2(0, 0), null, "", Label.BoldFont, 22, UiPalette.Ink);
-        card.SkipButton = UiKit.Button(active.Transform, "Skip", new Vector2(0, 0), new Vector2(140, 60), new Vector2(14, 12), UiButtonStyle.Light, Localization.KeyQuestsSkip, GameIcons.Video);
-        card.GetButton = UiKit.Button(active.Transform, "Get", new Vector2(1, 0), new Vector2(140, 60), new Vector2(-14, 12), UiButtonStyle.Light, Localization.KeyQuestsGet, GameIcons.Video);
+        card.ProgressLabel = UiKit.FixedLabel(active.Transform, "ProgressLabel", top, new Vector2(CardWidth - 30, 30), new Vector2(0, -148), null, "", Label.BoldFont, 24, UiPalette.Ink);
+        card.SkipButton = UiKit.Button(active.Transform, "Skip", new Vector2(0, 0), new Vector2(150, 64), new Vector2(14, 14), UiButtonStyle.Light, Localization.KeyQuestsSkip, GameIcons.Video);
+        card.GetButton = UiKit.Button(active.Transform, "Get", new Vector2(1, 0), new Vector2(150, 64), new Vector2(-14, 14), UiButtonStyle.Light, Localization.KeyQuestsGet, GameIcons.Video);
         var done = UiKit.Node(obj.Transform, "Deactive", Center, new Vector2(CardWidth, CardHeight));
         card.QuestDeactive = done;
-        UiKit.Image(done.Transform, "Check", Center, new Vector2(70, 70), new Vector2(0, 30), UiPalette.Accent, 35, GameIcons.Check);
-        card.DescriptionDeactiveLabel = UiKit.FixedLabel(done.Transform, "Cooldown", Center, new Vector2(290, 50), new Vector2(0, -45), null, "", Label.BoldFont, 24, UiPalette.Ink);
-        var reward = UiKit.Node(obj.Transform, "Reward", new Vector2(1, 1), new Vector2(100, 40), new Vector2(-8, -8));
-        card.CoinSource = UiKit.Image(reward.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(0, 0), UiPalette.Gold, icon: GameIcons.Coin).SceneObject;
-        card.RewardLabel = UiKit.FixedLabel(reward.Transform, "RewardLabel", new Vector2(1, 0.5f), new Vector2(80, 40), new Vector2(0, 0), null, "", Label.BoldFont, 26, UiPalette.Gold);
+        UiKit.Image(done.Transform, "Check", Center, new Vector2(80, 80), new Vector2(0, 40), UiPalette.Accent, 40, GameIcons.Check);
+        card.DescriptionDeactiveLabel = UiKit.FixedLabel(done.Transform, "Cooldown", Center, new Vector2(CardWidth - 30, 60), new Vector2(0, -50), null, "", Label.BoldFont, 30, UiPalette.Ink);
+        // The coin and its amount side by side in the top-right corner, clear of the icon and the description.
+        var reward = UiKit.Node(obj.Transform, "Reward", new Vector2(1, 1), new Vector2(150, 56), new Vector2(-12, -14));
+        reward.OverlapsSiblings("the badge stays in the corner over both faces of the card, whose own texts keep clear of it");
+        card.CoinSource = UiKit.Image(reward.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(0, 0), UiPalette.Gold, icon: GameIcons.Coin).SceneObject;
+        card.RewardLabel = UiKit.FixedLabel(reward.Transform, "RewardLabel", new Vector2(1, 0.5f), new Vector2(98, 56), new Vector2(0, 0), null, "", Label.BoldFont, 32, UiPalette.Ink);
         done.SetActive(false);
         return card;
     }

@@ -44,7 +44,7 @@ public static class CoinMultiplierTemplates
         view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 385, 80, "LevelComplete.Subtitle", width: 820);
         (view.CoinRow, view.CoinRowAmount) = CurrencyTemplates.CoinAmount(panel.Transform, "Coin Row", top, new Vector2(360, 110), new Vector2(0, -460), 64);
         view.InteractiveCoinMultiplierView = CreateBar<TBar>(panel.Transform);
-        view.CurrencyUiView = CurrencyTemplates.Counter(root.Transform, top, new Vector2(0, -70));
+        view.CurrencyUiView = CurrencyTemplates.PopupCounter(root.Transform);
         return root;
     }
 
