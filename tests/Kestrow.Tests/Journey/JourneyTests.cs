@@ -23,8 +23,6 @@ public abstract class JourneyTests
     /// </summary>
     public static readonly IReadOnlySet<string> KnownFaults = new HashSet<string>
     {
-        // The island's toast opens the island, and leaving it trips on the same warnings.
-        "Notification:IdleReady",
         // Scavenger hunt: a first visit plays its tutorial, which hides the screen's close button until its finds are
         // done; the journey does not play those finds, so it finds no way out.
         "HubTile:ScavengerHunt",
@@ -122,8 +120,10 @@ public sealed class NotificationJourneyTests : JourneyTests
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
     public void Toast(string way) => _ = Walk(WayKind.Notification, way);
 
-    /// <summary>Each toast opens its place even while the walk of its row waits on a known fault of leaving that place.</summary>
-    [Theory, MemberData(nameof(Faulty))]
+    public static TheoryData<string> Every => [.. WayIn.Of(WayKind.Notification).Select(w => w.Name)];
+
+    /// <summary>Each toast opens its place, also while the walk of its row waits on a known fault of leaving that place.</summary>
+    [Theory, MemberData(nameof(Every))]
     public void Toast_opens_its_place(string way)
     {
         using var journey = JourneyGame.Boot(new WayIn(WayKind.Notification, way));
