@@ -3,6 +3,7 @@ using Platform.Logging;
 
 namespace Platform.Tests.Logging;
 
+[Collection(LogTargetsCollection.Name)]
 public class LogTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Platform.Preferences;
 
 namespace Platform.Tests.Preferences;
 
+[Collection(Platform.Tests.Logging.LogTargetsCollection.Name)]
 public sealed class FilePreferencesTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("kestrow-prefs-").FullName;
