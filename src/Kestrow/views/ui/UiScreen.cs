@@ -17,6 +17,7 @@ public class UiScreen : SceneComponent, IUiElementDelegate
     private Action? _goBackAction;
     private Sequence? _showTween, _hideTween, _suspendTween, _resumeTween, _dragTween;
     private bool _barShownBefore;
+    private bool _barWithdrawnWhileCovered;
 
     /// <summary>Closing with the back button may show an interstitial (with the product's new ad behaviour).</summary>
     public bool ShowAdOnClose { get; set; }
@@ -192,20 +193,32 @@ public class UiScreen : SceneComponent, IUiElementDelegate
         var contexts = Contexts.sharedInstance;
         if (MenuBarTab == -1 || !contexts.config.hasKestrowConfig || !contexts.config.kestrowConfig.value.NewUiEnabled) return;
         if (showing) _barShownBefore = contexts.game.hasMenuBarActive;
+        _barWithdrawnWhileCovered = false;
         contexts.game.ReplaceMenuBarActive(MenuBarTab);
     }
 
     /// <summary>
     /// A covered tab screen takes its tab away (the screen over it has none). A closed one hands the bar back to the
     /// level with no tab selected when the bar showed as it opened (a tab press, another tab's screen): taking the bar
-    /// away there left the player without the tabs until a restart. One opened without the bar leaves none.
+    /// away there left the player without the tabs until a restart. That holds too for one closed while covered (a
+    /// screen over the hub that closes every screen on its way to the level). One opened without the bar leaves none.
     /// </summary>
     private void WithdrawMenuBarTab(bool closing)
     {
         var game = Contexts.sharedInstance.game;
+        if (closing && _barWithdrawnWhileCovered && _barShownBefore && !game.hasMenuBarActive)
+        {
+            _barWithdrawnWhileCovered = false;
+            game.ReplaceMenuBarActive((int)global::MenuBarTab.Empty);
+            return;
+        }
         if (!game.hasMenuBarActive || game.menuBarActive.Tab != MenuBarTab) return;
         if (closing && _barShownBefore) game.ReplaceMenuBarActive((int)global::MenuBarTab.Empty);
-        else game.RemoveMenuBarActive();
+        else
+        {
+            game.RemoveMenuBarActive();
+            _barWithdrawnWhileCovered = !closing;
+        }
     }
 
     private void KillTweens()

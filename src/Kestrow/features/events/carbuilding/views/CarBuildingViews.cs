@@ -286,17 +286,12 @@ public sealed class CarBuildingScreenView : ModalUiScreen, IModalDelegate, IFram
 
     /// <summary>
     /// Play: parts ride on the level's cars, so the player goes to the level, not back to the hub or menu the screen
-    /// was opened from: every screen closes and the bar shows the level's state.
+    /// was opened from: every screen closes, and a hub under it hands the bar back to the level as it closes.
     /// </summary>
     private void Play(UiButtonBase button)
     {
         Close();
         ModalService.Instance?.CloseAllScreens();
-        // The hub under the workshop took the bar away when the workshop covered it, so the bar comes back here, unless
-        // it was hidden on purpose or this interface has none.
-        if (_contexts is not { } contexts || !contexts.config.hasKestrowConfig || !contexts.config.kestrow.NewUiEnabled) return;
-        if (!contexts.game.hasMenuBarActive || contexts.game.menuBarActive.Tab != (int)MenuBarTab.Hide)
-            contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
     }
 
     /// <summary>Which buttons show, from progress, storage, the install, the phase and the two buy switches.</summary>
