@@ -61,13 +61,30 @@ public readonly record struct UiDrawCommand(UiShape Shape, Color Color)
 public sealed class UiDrawList : IUiPainter
 {
     private readonly List<UiDrawCommand> _commands = new();
+    private readonly List<Graphic?> _sources = new();
+
+    /// <summary>
+    /// Keep, for every primitive, the graphic that drew it (<see cref="Sources"/>): for tools that read a frame as
+    /// drawn (a layout check). Off in the game, so a frame adds nothing but its primitives.
+    /// </summary>
+    public bool RecordsSources { get; init; }
+
+    /// <summary>The graphic whose primitives are being recorded, set by <see cref="UiRenderer"/> before each draws.</summary>
+    internal Graphic? Source { get; set; }
+
+    /// <summary>With <see cref="RecordsSources"/>, the graphic of each primitive of <see cref="Commands"/> (none for clips).</summary>
+    public IReadOnlyList<Graphic?> Sources => _sources;
 
     /// <summary>The painter <see cref="UiRenderer"/> draws turned graphics through, kept with the list it fills.</summary>
     internal TurningPainter? Turning { get; set; }
 
     public IReadOnlyList<UiDrawCommand> Commands => _commands;
 
-    public void Clear() => _commands.Clear();
+    public void Clear()
+    {
+        _commands.Clear();
+        _sources.Clear();
+    }
 
     public void RoundedRect(RectF rect, float radius, Color color) =>
         Add(new UiDrawCommand(UiShape.RoundedRect, color) { Rect = rect, Radius = radius });
@@ -93,9 +110,9 @@ public sealed class UiDrawList : IUiPainter
     public void Texture(RectF rect, World.RenderTexture texture, Color tint) =>
         Add(new UiDrawCommand(UiShape.Texture, tint) { Rect = rect, Texture = texture });
 
-    public void PushClip(RectF rect) => _commands.Add(new UiDrawCommand(UiShape.PushClip, Color.White) { Rect = rect });
+    public void PushClip(RectF rect) => Record(new UiDrawCommand(UiShape.PushClip, Color.White) { Rect = rect }, null);
 
-    public void PopClip() => _commands.Add(new UiDrawCommand(UiShape.PopClip, Color.White));
+    public void PopClip() => Record(new UiDrawCommand(UiShape.PopClip, Color.White), null);
 
     /// <summary>Paints the recorded primitives, in order, with <paramref name="painter"/>.</summary>
     public void PaintWith(IUiPainter painter)
@@ -126,6 +143,12 @@ public sealed class UiDrawList : IUiPainter
     {
         // Fully transparent primitives cost a draw call and show nothing.
         if (command.Color.A <= 0) return;
+        Record(command, Source);
+    }
+
+    private void Record(UiDrawCommand command, Graphic? source)
+    {
         _commands.Add(command);
+        if (RecordsSources) _sources.Add(source);
     }
 }

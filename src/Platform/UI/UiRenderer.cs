@@ -30,6 +30,7 @@ public static class UiRenderer
                     if (graphicClip is { } c) list.PushClip(context.ToTopLeft(c));
                     clip = graphicClip;
                 }
+                list.Source = graphic;
                 var scale = rectTransform.ScreenScale;
                 var pixelsPerUnit = MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y));
                 if (rotation < 0)
@@ -42,6 +43,7 @@ public static class UiRenderer
             }
             if (clip is not null) list.PopClip();
         }
+        list.Source = null;
     }
 }
 

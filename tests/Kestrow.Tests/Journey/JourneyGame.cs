@@ -34,6 +34,15 @@ public sealed class JourneyGame : IDisposable
         if (type == Platform.Logging.EngineLogType.Exception) _traces.Enqueue((message, trace));
     }
 
+    /// <summary>
+    /// Called after each step of a journey started in this flow (booted, a way opened, a main action done, one
+    /// leaving step), with the journey and what the step was: for a check that reads the game as the player sees it
+    /// then (the layout check over the composed screen). Set by that check's test, none in the journey's own.
+    /// </summary>
+    public static readonly AsyncLocal<Action<JourneyGame, string>?> StepTaken = new();
+
+    private void Step(string what) => StepTaken.Value?.Invoke(this, what);
+
     private JourneyGame(WayIn way, LogCapture log, GameHarness game)
     {
         Platform.Logging.EngineLog.MessageLogged += KeepTrace;
@@ -43,6 +52,7 @@ public sealed class JourneyGame : IDisposable
         _modalsBefore = OpenModals().ToHashSet();
         _before = Read();
         MarkBalances();
+        Step("the level in play");
     }
 
     private Dictionary<string, int> _balances = new();
@@ -285,6 +295,7 @@ public sealed class JourneyGame : IDisposable
         Game.RunFrames(Settle);
         Game.Tap(toast!.ToastButton);
         SettleAfterPress();
+        Step("opened by its toast");
         Assert.True(Ctx.hasMenuBarActive && Ctx.menuBarActive.Tab == (int)target.Tab,
             $"{Way}: the toast's click did not open {target.Tab} (the bar is on {(Ctx.hasMenuBarActive ? ((MenuBarTab)Ctx.menuBarActive.Tab).ToString() : "none")})");
         return true;
@@ -299,6 +310,7 @@ public sealed class JourneyGame : IDisposable
         Game.RunFrames(2);
         Press(way);
         SettleAfterPress();
+        Step("opened");
     }
 
     /// <summary>Presses the main action of what opened (its primary button), when it has one.</summary>
@@ -309,6 +321,7 @@ public sealed class JourneyGame : IDisposable
         Game.RunUntil(() => action.RespondsToInteraction, 300, $"{Way}: its main action answering");
         Press(action);
         SettleAfterPress();
+        Step("its main action done");
         return true;
     }
 
@@ -337,6 +350,7 @@ public sealed class JourneyGame : IDisposable
             var back = OwnWayBack() ?? throw new Xunit.Sdk.XunitException($"{Way}: no close or back button leads out of {Read()} (before: {_before}).");
             Press(back);
             SettleAfterPress();
+            Step($"left by a button, step {step + 1}");
         }
     }
 
@@ -348,6 +362,7 @@ public sealed class JourneyGame : IDisposable
             var before = Read();
             PressEscape();
             SettleAfterPress();
+            Step($"left by Escape, step {step + 1}");
             if (Read() == before && MainMenuViewNew.FindOpen(Game.Contexts) is { PlayButton: { } play } && Top() is MainMenuViewNew)
             {
                 Press(play);

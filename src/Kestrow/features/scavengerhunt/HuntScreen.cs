@@ -42,6 +42,8 @@ namespace ScavengerHunt
 
         public void Setup(DateTime end)
         {
+            // A pill that waited hidden for the event's end shows now.
+            SceneObject.SetActive(true);
             _end = end;
             _shown = long.MinValue;
             Write();

@@ -166,6 +166,8 @@ namespace ScavengerHunt
             var countdown = timer.SceneObject.AddComponent<RemainingEventTimeUiView>();
             countdown.Label = UiKit.FixedLabel(timer.Transform, "Time", Center, new Vector2(250, 48), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
             view.Timer = countdown;
+            // Shown once the event's end is known, not as a blank pill before.
+            timer.SceneObject.SetActive(false);
             view.RewardInfoLabel = UiKit.FixedLabel(header.Transform, "RewardInfo", Top, new Vector2(660, 54), new Vector2(0, -172), null, "", Label.DefaultFont, 34, UiPalette.Muted);
             var close = UiKit.IconButton(header.Transform, "CloseButton", new Vector2(0, 0.5f), 120, new Vector2(90, 0), GameIcons.Cross);
             root.AddComponent<CloseButton>().Button = BumpEffect.Attach(close);

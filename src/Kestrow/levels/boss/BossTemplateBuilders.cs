@@ -106,16 +106,18 @@ public static class BossTemplateBuilders
         var border = UiKit.Image(body.Transform, "Border", new Vector2(0.5f, 0.5f), size, Vector2.Zero, BoosterCardColors.NotReady, 40);
         var front = UiKit.Image(body.Transform, "Front", new Vector2(0.5f, 0.5f), size - new Vector2(20, 20), Vector2.Zero, BoosterCardColors.NotReady, 32);
         front.Image.RaycastTarget = true;
-        var icon = UiKit.Image(body.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(104, 104), new Vector2(0, 34), Color.White,
+        var icon = UiKit.Image(body.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(90, 90), new Vector2(0, 33), Color.White,
             icon: id == BoosterPopupExtensions.ExtraMoves ? GameIcons.ArrowRight : id == BoosterPopupExtensions.ExtraTime ? GameIcons.Clock : GameIcons.Heart);
-        UiKit.FixedLabel(body.Transform, "Name", new Vector2(0.5f, 0.5f), new Vector2(196, 56), new Vector2(0, -62), nameKey, null, Label.BoldFont, 30, Color.White);
-        var counter = UiKit.Node(body.Transform, "Counter", new Vector2(1, 0), new Vector2(84, 84), new Vector2(10, -10));
+        UiKit.FixedLabel(body.Transform, "Name", new Vector2(0.5f, 0.5f), new Vector2(196, 56), new Vector2(0, -30), nameKey, null, Label.BoldFont, 30, Color.White);
+        // The badges stand out over the card's corners, clear of its icon and name.
+        var corner = new Vector2(24, -24);
+        var counter = UiKit.Node(body.Transform, "Counter", new Vector2(1, 0), new Vector2(84, 84), corner);
         var badge = UiKit.Image(counter.Transform, "Badge", new Vector2(0.5f, 0.5f), new Vector2(84, 84), Vector2.Zero, Color.White, 42);
         var counterText = UiKit.FixedLabel(badge.Transform, "Count", new Vector2(0.5f, 0.5f), new Vector2(76, 70), Vector2.Zero, null, "0", Label.BoldFont, 42, UiPalette.Ink);
-        var confirm = UiKit.Image(body.Transform, "Confirm", new Vector2(1, 0), new Vector2(84, 84), new Vector2(10, -10), UiPalette.Gold, 42, GameIcons.Check);
-        var video = UiKit.Image(body.Transform, "Video", new Vector2(1, 0), new Vector2(84, 84), new Vector2(10, -10), UiPalette.Gold, 42, GameIcons.Video);
+        var confirm = UiKit.Image(body.Transform, "Confirm", new Vector2(1, 0), new Vector2(84, 84), corner, UiPalette.Gold, 42, GameIcons.Check);
+        var video = UiKit.Image(body.Transform, "Video", new Vector2(1, 0), new Vector2(84, 84), corner, UiPalette.Gold, 42, GameIcons.Video);
 
-        var info = UiKit.Image(obj.Transform, "Info", new Vector2(1, 1), new Vector2(64, 64), new Vector2(-10, -10), UiPalette.Ink.WithAlpha(0.85f), 32, GameIcons.Bulb);
+        var info = UiKit.Image(obj.Transform, "Info", new Vector2(1, 1), new Vector2(64, 64), new Vector2(14, 14), UiPalette.Ink.WithAlpha(0.85f), 32, GameIcons.Bulb);
         info.Image.RaycastTarget = true;
         var infoButton = info.SceneObject.AddComponent<InfoButton>();
         var bubble = UiKit.Image(obj.Transform, "Bubble", new Vector2(0.5f, 1), new Vector2(300, 130), new Vector2(0, 140), UiPalette.Ink.WithAlpha(0.92f), 30);

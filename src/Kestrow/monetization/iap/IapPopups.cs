@@ -101,11 +101,7 @@ public sealed class IapSuccessView : ModalUiPopup, IModalDelegate
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        if (entity.hasIapSuccessMessage && MessageLabel is not null)
-        {
-            MessageLabel.LocalizeTextKey = null;
-            MessageLabel.Text = entity.iapSuccessMessage.Value;
-        }
+        if (entity.hasIapSuccessMessage) MessageLabel?.ShowOwnText(entity.iapSuccessMessage.Value);
     }
 
     public void AddListeners() => OkButton?.AddClickListener(Close);

@@ -64,10 +64,9 @@ public sealed class MainTrackMovesFailPopup : CustomLevelFailPopupView
             retry.LocalizeTextKey = "LevelFail.Skip";
             return;
         }
-        retry.LocalizeTextKey = null;
         var add = contexts.config.hasKestrowConfig ? contexts.config.kestrow.MainMovesRvAddAmount : 0;
         var moves = add.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        retry.Text = texts?.Format("MainTrackMoves.FailPopup.ReviveButtonLabel", ("moves", moves)) ?? "+" + moves;
+        retry.ShowOwnText(texts?.Format("MainTrackMoves.FailPopup.ReviveButtonLabel", ("moves", moves)) ?? "+" + moves);
     }
 
     public override void Continue(UiButtonBase button) =>

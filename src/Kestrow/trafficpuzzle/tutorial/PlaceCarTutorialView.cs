@@ -102,7 +102,8 @@ public sealed class PlaceCarTutorialView : SceneComponent, IFrameUpdatable
         var holder = UiKit.Node(root, "PlaceCarTutorial", new Vector2(0.5f, 0.5f), new Vector2(10, 10), Vector2.Zero);
         holder.RectTransform().Stretch();
         var view = holder.AddComponent<PlaceCarTutorialView>();
-        var mask = UiKit.Node(holder.Transform, "TutorialMask", new Vector2(0.5f, 0.5f), new Vector2(10, 10), Vector2.Zero);
+        var mask = UiKit.Node(holder.Transform, "TutorialMask", new Vector2(0.5f, 0.5f), new Vector2(10, 10), Vector2.Zero)
+            .OverlapsSiblings("the tutorial dims all but its step's tile: the buttons under it wait for the step");
         mask.RectTransform().Stretch();
         view.Mask = mask;
         for (var i = 0; i < 4; i++)

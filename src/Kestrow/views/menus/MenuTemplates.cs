@@ -125,9 +125,11 @@ public static class MenuTemplates
             var label = TabLabel(slot.Transform, key, locked ? TabIdle.WithAlpha(0.45f) : TabIdle);
             if (locked) UiKit.Image(slot.Transform, "Lock", new Vector2(0.72f, 0.78f), new Vector2(44, 44), Vector2.Zero, TabIdle, icon: GameIcons.Lock);
 
-            var selected = UiKit.Node(slot.Transform, "Selected", new Vector2(0.5f, 0.5f), new Vector2(188, 188), new Vector2(0, 26));
+            var selected = UiKit.Node(slot.Transform, "Selected", new Vector2(0.5f, 0.5f), new Vector2(188, 188), new Vector2(0, 26))
+                .OverlapsSiblings("the selected tab's raised face stands over its idle icon and label");
             UiKit.Image(selected.Transform, "Raised", new Vector2(0.5f, 0.5f), new Vector2(188, 188), Vector2.Zero, TabSelected, 50);
-            UiKit.Image(selected.Transform, "Icon", new Vector2(0.5f, 0.6f), new Vector2(92, 92), Vector2.Zero, Color.White, icon: icon);
+            // Clear of the label below it, in a small window too.
+            UiKit.Image(selected.Transform, "Icon", new Vector2(0.5f, 0.64f), new Vector2(84, 84), Vector2.Zero, Color.White, icon: icon);
             TabLabel(selected.Transform, key, Color.White);
             selected.SetActive(false);
             view.Tabs[(int)tab] = selected;

@@ -20,7 +20,8 @@ public sealed class GenericPopupView : ModalUiPopup, IModalDelegate, IGenericPop
     {
         if (_titleText is not null) _titleText.Text = data.Title ?? string.Empty;
         if (_descriptionText is not null) _descriptionText.Text = data.Description ?? string.Empty;
-        if (_confirmButtonText is not null) _confirmButtonText.Text = data.ButtonText ?? string.Empty;
+        // Without a label of its caller's, the button keeps its "OK".
+        if (!string.IsNullOrEmpty(data.ButtonText)) _confirmButtonText?.ShowOwnText(data.ButtonText);
     }
 
     public void AddListeners() => _confirmButton?.AddClickListener(OnConfirm);

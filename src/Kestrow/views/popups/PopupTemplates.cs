@@ -17,14 +17,14 @@ public static class PopupTemplates
         StoreTemplates.Register(templates);
     }
 
-    /// <summary>Title, description and one button on the themed popup panel, with a close button for the back key.</summary>
+    /// <summary>Title, description and one button ("OK" unless its caller names it) on the themed popup panel, with a close button for the back key.</summary>
     private static SceneObject CreateGenericPopup()
     {
         var (root, panel, popup) = UiKit.Popup(ViewTemplates.GenericPopup, new Vector2(860, 660));
         var view = root.AddComponent<GenericPopupView>();
         view._titleText = UiKit.PopupTitle(panel.Transform, 60, 140, null, "", width: 760);
         view._descriptionText = UiKit.PopupCopy(panel.Transform, "Description", 220, 180, null, "");
-        view._confirmButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ConfirmButton", 70, NoticeButtonSize, UiButtonStyle.Button, null));
+        view._confirmButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ConfirmButton", 70, NoticeButtonSize, UiButtonStyle.Button, "Notice.Ok"));
         view._confirmButtonText = view._confirmButton.Label;
         popup.BackButton = UiKit.PopupCloseButton(panel.Transform);
         return root;

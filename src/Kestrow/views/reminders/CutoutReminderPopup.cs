@@ -166,7 +166,8 @@ public abstract class CutoutReminderPopup : ModalUiPopup, IModalDelegate, IPoint
         var button = UiKit.IconButton(root.Transform, "Button", new Vector2(0.5f, 0.5f), buttonSize, Vector2.Zero, icon);
         view.Button = button;
         view.CutoutMaskUI!.Hole = button.SceneObject.RectTransform();
-        AddBubble(view, titleKey, descriptionKey);
+        // Where the bubble stands from the button until the button is laid over its target.
+        AddBubble(view, titleKey, descriptionKey).AnchoredPosition = view.BubbleOffset;
         return root;
     }
 

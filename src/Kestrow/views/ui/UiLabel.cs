@@ -53,6 +53,13 @@ public abstract class BaseLabel : SceneComponent, IUiElementDelegate, IAnyLocali
 
     public abstract void SetText(string text);
 
+    /// <summary>Shows <paramref name="text"/> of its own in place of its key's text, which a change of language then leaves alone.</summary>
+    public void ShowOwnText(string text)
+    {
+        LocalizeTextKey = null;
+        SetText(text);
+    }
+
     public abstract void UpdateState();
 
     protected override void OnAdded()

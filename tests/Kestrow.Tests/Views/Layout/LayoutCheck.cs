@@ -20,11 +20,17 @@ public enum SlipKind
     /// <summary>A label (or the label of a pill) that shows nothing.</summary>
     EmptyText,
 
-    /// <summary>An icon slot that draws no icon: a plain square, or a name the icons do not know.</summary>
+    /// <summary>An icon slot that draws no icon: a plain square, a name the icons do not know, or an icon on a white placeholder.</summary>
     MissingIcon,
 
     /// <summary>Two siblings whose contents overlap, and neither is marked as meant to.</summary>
     SiblingsOverlap,
+
+    /// <summary>A popup whose panel another view (the menu bar, the quest cards, a counter) is drawn over.</summary>
+    PopupUnderOther,
+
+    /// <summary>A text whose colour stands too little apart from what is drawn behind it (WCAG AA).</summary>
+    LowContrast,
 }
 
 /// <summary>One slip: its kind, the element's path from the template's root, and what was measured.</summary>
@@ -56,15 +62,26 @@ public static class LayoutCheck
                     seen[laidOut.Graphic] = laidOut;
             }
         }
-        var check = new Checker(host, ui, template, measurer, seen);
+        return Run(host, template, measurer, seen, coverOf: null);
+    }
+
+    /// <summary>
+    /// The rules over one view of a screen, from graphics already read as seen; <paramref name="coverOf"/> says what
+    /// lies over a button's area, if the player is meant to press it now (none for a button under a popup's dimmer).
+    /// Without it, a button is covered where the pointer finds something else over it.
+    /// </summary>
+    internal static List<LayoutSlip> Run(GameHost host, SceneObject view, ITextMeasurer measurer, Dictionary<Graphic, LaidOutGraphicView> seen,
+        Func<SceneObject, RectF, string?>? coverOf)
+    {
+        var check = new Checker(host, UiModule.For(host), view, measurer, seen, coverOf);
         check.Run();
         return check.Slips;
     }
 
-    private static bool IsShownIn(this LaidOutGraphicView laidOut, RectF rect) =>
+    internal static bool IsShownIn(this LaidOutGraphicView laidOut, RectF rect) =>
         laidOut.Clip is not { } clip || rect.Intersect(clip) is { Width: > 1, Height: > 1 };
 
-    private static bool IsUnder(SceneObject obj, SceneObject root)
+    internal static bool IsUnder(SceneObject obj, SceneObject root)
     {
         for (var t = obj.Transform; t is not null; t = t.Parent)
         {
@@ -86,7 +103,9 @@ public static class LayoutCheck
         return string.Join('/', names);
     }
 
-    private sealed class Checker(GameHost host, UiModule ui, SceneObject template, ITextMeasurer measurer, Dictionary<Graphic, LaidOutGraphicView> seen)
+    /// <param name="coverOf">On a composed screen: what lies over a button's area that the player is meant to press now.</param>
+    private sealed class Checker(GameHost host, UiModule ui, SceneObject template, ITextMeasurer measurer, Dictionary<Graphic, LaidOutGraphicView> seen,
+        Func<SceneObject, RectF, string?>? coverOf)
     {
         public List<LayoutSlip> Slips { get; } = new();
 
@@ -242,7 +261,8 @@ public static class LayoutCheck
                 var inside = rect.Intersect(_window);
                 if (inside.Width < rect.Width - Tolerance || inside.Height < rect.Height - Tolerance)
                     Add(SlipKind.OutsideWindow, obj, $"{rect} reaches outside the {_window.Width:0} x {_window.Height:0} window");
-                CheckCovered(obj, inside);
+                if (coverOf is null) CheckCovered(obj, inside);
+                else if (coverOf(obj, inside) is { } over) Add(SlipKind.Covered, obj, over);
                 // A button's own parts are not checked as buttons of their own.
                 return;
             }

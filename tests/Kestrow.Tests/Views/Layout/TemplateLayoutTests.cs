@@ -24,7 +24,8 @@ public sealed class TemplateLayoutTests(HeadlessTemplateStage fixture) : IClassF
 
     public static TheoryData<string> Templates => new(TemplateViewer.Names);
 
-    private static readonly FontFileTextMeasurer Fonts = new(Path.Combine(Harness.AppHarness.AssetsFolder(), "fonts"));
+    /// <summary>The window's fonts, measured from their files.</summary>
+    internal static readonly FontFileTextMeasurer Fonts = new(Path.Combine(Harness.AppHarness.AssetsFolder(), "fonts"));
 
     [Theory]
     [MemberData(nameof(Templates))]

@@ -72,6 +72,7 @@ public sealed class TemplateStage : IDisposable
         finally
         {
             if (stub.isEnabled) stub.isDestroyed = true;
+            global::Kestrow.Views.TemplateSamples.Remove(app.Contexts, template);
             Desktop.WindowShots.CloseModals(app);
             // A template's view may open views of its own (a support button, a tutorial's hand): they go with it, so
             // the next template stands over the same game as the first.

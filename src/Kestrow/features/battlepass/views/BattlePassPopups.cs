@@ -110,7 +110,7 @@ public class BattlePassOfferPopup : ModalUiPopup, IModalDelegate
             else _rewardStacks[index] = _rewardStacks[index] with { Count = _rewardStacks[index].Count + data.Quantity };
         }
         var productId = pass.battlePassConfig.Value.BattlePassThemeConfiguration.GetAllRewardsIapProductId;
-        if (_purchaseLabel is not null) _purchaseLabel.Text = IapService.HasInstance && productId is not null ? IapService.Instance.GetProductPrice(productId) : IapService.UnknownPrice;
+        _purchaseLabel?.ShowOwnText(IapService.HasInstance && productId is not null ? IapService.Instance.GetProductPrice(productId) : IapService.UnknownPrice);
         if (_purchaseButton is not null) _purchaseButton.IsInteractable = true;
     }
 
@@ -193,7 +193,7 @@ public sealed class BattlePassTokensBoosterPopup : ModalUiPopup, IModalDelegate
         if (_countdown is not null) _countdown.Text = BattlePassTexts.PassCountdown(config.TokensBoosterDurationSeconds);
         if (_boosterTag is not null) _boosterTag.Text = "x" + multiplier;
         var productId = config.BattlePassThemeConfiguration.TokensBoosterIapProductId;
-        if (_priceLabel is not null) _priceLabel.Text = IapService.HasInstance && productId is not null ? IapService.Instance.GetProductPrice(productId) : IapService.UnknownPrice;
+        _priceLabel?.ShowOwnText(IapService.HasInstance && productId is not null ? IapService.Instance.GetProductPrice(productId) : IapService.UnknownPrice);
         if (_buyButton is not null) _buyButton.IsInteractable = !pass.hasBattlePassTokensBooster;
     }
 

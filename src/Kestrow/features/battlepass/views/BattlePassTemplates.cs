@@ -99,6 +99,9 @@ public static class BattlePassTemplates
             var badge = UiKit.Image(row.Transform, "LevelBadge", Center, new Vector2(100, 100), Vector2.Zero, UiPalette.MutedLight, 50);
             var level = UiKit.FixedLabel(badge.Transform, "Level", Center, new Vector2(90, 70), Vector2.Zero, null, "", Label.BoldFont, 48, UiPalette.Ink);
             view.Rows.Add(new BattlePassMainScreenView.Row(row, level, badge, free, premium));
+            // A row shows once the pass fills it with its level and rewards: until then it would show a blank badge
+            // and every mark of its rewards at once.
+            row.SetActive(false);
         }
         view.Previous = UiKit.IconButton(p, "Previous", Top, 84, new Vector2(0, -1280), GameIcons.ArrowDown);
         var notice = UiKit.Image(p, "Notification", Top, new Vector2(760, 90), new Vector2(0, -1130), UiPalette.Ink.WithAlpha(0.9f), 45);
@@ -192,7 +195,8 @@ public static class BattlePassTemplates
         var lastChance = UiKit.Node(p, "LastChancePanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 210));
         UiKit.FixedLabel(lastChance.Transform, "Text", Center, new Vector2(600, 70), Vector2.Zero, Localization.KeyBattlePassOfferPopupLastChance, null, Label.BoldFont, 44, UiPalette.Coral);
         view._lastChancePanel = lastChance;
-        view._purchaseButton = UiKit.PopupButton(p, "PurchaseButton", 50, new Vector2(520, 140), UiButtonStyle.Accent1, null);
+        // "Buy" until the pass's price is shown.
+        view._purchaseButton = UiKit.PopupButton(p, "PurchaseButton", 50, new Vector2(520, 140), UiButtonStyle.Accent1, "StoreDialog.Buy");
         view._purchaseLabel = view._purchaseButton.Label;
         popup.BackButton = PrimaryAction.Mark(UiKit.PopupCloseButton(p));
         return root;
@@ -242,7 +246,8 @@ public static class BattlePassTemplates
         UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassTokensBoosterPopupTitle);
         view._description = UiKit.PopupCopy(p, "Description", 440, 130, null, "");
         view._countdown = UiKit.FixedLabel(p, "Duration", Top, new Vector2(300, 60), new Vector2(0, -590), null, "", Label.BoldFont, 44, UiPalette.Ink);
-        view._buyButton = UiKit.PopupButton(p, "BuyButton", 60, new Vector2(520, 150), UiButtonStyle.Accent1, null);
+        // "Buy" until the booster's price is shown.
+        view._buyButton = UiKit.PopupButton(p, "BuyButton", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "StoreDialog.Buy");
         view._priceLabel = view._buyButton.Label;
         popup.BackButton = PrimaryAction.Mark(UiKit.PopupCloseButton(p));
         return root;

@@ -208,6 +208,9 @@ public static class PuzzleTemplates
         view.PuzzleParent = UiKit.Node(obj.Transform, "Puzzles", Centre, new Vector2(680, 300), new Vector2(-100, -30)).Transform;
         view.RewardIcon = UiKit.Image(obj.Transform, "Reward", new Vector2(1, 0.5f), new Vector2(140, 140), new Vector2(-80, -20), Color.White, icon: GameIcons.Car);
         view.SkinClaimedIcon = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0.5f), new Vector2(60, 60), new Vector2(-70, -100), UiPalette.Accent, icon: GameIcons.Check);
+        // A badge on the reward's corner once its skin is won; hidden until the pack says so.
+        view.SkinClaimedIcon.SceneObject.OverlapsSiblings("the claimed mark is a badge on the reward's corner");
+        view.SkinClaimedIcon.Alpha = 0;
         UiKit.Label(obj.Transform, "RewardText", new Vector2(1, 1), new Vector2(200, 90), new Vector2(-50, -20), UiLabelStyle.PopupCopy, "Puzzle.Screen.CollectionReward.Text");
         return view;
     }

@@ -142,13 +142,17 @@ public sealed class QuestsScreen : ModalUiScreen, IModalDelegate, IFrameUpdatabl
         public UiButtonBase? TabButton;
         public CanvasGroup? TabButtonGroup;
         public CanvasGroup? ContentGroup;
+
+        /// <summary>The tab's part of the header row, shown with its content.</summary>
+        public CanvasGroup? HeaderGroup;
+
         public QuestListPanel? List;
 
         public GameEntity? QuestsEntity => List?.QuestsEntity;
 
         public void SetTabActive(bool active)
         {
-            foreach (var group in new[] { TabButtonGroup, ContentGroup })
+            foreach (var group in new[] { TabButtonGroup, ContentGroup, HeaderGroup })
             {
                 if (group is null) continue;
                 group.Alpha = active ? 1 : 0.0f;

@@ -31,7 +31,8 @@ public static class DailyQuestTemplates
         panelObject.RectTransform().AnchoredPosition = new Vector2(0, PanelLift);
         var view = root.AddComponent<DailyQuestsPopupView>();
         UiKit.PopupHeader(panel, Width, UiPalette.CheerBand);
-        UiKit.Image(panel, "Badge", Top, new Vector2(150, 150), new Vector2(0, -40), UiPalette.Gold, 75, GameIcons.Star);
+        // Clear of the title below it.
+        UiKit.Image(panel, "Badge", Top, new Vector2(130, 130), new Vector2(0, -34), UiPalette.Gold, 65, GameIcons.Star);
         UiKit.PopupTitle(panel, 170, 100, Localization.KeyDailyQuestsTitle);
         view.Timer = UiKit.FixedLabel(panel, "Timer", Top, new Vector2(700, 50), new Vector2(0, -275), null, "", BoldFont, 34, UiPalette.Coral);
         view.List = List(panel, new Vector2(0, -330), 5);
@@ -54,9 +55,10 @@ public static class DailyQuestTemplates
         view.TimerGroup = timer.AddComponent<CanvasGroup>();
         UiKit.FixedLabel(timer.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(380, 50), new Vector2(0, 0), Localization.KeyQuestsScreenTimerDescriptionLabel, null, DefaultFont, 32, UiPalette.Ink);
         view.Timer = UiKit.FixedLabel(timer.Transform, "Time", new Vector2(1, 0.5f), new Vector2(300, 50), new Vector2(0, 0), null, "", BoldFont, 36, UiPalette.Coral);
-        view.DailyTab = Tab(panel, "Daily", new Vector2(-230, -240), Localization.KeyQuestsScreenTabDailyLabel, Localization.KeyQuestsScreenAllCompleteLabelDaily);
-        view.WeeklyTab = Tab(panel, "Weekly", new Vector2(230, -240), Localization.KeyQuestsScreenTabWeeklyLabel, Localization.KeyQuestsScreenAllCompleteLabelWeekly);
-        view.NewTasksNotificationState = UiKit.Image(panel, "NewTasks", Top, new Vector2(40, 40), new Vector2(400, -205), UiPalette.Coral, 20).SceneObject;
+        // The tabs below the countdown and the new-tasks button that stands beside it, each page below the tabs.
+        view.DailyTab = Tab(panel, "Daily", new Vector2(-230, -260), Localization.KeyQuestsScreenTabDailyLabel, Localization.KeyQuestsScreenAllCompleteLabelDaily);
+        view.WeeklyTab = Tab(panel, "Weekly", new Vector2(230, -260), Localization.KeyQuestsScreenTabWeeklyLabel, Localization.KeyQuestsScreenAllCompleteLabelWeekly);
+        view.NewTasksNotificationState = UiKit.Image(panel, "NewTasks", Top, new Vector2(40, 40), new Vector2(400, -225), UiPalette.Coral, 20).SceneObject;
         var skin = UiKit.Node(panel, "SkinReward", new Vector2(1, 1), new Vector2(220, 220), new Vector2(-130, -150));
         UiKit.Image(skin.Transform, "Disc", Center, new Vector2(170, 170), Vector2.Zero, UiPalette.AccentPale, 85);
         view.SkinRewardIcon = UiKit.Image(skin.Transform, "Icon", Center, new Vector2(120, 120), Vector2.Zero, UiPalette.Accent, icon: GameIcons.Car);
@@ -68,7 +70,7 @@ public static class DailyQuestTemplates
         UiKit.Image(locked.Transform, "Lock", Center, new Vector2(140, 140), new Vector2(0, 80), UiPalette.Muted, icon: GameIcons.Lock);
         view.WeekliesUnlockLabel = UiKit.FixedLabel(locked.Transform, "Label", Center, new Vector2(800, 70), new Vector2(0, -60), null, "", BoldFont, 40, UiPalette.Ink);
         view.WeekliesLockedState = locked;
-        view.GetNewDailyTasksButton = UiKit.Button(view.DailyTab.ContentGroup!.Transform, "GetNewDailyTasksButton", new Vector2(1, 1), new Vector2(280, 80), new Vector2(-10, 150),
+        view.GetNewDailyTasksButton = UiKit.Button(view.DailyTab.HeaderGroup!.Transform, "GetNewDailyTasksButton", new Vector2(1, 0.5f), new Vector2(280, 80), new Vector2(-10, 0),
             UiButtonStyle.Reward, Localization.KeyQuestsScreenGetNewTasks, GameIcons.Video);
         var close = PrimaryAction.Mark(UiKit.PopupButton(panel, "CloseButton", 40, new Vector2(420, 120), UiButtonStyle.Button, Localization.KeyQuestsScreenClose));
         view.CloseButton = close;
@@ -82,7 +84,10 @@ public static class DailyQuestTemplates
         var button = UiKit.Button(panel, name + "TabButton", Top, new Vector2(420, 100), buttonAt, UiButtonStyle.Light, labelKey);
         tab.TabButton = button;
         tab.TabButtonGroup = button.SceneObject.AddComponent<CanvasGroup>();
-        var content = UiKit.Node(panel, name + "Content", Top, new Vector2(920, 960), new Vector2(0, -300));
+        // What the tab shows in the header row beside the countdown (the daily tab's new-tasks button), shown with its page.
+        var header = UiKit.Node(panel, name + "Header", Top, new Vector2(920, 80), new Vector2(0, -150));
+        tab.HeaderGroup = header.AddComponent<CanvasGroup>();
+        var content = UiKit.Node(panel, name + "Content", Top, new Vector2(920, 960), new Vector2(0, -330));
         tab.ContentGroup = content.AddComponent<CanvasGroup>();
         tab.List = List(content.Transform, new Vector2(0, -50), 5);
         tab.List.FinishedLastFirst = true;

@@ -10,6 +10,9 @@ using Platform.UI;
 public sealed class ChestStreakRewardPopup : ModalUiPopup, IModalDelegate
 {
     public UiButtonBase? AcceptButton;
+    /// <summary>Where the coins and the skin stand in the panel when a chest gives both, one over the other, and where the one a chest gives alone stands.</summary>
+    public static readonly Vector2 CoinsWithSkin = new(0, 20), SkinWithCoins = new(0, -175), Alone = new(0, -110);
+
     public SceneObjectGroup Coins = new();
     public SceneObjectGroup Skin = new();
 
@@ -26,6 +29,9 @@ public sealed class ChestStreakRewardPopup : ModalUiPopup, IModalDelegate
         if (Coins.Label is not null) Coins.Label.Text = "+" + reward.CoinsMax.ToString(CultureInfo.InvariantCulture);
         var skin = reward.Skin && contexts.game.GetEntityWithSkinId(reward.SkinId) is { hasSkinData: true } skinEntity ? skinEntity : null;
         Skin.Root?.SetActive(skin is not null);
+        var both = reward.CoinsMax > 0 && skin is not null;
+        if (Coins.Root is not null) Coins.Root.RectTransform().AnchoredPosition = both ? CoinsWithSkin : Alone;
+        if (Skin.Root is not null) Skin.Root.RectTransform().AnchoredPosition = both ? SkinWithCoins : Alone;
         if (skin is not null)
         {
             var data = skin.skinData.Value;

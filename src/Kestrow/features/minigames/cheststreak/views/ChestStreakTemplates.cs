@@ -89,7 +89,7 @@ public static class ChestStreakTemplates
 
     private static SceneObject RewardPopup(string name, Color chest)
     {
-        var (root, panelObject, popup) = UiKit.Popup(name, new Vector2(860, 1000));
+        var (root, panelObject, popup) = UiKit.Popup(name, new Vector2(860, 1080));
         var panel = panelObject.Transform;
         popup.BackButton = UiKit.NoBackButton(panel);
         var view = root.AddComponent<ChestStreakRewardPopup>();
@@ -97,12 +97,13 @@ public static class ChestStreakTemplates
         UiKit.Image(panel, "Chest", new Vector2(0.5f, 1), new Vector2(260, 260), new Vector2(0, -30), chest, icon: GameIcons.Chest);
         UiKit.PopupTitle(panel, UiKit.PopupHeaderHeight + 20, 130, Localization.KeyChestStreakRewardPopupTitle);
 
-        var coins = UiKit.Node(panel, "Coins", Center, new Vector2(500, 140), new Vector2(0, -70));
+        // Coins over the skin when a chest gives both; the view centres the one a chest gives alone.
+        var coins = UiKit.Node(panel, "Coins", Center, new Vector2(500, 130), ChestStreakRewardPopup.CoinsWithSkin);
         view.Coins.Root = coins;
         view.Coins.Icon = UiKit.Image(coins.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(60, 0), UiPalette.Gold, icon: GameIcons.Coin);
         view.Coins.Label = UiKit.FixedLabel(coins.Transform, "Amount", Center, new Vector2(300, 110), new Vector2(60, 0), null, "+0", Label.BoldFont, 84, UiPalette.Ink);
 
-        var skin = UiKit.Node(panel, "Skin", Center, new Vector2(600, 240), new Vector2(0, -110));
+        var skin = UiKit.Node(panel, "Skin", Center, new Vector2(600, 240), ChestStreakRewardPopup.SkinWithCoins);
         view.Skin.Root = skin;
         UiKit.Image(skin.Transform, "Disc", new Vector2(0.5f, 1), new Vector2(160, 160), Vector2.Zero, UiPalette.PaleSky, 80);
         view.Skin.Icon = UiKit.Image(skin.Transform, "Icon", new Vector2(0.5f, 1), new Vector2(120, 120), new Vector2(0, -20), UiPalette.Accent, icon: GameIcons.Car);

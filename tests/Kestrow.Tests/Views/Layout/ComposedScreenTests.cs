@@ -1,0 +1,125 @@
+using Kestrow.Tests.Journey;
+
+namespace Kestrow.Tests.Views.Layout;
+
+/// <summary>
+/// The layout check over the screens as they are composed in play: each row walks a journey's way in (as the journey
+/// test walks it) and at every step reads the whole screen (<see cref="ScreenCheck"/>) at the four window sizes of
+/// <see cref="TemplateLayoutTests.WindowSizes"/>. Slips already filed are on <see cref="KnownScreenSlips"/>; an entry
+/// of a way that no longer shows on it fails, and so does an entry of every way that the level screen no longer shows.
+/// </summary>
+public abstract class ComposedScreenTests : JourneyTests
+{
+    /// <summary>Walks <paramref name="kind"/>'s way <paramref name="name"/>, reading the screen at each step, and fails on its slips.</summary>
+    protected static void WalkAndCheck(WayKind kind, string name)
+    {
+        var found = new List<(string Where, LayoutSlip Slip)>();
+        JourneyGame.StepTaken.Value = (journey, step) => found.AddRange(Read(journey.Game, step));
+        try
+        {
+            _ = Walk(kind, name);
+        }
+        finally
+        {
+            JourneyGame.StepTaken.Value = null;
+        }
+        Judge(new WayIn(kind, name).ToString(), found);
+    }
+
+    /// <summary>The slips of the screen now at each window size, the game given back at its own size after.</summary>
+    private static List<(string Where, LayoutSlip Slip)> Read(Harness.GameHarness game, string step)
+    {
+        var found = new List<(string, LayoutSlip)>();
+        try
+        {
+            foreach (var (width, height) in TemplateLayoutTests.WindowSizes)
+            {
+                game.Backend.ScreenWidth = width;
+                game.Backend.ScreenHeight = height;
+                // A frame for the views that follow the window's size, one for the layout they leave.
+                game.RunFrames(2);
+                found.AddRange(ScreenCheck.Run(game.Host, TemplateLayoutTests.Fonts).Select(s => ($"{step}, {width}x{height}", s)));
+            }
+        }
+        finally
+        {
+            game.Backend.ScreenWidth = Harness.GameHarness.Width;
+            game.Backend.ScreenHeight = Harness.GameHarness.Height;
+            game.RunFrames(2);
+        }
+        return found;
+    }
+
+    /// <summary>Fails on each slip not known (once per element, with the first place it showed) and on each known entry homed at <paramref name="home"/> that did not show.</summary>
+    private static void Judge(string home, List<(string Where, LayoutSlip Slip)> found)
+    {
+        var news = found.Where(f => !KnownScreenSlips.All.Any(k => k.Matches(f.Slip)))
+            .GroupBy(f => (f.Slip.Kind, f.Slip.Path))
+            .Select(g => $"{home}, {g.First().Where}: {g.First().Slip}{(g.Count() > 1 ? $" (and {g.Count() - 1} more steps or sizes)" : "")}")
+            .ToList();
+        var stale = KnownScreenSlips.HomedAt(home).Where(k => !found.Any(f => k.Matches(f.Slip)))
+            .Select(k => $"{home}: the known slip \"{k.Slip}\" at {k.PathStart} no longer shows; remove it from {nameof(KnownScreenSlips)}").ToList();
+        Assert.True(news.Count + stale.Count == 0, $"{news.Count} slip(s) on the composed screens:\n" + string.Join("\n", news.Concat(stale)));
+    }
+
+    /// <summary>The level screen every journey starts from, left as it is.</summary>
+    protected static void CheckLevelScreen()
+    {
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.Tab, "none"));
+        Judge(KnownScreenSlips.LevelScreen, Read(journey.Game, "the level in play"));
+    }
+}
+
+public sealed class ComposedLevelScreenTests : ComposedScreenTests
+{
+    [Fact]
+    public void The_level_screen_reads_cleanly_at_every_window_size() => CheckLevelScreen();
+}
+
+public sealed class ComposedMenuBarTests : ComposedScreenTests
+{
+    public static TheoryData<string> Ways => Rows(WayKind.Tab);
+
+    [Theory, MemberData(nameof(Ways))]
+    public void Tab(string way) => WalkAndCheck(WayKind.Tab, way);
+}
+
+public sealed class ComposedMainMenuTests : ComposedScreenTests
+{
+    public static TheoryData<string> Ways => Rows(WayKind.MainMenu);
+
+    [Theory, MemberData(nameof(Ways))]
+    public void Button(string way) => WalkAndCheck(WayKind.MainMenu, way);
+}
+
+public sealed class ComposedEventHubTests : ComposedScreenTests
+{
+    public static TheoryData<string> Ways => Rows(WayKind.HubTile);
+
+    [Theory, MemberData(nameof(Ways))]
+    public void Tile(string way) => WalkAndCheck(WayKind.HubTile, way);
+}
+
+public sealed class ComposedLevelHudTests : ComposedScreenTests
+{
+    public static TheoryData<string> Ways => Rows(WayKind.LevelScreen);
+
+    [Theory, MemberData(nameof(Ways))]
+    public void Button(string way) => WalkAndCheck(WayKind.LevelScreen, way);
+}
+
+public sealed class ComposedReminderTests : ComposedScreenTests
+{
+    public static TheoryData<string> Ways => Rows(WayKind.Reminder);
+
+    [Theory, MemberData(nameof(Ways))]
+    public void Target(string way) => WalkAndCheck(WayKind.Reminder, way);
+}
+
+public sealed class ComposedNotificationTests : ComposedScreenTests
+{
+    public static TheoryData<string> Ways => Rows(WayKind.Notification);
+
+    [Theory, MemberData(nameof(Ways))]
+    public void Toast(string way) => WalkAndCheck(WayKind.Notification, way);
+}

@@ -1,0 +1,80 @@
+namespace Kestrow.Tests.Views.Layout;
+
+/// <summary>
+/// The slips the check over composed screens finds that are filed and left for their features, as
+/// <see cref="KnownLayoutSlips"/> lists those of the templates alone. An entry matches, on every way, its kind, the
+/// start of an element's path (the view's name first) and, when it names one, a part of the slip's detail (a pair of
+/// colours); it must show on its home, the way it was found on (as the journey's row names it) or
+/// <see cref="LevelScreen"/>, so an entry whose slip is mended fails there until it is removed.
+/// </summary>
+public static class KnownScreenSlips
+{
+    /// <summary>The home of the slips of the level screen every journey starts from.</summary>
+    public const string LevelScreen = "the level screen";
+
+    public sealed record Entry(string Home, SlipKind Kind, string PathStart, string Slip, string? DetailPart = null)
+    {
+        public bool Matches(LayoutSlip slip) =>
+            slip.Kind == Kind && slip.Path.StartsWith(PathStart, StringComparison.Ordinal) && (DetailPart is null || slip.Detail.Contains(DetailPart, StringComparison.Ordinal));
+    }
+
+    private const string Palette = "The theme's palette reads below WCAG AA's 4.5:1 (3:1 for large text) wherever it is used; a change of the palette, for every screen at once: ";
+
+    /// <summary>A colour pair of the palette below AA, on whichever screen it shows.</summary>
+    private static Entry Pair(string home, string ink, string ground, string what) =>
+        new(home, SlipKind.LowContrast, "", Palette + what, $"in {ink} on {ground}");
+
+    /// <summary>A colour of the palette too pale (or too bright) as a text colour, on whichever ground.</summary>
+    private static Entry Ink(string home, string ink, string what) =>
+        new(home, SlipKind.LowContrast, "", Palette + what, $"in {ink} on");
+
+    public static IReadOnlyList<Entry> All { get; } =
+    [
+        // The palette.
+        Ink(LevelScreen, "#9AA6C2", "the muted grey as text (2.2 to 2.4:1): the menu bar's labels, headers, infos."),
+        Ink("MainMenu:DailyButton/Button", "#6B7896", "the subtle ink of copy texts (3.6 to 4.4:1)."),
+        Ink(LevelScreen, "#F26B6B", "coral as text (2.5 to 2.7:1): multipliers, countdowns."),
+        Ink("HubTile:BattlePass", "#FFC933", "gold as text (1.5:1)."),
+        Ink("MainMenu:SettingsButton", "#3DA9F5", "the accent blue as text (2.6:1)."),
+        Ink("HubTile:ParkingPermit", "#F28C28", "the permit's orange as text (2.5:1)."),
+        Ink("MainMenu:DailyQuestsButton/Visible/Button", "#FB8C00", "the hunt's orange as text (2.4:1)."),
+        Ink("HubTile:Christmas", "#64B5F6", "the Christmas tasks' snowflake blue (1.9:1)."),
+        Pair(LevelScreen, "#FFFFFF", "#F26B6B", "white on coral (3.0:1): badges, lives."),
+        Pair(LevelScreen, "#FFFFFF", "#E53935", "white on the damaged car's red heart (4.2:1)."),
+        Pair("HubTile:BattlePass", "#FFFFFF", "#3DA9F5", "white on the accent blue (2.6:1): the selected tab, tiles."),
+        Pair("HubTile:BattlePass", "#FFFFFF", "#FF9F2E", "white on the orange buttons (2.0:1)."),
+        Pair("HubTile:BattlePass", "#FFFFFF", "#4CC35B", "white on the green buttons (2.3:1)."),
+        Pair("HubTile:BattlePass", "#FFFFFF", "#FFC933", "white on gold (1.5:1): tiles, task stars."),
+        Pair("HubTile:BattlePass", "#FFFFFF", "#3782BF", "white on the tiles' darkened countdown pills (4.1:1)."),
+        Pair("HubTile:BattlePass", "#FFFFFF", "#AD6F3A", "white on the tiles' darkened countdown pills (4.1:1)."),
+        Pair("HubTile:BattlePass", "#FFFFFF", "#F28C28", "white on the permit's orange (2.5:1)."),
+        Pair("HubTile:DailyTasks", "#FFFFFF", "#FB8C00", "white on the hunt's orange (2.4:1)."),
+        Pair("HubTile:DailyTasks", "#FFFFFF", "#B69741", "white on darkened gold (3.0:1)."),
+        Pair("HubTile:DailyTasks", "#FFFFFF", "#B36F20", "white on darkened orange (3.9:1)."),
+        Pair("HubTile:CarBuilding", "#FFFFFF", "#FF7043", "white on the workshop's orange (2.7:1)."),
+        Pair("Notification:IdleReady", "#FFFFFF", "#B5C0D6", "white on the pale muted grey (1.8:1): the island's XP pill."),
+        new("HubTile:BattlePass", SlipKind.LowContrast, "EventScreen/Panel/TilesViewport/Tiles/Content/ChristmasElement/TimerBack/", "The Christmas tile's countdown reads white on white (1.0:1): what lies behind it, not looked at in the window yet.", "on #FFFFFF"),
+
+        // The level HUD at 360x640 (filed with the HUD at that size).
+        new(LevelScreen, SlipKind.SiblingsOverlap, "Kestrow NewGameUi/StarBar/", "The star bar's star lies on its count at 360x640."),
+        new(LevelScreen, SlipKind.SiblingsOverlap, "Kestrow NewGameUi/BattlePassButton/", "The pass button's token count lies on its icon at 360x640."),
+        new("LevelScreen:RestartButton", SlipKind.SiblingsOverlap, "Kestrow NewBottomUiSkip/", "The hint and skip buttons' video badge lies on their icon at 360x640."),
+
+        // The main menu (seen in play, filed).
+        new("MainMenu:DailyButton/Button", SlipKind.SiblingsOverlap, "Kestrow NewMainMenu/ParkingPermitButton", "The Draw button covers the permit key button and its timer; its \"New\" badge lies on its icon."),
+        new("MainMenu:DailyQuestsButton/Visible/Button", SlipKind.Covered, "Kestrow NewMainMenu/ParkingPermitButton/", "The Draw button covers the permit key button."),
+        new("MainMenu:DailyQuestsButton/Visible/Button", SlipKind.Covered, "Kestrow NewMainMenu/TrafficPuzzleButton", "The scavenger-hunt banner covers the Traffic puzzle button."),
+        new("MainMenu:DailyQuestsButton/Visible/Button", SlipKind.MissingIcon, "Kestrow NewMainMenu/ScavengerHuntPromoBanner/", "The hunt banner's cone sits on a white square."),
+
+        // Popups and screens along the ways.
+        new("MainMenu:DailyButton/Button", SlipKind.PopupUnderOther, "DailyRewardScreenView", "The daily rewards calendar's lower edge lies under the menu bar."),
+        new("MainMenu:DailyButton/Button", SlipKind.Covered, "Kestrow NewGameUi/", "The daily rewards calendar has no dimmer: the HUD's buttons around and under it stay pressable."),
+        new("Tab:Column/Bar/Collection", SlipKind.PopupUnderOther, "NewSkinScreen", "The skin screen's card reaches down under the menu bar."),
+        new("HubTile:Puzzles", SlipKind.PopupUnderOther, "PuzzlesScreen", "The Puzzles popup runs under the menu bar (seen in play)."),
+        new("MainMenu:TrafficPuzzleButton", SlipKind.Covered, "TopBar/", "The main level's damaged-cars tutorial stays over the traffic-puzzle mode's top bar."),
+        new("Notification:IdleReady", SlipKind.OutsideWindow, "Kestrow IdleUi", "The island's drag area is wider than a 360x640 window."),
+    ];
+
+    /// <summary>The entries whose home is <paramref name="home"/>.</summary>
+    public static IReadOnlyList<Entry> HomedAt(string home) => All.Where(e => e.Home == home).ToList();
+}
