@@ -70,7 +70,6 @@ public static class KnownScreenSlips
         new("MainMenu:DailyButton/Button", SlipKind.PopupUnderOther, "DailyRewardScreenView", "The daily rewards calendar's lower edge lies under the menu bar."),
         new("MainMenu:DailyButton/Button", SlipKind.Covered, "Kestrow NewGameUi/", "The daily rewards calendar has no dimmer: the HUD's buttons around and under it stay pressable."),
         new("Tab:Column/Bar/Collection", SlipKind.PopupUnderOther, "NewSkinScreen", "The skin screen's card reaches down under the menu bar."),
-        new("HubTile:Puzzles", SlipKind.PopupUnderOther, "PuzzlesScreen", "The Puzzles popup runs under the menu bar (seen in play)."),
         new("MainMenu:TrafficPuzzleButton", SlipKind.Covered, "TopBar/", "The main level's damaged-cars tutorial stays over the traffic-puzzle mode's top bar."),
         new("Notification:IdleReady", SlipKind.OutsideWindow, "Kestrow IdleUi", "The island's drag area is wider than a 360x640 window."),
     ];

@@ -127,6 +127,9 @@ public static class ScreenCheck
 
         private static bool Shows(Graphic graphic, LaidOutGraphicView laidOut) => graphic.Color.A * laidOut.Alpha > 0.05f;
 
+        /// <summary>Drawn solid enough to be a panel or to hide one: a shadow (a fifth opaque or less) is neither.</summary>
+        private static bool Solid(Graphic graphic, LaidOutGraphicView laidOut) => graphic.Color.A * laidOut.Alpha > 0.25f;
+
         /// <summary>The last place in the draw order of what <paramref name="obj"/>'s subtree shows; -1: nothing.</summary>
         private int LastDrawn(SceneObject obj)
         {
@@ -186,7 +189,7 @@ public static class ScreenCheck
                 var first = int.MaxValue;
                 foreach (var (graphic, laidOut) in seen)
                 {
-                    if (!Shows(graphic, laidOut) || FillsWindow(graphic) || IsIntendedOver(graphic.SceneObject)) continue;
+                    if (!Solid(graphic, laidOut) || FillsWindow(graphic) || IsIntendedOver(graphic.SceneObject)) continue;
                     var rect = graphic.RectTransform.ScreenRect.Intersect(_window);
                     if (rect is not { Width: > 0, Height: > 0 }) continue;
                     panel = panel is { } p ? p.Union(rect) : rect;
@@ -199,7 +202,7 @@ public static class ScreenCheck
                     var over = _drawn[i];
                     var overView = ViewOf(over.SceneObject);
                     if (overView == view || reported.Contains(overView) || overView.GetComponent<global::UiPopup>() is not null) continue;
-                    if (!Shows(over, _seen[over]) || FillsWindow(over) || IsIntendedOver(over.SceneObject)) continue;
+                    if (!Solid(over, _seen[over]) || FillsWindow(over) || IsIntendedOver(over.SceneObject)) continue;
                     var both = over.RectTransform.ScreenRect.Intersect(area);
                     if (both.Width <= Tolerance || both.Height <= Tolerance) continue;
                     reported.Add(overView);

@@ -276,11 +276,13 @@ public static class PuzzleTemplates
     private static SceneObject CreateScreen()
     {
         const float width = 980;
-        var (root, panel, popup) = UiKit.Popup(PuzzleScreenView.TemplateName, new Vector2(width, 1500));
+        var (root, panel, popup) = UiKit.Popup(PuzzleScreenView.TemplateName, new Vector2(width, 1400));
+        // The card stands above the menu bar and the banner, which the app canvas draws over the bottom of the screen.
+        panel.RectTransform().AnchoredPosition = new Vector2(0, 130);
         var view = root.AddComponent<PuzzleScreenView>();
         UiKit.PopupHeader(panel.Transform, width, UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 60, 130, "Puzzle.Screen.Header", width: TitleWidthBesideClose(width));
-        var viewport = UiKit.Node(panel.Transform, "Viewport", new Vector2(0.5f, 1), new Vector2(920, 1220), new Vector2(0, -240));
+        var viewport = UiKit.Node(panel.Transform, "Viewport", new Vector2(0.5f, 1), new Vector2(920, 1120), new Vector2(0, -240));
         view.PuzzleParent = SkinCellTemplates.ScrollColumn(viewport, "Packs", default, 20).Transform;
         var close = UiKit.PopupCloseButton(panel.Transform);
         view.CloseButton = close;
