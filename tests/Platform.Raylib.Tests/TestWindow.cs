@@ -23,7 +23,7 @@ internal static class TestWindow
         try
         {
             using var display = VirtualDisplay.Open();
-            using var backend = new RaylibBackend(new RaylibBackendOptions { Width = width, Height = height, Antialiasing = false });
+            using var backend = VirtualDisplay.OpenWindow(() => new RaylibBackend(new RaylibBackendOptions { Width = width, Height = height, Antialiasing = false }));
             using var host = new GameHost(backend, new GameHostOptions { Tweens = new TweenManager() });
             body(backend, host, name =>
             {

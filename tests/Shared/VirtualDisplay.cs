@@ -38,8 +38,30 @@ public static class VirtualDisplay
         if (OwnDisplay is not null) return new Private(null);
         var (server, name) = StartServer();
         SetDisplay(name);
-        return new Private(server);
+        return _current = new Private(server);
     }
+
+    /// <summary>
+    /// Opens a window through <paramref name="open"/>; when the window library cannot open it (a virtual display
+    /// that stopped answering while the machine was busy), says why on the error stream and tries once more, on a
+    /// fresh server where the window's display is one of this process's own. A second failure is the test's.
+    /// </summary>
+    public static T OpenWindow<T>(Func<T> open)
+    {
+        try
+        {
+            return open();
+        }
+        catch (InvalidOperationException e) when (e.Message.Contains("window could not be opened", StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine($"[window] {e.Message} Trying once more on a fresh display.");
+            _current?.Renew();
+            return open();
+        }
+    }
+
+    // The private server of the window open now (one window at a time in a process).
+    private static Private? _current;
 
     /// <summary>Runs <paramref name="start"/>'s program on the display.</summary>
     public static ProcessStartInfo On(ProcessStartInfo start)
@@ -115,11 +137,21 @@ public static class VirtualDisplay
 
     private sealed class Private(Process? server) : IDisposable
     {
+        public void Renew()
+        {
+            if (server is null) return;
+            Kill(server);
+            (server, var name) = StartServer();
+            SetDisplay(name);
+        }
+
         public void Dispose()
         {
             if (server is null) return;
+            if (_current == this) _current = null;
             SetDisplay(null);
             Kill(server);
+            server = null;
         }
     }
 

@@ -108,12 +108,12 @@ public sealed class AppHarness : IDisposable
         }
         var assets = options.AssetsRoot ?? AssetsFolder();
         IPlatformBackend backend = options.InWindow
-            ? new RaylibBackend(new RaylibBackendOptions
+            ? VirtualDisplay.OpenWindow(() => new RaylibBackend(new RaylibBackendOptions
             {
                 Width = options.ScreenWidth, Height = options.ScreenHeight, AssetsRoot = assets, Antialiasing = false,
                 // Game time moves a fixed step a frame: the display's pace would only hold each frame back.
                 Unpaced = true,
-            })
+            }))
             : new HeadlessBackend(options.ScreenWidth, options.ScreenHeight, options.FrameTime);
         return (backend, new AppOptions
         {

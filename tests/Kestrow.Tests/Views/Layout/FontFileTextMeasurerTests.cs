@@ -16,7 +16,7 @@ public class FontFileTextMeasurerTests
         var assets = Harness.AppHarness.AssetsFolder();
         var files = new FontFileTextMeasurer(Path.Combine(assets, "fonts"));
         using var display = VirtualDisplay.Open();
-        using var window = new RaylibBackend(new RaylibBackendOptions { Width = 200, Height = 200, AssetsRoot = assets, Antialiasing = false });
+        using var window = VirtualDisplay.OpenWindow(() => new RaylibBackend(new RaylibBackendOptions { Width = 200, Height = 200, AssetsRoot = assets, Antialiasing = false }));
 
         var mismatches = new List<string>();
         foreach (var text in new[] { "Continue", "All rewards collected!", "1 moves left", "Größe × 3 – fin…", "WWWW iiii", "🔑 keys" })
