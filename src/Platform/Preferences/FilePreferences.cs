@@ -92,13 +92,7 @@ public sealed class FilePreferences : PreferencesStore
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             _directoryMade = true;
         }
-        // A bare handle rather than a stream: the store is written about once a second of play.
-        using (var handle = File.OpenHandle(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            RandomAccess.Write(handle, content, fileOffset: 0);
-            RandomAccess.FlushToDisk(handle);
-        }
-        File.Move(TempPath, FilePath, overwrite: true);
+        StoredFiles.WriteAtomically(FilePath, content);
     }
 
     /// <summary>
@@ -336,33 +330,23 @@ public sealed class FilePreferences : PreferencesStore
 
     private void KeepCopy(IReadOnlyCollection<string> notKept, IReadOnlyCollection<string> problems)
     {
-        var copy = FreeName("unknown");
         var parts = new List<string>();
         if (problems.Count > 0) parts.Add($"is damaged ({string.Join("; ", problems)})");
         if (notKept.Count > 0)
             parts.Add($"holds entries this version does not keep as they stand ({string.Join(", ", notKept.Take(5)) + (notKept.Count > 5 ? $" and {notKept.Count - 5} more" : "")})");
         var what = string.Join(" and ", parts);
-        try
+        if (StoredFiles.KeepCopy(FilePath, "unknown", out var failure) is { } copy)
         {
-            File.Copy(FilePath, copy);
             SetAsidePath = copy;
             Logger.Warn($"Preferences file {FilePath} {what}; kept a copy in {copy} and read the rest.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Saving over the file would lose those entries for good.
-            _saveBlockedReason = $"it {what} and no copy could be kept ({e.Message})";
-            Logger.Error($"Preferences file {FilePath} {what} and could not be copied ({e.Message}); it will not be saved over in this run.");
-        }
+        // Saving over the file would lose those entries for good.
+        _saveBlockedReason = $"it {what} and no copy could be kept ({failure})";
+        Logger.Error($"Preferences file {FilePath} {what} and could not be copied ({failure}); it will not be saved over in this run.");
     }
 
-    /// <summary>The file's name with a suffix and the time, numbered when that name is taken.</summary>
-    private string FreeName(string suffix)
-    {
-        var name = $"{FilePath}.{suffix}-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (var n = 1; File.Exists(name); n++) name = $"{FilePath}.{suffix}-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
-        return name;
-    }
+    private string FreeName(string suffix) => StoredFiles.FreeName(FilePath, suffix);
 
     private void SetAside(string problem)
     {

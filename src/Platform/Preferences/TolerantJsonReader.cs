@@ -49,14 +49,18 @@ public static class TolerantJsonReader
 
     private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
-    /// <summary>Reads <paramref name="utf8"/> (see <see cref="AsUtf8"/>).</summary>
-    public static Result Read(byte[] utf8)
+    /// <summary>
+    /// Reads <paramref name="utf8"/> (see <see cref="AsUtf8"/>): with <paramref name="sections"/> the top-level
+    /// members that are objects are sections whose members are the entries; without, every top-level member is an
+    /// entry, whatever its value.
+    /// </summary>
+    public static Result Read(byte[] utf8, bool sections = true)
     {
-        var scanner = new Scanner(utf8);
+        var scanner = new Scanner(utf8, sections);
         return scanner.ReadTop();
     }
 
-    private sealed class Scanner(byte[] text)
+    private sealed class Scanner(byte[] text, bool sections)
     {
         private int _at;
         private readonly List<Entry> _entries = [];
@@ -120,7 +124,7 @@ public static class TolerantJsonReader
                 }
                 _at++;
                 SkipTrivia();
-                if (section is null && Peek('{'))
+                if (sections && section is null && Peek('{'))
                 {
                     _at++;
                     if (key is null) Problem("a section's name is not valid Unicode; its entries are left out");

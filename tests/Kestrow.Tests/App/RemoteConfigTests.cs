@@ -163,6 +163,48 @@ public sealed class RemoteConfigTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_damaged_value_in_the_kept_remote_values_costs_only_itself_and_its_bytes_are_copied_aside()
+    {
+        // One lone surrogate in the kept values threw out of the start: no level ever started again.
+        var data = Directory.CreateTempSubdirectory("kestrow-remote-damaged-").FullName;
+        var active = Path.Combine(data, FirebaseRemoteConfig.ActiveFileName);
+        var damaged = """{"Kestrow_BossStartLevel": "25", "Broken": "\ud800", "App_NoAdsMinLevel": "4",}""";
+        File.WriteAllText(active, damaged);
+        try
+        {
+            using var harness = AppHarness.Boot(new AppHarnessOptions { DataDirectory = data, RemoteConfigPath = Path.Combine(data, "gone.json") });
+            harness.RunUntil(() => harness.Contexts.app.isGameReady);
+            harness.RunFrames(1);
+
+            Assert.Equal((25, 4), (harness.Contexts.config.kestrow.BossStartLevel, harness.Contexts.config.app.NoAdsMinLevel));
+            var copy = Assert.Single(Directory.GetFiles(data, FirebaseRemoteConfig.ActiveFileName + ".damaged-*"));
+            Assert.Equal(damaged, File.ReadAllText(copy));
+            Assert.Single(_engine.Lines, line => line.StartsWith("Warn|The remote configuration in " + active, StringComparison.Ordinal) && line.Contains("Broken"));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_remote_file_that_never_ends_fails_its_fetch_instead_of_reading_until_memory_runs_out()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-remote-endless-").FullName;
+        try
+        {
+            using var harness = AppHarness.Boot(new AppHarnessOptions { DataDirectory = data, RemoteConfigPath = "/dev/zero" });
+            harness.RunUntil(() => harness.Contexts.app.isGameReady);
+
+            Assert.Contains(_engine.Lines, line => line.StartsWith("Warn|Remote config fetch failed: /dev/zero is larger than", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     public static TheoryData<string, string, string> RefusedTimers => new()
     {
         // An ad timer beyond 32 bits once became -1 (no ad pause at all); a negative one paused nothing either.
