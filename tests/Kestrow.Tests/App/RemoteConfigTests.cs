@@ -169,7 +169,7 @@ public sealed class RemoteConfigTests : IDisposable
         // One lone surrogate in the kept values threw out of the start: no level ever started again.
         var data = Directory.CreateTempSubdirectory("kestrow-remote-damaged-").FullName;
         var active = Path.Combine(data, FirebaseRemoteConfig.ActiveFileName);
-        var damaged = """{"Kestrow_BossStartLevel": "25", "Broken": "\ud800", "App_NoAdsMinLevel": "4",}""";
+        var damaged = """{"Kestrow_BossStartLevel": "25", "Broken": "\ud800", "App_NoAdsMinLevel": "4",}""".Replace("}", ", \"" + new string('k', 300) + "\": \"1\"}");
         File.WriteAllText(active, damaged);
         try
         {
@@ -180,7 +180,7 @@ public sealed class RemoteConfigTests : IDisposable
             Assert.Equal((25, 4), (harness.Contexts.config.kestrow.BossStartLevel, harness.Contexts.config.app.NoAdsMinLevel));
             var copy = Assert.Single(Directory.GetFiles(data, FirebaseRemoteConfig.ActiveFileName + ".damaged-*"));
             Assert.Equal(damaged, File.ReadAllText(copy));
-            Assert.Single(_engine.Lines, line => line.StartsWith("Warn|The remote configuration in " + active, StringComparison.Ordinal) && line.Contains("Broken"));
+            Assert.Single(_engine.Lines, line => line.StartsWith("Warn|The remote configuration in " + active, StringComparison.Ordinal) && line.Contains("Broken") && line.Contains("a key of 300 characters"));
         }
         finally
         {

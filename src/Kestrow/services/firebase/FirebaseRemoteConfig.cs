@@ -167,6 +167,12 @@ public sealed class FirebaseRemoteConfig
 
     private static string? DataFile(string name) => LocalSdk.DataDirectory is { } folder ? Path.Combine(folder, name) : null;
 
+    /// <summary>Longest remote key taken: the game's keys are a feature's prefix and a field's name.</summary>
+    public const int MaxKeyLength = 256;
+
+    /// <summary>Most remote keys taken; the game reads a few hundred.</summary>
+    public const int MaxKeys = 10_000;
+
     /// <summary>Largest remote configuration file read; a larger one (or a device that never ends) fetches nothing.</summary>
     public const int MaxFileBytes = 16 * 1024 * 1024;
 
@@ -199,7 +205,17 @@ public sealed class FirebaseRemoteConfig
                 Platform.Logging.EngineLog.Warning($"The remote value {key} is {text.Length} characters long, above the limit of {MaxValueLength}; it is left out and its field keeps its value.");
                 continue;
             }
+            if (entry.Key.Length > MaxKeyLength)
+            {
+                damaged.Add($"a key of {entry.Key.Length} characters is left out");
+                continue;
+            }
             if (values.ContainsKey(entry.Key)) damaged.Add($"{key} stands more than once (the last is used)");
+            else if (values.Count >= MaxKeys)
+            {
+                damaged.Add($"keys beyond the first {MaxKeys} are left out");
+                break;
+            }
             values[entry.Key] = text;
         }
         if (damaged.Count > 0)
