@@ -224,7 +224,8 @@ public sealed class FilePreferences : PreferencesStore
         {
             case PreferenceKind.Int when value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var exact):
                 Values[key] = new PreferenceValue(PreferenceKind.Int, ClampToInt(key, exact), 0, null);
-                return true;
+                // A clamped value is a changed one: the copy keeps what the file said.
+                return exact is >= int.MinValue and <= int.MaxValue;
             case PreferenceKind.Int when AsNumber(value) is { } number && double.IsFinite(number):
                 // The conversion's line says what is used; a clamp needs no line of its own.
                 var whole = (int)Math.Clamp(Math.Truncate(number), int.MinValue, int.MaxValue);
@@ -282,12 +283,12 @@ public sealed class FilePreferences : PreferencesStore
     private static double? AsNumber(JsonElement value) => value.ValueKind switch
     {
         JsonValueKind.Number => value.GetDouble(),
-        JsonValueKind.String when double.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) => parsed,
+        JsonValueKind.String when double.TryParse(TextOf(value), NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) => parsed,
         _ => null,
     };
 
     /// <summary>The names a save writes for a float that is not a number.</summary>
-    private static float? NamedFloatValue(JsonElement value) => value.ValueKind != JsonValueKind.String ? null : value.GetString() switch
+    private static float? NamedFloatValue(JsonElement value) => value.ValueKind != JsonValueKind.String ? null : TextOf(value) switch
     {
         "NaN" => float.NaN,
         "Infinity" => float.PositiveInfinity,

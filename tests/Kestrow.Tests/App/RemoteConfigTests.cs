@@ -278,7 +278,12 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     /// <summary>Each remote configuration of a feature by its key prefix, loaded from its shipped asset.</summary>
-    private object Shipped(string area) => area switch
+    private object Shipped(string area) => Shipped(_assets, area);
+
+    /// <summary>The key prefixes of the configurations <see cref="Shipped(AssetStore, string)"/> loads.</summary>
+    internal static readonly string[] Areas = ["Challenge", "KestrowGiftBox", "Kestrow", "GumballMachine", "DailyQuests", "WeeklyQuests", "SkinPieces", "App", "SummerEvent", "EasterEvent"];
+
+    internal static object Shipped(AssetStore _assets, string area) => area switch
     {
         "Challenge" => _assets.Load<PrefabChallengeConfig>("Kestrow ChallengeConfig")!,
         "KestrowGiftBox" => _assets.Load<ScriptableKestrowGiftBoxConfig>("Kestrow GiftBoxConfig")!,

@@ -302,8 +302,9 @@ public sealed class FilePreferencesTests : IDisposable
 
         var prefs = new FilePreferences(PrefsPath);
 
-        Assert.Null(prefs.SetAsidePath);
         Assert.Equal((int.MaxValue, int.MinValue, 7), (prefs.GetInt("high"), prefs.GetInt("low"), prefs.GetInt("level")));
+        // The next save writes the clamped values; the file as it was stays beside it.
+        Assert.NotNull(prefs.SetAsidePath);
     }
 
     [Fact]
