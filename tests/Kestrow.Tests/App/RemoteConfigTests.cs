@@ -281,7 +281,7 @@ public sealed class RemoteConfigTests : IDisposable
     private object Shipped(string area) => Shipped(_assets, area);
 
     /// <summary>The key prefixes of the configurations <see cref="Shipped(AssetStore, string)"/> loads.</summary>
-    internal static readonly string[] Areas = ["Challenge", "KestrowGiftBox", "Kestrow", "GumballMachine", "DailyQuests", "WeeklyQuests", "SkinPieces", "App", "SummerEvent", "EasterEvent"];
+    internal static readonly string[] Areas = ["Challenge", "KestrowGiftBox", "Kestrow", "GumballMachine", "DailyQuests", "WeeklyQuests", "SkinPieces", "App", "SummerEvent", "EasterEvent", "EventLevels", "Skin"];
 
     internal static object Shipped(AssetStore _assets, string area) => area switch
     {
@@ -295,6 +295,8 @@ public sealed class RemoteConfigTests : IDisposable
         "App" => _assets.Load<ScriptableAppConfig>("App Config")!,
         "SummerEvent" => _assets.Load<ScriptableSummerEventConfig>("SummerEventConfig")!,
         "EasterEvent" => _assets.Load<ScriptableEasterEventConfig>("EasterEventConfig")!,
+        "EventLevels" => _assets.Load<PrefabEventLevelsConfig>("Kestrow EventLevelsConfig")!,
+        "Skin" => _assets.Load<PrefabSkinConfig>("Kestrow SkinConfig")!,
         _ => throw new ArgumentException(area),
     };
 
@@ -339,6 +341,12 @@ public sealed class RemoteConfigTests : IDisposable
         { "SummerEvent_EndDate", "soon" },
         { "SummerEvent_BattlePassStartLevel", "-5" },
         { "EasterEvent_DurationSeconds", "0" },
+        { "Kestrow_BossLevelSequence", "" },
+        { "Kestrow_BossLevelSequence", "b,y" },
+        { "EventLevels_EventStartTime", "soon" },
+        { "EventLevels_EventEndTime", "2026-12-31 23:59" },
+        { "Skin_SkinUnlockOrder", new string('x', 20_000) },
+        { "Kestrow_PuzzleUnlockSequence", new string('x', 20_000) },
     };
 
     [Theory]
