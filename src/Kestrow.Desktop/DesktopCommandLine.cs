@@ -188,6 +188,15 @@ internal static class CommandLine
             if (option.Option.Arity.MinimumNumberOfValues > 0 && option.Tokens.Count == 0) continue;
             mistakes.Add((At(option.IdentifierToken), parseError.Message));
         }
+        // An option given again without its value ("--frames 5 --frames") leaves no trace in the option's result,
+        // which holds the values of every time it was given.
+        for (var i = 0; i < result.Tokens.Count; i++)
+        {
+            if (result.Tokens[i].Type != TokenType.Option) continue;
+            var named = Options.FirstOrDefault(o => o.Name == result.Tokens[i].Value || o.Aliases.Contains(result.Tokens[i].Value));
+            if (named is null || named.Arity.MinimumNumberOfValues == 0) continue;
+            if (i + 1 >= result.Tokens.Count || result.Tokens[i + 1].Type != TokenType.Argument) mistakes.Add((i, $"{named.Name} needs a value."));
+        }
         foreach (var token in result.UnmatchedTokens)
         {
             mistakes.Add((result.Tokens.Select(t => t.Value).ToList().IndexOf(token), $"Unknown option '{token}'."));
@@ -212,8 +221,11 @@ internal static class CommandLine
 
     private delegate bool TryRead<T>(string value, out T result);
 
+    // A blank path or name is a slip of the shell (an unset variable), never a choice: taken, it would quietly mean
+    // the default folder or no file at all.
     private static Option<string?> Text(string name, string valueName, string description) =>
-        Reference<string>(name, valueName, description, (string v, out string text) => (text = v) is not null, _ => "");
+        Reference<string>(name, valueName, description, (string v, out string text) => !string.IsNullOrWhiteSpace(text = v),
+            _ => $"{name} needs a value, not a blank one.");
 
     private static Option<T?> Valued<T>(string name, string valueName, string description, TryRead<T> read, Func<string, string> refusal)
         where T : struct =>

@@ -20,7 +20,7 @@ public interface IKestrowConfig
     [RemoteConfigValue, RemoteRange(Min = 0)]
     int PieceCollectStartInterval { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteCheck(typeof(Kestrow.App.Config.RemoteTextChecks), nameof(Kestrow.App.Config.RemoteTextChecks.NameListProblem))]
     string PuzzleUnlockSequence { get; }
 
     [RemoteConfigValue, RemoteRange(Min = 0)]
@@ -72,7 +72,7 @@ public interface IKestrowConfig
     [RemoteConfigValue, RemoteRange(Min = 1)]
     int BossLevelCadence { get; }
 
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteCheck(typeof(Kestrow.App.Config.RemoteTextChecks), nameof(Kestrow.App.Config.RemoteTextChecks.BossSequenceProblem))]
     string BossLevelSequence { get; }
 
     [ConfigHeader("Camera")]

@@ -49,13 +49,17 @@ public static class LocalSdk
         {
             if (File.Exists(path))
             {
-                var stored = File.ReadAllText(path).Trim();
-                if (stored.Length > 0)
+                var bytes = Platform.Preferences.StoredFiles.ReadAtMost(path, MaxIdLength * 4);
+                var stored = bytes is null ? null : System.Text.Encoding.UTF8.GetString(bytes).Trim();
+                if (stored is { Length: > 0 } && IsId(stored))
                     return stored;
+                // Every analytics record carries the id: a huge or garbled one would be copied into each of them.
+                var copy = Platform.Preferences.StoredFiles.KeepCopy(path, "damaged", out _);
+                Logger.Warn($"{path} holds no usable id ({(bytes is null ? "it is too long" : $"\"{Platform.Logging.LogText.Escaped(stored, 40)}\"")}); a new one is made{(copy is null ? "" : $" and the old file is kept in {copy}")}.");
             }
             var created = ProcessIds.GetValueOrDefault(fileName) ?? NewId();
             Directory.CreateDirectory(DataDirectory);
-            File.WriteAllText(path, created);
+            Platform.Preferences.StoredFiles.WriteAtomically(path, created);
             return created;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -75,4 +79,11 @@ public static class LocalSdk
     }
 
     private static string NewId() => Guid.NewGuid().ToString("N");
+
+    /// <summary>Longest id kept; the ids made here have 32 characters.</summary>
+    private const int MaxIdLength = 128;
+
+    /// <summary>Letters, digits and the punctuation ids use, at most <see cref="MaxIdLength"/> of them.</summary>
+    private static bool IsId(string text) =>
+        text.Length <= MaxIdLength && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' or ':');
 }

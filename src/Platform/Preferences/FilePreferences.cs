@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Platform.Logging;
 
@@ -43,6 +44,8 @@ public sealed class FilePreferences : PreferencesStore
         new(Path.Combine(DataPaths.DataDirectory(dataDirectoryOverride), DefaultFileName));
 
     public string FilePath { get; }
+
+    protected override string Source => FilePath;
 
     private string TempPath { get; }
 
@@ -89,13 +92,7 @@ public sealed class FilePreferences : PreferencesStore
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             _directoryMade = true;
         }
-        // A bare handle rather than a stream: the store is written about once a second of play.
-        using (var handle = File.OpenHandle(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            RandomAccess.Write(handle, content, fileOffset: 0);
-            RandomAccess.FlushToDisk(handle);
-        }
-        File.Move(TempPath, FilePath, overwrite: true);
+        StoredFiles.WriteAtomically(FilePath, content);
     }
 
     /// <summary>
@@ -150,52 +147,63 @@ public sealed class FilePreferences : PreferencesStore
             Logger.Error($"Preferences file {FilePath} could not be read ({e.Message}); starting from defaults and not saving over it.");
             return;
         }
-        JsonDocument document;
-        try
+        var utf8 = TolerantJsonReader.AsUtf8(content, out var encodingNote);
+        var read = TolerantJsonReader.Read(utf8);
+        if (!read.IsObject)
         {
-            document = JsonDocument.Parse(WithoutByteOrderMark(content).ToArray());
-        }
-        catch (JsonException e)
-        {
-            SetAside(e.Message);
+            SetAside(utf8.Length == 0 ? "it is empty" : $"it does not hold an object: {Cut(Encoding.UTF8.GetString(utf8, 0, Math.Min(utf8.Length, 40)))}");
             return;
         }
-        using (document)
+        // One wrong entry costs that entry only: everything else the file holds is read. Anything the next save
+        // would not write back as it stands (an entry dropped or converted, a section from a newer version, text
+        // around the entries that breaks the format) is kept in a copy of the file as it was.
+        var problems = new List<string>(read.Problems);
+        if (encodingNote is not null) problems.Insert(0, encodingNote);
+        var notKept = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var unknownSections = new HashSet<string>(StringComparer.Ordinal);
+        lock (Sync)
         {
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            foreach (var entry in read.Entries)
             {
-                SetAside($"the file holds {Describe(document.RootElement)}, not an object");
-                return;
-            }
-            // One wrong entry costs that entry only: everything else the file holds is read. Anything the next save
-            // would not write back as it stands (an entry dropped or converted, a section from a newer version) is
-            // kept in a copy of the file as it was.
-            var notKept = new List<string>();
-            lock (Sync)
-            {
-                foreach (var section in document.RootElement.EnumerateObject())
+                var key = LogText.Escaped(entry.Key);
+                if (entry.Section is null)
                 {
-                    if (SectionKind(section.Name) is not { } kind)
+                    if (SectionKind(entry.Key) is null)
                     {
-                        notKept.Add($"\"{section.Name}\" (not read by this version)");
-                    }
-                    else if (section.Value.ValueKind != JsonValueKind.Object)
-                    {
-                        Logger.Warn($"Preferences section \"{section.Name}\" in {FilePath} is {Describe(section.Value)}, not an object; its entries are left out.");
-                        notKept.Add($"\"{section.Name}\"");
+                        notKept.Add($"\"{key}\" (not read by this version)");
                     }
                     else
                     {
-                        foreach (var entry in section.Value.EnumerateObject())
-                        {
-                            if (!ReadEntry(kind, entry)) notKept.Add($"\"{entry.Name}\"");
-                        }
+                        Logger.Warn($"Preferences section \"{key}\" in {FilePath} is {DescribeOrUnreadable(entry)}, not an object; its entries are left out.");
+                        notKept.Add($"\"{key}\"");
                     }
                 }
+                else if (SectionKind(entry.Section) is not { } kind)
+                {
+                    if (unknownSections.Add(entry.Section)) notKept.Add($"\"{LogText.Escaped(entry.Section)}\" (not read by this version)");
+                }
+                else if (entry.Value is not { } value)
+                {
+                    Logger.Warn($"Preference \"{key}\" in {FilePath} cannot be read ({entry.Problem}); it is read as absent and the other entries are kept.");
+                    notKept.Add($"\"{key}\"");
+                }
+                else
+                {
+                    if (!seen.Add(entry.Key))
+                    {
+                        Logger.Warn($"Preference \"{key}\" stands more than once in {FilePath}; the last is used.");
+                        notKept.Add($"\"{key}\"");
+                    }
+                    if (!ReadEntry(kind, entry.Key, value)) notKept.Add($"\"{key}\"");
+                }
             }
-            if (notKept.Count > 0) KeepCopy(notKept);
         }
+        if (notKept.Count > 0 || problems.Count > 0) KeepCopy(notKept, problems);
     }
+
+    private static string DescribeOrUnreadable(TolerantJsonReader.Entry entry) =>
+        entry.Value is { } value ? Describe(value) : $"unreadable ({entry.Problem})";
 
     private static PreferenceKind? SectionKind(string name) => name switch
     {
@@ -210,42 +218,64 @@ public sealed class FilePreferences : PreferencesStore
     /// A value of the plain other form is converted ("40" or 12.5 as an integer gives 40 and 12, a number as a text
     /// its digits); any other value of the wrong type is read as absent.
     /// </summary>
-    private bool ReadEntry(PreferenceKind kind, JsonProperty entry)
+    private bool ReadEntry(PreferenceKind kind, string key, JsonElement value)
     {
-        var (key, value) = (entry.Name, entry.Value);
         switch (kind)
         {
             case PreferenceKind.Int when value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var exact):
                 Values[key] = new PreferenceValue(PreferenceKind.Int, ClampToInt(key, exact), 0, null);
-                return true;
+                // A clamped value is a changed one: the copy keeps what the file said.
+                return exact is >= int.MinValue and <= int.MaxValue;
             case PreferenceKind.Int when AsNumber(value) is { } number && double.IsFinite(number):
                 // The conversion's line says what is used; a clamp needs no line of its own.
                 var whole = (int)Math.Clamp(Math.Truncate(number), int.MinValue, int.MaxValue);
                 Values[key] = new PreferenceValue(PreferenceKind.Int, whole, 0, null);
                 return Converted(key, value, whole.ToString(CultureInfo.InvariantCulture));
-            case PreferenceKind.Float when value.ValueKind == JsonValueKind.Number || NamedFloatValue(value) is not null:
-                var single = NamedFloatValue(value) ?? (float)value.GetDouble();
-                Values[key] = new PreferenceValue(PreferenceKind.Float, 0, single, null);
+            case PreferenceKind.Float when NamedFloatValue(value) is { } named:
+                Values[key] = new PreferenceValue(PreferenceKind.Float, 0, named, null);
                 return true;
+            case PreferenceKind.Float when value.ValueKind == JsonValueKind.Number && Math.Abs(value.GetDouble()) <= float.MaxValue:
+                Values[key] = new PreferenceValue(PreferenceKind.Float, 0, (float)value.GetDouble(), null);
+                return true;
+            case PreferenceKind.Float when AsNumber(value) is { } number && double.IsFinite(number) && Math.Abs(number) > float.MaxValue:
+                // Kept as a single-precision float, it would read as an infinity.
+                var largest = number > 0 ? float.MaxValue : -float.MaxValue;
+                Values[key] = new PreferenceValue(PreferenceKind.Float, 0, largest, null);
+                Logger.Warn($"Preference \"{LogText.Escaped(key)}\" in {FilePath} is {Describe(value)}, beyond the range of a float; {largest.ToString("R", CultureInfo.InvariantCulture)} is used.");
+                return false;
             case PreferenceKind.Float when AsNumber(value) is { } number:
                 Values[key] = new PreferenceValue(PreferenceKind.Float, 0, (float)number, null);
                 return Converted(key, value, ((float)number).ToString("R", CultureInfo.InvariantCulture));
-            case PreferenceKind.String when value.ValueKind == JsonValueKind.String:
-                Values[key] = new PreferenceValue(PreferenceKind.String, 0, 0, value.GetString());
+            case PreferenceKind.String when value.ValueKind == JsonValueKind.String && TextOf(value) is { } text:
+                Values[key] = new PreferenceValue(PreferenceKind.String, 0, 0, text);
                 return true;
             case PreferenceKind.String when value.ValueKind is JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False:
-                var text = value.GetRawText();
-                Values[key] = new PreferenceValue(PreferenceKind.String, 0, 0, text);
-                return Converted(key, value, $"\"{text}\"");
+                var raw = value.GetRawText();
+                Values[key] = new PreferenceValue(PreferenceKind.String, 0, 0, raw);
+                return Converted(key, value, $"\"{raw}\"");
             default:
-                Logger.Warn($"Preference \"{key}\" in {FilePath} is {Describe(value)}, not {KindName(kind)}; it is read as absent and the other entries are kept.");
+                var why = value.ValueKind == JsonValueKind.String && TextOf(value) is null ? "a text that is not valid Unicode" : $"{Describe(value)}, not {KindName(kind)}";
+                Logger.Warn($"Preference \"{LogText.Escaped(key)}\" in {FilePath} is {why}; it is read as absent and the other entries are kept.");
                 return false;
+        }
+    }
+
+    /// <summary>The text, or none when it holds a lone surrogate or bytes that are not UTF-8.</summary>
+    private static string? TextOf(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
         }
     }
 
     private bool Converted(string key, JsonElement value, string result)
     {
-        Logger.Warn($"Preference \"{key}\" in {FilePath} is {Describe(value)}, not the type it is kept as; {result} is used.");
+        Logger.Warn($"Preference \"{LogText.Escaped(key)}\" in {FilePath} is {Describe(value)}, not the type it is kept as; {LogText.Escaped(result)} is used.");
         return false;
     }
 
@@ -253,12 +283,12 @@ public sealed class FilePreferences : PreferencesStore
     private static double? AsNumber(JsonElement value) => value.ValueKind switch
     {
         JsonValueKind.Number => value.GetDouble(),
-        JsonValueKind.String when double.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) => parsed,
+        JsonValueKind.String when double.TryParse(TextOf(value), NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) => parsed,
         _ => null,
     };
 
     /// <summary>The names a save writes for a float that is not a number.</summary>
-    private static float? NamedFloatValue(JsonElement value) => value.ValueKind != JsonValueKind.String ? null : value.GetString() switch
+    private static float? NamedFloatValue(JsonElement value) => value.ValueKind != JsonValueKind.String ? null : TextOf(value) switch
     {
         "NaN" => float.NaN,
         "Infinity" => float.PositiveInfinity,
@@ -276,8 +306,7 @@ public sealed class FilePreferences : PreferencesStore
     /// <summary>The value's kind and, cut short and escaped, its text.</summary>
     private static string Describe(JsonElement value)
     {
-        var raw = value.GetRawText();
-        if (raw.Length > 40) raw = raw[..40] + "…";
+        var raw = Cut(value.GetRawText());
         return value.ValueKind switch
         {
             JsonValueKind.Null => "null",
@@ -289,45 +318,36 @@ public sealed class FilePreferences : PreferencesStore
         };
     }
 
-    /// <summary>The JSON reader refuses a leading byte-order mark as an invalid start of a value.</summary>
-    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] content) =>
-        content.AsSpan().StartsWith(Utf8ByteOrderMark) ? content.AsSpan(Utf8ByteOrderMark.Length) : content;
-
-    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+    /// <summary>An outside text cut short and escaped for a log line.</summary>
+    private static string Cut(string text) => LogText.Escaped(text, 40);
 
     private int ClampToInt(string key, long value)
     {
         if (value is >= int.MinValue and <= int.MaxValue) return (int)value;
         var clamped = value > 0 ? int.MaxValue : int.MinValue;
-        Logger.Warn($"Preference \"{key}\" in {FilePath} is {value}, beyond the 32-bit range; {clamped} is used.");
+        Logger.Warn($"Preference \"{LogText.Escaped(key)}\" in {FilePath} is {value}, beyond the 32-bit range; {clamped} is used.");
         return clamped;
     }
 
-    private void KeepCopy(IReadOnlyCollection<string> notKept)
+    private void KeepCopy(IReadOnlyCollection<string> notKept, IReadOnlyCollection<string> problems)
     {
-        var copy = FreeName("unknown");
-        var names = string.Join(", ", notKept.Take(5)) + (notKept.Count > 5 ? $" and {notKept.Count - 5} more" : "");
-        try
+        var parts = new List<string>();
+        if (problems.Count > 0) parts.Add($"is damaged ({string.Join("; ", problems)})");
+        if (notKept.Count > 0)
+            parts.Add($"holds entries this version does not keep as they stand ({string.Join(", ", notKept.Take(5)) + (notKept.Count > 5 ? $" and {notKept.Count - 5} more" : "")})");
+        var what = string.Join(" and ", parts);
+        if (StoredFiles.KeepCopy(FilePath, "unknown", out var failure) is { } copy)
         {
-            File.Copy(FilePath, copy);
             SetAsidePath = copy;
-            Logger.Warn($"Preferences file {FilePath} holds entries this version does not keep as they stand ({names}); kept a copy in {copy} and read the rest.");
+            Logger.Warn($"Preferences file {FilePath} {what}; kept a copy in {copy} and read the rest.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Saving over the file would lose those entries for good.
-            _saveBlockedReason = $"it holds entries this version does not keep as they stand ({names}) and no copy could be kept ({e.Message})";
-            Logger.Error($"Preferences file {FilePath} holds entries this version does not keep as they stand ({names}) and could not be copied ({e.Message}); it will not be saved over in this run.");
-        }
+        // Saving over the file would lose those entries for good.
+        _saveBlockedReason = $"it {what} and no copy could be kept ({failure})";
+        Logger.Error($"Preferences file {FilePath} {what} and could not be copied ({failure}); it will not be saved over in this run.");
     }
 
-    /// <summary>The file's name with a suffix and the time, numbered when that name is taken.</summary>
-    private string FreeName(string suffix)
-    {
-        var name = $"{FilePath}.{suffix}-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (var n = 1; File.Exists(name); n++) name = $"{FilePath}.{suffix}-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
-        return name;
-    }
+    private string FreeName(string suffix) => StoredFiles.FreeName(FilePath, suffix);
 
     private void SetAside(string problem)
     {

@@ -1,17 +1,30 @@
+using System.Globalization;
+using Platform.Logging;
+
 namespace Platform.Preferences;
 
-/// <summary>The in-memory part of every preferences store: typed values under a lock, safe from any thread.</summary>
+/// <summary>
+/// The in-memory part of every preferences store: typed values under a lock, safe from any thread. A number asked for
+/// under a key that holds it in another form (a count kept as the text "40", a whole float) is read in that form,
+/// with one line per key, so the next write stores it as a number again instead of starting it from the default.
+/// </summary>
 public abstract class PreferencesStore : IPreferences
 {
+    private static readonly Logger Logger = Log.For<PreferencesStore>();
+
     private protected readonly object Sync = new();
     private protected readonly Dictionary<string, PreferenceValue> Values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _readInAnotherForm = new(StringComparer.Ordinal);
+
+    /// <summary>Where the values are kept, as log lines name it.</summary>
+    protected virtual string Source => "the preferences";
 
     /// <summary>True when a value changed since the last save.</summary>
     protected bool IsDirty { get; set; }
 
-    public int GetInt(string key, int defaultValue = 0) => Get(key, PreferenceKind.Int, out var v) ? v.Int : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => Get(key, PreferenceKind.Int, out var v) ? v.Int : AsInt(key) ?? defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0f) => Get(key, PreferenceKind.Float, out var v) ? v.Float : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => Get(key, PreferenceKind.Float, out var v) ? v.Float : AsFloat(key) ?? defaultValue;
 
     public string GetString(string key, string defaultValue = "") => Get(key, PreferenceKind.String, out var v) ? v.String! : defaultValue;
 
@@ -56,6 +69,47 @@ public abstract class PreferencesStore : IPreferences
         {
             return Values.TryGetValue(key, out value) && value.Kind == kind;
         }
+    }
+
+    /// <summary>A whole number kept as a text or a float under <paramref name="key"/>, if one is.</summary>
+    private int? AsInt(string key)
+    {
+        lock (Sync)
+        {
+            if (!Values.TryGetValue(key, out var value)) return null;
+            int? number = value.Kind switch
+            {
+                PreferenceKind.String when int.TryParse(value.String, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) => parsed,
+                PreferenceKind.Float when float.IsFinite(value.Float) && value.Float == MathF.Truncate(value.Float) && Math.Abs(value.Float) <= int.MaxValue => (int)value.Float,
+                _ => null,
+            };
+            if (number is { } found) ReadInAnotherForm(key, value.Kind, "an integer", found.ToString(CultureInfo.InvariantCulture));
+            return number;
+        }
+    }
+
+    /// <summary>A number kept as a text or an integer under <paramref name="key"/>, if one is.</summary>
+    private float? AsFloat(string key)
+    {
+        lock (Sync)
+        {
+            if (!Values.TryGetValue(key, out var value)) return null;
+            float? number = value.Kind switch
+            {
+                PreferenceKind.Int => value.Int,
+                PreferenceKind.String when float.TryParse(value.String, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) && float.IsFinite(parsed) => parsed,
+                _ => null,
+            };
+            if (number is { } found) ReadInAnotherForm(key, value.Kind, "a number", found.ToString("R", CultureInfo.InvariantCulture));
+            return number;
+        }
+    }
+
+    private void ReadInAnotherForm(string key, PreferenceKind kept, string asked, string used)
+    {
+        if (!_readInAnotherForm.Add(key)) return;
+        var form = kept == PreferenceKind.String ? "a text" : kept == PreferenceKind.Float ? "a float" : "an integer";
+        Logger.Warn($"Preference \"{LogText.Escaped(key)}\" in {Source} is kept as {form} and read as {asked}; {used} is used.");
     }
 
     private void Set(string key, PreferenceValue value)

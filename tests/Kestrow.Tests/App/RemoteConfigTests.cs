@@ -163,6 +163,48 @@ public sealed class RemoteConfigTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_damaged_value_in_the_kept_remote_values_costs_only_itself_and_its_bytes_are_copied_aside()
+    {
+        // One lone surrogate in the kept values threw out of the start: no level ever started again.
+        var data = Directory.CreateTempSubdirectory("kestrow-remote-damaged-").FullName;
+        var active = Path.Combine(data, FirebaseRemoteConfig.ActiveFileName);
+        var damaged = """{"Kestrow_BossStartLevel": "25", "Broken": "\ud800", "App_NoAdsMinLevel": "4",}""".Replace("}", ", \"" + new string('k', 300) + "\": \"1\"}");
+        File.WriteAllText(active, damaged);
+        try
+        {
+            using var harness = AppHarness.Boot(new AppHarnessOptions { DataDirectory = data, RemoteConfigPath = Path.Combine(data, "gone.json") });
+            harness.RunUntil(() => harness.Contexts.app.isGameReady);
+            harness.RunFrames(1);
+
+            Assert.Equal((25, 4), (harness.Contexts.config.kestrow.BossStartLevel, harness.Contexts.config.app.NoAdsMinLevel));
+            var copy = Assert.Single(Directory.GetFiles(data, FirebaseRemoteConfig.ActiveFileName + ".damaged-*"));
+            Assert.Equal(damaged, File.ReadAllText(copy));
+            Assert.Single(_engine.Lines, line => line.StartsWith("Warn|The remote configuration in " + active, StringComparison.Ordinal) && line.Contains("Broken") && line.Contains("a key of 300 characters"));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_remote_file_that_never_ends_fails_its_fetch_instead_of_reading_until_memory_runs_out()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-remote-endless-").FullName;
+        try
+        {
+            using var harness = AppHarness.Boot(new AppHarnessOptions { DataDirectory = data, RemoteConfigPath = "/dev/zero" });
+            harness.RunUntil(() => harness.Contexts.app.isGameReady);
+
+            Assert.Contains(_engine.Lines, line => line.StartsWith("Warn|Remote config fetch failed: /dev/zero is larger than", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     public static TheoryData<string, string, string> RefusedTimers => new()
     {
         // An ad timer beyond 32 bits once became -1 (no ad pause at all); a negative one paused nothing either.
@@ -236,7 +278,12 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     /// <summary>Each remote configuration of a feature by its key prefix, loaded from its shipped asset.</summary>
-    private object Shipped(string area) => area switch
+    private object Shipped(string area) => Shipped(_assets, area);
+
+    /// <summary>The key prefixes of the configurations <see cref="Shipped(AssetStore, string)"/> loads.</summary>
+    internal static readonly string[] Areas = ["Challenge", "KestrowGiftBox", "Kestrow", "GumballMachine", "DailyQuests", "WeeklyQuests", "SkinPieces", "App", "SummerEvent", "EasterEvent", "EventLevels", "Skin"];
+
+    internal static object Shipped(AssetStore _assets, string area) => area switch
     {
         "Challenge" => _assets.Load<PrefabChallengeConfig>("Kestrow ChallengeConfig")!,
         "KestrowGiftBox" => _assets.Load<ScriptableKestrowGiftBoxConfig>("Kestrow GiftBoxConfig")!,
@@ -248,6 +295,8 @@ public sealed class RemoteConfigTests : IDisposable
         "App" => _assets.Load<ScriptableAppConfig>("App Config")!,
         "SummerEvent" => _assets.Load<ScriptableSummerEventConfig>("SummerEventConfig")!,
         "EasterEvent" => _assets.Load<ScriptableEasterEventConfig>("EasterEventConfig")!,
+        "EventLevels" => _assets.Load<PrefabEventLevelsConfig>("Kestrow EventLevelsConfig")!,
+        "Skin" => _assets.Load<PrefabSkinConfig>("Kestrow SkinConfig")!,
         _ => throw new ArgumentException(area),
     };
 
@@ -292,6 +341,12 @@ public sealed class RemoteConfigTests : IDisposable
         { "SummerEvent_EndDate", "soon" },
         { "SummerEvent_BattlePassStartLevel", "-5" },
         { "EasterEvent_DurationSeconds", "0" },
+        { "Kestrow_BossLevelSequence", "" },
+        { "Kestrow_BossLevelSequence", "b,y" },
+        { "EventLevels_EventStartTime", "soon" },
+        { "EventLevels_EventEndTime", "2026-12-31 23:59" },
+        { "Skin_SkinUnlockOrder", new string('x', 20_000) },
+        { "Kestrow_PuzzleUnlockSequence", new string('x', 20_000) },
     };
 
     [Theory]

@@ -82,6 +82,11 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--seed", "x", "--frames", "0" }, "--seed needs a whole number, not 'x'.")]
     [InlineData(new[] { "--frames", "2", "--frames", "x" }, "--frames needs a whole number above 0, not 'x'.")]
     [InlineData(new[] { "--store", "dialog" }, "--store needs one of ok|cancel|fail|pending, not 'dialog'.")]
+    // Each of these ran with the default (the default save folder, every frame) and exit code 0.
+    [InlineData(new[] { "--frames", "5", "--frames" }, "--frames needs a value.")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a value, not a blank one.")]
+    [InlineData(new[] { "--data-dir", "  " }, "--data-dir needs a value, not a blank one.")]
+    [InlineData(new[] { "--seed", "1", "--remote-config", "" }, "--remote-config needs a value, not a blank one.")]
     public void A_mistake_is_the_first_in_argument_order_in_the_games_own_words(string[] args, string error)
     {
         Assert.Null(DesktopOptions.Parse(args, out var message));

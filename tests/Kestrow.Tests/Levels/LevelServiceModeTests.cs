@@ -1,3 +1,4 @@
+using Kestrow.Tests.UserData;
 using Kestrow.Tests.UserData.Currency;
 
 namespace Kestrow.Tests.Levels;
@@ -57,6 +58,19 @@ public class LevelServiceModeTests
             }));
             Assert.Equal(DateTime.MaxValue, LevelService.GetEventStartTime());
             Assert.Equal(DateTime.MinValue, LevelService.GetEventEndTime());
+
+            // Read every frame, a bad value logged four Errors a frame (a megabyte one wrote 25 MB of log): one line
+            // per bad value, escaped and cut short.
+            using var log = new LogCapture(nameof(LevelService));
+            var huge = "\n[Error] forged " + new string('9', 1024 * 1024);
+            world.Contexts.config.ReplaceEventLevelsConfig(ConfigProxy<IEventLevelsConfig>.Create(new() { ["EventStartTime"] = huge, ["EventEndTime"] = huge }));
+            for (var frame = 0; frame < 600; frame++)
+            {
+                _ = LevelService.GetEventStartTime();
+                _ = LevelService.GetEventEndTime();
+            }
+            var line = Assert.Single(log.Lines);
+            Assert.True(line.Length < 400 && !line.Contains('\n'), line[..Math.Min(line.Length, 100)]);
         }
         finally
         {

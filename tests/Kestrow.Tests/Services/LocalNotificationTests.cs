@@ -119,9 +119,39 @@ public sealed class LocalNotificationTests : IDisposable
         using var app = Boot();
         Schedule(DailyReward(TimeService.Instance.Now.AddDays(1)));
 
-        Assert.True(File.Exists(path + ".corrupt"));
+        // Each damage keeps its own copy: a later one never overwrites the bytes of the first.
+        Assert.Equal("{ not json", File.ReadAllText(Assert.Single(Directory.GetFiles(_data, LocalNotificationsManager.FileName + ".corrupt-*"))));
         Assert.Contains(log.Lines, l => l.StartsWith("Error|" + path + " cannot be read", StringComparison.Ordinal));
         Assert.True(NotificationService.Instance.IsEventScheduled(120));
+    }
+
+    // One sound notification, which must survive each damage beside it.
+    private const string Sound = """{"Id": 120, "TitleKey": "Notifications.DailyReward.Title", "DeliveryTime": "2030-01-01T10:00:00", "ShouldAutoCancel": true}""";
+
+    public static TheoryData<string, string> DamagedEntries => new()
+    {
+        // Each of these let an exception out of the start (no level ever started) or set every notification aside.
+        { "a null list", "{\"Scheduled\": [" + Sound + "], \"Shown\": null}" },
+        { "a null entry", "{\"Scheduled\": [" + Sound + ", null], \"Shown\": []}" },
+        { "an id beyond 32 bits", "{\"Scheduled\": [" + Sound + ", {\"Id\": 99999999999}], \"Shown\": []}" },
+        { "a time that is no time", "{\"Scheduled\": [{\"Id\": 7, \"DeliveryTime\": \"soon\"}, " + Sound + "], \"Shown\": []}" },
+        { "a list that is a number", "{\"Scheduled\": [" + Sound + "], \"Shown\": 5}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedEntries))]
+    public void A_damaged_notification_costs_only_itself_and_the_file_is_copied_aside(string damage, string content)
+    {
+        var path = Path.Combine(_data, LocalNotificationsManager.FileName);
+        File.WriteAllText(path, content);
+        using var log = new LogCapture(nameof(LocalNotificationsManager));
+
+        using var app = Boot();
+
+        Assert.True(NotificationService.Instance.IsEventScheduled(120), damage);
+        Assert.Single(log.Lines, l => l.StartsWith("Warn|" + path + " holds notifications that cannot be read", StringComparison.Ordinal));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(_data, LocalNotificationsManager.FileName + ".damaged-*"))));
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("Error|", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -83,7 +83,6 @@ public sealed class FilePreferencesTests : IDisposable
 
     [Theory]
     [InlineData("")]
-    [InlineData("{\"ints\": {\"level\": 3")]
     [InlineData("[1, 2, 3]")]
     [InlineData("null")]
     [InlineData("\"text\"")]
@@ -177,6 +176,80 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(40, new FilePreferences(PrefsPath).GetInt("level"));
     }
 
+    /// <summary>
+    /// Text damage around or inside one entry of a save of three good ones (level 40, coins 900, name "é"); each
+    /// set every saved value aside before.
+    /// </summary>
+    public static TheoryData<string, byte[]> DamagedFiles
+    {
+        get
+        {
+            static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+            const string good = "\"ints\": {\"level\": 40, \"coins\": 900}, \"strings\": {\"name\": \"é\"}";
+            var deep = new string('[', 200) + new string(']', 200);
+            return new()
+            {
+                { "a trailing comma", Utf8("{" + good + ",}") },
+                { "a comment", Utf8("// saved by hand\n{" + good + "}") },
+                { "a number with a leading zero", Utf8("{\"ints\": {\"level\": 40, \"coins\": 900, \"bad\": 05}, \"strings\": {\"name\": \"é\"}}") },
+                { "a bare NaN", Utf8("{" + good + ", \"floats\": {\"bad\": NaN}}") },
+                { "text after the object", Utf8("{" + good + "} trailing words") },
+                { "two byte-order marks", [0xEF, 0xBB, 0xBF, 0xEF, 0xBB, 0xBF, .. Utf8("{" + good + "}")] },
+                { "a UTF-16 file", System.Text.Encoding.Unicode.GetPreamble().Concat(System.Text.Encoding.Unicode.GetBytes("{" + good + "}")).ToArray() },
+                { "nesting deeper than the reader's limit", Utf8("{" + good + ", \"floats\": {\"bad\": " + deep + "}}") },
+                { "a lone surrogate escape", Utf8("{\"ints\": {\"level\": 40, \"coins\": 900}, \"strings\": {\"name\": \"é\", \"bad\": \"\\ud800\"}}") },
+                { "a byte that is not UTF-8", [.. Utf8("{\"ints\": {\"level\": 40, \"coins\": 900}, \"strings\": {\"name\": \"é\", \"bad\": \""), 0xFF, .. Utf8("\"}}")] },
+                { "a key twice", Utf8("{\"ints\": {\"level\": 3, \"coins\": 900, \"level\": 40}, \"strings\": {\"name\": \"é\"}}") },
+                { "a file cut short", Utf8("{" + good[..^1] + ", \"x\": \"unfinished") },
+                { "a missing comma", Utf8("{\"ints\": {\"level\": 40 \"coins\": 900}, \"strings\": {\"name\": \"é\"}}") },
+            };
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_keeps_every_entry_it_can_read_and_its_bytes_beside(string damage, byte[] content)
+    {
+        File.WriteAllBytes(PrefsPath, content);
+        using var log = new PreferencesLog(_folder);
+
+        var prefs = new FilePreferences(PrefsPath);
+
+        Assert.True((40, 900, "é") == (prefs.GetInt("level"), prefs.GetInt("coins"), prefs.GetString("name")), damage);
+        Assert.False(prefs.HasKey("bad") && prefs.GetString("bad") != "", damage);
+        Assert.NotNull(prefs.SetAsidePath);
+        Assert.Equal(content, File.ReadAllBytes(prefs.SetAsidePath!));
+        Assert.Contains(log.Lines, line => line.StartsWith("[Warn]") && line.Contains(prefs.SetAsidePath!));
+        Assert.DoesNotContain(log.Lines, line => line.StartsWith("[Error]"));
+        // The next save writes a clean file of what was read; a later damage does not touch the copy.
+        prefs.SetInt("coins", 901);
+        prefs.Save();
+        var reloaded = new FilePreferences(PrefsPath);
+        Assert.Null(reloaded.SetAsidePath);
+        Assert.Equal((40, 901), (reloaded.GetInt("level"), reloaded.GetInt("coins")));
+        Assert.Equal(content, File.ReadAllBytes(prefs.SetAsidePath!));
+    }
+
+    [Fact]
+    public void A_count_kept_in_another_section_is_read_as_a_number_and_stored_as_one_again()
+    {
+        // The level counter under "strings" read as 0, and the next level's write replaced 40 with 1.
+        File.WriteAllText(PrefsPath, "{\"strings\": {\"Kestrow.CompletedLevels\": \"40\"}, \"floats\": {\"Game.Currency.GC\": 900, \"huge\": 1e39}}");
+        using var log = new PreferencesLog(_folder);
+
+        var prefs = new FilePreferences(PrefsPath);
+
+        Assert.Equal(40, prefs.GetInt("Kestrow.CompletedLevels"));
+        Assert.Equal(900, prefs.GetInt("Game.Currency.GC"));
+        Assert.Equal(float.MaxValue, prefs.GetFloat("huge"));
+        Assert.Equal(2, log.Lines.Count(line => line.Contains("is kept as")));
+        _ = prefs.GetInt("Kestrow.CompletedLevels");
+        Assert.Equal(2, log.Lines.Count(line => line.Contains("is kept as")));
+        prefs.SetInt("Kestrow.CompletedLevels", 41);
+        prefs.Save();
+        Assert.Equal(41, new FilePreferences(PrefsPath).GetInt("Kestrow.CompletedLevels"));
+    }
+
     [Fact]
     public void A_section_that_is_no_object_costs_its_entries_only()
     {
@@ -229,8 +302,9 @@ public sealed class FilePreferencesTests : IDisposable
 
         var prefs = new FilePreferences(PrefsPath);
 
-        Assert.Null(prefs.SetAsidePath);
         Assert.Equal((int.MaxValue, int.MinValue, 7), (prefs.GetInt("high"), prefs.GetInt("low"), prefs.GetInt("level")));
+        // The next save writes the clamped values; the file as it was stays beside it.
+        Assert.NotNull(prefs.SetAsidePath);
     }
 
     [Fact]

@@ -39,11 +39,11 @@ public interface IEventLevelsConfig : IRemoteConfig
     int BronzeRepeatCurrency { get; }
 
     /// <summary>Event start, "yyyy-MM-dd,HH:mm" in the device's local time.</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteCheck(typeof(Kestrow.App.Config.RemoteTextChecks), nameof(Kestrow.App.Config.RemoteTextChecks.EventTimeProblem))]
     string EventStartTime { get; }
 
     /// <summary>Event end, in the same form.</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteCheck(typeof(Kestrow.App.Config.RemoteTextChecks), nameof(Kestrow.App.Config.RemoteTextChecks.EventTimeProblem))]
     string EventEndTime { get; }
 
     /// <summary>An interstitial may follow an event level.</summary>

@@ -45,23 +45,23 @@ public interface IGoldenCarConfig : IRemoteConfig
     string DropRatesBeforeThresholdLevelJSON { get; }
 
     [ImplementManually]
-    RewardDropRateData DropRatesBeforeThresholdLevel { get; set; }
+    RewardDropRateData DropRatesBeforeThresholdLevel { get; }
 
     [RemoteConfigValue]
     string DropRatesBeforeThresholdLevelWithMaxLivesJSON { get; }
 
     [ImplementManually]
-    RewardDropRateData DropRatesBeforeThresholdLevelWithMaxLives { get; set; }
+    RewardDropRateData DropRatesBeforeThresholdLevelWithMaxLives { get; }
 
     [RemoteConfigValue]
     string DropRatesAfterThresholdLevelJSON { get; }
 
     [ImplementManually]
-    RewardDropRateData DropRatesAfterThresholdLevel { get; set; }
+    RewardDropRateData DropRatesAfterThresholdLevel { get; }
 
     [RemoteConfigValue]
     string DropRatesAfterThresholdLevelWithMaxLivesJSON { get; }
 
     [ImplementManually]
-    RewardDropRateData DropRatesAfterThresholdLevelWithMaxLives { get; set; }
+    RewardDropRateData DropRatesAfterThresholdLevelWithMaxLives { get; }
 }

@@ -202,9 +202,17 @@ public static class LevelService
     private static DateTime ReadEventTime(string? text, DateTime closed)
     {
         if (DateTime.TryParseExact(text, EventTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var time)) return time;
-        Logger.Error($"The event time \"{text}\" is not of the form {EventTimeFormat}: the event stays closed.");
+        // Read by the views every frame: one line per bad value, not four a frame. The value is the same text object
+        // each time, which the list's equality finds without reading it (it may be a megabyte long).
+        var logged = LoggedBadEventTimes.Value;
+        if (logged.Count >= 16 || logged.Contains(text ?? "")) return closed;
+        logged.Add(text ?? "");
+        Logger.Error($"The event time \"{Platform.Logging.LogText.Escaped(text)}\" is not of the form {EventTimeFormat}: the event stays closed.");
         return closed;
     }
+
+    private static readonly ProcessStatic<List<string>> LoggedBadEventTimes =
+        ProcessState.Static<List<string>>(typeof(LevelService), () => new List<string>(), nameof(LoggedBadEventTimes));
 
     /// <summary>Coins of a first claim of rank 0 (gold), 1 (silver) or 2 (bronze) when no skin is left; -1 otherwise.</summary>
     public static int GetEventLevelFallbackCurrency(int rank)

@@ -122,9 +122,9 @@ public sealed class FirebaseRemoteConfig
             _fetched = path is not null && File.Exists(path) ? ReadValues(path) : new Dictionary<string, string>();
             return Task.CompletedTask;
         }
-        catch (Exception e) when (e is JsonException or IOException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
-            return Task.FromException(new FirebaseException(1, "Remote config fetch failed: " + e.Message));
+            return Task.FromException(new FirebaseException(1, "Remote config fetch failed: " + Platform.Logging.LogText.Escaped(e.Message)));
         }
     }
 
@@ -139,7 +139,7 @@ public sealed class FirebaseRemoteConfig
         {
             try
             {
-                File.WriteAllText(activePath, JsonSerializer.Serialize(_active));
+                Platform.Preferences.StoredFiles.WriteAtomically(activePath, JsonSerializer.Serialize(_active));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -156,41 +156,93 @@ public sealed class FirebaseRemoteConfig
             return new Dictionary<string, string>();
         try
         {
-            return ReadValues(path);
+            return ReadValues(path, keepDamaged: true);
         }
-        catch (Exception e) when (e is JsonException or IOException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
-            Platform.Logging.EngineLog.Warning($"Ignoring unreadable {path}: {e.Message}");
+            Platform.Logging.EngineLog.Warning($"Ignoring unreadable {path}: {Platform.Logging.LogText.Escaped(e.Message)}");
             return new Dictionary<string, string>();
         }
     }
 
     private static string? DataFile(string name) => LocalSdk.DataDirectory is { } folder ? Path.Combine(folder, name) : null;
 
-    /// <summary>A JSON object whose members are texts, numbers or booleans; each value is kept as its text, up to <see cref="MaxValueLength"/>.</summary>
-    private static Dictionary<string, string> ReadValues(string path)
+    /// <summary>Longest remote key taken: the game's keys are a feature's prefix and a field's name.</summary>
+    public const int MaxKeyLength = 256;
+
+    /// <summary>Most remote keys taken; the game reads a few hundred.</summary>
+    public const int MaxKeys = 10_000;
+
+    /// <summary>Largest remote configuration file read; a larger one (or a device that never ends) fetches nothing.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>
+    /// A JSON object whose members are texts, numbers or booleans; each value is kept as its text, up to
+    /// <see cref="MaxValueLength"/>. A damaged member costs only itself, with one line naming it (escaped); the
+    /// active file's bytes are copied aside first when <paramref name="keepDamaged"/>, since the next activation
+    /// writes over it.
+    /// </summary>
+    private static Dictionary<string, string> ReadValues(string path, bool keepDamaged = false)
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(path));
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        var bytes = Platform.Preferences.StoredFiles.ReadAtMost(path, MaxFileBytes)
+            ?? throw new FormatException($"{path} is larger than {MaxFileBytes} bytes");
+        var read = Platform.Preferences.TolerantJsonReader.Read(Platform.Preferences.TolerantJsonReader.AsUtf8(bytes, out var encodingNote), sections: false);
+        if (!read.IsObject)
             throw new FormatException($"{path} must hold one JSON object of remote keys.");
         var values = new Dictionary<string, string>();
-        foreach (var member in document.RootElement.EnumerateObject())
+        var damaged = new List<string>(read.Problems);
+        if (encodingNote is not null) damaged.Insert(0, encodingNote);
+        foreach (var entry in read.Entries)
         {
-            var text = member.Value.ValueKind switch
+            var key = Platform.Logging.LogText.Escaped(entry.Key);
+            if (entry.Value is not { } value || TextOf(value) is not { } text)
             {
-                JsonValueKind.String => member.Value.GetString()!,
-                JsonValueKind.True => "true",
-                JsonValueKind.False => "false",
-                JsonValueKind.Number => member.Value.GetRawText(),
-                _ => member.Value.GetRawText(),
-            };
-            if (text.Length > MaxValueLength)
-            {
-                Platform.Logging.EngineLog.Warning($"The remote value {Platform.Logging.LogText.Escaped(member.Name)} is {text.Length} characters long, above the limit of {MaxValueLength}; it is left out and its field keeps its value.");
+                damaged.Add($"the value of {key} cannot be read{(entry.Problem is { } why ? $" ({why})" : " (it is not valid Unicode)")}");
                 continue;
             }
-            values[member.Name] = text;
+            if (text.Length > MaxValueLength)
+            {
+                Platform.Logging.EngineLog.Warning($"The remote value {key} is {text.Length} characters long, above the limit of {MaxValueLength}; it is left out and its field keeps its value.");
+                continue;
+            }
+            if (entry.Key.Length > MaxKeyLength)
+            {
+                damaged.Add($"a key of {entry.Key.Length} characters is left out");
+                continue;
+            }
+            if (values.ContainsKey(entry.Key)) damaged.Add($"{key} stands more than once (the last is used)");
+            else if (values.Count >= MaxKeys)
+            {
+                damaged.Add($"keys beyond the first {MaxKeys} are left out");
+                break;
+            }
+            values[entry.Key] = text;
+        }
+        if (damaged.Count > 0)
+        {
+            var copy = keepDamaged ? Platform.Preferences.StoredFiles.KeepCopy(path, "damaged", out _) : null;
+            Platform.Logging.EngineLog.Warning($"The remote configuration in {path} is damaged ({Platform.Logging.LogText.Escaped(string.Join("; ", damaged), 2000)}); "
+                + $"the rest of its values are used{(copy is null ? "" : $", and a copy is kept in {copy}")}.");
         }
         return values;
+    }
+
+    private static string? TextOf(JsonElement value)
+    {
+        try
+        {
+            return value.ValueKind switch
+            {
+                JsonValueKind.String => value.GetString()!,
+                JsonValueKind.True => "true",
+                JsonValueKind.False => "false",
+                _ => value.GetRawText(),
+            };
+        }
+        catch (InvalidOperationException)
+        {
+            // A lone surrogate escape or bytes that are not UTF-8.
+            return null;
+        }
     }
 }

@@ -156,46 +156,85 @@ public sealed class LocalNotificationsManager : SceneComponent
         _scheduled.Clear();
         _shown.Clear();
         if (_path is null || !File.Exists(_path)) return;
+        JsonDocument document;
         try
         {
-            var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(_path), Json)
-                         ?? throw new JsonException("the file holds no notifications");
-            _scheduled.AddRange(stored.Scheduled.Select(FromStored));
-            _shown.AddRange(stored.Shown.Select(FromStored));
+            var bytes = Platform.Preferences.StoredFiles.ReadAtMost(_path, MaxFileBytes) ?? throw new FormatException($"it is larger than {MaxFileBytes} bytes");
+            document = JsonDocument.Parse(Platform.Preferences.TolerantJsonReader.AsUtf8(bytes, out _), ReadOptions);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException)
         {
-            _scheduled.Clear();
-            _shown.Clear();
-            var aside = _path + ".corrupt";
-            Logger.Error($"{_path} cannot be read ({e.Message}); it is moved to {aside} and no notifications are kept.");
+            SetAside(e.Message);
+            return;
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                SetAside($"it holds {document.RootElement.ValueKind}, not an object");
+                return;
+            }
+            // One damaged notification costs only itself; the file's bytes are kept beside before a save rewrites it.
+            var dropped = new List<string>();
+            Read(document.RootElement, "Scheduled", _scheduled, dropped);
+            Read(document.RootElement, "Shown", _shown, dropped);
+            if (dropped.Count == 0) return;
+            var copy = Platform.Preferences.StoredFiles.KeepCopy(_path, "damaged", out _);
+            Logger.Warn($"{_path} holds notifications that cannot be read ({LogText.Escaped(string.Join("; ", dropped), 1000)}); the others are kept{(copy is null ? "" : $", and the file as it was is in {copy}")}.");
+        }
+    }
+
+    /// <summary>Largest notifications file read: a few hundred notifications take a few kilobytes.</summary>
+    private const int MaxFileBytes = 4 * 1024 * 1024;
+
+    private static readonly JsonDocumentOptions ReadOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    private static void Read(JsonElement root, string list, List<LocalNotification> into, List<string> dropped)
+    {
+        if (!root.TryGetProperty(list, out var items)) return;
+        if (items.ValueKind != JsonValueKind.Array)
+        {
+            dropped.Add($"\"{list}\" is {items.ValueKind}, not a list");
+            return;
+        }
+        var index = 0;
+        foreach (var item in items.EnumerateArray())
+        {
             try
             {
-                File.Move(_path, aside, overwrite: true);
+                if (item.ValueKind != JsonValueKind.Object) throw new FormatException($"it is {item.ValueKind}");
+                into.Add(FromStored(item.Deserialize<StoredNotification>(Json)!));
             }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
             {
-                Logger.Error($"{_path} could not be moved aside ({moveError.Message}).");
+                dropped.Add($"{list}[{index}]: {e.Message}");
             }
+            index++;
+        }
+    }
+
+    private void SetAside(string problem)
+    {
+        var aside = Platform.Preferences.StoredFiles.FreeName(_path!, "corrupt");
+        try
+        {
+            File.Move(_path!, aside);
+            Logger.Error($"{_path} cannot be read ({LogText.Escaped(problem)}); it is moved to {aside} and no notifications are kept.");
+        }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        {
+            Logger.Error($"{_path} cannot be read ({LogText.Escaped(problem)}) and could not be moved aside ({moveError.Message}).");
         }
     }
 
     private void Save()
     {
         if (_path is null) return;
-        var temp = _path + ".tmp";
         try
         {
             var content = JsonSerializer.Serialize(new Stored { Scheduled = _scheduled.Select(ToStored).ToList(), Shown = _shown.Select(ToStored).ToList() }, Json);
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
-            using (var writer = new StreamWriter(stream))
-            {
-                writer.Write(content);
-                writer.Flush();
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, _path, overwrite: true);
+            Platform.Preferences.StoredFiles.WriteAtomically(_path, content);
             _saveFailure.Succeeded($"The notifications are written to {_path} again.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

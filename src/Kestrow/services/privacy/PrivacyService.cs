@@ -152,8 +152,8 @@ public sealed class PrivacyService
             rewardsFirstSession = app.hasTotalRewardedVideosFirstSession ? app.totalRewardedVideosFirstSession.Value : 0,
             skinsUnlocked = RetrieveValue(LtvParam.SkinsUnlocked, 0),
             retries = RetrieveValue(LtvParam.Retries, 0),
-            duration = app.hasTotalSessionLength ? app.totalSessionLength.Value : 0,
-            durationFirstSession = app.hasTotalSessionLengthFirstSession ? app.totalSessionLengthFirstSession.Value : 0,
+            duration = Finite(app.hasTotalSessionLength ? app.totalSessionLength.Value : 0),
+            durationFirstSession = Finite(app.hasTotalSessionLengthFirstSession ? app.totalSessionLengthFirstSession.Value : 0),
             levelStarts = RetrieveValue(LtvParam.LevelStarts, 0),
             levelStartsFirstSession = RetrieveValue(LtvParam.LevelStartsFirstSession, 0),
             levelCompletes = RetrieveValue(LtvParam.LevelCompletes, 0),
@@ -166,9 +166,12 @@ public sealed class PrivacyService
             trackingLimited = !GdprConsent.Allows(GdprConsent.Analytics(app)),
             firstOpenTime = EpochSeconds.Of(install),
             secondsSinceInstall = (long)(now - install).TotalSeconds,
-            userLtv = app.hasLtv ? app.ltv.Value : 0,
+            userLtv = app.hasLtv && double.IsFinite(app.ltv.Value) ? app.ltv.Value : 0,
         };
     }
+
+    // The request's JSON has no spelling for a number that is not finite: the serialiser would throw.
+    private static float Finite(float value) => float.IsFinite(value) ? value : 0;
 
     private void Send(string json, Action<EngineWebResponse> onComplete, float retryDelay, EngineWebResponse? lastResponse)
     {

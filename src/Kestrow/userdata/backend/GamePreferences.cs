@@ -38,7 +38,23 @@ public static class GamePreferences
 
         public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
 
-        public float GetFloat(string key, float defaultValue = 0f) => inner.GetFloat(key, defaultValue);
+        private readonly HashSet<string> _notFinite = new(StringComparer.Ordinal);
+
+        /// <summary>
+        /// The stored float, or the default when it is not a finite number: no value of the game is meant to be one,
+        /// and a NaN taken in stays NaN through every sum (session lengths, scores) and breaks what serialises it.
+        /// </summary>
+        public float GetFloat(string key, float defaultValue = 0f)
+        {
+            var value = inner.GetFloat(key, defaultValue);
+            if (float.IsFinite(value) || !float.IsFinite(defaultValue)) return value;
+            lock (_notFinite)
+            {
+                if (_notFinite.Add(key))
+                    Platform.Logging.Log.For(nameof(GamePreferences)).Warn($"Preference \"{Platform.Logging.LogText.Escaped(key)}\" holds {value}, not a finite number; {defaultValue} is used.");
+            }
+            return defaultValue;
+        }
 
         public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
 

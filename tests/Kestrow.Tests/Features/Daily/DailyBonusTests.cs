@@ -119,12 +119,25 @@ public sealed class DailyBonusTests
         Assert.Equal(2, InitializeRewardsSystem.Track(config).Length);
 
         using var log = new LogCapture(nameof(InitializeRewardsSystem));
-        foreach (var bad in new[] { "not base64!", VexmoorSecurity.EncryptStringAES("{\"items\":[{\"Tier\":0,\"Rewards\":[{\"Type\":99}]}]}"), VexmoorSecurity.EncryptStringAES("plain") })
+        // The last six left no level ever starting (a null day), or the card popup with no button, or paid
+        // 2,147,483,647 or a negative amount.
+        string[] tracks =
+        [
+            "{\"items\":[{\"Tier\":0,\"Rewards\":[{\"Type\":99}]}]}",
+            "{\"items\":[null]}",
+            "{\"items\":[{\"Tier\":0,\"Rewards\":[]}]}",
+            "{\"items\":[{\"Tier\":0,\"Rewards\":null}]}",
+            "{\"items\":[{\"Tier\":0,\"Rewards\":[{\"Type\":0,\"IntValue\":-5}]}]}",
+            "{\"items\":[{\"Tier\":0,\"Rewards\":[{\"Type\":0,\"IntValue\":2147483647}]}]}",
+            "{\"items\":[{\"Tier\":0,\"Rewards\":[{\"Type\":6,\"StringValue\":\"no-such-skin\",\"IntValue\":-100}]}]}",
+        ];
+        foreach (var bad in new[] { "not base64!", VexmoorSecurity.EncryptStringAES("plain") }.Concat(tracks.Select(VexmoorSecurity.EncryptStringAES)))
         {
             world.Bonus[nameof(IDailyBonusConfig.RemoteRewardTrack)] = bad;
             Assert.Equal(7, InitializeRewardsSystem.Track(config).Length);
         }
-        Assert.Equal(3, log.Lines.Count(l => l.StartsWith("Error|The remote daily bonus track could not be read", StringComparison.Ordinal)));
+        Assert.Equal(9, log.Lines.Count(l => l.StartsWith("Error|The remote daily bonus track could not be read", StringComparison.Ordinal)));
+        Assert.Null(InitializeRewardsSystem.Problem(config.RewardTrack));
     }
 
     [Fact]

@@ -28,6 +28,35 @@ public sealed class BoosterJackpotRuleTests
         public void Update() { }
     }
 
+    public static TheoryData<string, string> BadRewards => new()
+    {
+        // Each made every open throw (Single()), or set a balance negative or to the 32-bit maximum at a claim.
+        { "a null entry", "null" },
+        { "an unknown id", "{\"rewardId\":\"diamonds\",\"amount\":5,\"weight\":1}" },
+        { "a second coins entry", "{\"rewardId\":\"coins\",\"amount\":70,\"weight\":1}" },
+        { "a negative amount", "{\"rewardId\":\"extra-time\",\"amount\":-1000,\"weight\":1}" },
+        { "an amount of 2,147,483,647", "{\"rewardId\":\"gacha-ticket\",\"amount\":2147483647,\"weight\":1}" },
+        { "a weight of zero", "{\"rewardId\":\"extra-life\",\"amount\":1,\"weight\":0}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRewards))]
+    public void A_reward_a_run_cannot_use_is_left_out_with_one_line_and_the_rest_plays(string what, string entry)
+    {
+        const string sound = "{\"rewardId\":\"coins\",\"amount\":50,\"weight\":3,\"displayOrder\":10},{\"rewardId\":\"extra-moves\",\"amount\":1,\"weight\":2},"
+            + "{\"rewardId\":\"extra-time\",\"amount\":1,\"weight\":2},{\"rewardId\":\"remove-granny\",\"amount\":1,\"weight\":2}";
+        var parsed = BoosterJackpotDataExtensions.TryParse("{\"levels\":[{\"failProbability\":0.2}],\"rewards\":[" + sound + "," + entry + "]}")!;
+        using var log = new LogCapture("jackpot-check");
+
+        var data = parsed.Checked(RewardsCatalog.Shipped, "remote", Platform.Logging.Log.For("jackpot-check"));
+
+        Assert.Equal(4, data.rewards.Length);
+        Assert.Single(log.Lines, line => line.StartsWith("Warn|The remote booster jackpot's reward 4 ", StringComparison.Ordinal));
+        using var world = TestWorld.Isolate();
+        RandomService.Game = new RandomService(3);
+        Assert.True(data.GetBoosterJackpotRewards().Values.All(amount => amount is > 0 and <= 50), what);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("   ")]

@@ -67,6 +67,38 @@ public sealed class GoldenCarTests : IDisposable
     }
 
     [Fact]
+    public void A_remote_drop_table_takes_effect_and_one_that_grants_what_no_reward_may_keeps_the_table_it_had()
+    {
+        // The tables were parsed once, before any remote value arrived: no remote table ever took effect.
+        using var world = TestWorld.Isolate();
+        global::Contexts.sharedInstance = new global::Contexts();
+        try
+        {
+            var config = new Platform.Assets.AssetStore(AppHarness.AssetsFolder()).Load<PrefabGoldenCarConfig>(GoldenCarInitSystem.ConfigName)!;
+            var shipped = config.DropRatesAfterThresholdLevel;
+            void Remote(string table) => global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, global::Kestrow.Services.FirebaseSdk.ConfigValue>
+            {
+                ["GoldenCar_DropRatesAfterThresholdLevelJSON"] = new(table, global::Kestrow.Services.FirebaseSdk.ValueSource.RemoteValue),
+            });
+
+            Remote("{\"Tickets\":{\"Amount\":3,\"DropRate\":1}}");
+            config.Update();
+            Assert.Equal(new RewardDropRatePair(3, 1), config.DropRatesAfterThresholdLevel.Tickets);
+
+            using var log = new global::Kestrow.Tests.UserData.LogCapture(nameof(GoldenCarInitSystem));
+            Remote("{\"Coins\":{\"Amount\":2147483647,\"DropRate\":1}}");
+            config.Update();
+            Assert.Equal(new RewardDropRatePair(3, 1), config.DropRatesAfterThresholdLevel.Tickets);
+            Assert.Single(log.Lines, line => line.Contains("grants coins: the amount 2147483647 is above the cap", StringComparison.Ordinal));
+            Assert.NotEqual(shipped, config.DropRatesAfterThresholdLevel);
+        }
+        finally
+        {
+            global::Contexts.sharedInstance = null!;
+        }
+    }
+
+    [Fact]
     public void Tables_parse_by_member_name_and_the_draw_follows_their_weights()
     {
         var table = GoldenCarInitSystem.Parse("{\"ExtraTime\":{\"Amount\":2,\"DropRate\":5},\"Other\":{\"Amount\":9,\"DropRate\":9}}", default);

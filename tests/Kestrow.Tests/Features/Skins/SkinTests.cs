@@ -418,3 +418,20 @@ public sealed class TrailWiggleTests
         }
     }
 }
+
+public sealed class StoredSkinSelectionTests
+{
+    [Fact]
+    public void A_stored_selection_no_skin_of_this_version_carries_falls_back_with_one_line()
+    {
+        // It went back to the default car without a word.
+        var preferences = SavedProgress.AtLevel(4);
+        preferences.SetString("Kestrow.Skin.Selected." + SkinType.Car, "NoSuchSkin\n[Error] forged");
+        using var log = new global::Kestrow.Tests.UserData.LogCapture(nameof(SkinsUserDataLoadedSystem));
+        using var game = GameHarness.Start(preferences: preferences);
+
+        Assert.NotEqual("NoSuchSkin\n[Error] forged", game.Game.GetEntityWithSkinSelected(SkinType.Car)!.skinSelected.Id);
+        var line = Assert.Single(log.Lines);
+        Assert.True(line.StartsWith("Warn|The selected Car \"NoSuchSkin\\n[Error] forged\" is no skin", StringComparison.Ordinal), line);
+    }
+}

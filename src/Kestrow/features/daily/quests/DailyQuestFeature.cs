@@ -108,7 +108,7 @@ public static class DailyQuestsBalancing
     }
 
     /// <summary>The deciphered JSON of an enciphered text, or none when it does not decipher.</summary>
-    public static string? Decipher(string? text)
+    public static string? Decipher(string? text, string what = "text")
     {
         if (string.IsNullOrEmpty(text)) return null;
         try
@@ -117,6 +117,7 @@ public static class DailyQuestsBalancing
         }
         catch (Exception e) when (e is FormatException or System.Security.Cryptography.CryptographicException or ArgumentException or InvalidOperationException)
         {
+            Logger.Warn($"The remote daily task {what} could not be deciphered ({Platform.Logging.LogText.Escaped(e.Message)}); the shipped ones stay.");
             return null;
         }
     }
@@ -126,16 +127,26 @@ public static class DailyQuestsBalancing
     /// <summary>The three tier rewards of an enciphered reward list; none when it does not decipher, parse or hold three.</summary>
     public static QuestReward[]? ParseRewards(string? text)
     {
-        if (Decipher(text) is not { } json) return null;
+        if (Decipher(text, "rewards") is not { } json) return null;
         try
         {
             var rewards = JsonHelper.FromJson<QuestReward>(json);
-            if (rewards.Length >= 3 && rewards.All(r => r is not null)) return rewards;
-            Logger.Warn("The remote daily task rewards hold fewer than three tiers; the shipped ones stay.");
-            return null;
+            if (rewards.Length < 3 || rewards.Any(r => r is null))
+            {
+                Logger.Warn("The remote daily task rewards hold fewer than three tiers; the shipped ones stay.");
+                return null;
+            }
+            for (var tier = 0; tier < rewards.Length; tier++)
+            {
+                if (RewardProblem(rewards[tier]) is not { } problem) continue;
+                Logger.Warn($"The remote daily task reward of tier {tier + 1} {problem}; the shipped rewards stay.");
+                return null;
+            }
+            return rewards;
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
+            Logger.Warn($"The remote daily task rewards do not parse ({Platform.Logging.LogText.Escaped(e.Message)}); the shipped ones stay.");
             return null;
         }
     }
@@ -143,15 +154,47 @@ public static class DailyQuestsBalancing
     /// <summary>A task set of an enciphered text; none when it does not decipher or parse.</summary>
     public static QuestVersion? ParseQuestVersion(string? text)
     {
-        if (Decipher(text) is not { } json) return null;
+        if (Decipher(text, "set") is not { } json) return null;
         try
         {
-            return JsonSerializer.Deserialize<QuestVersion>(json, Options) is { EasyQuests: not null, NormalQuests: not null, HardQuests: not null } set ? set : null;
+            if (JsonSerializer.Deserialize<QuestVersion>(json, Options) is not { EasyQuests: not null, NormalQuests: not null, HardQuests: not null } set)
+            {
+                Logger.Warn("The remote daily task set lacks one of its three pools; the shipped set stays.");
+                return null;
+            }
+            // A null task in a pool stopped every level start at the roll; it costs only itself.
+            var nulls = set.EasyQuests.Count(q => q is null) + set.NormalQuests.Count(q => q is null) + set.HardQuests.Count(q => q is null);
+            if (nulls == 0) return set;
+            Logger.Warn($"The remote daily task set holds {nulls} null task(s); they are left out.");
+            return new QuestVersion
+            {
+                EasyQuests = [.. set.EasyQuests.Where(q => q is not null)],
+                NormalQuests = [.. set.NormalQuests.Where(q => q is not null)],
+                HardQuests = [.. set.HardQuests.Where(q => q is not null)],
+            };
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
+            Logger.Warn($"The remote daily task set does not parse ({Platform.Logging.LogText.Escaped(e.Message)}); the shipped set stays.");
             return null;
         }
+    }
+
+    /// <summary>Why a tier's reward cannot be paid: an amount <see cref="Kestrow.UserData.Currency.RemoteAmounts"/> refuses, or a coin range whose least is above its most.</summary>
+    public static string? RewardProblem(QuestReward reward)
+    {
+        if (reward.CoinsMin > reward.CoinsMax) return $"has coins from {reward.CoinsMin} to {reward.CoinsMax}, the least above the most";
+        foreach (var (name, amount, cap) in new[]
+        {
+            ("coins", reward.CoinsMin, Kestrow.UserData.Currency.RemoteAmounts.MaxCoins), ("coins", reward.CoinsMax, Kestrow.UserData.Currency.RemoteAmounts.MaxCoins),
+            ("tickets", reward.Tickets, Kestrow.UserData.Currency.RemoteAmounts.MaxItems), ("tokens", reward.Tokens, Kestrow.UserData.Currency.RemoteAmounts.MaxItems),
+            ("extra moves", reward.ExtraMove, Kestrow.UserData.Currency.RemoteAmounts.MaxItems), ("extra time", reward.ExtraTime, Kestrow.UserData.Currency.RemoteAmounts.MaxItems),
+            ("lives", reward.ExtraLife, Kestrow.UserData.Currency.RemoteAmounts.MaxItems), ("UFOs", reward.UFO, Kestrow.UserData.Currency.RemoteAmounts.MaxItems),
+        })
+        {
+            if (Kestrow.UserData.Currency.RemoteAmounts.Problem(amount, cap) is { } problem) return $"has {name}: {problem}";
+        }
+        return null;
     }
 
     /// <summary>The level groups "first-length;first-length" in text order; entries that are not two numbers are logged and left out.</summary>

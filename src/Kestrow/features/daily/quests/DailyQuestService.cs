@@ -158,7 +158,8 @@ public static class DailyQuestService
     {
         var t = TimeService.Instance.UtcNow.DayOfYear / 366f / 0.011f;
         var n = Math.Clamp(PerlinNoise.Sample(t, 0.112f), 0f, 1f);
-        return (int)((max - min) * n + min);
+        // In 64 bits: max − min of the full 32-bit range overflows to a negative amount.
+        return (int)Math.Clamp(((long)max - min) * (double)n + min, Math.Min(min, max), Math.Max(min, max));
     }
 }
 

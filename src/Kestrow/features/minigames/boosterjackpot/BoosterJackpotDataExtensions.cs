@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Kestrow.UserData.Currency;
 
 /// <summary>The pure rules over the jackpot's stages and pool: the bust roll, the golden test, the draw of a run's pool and its parsing.</summary>
 public static class BoosterJackpotDataExtensions
@@ -24,6 +25,35 @@ public static class BoosterJackpotDataExtensions
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// <paramref name="data"/> without the entries a run cannot use, each left out with one line naming it: a null
+    /// stage or one whose probability is not a number, a null reward, one whose id the catalogue does not hold or that
+    /// stands twice, one whose weight is not a positive number or whose amount <see cref="RemoteAmounts"/> refuses.
+    /// </summary>
+    public static BoosterJackpotData Checked(this BoosterJackpotData data, RewardsCatalog catalog, string source, Platform.Logging.Logger logger)
+    {
+        var levels = new List<BoosterJackpotLevelData>(data.levels.Length);
+        for (var i = 0; i < data.levels.Length; i++)
+        {
+            if (data.levels[i] is { } level && float.IsFinite(level.failProbability)) levels.Add(level);
+            else logger.Warn($"The {source} booster jackpot's stage {i} is {(data.levels[i] is null ? "null" : "without a probability")}; it is left out.");
+        }
+        var rewards = new List<BoosterJackpotReward>(data.rewards.Length);
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < data.rewards.Length; i++)
+        {
+            var reward = data.rewards[i];
+            var problem = reward is null ? "is null"
+                : !catalog.Rewards.Any(r => string.Equals(r.Id, reward.rewardId, StringComparison.Ordinal)) ? $"names the unknown reward \"{Platform.Logging.LogText.Escaped(reward.rewardId)}\""
+                : !ids.Add(reward.rewardId) ? $"names \"{reward.rewardId}\" a second time"
+                : !(reward.weight > 0 && float.IsFinite(reward.weight)) ? $"has the weight {reward.weight}"
+                : RemoteAmounts.Problem(reward.amount, RemoteAmounts.CapOf(reward.rewardId));
+            if (problem is null) rewards.Add(reward!);
+            else logger.Warn($"The {source} booster jackpot's reward {i} {problem}; it is left out.");
+        }
+        return levels.Count == data.levels.Length && rewards.Count == data.rewards.Length ? data : new BoosterJackpotData { levels = [.. levels], rewards = [.. rewards] };
     }
 
     /// <summary>One pick's bust roll: a uniform draw of the game stream strictly below the stage's probability.</summary>

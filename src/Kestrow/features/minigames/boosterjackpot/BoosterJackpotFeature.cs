@@ -44,16 +44,21 @@ public sealed class LoadBoosterJackpotConfigSystem(Contexts contexts) : IInitial
 /// </summary>
 public sealed class InitializeBoosterJackpotDataSystem(Contexts contexts) : IInitializeSystem
 {
+    /// <summary>Rewards a run's board needs at the least (see <see cref="BoosterJackpotRules.IsPlayable"/>).</summary>
+    public const int MinRewards = 4;
+
     private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(InitializeBoosterJackpotDataSystem));
 
     public void Initialize()
     {
         var config = contexts.config.boosterJackpot;
-        var data = BoosterJackpotDataExtensions.TryParse(config.GetBoosterJackpotConfig());
-        if (data is null && !string.IsNullOrWhiteSpace(config.RemoteBoosterJackpotConfig))
+        var remote = !string.IsNullOrWhiteSpace(config.RemoteBoosterJackpotConfig);
+        var data = BoosterJackpotDataExtensions.TryParse(config.GetBoosterJackpotConfig())?.Checked(config.RewardsCatalog, remote ? "remote" : "shipped", Logger);
+        if (remote && data is not { levels.Length: > 0, rewards.Length: >= MinRewards })
         {
-            Logger.Error("The remote booster jackpot data does not parse: the shipped default applies.");
-            data = BoosterJackpotDataExtensions.TryParse(config.DefaultBoosterJackpotConfig.Replace("\\\"", "\""));
+            Logger.Error(data is null ? "The remote booster jackpot data does not parse: the shipped default applies."
+                : "The remote booster jackpot data leaves too few stages or rewards for a run: the shipped default applies.");
+            data = BoosterJackpotDataExtensions.TryParse(config.DefaultBoosterJackpotConfig.Replace("\\\"", "\""))?.Checked(config.RewardsCatalog, "shipped", Logger);
         }
         if (data is null)
         {
@@ -69,7 +74,7 @@ public static class BoosterJackpotRules
 {
     public static bool IsPlayable(Contexts contexts) =>
         contexts.config.hasBoosterJackpotConfig && contexts.config.boosterJackpot.Enabled
-        && contexts.game.hasBoosterJackpotData && contexts.game.boosterJackpotData.Value is { levels.Length: > 0, rewards.Length: >= 4 };
+        && contexts.game.hasBoosterJackpotData && contexts.game.boosterJackpotData.Value is { levels.Length: > 0, rewards.Length: >= InitializeBoosterJackpotDataSystem.MinRewards };
 }
 
 /// <summary>Grants the open run's pot, once per batch of claim requests, without animation; a claim with no run grants nothing.</summary>

@@ -90,27 +90,41 @@ public sealed class GoldenCarInitSystem(Contexts contexts) : IInitializeSystem
 
     public void Initialize()
     {
-        var config = ShippedConfigs.LoadOrDefault<PrefabGoldenCarConfig>(ConfigName, Logger);
-        config.DropRatesBeforeThresholdLevel = Parse(config.DropRatesBeforeThresholdLevelJSON, config.DropRatesBeforeThresholdLevel);
-        config.DropRatesBeforeThresholdLevelWithMaxLives = Parse(config.DropRatesBeforeThresholdLevelWithMaxLivesJSON, config.DropRatesBeforeThresholdLevelWithMaxLives);
-        config.DropRatesAfterThresholdLevel = Parse(config.DropRatesAfterThresholdLevelJSON, config.DropRatesAfterThresholdLevel);
-        config.DropRatesAfterThresholdLevelWithMaxLives = Parse(config.DropRatesAfterThresholdLevelWithMaxLivesJSON, config.DropRatesAfterThresholdLevelWithMaxLives);
-        contexts.config.ReplaceGoldenCarConfig(config);
+        // The configuration parses its four drop tables from their texts when it is read (shipped or remote).
+        contexts.config.ReplaceGoldenCarConfig(ShippedConfigs.LoadOrDefault<PrefabGoldenCarConfig>(ConfigName, Logger));
     }
 
-    /// <summary>A table from its text: absent members stay zero, other members are ignored; blank or broken text keeps <paramref name="current"/>.</summary>
+    /// <summary>
+    /// A table from its text: absent members stay zero, other members are ignored; blank or broken text, or a table
+    /// with an amount <see cref="Kestrow.UserData.Currency.RemoteAmounts"/> refuses or a weight that is not a number
+    /// of zero or more, keeps <paramref name="current"/>.
+    /// </summary>
     public static RewardDropRateData Parse(string? text, RewardDropRateData current)
     {
         if (string.IsNullOrWhiteSpace(text)) return current;
         try
         {
-            return JsonSerializer.Deserialize<RewardDropRateData>(text);
+            var table = JsonSerializer.Deserialize<RewardDropRateData>(text);
+            if (Problem(table) is not { } problem) return table;
+            Logger.Error($"A golden-car drop table {problem}; the table it had stays.");
+            return current;
         }
         catch (JsonException e)
         {
-            Logger.Error($"A golden-car drop table does not parse ({e.Message}); the shipped table stays.");
+            Logger.Error($"A golden-car drop table does not parse ({Platform.Logging.LogText.Escaped(e.Message)}); the table it had stays.");
             return current;
         }
+    }
+
+    private static string? Problem(RewardDropRateData table)
+    {
+        foreach (var (name, pair) in new[] { ("coins", table.Coins), ("tickets", table.Tickets), ("UFOs", table.UFO), ("extra moves", table.ExtraMove), ("extra time", table.ExtraTime), ("lives", table.ExtraLife) })
+        {
+            var cap = name == "coins" ? Kestrow.UserData.Currency.RemoteAmounts.MaxCoins : Kestrow.UserData.Currency.RemoteAmounts.MaxItems;
+            if (Kestrow.UserData.Currency.RemoteAmounts.Problem(pair.Amount, cap) is { } amount) return $"grants {name}: {amount}";
+            if (!(pair.DropRate >= 0 && float.IsFinite(pair.DropRate))) return $"weighs {name} {pair.DropRate}";
+        }
+        return null;
     }
 }
 

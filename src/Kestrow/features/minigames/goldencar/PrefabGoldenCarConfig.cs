@@ -33,13 +33,24 @@ public sealed partial class PrefabGoldenCarConfig
     [JsonInclude]
     private string _dropRatesAfterThresholdLevelWithMaxLivesJSON = "";
 
-    public RewardDropRateData DropRatesBeforeThresholdLevel { get; set; }
+    // Each table is parsed from its text when the text changes, so a remote refresh of the text takes effect (the
+    // tables were parsed once at start, before any remote value arrived). A text that does not parse, or grants what
+    // no reward may, keeps the table it had.
+    private (string? Text, RewardDropRateData Table) _beforeThreshold, _beforeThresholdWithMaxLives, _afterThreshold, _afterThresholdWithMaxLives;
 
-    public RewardDropRateData DropRatesBeforeThresholdLevelWithMaxLives { get; set; }
+    public RewardDropRateData DropRatesBeforeThresholdLevel => Table(ref _beforeThreshold, DropRatesBeforeThresholdLevelJSON);
 
-    public RewardDropRateData DropRatesAfterThresholdLevel { get; set; }
+    public RewardDropRateData DropRatesBeforeThresholdLevelWithMaxLives => Table(ref _beforeThresholdWithMaxLives, DropRatesBeforeThresholdLevelWithMaxLivesJSON);
 
-    public RewardDropRateData DropRatesAfterThresholdLevelWithMaxLives { get; set; }
+    public RewardDropRateData DropRatesAfterThresholdLevel => Table(ref _afterThreshold, DropRatesAfterThresholdLevelJSON);
+
+    public RewardDropRateData DropRatesAfterThresholdLevelWithMaxLives => Table(ref _afterThresholdWithMaxLives, DropRatesAfterThresholdLevelWithMaxLivesJSON);
+
+    private static RewardDropRateData Table(ref (string? Text, RewardDropRateData Table) cache, string text)
+    {
+        if (!ReferenceEquals(cache.Text, text)) cache = (text, GoldenCarInitSystem.Parse(text, cache.Table));
+        return cache.Table;
+    }
 
     /// <summary>The debug console's switches of the mystery variant, for this run; a later remote refresh sets them again.</summary>
     public void SwitchMysteryCar(bool enabled, bool rewardForFree)

@@ -27,7 +27,7 @@ public interface ISkinConfig
     Color TileBackgroundColor { get; }
 
     /// <summary>Comma-separated skin ids: a skin's index in it is its place among skins of its unlock type.</summary>
-    [RemoteConfigValue]
+    [RemoteConfigValue, RemoteCheck(typeof(Kestrow.App.Config.RemoteTextChecks), nameof(Kestrow.App.Config.RemoteTextChecks.NameListProblem))]
     string SkinUnlockOrder { get; }
 
     /// <summary>Explicit coin prices by the number of owned coin skins of a type; when not empty it replaces the base-plus-increase rule.</summary>

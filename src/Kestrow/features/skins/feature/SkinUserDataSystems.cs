@@ -124,6 +124,8 @@ public sealed class SkinsUserDataMigrationSystem(Contexts contexts) : IInitializ
 /// </summary>
 public sealed class SkinsUserDataLoadedSystem(Contexts contexts) : IInitializeSystem
 {
+    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(SkinsUserDataLoadedSystem));
+
     public void Initialize() => Load(contexts);
 
     public static void Load(Contexts contexts)
@@ -155,7 +157,14 @@ public sealed class SkinsUserDataLoadedSystem(Contexts contexts) : IInitializeSy
         foreach (var type in types)
         {
             var id = u.GetString(SkinService.GetSelectedSkinKey(type));
-            if (!Selectable(game, id, type)) id = FirstOwned(game, type) ?? id;
+            if (!Selectable(game, id, type))
+            {
+                var owned = FirstOwned(game, type) ?? id;
+                // A trial's skin going back is the rule; a stored id no skin of this version carries is damage.
+                if (id.Length > 0 && game.GetEntityWithSkinId(id) is null)
+                    Logger.Warn($"The selected {type} \"{Platform.Logging.LogText.Escaped(id, 60)}\" is no skin of this version; \"{owned}\" is selected instead.");
+                id = owned;
+            }
             var entity = game.GetEntityWithSkinSelected(type) ?? game.CreateEntity();
             entity.ReplaceSkinSelected(type, id, SkinSelectionMethod.Startup);
         }

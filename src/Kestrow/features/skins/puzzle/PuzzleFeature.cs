@@ -143,7 +143,13 @@ public sealed class PuzzleUnlockSequenceUserDataSystem(Contexts contexts) : Reac
         var names = contexts.game.GetGroup(GameMatcher.PuzzleData).GetEntities().Select(p => p.puzzleData.Value.Name).ToHashSet();
         var sequence = PuzzleKeys.SplitSequence(GamePreferences.Store.GetString(PuzzleKeys.UnlockSequence, configured ?? ""));
         // A name of no puzzle would hold the sequence at its head for good: it is dropped, the rest keeps its order.
-        foreach (var unknown in sequence.Where(n => !names.Contains(n)).Distinct()) Logger.Warn($"The puzzle sequence names '{unknown}', which is no puzzle; the entry is skipped.");
+        var unknown = sequence.Where(n => !names.Contains(n)).Distinct().ToList();
+        if (unknown.Count > 0)
+        {
+            // One line for them all: a damaged stored sequence may hold a hundred thousand names.
+            var shown = string.Join("', '", unknown.Take(5).Select(n => LogText.Escaped(n, 40)));
+            Logger.Warn($"The puzzle sequence names {unknown.Count} puzzle(s) that do not exist ('{shown}'{(unknown.Count > 5 ? ", …" : "")}); they are skipped.");
+        }
         contexts.game.ReplacePuzzleUnlockSequence(sequence.Where(names.Contains).ToList());
     }
 

@@ -45,7 +45,7 @@ public static class PuzzleService
         var head = puzzles.FirstOrDefault(p => p.puzzleData.Value.Name == sequence[0]);
         if (head is null)
         {
-            Logger.Warn($"The puzzle sequence names '{sequence[0]}', which is no puzzle; the next entry decides.");
+            Logger.Warn($"The puzzle sequence names '{Platform.Logging.LogText.Escaped(sequence[0], 40)}', which is no puzzle; the next entry decides.");
             var rest = sequence.Skip(1).ToList();
             head = rest.Select(name => puzzles.FirstOrDefault(p => p.puzzleData.Value.Name == name)).FirstOrDefault(p => p is not null);
             if (head is null) return false;

@@ -122,6 +122,44 @@ public sealed class DailyQuestsTests
         Assert.Equal(new DateTime(year, month, day).AddDays(1), QuestsHelper.GetQuestsUpdateDateTime(world.DailyEntity));
     }
 
+    public static TheoryData<string, string> RefusedRewards => new()
+    {
+        { "coins of the 32-bit maximum", "{\"CoinsMin\":10,\"CoinsMax\":2147483647}" },
+        { "negative tickets", "{\"CoinsMin\":10,\"CoinsMax\":20,\"Tickets\":-500}" },
+        { "a coin range upside down", "{\"CoinsMin\":50,\"CoinsMax\":10}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedRewards))]
+    public void Remote_task_rewards_that_cannot_be_paid_keep_the_shipped_ones_with_a_line(string what, string tier)
+    {
+        using var world = TestWorld.Isolate();
+        VexmoorSecurity.SetKey("0123456789abcdef0123456789abcdef");
+        const string sound = "{\"CoinsMin\":10,\"CoinsMax\":20}";
+        using var log = new global::Kestrow.Tests.UserData.LogCapture("DailyQuestsBalancing");
+
+        Assert.Null(DailyQuestsBalancing.ParseRewards(VexmoorSecurity.EncryptStringAES("{\"items\":[" + sound + "," + sound + "," + tier + "]}")));
+        Assert.NotNull(DailyQuestsBalancing.ParseRewards(VexmoorSecurity.EncryptStringAES("{\"items\":[" + sound + "," + sound + "," + sound + "]}")));
+        Assert.Null(DailyQuestsBalancing.ParseRewards("not enciphered"));
+        Assert.True(log.Lines.Count(line => line.StartsWith("Warn|", StringComparison.Ordinal)) == 2, what);
+        Assert.Contains(log.Lines, line => line.Contains("reward of tier 3", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, line => line.Contains("rewards could not be deciphered", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_null_task_in_a_remote_set_costs_only_itself()
+    {
+        // It stopped every level start at the roll.
+        using var world = TestWorld.Isolate();
+        VexmoorSecurity.SetKey("0123456789abcdef0123456789abcdef");
+        var text = "{\"EasyQuests\":[null,{\"Key\":\"easy_a\",\"Type\":0,\"Target\":3}],\"NormalQuests\":[],\"HardQuests\":[null]}";
+
+        var set = DailyQuestsBalancing.ParseQuestVersion(VexmoorSecurity.EncryptStringAES(text))!;
+
+        Assert.Equal(["easy_a"], set.EasyQuests.Select(q => q.Key));
+        Assert.Empty(set.HardQuests);
+    }
+
     [Fact]
     public void Coins_of_a_reward_are_one_amount_per_utc_day()
     {
@@ -138,6 +176,9 @@ public sealed class DailyQuestsTests
         }).ToList();
         Assert.All(days, c => Assert.InRange(c, 0, 50));
         Assert.True(days.Distinct().Count() > 5);
+        // The full 32-bit range overflowed in max − min: a negative amount, then an exception at the chest.
+        Assert.All(days.Take(5), _ => Assert.InRange(DailyQuestService.GetCoinReward(int.MinValue, int.MaxValue), int.MinValue, int.MaxValue));
+        Assert.True(DailyQuestService.GetCoinReward(-2_000_000_000, 2_000_000_000) is var wide && wide != int.MinValue);
     }
 
     [Theory]

@@ -1,0 +1,221 @@
+using System.Text;
+using System.Text.Json;
+using CsCheck;
+using Kestrow.Services.FirebaseSdk;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
+using Platform.Assets;
+using Platform.Preferences;
+
+namespace Kestrow.Tests.App.Fuzz;
+
+/// <summary>
+/// The readers of outside data under damage a disk or a bad publish really does, generated and shrunk: a played save
+/// with one entry broken in one of the ways saves break, any bytes of it flipped, cut or inserted, the kept
+/// notifications, and every remote key of the shipped configurations given a hostile value. Each must cost only what
+/// was damaged, say so, and never throw; a boot on the worst of them still starts a level.
+/// </summary>
+public sealed class ReaderFuzzTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("kestrow-fuzz-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    /// <summary>The preferences file of a player who has played two levels: the real keys, sections and value forms.</summary>
+    private static readonly Lazy<byte[]> PlayedSave = new(() =>
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-fuzz-save-").FullName;
+        try
+        {
+            using (var game = GameHarness.Boot(data))
+            {
+                game.KeepData = true;
+                game.PlayCurrentLevel();
+                game.PlayCurrentLevel();
+            }
+            return File.ReadAllBytes(Path.Combine(data, FilePreferences.DefaultFileName));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    });
+
+    private sealed record SaveEntry(string Section, string Key, string Raw);
+
+    private static List<SaveEntry> Entries(byte[] save)
+    {
+        using var document = JsonDocument.Parse(save);
+        return [.. document.RootElement.EnumerateObject().SelectMany(section =>
+            section.Value.EnumerateObject().Select(entry => new SaveEntry(section.Name, entry.Name, entry.Value.GetRawText())))];
+    }
+
+    /// <summary>A value a save may hold in place of a sound one, and the sections where it is a sound value itself.</summary>
+    private sealed record Damage(string Name, string Raw, params string[] SoundIn);
+
+    private static readonly Damage[] ValueDamages =
+    [
+        new("bare NaN", "NaN"), new("bare Infinity", "Infinity"), new("bare -Infinity", "-Infinity"), new("leading zero", "05"),
+        new("lone surrogate", "\"\\ud800\""), new("null", "null"), new("array", "[1,2]"), new("object", "{}"),
+        new("nesting deeper than 64", new string('[', 100) + new string(']', 100)), new("a word", "\"three\"", "strings"),
+        new("beyond a float", "1e39"), new("beyond 32 bits", "99999999999", "floats"), new("flag", "true"),
+        new("the store's NaN", "\"NaN\"", "floats", "strings"),
+    ];
+
+    private enum TextDamage { None, TrailingComma, CommentBefore, DuplicateAfter, CutAfter }
+
+    private static string Write(List<SaveEntry> entries, int damaged, Damage? value, TextDamage text)
+    {
+        var builder = new StringBuilder("{");
+        foreach (var section in entries.Select(e => e.Section).Distinct())
+        {
+            if (builder.Length > 1) builder.Append(',');
+            builder.Append('"').Append(section).Append("\":{");
+            var first = true;
+            foreach (var (entry, index) in entries.Select((e, i) => (e, i)).Where(p => p.e.Section == section))
+            {
+                if (!first) builder.Append(',');
+                first = false;
+                var mine = index == damaged;
+                if (mine && text == TextDamage.CommentBefore) builder.Append("/* edited */");
+                builder.Append(JsonSerializer.Serialize(entry.Key)).Append(':').Append(mine && value is not null ? value.Raw : entry.Raw);
+                if (!mine) continue;
+                if (text == TextDamage.DuplicateAfter) builder.Append(',').Append(JsonSerializer.Serialize(entry.Key)).Append(':').Append(entry.Raw);
+                if (text == TextDamage.TrailingComma) builder.Append(',');
+                if (text == TextDamage.CutAfter) return builder.ToString();
+            }
+            builder.Append('}');
+        }
+        return builder.Append('}').ToString();
+    }
+
+    private static object? Read(IPreferences prefs, SaveEntry entry) => entry.Section switch
+    {
+        "ints" => prefs.GetInt(entry.Key, -7),
+        "floats" => prefs.GetFloat(entry.Key, -7f),
+        _ => prefs.GetString(entry.Key, "<absent>"),
+    };
+
+    [Fact]
+    public void One_damaged_entry_of_a_played_save_costs_only_that_entry_and_says_so()
+    {
+        var entries = Entries(PlayedSave.Value);
+        var original = new FilePreferences(WriteFile("original.json", PlayedSave.Value));
+        var expected = entries.Select(e => Read(original, e)).ToList();
+        var gen = Gen.Select(Gen.Int[0, entries.Count - 1], Gen.Int[-1, ValueDamages.Length - 1], Gen.Enum<TextDamage>());
+        gen.Sample((index, valueDamage, text) =>
+        {
+            var damage = valueDamage < 0 ? null : ValueDamages[valueDamage];
+            if (damage is null && text == TextDamage.None) return;
+            var path = WriteFile($"damaged-{Guid.NewGuid():N}.json", Encoding.UTF8.GetBytes(Write(entries, index, damage, text)));
+            var prefs = new FilePreferences(path);
+            for (var i = 0; i < entries.Count; i++)
+            {
+                if (i == index || text == TextDamage.CutAfter && i > index && entries[i].Section != entries[index].Section) continue;
+                if (text == TextDamage.CutAfter && i > index) continue;
+                Assert.True(Equals(expected[i], Read(prefs, entries[i])), $"{entries[i].Key} changed when {entries[index].Key} took {damage?.Name} / {text}");
+            }
+            var sound = damage is null || damage.SoundIn.Contains(entries[index].Section);
+            if (!sound || text is not (TextDamage.None or TextDamage.DuplicateAfter))
+                Assert.True(prefs.SetAsidePath is not null, $"{entries[index].Key} took {damage?.Name} / {text} without a copy of the file");
+        }, iter: 300, threads: 1);
+    }
+
+    [Fact]
+    public void Bytes_flipped_cut_or_inserted_anywhere_in_a_save_or_the_notifications_never_stop_their_readers()
+    {
+        var save = PlayedSave.Value;
+        var notifications = Encoding.UTF8.GetBytes("""{"Scheduled":[{"Id":120,"TitleKey":"Notifications.DailyReward.Title","DeliveryTime":"2030-01-01T10:00:00","ShouldAutoCancel":true}],"Shown":[{"Id":7,"Body":"x"}]}""");
+        var mutation = Gen.Select(Gen.Int[0, 2], Gen.Double[0, 1], Gen.Int[1, 64], Gen.Byte.Array[1, 16]);
+        mutation.Sample((kind, at, length, bytes) =>
+        {
+            foreach (var original in new[] { save, notifications })
+            {
+                var start = (int)(at * (original.Length - 1));
+                byte[] damaged = kind switch
+                {
+                    0 => [.. original[..start], .. bytes, .. original[Math.Min(original.Length, start + bytes.Length)..]],
+                    1 => [.. original[..start], .. original[Math.Min(original.Length, start + length)..]],
+                    _ => [.. original[..start], .. bytes, .. original[start..]],
+                };
+                _ = TolerantJsonReader.Read(TolerantJsonReader.AsUtf8(damaged, out _));
+                _ = new FilePreferences(WriteFile($"bytes-{Guid.NewGuid():N}.json", damaged));
+            }
+        }, iter: 400, threads: 1);
+    }
+
+    private static readonly string[] HostileValues =
+    [
+        "-1", "0", "2147483647", "-2147483648", "99999999999", "NaN", "Infinity", "1e999", "", " ", "null", "{", "[]",
+        "{\"items\":[null]}", "a,b,c", "1;-1;0", "\u0000\n[Error] forged", "\ud800", new string('9', 5000),
+    ];
+
+    [Fact]
+    public void A_hostile_remote_value_of_any_shipped_key_never_throws_and_leaves_every_other_field_as_it_was()
+    {
+        using var world = TestWorld.Isolate();
+        global::Contexts.sharedInstance = new global::Contexts();
+        var assets = new AssetStore(AppHarness.AssetsFolder());
+        var keys = RemoteConfigTests.Areas.SelectMany(area => Fields(Shipped(assets, area)).Select(p => (Area: area, Property: p.Name))).ToArray();
+        try
+        {
+            Gen.Select(Gen.Int[0, keys.Length - 1], Gen.Int[0, HostileValues.Length - 1]).Sample((k, v) =>
+            {
+                var (area, property) = keys[k];
+                var config = (IRemoteConfig)Shipped(assets, area);
+                var before = Snapshot(config, property);
+                global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
+                {
+                    [$"{area}_{property}"] = new(HostileValues[v], ValueSource.RemoteValue),
+                });
+                config.Update();
+                Assert.Equal(before, Snapshot(config, property));
+            }, iter: 400, threads: 1);
+        }
+        finally
+        {
+            global::Contexts.sharedInstance = null!;
+        }
+    }
+
+    private static object Shipped(AssetStore assets, string area) => RemoteConfigTests.Shipped(assets, area);
+
+    /// <summary>The fields a configuration declares in its interfaces, which its remote keys are named after.</summary>
+    private static IEnumerable<System.Reflection.PropertyInfo> Fields(object config) => config.GetType().GetInterfaces()
+        .Where(i => i.Name.EndsWith("Config", StringComparison.Ordinal)).SelectMany(i => i.GetProperties())
+        .Where(p => p.GetIndexParameters().Length == 0).DistinctBy(p => p.Name);
+
+    /// <summary>Every field of the configuration but <paramref name="except"/>, as text.</summary>
+    private static string Snapshot(object config, string except) => string.Join("\n", Fields(config)
+        .Where(p => p.Name != except).Select(p => $"{p.Name}={Describe(p.GetValue(config))}"));
+
+    private static string Describe(object? value) => value switch
+    {
+        null => "null",
+        string text => text,
+        System.Collections.IEnumerable items => "[" + string.Join(",", items.Cast<object?>().Select(Describe)) + "]",
+        _ => Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "",
+    };
+
+    [Fact]
+    public void A_game_on_a_damaged_save_notifications_and_remote_file_starts_a_level()
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-fuzz-boot-").FullName;
+        var entries = Entries(PlayedSave.Value);
+        var worst = Write(entries, entries.FindIndex(e => e.Section == "floats"), ValueDamages[0], TextDamage.TrailingComma);
+        File.WriteAllText(Path.Combine(data, FilePreferences.DefaultFileName), "// kept by hand\n" + worst + " trailing");
+        File.WriteAllText(Path.Combine(data, LocalNotificationsManager.FileName), """{"Scheduled": null, "Shown": [null, {"Id": 99999999999}]}""");
+        File.WriteAllText(Path.Combine(data, FirebaseRemoteConfig.ActiveFileName), """{"BoosterJackpot_RemoteBoosterJackpotConfig": "{\"levels\":[null],\"rewards\":[null]}", "Broken": "\ud800",}""");
+        PrivacyAnswers.AcceptPolicyIn(data);
+        using var game = GameHarness.Boot(data);
+
+        Assert.True(game.LevelInPlay());
+    }
+
+    private string WriteFile(string name, byte[] content)
+    {
+        var path = Path.Combine(_folder, name);
+        File.WriteAllBytes(path, content);
+        return path;
+    }
+}
