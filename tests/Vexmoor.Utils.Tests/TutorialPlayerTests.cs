@@ -21,15 +21,8 @@ public sealed class TutorialPlayerTests : IDisposable
         _host.Dispose();
     }
 
-    private void RunUntil(Task task)
-    {
-        for (var frame = 0; frame < 200 && !task.IsCompleted; frame++)
-        {
-            _host.RunFrame();
-            if (!task.IsCompleted) Thread.Sleep(1);
-        }
-        Assert.True(task.IsCompleted, "the task did not end");
-    }
+    private void RunUntil(Task task) =>
+        Assert.True(FrameWaits.RunUntil(_host, () => task.IsCompleted, 200), "the task did not end");
 
     private sealed class Tap : ITutorialEvent;
 

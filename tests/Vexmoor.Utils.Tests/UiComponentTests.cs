@@ -193,11 +193,7 @@ public sealed class UiComponentTests : IDisposable
         _host.RunFrame();
         Assert.Equal(1, started);
         var done = system.AwaitUntilAllDespawned(CancellationToken.None);
-        for (var i = 0; i < 40 && !done.IsCompleted; i++)
-        {
-            _host.RunFrame();
-            Thread.Sleep(1);
-        }
+        FrameWaits.RunUntil(_host, () => done.IsCompleted, 40);
         Assert.Equal(3, landed.Count);
         Assert.All(landed, p => Assert.True(Vector3.Distance(new Vector3(10, 5, 0), p) < 1e-4f, $"landed at {p}"));
         Assert.True(done.IsCompleted);

@@ -50,13 +50,7 @@ public sealed class UiKitTests : IDisposable
 
     private void RunUntil(Task task, int maxFrames = 200)
     {
-        // Tween endings resume their awaiters through the thread pool, so the frames leave it a moment to do so.
-        for (var frame = 0; frame < maxFrames && !task.IsCompleted; frame++)
-        {
-            _host.RunFrame();
-            if (!task.IsCompleted) Thread.Sleep(1);
-        }
-        Assert.True(task.IsCompleted, "the task did not end");
+        Assert.True(FrameWaits.RunUntil(_host, () => task.IsCompleted, maxFrames), "the task did not end");
         task.GetAwaiter().GetResult();
     }
 

@@ -71,16 +71,8 @@ public sealed class UiModuleTests : IDisposable
 
     private void InFrameContext(Action action) => _host.InMainContext(action);
 
-    private void RunUntil(Func<bool> done, int maxFrames = 300)
-    {
-        // Tween endings resume their awaiters through the thread pool, so the frames leave it a moment to do so.
-        for (var frame = 0; frame < maxFrames && !done(); frame++)
-        {
-            _host.RunFrame();
-            if (!done()) Thread.Sleep(1);
-        }
-        Assert.True(done(), "the condition did not come true");
-    }
+    private void RunUntil(Func<bool> done, int maxFrames = 300) =>
+        Assert.True(FrameWaits.RunUntil(_host, done, maxFrames), "the condition did not come true");
 
     private RectTransform Rect(string name, Transform? parent = null) => UiObjects.Create(name, parent ?? _canvas.Transform).RectTransform();
 
