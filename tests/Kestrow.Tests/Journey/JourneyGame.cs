@@ -299,6 +299,8 @@ public sealed class JourneyGame : IDisposable
         Game.RunFrames(2);
         Press(way);
         SettleAfterPress();
+        // A first visit to the scavenger hunt plays its tutorial, whose end gives the hunt its close button.
+        HuntTutorialPlayer.PlayIfRunning(Game);
     }
 
     /// <summary>Presses the main action of what opened (its primary button), when it has one.</summary>
