@@ -131,8 +131,10 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
         iconImage.Icon = GameIcons.Calendar;
         iconImage.RaycastTarget = false;
 
-        _title = AddLabel(_toast, "Title", new Vector2(0, 0.7f), new Vector2(740, 80), new Vector2(210, 0), 48, Color.White, Label.BoldFont);
-        _body = AddLabel(_toast, "Body", new Vector2(0, 0.33f), new Vector2(740, 110), new Vector2(210, 0), 38, Muted, Label.DefaultFont);
+        _title = AddLabel(_toast, "Title", new Vector2(0, 0.8f), new Vector2(740, 70), new Vector2(210, 0), 48, Color.White, Label.BoldFont);
+        // Under the title, from its top down: a body of two lines keeps clear of the title.
+        _body = AddLabel(_toast, "Body", new Vector2(0, 0.3f), new Vector2(740, 120), new Vector2(210, 0), 38, Muted, Label.DefaultFont);
+        _body.VerticalAlignment = VerticalAlignment.Top;
         _toast.SetActive(false);
     }
 
