@@ -159,4 +159,91 @@ public class RuntimeTests
         // The other context keeps the plain calls: its listener's failure leaves the pass.
         Assert.Equal("second 7 | OnAnyScore: boom | grass", outcome);
     }
+
+    private const string UnlinkingFixture = """
+        #nullable disable
+        global using Varnix;
+        global using Varnix.CodeGeneration;
+        using System.Collections.Generic;
+
+        [assembly: ContextFamilies("Arena")]
+
+        public partial class Contexts
+        {
+            public ArenaContext arena = new ArenaContext();
+        }
+
+        [Arena, Event(EventTarget.Self)]
+        public sealed class GoneComponent : IComponent
+        {
+        }
+
+        [Arena, Event(EventTarget.Any)]
+        public sealed class ScoreComponent : IComponent
+        {
+            public int Value;
+        }
+
+        // A view that, told its entity went, lets go of another entity of the same batch.
+        public sealed class Unlinker : IGoneListener, IAnyScoreListener
+        {
+            public ArenaEntity Other;
+            public readonly string Name;
+            public readonly List<string> Calls;
+
+            public Unlinker(string name, List<string> calls) { Name = name; Calls = calls; }
+
+            public void OnGone(ArenaEntity entity)
+            {
+                Calls.Add("gone " + Name);
+                if (Other != null && Other.hasGoneListener) Other.RemoveGoneListener();
+            }
+
+            public void OnAnyScore(ArenaEntity entity, int value)
+            {
+                Calls.Add("score " + Name);
+                if (Other != null && Other.hasAnyScoreListener) Other.RemoveAnyScoreListener();
+            }
+        }
+
+        public static class Scenario
+        {
+            public static string Run()
+            {
+                var contexts = new Contexts();
+                var calls = new List<string>();
+                var gone = new GoneEventSystem(contexts);
+                var first = contexts.arena.CreateEntity();
+                var second = contexts.arena.CreateEntity();
+                var unlinker = new Unlinker("first", calls) { Other = second };
+                first.AddGoneListener(new List<IGoneListener> { unlinker });
+                second.AddGoneListener(new List<IGoneListener> { new Unlinker("second", calls) });
+                first.isGone = true;
+                second.isGone = true;
+                gone.Execute();
+
+                var score = new AnyScoreEventSystem(contexts);
+                first.AddAnyScoreListener(new List<IAnyScoreListener> { unlinker });
+                second.AddAnyScoreListener(new List<IAnyScoreListener> { new Unlinker("second", calls) });
+                contexts.arena.CreateEntity().AddScore(1);
+                score.Execute();
+                return string.Join("; ", calls);
+            }
+        }
+        """;
+
+    [Fact]
+    public void A_listener_taken_away_by_an_earlier_listener_of_the_same_pass_is_passed_over()
+    {
+        var result = GeneratorHarness.Run(UnlinkingFixture);
+        Assert.Empty(result.CompilationProblems());
+        using var image = new MemoryStream();
+        Assert.True(result.Output.Emit(image).Success);
+
+        var scenario = Assembly.Load(image.ToArray()).GetType("Scenario")!;
+        var calls = (string)scenario.GetMethod("Run")!.Invoke(null, null)!;
+
+        // The second entity's listeners went during the pass: they are not read (reading them threw).
+        Assert.Equal("gone first; score first", calls);
+    }
 }

@@ -61,6 +61,12 @@ namespace Varnix.Generator.Emit
                 {
                     w.Block("foreach (var e in entities)", () =>
                     {
+                        // A listener of an earlier entity of the batch may have taken this listener away (a view that
+                        // unlinks another view's entity as it goes): the listener is read only while it is there.
+                        if (!e.IsAny)
+                        {
+                            w.Line("if (!e.has" + e.ListenerComponentName + ") continue;");
+                        }
                         var arguments = "e";
                         if (e.PassesFields)
                         {
@@ -73,7 +79,10 @@ namespace Varnix.Generator.Emit
                         if (e.IsAny)
                         {
                             w.Block("foreach (var listenerEntity in _listeners.GetEntities(_entityBuffer))", () =>
-                                WriteSnapshotCall(w, "listenerEntity." + listenerStem, call, guard));
+                            {
+                                w.Line("if (!listenerEntity.has" + e.ListenerComponentName + ") continue;");
+                                WriteSnapshotCall(w, "listenerEntity." + listenerStem, call, guard);
+                            });
                         }
                         else
                         {

@@ -273,6 +273,8 @@ public sealed class JourneyGame : IDisposable
     {
         Game.RunFrames(Settle + 15);
         Game.RunUntil(() => !Game.Contexts.app.isAsyncLoading, 300, $"{Way}: the loading overlay gone");
+        // A first visit to the scavenger hunt plays its tutorial, whose end gives the hunt its close button.
+        HuntTutorialPlayer.PlayIfRunning(Game);
     }
 
     /// <summary>Opens the way in: presses its button, or for a notification clicks its toast; false when the game does not offer it here.</summary>
@@ -296,7 +298,11 @@ public sealed class JourneyGame : IDisposable
         Game.Tap(toast!.ToastButton);
         SettleAfterPress();
         Step("opened by its toast");
-        Assert.True(Ctx.hasMenuBarActive && Ctx.menuBarActive.Tab == (int)target.Tab,
+        // A place within the hub opens over it, as its tile does: something new is open then, whatever the bar shows.
+        if (target.Tile is not null)
+            Assert.True(Read().Modals.Split(", ").Any(m => m.Length > 0 && m != EventPopupView.TemplateName) || Ctx.isScavengerHuntOpened,
+                $"{Way}: the toast's click did not open its place in the hub (open: {Read().Modals})");
+        else Assert.True(Ctx.hasMenuBarActive && Ctx.menuBarActive.Tab == (int)target.Tab,
             $"{Way}: the toast's click did not open {target.Tab} (the bar is on {(Ctx.hasMenuBarActive ? ((MenuBarTab)Ctx.menuBarActive.Tab).ToString() : "none")})");
         return true;
     }

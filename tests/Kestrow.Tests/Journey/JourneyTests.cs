@@ -23,11 +23,6 @@ public abstract class JourneyTests
     /// </summary>
     public static readonly IReadOnlySet<string> KnownFaults = new HashSet<string>
     {
-        // Scavenger hunt: a first visit plays its tutorial, which hides the screen's close button until its finds are
-        // done; the journey does not play those finds, so it finds no way out.
-        "HubTile:ScavengerHunt",
-        "MainMenu:ScavengerHuntPromoBanner/Button",
-        "LevelScreen:ScavengerHuntButton/Content/Button",
     };
 
     /// <summary>The ways of <paramref name="kind"/> that walk (<paramref name="known"/> false) or that wait on a known fault (true).</summary>

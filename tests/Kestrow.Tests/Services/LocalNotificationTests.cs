@@ -216,4 +216,41 @@ public sealed class LocalNotificationTests : IDisposable
         var reported = Assert.Single(AnalyticsLog.Shared.Records, r => r.Name == "notification_permission");
         Assert.Equal("True", reported.Get("granted"));
     }
+
+    /// <summary>
+    /// What a toast writes: the fonts draw no emoji, so they are left out (not drawn as "?"); a notification with a
+    /// subtitle and no body (the jackpot's) shows its subtitle as the body, not an empty body under a long title.
+    /// </summary>
+    [Theory]
+    [InlineData("Brindlemoss", "", "\U0001F527 Time to rebuild the car! Get on collectin'!", "Brindlemoss", "Time to rebuild the car! Get on collectin'!")]
+    [InlineData("Jackpot ready!", "Your booster jackpot is ready. Come and play!", "", "Jackpot ready!", "Your booster jackpot is ready. Come and play!")]
+    [InlineData("Race", "today", "You lead \u2764\uFE0F by 2", "Race · today", "You lead by 2")]
+    [InlineData("Caf\u00E9 \u2013 d\u00E9j\u00E0 vu", "", "\u00BFListo?", "Caf\u00E9 \u2013 d\u00E9j\u00E0 vu", "\u00BFListo?")]
+    public void A_toast_shows_its_texts_as_the_fonts_draw_them(string title, string subtitle, string body, string shownTitle, string shownBody) =>
+        Assert.Equal((shownTitle, shownBody), NotificationToastScreen.Lines(title, subtitle, body));
+
+    /// <summary>The workshop's reminders are titled with the workshop's name in the player's language, not a place of the game's world.</summary>
+    [Fact]
+    public void The_workshop_reminders_carry_the_workshop_as_their_title()
+    {
+        using var app = Boot();
+        CarBuildingNotifications.Schedule(CarBuildingNotifications.DailyId, "CarBuildingDailyNotification", CarBuildingNotifications.DailyTexts[0], TimeService.Instance.Now.AddHours(1));
+        var scheduled = NotificationService.Instance.Manager!.PendingNotifications.Single(n => n.Id == CarBuildingNotifications.DailyId);
+        Assert.Equal("Car workshop", scheduled.Title);
+        Assert.Equal(CarBuildingNotifications.TitleKey, scheduled.TitleKey);
+    }
+
+    /// <summary>Every notification the hunt and the workshop send opens their place; the island's too.</summary>
+    [Theory]
+    [InlineData(ScavengerHunt.NotificationsFeature.Reminder24Id, "ScavengerHunt")]
+    [InlineData(ScavengerHunt.NotificationsFeature.Reminder48Id, "ScavengerHunt")]
+    [InlineData(ScavengerHunt.NotificationsFeature.HourlyId, "ScavengerHunt")]
+    [InlineData(ScavengerHunt.NotificationsFeature.EndsSoonId, "ScavengerHunt")]
+    [InlineData(CarBuildingNotifications.StartId, "CarBuilding")]
+    [InlineData(CarBuildingNotifications.EndId, "CarBuilding")]
+    [InlineData(CarBuildingNotifications.InstallDoneId, "CarBuilding")]
+    [InlineData(CarBuildingNotifications.DailyId, "CarBuilding")]
+    [InlineData(IdleReadyToCollectNotificationsSystem.NotificationId, "IdleReady")]
+    public void A_notification_of_a_place_has_its_target(int id, string place) =>
+        Assert.Equal(place, NotificationTargets.For(new LocalNotification { Id = id })?.Name);
 }

@@ -65,7 +65,7 @@ namespace ScavengerHunt
             var game = _contexts.game;
             var config = _contexts.config.scavengerHunt;
             if (!game.hasScavengerHuntRevertProperties && _scenes is not null)
-                game.ReplaceScavengerHuntRevertProperties(_scenes.ActiveScene, EngineGraphics.RenderPipeline!);
+                game.ReplaceScavengerHuntRevertProperties(_scenes.ActiveScene, EngineGraphics.RenderPipeline!, _contexts.gameState.isPause);
             _contexts.gameState.isPause = true;
             if (!game.hasScavengerHuntLocationName) game.SetScavengerHuntLocationName(config.DefaultLocationName);
             else if (HuntScene.Loaded(config.SceneName) is not null && !_loading)
@@ -126,7 +126,7 @@ namespace ScavengerHunt
             var game = _contexts.game;
             if (!game.hasScavengerHuntLocationName) game.SetScavengerHuntLocationName(_contexts.config.scavengerHunt.DefaultLocationName);
             if (!game.hasScavengerHuntRevertProperties && _scenes is not null)
-                game.ReplaceScavengerHuntRevertProperties(_scenes.ActiveScene, EngineGraphics.RenderPipeline!);
+                game.ReplaceScavengerHuntRevertProperties(_scenes.ActiveScene, EngineGraphics.RenderPipeline!, _contexts.gameState.isPause);
             _contexts.gameState.isPause = true;
             StartLoad(scene.Name);
         }
@@ -197,7 +197,8 @@ namespace ScavengerHunt
             // and the way back.
             if (game.isScavengerHuntOpened) return;
             _contexts.app.isAsyncLoading = false;
-            _contexts.gameState.isPause = false;
+            // The game goes on as it was before the hunt: a menu it was opened from keeps its pause, and so stays open.
+            _contexts.gameState.isPause = game.hasScavengerHuntRevertProperties && game.scavengerHuntRevertProperties.WasPaused;
             if (game.hasScavengerHuntRevertProperties) game.RemoveScavengerHuntRevertProperties();
             if (game.hasScavengerHuntCamera) game.RemoveScavengerHuntCamera();
             if (game.hasScavengerHuntLocationName) game.RemoveScavengerHuntLocationName();

@@ -91,8 +91,8 @@ namespace ScavengerHunt
         private Sequence? _rebuild;
         private Tween? _scroll;
         private bool _panelOpen = true;
-        private bool _closedForTutorial;
         private Action? _goBack;
+        private MenuBarView? _hiddenBar;
 
         public IReadOnlyList<CollectableGroupProgressView> ProgressViews => _progressViews;
 
@@ -117,12 +117,14 @@ namespace ScavengerHunt
             BottomPanelHideButton?.AddClickListener(_ => SetBottomPanelActive(false));
             BottomPanelShowButton?.RemoveAllClickListeners();
             BottomPanelShowButton?.AddClickListener(_ => SetBottomPanelActive(true));
-            var open = !HuntTutorialState.IsRunning(contexts);
-            _closedForTutorial = !open;
-            _panelOpen = !open;
-            SetBottomPanelActive(open, instant: true);
-            // The hunt covers the whole screen: the menu bar and its banner strip step aside while it is open.
-            IdleViews.Find<MenuBarView>()?.SceneObject.SetActive(false);
+            // The list is open from the start, the tutorial's too: its first step speaks of the objects listed there,
+            // and its finds are counted there.
+            _panelOpen = false;
+            SetBottomPanelActive(true, instant: true);
+            // The hunt covers the whole screen: the menu bar and its banner strip step aside while it is open. The bar is
+            // kept to be given back: once hidden, a search for it no longer finds it.
+            _hiddenBar ??= IdleViews.Find<MenuBarView>();
+            _hiddenBar?.SceneObject.SetActive(false);
             // The back key leaves the hunt as its close button does (not during the tutorial, nor once it is complete).
             _goBack ??= () =>
             {
@@ -282,12 +284,6 @@ namespace ScavengerHunt
 
         public void FrameUpdate(FrameTime time)
         {
-            // The panel opens once the tutorial is over.
-            if (_contexts is { } contexts && !_panelOpen && _closedForTutorial && !HuntTutorialState.IsRunning(contexts))
-            {
-                _closedForTutorial = false;
-                SetBottomPanelActive(true);
-            }
             if (CanvasGroup is null) return;
             var popup = HuntPopups.AnyOpen();
             CanvasGroup.Alpha = popup ? 0 : 1;
@@ -306,7 +302,8 @@ namespace ScavengerHunt
             }
             ClearEntries();
             if (_goBack is not null) GoBackList.Current?.Remove(_goBack);
-            if (_contexts is { } contexts && IdleViews.Find<MenuBarView>() is { } bar) bar.SceneObject.SetActive(contexts.game.hasMenuBarActive);
+            if (_contexts is { } contexts && _hiddenBar is { IsDestroyed: false } bar) bar.SceneObject.SetActive(contexts.game.hasMenuBarActive);
+            _hiddenBar = null;
             base.Cleanup(isPooled);
         }
     }
@@ -315,23 +312,30 @@ namespace ScavengerHunt
     public static class HuntViewRelease
     {
         /// <summary>
-        /// Unlinks <paramref name="view"/> and destroys its <paramref name="entity"/>, unless the entity is already on
-        /// its way out: the hunt's entities all go in one batch when it closes, and unlinking one whose destroyed
-        /// notice was still to come took the listener that notice reads, which then threw. Such an entity reaches its
-        /// view by that notice.
+        /// Unlinks <paramref name="view"/> and destroys its <paramref name="entity"/> (unless it is on its way out
+        /// already), so the view's object can go with no link left. The hunt's entities all go in one batch when it
+        /// closes: an entity whose destroyed notice is still to come has no listener left for it, and the notice
+        /// passes it over.
         /// </summary>
         public static void LetGo(EngineView view, GameEntity? entity)
         {
-            if (entity is { isEnabled: true, isDestroyed: true }) return;
             view.Unlink();
-            if (entity is { isEnabled: true }) entity.isDestroyed = true;
+            if (entity is { isEnabled: true, isDestroyed: false }) entity.isDestroyed = true;
         }
     }
 
     public static class HuntPopups
     {
-        /// <summary>A popup is open (the modal stack of popups is not empty).</summary>
-        public static bool AnyOpen() => Contexts.sharedInstance.app.GetEntityWithModalStack(ModalCategory.Popup)?.modalStack.Value is { Count: > 0 };
+        /// <summary>A popup is open over the hunt: one of the modal stack of popups other than the tutorial's overlay, which points at the screen it lies over.</summary>
+        public static bool AnyOpen()
+        {
+            if (Contexts.sharedInstance.app.GetEntityWithModalStack(ModalCategory.Popup)?.modalStack.Value is not { Count: > 0 } stack) return false;
+            for (var i = 0; i < stack.Count; i++)
+            {
+                if (!stack[i].isScavengerHuntTutorial) return true;
+            }
+            return false;
+        }
     }
 
     /// <summary>

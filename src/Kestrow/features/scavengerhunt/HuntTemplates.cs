@@ -280,7 +280,8 @@ namespace ScavengerHunt
             var hole = UiKit.Node(root.Transform, "Hole", Center, new Vector2(300, 300));
             mask.Hole = hole.RectTransform();
             view.Hole = hole.RectTransform();
-            var info = UiKit.Node(root.Transform, "Info", Bottom, new Vector2(900, 220), new Vector2(0, 420));
+            // Above the screen's list, which stays in view during the tutorial.
+            var info = UiKit.Node(root.Transform, "Info", Bottom, new Vector2(900, 220), new Vector2(0, 540));
             view.InfoView = info.AddComponent<CanvasGroup>();
             view.InfoView.BlocksRaycasts = false;
             UiKit.Image(info.Transform, "Bubble", Center, new Vector2(900, 220), Vector2.Zero, UiPalette.Card, 40);
@@ -413,11 +414,10 @@ namespace ScavengerHunt
             Open = Open,
         };
 
-        /// <summary>The hub's screens close and the hunt opens over the game.</summary>
+        /// <summary>The hunt opens over the hub, which its close leads back to.</summary>
         public static void Open(Contexts contexts)
         {
             if (!contexts.game.isScavengerHuntEventAvailable || contexts.game.isScavengerHuntOpened) return;
-            ModalService.Instance?.CloseAllScreens();
             contexts.game.isScavengerHuntOpened = true;
         }
     }

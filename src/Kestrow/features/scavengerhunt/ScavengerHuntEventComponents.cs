@@ -38,12 +38,16 @@ public sealed class InitializingComponent : IComponent
 {
 }
 
-/// <summary>The scene and render pipeline settings in use when the hunt opened; set by OpenSceneSystem.</summary>
+/// <summary>
+/// The scene and render pipeline settings in use when the hunt opened, and whether the game was paused then (the
+/// main menu pauses it, and closes when the pause ends); set by OpenSceneSystem.
+/// </summary>
 [Unique]
 public sealed class RevertPropertiesComponent : IComponent
 {
     public Platform.Scene.Scene Scene;
     public Platform.World.RenderPipelineAsset RenderPipelineAsset;
+    public bool WasPaused;
 }
 
 /// <summary>The camera of the hunt scene; replaced by the hunt scene's CameraView.</summary>

@@ -76,17 +76,19 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
 {
     private static readonly Logger Logger = Log.For(nameof(ShowDueNotificationsSystem));
 
+    private readonly NotificationTargets.Pending _pending = new();
     private NotificationToastScreen? _screen;
     private bool _launchOpened;
 
     public void Execute()
     {
         if (!contexts.app.isGameReady || contexts.app.isAppPaused) return;
+        _pending.Update(contexts);
         if (!_launchOpened)
         {
             // A launch by a notification opens its place once the game is up, as a click on its toast does later.
             _launchOpened = true;
-            if (NotificationService.Instance.Manager?.LastNotification is { } launch) NotificationTargets.Open(contexts, launch);
+            if (NotificationService.Instance.Manager?.LastNotification is { } launch) _pending.Open(contexts, launch);
         }
         var due = NotificationService.Instance.TakeDue(TimeService.Instance.Now);
         if (due.Count == 0) return;
@@ -102,7 +104,7 @@ public sealed class ShowDueNotificationsSystem(Contexts contexts) : IExecuteSyst
     {
         Logger.Info($"The player opened notification {notification.Id?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "(no id)"} ({notification.Data}).");
         NotificationService.Instance.Manager?.Open(notification);
-        NotificationTargets.Open(contexts, notification);
+        _pending.Open(contexts, notification);
     }
 }
 

@@ -1,39 +1,97 @@
 using Platform.Logging;
 
 /// <summary>
-/// What a notification opens when the player opens it (a click on its toast or a launch by it): one entry per
-/// notification that points at a place of the game, by the notification's id. A notification without an entry
+/// What a notification opens when the player opens it (a click on its toast or a launch by it): one entry per place
+/// a notification points at, with the ids of the notifications that point there. A notification without an entry
 /// opens the game as it stands, which is all it points at (lives full, the daily reward waiting on the level).
 /// </summary>
 public static class NotificationTargets
 {
     private static readonly Logger Logger = Log.For(nameof(NotificationTargets));
 
-    /// <summary>A notification that points at a place: its name for the logs and tests, its id, and the menu-bar tab of the place.</summary>
-    public sealed record Target(string Name, int Id, MenuBarTab Tab)
+    /// <summary>
+    /// A place notifications point at: its name for the logs and tests, the menu-bar tab it is reached by and, for a
+    /// place within the event hub, its hub tile; then the ids of its notifications (<see cref="Id"/> the first).
+    /// </summary>
+    public sealed record Target(string Name, MenuBarTab Tab, EventHubTile? Tile, params int[] Ids)
     {
-        /// <summary>Opens the place as a press of its tab does, so the bar shows the tab and the place's close leads back; false when it cannot open now.</summary>
+        /// <summary>The first of the place's notifications.</summary>
+        public int Id => Ids[0];
+
+        /// <summary>
+        /// Opens the place as a player reaches it: a press of its tab (so the bar shows the tab and the place's close
+        /// leads back); a place within the hub then waits for <see cref="OpenTile"/> once the hub shows. False when
+        /// it cannot open now.
+        /// </summary>
         public bool Open(Contexts contexts)
         {
             if (IdleViews.Find<MenuBarView>() is not { } bar || !contexts.game.hasMenuBarActive || contexts.game.menuBarActive.Tab == (int)MenuBarTab.Hide) return false;
             bar.OnTabPressed(Tab);
-            return contexts.game.menuBarActive.Tab == (int)Tab;
+            return contexts.game.menuBarActive.Tab == (int)Tab && (Tile is null || IsTileOpen(contexts));
+        }
+
+        private bool IsTileOpen(Contexts contexts) => Tile!.IsVisible(contexts) && !Tile.IsOverlay(contexts);
+
+        /// <summary>Presses the place's tile in the hub that shows now (a press in the hub's own first frame would put the place under the hub); false when it is locked.</summary>
+        public bool OpenTile(Contexts contexts)
+        {
+            if (Tile is null || !IsTileOpen(contexts)) return false;
+            Tile.Open(contexts);
+            return true;
+        }
+    }
+
+    /// <summary>The place whose tile waits for its hub to show, from the last notification opened; none when there is none.</summary>
+    public sealed class Pending
+    {
+        private Target? _target;
+        private int _frames;
+
+        /// <summary>Frames the hub may take to show before the wait is given up.</summary>
+        public const int MaxFrames = 120;
+
+        /// <summary>Opens what <paramref name="notification"/> points at, if anything: its tab now, its tile once the hub shows.</summary>
+        public void Open(Contexts contexts, LocalNotification notification)
+        {
+            _target = null;
+            if (For(notification) is not { } target) return;
+            if (!target.Open(contexts))
+            {
+                Logger.Info($"Notification {target.Name} points at a place that does not open now; the game stays as it is.");
+                return;
+            }
+            if (target.Tile is null) return;
+            _target = target;
+            _frames = 0;
+        }
+
+        /// <summary>Once a frame: presses the waiting tile when its hub shows, gives up when the hub went or never came.</summary>
+        public void Update(Contexts contexts)
+        {
+            if (_target is not { } target) return;
+            if (IdleViews.Find<EventPopupView>() is { IsDestroyed: false } hub && hub.SceneObject.ActiveInHierarchy)
+            {
+                _target = null;
+                if (!target.OpenTile(contexts)) Logger.Info($"Notification {target.Name}: its place is locked now; the hub stays open.");
+                return;
+            }
+            if (++_frames > MaxFrames || !contexts.game.hasMenuBarActive || contexts.game.menuBarActive.Tab != (int)target.Tab) _target = null;
         }
     }
 
     public static readonly IReadOnlyList<Target> All =
     [
         // The idle island: an area is ready to collect.
-        new("IdleReady", IdleReadyToCollectNotificationsSystem.NotificationId, MenuBarTab.Idle),
+        new("IdleReady", MenuBarTab.Idle, null, IdleReadyToCollectNotificationsSystem.NotificationId),
+        // The scavenger hunt: its reminders a day and two after its start, after finds, and before its end.
+        new("ScavengerHunt", MenuBarTab.Events, ScavengerHunt.ScavengerHuntHubTile.Tile,
+            ScavengerHunt.NotificationsFeature.Reminder24Id, ScavengerHunt.NotificationsFeature.Reminder48Id,
+            ScavengerHunt.NotificationsFeature.HourlyId, ScavengerHunt.NotificationsFeature.EndsSoonId),
+        // The car workshop: its start, its last chance, an install done and the daily reminder.
+        new("CarBuilding", MenuBarTab.Events, EventsHubTiles.CarBuilding,
+            CarBuildingNotifications.StartId, CarBuildingNotifications.EndId, CarBuildingNotifications.InstallDoneId, CarBuildingNotifications.DailyId),
     ];
 
     public static Target? For(LocalNotification notification) =>
-        notification.Id is { } id ? All.FirstOrDefault(t => t.Id == id) : null;
-
-    /// <summary>Opens what <paramref name="notification"/> points at, if anything; a place that cannot open now is logged and the game stays as it is.</summary>
-    public static void Open(Contexts contexts, LocalNotification notification)
-    {
-        if (For(notification) is not { } target) return;
-        if (!target.Open(contexts)) Logger.Info($"Notification {target.Name} points at a place that does not open now; the game stays as it is.");
-    }
+        notification.Id is { } id ? All.FirstOrDefault(t => Array.IndexOf(t.Ids, id) >= 0) : null;
 }

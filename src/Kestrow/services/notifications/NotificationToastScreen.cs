@@ -63,11 +63,38 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
             return;
         }
         Current = next;
-        var title = Text(next.TitleKey, next.Title);
-        _title.Text = string.IsNullOrEmpty(next.Subtitle) ? title : title + " · " + next.Subtitle;
-        _body.Text = Text(next.BodyKey, next.Body);
+        var (title, body) = Lines(Text(next.TitleKey, next.Title), next.Subtitle, Text(next.BodyKey, next.Body));
+        _title.Text = title;
+        _body.Text = body;
         _remaining = ShowSeconds;
         _toast.SetActive(true);
+    }
+
+    /// <summary>
+    /// The toast's two lines: the title (with the subtitle after it when there is a body too) and the body, or the
+    /// subtitle in the body's place for a notification that has none. Characters the window's fonts cannot draw (the
+    /// emoji of many notification texts) are left out rather than drawn as "?"; the notification keeps them.
+    /// </summary>
+    public static (string Title, string Body) Lines(string title, string subtitle, string body)
+    {
+        title = Drawable(title);
+        subtitle = Drawable(subtitle);
+        body = Drawable(body);
+        if (body.Length == 0) return (title, subtitle);
+        return (subtitle.Length == 0 ? title : title + " · " + subtitle, body);
+    }
+
+    /// <summary><paramref name="text"/> without the characters the fonts do not draw, and without the spaces they leave at its ends or doubled.</summary>
+    public static string Drawable(string text)
+    {
+        var kept = new System.Text.StringBuilder(text.Length);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!Platform.UI.FontAtlas.Draws(rune.Value)) continue;
+            if (rune.Value == ' ' && (kept.Length == 0 || kept[^1] == ' ')) continue;
+            kept.Append(rune.ToString());
+        }
+        return kept.ToString().TrimEnd();
     }
 
     /// <summary>The key's text in the current language; the text kept at scheduling for no key or a key no table knows.</summary>
@@ -104,8 +131,10 @@ public sealed class NotificationToastScreen : SceneComponent, IFrameUpdatable
         iconImage.Icon = GameIcons.Calendar;
         iconImage.RaycastTarget = false;
 
-        _title = AddLabel(_toast, "Title", new Vector2(0, 0.7f), new Vector2(740, 80), new Vector2(210, 0), 48, Color.White, Label.BoldFont);
-        _body = AddLabel(_toast, "Body", new Vector2(0, 0.33f), new Vector2(740, 110), new Vector2(210, 0), 38, Muted, Label.DefaultFont);
+        _title = AddLabel(_toast, "Title", new Vector2(0, 0.8f), new Vector2(740, 70), new Vector2(210, 0), 48, Color.White, Label.BoldFont);
+        // Under the title, from its top down: a body of two lines keeps clear of the title.
+        _body = AddLabel(_toast, "Body", new Vector2(0, 0.3f), new Vector2(740, 120), new Vector2(210, 0), 38, Muted, Label.DefaultFont);
+        _body.VerticalAlignment = VerticalAlignment.Top;
         _toast.SetActive(false);
     }
 

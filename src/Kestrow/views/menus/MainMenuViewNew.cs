@@ -31,6 +31,7 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
     private Tween? _reminderTween;
     private Vector2 _reminderPosition;
     private bool _reminderPositionKnown;
+    private bool _openedOverPause;
 
     /// <summary>Resets the once-per-process first show (static reset).</summary>
     public static void StaticReload() => FirstShow.Value = true;
@@ -38,6 +39,7 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        _openedOverPause = contexts.gameState.isPause;
         _appListener ??= contexts.app.CreateListenerEntity(this);
         if (!_appListener.hasAnyGdprConsentUpdatedListener)
         {
@@ -123,9 +125,13 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
 
     /// <summary>
     /// The menu closes when the pause it was opened over ends, so the play button that lifts the pause also
-    /// returns to the level (without this a paused player would have to press play twice).
+    /// returns to the level (without this a paused player would have to press play twice). A pause that began over
+    /// the menu (a screen opened from it that pauses the game while it shows) ends with the menu still open.
     /// </summary>
-    public void OnAnyPauseRemoved(GameStateEntity entity) => Close();
+    public void OnAnyPauseRemoved(GameStateEntity entity)
+    {
+        if (_openedOverPause) Close();
+    }
 
     public override void Cleanup(bool isPooled)
     {

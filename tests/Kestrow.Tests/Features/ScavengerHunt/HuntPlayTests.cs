@@ -37,16 +37,7 @@ public sealed class HuntPlayTests
             .Select(e => e.view.Value).OfType<CollectableView>().Where(v => v.IsShown).ToList();
 
     /// <summary>Clicks the screen point of a hidden object, as the player does.</summary>
-    private static void Click(GameHarness game, CollectableView view)
-    {
-        var controller = HuntCamera.Controller(game.Game)!;
-        var entity = view.LinkedEntity!;
-        controller.SetPositionClamped(new Vector2(entity.position3.Value.X, entity.position3.Value.Y));
-        game.RunFrames(1);
-        var screen = controller.WorldToScreenPoint(entity.position3.Value + new Vector3(0, 0, -0.2f));
-        game.Backend.Tap(new Vector2(screen.X, GameHarness.Height - screen.Y));
-        game.RunFrames(3);
-    }
+    private static void Click(GameHarness game, CollectableView view) => HuntTutorialPlayer.Click(game, view);
 
     [Fact]
     public void The_hunt_is_played_to_its_end_with_clicks_and_its_finds_survive_a_restart()
@@ -116,7 +107,10 @@ public sealed class HuntPlayTests
             Assert.Same(popup, game.Popup<HuntCompletePopupView>());
             game.TapPopupButton();
             game.RunUntil(() => !game.Contexts.gameState.isPause && !game.Game.isHuntComplete, 200, "the hunt restarted and closed");
-            Assert.DoesNotContain("\"Collected\":true", GamePreferences.Store.GetString(HuntObjects.Key("TownSquare")));
+            // The replay is kept whole for the next visit: every object, none of them found.
+            var stored = HuntObjects.Load(game.Contexts.config.scavengerHunt, "TownSquare");
+            Assert.Equal(32, stored.Count);
+            Assert.DoesNotContain(stored, o => o.Collected);
         }
     }
 
@@ -140,6 +134,10 @@ public sealed class HuntPlayTests
         TutorialPopup? overlay = null;
         game.RunUntil(() => (overlay = game.Popup<TutorialPopup>()) is { IsVisible: true }, 300, "the tutorial's first step");
         var screen = game.App.Get<ScavengerHuntUiView>();
+        // The first step speaks of the objects to find: their list is in view under it.
+        Assert.True(screen.PanelOpen);
+        Assert.Equal(1f, screen.CanvasGroup!.Alpha);
+        Assert.NotEmpty(screen.ProgressViews);
         // The hint and close buttons wait for the tutorial's end.
         Assert.False(game.App.Get<ScavengerHuntHintButton>().Button!.SceneObject.ActiveSelf);
         Assert.False(game.App.Get<CloseButton>().Button!.SceneObject.ActiveSelf);

@@ -1,10 +1,13 @@
 using Kestrow.Services.FirebaseSdk;
 using Varnix;
 
-/// <summary>The event's four reminders: start (182), last chance (183), install done (180) and the daily one (181).</summary>
+/// <summary>
+/// The event's four reminders: start (182), last chance (183), install done (180) and the daily one (181). Their
+/// title is the workshop's own name, in the player's language (a bare place name said nothing of what they are about).
+/// </summary>
 public static class CarBuildingNotifications
 {
-    public const string Title = "Brindlemoss";
+    public const string TitleKey = Localization.KeyCarBuildingScreenTitle;
     public const int InstallDoneId = 180;
     public const int DailyId = 181;
     public const int StartId = 182;
@@ -35,7 +38,7 @@ public static class CarBuildingNotifications
     {
         var notifications = NotificationService.Instance;
         notifications.ScheduleNotification(notifications.CreateNotification(new NotificationData
-            { Id = id, Title = Title, Body = body, TrackingId = trackingId, DeliveryTime = local }));
+            { Id = id, Title = Contexts.sharedInstance.app.Texts()[TitleKey], TitleKey = TitleKey, Body = body, TrackingId = trackingId, DeliveryTime = local }));
     }
 }
 
