@@ -290,12 +290,22 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
                 var unlockType = skin.skinUnlockType.Value;
                 if (unlockType == SkinUnlockType.Level && index == 0 && p == firstSkinPage && !_instaAdded)
                     AddInstagramCell(contexts, p, row);
-                var cell = SkinCellTemplates.Create(row, unlockType);
+                var cell = SkinCellTemplates.Create(row, unlockType, CellTemplate(contexts, unlockType));
                 cell.Link(contexts, skin);
                 _skinSelections[p][id] = cell;
                 SetPageInfo(p, unlockType);
             }
         }
+    }
+
+    /// <summary>The cell template the skin configuration names for <paramref name="type"/>, if any.</summary>
+    private static string? CellTemplate(Contexts contexts, SkinUnlockType type)
+    {
+        if (!contexts.config.hasSkinConfig) return null;
+        var templates = contexts.config.skin.SelectionTemplates ?? [];
+        for (var i = 0; i < templates.Length; i++)
+            if (templates[i].Type == type) return templates[i].Template;
+        return null;
     }
 
     private void AddInstagramCell(Contexts contexts, int p, Transform row)
