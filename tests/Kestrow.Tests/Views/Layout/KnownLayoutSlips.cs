@@ -21,10 +21,6 @@ public static class KnownLayoutSlips
             "Rescue levels: the booster cards have no labels (the info badge lies on the card's body where its label belongs)."),
 
         // Found by the check beside the filed ones, in feature views, for their features to mend.
-        new("BattlePassMainScreen", SlipKind.SiblingsOverlap, "BattlePassMainScreen/Panel/Row",
-            "Without a pass's data every reward shows its locked and collected marks at once; the row should show neither until bound."),
-        new("BattlePassMainScreen", SlipKind.EmptyText, "BattlePassMainScreen/Panel/Row",
-            "Without a pass's data the rows' level badges are blank pills."),
         new("BattlePassOfferPopup", SlipKind.EmptyText, "BattlePassOfferPopup/Panel/PurchaseButton",
             "The purchase button is blank while the store has no price for the pass (akin to the hunt shop's \"$???\")."),
         new("BattlePassTokensBoosterPopup", SlipKind.EmptyText, "BattlePassTokensBoosterPopup/Panel/BuyButton",
