@@ -62,13 +62,13 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
     private int _page;
     private Sequence? _changePageSequence;
     private readonly Dictionary<int, RectTransform> _pages = new();
-    private readonly List<UiButton> _tabs = new();
+    private readonly List<Kestrow.Features.Skins.Screen.SkinTabButtonView> _tabs = new();
     private GameEntity? _listener;
     private Action<string, int>? _balanceHandler;
 
     public int Page => _page;
 
-    public IReadOnlyList<UiButton> Tabs => _tabs;
+    public IReadOnlyList<Kestrow.Features.Skins.Screen.SkinTabButtonView> Tabs => _tabs;
 
     public bool IsRolling => _unlockTween is { IsActive: true };
 
@@ -208,7 +208,9 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         {
             if (_page != number) SetPage(number, false);
         });
-        _tabs.Add(tab);
+        var view = tab.SceneObject.AddComponent<Kestrow.Features.Skins.Screen.SkinTabButtonView>();
+        view.button = tab;
+        _tabs.Add(view);
     }
 
     private void SetUpPage(SkinPage[] pages, int index, int o)
@@ -391,8 +393,9 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         BottomContainer?.SceneObject.SetActive(ButtonsOfPage(old) != SkinPageButtons.None || show);
         for (var i = 0; i < _tabs.Count; i++)
         {
-            _tabs[i].Style = i == _page ? UiButtonStyle.Button : UiButtonStyle.Light;
-            _tabs[i].Refresh();
+            if (_tabs[i].button is not { } tab) continue;
+            tab.Style = i == _page ? UiButtonStyle.Button : UiButtonStyle.Light;
+            tab.Refresh();
         }
         if (CurrentPageRecord is { } record)
         {
