@@ -65,7 +65,7 @@ public sealed class PuzzlePieceRewardComponent : IComponent
 }
 
 /// <summary>The current level awards the piece of PuzzlePieceReward; set by PuzzlePieceAvailableSystem.</summary>
-[Unique, Event(EventTarget.Any), Event(EventTarget.Any, EventType.Removed)]
+[Unique, Event(EventTarget.Any)]
 public sealed class PuzzlePieceReadyComponent : IComponent
 {
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
+using Varnix;
 
 namespace Kestrow.Puzzles
 {
@@ -8,7 +9,7 @@ namespace Kestrow.Puzzles
     /// Where the level's puzzle piece lands on the HUD: a piece badge shown while the level awards one. The object
     /// is the target of the puzzle particles while it is enabled.
     /// </summary>
-    public sealed class PuzzleFlyingParticleView : SceneComponent, IAnyPuzzlePieceReadyListener, IAnyPuzzlePieceReadyRemovedListener
+    public sealed class PuzzleFlyingParticleView : SceneComponent
     {
         public const float Size = 110;
 
@@ -17,9 +18,15 @@ namespace Kestrow.Puzzles
 
         private Contexts? _contexts;
         private GameEntity? _gameListener;
+        private IGroup<GameEntity>? _ready;
         private readonly Func<Vector2> _position;
+        private readonly GroupChanged<GameEntity> _onReadyChanged;
 
-        public PuzzleFlyingParticleView() => _position = GetPosition;
+        public PuzzleFlyingParticleView()
+        {
+            _position = GetPosition;
+            _onReadyChanged = (_, _, _, _) => Refresh();
+        }
 
         public Vector2 GetPosition() => XMas.UiPoint.Center(SceneObject);
 
@@ -29,14 +36,15 @@ namespace Kestrow.Puzzles
         {
             _contexts = contexts;
             _gameListener ??= contexts.game.CreateListenerEntity(this);
-            if (!_gameListener.hasAnyPuzzlePieceReadyListener) _gameListener.AddAnyPuzzlePieceReadyListener(this);
-            if (!_gameListener.hasAnyPuzzlePieceReadyRemovedListener) _gameListener.AddAnyPuzzlePieceReadyRemovedListener(this);
+            // The flag's group says when a level starts to hold a piece and when it stops.
+            if (_ready is null)
+            {
+                _ready = contexts.game.GetGroup(GameMatcher.PuzzlePieceReady);
+                _ready.OnEntityAdded += _onReadyChanged;
+                _ready.OnEntityRemoved += _onReadyChanged;
+            }
             Refresh();
         }
-
-        public void OnAnyPuzzlePieceReady(GameEntity entity) => Refresh();
-
-        public void OnAnyPuzzlePieceReadyRemoved(GameEntity entity) => Refresh();
 
         private void Refresh() => Content?.SetActive(_contexts is { } contexts && contexts.game.isPuzzlePieceReady);
 
@@ -52,6 +60,12 @@ namespace Kestrow.Puzzles
 
         protected override void OnDestroyed()
         {
+            if (_ready is not null)
+            {
+                _ready.OnEntityAdded -= _onReadyChanged;
+                _ready.OnEntityRemoved -= _onReadyChanged;
+                _ready = null;
+            }
             _gameListener?.DestroyListenerEntity(this);
             _gameListener = null;
         }
