@@ -73,6 +73,15 @@ public static class SkinTemplates
         // Car-building event: the workshop car, built part by part on the event's screen.
         ["Building"] = new(Width: 1.8f, BodyHeight: 0.62f, Roundness: 0.2f, CabinLength: 1f, CabinHeight: 0.5f, CabinOffset: 0.25f, WheelRadius: 0.34f,
             RimColor: Color.FromHex("#CFD8DC"), Decorate: Spoiler),
+        // Gumball machine: the skins won piece by piece (common, common, rare, epic).
+        ["ToyCar"] = new(Width: 1.7f, BodyHeight: 0.62f, Roundness: 0.3f, CabinLength: 0.8f, CabinHeight: 0.5f, CabinOffset: 0.2f, WheelRadius: 0.4f,
+            GlassColor: Color.FromHex("#81D4FA"), RimColor: Color.FromHex("#FF5252")),
+        ["BubbleCar"] = new(Width: 1.76f, BodyHeight: 0.56f, Roundness: 0.34f, CabinLength: 1.1f, CabinHeight: 0.6f, CabinOffset: 0.1f, WheelRadius: 0.28f,
+            GlassColor: Color.FromHex("#B3E5FC"), RimColor: Color.FromHex("#ECEFF1")),
+        ["MuscleCar"] = new(Width: 1.86f, BodyHeight: 0.5f, Roundness: 0.1f, CabinLength: 0.8f, CabinHeight: 0.38f, CabinOffset: -0.1f, WheelRadius: 0.36f,
+            GlassColor: Color.FromHex("#212121"), RimColor: Color.FromHex("#BDBDBD"), Decorate: Spoiler),
+        ["HoverCar"] = new(Width: 1.8f, BodyHeight: 0.4f, Roundness: 0.26f, CabinLength: 0.9f, CabinHeight: 0.36f, CabinOffset: 0.3f, WheelRadius: 0.2f,
+            GlassColor: Color.FromHex("#4A148C"), RimColor: Color.FromHex("#00E5FF"), Decorate: Underglow),
         // Weekly tasks: the racer and the limousine, the skins of the weekly top tier.
         ["FormulaCar"] = new(Width: 1.7f, BodyHeight: 0.36f, Roundness: 0.14f, CabinLength: 0.5f, CabinHeight: 0.3f, CabinOffset: 0.2f, WheelRadius: 0.36f,
             GlassColor: Color.FromHex("#111111"), RimColor: Color.FromHex("#E0E0E0"), Decorate: Spoiler),

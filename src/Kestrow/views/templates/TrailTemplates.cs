@@ -74,6 +74,9 @@ public static class TrailTemplates
     public const string Rainbow = "Trail Rainbow";
     public const string Sparkles = "Trail Sparkles";
     public const string Hippie = "Trail Hippie";
+    public const string Confetti = "Trail Confetti";
+    public const string Flames = "Trail Flames";
+    public const string Comet = "Trail Comet";
 
     public static void Register(TemplateRegistry templates)
     {
@@ -84,6 +87,10 @@ public static class TrailTemplates
         SkinTemplates.Add(templates, Sparkles, SparklesTrail);
         // The store trail of the skin screen: flower-coloured puffs.
         SkinTemplates.Add(templates, Hippie, () => Puffs(Hippie, [Color.FromHex("#FF4081"), Color.FromHex("#FFEB3B"), Color.FromHex("#7C4DFF"), Color.FromHex("#00E676")], 0.46f, 0.85f));
+        // The gumball machine's trails, won piece by piece.
+        SkinTemplates.Add(templates, Confetti, () => Puffs(Confetti, [Color.FromHex("#FF5252"), Color.FromHex("#40C4FF"), Color.FromHex("#FFD740"), Color.FromHex("#69F0AE")], 0.3f, 0.95f));
+        SkinTemplates.Add(templates, Flames, () => Puffs(Flames, [Color.FromHex("#FFEB3B"), Color.FromHex("#FF9800"), Color.FromHex("#F44336")], 0.5f, 0.85f));
+        SkinTemplates.Add(templates, Comet, () => Puffs(Comet, [Color.White, Color.FromHex("#B388FF"), Color.FromHex("#536DFE")], 0.56f, 0.8f));
     }
 
     private static (SceneObject Root, SceneObject Sway) Root(string name, float speed, float magnitude)

@@ -28,6 +28,7 @@ public static class UiTemplates
         ChestsTemplates.Register(templates);
         // Gumball machine and puzzle collection
         GumballMachineTemplates.Register(templates);
+        SkinPieces.SkinPieceGumballRewardView.Register(templates);
         PuzzleTemplates.Register(templates);
         BoosterJackpotTemplates.Register(templates);
         GiftBoxTemplates.Register(templates);

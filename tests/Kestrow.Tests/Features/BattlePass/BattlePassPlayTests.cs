@@ -26,7 +26,7 @@ public sealed class BattlePassPlayTests
 
             game.CloseBattlePassIntro();
             BattlePassService.ShowMainScreen(pass);
-            game.RunUntil(() => game.Popup<BattlePassMainScreenView>() is { } s && s.Rows[0].Root.ActiveSelf, 300, "the main screen");
+            game.RunUntil(() => game.Popup<BattlePassMainScreenView>() is { } s && s.Cells.Count > 0, 300, "the main screen");
             Assert.True(pass.isBattlePassScreenSeen);
             var back = game.Popup<BattlePassMainScreenView>()!.UiScreen.BackButton!;
             game.RunUntil(() => back.RespondsToInteraction, 300, "the main screen shown");

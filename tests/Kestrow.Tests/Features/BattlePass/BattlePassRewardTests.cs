@@ -164,7 +164,10 @@ public sealed class BattlePassRewardTests : IDisposable
         Assert.True(_world.Contexts.battlePass.GetBattlePassNonEmptyRewards("P").All(r => r.battlePassRewardState.Value == RewardState.Claimed));
         Assert.Equal(coins + (20 + 30 + 40 + 50) + (200 + 300 + 400 + 500), _world.Wallet.GetBalance("GC"));
         Assert.Equal(8, _world.Events("reward_claim").Count(e => (string)e["is_claimed_all"] == "True"));
-        // Each claim is premium by its own track: the free track's four are not.
+        // The purchase claims every reward as premium; each report keeps its own track, so the free track's four are not.
+        var free = _world.Contexts.battlePass.GetBattlePassNonEmptyRewards("P").First(r => r.battlePassType.Value == BattlePassTrackType.Free);
+        Assert.True(BattlePassRewardClaims.Request(_world.Pass(), free, Vector2.Zero, false, claimedAll: true).IsPremium);
+        Assert.False(BattlePassRewardClaims.Request(_world.Pass(), free, Vector2.Zero, true, claimedAll: false).IsPremium);
         Assert.Equal([("False", 4), ("True", 4)], _world.Events("reward_claim").GroupBy(e => (string)e["is_premium"]).Select(g => (g.Key, g.Count())).OrderBy(g => g.Key));
         Assert.Equal([3L, 3L, 4L, 4L, 5L, 5L], _world.Events("reward_stage").Select(e => e["milestone_index"]));
         Assert.True(_world.Pass().isBattlePassGetAllRewardsIapPurchased && _world.Pass().areBattlePassAllRewardsClaimed);

@@ -1,4 +1,5 @@
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Features.Skins;
 
@@ -140,5 +141,38 @@ public sealed class PuzzleCollectionTests
         game.RunFrames(30);
         var popup = game.Popup<PuzzleUiPopupView>()!;
         Assert.Equal(game.Game.GetEntityWithPuzzleIndex(1, 2), popup.CurrentPuzzle);
+    }
+
+    /// <summary>Counts the flights of puzzle pieces the game starts.</summary>
+    private sealed class PuzzleFlights : IAnyStartFlyingParticlesListener
+    {
+        public readonly List<System.Numerics.Vector2> Starts = new();
+
+        public void OnAnyStartFlyingParticles(GameEntity entity, FlyingParticleType type, System.Numerics.Vector2 screenPosition, int amount)
+        {
+            if (type == FlyingParticleTypeCollection.Puzzle) Starts.Add(screenPosition);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void The_piece_flies_once_from_the_last_car_to_the_huds_badge_on_a_level_that_awards_one(int collectStart, int flights)
+    {
+        var data = DataWith("{\"Kestrow_PieceCollectStart\": " + collectStart + ", \"Kestrow_PieceCollectStartInterval\": -1}");
+        using var game = GameHarness.Boot(data);
+        var heard = new PuzzleFlights();
+        game.Game.CreateEntity().AddAnyStartFlyingParticlesListener(heard);
+        game.RunFrames(2);
+        var badge = game.App.Find<global::Kestrow.Puzzles.PuzzleFlyingParticleView>()!;
+        Assert.Equal(flights == 1, badge.Content!.ActiveSelf);
+        game.SolveCurrentLevel();
+        game.RunFrames(30);
+        Assert.Equal(flights, heard.Starts.Count);
+        if (flights == 0) return;
+        // From the car on the lot (not the screen's corner) to the badge, the one puzzle target.
+        Assert.NotEqual(System.Numerics.Vector2.Zero, heard.Starts[0]);
+        var target = Assert.Single(game.Game.GetEntitiesWithTargetFlyingParticles(FlyingParticleTypeCollection.Puzzle));
+        Assert.Equal(badge.GetPosition(), target.targetFlyingParticles.ScreenPosition());
     }
 }

@@ -185,8 +185,7 @@ public static class BattlePassRewardClaims
     public static bool Claim(BattlePassEntity pass, BattlePassEntity reward, System.Numerics.Vector2 position, bool canOpenPopup, bool claimedAll)
     {
         var isPremium = reward.battlePassType.Value == BattlePassTrackType.Premium;
-        var request = new GrantBattlePassRewardRequest(pass.battlePassId.Value, position, isPremium, canOpenPopup);
-        BattlePassService.Instance.ClaimReward(reward.battlePassRewardData.Value, request, out var success);
+        BattlePassService.Instance.ClaimReward(reward.battlePassRewardData.Value, Request(pass, reward, position, canOpenPopup, claimedAll), out var success);
         if (!success)
         {
             Logger.Warn($"The reward of level {reward.battlePassRewardLevel.Value + 1} of {pass.battlePassId.Value} was not granted and stays unclaimed.");
@@ -201,4 +200,11 @@ public static class BattlePassRewardClaims
             BattlePassService.GetBattlePassTokenTrackingID(config), level < levels.Count ? levels[level].LevelUpCost : 0, claimedAll, isPremium);
         return true;
     }
+
+    /// <summary>
+    /// The grant request of a claim: the get-all purchase claims every reward as a premium one (it is the bought
+    /// track), a single claim is premium by its own track. The report keeps the reward's own track either way.
+    /// </summary>
+    public static GrantBattlePassRewardRequest Request(BattlePassEntity pass, BattlePassEntity reward, System.Numerics.Vector2 position, bool canOpenPopup, bool claimedAll) =>
+        new(pass.battlePassId.Value, position, claimedAll || reward.battlePassType.Value == BattlePassTrackType.Premium, canOpenPopup);
 }

@@ -1,26 +1,34 @@
-using Platform.Core;
+using System.Numerics;
 using Platform.Logging;
 using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Utils.Localization;
+using Kestrow.BattlePass;
 
 /// <summary>
-/// The pass's main screen: its reward track a page of levels at a time (the highest level on top), each row with
-/// the level number, the free reward and the premium reward; above it the progress bar with the level and tokens,
-/// the countdown and the booster; below it the get-all and booster offers. It opens on the page of the current
-/// level and marks the screen seen. Every frame it shows the entities as they are.
+/// The pass's main screen: its reward track in one vertical scroll (the highest level on top), each row with the
+/// level number, the free reward and the premium reward; above it the progress bar with the level and tokens, the
+/// countdown and the booster; below it the get-all and booster offers. The rows are built once, at the first link;
+/// each show refreshes them from the entities and scrolls to the current level, with an eased scroll the first time
+/// the pass's screen is seen. It follows the pass's level, tokens, countdown, booster and full claim while open.
 /// </summary>
-public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IFrameUpdatable
+public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IAnyBattlePassLevelListener, IAnyBattlePassTokenAmountListener,
+    IAnyBattlePassTokensBoosterListener, IAnyBattlePassTokensBoosterRemovedListener, IAnyBattlePassAllRewardsClaimedListener,
+    IAnyBattlePassCountdownListener, IAnyBattlePassTokensBoosterCountdownListener
 {
-    public const int RowsPerPage = 5;
+    public const string CellTemplate = "BattlePassUIViewCell";
+    public const float ScrollDelay = 0.25f;
+    public const float ScrollDuration = 1f;
+
     private static readonly Logger Logger = Log.For(nameof(BattlePassMainScreenView));
 
-    public readonly List<Row> Rows = new();
-    public UiLabel? LevelLabel;
-    public UiLabel? ProgressLabel;
-    public UiImage? ProgressImage;
+    public BattlePassProgressView? ProgressView;
     public UiLabel? Countdown;
+    public ScrollRect? Scroll;
+    /// <summary>Where the rows are created, top to bottom.</summary>
+    public Transform? ScrollRect;
     public UiButton? GetAllRewardsButton;
     public SceneObject? AllRewardCollected;
     public UiButton? GetTokensBoosterButton;
@@ -29,22 +37,25 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IF
     public BattlePassTokensBoosterActiveTooltip? TokensBoosterTooltip;
     public UiLabel? TokensBoosterCountdown;
     public UiButtonBase? InfoButton;
-    public UiImageBackgroundButton? Previous;
-    public UiImageBackgroundButton? Next;
-    public UiLabel? Notification;
-    public SceneObject? NotificationPill;
+    public Ease ScrollAnimationEase = Ease.InOutCubic;
 
+    private readonly List<BattlePassRewardButtonView> _rewardViews = new();
+    private readonly List<BattlePassRewardLevelView> _levelViews = new();
+    private readonly List<BattlePassRewardUiViewCell> _cells = new();
     private BattlePassEntity? _battlePassEntity;
-    private int _page;
-    private float _notificationLeft;
+    private BattlePassEntity? _listenerEntity;
+    private Tween? _scrollAnimationTween;
+    private int _shownCountdown = -1;
+    private int _shownBoosterCountdown = -1;
 
     public BattlePassEntity? Pass => _battlePassEntity;
 
-    public int Page => _page;
+    /// <summary>The rows, entry i the row of level index i.</summary>
+    public IReadOnlyList<BattlePassRewardUiViewCell> Cells => _cells;
 
-    public int PageCount => _battlePassEntity is null ? 1 : Math.Max((LevelCount(_battlePassEntity) + RowsPerPage - 1) / RowsPerPage, 1);
+    public IReadOnlyList<BattlePassRewardButtonView> RewardViews => _rewardViews;
 
-    public sealed record Row(SceneObject Root, UiLabel Level, UiImage LevelBackground, BattlePassRewardButtonView Free, BattlePassRewardButtonView Premium);
+    public bool IsScrollAnimating => _scrollAnimationTween is { IsActive: true };
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -55,22 +66,98 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IF
             _battlePassEntity = null;
             return;
         }
-        _battlePassEntity = entity.battlePassBridge.Value;
-        TokensBoosterTooltip?.Setup(_battlePassEntity);
-        foreach (var row in Rows)
+        var pass = _battlePassEntity = entity.battlePassBridge.Value;
+        TokensBoosterTooltip?.Setup(pass);
+        if (_levelViews.Count == 0 && ScrollRect is not null) BuildRows(contexts, pass, ScrollRect);
+        if (Scroll is not null) Scroll.VerticalNormalizedPosition = 1;
+    }
+
+    /// <summary>One row per level from the last to the first, so the highest level stands at the top.</summary>
+    private void BuildRows(Contexts contexts, BattlePassEntity pass, Transform parent)
+    {
+        var rewards = contexts.battlePass.GetBattlePassRewards(pass.battlePassId.Value).ToList();
+        var free = rewards.Where(r => r.battlePassType.Value == BattlePassTrackType.Free).OrderBy(r => r.battlePassRewardLevel.Value).ToList();
+        var premium = rewards.Where(r => r.battlePassType.Value == BattlePassTrackType.Premium).OrderBy(r => r.battlePassRewardLevel.Value).ToList();
+        for (var i = free.Count - 1; i >= 0; i--)
         {
-            row.Free.Screen = this;
-            row.Premium.Screen = this;
+            if (Assets.Instantiate<BattlePassRewardUiViewCell>(true, CellTemplate, parent) is not { } cell) return;
+            cell.Setup(pass, free[i], i < premium.Count ? premium[i] : null, i);
+            cell.SceneObject.Name = CellTemplate + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _cells.Add(cell);
+            if (cell.FreemiumView is { SceneObject.ActiveSelf: true } freeView) _rewardViews.Add(freeView);
+            if (cell.LevelView is { } level) _levelViews.Add(level);
+            if (cell.PremiumView is { SceneObject.ActiveSelf: true } premiumView) _rewardViews.Add(premiumView);
         }
+        _cells.Reverse();
     }
 
     public override void Show(Action<ModalEngineView>? onComplete)
     {
         base.Show(onComplete);
-        if (_battlePassEntity is not { } pass) return;
-        _page = PageOfCurrentLevel(pass);
-        pass.isBattlePassScreenSeen = true;
         Refresh();
+    }
+
+    /// <summary>Everything from the entities; the scroll eases to the current level the first time the pass's screen is seen, and jumps after.</summary>
+    private void Refresh()
+    {
+        if (_battlePassEntity is not { } pass || _contexts is null) return;
+        ScrollToCurrentLevel(!pass.isBattlePassScreenSeen);
+        pass.isBattlePassScreenSeen = true;
+        RefreshTokensBooster();
+        UpdateGetAllRewardsState();
+        ProgressView?.Setup(_contexts, pass);
+        UpdateCountdown(pass);
+        foreach (var view in _rewardViews) view.UpdateToCurrentEntityState();
+        foreach (var view in _levelViews) view.UpdateToCurrentEntityState();
+    }
+
+    public override void Hide(Action<ModalEngineView>? onComplete)
+    {
+        base.Hide(onComplete);
+        _scrollAnimationTween?.Kill();
+    }
+
+    public override void Resume(Action<ModalEngineView>? onComplete)
+    {
+        base.Resume(onComplete);
+        if (_contexts is not null && _battlePassEntity is { } pass) ProgressView?.Setup(_contexts, pass);
+    }
+
+    /// <summary>The row of level index <paramref name="index"/> in the middle of the view, as a vertical normalized position.</summary>
+    public float TargetOf(int index)
+    {
+        if (Scroll?.Content is not { } content || index < 0 || index >= _cells.Count) return 1;
+        // Screen pixels from the last layout: the content and its rows move together, so the distances hold at any scroll.
+        var viewport = Scroll.RectTransform.ScreenRect.Height;
+        var scrollable = content.ScreenRect.Height - viewport;
+        if (scrollable <= 0) return 1;
+        var row = _cells[index].SceneObject.RectTransform().ScreenRect;
+        var top = content.ScreenRect.Y + content.ScreenRect.Height;
+        var fromTop = top - (row.Y + row.Height / 2);
+        return Math.Clamp(1 - (fromTop - viewport / 2) / scrollable, 0, 1);
+    }
+
+    /// <summary>The level index the track shows first: the current level's row (level 0 shows the first, a finished pass the last).</summary>
+    public static int CurrentIndex(BattlePassEntity pass, int rows)
+    {
+        var level = pass.hasBattlePassLevel ? pass.battlePassLevel.Value : 0;
+        return Math.Clamp(level - 1, 0, Math.Max(rows - 1, 0));
+    }
+
+    public void ScrollToCurrentLevel(bool isScrollingAnimated)
+    {
+        if (Scroll is null || _battlePassEntity is not { } pass || _cells.Count == 0) return;
+        if (Platform.Core.GameHost.Current is { } host) UiModule.For(host).UpdateLayout();
+        var target = TargetOf(CurrentIndex(pass, _cells.Count));
+        _scrollAnimationTween?.Kill();
+        if (!isScrollingAnimated)
+        {
+            Scroll.VerticalNormalizedPosition = target;
+            return;
+        }
+        var scroll = Scroll;
+        _scrollAnimationTween = UiTweens.Manager.To(() => scroll.VerticalNormalizedPosition, v => scroll.VerticalNormalizedPosition = v, target, ScrollDuration)
+            .SetEase(ScrollAnimationEase).SetDelay(ScrollDelay);
     }
 
     public void AddListeners()
@@ -79,13 +166,17 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IF
         GetTokensBoosterButton?.AddClickListener(_ => { if (_battlePassEntity is { } p) BattlePassService.ShowTokensBoosterPopup(p); });
         InfoButton?.AddClickListener(_ => { if (_battlePassEntity is { } p) BattlePassService.ShowIntroPopup(p); });
         TokensBoosterTagButton?.AddClickListener(_ => TokensBoosterTooltip?.Toggle());
-        Previous?.AddClickListener(_ => Turn(-1));
-        Next?.AddClickListener(_ => Turn(1));
-        foreach (var row in Rows)
-        {
-            row.Free.AddListeners();
-            row.Premium.AddListeners();
-        }
+        foreach (var view in _rewardViews) view.AddListeners();
+        if (_contexts is null || _listenerEntity is not null) return;
+        _listenerEntity = _contexts.battlePass.CreateListenerEntity(this);
+        _listenerEntity.AddAnyBattlePassAllRewardsClaimedListener(this);
+        _listenerEntity.AddAnyBattlePassLevelListener(this);
+        _listenerEntity.AddAnyBattlePassTokenAmountListener(this);
+        _listenerEntity.AddAnyBattlePassCountdownListener(this);
+        if (_battlePassEntity?.battlePassConfig.Value.TokensBoosterEnabled != true) return;
+        _listenerEntity.AddAnyBattlePassTokensBoosterListener(this);
+        _listenerEntity.AddAnyBattlePassTokensBoosterRemovedListener(this);
+        _listenerEntity.AddAnyBattlePassTokensBoosterCountdownListener(this);
     }
 
     public void RemoveListeners()
@@ -94,94 +185,85 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IF
         GetTokensBoosterButton?.RemoveAllClickListeners();
         InfoButton?.RemoveAllClickListeners();
         TokensBoosterTagButton?.RemoveAllClickListeners();
-        Previous?.RemoveAllClickListeners();
-        Next?.RemoveAllClickListeners();
-        foreach (var row in Rows)
-        {
-            row.Free.RemoveListeners();
-            row.Premium.RemoveListeners();
-        }
+        foreach (var view in _rewardViews) view.RemoveListeners();
+        _listenerEntity?.DestroyListenerEntity(this);
+        _listenerEntity = null;
     }
 
-    public void FrameUpdate(FrameTime time)
+    public void OnAnyBattlePassLevel(BattlePassEntity entity, int value) => Refresh();
+
+    public void OnAnyBattlePassTokenAmount(BattlePassEntity entity, int value)
     {
-        if (_notificationLeft > 0)
-        {
-            _notificationLeft -= time.UnscaledDeltaTime;
-            if (_notificationLeft <= 0) NotificationPill?.SetActive(false);
-        }
-        Refresh();
+        if (entity == _battlePassEntity && _contexts is not null) ProgressView?.Setup(_contexts, entity);
     }
 
-    /// <summary>The page holding the current level; a pass with every level done shows the last one.</summary>
-    public static int PageOfCurrentLevel(BattlePassEntity pass)
+    public void OnAnyBattlePassCountdown(BattlePassEntity entity, double value)
     {
-        var count = LevelCount(pass);
-        var index = Math.Clamp((pass.hasBattlePassLevel ? pass.battlePassLevel.Value : 0) - 1, 0, Math.Max(count - 1, 0));
-        return index / RowsPerPage;
+        if (entity == _battlePassEntity) UpdateCountdown(entity);
     }
 
-    public void Turn(int delta)
+    public void OnAnyBattlePassTokensBooster(BattlePassEntity entity, int value)
     {
-        _page = Math.Clamp(_page + delta, 0, PageCount - 1);
-        Refresh();
+        if (entity != _battlePassEntity) return;
+        RefreshTokensBooster();
+        TokensBoosterTagButton?.SceneObject.SetActive(true);
     }
 
-    /// <summary>Shows a short notice under the track for 2 seconds; a second one starts it again.</summary>
-    public void SendNotification(string key)
+    public void OnAnyBattlePassTokensBoosterRemoved(BattlePassEntity entity)
     {
-        if (Notification is null || _contexts is null) return;
-        Notification.Text = _contexts.app.hasLocalization ? _contexts.app.localization.value[key] : key;
-        NotificationPill?.SetActive(true);
-        _notificationLeft = 2f;
+        if (entity == _battlePassEntity) RefreshTokensBooster();
     }
 
-    public void Refresh()
+    public void OnAnyBattlePassTokensBoosterCountdown(BattlePassEntity entity, double value)
     {
-        if (_battlePassEntity is not { } pass || _contexts is null) return;
-        var config = pass.battlePassConfig.Value;
-        var texts = _contexts.app.Texts();
-        var levels = config.BattlePassSettingsConfiguration.BattlePassInstanceLevelConfigurations;
-        var level = pass.hasBattlePassLevel ? pass.battlePassLevel.Value : 0;
-        var tokens = pass.hasBattlePassTokenAmount ? pass.battlePassTokenAmount.Value : 0;
-        if (levels.Count > 0)
-        {
-            var cost = levels[Math.Clamp(level, 0, levels.Count - 1)].LevelUpCost;
-            var done = level >= levels.Count;
-            if (ProgressLabel is not null) ProgressLabel.Text = texts.BattlePassProgress(BattlePassTexts.Number(done ? cost : tokens), BattlePassTexts.Number(cost));
-            if (LevelLabel is not null) LevelLabel.Text = done ? texts[config.BattlePassThemeConfiguration.BattlePassProgressMaxLevel] : texts.BattlePassLevel(BattlePassTexts.Number(level + 1));
-            if (ProgressImage is not null) ProgressImage.Image.FillAmount = done ? 1f : cost <= 0 ? 0f : Math.Clamp((float)tokens / cost, 0f, 1f);
-        }
-        if (Countdown is not null) Countdown.Text = pass.hasBattlePassCountdown ? BattlePassTexts.PassCountdown(pass.battlePassCountdown.Value) : texts[config.BattlePassThemeConfiguration.EventEndedLoca];
+        if (entity == _battlePassEntity) UpdateBoosterCountdown(entity);
+    }
+
+    public void OnAnyBattlePassAllRewardsClaimed(BattlePassEntity entity)
+    {
+        if (entity != _battlePassEntity) return;
+        foreach (var view in _rewardViews) view.UpdateToCurrentEntityState();
+        foreach (var view in _levelViews) view.UpdateToCurrentEntityState();
+        RefreshTokensBooster();
+        UpdateGetAllRewardsState();
+    }
+
+    /// <summary>The pass's time left, written when its whole seconds change.</summary>
+    private void UpdateCountdown(BattlePassEntity pass)
+    {
+        if (Countdown is null || _contexts is null) return;
+        var seconds = pass.hasBattlePassCountdown ? (int)Math.Ceiling(pass.battlePassCountdown.Value) : -2;
+        if (seconds == _shownCountdown) return;
+        _shownCountdown = seconds;
+        Countdown.Text = pass.hasBattlePassCountdown ? BattlePassTexts.PassCountdown(pass.battlePassCountdown.Value)
+            : _contexts.app.Texts()[pass.battlePassConfig.Value.BattlePassThemeConfiguration.EventEndedLoca];
+    }
+
+    private void UpdateBoosterCountdown(BattlePassEntity pass)
+    {
+        if (TokensBoosterCountdown is null || !pass.hasBattlePassTokensBoosterCountdown) return;
+        var seconds = (int)Math.Ceiling(pass.battlePassTokensBoosterCountdown.Value);
+        if (seconds == _shownBoosterCountdown) return;
+        _shownBoosterCountdown = seconds;
+        TokensBoosterCountdown.Text = BattlePassTexts.BoosterCountdown(pass.battlePassTokensBoosterCountdown.Value);
+    }
+
+    public void UpdateGetAllRewardsState()
+    {
+        if (_battlePassEntity is not { } pass) return;
         var allClaimed = pass.areBattlePassAllRewardsClaimed;
         GetAllRewardsButton?.SceneObject.SetActive(!allClaimed && !pass.isBattlePassGetAllRewardsIapPurchased);
         AllRewardCollected?.SetActive(allClaimed);
-        RefreshTokensBooster(pass, config);
-        var rewards = _contexts.battlePass.GetBattlePassRewards(pass.battlePassId.Value).ToList();
-        for (var i = 0; i < Rows.Count; i++)
-        {
-            var row = Rows[i];
-            var index = _page * RowsPerPage + (Rows.Count - 1 - i);
-            var inPass = index < levels.Count;
-            row.Root.SetActive(inPass);
-            if (!inPass) continue;
-            row.Level.Text = BattlePassTexts.Number(index + 1);
-            var colors = config.BattlePassRewardLevelCenterpiece;
-            row.LevelBackground.Color = level <= index ? colors.LockedBackgroundColor : colors.UnlockedBackgroundColor;
-            row.Level.Color = level <= index ? colors.LockedTextColor : colors.UnlockedTextColor;
-            row.Free.Setup(pass, rewards.Find(r => r.battlePassRewardLevel.Value == index && r.battlePassType.Value == BattlePassTrackType.Free));
-            row.Premium.Setup(pass, rewards.Find(r => r.battlePassRewardLevel.Value == index && r.battlePassType.Value == BattlePassTrackType.Premium));
-        }
-        Previous?.SceneObject.SetActive(_page > 0);
-        Next?.SceneObject.SetActive(_page < PageCount - 1);
     }
 
     /// <summary>
     /// With boosters on: while one runs its tag and time show and it cannot be bought; none runs and less than 30
     /// minutes of the pass are left, or everything is claimed: it is not offered.
     /// </summary>
-    private void RefreshTokensBooster(BattlePassEntity pass, IBattlePassConfig config)
+    public void RefreshTokensBooster()
     {
+        if (_battlePassEntity is not { } pass) return;
+        var config = pass.battlePassConfig.Value;
         var active = pass.hasBattlePassTokensBooster;
         var offered = config.TokensBoosterEnabled && !pass.areBattlePassAllRewardsClaimed
             && (active || !pass.hasBattlePassCountdown || pass.battlePassCountdown.Value >= 30 * 60);
@@ -192,17 +274,24 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IF
         TokensBoosterCountdown?.SceneObject.SetActive(config.TokensBoosterEnabled && active && pass.hasBattlePassTokensBoosterCountdown);
         if (!active) return;
         if (TokensBoosterTag is not null) TokensBoosterTag.Text = "x" + BattlePassTexts.Number(pass.battlePassTokensBooster.Value);
-        if (TokensBoosterCountdown is not null && pass.hasBattlePassTokensBoosterCountdown)
-            TokensBoosterCountdown.Text = BattlePassTexts.BoosterCountdown(pass.battlePassTokensBoosterCountdown.Value);
+        _shownBoosterCountdown = -1;
+        UpdateBoosterCountdown(pass);
     }
 
-    private static int LevelCount(BattlePassEntity pass) => pass.battlePassConfig.Value.BattlePassSettingsConfiguration.BattlePassInstanceLevelConfigurations.Count;
+    public override void OnDestroyed(GameEntity entity)
+    {
+        _scrollAnimationTween?.Kill();
+        _listenerEntity?.DestroyListenerEntity(this);
+        _listenerEntity = null;
+        base.OnDestroyed(entity);
+    }
 }
 
 /// <summary>
 /// One reward of the track: its icon and amount on the colour of its state, a lock while locked, a check once
-/// claimed. A claimable free reward is claimed at a tap; a claimable premium one after a rewarded video (or at once
-/// once the premium track is bought); tapping any other shows why it cannot be taken.
+/// claimed. A claimable reward pulses and shines; a free one is claimed at a tap, a premium one after a rewarded
+/// video (or at once once the premium track is bought); a tap on any other slides up a bubble saying why it cannot
+/// be taken. Every tap darkens the button for a moment.
 /// </summary>
 public sealed class BattlePassRewardButtonView : SceneComponent
 {
@@ -211,21 +300,47 @@ public sealed class BattlePassRewardButtonView : SceneComponent
     public UiImage? Icon;
     public UiLabel? RewardLabel;
     public SceneObject? Locked;
+    public SceneObject? Unlocked;
     public SceneObject? Collected;
     public SceneObject? Ad;
+    public SceneObject? Shine;
     public SceneObject? TutorialFinger;
+    public CanvasGroup? RewardCanvasGroup;
+    /// <summary>The bubble that slides up over the button: its group fades, its rectangle moves.</summary>
+    public CanvasGroup? Notification;
+    public UiLabel? NotificationLabel;
+
+    public float ClaimedAlpha = 0.8f;
+    public float NormalAlpha = 1f;
+    public Vector2 NotificationOffset = new(0, 55);
+    public float NotificationDuration = 0.2f;
 
     private BattlePassEntity? _battlePassEntity;
     private BattlePassEntity? _rewardEntity;
-
-    public BattlePassMainScreenView? Screen { get; set; }
+    private Tween? _claimTween;
+    private Sequence? _clickTween;
+    private Sequence? _notificationTween;
+    private Color _currentColor = Color.White;
+    private Vector2 _initialPosition;
+    private bool _initialTaken;
 
     public BattlePassEntity? Reward => _rewardEntity;
+
+    public bool IsPulsing => _claimTween is { IsActive: true };
+
+    public bool IsNotifying => _notificationTween is { IsActive: true };
+
+    public Color CurrentColor => _currentColor;
 
     public void Setup(BattlePassEntity pass, BattlePassEntity? reward)
     {
         _battlePassEntity = pass;
         _rewardEntity = reward;
+        if (!_initialTaken && Notification is not null)
+        {
+            _initialPosition = Notification.SceneObject.RectTransform().AnchoredPosition;
+            _initialTaken = true;
+        }
         var shown = reward is { hasBattlePassRewardData: true } && reward.battlePassRewardData.Value is not EmptyBattlePassRewardConfiguration;
         SceneObject.SetActive(shown);
         if (shown) UpdateToCurrentEntityState();
@@ -238,22 +353,37 @@ public sealed class BattlePassRewardButtonView : SceneComponent
     public void UpdateToCurrentEntityState()
     {
         if (_rewardEntity is not { hasBattlePassRewardData: true } reward || _battlePassEntity is not { } pass) return;
+        if (reward.battlePassRewardData.Value is EmptyBattlePassRewardConfiguration)
+        {
+            Log.For(nameof(BattlePassRewardButtonView)).Error("Reward data is null or empty, this should never be called");
+            return;
+        }
         var config = pass.battlePassConfig.Value;
         var free = reward.battlePassType.Value == BattlePassTrackType.Free;
         var colors = free ? config.BattlePassRewardLevelColorsFree : config.BattlePassRewardLevelColorsPremium;
         var state = reward.hasBattlePassRewardState ? reward.battlePassRewardState.Value : RewardState.Locked;
         var shown = state == RewardState.Claimed ? Shown(reward.battlePassRewardData.Value) : reward.battlePassRewardData.Value;
-        if (Background is not null)
+        switch (state)
         {
-            Background.Color = state switch
-            {
-                RewardState.Claimable => colors.UnlockedBackgroundColor,
-                RewardState.Claimed => colors.ClaimableBackgroundColor,
-                _ => colors.LockedBackgroundColor,
-            };
+            case RewardState.Claimable:
+                SetLook(colors.UnlockedBackgroundColor, NormalAlpha, shine: true, locked: false, unlocked: true, collected: false);
+                if (_claimTween is not { IsActive: true } && Button is not null)
+                {
+                    var rect = Button.SceneObject.RectTransform();
+                    _claimTween = rect.DOScale(new Vector3(1.1f, 1.1f, 1), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo)
+                        .OnKill(() => rect.Transform.LocalScale = Vector3.One);
+                }
+                break;
+            case RewardState.Claimed:
+                _claimTween?.Kill();
+                SetLook(colors.ClaimableBackgroundColor, ClaimedAlpha, shine: false, locked: false, unlocked: false, collected: true);
+                break;
+            default:
+                _claimTween?.Kill();
+                SetLook(colors.LockedBackgroundColor, NormalAlpha, shine: false, locked: true, unlocked: false, collected: false);
+                break;
         }
-        Locked?.SetActive(state == RewardState.Locked);
-        Collected?.SetActive(state == RewardState.Claimed);
+        RewardLabel?.SceneObject.SetActive(state != RewardState.Claimed);
         Ad?.SetActive(state == RewardState.Claimable && !free && !pass.isBattlePassGetAllRewardsIapPurchased);
         TutorialFinger?.SetActive(reward.isBattlePassTutorialTarget && state == RewardState.Claimable);
         try
@@ -263,13 +393,24 @@ public sealed class BattlePassRewardButtonView : SceneComponent
             if (Icon is not null)
             {
                 Icon.Image.Icon = data.Sprite.Icon;
-                Icon.Color = state == RewardState.Claimed ? data.Sprite.Color.WithAlpha(0.6f) : data.Sprite.Color;
+                Icon.Color = data.Sprite.Color;
             }
         }
         catch (InvalidOperationException e)
         {
             Log.For(nameof(BattlePassRewardButtonView)).Error(e.Message);
         }
+    }
+
+    private void SetLook(Color background, float alpha, bool shine, bool locked, bool unlocked, bool collected)
+    {
+        _currentColor = background;
+        if (Background is not null) Background.Color = background;
+        if (RewardCanvasGroup is not null) RewardCanvasGroup.Alpha = alpha;
+        Shine?.SetActive(shine);
+        Locked?.SetActive(locked);
+        Unlocked?.SetActive(unlocked);
+        Collected?.SetActive(collected);
     }
 
     /// <summary>What a claimed reward shows: the reward a leftover wraps, a skin without its chest.</summary>
@@ -283,11 +424,11 @@ public sealed class BattlePassRewardButtonView : SceneComponent
     public void Claim(UiButtonBase button)
     {
         if (_rewardEntity is not { } reward || _battlePassEntity is not { } pass) return;
+        ClickFeedback();
         var state = reward.hasBattlePassRewardState ? reward.battlePassRewardState.Value : RewardState.Locked;
-        var theme = pass.battlePassConfig.Value.BattlePassThemeConfiguration;
         if (state != RewardState.Claimable)
         {
-            Screen?.SendNotification(state == RewardState.Claimed ? theme.AlreadyClaimedKey : theme.EarnMoreTokensKey);
+            SendNotification(GetClaimedNotificationKey(state == RewardState.Claimed));
             return;
         }
         if (reward.battlePassType.Value == BattlePassTrackType.Free || pass.isBattlePassGetAllRewardsIapPurchased)
@@ -303,9 +444,46 @@ public sealed class BattlePassRewardButtonView : SceneComponent
     {
         if (_rewardEntity is not { } reward || _battlePassEntity is not { } pass) return;
         if (reward.isBattlePassTutorialTarget) reward.isBattlePassTutorialTarget = false;
-        var position = Button?.SceneObject.RectTransform().ScreenRect.Center ?? System.Numerics.Vector2.Zero;
+        var position = Button?.SceneObject.RectTransform().ScreenRect.Center ?? Vector2.Zero;
         BattlePassRewardClaims.Claim(pass, reward, position, canOpenPopup: true, claimedAll: false);
         UpdateToCurrentEntityState();
+    }
+
+    /// <summary>The background darkens 30 % towards black and back, 0.1 s each way.</summary>
+    public void ClickFeedback()
+    {
+        if (Background is null) return;
+        _clickTween?.Kill();
+        var dark = Color.Lerp(_currentColor, Color.Black, 0.3f);
+        _clickTween = UiTweens.Sequence().Append(Background.Image.DOColor(dark, 0.1f)).Append(Background.Image.DOColor(_currentColor, 0.1f));
+    }
+
+    public string GetClaimedNotificationKey(bool isClaimed)
+    {
+        var theme = _battlePassEntity?.battlePassConfig.Value.BattlePassThemeConfiguration;
+        return isClaimed ? theme?.AlreadyClaimedKey ?? "BattlePass.Notifications.AlreadyClaimed" : theme?.EarnMoreTokensKey ?? "BattlePass.Notifications.EarnMoreTokens";
+    }
+
+    /// <summary>The bubble slides up and fades in, stays 2 s, and slides back as it fades; a second one starts again from rest.</summary>
+    public void SendNotification(string key)
+    {
+        if (Notification is null) return;
+        var rect = Notification.SceneObject.RectTransform();
+        rect.AnchoredPosition = _initialPosition;
+        if (NotificationLabel is not null) NotificationLabel.Text = Contexts.sharedInstance.app.Texts()[key];
+        _notificationTween?.Kill();
+        Notification.SceneObject.SetActive(true);
+        _notificationTween = UiTweens.Sequence()
+            .Append(Notification.DOFade(1, NotificationDuration)).Join(rect.DOAnchorPos(_initialPosition + NotificationOffset, NotificationDuration))
+            .AppendInterval(2)
+            .Append(Notification.DOFade(0, NotificationDuration)).Join(rect.DOAnchorPos(_initialPosition, NotificationDuration));
+    }
+
+    protected override void OnDestroyed()
+    {
+        _claimTween?.Kill();
+        _clickTween?.Kill();
+        _notificationTween?.Kill();
     }
 
     private static string Describe(IText0 text) => text switch

@@ -17,6 +17,7 @@ public static class BattlePassTemplates
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateMainScreen, MainScreen);
+        UiTemplates.Add(templates, CreateCell, BattlePassMainScreenView.CellTemplate);
         UiTemplates.Add(templates, CreateIntroPopup, IntroPopup);
         UiTemplates.Add(templates, CreateOfferPopup, OfferPopup);
         UiTemplates.Add(templates, CreateTokensBoosterPopup, TokensBoosterPopup);
@@ -78,36 +79,25 @@ public static class BattlePassTemplates
         view.InfoButton = UiKit.IconButton(p, "InfoButton", new Vector2(0, 1), 100, new Vector2(90, -80), GameIcons.Bulb);
         screen.BackButton = UiKit.PopupCloseButton(p);
 
-        view.LevelLabel = UiKit.FixedLabel(p, "Level", Top, new Vector2(400, 60), new Vector2(-230, -225), null, "", Label.BoldFont, 44, UiPalette.Ink);
-        view.ProgressLabel = UiKit.FixedLabel(p, "Progress", Top, new Vector2(300, 60), new Vector2(300, -225), null, "", Label.BoldFont, 40, UiPalette.Ink);
-        UiKit.Image(p, "Track", Top, new Vector2(860, 34), new Vector2(0, -290), UiPalette.MutedLight, 17);
-        var fill = UiKit.Image(p, "Fill", Top, new Vector2(860, 34), new Vector2(0, -290), UiPalette.Gold, 17);
+        var progress = UiKit.Node(p, "Progress", Top, new Vector2(900, 140), new Vector2(0, -190));
+        var progressView = progress.AddComponent<Kestrow.BattlePass.BattlePassProgressView>();
+        progressView.LevelLabel = UiKit.FixedLabel(progress.Transform, "Level", Top, new Vector2(400, 60), new Vector2(-230, -5), null, "", Label.BoldFont, 44, UiPalette.Ink);
+        progressView.ProgressLabel = UiKit.FixedLabel(progress.Transform, "Progress", Top, new Vector2(300, 60), new Vector2(300, -5), null, "", Label.BoldFont, 40, UiPalette.Ink);
+        UiKit.Image(progress.Transform, "Track", Top, new Vector2(860, 34), new Vector2(0, -80), UiPalette.MutedLight, 17);
+        var fill = UiKit.Image(progress.Transform, "Fill", Top, new Vector2(860, 34), new Vector2(0, -80), UiPalette.Gold, 17);
+        fill.SceneObject.OverlapsSiblings("the fill covers its track");
         fill.Image.FillMethod = FillMethod.Horizontal;
         fill.Image.FillAmount = 0;
-        view.ProgressImage = fill;
+        progressView.ProgressImage = fill;
+        view.ProgressView = progressView;
 
-        UiKit.FixedLabel(p, "FreeHeader", Top, new Vector2(300, 60), new Vector2(-270, -360), Localization.KeyBattlePassFree, null, Label.BoldFont, 40, UiPalette.Muted);
-        UiKit.FixedLabel(p, "PremiumHeader", Top, new Vector2(300, 60), new Vector2(270, -360), Localization.KeyBattlePassPremium, null, Label.BoldFont, 40, UiPalette.Gold);
-        // Rows stand highest level first; the arrows beside the headers turn to higher and lower levels.
-        view.Next = UiKit.IconButton(p, "Next", Top, 84, new Vector2(0, -360), GameIcons.ArrowUp);
-        for (var i = 0; i < BattlePassMainScreenView.RowsPerPage; i++)
-        {
-            var row = UiKit.Node(p, "Row" + i, Top, new Vector2(900, 150), new Vector2(0, -470 - i * 165));
-            UiKit.Image(row.Transform, "Line", Center, new Vector2(620, 10), Vector2.Zero, UiPalette.MutedLight, 5);
-            var free = RewardButton(row.Transform, "Free", new Vector2(-270, 0));
-            var premium = RewardButton(row.Transform, "Premium", new Vector2(270, 0));
-            var badge = UiKit.Image(row.Transform, "LevelBadge", Center, new Vector2(100, 100), Vector2.Zero, UiPalette.MutedLight, 50);
-            var level = UiKit.FixedLabel(badge.Transform, "Level", Center, new Vector2(90, 70), Vector2.Zero, null, "", Label.BoldFont, 48, UiPalette.Ink);
-            view.Rows.Add(new BattlePassMainScreenView.Row(row, level, badge, free, premium));
-            // A row shows once the pass fills it with its level and rewards: until then it would show a blank badge
-            // and every mark of its rewards at once.
-            row.SetActive(false);
-        }
-        view.Previous = UiKit.IconButton(p, "Previous", Top, 84, new Vector2(0, -1280), GameIcons.ArrowDown);
-        var notice = UiKit.Image(p, "Notification", Top, new Vector2(760, 90), new Vector2(0, -1130), UiPalette.Ink.WithAlpha(0.9f), 45);
-        view.Notification = UiKit.FixedLabel(notice.Transform, "Text", Center, new Vector2(720, 70), Vector2.Zero, null, "", Label.BoldFont, 36, Color.White);
-        view.NotificationPill = notice.SceneObject;
-        notice.SceneObject.SetActive(false);
+        UiKit.FixedLabel(p, "FreeHeader", Top, new Vector2(300, 60), new Vector2(-270, -340), Localization.KeyBattlePassFree, null, Label.BoldFont, 40, UiPalette.Muted);
+        UiKit.FixedLabel(p, "PremiumHeader", Top, new Vector2(300, 60), new Vector2(270, -340), Localization.KeyBattlePassPremium, null, Label.BoldFont, 40, UiPalette.Gold);
+        // The track: one row per level in a vertical scroll, the highest level on top (the rows are made at the first link).
+        var viewport = UiKit.Node(p, "Scroll", Top, new Vector2(940, 880), new Vector2(0, -405));
+        var column = SkinCellTemplates.ScrollColumn(viewport, "Rows", new RectPadding(0, 0, 20, 20), RowSpacing);
+        view.Scroll = viewport.GetComponent<ScrollRect>();
+        view.ScrollRect = column.Transform;
 
         view.GetAllRewardsButton = UiKit.Button(p, "GetAllRewardsButton", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(-250, 50), UiButtonStyle.Accent1, Localization.KeyBattlePassMainScreenGetAll, GameIcons.Star);
         // The note stands in the button's place and within its width; it shows only once the pass says all is claimed.
@@ -129,10 +119,40 @@ public static class BattlePassTemplates
         return root;
     }
 
+    private const float RowHeight = 170;
+    private const float RowSpacing = 20;
+
+    /// <summary>One row of the track: the level badge between the free and the premium reward, a line to each.</summary>
+    private static SceneObject CreateCell()
+    {
+        var row = UiObjects.Create(BattlePassMainScreenView.CellTemplate, null);
+        row.RectTransform().Place(Top, new Vector2(900, RowHeight), Vector2.Zero);
+        row.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
+        var cell = row.AddComponent<Kestrow.BattlePass.BattlePassRewardUiViewCell>();
+        cell.LineToFreemium = UiKit.Image(row.Transform, "LineToFreemium", Center, new Vector2(170, 10), new Vector2(-135, 0), UiPalette.MutedLight, 5).SceneObject;
+        cell.LineToPremium = UiKit.Image(row.Transform, "LineToPremium", Center, new Vector2(170, 10), new Vector2(135, 0), UiPalette.MutedLight, 5).SceneObject;
+        cell.FreemiumView = RewardButton(row.Transform, "Free", new Vector2(-270, 0));
+        cell.PremiumView = RewardButton(row.Transform, "Premium", new Vector2(270, 0));
+        var badge = UiKit.Image(row.Transform, "LevelBadge", Center, new Vector2(100, 100), Vector2.Zero, UiPalette.MutedLight, 50);
+        var level = badge.SceneObject.AddComponent<Kestrow.BattlePass.BattlePassRewardLevelView>();
+        level.Background = badge;
+        level.LevelLabel = UiKit.FixedLabel(badge.Transform, "Level", Center, new Vector2(90, 70), Vector2.Zero, null, "", Label.BoldFont, 48, UiPalette.Ink);
+        cell.LevelView = level;
+        return row;
+    }
+
     private static BattlePassRewardButtonView RewardButton(Transform parent, string name, Vector2 position)
     {
         var holder = UiKit.Node(parent, name, Center, new Vector2(300, 150), position);
         var view = holder.AddComponent<BattlePassRewardButtonView>();
+        // A claimable reward turns a shine behind itself.
+        var shine = UiKit.Image(holder.Transform, "Shine", Center, new Vector2(190, 190), Vector2.Zero, UiPalette.Gold.WithAlpha(0.35f), icon: GameIcons.Burst);
+        shine.SceneObject.OverlapsSiblings("the shine turns behind the reward");
+        var turn = shine.SceneObject.AddComponent<Kestrow.BattlePass.BattlePassShineEffect>();
+        turn.Target = shine.Transform;
+        turn.RotationSpeedPerSec = 40;
+        view.Shine = shine.SceneObject;
+        shine.SceneObject.SetActive(false);
         view.Background = UiKit.Image(holder.Transform, "Background", Center, new Vector2(300, 150), Vector2.Zero, UiPalette.PaleSky, 36);
         view.Background.Image.RaycastTarget = true;
         view.Icon = UiKit.Image(holder.Transform, "Icon", Center, new Vector2(80, 80), new Vector2(-90, 8), UiPalette.Gold, icon: GameIcons.Coin);
@@ -141,11 +161,21 @@ public static class BattlePassTemplates
         view.Collected = UiKit.Image(holder.Transform, "Collected", new Vector2(1, 1), new Vector2(50, 50), new Vector2(-12, -10), UiPalette.Accent, icon: GameIcons.Check).SceneObject;
         view.Ad = UiKit.Image(holder.Transform, "Ad", new Vector2(0.5f, 0), new Vector2(48, 48), new Vector2(0, 24), UiPalette.Accent, icon: GameIcons.Video).SceneObject;
         view.TutorialFinger = UiKit.Image(holder.Transform, "TutorialFinger", new Vector2(0.5f, 0), new Vector2(70, 70), new Vector2(110, -10), UiPalette.Coral, icon: GameIcons.ArrowUp).SceneObject;
+        view.RewardCanvasGroup = view.Icon.SceneObject.AddComponent<CanvasGroup>();
+        view.Unlocked = UiKit.Image(holder.Transform, "Unlocked", new Vector2(0, 1), new Vector2(26, 26), new Vector2(20, -18), UiPalette.Accent, 13).SceneObject;
         var area = UiKit.Image(holder.Transform, "HitArea", Center, new Vector2(300, 150), Vector2.Zero, Color.Clear);
         area.Image.RaycastTarget = true;
         var hit = holder.AddComponent<UiImageButton>();
         hit.HitArea = area;
         view.Button = hit;
+        // Why a reward cannot be taken: a bubble that slides up over the button for two seconds.
+        var bubble = UiKit.Image(holder.Transform, "Notification", Center, new Vector2(330, 84), new Vector2(0, 40), UiPalette.Ink.WithAlpha(0.92f), 40);
+        bubble.SceneObject.OverlapsSiblings("the bubble slides up over its reward");
+        view.Notification = bubble.SceneObject.AddComponent<CanvasGroup>();
+        view.Notification.Alpha = 0;
+        view.Notification.BlocksRaycasts = false;
+        view.NotificationLabel = UiKit.FixedLabel(bubble.Transform, "Text", Center, new Vector2(310, 72), Vector2.Zero, null, "", Label.BoldFont, 30, Color.White);
+        bubble.SceneObject.SetActive(false);
         return view;
     }
 

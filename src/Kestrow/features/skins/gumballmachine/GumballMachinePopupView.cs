@@ -24,12 +24,17 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
     public UiLabel? AmountLabel;
 
     private IGumballMachineReward? _reward;
+    private SkinPieces.SkinPieceGumballRewardView? _pieceView;
+    private Sequence? _pieceSequence;
     private Sequence? _showTween;
     private Tween? _hideTween;
     private bool _closed;
     private Vector2 _collectPosition;
 
     public IGumballMachineReward? Reward => _reward;
+
+    /// <summary>The view of a skin-piece prize, while the popup shows one.</summary>
+    public SkinPieces.SkinPieceGumballRewardView? PieceView => _pieceView;
 
     public bool IsCollected => _closed;
 
@@ -41,6 +46,8 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
         _closed = false;
         _reward = null;
         RewardGroup?.SceneObject.SetActive(false);
+        Icon?.SceneObject.SetActive(true);
+        RewardText?.SceneObject.SetActive(true);
         if (RewardSubtitle is not null) RewardSubtitle.Text = "";
         if (CollectButton is not null)
         {
@@ -66,7 +73,16 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
             RewardGroup.Alpha = 0;
             RewardGroup.SceneObject.SetActive(true);
         }
-        if (contexts.config.hasSkinConfig && contexts.config.skin.SkinFull is { Length: > 0 } sound) contexts.PlayAppSound(new AssetReference(sound));
+        // A skin piece that completes its skin holds the collect button back a second for its unlock; one that
+        // offers an extra piece leaves the choice to its own buttons, so the collect button never comes.
+        var pause = 0f;
+        var collectComes = true;
+        if (_reward is ISkinPieceGumballMachineReward piece)
+        {
+            if (piece.AboutToUnlock) pause = 1;
+            else collectComes = !ExtraPieceOffered(contexts);
+        }
+        else PlaySkinFull(contexts);
         var sequence = UiTweens.Sequence();
         if (RewardGroup is not null)
         {
@@ -81,6 +97,12 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
             flare.Transform.LocalScale = Vector3.Zero;
             sequence.Join(flare.DOScale(Vector3.One, 0.2f));
         }
+        if (!collectComes)
+        {
+            _showTween = sequence;
+            return;
+        }
+        if (pause > 0) sequence.AppendInterval(pause);
         if (CollectButton is not null && CollectGroup is not null)
         {
             sequence.Append(CollectGroup.DOFade(1, 0.5f));
@@ -136,13 +158,99 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
                     AmountLabel.Text = currency.Amount.ToString(CultureInfo.InvariantCulture);
                 }
                 break;
-            case ISkinPieceGumballMachineReward piece when piece.RewardSkin is { hasSkinData: true } pieceSkin:
-                var needed = SkinPieces.UnlockSystem.Needed(contexts, pieceSkin) ?? 0;
-                Show(SkinSwatch.IconOf(pieceSkin.skinData.Value), SkinSwatch.ColorOf(pieceSkin.skinData.Value),
-                    (ExactSkinPieceGumballMachineReward.Progress(pieceSkin) + 1).ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture),
-                    "");
+            case ISkinPieceGumballMachineReward piece when piece.RewardSkin is { hasSkinData: true }:
+                ShowPiece(contexts, piece);
                 break;
         }
+    }
+
+    private static bool ExtraPieceOffered(Contexts contexts) => contexts.config.hasSkinPiecesConfig && contexts.config.skinPieces.RvForExtraPieceEnabled;
+
+    private static void PlaySkinFull(Contexts contexts)
+    {
+        if (contexts.config.hasSkinConfig && contexts.config.skin.SkinFull is { Length: > 0 } sound) contexts.PlayAppSound(new AssetReference(sound));
+    }
+
+    /// <summary>Six upper-case hexadecimal digits of red, green and blue, as a rich-text colour tag takes them.</summary>
+    public static string RgbHex(Color color)
+    {
+        var (r, g, b, _) = color.ToBytes();
+        return r.ToString("X2", CultureInfo.InvariantCulture) + g.ToString("X2", CultureInfo.InvariantCulture) + b.ToString("X2", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>"{rarity}" of the piece's subtitle: the rarity's name in its own colour.</summary>
+    private static string Subtitle(Contexts contexts, ISkinPieceGumballMachineReward piece, bool completes)
+    {
+        var texts = contexts.app.Texts();
+        var rarity = contexts.config.skinPieces.Rarities?.FirstOrDefault(r => r.Rarity == piece.Rarity);
+        var name = rarity is null ? "" : texts[rarity.SingularLocaKey].Replace("${color}", RgbHex(rarity.TextColor), StringComparison.Ordinal);
+        var key = completes ? "SkinPieces.GumballMachine.RewardPopup.SkinUnlockSubtitle" : "SkinPieces.GumballMachine.RewardPopup.PieceUnlockSubtitle";
+        return texts[key].Replace("${rarity}", name, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A skin piece shows in its own view in place of the icon: the bar moves on to the piece, then the skin unlocks
+    /// (the piece completes it) or the extra-piece choice comes (when it is offered).
+    /// </summary>
+    private void ShowPiece(Contexts contexts, ISkinPieceGumballMachineReward piece)
+    {
+        if (RewardSubtitle is not null) RewardSubtitle.Text = Subtitle(contexts, piece, piece.AboutToUnlock);
+        Icon?.SceneObject.SetActive(false);
+        RewardText?.SceneObject.SetActive(false);
+        var template = contexts.config.skinPieces.SkinPieceGumballRewardView;
+        _pieceView = template.Length > 0 && RewardGroup is not null
+            ? Assets.Instantiate<SkinPieces.SkinPieceGumballRewardView>(false, template, RewardGroup.Transform)
+            : null;
+        if (_pieceView is not { } view) return;
+        view.Setup(contexts, piece);
+        var sequence = UiTweens.Sequence().AppendInterval(0.45f).Append(view.AnimateProgressBarAdvance());
+        if (piece.AboutToUnlock)
+        {
+            sequence.AppendCallback(() => PlaySkinFull(contexts));
+            sequence.Append(view.AnimateUnlock());
+        }
+        else if (ExtraPieceOffered(contexts))
+        {
+            CollectButton?.SceneObject.SetActive(false);
+            CollectArea?.SceneObject.SetActive(false);
+            sequence.Append(view.AnimateRvButton());
+            view.ButtonCallback += watched => OnPieceChoice(contexts, piece, view, watched);
+        }
+        _pieceSequence = sequence;
+    }
+
+    /// <summary>
+    /// The claim or the video of the extra-piece choice: the drawn piece is given now; after a watched video the
+    /// second piece too, then the bar moves on and the popup closes once the view has shown it.
+    /// </summary>
+    private void OnPieceChoice(Contexts contexts, ISkinPieceGumballMachineReward piece, SkinPieces.SkinPieceGumballRewardView view, bool watched)
+    {
+        if (_closed || piece.RewardSkin is not { hasSkinId: true } skin) return;
+        _closed = true;
+        _pieceSequence?.Kill();
+        var exact = new ExactSkinPieceGumballMachineReward(contexts, skin.skinId.Value);
+        exact.Collect(contexts);
+        if (!watched)
+        {
+            Close();
+            return;
+        }
+        var completes = exact.AboutToUnlock;
+        var rect = view.SceneObject.RectTransform();
+        var sequence = UiTweens.Sequence().AppendInterval(0.5f)
+            .Append(rect.DOScale(new Vector3(1.25f, 1.25f, 1), 0.2f).SetEase(Ease.OutExpo))
+            .Append(view.AnimateProgressBarAdvance())
+            .Append(rect.DOScale(Vector3.One, 0.2f).SetEase(Ease.OutBack));
+        if (completes) sequence.Append(view.AnimateUnlock());
+        sequence.AppendInterval(completes ? 0.5f : 1.5f).AppendCallback(Close);
+        _pieceSequence = sequence;
+        if (RewardSubtitle is not null) RewardSubtitle.Text = Subtitle(contexts, piece, completes);
+        exact.Collect(contexts);
+    }
+
+    private void Close()
+    {
+        if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
     }
 
     public void AddListeners()
@@ -169,15 +277,19 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
         if (reward is CoinGumballMachineReward coins)
             contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, Icon?.SceneObject.RectTransform().ScreenRect.Center ?? Vector2.Zero, coins.Amount);
         CollectButton?.SceneObject.SetActive(false);
-        _hideTween = UiTweens.Manager.DelayedCall(delay, () =>
-        {
-            if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
-        });
+        _hideTween = UiTweens.Manager.DelayedCall(delay, Close);
     }
 
     public override void OnDestroyed(GameEntity entity)
     {
         _showTween?.Kill();
+        _pieceSequence?.Kill();
+        if (_pieceView is { } view)
+        {
+            view.Cleanup();
+            view.SceneObject.Destroy();
+            _pieceView = null;
+        }
         base.OnDestroyed(entity);
     }
 }

@@ -84,7 +84,7 @@ public static class SkinCellTemplates
     }
 
     /// <summary>A cell for a skin of <paramref name="type"/>, its unlock control included, ready to link.</summary>
-    public static SkinSelectionBase Create(Transform row, SkinUnlockType type)
+    public static SkinSelectionBase Create(Transform row, SkinUnlockType type, string? template = null)
     {
         var obj = UiKit.Node(row, "Cell " + type, new Vector2(0, 1), CellSize);
         var button = obj.AddComponent<UiButton>();
@@ -111,8 +111,13 @@ public static class SkinCellTemplates
         rotator.SceneObject.SetActive(false);
 
         SkinSelectionBase cell;
+        // A cell template named by the skin configuration for this unlock type takes the place of the type's own.
+        if (template == SkinPieces.SkinSelectionSkinPiecesView.TemplateName) type = SkinUnlockType.Disabled;
         switch (type)
         {
+            case SkinUnlockType.Disabled when template == SkinPieces.SkinSelectionSkinPiecesView.TemplateName:
+                cell = SkinPieces.SkinSelectionSkinPiecesView.AddTo(obj, CellSize);
+                break;
             case SkinUnlockType.Buy:
                 var buy = obj.AddComponent<SkinSelectionBuyUnlockView>();
                 buy.BuyButton = ActionButton(obj.Transform, GameIcons.Coin);

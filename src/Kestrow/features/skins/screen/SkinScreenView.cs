@@ -62,13 +62,13 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
     private int _page;
     private Sequence? _changePageSequence;
     private readonly Dictionary<int, RectTransform> _pages = new();
-    private readonly List<UiButton> _tabs = new();
+    private readonly List<Kestrow.Features.Skins.Screen.SkinTabButtonView> _tabs = new();
     private GameEntity? _listener;
     private Action<string, int>? _balanceHandler;
 
     public int Page => _page;
 
-    public IReadOnlyList<UiButton> Tabs => _tabs;
+    public IReadOnlyList<Kestrow.Features.Skins.Screen.SkinTabButtonView> Tabs => _tabs;
 
     public bool IsRolling => _unlockTween is { IsActive: true };
 
@@ -208,7 +208,9 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         {
             if (_page != number) SetPage(number, false);
         });
-        _tabs.Add(tab);
+        var view = tab.SceneObject.AddComponent<Kestrow.Features.Skins.Screen.SkinTabButtonView>();
+        view.button = tab;
+        _tabs.Add(view);
     }
 
     private void SetUpPage(SkinPage[] pages, int index, int o)
@@ -290,12 +292,22 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
                 var unlockType = skin.skinUnlockType.Value;
                 if (unlockType == SkinUnlockType.Level && index == 0 && p == firstSkinPage && !_instaAdded)
                     AddInstagramCell(contexts, p, row);
-                var cell = SkinCellTemplates.Create(row, unlockType);
+                var cell = SkinCellTemplates.Create(row, unlockType, CellTemplate(contexts, unlockType));
                 cell.Link(contexts, skin);
                 _skinSelections[p][id] = cell;
                 SetPageInfo(p, unlockType);
             }
         }
+    }
+
+    /// <summary>The cell template the skin configuration names for <paramref name="type"/>, if any.</summary>
+    private static string? CellTemplate(Contexts contexts, SkinUnlockType type)
+    {
+        if (!contexts.config.hasSkinConfig) return null;
+        var templates = contexts.config.skin.SelectionTemplates ?? [];
+        for (var i = 0; i < templates.Length; i++)
+            if (templates[i].Type == type) return templates[i].Template;
+        return null;
     }
 
     private void AddInstagramCell(Contexts contexts, int p, Transform row)
@@ -381,8 +393,9 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         BottomContainer?.SceneObject.SetActive(ButtonsOfPage(old) != SkinPageButtons.None || show);
         for (var i = 0; i < _tabs.Count; i++)
         {
-            _tabs[i].Style = i == _page ? UiButtonStyle.Button : UiButtonStyle.Light;
-            _tabs[i].Refresh();
+            if (_tabs[i].button is not { } tab) continue;
+            tab.Style = i == _page ? UiButtonStyle.Button : UiButtonStyle.Light;
+            tab.Refresh();
         }
         if (CurrentPageRecord is { } record)
         {

@@ -1,0 +1,84 @@
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.Features.Skins;
+
+/// <summary>Skin pieces in the window: the skin screen's piece cell and the gumball machine's piece prize with its extra piece.</summary>
+public sealed class SkinPiecesTests
+{
+    private static string DataWith(string remote, int storedPieces)
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-skinpieces-").FullName;
+        File.WriteAllText(Path.Combine(data, "remote-config.json"), remote);
+        File.WriteAllText(Path.Combine(data, "preferences.json"), "{\"ints\": {\"SkinPieces.ToyCar.Progress\": " + storedPieces + "}}");
+        return data;
+    }
+
+    [Fact]
+    public void The_piece_cell_shows_the_pieces_of_its_rarity_and_follows_each_new_one_past_the_bars_end()
+    {
+        using var game = GameHarness.Boot(DataWith("{}", 2));
+        var screen = game.Game.CreateGamePopup(SkinScreenView.SkinScreenRef, true);
+        game.RunFrames(30);
+        var view = (SkinScreenView)screen.view.Value;
+        view.SetPage(1, false);
+        game.RunFrames(5);
+        var cell = Assert.IsType<SkinPieces.SkinSelectionSkinPiecesView>(view.Cells["ToyCar"]);
+        Assert.Equal("2/3", cell.SkinPieceProgressLabel!.Text);
+        game.Game.GetEntityWithSkinId("ToyCar")!.ReplaceSkinPiecesProgress(4);
+        game.RunFrames(2);
+        Assert.Equal("4/3", cell.SkinPieceProgressLabel.Text);
+        Assert.True(cell.SkinPieceProgressBarFill!.AnchorMax.X > 1);
+        Assert.True(game.Game.GetEntityWithSkinId("ToyCar")!.isSkinUnlocked);
+    }
+
+    public enum Choice
+    {
+        Collect,
+        Claim,
+        Video,
+    }
+
+    [Theory]
+    // A Common skin needs three pieces. With the extra piece offered, the claim gives one, the video two.
+    [InlineData(0, true, Choice.Claim, 1)]
+    [InlineData(0, true, Choice.Video, 2)]
+    // The video's second piece completes the skin.
+    [InlineData(1, true, Choice.Video, 3)]
+    // A piece that completes the skin, and any piece without the offer, is collected with the popup's button.
+    [InlineData(2, true, Choice.Collect, 3)]
+    [InlineData(0, false, Choice.Collect, 1)]
+    public void A_skin_piece_prize_gives_its_piece_and_the_extra_piece_for_a_video(int stored, bool extraPieces, Choice choice, int total)
+    {
+        var remote = "{\"GumballMachine_PredeterminedRewardsDictionary\": \"car-piece:ToyCar\", \"SkinPieces_RvForExtraPieceEnabled\": " + (extraPieces ? "true" : "false") + "}";
+        using var game = GameHarness.Boot(DataWith(remote, stored));
+        var screen = game.Game.CreateGamePopup(SkinScreenView.SkinScreenRef, true);
+        game.RunFrames(30);
+        ((SkinScreenView)screen.view.Value).GumballMachine!.FreeSpin();
+        var popup = game.WaitForPopup<GumballMachinePopupView>("the prize popup");
+        game.RunUntil(() => popup.PieceView is not null, 300, "the piece view");
+        var piece = popup.PieceView!;
+        // The subtitle names what the drawn piece does: a piece, or the skin it completes.
+        Assert.Contains(stored + 1 == 3 ? "unlocked" : "piece", popup.RewardSubtitle!.Text);
+        switch (choice)
+        {
+            case Choice.Collect:
+                game.RunUntil(() => popup.CollectButton!.IsInteractable, 600, "the collect button");
+                Assert.False(piece.RvButtonGroup!.BlocksRaycasts);
+                game.Tap(popup.CollectButton!);
+                break;
+            case Choice.Claim:
+                Assert.False(popup.CollectButton!.SceneObject.ActiveSelf);
+                game.RunUntil(() => piece.ClaimButtonGroup!.Alpha >= 1, 600, "the claim button");
+                game.TapPopupButton();
+                break;
+            case Choice.Video:
+                game.RunUntil(() => piece.RvButtonGroup!.Alpha >= 1, 600, "the video button");
+                game.Tap(piece.RvButton!);
+                break;
+        }
+        game.RunUntil(() => game.Popup<GumballMachinePopupView>() is null, 900, "the prize popup closed");
+        var skin = game.Game.GetEntityWithSkinId("ToyCar")!;
+        Assert.Equal(total, skin.skinPiecesProgress.Value);
+        Assert.Equal(total >= 3, skin.isSkinUnlocked);
+    }
+}
