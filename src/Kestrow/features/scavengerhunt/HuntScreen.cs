@@ -120,7 +120,7 @@ namespace ScavengerHunt
             _panelOpen = !open;
             SetBottomPanelActive(open, instant: true);
             // The hunt covers the whole screen: the menu bar and its banner strip step aside while it is open.
-            IdleViews.Find<MenuBarView>()?.SceneObject.SetActive(false);
+            MenuBarView.StepAside(this, true);
             // The back key leaves the hunt as its close button does (not during the tutorial, nor once it is complete).
             _goBack ??= () =>
             {
@@ -304,7 +304,7 @@ namespace ScavengerHunt
             }
             ClearEntries();
             if (_goBack is not null) GoBackList.Current?.Remove(_goBack);
-            if (_contexts is { } contexts && IdleViews.Find<MenuBarView>() is { } bar) bar.SceneObject.SetActive(contexts.game.hasMenuBarActive);
+            MenuBarView.StepAside(this, false);
             base.Cleanup(isPooled);
         }
     }
