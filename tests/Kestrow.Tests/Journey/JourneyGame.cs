@@ -512,6 +512,9 @@ public sealed class JourneyGame : IDisposable
     {
         if (FindWay(tab) is not { } button) return false;
         Enter(button, $"the {tab.Name} tab pressed");
+        // A tab pressed lights and opens its place (the Home tab on the island landed on the level, no tab lit).
+        var lit = Ctx.hasMenuBarActive ? ((MenuBarTab)Ctx.menuBarActive.Tab).ToString() : "none";
+        Assert.True(tab.Name.EndsWith("/" + lit, StringComparison.Ordinal), $"{Way}: the {tab.Name} tab was pressed, the bar lights {lit} (after: {Trail})");
         return true;
     }
 

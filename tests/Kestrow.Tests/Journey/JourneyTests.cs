@@ -28,14 +28,8 @@ public abstract class JourneyTests
         "HubTile:ScavengerHunt",
         "MainMenu:ScavengerHuntPromoBanner/Button",
         "LevelScreen:ScavengerHuntButton/Content/Button",
-        // The main menu's daily button: the claim of what it opens closes the main menu too, so the player is back at
-        // the level, not at the menu it was opened from.
-        "MainMenu:DailyButton/Button",
         // Tabs in pairs: the main menu stays open under the island when the island's tab is pressed from it, and the
         // hub under the main menu after a visit to the skins; not yet found (the lone pairs hold).
-        "Pairs:Column/Bar/Idle",
-        "Pairs:Column/Bar/Home",
-        "Pairs:Column/Bar/Events",
         // The boss level played from its offer: the journey does not yet reach the offer's Play (under its entrance
         // at 20) nor the boss level's cars (at 10); the rescue slot walks.
         "LevelStart:10",

@@ -5,12 +5,12 @@ using Platform.Tweens;
 
 /// <summary>
 /// The main menu of the menu-bar interface ("Kestrow NewMainMenu"): play, settings, the no-ads offer and the
-/// privacy reminder. Play clears a pause or starts the round; the menu closes itself when the round starts or the
-/// pause ends. The
+/// privacy reminder. Play clears a pause (and closes the menu) or starts the round; the menu closes itself when the
+/// round starts. The
 /// first show of the process skips its slide, and every show tells the app the game is ready.
 /// </summary>
 public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpdatedListener, IAnyAdsDisabledListener,
-    IAnyStartRoundListener, IAnyPauseRemovedListener
+    IAnyStartRoundListener
 {
     public const string TemplateName = "Kestrow NewMainMenu";
 
@@ -48,7 +48,6 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
         if (!_gameStateListener.hasAnyStartRoundListener)
         {
             _gameStateListener.AddAnyStartRoundListener(this);
-            _gameStateListener.AddAnyPauseRemovedListener(this);
         }
         NoAdsButton?.SceneObject.SetActive(NoAdsService.CanShowButtonInMainUi() && NoAdsService.Product(contexts) is not null);
         TrafficPuzzleButton?.SceneObject.SetActive(Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameServiceExtensions.IsUnlocked(contexts));
@@ -121,12 +120,6 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
 
     public void OnAnyStartRound(GameStateEntity entity) => Close();
 
-    /// <summary>
-    /// The menu closes when the pause it was opened over ends, so the play button that lifts the pause also
-    /// returns to the level (without this a paused player would have to press play twice).
-    /// </summary>
-    public void OnAnyPauseRemoved(GameStateEntity entity) => Close();
-
     public override void Cleanup(bool isPooled)
     {
         UiTweens.KillAndClear(ref _playTween);
@@ -151,8 +144,16 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
     private void OnPlay(UiButtonBase button)
     {
         if (_contexts is not { } contexts) return;
-        if (contexts.gameState.isPause) contexts.gameState.isPause = false;
-        else contexts.gameState.isStartRound = true;
+        // Play over a pause lifts it and returns to the level itself: the menu closed on any end of a pause, so the
+        // Home tab pressed on the island (which pauses the game while it is open) closed the menu it opened as the
+        // island went, and the player landed on the level.
+        if (!contexts.gameState.isPause)
+        {
+            contexts.gameState.isStartRound = true;
+            return;
+        }
+        contexts.gameState.isPause = false;
+        Close();
     }
 
     private void OnTrafficPuzzle(UiButtonBase button) => EnterTrafficPuzzle();

@@ -14,10 +14,14 @@ public interface IMenuBarTabPlace
 /// </summary>
 public static class MenuBarOwnership
 {
-    /// <summary>The bar lit <paramref name="tab"/>: the place of another tab closes.</summary>
+    /// <summary>
+    /// The bar lit <paramref name="tab"/>: the place of another tab closes, while its entity is still its own (a pooled
+    /// view keeps hearing the bar after it closed, and its old entity may be another view's by then).
+    /// </summary>
     public static void TabLit(IMenuBarTabPlace place, GameEntity? linked, int tab)
     {
-        if (place.PlaceTab != MenuBarTab.None && tab != (int)place.PlaceTab && linked is { isEnabled: true }) linked.isDestroyed = true;
+        if (place.PlaceTab == MenuBarTab.None || tab == (int)place.PlaceTab) return;
+        if (linked is { isEnabled: true, isDestroyed: false, hasView: true } && ReferenceEquals(linked.view.Value, place)) linked.isDestroyed = true;
     }
 
     /// <summary>

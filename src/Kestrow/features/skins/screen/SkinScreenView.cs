@@ -79,7 +79,7 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
     /// </summary>
     public void OnAnyMenuBarActive(GameEntity entity, int tab)
     {
-        if (tab == (int)MenuBarTab.Collection) _openedByTab = true;
+        if (tab == (int)MenuBarTab.Collection) _openedByTab = _linkedEntity is { isEnabled: true, hasView: true } e && ReferenceEquals(e.view.Value, this);
         else Kestrow.Menus.MenuBarOwnership.TabLit(this, _linkedEntity, tab);
     }
 
@@ -541,6 +541,7 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         // selected, as the tab screens do: the home tab it selected before showed over the level with no main menu.
         if (_contexts is { } contexts && contexts.game.hasMenuBarActive && contexts.game.menuBarActive.Tab == (int)MenuBarTab.Collection)
             contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
+        _openedByTab = false;
         _unlockTween?.Kill();
         (_contexts ?? Contexts.sharedInstance).game.CreateEntity().isSkinChangedTrackRequest = true;
         base.OnDestroyed(entity);
