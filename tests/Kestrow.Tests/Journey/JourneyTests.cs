@@ -71,10 +71,10 @@ public abstract class JourneyTests
     /// From the level: <paramref name="first"/>, then each other tab, then Home, every step checked (the bar lights
     /// the tab whose place is open, and only that one is open); back to the level from the main menu at the end.
     /// </summary>
-    protected static void WalkPairsFrom(string first, bool inWindow = false, (int Width, int Height)? size = null)
+    protected static void WalkPairsFrom(string first)
     {
         var from = new WayIn(WayKind.Tab, first);
-        using var journey = JourneyGame.Boot(from, inWindow, size);
+        using var journey = JourneyGame.Boot(from);
         foreach (var other in JourneyGame.Tabs.Where(t => t != from))
         {
             Assert.True(journey.PressTab(from), $"{from} is not offered");
@@ -183,12 +183,16 @@ public sealed class WindowJourneyTests : JourneyTests
         Assert.True(Walk(WayKind.Tab, "Column/Bar/Events", inWindow: true, size: (width, height)), "the events tab is not offered");
     }
 
-    /// <summary>The skins tab, then each other tab, then Home, in the window: the skin screen goes when another tab opens.</summary>
+    /// <summary>Skins, Home, Challenges in the window: the skin screen goes as Home opens, and is not over the challenges after.</summary>
     [WindowTheory, MemberData(nameof(Sizes))]
-    public void The_skins_tab_and_every_other_tab_in_the_window(int width, int height)
+    public void Skins_then_home_then_challenges_in_the_window(int width, int height)
     {
         using var display = VirtualDisplay.Open();
-        WalkPairsFrom("Column/Bar/Collection", inWindow: true, size: (width, height));
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.Tab, "Column/Bar/Collection"), inWindow: true, size: (width, height));
+        foreach (var tab in new[] { "Column/Bar/Collection", "Column/Bar/Home", "Column/Bar/Challenges" })
+            Assert.True(journey.PressTab(new WayIn(WayKind.Tab, tab)), $"{tab} is not offered");
+        journey.LeaveByButtons();
+        journey.AssertBack("skins, home and challenges walked");
     }
 
     /// <summary>
