@@ -17,9 +17,10 @@ public sealed class GameHarness : IDisposable
     public const int Height = 960;
 
     private GameHarness(string dataDirectory, string? assetsRoot, DebugAdMode? ads, Platform.Preferences.IPreferences? preferences, bool battlePassIntro = false,
-        bool inWindow = false)
+        bool inWindow = false, (int Width, int Height)? size = null)
     {
         DataDirectory = dataDirectory;
+        (ScreenWidth, ScreenHeight) = size ?? (Width, Height);
         App = AppHarness.Create(new AppHarnessOptions
         {
             Seed = 7,
@@ -27,14 +28,19 @@ public sealed class GameHarness : IDisposable
             AssetsRoot = assetsRoot,
             Ads = ads,
             Preferences = preferences,
-            ScreenWidth = Width,
-            ScreenHeight = Height,
+            ScreenWidth = ScreenWidth,
+            ScreenHeight = ScreenHeight,
             BattlePassIntro = battlePassIntro,
             InWindow = inWindow,
         });
     }
 
     public AppHarness App { get; }
+
+    /// <summary>The screen's size in pixels: <see cref="Width"/> × <see cref="Height"/> unless the start named another.</summary>
+    public int ScreenWidth { get; }
+
+    public int ScreenHeight { get; }
 
     public HeadlessBackend Backend => App.Backend;
 
@@ -74,9 +80,9 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>The same app, run only until the game is switched in (its first level requested), optionally on other assets.</summary>
     public static GameHarness Start(string? dataDirectory = null, string? assetsRoot = null, DebugAdMode? ads = null,
-        Platform.Preferences.IPreferences? preferences = null, bool battlePassIntro = false, bool inWindow = false)
+        Platform.Preferences.IPreferences? preferences = null, bool battlePassIntro = false, bool inWindow = false, (int Width, int Height)? size = null)
     {
-        var harness = new GameHarness(dataDirectory ?? NewDataDirectory(), assetsRoot, ads, preferences, battlePassIntro, inWindow);
+        var harness = new GameHarness(dataDirectory ?? NewDataDirectory(), assetsRoot, ads, preferences, battlePassIntro, inWindow, size);
         harness.RunUntil(() => harness.Contexts.app.isGameReady, 1200, "the game switched in");
         return harness;
     }
@@ -172,6 +178,7 @@ public sealed class GameHarness : IDisposable
         OpenChestsIfOffered();
         TapPuzzlePopups();
         LetAFullSkinBarGo();
+        DeclineNoAdsOffer();
         TapPopupButton();
         PassChestsPopup();
         // The finished level's cars stay until the next level replaces them, so the level data tells the two apart.
@@ -192,6 +199,16 @@ public sealed class GameHarness : IDisposable
             // The level's stored counters follow a frame after it starts.
             RunFrames(2);
         }
+    }
+
+    /// <summary>The no-ads offer that a level's end may open over its complete popup: the player declines it ("Not now").</summary>
+    private void DeclineNoAdsOffer()
+    {
+        if (Popup<NoAdsInformativePopupUiView>() is not { notNowButton: { } notNow } offer) return;
+        RunUntil(() => notNow.RespondsToInteraction, 300, "the no-ads offer's not now");
+        RunFrames(2);
+        Tap(notNow);
+        RunUntil(() => offer.LinkedEntity is not { isEnabled: true, isDestroyed: false }, 300, "the no-ads offer closed");
     }
 
     /// <summary>
@@ -244,6 +261,11 @@ public sealed class GameHarness : IDisposable
         {
             Platform.Scene.SceneComponent? button = null;
             RunUntil(() => (button = FindPopupButton()) is not null || DecidingSkinBar() is not null, 900, "a popup with a button");
+            if (Popup<NoAdsInformativePopupUiView>() is not null)
+            {
+                DeclineNoAdsOffer();
+                continue;
+            }
             if (Popup<PuzzleUiPopupView>() is not { } puzzle || PrimaryAction.Find(puzzle.SceneObject) is null)
             {
                 if (Popup<PuzzleCollectionCompletePopupView>() is not { } pack || PrimaryAction.Find(pack.SceneObject) is not { } packButton) return;
@@ -527,6 +549,8 @@ public sealed class GameHarness : IDisposable
     /// <summary>The primary action (<see cref="PrimaryAction"/>) of an open popup, once it can be pressed.</summary>
     private Platform.Scene.SceneComponent? FindPopupButton()
     {
+        // The no-ads offer over a level's end: the player declines it.
+        if (Popup<NoAdsInformativePopupUiView>() is { notNowButton: { } notNow }) return notNow;
         // Lives: a retry without a life opens the life store over the fail popup; the player takes a life there first.
         if (Popup<LifeStorePopupView>() is { } lifeStore) return PrimaryAction.Find(lifeStore.SceneObject);
         foreach (var entity in Game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).GetEntities())
@@ -561,5 +585,5 @@ public sealed class GameHarness : IDisposable
         return false;
     }
 
-    private static Vector2 TopLeft(Vector3 screen) => new(screen.X, Height - screen.Y);
+    private Vector2 TopLeft(Vector3 screen) => new(screen.X, ScreenHeight - screen.Y);
 }

@@ -114,22 +114,23 @@ public sealed class JourneyGame : IDisposable
     private GameContext Ctx => Game.Game;
 
     /// <summary>The player of the journey along <paramref name="way"/>; <paramref name="inWindow"/> plays in a window (a display must be open).</summary>
-    public static JourneyGame Boot(WayIn way, bool inWindow = false)
+    public static JourneyGame Boot(WayIn way, bool inWindow = false, (int Width, int Height)? size = null, int level = Level)
     {
         // The capture comes first, so the app booted after it logs into it.
         var log = new LogCapture("*", withLoggerName: true);
-        var preferences = SavedProgress.AtLevel(Level, exitEffectOffered: true, tasksHintShown: false);
+        var preferences = SavedProgress.AtLevel(level, exitEffectOffered: true, tasksHintShown: false);
         foreach (var (template, key) in WayIn.Reminders)
         {
             if (way.Kind != WayKind.Reminder || way.Name != template) preferences.SetInt(key, 1);
         }
-        var game = GameHarness.Start(preferences: preferences, inWindow: inWindow);
+        var game = GameHarness.Start(preferences: preferences, inWindow: inWindow, size: size);
         game.RunUntil(game.LevelInPlay, 1200, "the level in play");
-        // The level start's offers and the daily popups are the player's first answer, before any way in.
+        // The level start's offers and the daily popups are the player's first answer, before any way in; a journey
+        // through level starts answers the boss offer itself.
         if (way.Kind != WayKind.Reminder)
         {
             game.DismissDailyPopups();
-            game.DeclineLevelOffer();
+            if (way.Kind != WayKind.LevelStart) game.DeclineLevelOffer();
             game.CloseBattlePassIntro();
         }
         game.RunFrames(Settle);
@@ -198,6 +199,16 @@ public sealed class JourneyGame : IDisposable
         }
     }
 
+    /// <summary>Whether the UI's hit test at <paramref name="screenPoint"/> (origin bottom-left) lands on <paramref name="target"/> or under it.</summary>
+    private bool HitsUnder(System.Numerics.Vector2 screenPoint, SceneObject target)
+    {
+        for (var t = UiModule.For(Game.Host).EventSystem.Raycast(screenPoint)?.Target.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject == target) return true;
+        }
+        return false;
+    }
+
     private static UiButtonBase? Find(SceneObject root, string path) =>
         WayIn.PathsUnder(root).Where(p => p.Path == path).Select(p => p.Button).FirstOrDefault(b => b.SceneObject.ActiveInHierarchy);
 
@@ -213,7 +224,7 @@ public sealed class JourneyGame : IDisposable
         {
             UiModule.For(Game.Host).UpdateLayout();
             var rect = viewport.ScreenRect;
-            var centre = new System.Numerics.Vector2(rect.Center.X, GameHarness.Height - rect.Center.Y);
+            var centre = new System.Numerics.Vector2(rect.Center.X, Game.ScreenHeight - rect.Center.Y);
             var before = button.SceneObject.RectTransform().ScreenRect.Y;
             var byDrag = step % 2 == 0;
             if (byDrag) Game.Backend.Drag(centre, centre - new System.Numerics.Vector2(0, rect.Height / 4));
@@ -282,8 +293,30 @@ public sealed class JourneyGame : IDisposable
     {
         if (Way.Kind == WayKind.Notification) return OpenNotification();
         if (FindWay() is not { } button) return false;
-        Enter(button);
+        var origin = Top();
+        Enter(button, "the way in pressed");
+        // A way that leaves its screen for a level (a play, a mode) closes it as it opens; the others return to it.
+        _origin = origin?.LinkedEntity is { isEnabled: true, isDestroyed: false } from ? (from, Describe(from)) : null;
         return true;
+    }
+
+    /// <summary>The screen the way was opened from while what it opened is open; none from the level.</summary>
+    private (GameEntity Entity, string Name)? _origin;
+
+    /// <summary>
+    /// Once what the way opened is closed, the screen it was opened from is on top again (the main menu, the hub), not
+    /// closed with it; a leaving that goes on from there (the menu's play) is the player's next step.
+    /// </summary>
+    private void AssertReturnedToOrigin()
+    {
+        if (_origin is not { } origin) return;
+        var newer = OpenModals().Where(e => e.creationIndex > origin.Entity.creationIndex).Select(Describe).ToList();
+        var inMode = Ctx.hasDrawMode || TrafficPuzzleGameService.Instance is { IsRunning: true }
+            || IdleViews.Find<IdleUiView>() is { IsDestroyed: false } island && island.SceneObject.ActiveInHierarchy;
+        if (newer.Count > 0 || inMode) return;
+        Assert.True(origin.Entity is { isEnabled: true, isDestroyed: false },
+            $"{Way}: closing what it opened did not return to {origin.Name}, where it was opened (now: {Read()})");
+        _origin = null;
     }
 
     /// <summary>Schedules the notification due now, clicks its toast when it shows, and checks that its place opened.</summary>
@@ -295,9 +328,42 @@ public sealed class JourneyGame : IDisposable
         NotificationToastScreen? toast = null;
         Game.RunUntil(() => (toast = IdleViews.Find<NotificationToastScreen>()) is { Current: not null }, 300, $"{Way}: its toast");
         Game.RunFrames(Settle);
-        Game.Tap(toast!.ToastButton);
+        // The player clicks the toast's text: the click is the toast's, and nothing under the toast hears it.
+        var text = toast!.ToastButton.SceneObject.Transform.Find("Title")?.SceneObject ?? toast.ToastButton.SceneObject;
+        UiModule.For(Game.Host).UpdateLayout();
+        var at = text.RectTransform().ScreenRect.Center;
+        Assert.True(HitsUnder(at, toast.ToastButton.SceneObject), $"{Way}: a click on the toast's text does not reach the toast");
+        // Each button under the click hears whether a press or click reaches it too.
+        var reached = new List<string>();
+        var buttons = new List<Button>();
+        foreach (var scene in Game.Host.Scenes.LiveScenes)
+        {
+            foreach (var root in scene.RootObjects) buttons.AddRange(root.GetComponentsInChildren<Button>());
+        }
+        var under = buttons.Where(b => b != toast.ToastButton && b.SceneObject.ActiveInHierarchy && b.SceneObject.RectTransform().ScreenRect.Contains(at)).ToList();
+        void Heard(Button b) => reached.Add(b.SceneObject.Name);
+        void Pressed(Button b, PointerEventData _) => reached.Add(b.SceneObject.Name);
+        foreach (var b in under)
+        {
+            b.Clicked += Heard;
+            b.PointerDown += Pressed;
+        }
+        try
+        {
+            Game.Backend.Tap(new System.Numerics.Vector2(at.X, Game.ScreenHeight - at.Y));
+            Game.RunFrames(3);
+        }
+        finally
+        {
+            foreach (var b in under)
+            {
+                b.Clicked -= Heard;
+                b.PointerDown -= Pressed;
+            }
+        }
+        Assert.True(reached.Count == 0, $"{Way}: the toast's click reached what lies under it too: {string.Join(", ", reached.Distinct())}");
         SettleAfterPress();
-        Step("opened by its toast");
+        AfterStep("its toast clicked");
         // A place within the hub opens over it, as its tile does: something new is open then, whatever the bar shows.
         if (target.Tile is not null)
             Assert.True(Read().Modals.Split(", ").Any(m => m.Length > 0 && m != EventPopupView.TemplateName) || Ctx.isScavengerHuntOpened,
@@ -308,15 +374,16 @@ public sealed class JourneyGame : IDisposable
     }
 
     /// <summary>Presses the way in and lets what it opens show.</summary>
-    public void Enter(UiButtonBase way)
+    public void Enter(UiButtonBase way, string? step = null)
     {
-        // A button whose view takes the press itself has no listener of its own, so a short wait only.
-        for (var frame = 0; frame < 60 && !way.RespondsToInteraction; frame++) Game.RunFrames(1);
-        Assert.True(Game.IsUnderPointer(way), $"{Way}: something lies over the button, a press does not reach it");
+        // A button whose view takes the press itself has no listener of its own, so a short wait only; a screen
+        // still sliding away may lie over it a moment, as the player sees.
+        for (var frame = 0; frame < 60 && !(way.RespondsToInteraction && Game.IsUnderPointer(way)); frame++) Game.RunFrames(1);
+        Assert.True(Game.IsUnderPointer(way), $"{Way}: something lies over {way.SceneObject.Name}, a press does not reach it (after: {Trail})");
         Game.RunFrames(2);
         Press(way);
         SettleAfterPress();
-        Step("opened");
+        AfterStep(step ?? $"{way.SceneObject.Name} pressed");
     }
 
     /// <summary>Presses the main action of what opened (its primary button), when it has one.</summary>
@@ -327,7 +394,9 @@ public sealed class JourneyGame : IDisposable
         Game.RunUntil(() => action.RespondsToInteraction, 300, $"{Way}: its main action answering");
         Press(action);
         SettleAfterPress();
-        Step("its main action done");
+        // A main action that leads on to a level (a play) closes the screen the way was opened from.
+        if (_origin is { Entity: not { isEnabled: true, isDestroyed: false } }) _origin = null;
+        AfterStep("its main action pressed");
         return true;
     }
 
@@ -346,6 +415,7 @@ public sealed class JourneyGame : IDisposable
         Game.RunUntil(() => PrimaryAction.Find(won.SceneObject) is { RespondsToInteraction: true } b && b.SceneObject.ActiveInHierarchy, 600, $"{Way}: the won popup's continue");
         Press(PrimaryAction.Find(won.SceneObject)!);
         SettleAfterPress();
+        AfterStep("the mode's level won and continued");
     }
 
     /// <summary>Leaves by the own close or back buttons of what is open, newest first, until the game is as before.</summary>
@@ -353,11 +423,13 @@ public sealed class JourneyGame : IDisposable
     {
         for (var step = 0; step < 8 && !IsBack(); step++)
         {
+            AssertReturnedToOrigin();
             var back = OwnWayBack() ?? throw new Xunit.Sdk.XunitException($"{Way}: no close or back button leads out of {Read()} (before: {_before}).");
             Press(back);
             SettleAfterPress();
-            Step($"left by a button, step {step + 1}");
+            AfterStep($"{back.SceneObject.Name} pressed to leave");
         }
+        AssertReturnedToOrigin();
     }
 
     /// <summary>Leaves by Escape, the back key, until the game is as before; the main menu, which Escape keeps, is left by its play.</summary>
@@ -365,16 +437,19 @@ public sealed class JourneyGame : IDisposable
     {
         for (var step = 0; step < 8 && !IsBack(); step++)
         {
+            AssertReturnedToOrigin();
             var before = Read();
             PressEscape();
             SettleAfterPress();
-            Step($"left by Escape, step {step + 1}");
+            AfterStep("Escape pressed");
             if (Read() == before && MainMenuViewNew.FindOpen(Game.Contexts) is { PlayButton: { } play } && Top() is MainMenuViewNew)
             {
                 Press(play);
                 SettleAfterPress();
+                AfterStep("the main menu's play pressed");
             }
         }
+        AssertReturnedToOrigin();
     }
 
     private EngineView? Top() => OpenModals().OrderBy(e => e.creationIndex).LastOrDefault()?.view.Value as EngineView;
@@ -399,6 +474,130 @@ public sealed class JourneyGame : IDisposable
             return exit;
         if (IdleViews.Find<IdleUiView>() is { CloseButton: { } close } && close.SceneObject.ActiveInHierarchy) return close;
         return null;
+    }
+
+    /// <summary>
+    /// Every step of a journey ends here (a press, a tab, a key, a toast's click, once what it started has settled):
+    /// the menu bar shows exactly when its state says so, lights the tab it says, and at most one place of a tab is
+    /// open, the lit tab's; a tab place open and not covered has its tab lit (else it is orphaned: no tab lit, the back
+    /// key and the bar leave it behind). Checks of the composed screen hang here too.
+    /// </summary>
+    public void AfterStep(string what)
+    {
+        // The composed-screen check, when one listens, reads the screen as the step left it.
+        Step(what);
+        _steps.Add(what);
+        what = $"{what} (after: {Trail})";
+        var lit = Ctx.hasMenuBarActive ? (MenuBarTab)Ctx.menuBarActive.Tab : MenuBarTab.None;
+        if (MenuBar is { } bar)
+        {
+            var shown = (bar.Bar ?? bar.SceneObject).ActiveInHierarchy;
+            var says = lit is not (MenuBarTab.None or MenuBarTab.Hide) && !bar.SteppedAside;
+            Assert.True(shown == says, $"{Way}, {what}: the menu bar is {(shown ? "shown" : "hidden")}, its state ({lit}{(bar.SteppedAside ? ", stepped aside" : "")}) says {(says ? "shown" : "hidden")}");
+            for (var i = 0; shown && i < bar.Tabs.Length; i++)
+                Assert.True(bar.Tabs[i]?.ActiveSelf != (i != (int)lit), $"{Way}, {what}: the bar lights {(MenuBarTab)i} while its tab is {lit}");
+        }
+        var places = TabPlaces().ToList();
+        var named = string.Join(", ", places.Select(p => $"{p.Tab} ({p.Name})"));
+        Assert.True(places.Count <= 1, $"{Way}, {what}: {places.Count} places of tabs open at once: {named}");
+        if (lit is >= MenuBarTab.Collection and <= MenuBarTab.Events)
+            Assert.True(places.Count == 1 && places[0].Tab == lit, $"{Way}, {what}: the {lit} tab is lit, open: {(named == "" ? "nothing of a tab" : named)}");
+        foreach (var place in places.Where(p => !p.Covered))
+            Assert.True(place.Tab == lit, $"{Way}, {what}: {place.Name} of the {place.Tab} tab is open and not covered, the bar lights {lit}");
+    }
+
+    private readonly List<string> _steps = new();
+
+    /// <summary>The last steps of the journey, for failure messages.</summary>
+    private string Trail => string.Join(" → ", _steps.TakeLast(6));
+
+    /// <summary>The open places of menu-bar tabs: the views that belong to a tab, the island.</summary>
+    private IEnumerable<(MenuBarTab Tab, string Name, bool Covered)> TabPlaces()
+    {
+        foreach (var entity in OpenModals().Where(e => e.isEnabled))
+        {
+            if (entity.view.Value is not global::Kestrow.Menus.IMenuBarTabPlace { PlaceTab: not MenuBarTab.None } place) continue;
+            yield return (place.PlaceTab, Describe(entity), entity.hasModalState && entity.modalState.Value == ModalState.Suspend);
+        }
+        if (IdleViews.Find<IdleUiView>() is { IsDestroyed: false } island && island.SceneObject.ActiveInHierarchy) yield return (MenuBarTab.Idle, "the island", false);
+    }
+
+    /// <summary>The tabs of the bar, as its template lists them (the ways of <see cref="WayKind.Tab"/>).</summary>
+    public static IReadOnlyList<WayIn> Tabs { get; } = WayIn.Of(WayKind.Tab).ToList();
+
+    /// <summary>Presses a tab of the bar, as the player does, and checks the step; false when the bar does not show it now.</summary>
+    public bool PressTab(WayIn tab)
+    {
+        if (FindWay(tab) is not { } button) return false;
+        Enter(button, $"the {tab.Name} tab pressed");
+        // A tab pressed lights and opens its place (the Home tab on the island landed on the level, no tab lit).
+        var lit = Ctx.hasMenuBarActive ? ((MenuBarTab)Ctx.menuBarActive.Tab).ToString() : "none";
+        Assert.True(tab.Name.EndsWith("/" + lit, StringComparison.Ordinal), $"{Way}: the {tab.Name} tab was pressed, the bar lights {lit} (after: {Trail})");
+        return true;
+    }
+
+    /// <summary>Every tab in turn, then Home, each step checked; then back to the level by the main menu's play.</summary>
+    public void WalkEveryTab(string after)
+    {
+        foreach (var tab in Tabs.Append(HomeTab)) PressTab(tab);
+        LeaveByButtons();
+        AssertBack($"{after}, then every tab and Home");
+    }
+
+    public static WayIn HomeTab { get; } = Tabs.Single(t => t.Name.EndsWith("/" + MenuBarTab.Home, StringComparison.Ordinal));
+
+    /// <summary>
+    /// Answers what a level start opens as a player who looks at each once: the pass's intro continued to the pass's
+    /// screen, which is closed again; the daily popups; a boss or rescue offer declined.
+    /// </summary>
+    public void AnswerLevelStart()
+    {
+        // The car-building event's first-part popup opens a second into the level.
+        Game.RunFrames(Settle * 3);
+        if (Game.Popup<BattlePassIntroPopup>() is { ContinueButton: { } more })
+        {
+            Enter(more, "the pass's intro continued");
+            for (var step = 0; step < 4 && OwnWayBack() is { } back; step++)
+            {
+                Press(back);
+                SettleAfterPress();
+                AfterStep("the pass's screen closed");
+            }
+        }
+        Game.DismissDailyPopups();
+        Game.DeclineLevelOffer();
+        Game.CloseBattlePassIntro();
+        Game.RunFrames(Settle);
+        AfterStep("the level start answered");
+    }
+
+    /// <summary>The boss offer of this level start, played: its Play, the boss level solved and its Continue, back to the main track.</summary>
+    public bool PlayBossOffer()
+    {
+        if (Game.Popup<BossLevelOfferPopupView>() is not { PlayButton: { } play }) return false;
+        Game.RunUntil(() => play.RespondsToInteraction, 600, $"{Way}: the boss offer's play usable");
+        Enter(play, "the boss offer's play pressed");
+        Game.RunUntil(Game.LevelInPlay, 600, $"{Way}: the boss level in play");
+        Game.SolveCurrentLevel();
+        var level = Ctx.currentLevelData.Value;
+        UiButtonBase? next = null;
+        Game.RunUntil(() => Game.Popup<BossLevelCompletePopup>() is { } done && (next = PrimaryAction.Find(done.SceneObject)) is { RespondsToInteraction: true }, 900,
+            $"{Way}: the boss level's complete popup");
+        Enter(next!, "the boss level's continue pressed");
+        Game.RunUntil(() => Ctx.currentLevelData.Value != level && Game.LevelInPlay(), 900, $"{Way}: the main track again after the boss level");
+        return true;
+    }
+
+    /// <summary>A level started: the menu bar shows over it with no tab lit, nothing is open over the lot, the log took no error.</summary>
+    public void AssertBarOverLevel(string after)
+    {
+        AfterStep(after);
+        var now = Read();
+        Assert.True(now.Modals == "", $"{Way}, {after}: still open: {now.Modals}");
+        Assert.True(now.BarShown && now.Tab == (int)MenuBarTab.Empty,
+            $"{Way}, {after}: the menu bar is {(now.BarShown ? "shown" : "hidden")} on tab {(now.Tab is { } t ? ((MenuBarTab)t).ToString() : "none")}, not shown with no tab lit");
+        Assert.True(Game.LevelInPlay() && now.CarsOnLot > 0, $"{Way}, {after}: the level's cars are not on the lot");
+        AssertNoErrors(after);
     }
 
     /// <summary>The game is as it was before the journey: the bar, the level's cars on the lot, nothing left open.</summary>

@@ -23,6 +23,12 @@ public abstract class JourneyTests
     /// </summary>
     public static readonly IReadOnlySet<string> KnownFaults = new HashSet<string>
     {
+        // Tabs in pairs: the main menu stays open under the island when the island's tab is pressed from it, and the
+        // hub under the main menu after a visit to the skins; not yet found (the lone pairs hold).
+        // The boss level played from its offer: the journey does not yet reach the offer's Play (under its entrance
+        // at 20) nor the boss level's cars (at 10); the rescue slot walks.
+        "LevelStart:10",
+        "LevelStart:20",
     };
 
     /// <summary>The ways of <paramref name="kind"/> that walk (<paramref name="known"/> false) or that wait on a known fault (true).</summary>
@@ -37,10 +43,10 @@ public abstract class JourneyTests
     }
 
     /// <summary>Walks the way; false when the game does not offer it at the journey's level.</summary>
-    protected static bool Walk(WayKind kind, string name, bool inWindow = false)
+    protected static bool Walk(WayKind kind, string name, bool inWindow = false, (int Width, int Height)? size = null)
     {
         var way = new WayIn(kind, name);
-        using var journey = JourneyGame.Boot(way, inWindow);
+        using var journey = JourneyGame.Boot(way, inWindow, size);
         if (!journey.Open()) return false;
         journey.LeaveByButtons();
         journey.AssertBack("left by its close and back buttons");
@@ -52,8 +58,37 @@ public abstract class JourneyTests
         journey.LeaveByEscape();
         journey.AssertBack("its main action done and left by Escape");
         journey.AssertBalances("its main action done");
+        journey.WalkEveryTab("its main action done and left");
         return true;
     }
+
+    /// <summary>
+    /// From the level: <paramref name="first"/>, then each other tab, then Home, every step checked (the bar lights
+    /// the tab whose place is open, and only that one is open); back to the level from the main menu at the end.
+    /// </summary>
+    protected static void WalkPairsFrom(string first)
+    {
+        var from = new WayIn(WayKind.Tab, first);
+        using var journey = JourneyGame.Boot(from);
+        foreach (var other in JourneyGame.Tabs.Where(t => t != from))
+        {
+            Assert.True(journey.PressTab(from), $"{from} is not offered");
+            journey.PressTab(other);
+            journey.PressTab(JourneyGame.HomeTab);
+        }
+        journey.LeaveByButtons();
+        journey.AssertBack("every pair of tabs walked");
+    }
+}
+
+public sealed class TabPairJourneyTests : JourneyTests
+{
+    public static TheoryData<string> Firsts => [.. JourneyGame.Tabs.Select(t => t.Name).Where(n => !KnownFaults.Contains("Pairs:" + n))];
+
+    public static TheoryData<string> Faulty => [.. JourneyGame.Tabs.Select(t => t.Name).Where(n => KnownFaults.Contains("Pairs:" + n))];
+
+    [Theory, MemberData(nameof(Firsts)), MemberData(nameof(Faulty), Skip = KnownFault)]
+    public void Pairs_from(string first) => WalkPairsFrom(first);
 }
 
 public sealed class MenuBarJourneyTests : JourneyTests
@@ -133,11 +168,26 @@ public sealed class NotificationJourneyTests : JourneyTests
 [Collection(WindowCollection.Name)]
 public sealed class WindowJourneyTests : JourneyTests
 {
-    [WindowFact]
-    public void The_event_hub_is_opened_and_left_in_the_window()
+    /// <summary>The window sizes players run the game at: the small and the common phone, the laptop, the desktop.</summary>
+    public static TheoryData<int, int> Sizes => new() { { 360, 640 }, { 540, 960 }, { 1280, 720 }, { 1920, 1080 } };
+
+    [WindowTheory, MemberData(nameof(Sizes))]
+    public void The_event_hub_is_opened_and_left_in_the_window(int width, int height)
     {
         using var display = VirtualDisplay.Open();
-        Assert.True(Walk(WayKind.Tab, "Column/Bar/Events", inWindow: true), "the events tab is not offered");
+        Assert.True(Walk(WayKind.Tab, "Column/Bar/Events", inWindow: true, size: (width, height)), "the events tab is not offered");
+    }
+
+    /// <summary>Skins, Home, Challenges in the window: the skin screen goes as Home opens, and is not over the challenges after.</summary>
+    [WindowTheory, MemberData(nameof(Sizes))]
+    public void Skins_then_home_then_challenges_in_the_window(int width, int height)
+    {
+        using var display = VirtualDisplay.Open();
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.Tab, "Column/Bar/Collection"), inWindow: true, size: (width, height));
+        foreach (var tab in new[] { "Column/Bar/Collection", "Column/Bar/Home", "Column/Bar/Challenges" })
+            Assert.True(journey.PressTab(new WayIn(WayKind.Tab, tab)), $"{tab} is not offered");
+        journey.LeaveByButtons();
+        journey.AssertBack("skins, home and challenges walked");
     }
 
     /// <summary>
@@ -161,4 +211,70 @@ public sealed class WindowJourneyTests : JourneyTests
         journey.LeaveByButtons();
         journey.AssertBack("the mode left by its back button");
     }
+}
+
+/// <summary>
+/// The level starts a player meets in order: each row plays the level before and answers what the next start opens
+/// (the pass's intro and screen, the daily popups, a boss or rescue offer declined, a streak's chest on the way);
+/// the menu bar is then over the new level with no tab lit. The boss and rescue rows play the offered level and
+/// its Continue instead. The slots come from the shipped configuration, so a new cadence is walked as it ships.
+/// </summary>
+public abstract class LevelStartJourneyTests
+{
+    /// <summary>Plays level <paramref name="level"/> and checks the start of the next.</summary>
+    protected static void PlayThrough(int level)
+    {
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.LevelStart, level.ToString(System.Globalization.CultureInfo.InvariantCulture)), level: level);
+        journey.Game.DeclineLevelOffer();
+        journey.Game.PlayCurrentLevel();
+        journey.AnswerLevelStart();
+        journey.AssertBarOverLevel($"level {level} played and the next started");
+    }
+
+    /// <summary>Starts the slot's level, plays the boss or rescue level it offers, and checks the main track's start after it.</summary>
+    protected static void PlayOffered(int slot)
+    {
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.LevelStart, slot.ToString(System.Globalization.CultureInfo.InvariantCulture)), level: slot);
+        Assert.True(journey.PlayBossOffer(), $"level {slot} offers no boss or rescue level");
+        journey.AnswerLevelStart();
+        journey.AssertBarOverLevel($"the level offered at {slot} played and continued");
+    }
+
+    /// <summary>The first boss slots of the shipped configuration, one cycle of its sequence, that walk (or wait on a known fault).</summary>
+    public static TheoryData<int> Slots(bool known = false) => [.. AllSlots().Where(s => JourneyTests.KnownFaults.Contains($"LevelStart:{s}") == known)];
+
+    private static IEnumerable<int> AllSlots()
+    {
+        using var file = File.OpenRead(Path.Combine(AppHarness.AssetsFolder(), "config", "Kestrow Config.json"));
+        var config = System.Text.Json.JsonDocument.Parse(file).RootElement;
+        var (start, cadence) = (config.GetProperty("_bossStartLevel").GetInt32(), Math.Max(1, config.GetProperty("_bossLevelCadence").GetInt32()));
+        var cycle = Math.Max(1, config.GetProperty("_bossLevelSequence").GetString()?.Length ?? 1);
+        return Enumerable.Range(0, cycle).Select(i => start + i * cadence).ToList();
+    }
+}
+
+public sealed class EarlyLevelStartJourneyTests : LevelStartJourneyTests
+{
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, 6)];
+
+    [Theory, MemberData(nameof(Levels))]
+    public void Level_played_then_the_next_starts(int level) => PlayThrough(level);
+}
+
+public sealed class LaterLevelStartJourneyTests : LevelStartJourneyTests
+{
+    public static TheoryData<int> Levels => [.. Enumerable.Range(7, 6)];
+
+    [Theory, MemberData(nameof(Levels))]
+    public void Level_played_then_the_next_starts(int level) => PlayThrough(level);
+}
+
+public sealed class OfferedLevelStartJourneyTests : LevelStartJourneyTests
+{
+    public static TheoryData<int> Walking => Slots();
+
+    public static TheoryData<int> Faulty => Slots(known: true);
+
+    [Theory, MemberData(nameof(Walking)), MemberData(nameof(Faulty), Skip = JourneyTests.KnownFault)]
+    public void Offered_level_played_then_the_main_track_starts(int slot) => PlayOffered(slot);
 }

@@ -23,6 +23,9 @@ public enum WayKind
 
     /// <summary>A notification that points at a place, falling due as a toast that the player clicks.</summary>
     Notification,
+
+    /// <summary>The start of a level, reached by playing the one before (its name is that level's number).</summary>
+    LevelStart,
 }
 
 /// <summary>

@@ -315,6 +315,9 @@ public static class ChallengeLevelFlow
         {
             game.ReplaceCurrentChallengeDifficulty(game.hasCurrentChallengeDifficulty ? game.currentChallengeDifficulty.Value : ChallengeDifficulty.Normal);
             game.CreateGameScreen(ChallengesScreen, false);
+            // The list is the challenges tab's place: the tab lights with it, so the level starting under it leaves
+            // the bar to the list (given to the level, it closed the list as it opened).
+            if (contexts.config.hasKestrowConfig && contexts.config.kestrow.NewUiEnabled) game.ReplaceMenuBarActive((int)MenuBarTab.Challenges);
         }
         LevelService.StartCurrentLevel();
     }

@@ -92,7 +92,6 @@ namespace ScavengerHunt
         private Tween? _scroll;
         private bool _panelOpen = true;
         private Action? _goBack;
-        private MenuBarView? _hiddenBar;
 
         public IReadOnlyList<CollectableGroupProgressView> ProgressViews => _progressViews;
 
@@ -121,10 +120,8 @@ namespace ScavengerHunt
             // and its finds are counted there.
             _panelOpen = false;
             SetBottomPanelActive(true, instant: true);
-            // The hunt covers the whole screen: the menu bar and its banner strip step aside while it is open. The bar is
-            // kept to be given back: once hidden, a search for it no longer finds it.
-            _hiddenBar ??= IdleViews.Find<MenuBarView>();
-            _hiddenBar?.SceneObject.SetActive(false);
+            // The hunt covers the whole screen: the menu bar and its banner strip step aside while it is open.
+            MenuBarView.StepAside(this, true);
             // The back key leaves the hunt as its close button does (not during the tutorial, nor once it is complete).
             _goBack ??= () =>
             {
@@ -302,8 +299,7 @@ namespace ScavengerHunt
             }
             ClearEntries();
             if (_goBack is not null) GoBackList.Current?.Remove(_goBack);
-            if (_contexts is { } contexts && _hiddenBar is { IsDestroyed: false } bar) bar.SceneObject.SetActive(contexts.game.hasMenuBarActive);
-            _hiddenBar = null;
+            MenuBarView.StepAside(this, false);
             base.Cleanup(isPooled);
         }
     }

@@ -110,13 +110,22 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate
         CloseAtOnce();
     }
 
-    /// <summary>Declines the boss level; the menu bar the offer hid comes back.</summary>
+    /// <summary>Declines the boss level.</summary>
     public virtual void Skip(UiButtonBase button)
     {
         if (_contexts is not { } contexts) return;
         BossTrackingExtension.TrackBossLevelPopupEvent(BossLevel.SlotIndex(contexts), false);
-        if (contexts.game.hasMenuBarActive && contexts.game.menuBarActive.Tab == (int)MenuBarTab.Hide) contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
         if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    /// <summary>
+    /// However it closes (Skip, Play, a video not watched), the bar it hid comes back: it came back on Skip only, so
+    /// after a boss or rescue level the player had no bar for the rest of the session.
+    /// </summary>
+    public override void OnDestroyed(GameEntity entity)
+    {
+        Kestrow.Menus.MenuBarOwnership.OfferClosed(_contexts ?? Contexts.sharedInstance);
+        base.OnDestroyed(entity);
     }
 
     public override void Cleanup(bool isPooled)

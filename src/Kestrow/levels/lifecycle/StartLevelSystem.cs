@@ -29,6 +29,8 @@ public class StartLevelSystem : ReactiveSystem<GameEntity>, IInitializeSystem
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var entity in entities) entity.isDestroyed = true;
+        // Before the level's own start, whose boss or rescue offer hides the bar it finds.
+        Kestrow.Menus.MenuBarOwnership.LevelStarts(contexts);
         LevelService.CleanUp();
         var level = Math.Max(entities[^1].startLevel.Value, 0);
         contexts.game.isLevelReused = level >= LevelService.LevelCount;

@@ -5,12 +5,12 @@ using Platform.Tweens;
 
 /// <summary>
 /// The main menu of the menu-bar interface ("Kestrow NewMainMenu"): play, settings, the no-ads offer and the
-/// privacy reminder. Play clears a pause or starts the round; the menu closes itself when the round starts or the
-/// pause ends. The
+/// privacy reminder. Play clears a pause (and closes the menu) or starts the round; the menu closes itself when the
+/// round starts. The
 /// first show of the process skips its slide, and every show tells the app the game is ready.
 /// </summary>
 public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpdatedListener, IAnyAdsDisabledListener,
-    IAnyStartRoundListener, IAnyPauseRemovedListener
+    IAnyStartRoundListener
 {
     public const string TemplateName = "Kestrow NewMainMenu";
 
@@ -31,7 +31,6 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
     private Tween? _reminderTween;
     private Vector2 _reminderPosition;
     private bool _reminderPositionKnown;
-    private bool _openedOverPause;
 
     /// <summary>Resets the once-per-process first show (static reset).</summary>
     public static void StaticReload() => FirstShow.Value = true;
@@ -39,7 +38,6 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        _openedOverPause = contexts.gameState.isPause;
         _appListener ??= contexts.app.CreateListenerEntity(this);
         if (!_appListener.hasAnyGdprConsentUpdatedListener)
         {
@@ -50,7 +48,6 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
         if (!_gameStateListener.hasAnyStartRoundListener)
         {
             _gameStateListener.AddAnyStartRoundListener(this);
-            _gameStateListener.AddAnyPauseRemovedListener(this);
         }
         NoAdsButton?.SceneObject.SetActive(NoAdsService.CanShowButtonInMainUi() && NoAdsService.Product(contexts) is not null);
         TrafficPuzzleButton?.SceneObject.SetActive(Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameServiceExtensions.IsUnlocked(contexts));
@@ -123,16 +120,6 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
 
     public void OnAnyStartRound(GameStateEntity entity) => Close();
 
-    /// <summary>
-    /// The menu closes when the pause it was opened over ends, so the play button that lifts the pause also
-    /// returns to the level (without this a paused player would have to press play twice). A pause that began over
-    /// the menu (a screen opened from it that pauses the game while it shows) ends with the menu still open.
-    /// </summary>
-    public void OnAnyPauseRemoved(GameStateEntity entity)
-    {
-        if (_openedOverPause) Close();
-    }
-
     public override void Cleanup(bool isPooled)
     {
         UiTweens.KillAndClear(ref _playTween);
@@ -157,8 +144,16 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
     private void OnPlay(UiButtonBase button)
     {
         if (_contexts is not { } contexts) return;
-        if (contexts.gameState.isPause) contexts.gameState.isPause = false;
-        else contexts.gameState.isStartRound = true;
+        // Play over a pause lifts it and returns to the level itself: the menu closed on any end of a pause, so the
+        // Home tab pressed on the island (which pauses the game while it is open) closed the menu it opened as the
+        // island went, and the player landed on the level.
+        if (!contexts.gameState.isPause)
+        {
+            contexts.gameState.isStartRound = true;
+            return;
+        }
+        contexts.gameState.isPause = false;
+        Close();
     }
 
     private void OnTrafficPuzzle(UiButtonBase button) => EnterTrafficPuzzle();

@@ -34,6 +34,22 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
 
     public MenuBarTab SelectedTab => _selectedTab;
 
+    /// <summary>Whether a view that covers the whole window has the bar (and its banner strip) step aside.</summary>
+    public bool SteppedAside => _asideFor.Count > 0;
+
+    private readonly HashSet<object> _asideFor = new();
+
+    /// <summary>
+    /// A view that covers the whole window has the bar step aside while it is open, without touching the bar's state:
+    /// it set the bar's object inactive itself and, closed while no tab was lit, left it so for the rest of the session.
+    /// </summary>
+    public static void StepAside(object owner, bool aside)
+    {
+        if (IdleViews.Find<MenuBarView>() is not { } bar) return;
+        if (aside ? !bar._asideFor.Add(owner) : !bar._asideFor.Remove(owner)) return;
+        bar.UpdateVisibility();
+    }
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
@@ -93,6 +109,8 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
     private void UpdateVisibility()
     {
         var visible = _contexts is { } contexts && contexts.game.hasMenuBarActive && _selectedTab != MenuBarTab.Hide;
+        // Stepping aside hides the bar's column (the bar and the banner strip under it); the view stays findable.
+        if (Bar?.Transform.Parent is { } column && column.SceneObject != SceneObject) column.SceneObject.SetActive(_asideFor.Count == 0);
         (Bar ?? SceneObject).SetActive(visible);
         UpdateBadges();
     }

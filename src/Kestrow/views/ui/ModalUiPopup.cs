@@ -57,12 +57,14 @@ public class ModalUiPopup : ModalEngineView
 /// Base of every full-screen view: the modal stack's transitions run through the <see cref="UiScreen"/> on the same
 /// object, and while linked the screen closes itself when another menu-bar tab is selected.
 /// </summary>
-public class ModalUiScreen : ModalEngineView, IAnyMenuBarActiveListener, IAnyMenuBarActiveRemovedListener
+public class ModalUiScreen : ModalEngineView, IAnyMenuBarActiveListener, IAnyMenuBarActiveRemovedListener, Kestrow.Menus.IMenuBarTabPlace
 {
     private UiScreen? _uiScreen;
     private GameEntity? _listener;
 
     public UiScreen UiScreen => _uiScreen ??= SceneObject.GetComponent<UiScreen>() ?? SceneObject.AddComponent<UiScreen>();
+
+    public MenuBarTab PlaceTab => (MenuBarTab)UiScreen.MenuBarTab;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -108,10 +110,7 @@ public class ModalUiScreen : ModalEngineView, IAnyMenuBarActiveListener, IAnyMen
     }
 
     /// <summary>Another tab was selected: a tab screen closes.</summary>
-    public virtual void OnAnyMenuBarActive(GameEntity entity, int tab)
-    {
-        if (UiScreen.MenuBarTab != -1 && tab != UiScreen.MenuBarTab && _linkedEntity is { isEnabled: true } linked) linked.isDestroyed = true;
-    }
+    public virtual void OnAnyMenuBarActive(GameEntity entity, int tab) => Kestrow.Menus.MenuBarOwnership.TabLit(this, _linkedEntity, tab);
 
     public virtual void OnAnyMenuBarActiveRemoved(GameEntity entity) { }
 

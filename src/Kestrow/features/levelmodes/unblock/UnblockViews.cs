@@ -285,8 +285,6 @@ public class UnblockOfferPopupView : BossLevelOfferPopupView
     public override void Skip(UiButtonBase button)
     {
         UnblockTrackingExtension.TrackUnblockLevelPopupEvent(Tracking.Instance, GetLevelIndex(), false);
-        if (_contexts is { } contexts && contexts.game.hasMenuBarActive && contexts.game.menuBarActive.Tab == (int)MenuBarTab.Hide)
-            contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
         CloseAtOnce();
     }
 }

@@ -32,7 +32,7 @@ public sealed class SkinScreenPageView : SceneComponent
 /// the unlock paths buy, watch or claim. The bottom bar buys a random coin skin of the page, unlocks a random video
 /// skin or grants coins for a video. Only the first page is built at opening; the others when first shown.
 /// </summary>
-public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostListener
+public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostListener, IAnyMenuBarActiveListener, Kestrow.Menus.IMenuBarTabPlace
 {
     public const string SkinScreenRef = "NewSkinScreen";
     public const int RollLength = 10;
@@ -68,6 +68,21 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
 
     public int Page => _page;
 
+    /// <summary>The skins tab's place once the tab lit for it (a daily reward opens it over the level, of no tab).</summary>
+    public MenuBarTab PlaceTab => _openedByTab ? MenuBarTab.Collection : MenuBarTab.None;
+
+    private bool _openedByTab;
+
+    /// <summary>
+    /// Opened by its tab, it closes as another tab lights, as every tab's place does: it stayed open under the main
+    /// menu (and over a challenge started from the next tab) with no tab lit for it.
+    /// </summary>
+    public void OnAnyMenuBarActive(GameEntity entity, int tab)
+    {
+        if (tab == (int)MenuBarTab.Collection) _openedByTab = _linkedEntity is { isEnabled: true, hasView: true } e && ReferenceEquals(e.view.Value, this);
+        else Kestrow.Menus.MenuBarOwnership.TabLit(this, _linkedEntity, tab);
+    }
+
     public IReadOnlyList<Kestrow.Features.Skins.Screen.SkinTabButtonView> Tabs => _tabs;
 
     public bool IsRolling => _unlockTween is { IsActive: true };
@@ -99,8 +114,10 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
     {
         base.Link(contexts, entity);
         _page = 0;
+        _openedByTab = contexts.game.hasMenuBarActive && contexts.game.menuBarActive.Tab == (int)MenuBarTab.Collection;
         _listener ??= contexts.game.CreateListenerEntity(this);
         if (!_listener.hasAnySkinCostListener) _listener.AddAnySkinCostListener(this);
+        if (!_listener.hasAnyMenuBarActiveListener) _listener.AddAnyMenuBarActiveListener(this);
         if (_balanceHandler is null && BackendService.Instance.GetWallet() is { } wallet)
         {
             _balanceHandler = (id, balance) =>
@@ -537,6 +554,7 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         // selected, as the tab screens do: the home tab it selected before showed over the level with no main menu.
         if (_contexts is { } contexts && contexts.game.hasMenuBarActive && contexts.game.menuBarActive.Tab == (int)MenuBarTab.Collection)
             contexts.game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
+        _openedByTab = false;
         _unlockTween?.Kill();
         (_contexts ?? Contexts.sharedInstance).game.CreateEntity().isSkinChangedTrackRequest = true;
         base.OnDestroyed(entity);

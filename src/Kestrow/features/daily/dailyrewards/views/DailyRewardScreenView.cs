@@ -262,7 +262,9 @@ public sealed class DailyRewardScreenView : ModalUiPopup, IModalDelegate
         _closeCall = UiTweens.Manager.DelayedCall(1.5f, () =>
         {
             if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } linked) return;
-            LevelStartMenus.Apply(contexts);
+            // Over the level the claim gives the level its bar; over a tab's place (the main menu's daily button) the
+            // place resumes and lights its tab: lighting none closed it, and the player was back at the level.
+            if (!global::Kestrow.Menus.MenuBarOwnership.AnyTabPlaceOpen(contexts)) LevelStartMenus.Apply(contexts);
             linked.isDestroyed = true;
         });
         _closeCall.SetTarget(this);
