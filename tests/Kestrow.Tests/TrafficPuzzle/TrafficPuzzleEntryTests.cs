@@ -38,7 +38,19 @@ public class TrafficPuzzleEntryTests
         Assert.Equal(completed, contexts.game.completedLevels.Value);
         var reward = TrafficPuzzleLevelCompletePopup.Reward(contexts);
         Assert.InRange(reward, 10, 19);
+        // Under the won popup the interface's back button leaves nothing: the popup decides what comes next.
+        var hud = Hud(game);
+        hud.BackButton!.InvokeButtonClick();
+        game.RunFrames(30);
+        Assert.True(service.IsRunning, "the back button left the mode under the won popup");
+        Assert.Equal([TrafficPuzzleLevelCompletePopup.TemplateName], OpenPopups(contexts));
+
+        // The paid diamonds fly into the interface's counter, which counts up as they land and ends on the balance.
         game.TapPopupButton();
+        game.RunUntil(() => hud.Diamonds!.ParticleSequence is not null, 600, "the diamonds flying");
+        Assert.True(int.Parse(hud.DiamondsLabel!.Text, System.Globalization.CultureInfo.InvariantCulture) < reward, "the counter showed the balance before the icons landed");
+        game.RunUntil(() => hud.Diamonds!.ParticleSequence is null, 120, "the diamonds landed");
+        Assert.Equal(reward.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.DiamondsLabel!.Text);
         game.RunUntil(() => contexts.gameState.trafficPuzzleCompletedLevels.Value == 1 && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType
             && !contexts.game.isLevelComplete, 600, "the next mode level started");
         Assert.Equal(reward, Inventory.Instance!.GetCurrency(CurrencyTypes.Diamonds)!.Amount);
@@ -71,6 +83,9 @@ public class TrafficPuzzleEntryTests
         }
 
         Lose();
+        Hud(game).BackButton!.InvokeButtonClick();
+        game.RunFrames(30);
+        Assert.True(service.IsRunning && game.Popup<TrafficPuzzleLevelFailPopup>() is not null, "the back button left the mode under the fail popup");
         game.TapPopupButton();
         game.RunUntil(() => game.Popup<TrafficPuzzleLevelFailPopup>() is null && !contexts.game.isLevelFailed && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType,
             600, "the level started again");
@@ -84,6 +99,9 @@ public class TrafficPuzzleEntryTests
         Assert.Equal("skip", contexts.game.levelEndResult.Value);
         Assert.Empty(OpenPopups(contexts));
     }
+
+    private static TrafficPuzzleHud Hud(GameHarness game) =>
+        game.Host.Scenes.GetSceneByName(TrafficPuzzleGameService.SceneName)!.RootObjects.Select(o => o.GetComponentInChildren<TrafficPuzzleHud>(true)).First(h => h is not null)!;
 
     /// <summary>The mode's entry and exit await scene loads: called from within a frame, as a button click is, they go on on the game's thread.</summary>
     private static void OnMainThread(Action action) => Platform.Tweens.TweenManager.Default.DelayedCall(0f, action, ignoreTimeScale: false);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Platform.Core;
 using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
 using TrafficPuzzle;
 
@@ -25,10 +26,13 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public UiLabel? GoalLabel;
     public GoalsParentView? Goals;
     public PlaceCarTutorialView? PlaceCarTutorial;
+    public GoalExplanationTutorialView? GoalExplanation;
     public NextCarUiView? NextCar;
     public NextCarPreviewView? Preview;
     public UiButton? BackButton;
     public UiLabel? DiamondsLabel;
+    /// <summary>The diamonds counter: diamonds earned from a point (a won level's reward) fly into it.</summary>
+    public UserCurrencyView? Diamonds;
     public UiButton? ShopButton;
     public GarageUiView? Garage;
     public SceneObject? BoosterBar;
@@ -40,9 +44,25 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 
     private readonly Action _goBack = LeaveMode;
 
-    private static void LeaveMode() => TrafficPuzzleGameService.Instance?.ExitToMainLevels();
+    public const float FadeInSeconds = 0.25f;
 
-    protected override void OnDestroyed() => GoBackList.Current?.Remove(_goBack);
+    /// <summary>
+    /// Leaves the mode, unless the level is won or lost: its popup then decides what comes next (the next level, a
+    /// retry or a skip), and leaving under it would tear the mode down while the popup still pays or restarts.
+    /// </summary>
+    public static void LeaveMode()
+    {
+        var game = Contexts.game;
+        if (game.isLevelComplete || game.isLevelFailed) return;
+        TrafficPuzzleGameService.Instance?.ExitToMainLevels();
+    }
+
+    protected override void OnDestroyed()
+    {
+        GoBackList.Current?.Remove(_goBack);
+        BackButton?.RemoveAllClickListeners();
+        this.KillTweens();
+    }
 
     /// <summary>One button of the booster bar: its colour, amount, lock and armed look.</summary>
     public sealed record BoosterButton(BoosterType Type, UiButton Button, UiImage Swatch, UiLabel Amount, UiImage Lock);
@@ -53,6 +73,9 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         var hud = canvas.SceneObject.AddComponent<TrafficPuzzleHud>();
         hud.Preview = preview;
         hud.Build(canvas.SceneObject.Transform, preview.RenderTexture);
+        var group = canvas.SceneObject.GetOrAddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        group.DOFade(1, FadeInSeconds).SetTarget(hud);
         // Escape leaves the mode as its back button does (the mode's popups over it take the key first).
         GoBackList.Current?.Add(hud._goBack);
         preview.Link(Contexts);
@@ -61,6 +84,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         hud.CurrentLevel!.Link(Contexts);
         hud.Garage!.Link(Contexts);
         hud.PlaceCarTutorial!.Link(Contexts);
+        hud.GoalExplanation!.Link(Contexts);
         return hud;
     }
 
@@ -79,6 +103,10 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         var wallet = UiKit.Image(top.Transform, "Diamonds", new Vector2(1, 1), new Vector2(200, 90), new Vector2(-125, -70), UiPalette.PaleSky, 45);
         UiKit.Image(wallet.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(16, 0), UiPalette.Accent, icon: GameIcons.Diamond);
         DiamondsLabel = UiKit.FixedLabel(wallet.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(120, 80), new Vector2(-12, 0), null, "0", Label.BoldFont, 40, UiPalette.Ink);
+        var counter = DiamondsLabel.SceneObject.AddComponent<CurrencyAmountView>();
+        counter.CostsLabel = DiamondsLabel;
+        Diamonds = wallet.SceneObject.AddComponent<UserCurrencyView>();
+        Diamonds.View = counter;
         ShopButton = UiKit.Button(top.Transform, "Shop", new Vector2(1, 0), new Vector2(200, 100), new Vector2(-125, 70), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleGameUiShopButton);
         ShopButton.AddClickListener(_ => Shop.OpenShopScreen(Contexts));
 
@@ -101,6 +129,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         }
 
         PlaceCarTutorial = PlaceCarTutorialView.Build(root);
+        GoalExplanation = GoalExplanationTutorialView.Build(root);
 
         // Beside the next-car slot, across from the garage: the hint names what the offered car is for.
         TutorialHint = UiKit.Image(root, "TutorialHint", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(330, 390), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
@@ -179,7 +208,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     /// What the interface's texts show. The texts are written again only when it changes, so a frame of the mode
     /// builds no text; what moves every frame (the low-cars pulse, the boosters' scale) is set each frame.
     /// </summary>
-    private readonly record struct Shown(int Level, int Cars, int Ambulances, int Helipads, int FreeCars, int Diamonds,
+    private readonly record struct Shown(int Level, int Cars, int Ambulances, int Helipads, int FreeCars,
         int GarageState, int Charge, int Required, bool Tutorial, TutorialStepData Step, int Boosters, Localization Texts);
 
     private Shown? _shownState;
@@ -190,6 +219,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     {
         var contexts = Contexts;
         var meta = contexts.trafficPuzzleMeta;
+        // The mode's inventory is made after its interface, anew at each visit.
+        Diamonds!.FollowInventory();
         if (!meta.hasTrafficPuzzleLevel) return;
         var level = meta.trafficPuzzleLevel.Level;
         var cars = meta.hasTrafficPuzzleRemainingCars ? meta.trafficPuzzleRemainingCars.Value : 0;
@@ -202,7 +233,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
             if (languageChanged) CurrentLevel!.SetLevelLabel(level);
             GoalLabel!.Text = GoalText(contexts, texts);
             if (languageChanged) NextCar!.UpdateAmountLabel();
-            DiamondsLabel!.Text = state.Diamonds.ToString(CultureInfo.InvariantCulture);
             var hint = TutorialText(contexts, texts);
             TutorialHint!.SetActive(hint.Length > 0);
             if (hint.Length > 0) TutorialLabel!.Text = hint;
@@ -228,7 +258,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
             boosters = boosters * 31 + (booster.isTrafficPuzzleInfiniteAmount ? -1 : amount) * 4 + (booster.isTrafficPuzzleLocked ? 2 : 0) + 1;
         }
         return new Shown(level, cars, Goal(meta, GoalType.Ambulance), Goal(meta, GoalType.Helipads), Goal(meta, GoalType.FreeCars),
-            Inventory.Instance?.GetCurrency(CurrencyTypes.Diamonds)?.Amount ?? 0, garageState,
+            garageState,
             garage is { hasTrafficPuzzleGarageCharge: true } ? garage.trafficPuzzleGarageCharge.Value : 0,
             garage is { hasTrafficPuzzleGarageChargeRequired: true } ? garage.trafficPuzzleGarageChargeRequired.Value : 0,
             meta.hasTrafficPuzzleTutorialStep, meta.hasTrafficPuzzleTutorialStep ? meta.trafficPuzzleTutorialStep.Data : default,
