@@ -48,7 +48,7 @@ public sealed class GoalExplanationTutorialView : SceneComponent, IFrameUpdatabl
         var holder = UiKit.Node(root, "GoalExplanationTutorial", new Vector2(0.5f, 0.5f), new Vector2(10, 10), Vector2.Zero);
         holder.RectTransform().Stretch();
         var view = holder.AddComponent<GoalExplanationTutorialView>();
-        var band = UiKit.Image(holder.Transform, "Banner", new Vector2(0.5f, 0.5f), new Vector2(0, 260), Vector2.Zero, UiPalette.CheerBand, 0);
+        var band = UiKit.Image(holder.Transform, "Banner", new Vector2(0.5f, 0.5f), new Vector2(0, 260), Vector2.Zero, UiPalette.Ink.WithAlpha(0.94f), 0);
         var rect = band.SceneObject.RectTransform();
         rect.AnchorMin = new Vector2(0, -0.5f);
         rect.AnchorMax = new Vector2(1, -0.5f);
