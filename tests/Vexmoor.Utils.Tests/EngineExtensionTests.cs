@@ -162,6 +162,35 @@ public class EngineExtensionTests
     }
 
     [Fact]
+    public void A_grid_cell_width_fills_its_parent_and_the_grid_lays_its_cells_out_row_by_row()
+    {
+        using var ui = new UiHost(1080, 1920);
+        var parent = ui.Box("Parent", Vector2.Zero, new Vector2(1000, 400));
+        var grid = UiObjects.Create("Grid", parent.Transform).AddComponent<GridLayoutGroup>();
+        grid.RectTransform.Stretch();
+        grid.ConstraintCount = 3;
+        grid.Spacing = new Vector2(10, 20);
+        grid.Padding = new RectPadding(20, 30, 5, 0);
+        for (var i = 0; i < 4; i++) ui.Box("Cell" + i, Vector2.Zero, Vector2.One, grid.Transform);
+        ui.Module.UpdateLayout();
+        var width = grid.CalculateGridLayoutCellWidthWithColumnConstraintToTakeAllAvailableHorizontalSpace();
+        Assert.Equal(310, width, 3);
+        grid.CellSize = new Vector2(width, 50);
+        ui.Module.UpdateLayout();
+        var cells = grid.Transform.Children.Select(c => c.SceneObject.RectTransform()).ToList();
+        Assert.Equal(new Vector2(20 + 2 * 320, -5), cells[2].AnchoredPosition);
+        Assert.Equal(new Vector2(20, -75), cells[3].AnchoredPosition);
+        Assert.Equal(new Vector2(310, 50), cells[3].SizeDelta);
+        grid.ConstraintCount = 0;
+        Assert.Equal(0, grid.CalculateGridLayoutCellWidthWithColumnConstraintToTakeAllAvailableHorizontalSpace());
+
+        var sprite = new SceneObject("sprite").AddComponent<SpriteRenderer>();
+        sprite.SetAlpha(0.25f);
+        Assert.Equal(new Platform.UI.Color(1, 1, 1, 0.25f), sprite.Color);
+        Assert.Equal(new Vector2Int(64, 32), new RenderTexture("t", 64, 32).GetSize());
+    }
+
+    [Fact]
     public void Screen_fractions_follow_the_running_screen()
     {
         using var host = new HostFixture(1080, 1920);

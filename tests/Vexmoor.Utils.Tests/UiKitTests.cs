@@ -347,6 +347,35 @@ public sealed class UiKitTests : IDisposable
     }
 
     [Fact]
+    public void World_material_and_sprite_tweens_animate_their_named_property_only()
+    {
+        var material = new Platform.World.Material(new Color(0.2f, 0.4f, 0.6f, 1f));
+        material.SetColor("_TintColor", new Color(1, 1, 1, 0));
+        // A start/end fade of a named colour: up to 0.2, hold, then to 1; the base colour is not touched.
+        var fade = material.DOFade(new MaterialNormalizedFloatStartEndTweenConfiguration(
+            new MaterialNormalizedFloatTweenConfiguration("_TintColor", 0.2f, 0.1f), 0.05f, new MaterialNormalizedFloatTweenConfiguration("_TintColor", 1f, 0.1f)));
+        var glow = material.DOFloat(new MaterialNormalizedFloatTweenConfiguration("_Glow", 1.5f, 0.1f));
+        var paint = material.DOColor(new MaterialColorTweenConfiguration(null, new Color(1, 0, 0, 1), 0.1f));
+        Assert.Equal(0.25f, fade.Duration, 3);
+        Frames(1);
+        Assert.InRange(material.GetColor("_TintColor").A, 0.01f, 0.2f);
+        RunUntil(fade.WhenFinished());
+        Assert.Equal(1f, material.GetColor("_TintColor").A, 3);
+        Assert.Equal(1f, material.GetFloat("_Glow"), 3);
+        Assert.True(glow.IsComplete && paint.IsComplete);
+        Assert.Equal(new Color(1, 0, 0, 1), material.GetColor(Platform.World.Material.BaseColorProperty));
+        Assert.Equal(material.Color, material.GetColor("_Color"));
+
+        var sprite = new SceneObject("highlight").AddComponent<Platform.World.SpriteRenderer>();
+        var gradient = new ColorGradient(new ColorGradient.Key(0, new Color(0, 0, 0, 1)), new ColorGradient.Key(1, new Color(0, 1, 0, 1)));
+        RunUntil(sprite.DOGradientColor(new GradientTweenConfiguration(gradient, 0.1f)).WhenFinished());
+        Assert.Equal(new Color(0, 1, 0, 1), sprite.Renderer.Material.Color);
+        RunUntil(sprite.DOFade(0f, new NoValueTweenConfiguration(0.1f)).WhenFinished());
+        Assert.Equal(0f, sprite.Renderer.DrawColor.A);
+        Assert.False(sprite.Renderer.Material.Lit);
+    }
+
+    [Fact]
     public void A_looping_local_z_rotation_turns_from_the_current_angles_as_a_whole()
     {
         var parent = new SceneObject("parent").Transform;

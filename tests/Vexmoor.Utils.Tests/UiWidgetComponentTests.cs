@@ -41,13 +41,21 @@ public sealed class UiWidgetComponentTests : IDisposable
         return list;
     }
 
-    [Fact]
-    public void A_deformed_image_moves_only_the_offset_corner()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_deformed_image_moves_only_the_offset_corner(bool selfDeforming)
     {
         var image = Rect("Square");
         image.SizeDelta = new Vector2(100, 100);
-        image.SceneObject.AddComponent<Image>();
-        image.SceneObject.AddComponent<DeformedMeshEffect>().Offsets.UpperRight = new Vector2(10, 0);
+#pragma warning disable CS0618 // the deprecated self-deforming image must still draw as the effect does
+        if (selfDeforming) image.SceneObject.AddComponent<DeformedImage>().Offsets.UpperRight = new Vector2(10, 0);
+#pragma warning restore CS0618
+        else
+        {
+            image.SceneObject.AddComponent<Image>();
+            image.SceneObject.AddComponent<DeformedMeshEffect>().Offsets.UpperRight = new Vector2(10, 0);
+        }
         var points = Draw().Commands.Where(c => c.Shape == UiShape.Triangle).SelectMany(c => new[] { c.A, c.B, c.C }).Distinct().ToList();
         // Painter points, y down: the top edge runs 10 further right; the other corners stay.
         Assert.Equal(new[] { new Vector2(450, 550), new Vector2(450, 450), new Vector2(560, 450), new Vector2(550, 550) }.Order(Compare), points.Order(Compare));

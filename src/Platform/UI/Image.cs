@@ -30,7 +30,7 @@ public interface IQuadModifier
 /// <see cref="FillMethod"/> only <see cref="FillAmount"/> of the rectangle is drawn. Four-corner gradients are
 /// the <see cref="Gradient"/> graphic.
 /// </summary>
-public sealed class Image : Graphic
+public class Image : Graphic
 {
     private float _cornerRadius;
     private float _outlineWidth;

@@ -110,6 +110,7 @@ internal static class UiLayout
     {
         if (obj.GetComponent<LayoutGroup>() is { IsDestroyed: false } group && obj.GetComponent<RectTransform>() is { } rect)
             group.Arrange(rect.Rect.Size);
+        else if (obj.GetComponent<GridLayoutGroup>() is { IsDestroyed: false } grid) grid.Arrange();
     }
 
     /// <summary>The clip of an object's subtree: its mask's screen rectangle within the clip from above.</summary>

@@ -13,6 +13,9 @@ public sealed class BoxCollider : SceneComponent
 
     public Vector3 Size { get; set; } = Vector3.One;
 
+    /// <summary>A trigger box reports what enters, stays in and leaves it (trigger calls) instead of collisions.</summary>
+    public bool IsTrigger { get; set; }
+
     /// <summary>The box in world space; exact while no ancestor combines rotation with non-uniform scale.</summary>
     public OrientedBox WorldBox
     {

@@ -24,5 +24,36 @@ public sealed class Material
     /// <summary>Drawn see-through, after the opaque meshes (alpha below 1).</summary>
     public bool IsTransparent => Color.A < 1f;
 
-    public Material Clone() => new(Color, Name) { Lit = Lit };
+    /// <summary>The names under which shaders read <see cref="Color"/>: setting either sets the material's colour.</summary>
+    public const string BaseColorProperty = "_BaseColor", ColorProperty = "_Color";
+
+    private Dictionary<string, Color>? _colors;
+    private Dictionary<string, float>? _floats;
+
+    /// <summary>A named colour property; the base colour's names read <see cref="Color"/>, an unset one is white.</summary>
+    public Color GetColor(string property) =>
+        IsBaseColor(property) ? Color : _colors is not null && _colors.TryGetValue(property, out var color) ? color : Color.White;
+
+    public void SetColor(string property, Color color)
+    {
+        if (IsBaseColor(property)) Color = color;
+        else (_colors ??= new Dictionary<string, Color>(StringComparer.Ordinal))[property] = color;
+    }
+
+    /// <summary>A named float property, 0 while unset.</summary>
+    public float GetFloat(string property) => _floats is not null && _floats.TryGetValue(property, out var value) ? value : 0f;
+
+    public void SetFloat(string property, float value) => (_floats ??= new Dictionary<string, float>(StringComparer.Ordinal))[property] = value;
+
+    public bool HasProperty(string property) => IsBaseColor(property) || (_colors?.ContainsKey(property) ?? false) || (_floats?.ContainsKey(property) ?? false);
+
+    private static bool IsBaseColor(string property) => property is BaseColorProperty or ColorProperty;
+
+    public Material Clone()
+    {
+        var copy = new Material(Color, Name) { Lit = Lit };
+        if (_colors is not null) copy._colors = new Dictionary<string, Color>(_colors, StringComparer.Ordinal);
+        if (_floats is not null) copy._floats = new Dictionary<string, float>(_floats, StringComparer.Ordinal);
+        return copy;
+    }
 }

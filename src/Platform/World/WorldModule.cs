@@ -25,7 +25,11 @@ public sealed class WorldModule
         _host = host;
         ScenesSettings.AddOrUpdate(host.Scenes, Render);
         host.Hooks.Register(FrameStage.Late, CameraUpdateOrder, "World cameras", _ => UpdateCameras());
+        Contacts = new PhysicsContacts(host);
     }
+
+    /// <summary>The contacts of box colliders, reported to the receivers that asked for them.</summary>
+    public PhysicsContacts Contacts { get; }
 
     /// <summary>Ambient light and fog of the world.</summary>
     public RenderSettings Render { get; } = new();

@@ -177,10 +177,12 @@ public class TrafficPuzzleCarViewTests
         using var game = GameHarness.Boot();
         var contexts = game.Contexts;
         var service = TrafficPuzzleGameService.Instance!;
-        // Level 6 (zero-based 5) asks for ambulances; its tutorial explains the goal first.
+        // Level 6 (zero-based 5) asks for ambulances; its tutorial's banner explains the goal first (no car is
+        // chosen before the tutorial's booster is selected).
         contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(5);
         Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
-        game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType, 600, "the board built");
+        game.RunUntil(() => service.IsRunning && contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(GoalType.Ambulance) is not null
+            && TrafficPuzzleHud.Find() is not null, 600, "the board built");
         var goal = contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(GoalType.Ambulance)!;
         var hud = service.Camera!.SceneObject.Scene!.RootObjects.Select(o => o.GetComponent<TrafficPuzzleHud>()).Single(h => h is not null)!;
         var panel = Assert.Single(hud.Goals!.Panels, p => p.Goal is not null);

@@ -38,7 +38,19 @@ public class TrafficPuzzleEntryTests
         Assert.Equal(completed, contexts.game.completedLevels.Value);
         var reward = TrafficPuzzleLevelCompletePopup.Reward(contexts);
         Assert.InRange(reward, 10, 19);
+        // Under the won popup the interface's back button leaves nothing: the popup decides what comes next.
+        var hud = Hud(game);
+        hud.BackButton!.InvokeButtonClick();
+        game.RunFrames(30);
+        Assert.True(service.IsRunning, "the back button left the mode under the won popup");
+        Assert.Equal([TrafficPuzzleLevelCompletePopup.TemplateName], OpenPopups(contexts));
+
+        // The paid diamonds fly into the interface's counter, which counts up as they land and ends on the balance.
         game.TapPopupButton();
+        game.RunUntil(() => hud.Diamonds!.ParticleSequence is not null, 600, "the diamonds flying");
+        Assert.True(int.Parse(hud.DiamondsLabel!.Text, System.Globalization.CultureInfo.InvariantCulture) < reward, "the counter showed the balance before the icons landed");
+        game.RunUntil(() => hud.Diamonds!.ParticleSequence is null, 120, "the diamonds landed");
+        Assert.Equal(reward.ToString(System.Globalization.CultureInfo.InvariantCulture), hud.DiamondsLabel!.Text);
         game.RunUntil(() => contexts.gameState.trafficPuzzleCompletedLevels.Value == 1 && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType
             && !contexts.game.isLevelComplete, 600, "the next mode level started");
         Assert.Equal(reward, Inventory.Instance!.GetCurrency(CurrencyTypes.Diamonds)!.Amount);
@@ -71,6 +83,9 @@ public class TrafficPuzzleEntryTests
         }
 
         Lose();
+        Hud(game).BackButton!.InvokeButtonClick();
+        game.RunFrames(30);
+        Assert.True(service.IsRunning && game.Popup<TrafficPuzzleLevelFailPopup>() is not null, "the back button left the mode under the fail popup");
         game.TapPopupButton();
         game.RunUntil(() => game.Popup<TrafficPuzzleLevelFailPopup>() is null && !contexts.game.isLevelFailed && contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType,
             600, "the level started again");
@@ -84,6 +99,9 @@ public class TrafficPuzzleEntryTests
         Assert.Equal("skip", contexts.game.levelEndResult.Value);
         Assert.Empty(OpenPopups(contexts));
     }
+
+    private static TrafficPuzzleHud Hud(GameHarness game) =>
+        game.Host.Scenes.GetSceneByName(TrafficPuzzleGameService.SceneName)!.RootObjects.Select(o => o.GetComponentInChildren<TrafficPuzzleHud>(true)).First(h => h is not null)!;
 
     /// <summary>The mode's entry and exit await scene loads: called from within a frame, as a button click is, they go on on the game's thread.</summary>
     private static void OnMainThread(Action action) => Platform.Tweens.TweenManager.Default.DelayedCall(0f, action, ignoreTimeScale: false);
@@ -117,31 +135,53 @@ public class TrafficPuzzleBoosterBarTests
         var due = meta.trafficPuzzleNextCarType.Value;
         Assert.True(hud.BoosterBar!.ActiveInHierarchy, "the booster bar is hidden at its unlock level");
 
-        game.Tap(hud.Boosters.Single(b => b.Type == BoosterType.RainbowVan).Button);
-        game.RunFrames(2);
+        var vanView = hud.BoostersParent!.Of(BoosterType.RainbowVan)!;
+        Assert.Equal(BoosterIcons.RainbowVan, vanView.BoosterIcon!.Image.Icon);
+        Assert.Equal(BoosterColors.Of(contexts, BoosterType.RainbowVan), vanView.BoosterIcon.Color);
+        game.Tap(hud.BoosterButtonOf(BoosterType.RainbowVan)!);
+        game.RunFrames(40);
         Assert.True(meta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.RainbowVan)!.isTrafficPuzzleBoosterActive);
         Assert.Equal(van.CarType, meta.trafficPuzzleNextCarType.Value);
-        game.Tap(hud.Boosters.Single(b => b.Type == BoosterType.RainbowVan).Button);
-        game.RunFrames(2);
+        // Armed: the selected frame, the glow behind everything on the button and the sparkle in front, grown to 1.2.
+        Assert.Collection(vanView.Particles, g => Assert.IsType<BoosterGlowEffectView>(g), s => Assert.IsType<BoosterSparkleEffectView>(s));
+        Assert.Equal(0, vanView.Particles[0].SceneObject.Transform.SiblingIndex);
+        Assert.Equal(vanView.SceneObject.Transform.ChildCount - 1, vanView.Particles[1].SceneObject.Transform.SiblingIndex);
+        Assert.Equal(BoosterGameUiView.SelectedFrameWidth, vanView.BoosterBorderImage!.Image.OutlineWidth);
+        Assert.Equal(BoosterGameUiView.ArmedScale, vanView.SceneObject.Transform.LocalScale.X, 2);
+        var glow = vanView.Particles[0];
+        game.Tap(hud.BoosterButtonOf(BoosterType.RainbowVan)!);
+        game.RunFrames(40);
         Assert.Null(meta.trafficPuzzleBoosterActiveEntity);
         Assert.Equal(due, meta.trafficPuzzleNextCarType.Value);
+        Assert.Empty(vanView.Particles);
+        Assert.False(glow.SceneObject.ActiveSelf, "the glow stayed out of its pool");
+        Assert.Equal(0, vanView.BoosterBorderImage.Image.OutlineWidth);
+        Assert.Equal(1f, vanView.SceneObject.Transform.LocalScale.X, 2);
 
         // A booster of a later level only explains when it unlocks.
-        game.Tap(hud.Boosters.Single(b => b.Type == BoosterType.DiscoTruck).Button);
+        game.Tap(hud.BoosterButtonOf(BoosterType.DiscoTruck)!);
         game.RunFrames(10);
         var help = Assert.Single(OverlayCanvases.Shown<HelpUiView>(contexts));
         Assert.Contains(config.GetBooster(BoosterType.DiscoTruck).UnlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), help.Label!.Text);
+        // The name stands in its car's paint; the lock shows over a greyed icon and no amount.
+        var truck = hud.BoostersParent.Of(BoosterType.DiscoTruck)!;
+        var paint = Vexmoor.Utils.Extensions.ColorExtensions.ToHtmlColor(BoosterColors.Of(contexts, BoosterType.DiscoTruck));
+        Assert.Contains($"<color=#{paint}>{contexts.app.Texts()[TrafficPuzzleHud.BoosterNameKey(BoosterType.DiscoTruck)]}</color>", help.Label.Text);
+        Assert.True(truck.LockIcon!.SceneObject.ActiveSelf && !truck.BoosterAmount!.SceneObject.ActiveSelf);
+        Assert.Equal(BoosterGameUiView.LockedTint, truck.BoosterIcon!.Color);
         // The bubble keeps the button's full height and 25 more from the button's centre.
-        var button = Platform.UI.UiObjects.RectTransform(hud.Boosters.Single(b => b.Type == BoosterType.DiscoTruck).Button.SceneObject);
+        var button = Platform.UI.UiObjects.RectTransform(hud.BoosterButtonOf(BoosterType.DiscoTruck)!.SceneObject);
         Assert.Equal(button.ScreenRect.Center.Y + help.TargetOffset, help.Placement.Pointer.Y, 1);
         Assert.Equal(help.Canvas!.ScaleFactor * (button.SizeDelta.Y + 25), help.TargetOffset, 2);
         Assert.Null(meta.trafficPuzzleBoosterActiveEntity);
 
         // None left: the purchase popup sells three for diamonds, and the bought booster is armed.
         meta.GetEntityWithTrafficPuzzleBoosterType(BoosterType.RainbowVan)!.ReplaceTrafficPuzzleItemAmount(0);
+        game.RunFrames(1);
+        Assert.Equal("+", vanView.BoosterAmount!.Text);
         var diamonds = Inventory.Instance!.GetCurrency(CurrencyTypes.Diamonds)!;
         diamonds.Add(100);
-        game.Tap(hud.Boosters.Single(b => b.Type == BoosterType.RainbowVan).Button);
+        game.Tap(hud.BoosterButtonOf(BoosterType.RainbowVan)!);
         game.RunUntil(() => game.Popup<PurchaseBoosterPopupView>()?.OfferView?.CostsView?.PurchaseButton is { RespondsToInteraction: true }, 120, "the purchase popup");
         game.RunFrames(30);
         game.Tap(game.Popup<PurchaseBoosterPopupView>()!.OfferView!.CostsView!.PurchaseButton!);

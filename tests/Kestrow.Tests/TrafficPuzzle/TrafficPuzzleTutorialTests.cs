@@ -63,13 +63,25 @@ public class TrafficPuzzleTutorialTests
         var level = ScriptableTrafficPuzzleConfig.DefaultTutorials.Single(t => t.Steps[0].Type == TutorialType.ExplainGoal).Level;
         contexts.gameState.ReplaceTrafficPuzzleCompletedLevels(level);
         Platform.Tweens.TweenManager.Default.DelayedCall(0f, () => service.StartCurrentLevel(contexts), ignoreTimeScale: false);
-        game.RunUntil(() => game.Popup<TutorialDialogPopup>() is not null, 600, "the goal explanation");
-        Assert.Equal(contexts.app.Texts()["TrafficPuzzle.Tutorial.GoalExplanation.Ambulance"], game.Popup<TutorialDialogPopup>()!.Text!.Text);
-
-        game.TapPopupButton();
         var meta = contexts.trafficPuzzleMeta;
-        game.RunUntil(() => game.Popup<TutorialDialogPopup>() is null && meta is { hasTrafficPuzzleTutorialStep: true } && meta.trafficPuzzleTutorialStep.Data.Type == TutorialType.SelectBooster,
-            120, "the booster to select");
+        game.RunUntil(() => TrafficPuzzleHud.Find()?.GoalExplanation?.Step is not null, 600, "the goal banner");
+        // A banner, not a popup: it names the goal and holds matching and the goal highlight back while it shows.
+        var banner = TrafficPuzzleHud.Find()!.GoalExplanation!;
+        Assert.Null(game.Popup<TutorialDialogPopup>());
+        Assert.Equal(contexts.app.Texts()["TrafficPuzzle.Tutorial.GoalExplanation.Ambulance"], banner.TutorialLabel!.Text);
+        Assert.Contains(banner, meta.trafficPuzzleMatchBlockers.Value);
+        Assert.Contains(banner, meta.trafficPuzzleGoalHighlightBlockers.Value);
+        // It slides in after the cars have appeared, holds and slides out: 0.5 + 1.5 + 0.5 s after that delay.
+        Assert.Equal(TutorialHelper.GetPopupDelay(contexts) + 2 * GoalExplanationTutorialView.SlideSeconds + GoalExplanationTutorialView.HoldSeconds,
+            banner.ShowTween!.Duration, 3);
+        game.RunUntil(() => banner.FadeGroup!.Alpha > 0.99f, 300, "the banner in");
+        game.RunFrames(10);
+        Assert.Equal(0.5f, banner.MoveTransform!.AnchorMin.Y, 2);
+        game.RunUntil(() => meta is { hasTrafficPuzzleTutorialStep: true } && meta.trafficPuzzleTutorialStep.Data.Type == TutorialType.SelectBooster,
+            300, "the booster to select");
+        Assert.DoesNotContain(banner, meta.trafficPuzzleMatchBlockers.Value);
+        Assert.DoesNotContain(banner, meta.trafficPuzzleGoalHighlightBlockers.Value);
+        Assert.Null(banner.Step);
         game.RunFrames(30);
 
         // The bubble names the booster over its button, which stands lifted above the dimmed screen.

@@ -129,15 +129,13 @@ public sealed class SetupWaitForUiSystem(Contexts contexts) : SetupTutorialStepS
     }
 }
 
-/// <summary>The explanation steps open the tutorial dialog; its button completes the step.</summary>
+/// <summary>
+/// The booster, garage and scripted explanation steps open the tutorial dialog; its button completes the step.
+/// The goal step needs no system: the interface's banner follows it (<see cref="GoalExplanationTutorialView"/>).
+/// </summary>
 public abstract class SetupExplanationTutorialSystem(Contexts contexts) : SetupTutorialStepSystem(contexts)
 {
     protected override void Start(TrafficPuzzleMetaEntity step, TutorialStepData data) => TutorialDialogPopup.Open(_contexts, step, data);
-}
-
-public sealed class SetupExplainGoalTutorialSystem(Contexts contexts) : SetupExplanationTutorialSystem(contexts)
-{
-    protected override TutorialType Type => TutorialType.ExplainGoal;
 }
 
 public sealed class SetupExplainBoosterTutorialSystem(Contexts contexts) : SetupExplanationTutorialSystem(contexts)
@@ -333,7 +331,6 @@ public sealed class TutorialEarlyFeature : Feature
         Add(new NextTutorialStepSystem(contexts));
         Add(new SetupPlaceCarTutorialSystem(contexts));
         Add(new SetupWaitForUiSystem(contexts));
-        Add(new SetupExplainGoalTutorialSystem(contexts));
         Add(new SetupExplainBoosterTutorialSystem(contexts));
         Add(new SetupExplainGarageTutorialSystem(contexts));
         Add(new SetupSelectBoosterTutorialSystem(contexts));

@@ -6,7 +6,7 @@ using Platform.UI;
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>
-/// The dialog of the tutorial's explanation steps (a goal, a booster, the garage, a scripted dialog): a title, a
+/// The dialog of the tutorial's explanation steps (a booster, the garage, a scripted dialog): a title, a
 /// text and the next button, which completes the step. It closes with its step, also when the level restarts.
 /// </summary>
 public sealed class TutorialDialogPopup : ModalUiPopup, IModalDelegate
@@ -35,8 +35,6 @@ public sealed class TutorialDialogPopup : ModalUiPopup, IModalDelegate
     /// <summary>The title and text keys of a step.</summary>
     public static (string Title, string Text) Keys(TutorialStepData data) => data.Type switch
     {
-        TutorialType.ExplainGoal => ("TrafficPuzzle.Tutorial.GoalExplanation.Title", (GoalType)data.Value == GoalType.Helipads
-            ? "TrafficPuzzle.Tutorial.GoalExplanation.Helipads" : "TrafficPuzzle.Tutorial.GoalExplanation.Ambulance"),
         TutorialType.ExplainBooster => ("TrafficPuzzle.Tutorial.BoosterExplanation.Title",
             string.Format(CultureInfo.InvariantCulture, "TrafficPuzzle.Booster.{0}.Description", (BoosterType)data.Value)),
         TutorialType.ExplainGarge => ("TrafficPuzzle.Tutorial.GarageExplanation.Title", "TrafficPuzzle.Tutorial.GarageExplanation.Description"),

@@ -184,6 +184,20 @@ public sealed class UserCurrencyView : SceneComponent, IGenericView
 
     protected override void OnDeactivated() => Unsubscribe();
 
+    /// <summary>
+    /// Gone with its scene (the mode left mid-flight): the flight stops without its end, which would write to
+    /// labels already destroyed, and the balance is let go.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        var flight = _particleSequence;
+        _particleSequence = null;
+        flight?.Kill();
+        _icons.Clear();
+        if (_currency is not null) _currency.EventAmountAdded -= OnAmountAdded;
+        _currency = null;
+    }
+
     /// <summary>Links the balance again (the mode's inventory is made after the view).</summary>
     public void Subscribe()
     {
@@ -192,6 +206,12 @@ public sealed class UserCurrencyView : SceneComponent, IGenericView
         if (_currency is null) return;
         _currency.EventAmountAdded += OnAmountAdded;
         if (View is not null) View.Data = _currency;
+    }
+
+    /// <summary>Links the balance again when the mode's inventory was made anew since (a new visit); otherwise nothing.</summary>
+    public void FollowInventory()
+    {
+        if (!ReferenceEquals(_currency, Inventory.Instance?.GetCurrency(Type))) Subscribe();
     }
 
     private void Unsubscribe()

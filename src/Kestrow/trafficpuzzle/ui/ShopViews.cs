@@ -97,7 +97,7 @@ public sealed class ItemBoosterDataConfigView : ItemDataConfigView<ItemBoosterDa
         if (BoosterDescription is not null) BoosterDescription.Text = texts[string.Format(CultureInfo.InvariantCulture, "TrafficPuzzle.Booster.{0}.Description", item.Booster)];
         if (BoosterIcon is not null)
         {
-            BoosterIcon.Image.Icon = item.Icon ?? GameIcons.Car;
+            BoosterIcon.Image.Icon = item.Icon ?? BoosterIcons.Of(item.Booster);
             BoosterIcon.Image.Color = BoosterColors.Of(Contexts.sharedInstance, item.Booster);
         }
         if (AmountLabel is not null) AmountLabel.Text = texts.TrafficPuzzleCurrencyAmountWithPrependingX(item.Amount.ToString(CultureInfo.InvariantCulture));

@@ -5,6 +5,7 @@ using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
 using TrafficPuzzle;
+using Vexmoor.Utils.Tweening.Extensions;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
@@ -49,15 +50,34 @@ public static class BoardModels
     }
 }
 
-/// <summary>A board tile; a spawn tile shows its heading and takes the player's taps.</summary>
-public sealed class TileView : BoardPieceView, IPointerClickHandler, ITrafficPuzzleBlockedCarPlacementListener
+/// <summary>
+/// A tile: its plate rounds the corners it shows to the board's edge (chosen from its neighbours when the board is
+/// built), a spawn tile carries its heading's arrow and lights up under the pointer, and a refused placement flashes
+/// its light red.
+/// </summary>
+public sealed class TileView : BoardPieceView, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, ITrafficPuzzleBlockedCarPlacementListener
 {
+    public const float HighlightFade = 0.25f, BlockedFlash = 0.2f;
+    public static readonly Color HighlightColor = new(1f, 0.93f, 0.62f, 0.55f);
+    public static readonly Color TileBlockedColor = new(0.94f, 0.27f, 0.24f, 0.75f);
+
     private SceneObject? _plate;
     private SceneObject? _arrow;
+    private SpriteRenderer? _highlight;
+    private Sequence? _highlightTween;
+    private Sequence? _blockedTween;
+    private readonly Mesh?[] _meshes = new Mesh?[6];
+    private static readonly Vexmoor.Utils.Tweening.Configuration.NoValueTweenConfiguration HighlightTiming = new(HighlightFade);
+
+    /// <summary>The plate's pattern and turn, as chosen at the last link.</summary>
+    public (TileCorner Corner, float Angle) Corner { get; private set; }
+
+    /// <summary>The spawn tile's light, lit while the pointer is over it.</summary>
+    public SpriteRenderer? Highlight => _highlight;
 
     protected override void Build()
     {
-        _plate = BoardModels.Part(Transform, "Plate", MeshFactory.RoundedBox(new Vector3(0.98f, 0.98f, 0.1f), 0.06f, 2), BoardModels.Road, new Vector3(0, 0, 0.05f));
+        _plate = BoardModels.Part(Transform, "Plate", Mesh(TileCorner.None), BoardModels.Road, Vector3.Zero);
         _arrow = new SceneObject("Arrow");
         _arrow.Transform.SetParent(Transform, worldPositionStays: false);
         BoardModels.Part(_arrow.Transform, "Stem", MeshFactory.Box(new Vector3(0.34f, 0.1f, 0.02f)), BoardModels.Arrow, new Vector3(-0.08f, 0, -0.01f));
@@ -65,22 +85,82 @@ public sealed class TileView : BoardPieceView, IPointerClickHandler, ITrafficPuz
         left.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 4);
         var right = BoardModels.Part(_arrow.Transform, "HeadB", MeshFactory.Box(new Vector3(0.26f, 0.09f, 0.02f)), BoardModels.Arrow, new Vector3(0.12f, -0.07f, -0.01f));
         right.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+        var light = new SceneObject("Highlight");
+        light.Transform.SetParent(Transform, worldPositionStays: false);
+        light.Transform.LocalPosition = new Vector3(0, 0, -0.005f);
+        _highlight = light.AddComponent(new SpriteRenderer { Size = new Vector2(0.88f, 0.88f), Color = HighlightColor with { A = 0 }, Layer = Layer, Enabled = false });
         SceneObject.AddComponent(new BoxCollider { Size = new Vector3(1f, 1f, 0.2f) });
     }
+
+    private Mesh Mesh(TileCorner corner) => _meshes[(int)corner] ??= TileCorners.BuildMesh(corner);
 
     protected override void OnLink(TrafficPuzzleEntity entity)
     {
         var spawn = entity.trafficPuzzleTileType.Value == TileType.Spawn;
         var cell = entity.trafficPuzzlePosition.Value;
-        _plate!.GetComponent<MeshRenderer>()!.Material.Color = spawn ? BoardModels.Spawn : (cell.x + cell.y) % 2 == 0 ? BoardModels.Road : BoardModels.RoadLight;
+        var renderer = _plate!.GetComponent<MeshRenderer>()!;
+        renderer.Material.Color = spawn ? BoardModels.Spawn : (cell.x + cell.y) % 2 == 0 ? BoardModels.Road : BoardModels.RoadLight;
+        UpdateTileCorner();
+        // The tiles of a level link one by one: a tile arriving changes its neighbours' plates too.
+        if (Contexts is { } contexts)
+        {
+            for (var dx = -1; dx <= 1; dx++)
+            for (var dy = -1; dy <= 1; dy++)
+            {
+                if ((dx != 0 || dy != 0) && contexts.trafficPuzzle.GetTileWithPosition(cell + new Vector2Int(dx, dy)) is { hasTrafficPuzzleView: true } next
+                    && next.trafficPuzzleView.Value is TileView neighbour && neighbour != this)
+                    neighbour.UpdateTileCorner();
+            }
+        }
         _arrow!.SetActive(spawn);
         _arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, entity.trafficPuzzleDirection.Value.GetAngle() * MathF.PI / 180f);
+        ResetHighlight();
         entity.AddTrafficPuzzleBlockedCarPlacementListener(this);
+    }
+
+    /// <summary>The plate from the tiles around the tile now.</summary>
+    private void UpdateTileCorner()
+    {
+        if (Contexts is not { } contexts || Entity is not { hasTrafficPuzzlePosition: true } entity) return;
+        var board = contexts.trafficPuzzle;
+        Corner = TileCorners.Classify(c => board.GetTileWithPosition(c) is not null, entity.trafficPuzzlePosition.Value);
+        _plate!.GetComponent<MeshRenderer>()!.Mesh = Mesh(Corner.Corner);
+        _plate!.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Corner.Angle * MathF.PI / 180f);
     }
 
     protected override void OnUnlink(TrafficPuzzleEntity entity)
     {
         if (entity.hasTrafficPuzzleBlockedCarPlacementListener) entity.RemoveTrafficPuzzleBlockedCarPlacementListener(this);
+        ResetHighlight();
+    }
+
+    private bool IsSpawn => Entity is { isEnabled: true, hasTrafficPuzzleTileType: true } tile && tile.trafficPuzzleTileType.Value == TileType.Spawn;
+
+    /// <summary>The pointer came over the tile: a spawn tile's light fades in.</summary>
+    public void OnPointerEnter(PointerEventData data)
+    {
+        if (!IsSpawn || _highlight is not { } light) return;
+        UiTweens.KillAndClear(ref _highlightTween);
+        light.Enabled = true;
+        _highlightTween = light.DOFade(HighlightColor.A, HighlightTiming).SetTarget(this);
+    }
+
+    /// <summary>The pointer left (or was lifted): the light fades out and is switched off.</summary>
+    public void OnPointerExit(PointerEventData data)
+    {
+        if (_highlight is not { Enabled: true } light) return;
+        UiTweens.KillAndClear(ref _highlightTween);
+        _highlightTween = light.DOFade(0f, HighlightTiming).SetTarget(this);
+        _highlightTween.OnComplete(() => light.Enabled = false);
+    }
+
+    private void ResetHighlight()
+    {
+        UiTweens.KillAndClear(ref _highlightTween);
+        UiTweens.KillAndClear(ref _blockedTween);
+        if (_highlight is null) return;
+        _highlight.Color = HighlightColor with { A = 0 };
+        _highlight.Enabled = false;
     }
 
     /// <summary>A tap on a spawn tile asks to place the offered car there.</summary>
@@ -100,10 +180,24 @@ public sealed class TileView : BoardPieceView, IPointerClickHandler, ITrafficPuz
         return true;
     }
 
+    /// <summary>A refused placement: the tile dips and its light flashes red and back.</summary>
     public void OnTrafficPuzzleBlockedCarPlacement(TrafficPuzzleEntity entity)
     {
         var home = Transform.LocalPosition;
         Play(0, 0.25f, t => Transform.LocalPosition = home + new Vector3(0, 0, 0.08f * MathF.Sin(t * MathF.PI)), () => Transform.LocalPosition = home, blockBoard: false);
+        if (_highlight is not { } light) return;
+        UiTweens.KillAndClear(ref _blockedTween);
+        var rest = light.Color;
+        var flash = new Vexmoor.Utils.Tweening.Configuration.ColorTweenConfiguration(TileBlockedColor with { A = MathF.Max(rest.A, TileBlockedColor.A) }, BlockedFlash);
+        var back = new Vexmoor.Utils.Tweening.Configuration.ColorTweenConfiguration(rest, BlockedFlash);
+        var wasOn = light.Enabled;
+        light.Enabled = true;
+        _blockedTween = UiTweens.Sequence().SetTarget(this).Append(light.DOColor(flash)).Append(light.DOColor(back))
+            .AppendCallback(() =>
+            {
+                // Switched on only for the flash: off again unless the pointer lit it meanwhile.
+                if (!wasOn && _highlightTween is not { IsActive: true }) light.Enabled = false;
+            });
     }
 }
 
@@ -518,11 +612,38 @@ public sealed class ObstacleView : BoardPieceView
     }
 }
 
-/// <summary>A 2 × 2 landing pad; when it completes a helicopter lands on it, holding back moving while it does.</summary>
+/// <summary>
+/// A 2 × 2 landing pad; when it completes, a helicopter flies in from the upper left with its rotor spinning up,
+/// tilts, settles and lands with a small bounce, holding back moving for the whole landing.
+/// </summary>
 public sealed class HelipadView : BoardPieceView, ITrafficPuzzleCompleteHelipadListener, ITrafficPuzzleGoalHighlightListener
 {
+    /// <summary>The landing's length: the approach, the touch-down and the bounce.</summary>
+    public const float LandingSeconds = 1.6f;
+
     private SceneObject? _pad;
     private SceneObject? _helicopter;
+    private Transform? _pivot;
+    private Transform? _rotor;
+    private MeshRenderer? _trail;
+
+    /// <summary>Where the helicopter is at a moment of its landing (seconds from its start).</summary>
+    public readonly record struct Pose(Vector3 Position, float Scale, float Tilt, float Rotor, float TrailAlpha, Vector3 Punch);
+
+    public static Pose Landing(float s)
+    {
+        var start = new Vector3(-5, 5, -1);
+        var hover = new Vector3(0, 0, -0.5f);
+        var position = s < 1f ? Vector3.Lerp(start, hover, OutQuad(s / 1f)) : Vector3.Lerp(hover, Vector3.Zero, OutQuad(Math.Clamp((s - 1f) / 0.3f, 0, 1)));
+        var scale = s < 0.2f ? EaseOutBack(s / 0.2f) : 1f;
+        var tilt = s < 0.2f ? 10f * s / 0.2f : s < 0.8f ? 10f : s < 1f ? 10f * (1 - EaseOutBack((s - 0.8f) / 0.2f)) : 0f;
+        var rotor = 2880f * OutQuad(Math.Clamp(s / 1.3f, 0, 1));
+        var trail = s < 0.2f ? s / 0.2f : s < 1f ? 1f : Math.Max(0, 1 - (s - 1f) / 0.3f);
+        var punch = s >= 1.3f && s < 1.6f ? new Vector3(0.03f, 0.03f, -0.03f) * Punch.Offset((s - 1.3f) / 0.3f, 10, 1) : Vector3.Zero;
+        return new Pose(position, scale, tilt, rotor, trail, punch);
+    }
+
+    private static float OutQuad(float t) => 1 - (1 - t) * (1 - t);
 
     protected override void Build()
     {
@@ -536,16 +657,28 @@ public sealed class HelipadView : BoardPieceView, ITrafficPuzzleCompleteHelipadL
         BoardModels.Part(_pad.Transform, "H3", MeshFactory.Box(new Vector3(0.44f, 0.1f, 0.02f)), BoardModels.PadMark, new Vector3(0, 0, -0.04f));
         _helicopter = new SceneObject("Helicopter");
         _helicopter.Transform.SetParent(_pad.Transform, worldPositionStays: false);
-        BoardModels.Part(_helicopter.Transform, "Cabin", MeshFactory.RoundedBox(new Vector3(0.9f, 0.6f, 0.5f), 0.2f, 3), BoardModels.Heli, new Vector3(0, 0, -0.3f));
-        BoardModels.Part(_helicopter.Transform, "Tail", MeshFactory.Box(new Vector3(0.7f, 0.12f, 0.12f)), BoardModels.Heli, new Vector3(-0.7f, 0, -0.4f));
-        BoardModels.Part(_helicopter.Transform, "Rotor", MeshFactory.Box(new Vector3(1.6f, 0.08f, 0.03f)), BoardModels.Tyre, new Vector3(0, 0, -0.6f));
-        BoardModels.Part(_helicopter.Transform, "Glass", MeshFactory.Box(new Vector3(0.2f, 0.5f, 0.2f)), BoardModels.Glass, new Vector3(0.38f, 0, -0.38f));
+        var pivot = new SceneObject("Pivot");
+        pivot.Transform.SetParent(_helicopter.Transform, worldPositionStays: false);
+        _pivot = pivot.Transform;
+        BoardModels.Part(_pivot, "Cabin", MeshFactory.RoundedBox(new Vector3(0.9f, 0.6f, 0.5f), 0.2f, 3), BoardModels.Heli, new Vector3(0, 0, -0.3f));
+        BoardModels.Part(_pivot, "Tail", MeshFactory.Box(new Vector3(0.7f, 0.12f, 0.12f)), BoardModels.Heli, new Vector3(-0.7f, 0, -0.4f));
+        BoardModels.Part(_pivot, "Glass", MeshFactory.Box(new Vector3(0.2f, 0.5f, 0.2f)), BoardModels.Glass, new Vector3(0.38f, 0, -0.38f));
+        _rotor = BoardModels.Part(_pivot, "Rotor", MeshFactory.Box(new Vector3(1.6f, 0.08f, 0.03f)), BoardModels.Tyre, new Vector3(0, 0, -0.6f)).Transform;
+        // The spinning blades' blur: a see-through disc whose alpha rises while the rotor is fast.
+        var trail = BoardModels.Part(_pivot, "RotorTrail", MeshFactory.Cylinder(0.8f, 0.01f, 32), Color.White, new Vector3(0, 0, -0.62f));
+        trail.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        _trail = trail.GetComponent<MeshRenderer>();
+        _trail!.Material.Lit = false;
+        SetTrailAlpha(0);
     }
+
+    /// <summary>The rotor blur's alpha, through the material's base colour property.</summary>
+    public void SetTrailAlpha(float alpha) => _trail?.Material.SetColor(Material.BaseColorProperty, new Color(1, 1, 1, alpha * 0.45f));
 
     protected override void OnLink(TrafficPuzzleEntity entity)
     {
         _helicopter!.SetActive(entity.isTrafficPuzzleLevelElement);
-        _helicopter.Transform.LocalPosition = Vector3.Zero;
+        Place(Landing(LandingSeconds));
         entity.AddTrafficPuzzleCompleteHelipadListener(this);
         entity.AddTrafficPuzzleGoalHighlightListener(this);
     }
@@ -556,20 +689,30 @@ public sealed class HelipadView : BoardPieceView, ITrafficPuzzleCompleteHelipadL
         if (entity.hasTrafficPuzzleGoalHighlightListener) entity.RemoveTrafficPuzzleGoalHighlightListener(this);
     }
 
+    private void Place(Pose pose)
+    {
+        _helicopter!.Transform.LocalPosition = pose.Position;
+        _helicopter.Transform.LocalScale = new Vector3(pose.Scale);
+        _pivot!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pose.Tilt * MathF.PI / 180f);
+        _pivot.LocalScale = Vector3.One + pose.Punch;
+        _rotor!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, pose.Rotor * MathF.PI / 180f);
+        SetTrailAlpha(pose.TrailAlpha);
+    }
+
     public void OnTrafficPuzzleCompleteHelipad(TrafficPuzzleEntity entity)
     {
         if (Contexts is not { } contexts) return;
         _helicopter!.SetActive(true);
-        var rotor = _helicopter.Transform.Children.First(c => c.SceneObject.Name == "Rotor");
         var visuals = contexts.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig ? contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value : null;
         BoardFeedback.Sound(contexts, visuals?.HelicopterFlySfx);
         BoardFeedback.Haptic(contexts, ImpactFeedback.Medium);
+        Place(Landing(0));
         var landed = false;
-        PlayHolding(PhaseSet.Move(contexts.trafficPuzzleMeta), 0, 0.8f, t =>
+        PlayHolding(PhaseSet.Move(contexts.trafficPuzzleMeta), 0, LandingSeconds, t =>
         {
-            _helicopter.Transform.LocalPosition = new Vector3(0, 0, -4f * (1 - EaseOutCubic(t)));
-            rotor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, t * 20f);
-            if (landed || t < 1) return;
+            var seconds = t * LandingSeconds;
+            Place(Landing(seconds));
+            if (landed || seconds < 1.3f) return;
             landed = true;
             BoardFeedback.Haptic(contexts, ImpactFeedback.Light);
             BoardFeedback.Sound(contexts, visuals?.HelicopterLandSfx);
@@ -583,7 +726,7 @@ public sealed class HelipadView : BoardPieceView, ITrafficPuzzleCompleteHelipadL
         var chime = contexts is not null;
         var pads = chime ? contexts!.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleHelipad).count : 0;
         var pitch = CarView.Lerp(0.85f, 1.1f, pads > 0 ? (float)rank / pads : 0);
-        Play(rank * 0.15f, 0.5f, t =>
+        Play(rank * 0.3f + 0.4f, 0.7f, t =>
         {
             if (chime)
             {
@@ -592,7 +735,7 @@ public sealed class HelipadView : BoardPieceView, ITrafficPuzzleCompleteHelipadL
                 if (contexts!.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig)
                     BoardFeedback.PooledSound(contexts, contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value.GoalHighlightSfx, pitch);
             }
-            _pad!.Transform.LocalScale = new Vector3(1 + 0.15f * MathF.Sin(t * MathF.PI));
+            _pad!.Transform.LocalScale = Vector3.One + new Vector3(0.15f) * Punch.Offset(t, 10, 1);
         }, () => _pad!.Transform.LocalScale = Vector3.One, blockBoard: false);
     }
 }

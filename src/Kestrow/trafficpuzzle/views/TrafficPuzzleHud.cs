@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Platform.Core;
 using Platform.Scene;
+using Platform.Tweens;
 using Platform.UI;
 using TrafficPuzzle;
 
@@ -25,14 +26,18 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     public UiLabel? GoalLabel;
     public GoalsParentView? Goals;
     public PlaceCarTutorialView? PlaceCarTutorial;
+    public GoalExplanationTutorialView? GoalExplanation;
     public NextCarUiView? NextCar;
     public NextCarPreviewView? Preview;
     public UiButton? BackButton;
     public UiLabel? DiamondsLabel;
+    /// <summary>The diamonds counter: diamonds earned from a point (a won level's reward) fly into it.</summary>
+    public UserCurrencyView? Diamonds;
     public UiButton? ShopButton;
     public GarageUiView? Garage;
     public SceneObject? BoosterBar;
-    public readonly List<BoosterButton> Boosters = new();
+    public BoostersParentView? BoostersParent;
+    public IReadOnlyList<BoosterGameUiView> Boosters => BoostersParent?.Views ?? (IReadOnlyList<BoosterGameUiView>)[];
     public SceneObject? TutorialHint;
     public UiLabel? TutorialLabel;
 
@@ -40,12 +45,25 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 
     private readonly Action _goBack = LeaveMode;
 
-    private static void LeaveMode() => TrafficPuzzleGameService.Instance?.ExitToMainLevels();
+    public const float FadeInSeconds = 0.25f;
 
-    protected override void OnDestroyed() => GoBackList.Current?.Remove(_goBack);
+    /// <summary>
+    /// Leaves the mode, unless the level is won or lost: its popup then decides what comes next (the next level, a
+    /// retry or a skip), and leaving under it would tear the mode down while the popup still pays or restarts.
+    /// </summary>
+    public static void LeaveMode()
+    {
+        var game = Contexts.game;
+        if (game.isLevelComplete || game.isLevelFailed) return;
+        TrafficPuzzleGameService.Instance?.ExitToMainLevels();
+    }
 
-    /// <summary>One button of the booster bar: its colour, amount, lock and armed look.</summary>
-    public sealed record BoosterButton(BoosterType Type, UiButton Button, UiImage Swatch, UiLabel Amount, UiImage Lock);
+    protected override void OnDestroyed()
+    {
+        GoBackList.Current?.Remove(_goBack);
+        BackButton?.RemoveAllClickListeners();
+        this.KillTweens();
+    }
 
     public static TrafficPuzzleHud Create(Scene scene, NextCarPreviewView preview)
     {
@@ -53,6 +71,9 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         var hud = canvas.SceneObject.AddComponent<TrafficPuzzleHud>();
         hud.Preview = preview;
         hud.Build(canvas.SceneObject.Transform, preview.RenderTexture);
+        var group = canvas.SceneObject.GetOrAddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        group.DOFade(1, FadeInSeconds).SetTarget(hud);
         // Escape leaves the mode as its back button does (the mode's popups over it take the key first).
         GoBackList.Current?.Add(hud._goBack);
         preview.Link(Contexts);
@@ -61,6 +82,8 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         hud.CurrentLevel!.Link(Contexts);
         hud.Garage!.Link(Contexts);
         hud.PlaceCarTutorial!.Link(Contexts);
+        hud.GoalExplanation!.Link(Contexts);
+        hud.BoostersParent!.Link(Contexts);
         return hud;
     }
 
@@ -79,6 +102,10 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         var wallet = UiKit.Image(top.Transform, "Diamonds", new Vector2(1, 1), new Vector2(200, 90), new Vector2(-125, -70), UiPalette.PaleSky, 45);
         UiKit.Image(wallet.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(16, 0), UiPalette.Accent, icon: GameIcons.Diamond);
         DiamondsLabel = UiKit.FixedLabel(wallet.Transform, "Amount", new Vector2(1, 0.5f), new Vector2(120, 80), new Vector2(-12, 0), null, "0", Label.BoldFont, 40, UiPalette.Ink);
+        var counter = DiamondsLabel.SceneObject.AddComponent<CurrencyAmountView>();
+        counter.CostsLabel = DiamondsLabel;
+        Diamonds = wallet.SceneObject.AddComponent<UserCurrencyView>();
+        Diamonds.View = counter;
         ShopButton = UiKit.Button(top.Transform, "Shop", new Vector2(1, 0), new Vector2(200, 100), new Vector2(-125, 70), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleGameUiShopButton);
         ShopButton.AddClickListener(_ => Shop.OpenShopScreen(Contexts));
 
@@ -87,20 +114,11 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         Garage.NextCarViewTransform = NextCar.Transform;
         Garage.ShowHelp = ShowHelp;
 
-        BoosterBar = UiKit.Node(root, "Boosters", new Vector2(0.5f, 0), new Vector2(900, 200), new Vector2(0, 160));
-        var types = Enum.GetValues<BoosterType>();
-        for (var i = 0; i < types.Length; i++)
-        {
-            var type = types[i];
-            var button = UiKit.Button(BoosterBar.Transform, type.ToString(), new Vector2(0.5f, 0.5f), new Vector2(190, 180), new Vector2((i - (types.Length - 1) / 2f) * 215, 0), UiButtonStyle.Light, null);
-            var swatch = UiKit.Image(button.Transform, "Car", new Vector2(0.5f, 0.5f), new Vector2(110, 80), new Vector2(0, 20), UiPalette.Muted, 20, GameIcons.Car);
-            var amount = UiKit.FixedLabel(button.Transform, "Amount", new Vector2(0.5f, 0), new Vector2(170, 60), new Vector2(0, 30), null, "", Label.BoldFont, 38, UiPalette.Ink);
-            var locked = UiKit.Image(button.Transform, "Lock", new Vector2(0.5f, 0.5f), new Vector2(80, 80), new Vector2(0, 0), UiPalette.Ink, icon: GameIcons.Lock);
-            button.AddClickListener(b => { _ = OnBooster(type); });
-            Boosters.Add(new BoosterButton(type, button, swatch, amount, locked));
-        }
+        BoostersParent = BoostersParentView.Build(root, new Vector2(0.5f, 0), new Vector2(0, 160), this);
+        BoosterBar = BoostersParent.SceneObject;
 
         PlaceCarTutorial = PlaceCarTutorialView.Build(root);
+        GoalExplanation = GoalExplanationTutorialView.Build(root);
 
         // Beside the next-car slot, across from the garage: the hint names what the offered car is for.
         TutorialHint = UiKit.Image(root, "TutorialHint", new Vector2(0.5f, 0), new Vector2(380, 130), new Vector2(330, 390), UiPalette.Ink.WithAlpha(0.94f), 30).SceneObject;
@@ -126,34 +144,6 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         }
     }
 
-    /// <summary>
-    /// A tap on a booster: nothing while the tutorial restricts it; a bubble naming its unlock level while locked;
-    /// arms, switches or disarms it when owned; otherwise the purchase popup, and a bought booster is armed.
-    /// </summary>
-    public async Task OnBooster(BoosterType type)
-    {
-        var contexts = Contexts;
-        if (contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleBoosterType(type) is not { } booster || booster.isTrafficPuzzleRestricted
-            || !contexts.config.hasTrafficPuzzleConfig) return;
-        var config = contexts.config.trafficPuzzle.GetBooster(type);
-        if (booster.isTrafficPuzzleLocked)
-        {
-            var texts = contexts.app.Texts();
-            // The labels draw no rich text, so the name stands in the interface's own colour.
-            var button = Boosters.Find(b => b.Type == type)?.Button.SceneObject.RectTransform();
-            ShowHelp(texts.TrafficPuzzleBoosterUnlockLevel("", texts[BoosterNameKey(type)], config.UnlockLevel.ToString(CultureInfo.InvariantCulture)),
-                button?.ScreenRect.Center, (button?.SizeDelta.Y ?? 0) + 25);
-            return;
-        }
-        if ((booster.hasTrafficPuzzleItemAmount ? booster.trafficPuzzleItemAmount.Value : 0) > 0 || booster.isTrafficPuzzleInfiniteAmount)
-        {
-            contexts.input.CreateEntity().AddTrafficPuzzleActivateBooster(type);
-            return;
-        }
-        if (await PurchaseBoosterPopupView.Open(contexts, type).ConfigureAwait(true) && TrafficPuzzleGameService.Instance is { IsRunning: true })
-            contexts.input.CreateEntity().AddTrafficPuzzleActivateBooster(type);
-    }
-
     public static string BoosterNameKey(BoosterType type) => string.Format(CultureInfo.InvariantCulture, "TrafficPuzzle.Booster.{0}.Name", type);
 
     /// <summary>
@@ -168,7 +158,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
     }
 
     /// <summary>The button of a booster in the bar, if the bar has one.</summary>
-    public UiButton? BoosterButtonOf(BoosterType type) => Boosters.Find(b => b.Type == type)?.Button;
+    public UiButton? BoosterButtonOf(BoosterType type) => BoostersParent?.Of(type)?.Button;
 
     /// <summary>The interface of the running mode, if it shows.</summary>
     public static TrafficPuzzleHud? Find() =>
@@ -177,19 +167,20 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
 
     /// <summary>
     /// What the interface's texts show. The texts are written again only when it changes, so a frame of the mode
-    /// builds no text; what moves every frame (the low-cars pulse, the boosters' scale) is set each frame.
+    /// builds no text; the boosters show their own state.
     /// </summary>
-    private readonly record struct Shown(int Level, int Cars, int Ambulances, int Helipads, int FreeCars, int Diamonds,
-        int GarageState, int Charge, int Required, bool Tutorial, TutorialStepData Step, int Boosters, Localization Texts);
+    private readonly record struct Shown(int Level, int Cars, int Ambulances, int Helipads, int FreeCars,
+        int GarageState, int Charge, int Required, bool Tutorial, TutorialStepData Step, Localization Texts);
 
     private Shown? _shownState;
-
-    private static readonly BoosterType[] BoosterTypes = Enum.GetValues<BoosterType>();
 
     public void FrameUpdate(FrameTime time)
     {
         var contexts = Contexts;
         var meta = contexts.trafficPuzzleMeta;
+        // The mode's inventory is made after its interface, anew at each visit.
+        Diamonds!.FollowInventory();
+        BoostersParent!.UpdateShown();
         if (!meta.hasTrafficPuzzleLevel) return;
         var level = meta.trafficPuzzleLevel.Level;
         var cars = meta.hasTrafficPuzzleRemainingCars ? meta.trafficPuzzleRemainingCars.Value : 0;
@@ -202,14 +193,11 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
             if (languageChanged) CurrentLevel!.SetLevelLabel(level);
             GoalLabel!.Text = GoalText(contexts, texts);
             if (languageChanged) NextCar!.UpdateAmountLabel();
-            DiamondsLabel!.Text = state.Diamonds.ToString(CultureInfo.InvariantCulture);
             var hint = TutorialText(contexts, texts);
             TutorialHint!.SetActive(hint.Length > 0);
             if (hint.Length > 0) TutorialLabel!.Text = hint;
             UpdateGarage(contexts);
-            UpdateBoosterTexts(contexts, texts);
         }
-        UpdateBoosters(contexts, level);
     }
 
     private static int Goal(TrafficPuzzleMetaContext meta, GoalType type) =>
@@ -220,59 +208,16 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         var meta = contexts.trafficPuzzleMeta;
         var garage = meta.trafficPuzzleGarageEntity;
         var garageState = garage is null ? 0 : garage.isTrafficPuzzleLocked ? 1 : 2;
-        var boosters = 17;
-        foreach (var type in BoosterTypes)
-        {
-            if (meta.GetEntityWithTrafficPuzzleBoosterType(type) is not { } booster) continue;
-            var amount = booster.hasTrafficPuzzleItemAmount ? booster.trafficPuzzleItemAmount.Value : 0;
-            boosters = boosters * 31 + (booster.isTrafficPuzzleInfiniteAmount ? -1 : amount) * 4 + (booster.isTrafficPuzzleLocked ? 2 : 0) + 1;
-        }
         return new Shown(level, cars, Goal(meta, GoalType.Ambulance), Goal(meta, GoalType.Helipads), Goal(meta, GoalType.FreeCars),
-            Inventory.Instance?.GetCurrency(CurrencyTypes.Diamonds)?.Amount ?? 0, garageState,
+            garageState,
             garage is { hasTrafficPuzzleGarageCharge: true } ? garage.trafficPuzzleGarageCharge.Value : 0,
             garage is { hasTrafficPuzzleGarageChargeRequired: true } ? garage.trafficPuzzleGarageChargeRequired.Value : 0,
             meta.hasTrafficPuzzleTutorialStep, meta.hasTrafficPuzzleTutorialStep ? meta.trafficPuzzleTutorialStep.Data : default,
-            boosters, contexts.app.Texts());
+            contexts.app.Texts());
     }
 
     /// <summary>The meter shows while the mode has a garage; it draws its numbers itself.</summary>
     private void UpdateGarage(Contexts contexts) => Garage!.SceneObject.SetActive(contexts.trafficPuzzleMeta.trafficPuzzleGarageEntity is not null);
-
-    private void UpdateBoosters(Contexts contexts, int level)
-    {
-        var config = contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle : null;
-        BoosterBar!.SetActive(config is not null && level + 1 >= config.BoosterUiUnlockLevel);
-        if (config is null) return;
-        foreach (var view in Boosters)
-        {
-            var booster = contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleBoosterType(view.Type);
-            view.Button.SceneObject.SetActive(booster is not null);
-            if (booster is null) continue;
-            var locked = booster.isTrafficPuzzleLocked;
-            view.Lock.SceneObject.SetActive(locked);
-            view.Amount.SceneObject.SetActive(!locked);
-            view.Swatch.Image.Color = locked ? UiPalette.MutedLight : BoardModels.CarColor(config.GetBooster(view.Type).CarType);
-            // The armed booster takes the selected frame: a gold border.
-            if (view.Button.Image is { } frame)
-            {
-                frame.Image.OutlineWidth = booster.isTrafficPuzzleBoosterActive ? 8 : 0;
-                frame.Image.OutlineColor = NextCarUiView.BoosterBorder;
-            }
-            var scale = booster.isTrafficPuzzleBoosterActive ? 1.2f : booster.isTrafficPuzzleUiHighlight ? 1.1f : 1f;
-            var current = view.Button.SceneObject.Transform.LocalScale.X;
-            view.Button.SceneObject.Transform.LocalScale = Vector3.One * (current + (scale - current) * 0.25f);
-        }
-    }
-
-    private void UpdateBoosterTexts(Contexts contexts, Localization texts)
-    {
-        foreach (var view in Boosters)
-        {
-            if (contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleBoosterType(view.Type) is not { } booster) continue;
-            var amount = booster.hasTrafficPuzzleItemAmount ? booster.trafficPuzzleItemAmount.Value : 0;
-            view.Amount.Text = booster.isTrafficPuzzleInfiniteAmount ? texts.TrafficPuzzleBoosterInfiniteAmount : amount < 1 ? "+" : amount.ToString(CultureInfo.InvariantCulture);
-        }
-    }
 
     /// <summary>What the goal without a panel still asks for: the cars to clear of a level with neither ambulances nor helipads.</summary>
     public static string GoalText(Contexts contexts, Localization texts) =>

@@ -87,6 +87,34 @@ public static class ImageExtensions
 }
 
 /// <summary>Alpha and rich-text tags of text labels.</summary>
+public static class SpriteRendererExtensions
+{
+    public static void SetAlpha(this Platform.World.SpriteRenderer spriteRenderer, float normalizedAlpha) =>
+        spriteRenderer.Color = spriteRenderer.Color with { A = normalizedAlpha };
+}
+
+public static class GridLayoutSizeExtensions
+{
+    /// <summary>
+    /// The cell width that makes the grid's columns fill its parent's width: the parent's width less the spacing
+    /// between columns and the side paddings, shared by the columns; 0 without columns.
+    /// </summary>
+    public static float CalculateGridLayoutCellWidthWithColumnConstraintToTakeAllAvailableHorizontalSpace(this GridLayoutGroup gridLayout)
+    {
+        var columns = gridLayout.ConstraintCount;
+        if (columns == 0) return 0;
+        var parent = gridLayout.Transform.Parent?.SceneObject.GetComponent<RectTransform>()
+            ?? throw new InvalidOperationException("The grid's parent has no rectangle to fill.");
+        return (parent.Rect.Width - (gridLayout.Spacing.X * (columns - 1) + gridLayout.Padding.Left + gridLayout.Padding.Right)) / columns;
+    }
+}
+
+public static class TextureExtensions
+{
+    /// <summary>The texture's size in pixels.</summary>
+    public static Platform.Mathematics.Vector2Int GetSize(this Platform.World.RenderTexture texture) => new(texture.Width, texture.Height);
+}
+
 public static class TextMeshProExtensions
 {
     public static void SetAlpha(this Label text, float alpha) => text.Color = text.Color with { A = alpha };

@@ -44,6 +44,15 @@ namespace Vexmoor.Utils.Ui
         public void ModifyQuad(Span<Vector2> corners) => Offsets.Apply(corners);
     }
 
+    /// <summary>An image that deforms itself by moving its corners, as a <see cref="DeformedMeshEffect"/> beside an image does.</summary>
+    [Obsolete("Use a regular Image with a DeformedMeshEffect")]
+    public sealed class DeformedImage : Image, IQuadModifier
+    {
+        public Vector2RectangleCorners Offsets = new();
+
+        public void ModifyQuad(Span<Vector2> corners) => Offsets.Apply(corners);
+    }
+
     /// <summary>Draws a mesh fitted into its rectangle with the pivot as origin, its z dropped, in the graphic's colour.</summary>
     public sealed class MeshImage : Graphic
     {
