@@ -281,6 +281,17 @@ public class IapService
         return product.Metadata.LocalizedPriceString;
     }
 
+    /// <summary>
+    /// The store's price text for a catalogue product named <paramref name="productName"/> (the skins name their
+    /// product so), or "$???" when no catalogue product has that name.
+    /// </summary>
+    public string GetProductPriceByName(string productName)
+    {
+        if (Array.Find(_iapProducts, p => string.Equals(p.ProductName, productName, StringComparison.Ordinal)) is { } product) return GetProductPrice(product.StoreId);
+        _logger.Error("GetProductPriceByName: no catalogue product is named '" + productName + "'.");
+        return UnknownPrice;
+    }
+
     public double GetProductPriceInUsDollars(string isoCurrencyCode, decimal localizedPrice)
     {
         if (!IsInitialized) throw new InvalidOperationException("Tried to perform currency conversion without having initialized the currency data first.");

@@ -1,4 +1,5 @@
 using Kestrow.Tests.Harness;
+using Platform.UI;
 using Vexmoor.Ostrane.TrafficPuzzle;
 
 namespace Kestrow.Tests.TrafficPuzzle;
@@ -39,5 +40,34 @@ public class TrafficPuzzleReminderTests
         restarted.PlayCurrentLevel();
         restarted.RunFrames(30);
         Assert.Null(restarted.Popup<TrafficPuzzleReminderPopup>());
+    }
+
+    /// <summary>Over the main menu the reminder lights the menu's own mode button: its lit copy and its hole lie on it (they sat 50 px below it).</summary>
+    [Fact]
+    public void Over_the_main_menu_the_lit_button_lies_on_the_menus_mode_button()
+    {
+        using var game = GameHarness.BootWithout([FeatureSwitches.DailyRace, FeatureSwitches.DailyBonus, FeatureSwitches.GoldenCar, FeatureSwitches.GumballMachine]);
+        var contexts = game.Contexts;
+        contexts.gameState.isTrafficPuzzleReminded = true;
+        contexts.game.ReplaceCompletedLevels(contexts.config.trafficPuzzleGeneral.UnlockLevel);
+        game.RunUntilPastDailyPopups(game.LevelInPlay, 1200, "the level in play");
+        game.RunFrames(30);
+        game.DismissDailyPopups();
+        game.RunFrames(30);
+        // As the reminder's system opens it: the main menu first, the reminder over it.
+        MainMenuViewNew.Open(contexts);
+        contexts.game.CreateGamePopup(TrafficPuzzleReminderPopup.TemplateName, true).isGameUiIgnorePopupBackground = true;
+        game.RunUntilPastDailyPopups(() => game.Popup<TrafficPuzzleReminderPopup>() is not null, 300, "the reminder");
+        game.RunUntil(() => game.Popup<TrafficPuzzleReminderPopup>() is { IsVisible: true }, 120, "the reminder shown");
+        game.RunFrames(10);
+        var reminder = game.Popup<TrafficPuzzleReminderPopup>()!;
+        UiModule.For(game.Host).UpdateLayout();
+        var real = TrafficPuzzleReminderPopup.FindOpenButton(contexts)!.SceneObject.RectTransform().ScreenRect.Center;
+        Assert.Equal(real.Y, reminder.Button!.SceneObject.RectTransform().ScreenRect.Center.Y, 1f);
+        Assert.Equal(real.Y, reminder.CutOut!.ScreenRect.Center.Y, 1f);
+        Assert.True(reminder.InfoPopupView!.SceneObject.RectTransform().ScreenRect.Center.Y < real.Y - 100, "the bubble left its place under the button");
+
+        game.Tap(reminder.Button);
+        game.RunUntil(() => TrafficPuzzleGameService.Instance!.IsRunning && game.Popup<TrafficPuzzleReminderPopup>() is null, 600, "the mode entered");
     }
 }

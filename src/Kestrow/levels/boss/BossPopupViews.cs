@@ -5,7 +5,7 @@ using Platform.UI;
 /// The boss offer at a boss slot: Play (behind a rewarded video when <c>BossWithRewarded</c> is on) starts a boss
 /// level, Skip declines it. Title, preview and Play come in from 0.3 s; Skip at 1.5 s, when both become usable.
 /// </summary>
-public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate
+public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate, IModalGoBack
 {
     public const float ButtonsAt = 1.5f;
 
@@ -108,6 +108,12 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate
         BossTrackingExtension.TrackBossLevelPopupEvent(BossLevel.SlotIndex(contexts), true);
         LevelService.StartBossLevel();
         CloseAtOnce();
+    }
+
+    /// <summary>The close button and Escape decline the boss level.</summary>
+    public void GoBack()
+    {
+        if (SkipButton is not null) Skip(SkipButton);
     }
 
     /// <summary>Declines the boss level.</summary>

@@ -76,7 +76,8 @@ public static class BossTemplateBuilders
         var skip = UiKit.PopupButton(panel.Transform, "SkipButton", 80, new Vector2(420, 130), UiButtonStyle.Subtle, "Boss.Screen.Button.Skip");
         view.SkipButton = skip;
         view.SkipCanvas = skip.SceneObject.AddComponent<CanvasGroup>();
-        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        // Closed (or Escape) it declines, as Skip does: the offer was a dead end without it.
+        popup.BackButton = UiKit.PopupCloseButton(panel.Transform);
         return root;
     }
 

@@ -7,15 +7,14 @@ using Platform.UI;
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>
-/// The reminder of the traffic-puzzle mode: the screen dims around a highlighted button, which sits at the height
-/// of the main menu's mode button when that menu is open, and a bubble tells of the mode. The highlighted button
+/// The reminder of the traffic-puzzle mode: the screen dims around a highlighted button, which lies on the main
+/// menu's mode button when that menu is open, and a bubble tells of the mode. The highlighted button
 /// enters the mode; a tap beside it lets the highlight fade and the button stop answering. The popup closes itself
 /// once its bubble has shown.
 /// </summary>
 public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
 {
     public const string TemplateName = "TrafficPuzzleUnlockPopup";
-    public const float BelowOpenButton = 50;
 
     /// <summary>The hole in the dimming, placed with the highlighted button.</summary>
     public RectTransform? CutOut;
@@ -23,8 +22,16 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
     private int _framesToShow = -1;
     private Action<ModalEngineView>? _onShown;
 
-    /// <summary>The highlight is placed once, when it starts, not kept over a button.</summary>
-    protected override UiButtonBase? Target() => null;
+    /// <summary>
+    /// The main menu's mode button while that menu is open: the lit copy, its hole and the bubble follow it every
+    /// frame, so they lie on it once the menu and the popup have finished coming in (placed once at the start, they
+    /// sat 50 px below it). Over the level screen they keep the template's places.
+    /// </summary>
+    protected override UiButtonBase? Target() => _contexts is { } contexts ? FindOpenButton(contexts) : null;
+
+    protected override Vector2 BubbleOffset => new(0, -BubbleBelow);
+
+    private const float BubbleBelow = 220;
 
     protected override bool ShowsWhenLinked => false;
 
@@ -49,29 +56,24 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
 
     public override void FrameUpdate(FrameTime time)
     {
-        if (_framesToShow < 0 || --_framesToShow > 0) return;
-        _framesToShow = -1;
-        base.Show(_onShown);
-        _onShown = null;
-        PlaceAtOpenButton();
-        StartReminder();
+        if (_framesToShow >= 0)
+        {
+            if (--_framesToShow > 0) return;
+            _framesToShow = -1;
+            base.Show(_onShown);
+            _onShown = null;
+            StartReminder();
+        }
+        base.FrameUpdate(time);
+        if (CutOut is null || Button is null || Target() is null) return;
+        var button = Button.SceneObject.RectTransform();
+        CutOut.AnchorMin = button.AnchorMin;
+        CutOut.AnchorMax = button.AnchorMax;
+        CutOut.AnchoredPosition = button.AnchoredPosition;
     }
 
     /// <summary>The mode's button on an open main menu, also when hidden; none when no menu is open.</summary>
     public static UiButtonBase? FindOpenButton(Contexts contexts) => MainMenuViewNew.FindOpen(contexts)?.TrafficPuzzleButton;
-
-    private void PlaceAtOpenButton()
-    {
-        if (_contexts is null || FindOpenButton(_contexts) is not { } target) return;
-        var rect = target.SceneObject.RectTransform().ScreenRect;
-        if (rect.Width <= 0) return;
-        foreach (var widget in new[] { CutOut, InfoPopupView?.SceneObject.RectTransform(), Button?.SceneObject.RectTransform() })
-        {
-            if (widget?.SceneObject.Transform.Parent?.SceneObject.RectTransform() is not { } parent) continue;
-            var y = parent.ScreenToLocal(rect.Center).Y - BelowOpenButton;
-            widget.AnchoredPosition = widget.AnchoredPosition with { Y = y };
-        }
-    }
 
     public override void Cleanup(bool isPooled)
     {
@@ -88,7 +90,7 @@ public sealed class TrafficPuzzleReminderPopup : CutoutReminderPopup
         view.CutOut = cutOut.RectTransform();
         view.CutoutMaskUI!.Hole = view.CutOut;
         view.Button = UiKit.Button(root.Transform, "Button", new Vector2(0.5f, 0.5f), new Vector2(560, 150), new Vector2(0, -120), UiButtonStyle.Accent1, "TrafficPuzzle.OpenButton");
-        AddBubble(view, "TrafficPuzzle.ReminderPopup.Title", "TrafficPuzzle.ReminderPopup.Description").AnchoredPosition = new Vector2(0, -120 - 220);
+        AddBubble(view, "TrafficPuzzle.ReminderPopup.Title", "TrafficPuzzle.ReminderPopup.Description").AnchoredPosition = new Vector2(0, -120 - BubbleBelow);
         return root;
     }
 }

@@ -96,7 +96,8 @@ public sealed class UiImageButton : UiButtonBase
 
     private void Apply(Func<UiImageButtonStyleContent, Color> color)
     {
-        if (UiElement.Theme?.UiImageButton is { } style && Image is not null) Image.Color = color(style);
+        // The hit area draws nothing whatever the state: tinted, it laid an opaque sheet over what it covers.
+        if (UiElement.Theme?.UiImageButton is { } style && Image is not null && Image != HitArea) Image.Color = color(style);
     }
 }
 

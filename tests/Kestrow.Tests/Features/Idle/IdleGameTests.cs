@@ -297,6 +297,42 @@ public class IdleGameTests
         Assert.Equal(y, scale.Y, 3);
         Assert.Equal(scale.X, scale.Z);
     }
+
+    /// <summary>
+    /// The player opens an area's panel from its Build bubble, closes it, and taps on: the bubble stays on top (a
+    /// "Tap to build" hint covered it), a tap on the area's ground opens its panel again (it did nothing), and a tap
+    /// on the sky closes it.
+    /// </summary>
+    [Fact]
+    public void After_the_panel_closes_the_areas_bubble_stays_on_top_and_a_tap_on_its_ground_opens_it_again()
+    {
+        using var game = BootInWorld(1000);
+        game.RunFrames(30);
+        var ui = game.App.Get<IdleUiView>();
+        var area = game.Game.GetEntityWithIdleArea(0, 0)!;
+        var bubble = ui.AreaBubbles[area];
+        game.App.Tap(bubble.Button!);
+        game.RunFrames(60);
+        Assert.True(game.Game.hasIdleAreaSelected);
+        game.App.Tap(game.App.Get<IdleBuildUiView>().CloseButton!);
+        game.RunFrames(60);
+        Assert.False(game.Game.hasIdleAreaSelected);
+        Assert.True(bubble.SceneObject.ActiveInHierarchy);
+        var siblings = Enumerable.Range(0, bubble.SceneObject.Transform.Parent!.ChildCount).Select(i => bubble.SceneObject.Transform.Parent!.GetChild(i)).ToList();
+        Assert.All(ui.BuildHints.Values, hint => Assert.True(siblings.IndexOf(hint.SceneObject.Transform) < siblings.IndexOf(bubble.SceneObject.Transform)));
+
+        // The ground of the first house's plot, as the player sees it.
+        var camera = game.Game.idleWorldCamera.Value;
+        var plot = camera.WorldToScreenPoint(game.Game.GetEntityWithIdleBuilding(0, 0, 0)!.position3.Value);
+        var tap = new System.Numerics.Vector2(plot.X, game.App.Backend.ScreenHeight - plot.Y);
+        game.App.Backend.Idle().Tap(tap);
+        game.RunFrames(60);
+        Assert.Equal((0, 0), (game.Game.idleAreaSelected.IslandIndex, game.Game.idleAreaSelected.AreaIndex));
+        game.App.Backend.Idle().Tap(new System.Numerics.Vector2(20, 260));
+        game.RunFrames(10);
+        Assert.False(game.Game.hasIdleAreaSelected);
+    }
+
     /// <summary>The game past the island's level with <paramref name="balance"/> coins, the island shown.</summary>
     private static GameHarness BootInWorld(int balance)
     {

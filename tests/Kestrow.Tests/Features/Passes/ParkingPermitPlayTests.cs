@@ -81,4 +81,51 @@ public class ParkingPermitPlayTests
         Assert.Equal(ParkingPermitRewardState.Claimed, ParkingPermitUtils.State(ParkingPermitUtils.Reward(restarted.Contexts, PermitType.Premium, 30)!));
         Assert.True(restarted.Game.isParkingPermitBattlePassAvailable);
     }
+
+    /// <summary>
+    /// A first visit through the intro, a level before the run starts: the screen opens as a popup, its offer over it
+    /// has no "last chance" (the run has not even begun) and after the purchase the track still shows its cards (the
+    /// themed popup tinted each card's clear hit area white, which covered it).
+    /// </summary>
+    [Fact]
+    public void Through_the_intro_before_the_run_the_offer_shows_the_run_length_and_the_cards_stay_drawn_after_the_purchase()
+    {
+        using var app = AppHarness.Create(new AppHarnessOptions { Seed = 7, Preferences = SavedProgress.AtLevel(14, tasksHintShown: false), ParkingPermitIntro = true });
+        app.RunUntil(() => app.Find<HalloweenPassIntroPopup>() is not null, 1500, "the permit's intro");
+        Assert.False(app.Contexts.game.isParkingPermitBattlePassAvailable);
+        app.RunFrames(30);
+        app.Get<HalloweenPassIntroPopup>().Continue();
+        app.RunUntil(() => app.Find<ParkingPermitMainScreenView>() is not null, 300, "the permit's screen");
+        app.RunFrames(30);
+        var screen = app.Get<ParkingPermitMainScreenView>();
+
+        screen.OpenOffer();
+        app.RunUntil(() => app.Find<HalloweenPassLastChance>() is not null, 300, "the offer");
+        app.RunFrames(30);
+        var offer = app.Get<HalloweenPassLastChance>();
+        Assert.False(offer.LastChanceState!.ActiveSelf);
+        Assert.True(offer.TimerState!.ActiveSelf);
+        Assert.Equal("7d 00h", offer.TimerLabel!.Text);
+        Assert.Equal(HalloweenPassLastChance.OriginDuringRun, offer.Origin);
+
+        offer.Buy();
+        StoreDialog? dialog = null;
+        app.RunUntil(() => (dialog = app.Find<StoreDialog>()) is { IsShowing: true }, 600, "the store's dialog");
+        dialog!.BuyButton.InvokeClick();
+        app.RunUntil(() => app.Find<HalloweenPassRewardPopup>() is not null, 600, "the rewards popup");
+        app.RunFrames(30);
+        app.Get<HalloweenPassRewardPopup>().AcceptButton!.InvokeButtonClick();
+        app.RunUntil(() => app.Find<HalloweenPassRewardPopup>() is null, 300, "the rewards popup closed");
+        app.Find<IapSuccessView>()?.OkButton!.InvokeButtonClick();
+        app.RunFrames(60);
+
+        screen = app.Get<ParkingPermitMainScreenView>();
+        Assert.All(screen.Cells, c =>
+        {
+            var card = c.FreemiumView!;
+            Assert.True(card.IsClaimed && card.Face!.SceneObject.ActiveInHierarchy);
+            var hit = card.SceneObject.Transform.Find("HitArea")!.SceneObject.GetComponent<UiImage>()!;
+            Assert.Equal(0, hit.Color.A);
+        });
+    }
 }

@@ -184,6 +184,21 @@ public sealed class SkinScreenTests
         Assert.Equal("0,99 €", cell.Price.Text);
     }
 
+    /// <summary>The store's own prices for the three store trails (the screen asked the store by product name and read "$???").</summary>
+    [Fact]
+    public void The_store_trails_read_the_stores_prices()
+    {
+        using var game = GameHarness.Boot();
+        game.RunUntil(() => IapService.HasInstance && IapService.Instance.IsInitialized, 600, "the store started");
+        var screen = game.Game.CreateGamePopup(SkinScreenView.SkinScreenRef, true);
+        game.RunFrames(30);
+        var view = (SkinScreenView)screen.view.Value;
+        view.SetPage(PageOf(view, "LeavesTrail"), initial: true);
+        game.RunFrames(2);
+        var prices = new[] { "LeavesTrail", "HippieTrail", "BubbleTrail" }.Select(id => game.Game.GetEntityWithSkinId(id)!.skinPurchasePrice.Value);
+        Assert.Equal(["$0.99", "$1.99", "$2.99"], prices);
+    }
+
     [Fact]
     public void A_store_sync_grants_a_bought_trail_once_and_never_takes_over_the_players_selection()
     {

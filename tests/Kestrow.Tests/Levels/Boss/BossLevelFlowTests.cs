@@ -52,6 +52,23 @@ public sealed class BossLevelFlowTests
         }
     }
 
+    /// <summary>The offer's close button and Escape decline it as Skip does (the offer had neither).</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_offer_closed_by_its_button_or_escape_declines_and_the_main_level_plays(bool escape)
+    {
+        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
+        var offer = game.WaitForPopup<BossLevelOfferPopupView>("the boss offer");
+        game.RunFrames(120);
+        if (escape) game.App.PressBack();
+        else game.Tap(offer.UiPopup.BackButton!);
+        game.RunUntil(() => game.Popup<BossLevelOfferPopupView>() is null, 120, "the offer closed");
+        game.RunFrames(10);
+        Assert.Equal(LevelService.Normal, game.Game.levelType.Value);
+        Assert.Contains(game.Events("boss_level_popup"), e => (string?)e.Get("accepted") == "False");
+    }
+
     [Fact]
     public void An_accepted_boss_level_is_won_through_its_popup_which_pays_and_returns_to_the_main_track()
     {

@@ -56,9 +56,12 @@ public static class IdleModels
         return root;
     }
 
+    /// <summary>The size of an area's plot: a tap inside it is a tap on the area.</summary>
+    public static readonly Vector3 PlotSize = new(AreaSpacing - 1f, 0.2f, 9.4f);
+
     public static SceneObject AreaPlot(Transform parent, int area, bool unlocked)
     {
-        var plot = Part(parent, "Plot", MeshFactory.RoundedBox(new Vector3(AreaSpacing - 1f, 0.2f, 9.4f), 0.1f, 2),
+        var plot = Part(parent, "Plot", MeshFactory.RoundedBox(PlotSize, 0.1f, 2),
             new Material(unlocked ? AreaTints[area % AreaTints.Length] : LockedGrass));
         plot.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
         return plot;

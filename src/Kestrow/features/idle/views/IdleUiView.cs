@@ -127,6 +127,8 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
             if (!_hints.TryGetValue(building, out var hint))
             {
                 hint = IdleTemplates.BuildHint(Bubbles!);
+                // Under the bubbles: a hint over a plot near the area's centre hid the area's Build bubble.
+                hint.SceneObject.Transform.SetAsFirstSibling();
                 _hints[building] = hint;
             }
             var placed = camera is not null && Place(hint.SceneObject, rect, camera, building.position3.Value + IdleWorldView.ToWorld(new Vector3(0, 2.2f, 0)));
@@ -290,7 +292,49 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
 
     public void OnEndDrag(PointerEventData data) => World()?.EndDrag();
 
-    public void OnPointerClick(PointerEventData data) => IdleWorldView.RemoveSelectedArea();
+    /// <summary>A tap on the ground: on an area of an open island it opens that area's panel (or closes it when it is the one open), elsewhere it closes the panel.</summary>
+    public void OnPointerClick(PointerEventData data)
+    {
+        if (_contexts is not { } contexts) return;
+        var game = contexts.game;
+        var area = game.hasIdleWorldCamera ? AreaAt(game, game.idleWorldCamera.Value, data.Position) : null;
+        if (area is null)
+        {
+            IdleWorldView.RemoveSelectedArea();
+            return;
+        }
+        TapArea(contexts, area);
+    }
+
+    /// <summary>A tap on an area: the selected one closes its panel, another one is selected.</summary>
+    public static void TapArea(Contexts contexts, GameEntity area)
+    {
+        var game = contexts.game;
+        if (game.hasIdleAreaSelected && game.idleAreaSelected.IslandIndex == area.idleArea.IslandIndex && game.idleAreaSelected.AreaIndex == area.idleArea.AreaIndex)
+            IdleWorldView.RemoveSelectedArea();
+        else Select(contexts, area);
+    }
+
+    /// <summary>The area of an unlocked island whose plot lies under a screen point, or none.</summary>
+    public static GameEntity? AreaAt(GameContext game, Platform.World.Camera camera, Vector2 screenPoint)
+    {
+        var ray = camera.ScreenPointToRay(screenPoint);
+        var origin = IdleWorldView.ToLocal(ray.Origin);
+        var direction = IdleWorldView.ToLocal(ray.Direction);
+        // The plots' top, in the world's own y-up frame.
+        const float plotTop = 0.3f;
+        if (Math.Abs(direction.Y) < 1e-5f) return null;
+        var distance = (plotTop - origin.Y) / direction.Y;
+        if (distance <= 0) return null;
+        var point = origin + direction * distance;
+        foreach (var area in game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleArea, GameMatcher.Position3)).GetEntities())
+        {
+            if (game.GetEntityWithIdleIsland(area.idleArea.IslandIndex) is not { isIdleIslandUnlocked: true }) continue;
+            var centre = IdleWorldView.ToLocal(area.position3.Value);
+            if (Math.Abs(point.X - centre.X) <= IdleModels.PlotSize.X * 0.5f && Math.Abs(point.Z - centre.Z) <= IdleModels.PlotSize.Z * 0.5f) return area;
+        }
+        return null;
+    }
 
     private IdleWorldView? World() =>
         _contexts is { } c && c.game.hasIdleWorldCamera ? c.game.idleWorldCamera.Value.Transform.Parent?.SceneObject.GetComponent<IdleWorldView>() : null;

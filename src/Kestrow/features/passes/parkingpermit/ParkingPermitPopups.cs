@@ -27,7 +27,13 @@ public sealed class HalloweenPassLastChance : ModalUiPopup, IModalDelegate, IAny
     public IReadOnlyList<SimpleRewardView> Tiles => _tiles;
 
     /// <summary>The origin a purchase from here is reported with.</summary>
-    public string Origin => _contexts is { game.hasParkingPermitCooldown: true } ? OriginDuringRun : OriginLastChance;
+    public string Origin => InLastChance ? OriginLastChance : OriginDuringRun;
+
+    /// <summary>
+    /// The run is over and its last chance open. Before the run starts (the intro opens the screen a level before it)
+    /// there is neither a countdown nor a last chance: the offer then shows the run's whole length.
+    /// </summary>
+    private bool InLastChance => _contexts is { game.hasParkingPermitCooldown: false, game.isParkingPermitBattlePassLastChanceAvailable: true };
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -45,11 +51,13 @@ public sealed class HalloweenPassLastChance : ModalUiPopup, IModalDelegate, IAny
 
     private void SetupTimer()
     {
-        var running = _contexts is { game.hasParkingPermitCooldown: true };
-        TimerState?.SetActive(running);
-        LastChanceState?.SetActive(!running);
-        if (!running || TimerLabel is null) return;
-        var seconds = (int)_contexts!.game.parkingPermitCooldown.Value;
+        if (_contexts is not { } contexts) return;
+        var lastChance = InLastChance;
+        TimerState?.SetActive(!lastChance);
+        LastChanceState?.SetActive(lastChance);
+        if (lastChance || TimerLabel is null) return;
+        var seconds = contexts.game.hasParkingPermitCooldown ? (int)contexts.game.parkingPermitCooldown.Value
+            : contexts.config.hasKestrowConfig ? contexts.config.kestrow.ParkingPermitDurationSeconds : 0;
         if (seconds == _shownSeconds) return;
         _shownSeconds = seconds;
         TimerLabel.Text = ParkingPermitUtils.Countdown(TimeSpan.FromSeconds(seconds));

@@ -128,9 +128,9 @@ public static class ParkingPermitTemplates
         bubble.SceneObject.SetActive(false);
         var area = UiKit.Image(holder.Transform, "HitArea", Centre, new Vector2(320, 170), Vector2.Zero, Color.Clear);
         area.Image.RaycastTarget = true;
+        // The card's face shows its state in the row's colours, so the button tints no image of its own.
         var hit = holder.AddComponent<UiImageButton>();
         hit.HitArea = area;
-        hit.Image = area;
         view.Button = hit;
         return view;
     }

@@ -288,7 +288,8 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
             var data = skin.skinData.Value;
             if (IapService.HasInstance && IapService.Instance.IsInitialized)
             {
-                if (data.IapProduct.Length > 0) skin.AddSkinPurchasePrice(IapService.Instance.GetProductPrice(data.IapProduct));
+                // The skin names its catalogue product; the store knows it by its store id.
+                if (data.IapProduct.Length > 0) skin.AddSkinPurchasePrice(IapService.Instance.GetProductPriceByName(data.IapProduct));
             }
             else
             {

@@ -226,7 +226,7 @@ public sealed class CustomFlareView : SceneComponent, IFrameUpdatable
 /// The calendar popup ("DailyRewardScreenView"): the days and one claim button that collects every collectible day;
 /// 1.5 s later it goes to the main menu (or the empty tab) and closes. The game is paused while it is open.
 /// </summary>
-public sealed class DailyRewardScreenView : ModalUiPopup, IModalDelegate
+public sealed class DailyRewardScreenView : ModalUiPopup, IModalDelegate, IModalGoBack
 {
     public const string TemplateName = DailyRewardSystem.Screen;
 
@@ -268,6 +268,15 @@ public sealed class DailyRewardScreenView : ModalUiPopup, IModalDelegate
             linked.isDestroyed = true;
         });
         _closeCall.SetTarget(this);
+    }
+
+    /// <summary>Closed unclaimed, it leaves for where a claim leads (the main menu or the empty tab).</summary>
+    public void GoBack()
+    {
+        if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } linked) return;
+        UiTweens.KillAndClear(ref _closeCall);
+        LevelStartMenus.Apply(contexts);
+        linked.isDestroyed = true;
     }
 
     public override void OnDestroyed(GameEntity entity)

@@ -18,7 +18,6 @@ public static class DailyRewardsTemplates
     {
         var (root, panelObject, popup) = UiKit.Popup(DailyRewardScreenView.TemplateName, new Vector2(960, 1240));
         var panel = panelObject.Transform;
-        popup.BackButton = UiKit.NoBackButton(panel);
         var view = root.AddComponent<DailyRewardScreenView>();
         // A burst of rays behind the badge: the rounded square it was, turning, read as a see-through box over the header.
         // It turns about its centre, which is the badge's, on the panel's top edge.
@@ -39,6 +38,8 @@ public static class DailyRewardsTemplates
         days.DayPrefab = DayButton;
         view.DailyRewardsView = days;
         view.ClaimButton = PrimaryAction.Mark(UiKit.PopupButton(panel, "ClaimButton", 50, new Vector2(560, 150), UiButtonStyle.Reward, Localization.KeyDailyRewardClaim));
+        // Closed (or Escape) unclaimed: the days stay to claim from the calendar's button; the calendar was a dead end without it.
+        popup.BackButton = UiKit.PopupCloseButton(panel);
         return root;
     }
 
