@@ -263,12 +263,16 @@ public static class ChallengeLevelFlow
     }
 
     /// <summary>
-    /// Plays challenge <paramref name="level"/> in the current difficulty: with lives on (and no infinite lives
-    /// running) it costs a life, and with none left nothing starts and false is returned.
+    /// Plays challenge <paramref name="level"/> in the current difficulty: a replay of a won or failed one costs a life
+    /// with lives on (and no infinite lives running), and with none left nothing starts and false is returned; a first
+    /// play is free.
     /// </summary>
     public static bool TryPlay(Contexts contexts, int level)
     {
-        if (!SpendLife(contexts)) return false;
+        var difficulty = contexts.game.hasCurrentChallengeDifficulty ? (int)contexts.game.currentChallengeDifficulty.Value : 0;
+        var replay = contexts.game.GetEntityWithChallengeLevel(level, difficulty) is { hasChallengeState: true } challenge
+            && challenge.challengeState.Value is ChallengeState.Completed or ChallengeState.Failed;
+        if (replay && !SpendLife(contexts)) return false;
         contexts.gameState.isPause = false;
         contexts.game.CreateEntity().AddStartChallenge(level);
         return true;

@@ -672,11 +672,16 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
     /// <summary>A replay costs a life with lives on; with lives off it waits for a rewarded video at <paramref name="location"/>.</summary>
     private static void Replay(Contexts contexts, GameEntity challenge, string location)
     {
-        if (contexts.config.hasChallengeConfig && contexts.config.challenge.LivesEnabled) Play(contexts, challenge);
+        if (contexts.config.hasChallengeConfig && contexts.config.challenge.LivesEnabled) Play(contexts, challenge, spendLife: true);
         else LevelFlow.RewardedVideo(new AdCallParameters("challenge", location), () => Play(contexts, challenge), null);
     }
 
-    private static void Play(Contexts contexts, GameEntity challenge) => ChallengeFadeView.Start(contexts, challenge.challengeLevel.Value, spendLife: true);
+    /// <summary>
+    /// Starts the challenge; only a replay or a retry costs a life (a first play took one, so a won challenge still
+    /// cost the player a life).
+    /// </summary>
+    private static void Play(Contexts contexts, GameEntity challenge, bool spendLife = false) =>
+        ChallengeFadeView.Start(contexts, challenge.challengeLevel.Value, spendLife);
 
     /// <summary>Says why a control does nothing, above its row, for a moment.</summary>
     private void ShowTooltip(SceneObject row, string text)

@@ -83,16 +83,21 @@ public static class BossTemplateBuilders
 
     /// <summary>The row of booster cards: extra moves, extra time and remove-granny, each with its info button.</summary>
     /// <summary>The row of the three booster cards, hanging <paramref name="top"/> below the panel's top edge.</summary>
-    public static CanvasGroup Cards(Transform panel, float top)
+    /// <summary>
+    /// The booster cards of an offer, side by side and centred; <paramref name="withMoves"/> false leaves out the
+    /// extra-moves card, for levels that count no moves (a rescue level runs on time alone).
+    /// </summary>
+    public static CanvasGroup Cards(Transform panel, float top, bool withMoves = true)
     {
         var row = UiKit.Node(panel, "BoosterCards", new Vector2(0.5f, 1), new Vector2(820, 330), new Vector2(0, -top));
-        (string Id, string Info, string Name)[] cards =
+        (string Id, string Info, string Name)[] all =
         [
             (BoosterPopupExtensions.ExtraMoves, "BoosterPopup.InfoButton.ExtraMoves", Localization.KeyCurrencyExtraMoves),
             (BoosterPopupExtensions.ExtraTime, "BoosterPopup.InfoButton.ExtraTime", Localization.KeyCurrencyExtraTime),
             (BoosterPopupExtensions.RemoveGranny, "BoosterPopup.InfoButton.RemoveGranny", Localization.KeyCurrencyRemoveGranny),
         ];
-        for (var i = 0; i < cards.Length; i++) Card(row.Transform, cards[i].Id, cards[i].Info, cards[i].Name, new Vector2((i - 1) * 270, 0));
+        var cards = withMoves ? all : all[1..];
+        for (var i = 0; i < cards.Length; i++) Card(row.Transform, cards[i].Id, cards[i].Info, cards[i].Name, new Vector2((i - (cards.Length - 1) / 2f) * 270, 0));
         return row.AddComponent<CanvasGroup>();
     }
 

@@ -98,8 +98,15 @@ public sealed class SkinProgressDailyView : SceneComponent
     public static SkinData? ChooseSkin(Contexts contexts, SkinProgressChoice choice = SkinProgressChoice.Random)
     {
         var game = contexts.game;
+        // A skin being filled that the player has come to own another way is filled no more: the bar filled an owned
+        // skin, asked a video for it, and its "Lose it" said Lost while the skin stayed.
         if (game.hasSkinProgressCurrentSkin && game.skinProgressCurrentSkin.Value is { Length: > 0 } current)
-            return IsProgressSkin(game, current) ? game.GetEntityWithSkinId(current)!.skinData.Value : null;
+        {
+            if (game.GetEntityWithSkinId(current) is not { isSkinUnlocked: true })
+                return IsProgressSkin(game, current) ? game.GetEntityWithSkinId(current)!.skinData.Value : null;
+            game.ReplaceSkinProgressCurrentSkin("");
+            game.ReplaceSkinProgress(0);
+        }
         var previous = game.hasSkinProgressPreviousSkin ? game.skinProgressPreviousSkin.Value : null;
         var all = SkinService.GetLockedSkins(SkinUnlockType.Progress).Where(s => s.Id != previous).ToArray();
         var fresh = SkinService.GetLockedSkins(SkinUnlockType.Progress, e => !e.isSkinUnlockable).Where(s => s.Id != previous).ToArray();

@@ -18,13 +18,21 @@ public sealed class CurrencyUiView : CurrencyCounterView
     protected override void OnActivated()
     {
         if (!_created) Create();
+        else ShowBalance();
         _gameListener?.AddTargetFlyingParticles(FlyingParticleTypeCollection.Currency, GetPosition);
     }
 
+    /// <summary>A count cut short ends on the balance: the counter kept the number it had reached (2767 of 2798).</summary>
     protected override void OnDeactivated()
     {
         if (_gameListener is { isEnabled: true, hasTargetFlyingParticles: true }) _gameListener.RemoveTargetFlyingParticles();
         StopAnimations();
+        ShowBalance();
+    }
+
+    private void ShowBalance()
+    {
+        if (_wallet is not null) Count.Set(_wallet.GetBalance(CurrencyService.GoldCurrencyId));
     }
 
     protected override void OnDestroyed()
@@ -42,11 +50,8 @@ public sealed class CurrencyUiView : CurrencyCounterView
             .AnyOf(GameMatcher.CurrencySourceScreen, GameMatcher.CurrencySourceWorld));
         _gameListener = Contexts.game.CreateListenerEntity(this);
         _wallet = BackendService.Instance.GetWallet();
-        if (_wallet is not null)
-        {
-            _wallet.OnBalanceChanged += OnBalanceChanged;
-            Count.Set(_wallet.GetBalance(CurrencyService.GoldCurrencyId));
-        }
+        if (_wallet is not null) _wallet.OnBalanceChanged += OnBalanceChanged;
+        ShowBalance();
         if (CanvasGroup is not null) CanvasGroup.Alpha = 0f;
     }
 

@@ -37,7 +37,8 @@ public class ChallengePlayTests
 
             game.Tap(list.Rows[0].Action);
             game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
-            Assert.Equal(4, game.Game.life.Value);
+            // A first play is free: only a replay or a retry costs a life (winning one still cost the player a life).
+            Assert.Equal(5, game.Game.life.Value);
             Assert.Equal(game.Game.challengeRemainingMoves.Value, Challenge(game, 0).challengeMoves.Value);
             Assert.True(game.Game.defaultGameUiBlockers.Value.Count > 0);
 
@@ -53,6 +54,9 @@ public class ChallengePlayTests
             Assert.Equal(ChallengeState.Available, Challenge(game, 0, ChallengeDifficulty.Hard).challengeState.Value);
             Assert.Equal(2, game.Game.completedLevels.Value);
             game.RunUntil(() => game.Popup<GroupChallengeUiView>() is not null, 120, "the challenge list again");
+            Assert.Equal(5, game.Game.life.Value);
+            game.Game.ReplaceLife(3);
+            game.RunFrames(2);
         }
 
         using var restarted = GameHarness.Boot(data);
@@ -60,7 +64,7 @@ public class ChallengePlayTests
         var challenge = Challenge(restarted, 0);
         Assert.Equal((ChallengeState.Completed, true), (challenge.challengeState.Value, challenge.isChallengeRewardClaimed));
         Assert.Equal(ChallengeState.Available, Challenge(restarted, 0, ChallengeDifficulty.Hard).challengeState.Value);
-        Assert.Equal(4, restarted.Game.life.Value);
+        Assert.Equal(3, restarted.Game.life.Value);
     }
 
     [Fact]
@@ -76,11 +80,11 @@ public class ChallengePlayTests
         game.Game.ReplaceChallengeRemainingMoves(0);
         game.RunUntil(() => game.Popup<ChallengeFailPopupView>() is not null, 600, "the challenge fail popup");
         Assert.Equal(ChallengeState.Failed, Challenge(game, 0).challengeState.Value);
-        Assert.Equal(4, game.Game.life.Value);
+        Assert.Equal(5, game.Game.life.Value);
 
         game.TapPopupButton();
         game.RunUntil(() => game.Game.currentLevelMetaData.Data.Retries == starts + 1 && game.LevelInPlay(), 600, "challenge 1 again");
-        Assert.Equal((3, "Challenge"), (game.Game.life.Value, game.Game.CurrentLevelType()));
+        Assert.Equal((4, "Challenge"), (game.Game.life.Value, game.Game.CurrentLevelType()));
         Assert.Equal(Challenge(game, 0).challengeMoves.Value, game.Game.challengeRemainingMoves.Value);
         Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "retry");
     }

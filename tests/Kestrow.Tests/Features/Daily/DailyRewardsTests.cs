@@ -154,3 +154,35 @@ public sealed class DailyRewardsTests
         public override void Reward() => granted();
     }
 }
+
+/// <summary>The calendar screen in the booted game.</summary>
+public sealed class DailyRewardScreenInAppTests
+{
+    [Theory]
+    [InlineData(false, "Claim")]
+    [InlineData(true, "Close")]
+    public void The_screen_s_button_claims_an_open_day_and_only_closes_over_a_claimed_one(bool claimedToday, string label)
+    {
+        // The button read Claim over a day claimed already, and claimed nothing.
+        using var app = global::Kestrow.Tests.Harness.AppHarness.Boot();
+        var game = app.Contexts.game;
+        app.RunUntil(() => game.hasCompletedLevels && game.GetGroup(GameMatcher.DailyRewardId).count > 0);
+        app.Contexts.gameState.ReplaceDailyRewardStreak(1);
+        var day = game.GetEntityWithDailyRewardId(0)!;
+        day.isDailyRewardAwarded = claimedToday;
+        var wallet = BackendService.Instance.GetWallet()!;
+        var before = wallet.GetBalance("GC");
+
+        var entity = game.CreateGamePopup(DailyRewardScreenView.TemplateName, false);
+        app.RunUntil(() => entity.hasView);
+        var screen = (DailyRewardScreenView)entity.view.Value;
+        var button = (UiButton)screen.ClaimButton!;
+        app.RunUntil(() => button.RespondsToInteraction, 600, "the button");
+        Assert.Equal(label, button.Label!.Text);
+        button.InvokeButtonClick();
+        app.RunUntil(() => !entity.isEnabled, 600, "the screen closed");
+
+        Assert.Equal(claimedToday, wallet.GetBalance("GC") == before);
+        Assert.True(day.isDailyRewardAwarded);
+    }
+}

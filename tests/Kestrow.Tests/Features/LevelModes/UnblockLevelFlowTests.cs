@@ -147,3 +147,22 @@ public sealed class UnblockLevelFlowTests
         Assert.Equal("False", Assert.Single(game.Events("free_bus_level_popup")).Get("accepted"));
     }
 }
+
+/// <summary>The booster cards each offer deals.</summary>
+public sealed class BoosterOfferCardsTests
+{
+    [Theory]
+    [InlineData(BossTemplates.OfferPopupWithBoosters, new[] { BoosterPopupExtensions.ExtraMoves, BoosterPopupExtensions.ExtraTime, BoosterPopupExtensions.RemoveGranny })]
+    [InlineData(UnblockTemplates.OfferPopupWithBoosters, new[] { BoosterPopupExtensions.ExtraTime, BoosterPopupExtensions.RemoveGranny })]
+    public void An_offer_deals_cards_only_for_the_limits_its_level_has(string template, string[] boosters)
+    {
+        // The rescue offer dealt an extra-moves card for a level that runs on time alone.
+        using var app = AppHarness.Boot();
+        app.RunUntil(() => app.Contexts.game.hasCompletedLevels);
+        var entity = app.Contexts.game.CreateGamePopup(template, false);
+        app.RunUntil(() => entity.hasView);
+
+        var cards = ((Platform.Scene.SceneComponent)entity.view.Value).SceneObject.GetComponentsInChildren<BoosterActivationCardView>();
+        Assert.Equal(boosters, cards.Select(c => c.BoosterId));
+    }
+}

@@ -54,7 +54,7 @@ public sealed class UnblockTrackTests
         var offer = Assert.IsType<BoosterOfferUnblockPopupView>(game.WaitForPopup<UnblockOfferPopupView>("the rescue offer"));
         Assert.Equal(UnblockLevel.LevelType, state.boosterPopupType.Value);
         var cards = offer.SceneObject.GetComponentsInChildren<BoosterActivationCardView>();
-        Assert.Equal(3, cards.Count);
+        Assert.Equal(2, cards.Count);
         Assert.False(game.Contexts.gameState.isUnblockPowerupTutorialShown);
         TapWhenUsable(game, offer.PlayButton, "play usable");
         game.RunUntil(() => UnblockLevel.IsRunning(state) && game.LevelInPlay(), 600, "the rescue level");

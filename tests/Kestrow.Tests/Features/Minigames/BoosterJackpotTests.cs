@@ -207,13 +207,17 @@ public sealed class BoosterJackpotInAppTests
     [Fact]
     public void A_bust_declined_loses_the_pot_consumes_a_play_and_closes_the_screen()
     {
-        var (app, screen, entity) = OpenScreen(Stages(1f, 1f));
+        var (app, screen, entity) = OpenScreen(Stages(0f, 1f));
         using var _ = app;
         using var ads = new FakeAdService().Install();
         var state = app.Contexts.gameState;
-        var coins = BackendService.Instance.GetWallet()!.GetBalance("GC");
-
+        var run = app.Contexts.game.boosterJackpotPlaythroughData.Value;
         screen.OnCardTapped(screen.Cards[0]);
+        app.RunUntil(() => run.CurrentLevel == 1 && !screen.InTransition, 900, "the golden stage won");
+        var (id, _) = run.AccumulatedRewards.Single();
+        var before = Balance(app, id);
+
+        screen.OnCardTapped(screen.Cards[1]);
         var fail = Popup<BoosterJackpotFailPopupView>(app, "the fail popup");
         Assert.False(fail.DeclineButton!.IsInteractable);
         app.RunUntil(() => fail.DeclineButton.RespondsToInteraction, 600, "the decline button");
@@ -222,7 +226,8 @@ public sealed class BoosterJackpotInAppTests
 
         Assert.False(app.Contexts.game.hasBoosterJackpotPlaythroughData);
         Assert.Equal(1, state.boosterJackpotAvailable.UseCount);
-        Assert.Equal(coins, BackendService.Instance.GetWallet()!.GetBalance("GC"));
+        Assert.Equal(before, Balance(app, id));
+        Assert.Empty(ads.RewardedVideos);
     }
 
     [Theory]
@@ -373,6 +378,84 @@ public sealed class BoosterJackpotInAppTests
             Assert.False(app.Contexts.game.hasBoosterJackpotPlaythroughData);
         }
         Assert.Equal(2, state.boosterJackpotAvailable.UseCount);
+    }
+
+    [Theory]
+    [InlineData("Collect", true)]
+    [InlineData("Keep playing", false)]
+    public void The_claim_question_s_buttons_do_what_their_labels_say(string label, bool claims)
+    {
+        // Collect kept the run going and Keep playing claimed the pot and left.
+        var (app, screen, entity) = OpenScreen(Stages(0f, 0f, 0f));
+        using var __ = app;
+        var run = app.Contexts.game.boosterJackpotPlaythroughData.Value;
+        screen.OnCardTapped(screen.Cards[0]);
+        app.RunUntil(() => run.CurrentLevel == 1 && !screen.InTransition, 900, "the stage won");
+        var (id, amount) = run.AccumulatedRewards.Single();
+        var before = Balance(app, id);
+
+        app.Tap(screen.claimAndLeaveButton!);
+        var question = Popup<BoosterJackpotCollectPopupView>(app, "the claim-and-leave question");
+        var button = question.SceneObject.GetComponentsInChildren<UiButton>().Single(b => b.Label?.Text == label);
+        app.RunUntil(() => button.RespondsToInteraction, 600, label);
+        app.Tap(button);
+        app.RunSeconds(0.5f);
+
+        Assert.Equal(claims ? before + amount : before, Balance(app, id));
+        Assert.Equal(claims ? BoosterJackpotResult.ClaimAndLeave : BoosterJackpotResult.Undefined, run.Result);
+        Assert.Equal(claims, app.Find<BoosterJackpotRewardPopupView>() is not null);
+        Assert.True(entity.isEnabled, "the screen stays under the reward popup or for the next pick");
+        Assert.DoesNotContain(app.Contexts.game.GetEntities(), e => e.hasView && e.isEnabled && e.view.Value.GetType() == typeof(BoosterJackpotCollectPopupView));
+    }
+
+    [Fact]
+    public void A_bust_on_the_first_pick_offers_nothing_to_keep_and_its_one_button_leaves()
+    {
+        // "Try again" claimed the empty pot and showed "You won!" with no rewards.
+        var (app, screen, entity) = OpenScreen(Stages(1f, 1f));
+        using var __ = app;
+        using var ads = new FakeAdService().Install();
+        screen.OnCardTapped(screen.Cards[0]);
+        var fail = Popup<BoosterJackpotFailPopupView>(app, "the fail popup");
+        app.RunFrames(30);
+
+        var buttons = fail.SceneObject.GetComponentsInChildren<UiButton>(includeInactive: false).ToList();
+        var leave = Assert.Single(buttons);
+        Assert.Same(fail.DeclineButton, leave);
+        Assert.True(leave.RespondsToInteraction, "nothing to lose, so no wait before leaving");
+        app.Tap(leave);
+        app.RunUntil(() => !entity.isEnabled, 600, "the screen closed");
+
+        Assert.Null(app.Find<BoosterJackpotRewardPopupView>());
+        Assert.Empty(ads.RewardedVideos);
+        Assert.Equal(1, app.Contexts.gameState.boosterJackpotAvailable.UseCount);
+    }
+
+    [Fact]
+    public void A_clicked_card_shows_its_face_and_the_next_stage_deals_four_face_down_cards_apart()
+    {
+        // The card's hit area took the button's colours at the click and covered it with a white rectangle, which
+        // stayed as a hole in the next stage's cards.
+        var (app, screen, _) = OpenScreen(Stages(0f, 0f, 0f));
+        using var __ = app;
+        var run = app.Contexts.game.boosterJackpotPlaythroughData.Value;
+        var picked = screen.Cards[1];
+
+        app.Tap(picked.cardButton!);
+        app.RunUntil(() => picked.cardRewardCanvasGroup!.Alpha >= 1, 600, "the picked card turned");
+        Assert.Equal(0, picked.cardButton!.HitArea!.Color.A);
+        app.RunUntil(() => run.CurrentLevel == 1 && !screen.InTransition, 900, "the next stage dealt");
+
+        UiModule.For(app.Host).UpdateLayout();
+        var rects = screen.Cards.Select(c => c.SceneObject.RectTransform().ScreenRect).ToList();
+        foreach (var card in screen.Cards)
+        {
+            Assert.Equal(0, card.cardButton!.HitArea!.Color.A);
+            Assert.Equal((0f, 1f, 1f, 1f), (card.cardRewardCanvasGroup!.Alpha, card.cardBackCanvasGroup!.Alpha, card.questionMarkCanvasGroup!.Alpha, card.CanvasGroup!.Alpha));
+        }
+        for (var i = 0; i < rects.Count; i++)
+            for (var j = i + 1; j < rects.Count; j++)
+                Assert.False(rects[i].Overlaps(rects[j]), $"cards {i} and {j} overlap");
     }
 
     private static int Balance(AppHarness app, string id) => id == "coins"

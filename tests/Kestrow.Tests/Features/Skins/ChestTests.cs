@@ -141,6 +141,25 @@ public sealed class ChestsPopupTests
     }
 
     [Fact]
+    public void Chests_shown_are_due_no_more_so_a_later_popup_of_the_level_end_does_not_open_them_again()
+    {
+        // After level 17 the chests opened twice: the puzzle piece's popup asked the level provider for the
+        // level-complete popup, and the chests, still due, came in its place again.
+        using var game = GameHarness.Boot(BeforeTheFirstChestLevel());
+        var popup = OpenChests(game);
+        game.Tap(popup.ChestUiViews[popup.BestRewardIndex ?? 0].OpenButton!);
+        game.RunUntil(() => game.IsUnderPointer(popup.ContinueButton!), 300, "continue");
+        game.Tap(popup.ContinueButton!);
+        game.RunUntil(() => game.Popup<ChestsPopupView>() is null, 300, "the chests closed");
+
+        PuzzleUiPopupView.OpenLevelCompletePopup(game.Contexts);
+        game.RunFrames(120);
+
+        Assert.Null(game.Popup<ChestsPopupView>());
+        Assert.False(game.Game.isChestReady);
+    }
+
+    [Fact]
     public void A_declined_video_leaves_the_chest_closed_and_its_button_usable()
     {
         using var game = GameHarness.Boot(BeforeTheFirstChestLevel(), DebugAdMode.Decline);

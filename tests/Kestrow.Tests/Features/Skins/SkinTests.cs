@@ -279,6 +279,21 @@ public sealed class SkinProgressChoiceTests
         }
         Assert.Equal(picked, string.Join(",", ids));
     }
+
+    [Fact]
+    public void A_bar_filling_a_skin_the_player_came_to_own_starts_over_on_one_still_locked()
+    {
+        // The bar filled Retro, owned already, asked a video for it, and "Lose it" said Lost while it stayed.
+        using var game = GameHarness.Boot();
+        game.Game.ReplaceSkinProgressCurrentSkin("RetroCar");
+        game.Game.ReplaceSkinProgress(80);
+        SkinService.GrantAndSelect(game.Game, "RetroCar", SkinSelectionMethod.Automatic);
+
+        var chosen = SkinProgressDailyView.ChooseSkin(game.Contexts, SkinProgressChoice.FirstInOrder);
+
+        Assert.Equal("NeonCar", chosen?.Id);
+        Assert.Equal(("NeonCar", 0), (game.Game.skinProgressCurrentSkin.Value, game.Game.skinProgress.Value));
+    }
 }
 
 /// <summary>The small skin views outside the skin screen: the ambient light and the main menu's skin button.</summary>

@@ -64,6 +64,23 @@ public sealed class CurrencyCounterTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_count_cut_short_by_the_counter_going_away_ends_on_the_balance(bool comesBack)
+    {
+        // The HUD stopped at 2767 while the saved balance was 2798: hidden mid-count, it kept the number it had reached.
+        _world.Game.CreateEntity().AddStartFlyingParticles(FlyingParticleTypeCollection.Currency, default, 31);
+        _world.Wallet.AddCurrency("GC", 31);
+        Platform.Tweens.TweenManager.Default.Update(0.3f, 0.3f);
+        Assert.InRange(_counter.CurrentValue!.Value, 31, 60);
+
+        _root.SetActive(false);
+        if (comesBack) _root.SetActive(true);
+
+        Assert.Equal(61, _counter.CurrentValue);
+    }
+
+    [Theory]
     [InlineData(1, 0.4f)]
     [InlineData(2, 1f)]
     [InlineData(250, 1f)]

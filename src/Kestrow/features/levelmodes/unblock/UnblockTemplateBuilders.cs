@@ -121,7 +121,7 @@ public static class UnblockTemplateBuilders
         var root = BossTemplateBuilders.CreateOffer<TView>(name, boosters);
         var view = root.GetComponent<TView>()!;
         if (view is BoosterOfferUnblockPopupView boosted && view.Title?.Transform.Parent is { } panel)
-            boosted.BoosterCardsCanvas = BossTemplateBuilders.Cards(panel, UiKit.PopupHeaderHeight + 30 + 250);
+            boosted.BoosterCardsCanvas = BossTemplateBuilders.Cards(panel, UiKit.PopupHeaderHeight + 30 + 250, withMoves: false);
         if (view.Title is not null) view.Title.LocalizeTextKey = "Unblock.OfferPopup.Title";
         if (view.Title?.Transform.Parent?.Find("Subtitle")?.SceneObject.GetComponent<UiLabel>() is { } subtitle) subtitle.LocalizeTextKey = "Unblock.OfferPopup.Description";
         if (view.PlayButton?.Label is { } play) play.LocalizeTextKey = "Unblock.OfferPopup.Play";

@@ -39,6 +39,9 @@ public sealed class ChestsPopupView : ModalUiPopup, IModalDelegate
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        // Shown, the level's chests are due no more: a popup later in the level end (the puzzle piece's) that asks
+        // the level provider for its popup opened the chests a second time.
+        contexts.game.isChestReady = false;
         var count = Math.Min(Chests.Length, ChestUiViews.Length);
         for (var i = 0; i < count; i++)
         {

@@ -60,6 +60,8 @@ public sealed class CustomDailyRewardButtonView : DailyRewardButtonBaseView, IDa
         _linkedEntity = entity;
         if (!entity.hasDailyRewardAwardedListener || !entity.dailyRewardAwardedListener.value.Contains(this)) entity.AddDailyRewardAwardedListener(this);
         _started = false;
+        // Its look at once, so the screen's claim button reads right from its first frame.
+        CheckAvailability();
     }
 
     // The first frame stands in for the engine's start callback.
@@ -208,6 +210,14 @@ public sealed class DailyRewardsView : SceneComponent
     {
         foreach (var button in _buttons) button.CollectReward();
     }
+
+    /// <summary>Whether a day can be claimed now, as the day buttons show it.</summary>
+    public bool AnyCollectible()
+    {
+        for (var i = 0; i < _buttons.Count; i++)
+            if (_buttons[i] is CustomDailyRewardButtonView { IsCollectible: true }) return true;
+        return false;
+    }
 }
 
 /// <summary>A decorative flare that turns at 30 degrees a second.</summary>
@@ -226,7 +236,7 @@ public sealed class CustomFlareView : SceneComponent, IFrameUpdatable
 /// The calendar popup ("DailyRewardScreenView"): the days and one claim button that collects every collectible day;
 /// 1.5 s later it goes to the main menu (or the empty tab) and closes. The game is paused while it is open.
 /// </summary>
-public sealed class DailyRewardScreenView : ModalUiPopup, IModalDelegate, IModalGoBack
+public sealed class DailyRewardScreenView : ModalUiPopup, IModalDelegate, IModalGoBack, IFrameUpdatable
 {
     public const string TemplateName = DailyRewardSystem.Screen;
 
@@ -234,11 +244,27 @@ public sealed class DailyRewardScreenView : ModalUiPopup, IModalDelegate, IModal
     public UiButtonBase? ClaimButton;
 
     private Sequence? _closeCall;
+    private bool? _claimable;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
         DailyRewardsView?.Generate(contexts);
+        _claimable = null;
+    }
+
+    /// <summary>
+    /// The button claims while a day can be claimed; with today's day claimed already it says Close, and closes as
+    /// after any claim (it read Claim and pulsed as a reward button over a claimed day).
+    /// </summary>
+    public void FrameUpdate(FrameTime time)
+    {
+        if (DailyRewardsView is null || ClaimButton is not UiButton button) return;
+        var claimable = DailyRewardsView.AnyCollectible();
+        if (claimable == _claimable) return;
+        _claimable = claimable;
+        button.LocalizeTextKey = claimable ? Localization.KeyDailyRewardClaim : Localization.KeyDailyRewardClose;
+        button.Style = claimable ? UiButtonStyle.Reward : UiButtonStyle.Subtle;
     }
 
     public override void Show(Action<ModalEngineView>? onComplete)

@@ -10,7 +10,8 @@ public static class BoosterJackpotTemplates
     private static readonly Color CardGold = Color.FromHex("#F2B705");
     private static readonly Color CardGoldEdge = Color.FromHex("#B8860B");
     private static readonly Color ScreenGround = Color.FromHex("#1D2B53");
-    private static readonly Vector2 CardSize = new(260, 330);
+    // Cards stand 270 apart across and 300 apart down (the anchors below): this size leaves a gap between them.
+    private static readonly Vector2 CardSize = new(250, 284);
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1);
 
@@ -20,7 +21,8 @@ public static class BoosterJackpotTemplates
         UiTemplates.Add(templates, CreateInfoPopup, BoosterJackpotInfoUiPopupView.TemplateName);
         UiTemplates.Add(templates, () => CreateCollectPopup<BoosterJackpotCollectPopupView>(BoosterJackpotCollectPopupView.TemplateName,
             Localization.KeyBoosterJackpotCollectPopupTitle, Localization.KeyBoosterJackpotCollectPopupDescription,
-            Localization.KeyBoosterJackpotCollectPopupAcceptButton, Localization.KeyBoosterJackpotCollectPopupDeclineButton, closable: true).Root, BoosterJackpotCollectPopupView.TemplateName);
+            Localization.KeyBoosterJackpotCollectPopupAcceptButton, Localization.KeyBoosterJackpotCollectPopupDeclineButton, closable: true, declineIsMain: true).Root,
+            BoosterJackpotCollectPopupView.TemplateName);
         UiTemplates.Add(templates, CreateFailPopup, BoosterJackpotFailPopupView.TemplateName);
         UiTemplates.Add(templates, CreateRewardPopup, BoosterJackpotRewardPopupView.TemplateName);
     }
@@ -160,8 +162,9 @@ public static class BoosterJackpotTemplates
 
         var hit = UiKit.Image(obj.Transform, "HitArea", Center, CardSize, Vector2.Zero, Color.Clear);
         hit.Image.RaycastTarget = true;
+        // The hit area alone: given as the button's image too, it took the theme's pressed and up colours at the
+        // first click and covered the turned card with a white rectangle for the rest of the run.
         var button = obj.AddComponent<UiImageButton>();
-        button.Image = hit;
         button.HitArea = hit;
         card.BindButton(button);
         card.ResetTransparencies();
@@ -170,13 +173,16 @@ public static class BoosterJackpotTemplates
 
     /// <summary>
     /// A reward popup. Only the claim-and-leave question has a close button (and so a way back): closing it plays on,
-    /// as its accept does; the bust and reward popups wait for their choice.
+    /// as its accept does; the bust and reward popups wait for their choice. The wide main button takes the accept
+    /// action, or the decline one where that is the popup's main choice (<paramref name="declineIsMain"/>: the
+    /// question's decline claims the pot), so each button's label names what it does.
     /// </summary>
     private static (SceneObject Root, SceneObject Panel, T View) CreateCollectPopup<T>(string name, string titleKey, string copyKey, string acceptKey, string declineKey,
-        bool closable = false)
+        bool closable = false, bool declineIsMain = false, float height = 1040)
         where T : BoosterJackpotCollectPopupView, new()
     {
-        var (root, panel, popup) = UiKit.Popup(name, new Vector2(900, 1000));
+        // The pot's row (500 to 680 from the top) stands clear of the main button (350 high from the bottom).
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(900, height));
         var view = root.AddComponent<T>();
         UiKit.PopupHeader(panel.Transform, 900, UiPalette.CheerBand);
         UiKit.PopupTitle(panel.Transform, 90, 130, titleKey);
@@ -187,10 +193,13 @@ public static class BoosterJackpotTemplates
         row.ChildAlignment = Center;
         view.RewardContainer = rewards.RectTransform();
         view.RewardViewPrefab = DarkRewardView;
-        var accept = UiKit.PopupButton(panel.Transform, "AcceptButton", 200, new Vector2(620, 150), UiButtonStyle.Button, acceptKey);
-        view.AcceptButton = accept;
-        view.DeclineButton = UiKit.PopupButton(panel.Transform, "DeclineButton", 50, new Vector2(460, 120), UiButtonStyle.Decline, declineKey);
-        PrimaryAction.Mark(accept);
+        var main = UiKit.PopupButton(panel.Transform, declineIsMain ? "DeclineButton" : "AcceptButton", 200, new Vector2(620, 150), UiButtonStyle.Button,
+            declineIsMain ? declineKey : acceptKey);
+        var other = UiKit.PopupButton(panel.Transform, declineIsMain ? "AcceptButton" : "DeclineButton", 50, new Vector2(460, 120),
+            declineIsMain ? UiButtonStyle.Subtle : UiButtonStyle.Decline, declineIsMain ? acceptKey : declineKey);
+        view.AcceptButton = declineIsMain ? other : main;
+        view.DeclineButton = declineIsMain ? main : other;
+        PrimaryAction.Mark(main);
         popup.BackButton = closable ? UiKit.PopupCloseButton(panel.Transform) : UiKit.NoBackButton(panel.Transform);
         return (root, panel, view);
     }
@@ -214,6 +223,7 @@ public static class BoosterJackpotTemplates
             UiKit.Image(accept.Transform, "Video", new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(40, 0), Color.White, icon: GameIcons.Video);
         }
         view.DeclineButtonCanvasGroup = view.DeclineButton!.SceneObject.AddComponent<CanvasGroup>();
+        view.DescriptionLabel = panel.Transform.Find("Description")?.SceneObject.GetComponent<UiLabel>();
         return root;
     }
 
@@ -221,7 +231,7 @@ public static class BoosterJackpotTemplates
     {
         var (root, panel, view) = CreateCollectPopup<BoosterJackpotRewardPopupView>(BoosterJackpotRewardPopupView.TemplateName,
             Localization.KeyBoosterJackpotRewardPopupTitle, Localization.KeyBoosterJackpotRewards,
-            Localization.KeyBoosterJackpotRewardPopupAcceptButton, Localization.KeyBoosterJackpotRewardPopupAcceptButton);
+            Localization.KeyBoosterJackpotRewardPopupAcceptButton, Localization.KeyBoosterJackpotRewardPopupAcceptButton, height: 1220);
         var container = view.RewardContainer!;
         view.RewardContainer = null;
         container.SceneObject.Name = "RewardsTop";
