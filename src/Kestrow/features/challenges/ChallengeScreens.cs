@@ -642,7 +642,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
                 challenge.isChallengeUnlock = true;
                 return;
             case ChallengeState.AvailableForRV:
-                LevelFlow.RewardedVideo(new AdCallParameters("challenge", "unlock_" + type), () => Play(contexts, challenge), null);
+                Kestrow.Features.Challenges.ChallengePlayRules.PlayForVideo(contexts, challenge.challengeLevel.Value, "unlock_" + type);
                 return;
             case ChallengeState.Failed:
                 Tracking.Instance?.TrackChallengeLevelRestart(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
@@ -669,14 +669,10 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
         return texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(ordered[group.Start].challengeUnlockLevel.Value));
     }
 
-    /// <summary>A replay costs a life with lives on; with lives off it waits for a rewarded video at <paramref name="location"/>.</summary>
-    private static void Replay(Contexts contexts, GameEntity challenge, string location)
-    {
-        if (contexts.config.hasChallengeConfig && contexts.config.challenge.LivesEnabled) Play(contexts, challenge);
-        else LevelFlow.RewardedVideo(new AdCallParameters("challenge", location), () => Play(contexts, challenge), null);
-    }
+    private static void Replay(Contexts contexts, GameEntity challenge, string location) =>
+        Kestrow.Features.Challenges.ChallengePlayRules.Replay(contexts, challenge.challengeLevel.Value, location);
 
-    private static void Play(Contexts contexts, GameEntity challenge) => ChallengeFadeView.Start(contexts, challenge.challengeLevel.Value, spendLife: true);
+    private static void Play(Contexts contexts, GameEntity challenge) => Kestrow.Features.Challenges.ChallengePlayRules.Play(contexts, challenge.challengeLevel.Value);
 
     /// <summary>Says why a control does nothing, above its row, for a moment.</summary>
     private void ShowTooltip(SceneObject row, string text)

@@ -48,7 +48,9 @@ public class ChallengeGroupButtonTests
     [Theory]
     [InlineData(ChallengeState.Available, 100, true, -1, 2, true)]
     [InlineData(ChallengeState.Available, 10, true, -1, 2, true)]
-    [InlineData(ChallengeState.Unlocked, 100, true, 1, 2, false)]
+    // One rule with the challenge's cell: the first play of an unlocked challenge costs a life too.
+    [InlineData(ChallengeState.Unlocked, 100, true, 1, 1, false)]
+    [InlineData(ChallengeState.Unlocked, 100, false, 1, 2, false)]
     [InlineData(ChallengeState.Failed, 100, true, 1, 1, false)]
     [InlineData(ChallengeState.Unavailable, 100, true, -1, 2, false)]
     public void A_tap_unlocks_plays_or_retries_for_a_life_and_marks_the_start_as_made_from_the_main_interface(
