@@ -56,7 +56,8 @@ public static class ChallengeTemplates
         view.Back = UiKit.IconButton(p, "Back", new Vector2(0, 1), 100, new Vector2(90, -110), GameIcons.ArrowLeft);
         // The list closes by its own button and by Escape, not only by another tab.
         screen.BackButton = UiKit.PopupCloseButton(p);
-        view.HardLock = UiKit.Label(p, "HardLock", new Vector2(0.5f, 1), new Vector2(860, 200), new Vector2(0, -560), UiLabelStyle.PopupCopy, null, "");
+        view.HardLock = UiKit.Label(p, "HardLock", new Vector2(0.5f, 1), new Vector2(860, 200), new Vector2(0, -560), UiLabelStyle.PopupCopy, "Challenge.Screen.HardMode.Unlock", "");
+        view.HardLockProgress = Kestrow.Features.Challenges.ChallengeProgressTemplates.Create(view.HardLock.Transform);
         view.NormalTab = UiKit.Button(p, "NormalTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(-210, -290), UiButtonStyle.Accent1, "Challenge.Screen.Header.Normal");
         view.HardTab = UiKit.Button(p, "HardTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(210, -290), UiButtonStyle.Light, "Challenge.Screen.Header.Hard");
         for (var i = 0; i < RowsPerPage; i++)
@@ -280,6 +281,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
     public UiImageBackgroundButton? Back;
     public UiLabel? PageLabel;
     public UiLabel? HardLock;
+    public Kestrow.Features.Challenges.ChallengeProgressView? HardLockProgress;
     public ChallengeGroupButtonView? GroupButton;
     public ChallengeTooltipView? Tooltip;
 
@@ -465,10 +467,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
         GroupButton?.SceneObject.SetActive(false);
         if (locked)
         {
-            var completed = CompletedNormal(game);
-            var target = Config?.HardChallengeUnlockLevel ?? 0;
-            if (HardLock is not null)
-                HardLock.Text = texts.ChallengeScreenHardModeUnlock + "\n" + texts.ChallengeScreenCompletedProgress(ChallengeTemplates.Number(completed), ChallengeTemplates.Number(target));
+            HardLockProgress?.Setup(contexts);
             _itemCount = 0;
             ShowRows(0, _ => { });
         }
