@@ -12,6 +12,12 @@ public enum FillMethod
 
     /// <summary>From the bottom edge to <see cref="Image.FillAmount"/> of the height.</summary>
     Vertical,
+
+    /// <summary>
+    /// A disc in the largest centred circle, <see cref="Image.FillAmount"/> of it clockwise from twelve o'clock (a
+    /// radial timer); the image's icon, corners and outline are not drawn.
+    /// </summary>
+    Radial360,
 }
 
 /// <summary>
@@ -80,6 +86,11 @@ public class Image : Graphic
 
     protected internal override void Draw(UiDrawContext context, RectF screenRect, float pixelsPerUnit, float groupAlpha)
     {
+        if (FillMethod == FillMethod.Radial360)
+        {
+            DrawRadial(context, context.ToTopLeft(screenRect), Shade(Color, groupAlpha));
+            return;
+        }
         screenRect = Filled(screenRect);
         if (screenRect.Width <= 0 || screenRect.Height <= 0) return;
         var rect = context.ToTopLeft(screenRect);
@@ -116,6 +127,20 @@ public class Image : Graphic
             points[i] = new Vector2(onScreen.X, context.ScreenHeight - onScreen.Y);
         }
         context.Polygon(points, color);
+    }
+
+    private void DrawRadial(UiDrawContext context, RectF rect, Color color)
+    {
+        if (FillAmount <= 0 || rect.Width <= 0 || rect.Height <= 0) return;
+        var centre = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+        var radius = MathF.Min(rect.Width, rect.Height) * 0.5f;
+        if (FillAmount >= 1)
+        {
+            context.Circle(centre, radius, color);
+            return;
+        }
+        // Screen angles grow clockwise from three o'clock: twelve o'clock is -90 degrees.
+        context.Painter.Ring(centre, 0, radius, -90, -90 + 360 * FillAmount, color);
     }
 
     private RectF Filled(RectF rect) => FillMethod switch

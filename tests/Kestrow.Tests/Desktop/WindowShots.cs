@@ -21,13 +21,13 @@ public static class WindowShots
     /// Plays <paramref name="play"/> in a game started at <paramref name="level"/> (<see cref="StartAtLevel"/>) on a
     /// virtual display, with a folder for its screenshots that is removed afterwards.
     /// </summary>
-    public static void AtLevel(int level, Action<AppHarness, DirectoryInfo> play)
+    public static void AtLevel(int level, Action<AppHarness, DirectoryInfo> play, int width = 540, int height = 960)
     {
         var folder = Directory.CreateTempSubdirectory("kestrow-window-shots-");
         try
         {
             using var display = VirtualDisplay.Open();
-            using var app = StartAtLevel(level);
+            using var app = StartAtLevel(level, width, height);
             play(app, folder);
         }
         finally
@@ -43,14 +43,14 @@ public static class WindowShots
     }
 
     /// <summary>
-    /// A game whose next main-track level is <paramref name="level"/>, in a 540 by 960 window on the virtual display
-    /// the test opened, run until that level shows (the splash screen gone).
+    /// A game whose next main-track level is <paramref name="level"/>, in a window of the given size (540 by 960
+    /// unless given) on the virtual display the test opened, run until that level shows (the splash screen gone).
     /// </summary>
-    public static AppHarness StartAtLevel(int level)
+    public static AppHarness StartAtLevel(int level, int width = 540, int height = 960)
     {
         var app = AppHarness.Create(new AppHarnessOptions
         {
-            Seed = 7, Preferences = SavedProgress.AtLevel(level, tasksHintShown: false), InWindow = true, ScreenWidth = 540, ScreenHeight = 960,
+            Seed = 7, Preferences = SavedProgress.AtLevel(level, tasksHintShown: false), InWindow = true, ScreenWidth = width, ScreenHeight = height,
         });
         app.RunUntil(() => app.Contexts.app.isGameReady && app.App.AppData.SplashScreenView is not { IsDestroyed: false } && app.Contexts.game.hasCurrentLevel,
             1200, "the first level shown");

@@ -1,3 +1,4 @@
+using Kestrow.Features.Challenges;
 using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
@@ -199,19 +200,27 @@ public sealed class ChallengeConsumableBossLevelFailShop : ChallengeConsumableLe
 
 /// <summary>
 /// The boss fail popup while the player owns extra moves or extra time: for a level out of moves or out of time (not
-/// both) the boss fail shop stands in the revive's place, and the give-up button reads "No thanks"; otherwise it is the
-/// plain boss fail popup. When it comes back on top (a store screen closed) the shop follows the balances again.
+/// both) the boss fail shop stands in the revive's place (<see cref="FailShopSlot"/>); otherwise it is the plain boss
+/// fail popup. When it comes back on top (a store screen closed) the shop follows the balances again.
 /// </summary>
-public sealed class BossLevelFailWithChallengeConsumablesPopup : BossLevelFailPopup
+public sealed class BossLevelFailWithChallengeConsumablesPopup : BossLevelFailPopup, IFailShopHost
 {
-    public static readonly Color DismissLabelColor = Color.FromHex("#606060");
-    public static readonly Color ContinueLabelColor = Color.FromHex("#2C2C2C");
+    public readonly FailShopSlot Slot = new();
 
-    public ChallengeConsumableBossLevelFailShop? Shop;
-    public Platform.Scene.SceneObject? XPromo;
+    public ChallengeConsumableBossLevelFailShop? Shop
+    {
+        get => Slot.Shop as ChallengeConsumableBossLevelFailShop;
+        set => Slot.Shop = value;
+    }
+
+    public Platform.Scene.SceneObject? XPromo
+    {
+        get => Slot.XPromo;
+        set => Slot.XPromo = value;
+    }
 
     /// <summary>True while the shop shows an offer in the revive's place.</summary>
-    public bool ShopShown { get; private set; }
+    public bool ShopShown => Slot.Shown;
 
     protected override void SetLabelText(Contexts contexts)
     {
@@ -224,25 +233,11 @@ public sealed class BossLevelFailWithChallengeConsumablesPopup : BossLevelFailPo
         var game = contexts.game;
         var outOfMoves = game.hasBossMovesAndTime && game.bossMovesAndTime.Moves < 1;
         var outOfTime = game.hasBossMovesAndTime && game.bossMovesAndTime.Time <= BossFailReason.OutOfTimeThreshold;
-        Shop?.Cleanup();
-        ShopShown = Shop is not null && (outOfTime ? Shop.Setup(contexts, this, outOfMoves, true) : outOfMoves && Shop.Setup(contexts, this, true, false));
-        Shop?.SceneObject.SetActive(ShopShown);
-        SkipButton?.SceneObject.SetActive(!ShopShown);
-        XPromo?.SetActive(!ShopShown);
-        if (ContinueButton?.Label is { } label)
-        {
-            label.LocalizeTextKey = ShopShown ? "ChallengeConsumable.DismissButton.Label" : "LevelComplete.Continue";
-            // Only the colour: the entrance owns the label's alpha.
-            var alpha = label.Color.A;
-            label.Color = (ShopShown ? DismissLabelColor : ContinueLabelColor) with { A = alpha };
-        }
+        Slot.Setup(contexts, this, outOfMoves, outOfTime, SkipButton, ContinueButton, "LevelComplete.Continue");
     }
 
     /// <summary>A pack bought while the shop shows: one of its units goes on with the level.</summary>
-    public void OnPackGranted(string currencyId)
-    {
-        if (ShopShown) Shop?.OnPackGranted(currencyId);
-    }
+    public void OnPackGranted(string currencyId) => Slot.OnPackGranted(currencyId);
 
     public override void Resume(Action<ModalEngineView>? onComplete)
     {
@@ -250,40 +245,7 @@ public sealed class BossLevelFailWithChallengeConsumablesPopup : BossLevelFailPo
         if (_contexts is { } contexts) SetupShop(contexts);
     }
 
-    protected override void RememberPositions()
-    {
-        base.RememberPositions();
-        Entrance.Remember(Shop);
-    }
-
-    protected override void PrepareEntrance()
-    {
-        base.PrepareEntrance();
-        if (Shop?.CanvasGroup is { } group)
-        {
-            group.Alpha = 0;
-            group.BlocksRaycasts = false;
-        }
-        Entrance.Lower(Shop);
-    }
-
-    /// <summary>The shop comes in at 0.6 s, before the revive's 1.5 s, and takes taps once it is in.</summary>
-    protected override void PlayButtons(Platform.Tweens.Sequence sequence)
-    {
-        base.PlayButtons(sequence);
-        var group = Shop?.CanvasGroup;
-        Entrance.FadeIn(0.6f, group, () =>
-        {
-            if (group is not null) group.BlocksRaycasts = true;
-        });
-        Entrance.MoveBack(0.6f, Shop);
-    }
-
-    public override void OnDestroyed(GameEntity entity)
-    {
-        Shop?.Cleanup();
-        base.OnDestroyed(entity);
-    }
+    protected override FailShopSlot? ShopSlot => Slot;
 }
 
 /// <summary>The templates of the fail shops: the boss fail popup with its shop block.</summary>
@@ -298,6 +260,16 @@ public static class ChallengeFailShopTemplates
     {
         var root = LevelFlowTemplates.CreateFailPopup<BossLevelFailWithChallengeConsumablesPopup>(BossTemplates.FailWithConsumablesPopup, null, "Challenge.FailPopup.Retry");
         var view = root.GetComponent<BossLevelFailWithChallengeConsumablesPopup>()!;
+        view.Shop = AddShop<ChallengeConsumableBossLevelFailShop>(view);
+        return root;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="view"/>'s panel taller and puts a shop block of type <typeparamref name="TShop"/> between
+    /// its subtitle and its give-up button, which becomes the quiet choice beside it.
+    /// </summary>
+    public static TShop AddShop<TShop>(CustomLevelFailPopupView view) where TShop : ChallengeConsumableLevelFailShop, new()
+    {
         var panel = view.ContinueButton!.Transform.Parent!;
         var rect = panel.SceneObject.RectTransform();
         rect.SizeDelta = new Vector2(rect.SizeDelta.X, PanelHeight);
@@ -311,13 +283,12 @@ public static class ChallengeFailShopTemplates
             if (dismiss.Label is { } label) label.SceneObject.RectTransform().OffsetMin = new Vector2(24, 12);
         }
         var shopObject = UiKit.Node(panel, "Shop", new Vector2(0.5f, 0), new Vector2(820, 560), new Vector2(0, 270));
-        var shop = shopObject.AddComponent<ChallengeConsumableBossLevelFailShop>();
+        var shop = shopObject.AddComponent<TShop>();
         shop.CanvasGroup = shopObject.AddComponent<CanvasGroup>();
         shop.Description = UiKit.Label(shopObject.Transform, "Description", new Vector2(0.5f, 1), new Vector2(800, 70), new Vector2(0, -40), UiLabelStyle.PopupCopy, null, "");
         shop.MovesShop = ItemGroup(shopObject.Transform, ChallengeConsumablesHelper.ExtraMoves);
         shop.TimeShop = ItemGroup(shopObject.Transform, ChallengeConsumablesHelper.ExtraTime);
-        view.Shop = shop;
-        return root;
+        return shop;
     }
 
     /// <summary>

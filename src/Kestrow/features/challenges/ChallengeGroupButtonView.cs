@@ -78,8 +78,8 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
     }
 
     /// <summary>
-    /// A tap: marks the start as made from here, then unlocks an open challenge, plays an unlocked one, retries a
-    /// failed one for a life (or a video with lives off), or plays one offered for a video after it.
+    /// A tap: marks the start as made from here, then unlocks an open challenge, or plays, retries or plays after its
+    /// video as the challenge's cell does (<see cref="Kestrow.Features.Challenges.ChallengePlayRules"/>).
     /// </summary>
     public static void Tap(Contexts contexts, UiButtonBase? button = null)
     {
@@ -97,16 +97,13 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
                 challenge.isChallengeUnlock = true;
                 return;
             case ChallengeState.Unlocked:
-                ChallengeFadeView.Start(contexts, level, spendLife: false);
-                return;
-            case ChallengeState.Failed when contexts.config.challenge.LivesEnabled:
-                ChallengeFadeView.Start(contexts, level, spendLife: true);
+                Kestrow.Features.Challenges.ChallengePlayRules.Play(contexts, level);
                 return;
             case ChallengeState.Failed:
-                LevelFlow.RewardedVideo(new AdCallParameters("challenge", type + "_retry"), () => ChallengeFadeView.Start(contexts, level, spendLife: false), null);
+                Kestrow.Features.Challenges.ChallengePlayRules.Replay(contexts, level, type + "_retry");
                 return;
             case ChallengeState.AvailableForRV:
-                LevelFlow.RewardedVideo(new AdCallParameters("challenge", "unlock_" + type), () => ChallengeFadeView.Start(contexts, level, spendLife: false), null);
+                Kestrow.Features.Challenges.ChallengePlayRules.PlayForVideo(contexts, level, "unlock_" + type);
                 return;
         }
     }

@@ -56,7 +56,8 @@ public static class ChallengeTemplates
         view.Back = UiKit.IconButton(p, "Back", new Vector2(0, 1), 100, new Vector2(90, -110), GameIcons.ArrowLeft);
         // The list closes by its own button and by Escape, not only by another tab.
         screen.BackButton = UiKit.PopupCloseButton(p);
-        view.HardLock = UiKit.Label(p, "HardLock", new Vector2(0.5f, 1), new Vector2(860, 200), new Vector2(0, -560), UiLabelStyle.PopupCopy, null, "");
+        view.HardLock = UiKit.Label(p, "HardLock", new Vector2(0.5f, 1), new Vector2(860, 200), new Vector2(0, -560), UiLabelStyle.PopupCopy, "Challenge.Screen.HardMode.Unlock", "");
+        view.HardLockProgress = Kestrow.Features.Challenges.ChallengeProgressTemplates.Create(view.HardLock.Transform);
         view.NormalTab = UiKit.Button(p, "NormalTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(-210, -290), UiButtonStyle.Accent1, "Challenge.Screen.Header.Normal");
         view.HardTab = UiKit.Button(p, "HardTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(210, -290), UiButtonStyle.Light, "Challenge.Screen.Header.Hard");
         for (var i = 0; i < RowsPerPage; i++)
@@ -280,6 +281,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
     public UiImageBackgroundButton? Back;
     public UiLabel? PageLabel;
     public UiLabel? HardLock;
+    public Kestrow.Features.Challenges.ChallengeProgressView? HardLockProgress;
     public ChallengeGroupButtonView? GroupButton;
     public ChallengeTooltipView? Tooltip;
 
@@ -465,10 +467,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
         GroupButton?.SceneObject.SetActive(false);
         if (locked)
         {
-            var completed = CompletedNormal(game);
-            var target = Config?.HardChallengeUnlockLevel ?? 0;
-            if (HardLock is not null)
-                HardLock.Text = texts.ChallengeScreenHardModeUnlock + "\n" + texts.ChallengeScreenCompletedProgress(ChallengeTemplates.Number(completed), ChallengeTemplates.Number(target));
+            HardLockProgress?.Setup(contexts);
             _itemCount = 0;
             ShowRows(0, _ => { });
         }
@@ -642,7 +641,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
                 challenge.isChallengeUnlock = true;
                 return;
             case ChallengeState.AvailableForRV:
-                LevelFlow.RewardedVideo(new AdCallParameters("challenge", "unlock_" + type), () => Play(contexts, challenge), null);
+                Kestrow.Features.Challenges.ChallengePlayRules.PlayForVideo(contexts, challenge.challengeLevel.Value, "unlock_" + type);
                 return;
             case ChallengeState.Failed:
                 Tracking.Instance?.TrackChallengeLevelRestart(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
@@ -669,19 +668,10 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
         return texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(ordered[group.Start].challengeUnlockLevel.Value));
     }
 
-    /// <summary>A replay costs a life with lives on; with lives off it waits for a rewarded video at <paramref name="location"/>.</summary>
-    private static void Replay(Contexts contexts, GameEntity challenge, string location)
-    {
-        if (contexts.config.hasChallengeConfig && contexts.config.challenge.LivesEnabled) Play(contexts, challenge, spendLife: true);
-        else LevelFlow.RewardedVideo(new AdCallParameters("challenge", location), () => Play(contexts, challenge), null);
-    }
+    private static void Replay(Contexts contexts, GameEntity challenge, string location) =>
+        Kestrow.Features.Challenges.ChallengePlayRules.Replay(contexts, challenge.challengeLevel.Value, location);
 
-    /// <summary>
-    /// Starts the challenge; only a replay or a retry costs a life (a first play took one, so a won challenge still
-    /// cost the player a life).
-    /// </summary>
-    private static void Play(Contexts contexts, GameEntity challenge, bool spendLife = false) =>
-        ChallengeFadeView.Start(contexts, challenge.challengeLevel.Value, spendLife);
+    private static void Play(Contexts contexts, GameEntity challenge) => Kestrow.Features.Challenges.ChallengePlayRules.Play(contexts, challenge.challengeLevel.Value);
 
     /// <summary>Says why a control does nothing, above its row, for a moment.</summary>
     private void ShowTooltip(SceneObject row, string text)

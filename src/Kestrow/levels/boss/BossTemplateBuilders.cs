@@ -24,6 +24,9 @@ public static class BossTemplateBuilders
         UiTemplates.Add(templates, CreateCompleteCoinPopup<BossLevelCompleteCoinPopup, InteractiveCoinMultiplierView>, BossTemplates.CompleteCoinPopup);
         // Golden car: the coin variant with the bonus in the reward and the bar that reports it apart.
         UiTemplates.Add(templates, CreateCompleteCoinPopup<GoldenCarMultiplierBossCompletePopup, GoldenCarInteractiveCoinMultiplierView>, GoldenCarMultiplierBossCompletePopup.TemplateName);
+        // A running pass that pays tokens for boss levels: the offer names them, the bar multiplies them.
+        UiTemplates.Add(templates, CreatePassOffer, Kestrow.Levels.Boss.BossPassPopups.OfferPopup);
+        UiTemplates.Add(templates, CreatePassCompletePopup, Kestrow.Levels.Boss.BossPassPopups.CompletePopup);
         UiTemplates.Add(templates, CreateFailPopup, BossTemplates.FailPopup);
         UiTemplates.Add(templates, CreateFlyEffect, BossTemplates.BoosterFlyEffect);
     }
@@ -210,6 +213,31 @@ public static class BossTemplateBuilders
         panel.SceneObject.RectTransform().SizeDelta = new Vector2(PanelWidth, 1560);
         if (view.DoubleButton is { } doubleButton) doubleButton.SceneObject.RectTransform().AnchoredPosition = new Vector2(0, 640);
         view._interactiveCoinMultiplierView = CoinMultiplierTemplates.CreateBar<TBar>(panel);
+        return root;
+    }
+
+    /// <summary>The boss offer with the line of the most tokens the boss pays the running pass, under its subtitle.</summary>
+    private static SceneObject CreatePassOffer()
+    {
+        var root = CreateOffer<Kestrow.Levels.Boss.BossLevelOfferHalloweenPassPopupView>(Kestrow.Levels.Boss.BossPassPopups.OfferPopup, false);
+        var view = root.GetComponent<Kestrow.Levels.Boss.BossLevelOfferHalloweenPassPopupView>()!;
+        var panel = view.Title!.Transform.Parent!;
+        var rect = panel.SceneObject.RectTransform();
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, rect.SizeDelta.Y + 130);
+        view.TokenAmountLabel = Kestrow.Levels.Boss.BossPassPopups.TokenLine(panel, new Vector2(0, -(TitleTop + 250)));
+        return root;
+    }
+
+    /// <summary>The coin variant whose bar pays pass tokens: the boss coins and the boss's tokens side by side over the bar.</summary>
+    private static SceneObject CreatePassCompletePopup()
+    {
+        var root = CreateCompleteCoinPopup<Kestrow.Levels.Boss.BossLevelCompleteCoinHalloweenPassPopup, InteractiveTokenMultiplierView>();
+        var view = root.GetComponent<Kestrow.Levels.Boss.BossLevelCompleteCoinHalloweenPassPopup>()!;
+        var panel = view.RewardLabel!.Transform.Parent!.Parent!;
+        var reward = view.RewardLabel.Transform.Parent!.SceneObject.RectTransform();
+        reward.AnchoredPosition += new Vector2(-180, 0);
+        view.TokenRewardLabel = Kestrow.Levels.Boss.BossPassPopups.TokenLine(panel, reward.AnchoredPosition + new Vector2(370, 0));
+        if (view._interactiveCoinMultiplierView is InteractiveTokenMultiplierView bar) bar.CoinFlyOrigin = reward;
         return root;
     }
 

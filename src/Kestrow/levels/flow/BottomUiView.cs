@@ -15,7 +15,9 @@ public class BottomUiView : DefaultGameUiView, IAnyCurrentLevelListener, IAnyLev
     public CanvasGroup? _canvasGroup;
 
     private int _lastLevel = -1;
-    private bool _active;
+
+    /// <summary>The bar is wanted for the level in play (before the level's end and the HUD's blockers are asked).</summary>
+    protected bool _active;
     private Tween? _fade;
     private bool _setUp;
 
@@ -23,12 +25,17 @@ public class BottomUiView : DefaultGameUiView, IAnyCurrentLevelListener, IAnyLev
     {
         get
         {
-            if (!base.IsVisible || !_active || _contexts is not { } contexts) return false;
+            if (!HudShown || !_active || _contexts is not { } contexts) return false;
             var game = contexts.game;
-            return !game.isLevelComplete && !game.isLevelFailed && game.hasCompletedLevels
-                && game.completedLevels.Value >= LevelConfigValues.Of(contexts).MinLevelForBottomUi;
+            return !game.isLevelComplete && !game.isLevelFailed && game.hasCompletedLevels && LevelAllows(contexts);
         }
     }
+
+    /// <summary>The HUD this bar belongs to shows: the standard one, unless a special level's bar says otherwise.</summary>
+    protected virtual bool HudShown => base.IsVisible;
+
+    /// <summary>The bar shows from the configured level on.</summary>
+    protected virtual bool LevelAllows(Contexts contexts) => contexts.game.completedLevels.Value >= LevelConfigValues.Of(contexts).MinLevelForBottomUi;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -55,7 +62,7 @@ public class BottomUiView : DefaultGameUiView, IAnyCurrentLevelListener, IAnyLev
         else Hide(0.5f);
     }
 
-    public void OnAnyCurrentLevel(GameEntity entity, int value)
+    public virtual void OnAnyCurrentLevel(GameEntity entity, int value)
     {
         if (_contexts is not { } contexts) return;
         var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;

@@ -92,6 +92,9 @@ public class CustomLevelFailPopupView : LevelFailPopupView
     public UiButton? SkipButton;
     public Platform.UI.CanvasGroup? SkipGroup;
 
+    /// <summary>The shop a subclass shows in the revive's place: it comes in with the popup's entrance.</summary>
+    protected virtual Kestrow.Features.Challenges.FailShopSlot? ShopSlot => null;
+
     public override void AddListeners()
     {
         base.AddListeners();
@@ -111,7 +114,11 @@ public class CustomLevelFailPopupView : LevelFailPopupView
         LevelFlow.RewardedVideo(new AdCallParameters("level", "level_fail_skip"), () => SkipLevel(contexts), null);
     }
 
-    protected override void RememberPositions() => Entrance.Remember(Title, Subtitle, ContinueButton, SkipButton);
+    protected override void RememberPositions()
+    {
+        Entrance.Remember(Title, Subtitle, ContinueButton, SkipButton);
+        ShopSlot?.Remember(Entrance);
+    }
 
     protected override void PrepareEntrance()
     {
@@ -119,6 +126,7 @@ public class CustomLevelFailPopupView : LevelFailPopupView
         if (SkipGroup is not null) SkipGroup.Alpha = 0;
         Entrance.Lower(SkipButton);
         if (SkipButton is not null) SkipButton.IsInteractable = false;
+        ShopSlot?.Prepare(Entrance);
     }
 
     protected override void PlayButtons(Platform.Tweens.Sequence sequence)
@@ -129,6 +137,13 @@ public class CustomLevelFailPopupView : LevelFailPopupView
         });
         Entrance.MoveBack(1.5f, SkipButton);
         ContinueAt(sequence, 3.4f);
+        ShopSlot?.Play(Entrance);
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        ShopSlot?.Cleanup();
+        base.OnDestroyed(entity);
     }
 
     /// <summary>A skip from a fail popup goes straight to the next level: no "level_end" is sent.</summary>

@@ -11,7 +11,7 @@ public static class LevelFlowTemplates
     public const string NewBottomBar = "Kestrow NewBottomUiSkip";
 
     /// <summary>The hint and skip buttons' bottom edge (above the menu bar and the banner strip) and height.</summary>
-    private const float BottomButtonsY = 420;
+    internal const float BottomButtonsY = 420;
     private const float BottomButtonHeight = 190;
 
     /// <summary>How far the bottom buttons reach up from the bottom of the screen.</summary>
@@ -232,7 +232,7 @@ public static class LevelFlowTemplates
         return root;
     }
 
-    private static UiBottomUiButton BottomButton(Transform parent, string name, Vector2 position, string icon, string key)
+    internal static UiBottomUiButton BottomButton(Transform parent, string name, Vector2 position, string icon, string key)
     {
         var obj = UiKit.Node(parent, name, new Vector2(0.5f, 0), new Vector2(380, BottomButtonHeight), position);
         var group = obj.AddComponent<CanvasGroup>();

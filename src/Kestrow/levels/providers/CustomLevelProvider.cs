@@ -340,12 +340,13 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     }
 
     /// <summary>
-    /// The boss complete popup: the golden-car or coin-multiplier variants when they apply and ship, else the plain
-    /// one, which always pays the boss reward.
+    /// The boss complete popup: the pass, golden-car or coin-multiplier variants when they apply and ship, else the
+    /// plain one, which always pays the boss reward.
     /// </summary>
     private string BossCompletePopupName()
     {
-        var name = contexts.game.isShowGoldenCarMultiplierOnLevelCompletePopup ? "GoldenCarMultiplierBossCompletePopup"
+        var name = Kestrow.Levels.Boss.BossPassPopups.Applies(contexts, Kestrow.Levels.Boss.BossPassPopups.CompletePopup) ? Kestrow.Levels.Boss.BossPassPopups.CompletePopup
+            : contexts.game.isShowGoldenCarMultiplierOnLevelCompletePopup ? "GoldenCarMultiplierBossCompletePopup"
             : Config.InteractiveCoinMultiplierBossEnabled ? BossTemplates.CompleteCoinPopup : BossTemplates.CompletePopup;
         return ViewTemplates.IsShipped(name) ? name : BossTemplates.CompletePopup;
     }

@@ -259,7 +259,9 @@ public static class LevelService
         game.ReplaceLastBossOfferLevel(n);
         Contexts.gameState.ReplaceLastUnblockOfferLevel(n);
         var withBoosters = config.BoosterPopupEnabled && config.BossStartLevel < n;
-        game.CreateGamePopup(withBoosters ? BossTemplates.OfferPopupWithBoosters : BossTemplates.OfferPopup, !withBoosters);
+        var name = Kestrow.Levels.Boss.BossPassPopups.Applies(Contexts, Kestrow.Levels.Boss.BossPassPopups.OfferPopup) ? Kestrow.Levels.Boss.BossPassPopups.OfferPopup
+            : withBoosters ? BossTemplates.OfferPopupWithBoosters : BossTemplates.OfferPopup;
+        game.CreateGamePopup(name, name != BossTemplates.OfferPopupWithBoosters);
     }
 
     /// <summary>

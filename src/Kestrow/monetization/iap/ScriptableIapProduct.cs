@@ -1,3 +1,4 @@
+using Kestrow.Features.Challenges;
 using System.Text.Json.Serialization;
 
 /// <summary>
@@ -155,9 +156,8 @@ public abstract class BaseChallengeIapProduct : ScriptableIapProduct
         Tracking.Instance?.TrackCurrencyReceived(trackingId + "_iap", Amount, old + Amount, trackingId, CurrencyTrackingExtension.SoftCurrency);
         if (ModalService.Instance?.GetModalEntity<ChallengeFailPopupWithConsumablesView>() is { isEnabled: true, view.Value: ChallengeFailPopupWithConsumablesView popup }
             && popup.Consumable == CurrencyId) popup.OnPackGranted();
-        // The boss fail popup's shop: the same, for the boss level.
-        if (ModalService.Instance?.GetModalEntity<BossLevelFailWithChallengeConsumablesPopup>() is { isEnabled: true, view.Value: BossLevelFailWithChallengeConsumablesPopup boss })
-            boss.OnPackGranted(CurrencyId);
+        // The boss and rescue fail popups' shops: the same, for their levels.
+        if (ModalService.Instance?.GetModalEntity<IFailShopHost>() is { isEnabled: true, view.Value: IFailShopHost host }) host.OnPackGranted(CurrencyId);
         // The in-level shop of this consumable has done its job.
         if (ModalService.Instance?.GetModalEntity<ChallengeShopPopupView>() is { isEnabled: true, view.Value: ChallengeShopPopupView shop } shopEntity
             && shop.CurrencyId == CurrencyId) shopEntity.isDestroyed = true;

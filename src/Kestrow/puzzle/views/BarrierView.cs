@@ -22,11 +22,17 @@ public sealed class BarrierView : EngineView, IAnyOpenBarrierListener
     {
         if (_shared is not null) _shared.game.isOpenBarrier = false;
         _barrierTween?.Kill();
+        _barrierTween = Swing(Transform, Platform.Scene.Rotations.Euler(70, 0, 0));
+    }
+
+    /// <summary>Turns <paramref name="transform"/> to <paramref name="open"/> (out-back over 0.3 s), holds a second and turns it back over 0.5 s.</summary>
+    public static Sequence Swing(Platform.Scene.Transform transform, Quaternion open)
+    {
         var sequence = TweenManager.Default.Sequence();
-        sequence.Append(Transform.DOLocalRotateQuaternion(Platform.Scene.Rotations.Euler(70, 0, 0), 0.3f).SetEase(Ease.OutBack));
+        sequence.Append(transform.DOLocalRotateQuaternion(open, 0.3f).SetEase(Ease.OutBack));
         sequence.AppendInterval(1f);
-        sequence.Append(Transform.DOLocalRotateQuaternion(Quaternion.Identity, 0.5f));
-        _barrierTween = sequence;
+        sequence.Append(transform.DOLocalRotateQuaternion(Quaternion.Identity, 0.5f));
+        return sequence;
     }
 
     protected override void OnDestroyed()

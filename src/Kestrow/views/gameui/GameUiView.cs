@@ -1,7 +1,10 @@
 /// <summary>A view of the in-level HUD: shown only while no feature holds a key in <c>GameUiBlockers</c>.</summary>
 public abstract class GameUiView : EngineView, IAnyGameUiBlockersListener
 {
-    public virtual bool IsVisible => _contexts is not { } contexts || !contexts.game.hasGameUiBlockers || contexts.game.gameUiBlockers.Value.Count == 0;
+    public virtual bool IsVisible => NotBlocked;
+
+    /// <summary>No feature blocks the in-level HUD (a subclass of a standard HUD view may ask only this).</summary>
+    protected bool NotBlocked => _contexts is not { } contexts || !contexts.game.hasGameUiBlockers || contexts.game.gameUiBlockers.Value.Count == 0;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {

@@ -175,7 +175,23 @@ public static class EnvironmentTemplates
         booth.Transform.LocalPosition = new Vector3(0.6f, 2.6f, -0.8f);
         Part(booth, "Roof", MeshFactory.Box(new Vector3(1.7f, 1.5f, 0.15f)), new Material(roof) { Lit = !glow }).Transform.LocalPosition = new Vector3(0, 0, -0.85f);
         Part(booth, "Window", MeshFactory.Box(new Vector3(1.42f, 0.7f, 0.5f)), new Material(glow ? Color.FromHex("#80DEEA") : Color.FromHex("#22313F")) { Lit = !glow }).Transform.LocalPosition = new Vector3(0, -0.05f, -0.25f);
+        Door(booth, roof);
         return root;
+    }
+
+    /// <summary>
+    /// The attendant's door on the booth's side towards the road, hung from its left edge: it swings open as a car
+    /// leaves (<see cref="Kestrow.Puzzle.Views.DoorView"/>), so it is a batch of its own.
+    /// </summary>
+    private static void Door(SceneObject booth, Color color)
+    {
+        var hinge = new SceneObject("Door");
+        hinge.Transform.SetParent(booth.Transform, worldPositionStays: false);
+        hinge.Transform.LocalPosition = new Vector3(-0.55f, -0.62f, 0.25f);
+        Part(hinge, "Panel", MeshFactory.Box(new Vector3(0.5f, 0.05f, 1.0f)), new Material(color)).Transform.LocalPosition = new Vector3(0.25f, 0, 0);
+        Part(hinge, "Handle", MeshFactory.Box(new Vector3(0.06f, 0.08f, 0.06f)), new Material(Color.FromHex("#FFD54F"))).Transform.LocalPosition = new Vector3(0.42f, -0.05f, 0);
+        hinge.AddComponent<Kestrow.Puzzle.Views.DoorView>();
+        hinge.AddComponent<MeshBatch>();
     }
 
     private static SceneObject Upright(string name, Action<SceneObject> prop)

@@ -129,6 +129,7 @@ public static class GrannyTemplates
         var card = UiKit.Image(root.Transform, "DescriptionCard", new Vector2(0.5f, 1), new Vector2(900, 120), new Vector2(0, -330), Color.White.WithAlpha(0.94f), 40);
         view.Description = UiKit.FixedLabel(card.Transform, "Description", new Vector2(0.5f, 0.5f), new Vector2(860, 100), Vector2.Zero,
             "RemoveGrannyBooster.UseUi.Description.PickGranny", null, Label.BoldFont, 44, Color.FromHex("#2D3A5A"));
+        UnblockTemplateBuilders.TimerView(root.Transform);
         var holder = UiKit.Node(root.Transform, "Buttons", new Vector2(0.5f, 0.5f), Vector2.Zero);
         holder.RectTransform().Stretch();
         view.ButtonHolder = holder.RectTransform();

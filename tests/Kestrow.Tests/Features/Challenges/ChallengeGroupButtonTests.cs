@@ -48,7 +48,9 @@ public class ChallengeGroupButtonTests
     [Theory]
     [InlineData(ChallengeState.Available, 100, true, -1, 2, true)]
     [InlineData(ChallengeState.Available, 10, true, -1, 2, true)]
-    [InlineData(ChallengeState.Unlocked, 100, true, 1, 2, false)]
+    // One rule with the challenge's cell: the first play of an unlocked challenge costs a life too.
+    [InlineData(ChallengeState.Unlocked, 100, true, 1, 1, false)]
+    [InlineData(ChallengeState.Unlocked, 100, false, 1, 2, false)]
     [InlineData(ChallengeState.Failed, 100, true, 1, 1, false)]
     [InlineData(ChallengeState.Unavailable, 100, true, -1, 2, false)]
     public void A_tap_unlocks_plays_or_retries_for_a_life_and_marks_the_start_as_made_from_the_main_interface(
@@ -104,5 +106,30 @@ public class ChallengeGroupButtonTests
         Assert.Equal(new[] { true, true, false }, new[] { 0, 1, 2 }.Select(l => GroupChallengeUiView.Pulses(world.Challenge(l))));
         world.Challenge(0).ReplaceChallengeCosts(51);
         Assert.False(GroupChallengeUiView.Pulses(world.Challenge(0)));
+    }
+}
+
+/// <summary>The hard tab's lock progress.</summary>
+public class ChallengeProgressViewTests
+{
+    [Theory]
+    [InlineData(ChallengeDifficulty.Hard, 1, 1f, 1f / 3, true)]
+    [InlineData(ChallengeDifficulty.Normal, 2, 0f, 2f / 3, true)]
+    [InlineData(ChallengeDifficulty.Hard, 3, 1f, 1f, false)]
+    public void It_shows_the_won_normal_challenges_of_those_that_open_hard_on_the_hard_tab_and_hides_once_full(
+        ChallengeDifficulty difficulty, int won, float alpha, float fill, bool shown)
+    {
+        using var world = new ChallengeWorld(new() { ["HardChallengeUnlockLevel"] = 3 });
+        world.Game.ReplaceChallengeCount(4);
+        world.Start(new InitializeChallengeSystem(world.Contexts));
+        for (var level = 0; level < won; level++) world.Challenge(level).ReplaceChallengeState(ChallengeState.Completed);
+        world.Game.ReplaceCurrentChallengeDifficulty(difficulty);
+        var view = global::Kestrow.Features.Challenges.ChallengeProgressTemplates.Create(new Platform.Scene.SceneObject("Lock").Transform);
+
+        view.Setup(world.Contexts);
+
+        Assert.Equal((alpha, shown), (view.ChallengeProgress!.Alpha, view.SceneObject.ActiveSelf));
+        Assert.Equal(Math.Min(fill, 1f), view.ProgressImage!.Image.FillAmount, 3);
+        Assert.Equal("Challenge.Screen.Completed.Progress", view.ProgressLabel!.Text); // the small world has no texts: the key stands
     }
 }

@@ -1,3 +1,4 @@
+using Kestrow.Features.LevelModes.Unblock;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
@@ -26,6 +27,43 @@ public class LevelModeWindowTests
             Assert.True(hud.Bubble!.ActiveSelf);
             WindowShots.Shot(app, folder, "rescue-hud");
         });
+    }
+
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void A_rescue_level_shows_its_radial_timer_bottom_bar_granny_picker_timer_and_fail_shop(int width, int height)
+    {
+        WindowShots.AtLevel(30, (app, folder) =>
+        {
+            app.RunFrames(150);
+            WindowShots.CloseModals(app);
+            var game = app.Contexts.game;
+            LevelService.StartCurrentUnblockLevel();
+            app.RunUntil(() => UnblockLevel.IsRunning(game), 120, "the rescue level");
+            app.RunFrames(60);
+            var hud = app.Find<UnblockGameUiView>()!;
+            hud.Restart(hud.RestartButton!);
+            app.RunUntil(() => app.Find<UnblockBottomUiView>() is { IsVisible: true }, 600, "the bottom bar after a retry");
+            app.RunUntil(() => game.GetGroup(GameMatcher.AllOf(GameMatcher.Modal, GameMatcher.View)).count == 0, 3000, "the retry's ad gone");
+            app.RunFrames(60);
+            game.isChallengeFirstMove = true;
+            app.RunUntil(() => hud.RadialTimerCanvasGroup!.Alpha == 1, 3000, "the radial timer");
+            game.ReplaceUnblockRemainingTime(game.unblockMaxTime.Value * 0.6f);
+            app.RunFrames(40);
+            WindowShots.Shot(app, folder, $"rescue-radial-bottom-{width}");
+
+            RemoveGrannyService.CreateRemoveGrannyUi(app.Contexts);
+            app.RunFrames(40);
+            WindowShots.Shot(app, folder, $"rescue-granny-picker-{width}");
+            foreach (var picker in game.GetGroup(GameMatcher.RemoveGrannyPowerup).GetEntities()) picker.isDestroyed = true;
+            app.RunFrames(30);
+
+            game.ReplaceUnblockRemainingTime(0.01f);
+            app.RunUntil(() => app.Find<UnblockFailPopup>() is { ShopShown: true }, 200, "the rescue fail shop");
+            app.RunFrames(120);
+            WindowShots.Shot(app, folder, $"rescue-fail-shop-{width}");
+        }, width, height);
     }
 
     [WindowFact]

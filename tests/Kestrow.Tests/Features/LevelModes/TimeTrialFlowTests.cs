@@ -37,11 +37,20 @@ public sealed class TimeTrialFlowTests
         Assert.Equal("complete", end.Get("result"));
         Assert.Equal("""{"0":"complete","1":"complete","2":"complete"}""", end.Get("level_id_bundle"));
         Assert.Equal("NULL", end.Get("retried_stage"));
-        game.WaitForPopup<TimeTrialLevelCompletePopup>("the trial complete popup");
+        // The coin-multiplier popup under the trial's title: the video multiplies the trial's reward.
+        var popup = game.WaitForPopup<TimeTrialLevelCompletePopup>("the trial complete popup");
+        Assert.Equal("Beat the clock!", popup.Title!.Text);
         Assert.Equal(game.Contexts.config.timeTrials.LevelCompleteCoinReward, state.levelEndCurrency.Value);
-        game.PlayCurrentLevelContinue();
+        var bar = popup.InteractiveCoinMultiplierView!;
+        game.RunUntil(() => bar.RvButton!.RespondsToInteraction && bar.CancelButton!.RespondsToInteraction, 600, "the multiplier's video usable");
+        game.RunFrames(30);
+        game.Tap(bar.RvButton!);
+        game.RunUntil(() => game.Popup<TimeTrialLevelCompletePopup>() is null && game.LevelInPlay(), 900, "the next level");
         Assert.Equal(35, state.completedLevels.Value);
-        Assert.Equal(coins + 150, BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId));
+        var received = Assert.Single(game.Events("currency_receive"), e => (string?)e.Get("location") == "multistage_timed");
+        var paid = BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId) - coins;
+        Assert.Equal(Convert.ToInt32(received.Get("amount"), System.Globalization.CultureInfo.InvariantCulture), paid);
+        Assert.True(paid >= 2 * 150 && paid % 150 == 0, $"paid {paid}");
         game.RunFrames(2);
         Assert.Equal(1, preferences.GetInt(TimeTrialCompletedLevelsUserDataSystem.Key, -1));
     }

@@ -121,12 +121,14 @@ public sealed class UnblockLevelFlowTests
 
         var popup = game.WaitForPopup<UnblockFailPopup>("the rescue fail popup");
         Assert.Equal("Out of time!", popup.Title!.Text);
-        TapWhenUsable(game, popup.RetryButton, "the revive usable");
+        // Out of time the shop stands in the revive's place: its video card gives a unit of extra time and uses it.
+        game.RunFrames(80);
+        TapWhenUsable(game, popup.Slot.Shop!.ActiveGroup!.RewardedItem.Button, "the shop's video usable");
         game.RunFrames(10);
-        Assert.Contains("rewarded freebus freebus_level_retry_time", ads.Requests);
+        Assert.Contains("rewarded freebus freebus_retry_time", ads.Requests);
         Assert.False(state.isLevelFailed);
         Assert.False(state.isChallengeFirstMove);
-        Assert.Equal(game.Contexts.config.kestrow.TimeConsumableAddAmount, state.unblockRemainingTime.Value);
+        Assert.Equal(0.01f + game.Contexts.config.kestrow.TimeConsumableAddAmount, state.unblockRemainingTime.Value, 3);
 
         state.isChallengeFirstMove = true;
         state.ReplaceUnblockRemainingTime(0.01f);

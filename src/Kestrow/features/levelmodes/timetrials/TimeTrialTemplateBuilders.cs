@@ -11,7 +11,8 @@ public static class TimeTrialTemplateBuilders
     {
         UiTemplates.Add(templates, CreateGameUi, TimeTrialTemplates.GameUi);
         UiTemplates.Add(templates, CreateTransition, TimeTrialTemplates.TransitionView);
-        UiTemplates.Add(templates, () => LevelFlowTemplates.DailyPopup<TimeTrialLevelCompletePopup>(TimeTrialTemplates.CompletePopup).Root, TimeTrialTemplates.CompletePopup);
+        UiTemplates.Add(templates, () => CoinMultiplierTemplates.CreatePopup<TimeTrialLevelCompletePopup, InteractiveCoinMultiplierView>(TimeTrialTemplates.CompletePopup),
+            TimeTrialTemplates.CompletePopup);
         UiTemplates.Add(templates, () => LevelFlowTemplates.CreateFailPopup<TimeTrialLevelFailPopup>(TimeTrialTemplates.FailPopup, null, "Challenge.FailPopup.ReviveTime"),
             TimeTrialTemplates.FailPopup);
     }

@@ -177,11 +177,21 @@ public sealed class TimeTrialSubLevelTransitionView : GameUiView, IAnyTimeTrials
     }
 }
 
-/// <summary>The trial's complete popup: the daily popup with the trial's title; the coins are the trial's fixed reward.</summary>
-public sealed class TimeTrialLevelCompletePopup : LevelCompleteDailyPopupView
+/// <summary>
+/// The trial's complete popup: the level-complete popup with the coin multiplier, under the trial's title; the coins
+/// are the trial's fixed reward, multiplied for a video at the trial's ad feature ("multistage_timed" or
+/// "multistage_moves"), which also names the coins received.
+/// </summary>
+public sealed class TimeTrialLevelCompletePopup : LevelCompleteInteractiveCoinMultiplierPopupView
 {
     protected override string TitleKey =>
         _contexts is { game.hasTimeTrialTimer: true } ? "TimeTrial.LevelCompletePopup.Title" : "TimeTrial.Move.LevelCompletePopup.Title";
+
+    protected override string MultiplierLocation => _contexts is { } contexts ? TimeTrialTrackingExtension.GetAdFeatureName(contexts.game) : "multistage_timed";
+
+    protected override void TrackCurrencyReceived(int reward) =>
+        Tracking.Instance?.TrackCurrencyReceived(MultiplierLocation, reward,
+            BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId), "coins", CurrencyTrackingExtension.SoftCurrency);
 }
 
 /// <summary>

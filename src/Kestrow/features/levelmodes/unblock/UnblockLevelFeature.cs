@@ -1,5 +1,6 @@
 using Platform.Logging;
 using Varnix;
+using Kestrow.Features.LevelModes.Unblock;
 
 /// <summary>
 /// Timed rescue levels: the configuration and HUD, the stored counters, the start, the rescue rules (the target car
@@ -66,7 +67,9 @@ public sealed class InitializeUnblockFeatureSystem(Contexts contexts) : IInitial
     public void Initialize()
     {
         contexts.config.ReplaceUnblockConfig(ShippedConfigs.LoadOrDefault<ScriptableUnblockConfig>(ConfigName, Logger));
-        if (contexts.config.unblock.Enabled && ViewTemplates.IsShipped(GameUi)) contexts.game.CreateGameCanvasView(GameUi, true);
+        if (!contexts.config.unblock.Enabled) return;
+        if (ViewTemplates.IsShipped(GameUi)) contexts.game.CreateGameCanvasView(GameUi, true);
+        if (ViewTemplates.IsShipped(UnblockBottomUiView.Template)) contexts.game.CreateGameCanvasView(UnblockBottomUiView.Template, true);
     }
 }
 

@@ -1,4 +1,6 @@
+using Kestrow.Features.Challenges;
 using System.Numerics;
+using Kestrow.Features.LevelModes.Unblock;
 using Platform.Scene;
 using Platform.UI;
 
@@ -10,6 +12,7 @@ public static class UnblockTemplateBuilders
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateGameUi, UnblockTemplates.GameUi);
+        UiTemplates.Add(templates, CreateBottomUi, UnblockBottomUiView.Template);
         UiTemplates.Add(templates, () => CreateOffer<UnblockOfferPopupView>(UnblockTemplates.OfferPopup, false), UnblockTemplates.OfferPopup);
         UiTemplates.Add(templates, () => CreateOffer<BoosterOfferUnblockPopupView>(UnblockTemplates.OfferPopupWithBoosters, true), UnblockTemplates.OfferPopupWithBoosters);
         UiTemplates.Add(templates, () => BossTemplateBuilders.CreateCompletePopup<UnblockCompletePopup>(UnblockTemplates.CompletePopup, "UnblockCompletePopup.Subtitle").Root,
@@ -63,12 +66,7 @@ public static class UnblockTemplateBuilders
         var band = UiKit.Image(root.Transform, "LevelBand", top, new Vector2(340, 90), new Vector2(0, -300), RescueBand, 45);
         view.LevelText = UiKit.FixedLabel(band.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(310, 76), Vector2.Zero, null, "", Label.BoldFont, 40, Color.White);
 
-        var bar = UiKit.Image(root.Transform, "TimerBar", top, new Vector2(UnblockGameUiView.BarWidth + 24, 64), new Vector2(-60, -410), UiPalette.Ink.WithAlpha(0.85f), 32);
-        var fill = UiKit.Image(bar.Transform, "TimerFill", new Vector2(0, 0.5f), new Vector2(UnblockGameUiView.BarWidth, 44), new Vector2(12, 0), UnblockGameUiView.Full, 22);
-        fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
-        view.TimerImage = fill;
-        var face = UiKit.Image(bar.Transform, "Face", new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(-20, 0), UiPalette.Gold, 42, GameIcons.Heart);
-        view.TimerEmojiImage = face;
+        (view.TimerImage, view.TimerEmojiImage) = TimerBar(root.Transform, new Vector2(-60, -410));
         var clock = UiKit.Image(root.Transform, "TimePill", top, new Vector2(190, 80), new Vector2(300, -410), Color.White.WithAlpha(0.94f), 40);
         view.TimerLabel = UiKit.FixedLabel(clock.Transform, "Time", new Vector2(0.5f, 0.5f), new Vector2(170, 70), Vector2.Zero, null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
         var gain = UiKit.Node(root.Transform, "TimeAdded", top, new Vector2(160, 70), new Vector2(300, -490));
@@ -80,6 +78,16 @@ public static class UnblockTemplateBuilders
         bubble.SceneObject.SetActive(false);
         view.Bubble = bubble.SceneObject;
 
+        // The radial timer over the target car: a dark disc with the time left filling it clockwise.
+        var radial = UiKit.Node(root.Transform, "RadialTimer", new Vector2(0.5f, 0.5f), new Vector2(130, 130), Vector2.Zero);
+        view.RadialTimerBody = radial.RectTransform();
+        view.RadialTimerCanvasGroup = radial.AddComponent<CanvasGroup>();
+        UiKit.Image(radial.Transform, "Back", new Vector2(0.5f, 0.5f), new Vector2(130, 130), Vector2.Zero, UiPalette.Ink.WithAlpha(0.8f), 65);
+        var pie = UiKit.Image(radial.Transform, "Fill", new Vector2(0.5f, 0.5f), new Vector2(108, 108), Vector2.Zero, UnblockGameUiView.Full);
+        pie.Image.FillMethod = FillMethod.Radial360;
+        view.RadialTimer = pie;
+        UiKit.Image(radial.Transform, "Clock", new Vector2(0.5f, 0.5f), new Vector2(56, 56), Vector2.Zero, Color.White, icon: GameIcons.Clock);
+
         GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(100, -410));
         view.PowerupButton = root.Transform.Find("RemoveGrannyPowerup")?.SceneObject;
         view.Tutorial = PowerupTutorial(root.Transform, view.PowerupButton);
@@ -87,6 +95,39 @@ public static class UnblockTemplateBuilders
             UiButtonStyle.Button, "Unblock.GameUi.Restart", GameIcons.Restart);
         view.CancelButton = UiKit.Button(root.Transform, "GiveUpButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430),
             UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
+        return root;
+    }
+
+    /// <summary>The bar timer at the top of the screen: its dark frame, the fill from the left and the face riding on its start.</summary>
+    private static (UiImage Fill, UiImage Face) TimerBar(Transform parent, Vector2 position)
+    {
+        var bar = UiKit.Image(parent, "TimerBar", new Vector2(0.5f, 1), new Vector2(UnblockGameUiView.BarWidth + 24, 64), position, UiPalette.Ink.WithAlpha(0.85f), 32);
+        var fill = UiKit.Image(bar.Transform, "TimerFill", new Vector2(0, 0.5f), new Vector2(UnblockGameUiView.BarWidth, 44), new Vector2(12, 0), UnblockGameUiView.Full, 22);
+        fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
+        var face = UiKit.Image(bar.Transform, "Face", new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(-20, 0), UiPalette.Gold, 42, GameIcons.Heart);
+        return (fill, face);
+    }
+
+    /// <summary>The rescue time inside the remove-granny picker, where the HUD's bar stands.</summary>
+    public static void TimerView(Transform parent)
+    {
+        var node = UiKit.Node(parent, "UnblockTimer", new Vector2(0.5f, 1), new Vector2(UnblockGameUiView.BarWidth + 24, 90), new Vector2(0, -440));
+        var view = node.AddComponent<Kestrow.Features.LevelModes.Unblock.UnblockTimerView>();
+        view.CanvasGroup = node.AddComponent<CanvasGroup>();
+        (view.TimerImage, view.TimerEmojiImage) = TimerBar(node.Transform, Vector2.Zero);
+    }
+
+    /// <summary>The rescue bottom bar: the skip button where the standard bar has it, above the restart and give-up buttons' row.</summary>
+    private static SceneObject CreateBottomUi()
+    {
+        var root = UiKit.Root(UnblockBottomUiView.Template);
+        var group = root.AddComponent<CanvasGroup>();
+        var skip = LevelFlowTemplates.BottomButton(root.Transform, "SkipButton", new Vector2(0, LevelFlowTemplates.BottomButtonsY + 150), GameIcons.Skip, "LevelSkip.Button");
+        var skipView = skip.SceneObject.AddComponent<LevelSkipView>();
+        skipView.Button = skip;
+        var view = root.AddComponent<UnblockBottomUiView>();
+        view._bottomUiButtons = [skipView];
+        view._canvasGroup = group;
         return root;
     }
 
@@ -136,6 +177,7 @@ public static class UnblockTemplateBuilders
     {
         var root = LevelFlowTemplates.CreateFailPopup<UnblockFailPopup>(UnblockTemplates.FailPopup, null, "Challenge.FailPopup.ReviveTime");
         var view = root.GetComponent<UnblockFailPopup>()!;
+        view.Slot.Shop = ChallengeFailShopTemplates.AddShop<UnblockLevelFailShop>(view);
         if (view.Subtitle is not null) view.Subtitle.LocalizeTextKey = "Unblock.FailPopup.Subtitle";
         return root;
     }

@@ -1,3 +1,4 @@
+using Kestrow.Features.Challenges;
 using System.Globalization;
 using System.Numerics;
 using Platform.Core;
@@ -23,8 +24,11 @@ public static class UnblockTemplates
 /// from the second rescue level on, and the restart and give-up buttons. It shows only during rescue levels.
 /// </summary>
 public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyUnblockRemainingTimeListener, IAnyUnblockTimeAddedAtListener,
-    IAnyChallengeFirstMoveListener, IAnyStartBoosterFlyEffectListener, IFrameUpdatable
+    IAnyChallengeFirstMoveListener, IAnyStartBoosterFlyEffectListener, IAnyRemoveGrannyPowerupListener, IAnyRemoveGrannyPowerupRemovedListener, IFrameUpdatable
 {
+    /// <summary>From the first move to the radial timer over the target car showing, in seconds.</summary>
+    public const float RadialTimerDelay = 1.5f;
+
     /// <summary>The bar timer's fill at full time, in UI units.</summary>
     public const float BarWidth = 502;
 
@@ -43,13 +47,19 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
     public UiButton? RestartButton;
     public UiButton? CancelButton;
     public UnblockPowerupTutorial? Tutorial;
+    public RectTransform? RadialTimerBody;
+    public CanvasGroup? RadialTimerCanvasGroup;
+    public UiImage? RadialTimer;
 
     private Sequence? _timeAddAnim;
     private Tween? _tutorialLater;
+    private Tween? _radialLater;
     private bool _animationShown;
     private bool _pickerPause;
 
-    public override bool IsVisible => base.IsVisible && _contexts is { } contexts && UnblockLevel.IsRunning(contexts.game);
+    /// <summary>Shown during rescue levels, except while the remove-granny picker covers the lot (it shows the time itself).</summary>
+    public override bool IsVisible => base.IsVisible && _contexts is { } contexts && UnblockLevel.IsRunning(contexts.game)
+        && contexts.game.GetGroup(GameMatcher.RemoveGrannyPowerup).count == 0;
 
     /// <summary>The fraction of the bar shown for <paramref name="remaining"/> of <paramref name="max"/> seconds, in [0, 1].</summary>
     public static float Fraction(float remaining, float max) => max <= 0 ? 0 : Math.Clamp(remaining, 0, max) / max;
@@ -69,11 +79,14 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
         entity.AddAnyUnblockTimeAddedAtListener(this);
         entity.AddAnyChallengeFirstMoveListener(this);
         entity.AddAnyStartBoosterFlyEffectListener(this);
+        entity.AddAnyRemoveGrannyPowerupListener(this);
+        entity.AddAnyRemoveGrannyPowerupRemovedListener(this);
         RestartButton?.RemoveAllClickListeners();
         RestartButton?.AddClickListener(Restart);
         CancelButton?.RemoveAllClickListeners();
         CancelButton?.AddClickListener(Cancel);
         if (TimeAddedCanvasGroup is not null) TimeAddedCanvasGroup.Alpha = 0;
+        if (RadialTimerCanvasGroup is not null) RadialTimerCanvasGroup.Alpha = 0;
         UpdateVisible();
     }
 
@@ -89,6 +102,8 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
         base.UpdateVisible();
         if (!IsVisible || _animationShown || _contexts is not { } contexts) return;
         _animationShown = true;
+        UiTweens.KillAndClear(ref _radialLater);
+        if (RadialTimerCanvasGroup is not null) RadialTimerCanvasGroup.Alpha = 0;
         if (LevelText is not null) LevelText.Text = contexts.app.Texts().UnblockGameMenuLevel((UnblockLevel.Completed(contexts.game) + 1).ToString(CultureInfo.InvariantCulture));
         Bubble?.SetActive(true);
         var played = contexts.gameState.hasUnblockTimesPlayed ? contexts.gameState.unblockTimesPlayed.Value : 0;
@@ -125,12 +140,12 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
     {
         if (_contexts is not { } contexts) return;
         var n = Fraction(value, contexts.game.hasUnblockMaxTime ? contexts.game.unblockMaxTime.Value : value);
-        if (TimerImage is not null)
+        UnblockTimerBar.Show(TimerImage, TimerEmojiImage, n);
+        if (RadialTimer is not null)
         {
-            TimerImage.SceneObject.RectTransform().SizeDelta = new Vector2(BarWidth * n, TimerImage.SceneObject.RectTransform().SizeDelta.Y);
-            TimerImage.Image.Color = BarColor(n);
+            RadialTimer.Image.FillAmount = n;
+            RadialTimer.Image.Color = BarColor(n);
         }
-        if (TimerEmojiImage is not null && TimerEmojiImage.Image.Icon != Face(n)) TimerEmojiImage.Image.Icon = Face(n);
         if (TimerLabel is not null) TimerLabel.Text = BossViewTweens.Clock(MathF.Ceiling(Math.Max(value, 0)));
     }
 
@@ -152,7 +167,32 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
     /// <summary>"+5" for five seconds, "+2.5" for two and a half.</summary>
     public static string GainText(float seconds) => "+" + seconds.ToString("G", CultureInfo.InvariantCulture);
 
-    public void OnAnyChallengeFirstMove(GameEntity entity) => Bubble?.SetActive(false);
+    /// <summary>The bubble goes; a moment later the radial timer over the target car shows.</summary>
+    public void OnAnyChallengeFirstMove(GameEntity entity)
+    {
+        Bubble?.SetActive(false);
+        UiTweens.KillAndClear(ref _radialLater);
+        _radialLater = UiTweens.Manager.DelayedCall(RadialTimerDelay, ShowRadialTimer);
+    }
+
+    private void ShowRadialTimer()
+    {
+        _radialLater = null;
+        if (RadialTimerCanvasGroup is not null) RadialTimerCanvasGroup.Alpha = 1;
+    }
+
+    public void OnAnyRemoveGrannyPowerup(GameEntity entity) => UpdateVisible();
+
+    /// <summary>The HUD comes back with the picker gone; the tutorial's hold on the countdown ends with it.</summary>
+    public void OnAnyRemoveGrannyPowerupRemoved(GameEntity entity)
+    {
+        if (_pickerPause && _contexts is { } contexts && contexts.game.GetGroup(GameMatcher.RemoveGrannyPowerup).count == 0)
+        {
+            _pickerPause = false;
+            contexts.gameState.isUnblockTimerPause = false;
+        }
+        UpdateVisible();
+    }
 
     /// <summary>A booster chosen on the offer flies into the countdown.</summary>
     public void OnAnyStartBoosterFlyEffect(GameEntity entity, BoosterTweenData value)
@@ -163,18 +203,23 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
         contexts.game.CreateEffect(BossTemplates.BoosterFlyEffect, parent: this).AddBoosterFlyEffectData(value);
     }
 
-    /// <summary>The bubble follows the target car while it shows; the tutorial's hold ends once its picker has closed.</summary>
+    /// <summary>Where the radial timer hangs: over the middle of the target car's roof (up is −z).</summary>
+    public static Vector3 RadialTimerAnchor(Platform.Mathematics.RectInt bounds) =>
+        new(bounds.x + bounds.width * 0.5f, bounds.y + bounds.height * 0.5f, -1.4f);
+
+    /// <summary>The bubble and the radial timer follow the target car.</summary>
     public void FrameUpdate(FrameTime time)
     {
-        if (_pickerPause && _contexts is { } owner && owner.game.GetGroup(GameMatcher.RemoveGrannyPowerup).count == 0)
-        {
-            _pickerPause = false;
-            owner.gameState.isUnblockTimerPause = false;
-        }
-        if (Bubble is not { ActiveSelf: true } bubble || _contexts is not { game.hasCamera: true } contexts) return;
-        var target = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.UnblockObject, GameMatcher.Bounds).NoneOf(GameMatcher.Destroyed)).GetSingleEntity();
-        if (target is null || SceneObject.RectTransform() is not { } container) return;
+        if (_contexts is not { game.hasCamera: true } contexts || SceneObject.RectTransform() is not { } container) return;
+        var target = contexts.game.GetGroup(TargetMatcher).GetSingleEntity();
+        if (target is null) return;
         var b = target.bounds.Value;
+        if (RadialTimerBody is not null)
+        {
+            var over = contexts.game.camera.Value.WorldToScreenPoint(RadialTimerAnchor(b));
+            if (over.Z > 0) RadialTimerBody.AnchoredPosition = container.ScreenToLocal(new Vector2(over.X, over.Y));
+        }
+        if (Bubble is not { ActiveSelf: true } bubble) return;
         // The bubble hangs over the yelling man's head when the car has him, else over the car's far end.
         var world = target.hasView && target.view.Value is CarView { CarVisual.CarModelVisual: UnblockCarModelVisual { BubbleAnchor: { } anchor } }
             ? anchor.Position
@@ -207,10 +252,13 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
         LevelFlow.AfterInterstitial(new AdCallParameters("unblock", "unblock_give_up"), button, LevelService.StartCurrentLevel);
     }
 
+    private static readonly Varnix.IMatcher<GameEntity> TargetMatcher = GameMatcher.AllOf(GameMatcher.UnblockObject, GameMatcher.Bounds).NoneOf(GameMatcher.Destroyed);
+
     public override void OnDestroyed(GameEntity entity)
     {
         UiTweens.KillAndClear(ref _timeAddAnim);
         UiTweens.KillAndClear(ref _tutorialLater);
+        UiTweens.KillAndClear(ref _radialLater);
         base.OnDestroyed(entity);
     }
 }
@@ -355,13 +403,32 @@ public sealed class UnblockCompletePopup : BossLevelCompletePopup
 }
 
 /// <summary>
-/// The rescue fail popup. Out of time it revives: with an extra-time item in stock it spends one and adds its time,
-/// else a rewarded video sets the time to the configured amount; after a granny accident the video plays the same
-/// rescue level again. Giving up reports the fail, counts the level as finished and returns to the main track.
+/// The rescue fail popup. Out of time its shop (<see cref="UnblockLevelFailShop"/>) offers extra time: a unit in
+/// stock, one for a video, or the store's packs; without a shop the revive spends a unit in stock or, for a video,
+/// sets the time to the configured amount. After a granny accident the video plays the same rescue level again.
+/// Giving up reports the fail, counts the level as finished and returns to the main track.
 /// </summary>
-public sealed class UnblockFailPopup : CustomLevelFailPopupView
+public sealed class UnblockFailPopup : CustomLevelFailPopupView, IFailShopHost
 {
     public const string AdFeatureName = "freebus";
+
+    public readonly FailShopSlot Slot = new();
+
+    /// <summary>True while the shop shows its extra-time offers in the revive's place.</summary>
+    public bool ShopShown => Slot.Shown;
+
+    public void OnPackGranted(string currencyId) => Slot.OnPackGranted(currencyId);
+
+    public override void Resume(Action<ModalEngineView>? onComplete)
+    {
+        base.Resume(onComplete);
+        if (_contexts is { } contexts) SetupShop(contexts);
+    }
+
+    private void SetupShop(Contexts contexts) =>
+        Slot.Setup(contexts, this, false, GetFailReason(contexts.game) == "time", SkipButton, ContinueButton, "ChallengeConsumable.DismissButton.Label");
+
+    protected override FailShopSlot? ShopSlot => Slot;
 
     public UiButton? RetryButton => SkipButton;
 
@@ -380,6 +447,7 @@ public sealed class UnblockFailPopup : CustomLevelFailPopupView
         if (SkipButton?.Label is { } retry)
             retry.LocalizeTextKey = granny ? "Challenge.FailPopup.Retry" : HasExtraTime(contexts) ? "Unblock.FailPopup.UseExtraTime" : "Challenge.FailPopup.ReviveTime";
         if (ContinueButton?.Label is { } giveUp) giveUp.LocalizeTextKey = "ChallengeConsumable.DismissButton.Label";
+        SetupShop(contexts);
     }
 
     /// <summary>The revive; a video without reward leaves the popup open.</summary>

@@ -20,6 +20,12 @@ public class BossLevelCompleteCoinPopup : BossLevelCompletePopup
 
     public bool CoinRewardGiven => _coinRewardGiven;
 
+    /// <summary>The ad location the bar's video reports.</summary>
+    protected virtual string MultiplierLocation => BossLevelMultiplierLocation;
+
+    /// <summary>What the bar multiplies: the boss reward here.</summary>
+    protected virtual int BarAmount => Reward;
+
     public MultiplierBarHost Host => _host ??= new MultiplierBarHost(_interactiveCoinMultiplierView
         ?? throw new InvalidOperationException("The boss coin popup has no multiplier bar."));
 
@@ -27,14 +33,14 @@ public class BossLevelCompleteCoinPopup : BossLevelCompletePopup
     {
         _ = Host;
         base.Link(contexts, entity);
-        Host.Link(contexts, BossLevelMultiplierLocation, OnSuccess, OnCancel);
+        Host.Link(contexts, MultiplierLocation, OnSuccess, OnCancel);
         _coinRewardGiven = false;
     }
 
     public override void Show(Action<ModalEngineView>? onComplete)
     {
         base.Show(onComplete);
-        Host.Bar.CustomEndCurrency = Reward;
+        Host.Bar.CustomEndCurrency = BarAmount;
         Host.Show();
     }
 

@@ -33,7 +33,8 @@ public static class CoinMultiplierTemplates
         UiTemplates.Add(templates, ChestRewardPopupView.CreateTemplate, ChestRewardPopupView.TemplateName);
     }
 
-    private static SceneObject CreatePopup<TView, TBar>(string name) where TView : LevelCompleteInteractiveCoinMultiplierPopupView, new() where TBar : InteractiveCoinMultiplierView, new()
+    /// <summary>A level-complete popup with the multiplier bar in the continue button's place.</summary>
+    public static SceneObject CreatePopup<TView, TBar>(string name) where TView : LevelCompleteInteractiveCoinMultiplierPopupView, new() where TBar : InteractiveCoinMultiplierView, new()
     {
         var (root, panel, popup) = UiKit.Popup(name, new Vector2(920, 1120));
         popup.BackButton = UiKit.NoBackButton(panel.Transform);

@@ -32,11 +32,14 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompleteDail
 
     protected override SceneObject? CoinRowObject => CoinRow;
 
+    /// <summary>The ad location the bar's video reports.</summary>
+    protected virtual string MultiplierLocation => NormalLevelMultiplierLocation;
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
         if (CoinRowAmount is not null) CoinRowAmount.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", LevelEndCurrency);
-        Host.Link(contexts, NormalLevelMultiplierLocation, OnBarSuccess, OnBarCancel);
+        Host.Link(contexts, MultiplierLocation, OnBarSuccess, OnBarCancel);
         _coinRewardGiven = false;
     }
 
@@ -104,7 +107,7 @@ public class LevelCompleteInteractiveCoinMultiplierPopupView : LevelCompleteDail
         _nextStep = UiTweens.Manager.DelayedCall(NextStepDelay, step);
     }
 
-    private int LevelEndCurrency => _contexts?.game is { hasLevelEndCurrency: true } game ? game.levelEndCurrency.Value : 0;
+    protected int LevelEndCurrency => _contexts?.game is { hasLevelEndCurrency: true } game ? game.levelEndCurrency.Value : 0;
 
     private int CurrentLevel => _contexts?.game is { hasCurrentLevel: true } game ? game.currentLevel.Value : 0;
 }
