@@ -48,8 +48,8 @@ public class ChallengeGroupButtonTests
     [Theory]
     [InlineData(ChallengeState.Available, 100, true, -1, 2, true)]
     [InlineData(ChallengeState.Available, 10, true, -1, 2, true)]
-    // One rule with the challenge's cell: the first play of an unlocked challenge costs a life too.
-    [InlineData(ChallengeState.Unlocked, 100, true, 1, 1, false)]
+    // One rule with the challenge's cell: the first play of an unlocked challenge is free, a retry costs a life.
+    [InlineData(ChallengeState.Unlocked, 100, true, 1, 2, false)]
     [InlineData(ChallengeState.Unlocked, 100, false, 1, 2, false)]
     [InlineData(ChallengeState.Failed, 100, true, 1, 1, false)]
     [InlineData(ChallengeState.Unavailable, 100, true, -1, 2, false)]

@@ -55,6 +55,12 @@ public static class KnownScreenSlips
         Pair("Notification:IdleReady", "#FFFFFF", "#B5C0D6", "white on the pale muted grey (1.8:1): the island's XP pill."),
         new("HubTile:BattlePass", SlipKind.LowContrast, "EventScreen/Panel/TilesViewport/Tiles/Content/ChristmasElement/TimerBack/", "The Christmas tile's countdown reads white on white (1.0:1): what lies behind it, not looked at in the window yet.", "on #FFFFFF"),
 
+        // The scavenger hunt, walked since its first visit plays its tutorial to the end (found on every way into it).
+        new("HubTile:ScavengerHunt", SlipKind.SiblingsOverlap, "ScavengerHuntUI/Header/HintButton", "The hunt header's hint button lies on its flying hint, and its icon on its amount, at 360x640."),
+        new("HubTile:ScavengerHunt", SlipKind.Covered, "ScavengerHunt ProgressPopup/GroupTile", "The progress popup's group tiles lie under the square's lawn, which takes the pointer there: not analysed yet."),
+        new("HubTile:ScavengerHunt", SlipKind.LowContrast, "ScavengerHunt ProgressPopup/GroupTile/Name", "The progress popup's object names (8 px, dark ink on the tile's grey, 3.8:1)."),
+        new("HubTile:ScavengerHunt", SlipKind.Covered, "ScavengerHuntUI/PanelDock/BottomPanel/ItemList/Content/GroupTile", "A found object's icon is drawn over the list's tiles while it flies to its tile (1280x720)."),
+
         // The level HUD at 360x640 (filed with the HUD at that size).
         new(LevelScreen, SlipKind.SiblingsOverlap, "Kestrow NewGameUi/StarBar/", "The star bar's star lies on its count at 360x640."),
         new(LevelScreen, SlipKind.SiblingsOverlap, "Kestrow NewGameUi/BattlePassButton/", "The pass button's token count lies on its icon at 360x640."),
@@ -68,7 +74,6 @@ public static class KnownScreenSlips
 
         // Popups and screens along the ways.
         new("MainMenu:DailyButton/Button", SlipKind.PopupUnderOther, "DailyRewardScreenView", "The daily rewards calendar's lower edge lies under the menu bar."),
-        new("MainMenu:DailyButton/Button", SlipKind.Covered, "Kestrow NewGameUi/", "The daily rewards calendar has no dimmer: the HUD's buttons around and under it stay pressable."),
         new("Tab:Column/Bar/Collection", SlipKind.PopupUnderOther, "NewSkinScreen", "The skin screen's card reaches down under the menu bar."),
         new("MainMenu:TrafficPuzzleButton", SlipKind.Covered, "TopBar/", "The main level's damaged-cars tutorial stays over the traffic-puzzle mode's top bar."),
         new("Notification:IdleReady", SlipKind.OutsideWindow, "Kestrow IdleUi", "The island's drag area is wider than a 360x640 window."),

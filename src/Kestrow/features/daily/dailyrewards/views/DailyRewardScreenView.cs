@@ -285,23 +285,26 @@ public sealed class DailyRewardScreenView : ModalUiPopup, IModalDelegate, IModal
         DailyRewardsView?.Claim();
         ClaimButton?.SceneObject.SetActive(false);
         UiTweens.KillAndClear(ref _closeCall);
-        _closeCall = UiTweens.Manager.DelayedCall(1.5f, () =>
-        {
-            if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } linked) return;
-            // Over the level the claim gives the level its bar; over a tab's place (the main menu's daily button) the
-            // place resumes and lights its tab: lighting none closed it, and the player was back at the level.
-            if (!global::Kestrow.Menus.MenuBarOwnership.AnyTabPlaceOpen(contexts)) LevelStartMenus.Apply(contexts);
-            linked.isDestroyed = true;
-        });
+        _closeCall = UiTweens.Manager.DelayedCall(1.5f, Leave);
         _closeCall.SetTarget(this);
     }
 
-    /// <summary>Closed unclaimed, it leaves for where a claim leads (the main menu or the empty tab).</summary>
+    /// <summary>Closed unclaimed, it leaves for where a claim leads.</summary>
     public void GoBack()
     {
-        if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } linked) return;
         UiTweens.KillAndClear(ref _closeCall);
-        LevelStartMenus.Apply(contexts);
+        Leave();
+    }
+
+    /// <summary>
+    /// Over the level the calendar gives the level its bar (the main menu or the empty tab); over a tab's place (the
+    /// main menu's daily button) the place resumes and lights its tab: lighting none closed it, and the player was
+    /// back at the level.
+    /// </summary>
+    private void Leave()
+    {
+        if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } linked) return;
+        if (!global::Kestrow.Menus.MenuBarOwnership.AnyTabPlaceOpen(contexts)) LevelStartMenus.Apply(contexts);
         linked.isDestroyed = true;
     }
 
