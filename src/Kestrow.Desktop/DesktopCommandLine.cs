@@ -207,7 +207,8 @@ internal static class CommandLine
         {
             if (result.Tokens[i].Type is TokenType.DoubleDash or TokenType.Directive) mistakes.Add((i, $"Unknown option '{result.Tokens[i].Value}'."));
         }
-        return mistakes.Count == 0 ? null : mistakes.MinBy(m => m.At).Message;
+        // The reason quotes what was typed: escaped, so a typed line break never starts a line of its own.
+        return mistakes.Count == 0 ? null : Platform.Logging.LogText.Escaped(mistakes.MinBy(m => m.At).Message, 300);
     }
 
     private static int IndexOf(IReadOnlyList<Token> tokens, Token token)
@@ -222,10 +223,11 @@ internal static class CommandLine
     private delegate bool TryRead<T>(string value, out T result);
 
     // A blank path or name is a slip of the shell (an unset variable), never a choice: taken, it would quietly mean
-    // the default folder or no file at all.
+    // the default folder or no file at all. A control character is never part of one, and a path is written into
+    // log lines, where a line break would start a forged one.
     private static Option<string?> Text(string name, string valueName, string description) =>
-        Reference<string>(name, valueName, description, (string v, out string text) => !string.IsNullOrWhiteSpace(text = v),
-            _ => $"{name} needs a value, not a blank one.");
+        Reference<string>(name, valueName, description, (string v, out string text) => !string.IsNullOrWhiteSpace(text = v) && !v.Any(char.IsControl),
+            v => string.IsNullOrWhiteSpace(v) ? $"{name} needs a value, not a blank one." : $"{name} needs a value without control characters.");
 
     private static Option<T?> Valued<T>(string name, string valueName, string description, TryRead<T> read, Func<string, string> refusal)
         where T : struct =>

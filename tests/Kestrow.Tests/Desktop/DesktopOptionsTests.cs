@@ -87,6 +87,7 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a value, not a blank one.")]
     [InlineData(new[] { "--data-dir", "  " }, "--data-dir needs a value, not a blank one.")]
     [InlineData(new[] { "--seed", "1", "--remote-config", "" }, "--remote-config needs a value, not a blank one.")]
+    [InlineData(new[] { "--data-dir", "/tmp/x\n[Error] forged" }, "--data-dir needs a value without control characters.")]
     public void A_mistake_is_the_first_in_argument_order_in_the_games_own_words(string[] args, string error)
     {
         Assert.Null(DesktopOptions.Parse(args, out var message));

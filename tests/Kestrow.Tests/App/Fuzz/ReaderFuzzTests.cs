@@ -197,6 +197,51 @@ public sealed class ReaderFuzzTests : IDisposable
         _ => Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "",
     };
 
+    private static readonly string[] CommandWords =
+    [
+        "--data-dir", "--frames", "--seed", "--remote-config", "--window", "--msaa", "--ads", "--store", "--link",
+        "--open-notification", "--show-template", "--date", "--debug", "--headless", "--help", "--", "-h", "[x]",
+        "", " ", "0", "-1", "5", "2147483648", "960x540", "9x9", "on", "yes", "kestrow://open?level=3", "%", "\n[Error] x",
+        "\u0000", "/tmp", "--frames=3", "x",
+    ];
+
+    [Fact]
+    public void Any_command_line_gives_options_or_one_reason_and_never_throws()
+    {
+        Gen.Int[0, CommandWords.Length - 1].Array[0, 8].Sample(words =>
+        {
+            var args = words.Select(w => CommandWords[w]).ToArray();
+            var options = global::Kestrow.Desktop.DesktopOptions.Parse(args, out var error);
+            Assert.True(options is null != (error is null), $"{string.Join(' ', args)}: options and a reason, or neither");
+            if (error is not null) Assert.DoesNotContain('\n', error);
+        }, iter: 500, threads: 1);
+    }
+
+    [Fact]
+    public void Any_link_query_is_read_without_throwing_and_its_repeats_logged_escaped()
+    {
+        using var log = new LogCapture("HttpUtility");
+        Gen.String[Gen.Char[(char)0, (char)127], 0, 60].Sample(query =>
+        {
+            var parameters = Ostrane.Features.Networking.HttpUtility.ParseQueryString("level=3&" + query);
+            Assert.True(parameters.ContainsKey("level"));
+        }, iter: 500, threads: 1);
+        Assert.All(log.Lines, line => Assert.DoesNotContain('\n', line));
+    }
+
+    [Fact]
+    public void Any_stored_id_file_gives_an_id_and_never_throws()
+    {
+        using var world = TestWorld.Isolate();
+        global::Kestrow.Services.LocalSdk.Configure(_folder);
+        Gen.Byte.Array[0, 300].Sample(bytes =>
+        {
+            File.WriteAllBytes(Path.Combine(_folder, "fuzz-id"), bytes);
+            var id = global::Kestrow.Services.LocalSdk.StableId("fuzz-id");
+            Assert.True(id.Length is > 0 and <= 128 && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' or ':'), id);
+        }, iter: 200, threads: 1);
+    }
+
     [Fact]
     public void A_game_on_a_damaged_save_notifications_and_remote_file_starts_a_level()
     {

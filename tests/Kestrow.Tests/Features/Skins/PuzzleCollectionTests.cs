@@ -176,3 +176,20 @@ public sealed class PuzzleCollectionTests
         Assert.Equal(badge.GetPosition(), target.targetFlyingParticles.ScreenPosition());
     }
 }
+
+public sealed class StoredPuzzleSequenceTests
+{
+    [Fact]
+    public void A_stored_sequence_of_many_unknown_names_takes_one_escaped_line()
+    {
+        // A damaged sequence of 100,000 names logged 32,650 warnings.
+        var preferences = SavedProgress.AtLevel(5);
+        preferences.SetString("Kestrow.Puzzle.UnlockSequence", string.Join(",", Enumerable.Range(0, 100_000).Select(i => $"Nowhere{i}\n")) + ",City Lights");
+        using var log = new global::Kestrow.Tests.UserData.LogCapture(nameof(PuzzleUnlockSequenceUserDataSystem));
+        using var game = GameHarness.Start(preferences: preferences);
+
+        Assert.Equal(["City Lights"], game.Game.puzzleUnlockSequence.Value);
+        var line = Assert.Single(log.Lines);
+        Assert.True(line.Contains("100000 puzzle(s)") && !line.Contains('\n') && line.Length < 600, line[..Math.Min(200, line.Length)]);
+    }
+}

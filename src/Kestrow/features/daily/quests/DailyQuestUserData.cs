@@ -66,7 +66,7 @@ public static class DailyQuestStore
 
     private static T? Unreadable<T>(string text, string what) where T : class
     {
-        Logger.Error("The stored daily task " + what + " are unreadable and start over: " + text);
+        Logger.Error("The stored daily task " + what + " are unreadable and start over: " + Platform.Logging.LogText.Escaped(text));
         return null;
     }
 
@@ -86,7 +86,7 @@ public static class DailyQuestStore
             if (tasks[i].Target != 0) continue;
             var key = tasks[i].Key;
             var matches = all.Where(q => q.Key == key).ToList();
-            if (matches.Count > 1) Logger.Error("The task key \"" + key + "\" is in the pools " + matches.Count + " times; its first quest gives the target.");
+            if (matches.Count > 1) Logger.Error("The task key \"" + Platform.Logging.LogText.Escaped(key) + "\" is in the pools " + matches.Count + " times; its first quest gives the target.");
             if (matches.Count > 0) tasks[i].Target = matches[0].Target;
         }
     }
