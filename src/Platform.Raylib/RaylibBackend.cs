@@ -246,6 +246,7 @@ public sealed class RaylibBackend : IPlatformBackend
         var size = new Vector2(ScreenWidth, ScreenHeight);
         var start = Stamp();
         _frame.Update(host.Scenes);
+        _world.Lines = WorldModule.Existing(host)?.DebugLines;
         // The kept picture is in framebuffer pixels, the UI in screen ones: kept only while the two are the same.
         if (!KeepsScreenPicture || Rl.GetRenderWidth() != (int)size.X || Rl.GetRenderHeight() != (int)size.Y)
         {

@@ -137,6 +137,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         _layerPass = null;
         Rl.ClearBackground(ScreenBackground(frame, emptyColor));
         DrawScreenPasses(frame, screenSize);
+        DrawLines(frame, screenSize);
         EndFrame();
     }
 
@@ -147,6 +148,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// </summary>
     public void DrawTargets(WorldFrame frame)
     {
+        _lastLineCount = _lineCount;
+        _lineCount = Lines?.Count ?? 0;
         _frame++;
         DrawCalls = 0;
         Triangles = 0;
@@ -186,6 +189,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         if (background.R != _screenBackground.R || background.G != _screenBackground.G || background.B != _screenBackground.B || background.A != _screenBackground.A)
             changes.AddAll();
         _screenBackground = background;
+        // Debug lines are few and short-lived: while any show, or showed in the last frame, the whole screen is new.
+        if (_lineCount > 0 || _lastLineCount > 0) changes.AddAll();
         _screenPicture.MatchOrRecord(frame, null, screenSize, changes);
         _layerPass = null;
         return background;
@@ -218,6 +223,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         {
             Rl.ClearBackground(background);
             DrawScreenPasses(frame, screenSize);
+            DrawLines(frame, screenSize);
             return;
         }
         // The layer's copy covers the area, colour and depth, so it needs no clearing first.
@@ -225,6 +231,52 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Framebuffers.Copy(layer.Id, framebuffer, area, layer.Texture.Height, withDepth: true);
         DrawPass(pass, screenSize, _overLayer, drawMoving: true);
+        DrawLines(frame, screenSize);
+    }
+
+    /// <summary>The debug lines the next frame draws over the screen's world; none draws no lines.</summary>
+    public DebugLines? Lines { get; set; }
+
+    private int _lineCount, _lastLineCount;
+
+    /// <summary>
+    /// Draws the debug lines through every camera that draws to the screen, over the world whatever its depth (a line
+    /// is there to be seen, not hidden under a car).
+    /// </summary>
+    private void DrawLines(WorldFrame frame, Vector2 screenSize)
+    {
+        if (Lines is not { Count: > 0 } lines) return;
+        for (var p = 0; p < frame.Passes.Count; p++)
+        {
+            var pass = frame.Passes[p];
+            if (pass.Target is not null) continue;
+            BeginPass(pass, screenSize);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthTest();
+            Rlgl.Begin(DrawMode.Lines);
+            for (var i = 0; i < lines.Count; i++)
+            {
+                var line = lines.Lines[i];
+                var color = line.Color.ToRaylib();
+                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                Rlgl.Vertex3f(line.From.X, line.From.Y, line.From.Z);
+                Rlgl.Vertex3f(line.To.X, line.To.Y, line.To.Z);
+            }
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthTest();
+            Rl.EndMode3D();
+        }
+    }
+
+    /// <summary>Raylib's 3D state with the pass's own view and projection.</summary>
+    private static void BeginPass(CameraPass pass, Vector2 screenSize)
+    {
+        // Any camera will do for Raylib's set-up of the 3D state; the matrices are replaced right after.
+        Rl.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(CameraPass.Projection(pass.Camera, screenSize)));
+        // The camera looks along +z; OpenGL's eye space looks along −z, so the view flips z.
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.WorldToCamera * Matrix4x4.CreateScale(1, 1, -1)));
     }
 
     /// <summary>Ends the frame: meshes and textures no frame has drawn for a while give their GPU memory back.</summary>
@@ -385,11 +437,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// </summary>
     private void DrawPass(CameraPass pass, Vector2 screenSize, List<bool>? moving, bool drawMoving)
     {
-        // Any camera will do for Raylib's set-up of the 3D state; the matrices are replaced right after.
-        Rl.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(CameraPass.Projection(pass.Camera, screenSize)));
-        // The camera looks along +z; OpenGL's eye space looks along −z, so the view flips z.
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(pass.WorldToCamera * Matrix4x4.CreateScale(1, 1, -1)));
+        BeginPass(pass, screenSize);
         _culling = CullMode.Unknown;
         var view = pass.Position;
         Rl.SetShaderValue(_shader, _viewLocation, view, ShaderUniformDataType.Vec3);

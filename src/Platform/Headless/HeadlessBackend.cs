@@ -15,6 +15,7 @@ public sealed class HeadlessBackend : IPlatformBackend
     private readonly Queue<Action<InputState>> _script = new();
 
     private readonly World.WorldFrame _frame = new();
+    private readonly List<World.DebugLine> _debugLines = new();
 
     public HeadlessBackend(int screenWidth = 1080, int screenHeight = 1920, double frameDelta = 1.0 / 60.0, ManualClock? clock = null)
     {
@@ -55,6 +56,9 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public int PresentCount { get; private set; }
 
+    /// <summary>The debug lines the last render would have drawn over the world.</summary>
+    public IReadOnlyList<World.DebugLine> DebugLines => _debugLines;
+
     /// <summary>Scripted input steps not yet played.</summary>
     public int PendingInputFrames => _script.Count;
 
@@ -73,11 +77,14 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     /// <summary>
     /// Counts the frame, and where a camera draws into a texture, collects the world as the window would and
-    /// marks each such texture with the meshes it would show (the screen's passes cost nothing here).
+    /// marks each such texture with the meshes it would show (the screen's passes cost nothing here); keeps the
+    /// frame's debug lines for tests to read.
     /// </summary>
     public void Render(GameHost host)
     {
         RenderCount++;
+        if (World.WorldModule.Existing(host) is { } module) module.DebugLines.CopyTo(_debugLines);
+        else _debugLines.Clear();
         if (World.WorldModule.Existing(host) is { HasTextureCameras: true })
         {
             _frame.Update(host.Scenes);

@@ -26,7 +26,11 @@ public sealed class WorldModule
         ScenesSettings.AddOrUpdate(host.Scenes, Render);
         host.Hooks.Register(FrameStage.Late, CameraUpdateOrder, "World cameras", _ => UpdateCameras());
         Contacts = new PhysicsContacts(host);
+        DebugLines = new DebugLines(host.Hooks);
     }
+
+    /// <summary>The frame's debug lines, drawn over the world.</summary>
+    public DebugLines DebugLines { get; }
 
     /// <summary>The contacts of box colliders, reported to the receivers that asked for them.</summary>
     public PhysicsContacts Contacts { get; }
