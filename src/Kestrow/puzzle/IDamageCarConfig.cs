@@ -9,6 +9,7 @@ public interface IDamageCarConfig : IRemoteConfig
     [RemoteConfigValue]
     bool Enabled { get; }
 
+    /// <summary>Health of each wrecked car after the repair video; a whole car, not one that the next bump wrecks again.</summary>
     int HealthAfterRepair { get; }
 
     /// <summary>First level (1-based) whose damageable cars are picked at random.</summary>

@@ -5,7 +5,7 @@ using Platform.UI;
 
 namespace Kestrow.Tests.EndToEnd;
 
-/// <summary>The first level with its first car given one point of health.</summary>
+/// <summary>The first level with its first car given one point of health and a wall across its way up.</summary>
 public sealed class DamagedCarsInTheAppTests : IDisposable
 {
     private readonly AssetsCopy _assets = new();
@@ -15,7 +15,8 @@ public sealed class DamagedCarsInTheAppTests : IDisposable
         var key = LevelImportTags.GetLevelName(0);
         var text = File.ReadAllText(_assets.PathOf(key));
         var first = text.IndexOf("\"Health\": 0", StringComparison.Ordinal);
-        _assets.Write(key, text[..first] + "\"Health\": 1" + text[(first + "\"Health\": 0".Length)..]);
+        text = text[..first] + "\"Health\": 1" + text[(first + "\"Health\": 0".Length)..];
+        _assets.Write(key, text.Replace("\"WallHitBoxes\": []", "\"WallHitBoxes\": [{\"x\": 1, \"y\": 5}, {\"x\": 2, \"y\": 5}]"));
     }
 
     public void Dispose() => _assets.Dispose();
@@ -37,10 +38,11 @@ public sealed class DamagedCarsInTheAppTests : IDisposable
         game.RunFrames(4 * 60);
         Assert.Equal(0f, bar.CanvasGroup!.Alpha);
 
-        // A hit that takes the last point wrecks the car and opens the damage popup, whose video repairs it.
+        // A bump into the wall takes the last point: the car is wrecked and the damage popup opens; its video repairs it.
         using var ads = new FakeAdService().Install();
-        car.ReplaceHealth(0);
-        game.RunFrames(20);
+        game.Swipe(0, new Vector2(0, 1));
+        Assert.True(car.isDestroyedByDamage);
+        game.RunFrames(14);
         Assert.Equal(1f, bar.CanvasGroup.Alpha);
         Assert.Equal(new System.Numerics.Vector2(190, 64), new System.Numerics.Vector2(bar.SceneObject.RectTransform().Rect.Width, bar.SceneObject.RectTransform().Rect.Height));
         Assert.Same(game.Game.healthScreenUI.Value.Transform, bar.Transform.Parent);
@@ -58,8 +60,18 @@ public sealed class DamagedCarsInTheAppTests : IDisposable
         Assert.Equal(["rewarded level level_fail_damaged_car"], ads.Requests);
         Assert.False(game.Game.isLevelFailed);
         Assert.False(car.isDestroyedByDamage);
-        Assert.Equal(1, car.health.Value);
-        Assert.Equal("1", damage.State);
+        // Repaired means whole: the full bar and no smoke, so the next bump only costs a point.
+        Assert.Equal(3, car.health.Value);
+        Assert.Equal("3", damage.State);
+        Assert.DoesNotContain(damage.States.Values, state => state.ActiveSelf);
+        Assert.Null(game.Popup<DamageCarCustomLevelFailPopupView>());
+
+        game.Swipe(0, new Vector2(0, 1));
+        game.RunFrames(30);
+        Assert.Equal(2, car.health.Value);
+        Assert.Equal("2", damage.State);
+        Assert.False(car.isDestroyedByDamage);
+        Assert.False(game.Game.isLevelFailed);
         Assert.Null(game.Popup<DamageCarCustomLevelFailPopupView>());
     }
 }

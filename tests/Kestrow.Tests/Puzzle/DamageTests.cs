@@ -42,4 +42,16 @@ public sealed class DamageTests
         Assert.False(car.isDestroyedByDamage);
         Assert.False(world.Game.isLevelFailed);
     }
+
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(0, 3)]
+    [InlineData(-1, 3)]
+    public void A_repair_gives_the_configured_health_and_never_less_than_one_point(int configured, int repaired)
+    {
+        // Below one point the repaired car was wrecked again in the same frame and the video spent for nothing.
+        var contexts = new global::Contexts();
+        contexts.config.ReplaceDamageCarConfig(System.Text.Json.JsonSerializer.Deserialize<PrefabDamageCarConfig>($"{{\"_healthAfterRepair\": {configured}}}")!);
+        Assert.Equal(repaired, DamageCarCustomLevelFailPopupView.RepairedHealth(contexts));
+    }
 }

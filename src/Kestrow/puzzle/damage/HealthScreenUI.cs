@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Core;
+using Platform.Logging;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -218,6 +219,8 @@ public sealed class DamageCarCustomLevelFailPopupView : CustomLevelFailPopupView
 {
     public const string TemplateName = "Kestrow DamagebleLevelFailPopup";
 
+    private static readonly Logger Logger = Log.For(nameof(DamageCarCustomLevelFailPopupView));
+
     protected override void SetLabelText(Contexts contexts)
     {
     }
@@ -230,7 +233,7 @@ public sealed class DamageCarCustomLevelFailPopupView : CustomLevelFailPopupView
 
     private void Repair(Contexts contexts)
     {
-        var health = contexts.config.hasDamageCarConfig ? contexts.config.damageCar.HealthAfterRepair : 1;
+        var health = RepairedHealth(contexts);
         foreach (var car in contexts.game.GetGroup(GameMatcher.DestroyedByDamage).GetEntities())
         {
             car.isDestroyedByDamage = false;
@@ -240,4 +243,19 @@ public sealed class DamageCarCustomLevelFailPopupView : CustomLevelFailPopupView
         contexts.game.isLevelFailed = false;
         CloseAtOnce();
     }
+
+    /// <summary>
+    /// The configured health after the repair; a template value below one point would wreck the car again in the same
+    /// frame (the video spent for nothing), so such a value gives the bar's full health instead.
+    /// </summary>
+    public static int RepairedHealth(Contexts contexts)
+    {
+        if (!contexts.config.hasDamageCarConfig) return FullHealthWithoutConfig;
+        var config = contexts.config.damageCar;
+        if (config.HealthAfterRepair >= 1) return config.HealthAfterRepair;
+        Logger.Error($"DamageCarConfig HealthAfterRepair {config.HealthAfterRepair} would leave a repaired car wrecked; it gets its full health.");
+        return Math.Max(1, config.MaxCarHealth);
+    }
+
+    private const int FullHealthWithoutConfig = 3;
 }

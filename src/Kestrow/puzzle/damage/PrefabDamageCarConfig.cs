@@ -3,7 +3,8 @@ using Platform.UI;
 
 /// <summary>
 /// The shipped "DamageCarConfig": damaged cars are on, with the health the level assets give; the random pick of
-/// damaged cars is off (start level 0). A repaired car comes back with one point; the bar turns from green to red.
+/// damaged cars is off (start level 0). A repaired car comes back whole, with the bar's full three points and no smoke;
+/// the bar turns from green to red.
 /// </summary>
 public sealed partial class PrefabDamageCarConfig
 {
@@ -11,7 +12,7 @@ public sealed partial class PrefabDamageCarConfig
     private bool _enabled = true;
 
     [JsonInclude]
-    private int _healthAfterRepair = 1;
+    private int _healthAfterRepair = 3;
 
     [JsonInclude]
     private int _randomizerStartLevel;
