@@ -46,12 +46,12 @@ public static class LinkOpener
         return uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps ? uri : null;
     }
 
-    /// <summary>Opens <paramref name="address"/> when it is a web address; false (and a log line) otherwise.</summary>
+    /// <summary>Opens <paramref name="address"/> when it is a web address; false (and a log line) when it is not or no browser starts.</summary>
     public static bool Open(string? address)
     {
         if (ParseWebAddress(address) is not { } uri)
         {
-            Logger.Warn($"Not opening \"{address}\": only http and https addresses are opened.");
+            Logger.Warn($"Not opening \"{LogText.Escaped(address)}\": only http and https addresses are opened.");
             return false;
         }
         try
@@ -61,7 +61,8 @@ public static class LinkOpener
         }
         catch (Exception e)
         {
-            Logger.Error($"Opening {uri} failed: {e.Message}");
+            // A computer without a browser is the player's setup, not a fault of the game: the caller tells the player.
+            Logger.Warn($"No browser opened {LogText.Escaped(uri.AbsoluteUri)}: {LogText.Escaped(e.Message)}");
             return false;
         }
     }

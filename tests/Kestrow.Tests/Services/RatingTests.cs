@@ -1,5 +1,7 @@
 using Kestrow.Services.Analytics;
+using System.ComponentModel;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;
 using Platform.UI;
 
@@ -47,6 +49,34 @@ public sealed class RatingTests
         Assert.Equal("settings_menu", Assert.Single(Rates()).Get("trigger"));
         Assert.Equal([new Uri(StoreAddress)], LinkOpener.Recorded);
         Assert.False(app.Contexts.app.isAppRated);
+    }
+
+    [Fact]
+    public void Rate_us_without_a_browser_tells_the_player_in_a_notice_and_logs_one_warning_and_no_error()
+    {
+        using var app = Boot();
+        var settings = app.OpenSettings();
+        using var log = new LogCapture("*", withLoggerName: true);
+        LinkOpener.Launcher = _ => throw new Win32Exception(2, "No such file or directory");
+
+        app.Tap(settings.RateButton!);
+        app.RunSeconds(0.5f);
+
+        var notice = app.Get<GenericPopupView>();
+        var texts = app.Contexts.app.Texts();
+        Assert.Equal((texts.SettingsRateButton, texts.LinksNoBrowserStore), (notice._titleText!.Text, notice._descriptionText!.Text));
+        Assert.Equal("settings_menu", Assert.Single(Rates()).Get("trigger"));
+        Assert.Single(log.Lines, line => line.StartsWith("Warn|LinkOpener|No browser opened " + StoreAddress, StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, line => line.StartsWith("Error|", StringComparison.Ordinal));
+
+        // The notice closes by its OK and leaves the settings as they were; the screen's own back key still closes it.
+        app.Tap(notice._confirmButton!);
+        app.RunSeconds(0.5f);
+        Assert.Null(app.Find<GenericPopupView>());
+        Assert.NotNull(app.Find<SettingsScreenView>());
+        app.PressBack();
+        app.RunSeconds(1);
+        Assert.Null(app.Find<SettingsScreenView>());
     }
 
     [Fact]

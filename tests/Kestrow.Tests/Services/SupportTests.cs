@@ -1,4 +1,6 @@
+using System.ComponentModel;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;
 using Ostrane;
 using Platform.UI;
@@ -36,6 +38,35 @@ public sealed class SupportTests
         app.Tap(app.Get<CloseSupportServiceButton>().Button!);
         app.RunFrames(2);
         Assert.Null(app.Find<ZendeskMain>());
+        Assert.NotNull(app.Find<SettingsScreenView>());
+    }
+
+    [Fact]
+    public void Write_to_us_without_a_browser_closes_the_help_desk_and_a_notice_names_the_address()
+    {
+        // The settings as the main menu opens them, on the game's canvas, where the notice opens too.
+        using var app = AppHarness.Boot();
+        app.RunUntil(() => app.Contexts.app.areAllServicesInitialized);
+        app.OpenSettings();
+        app.Tap(app.Get<OpenSupportServiceButton>().Button!);
+        app.RunSeconds(1);
+        using var log = new LogCapture("*", withLoggerName: true);
+        LinkOpener.Launcher = _ => throw new Win32Exception(2, "No such file or directory");
+
+        app.Tap(app.Get<ZendeskMain>().OpenButton);
+        app.RunSeconds(0.5f);
+
+        // The help desk lies above every popup: left open, it would hide the notice.
+        Assert.Null(app.Find<ZendeskMain>());
+        var notice = app.Get<GenericPopupView>();
+        var texts = app.Contexts.app.Texts();
+        Assert.Equal((texts.SettingsSupport, texts.LinksNoBrowserSupport("kestrow.example/help")), (notice._titleText!.Text, notice._descriptionText!.Text));
+        Assert.Single(log.Lines, line => line.StartsWith("Warn|LinkOpener|No browser opened https://kestrow.example/help", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, line => line.StartsWith("Error|", StringComparison.Ordinal));
+
+        app.Tap(notice._confirmButton!);
+        app.RunSeconds(0.5f);
+        Assert.Null(app.Find<GenericPopupView>());
         Assert.NotNull(app.Find<SettingsScreenView>());
     }
 

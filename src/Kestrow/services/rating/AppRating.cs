@@ -4,7 +4,8 @@ using Platform.UI;
 /// <summary>One platform's rating: its store page and its organic review flow.</summary>
 public interface IRating
 {
-    void OpenStore();
+    /// <summary>Opens the app's store page; false when it could not be opened (no browser starts).</summary>
+    bool OpenStore();
 
     /// <summary>Runs the review flow; without it shown, opens the store page when <paramref name="doStoreFallback"/>. <paramref name="onComplete"/> always runs.</summary>
     void Rate(bool doStoreFallback, Action? onComplete);
@@ -33,7 +34,7 @@ public sealed class DesktopRating : IRating
     private readonly ReviewManager _reviewManager = new();
     private PlayReviewInfo? _playReviewInfo;
 
-    public void OpenStore() => StorePage.Open(ApplicationInfo.Identifier);
+    public bool OpenStore() => StorePage.Open(ApplicationInfo.Identifier);
 
     public void Rate(bool doStoreFallback, Action? onComplete)
     {
@@ -77,11 +78,14 @@ public static class AppRating
 
     public static void StaticReload() => RatingValue.Value = null;
 
-    /// <summary>A rate button: reports the request and opens the store page; the app does not count as rated.</summary>
+    /// <summary>
+    /// A rate button: reports the request and opens the store page, or tells the player in a notice when no browser
+    /// opened; the app does not count as rated.
+    /// </summary>
     public static void RateUserInitiated(string trigger)
     {
         Tracking.Instance?.TrackRate(trigger);
-        Rating.OpenStore();
+        if (!Rating.OpenStore()) GenericPopups.OpenNotice(Contexts.sharedInstance, Localization.KeySettingsRateButton, Localization.KeyLinksNoBrowserStore);
     }
 
     /// <summary>The review flow at a moment the game chose; afterwards the app counts as rated, whatever the outcome.</summary>
@@ -95,7 +99,7 @@ public static class AppRating
         });
     }
 
-    public static void UpdateApp() => Rating.OpenStore();
+    public static void UpdateApp() => _ = Rating.OpenStore();
 }
 
 public static class AppRatingTrackingEvents

@@ -59,9 +59,17 @@ public sealed class ZendeskMain : SceneComponent, IFrameUpdatable
         _panel?.SetActive(true);
     }
 
+    /// <summary>
+    /// Opens the help desk's address. When no browser starts, the help desk closes (it lies above every popup) and a
+    /// notice over the screen beneath names the address, so the player can still write from elsewhere.
+    /// </summary>
     private void OnOpen(Button button)
     {
-        if (SupportAddress is { } address) LinkOpener.Open(address.AbsoluteUri);
+        if (SupportAddress is not { } address || LinkOpener.Open(address.AbsoluteUri)) return;
+        _ = SupportService.Instance?.Hide();
+        var contexts = Contexts.sharedInstance;
+        var texts = contexts.app.Texts();
+        GenericPopups.Open(contexts, texts.SettingsSupport, texts.LinksNoBrowserSupport(address.Host + address.AbsolutePath.TrimEnd('/')), texts.NoticeOk);
     }
 
     /// <summary>The SDK's template: a canvas above the game with the help-desk panel, hidden until it starts.</summary>
