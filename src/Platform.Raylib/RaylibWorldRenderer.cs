@@ -187,6 +187,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
             changes.AddAll();
         _screenBackground = background;
         _screenPicture.MatchOrRecord(frame, null, screenSize, changes);
+        // The layer was drawn through the cameras of its frame: after a camera, the light or the fog changed it shows
+        // the world as it was seen then (a panned view jumping back wherever the screen is drawn again).
+        if (!_screenPicture.LayoutStill) _stillLayerHolds = false;
         _layerPass = null;
         return background;
     }

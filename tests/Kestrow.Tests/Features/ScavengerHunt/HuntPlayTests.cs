@@ -400,6 +400,70 @@ public sealed class HuntPlayTests
     }
 
     [Fact]
+    public void The_tutorials_highlight_sits_on_the_object_each_step_names()
+    {
+        using var game = Boot();
+        StartEvent(game, tutorialDone: false);
+        Enter(game);
+        TutorialPopup? overlay = null;
+        void AssertOnTheNamedObject(int step)
+        {
+            game.RunUntil(() => (overlay = game.Popup<TutorialPopup>()) is { IsVisible: true } && game.Game.tutorialStep.Value == step, 300, $"the tutorial's step {step} shown");
+            // The camera glides to the object first; the highlight must sit on it all the way and once it is there.
+            for (var frame = 0; frame < 80; frame += 20)
+            {
+                var expected = HuntTutorialState.Expected(game.Contexts)!;
+                var named = game.Game.GetCollectablesByGroup(expected.GroupName).Single(e => e.scavengerHuntObjectIndex.Value == expected.Index);
+                var view = (CollectableView)named.view.Value;
+                Assert.True(view.IsShown, $"step {step}: the named {expected.GroupName} {expected.Index} is shown");
+                var point = HuntCamera.Controller(game.Game)!.WorldToScreenPoint(named.position3.Value);
+                var hole = overlay!.Hole!.ScreenRect;
+                Assert.True(hole.Contains(point), $"step {step}, frame {frame}: the highlight {hole} misses the {expected.GroupName} at {point}");
+                game.RunFrames(20);
+            }
+        }
+        AssertOnTheNamedObject(0);
+        game.Backend.Tap(new Vector2(GameHarness.Width / 2f, GameHarness.Height / 2f));
+        AssertOnTheNamedObject(1);
+    }
+
+    [Fact]
+    public void After_a_first_visits_tutorial_a_drag_anywhere_on_the_square_pans_it_and_never_past_its_bounds()
+    {
+        using var game = Boot();
+        StartEvent(game, tutorialDone: false);
+        Enter(game);
+        HuntTutorialPlayer.PlayToEnd(game);
+        var controller = HuntCamera.Controller(game.Game)!;
+        game.RunFrames(60);
+        var bounds = HuntSceneBuilder.PanBounds;
+        // Presses away from the centre too: over objects, decoration and the paving, each drag moves the view.
+        foreach (var (from, by) in new[] { (new Vector2(270, 480), new Vector2(-150, 0)), (new Vector2(120, 300), new Vector2(0, 160)), (new Vector2(420, 600), new Vector2(120, -120)) })
+        {
+            var before = controller.Position;
+            game.Backend.Drag(from, from + by, moveFrames: 4);
+            game.RunFrames(3);
+            Assert.True(Vector2.Distance(before, controller.Position) > 0.5f, $"a drag from {from} by {by}: {before} -> {controller.Position}");
+        }
+        // Flung hard against every side, the view stops at the square's edge and settles inside it.
+        foreach (var by in new[] { new Vector2(500, 0), new Vector2(-500, 0), new Vector2(0, 500), new Vector2(0, -500) })
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                game.Backend.Drag(new Vector2(270, 480), new Vector2(270, 480) + by, moveFrames: 2);
+                game.RunFrames(2);
+                var view = controller.CameraBounds;
+                Assert.InRange(view.Min.X, bounds.Min.X - 0.01f, bounds.Max.X);
+                Assert.InRange(view.Max.X, bounds.Min.X, bounds.Max.X + 0.01f);
+                Assert.InRange(view.Min.Y, bounds.Min.Y - 0.01f, bounds.Max.Y);
+                Assert.InRange(view.Max.Y, bounds.Min.Y, bounds.Max.Y + 0.01f);
+            }
+            game.RunFrames(90);
+            Assert.True(controller.BoundsOffset().Length() < 0.01f, $"settled {controller.BoundsOffset()} outside the safe bounds");
+        }
+    }
+
+    [Fact]
     public void Reminders_come_a_day_and_two_after_the_start_before_the_end_and_after_finds_and_go_once_the_hunt_is_complete()
     {
         using var game = Boot();
