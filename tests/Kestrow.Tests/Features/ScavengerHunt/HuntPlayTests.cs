@@ -182,11 +182,20 @@ public sealed class HuntPlayTests
         // Cone keeps all four, the other two groups lose one each: the hint goes to a Cone.
         foreach (var group in new[] { "Bench", "Hydrant" }) g.GetCollectablesByGroup(group).First().isScavengerHuntCollected = true;
         game.RunFrames(2);
-        ScavengerHuntHintButton.Press(game.Contexts);
-        game.RunFrames(3);
+        // Pressed in the window, as the player does.
+        game.Tap(game.App.Get<ScavengerHuntHintButton>().Button!);
         var target = g.GetGroup(GameMatcher.ScavengerHuntHintTarget).GetEntities().Single();
         Assert.Equal("Cone", target.scavengerHuntObjectGroup.Value);
         Assert.True(((CollectableView)target.view.Value).HasHint);
+        // The view flies in close over the pointed object and hands the controls back.
+        var controller = HuntCamera.Controller(g)!;
+        game.RunFrames(70);
+        Assert.True(controller.Enabled);
+        // Closest zoom, springing back to the edge of its safe zone once the controls are back.
+        Assert.InRange(controller.Zoom, controller.ZoomMin - 0.01f, controller.ZoomMin + controller.ZoomSafeOffset + 0.01f);
+        var point = controller.WorldToScreenPoint(target.position3.Value);
+        Assert.InRange(point.X, 0, GameHarness.Width);
+        Assert.InRange(point.Y, 0, GameHarness.Height);
         Assert.Equal(0, g.scavengerHuntHintAmount.Value);
         Assert.Equal("+", ScavengerHuntHintButton.AmountText(0));
         Assert.Equal(1, g.scavengerHuntHintUsageMetadata.UsedInCurrentSession);
