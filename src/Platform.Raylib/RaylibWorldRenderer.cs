@@ -192,6 +192,9 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         // Debug lines are few and short-lived: while any show, or showed in the last frame, the whole screen is new.
         if (_lineCount > 0 || _lastLineCount > 0) changes.AddAll();
         _screenPicture.MatchOrRecord(frame, null, screenSize, changes);
+        // The layer was drawn through the cameras of its frame: after a camera, the light or the fog changed it shows
+        // the world as it was seen then (a panned view jumping back wherever the screen is drawn again).
+        if (!_screenPicture.LayoutStill) _stillLayerHolds = false;
         _layerPass = null;
         return background;
     }

@@ -42,6 +42,39 @@ public class WorldPictureWindowTests
     }
 
     [WindowFact]
+    public void A_camera_that_moved_and_stopped_shows_the_still_world_from_where_it_now_is()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            var camera = scene.RootObjects[0];
+            // The still world has most of the triangles, so it goes into the layer.
+            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(-4, 3, 0));
+            var car = TestWindow.AddMesh(scene, "Car", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 0, 0), new Vector3(-3, -3, 0));
+            host.RunFrames(40);
+            for (var i = 1; i <= 40; i++)
+            {
+                car.Transform.LocalPosition = new Vector3(-3 + 0.05f * i, -3, 0);
+                host.RunFrames(1);
+            }
+            Assert.True(backend.DrewOverStillLayer, "the still fountain was not kept in a layer under the moving car");
+            // A pan of one frame, as a drag's last move; then the camera stands while the car comes and goes where the
+            // fountain stood before the pan, so that spot is drawn again.
+            camera.Transform.LocalPosition = new Vector3(2, 0, -10);
+            host.RunFrames(1);
+            car.Transform.LocalPosition = new Vector3(-3, 3, 0);
+            host.RunFrames(1);
+            car.Transform.LocalPosition = new Vector3(5, -3, 0);
+            host.RunFrames(1);
+            var panned = shot("panned.png");
+
+            // The fountain spanned x 50..110 before the pan and spans −10..50 after it; the car left x 35..65.
+            Assert.Equal(0x00FF00FFu.ToString("X8"), panned[20, 60].ToString("X8"));
+            Assert.Equal(Background.ToString("X8"), panned[58, 60].ToString("X8"));
+        });
+    }
+
+    [WindowFact]
     public void A_car_moving_over_a_still_lot_is_hidden_behind_a_wall_and_tinted_under_glass()
     {
         TestWindow.Run(400, 300, (backend, host, shot) =>

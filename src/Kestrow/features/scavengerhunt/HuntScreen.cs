@@ -521,7 +521,15 @@ namespace ScavengerHunt
     /// </summary>
     public sealed class ScavengerHuntHintButton : SceneComponent, IFrameUpdatable, IScavengerHuntAnyAnimateFlyingHintListener
     {
-        public UiButtonBase? Button;
+        private UiButtonBase? _button;
+
+        /// <summary>The button that asks for a hint; it listens from the moment it is set (the template sets it after adding this).</summary>
+        public UiButtonBase? Button
+        {
+            get => _button;
+            set => UiButtonRebind.Rebind(ref _button, value, OnPressed, listen: true);
+        }
+
         public UiLabel? AmountLabel;
         public UiImage? FlyingHint;
 
@@ -533,11 +541,12 @@ namespace ScavengerHunt
         protected override void OnAdded()
         {
             var contexts = Contexts.sharedInstance;
-            Button?.AddClickListener(_ => Press(contexts));
             _listener = contexts.game.CreateListenerEntity(this);
             _listener.AddScavengerHuntAnyAnimateFlyingHintListener(this);
             FlyingHint?.SceneObject.SetActive(false);
         }
+
+        private static void OnPressed(UiButtonBase button) => Press(Contexts.sharedInstance);
 
         public static void Press(Contexts contexts)
         {
@@ -584,7 +593,7 @@ namespace ScavengerHunt
 
         protected override void OnDestroyed()
         {
-            Button?.RemoveAllClickListeners();
+            Button?.RemoveClickListener(OnPressed);
             _listener?.DestroyListenerEntity(this);
             _listener = null;
         }

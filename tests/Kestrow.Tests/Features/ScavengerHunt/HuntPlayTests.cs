@@ -182,11 +182,20 @@ public sealed class HuntPlayTests
         // Cone keeps all four, the other two groups lose one each: the hint goes to a Cone.
         foreach (var group in new[] { "Bench", "Hydrant" }) g.GetCollectablesByGroup(group).First().isScavengerHuntCollected = true;
         game.RunFrames(2);
-        ScavengerHuntHintButton.Press(game.Contexts);
-        game.RunFrames(3);
+        // Pressed in the window, as the player does.
+        game.Tap(game.App.Get<ScavengerHuntHintButton>().Button!);
         var target = g.GetGroup(GameMatcher.ScavengerHuntHintTarget).GetEntities().Single();
         Assert.Equal("Cone", target.scavengerHuntObjectGroup.Value);
         Assert.True(((CollectableView)target.view.Value).HasHint);
+        // The view flies in close over the pointed object and hands the controls back.
+        var controller = HuntCamera.Controller(g)!;
+        game.RunFrames(70);
+        Assert.True(controller.Enabled);
+        // Closest zoom, springing back to the edge of its safe zone once the controls are back.
+        Assert.InRange(controller.Zoom, controller.ZoomMin - 0.01f, controller.ZoomMin + controller.ZoomSafeOffset + 0.01f);
+        var point = controller.WorldToScreenPoint(target.position3.Value);
+        Assert.InRange(point.X, 0, GameHarness.Width);
+        Assert.InRange(point.Y, 0, GameHarness.Height);
         Assert.Equal(0, g.scavengerHuntHintAmount.Value);
         Assert.Equal("+", ScavengerHuntHintButton.AmountText(0));
         Assert.Equal(1, g.scavengerHuntHintUsageMetadata.UsedInCurrentSession);
@@ -397,6 +406,70 @@ public sealed class HuntPlayTests
         Assert.Equal(controller.ZoomMin + controller.ZoomSafeOffset, controller.Zoom, 1);
         for (var i = 0; i < 40; i++) controller.Wheel(-1);
         Assert.True(controller.Zoom <= controller.ZoomMax);
+    }
+
+    [Fact]
+    public void The_tutorials_highlight_sits_on_the_object_each_step_names()
+    {
+        using var game = Boot();
+        StartEvent(game, tutorialDone: false);
+        Enter(game);
+        TutorialPopup? overlay = null;
+        void AssertOnTheNamedObject(int step)
+        {
+            game.RunUntil(() => (overlay = game.Popup<TutorialPopup>()) is { IsVisible: true } && game.Game.tutorialStep.Value == step, 300, $"the tutorial's step {step} shown");
+            // The camera glides to the object first; the highlight must sit on it all the way and once it is there.
+            for (var frame = 0; frame < 80; frame += 20)
+            {
+                var expected = HuntTutorialState.Expected(game.Contexts)!;
+                var named = game.Game.GetCollectablesByGroup(expected.GroupName).Single(e => e.scavengerHuntObjectIndex.Value == expected.Index);
+                var view = (CollectableView)named.view.Value;
+                Assert.True(view.IsShown, $"step {step}: the named {expected.GroupName} {expected.Index} is shown");
+                var point = HuntCamera.Controller(game.Game)!.WorldToScreenPoint(named.position3.Value);
+                var hole = overlay!.Hole!.ScreenRect;
+                Assert.True(hole.Contains(point), $"step {step}, frame {frame}: the highlight {hole} misses the {expected.GroupName} at {point}");
+                game.RunFrames(20);
+            }
+        }
+        AssertOnTheNamedObject(0);
+        game.Backend.Tap(new Vector2(GameHarness.Width / 2f, GameHarness.Height / 2f));
+        AssertOnTheNamedObject(1);
+    }
+
+    [Fact]
+    public void After_a_first_visits_tutorial_a_drag_anywhere_on_the_square_pans_it_and_never_past_its_bounds()
+    {
+        using var game = Boot();
+        StartEvent(game, tutorialDone: false);
+        Enter(game);
+        HuntTutorialPlayer.PlayToEnd(game);
+        var controller = HuntCamera.Controller(game.Game)!;
+        game.RunFrames(60);
+        var bounds = HuntSceneBuilder.PanBounds;
+        // Presses away from the centre too: over objects, decoration and the paving, each drag moves the view.
+        foreach (var (from, by) in new[] { (new Vector2(270, 480), new Vector2(-150, 0)), (new Vector2(120, 300), new Vector2(0, 160)), (new Vector2(420, 600), new Vector2(120, -120)) })
+        {
+            var before = controller.Position;
+            game.Backend.Drag(from, from + by, moveFrames: 4);
+            game.RunFrames(3);
+            Assert.True(Vector2.Distance(before, controller.Position) > 0.5f, $"a drag from {from} by {by}: {before} -> {controller.Position}");
+        }
+        // Flung hard against every side, the view stops at the square's edge and settles inside it.
+        foreach (var by in new[] { new Vector2(500, 0), new Vector2(-500, 0), new Vector2(0, 500), new Vector2(0, -500) })
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                game.Backend.Drag(new Vector2(270, 480), new Vector2(270, 480) + by, moveFrames: 2);
+                game.RunFrames(2);
+                var view = controller.CameraBounds;
+                Assert.InRange(view.Min.X, bounds.Min.X - 0.01f, bounds.Max.X);
+                Assert.InRange(view.Max.X, bounds.Min.X, bounds.Max.X + 0.01f);
+                Assert.InRange(view.Min.Y, bounds.Min.Y - 0.01f, bounds.Max.Y);
+                Assert.InRange(view.Max.Y, bounds.Min.Y, bounds.Max.Y + 0.01f);
+            }
+            game.RunFrames(90);
+            Assert.True(controller.BoundsOffset().Length() < 0.01f, $"settled {controller.BoundsOffset()} outside the safe bounds");
+        }
     }
 
     [Fact]
