@@ -189,6 +189,29 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
+    public void A_remote_file_of_a_hundred_thousand_keys_keeps_the_first_ten_thousand_with_one_line()
+    {
+        // Every key was kept, and each activation, report and configuration read went over all of them.
+        var data = Directory.CreateTempSubdirectory("kestrow-remote-many-").FullName;
+        var source = Path.Combine(data, "remote.json");
+        File.WriteAllText(source, "{\"Kestrow_BossStartLevel\": 25, " + string.Join(", ", Enumerable.Range(0, 100_000).Select(i => $"\"k{i}\": 1")) + "}");
+        try
+        {
+            using var harness = AppHarness.Boot(new AppHarnessOptions { DataDirectory = data, RemoteConfigPath = source });
+            harness.RunUntil(() => harness.Contexts.app.isGameReady);
+            harness.RunFrames(1);
+
+            Assert.Equal(25, harness.Contexts.config.kestrow.BossStartLevel);
+            Assert.Equal(FirebaseRemoteConfig.MaxKeys, FirebaseRemoteConfig.DefaultInstance.Keys.Count());
+            Assert.Single(_engine.Lines, line => line.Contains($"keys beyond the first {FirebaseRemoteConfig.MaxKeys} are left out", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_remote_file_that_never_ends_fails_its_fetch_instead_of_reading_until_memory_runs_out()
     {
         var data = Directory.CreateTempSubdirectory("kestrow-remote-endless-").FullName;
