@@ -34,7 +34,7 @@ public sealed class FilePreferences : PreferencesStore
     public FilePreferences(string filePath)
     {
         FilePath = Path.GetFullPath(filePath);
-        TempPath = FilePath + ".tmp";
+        TempPath = StoredFiles.TempPathOf(FilePath);
         _writer = new Utf8JsonWriter(_content);
         Load();
     }
@@ -260,18 +260,7 @@ public sealed class FilePreferences : PreferencesStore
         }
     }
 
-    /// <summary>The text, or none when it holds a lone surrogate or bytes that are not UTF-8.</summary>
-    private static string? TextOf(JsonElement value)
-    {
-        try
-        {
-            return value.GetString();
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
-    }
+    private static string? TextOf(JsonElement value) => TolerantJsonReader.TextOf(value);
 
     private bool Converted(string key, JsonElement value, string result)
     {

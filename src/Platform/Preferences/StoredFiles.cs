@@ -12,7 +12,7 @@ public static class StoredFiles
     /// </summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> content)
     {
-        var temp = path + ".tmp";
+        var temp = TempPathOf(path);
         // A bare handle rather than a stream: the preferences are written about once a second of play.
         using (var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
@@ -21,6 +21,9 @@ public static class StoredFiles
         }
         File.Move(temp, path, overwrite: true);
     }
+
+    /// <summary>The temporary file a write of <paramref name="path"/> goes through; one left behind is a write that died before its rename.</summary>
+    public static string TempPathOf(string path) => path + ".tmp";
 
     /// <summary>The text written as UTF-8 by <see cref="WriteAtomically(string, ReadOnlySpan{byte})"/>.</summary>
     public static void WriteAtomically(string path, string text) => WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(text));

@@ -50,6 +50,22 @@ public static class TolerantJsonReader
     private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     /// <summary>
+    /// The text of a string value, or none when it holds a lone surrogate escape or bytes that are not UTF-8 (which
+    /// the JSON reader accepts and only refuses when the text is asked for).
+    /// </summary>
+    public static string? TextOf(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
     /// Reads <paramref name="utf8"/> (see <see cref="AsUtf8"/>): with <paramref name="sections"/> the top-level
     /// members that are objects are sections whose members are the entries; without, every top-level member is an
     /// entry, whatever its value.

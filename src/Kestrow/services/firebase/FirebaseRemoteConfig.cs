@@ -227,22 +227,12 @@ public sealed class FirebaseRemoteConfig
         return values;
     }
 
-    private static string? TextOf(JsonElement value)
+    /// <summary>A value as the text it is kept as; none for a string that is not valid Unicode.</summary>
+    private static string? TextOf(JsonElement value) => value.ValueKind switch
     {
-        try
-        {
-            return value.ValueKind switch
-            {
-                JsonValueKind.String => value.GetString()!,
-                JsonValueKind.True => "true",
-                JsonValueKind.False => "false",
-                _ => value.GetRawText(),
-            };
-        }
-        catch (InvalidOperationException)
-        {
-            // A lone surrogate escape or bytes that are not UTF-8.
-            return null;
-        }
-    }
+        JsonValueKind.String => Platform.Preferences.TolerantJsonReader.TextOf(value),
+        JsonValueKind.True => "true",
+        JsonValueKind.False => "false",
+        _ => value.GetRawText(),
+    };
 }

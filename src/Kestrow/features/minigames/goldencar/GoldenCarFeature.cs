@@ -120,8 +120,7 @@ public sealed class GoldenCarInitSystem(Contexts contexts) : IInitializeSystem
     {
         foreach (var (name, pair) in new[] { ("coins", table.Coins), ("tickets", table.Tickets), ("UFOs", table.UFO), ("extra moves", table.ExtraMove), ("extra time", table.ExtraTime), ("lives", table.ExtraLife) })
         {
-            var cap = name == "coins" ? Kestrow.UserData.Currency.RemoteAmounts.MaxCoins : Kestrow.UserData.Currency.RemoteAmounts.MaxItems;
-            if (Kestrow.UserData.Currency.RemoteAmounts.Problem(pair.Amount, cap) is { } amount) return $"grants {name}: {amount}";
+            if (Kestrow.UserData.Currency.RemoteAmounts.Problem(pair.Amount, Kestrow.UserData.Currency.RemoteAmounts.CapOf(name)) is { } amount) return $"grants {name}: {amount}";
             if (!(pair.DropRate >= 0 && float.IsFinite(pair.DropRate))) return $"weighs {name} {pair.DropRate}";
         }
         return null;
