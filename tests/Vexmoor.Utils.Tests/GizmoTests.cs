@@ -63,11 +63,67 @@ public class GizmoTests
     }
 
     [Fact]
+    public void A_label_draws_its_text_over_the_ui_at_its_screen_point_for_its_frame()
+    {
+        using var scope = ProcessState.Isolate();
+        using var fixture = new HostFixture(400, 300);
+        var scene = fixture.Host.Scenes.ActiveScene;
+        var camera = scene.CreateObject("camera").AddComponent<Camera>();
+        camera.IsOrthographic = true;
+        camera.OrthographicSize = 5;
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        // A camera drawing into a texture draws no labels: only the screen's cameras do.
+        var offScreen = scene.CreateObject("preview").AddComponent<Camera>();
+        offScreen.TargetTexture = new RenderTexture("preview", 64, 64);
+        UiModule.For(fixture.Host);
+        var canvas = UiObjects.CreateCanvas("Canvas", scene);
+        var panel = UiObjects.Create("Panel", canvas.Transform);
+        panel.RectTransform().Place(Vector2.Zero, new Vector2(400, 300));
+        panel.AddComponent<Image>();
+
+        using (fixture.Host.Hooks.Register(FrameStage.Update, 0, "gizmos", _ =>
+        {
+            GizmosExtensions.Label(Vector3.Zero, "car 7\nfree", Cyan);
+            GizmosExtensions.Label(new Vector3(2.5f, 2.5f, 0), "corner", Color.White);
+            GizmosExtensions.Label(new Vector3(0, 0, -20), "behind", Cyan);
+            GizmosExtensions.Label(Vector3.One, "", Cyan);
+        }))
+        {
+            fixture.Frames();
+        }
+        var texts = Texts(fixture);
+
+        // Screen 400 x 300, the view 10 high: world (0, 0) is the screen's middle, (2.5, 2.5) a quarter up and right
+        // of it, in the painter's points from the top left; each line of a label below the one before; over the panel.
+        var lineHeight = FixedWidthTextMeasurer.Instance.LineHeight(Label.DefaultFont, DebugLines.LabelFontSize);
+        Assert.Equal(
+            [("car 7", new Vector2(200, 150), Cyan), ("free", new Vector2(200, 150 + lineHeight), Cyan), ("corner", new Vector2(275, 75), Color.White)],
+            texts.Where(t => t.Color.A == 1).Select(t => (t.Text!, t.A, t.Color)));
+        Assert.Equal(3, texts.Count(t => t.Color.A < 1));
+        Assert.True(texts[0].Index > 0, "the labels are drawn under the UI");
+
+        fixture.Frames();
+        Assert.Empty(Texts(fixture));
+    }
+
+    /// <summary>The text commands of the UI as the backend would draw it now, with their places in the list.</summary>
+    private static List<(UiDrawCommand Command, int Index)> Collect(HostFixture fixture)
+    {
+        var list = new UiDrawList();
+        UiRenderer.Collect(UiModule.For(fixture.Host), FixedWidthTextMeasurer.Instance, fixture.Host.ScreenHeight, list);
+        return list.Commands.Select((c, i) => (c, i)).Where(c => c.c.Shape == UiShape.Text).ToList();
+    }
+
+    private static List<(string? Text, Vector2 A, Color Color, int Index)> Texts(HostFixture fixture) =>
+        Collect(fixture).Select(c => (c.Command.Text, c.Command.A, c.Command.Color, c.Index)).ToList();
+
+    [Fact]
     public void Without_a_host_the_calls_do_nothing()
     {
         using var scope = ProcessState.Isolate();
         GizmosExtensions.DrawLine(Vector3.Zero, Vector3.One, Cyan);
         GizmosExtensions.DrawWireCube(Vector3.Zero, Vector3.One, Cyan);
+        GizmosExtensions.Label(Vector3.Zero, "text", Cyan);
         Assert.Null(DebugLines.Current);
     }
 

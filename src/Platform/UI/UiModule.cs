@@ -43,6 +43,8 @@ public sealed class UiModule
 
     public UiEventSystem EventSystem { get; }
 
+    internal GameHost Host => _host;
+
     /// <summary>Screen edges that notches cover; canvases report the rest as <see cref="Canvas.SafeArea"/>.</summary>
     public SafeAreaInsets SafeAreaInsets { get; set; }
 

@@ -5,7 +5,7 @@ namespace Platform.UI;
 /// <summary>Turns the laid-out canvases of a <see cref="UiModule"/> into primitives, with the backend's font metrics.</summary>
 public static class UiRenderer
 {
-    /// <summary>Fills <paramref name="list"/> with the UI of the last layout, bottom canvas first.</summary>
+    /// <summary>Fills <paramref name="list"/> with the UI of the last layout, bottom canvas first, then the frame's world debug labels over it.</summary>
     public static void Collect(UiModule module, ITextMeasurer measurer, float screenHeight, UiDrawList list)
     {
         list.Clear();
@@ -44,6 +44,7 @@ public static class UiRenderer
             if (clip is not null) list.PopClip();
         }
         list.Source = null;
+        World.WorldModule.Existing(module.Host)?.DebugLines.DrawLabels(context, module.Host.Scenes);
     }
 }
 

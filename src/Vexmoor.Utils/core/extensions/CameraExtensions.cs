@@ -127,8 +127,8 @@ public static class TextMeshProExtensions
 }
 
 /// <summary>
-/// Debug drawing: world-space wire shapes in the current host's debug lines, shown over the world in the frame that
-/// drew them. Without a host the calls do nothing.
+/// Debug drawing: world-space wire shapes and text labels in the current host's debug lines, shown over the world in
+/// the frame that drew them. Without a host the calls do nothing.
 /// </summary>
 public static class GizmosExtensions
 {
@@ -186,10 +186,8 @@ public static class GizmosExtensions
         }
     }
 
-    /// <summary>Text at a world point is not drawn: the debug lines carry lines only.</summary>
-    public static void Label(Vector3 position, string text, Color color)
-    {
-    }
+    /// <summary>Text whose first line starts at the screen point of <paramref name="position"/>, over the UI, for the frame that drew it.</summary>
+    public static void Label(Vector3 position, string text, Color color) => DebugLines.Current?.AddLabel(position, text, color);
 
     private static Vector3 Corner(Vector3 center, Vector3 half, int c) =>
         center + new Vector3((c & 1) == 0 ? -half.X : half.X, (c & 2) == 0 ? -half.Y : half.Y, (c & 4) == 0 ? -half.Z : half.Z);
