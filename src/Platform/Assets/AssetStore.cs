@@ -14,6 +14,7 @@ namespace Platform.Assets;
 /// and fields, comments and trailing commas allowed) or as text; <c>.txt</c> files as text. Object templates
 /// come from the <see cref="TemplateRegistry"/> under their own keys. Labels group keys: <c>labels.json</c> in the
 /// root maps each label to its keys (<c>{"preload": ["Kestrow Config"]}</c>), and templates carry their own.
+/// <c>.png</c> files load as image textures (<see cref="World.ImageTexture"/>), whose pixels are read when first asked for.
 /// A missing or malformed asset fails with an <see cref="AssetLoadException"/> naming the key and the reason.
 /// </summary>
 public sealed class AssetStore
@@ -21,7 +22,8 @@ public sealed class AssetStore
     public const string LabelsFileName = "labels.json";
 
     private static readonly Logger Logger = Log.For<AssetStore>();
-    private static readonly string[] AssetExtensions = [".json", ".txt"];
+    private const string ImageExtension = ".png";
+    private static readonly string[] AssetExtensions = [".json", ".txt", ImageExtension];
 
     private readonly TemplateRegistry _templates;
     private readonly Dictionary<(string Key, Type Type), CacheEntry> _cache = new();
@@ -193,6 +195,13 @@ public sealed class AssetStore
             return (T)(object)template;
         }
         var path = FindFile(key);
+        var image = path.EndsWith(ImageExtension, StringComparison.OrdinalIgnoreCase);
+        if (typeof(T) == typeof(World.ImageTexture) || image)
+        {
+            if (typeof(T) != typeof(World.ImageTexture)) throw new AssetLoadException(key, $"{Relative(path)} is an image and loads only as an ImageTexture, not as {typeof(T).Name}.");
+            if (!image) throw new AssetLoadException(key, $"{Relative(path)} is not an image and cannot be read as an ImageTexture.");
+            return (T)(object)LoadTexture(key, path);
+        }
         var text = ReadText(key, path);
         if (typeof(T) == typeof(string)) return (T)(object)text;
         if (typeof(T) == typeof(TextAsset)) return (T)(object)new TextAsset(key, text);
@@ -231,6 +240,18 @@ public sealed class AssetStore
         if (paths.Count > 1)
             throw new AssetLoadException(key, $"the key is ambiguous: {string.Join(", ", paths.Select(Relative))}.");
         return paths[0];
+    }
+
+    private World.ImageTexture LoadTexture(string key, string path)
+    {
+        try
+        {
+            return World.ImageTexture.FromFile(path, key);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            throw new AssetLoadException(key, $"{Relative(path)} could not be read as an image: {e.Message}", e);
+        }
     }
 
     private string ReadText(string key, string path)

@@ -1,9 +1,11 @@
 namespace Platform.UI;
 
 /// <summary>
-/// An image asset, referenced by the game's records and components and drawn by the UI. There are no picture
+/// An image asset, referenced by the game's records and components and drawn by the UI. The UI draws no picture
 /// files: a sprite is a look an <see cref="Image"/> takes on, either one of the procedural icons of the <see cref="IconRegistry"/>
-/// or a rectangle with <see cref="CornerRadius"/> (canvas units) and an optional outline.
+/// or a rectangle with <see cref="CornerRadius"/> (canvas units) and an optional outline. A sprite cut from an image
+/// texture also names the <see cref="Texture"/>, the <see cref="Rect"/> of it in pixels (origin bottom-left), its
+/// <see cref="Pivot"/> as fractions of that rectangle and how many of its pixels make a world unit.
 /// </summary>
 [System.Text.Json.Serialization.JsonConverter(typeof(SpriteJsonConverter))]
 public sealed class Sprite
@@ -23,6 +25,17 @@ public sealed class Sprite
     public float OutlineWidth { get; init; }
 
     public Color OutlineColor { get; init; } = Color.Black;
+
+    /// <summary>The image texture the sprite is cut from; none for a procedural look.</summary>
+    public World.ImageTexture? Texture { get; init; }
+
+    /// <summary>The sprite's rectangle of <see cref="Texture"/>, in pixels from its bottom-left corner.</summary>
+    public RectF Rect { get; init; }
+
+    /// <summary>The sprite's pivot as fractions of <see cref="Rect"/>, (0, 0) its bottom-left corner.</summary>
+    public System.Numerics.Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
+
+    public float PixelsPerUnit { get; init; } = 100;
 
     public override string ToString() => Name;
 }

@@ -6,7 +6,7 @@ namespace Platform.World;
 /// when a camera first draws into it; the headless one only counts what was drawn. A texture drawn by no camera
 /// shows nothing.
 /// </summary>
-public sealed class RenderTexture
+public sealed class RenderTexture : ITexture
 {
     public RenderTexture(string name, int width, int height)
     {
