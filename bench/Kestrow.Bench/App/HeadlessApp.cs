@@ -17,8 +17,8 @@ public sealed class HeadlessApp : IDisposable
 
     public AppController Controller => App.Controller;
 
-    /// <summary>Boots the app; no frame has run.</summary>
-    public static HeadlessApp Create()
+    /// <summary>Boots the app (its preferences in memory, or in <paramref name="dataDirectory"/>'s file); no frame has run.</summary>
+    public static HeadlessApp Create(string? dataDirectory = null)
     {
         var backend = new HeadlessBackend();
         var clockStart = new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc);
@@ -26,7 +26,8 @@ public sealed class HeadlessApp : IDisposable
         {
             AssetsRoot = RepositoryFolders.Assets(),
             FixedDeltaTime = (float)backend.FrameDelta,
-            Preferences = AnsweredPlayer.Preferences(clockStart),
+            Preferences = AnsweredPlayer.Preferences(clockStart, dataDirectory),
+            DataDirectory = dataDirectory,
             Seed = 1234,
             ClockStartUtc = clockStart,
         }));

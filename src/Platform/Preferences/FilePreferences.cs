@@ -7,35 +7,38 @@ using Platform.Logging;
 namespace Platform.Preferences;
 
 /// <summary>
-/// Preferences kept in a JSON file (<c>{"ints":{…},"floats":{…},"strings":{…}}</c>). <see cref="Save"/> writes a
-/// temporary file beside it, flushes it to disk and renames it over the old one, so a crash at any moment
-/// leaves either the old or the new content. A file that is not a JSON object is moved aside (the log says where)
+/// Preferences kept in a JSON file (<c>{"ints":{…},"floats":{…},"strings":{…}}</c>). <see cref="Save"/> goes through a
+/// <see cref="StoredFileWriter"/>: in a frame of the running game it returns at once and the writer thread writes the
+/// values (at most once per interval), anywhere else it returns once they are on disk. Each write goes to a temporary file
+/// beside the file, is flushed to disk and renamed over the old one, so a crash at any moment leaves either the old or the
+/// new content. A file that is not a JSON object is moved aside (the log says where)
 /// and the store starts from defaults; nothing is deleted. A wrong entry costs that entry only: a value of the plain
 /// other form is converted ("40" as an integer is 40, 12.5 is 12), any other wrong-typed one is read as absent, each
 /// with one line naming the key, and a copy of the file as it was is kept beside it. A UTF-8 byte-order mark, as
 /// editors write it, is skipped; an integer beyond the 32-bit range is clamped to it with a warning, never wrapped.
 /// </summary>
-public sealed class FilePreferences : PreferencesStore
+public sealed class FilePreferences : PreferencesStore, IStoredContent
 {
     public const string DefaultFileName = "preferences.json";
 
     private static readonly Logger Logger = Log.For<FilePreferences>();
 
-    private readonly object _saveLock = new();
     private string? _saveBlockedReason;
     private readonly RepeatedFailure _saveFailure = new(Logger);
+    private readonly StoredFileWriter _file;
 
-    // The game saves whenever a value changed, about once a second in play; the text is written into one buffer
-    // and one writer kept for the store's life, so a save allocates next to nothing.
-    private readonly ArrayBufferWriter<byte> _content = new(4096);
-    private readonly Utf8JsonWriter _writer;
-    private bool _directoryMade;
+    // The values as they were when the writer took them, and one JSON writer for the store's life, both used by the
+    // write only (under the writer's lock): a save allocates next to nothing and holds the values' lock for a copy only.
+    private readonly List<KeyValuePair<string, PreferenceValue>> _taken = new();
+    private Utf8JsonWriter? _writer;
 
     public FilePreferences(string filePath)
     {
         FilePath = Path.GetFullPath(filePath);
         TempPath = StoredFiles.TempPathOf(FilePath);
-        _writer = new Utf8JsonWriter(_content);
+        // Another store of this process may still hold values for the file: they are on disk before it is read.
+        StoredFileWriter.FlushPending(FilePath);
+        _file = new StoredFileWriter(FilePath, this);
         Load();
     }
 
@@ -53,55 +56,59 @@ public sealed class FilePreferences : PreferencesStore
     public string? SetAsidePath { get; private set; }
 
     /// <summary>
-    /// Writes the values when they changed since the last save. A write failure keeps the values in memory and is
-    /// logged once; the next saves retry quietly (the game saves about once a second, and a full disk would fill the
-    /// log) until one succeeds, which is logged too.
+    /// Writes the values when they changed since the last write: in a frame, later on the writer thread; anywhere else,
+    /// before returning. A write failure keeps the values in memory and is logged once; the writer retries quietly (a full
+    /// disk would fill the log) until a write succeeds, which is logged too.
     /// </summary>
     public override void Save()
     {
-        lock (_saveLock)
+        if (_saveBlockedReason is not null)
         {
-            if (_saveBlockedReason is not null)
-            {
-                _saveFailure.Failed($"Preferences were not saved to {FilePath}: {_saveBlockedReason}.");
-                return;
-            }
-            lock (Sync)
-            {
-                if (!IsDirty) return;
-                Serialize();
-                IsDirty = false;
-            }
-            try
-            {
-                WriteAtomically(_content.WrittenSpan);
-                _saveFailure.Succeeded($"Preferences are saved to {FilePath} again.");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                lock (Sync) IsDirty = true;
-                _saveFailure.Failed($"Preferences could not be saved to {FilePath}: {e.Message}.");
-            }
+            _saveFailure.Failed($"Preferences were not saved to {FilePath}: {_saveBlockedReason}.");
+            return;
+        }
+        _file.Save();
+    }
+
+    bool IStoredContent.HasChanges
+    {
+        get
+        {
+            lock (Sync) return IsDirty;
         }
     }
 
-    private void WriteAtomically(ReadOnlySpan<byte> content)
+    bool IStoredContent.Take(ArrayBufferWriter<byte> into)
     {
-        if (!_directoryMade)
+        lock (Sync)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            _directoryMade = true;
+            if (!IsDirty) return false;
+            _taken.Clear();
+            foreach (var entry in Values) _taken.Add(entry);
+            IsDirty = false;
         }
-        StoredFiles.WriteAtomically(FilePath, content);
+        Serialize(into);
+        return true;
+    }
+
+    void IStoredContent.Written(Exception? failure)
+    {
+        if (failure is null)
+        {
+            _saveFailure.Succeeded($"Preferences are saved to {FilePath} again.");
+            return;
+        }
+        lock (Sync) IsDirty = true;
+        _saveFailure.Failed($"Preferences could not be saved to {FilePath}: {failure.Message}.");
     }
 
     /// <summary>
     /// The three sections <see cref="Load"/> reads, values in the order they were first set; a float that is not a number is written as its name ("NaN", "Infinity").
     /// </summary>
-    private void Serialize()
+    private void Serialize(ArrayBufferWriter<byte> into)
     {
-        _content.ResetWrittenCount();
-        _writer.Reset(_content);
+        if (_writer is null) _writer = new Utf8JsonWriter(into);
+        else _writer.Reset(into);
         _writer.WriteStartObject();
         WriteSection("ints", PreferenceKind.Int);
         WriteSection("floats", PreferenceKind.Float);
@@ -112,19 +119,20 @@ public sealed class FilePreferences : PreferencesStore
 
     private void WriteSection(string name, PreferenceKind kind)
     {
-        _writer.WriteStartObject(name);
-        foreach (var (key, value) in Values)
+        var writer = _writer!;
+        writer.WriteStartObject(name);
+        foreach (var (key, value) in _taken)
         {
             if (value.Kind != kind) continue;
             switch (kind)
             {
-                case PreferenceKind.Int: _writer.WriteNumber(key, value.Int); break;
-                case PreferenceKind.Float when float.IsFinite(value.Float): _writer.WriteNumber(key, value.Float); break;
-                case PreferenceKind.Float: _writer.WriteString(key, NamedFloat(value.Float)); break;
-                default: _writer.WriteString(key, value.String); break;
+                case PreferenceKind.Int: writer.WriteNumber(key, value.Int); break;
+                case PreferenceKind.Float when float.IsFinite(value.Float): writer.WriteNumber(key, value.Float); break;
+                case PreferenceKind.Float: writer.WriteString(key, NamedFloat(value.Float)); break;
+                default: writer.WriteString(key, value.String); break;
             }
         }
-        _writer.WriteEndObject();
+        writer.WriteEndObject();
     }
 
     private static string NamedFloat(float value) =>

@@ -6,6 +6,9 @@ namespace Platform.Preferences;
 /// </summary>
 public static class StoredFiles
 {
+    /// <summary>Every finished <see cref="WriteAtomically(string, ReadOnlySpan{byte})"/>, with the thread that wrote it.</summary>
+    public static StoredFileWrites Writes { get; } = new();
+
     /// <summary>
     /// Writes <paramref name="content"/> to a temporary file beside <paramref name="path"/>, flushes it to disk and
     /// renames it over the old one, so a crash at any moment leaves either the old or the new content.
@@ -13,13 +16,14 @@ public static class StoredFiles
     public static void WriteAtomically(string path, ReadOnlySpan<byte> content)
     {
         var temp = TempPathOf(path);
-        // A bare handle rather than a stream: the preferences are written about once a second of play.
+        // A bare handle rather than a stream: the preferences are written every few seconds of play.
         using (var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             RandomAccess.Write(handle, content, fileOffset: 0);
             RandomAccess.FlushToDisk(handle);
         }
         File.Move(temp, path, overwrite: true);
+        Writes.Report(path, content.Length);
     }
 
     /// <summary>The temporary file a write of <paramref name="path"/> goes through; one left behind is a write that died before its rename.</summary>
@@ -68,4 +72,18 @@ public static class StoredFiles
         }
         return buffer.ToArray();
     }
+}
+
+/// <summary>One finished write of a stored file: which file, how many bytes, and the managed id of the thread that wrote it.</summary>
+public readonly record struct StoredFileWrite(string Path, int Bytes, int ThreadId);
+
+/// <summary>
+/// Reports each finished write of a stored file as it happens, on the writing thread: a test listens to see that no frame
+/// of the game writes or flushes a file on the main thread.
+/// </summary>
+public sealed class StoredFileWrites
+{
+    public event Action<StoredFileWrite>? Written;
+
+    internal void Report(string path, int bytes) => Written?.Invoke(new StoredFileWrite(path, bytes, Environment.CurrentManagedThreadId));
 }

@@ -25,6 +25,10 @@ public sealed class LocalNotificationsManager : SceneComponent
     private readonly List<LocalNotification> _shown = new();
     private string? _path;
     private readonly RepeatedFailure _saveFailure = new(Logger);
+    // Writes go through the stored files' writer thread: a level start changes the notifications about nine times in a
+    // few frames, and each change used to write and flush the file on the main thread.
+    private Platform.Preferences.StoredFileWriter? _file;
+    private Stored? _unwritten;
 
     /// <summary>The id of the notification whose tap opened the app; none for a launch from the icon.</summary>
     public static int? LaunchNotificationId
@@ -54,6 +58,7 @@ public sealed class LocalNotificationsManager : SceneComponent
         Mode = mode;
         Channels = channels;
         _path = dataDirectory is null ? null : Path.Combine(dataDirectory, FileName);
+        _file = _path is null ? null : new Platform.Preferences.StoredFileWriter(_path, new StoredContent(this));
         Load();
         if (LaunchNotificationId is { } id)
         {
@@ -155,7 +160,9 @@ public sealed class LocalNotificationsManager : SceneComponent
     {
         _scheduled.Clear();
         _shown.Clear();
-        if (_path is null || !File.Exists(_path)) return;
+        if (_path is null) return;
+        Platform.Preferences.StoredFileWriter.FlushPending(_path);
+        if (!File.Exists(_path)) return;
         JsonDocument document;
         try
         {
@@ -227,19 +234,42 @@ public sealed class LocalNotificationsManager : SceneComponent
         }
     }
 
+    /// <summary>Hands the notifications as they stand to the writer: in a frame it writes them later (a newer hand-over replaces one not yet written), elsewhere at once.</summary>
     private void Save()
     {
-        if (_path is null) return;
-        try
+        if (_file is null) return;
+        Volatile.Write(ref _unwritten, new Stored { Scheduled = _scheduled.Select(ToStored).ToList(), Shown = _shown.Select(ToStored).ToList() });
+        _file.Save();
+    }
+
+    /// <summary>The quit waits for the last hand-over to reach the disk.</summary>
+    protected override void OnApplicationQuit() => _file?.Flush();
+
+    /// <summary>The latest hand-over, serialised on the writer's thread; one that failed is kept unless a newer one came.</summary>
+    private sealed class StoredContent(LocalNotificationsManager manager) : Platform.Preferences.IStoredContent
+    {
+        private Stored? _taken;
+
+        public bool HasChanges => Volatile.Read(ref manager._unwritten) is not null;
+
+        public bool Take(System.Buffers.ArrayBufferWriter<byte> into)
         {
-            var content = JsonSerializer.Serialize(new Stored { Scheduled = _scheduled.Select(ToStored).ToList(), Shown = _shown.Select(ToStored).ToList() }, Json);
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            Platform.Preferences.StoredFiles.WriteAtomically(_path, content);
-            _saveFailure.Succeeded($"The notifications are written to {_path} again.");
+            _taken = Interlocked.Exchange(ref manager._unwritten, null);
+            if (_taken is null) return false;
+            using var writer = new Utf8JsonWriter(into, new JsonWriterOptions { Indented = true });
+            JsonSerializer.Serialize(writer, _taken, Json);
+            return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+        public void Written(Exception? failure)
         {
-            _saveFailure.Failed($"The notifications could not be written to {_path} ({e.Message}); they are kept in memory.");
+            if (failure is null)
+            {
+                manager._saveFailure.Succeeded($"The notifications are written to {manager._path} again.");
+                return;
+            }
+            Interlocked.CompareExchange(ref manager._unwritten, _taken, null);
+            manager._saveFailure.Failed($"The notifications could not be written to {manager._path} ({failure.Message}); they are kept in memory.");
         }
     }
 

@@ -96,17 +96,31 @@ public sealed class TotalSessionsSystem(Contexts contexts, UnsavedSessionCount u
 }
 
 /// <summary>
-/// Adds each unpaused frame's time to the total play time (and to the first session's while it lasts). The value
-/// changes in place within a second and is replaced, which saves it, each time the whole seconds move on.
+/// Adds each unpaused frame's time to the total play time (and to the first session's while it lasts). The values change
+/// in place and are replaced, which writes them to their stores, each time another <see cref="SaveInterval"/> seconds
+/// were played: a crash loses at most that much play time, and the frames between write nothing. The quit writes them
+/// (the tear-downs of their user-data systems), and so does the frame that takes the app to the background: it writes
+/// and saves them itself, since the replacement's writers would run only after the return.
 /// </summary>
 public sealed class TotalSessionLengthSystem(Contexts contexts) : IExecuteSystem
 {
-    public const int SaveInterval = 1;
+    public const int SaveInterval = 30;
+
+    private bool _savedForPause;
 
     public void Execute()
     {
         var app = contexts.app;
-        if (app.isAppPaused || !app.hasTotalSessionLength) return;
+        if (!app.hasTotalSessionLength) return;
+        if (app.isAppPaused)
+        {
+            if (_savedForPause) return;
+            _savedForPause = true;
+            SessionUserDataKeys.WriteLengths(contexts);
+            GamePreferences.Save();
+            return;
+        }
+        _savedForPause = false;
         var old = app.totalSessionLength.Value;
         var now = old + TimeService.Instance.DeltaTime;
         if ((int)(old / SaveInterval) == (int)(now / SaveInterval))

@@ -24,6 +24,24 @@ public static class SessionUserDataKeys
     public static readonly PersistedValue<float> Length = PersistedValue.Float(PersistedStore.UserData, TotalLength);
 
     public static readonly PersistedValue<int> Sessions = PersistedValue.Int(PersistedStore.UserData, TotalSessions);
+
+    /// <summary>Writes both play times as they stand (they change in place between their replacements).</summary>
+    public static void WriteLengths(Contexts contexts)
+    {
+        WriteLength(contexts);
+        WriteFirstSessionLength(contexts);
+    }
+
+    /// <summary>The total play time, only once the user data is loaded: the 0 before never overwrites the stored time.</summary>
+    public static void WriteLength(Contexts contexts)
+    {
+        if (contexts.app.isCloudSaveLoaded && contexts.app.hasTotalSessionLength) Length.Write(contexts.app.totalSessionLength.Value);
+    }
+
+    public static void WriteFirstSessionLength(Contexts contexts)
+    {
+        if (contexts.app.hasTotalSessionLengthFirstSession) FirstSessionLength.Write(contexts.app.totalSessionLengthFirstSession.Value);
+    }
 }
 
 /// <summary>A run is the first session while the preferences store has no first-session marker; the marker is written at once.</summary>
@@ -122,16 +140,11 @@ public sealed class TotalSessionLengthUserDataSystem(Contexts contexts) : Reacti
 {
     public const string Key = SessionUserDataKeys.TotalLength;
 
-    public void TearDown() => Save();
+    public void TearDown() => SessionUserDataKeys.WriteLength(contexts);
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.TotalSessionLength.Added());
 
-    protected override void Execute(List<AppEntity> entities) => Save();
-
-    private void Save()
-    {
-        if (contexts.app.isCloudSaveLoaded && contexts.app.hasTotalSessionLength) SessionUserDataKeys.Length.Write(contexts.app.totalSessionLength.Value);
-    }
+    protected override void Execute(List<AppEntity> entities) => SessionUserDataKeys.WriteLength(contexts);
 }
 
 /// <summary>The first session's play time, kept in the preferences store on every replacement and at tear-down.</summary>
@@ -140,10 +153,7 @@ public sealed class TotalSessionLengthFirstSessionUserDataSystem(Contexts contex
 {
     public const string Key = SessionUserDataKeys.TotalLengthFirstSession;
 
-    public void TearDown()
-    {
-        if (contexts.app.hasTotalSessionLengthFirstSession) Value.Write(contexts.app.totalSessionLengthFirstSession.Value);
-    }
+    public void TearDown() => SessionUserDataKeys.WriteFirstSessionLength(contexts);
 
     private static ContextValue<AppEntity, float> LengthOf(Contexts c) => ContextValue.Value(AppMatcher.TotalSessionLengthFirstSession,
         () => c.app.hasTotalSessionLengthFirstSession, () => c.app.totalSessionLengthFirstSession.Value, c.app.ReplaceTotalSessionLengthFirstSession);

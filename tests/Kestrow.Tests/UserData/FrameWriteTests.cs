@@ -1,0 +1,108 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Kestrow.Tests.Harness;
+using Platform.Preferences;
+
+namespace Kestrow.Tests.UserData;
+
+/// <summary>
+/// Where the game's stored files are written: never on the main thread while frames run (each save there rewrote and
+/// flushed the whole preferences file, a stall of milliseconds once a second), and all of it at quit.
+/// </summary>
+public sealed class FrameWriteTests
+{
+    [Fact]
+    public void Three_thousand_idle_frames_write_no_file_on_the_main_thread_and_the_quit_writes_the_play_time()
+    {
+        var writes = new ConcurrentQueue<StoredFileWrite>();
+        using var game = GameHarness.Boot();
+        game.KeepData = true;
+        var data = Path.GetFullPath(game.DataDirectory);
+        void Watch(StoredFileWrite write)
+        {
+            if (write.Path.StartsWith(data, StringComparison.Ordinal)) writes.Enqueue(write);
+        }
+        float playTime;
+        StoredFiles.Writes.Written += Watch;
+        try
+        {
+            game.RunFrames(3000);
+            // 3,000 frames are 50 s of play: the play time was replaced, and so saved, at least once.
+            WaitFor(() => writes.Any(w => w.Path.EndsWith(FilePreferences.DefaultFileName, StringComparison.Ordinal)), "a write of the preferences");
+            Assert.DoesNotContain(writes, w => w.ThreadId == game.Host.MainThreadId);
+            playTime = game.Contexts.app.totalSessionLength.Value;
+        }
+        finally
+        {
+            StoredFiles.Writes.Written -= Watch;
+        }
+
+        game.App.Dispose();
+        try
+        {
+            var stored = new FilePreferences(Path.Combine(data, FilePreferences.DefaultFileName));
+            Assert.Equal(playTime, stored.GetFloat(SessionUserDataKeys.TotalLength));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Notifications_scheduled_in_one_frame_share_a_write_off_the_main_thread_and_the_quit_keeps_them_all()
+    {
+        var writes = new ConcurrentQueue<StoredFileWrite>();
+        using var game = GameHarness.Boot();
+        game.KeepData = true;
+        var path = Path.Combine(Path.GetFullPath(game.DataDirectory), LocalNotificationsManager.FileName);
+        void Watch(StoredFileWrite write)
+        {
+            if (write.Path == path) writes.Enqueue(write);
+        }
+        var ids = Enumerable.Range(500, 9).ToList();
+        StoredFiles.Writes.Written += Watch;
+        try
+        {
+            // A level start changes the notifications about nine times in a frame or two.
+            game.App.InFrameLoop(() =>
+            {
+                foreach (var id in ids)
+                    NotificationService.Instance.ScheduleNotification(NotificationService.Instance.CreateNotification(
+                        new NotificationData { Id = id, TrackingId = "Burst", DeliveryTime = TimeService.Instance.Now.AddDays(1) }));
+            });
+            WaitFor(() => !writes.IsEmpty, "a write of the notifications");
+            game.RunFrames(10);
+            Assert.InRange(writes.Count, 1, 2);
+            Assert.DoesNotContain(writes, w => w.ThreadId == game.Host.MainThreadId);
+        }
+        finally
+        {
+            StoredFiles.Writes.Written -= Watch;
+        }
+
+        game.App.Dispose();
+        try
+        {
+            using var stored = JsonDocument.Parse(File.ReadAllText(path));
+            var kept = stored.RootElement.GetProperty("Scheduled").EnumerateArray()
+                .Select(n => n.GetProperty("Id")).Where(id => id.ValueKind == JsonValueKind.Number).Select(id => id.GetInt32());
+            Assert.Subset(kept.ToHashSet(), ids.ToHashSet());
+        }
+        finally
+        {
+            Directory.Delete(game.DataDirectory, recursive: true);
+        }
+    }
+
+    /// <summary>The writer thread works in real time: waits for it, failing after twenty seconds.</summary>
+    private static void WaitFor(Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {what}");
+            Thread.Sleep(10);
+        }
+    }
+}
