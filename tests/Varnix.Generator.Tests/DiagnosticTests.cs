@@ -39,11 +39,7 @@ public class DiagnosticTests
     {
         var result = GeneratorHarness.Run(Prelude, declaration);
 
-        var diagnostic = Assert.Single(result.GeneratorDiagnostics);
-        Assert.Equal(id, diagnostic.Id);
-        Assert.Equal(DiagnosticSeverity.Error, diagnostic.Severity);
-        Assert.Contains(message, diagnostic.GetMessage());
-        Assert.Equal("Source1.cs", diagnostic.Location.GetLineSpan().Path);
+        GeneratorHarness.AssertOneError(result, id, message);
         // Only the unknown marker itself fails to bind; generated code adds no errors of its own.
         var problems = result.CompilationProblems().Where(d => d.Id != "CS0246" || id != "VARNIX001");
         Assert.Empty(problems);
