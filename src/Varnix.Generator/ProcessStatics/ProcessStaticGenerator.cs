@@ -180,8 +180,7 @@ namespace Varnix.Generator.ProcessStatics
 
         internal static string Write(ProcessStaticModel model)
         {
-            var w = new CodeWriter();
-            w.Line("#nullable enable");
+            var w = new CodeWriter(nullable: true);
             w.Line();
             if (model.Namespace.Length == 0)
             {
