@@ -45,3 +45,26 @@ public class DiagnosticTests
         Assert.Empty(problems);
     }
 }
+
+/// <summary>The release notes list every rule of the table with its id, category and title, and nothing else.</summary>
+public class RuleListTests
+{
+    [Fact]
+    public void The_unshipped_release_lists_exactly_the_rules_of_the_table()
+    {
+        var listed = File.ReadAllLines(ReleasePath())
+            .Where(line => line.StartsWith("VARNIX", StringComparison.Ordinal))
+            .Select(line => string.Join(" | ", line.Split('|').Select(cell => cell.Trim())))
+            .ToList();
+
+        var table = Enum.GetValues<Rule>()
+            .Select(Diagnostics.Of)
+            .Select(d => d.Id + " | " + d.Category + " | " + d.DefaultSeverity + " | " + d.Title)
+            .ToList();
+
+        Assert.Equal(table.Order(StringComparer.Ordinal), listed.Order(StringComparer.Ordinal));
+    }
+
+    private static string ReleasePath([System.Runtime.CompilerServices.CallerFilePath] string testFile = "") =>
+        Path.Combine(Path.GetDirectoryName(testFile)!, "..", "..", "src", "Varnix.Generator", "AnalyzerReleases.Unshipped.md");
+}

@@ -107,7 +107,12 @@ public class PersistedTests
                 app.isCloudSaveLoaded = true;
                 levelsLoaded.Execute();
                 game.TryGetCompletedLevels(out var reloaded);
-                var after = string.Join(" ", new object[] { prefs.HasKey("Kestrow.InfiniteLives.EndDateTime"), reloaded, CompletedLevelsUserDataSystem.Key });
+                var held = game.carBuildingEndTimeStampEntity.TryGetCarBuildingEndTimeStamp(out var stamped) ? stamped : -1;
+                var after = string.Join(" ", new object[]
+                {
+                    prefs.HasKey("Kestrow.InfiniteLives.EndDateTime"), reloaded, CompletedLevelsUserDataSystem.Key, held,
+                    game.CreateEntity().CarBuildingEndTimeStampOrDefault(-2),
+                });
                 return loaded + " | " + written + " | " + after;
             }
         }
@@ -125,7 +130,7 @@ public class PersistedTests
         // date and record read as absent; the stamp read from its text; the theme and volume at their defaults.
         // Written: each in its form; a cleared flag as 0. After: the removed date deleted, the reload under the key of now.
         Assert.Equal(
-            "True False 1 10000 OptOut False 1234567890123 False Default 0.8 | 5 True 2 {\"Level\":4,\"Attempts\":2,\"Boosters\":[\"hint\"]} 0 | False 12 Other.CompletedLevels",
+            "True False 1 10000 OptOut False 1234567890123 False Default 0.8 | 5 True 2 {\"Level\":4,\"Attempts\":2,\"Boosters\":[\"hint\"]} 0 | False 12 Other.CompletedLevels 5 -2",
             outcome);
         var logged = lines.Logs.Where(line => !line.StartsWith("Debug", StringComparison.Ordinal)).ToList();
         Assert.Equal(3, logged.Count);
