@@ -113,6 +113,8 @@ public class PersistedTests
                     prefs.HasKey("Kestrow.InfiniteLives.EndDateTime"), reloaded, CompletedLevelsUserDataSystem.Key, held,
                     game.CreateEntity().CarBuildingEndTimeStampOrDefault(-2),
                 });
+                levels.TearDown();
+                after += " " + levels.Writes + " " + data.GetInt("Other.CompletedLevels");
                 return loaded + " | " + written + " | " + after;
             }
         }
@@ -128,9 +130,10 @@ public class PersistedTests
 
         // Loaded: the flag moved from its old key; the counter clamped; the consent left to its loader; the unreadable
         // date and record read as absent; the stamp read from its text; the theme and volume at their defaults.
-        // Written: each in its form; a cleared flag as 0. After: the removed date deleted, the reload under the key of now.
+        // Written: each in its form; a cleared flag as 0. After: the removed date deleted, the reload under the key of
+        // now, and the hand-written part's hook and tear-down.
         Assert.Equal(
-            "True False 1 10000 OptOut False 1234567890123 False Default 0.8 | 5 True 2 {\"Level\":4,\"Attempts\":2,\"Boosters\":[\"hint\"]} 0 | False 12 Other.CompletedLevels 5 -2",
+            "True False 1 10000 OptOut False 1234567890123 False Default 0.8 | 5 True 2 {\"Level\":4,\"Attempts\":2,\"Boosters\":[\"hint\"]} 0 | False 12 Other.CompletedLevels 5 -2 1 13",
             outcome);
         var logged = lines.Logs.Where(line => !line.StartsWith("Debug", StringComparison.Ordinal)).ToList();
         Assert.Equal(3, logged.Count);
