@@ -52,6 +52,23 @@ internal static class GeneratorHarness
     public static string GameSource(string relativePath, [CallerFilePath] string testFile = "") =>
         File.ReadAllText(Path.Combine(Path.GetDirectoryName(testFile)!, "..", "..", "src", "Kestrow", relativePath));
 
+    /// <summary>
+    /// The run reports nothing, its output compiles cleanly, and the generated files (those whose hint name holds
+    /// <paramref name="part"/>) are exactly the case's expected text. VARNIX_UPDATE_GOLDEN=1 rewrites the expected file
+    /// after an intended change; review its diff.
+    /// </summary>
+    public static void AssertGolden(Result result, string expectedCase, string part = "", [CallerFilePath] string testFile = "")
+    {
+        Assert.Empty(result.GeneratorDiagnostics);
+        Assert.Empty(result.CompilationProblems());
+        var actual = result.GeneratedText(part);
+        if (Environment.GetEnvironmentVariable("VARNIX_UPDATE_GOLDEN") == "1")
+        {
+            File.WriteAllText(Path.Combine(Path.GetDirectoryName(testFile)!, "Cases", expectedCase), actual);
+        }
+        Assert.Equal(Resource(expectedCase), actual);
+    }
+
     /// <summary>The one diagnostic of a malformed declaration: an error with its id, a message that says the fix, placed in the declaration's file.</summary>
     public static void AssertOneError(Result result, string id, string message)
     {

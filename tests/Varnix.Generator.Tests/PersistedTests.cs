@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using NLog.Targets;
 
 namespace Varnix.Generator.Tests;
@@ -24,14 +23,7 @@ public class PersistedTests
     {
         var result = GeneratorHarness.Run(Sources());
 
-        Assert.Empty(result.GeneratorDiagnostics);
-        Assert.Empty(result.CompilationProblems());
-        var actual = result.GeneratedText(".Persisted.");
-        if (Environment.GetEnvironmentVariable("VARNIX_UPDATE_GOLDEN") == "1")
-        {
-            File.WriteAllText(CasePath("persisted.expected.txt"), actual);
-        }
-        Assert.Equal(GeneratorHarness.Resource("persisted.expected.txt"), actual);
+        GeneratorHarness.AssertGolden(result, "persisted.expected.txt", ".Persisted.");
     }
 
     private const string Scenario = """
@@ -172,6 +164,4 @@ public class PersistedTests
         Assert.Empty(result.CompilationProblems());
     }
 
-    private static string CasePath(string file, [CallerFilePath] string testFile = "") =>
-        Path.Combine(Path.GetDirectoryName(testFile)!, "Cases", file);
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Varnix.Generator.ProcessStatics;
 
 namespace Varnix.Generator.Tests;
@@ -13,14 +12,7 @@ public class ProcessStaticTests
     {
         var result = GeneratorHarness.Run(new ProcessStaticGenerator(), Source);
 
-        Assert.Empty(result.GeneratorDiagnostics);
-        Assert.Empty(result.CompilationProblems());
-        var actual = result.GeneratedText();
-        if (Environment.GetEnvironmentVariable("VARNIX_UPDATE_GOLDEN") == "1")
-        {
-            File.WriteAllText(CasePath("process-statics.expected.txt"), actual);
-        }
-        Assert.Equal(GeneratorHarness.Resource("process-statics.expected.txt"), actual);
+        GeneratorHarness.AssertGolden(result, "process-statics.expected.txt");
     }
 
     private const string Scenario = """
@@ -85,6 +77,4 @@ public class ProcessStaticTests
         Assert.Empty(result.GeneratedText());
     }
 
-    private static string CasePath(string file, [CallerFilePath] string testFile = "") =>
-        Path.Combine(Path.GetDirectoryName(testFile)!, "Cases", file);
 }
