@@ -143,6 +143,7 @@ public class PersistedTests
         { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, \"Speed\", Default = \"fast\")] public sealed class SpeedComponent : IComponent { public int Value; }", "sets Default = \"fast\", which does not apply to a value stored as int" },
         { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, \"Name\", Min = 1, Max = 3)] public sealed class NameComponent : IComponent { public string? Value; }", "sets Min and Max" },
         { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, \"Open\", Kind = PersistedKind.Kept)] public sealed class OpenComponent : IComponent { }", "sets Kind, which does not apply to a value stored as flag" },
+        { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.UserData, \"Record\")] public sealed class RecordComponent : IComponent { public System.Version? Value; }", "no Kind (a record has no default to load" },
         { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, typeof(Keys), nameof(Keys.Name))] public sealed class NameComponent : IComponent { public string? Value; } public static class Keys { public static string Name => \"x\"; }", "a key member" },
     };
 

@@ -133,6 +133,11 @@ namespace Varnix.Generator.Persistence
             {
                 problems.Add("Min and Max (both, Min not above Max, on an int)");
             }
+            if (form == StoredForm.Json && kind == "Value")
+            {
+                // Loading would put no record (null) on the component whenever nothing readable is stored.
+                problems.Add("no Kind (a record has no default to load: Kind = PersistedKind.Kept or Optional)");
+            }
             if (!keyIsConstant && form is StoredForm.Float or StoredForm.String)
             {
                 problems.Add("a key member (a float or text is kept under a constant key)");

@@ -63,6 +63,7 @@ public sealed class PersistedAttribute : Attribute
     /// <summary>The key an earlier version kept the value under; moved to the key the first time it is read.</summary>
     public string? OldKey { get; set; }
 
+    /// <summary>How loading treats the component; a value kept as JSON (which has no default to load) is Kept or Optional.</summary>
     public PersistedKind Kind { get; set; } = PersistedKind.Value;
 
     /// <summary>False for a value another part of the start-up loads: the system then only writes.</summary>
