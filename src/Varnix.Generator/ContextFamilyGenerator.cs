@@ -29,13 +29,7 @@ namespace Varnix.Generator
 
             context.RegisterSourceOutput(
                 families.Select((result, _) => result?.Diagnostics ?? EquatableArray<DiagnosticInfo>.Empty),
-                (production, diagnostics) =>
-                {
-                    foreach (var diagnostic in diagnostics)
-                    {
-                        production.ReportDiagnostic(diagnostic.ToDiagnostic());
-                    }
-                });
+                (production, diagnostics) => Diagnostics.Report(production, diagnostics));
 
             context.RegisterSourceOutput(
                 families.SelectMany((result, _) => result?.Contexts.Items ?? System.Collections.Immutable.ImmutableArray<ContextModel>.Empty),
@@ -66,6 +60,10 @@ namespace Varnix.Generator
             {
                 production.CancellationToken.ThrowIfCancellationRequested();
                 production.AddSource(prefix + "Components." + component.Name + ".g.cs", ComponentFileEmitter.Write(context, component, index));
+                if (component.Persisted != null)
+                {
+                    production.AddSource(prefix + "Persisted." + component.Name + ".g.cs", Persistence.PersistedEmitter.Write(context, component));
+                }
             }
         }
 

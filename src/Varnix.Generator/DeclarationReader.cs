@@ -51,6 +51,10 @@ namespace Varnix.Generator
 
             var ns = symbol.ContainingNamespace.IsGlobalNamespace ? "" : symbol.ContainingNamespace.ToDisplayString();
             var fields = isComponent ? ReadFields(symbol) : EquatableArray<FieldDeclaration>.Empty;
+            var problems = new List<DiagnosticInfo>();
+            var persisted = isComponent && reader.Persisted != null
+                ? Persistence.PersistedReader.Read(symbol, reader.Persisted, reader.PersistedLocation, problems)
+                : null;
             return new DeclaredType(
                 ns,
                 symbol.Name,
@@ -66,7 +70,9 @@ namespace Varnix.Generator
                 reader.Cleanup,
                 reader.CleanupLocation,
                 reader.CleanupOrders.ToEquatableArray(),
-                LocationInfo.From(((TypeDeclarationSyntax)context.Node).Identifier.GetLocation()));
+                LocationInfo.From(((TypeDeclarationSyntax)context.Node).Identifier.GetLocation()),
+                persisted,
+                problems.ToEquatableArray());
         }
 
         public static ContextFamiliesDeclaration? ReadContextFamilies(Compilation compilation, CancellationToken cancellationToken)
@@ -150,7 +156,7 @@ namespace Varnix.Generator
         /// using) the compiler reports it, and it is no context marker.
         /// </summary>
         private static readonly HashSet<string> MarkerNames = new HashSet<string>(
-            new[] { "Unique", "FlagPrefix", "ComponentName", "Event", "Cleanup", "CleanupOrder", "EntityIndex", "PrimaryEntityIndex", "ContextFamilies" }
+            new[] { "Unique", "FlagPrefix", "ComponentName", "Event", "Cleanup", "CleanupOrder", "EntityIndex", "PrimaryEntityIndex", "ContextFamilies", "Persisted", "ProcessStatic" }
                 .SelectMany(name => new[] { name, name + AttributeSuffix }));
 
         private static string StripAttributeSuffix(string name) =>
@@ -170,6 +176,8 @@ namespace Varnix.Generator
             public string? ComponentName;
             public CleanupDeclaration? Cleanup;
             public LocationInfo? CleanupLocation;
+            public AttributeData? Persisted;
+            public LocationInfo? PersistedLocation;
 
             public void Read(AttributeData attribute, CancellationToken cancellationToken)
             {
@@ -216,6 +224,10 @@ namespace Varnix.Generator
                     case "CleanupAttribute" when args.Length == 2:
                         Cleanup = new CleanupDeclaration(DestroysEntity: (int)args[0].Value! == 1, Order: (int)args[1].Value!);
                         CleanupLocation = location;
+                        break;
+                    case "PersistedAttribute" when args.Length is 2 or 3:
+                        Persisted = attribute;
+                        PersistedLocation = location;
                         break;
                     case "CleanupOrderAttribute" when args.Length == 2:
                         CleanupOrders.Add(new CleanupOrderDeclaration(args[0].Value as string ?? "", (int)args[1].Value!, location));

@@ -47,7 +47,7 @@ namespace Varnix.Generator
             {
                 if (!SyntaxFacts.IsValidIdentifier(name) || _entries.ContainsKey(name))
                 {
-                    _diagnostics.Add(DiagnosticInfo.Create(Diagnostics.InvalidContextName, _declaration.Location, name));
+                    _diagnostics.Add(DiagnosticInfo.Create(Rule.InvalidContextName, _declaration.Location, name));
                     continue;
                 }
                 _contexts.Add(name);
@@ -64,23 +64,38 @@ namespace Varnix.Generator
                 return;
             }
 
+            _diagnostics.AddRange(type.Problems);
             var component = CreateComponent(type, display, contexts.Count > 1);
+            if (type.Persisted != null)
+            {
+                if (type.IsUnique && contexts.Count == 1)
+                {
+                    component = component with
+                    {
+                        Persisted = new PersistedModel(type.Namespace, type.Persisted.SystemName ?? component.Name, type.Persisted),
+                    };
+                }
+                else
+                {
+                    _diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedNotUnique, type.Persisted.Location, display));
+                }
+            }
             var cleanup = type.Cleanup;
             if (cleanup != null && component.Name.EndsWith("Listener", System.StringComparison.Ordinal))
             {
-                _diagnostics.Add(DiagnosticInfo.Create(Diagnostics.CleanupOnListener, type.CleanupLocation, display));
+                _diagnostics.Add(DiagnosticInfo.Create(Rule.CleanupOnListener, type.CleanupLocation, display));
                 cleanup = null;
             }
             foreach (var order in type.CleanupOrders)
             {
                 if (cleanup == null || !contexts.Contains(order.Context))
                 {
-                    _diagnostics.Add(DiagnosticInfo.Create(Diagnostics.MisplacedCleanupOrder, order.Location, display, order.Context));
+                    _diagnostics.Add(DiagnosticInfo.Create(Rule.MisplacedCleanupOrder, order.Location, display, order.Context));
                 }
             }
             if (type.Fields.Count(f => f.Index != IndexKind.None) > 1)
             {
-                _diagnostics.Add(DiagnosticInfo.Create(Diagnostics.SeveralIndexFields, type.Location, display));
+                _diagnostics.Add(DiagnosticInfo.Create(Rule.SeveralIndexFields, type.Location, display));
             }
             if (type.IsWrapper)
             {
@@ -120,7 +135,7 @@ namespace Varnix.Generator
                 else
                 {
                     _diagnostics.Add(DiagnosticInfo.Create(
-                        Diagnostics.UnknownContext, marker.Location ?? type.Location, marker.Name, display, string.Join(", ", _contexts)));
+                        Rule.UnknownContext, marker.Location ?? type.Location, marker.Name, display, string.Join(", ", _contexts)));
                 }
             }
             if (type.Contexts.Count == 0)
@@ -133,7 +148,7 @@ namespace Varnix.Generator
                 else
                 {
                     _diagnostics.Add(DiagnosticInfo.Create(
-                        Diagnostics.NoContext, type.Location, display, _contexts.FirstOrDefault() ?? "Game"));
+                        Rule.NoContext, type.Location, display, _contexts.FirstOrDefault() ?? "Game"));
                 }
             }
             // Contexts keep the declared order of the assembly's list.
@@ -162,7 +177,7 @@ namespace Varnix.Generator
             var kind = fields.Count == 0 ? ComponentKind.Flag : ComponentKind.Data;
             if (type.FlagPrefix != null && kind != ComponentKind.Flag)
             {
-                _diagnostics.Add(DiagnosticInfo.Create(Diagnostics.FlagPrefixOnData, type.FlagPrefixLocation, display));
+                _diagnostics.Add(DiagnosticInfo.Create(Rule.FlagPrefixOnData, type.FlagPrefixLocation, display));
             }
             var flagAccessor = kind == ComponentKind.Flag ? (type.FlagPrefix ?? "is") + name : "";
             return new ComponentModel(
@@ -252,7 +267,7 @@ namespace Varnix.Generator
                 if (kept.TryGetValue(entry.Component.Name, out var first))
                 {
                     _diagnostics.Add(DiagnosticInfo.Create(
-                        Diagnostics.DuplicateName, entry.Location, first.Display, entry.Display, entry.Component.Name, context));
+                        Rule.DuplicateName, entry.Location, first.Display, entry.Display, entry.Component.Name, context));
                     dropped.Add(entry);
                     if (entry.Event == null)
                     {
@@ -284,7 +299,7 @@ namespace Varnix.Generator
                 if (cleanups[i].CleanupOrder == cleanups[i - 1].CleanupOrder)
                 {
                     _diagnostics.Add(DiagnosticInfo.Create(
-                        Diagnostics.DuplicateCleanupOrder,
+                        Rule.DuplicateCleanupOrder,
                         cleanups[i].Source.CleanupLocation,
                         cleanups[i - 1].Display,
                         cleanups[i].Display,

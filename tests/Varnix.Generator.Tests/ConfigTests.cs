@@ -49,11 +49,7 @@ public class ConfigTests
     {
         var result = GeneratorHarness.Run(new ConfigGenerator(), Markers, declaration);
 
-        var diagnostic = Assert.Single(result.GeneratorDiagnostics);
-        Assert.Equal(id, diagnostic.Id);
-        Assert.Equal(DiagnosticSeverity.Error, diagnostic.Severity);
-        Assert.Contains(message, diagnostic.GetMessage());
-        Assert.Equal("Source1.cs", diagnostic.Location.GetLineSpan().Path);
+        GeneratorHarness.AssertOneError(result, id, message);
         Assert.Empty(result.Run.Results.Single().GeneratedSources);
         Assert.Empty(result.CompilationProblems());
     }

@@ -39,13 +39,32 @@ public class DiagnosticTests
     {
         var result = GeneratorHarness.Run(Prelude, declaration);
 
-        var diagnostic = Assert.Single(result.GeneratorDiagnostics);
-        Assert.Equal(id, diagnostic.Id);
-        Assert.Equal(DiagnosticSeverity.Error, diagnostic.Severity);
-        Assert.Contains(message, diagnostic.GetMessage());
-        Assert.Equal("Source1.cs", diagnostic.Location.GetLineSpan().Path);
+        GeneratorHarness.AssertOneError(result, id, message);
         // Only the unknown marker itself fails to bind; generated code adds no errors of its own.
         var problems = result.CompilationProblems().Where(d => d.Id != "CS0246" || id != "VARNIX001");
         Assert.Empty(problems);
     }
+}
+
+/// <summary>The release notes list every rule of the table with its id, category and title, and nothing else.</summary>
+public class RuleListTests
+{
+    [Fact]
+    public void The_unshipped_release_lists_exactly_the_rules_of_the_table()
+    {
+        var listed = File.ReadAllLines(ReleasePath())
+            .Where(line => line.StartsWith("VARNIX", StringComparison.Ordinal))
+            .Select(line => string.Join(" | ", line.Split('|').Select(cell => cell.Trim())))
+            .ToList();
+
+        var table = Enum.GetValues<Rule>()
+            .Select(Diagnostics.Of)
+            .Select(d => d.Id + " | " + d.Category + " | " + d.DefaultSeverity + " | " + d.Title)
+            .ToList();
+
+        Assert.Equal(table.Order(StringComparer.Ordinal), listed.Order(StringComparer.Ordinal));
+    }
+
+    private static string ReleasePath([System.Runtime.CompilerServices.CallerFilePath] string testFile = "") =>
+        Path.Combine(Path.GetDirectoryName(testFile)!, "..", "..", "src", "Varnix.Generator", "AnalyzerReleases.Unshipped.md");
 }

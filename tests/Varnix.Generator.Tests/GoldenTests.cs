@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Varnix.Generator.Tests;
 
 /// <summary>
@@ -14,16 +12,7 @@ public class GoldenTests
     [MemberData(nameof(Cases))]
     public void Generates_the_expected_family_that_compiles_cleanly(string name)
     {
-        var result = GeneratorHarness.Run(GeneratorHarness.Resource(name + ".source.txt"));
-
-        Assert.Empty(result.GeneratorDiagnostics);
-        Assert.Empty(result.CompilationProblems());
-        var actual = result.GeneratedText();
-        if (Environment.GetEnvironmentVariable("VARNIX_UPDATE_GOLDEN") == "1")
-        {
-            File.WriteAllText(CasePath(name + ".expected.txt"), actual);
-        }
-        Assert.Equal(GeneratorHarness.Resource(name + ".expected.txt"), actual);
+        GeneratorHarness.AssertGolden(GeneratorHarness.Run(GeneratorHarness.Resource(name + ".source.txt")), name + ".expected.txt");
     }
 
     [Fact]
@@ -32,16 +21,7 @@ public class GoldenTests
         var result = GeneratorHarness.Run(
             new Configs.ConfigGenerator(), GeneratorHarness.Resource("config-markers.source.txt"), GeneratorHarness.Resource("configs.source.txt"));
 
-        Assert.Empty(result.GeneratorDiagnostics);
-        Assert.Empty(result.CompilationProblems());
-        var actual = result.GeneratedText();
-        if (Environment.GetEnvironmentVariable("VARNIX_UPDATE_GOLDEN") == "1")
-        {
-            File.WriteAllText(CasePath("configs.expected.txt"), actual);
-        }
-        Assert.Equal(GeneratorHarness.Resource("configs.expected.txt"), actual);
+        GeneratorHarness.AssertGolden(result, "configs.expected.txt");
     }
 
-    private static string CasePath(string file, [CallerFilePath] string testFile = "") =>
-        Path.Combine(Path.GetDirectoryName(testFile)!, "Cases", file);
 }

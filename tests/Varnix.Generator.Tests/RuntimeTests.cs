@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Varnix.Generator.Tests;
 
 /// <summary>
@@ -64,13 +62,7 @@ public class RuntimeTests
     [Fact]
     public void Self_removed_event_tells_the_entity_that_lost_the_component_once()
     {
-        var result = GeneratorHarness.Run(Fixture);
-        Assert.Empty(result.CompilationProblems());
-        using var image = new MemoryStream();
-        Assert.True(result.Output.Emit(image).Success);
-
-        var scenario = Assembly.Load(image.ToArray()).GetType("Scenario")!;
-        var calls = (string)scenario.GetMethod("Run")!.Invoke(null, null)!;
+        var calls = GeneratorHarness.RunScenario(GeneratorHarness.Run(Fixture));
 
         // The replaced entity left and re-entered the group, but still has the component: no call.
         Assert.Equal("removed 0", calls);
@@ -148,13 +140,7 @@ public class RuntimeTests
     [Fact]
     public void In_a_guarded_context_a_throwing_listener_is_reported_and_the_next_one_still_hears_the_event()
     {
-        var result = GeneratorHarness.Run(GuardedFixture);
-        Assert.Empty(result.CompilationProblems());
-        using var image = new MemoryStream();
-        Assert.True(result.Output.Emit(image).Success);
-
-        var scenario = Assembly.Load(image.ToArray()).GetType("Scenario")!;
-        var outcome = (string)scenario.GetMethod("Run")!.Invoke(null, null)!;
+        var outcome = GeneratorHarness.RunScenario(GeneratorHarness.Run(GuardedFixture));
 
         // The other context keeps the plain calls: its listener's failure leaves the pass.
         Assert.Equal("second 7 | OnAnyScore: boom | grass", outcome);
@@ -235,13 +221,7 @@ public class RuntimeTests
     [Fact]
     public void A_listener_taken_away_by_an_earlier_listener_of_the_same_pass_is_passed_over()
     {
-        var result = GeneratorHarness.Run(UnlinkingFixture);
-        Assert.Empty(result.CompilationProblems());
-        using var image = new MemoryStream();
-        Assert.True(result.Output.Emit(image).Success);
-
-        var scenario = Assembly.Load(image.ToArray()).GetType("Scenario")!;
-        var calls = (string)scenario.GetMethod("Run")!.Invoke(null, null)!;
+        var calls = GeneratorHarness.RunScenario(GeneratorHarness.Run(UnlinkingFixture));
 
         // The second entity's listeners went during the pass: they are not read (reading them threw).
         Assert.Equal("gone first; score first", calls);

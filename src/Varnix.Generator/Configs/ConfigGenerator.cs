@@ -21,10 +21,7 @@ namespace Varnix.Generator.Configs
 
             context.RegisterSourceOutput(configs, (production, result) =>
             {
-                foreach (var diagnostic in result.Diagnostics)
-                {
-                    production.ReportDiagnostic(diagnostic.ToDiagnostic());
-                }
+                Diagnostics.Report(production, result.Diagnostics);
                 if (result.Model != null)
                 {
                     production.AddSource("Configs." + result.Model.ClassName + ".g.cs", ConfigEmitter.Write(result.Model));

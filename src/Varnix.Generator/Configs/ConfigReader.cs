@@ -45,12 +45,12 @@ namespace Varnix.Generator.Configs
             var name = symbol.Name;
             if (isScriptable && isPrefab)
             {
-                return Failed(DiagnosticInfo.Create(ConfigDiagnostics.TwoKinds, location, name));
+                return Failed(DiagnosticInfo.Create(Rule.TwoKinds, location, name));
             }
             if (!symbol.ContainingNamespace.IsGlobalNamespace || symbol.IsGenericType || symbol.ContainingType != null
                 || name.Length <= 1 + ConfigSuffix.Length || name[0] != 'I' || !name.EndsWith(ConfigSuffix, System.StringComparison.Ordinal))
             {
-                return Failed(DiagnosticInfo.Create(ConfigDiagnostics.BadInterfaceName, location, name));
+                return Failed(DiagnosticInfo.Create(Rule.BadInterfaceName, location, name));
             }
 
             var className = (isScriptable ? "Scriptable" : "Prefab") + name.Substring(1);
@@ -64,7 +64,7 @@ namespace Varnix.Generator.Configs
                         && !declaration.Modifiers.Any(SyntaxKind.PartialKeyword))
                     {
                         return Failed(DiagnosticInfo.Create(
-                            ConfigDiagnostics.ClassNotPartial, LocationInfo.From(declaration.Identifier.GetLocation()), className, name));
+                            Rule.ClassNotPartial, LocationInfo.From(declaration.Identifier.GetLocation()), className, name));
                     }
                 }
                 foreach (var member in handWritten.GetMembers())
@@ -128,20 +128,20 @@ namespace Varnix.Generator.Configs
                 if (isManual && !handMembers.Contains(property.Name))
                 {
                     diagnostics.Add(DiagnosticInfo.Create(
-                        ConfigDiagnostics.ManualMemberMissing, location, configName, property.Name, className));
+                        Rule.ManualMemberMissing, location, configName, property.Name, className));
                 }
                 var read = isRemote ? ReadKindOf(property.Type) : RemoteReadKind.None;
                 if (isRemote && read == RemoteReadKind.None)
                 {
                     diagnostics.Add(DiagnosticInfo.Create(
-                        ConfigDiagnostics.UnreadableRemoteType, location, configName, property.Name, property.Type.ToDisplayString()));
+                        Rule.UnreadableRemoteType, location, configName, property.Name, property.Type.ToDisplayString()));
                 }
 
                 string? min = null, max = null;
                 var range = attributes.FirstOrDefault(a => IsMarker(a.AttributeClass, RangeMarker));
                 if (range != null && !TryReadRange(range, read, out min, out max))
                 {
-                    diagnostics.Add(DiagnosticInfo.Create(ConfigDiagnostics.MisplacedRange, location, configName, property.Name));
+                    diagnostics.Add(DiagnosticInfo.Create(Rule.MisplacedRange, location, configName, property.Name));
                 }
 
                 string? indexList = null;
@@ -151,7 +151,7 @@ namespace Varnix.Generator.Configs
                     var list = index.ConstructorArguments.Length == 1 ? index.ConstructorArguments[0].Value as string ?? "" : "";
                     if (read != RemoteReadKind.Int || range != null || !names.Contains(list))
                     {
-                        diagnostics.Add(DiagnosticInfo.Create(ConfigDiagnostics.MisplacedIndex, location, configName, property.Name, list));
+                        diagnostics.Add(DiagnosticInfo.Create(Rule.MisplacedIndex, location, configName, property.Name, list));
                     }
                     indexList = FieldName(list);
                 }
@@ -163,7 +163,7 @@ namespace Varnix.Generator.Configs
                     check = CheckOf(checkMarker);
                     if (read != RemoteReadKind.String || range != null || check == null)
                     {
-                        diagnostics.Add(DiagnosticInfo.Create(ConfigDiagnostics.MisplacedCheck, location, configName, property.Name));
+                        diagnostics.Add(DiagnosticInfo.Create(Rule.MisplacedCheck, location, configName, property.Name));
                     }
                 }
 

@@ -71,6 +71,11 @@ namespace Varnix.Generator.Emit
             });
             w.Line();
             w.Line("public void Remove" + c.Name + "() => " + holder + ".Destroy();");
+            if (EntityEmitter.HasValue(c))
+            {
+                w.Line();
+                EntityEmitter.WriteValueAccessors(w, c, "has" + c.Name, Naming.Identifier(c.Stem));
+            }
         }
 
         private static void WriteFlag(CodeWriter w, ComponentModel c, string holder)

@@ -39,6 +39,36 @@ namespace Varnix.Generator.Emit
             WriteSetter(w, c, "Replace", "ReplaceComponent", index);
             w.Line();
             w.Line("public void Remove" + c.Name + "() => RemoveComponent(" + index + ");");
+            if (HasValue(c))
+            {
+                w.Line();
+                WriteValueAccessors(w, c, "has" + c.Name, Naming.Identifier(c.Stem));
+            }
+        }
+
+        /// <summary>A data component of one field has a value: it gets <c>TryGetX</c> and <c>XOrDefault</c>.</summary>
+        public static bool HasValue(ComponentModel c) => c.Kind == ComponentKind.Data && c.Fields.Count == 1;
+
+        /// <summary>
+        /// <c>TryGetX(out value)</c> and <c>XOrDefault(fallback)</c> over the component's one field, tested by
+        /// <paramref name="has"/> and read through <paramref name="component"/>.
+        /// </summary>
+        public static void WriteValueAccessors(CodeWriter w, ComponentModel c, string has, string component)
+        {
+            var field = c.Fields[0];
+            var read = component + "." + Naming.Identifier(field.Name);
+            w.Block("public bool TryGet" + c.Name + "(out " + field.TypeReference + " value)", () =>
+            {
+                w.Block("if (" + has + ")", () =>
+                {
+                    w.Line("value = " + read + ";");
+                    w.Line("return true;");
+                });
+                w.Line("value = default;");
+                w.Line("return false;");
+            });
+            w.Line();
+            w.Line("public " + field.TypeReference + " " + c.Name + "OrDefault(" + field.TypeReference + " fallback = default) => " + has + " ? " + read + " : fallback;");
         }
 
         private static void WriteSetter(CodeWriter w, ComponentModel c, string verb, string operation, string index)
@@ -115,6 +145,12 @@ namespace Varnix.Generator.Emit
             w.Line("void Add" + c.Name + "(" + Parameters(c) + ");");
             w.Line("void Replace" + c.Name + "(" + Parameters(c) + ");");
             w.Line("void Remove" + c.Name + "();");
+            if (HasValue(c))
+            {
+                var type = c.Fields[0].TypeReference;
+                w.Line("bool TryGet" + c.Name + "(out " + type + " value);");
+                w.Line(type + " " + c.Name + "OrDefault(" + type + " fallback = default);");
+            }
         }
     }
 }

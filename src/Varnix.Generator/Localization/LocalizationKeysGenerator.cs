@@ -27,13 +27,10 @@ namespace Varnix.Generator.Localization
 
             context.RegisterSourceOutput(lists, (production, list) =>
             {
-                foreach (var problem in list.Problems)
-                {
-                    production.ReportDiagnostic(Diagnostic.Create(
-                        problem.Duplicate ? LocalizationDiagnostics.DuplicateKey : LocalizationDiagnostics.MalformedKey,
-                        Location.Create(list.Path, new TextSpan(0, 0), new LinePositionSpan(new LinePosition(problem.Line - 1, 0), new LinePosition(problem.Line - 1, 0))),
-                        problem.Text));
-                }
+                Diagnostics.Report(production, list.Problems.Select(problem => DiagnosticInfo.Create(
+                    problem.Duplicate ? Rule.DuplicateKey : Rule.MalformedKey,
+                    new Model.LocationInfo(list.Path, new TextSpan(0, 0), new LinePositionSpan(new LinePosition(problem.Line - 1, 0), new LinePosition(problem.Line - 1, 0))),
+                    problem.Text)));
                 production.AddSource("Localization.Keys.g.cs", KeyEmitter.Write(list.Keys));
             });
         }
@@ -159,22 +156,5 @@ namespace Varnix.Generator.Localization
         // "${GameName}" stays the placeholder; the argument is written @GameName only where it is a keyword.
         private static string Identifier(string name) =>
             Microsoft.CodeAnalysis.CSharp.SyntaxFacts.GetKeywordKind(name) != Microsoft.CodeAnalysis.CSharp.SyntaxKind.None ? "@" + name : name;
-    }
-
-    internal static class LocalizationDiagnostics
-    {
-        private const string Category = "Varnix.Localization";
-
-        public static readonly DiagnosticDescriptor MalformedKey = new DiagnosticDescriptor(
-            "VARNIX201",
-            "Malformed text key",
-            "'{0}' is not a text key: write dotted segments of letters and digits, each starting with a capital, optionally followed by parameters as \"(first, second)\"",
-            Category, DiagnosticSeverity.Error, true);
-
-        public static readonly DiagnosticDescriptor DuplicateKey = new DiagnosticDescriptor(
-            "VARNIX202",
-            "Text key listed twice",
-            "'{0}' is listed twice, or shares its member name with another key: remove one line",
-            Category, DiagnosticSeverity.Error, true);
     }
 }

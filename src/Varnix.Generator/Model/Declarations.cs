@@ -29,6 +29,7 @@ namespace Varnix.Generator.Model
     /// One declared type as read from source: a component class, or a type that is not a component
     /// but carries a context marker or a component name and so gets a wrapper component.
     /// <see cref="ExplicitName"/> is the wrapper's name, or a component class's own <c>[ComponentName]</c>.
+    /// <see cref="Problems"/> are what reading its markers found malformed.
     /// </summary>
     internal sealed record DeclaredType(
         string Namespace,
@@ -45,5 +46,7 @@ namespace Varnix.Generator.Model
         CleanupDeclaration? Cleanup,
         LocationInfo? CleanupLocation,
         EquatableArray<CleanupOrderDeclaration> CleanupOrders,
-        LocationInfo? Location);
+        LocationInfo? Location,
+        Persistence.PersistedDeclaration? Persisted = null,
+        EquatableArray<DiagnosticInfo> Problems = default);
 }

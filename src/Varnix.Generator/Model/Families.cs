@@ -21,13 +21,22 @@ namespace Varnix.Generator.Model
         bool IsUnique,
         string FlagAccessor,
         string? SharedInterface,
-        string? ListenerInterface)
+        string? ListenerInterface,
+        PersistedModel? Persisted = null)
     {
         /// <summary>The lookup constant that holds the component's index.</summary>
         public string IndexReference(string context) => "global::" + context + "ComponentsLookup." + Name;
 
         /// <summary>The entity accessor that tests for the component: the flag accessor or "has" + name.</summary>
         public string Test => Kind == ComponentKind.Flag ? FlagAccessor : "has" + Name;
+    }
+
+    /// <summary>A persisted component's systems: their namespace (the component's) and name stem, and its [Persisted].</summary>
+    internal sealed record PersistedModel(string Namespace, string Stem, Persistence.PersistedDeclaration Declaration)
+    {
+        public string SystemName => Stem + "UserDataSystem";
+
+        public string LoadedSystemName => Stem + "UserDataLoadedSystem";
     }
 
     /// <summary>One declared event in one context, with the names of its listener, component and system.</summary>

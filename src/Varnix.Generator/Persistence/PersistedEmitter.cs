@@ -1,0 +1,156 @@
+using Varnix.Generator.Emit;
+using Varnix.Generator.Model;
+
+namespace Varnix.Generator.Persistence
+{
+    /// <summary>
+    /// Writes the systems of a [Persisted] component over the game's persisted-value pattern (the system, the
+    /// persisted value and the context binding of its runtime): the <c>…UserDataSystem</c> with its <c>Key</c>,
+    /// <c>Stored</c> and <c>ContextValueOf</c>, and for the user data the <c>…UserDataLoadedSystem</c>.
+    /// </summary>
+    internal static class PersistedEmitter
+    {
+        private const string Invariant = "global::System.Globalization.CultureInfo.InvariantCulture";
+
+        public static string Write(ContextModel context, ComponentModel component)
+        {
+            var model = component.Persisted!;
+            var w = new CodeWriter();
+            w.Line();
+            if (model.Namespace.Length == 0)
+            {
+                WriteSystems(w, context, component, model);
+            }
+            else
+            {
+                w.Block("namespace " + model.Namespace, () => WriteSystems(w, context, component, model));
+            }
+            return w.ToString();
+        }
+
+        private static void WriteSystems(CodeWriter w, ContextModel context, ComponentModel c, PersistedModel model)
+        {
+            var p = model.Declaration;
+            var store = p.InUserData ? "UserData" : "Preferences";
+            var generic = context.Entity + ", " + p.ValueType;
+            var keyText = p.KeyIsConstant ? p.KeyExpression.Replace("\"", "&quot;") : "the key of <c>" + p.KeyExpression.Replace("global::", "") + "</c>";
+            w.Line("/// <summary>");
+            w.Line("/// Keeps the " + context.Name + " component <c>" + c.Name + "</c> under " + keyText + " in the " + (p.InUserData ? "user data" : "preferences")
+                   + " (its [Persisted]): " + (p.LoadAtStart ? "loaded at initialisation, " : "") + "written back on every change.");
+            w.Line("/// </summary>");
+            w.Line("public sealed partial class " + model.SystemName + "(global::Contexts contexts)");
+            w.Line("    : global::PersistedValueSystem<" + generic + ">(contexts." + context.Stem + ", Stored, ContextValueOf(contexts." + context.Stem + "), "
+                   + (p.LoadAtStart ? "true" : "false") + ")");
+            w.Line("{");
+            w.Line(p.KeyIsConstant ? "    public const string Key = " + p.KeyExpression + ";" : "    public static string Key => " + p.KeyExpression + ";");
+            if (p.OldKey != null)
+            {
+                w.Line("    public const string OldKey = " + Microsoft.CodeAnalysis.CSharp.SymbolDisplay.FormatLiteral(p.OldKey, true) + ";");
+            }
+            w.Line();
+            w.Line("    public static readonly global::PersistedValue<" + p.ValueType + "> Stored = " + StoredValue(p, "global::PersistedStore." + store, model.SystemName) + ";");
+            w.Line();
+            w.Line("    /// <summary>Where the value lives in the " + context.Name + " context.</summary>");
+            w.Line("    public static global::ContextValue<" + generic + "> ContextValueOf(" + context.Context + " context) =>");
+            w.Line("        " + Binding(context, c, p) + ";");
+            WriteTextForm(w, p);
+            w.Line("}");
+            if (p.InUserData)
+            {
+                w.Line();
+                w.Line("/// <summary>Reloads <c>" + c.Name + "</c> from the user data each time a cloud save has been applied.</summary>");
+                w.Line("public sealed partial class " + model.LoadedSystemName + "(global::Contexts contexts)");
+                w.Line("    : global::PersistedValueLoadedSystem<" + generic + ">(contexts, " + model.SystemName + ".Stored, "
+                       + model.SystemName + ".ContextValueOf(contexts." + context.Stem + "));");
+            }
+        }
+
+        private static string StoredValue(PersistedDeclaration p, string store, string logger)
+        {
+            var key = p.KeyIsConstant ? "Key" : "() => Key";
+            var oldKey = p.OldKey != null ? "OldKey" : "null";
+            switch (p.Form)
+            {
+                case StoredForm.Flag:
+                case StoredForm.Bool:
+                    return "global::PersistedValue.Flag(" + store + ", " + key + ", " + (p.Default ?? "false") + ", " + oldKey + ")";
+                case StoredForm.Int:
+                case StoredForm.Enum:
+                    var range = p.Min != null ? "new global::IntRange(" + p.Min + ", " + p.Max + ", \"" + logger + "\")" : "null";
+                    return "global::PersistedValue.Int(" + store + ", " + key + ", " + (p.Default ?? "0") + ", " + oldKey + ", " + range + ")";
+                case StoredForm.Float:
+                    return "global::PersistedValue.Float(" + store + ", Key, " + (p.Default ?? "0f") + ", " + oldKey + ")";
+                case StoredForm.String:
+                    return "global::PersistedValue.String(" + store + ", Key, " + (p.Default ?? "\"\"") + ", " + oldKey + ")";
+                default:
+                    return "global::PersistedValue.Json<" + p.ValueType + ">(" + store + ", () => Key, " + (p.Default ?? "default") + ", Write, TryParse, " + oldKey + ")";
+            }
+        }
+
+        private static string Binding(ContextModel context, ComponentModel c, PersistedDeclaration p)
+        {
+            var matcher = context.Matcher + "." + c.Name;
+            if (p.Form == StoredForm.Flag)
+            {
+                return "global::ContextValue.Flag<" + context.Entity + ">(" + matcher + ", () => context." + c.FlagAccessor + ", v => context." + c.FlagAccessor + " = v)";
+            }
+            var read = "context." + Naming.Identifier(c.Stem) + "." + Naming.Identifier(c.Fields[0].Name);
+            var enumCast = p.Form == StoredForm.Enum;
+            return "global::ContextValue." + p.Kind + "<" + context.Entity + ", " + p.ValueType + ">(" + matcher
+                   + ", () => context.has" + c.Name
+                   + ", () => " + (enumCast ? "(int)" : "") + read
+                   + ", v => context.Replace" + c.Name + "(" + (enumCast ? "(" + p.FieldType + ")" : "") + "v))";
+        }
+
+        /// <summary>The text form of a value kept as text: decimal ticks or numbers, or its default JSON form.</summary>
+        private static void WriteTextForm(CodeWriter w, PersistedDeclaration p)
+        {
+            if (p.Form is not (StoredForm.Long or StoredForm.Date or StoredForm.Json))
+            {
+                return;
+            }
+            var type = p.ValueType;
+            w.Line();
+            switch (p.Form)
+            {
+                case StoredForm.Long:
+                    w.Line("    private static string Write(long value) => value.ToString(" + Invariant + ");");
+                    w.Line();
+                    w.Line("    private static bool TryParse(string text, out long value) =>");
+                    w.Line("        long.TryParse(text, global::System.Globalization.NumberStyles.Integer, " + Invariant + ", out value);");
+                    return;
+                case StoredForm.Date:
+                    w.Line("    private static string Write(global::System.DateTime value) => value.Ticks.ToString(" + Invariant + ");");
+                    w.Line();
+                    w.Line("    private static bool TryParse(string text, out global::System.DateTime value)");
+                    w.Line("    {");
+                    w.Line("        value = default;");
+                    w.Line("        if (!long.TryParse(text, global::System.Globalization.NumberStyles.Integer, " + Invariant + ", out var ticks)");
+                    w.Line("            || ticks < global::System.DateTime.MinValue.Ticks || ticks > global::System.DateTime.MaxValue.Ticks) return false;");
+                    w.Line("        value = new global::System.DateTime(ticks, global::System.DateTimeKind.Utc);");
+                    w.Line("        return true;");
+                    w.Line("    }");
+                    return;
+                default:
+                    w.Line("    private static string Write(" + type + " value) => global::System.Text.Json.JsonSerializer.Serialize(value);");
+                    w.Line();
+                    w.Line("    private static bool TryParse(string text, out " + type + " value)");
+                    w.Line("    {");
+                    w.Line("        value = default;");
+                    w.Line("        try");
+                    w.Line("        {");
+                    w.Line("            var parsed = global::System.Text.Json.JsonSerializer.Deserialize<" + type + ">(text);");
+                    w.Line("            if ((object)parsed == null) return false;");
+                    w.Line("            value = parsed;");
+                    w.Line("            return true;");
+                    w.Line("        }");
+                    w.Line("        catch (global::System.Text.Json.JsonException)");
+                    w.Line("        {");
+                    w.Line("            return false;");
+                    w.Line("        }");
+                    w.Line("    }");
+                    return;
+            }
+        }
+    }
+}

@@ -1,0 +1,217 @@
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Varnix.Generator.Model;
+
+namespace Varnix.Generator.Persistence
+{
+    /// <summary>The form a persisted value takes in its store, and so the persisted-value kind that keeps it.</summary>
+    internal enum StoredForm
+    {
+        /// <summary>A flag component: the int 1 or 0.</summary>
+        Flag,
+
+        /// <summary>A bool field: the int 1 or 0.</summary>
+        Bool,
+        Int,
+        Float,
+        String,
+
+        /// <summary>An enum field: its number as an int.</summary>
+        Enum,
+
+        /// <summary>A long field: invariant decimal text.</summary>
+        Long,
+
+        /// <summary>A date field: its tick count as invariant decimal text, read back as UTC.</summary>
+        Date,
+
+        /// <summary>Any other field type: its default JSON form as text.</summary>
+        Json,
+    }
+
+    /// <summary>
+    /// A component's [Persisted] as read from source. <see cref="KeyExpression"/> is C# that gives the key (a literal or
+    /// a static member); <see cref="ValueType"/> is the type of the stored value (an int for an enum), <see cref="FieldType"/>
+    /// the component field's own type; <see cref="Default"/> a C# literal of <see cref="ValueType"/>, none for the type's default.
+    /// </summary>
+    internal sealed record PersistedDeclaration(
+        bool InUserData,
+        string KeyExpression,
+        bool KeyIsConstant,
+        string? OldKey,
+        StoredForm Form,
+        string ValueType,
+        string FieldType,
+        string? Default,
+        string Kind,
+        bool LoadAtStart,
+        string? Min,
+        string? Max,
+        string? SystemName,
+        LocationInfo? Location);
+
+    /// <summary>Reads [Persisted] on a component class; what cannot be kept is a diagnostic, and the component is then generated without it.</summary>
+    internal static class PersistedReader
+    {
+        public static PersistedDeclaration? Read(INamedTypeSymbol component, AttributeData attribute, LocationInfo? location, List<DiagnosticInfo> diagnostics)
+        {
+            var display = component.ToDisplayString();
+            var fields = component.GetMembers().OfType<IFieldSymbol>()
+                .Where(f => f is { IsStatic: false, IsConst: false, IsImplicitlyDeclared: false, DeclaredAccessibility: Accessibility.Public })
+                .ToList();
+            if (fields.Count > 1)
+            {
+                diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedFields, location, display, fields.Count.ToString(CultureInfo.InvariantCulture)));
+                return null;
+            }
+            var field = fields.FirstOrDefault();
+            var form = field == null ? StoredForm.Flag : FormOf(field.Type);
+            var fieldType = field?.Type.ToDisplayString(DeclarationReader.TypeFormat) ?? "bool";
+            var valueType = ValueTypeOf(form, fieldType);
+
+            var args = attribute.ConstructorArguments;
+            var inUserData = args.Length > 0 && args[0].Value is int store && store == 0;
+            string keyExpression;
+            var keyIsConstant = args.Length == 2;
+            if (keyIsConstant)
+            {
+                keyExpression = Literal(args[1].Value as string ?? "");
+            }
+            else
+            {
+                var holder = args.Length == 3 ? args[1].Value as INamedTypeSymbol : null;
+                var member = args.Length == 3 ? args[2].Value as string ?? "" : "";
+                var found = holder?.GetMembers(member).FirstOrDefault(m =>
+                    m is IPropertySymbol { IsStatic: true, Type.SpecialType: SpecialType.System_String, GetMethod: not null }
+                        or IFieldSymbol { IsStatic: true, Type.SpecialType: SpecialType.System_String });
+                if (holder == null || found == null)
+                {
+                    diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyMember, location, display, member, holder?.ToDisplayString() ?? "?"));
+                    return null;
+                }
+                keyExpression = holder.ToDisplayString(DeclarationReader.TypeFormat) + "." + member;
+            }
+
+            string? defaultLiteral = null, oldKey = null, min = null, max = null, systemName = null;
+            var kind = "Value";
+            var loadAtStart = true;
+            var problems = new List<string>();
+            foreach (var named in attribute.NamedArguments)
+            {
+                switch (named.Key)
+                {
+                    case "Default":
+                        defaultLiteral = DefaultLiteral(named.Value, form, field?.Type);
+                        if (defaultLiteral == null) problems.Add("Default = " + named.Value.ToCSharpString());
+                        break;
+                    case "OldKey":
+                        oldKey = named.Value.Value as string;
+                        break;
+                    case "Kind":
+                        kind = (int)named.Value.Value! switch { 1 => "Kept", 2 => "Optional", _ => "Value" };
+                        if (form == StoredForm.Flag) problems.Add("Kind");
+                        break;
+                    case "LoadAtStart":
+                        loadAtStart = named.Value.Value is true;
+                        break;
+                    case "Min":
+                        min = ((int)named.Value.Value!).ToString(CultureInfo.InvariantCulture);
+                        break;
+                    case "Max":
+                        max = ((int)named.Value.Value!).ToString(CultureInfo.InvariantCulture);
+                        break;
+                    case "SystemName":
+                        systemName = named.Value.Value as string;
+                        if (systemName == null || !SyntaxFacts.IsValidIdentifier(systemName)) problems.Add("SystemName = " + named.Value.ToCSharpString());
+                        break;
+                }
+            }
+            if ((min != null || max != null) && (form != StoredForm.Int || min == null || max == null || int.Parse(min, CultureInfo.InvariantCulture) > int.Parse(max, CultureInfo.InvariantCulture)))
+            {
+                problems.Add("Min and Max (both, Min not above Max, on an int)");
+            }
+            if (form == StoredForm.Json && kind == "Value")
+            {
+                // Loading would put no record (null) on the component whenever nothing readable is stored.
+                problems.Add("no Kind (a record has no default to load: Kind = PersistedKind.Kept or Optional)");
+            }
+            if (!keyIsConstant && form is StoredForm.Float or StoredForm.String)
+            {
+                problems.Add("a key member (a float or text is kept under a constant key)");
+            }
+            if (problems.Count > 0)
+            {
+                diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedOption, location, display, string.Join(", ", problems), FormName(form, fieldType)));
+                return null;
+            }
+            return new PersistedDeclaration(
+                inUserData, keyExpression, keyIsConstant, oldKey, form, valueType, fieldType, defaultLiteral, kind, loadAtStart, min, max, systemName, location);
+        }
+
+        private static StoredForm FormOf(ITypeSymbol type)
+        {
+            switch (type.SpecialType)
+            {
+                case SpecialType.System_Boolean: return StoredForm.Bool;
+                case SpecialType.System_Int32: return StoredForm.Int;
+                case SpecialType.System_Single: return StoredForm.Float;
+                case SpecialType.System_String: return StoredForm.String;
+                case SpecialType.System_Int64: return StoredForm.Long;
+                case SpecialType.System_DateTime: return StoredForm.Date;
+            }
+            return type.TypeKind == TypeKind.Enum ? StoredForm.Enum : StoredForm.Json;
+        }
+
+        private static string ValueTypeOf(StoredForm form, string fieldType)
+        {
+            switch (form)
+            {
+                case StoredForm.Flag:
+                case StoredForm.Bool: return "bool";
+                case StoredForm.Int:
+                case StoredForm.Enum: return "int";
+                case StoredForm.Float: return "float";
+                case StoredForm.String: return "string";
+                case StoredForm.Long: return "long";
+                case StoredForm.Date: return "global::System.DateTime";
+                default: return fieldType;
+            }
+        }
+
+        private static string FormName(StoredForm form, string fieldType) =>
+            form == StoredForm.Json ? "JSON text of " + fieldType : form.ToString().ToLowerInvariant();
+
+        /// <summary>The default as a literal of the stored value's type; none where the constant does not fit.</summary>
+        private static string? DefaultLiteral(TypedConstant constant, StoredForm form, ITypeSymbol? fieldType)
+        {
+            var value = constant.Value;
+            switch (form)
+            {
+                case StoredForm.Flag:
+                case StoredForm.Bool:
+                    return value is bool b ? (b ? "true" : "false") : null;
+                case StoredForm.Int:
+                    return value is int i ? i.ToString(CultureInfo.InvariantCulture) : null;
+                case StoredForm.Long:
+                    return value is int or long ? System.Convert.ToInt64(value, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture) + "L" : null;
+                case StoredForm.Float:
+                    return value is int or float or double
+                        ? System.Convert.ToSingle(value, CultureInfo.InvariantCulture).ToString("R", CultureInfo.InvariantCulture) + "f"
+                        : null;
+                case StoredForm.String:
+                    return value is string s ? Literal(s) : null;
+                case StoredForm.Enum:
+                    return constant.Type != null && SymbolEqualityComparer.Default.Equals(constant.Type, fieldType) && value is int number
+                        ? number.ToString(CultureInfo.InvariantCulture)
+                        : null;
+                default:
+                    return null;
+            }
+        }
+
+        private static string Literal(string text) => SymbolDisplay.FormatLiteral(text, quote: true);
+    }
+}

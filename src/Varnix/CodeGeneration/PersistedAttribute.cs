@@ -1,0 +1,79 @@
+namespace Varnix.CodeGeneration;
+
+/// <summary>Which of the game's two key-value stores keeps a persisted component (the game's own store enum, by name).</summary>
+public enum PersistedIn
+{
+    /// <summary>The player's user data: travels in the cloud save, so a reload system follows every applied save.</summary>
+    UserData,
+
+    /// <summary>This device's preferences: no save replaces them.</summary>
+    Preferences,
+}
+
+/// <summary>How loading a stored value treats the component; flags are always stored 1 or 0 and set or cleared.</summary>
+public enum PersistedKind
+{
+    /// <summary>Loading sets the stored value, or the default when nothing readable is stored.</summary>
+    Value,
+
+    /// <summary>Loading leaves the component as it was when nothing readable is stored.</summary>
+    Kept,
+
+    /// <summary>As <see cref="Kept"/>, and removing the component deletes the stored value.</summary>
+    Optional,
+}
+
+/// <summary>
+/// Keeps a unique component of one context in a store under one key: the generator writes its
+/// <c>{Name}UserDataSystem</c> (loads at initialisation, writes back on every change), for the user data its
+/// <c>{Name}UserDataLoadedSystem</c> (reloads after a cloud save is applied), and the context binding
+/// <c>{Name}UserDataSystem.ContextValueOf(context)</c>. A flag is stored as the int 1 or 0; a value of one field as
+/// an int, float, text, an enum as its int, a long as decimal text, a date as its tick count in text, any other type
+/// as its default JSON form. A stored text that does not hold its value is read as absent with one line naming the key.
+/// Both systems are partial: the hand-written part may add an override of <c>Written</c> or <c>Initialize</c>.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = false)]
+public sealed class PersistedAttribute : Attribute
+{
+    /// <summary>A constant key.</summary>
+    public PersistedAttribute(PersistedIn store, string key)
+    {
+        Store = store;
+        Key = key;
+    }
+
+    /// <summary>A key read at each use from a static string property or field of <paramref name="keyHolder"/> (a key that follows the active game).</summary>
+    public PersistedAttribute(PersistedIn store, Type keyHolder, string keyMember)
+    {
+        Store = store;
+        KeyHolder = keyHolder;
+        Key = keyMember;
+    }
+
+    public PersistedIn Store { get; }
+
+    /// <summary>The key, or with <see cref="KeyHolder"/> the name of the member that gives it.</summary>
+    public string Key { get; }
+
+    public Type? KeyHolder { get; }
+
+    /// <summary>The value while nothing readable is stored: a constant of the value's type (the type's default when not given).</summary>
+    public object? Default { get; set; }
+
+    /// <summary>The key an earlier version kept the value under; moved to the key the first time it is read.</summary>
+    public string? OldKey { get; set; }
+
+    /// <summary>How loading treats the component; a value kept as JSON (which has no default to load) is Kept or Optional.</summary>
+    public PersistedKind Kind { get; set; } = PersistedKind.Value;
+
+    /// <summary>False for a value another part of the start-up loads: the system then only writes.</summary>
+    public bool LoadAtStart { get; set; } = true;
+
+    /// <summary>With <see cref="Max"/>, an int read from the store is clamped into [Min, Max] with a line naming the key.</summary>
+    public int Min { get; set; }
+
+    public int Max { get; set; }
+
+    /// <summary>The systems' name stem in place of the component name (<c>"Tutorial"</c> gives <c>TutorialUserDataSystem</c>).</summary>
+    public string? SystemName { get; set; }
+}

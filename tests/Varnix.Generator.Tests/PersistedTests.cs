@@ -1,0 +1,168 @@
+using NLog.Targets;
+
+namespace Varnix.Generator.Tests;
+
+/// <summary>
+/// [Persisted] components compiled with the game's own persisted-value pattern (its source files, read from the game's
+/// folder) and run over in-memory stores: the generated systems keep the keys, forms, fallbacks and log lines of the
+/// hand-written ones.
+/// </summary>
+public class PersistedTests
+{
+    private static string[] Sources(params string[] more) =>
+    [
+        GeneratorHarness.Resource("persisted-runtime.source.txt"),
+        GeneratorHarness.GameSource("userdata/persisted/PersistedValue.cs"),
+        GeneratorHarness.GameSource("userdata/persisted/PersistedValueSystems.cs"),
+        GeneratorHarness.Resource("persisted.source.txt"),
+        .. more,
+    ];
+
+    [Fact]
+    public void Generates_the_expected_systems_that_compile_with_the_game_pattern()
+    {
+        var result = GeneratorHarness.Run(Sources());
+
+        GeneratorHarness.AssertGolden(result, "persisted.expected.txt", ".Persisted.");
+    }
+
+    private const string Scenario = """
+        #nullable enable
+        using Platform.Preferences;
+
+        public sealed class UserData : IBackendUserData
+        {
+            public readonly Dictionary<string, object> Values = new();
+            public bool HasKey(string path) => Values.ContainsKey(path);
+            public void DeleteKey(string path) => Values.Remove(path);
+            public void SetInt(string path, int value) => Values[path] = value;
+            public int GetInt(string path) => Values.TryGetValue(path, out var v) && v is int i ? i : 0;
+            public void SetFloat(string path, float value) => Values[path] = value;
+            public float GetFloat(string path) => Values.TryGetValue(path, out var v) && v is float f ? f : 0f;
+            public void SetString(string path, string value) => Values[path] = value;
+            public string GetString(string path) => Values.TryGetValue(path, out var v) && v is string s ? s : "";
+        }
+
+        public static class Scenario
+        {
+            public static string Run()
+            {
+                var prefs = new InMemoryPreferences();
+                GamePreferences.Store = prefs;
+                var data = new UserData();
+                BackendService.Instance.UserData = data;
+                prefs.SetInt("TutorialComplete", 1);
+                prefs.SetString("Kestrow.InfiniteLives.EndDateTime", "abc");
+                prefs.SetString("CarBuildingv2.EndTimeStamp", "1234567890123");
+                prefs.SetInt("Ostrane.Gdpr.Analytics", 1);
+                data.SetInt("Kestrow.CompletedLevels", 99999);
+                data.SetString("Kestrow.LevelMetaData", "{\"Level\":");
+
+                var contexts = new Contexts();
+                var game = contexts.game;
+                var app = contexts.app;
+                var tutorial = new TutorialUserDataSystem(contexts);
+                var levels = new CompletedLevelsUserDataSystem(contexts);
+                var levelsLoaded = new CompletedLevelsUserDataLoadedSystem(contexts);
+                var gdpr = new GdprAnalyticsUserDataSystem(contexts);
+                var lives = new InfiniteLivesEndDateTimeUserDataSystem(contexts);
+                var stamp = new Kestrow.Features.CarBuilding.CarBuildingEndTimeStampUserDataSystem(contexts);
+                var record = new CurrentLevelMetaDataUserDataSystem(contexts);
+                var theme = new ThemeIdUserDataSystem(contexts);
+                var volume = new VolumeUserDataSystem(contexts);
+                foreach (var system in new IInitializeSystem[] { tutorial, levels, gdpr, lives, stamp, record, theme, volume }) system.Initialize();
+                var loaded = string.Join(" ", new object[]
+                {
+                    game.isTutorialComplete, prefs.HasKey("TutorialComplete"), prefs.GetInt("Tutorial.Complete"),
+                    game.CompletedLevelsOrDefault(-1), app.GdprAnalyticsOrDefault(GdprStatus.OptOut), game.hasInfiniteLivesEndDateTime,
+                    game.CarBuildingEndTimeStampOrDefault(-1), game.hasCurrentLevelMetaData, app.ThemeIdOrDefault("none"), app.VolumeOrDefault(-1),
+                });
+
+                game.ReplaceCarBuildingEndTimeStamp(5);
+                var end = new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+                game.ReplaceInfiniteLivesEndDateTime(end);
+                app.ReplaceGdprAnalytics(GdprStatus.OptOut);
+                game.ReplaceCurrentLevelMetaData(new LevelMetaData(4, 2, new List<string> { "hint" }));
+                game.isTutorialComplete = false;
+                foreach (var system in new IExecuteSystem[] { tutorial, levels, gdpr, lives, stamp, record, theme, volume }) system.Execute();
+                var written = string.Join(" ", new object[]
+                {
+                    prefs.GetString("CarBuildingv2.EndTimeStamp"), prefs.GetString("Kestrow.InfiniteLives.EndDateTime") == end.Ticks.ToString(),
+                    prefs.GetInt("Ostrane.Gdpr.Analytics"), data.GetString("Kestrow.LevelMetaData"), prefs.GetInt("Tutorial.Complete"),
+                });
+
+                game.RemoveInfiniteLivesEndDateTime();
+                lives.Execute();
+                data.SetInt("Kestrow.CompletedLevels", 7);
+                LevelService.GameName = "Other";
+                data.SetInt("Other.CompletedLevels", 12);
+                app.isCloudSaveLoaded = true;
+                levelsLoaded.Execute();
+                game.TryGetCompletedLevels(out var reloaded);
+                var held = game.carBuildingEndTimeStampEntity.TryGetCarBuildingEndTimeStamp(out var stamped) ? stamped : -1;
+                var after = string.Join(" ", new object[]
+                {
+                    prefs.HasKey("Kestrow.InfiniteLives.EndDateTime"), reloaded, CompletedLevelsUserDataSystem.Key, held,
+                    game.CreateEntity().CarBuildingEndTimeStampOrDefault(-2),
+                });
+                levels.TearDown();
+                after += " " + levels.Writes + " " + data.GetInt("Other.CompletedLevels");
+                return loaded + " | " + written + " | " + after;
+            }
+        }
+        """;
+
+    [Fact]
+    public void Generated_systems_load_write_back_recover_and_reload_as_the_hand_written_ones_do()
+    {
+        var lines = new MemoryTarget("persisted") { Layout = "${level}|${logger}|${message}" };
+        Platform.Logging.Log.AddTarget(lines);
+
+        var outcome = GeneratorHarness.RunScenario(GeneratorHarness.Run(Sources(Scenario)));
+
+        // Loaded: the flag moved from its old key; the counter clamped; the consent left to its loader; the unreadable
+        // date and record read as absent; the stamp read from its text; the theme and volume at their defaults.
+        // Written: each in its form; a cleared flag as 0. After: the removed date deleted, the reload under the key of
+        // now, and the hand-written part's hook and tear-down.
+        Assert.Equal(
+            "True False 1 10000 OptOut False 1234567890123 False Default 0.8 | 5 True 2 {\"Level\":4,\"Attempts\":2,\"Boosters\":[\"hint\"]} 0 | False 12 Other.CompletedLevels 5 -2 1 13",
+            outcome);
+        var logged = lines.Logs.Where(line => !line.StartsWith("Debug", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, logged.Count);
+        Assert.Contains(logged, line => line.Contains("CompletedLevelsUserDataSystem|The saved \"Kestrow.CompletedLevels\" is 99999, outside 0 to 10000; 10000 is used."));
+        Assert.Contains(logged, line => line.Contains("PersistedValue|The saved \"Kestrow.InfiniteLives.EndDateTime\" holds \"abc\""));
+        Assert.Contains(logged, line => line.Contains("PersistedValue|The saved \"Kestrow.LevelMetaData\" holds"));
+    }
+
+    public static TheoryData<string, string, string> Malformed => new()
+    {
+        { "VARNIX301", "[Game, Persisted(PersistedIn.Preferences, \"Speed\")] public sealed class SpeedComponent : IComponent { public int Value; }", "mark it [Unique] and give it one context" },
+        { "VARNIX301", "[Game, App, Unique, Persisted(PersistedIn.Preferences, \"Speed\")] public sealed class SpeedComponent : IComponent { public int Value; }", "one value of one context" },
+        { "VARNIX302", "[Game, Unique, Persisted(PersistedIn.Preferences, \"Area\")] public sealed class AreaComponent : IComponent { public int Width; public int Height; }", "with 2 fields" },
+        { "VARNIX303", "[Game, Unique, Persisted(PersistedIn.UserData, typeof(Keys), \"Missing\")] public sealed class SpeedComponent : IComponent { public int Value; } public static class Keys { }", "takes its key from 'Missing'" },
+        { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, \"Speed\", Default = \"fast\")] public sealed class SpeedComponent : IComponent { public int Value; }", "sets Default = \"fast\", which does not apply to a value stored as int" },
+        { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, \"Name\", Min = 1, Max = 3)] public sealed class NameComponent : IComponent { public string? Value; }", "sets Min and Max" },
+        { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, \"Open\", Kind = PersistedKind.Kept)] public sealed class OpenComponent : IComponent { }", "sets Kind, which does not apply to a value stored as flag" },
+        { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.UserData, \"Record\")] public sealed class RecordComponent : IComponent { public System.Version? Value; }", "no Kind (a record has no default to load" },
+        { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, typeof(Keys), nameof(Keys.Name))] public sealed class NameComponent : IComponent { public string? Value; } public static class Keys { public static string Name => \"x\"; }", "a key member" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Malformed))]
+    public void A_component_that_cannot_be_kept_is_one_clear_error_and_is_generated_without_its_systems(string id, string declaration, string message)
+    {
+        const string Prelude = """
+            #nullable disable
+            global using Varnix;
+            global using Varnix.CodeGeneration;
+            [assembly: ContextFamilies("App", "Game")]
+            public partial class Contexts { public AppContext app; public GameContext game; }
+            """;
+        var result = GeneratorHarness.Run(Prelude, declaration);
+
+        GeneratorHarness.AssertOneError(result, id, message);
+        Assert.Empty(result.GeneratedText(".Persisted."));
+        Assert.Empty(result.CompilationProblems());
+    }
+
+}
