@@ -574,10 +574,19 @@ public sealed class JourneyGame : IDisposable
     /// <summary>The boss offer of this level start, played: its Play, the boss level solved and its Continue, back to the main track.</summary>
     public bool PlayBossOffer()
     {
-        if (Game.Popup<BossLevelOfferPopupView>() is not { PlayButton: { } play }) return false;
+        if (Game.Popup<BossLevelOfferPopupView>() is not { PlayButton: { } play } offer) return false;
+        var main = Ctx.currentLevelData.Value;
         Game.RunUntil(() => play.RespondsToInteraction, 600, $"{Way}: the boss offer's play usable");
+        // The first offer with boosters rings its free booster's card: the player takes the booster, as it asks.
+        Game.RunFrames(5);
+        if (offer.SceneObject.GetComponentInChildren<BoosterOfferTutorialPopup>() is { Button: { } ring })
+        {
+            Enter(ring, "the booster tutorial's card pressed");
+            Assert.True(BoosterPopupExtensions.IsBoosterReady(Game.Contexts, BoosterPopupExtensions.ExtraMoves), $"{Way}: the tutorial's card was pressed, its booster is not taken");
+        }
         Enter(play, "the boss offer's play pressed");
-        Game.RunUntil(Game.LevelInPlay, 600, $"{Way}: the boss level in play");
+        // The main level stays on the lot while the offer's video plays; the boss level replaces it after.
+        Game.RunUntil(() => Ctx.currentLevelData.Value != main && Game.LevelInPlay() && !Game.Contexts.app.isAsyncLoading, 900, $"{Way}: the boss level in play");
         Game.SolveCurrentLevel();
         var level = Ctx.currentLevelData.Value;
         UiButtonBase? next = null;
