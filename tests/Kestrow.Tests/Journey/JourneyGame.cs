@@ -364,12 +364,20 @@ public sealed class JourneyGame : IDisposable
         Assert.True(reached.Count == 0, $"{Way}: the toast's click reached what lies under it too: {string.Join(", ", reached.Distinct())}");
         SettleAfterPress();
         AfterStep("its toast clicked");
+        var open = Read().Modals.Split(", ").Where(m => m.Length > 0).ToList();
+        var bar = Ctx.hasMenuBarActive ? ((MenuBarTab)Ctx.menuBarActive.Tab).ToString() : "none";
         // A place within the hub opens over it, as its tile does: something new is open then, whatever the bar shows.
         if (target.Tile is not null)
-            Assert.True(Read().Modals.Split(", ").Any(m => m.Length > 0 && m != EventPopupView.TemplateName) || Ctx.isScavengerHuntOpened,
+            Assert.True(open.Any(m => m != EventPopupView.TemplateName) || Ctx.isScavengerHuntOpened,
                 $"{Way}: the toast's click did not open its place in the hub (open: {Read().Modals})");
-        else Assert.True(Ctx.hasMenuBarActive && Ctx.menuBarActive.Tab == (int)target.Tab,
-            $"{Way}: the toast's click did not open {target.Tab} (the bar is on {(Ctx.hasMenuBarActive ? ((MenuBarTab)Ctx.menuBarActive.Tab).ToString() : "none")})");
+        // A place over a tab's screen (or over the level) opens over it: something opened that is not the tab's own.
+        else if (target.Place is not null)
+            Assert.True(open.Any(m => m != MainMenuViewNew.TemplateName) && (target.Tab == MenuBarTab.None || bar == target.Tab.ToString()),
+                $"{Way}: the toast's click did not open its place over {target.Tab} (open: {Read().Modals}; the bar is on {bar})");
+        // A place that is the level: the level stays in play, nothing opened over it.
+        else if (target.Tab == MenuBarTab.None)
+            Assert.True(IsBack(), $"{Way}: the toast's click of a place on the level left the level (now: {Read()})");
+        else Assert.True(bar == target.Tab.ToString(), $"{Way}: the toast's click did not open {target.Tab} (the bar is on {bar})");
         return true;
     }
 
