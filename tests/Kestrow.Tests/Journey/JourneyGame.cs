@@ -294,7 +294,12 @@ public sealed class JourneyGame : IDisposable
         if (Way.Kind == WayKind.Notification) return OpenNotification();
         if (FindWay() is not { } button) return false;
         var origin = Top();
+        var starts = Game.Events("level_start").Count;
         Enter(button, "the way in pressed");
+        // A way in opens something, starts a level again or closes the screen it was on (the menu's play): a press
+        // that leaves the game as it was went unheard.
+        var left = origin?.LinkedEntity is not null && origin.LinkedEntity is not { isEnabled: true, isDestroyed: false };
+        Assert.True(!IsBack() || left || Game.Events("level_start").Count > starts, $"{Way}: pressed, it opened nothing");
         // A way that leaves its screen for a level (a play, a mode) closes it as it opens; the others return to it.
         _origin = origin?.LinkedEntity is { isEnabled: true, isDestroyed: false } from ? (from, Describe(from)) : null;
         return true;

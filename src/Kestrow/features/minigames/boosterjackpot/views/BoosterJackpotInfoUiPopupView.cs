@@ -109,7 +109,18 @@ public sealed class BoosterJackpotInfoUiPopupView : ModalUiPopup, IModalDelegate
 /// </summary>
 public sealed class BoosterJackpotUiButton : SceneComponent, IAnyBoosterJackpotAvailableListener, IAnyCompletedLevelsListener
 {
-    public UiButtonBase? boosterJackpotButton;
+    private UiButtonBase? _boosterJackpotButton;
+
+    /// <summary>
+    /// The button it listens to while its object is active. The template sets it after adding the component, so it
+    /// listens from the moment it is set (bound only on activation, it never heard a press and the jackpot never opened).
+    /// </summary>
+    public UiButtonBase? boosterJackpotButton
+    {
+        get => _boosterJackpotButton;
+        set => UiButtonRebind.Rebind(ref _boosterJackpotButton, value, FireClickedListener, IsActive);
+    }
+
     public SceneObject? claimButtonGroup;
     public SceneObject? rvClaimButtonGroup;
     public SceneObject? timerButtonGroup;
