@@ -294,7 +294,12 @@ public sealed class JourneyGame : IDisposable
         if (Way.Kind == WayKind.Notification) return OpenNotification();
         if (FindWay() is not { } button) return false;
         var origin = Top();
+        var starts = Game.Events("level_start").Count;
         Enter(button, "the way in pressed");
+        // A way in opens something, starts a level again or closes the screen it was on (the menu's play): a press
+        // that leaves the game as it was went unheard.
+        var left = origin?.LinkedEntity is not null && origin.LinkedEntity is not { isEnabled: true, isDestroyed: false };
+        Assert.True(!IsBack() || left || Game.Events("level_start").Count > starts, $"{Way}: pressed, it opened nothing");
         // A way that leaves its screen for a level (a play, a mode) closes it as it opens; the others return to it.
         _origin = origin?.LinkedEntity is { isEnabled: true, isDestroyed: false } from ? (from, Describe(from)) : null;
         return true;
@@ -364,12 +369,20 @@ public sealed class JourneyGame : IDisposable
         Assert.True(reached.Count == 0, $"{Way}: the toast's click reached what lies under it too: {string.Join(", ", reached.Distinct())}");
         SettleAfterPress();
         AfterStep("its toast clicked");
+        var open = Read().Modals.Split(", ").Where(m => m.Length > 0).ToList();
+        var bar = Ctx.hasMenuBarActive ? ((MenuBarTab)Ctx.menuBarActive.Tab).ToString() : "none";
         // A place within the hub opens over it, as its tile does: something new is open then, whatever the bar shows.
         if (target.Tile is not null)
-            Assert.True(Read().Modals.Split(", ").Any(m => m.Length > 0 && m != EventPopupView.TemplateName) || Ctx.isScavengerHuntOpened,
+            Assert.True(open.Any(m => m != EventPopupView.TemplateName) || Ctx.isScavengerHuntOpened,
                 $"{Way}: the toast's click did not open its place in the hub (open: {Read().Modals})");
-        else Assert.True(Ctx.hasMenuBarActive && Ctx.menuBarActive.Tab == (int)target.Tab,
-            $"{Way}: the toast's click did not open {target.Tab} (the bar is on {(Ctx.hasMenuBarActive ? ((MenuBarTab)Ctx.menuBarActive.Tab).ToString() : "none")})");
+        // A place over a tab's screen (or over the level) opens over it: something opened that is not the tab's own.
+        else if (target.Place is not null)
+            Assert.True(open.Any(m => m != MainMenuViewNew.TemplateName) && (target.Tab == MenuBarTab.None || bar == target.Tab.ToString()),
+                $"{Way}: the toast's click did not open its place over {target.Tab} (open: {Read().Modals}; the bar is on {bar})");
+        // A place that is the level: the level stays in play, nothing opened over it.
+        else if (target.Tab == MenuBarTab.None)
+            Assert.True(IsBack(), $"{Way}: the toast's click of a place on the level left the level (now: {Read()})");
+        else Assert.True(bar == target.Tab.ToString(), $"{Way}: the toast's click did not open {target.Tab} (the bar is on {bar})");
         return true;
     }
 
@@ -574,10 +587,19 @@ public sealed class JourneyGame : IDisposable
     /// <summary>The boss offer of this level start, played: its Play, the boss level solved and its Continue, back to the main track.</summary>
     public bool PlayBossOffer()
     {
-        if (Game.Popup<BossLevelOfferPopupView>() is not { PlayButton: { } play }) return false;
+        if (Game.Popup<BossLevelOfferPopupView>() is not { PlayButton: { } play } offer) return false;
+        var main = Ctx.currentLevelData.Value;
         Game.RunUntil(() => play.RespondsToInteraction, 600, $"{Way}: the boss offer's play usable");
+        // The first offer with boosters rings its free booster's card: the player takes the booster, as it asks.
+        Game.RunFrames(5);
+        if (offer.SceneObject.GetComponentInChildren<BoosterOfferTutorialPopup>() is { Button: { } ring })
+        {
+            Enter(ring, "the booster tutorial's card pressed");
+            Assert.True(BoosterPopupExtensions.IsBoosterReady(Game.Contexts, BoosterPopupExtensions.ExtraMoves), $"{Way}: the tutorial's card was pressed, its booster is not taken");
+        }
         Enter(play, "the boss offer's play pressed");
-        Game.RunUntil(Game.LevelInPlay, 600, $"{Way}: the boss level in play");
+        // The main level stays on the lot while the offer's video plays; the boss level replaces it after.
+        Game.RunUntil(() => Ctx.currentLevelData.Value != main && Game.LevelInPlay() && !Game.Contexts.app.isAsyncLoading, 900, $"{Way}: the boss level in play");
         Game.SolveCurrentLevel();
         var level = Ctx.currentLevelData.Value;
         UiButtonBase? next = null;

@@ -21,15 +21,7 @@ public abstract class JourneyTests
     /// Rows that trip on a fault another change mends, skipped (as <see cref="KnownFault"/>) until the fix lands;
     /// the entry goes then. Each names its fault in a comment.
     /// </summary>
-    public static readonly IReadOnlySet<string> KnownFaults = new HashSet<string>
-    {
-        // Tabs in pairs: the main menu stays open under the island when the island's tab is pressed from it, and the
-        // hub under the main menu after a visit to the skins; not yet found (the lone pairs hold).
-        // The boss level played from its offer: the journey does not yet reach the offer's Play (under its entrance
-        // at 20) nor the boss level's cars (at 10); the rescue slot walks.
-        "LevelStart:10",
-        "LevelStart:20",
-    };
+    public static readonly IReadOnlySet<string> KnownFaults = new HashSet<string>();
 
     /// <summary>The ways of <paramref name="kind"/> that walk (<paramref name="known"/> false) or that wait on a known fault (true).</summary>
     public static TheoryData<string> Rows(WayKind kind, bool known = false)

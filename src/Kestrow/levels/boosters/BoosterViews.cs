@@ -331,8 +331,9 @@ public sealed class InfoButton : SceneComponent, IPointerDownHandler, IFrameUpda
 
 /// <summary>
 /// The booster tutorial over the first boosted boss offer: the screen dims around the extra-moves card and a bubble
-/// says the booster is free. A press on the card selects it; a press elsewhere lets the dimming fade; it goes when
-/// the bubble has hidden (after 5 s) or the card was pressed.
+/// says the booster is free. A press on the card selects it; a press elsewhere lets the dimming fade; once the
+/// dimming is fading (by that press) or faded (by itself), presses reach the offer under it; it goes when the bubble
+/// has hidden (after 5 s) or the card was pressed.
 /// </summary>
 public sealed class BoosterOfferTutorialPopup : SceneComponent, IPointerDownHandler
 {
@@ -374,6 +375,9 @@ public sealed class BoosterOfferTutorialPopup : SceneComponent, IPointerDownHand
             _fadeSequence = UiTweens.Sequence();
             _fadeSequence.Insert(0, CutoutMaskUI.Image.DOFade(0.5f, 1));
             _fadeSequence.Insert(1.5f, CutoutMaskUI.Image.DOFade(0, 1));
+            // Faded out, the dimming shows nothing over the offer, so it catches no press either: Play and Skip take
+            // theirs as they look (it caught them unseen until the bubble had gone).
+            _fadeSequence.InsertCallback(2.5f, LetPressesThrough);
         }
         Bubble?.SetActive(false);
         _infoSequence = UiTweens.Sequence();
@@ -391,14 +395,16 @@ public sealed class BoosterOfferTutorialPopup : SceneComponent, IPointerDownHand
     public void OnPointerDown(PointerEventData eventData)
     {
         if (!_isVisible) return;
-        _isVisible = false;
         Button?.RemoveAllClickListeners();
         UiTweens.KillAndClear(ref _fadeSequence);
-        if (CutoutMaskUI is not null)
-        {
-            CutoutMaskUI.Image.RaycastTarget = false;
-            CutoutMaskUI.Image.DOFade(0, 1);
-        }
+        LetPressesThrough();
+        CutoutMaskUI?.Image.DOFade(0, 1);
+    }
+
+    private void LetPressesThrough()
+    {
+        _isVisible = false;
+        if (CutoutMaskUI is not null) CutoutMaskUI.Image.RaycastTarget = false;
     }
 
     private void Close()

@@ -2,8 +2,8 @@ using Platform.Logging;
 
 /// <summary>
 /// What a notification opens when the player opens it (a click on its toast or a launch by it): one entry per place
-/// a notification points at, with the ids of the notifications that point there. A notification without an entry
-/// opens the game as it stands, which is all it points at (lives full, the daily reward waiting on the level).
+/// a notification points at, with the ids of the notifications that point there. Every notification the game plans
+/// has its entry; one without (a kind not listed yet) opens the game as it stands.
 /// </summary>
 public static class NotificationTargets
 {
@@ -19,6 +19,12 @@ public static class NotificationTargets
         public int Id => Ids[0];
 
         /// <summary>
+        /// A place that is neither a tab's own nor a hub tile (a popup or screen over the tab's place, or over the
+        /// level when <see cref="Tab"/> is <see cref="MenuBarTab.None"/>): opened once the tab is, true when it opened.
+        /// </summary>
+        public Func<Contexts, bool>? Place { get; init; }
+
+        /// <summary>
         /// Opens the place as a player reaches it: a press of its tab (so the bar shows the tab and the place's close
         /// leads back); a place within the hub then waits for <see cref="OpenTile"/> once the hub shows. False when
         /// it cannot open now.
@@ -26,8 +32,13 @@ public static class NotificationTargets
         public bool Open(Contexts contexts)
         {
             if (IdleViews.Find<MenuBarView>() is not { } bar || !contexts.game.hasMenuBarActive || contexts.game.menuBarActive.Tab == (int)MenuBarTab.Hide) return false;
-            bar.OnTabPressed(Tab);
-            return contexts.game.menuBarActive.Tab == (int)Tab && (Tile is null || IsTileOpen(contexts));
+            if (Tab != MenuBarTab.None)
+            {
+                bar.OnTabPressed(Tab);
+                if (contexts.game.menuBarActive.Tab != (int)Tab) return false;
+            }
+            if (Tile is not null) return IsTileOpen(contexts);
+            return Place?.Invoke(contexts) ?? true;
         }
 
         private bool IsTileOpen(Contexts contexts) => Tile!.IsVisible(contexts) && !Tile.IsOverlay(contexts);
@@ -90,6 +101,27 @@ public static class NotificationTargets
         // The car workshop: its start, its last chance, an install done and the daily reminder.
         new("CarBuilding", MenuBarTab.Events, EventsHubTiles.CarBuilding,
             CarBuildingNotifications.StartId, CarBuildingNotifications.EndId, CarBuildingNotifications.InstallDoneId, CarBuildingNotifications.DailyId),
+        // The booster jackpot: ready to play again; its screen opens over the level, as its button there does.
+        new("BoosterJackpot", MenuBarTab.None, null, BoosterJackpotReadyForClaimNotificationSystem.NotificationId) { Place = BoosterJackpotUiButton.Open },
+        // The daily reward: the next day's is ready; its calendar (or the daily bonus) opens over the main menu, as its button there does.
+        new("DailyReward", MenuBarTab.Home, null, Kestrow.DailyRewardReadyToCollectNotificationSystem.NotificationId) { Place = c => { DailyEntryButton.Open(c); return true; } },
+        // The level-complete popup's quest tracks: a track ready again counts the levels played, so the level is all it opens.
+        new("QuestTracks", MenuBarTab.None, null, QuestReadyToCollectNotificationSystem.NotificationId),
+        // The chest game: its keys are collected on the level, whose key counter shows them; the level is all it opens.
+        new("Chests", MenuBarTab.None, null, ChestGame.ChestsEveryDayNotification.NotificationId, ChestGame.CollectedKeysUserDataSystem.ReminderNotificationId),
+        // Daily and weekly tasks: the mornings' and evenings' reminders and the week's three.
+        new("DailyTasks", MenuBarTab.Events, DailyQuestsHubTile.Tile,
+            ScheduleDailyQuestsNotificationSystem.MorningId, ScheduleDailyQuestsNotificationSystem.EveningId,
+            WeeklyQuestsNotificationSystem.MondayId, WeeklyQuestsNotificationSystem.ThursdayId, WeeklyQuestsNotificationSystem.SundayId),
+        // The daily race: ahead or overtaken; its standings (or its offer, once the race is over) open over the main menu.
+        new("DailyRace", MenuBarTab.Home, null, DailyRaceNotificationSystem.AheadId, DailyRaceNotificationSystem.LeftId) { Place = DailyRaceButton.OpenIfOffered },
+        // The parking permit: two days in, two days and twelve hours left, the last chance.
+        new("ParkingPermit", MenuBarTab.Events, SeasonalPassHubTiles.ParkingPermit, [.. HalloweenPassNotificationsSystem.Notifications.Select(n => n.Id)]),
+        // Lives: the next life and all lives back; the challenges, which spend them, show the lives.
+        new("Lives", MenuBarTab.Challenges, null, LifeReadyNotificationSystem.NextLifeId, LifeReadyNotificationSystem.LivesFullId),
+        // The Christmas event: new tasks, three days left, the last day.
+        new("Christmas", MenuBarTab.Events, EventsHubTiles.Christmas,
+            XMas.EventNotificationSystem.QuestAvailableId, XMas.EventNotificationSystem.LastChanceId, XMas.EventNotificationSystem.ReminderId),
     ];
 
     public static Target? For(LocalNotification notification) =>

@@ -44,7 +44,19 @@ public sealed class BattlePassButton : SceneComponent,
 {
     public string BattlePassId = "";
     public SceneObject? Content;
-    public UiButtonBase? Button;
+
+    private UiButtonBase? _button;
+
+    /// <summary>
+    /// The button it listens to while its object is active. The template sets it after adding the component, so it
+    /// listens from the moment it is set (bound only on activation, it never heard a press and the pass never opened).
+    /// </summary>
+    public UiButtonBase? Button
+    {
+        get => _button;
+        set => UiButtonRebind.Rebind(ref _button, value, OpenBattlePass, IsActive);
+    }
+
     public UiImage? IconImage;
     public SceneObject? Notification;
     public SceneObject? NewIconContainer;

@@ -144,14 +144,19 @@ public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable
         if (BadgeImage is not null && Badges.Length > 0 && rank >= 0) BadgeImage.Color = Badges[Math.Clamp(rank, 0, Badges.Length - 1)];
     }
 
-    public static void Open(Contexts contexts)
+    public static void Open(Contexts contexts) => OpenIfOffered(contexts);
+
+    /// <summary>The standings during a race, else the offer once races are unlocked; false when neither opens.</summary>
+    public static bool OpenIfOffered(Contexts contexts)
     {
         if (DailyRace.Status(contexts) != DailyRaceStatus.None)
         {
             contexts.game.CreateGamePopup(DailyRace.DetailPopup, false);
-            return;
+            return true;
         }
-        if (DailyRace.IsUnlocked(contexts)) contexts.game.CreateGamePopup(DailyRace.StartPopup, false);
+        if (!DailyRace.IsUnlocked(contexts)) return false;
+        contexts.game.CreateGamePopup(DailyRace.StartPopup, false);
+        return true;
     }
 }
 

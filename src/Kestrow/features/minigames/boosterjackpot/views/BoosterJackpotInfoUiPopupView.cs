@@ -109,7 +109,18 @@ public sealed class BoosterJackpotInfoUiPopupView : ModalUiPopup, IModalDelegate
 /// </summary>
 public sealed class BoosterJackpotUiButton : SceneComponent, IAnyBoosterJackpotAvailableListener, IAnyCompletedLevelsListener
 {
-    public UiButtonBase? boosterJackpotButton;
+    private UiButtonBase? _boosterJackpotButton;
+
+    /// <summary>
+    /// The button it listens to while its object is active. The template sets it after adding the component, so it
+    /// listens from the moment it is set (bound only on activation, it never heard a press and the jackpot never opened).
+    /// </summary>
+    public UiButtonBase? boosterJackpotButton
+    {
+        get => _boosterJackpotButton;
+        set => UiButtonRebind.Rebind(ref _boosterJackpotButton, value, FireClickedListener, IsActive);
+    }
+
     public SceneObject? claimButtonGroup;
     public SceneObject? rvClaimButtonGroup;
     public SceneObject? timerButtonGroup;
@@ -175,13 +186,26 @@ public sealed class BoosterJackpotUiButton : SceneComponent, IAnyBoosterJackpotA
     private void UpdateVisibility()
     {
         if (_contexts is not { } contexts) return;
+        content?.SetActive(IsOffered(contexts));
+    }
+
+    /// <summary>Whether the button shows: the jackpot can be played and its unlock level is reached.</summary>
+    public static bool IsOffered(Contexts contexts)
+    {
         var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
-        content?.SetActive(BoosterJackpotRules.IsPlayable(contexts) && completed + 1 >= contexts.config.boosterJackpot.UnlockLevel);
+        return BoosterJackpotRules.IsPlayable(contexts) && completed + 1 >= contexts.config.boosterJackpot.UnlockLevel;
     }
 
     public void FireClickedListener(UiButtonBase button)
     {
-        if (_contexts is not { } contexts || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
+        if (_contexts is { } contexts) Open(contexts);
+    }
+
+    /// <summary>Opens the jackpot's screen as the button does, while a level is being played; false when it is not offered now.</summary>
+    public static bool Open(Contexts contexts)
+    {
+        if (!IsOffered(contexts) || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return false;
         contexts.game.CreateGameScreen(BoosterJackpotInfoUiPopupView.TemplateName, false);
+        return true;
     }
 }
