@@ -72,7 +72,11 @@ public sealed class StartupSteps
         }
     }
 
-    /// <summary>Completes once <paramref name="delay"/> of the frame loop's clock has passed (checked once per frame).</summary>
+    /// <summary>
+    /// Completes once <paramref name="delay"/> of the frame loop's clock has passed, or quietly once cancelled: checked
+    /// once per frame when awaited in the frame loop, else every millisecond (a yield off the loop would spin).
+    /// Without a host it waits in real time.
+    /// </summary>
     public static async Task FrameDelay(TimeSpan delay, CancellationToken cancel)
     {
         if (GameHost.Current is not { } host)
@@ -81,7 +85,11 @@ public sealed class StartupSteps
             return;
         }
         var end = host.Time.RealtimeSinceStartup + delay.TotalSeconds;
-        while (!cancel.IsCancellationRequested && host.Time.RealtimeSinceStartup < end) await Task.Yield();
+        while (!cancel.IsCancellationRequested && host.Time.RealtimeSinceStartup < end)
+        {
+            if (SynchronizationContext.Current == host.SynchronizationContext) await Task.Yield();
+            else await Task.Delay(1, CancellationToken.None).ConfigureAwait(false);
+        }
     }
 
     private void ObserveLate(string step, Task task) =>

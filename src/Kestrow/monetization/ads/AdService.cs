@@ -175,7 +175,10 @@ public class AdService : IAdService, IAnyAppInitializedListener, IAnyAppPausedLi
 
     private async Task WaitForNetwork(Task ready)
     {
-        if (ready.IsCompleted || await Task.WhenAny(ready, Task.Delay(_networkReadyTimeout)) == ready)
+        using var stop = new CancellationTokenSource();
+        var first = ready.IsCompleted ? ready : await Task.WhenAny(ready, StartupSteps.FrameDelay(_networkReadyTimeout, stop.Token));
+        stop.Cancel();
+        if (first == ready)
         {
             await ready;
             return;

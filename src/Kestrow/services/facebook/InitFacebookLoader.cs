@@ -26,7 +26,9 @@ public static class InitFacebookLoader
     {
         var initialized = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         FB.Init(() => initialized.TrySetResult(true));
-        var first = await Task.WhenAny(initialized.Task, Task.Delay(timeout));
+        using var stop = new CancellationTokenSource();
+        var first = await Task.WhenAny(initialized.Task, StartupSteps.FrameDelay(timeout, stop.Token));
+        stop.Cancel();
         return first == initialized.Task;
     }
 
