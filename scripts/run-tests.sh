@@ -14,13 +14,18 @@ cd "$root"
 logs="$(mktemp -d "${TMPDIR:-/tmp}/kestrow-tests.XXXXXX")"
 names=()
 pids=()
+# The windows that opened only on their second try say why here (VirtualDisplay.OpenWindow).
+export KESTROW_WINDOW_RETRIES="$logs/window-retries.log"
 trap 'kill "${pids[@]}" 2>/dev/null; rm -rf "$logs"; exit 130' INT TERM
+
+# A process still running after this long has hung: it is stopped and counts as red, so a run always ends.
+limit=20m
 
 # start NAME PROJECT [dotnet test arguments...]
 start() {
   local name=$1 project=$2
   shift 2
-  env -u DISPLAY dotnet test "$project" -c Release --no-build -nologo "$@" >"$logs/${#names[@]}.log" 2>&1 &
+  env -u DISPLAY timeout --kill-after=30 "$limit" dotnet test "$project" -c Release --no-build -nologo "$@" >"$logs/${#names[@]}.log" 2>&1 &
   pids+=($!)
   names+=("$name")
 }
@@ -69,6 +74,10 @@ for i in "${!pids[@]}"; do
     skipped=$((skipped + BASH_REMATCH[3]))
   fi
 done
+if [ -s "$KESTROW_WINDOW_RETRIES" ]; then
+  echo "== windows that opened on their second try:"
+  cat "$KESTROW_WINDOW_RETRIES"
+fi
 rm -rf "$logs"
 printf '%s\n' "${summaries[@]}"
 echo "== all processes done in ${SECONDS} s (load: $(cut -d" " -f1-3 /proc/loadavg))"
