@@ -55,12 +55,7 @@ public sealed class StartupSteps
         try
         {
             var task = action();
-            if (!timed || task.IsCompleted) return await task;
-            using var stop = new CancellationTokenSource();
-            var expiry = FrameDelay(ServiceTimeout, stop.Token);
-            var first = await Task.WhenAny(task, expiry);
-            stop.Cancel();
-            if (first == task) return await task;
+            if (!timed || await EndsWithin(task, ServiceTimeout)) return await task;
             _logger.Warn($"Start-up step \"{step}\" did not finish within {ServiceTimeout.TotalSeconds:0.#} s; start-up goes on without it.");
             ObserveLate(step, task);
             return fallback;
@@ -90,6 +85,16 @@ public sealed class StartupSteps
             if (SynchronizationContext.Current == host.SynchronizationContext) await Task.Yield();
             else await Task.Delay(1, CancellationToken.None).ConfigureAwait(false);
         }
+    }
+
+    /// <summary>Whether <paramref name="task"/> ends before <paramref name="timeout"/> of the frame loop's clock has passed.</summary>
+    public static async Task<bool> EndsWithin(Task task, TimeSpan timeout)
+    {
+        if (task.IsCompleted) return true;
+        using var stop = new CancellationTokenSource();
+        var first = await Task.WhenAny(task, FrameDelay(timeout, stop.Token));
+        stop.Cancel();
+        return first == task;
     }
 
     private void ObserveLate(string step, Task task) =>

@@ -175,10 +175,7 @@ public class AdService : IAdService, IAnyAppInitializedListener, IAnyAppPausedLi
 
     private async Task WaitForNetwork(Task ready)
     {
-        using var stop = new CancellationTokenSource();
-        var first = ready.IsCompleted ? ready : await Task.WhenAny(ready, StartupSteps.FrameDelay(_networkReadyTimeout, stop.Token));
-        stop.Cancel();
-        if (first == ready)
+        if (await StartupSteps.EndsWithin(ready, _networkReadyTimeout))
         {
             await ready;
             return;

@@ -26,10 +26,7 @@ public static class InitFacebookLoader
     {
         var initialized = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         FB.Init(() => initialized.TrySetResult(true));
-        using var stop = new CancellationTokenSource();
-        var first = await Task.WhenAny(initialized.Task, StartupSteps.FrameDelay(timeout, stop.Token));
-        stop.Cancel();
-        return first == initialized.Task;
+        return await StartupSteps.EndsWithin(initialized.Task, timeout);
     }
 
     internal static void OnFacebookInitialized(GdprStatus gdprAnalytics, GdprStatus gdprAdvertising)
