@@ -72,6 +72,9 @@ for i in "${!pids[@]}"; do
     failed=$((failed + BASH_REMATCH[1]))
     passed=$((passed + BASH_REMATCH[2]))
     skipped=$((skipped + BASH_REMATCH[3]))
+  elif [ "${codes[$i]}" -ne 0 ] || [ -z "$summary" ]; then
+    # A process that ended without its summary (a crash, a hang stopped) counts as one failure.
+    failed=$((failed + 1))
   fi
 done
 if [ -s "$KESTROW_WINDOW_RETRIES" ]; then
