@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
-# Builds the solution and runs every test (the window tests run under a virtual display).
-# --repeat N runs the whole suite N times after one build and stops at the first red run (a flake check); other
-# arguments go to `dotnet test`.
+# Builds the solution and runs every test, the processes side by side (scripts/run-tests.sh): each test project in one
+# of its own, and the game's window tests in one for each display group, every window on a virtual display of its
+# own. The run is red when any process is; each process's summary is shown.
+# --repeat N runs the whole suite N times after one build and stops at the first red run (a flake check). Other
+# arguments go to one `dotnet test` over the whole solution instead (a --filter, say).
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 source "$here/scripts/common.sh"
 cd "$here"
@@ -19,5 +21,9 @@ ensure_xvfb
 dotnet build Kestrow.slnx -c Release -nologo -v quiet
 for ((run = 1; run <= repeat; run++)); do
   [ "$repeat" -gt 1 ] && echo "== run $run of $repeat" >&2
-  dotnet test Kestrow.slnx -c Release --no-build -nologo "${args[@]}"
+  if [ ${#args[@]} -gt 0 ]; then
+    dotnet test Kestrow.slnx -c Release --no-build -nologo "${args[@]}"
+  else
+    bash "$here/scripts/run-tests.sh"
+  fi
 done

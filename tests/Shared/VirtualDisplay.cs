@@ -44,7 +44,8 @@ public static class VirtualDisplay
     /// <summary>
     /// Opens a window through <paramref name="open"/>; when the window library cannot open it (a virtual display
     /// that stopped answering while the machine was busy), says why on the error stream and tries once more, on a
-    /// fresh server where the window's display is one of this process's own. A second failure is the test's.
+    /// fresh server where the window's display is one of this process's own. A second failure is the test's. The
+    /// reason also goes to the file named by KESTROW_WINDOW_RETRIES, when set.
     /// </summary>
     public static T OpenWindow<T>(Func<T> open)
     {
@@ -54,7 +55,10 @@ public static class VirtualDisplay
         }
         catch (InvalidOperationException e) when (e.Message.Contains("window could not be opened", StringComparison.Ordinal))
         {
-            Console.Error.WriteLine($"[window] {e.Message} Trying once more on a fresh display.");
+            var why = $"[window] {e.Message} Trying once more on a fresh display.";
+            Console.Error.WriteLine(why);
+            // The test runner's own log of these (scripts/run-tests.sh shows it), as a passing test's output is not shown.
+            if (Environment.GetEnvironmentVariable("KESTROW_WINDOW_RETRIES") is { Length: > 0 } retries) File.AppendAllText(retries, why + Environment.NewLine);
             _current?.Renew();
             return open();
         }

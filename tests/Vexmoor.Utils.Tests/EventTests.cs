@@ -1,3 +1,4 @@
+using Platform.Core;
 using Vexmoor.Utils.Events;
 using Vexmoor.Utils.Events.Extensions;
 using Vexmoor.Utils.Optionals;
@@ -93,23 +94,49 @@ public class EventTests
     }
 
     [Fact]
-    public async Task Awaiting_a_raise_gives_the_first_data_or_nothing_once_cancelled_and_leaves_no_listener()
+    public void Awaiting_a_raise_gives_the_first_data_or_nothing_once_cancelled_and_leaves_no_listener()
     {
-        var @event = new Event<int>();
-        var waiting = @event.AwaitRaiseWithResult(CancellationToken.None);
-        @event.Raise(1);
-        @event.Raise(2);
-        Assert.Equal(Optional<int>.Some(1), await waiting);
-        Assert.Equal(0, @event.ListenerCount);
+        // The awaits resume on this thread when the test pumps them, as in the frame loop: resumed on another thread,
+        // the listener's removal after the first raise would run beside the second raise over an unshared list.
+        var loop = new MainThreadSynchronizationContext(Environment.CurrentManagedThreadId);
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(loop);
+        try
+        {
+            var @event = new Event<int>();
+            var waiting = @event.AwaitRaiseWithResult(CancellationToken.None);
+            @event.Raise(1);
+            @event.Raise(2);
+            Assert.Equal(Optional<int>.Some(1), Resumed(loop, waiting));
+            Assert.Equal(0, @event.ListenerCount);
 
-        await @event.AwaitRaise(new CancellationToken(canceled: true));
-        Assert.Equal(0, @event.ListenerCount);
+            Resumed(loop, @event.AwaitRaise(new CancellationToken(canceled: true)));
+            Assert.Equal(0, @event.ListenerCount);
 
-        var filtered = @event.AwaitRaise(d => d > 5, CancellationToken.None);
-        @event.Raise(3);
-        Assert.False(filtered.IsCompleted);
-        @event.Raise(7);
-        Assert.Equal(7, await filtered);
-        Assert.Equal(0, @event.ListenerCount);
+            var filtered = @event.AwaitRaise(d => d > 5, CancellationToken.None);
+            @event.Raise(3);
+            Assert.False(filtered.IsCompleted);
+            @event.Raise(7);
+            Assert.Equal(7, Resumed(loop, filtered));
+            Assert.Equal(0, @event.ListenerCount);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    // Runs what the awaits posted until the task ends; nothing runs on another thread, so a few pumps settle it.
+    private static void Resumed(MainThreadSynchronizationContext loop, Task task)
+    {
+        for (var pump = 0; pump < 10 && !task.IsCompleted; pump++) loop.Pump();
+        Assert.True(task.IsCompleted, "the awaits did not resume");
+        task.GetAwaiter().GetResult();
+    }
+
+    private static T Resumed<T>(MainThreadSynchronizationContext loop, Task<T> task)
+    {
+        Resumed(loop, (Task)task);
+        return task.Result;
     }
 }

@@ -28,4 +28,21 @@ internal static class FrameWaits
         }
         return done();
     }
+
+    /// <summary>
+    /// As <see cref="RunUntil"/> for a state that lasts only a few frames (one toast gone while the next still
+    /// shows): after each frame it lets the thread pool start what it holds (up to a tenth of a second), so a
+    /// continuation that passes through the pool resumes in the frame after its tween ended, not some frames later.
+    /// </summary>
+    public static bool RunSettledUntil(GameHost host, Func<bool> done, int frames)
+    {
+        for (var frame = 0; frame < frames && !done(); frame++)
+        {
+            host.RunFrame();
+            var settle = Stopwatch.StartNew();
+            while (ThreadPool.PendingWorkItemCount > 0 && settle.ElapsedMilliseconds < 100) Thread.Sleep(1);
+            Thread.Sleep(1);
+        }
+        return done() || RunUntil(host, done, 0);
+    }
 }

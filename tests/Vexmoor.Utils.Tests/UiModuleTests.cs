@@ -230,8 +230,10 @@ public sealed class UiModuleTests : IDisposable
         Frames(6);
         InFrameContext(() => facade.Show("second"));
         Assert.Equal(2, parent.Transform.ChildCount);
-        // D = 0.4 - 0.2: the hide scale starts at 2D and lasts 0.2 s, so the first toast lives 0.6 s.
-        RunUntil(() => parent.Transform.ChildCount == 1);
+        // D = 0.4 - 0.2: the hide scale starts at 2D and lasts 0.2 s, so the first toast lives 0.6 s, six frames
+        // less than the second: a tween's ending passes through the thread pool, so each frame lets it through.
+        Assert.True(FrameWaits.RunSettledUntil(_host, () => parent.Transform.ChildCount < 2, 300), "the first toast did not go");
+        Assert.Equal(1, parent.Transform.ChildCount);
         Assert.Equal("second", parent.SceneObject.GetComponentsInChildren<Label>(includeInactive: true).Single().Text);
         RunUntil(() => parent.Transform.ChildCount == 0);
     }

@@ -5,7 +5,7 @@ using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Debug;
 
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "1")]
 public class DebugToolsWindowTests
 {
     [WindowFact]

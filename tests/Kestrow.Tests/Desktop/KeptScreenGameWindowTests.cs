@@ -4,7 +4,7 @@ using Platform.Raylib;
 namespace Kestrow.Tests.Desktop;
 
 /// <summary>The game's frames, drawn only where they changed, show what drawing them whole shows.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "5")]
 public class KeptScreenGameWindowTests
 {
     private static readonly Vector2Int[] Directions = [Vector2Int.up, Vector2Int.down, Vector2Int.left, Vector2Int.right];

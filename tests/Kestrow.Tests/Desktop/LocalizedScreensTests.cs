@@ -10,7 +10,7 @@ namespace Kestrow.Tests.Desktop;
 /// window; and the desktop executable's language from <c>LANG</c> and <c>LC_ALL</c>. Set KESTROW_TEST_SHOTS to a
 /// folder to keep the pictures.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "2")]
 public sealed class LocalizedScreensTests
 {
     [WindowTheory]

@@ -10,7 +10,7 @@ namespace Kestrow.Tests.Desktop;
 /// largest sizes: every button lies inside the window and each picture shows a scene. Set KESTROW_TEST_SHOTS to a
 /// folder to keep the pictures.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "1")]
 public class StoreWindowTests
 {
     public static TheoryData<int, int> Sizes => new() { { 540, 960 }, { 960, 540 }, { 360, 640 }, { 1920, 1080 } };

@@ -38,7 +38,7 @@ public sealed class WindowTemplateStage : IDisposable
 /// text. The pictures stay in <see cref="ContactSheet.Folder"/> with the contact sheet; set KESTROW_TEST_SHOTS to a
 /// folder to have them copied there too.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "1")]
 public class TemplateScreenshotTests(WindowTemplateStage fixture) : IClassFixture<WindowTemplateStage>
 {
     public static TheoryData<string> Templates => new(TemplateViewer.Names);

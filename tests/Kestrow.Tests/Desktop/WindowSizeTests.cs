@@ -11,14 +11,17 @@ namespace Kestrow.Tests.Desktop;
 /// sizes in both orientations: every button is laid out inside the window, and each picture shows a scene.
 /// Set KESTROW_TEST_SHOTS to a folder to keep the pictures.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "3")]
 public class WindowSizeTests
 {
-    public static TheoryData<int, int> Sizes => new() { { 540, 960 }, { 960, 540 }, { 360, 640 }, { 1920, 1080 } };
+    public static TheoryData<int, int> Sizes => new() { { 540, 960 }, { 960, 540 }, { 360, 640 } };
 
     [WindowTheory]
     [MemberData(nameof(Sizes))]
-    public void The_level_and_its_pause_and_complete_popups_fit_the_window(int width, int height)
+    public void The_level_and_its_pause_and_complete_popups_fit_the_window(int width, int height) => Fit(width, height);
+
+    /// <summary>The level and its popups in a window of the size, pictured.</summary>
+    internal static void Fit(int width, int height)
     {
         var folder = Directory.CreateTempSubdirectory("kestrow-window-size-");
         try
@@ -70,4 +73,13 @@ public class WindowSizeTests
 
     private static void Shot(AppHarness app, DirectoryInfo folder, string name, int width, int height) =>
         WindowPictures.Shot(app, folder, name, width, height);
+}
+
+/// <summary>The largest window of <see cref="WindowSizeTests"/>, the longest of them, in a display group of its own.</summary>
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "2")]
+public class LargestWindowSizeTests
+{
+    [WindowTheory]
+    [InlineData(1920, 1080)]
+    public void The_level_and_its_pause_and_complete_popups_fit_the_window(int width, int height) => WindowSizeTests.Fit(width, height);
 }

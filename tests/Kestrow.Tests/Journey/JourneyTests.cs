@@ -34,6 +34,21 @@ public abstract class JourneyTests
         return rows;
     }
 
+    /// <summary>
+    /// Every other walking row of <see cref="Rows"/>, from the first (<paramref name="half"/> 0) or the second (1): a
+    /// long table goes into two classes, which xunit runs side by side.
+    /// </summary>
+    public static TheoryData<string> HalfOfRows(WayKind kind, int half)
+    {
+        var rows = new TheoryData<string>();
+        var index = 0;
+        foreach (var row in Rows(kind))
+        {
+            if (index++ % 2 == half) rows.Add(row);
+        }
+        return rows;
+    }
+
     /// <summary>Walks the way; false when the game does not offer it at the journey's level.</summary>
     protected static bool Walk(WayKind kind, string name, bool inWindow = false, (int Width, int Height)? size = null)
     {
@@ -95,7 +110,7 @@ public sealed class MenuBarJourneyTests : JourneyTests
 
 public sealed class MainMenuJourneyTests : JourneyTests
 {
-    public static TheoryData<string> Ways => Rows(WayKind.MainMenu);
+    public static TheoryData<string> Ways => HalfOfRows(WayKind.MainMenu, 0);
 
     public static TheoryData<string> Faulty => Rows(WayKind.MainMenu, known: true);
 
@@ -103,13 +118,31 @@ public sealed class MainMenuJourneyTests : JourneyTests
     public void Button(string way) => _ = Walk(WayKind.MainMenu, way);
 }
 
+/// <summary>The second half of <see cref="MainMenuJourneyTests"/>'s rows.</summary>
+public sealed class MainMenuJourneySecondHalfTests : JourneyTests
+{
+    public static TheoryData<string> Ways => HalfOfRows(WayKind.MainMenu, 1);
+
+    [Theory, MemberData(nameof(Ways))]
+    public void Button(string way) => _ = Walk(WayKind.MainMenu, way);
+}
+
 public sealed class EventHubJourneyTests : JourneyTests
 {
-    public static TheoryData<string> Ways => Rows(WayKind.HubTile);
+    public static TheoryData<string> Ways => HalfOfRows(WayKind.HubTile, 0);
 
     public static TheoryData<string> Faulty => Rows(WayKind.HubTile, known: true);
 
     [Theory, MemberData(nameof(Ways)), MemberData(nameof(Faulty), Skip = KnownFault)]
+    public void Tile(string way) => _ = Walk(WayKind.HubTile, way);
+}
+
+/// <summary>The second half of <see cref="EventHubJourneyTests"/>'s rows.</summary>
+public sealed class EventHubJourneySecondHalfTests : JourneyTests
+{
+    public static TheoryData<string> Ways => HalfOfRows(WayKind.HubTile, 1);
+
+    [Theory, MemberData(nameof(Ways))]
     public void Tile(string way) => _ = Walk(WayKind.HubTile, way);
 }
 
@@ -157,7 +190,7 @@ public sealed class NotificationJourneyTests : JourneyTests
 /// One journey in the window, cheap: the events tab's hub, opened and left by its close and by Escape, with the bar
 /// handed back to the level each time (it used to go with the hub).
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "4")]
 public sealed class WindowJourneyTests : JourneyTests
 {
     /// <summary>The window sizes players run the game at: the small and the common phone, the laptop, the desktop.</summary>

@@ -11,7 +11,7 @@ namespace Kestrow.Tests.TrafficPuzzle;
 /// truck and a rainbow van each run their booster; mid-animation frames show particles, and once the board rests
 /// every effect is back in its pool. Set KESTROW_TEST_SHOTS to a folder to keep the pictures.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "3")]
 public class TrafficPuzzleEffectWindowTests
 {
     [WindowFact]

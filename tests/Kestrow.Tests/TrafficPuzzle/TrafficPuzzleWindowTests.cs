@@ -11,7 +11,7 @@ namespace Kestrow.Tests.TrafficPuzzle;
 /// placed by a tap on a spawn tile, and left again to a main track that is as it was.
 /// Set KESTROW_TEST_SHOTS to a folder to keep the pictures.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "5")]
 public class TrafficPuzzleWindowTests
 {
     [WindowFact]

@@ -31,7 +31,7 @@ public sealed partial class LoadingSequence
         };
         request.SendWebRequest();
         _logger.Info("LoadRevenueThreshold: SendWebRequest");
-        while (!request.IsDone) await Task.Delay(33);
+        while (!request.IsDone) await StartupSteps.FrameDelay(TimeSpan.FromMilliseconds(33), CancellationToken.None);
 
         var response = new EngineWebResponse(request);
         if (response.Success && TryParseThresholds(response.Response, out var data))

@@ -55,12 +55,7 @@ public sealed class StartupSteps
         try
         {
             var task = action();
-            if (!timed || task.IsCompleted) return await task;
-            using var stop = new CancellationTokenSource();
-            var expiry = FrameDelay(ServiceTimeout, stop.Token);
-            var first = await Task.WhenAny(task, expiry);
-            stop.Cancel();
-            if (first == task) return await task;
+            if (!timed || await EndsWithin(task, ServiceTimeout)) return await task;
             _logger.Warn($"Start-up step \"{step}\" did not finish within {ServiceTimeout.TotalSeconds:0.#} s; start-up goes on without it.");
             ObserveLate(step, task);
             return fallback;
@@ -72,7 +67,11 @@ public sealed class StartupSteps
         }
     }
 
-    /// <summary>Completes once <paramref name="delay"/> of the frame loop's clock has passed (checked once per frame).</summary>
+    /// <summary>
+    /// Completes once <paramref name="delay"/> of the frame loop's clock has passed, or quietly once cancelled: checked
+    /// once per frame when awaited in the frame loop, else every millisecond (a yield off the loop would spin).
+    /// Without a host it waits in real time.
+    /// </summary>
     public static async Task FrameDelay(TimeSpan delay, CancellationToken cancel)
     {
         if (GameHost.Current is not { } host)
@@ -81,7 +80,21 @@ public sealed class StartupSteps
             return;
         }
         var end = host.Time.RealtimeSinceStartup + delay.TotalSeconds;
-        while (!cancel.IsCancellationRequested && host.Time.RealtimeSinceStartup < end) await Task.Yield();
+        while (!cancel.IsCancellationRequested && host.Time.RealtimeSinceStartup < end)
+        {
+            if (SynchronizationContext.Current == host.SynchronizationContext) await Task.Yield();
+            else await Task.Delay(1, CancellationToken.None).ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Whether <paramref name="task"/> ends before <paramref name="timeout"/> of the frame loop's clock has passed.</summary>
+    public static async Task<bool> EndsWithin(Task task, TimeSpan timeout)
+    {
+        if (task.IsCompleted) return true;
+        using var stop = new CancellationTokenSource();
+        var first = await Task.WhenAny(task, FrameDelay(timeout, stop.Token));
+        stop.Cancel();
+        return first == task;
     }
 
     private void ObserveLate(string step, Task task) =>

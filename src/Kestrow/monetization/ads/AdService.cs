@@ -175,7 +175,7 @@ public class AdService : IAdService, IAnyAppInitializedListener, IAnyAppPausedLi
 
     private async Task WaitForNetwork(Task ready)
     {
-        if (ready.IsCompleted || await Task.WhenAny(ready, Task.Delay(_networkReadyTimeout)) == ready)
+        if (await StartupSteps.EndsWithin(ready, _networkReadyTimeout))
         {
             await ready;
             return;

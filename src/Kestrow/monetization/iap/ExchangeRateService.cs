@@ -44,7 +44,7 @@ public sealed class ExchangeRateService
                 AllowLoopbackHttp = AllowLoopbackHttp,
             };
             request.SendWebRequest();
-            while (!request.IsDone) await Task.Delay(33);
+            while (!request.IsDone) await StartupSteps.FrameDelay(TimeSpan.FromMilliseconds(33), CancellationToken.None);
 
             if (request.HasConnectionError)
             {

@@ -26,8 +26,7 @@ public static class InitFacebookLoader
     {
         var initialized = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         FB.Init(() => initialized.TrySetResult(true));
-        var first = await Task.WhenAny(initialized.Task, Task.Delay(timeout));
-        return first == initialized.Task;
+        return await StartupSteps.EndsWithin(initialized.Task, timeout);
     }
 
     internal static void OnFacebookInitialized(GdprStatus gdprAnalytics, GdprStatus gdprAdvertising)

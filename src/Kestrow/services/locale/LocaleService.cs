@@ -55,7 +55,7 @@ public sealed class LocaleService
         request.Method = "GET";
         request.Timeout = 3;
         request.SendWebRequest();
-        while (!request.IsDone) await Task.Delay(33);
+        while (!request.IsDone) await StartupSteps.FrameDelay(TimeSpan.FromMilliseconds(33), CancellationToken.None);
 
         var response = _webRequestResponseFactory.NewWebResponseInstance(request);
         if (!response.Success)

@@ -63,7 +63,7 @@ public static class NetworkingExtensions
         else Logger.Warn(message);
     }
 
-    /// <summary>A wait that does not block the thread; a negative, NaN or endless delay does not wait.</summary>
+    /// <summary>A wait on the frame loop's clock that does not block the thread; a negative, NaN or endless delay does not wait.</summary>
     private static Task Wait(float seconds) =>
-        float.IsFinite(seconds) && seconds > 0 ? Task.Delay(TimeSpan.FromSeconds(seconds)) : Task.CompletedTask;
+        float.IsFinite(seconds) && seconds > 0 ? StartupSteps.FrameDelay(TimeSpan.FromSeconds(seconds), CancellationToken.None) : Task.CompletedTask;
 }

@@ -110,7 +110,7 @@ public sealed class ReachabilityService : IReachabilityService
         while (!request.IsDone)
         {
             if ((TimeService.Instance.UtcNow - start).TotalSeconds > ProbeTimeoutSeconds) return false;
-            await Task.Delay(33);
+            await StartupSteps.FrameDelay(TimeSpan.FromMilliseconds(33), CancellationToken.None);
         }
         return Answered(request);
     }

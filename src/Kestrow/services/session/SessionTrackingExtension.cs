@@ -62,7 +62,7 @@ public static class SessionTrackingExtension
     {
         try
         {
-            await Task.Delay(100);
+            await StartupSteps.FrameDelay(TimeSpan.FromMilliseconds(100), CancellationToken.None);
             tracking.Track(
                 t => t.Logger.Debug("TrackSessionStartFromAppResume"),
                 _ => FB.ActivateApp(),

@@ -11,7 +11,7 @@ namespace Kestrow.Tests.Features.BattlePass;
 /// and the premium and booster offers; their buttons lie inside the window. Set KESTROW_TEST_SHOTS to a folder to
 /// keep the pictures.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "1")]
 public class BattlePassWindowTests
 {
     [WindowFact]

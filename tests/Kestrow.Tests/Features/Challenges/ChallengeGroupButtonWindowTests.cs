@@ -5,7 +5,7 @@ using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Features.Challenges;
 
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "4")]
 public class ChallengeGroupButtonWindowTests
 {
     /// <summary>

@@ -4,272 +4,291 @@ using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Features.Challenges;
 
-/// <summary>The challenge track in the running game: the challenges tab, a purchase, a play under lives, a win, a loss and a restart.</summary>
+/// <summary>The challenge track in the running game: the challenges tab, a purchase, a play under lives, a win, a loss and a restart.
+/// Each case is a class of its own, so xunit runs the long cases side by side.</summary>
 public class ChallengePlayTests
 {
-    [Fact]
-    public void A_challenge_is_bought_and_won_from_the_challenges_tab_and_its_record_and_lives_survive_a_restart()
+    public sealed class BoughtAndWon
     {
-        var data = Directory.CreateTempSubdirectory("kestrow-challenge-").FullName;
-        using (var game = GameHarness.Boot(data))
+        [Fact]
+        public void A_challenge_is_bought_and_won_from_the_challenges_tab_and_its_record_and_lives_survive_a_restart()
         {
-            game.KeepData = true;
+            var data = Directory.CreateTempSubdirectory("kestrow-challenge-").FullName;
+            using (var game = GameHarness.Boot(data))
+            {
+                game.KeepData = true;
+                WaitForStoredData(game);
+                WithoutGoldenCar(game);
+                // Challenge 1 opens at level 3: two levels completed reach it.
+                LevelService.StartLevel(2);
+                game.RunFrames(5);
+                game.RunUntil(game.LevelInPlay, 300, "level 3");
+                var wallet = BackendService.Instance.GetWallet()!;
+                wallet.AddCurrency("GC", 200);
+                var coins = wallet.GetBalance("GC");
+                Assert.Equal(ChallengeState.Available, Challenge(game, 0).challengeState.Value);
+
+                game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Challenges);
+                game.RunUntil(() => game.Popup<GroupChallengeUiView>() is not null, 120, "the challenge list");
+                game.RunFrames(30);
+                var list = game.Popup<GroupChallengeUiView>()!;
+                Assert.Equal(Challenge(game, 0), list.ShownChallenge(0));
+                game.Tap(list.Rows[0].Action);
+                game.RunFrames(2);
+                Assert.Equal(ChallengeState.Unlocked, Challenge(game, 0).challengeState.Value);
+                Assert.Equal(coins - 50, wallet.GetBalance("GC"));
+
+                game.Tap(list.Rows[0].Action);
+                game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
+                // A first play is free: only a replay or a retry costs a life (winning one still cost the player a life).
+                Assert.Equal(5, game.Game.life.Value);
+                Assert.Equal(game.Game.challengeRemainingMoves.Value, Challenge(game, 0).challengeMoves.Value);
+                Assert.True(game.Game.defaultGameUiBlockers.Value.Count > 0);
+
+                game.SolveCurrentLevel();
+                var score = game.Game.challengeRemainingMoves.Value;
+                game.RunUntil(() => game.Popup<ChallengeCompletePopupView>() is not null, 600, "the challenge complete popup");
+                var beforeReward = wallet.GetBalance("GC");
+                game.TapPopupButton();
+                game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay(), 600, "the main level again");
+                Assert.Equal(ChallengeState.Completed, Challenge(game, 0).challengeState.Value);
+                Assert.Equal(beforeReward + Challenge(game, 0).challengeReward.Value, wallet.GetBalance("GC"));
+                Assert.Equal(score, Challenge(game, 0).challengeScore.Value);
+                Assert.Equal(ChallengeState.Available, Challenge(game, 0, ChallengeDifficulty.Hard).challengeState.Value);
+                Assert.Equal(2, game.Game.completedLevels.Value);
+                game.RunUntil(() => game.Popup<GroupChallengeUiView>() is not null, 120, "the challenge list again");
+                Assert.Equal(5, game.Game.life.Value);
+                game.Game.ReplaceLife(3);
+                game.RunFrames(2);
+            }
+
+            using var restarted = GameHarness.Boot(data);
+            WaitForStoredData(restarted);
+            var challenge = Challenge(restarted, 0);
+            Assert.Equal((ChallengeState.Completed, true), (challenge.challengeState.Value, challenge.isChallengeRewardClaimed));
+            Assert.Equal(ChallengeState.Available, Challenge(restarted, 0, ChallengeDifficulty.Hard).challengeState.Value);
+            Assert.Equal(3, restarted.Game.life.Value);
+        }
+    }
+
+    public sealed class OutOfMovesRetry
+    {
+        [Fact]
+        public void A_challenge_out_of_moves_fails_and_its_retry_costs_a_life_and_starts_it_again()
+        {
+            using var game = GameHarness.Boot();
+            PlayFirstChallenge(game);
+            var starts = game.Game.currentLevelMetaData.Data.Retries;
+
+            game.Game.ReplaceChallengeRemainingMoves(0);
+            game.RunUntil(() => game.Popup<ChallengeFailPopupView>() is not null, 600, "the challenge fail popup");
+            Assert.Equal(ChallengeState.Failed, Challenge(game, 0).challengeState.Value);
+            Assert.Equal(5, game.Game.life.Value);
+
+            game.TapPopupButton();
+            game.RunUntil(() => game.Game.currentLevelMetaData.Data.Retries == starts + 1 && game.LevelInPlay(), 600, "challenge 1 again");
+            Assert.Equal((4, "Challenge"), (game.Game.life.Value, game.Game.CurrentLevelType()));
+            Assert.Equal(Challenge(game, 0).challengeMoves.Value, game.Game.challengeRemainingMoves.Value);
+            Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "retry");
+        }
+    }
+
+    public sealed class OutOfMovesContinue
+    {
+        [Fact]
+        public void Out_of_moves_a_unit_continues_the_challenge_and_a_pack_bought_in_the_popup_continues_it_too()
+        {
+            using var game = GameHarness.Boot();
+            PlayFirstChallenge(game);
+            var units = game.Game.GetEntityWithSecondaryCurrencyId(ChallengeConsumablesHelper.ExtraMoves)!;
+            units.ReplaceSecondaryCurrencyAmount(1);
+            var perUnit = game.Contexts.config.kestrow.MoveConsumableAddAmount;
+
+            var popup = FailOutOfMoves(game);
+            Assert.True(popup.UseButton!.SceneObject.ActiveSelf);
+            game.RunUntil(() => popup.UseButton.RespondsToInteraction, 400, "the unit usable");
+            game.Tap(popup.UseButton);
+            game.RunFrames(5);
+            Assert.Equal((perUnit, 0, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
+            Assert.Null(game.Popup<ChallengeFailPopupWithConsumablesView>());
+            Assert.True(game.LevelInPlay());
+
+            // The popup open while the last unit went elsewhere: it offers a unit for a video and the packs.
+            units.ReplaceSecondaryCurrencyAmount(1);
+            popup = FailOutOfMoves(game);
+            units.ReplaceSecondaryCurrencyAmount(0);
+            popup.Setup();
+            Assert.Equal((false, true, true), (popup.UseButton!.SceneObject.ActiveSelf, popup.VideoUnit!.SceneObject.ActiveSelf, popup.Packs[0].SceneObject.ActiveSelf));
+            var pack = ChallengeConsumablePacks.For(game.Contexts, ChallengeConsumablesHelper.ExtraMoves)[0];
+            pack.GrantProduct(game.Contexts, BackendService.Instance);
+            game.RunFrames(5);
+            Assert.Equal((perUnit, pack.Amount - 1, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
+            Assert.Null(game.Popup<ChallengeFailPopupWithConsumablesView>());
+            Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "extra_moves_iap");
+            var success = game.WaitForPopup<ChallengeConsumablePurchaseSuccessPopupView>("the purchase success popup");
+            Assert.Equal((pack.Amount, "+" + pack.Amount), (success.AddAmount, success.AmountLabel!.Text));
+            game.TapPopupButton();
+            game.RunUntil(() => game.Popup<ChallengeConsumablePurchaseSuccessPopupView>() is null, 120, "the purchase success popup closed");
+            Assert.True(game.LevelInPlay());
+
+            // No unit left when it fails: the plain popup, whose video continue gives three moves.
+            units.ReplaceSecondaryCurrencyAmount(0);
+            game.Game.ReplaceChallengeRemainingMoves(0);
+            game.RunUntil(() => game.Popup<ChallengeFailPopupView>() is not null, 600, "the plain fail popup");
+            var plain = game.Popup<ChallengeFailPopupView>()!;
+            game.RunUntil(() => plain.Revive!.RespondsToInteraction, 400, "the video continue usable");
+            game.Tap(plain.Revive!);
+            game.RunUntil(() => game.Popup<ChallengeFailPopupView>() is null, 600, "the video watched");
+            Assert.Equal((3, false), (game.Game.challengeRemainingMoves.Value, game.Game.isLevelFailed));
+        }
+    }
+
+    public sealed class DoubledReward
+    {
+        [Fact]
+        public void The_doubled_reward_pays_twice_in_place_of_the_reward_and_reports_the_balance_after_it()
+        {
+            using var assets = new AssetsCopy();
+            assets.Write("Kestrow ChallengeConfig", File.ReadAllText(assets.PathOf("Kestrow ChallengeConfig")).Replace("\"_doubleRewardActive\": false,", "\"_doubleRewardActive\": true,"));
+            using var game = GameHarness.Start(assetsRoot: assets.Root);
+            game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level");
             WaitForStoredData(game);
             WithoutGoldenCar(game);
-            // Challenge 1 opens at level 3: two levels completed reach it.
-            LevelService.StartLevel(2);
-            game.RunFrames(5);
-            game.RunUntil(game.LevelInPlay, 300, "level 3");
-            var wallet = BackendService.Instance.GetWallet()!;
-            wallet.AddCurrency("GC", 200);
-            var coins = wallet.GetBalance("GC");
-            Assert.Equal(ChallengeState.Available, Challenge(game, 0).challengeState.Value);
-
-            game.App.Get<MenuBarView>().OnTabPressed(MenuBarTab.Challenges);
-            game.RunUntil(() => game.Popup<GroupChallengeUiView>() is not null, 120, "the challenge list");
-            game.RunFrames(30);
-            var list = game.Popup<GroupChallengeUiView>()!;
-            Assert.Equal(Challenge(game, 0), list.ShownChallenge(0));
-            game.Tap(list.Rows[0].Action);
-            game.RunFrames(2);
-            Assert.Equal(ChallengeState.Unlocked, Challenge(game, 0).challengeState.Value);
-            Assert.Equal(coins - 50, wallet.GetBalance("GC"));
-
-            game.Tap(list.Rows[0].Action);
-            game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
-            // A first play is free: only a replay or a retry costs a life (winning one still cost the player a life).
-            Assert.Equal(5, game.Game.life.Value);
-            Assert.Equal(game.Game.challengeRemainingMoves.Value, Challenge(game, 0).challengeMoves.Value);
-            Assert.True(game.Game.defaultGameUiBlockers.Value.Count > 0);
-
-            game.SolveCurrentLevel();
-            var score = game.Game.challengeRemainingMoves.Value;
-            game.RunUntil(() => game.Popup<ChallengeCompletePopupView>() is not null, 600, "the challenge complete popup");
-            var beforeReward = wallet.GetBalance("GC");
-            game.TapPopupButton();
-            game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay(), 600, "the main level again");
-            Assert.Equal(ChallengeState.Completed, Challenge(game, 0).challengeState.Value);
-            Assert.Equal(beforeReward + Challenge(game, 0).challengeReward.Value, wallet.GetBalance("GC"));
-            Assert.Equal(score, Challenge(game, 0).challengeScore.Value);
-            Assert.Equal(ChallengeState.Available, Challenge(game, 0, ChallengeDifficulty.Hard).challengeState.Value);
-            Assert.Equal(2, game.Game.completedLevels.Value);
-            game.RunUntil(() => game.Popup<GroupChallengeUiView>() is not null, 120, "the challenge list again");
-            Assert.Equal(5, game.Game.life.Value);
-            game.Game.ReplaceLife(3);
-            game.RunFrames(2);
-        }
-
-        using var restarted = GameHarness.Boot(data);
-        WaitForStoredData(restarted);
-        var challenge = Challenge(restarted, 0);
-        Assert.Equal((ChallengeState.Completed, true), (challenge.challengeState.Value, challenge.isChallengeRewardClaimed));
-        Assert.Equal(ChallengeState.Available, Challenge(restarted, 0, ChallengeDifficulty.Hard).challengeState.Value);
-        Assert.Equal(3, restarted.Game.life.Value);
-    }
-
-    [Fact]
-    public void A_challenge_out_of_moves_fails_and_its_retry_costs_a_life_and_starts_it_again()
-    {
-        using var game = GameHarness.Boot();
-        WaitForStoredData(game);
-        Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
-        Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
-        game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
-        var starts = game.Game.currentLevelMetaData.Data.Retries;
-
-        game.Game.ReplaceChallengeRemainingMoves(0);
-        game.RunUntil(() => game.Popup<ChallengeFailPopupView>() is not null, 600, "the challenge fail popup");
-        Assert.Equal(ChallengeState.Failed, Challenge(game, 0).challengeState.Value);
-        Assert.Equal(5, game.Game.life.Value);
-
-        game.TapPopupButton();
-        game.RunUntil(() => game.Game.currentLevelMetaData.Data.Retries == starts + 1 && game.LevelInPlay(), 600, "challenge 1 again");
-        Assert.Equal((4, "Challenge"), (game.Game.life.Value, game.Game.CurrentLevelType()));
-        Assert.Equal(Challenge(game, 0).challengeMoves.Value, game.Game.challengeRemainingMoves.Value);
-        Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "retry");
-    }
-
-    [Fact]
-    public void Out_of_moves_a_unit_continues_the_challenge_and_a_pack_bought_in_the_popup_continues_it_too()
-    {
-        using var game = GameHarness.Boot();
-        WaitForStoredData(game);
-        Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
-        Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
-        game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
-        var units = game.Game.GetEntityWithSecondaryCurrencyId(ChallengeConsumablesHelper.ExtraMoves)!;
-        units.ReplaceSecondaryCurrencyAmount(1);
-        var perUnit = game.Contexts.config.kestrow.MoveConsumableAddAmount;
-
-        var popup = FailOutOfMoves(game);
-        Assert.True(popup.UseButton!.SceneObject.ActiveSelf);
-        game.RunUntil(() => popup.UseButton.RespondsToInteraction, 400, "the unit usable");
-        game.Tap(popup.UseButton);
-        game.RunFrames(5);
-        Assert.Equal((perUnit, 0, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
-        Assert.Null(game.Popup<ChallengeFailPopupWithConsumablesView>());
-        Assert.True(game.LevelInPlay());
-
-        // The popup open while the last unit went elsewhere: it offers a unit for a video and the packs.
-        units.ReplaceSecondaryCurrencyAmount(1);
-        popup = FailOutOfMoves(game);
-        units.ReplaceSecondaryCurrencyAmount(0);
-        popup.Setup();
-        Assert.Equal((false, true, true), (popup.UseButton!.SceneObject.ActiveSelf, popup.VideoUnit!.SceneObject.ActiveSelf, popup.Packs[0].SceneObject.ActiveSelf));
-        var pack = ChallengeConsumablePacks.For(game.Contexts, ChallengeConsumablesHelper.ExtraMoves)[0];
-        pack.GrantProduct(game.Contexts, BackendService.Instance);
-        game.RunFrames(5);
-        Assert.Equal((perUnit, pack.Amount - 1, false), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value, game.Game.isLevelFailed));
-        Assert.Null(game.Popup<ChallengeFailPopupWithConsumablesView>());
-        Assert.Contains(game.Events("currency_receive"), e => (string?)e.Get("location") == "extra_moves_iap");
-        var success = game.WaitForPopup<ChallengeConsumablePurchaseSuccessPopupView>("the purchase success popup");
-        Assert.Equal((pack.Amount, "+" + pack.Amount), (success.AddAmount, success.AmountLabel!.Text));
-        game.TapPopupButton();
-        game.RunUntil(() => game.Popup<ChallengeConsumablePurchaseSuccessPopupView>() is null, 120, "the purchase success popup closed");
-        Assert.True(game.LevelInPlay());
-
-        // No unit left when it fails: the plain popup, whose video continue gives three moves.
-        units.ReplaceSecondaryCurrencyAmount(0);
-        game.Game.ReplaceChallengeRemainingMoves(0);
-        game.RunUntil(() => game.Popup<ChallengeFailPopupView>() is not null, 600, "the plain fail popup");
-        var plain = game.Popup<ChallengeFailPopupView>()!;
-        game.RunUntil(() => plain.Revive!.RespondsToInteraction, 400, "the video continue usable");
-        game.Tap(plain.Revive!);
-        game.RunUntil(() => game.Popup<ChallengeFailPopupView>() is null, 600, "the video watched");
-        Assert.Equal((3, false), (game.Game.challengeRemainingMoves.Value, game.Game.isLevelFailed));
-    }
-
-    [Fact]
-    public void The_doubled_reward_pays_twice_in_place_of_the_reward_and_reports_the_balance_after_it()
-    {
-        using var assets = new AssetsCopy();
-        assets.Write("Kestrow ChallengeConfig", File.ReadAllText(assets.PathOf("Kestrow ChallengeConfig")).Replace("\"_doubleRewardActive\": false,", "\"_doubleRewardActive\": true,"));
-        using var game = GameHarness.Start(assetsRoot: assets.Root);
-        game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level");
-        WaitForStoredData(game);
-        WithoutGoldenCar(game);
-        Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
-        Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
-        game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
-        game.SolveCurrentLevel();
-        ChallengeCompletePopupView? popup = null;
-        game.RunUntil(() => (popup = game.Popup<ChallengeCompletePopupView>()) is not null, 600, "the challenge complete popup");
-        Assert.True(popup!.DoubleButton!.SceneObject.ActiveSelf);
-        Assert.StartsWith("Better than ", popup.Competitive!.Text);
-        var wallet = BackendService.Instance.GetWallet()!;
-        var before = wallet.GetBalance("GC");
-        var reward = Challenge(game, 0).challengeReward.Value;
-
-        game.RunUntil(() => popup.DoubleButton.RespondsToInteraction, 400, "the double usable");
-        game.Tap(popup.DoubleButton);
-        game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay(), 600, "the main level again");
-        Assert.Equal(before + 2 * reward, wallet.GetBalance("GC"));
-        var receipt = Assert.Single(game.Events("currency_receive"), e => (string?)e.Get("location") == "double_challenge_reward");
-        Assert.Equal(before + 2 * reward, Convert.ToInt32(receipt.Get("balance")));
-        Assert.True(Challenge(game, 0).isChallengeRewardClaimed);
-    }
-
-    [Fact]
-    public void The_moves_button_spends_a_unit_on_the_level_and_with_none_left_opens_its_shop_whose_video_adds_the_moves()
-    {
-        using var game = GameHarness.Boot();
-        WaitForStoredData(game);
-        // The session's start reported both balances once.
-        Assert.Equal(0, Convert.ToInt32(Assert.Single(game.Events("extra_move_balance")).Get("value")));
-        Assert.Single(game.Events("hourglass_balance"));
-        Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
-        Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
-        game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
-        var units = game.Game.GetEntityWithSecondaryCurrencyId(ChallengeConsumablesHelper.ExtraMoves)!;
-        units.ReplaceSecondaryCurrencyAmount(1);
-        var perUnit = game.Contexts.config.kestrow.MoveConsumableAddAmount;
-        var limit = game.Game.challengeRemainingMoves.Value;
-        ChallengeLimitView? view = null;
-        game.RunUntil(() => (view = game.App.Get<ChallengeLimitView>()) is { Consumables.Count: > 0 }, 120, "the counter with its consumable button");
-        var button = view!.Consumables[0];
-        game.RunFrames(2);
-        Assert.Equal("1", button.AmountLabel.Text);
-
-        game.Tap(button.Button);
-        Assert.Equal((limit + perUnit, 0), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value));
-        game.RunFrames(2);
-        Assert.Equal("+", button.AmountLabel.Text);
-
-        game.Tap(button.Button);
-        ChallengeShopPopupView? shop = null;
-        game.RunUntil(() => (shop = game.Popup<ChallengeShopPopupView>()) is not null, 120, "the moves shop");
-        game.RunUntil(() => shop!.RewardedItem!.RespondsToInteraction, 400, "the video offer usable");
-        game.Tap(shop!.RewardedItem!);
-        game.RunUntil(() => game.Popup<ChallengeShopPopupView>() is null, 600, "the video watched");
-        Assert.Equal((limit + 2 * perUnit, 0), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value));
-    }
-
-    [Fact]
-    public void With_the_multiplier_on_a_first_win_pays_through_the_bar_and_its_decline_pays_the_plain_reward()
-    {
-        using var assets = new AssetsCopy();
-        assets.Write("Kestrow Config", File.ReadAllText(assets.PathOf("Kestrow Config"))
-            .Replace("\"_interactiveCoinMultiplierChallengeEnabled\": false", "\"_interactiveCoinMultiplierChallengeEnabled\": true")
-            .Replace("\"_normalCompetitiveEnabled\": true", "\"_normalCompetitiveEnabled\": false"));
-        using var game = GameHarness.Start(assetsRoot: assets.Root);
-        game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level");
-        WaitForStoredData(game);
-        WithoutGoldenCar(game);
-        Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
-        Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
-        game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
-        game.SolveCurrentLevel();
-        var popup = game.WaitForPopup<ChallengeCompleteCoinPopup>("the challenge coin popup");
-        Assert.IsNotType<GoldenCarMultiplierChallengeCompletePopupView>(popup);
-        Assert.False(popup.Continue!.SceneObject.ActiveSelf);
-        var wallet = BackendService.Instance.GetWallet()!;
-        var before = wallet.GetBalance("GC");
-
-        game.TapPopupButton();
-        game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay(), 900, "the main level again");
-        Assert.Equal(before + Challenge(game, 0).challengeReward.Value, wallet.GetBalance("GC"));
-        Assert.Equal((ChallengeState.Completed, true), (Challenge(game, 0).challengeState.Value, Challenge(game, 0).isChallengeRewardClaimed));
-    }
-
-    [Fact]
-    public void The_ufo_shop_gives_two_removers_for_a_video_and_reports_the_balance_after_them()
-    {
-        using var game = GameHarness.Boot();
-        WaitForStoredData(game);
-        var removers = game.Game.GetEntityWithSecondaryCurrencyId(RemoveGrannyService.CurrencyId)!;
-        removers.ReplaceSecondaryCurrencyAmount(0);
-        game.Game.CreateGamePopup(RemoveGrannyService.ShopPopup, true);
-        var shop = game.WaitForPopup<UfoChallengeShopPopup>("the ufo shop");
-        Assert.Equal("+2", shop.RewardedItem!.Label!.Text);
-        Assert.All(shop.Packs, pack => Assert.False(pack.SceneObject.ActiveSelf));
-
-        game.TapPopupButton();
-        game.RunUntil(() => game.Popup<UfoChallengeShopPopup>() is null, 600, "the video watched");
-        Assert.Equal(2, removers.secondaryCurrencyAmount.Value);
-        var receipt = Assert.Single(game.Events("currency_receive"), e => (string?)e.Get("location") == "freebus_rv");
-        Assert.Equal(2, Convert.ToInt32(receipt.Get("balance")));
-        // No granny walks this lot: no picker opens.
-        Assert.Equal(0, game.Game.GetGroup(GameMatcher.RemoveGrannyPowerup).count);
-    }
-
-    [Fact]
-    public void The_give_up_button_fails_a_challenge_played_on_and_leaves_an_untouched_one_as_it_was()
-    {
-        using var game = GameHarness.Boot();
-        WaitForStoredData(game);
-        Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
-        foreach (var played in new[] { false, true })
-        {
+            Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
             Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
             game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
-            game.Game.isChallengeFirstMove = played;
-            var button = game.App.Get<ChallengeCancelButton>().Button!;
-            game.RunUntil(() => button.RespondsToInteraction && game.IsUnderPointer(button), 120, "the give-up button");
-            game.Tap(button);
-            game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay() && game.Popup<GroupChallengeUiView>() is not null, 600, "the challenges over the main level");
-            Assert.Equal(played ? ChallengeState.Failed : ChallengeState.Unlocked, Challenge(game, 0).challengeState.Value);
-            game.Popup<GroupChallengeUiView>()!.LinkedEntity!.isDestroyed = true;
-            game.RunFrames(5);
+            game.SolveCurrentLevel();
+            ChallengeCompletePopupView? popup = null;
+            game.RunUntil(() => (popup = game.Popup<ChallengeCompletePopupView>()) is not null, 600, "the challenge complete popup");
+            Assert.True(popup!.DoubleButton!.SceneObject.ActiveSelf);
+            Assert.StartsWith("Better than ", popup.Competitive!.Text);
+            var wallet = BackendService.Instance.GetWallet()!;
+            var before = wallet.GetBalance("GC");
+            var reward = Challenge(game, 0).challengeReward.Value;
+
+            game.RunUntil(() => popup.DoubleButton.RespondsToInteraction, 400, "the double usable");
+            game.Tap(popup.DoubleButton);
+            game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay(), 600, "the main level again");
+            Assert.Equal(before + 2 * reward, wallet.GetBalance("GC"));
+            var receipt = Assert.Single(game.Events("currency_receive"), e => (string?)e.Get("location") == "double_challenge_reward");
+            Assert.Equal(before + 2 * reward, Convert.ToInt32(receipt.Get("balance")));
+            Assert.True(Challenge(game, 0).isChallengeRewardClaimed);
+        }
+    }
+
+    public sealed class MovesButton
+    {
+        [Fact]
+        public void The_moves_button_spends_a_unit_on_the_level_and_with_none_left_opens_its_shop_whose_video_adds_the_moves()
+        {
+            using var game = GameHarness.Boot();
+            WaitForStoredData(game);
+            // The session's start reported both balances once.
+            Assert.Equal(0, Convert.ToInt32(Assert.Single(game.Events("extra_move_balance")).Get("value")));
+            Assert.Single(game.Events("hourglass_balance"));
+            Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
+            Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+            game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
+            var units = game.Game.GetEntityWithSecondaryCurrencyId(ChallengeConsumablesHelper.ExtraMoves)!;
+            units.ReplaceSecondaryCurrencyAmount(1);
+            var perUnit = game.Contexts.config.kestrow.MoveConsumableAddAmount;
+            var limit = game.Game.challengeRemainingMoves.Value;
+            ChallengeLimitView? view = null;
+            game.RunUntil(() => (view = game.App.Get<ChallengeLimitView>()) is { Consumables.Count: > 0 }, 120, "the counter with its consumable button");
+            var button = view!.Consumables[0];
+            game.RunFrames(2);
+            Assert.Equal("1", button.AmountLabel.Text);
+
+            game.Tap(button.Button);
+            Assert.Equal((limit + perUnit, 0), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value));
+            game.RunFrames(2);
+            Assert.Equal("+", button.AmountLabel.Text);
+
+            game.Tap(button.Button);
+            ChallengeShopPopupView? shop = null;
+            game.RunUntil(() => (shop = game.Popup<ChallengeShopPopupView>()) is not null, 120, "the moves shop");
+            game.RunUntil(() => shop!.RewardedItem!.RespondsToInteraction, 400, "the video offer usable");
+            game.Tap(shop!.RewardedItem!);
+            game.RunUntil(() => game.Popup<ChallengeShopPopupView>() is null, 600, "the video watched");
+            Assert.Equal((limit + 2 * perUnit, 0), (game.Game.challengeRemainingMoves.Value, units.secondaryCurrencyAmount.Value));
+        }
+    }
+
+    public sealed class Multiplier
+    {
+        [Fact]
+        public void With_the_multiplier_on_a_first_win_pays_through_the_bar_and_its_decline_pays_the_plain_reward()
+        {
+            using var assets = new AssetsCopy();
+            assets.Write("Kestrow Config", File.ReadAllText(assets.PathOf("Kestrow Config"))
+                .Replace("\"_interactiveCoinMultiplierChallengeEnabled\": false", "\"_interactiveCoinMultiplierChallengeEnabled\": true")
+                .Replace("\"_normalCompetitiveEnabled\": true", "\"_normalCompetitiveEnabled\": false"));
+            using var game = GameHarness.Start(assetsRoot: assets.Root);
+            game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level");
+            WaitForStoredData(game);
+            WithoutGoldenCar(game);
+            Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
+            Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+            game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
+            game.SolveCurrentLevel();
+            var popup = game.WaitForPopup<ChallengeCompleteCoinPopup>("the challenge coin popup");
+            Assert.IsNotType<GoldenCarMultiplierChallengeCompletePopupView>(popup);
+            Assert.False(popup.Continue!.SceneObject.ActiveSelf);
+            var wallet = BackendService.Instance.GetWallet()!;
+            var before = wallet.GetBalance("GC");
+
+            game.TapPopupButton();
+            game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay(), 900, "the main level again");
+            Assert.Equal(before + Challenge(game, 0).challengeReward.Value, wallet.GetBalance("GC"));
+            Assert.Equal((ChallengeState.Completed, true), (Challenge(game, 0).challengeState.Value, Challenge(game, 0).isChallengeRewardClaimed));
+        }
+    }
+
+    public sealed class UfoShop
+    {
+        [Fact]
+        public void The_ufo_shop_gives_two_removers_for_a_video_and_reports_the_balance_after_them()
+        {
+            using var game = GameHarness.Boot();
+            WaitForStoredData(game);
+            var removers = game.Game.GetEntityWithSecondaryCurrencyId(RemoveGrannyService.CurrencyId)!;
+            removers.ReplaceSecondaryCurrencyAmount(0);
+            game.Game.CreateGamePopup(RemoveGrannyService.ShopPopup, true);
+            var shop = game.WaitForPopup<UfoChallengeShopPopup>("the ufo shop");
+            Assert.Equal("+2", shop.RewardedItem!.Label!.Text);
+            Assert.All(shop.Packs, pack => Assert.False(pack.SceneObject.ActiveSelf));
+
+            game.TapPopupButton();
+            game.RunUntil(() => game.Popup<UfoChallengeShopPopup>() is null, 600, "the video watched");
+            Assert.Equal(2, removers.secondaryCurrencyAmount.Value);
+            var receipt = Assert.Single(game.Events("currency_receive"), e => (string?)e.Get("location") == "freebus_rv");
+            Assert.Equal(2, Convert.ToInt32(receipt.Get("balance")));
+            // No granny walks this lot: no picker opens.
+            Assert.Equal(0, game.Game.GetGroup(GameMatcher.RemoveGrannyPowerup).count);
+        }
+    }
+
+    public sealed class GiveUp
+    {
+        [Fact]
+        public void The_give_up_button_fails_a_challenge_played_on_and_leaves_an_untouched_one_as_it_was()
+        {
+            using var game = GameHarness.Boot();
+            WaitForStoredData(game);
+            Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
+            foreach (var played in new[] { false, true })
+            {
+                Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+                game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
+                game.Game.isChallengeFirstMove = played;
+                var button = game.App.Get<ChallengeCancelButton>().Button!;
+                game.RunUntil(() => button.RespondsToInteraction && game.IsUnderPointer(button), 120, "the give-up button");
+                game.Tap(button);
+                game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay() && game.Popup<GroupChallengeUiView>() is not null, 600, "the challenges over the main level");
+                Assert.Equal(played ? ChallengeState.Failed : ChallengeState.Unlocked, Challenge(game, 0).challengeState.Value);
+                game.Popup<GroupChallengeUiView>()!.LinkedEntity!.isDestroyed = true;
+                game.RunFrames(5);
+            }
         }
     }
 
@@ -283,6 +302,15 @@ public class ChallengePlayTests
     }
 
     /// <summary>The golden car takes a first win's popup; these plays are about the plain popups.</summary>
+    /// <summary>Unlocks the first challenge once the stored data is read and plays it.</summary>
+    private static void PlayFirstChallenge(GameHarness game)
+    {
+        WaitForStoredData(game);
+        Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
+        Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
+        game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
+    }
+
     private static void WithoutGoldenCar(GameHarness game) =>
         game.Contexts.config.ReplaceGoldenCarConfig(OverriddenConfig<IGoldenCarConfig>.Wrap(game.Contexts.config.goldenCar,
             new Dictionary<string, object?> { [nameof(IGoldenCarConfig.Enabled)] = false }));

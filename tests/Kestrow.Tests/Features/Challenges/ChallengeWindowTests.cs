@@ -4,7 +4,7 @@ using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Features.Challenges;
 
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "5")]
 public class ChallengeWindowTests
 {
     [WindowFact]

@@ -11,7 +11,7 @@ namespace Kestrow.Tests.Features.Idle;
 /// panel; each picture shows a scene and the panel's buttons lie inside the window. Set KESTROW_TEST_SHOTS to a
 /// folder to keep the pictures.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "3")]
 public class IdleWindowTests
 {
     [WindowFact]

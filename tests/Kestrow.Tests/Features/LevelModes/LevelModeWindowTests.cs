@@ -6,7 +6,7 @@ using Platform.Preferences;
 
 namespace Kestrow.Tests.Features.LevelModes;
 
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "5")]
 public class LevelModeWindowTests
 {
     [WindowFact]

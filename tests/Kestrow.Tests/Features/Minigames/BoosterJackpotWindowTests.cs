@@ -4,7 +4,7 @@ using Platform.UI;
 
 namespace Kestrow.Tests.Features.Minigames;
 
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "4")]
 public class BoosterJackpotWindowTests
 {
     /// <summary>

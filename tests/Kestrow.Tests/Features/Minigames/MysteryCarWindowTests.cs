@@ -4,7 +4,7 @@ using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Features.Minigames;
 
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "3")]
 public class MysteryCarWindowTests
 {
     [WindowFact]

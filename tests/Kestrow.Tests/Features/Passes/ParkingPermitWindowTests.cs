@@ -4,7 +4,7 @@ using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Features.Passes;
 
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "1")]
 public class ParkingPermitWindowTests
 {
     [WindowFact]

@@ -7,7 +7,7 @@ using ScavengerHunt;
 namespace Kestrow.Tests.Features.ScavengerHunt;
 
 /// <summary>The hunt's square and its screen, its tutorial and its popups drawn in the window.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "2")]
 public sealed class HuntScreenshotTests
 {
     [WindowFact]

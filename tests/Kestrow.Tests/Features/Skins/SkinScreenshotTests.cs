@@ -4,7 +4,7 @@ using Platform.Core;
 
 namespace Kestrow.Tests.Features.Skins;
 
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "2")]
 public class SkinScreenshotTests
 {
     [WindowFact]

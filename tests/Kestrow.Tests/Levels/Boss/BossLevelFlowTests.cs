@@ -4,7 +4,8 @@ using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Levels.Boss;
 
-/// <summary>The boss slot of level 10 (start 10, cadence 10) and of level 20, played end to end on the shipped game.</summary>
+/// <summary>The boss slot of level 10 (start 10, cadence 10) and of level 20, played end to end on the shipped game;
+/// each case is a class of its own, so xunit runs the long cases side by side.</summary>
 public sealed class BossLevelFlowTests
 {
     private static void WaitUsable(GameHarness game, UiButtonBase? button, string what) =>
@@ -23,191 +24,212 @@ public sealed class BossLevelFlowTests
         return hud;
     }
 
-    [Fact]
-    public void Declining_the_offer_keeps_the_main_level_and_the_slot_is_offered_once()
+    public sealed class Declined
     {
-        var preferences = SavedProgress.AtLevel(10);
-        using (var game = GameHarness.Start(preferences: preferences))
+        [Fact]
+        public void Declining_the_offer_keeps_the_main_level_and_the_slot_is_offered_once()
         {
+            var preferences = SavedProgress.AtLevel(10);
+            using (var game = GameHarness.Start(preferences: preferences))
+            {
+                var offer = game.WaitForPopup<BossLevelOfferPopupView>("the boss offer");
+                Assert.IsNotType<BoosterOfferBossPopupView>(offer);
+                Assert.False(offer.SkipButton!.RespondsToInteraction);
+                WaitUsable(game, offer.SkipButton, "skip usable");
+                game.Tap(offer.SkipButton);
+                game.RunFrames(30);
+
+                Assert.Null(game.Popup<BossLevelOfferPopupView>());
+                Assert.Equal(LevelService.Normal, game.Game.levelType.Value);
+                Assert.Equal(9, game.Game.completedLevels.Value);
+                var popupEvent = Assert.Single(game.Events("boss_level_popup"));
+                Assert.Equal("False", popupEvent.Get("accepted"));
+                Assert.Equal(1L, popupEvent.Get("level"));
+            }
+            using (var again = GameHarness.Start(preferences: preferences))
+            {
+                again.RunUntil(again.LevelInPlay, 900, "level 10 again");
+                again.RunFrames(60);
+                Assert.Null(again.Popup<BossLevelOfferPopupView>());
+                Assert.Equal(10, again.Game.lastBossOfferLevel.Value);
+            }
+        }
+    }
+
+    public sealed class Closed
+    {
+        /// <summary>The offer's close button and Escape decline it as Skip does (the offer had neither).</summary>
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void The_offer_closed_by_its_button_or_escape_declines_and_the_main_level_plays(bool escape)
+        {
+            using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
             var offer = game.WaitForPopup<BossLevelOfferPopupView>("the boss offer");
-            Assert.IsNotType<BoosterOfferBossPopupView>(offer);
-            Assert.False(offer.SkipButton!.RespondsToInteraction);
-            WaitUsable(game, offer.SkipButton, "skip usable");
-            game.Tap(offer.SkipButton);
-            game.RunFrames(30);
-
-            Assert.Null(game.Popup<BossLevelOfferPopupView>());
+            game.RunFrames(120);
+            if (escape) game.App.PressBack();
+            else game.Tap(offer.UiPopup.BackButton!);
+            game.RunUntil(() => game.Popup<BossLevelOfferPopupView>() is null, 120, "the offer closed");
+            game.RunFrames(10);
             Assert.Equal(LevelService.Normal, game.Game.levelType.Value);
-            Assert.Equal(9, game.Game.completedLevels.Value);
-            var popupEvent = Assert.Single(game.Events("boss_level_popup"));
-            Assert.Equal("False", popupEvent.Get("accepted"));
-            Assert.Equal(1L, popupEvent.Get("level"));
+            Assert.Contains(game.Events("boss_level_popup"), e => (string?)e.Get("accepted") == "False");
         }
-        using (var again = GameHarness.Start(preferences: preferences))
+    }
+
+    public sealed class Won
+    {
+        [Fact]
+        public void An_accepted_boss_level_is_won_through_its_popup_which_pays_and_returns_to_the_main_track()
         {
-            again.RunUntil(again.LevelInPlay, 900, "level 10 again");
-            again.RunFrames(60);
-            Assert.Null(again.Popup<BossLevelOfferPopupView>());
-            Assert.Equal(10, again.Game.lastBossOfferLevel.Value);
+            using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
+            using var ads = new FakeAdService().Install();
+            var offer = game.WaitForPopup<BossLevelOfferPopupView>("the boss offer");
+            var hud = PlayBoss(game, offer);
+
+            Assert.Equal(["rewarded boss boss_level"], ads.Requests);
+            Assert.True(game.Game.isBossLevelIntroduced);
+            Assert.Equal("Boss level 1", hud.TitleLabel!.Text);
+            var limits = game.Game.bossMovesAndTime;
+            Assert.Equal(BossSlots.Moves(game.Contexts.config.kestrow, LevelService.BossLevelIndex), limits.Moves);
+            Assert.Equal(limits.Time, hud.ShownTime, 0.01f);
+            Assert.Contains(game.Events("level_start"), e => (string?)e.Get("progression") == "Boss");
+
+            var coins = Coins();
+            game.SolveCurrentLevel();
+            var popup = game.WaitForPopup<BossLevelCompleteCoinPopup>("the boss complete popup");
+            Assert.True(popup.DoubleButtonGroup!.SceneObject.ActiveSelf);
+            // The shipped boss popup pays through the multiplier bar; its decline pays the reward plain.
+            game.TapPopupButton();
+            game.RunUntil(() => game.Game.levelType.Value == LevelService.Normal && game.LevelInPlay(), 600, "the main track again");
+
+            Assert.Equal(coins + BossLevelCompletePopup.OldRewardConst, Coins());
+            Assert.Equal(9, game.Game.completedLevels.Value);
+            Assert.False(game.Game.hasBossMovesAndTime);
+            Assert.False(hud.SceneObject.ActiveSelf);
+            Assert.Contains(game.Events("level_end"), e => (string?)e.Get("result") == "complete" && (string?)e.Get("progression") == "Boss");
         }
     }
 
-    /// <summary>The offer's close button and Escape decline it as Skip does (the offer had neither).</summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_offer_closed_by_its_button_or_escape_declines_and_the_main_level_plays(bool escape)
+    public sealed class MultiplierVideo
     {
-        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
-        var offer = game.WaitForPopup<BossLevelOfferPopupView>("the boss offer");
-        game.RunFrames(120);
-        if (escape) game.App.PressBack();
-        else game.Tap(offer.UiPopup.BackButton!);
-        game.RunUntil(() => game.Popup<BossLevelOfferPopupView>() is null, 120, "the offer closed");
-        game.RunFrames(10);
-        Assert.Equal(LevelService.Normal, game.Game.levelType.Value);
-        Assert.Contains(game.Events("boss_level_popup"), e => (string?)e.Get("accepted") == "False");
+        [Fact]
+        public void The_multiplier_video_pays_the_boss_reward_times_the_stopped_multiplier_and_nothing_more()
+        {
+            using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
+            using var ads = new FakeAdService().Install();
+            PlayBoss(game, game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
+            var coins = Coins();
+            game.SolveCurrentLevel();
+            var popup = game.WaitForPopup<BossLevelCompleteCoinPopup>("the boss complete popup");
+            var bar = popup._interactiveCoinMultiplierView!;
+            WaitUsable(game, bar.RvButton, "the multiplier's video");
+
+            game.Tap(bar.RvButton!);
+            // The tap stops the bar; its multiplier is the one the video pays.
+            var multiplier = popup.Host.Entity!.interactiveCoinMultiplierState.MultiplierValue;
+            game.RunUntil(() => game.Game.levelType.Value == LevelService.Normal && game.LevelInPlay(), 900, "the main track again");
+            Assert.True(popup.CoinRewardGiven);
+            Assert.Equal(coins + BossLevelCompletePopup.OldRewardConst * multiplier, Coins());
+        }
     }
 
-    [Fact]
-    public void An_accepted_boss_level_is_won_through_its_popup_which_pays_and_returns_to_the_main_track()
+    public sealed class Revived
     {
-        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
-        using var ads = new FakeAdService().Install();
-        var offer = game.WaitForPopup<BossLevelOfferPopupView>("the boss offer");
-        var hud = PlayBoss(game, offer);
+        [Fact]
+        public void Out_of_moves_the_fail_popup_revives_with_three_moves_and_reports_the_fail_once()
+        {
+            using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
+            using var ads = new FakeAdService().Install();
+            PlayBoss(game, game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
+            var time = game.Game.bossMovesAndTime.Time;
+            game.Game.ReplaceBossMovesAndTime(0, time);
+            game.RunFrames(1);
+            Assert.True(game.Game.isLevelFailed);
 
-        Assert.Equal(["rewarded boss boss_level"], ads.Requests);
-        Assert.True(game.Game.isBossLevelIntroduced);
-        Assert.Equal("Boss level 1", hud.TitleLabel!.Text);
-        var limits = game.Game.bossMovesAndTime;
-        Assert.Equal(BossSlots.Moves(game.Contexts.config.kestrow, LevelService.BossLevelIndex), limits.Moves);
-        Assert.Equal(limits.Time, hud.ShownTime, 0.01f);
-        Assert.Contains(game.Events("level_start"), e => (string?)e.Get("progression") == "Boss");
+            var popup = game.WaitForPopup<BossLevelFailPopup>("the boss fail popup");
+            Assert.Equal("Out of moves!", popup.Title!.Text);
+            WaitUsable(game, popup.RetryButton, "the revive usable");
+            game.Tap(popup.RetryButton!);
+            game.RunFrames(20);
 
-        var coins = Coins();
-        game.SolveCurrentLevel();
-        var popup = game.WaitForPopup<BossLevelCompleteCoinPopup>("the boss complete popup");
-        Assert.True(popup.DoubleButtonGroup!.SceneObject.ActiveSelf);
-        // The shipped boss popup pays through the multiplier bar; its decline pays the reward plain.
-        game.TapPopupButton();
-        game.RunUntil(() => game.Game.levelType.Value == LevelService.Normal && game.LevelInPlay(), 600, "the main track again");
-
-        Assert.Equal(coins + BossLevelCompletePopup.OldRewardConst, Coins());
-        Assert.Equal(9, game.Game.completedLevels.Value);
-        Assert.False(game.Game.hasBossMovesAndTime);
-        Assert.False(hud.SceneObject.ActiveSelf);
-        Assert.Contains(game.Events("level_end"), e => (string?)e.Get("result") == "complete" && (string?)e.Get("progression") == "Boss");
+            Assert.Contains("rewarded boss boss_level_retry_move", ads.Requests);
+            Assert.False(game.Game.isLevelFailed);
+            Assert.Equal(BossLevelFailPopup.ReviveMoves, game.Game.bossMovesAndTime.Moves);
+            Assert.Equal(time, game.Game.bossMovesAndTime.Time);
+            Assert.False(game.Game.isBossFirstMove);
+            Assert.Null(game.Popup<BossLevelFailPopup>());
+            Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "fail");
+        }
     }
 
-    [Fact]
-    public void The_multiplier_video_pays_the_boss_reward_times_the_stopped_multiplier_and_nothing_more()
+    public sealed class GivenUp
     {
-        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
-        using var ads = new FakeAdService().Install();
-        PlayBoss(game, game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
-        var coins = Coins();
-        game.SolveCurrentLevel();
-        var popup = game.WaitForPopup<BossLevelCompleteCoinPopup>("the boss complete popup");
-        var bar = popup._interactiveCoinMultiplierView!;
-        WaitUsable(game, bar.RvButton, "the multiplier's video");
+        [Fact]
+        public void Giving_up_a_failed_boss_level_returns_to_the_main_track_behind_an_interstitial()
+        {
+            using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
+            using var ads = new FakeAdService().Install();
+            PlayBoss(game, game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
+            game.Game.ReplaceBossMovesAndTime(5, 0.05f);
+            game.Game.isLevelFailed = true;
 
-        game.Tap(bar.RvButton!);
-        // The tap stops the bar; its multiplier is the one the video pays.
-        var multiplier = popup.Host.Entity!.interactiveCoinMultiplierState.MultiplierValue;
-        game.RunUntil(() => game.Game.levelType.Value == LevelService.Normal && game.LevelInPlay(), 900, "the main track again");
-        Assert.True(popup.CoinRewardGiven);
-        Assert.Equal(coins + BossLevelCompletePopup.OldRewardConst * multiplier, Coins());
+            var popup = game.WaitForPopup<BossLevelFailPopup>("the boss fail popup");
+            Assert.Equal("Out of time!", popup.Title!.Text);
+            WaitUsable(game, popup.ContinueButton, "give up usable");
+            game.Tap(popup.ContinueButton!);
+            game.RunUntil(() => game.Game.levelType.Value == LevelService.Normal && game.LevelInPlay(), 600, "the main track again");
+
+            Assert.Contains("interstitial boss boss_fail", ads.Requests);
+            Assert.Equal(9, game.Game.completedLevels.Value);
+        }
     }
 
-    [Fact]
-    public void Out_of_moves_the_fail_popup_revives_with_three_moves_and_reports_the_fail_once()
+    public sealed class Boosters
     {
-        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
-        using var ads = new FakeAdService().Install();
-        PlayBoss(game, game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
-        var time = game.Game.bossMovesAndTime.Time;
-        game.Game.ReplaceBossMovesAndTime(0, time);
-        game.RunFrames(1);
-        Assert.True(game.Game.isLevelFailed);
+        [Fact]
+        public void Boosters_chosen_on_the_cards_are_paid_once_fly_into_the_counters_and_are_refused_on_a_restart_without_stock()
+        {
+            using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(20));
+            using var ads = new FakeAdService().Install();
+            var offer = Assert.IsType<BoosterOfferBossPopupView>(game.WaitForPopup<BossLevelOfferPopupView>("the boosted boss offer"));
+            var config = game.Contexts.config.kestrow;
+            // The first boosted offer gives one extra-moves booster with its tutorial.
+            game.RunUntil(() => game.Contexts.gameState.isBoosterPopupTutorialShown, 300, "the booster tutorial");
+            Assert.Equal(1, game.Contexts.GetBoosterCount(BoosterPopupExtensions.ExtraMoves));
+            var cards = offer.SceneObject.GetComponentsInChildren<BoosterActivationCardView>().ToDictionary(c => c.BoosterId);
+            game.RunFrames(400);
+            // The remove-granny card stays grey until the rescue levels have taught the power-up.
+            Assert.Equal(BoosterCardState.Disabled, cards[BoosterPopupExtensions.RemoveGranny]._boosterCardAnimator!.State);
 
-        var popup = game.WaitForPopup<BossLevelFailPopup>("the boss fail popup");
-        Assert.Equal("Out of moves!", popup.Title!.Text);
-        WaitUsable(game, popup.RetryButton, "the revive usable");
-        game.Tap(popup.RetryButton!);
-        game.RunFrames(20);
+            game.Tap(cards[BoosterPopupExtensions.ExtraMoves]);
+            game.RunFrames(70);
+            game.Tap(cards[BoosterPopupExtensions.ExtraTime]);
+            game.RunFrames(70);
+            Assert.Equal(["rewarded BoosterPopup boss_extra-time_popup"], ads.Requests);
+            Assert.Equal([BoosterPopupExtensions.ExtraMoves, BoosterPopupExtensions.ExtraTime], game.Game.consumeBoosters.Value);
 
-        Assert.Contains("rewarded boss boss_level_retry_move", ads.Requests);
-        Assert.False(game.Game.isLevelFailed);
-        Assert.Equal(BossLevelFailPopup.ReviveMoves, game.Game.bossMovesAndTime.Moves);
-        Assert.Equal(time, game.Game.bossMovesAndTime.Time);
-        Assert.False(game.Game.isBossFirstMove);
-        Assert.Null(game.Popup<BossLevelFailPopup>());
-        Assert.Single(game.Events("level_end"), e => (string?)e.Get("result") == "fail");
-    }
+            PlayBoss(game, offer);
+            var start = game.Game.bossMovesAndTime;
+            var (moves, time) = (BossSlots.Moves(config, LevelService.BossLevelIndex), start.Time);
+            Assert.Equal(0, game.Contexts.GetBoosterCount(BoosterPopupExtensions.ExtraMoves));
+            Assert.Equal(0, game.Contexts.GetBoosterCount(BoosterPopupExtensions.ExtraTime));
+            game.RunUntil(() => game.Game.bossMovesAndTime.Moves == moves + config.MoveConsumableAddAmount
+                && game.Game.bossMovesAndTime.Time >= time + config.TimeConsumableAddAmount - 0.1f, 600, "both boosters landed");
+            Assert.Contains(game.Events("level_start"),
+                e => (string?)e.Get("boosters_selected") == """{"move_booster":1,"time_booster":1,"ufo_booster":null}""");
 
-    [Fact]
-    public void Giving_up_a_failed_boss_level_returns_to_the_main_track_behind_an_interstitial()
-    {
-        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(10));
-        using var ads = new FakeAdService().Install();
-        PlayBoss(game, game.WaitForPopup<BossLevelOfferPopupView>("the boss offer"));
-        game.Game.ReplaceBossMovesAndTime(5, 0.05f);
-        game.Game.isLevelFailed = true;
+            // An accident's revive plays the same boss level again: the kept selection has nothing left to pay with.
+            game.Game.isLevelFailed = true;
+            var popup = game.WaitForPopup<BossLevelFailPopup>("the boss fail popup");
+            Assert.Equal("Watch out for grannies!", popup.Title!.Text);
+            WaitUsable(game, popup.RetryButton, "the revive usable");
+            game.Tap(popup.RetryButton!);
+            game.RunUntil(() => !game.Game.isLevelFailed && game.LevelInPlay(), 600, "the boss level again");
+            game.RunFrames(300);
 
-        var popup = game.WaitForPopup<BossLevelFailPopup>("the boss fail popup");
-        Assert.Equal("Out of time!", popup.Title!.Text);
-        WaitUsable(game, popup.ContinueButton, "give up usable");
-        game.Tap(popup.ContinueButton!);
-        game.RunUntil(() => game.Game.levelType.Value == LevelService.Normal && game.LevelInPlay(), 600, "the main track again");
-
-        Assert.Contains("interstitial boss boss_fail", ads.Requests);
-        Assert.Equal(9, game.Game.completedLevels.Value);
-    }
-
-    [Fact]
-    public void Boosters_chosen_on_the_cards_are_paid_once_fly_into_the_counters_and_are_refused_on_a_restart_without_stock()
-    {
-        using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(20));
-        using var ads = new FakeAdService().Install();
-        var offer = Assert.IsType<BoosterOfferBossPopupView>(game.WaitForPopup<BossLevelOfferPopupView>("the boosted boss offer"));
-        var config = game.Contexts.config.kestrow;
-        // The first boosted offer gives one extra-moves booster with its tutorial.
-        game.RunUntil(() => game.Contexts.gameState.isBoosterPopupTutorialShown, 300, "the booster tutorial");
-        Assert.Equal(1, game.Contexts.GetBoosterCount(BoosterPopupExtensions.ExtraMoves));
-        var cards = offer.SceneObject.GetComponentsInChildren<BoosterActivationCardView>().ToDictionary(c => c.BoosterId);
-        game.RunFrames(400);
-        // The remove-granny card stays grey until the rescue levels have taught the power-up.
-        Assert.Equal(BoosterCardState.Disabled, cards[BoosterPopupExtensions.RemoveGranny]._boosterCardAnimator!.State);
-
-        game.Tap(cards[BoosterPopupExtensions.ExtraMoves]);
-        game.RunFrames(70);
-        game.Tap(cards[BoosterPopupExtensions.ExtraTime]);
-        game.RunFrames(70);
-        Assert.Equal(["rewarded BoosterPopup boss_extra-time_popup"], ads.Requests);
-        Assert.Equal([BoosterPopupExtensions.ExtraMoves, BoosterPopupExtensions.ExtraTime], game.Game.consumeBoosters.Value);
-
-        PlayBoss(game, offer);
-        var start = game.Game.bossMovesAndTime;
-        var (moves, time) = (BossSlots.Moves(config, LevelService.BossLevelIndex), start.Time);
-        Assert.Equal(0, game.Contexts.GetBoosterCount(BoosterPopupExtensions.ExtraMoves));
-        Assert.Equal(0, game.Contexts.GetBoosterCount(BoosterPopupExtensions.ExtraTime));
-        game.RunUntil(() => game.Game.bossMovesAndTime.Moves == moves + config.MoveConsumableAddAmount
-            && game.Game.bossMovesAndTime.Time >= time + config.TimeConsumableAddAmount - 0.1f, 600, "both boosters landed");
-        Assert.Contains(game.Events("level_start"),
-            e => (string?)e.Get("boosters_selected") == """{"move_booster":1,"time_booster":1,"ufo_booster":null}""");
-
-        // An accident's revive plays the same boss level again: the kept selection has nothing left to pay with.
-        game.Game.isLevelFailed = true;
-        var popup = game.WaitForPopup<BossLevelFailPopup>("the boss fail popup");
-        Assert.Equal("Watch out for grannies!", popup.Title!.Text);
-        WaitUsable(game, popup.RetryButton, "the revive usable");
-        game.Tap(popup.RetryButton!);
-        game.RunUntil(() => !game.Game.isLevelFailed && game.LevelInPlay(), 600, "the boss level again");
-        game.RunFrames(300);
-
-        Assert.Equal(moves, game.Game.bossMovesAndTime.Moves);
-        Assert.Empty(game.Game.consumeBoosters.Value);
-        Assert.Equal(0, game.Contexts.GetBoosterCount(BoosterPopupExtensions.ExtraMoves));
+            Assert.Equal(moves, game.Game.bossMovesAndTime.Moves);
+            Assert.Empty(game.Game.consumeBoosters.Value);
+            Assert.Equal(0, game.Contexts.GetBoosterCount(BoosterPopupExtensions.ExtraMoves));
+        }
     }
 }

@@ -4,7 +4,7 @@ using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Levels.Boss;
 
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "5")]
 public class BossWindowTests
 {
     [WindowFact]

@@ -6,7 +6,7 @@ using Platform.UI;
 namespace Kestrow.Tests.Monetization.Ads;
 
 /// <summary>The mediation network's ads and the no-video popup, drawn in the real window.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "2")]
 public class AdScreenshotTests
 {
     [WindowFact]

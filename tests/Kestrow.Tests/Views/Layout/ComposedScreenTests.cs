@@ -78,7 +78,16 @@ public sealed class ComposedLevelScreenTests : ComposedScreenTests
 
 public sealed class ComposedMenuBarTests : ComposedScreenTests
 {
-    public static TheoryData<string> Ways => Rows(WayKind.Tab);
+    public static TheoryData<string> Ways => HalfOfRows(WayKind.Tab, 0);
+
+    [Theory, MemberData(nameof(Ways))]
+    public void Tab(string way) => WalkAndCheck(WayKind.Tab, way);
+}
+
+/// <summary>The second half of <see cref="ComposedMenuBarTests"/>'s rows.</summary>
+public sealed class ComposedMenuBarSecondHalfTests : ComposedScreenTests
+{
+    public static TheoryData<string> Ways => HalfOfRows(WayKind.Tab, 1);
 
     [Theory, MemberData(nameof(Ways))]
     public void Tab(string way) => WalkAndCheck(WayKind.Tab, way);
@@ -86,7 +95,16 @@ public sealed class ComposedMenuBarTests : ComposedScreenTests
 
 public sealed class ComposedMainMenuTests : ComposedScreenTests
 {
-    public static TheoryData<string> Ways => Rows(WayKind.MainMenu);
+    public static TheoryData<string> Ways => HalfOfRows(WayKind.MainMenu, 0);
+
+    [Theory, MemberData(nameof(Ways))]
+    public void Button(string way) => WalkAndCheck(WayKind.MainMenu, way);
+}
+
+/// <summary>The second half of <see cref="ComposedMainMenuTests"/>'s rows.</summary>
+public sealed class ComposedMainMenuSecondHalfTests : ComposedScreenTests
+{
+    public static TheoryData<string> Ways => HalfOfRows(WayKind.MainMenu, 1);
 
     [Theory, MemberData(nameof(Ways))]
     public void Button(string way) => WalkAndCheck(WayKind.MainMenu, way);
@@ -94,7 +112,16 @@ public sealed class ComposedMainMenuTests : ComposedScreenTests
 
 public sealed class ComposedEventHubTests : ComposedScreenTests
 {
-    public static TheoryData<string> Ways => Rows(WayKind.HubTile);
+    public static TheoryData<string> Ways => HalfOfRows(WayKind.HubTile, 0);
+
+    [Theory, MemberData(nameof(Ways))]
+    public void Tile(string way) => WalkAndCheck(WayKind.HubTile, way);
+}
+
+/// <summary>The second half of <see cref="ComposedEventHubTests"/>'s rows.</summary>
+public sealed class ComposedEventHubSecondHalfTests : ComposedScreenTests
+{
+    public static TheoryData<string> Ways => HalfOfRows(WayKind.HubTile, 1);
 
     [Theory, MemberData(nameof(Ways))]
     public void Tile(string way) => WalkAndCheck(WayKind.HubTile, way);
@@ -102,7 +129,16 @@ public sealed class ComposedEventHubTests : ComposedScreenTests
 
 public sealed class ComposedLevelHudTests : ComposedScreenTests
 {
-    public static TheoryData<string> Ways => Rows(WayKind.LevelScreen);
+    public static TheoryData<string> Ways => HalfOfRows(WayKind.LevelScreen, 0);
+
+    [Theory, MemberData(nameof(Ways))]
+    public void Button(string way) => WalkAndCheck(WayKind.LevelScreen, way);
+}
+
+/// <summary>The second half of <see cref="ComposedLevelHudTests"/>'s rows.</summary>
+public sealed class ComposedLevelHudSecondHalfTests : ComposedScreenTests
+{
+    public static TheoryData<string> Ways => HalfOfRows(WayKind.LevelScreen, 1);
 
     [Theory, MemberData(nameof(Ways))]
     public void Button(string way) => WalkAndCheck(WayKind.LevelScreen, way);
@@ -118,7 +154,16 @@ public sealed class ComposedReminderTests : ComposedScreenTests
 
 public sealed class ComposedNotificationTests : ComposedScreenTests
 {
-    public static TheoryData<string> Ways => Rows(WayKind.Notification);
+    public static TheoryData<string> Ways => HalfOfRows(WayKind.Notification, 0);
+
+    [Theory, MemberData(nameof(Ways))]
+    public void Toast(string way) => WalkAndCheck(WayKind.Notification, way);
+}
+
+/// <summary>The second half of <see cref="ComposedNotificationTests"/>'s rows.</summary>
+public sealed class ComposedNotificationSecondHalfTests : ComposedScreenTests
+{
+    public static TheoryData<string> Ways => HalfOfRows(WayKind.Notification, 1);
 
     [Theory, MemberData(nameof(Ways))]
     public void Toast(string way) => WalkAndCheck(WayKind.Notification, way);

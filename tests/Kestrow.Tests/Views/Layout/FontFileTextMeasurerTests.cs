@@ -7,7 +7,7 @@ namespace Kestrow.Tests.Views.Layout;
 /// The layout check measures text from the font files; the window measures it with its rasterised fonts. The two
 /// must agree, or a label the check passes could still overflow in the window.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "2")]
 public class FontFileTextMeasurerTests
 {
     [WindowFact]

@@ -6,7 +6,7 @@ using Platform.UI;
 namespace Kestrow.Tests.Views.Ui;
 
 /// <summary>The privacy screens in a real window: the painter draws the typed text of an input, and every screen shows.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "3")]
 public class PrivacyPopupWindowTests
 {
     [WindowFact]

@@ -5,7 +5,7 @@ using Platform.UI;
 
 namespace Kestrow.Tests.Views.Ui;
 
-[Collection(WindowCollection.Name)]
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "2")]
 public class ScreenshotTests
 {
     [WindowFact]
