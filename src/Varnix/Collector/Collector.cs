@@ -14,6 +14,7 @@ public class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
     private readonly GroupChanged<TEntity> _addEntityCache;
     private string? _toStringCache;
     private StringBuilder? _toStringBuilder;
+    private OwnerHash _ownerHash;
 
     public Collector(IGroup<TEntity> group, GroupEvent groupEvent)
         : this(new[] { group }, new[] { groupEvent })
@@ -101,9 +102,33 @@ public class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
 
     public void ClearCollectedEntities()
     {
+        var hash = _ownerHash.Of(this);
         foreach (var entity in _collectedEntities)
         {
-            entity.Release(this);
+            entity.Release(this, hash);
+        }
+        _collectedEntities.Clear();
+    }
+
+    /// <summary>
+    /// Empties the collector: the entities of <paramref name="kept"/>, a subsequence of the collected ones in walk
+    /// order, pass to <paramref name="owner"/> (retained by it, no longer by the collector); the others are released.
+    /// </summary>
+    internal void HandOver(List<TEntity> kept, object owner, int ownerHash)
+    {
+        var hash = _ownerHash.Of(this);
+        var next = 0;
+        foreach (var entity in _collectedEntities)
+        {
+            if (next < kept.Count && ReferenceEquals(kept[next], entity))
+            {
+                entity.TransferOwner(this, hash, owner, ownerHash);
+                next += 1;
+            }
+            else
+            {
+                entity.Release(this, hash);
+            }
         }
         _collectedEntities.Clear();
     }
@@ -112,7 +137,7 @@ public class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
     {
         if (_collectedEntities.Add(entity))
         {
-            entity.Retain(this);
+            entity.Retain(this, _ownerHash.Of(this));
         }
     }
 

@@ -13,6 +13,7 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem
     private readonly HashSet<TEntity> _collectedEntities = new(ReferenceEqualityComparer.Instance);
     private readonly List<TEntity> _buffer = new();
     private string? _toStringCache;
+    private OwnerHash _ownerHash;
 
     protected MultiReactiveSystem(TContexts contexts)
     {
@@ -63,7 +64,7 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem
         {
             if (Filter(entity))
             {
-                entity.Retain(this);
+                entity.Retain(this, _ownerHash.Of(this));
                 _buffer.Add(entity);
             }
         }
@@ -78,9 +79,10 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem
         }
         finally
         {
+            var hash = _ownerHash.Of(this);
             for (var i = 0; i < _buffer.Count; i++)
             {
-                _buffer[i].Release(this);
+                _buffer[i].Release(this, hash);
             }
             _collectedEntities.Clear();
             _buffer.Clear();

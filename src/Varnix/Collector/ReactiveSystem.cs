@@ -11,6 +11,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
     private readonly ICollector<TEntity> _collector;
     private readonly List<TEntity> _buffer = new();
     private string? _toStringCache;
+    private OwnerHash _ownerHash;
 
     protected ReactiveSystem(IContext<TEntity> context)
     {
@@ -35,15 +36,22 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
             return;
         }
 
-        foreach (var entity in _collector.collectedEntities)
+        if (_collector is Collector<TEntity> collector)
         {
-            if (Filter(entity))
-            {
-                entity.Retain(this);
-                _buffer.Add(entity);
-            }
+            TakeOver(collector);
         }
-        _collector.ClearCollectedEntities();
+        else
+        {
+            foreach (var entity in _collector.collectedEntities)
+            {
+                if (Filter(entity))
+                {
+                    entity.Retain(this, _ownerHash.Of(this));
+                    _buffer.Add(entity);
+                }
+            }
+            _collector.ClearCollectedEntities();
+        }
 
         if (_buffer.Count == 0)
         {
@@ -55,12 +63,39 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
         }
         finally
         {
+            var hash = _ownerHash.Of(this);
             for (var i = 0; i < _buffer.Count; i++)
             {
-                _buffer[i].Release(this);
+                _buffer[i].Release(this, hash);
             }
             _buffer.Clear();
         }
+    }
+
+    /// <summary>
+    /// Filters what the framework's own collector gathered, then takes over its hold on every entity
+    /// that passed (one change of owner where a retain and a release did the work) and has it let go
+    /// of the others. A filter that throws leaves the collector as it was.
+    /// </summary>
+    private void TakeOver(Collector<TEntity> collector)
+    {
+        var collected = collector.collectedEntities;
+        try
+        {
+            foreach (var entity in collected)
+            {
+                if (Filter(entity))
+                {
+                    _buffer.Add(entity);
+                }
+            }
+        }
+        catch
+        {
+            _buffer.Clear();
+            throw;
+        }
+        collector.HandOver(_buffer, this, _ownerHash.Of(this));
     }
 
     protected abstract ICollector<TEntity> GetTrigger(IContext<TEntity> context);

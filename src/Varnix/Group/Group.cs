@@ -11,23 +11,29 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     public event GroupUpdated<TEntity>? OnEntityUpdated;
 
     private readonly IMatcher<TEntity> _matcher;
+    // The same matcher when it is the framework's own, tested without an interface call.
+    private readonly Matcher<TEntity>? _ownMatcher;
     private readonly EntitySet<TEntity> _entities = new();
     private TEntity[]? _entitiesCache;
     private TEntity? _singleEntityCache;
     private string? _toStringCache;
+    private OwnerHash _ownerHash;
 
     public Group(IMatcher<TEntity> matcher)
     {
         _matcher = matcher;
+        _ownMatcher = matcher as Matcher<TEntity>;
     }
 
     public int count => _entities.Count;
 
     public IMatcher<TEntity> matcher => _matcher;
 
+    private bool Matches(TEntity entity) => _ownMatcher != null ? _ownMatcher.Matches(entity) : _matcher.Matches(entity);
+
     public void HandleEntitySilently(TEntity entity)
     {
-        if (_matcher.Matches(entity))
+        if (Matches(entity))
         {
             AddSilently(entity);
         }
@@ -39,7 +45,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
 
     public void HandleEntity(TEntity entity, int index, IComponent component)
     {
-        if (_matcher.Matches(entity))
+        if (Matches(entity))
         {
             if (AddSilently(entity))
             {
@@ -51,13 +57,13 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
             DropCaches();
             OnEntityRemoved?.Invoke(this, entity, index, component);
             // Released only after the handlers ran, so they still see a retained entity.
-            entity.Release(this);
+            entity.Release(this, _ownerHash.Of(this));
         }
     }
 
     public GroupChanged<TEntity>? HandleEntity(TEntity entity)
     {
-        if (_matcher.Matches(entity))
+        if (Matches(entity))
         {
             return AddSilently(entity) ? OnEntityAdded : null;
         }
@@ -83,7 +89,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
             return false;
         }
         DropCaches();
-        entity.Retain(this);
+        entity.Retain(this, _ownerHash.Of(this));
         return true;
     }
 
@@ -94,7 +100,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
             return false;
         }
         DropCaches();
-        entity.Release(this);
+        entity.Release(this, _ownerHash.Of(this));
         return true;
     }
 
