@@ -6,7 +6,7 @@ namespace Varnix;
 /// Gathers, between two clears, every entity for which a watched group raised the watched event.
 /// Each gathered entity is retained, so one that left its group is still usable when read.
 /// </summary>
-public class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
+public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities where TEntity : Entity
 {
     private readonly EntitySet<TEntity> _collectedEntities = new();
     private readonly IGroup<TEntity>[] _groups;
@@ -97,6 +97,14 @@ public class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
         foreach (var entity in _collectedEntities)
         {
             yield return (TCast)(Entity)entity;
+        }
+    }
+
+    void ICollectedEntities.AddCollectedTo<TCast>(HashSet<TCast> set)
+    {
+        foreach (var entity in _collectedEntities)
+        {
+            set.Add((TCast)(Entity)entity);
         }
     }
 

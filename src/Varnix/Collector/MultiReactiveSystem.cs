@@ -55,7 +55,14 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem
         {
             if (collector.count != 0)
             {
-                _collectedEntities.UnionWith(collector.GetCollectedEntities<TEntity>());
+                if (collector is ICollectedEntities own)
+                {
+                    own.AddCollectedTo(_collectedEntities);
+                }
+                else
+                {
+                    _collectedEntities.UnionWith(collector.GetCollectedEntities<TEntity>());
+                }
                 collector.ClearCollectedEntities();
             }
         }

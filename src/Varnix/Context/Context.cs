@@ -282,7 +282,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         var typedEntity = Unsafe.As<TEntity>(entity);
         foreach (var group in groups)
         {
-            group.UpdateEntity(typedEntity, index, previousComponent, newComponent);
+            group.UpdateMember(typedEntity, index, previousComponent, newComponent);
         }
     }
 

@@ -10,6 +10,17 @@ namespace Varnix;
 /// </summary>
 public class Entity
 {
+    /// <summary>
+    /// One component slot. A struct around the reference, so storing a component is a plain write:
+    /// a store into an array of the interface type pays a type check on every add and replace.
+    /// </summary>
+    private struct Slot
+    {
+        public IComponent? component;
+    }
+
+    // First of the fields, so it shares the entity's first cache line with its header.
+    private Slot[] _components = Array.Empty<Slot>();
     // Plain accessors: the framework runs on the main thread only, and the generated ones pay an
     // interlocked exchange for each of the five subscriptions the context makes on every creation.
     public event EntityComponentChanged? OnComponentAdded
@@ -48,16 +59,6 @@ public class Entity
     private EntityEvent? _onEntityReleased;
     private EntityEvent? _onDestroyEntity;
 
-    /// <summary>
-    /// One component slot. A struct around the reference, so storing a component is a plain write:
-    /// a store into an array of the interface type pays a type check on every add and replace.
-    /// </summary>
-    private struct Slot
-    {
-        public IComponent? component;
-    }
-
-    private Slot[] _components = Array.Empty<Slot>();
     private int _creationIndex;
     private bool _isEnabled;
     private int _totalComponents;

@@ -73,13 +73,32 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     public void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
         // With no handler the lookup decides nothing, and a replace reaches every group of the index.
-        if ((OnEntityRemoved != null || OnEntityAdded != null || OnEntityUpdated != null)
-            && _entities.Contains(entity))
+        if (HasHandlers && _entities.Contains(entity))
         {
-            OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
-            OnEntityAdded?.Invoke(this, entity, index, newComponent);
-            OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
+            RaiseUpdated(entity, index, previousComponent, newComponent);
         }
+    }
+
+    /// <summary>
+    /// The context's replace of a component of its own entity. The context keeps every group current on each add
+    /// and remove before any handler runs, and a replace adds or removes nothing, so an enabled entity that matches
+    /// is a member: the entity's own slots answer without a lookup in the member set.
+    /// </summary>
+    internal void UpdateMember(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    {
+        if (HasHandlers && entity.isEnabled && Matches(entity))
+        {
+            RaiseUpdated(entity, index, previousComponent, newComponent);
+        }
+    }
+
+    private bool HasHandlers => OnEntityRemoved != null || OnEntityAdded != null || OnEntityUpdated != null;
+
+    private void RaiseUpdated(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    {
+        OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
+        OnEntityAdded?.Invoke(this, entity, index, newComponent);
+        OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
     }
 
     private bool AddSilently(TEntity entity)
