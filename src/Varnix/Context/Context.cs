@@ -303,7 +303,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         if (typedEntity.retainCount == 1)
         {
             // Only the context holds it: reusable at once.
-            typedEntity.OnEntityReleased -= _cachedEntityReleased;
+            typedEntity.RemoveReleasedHandler(_cachedEntityReleased);
             _reusableEntities.Push(typedEntity);
             typedEntity.Release(this, _ownerHash.Of(this));
             typedEntity.RemoveAllOnEntityReleasedHandlers();

@@ -421,6 +421,19 @@ public class Entity
 
     public void RemoveAllOnEntityReleasedHandlers() => _onEntityReleased = null;
 
+    /// <summary>Unsubscribes one released handler; when it is the only one, without taking a delegate list apart.</summary>
+    internal void RemoveReleasedHandler(EntityEvent handler)
+    {
+        if (ReferenceEquals(_onEntityReleased, handler))
+        {
+            _onEntityReleased = null;
+        }
+        else
+        {
+            _onEntityReleased -= handler;
+        }
+    }
+
     /// <summary>
     /// "Entity_{creationIndex}(components)". Cached until an add or remove, so a replaced component's
     /// new field values do not show before then.
