@@ -119,13 +119,14 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities where 
     }
 
     /// <summary>
-    /// Empties the collector: the entities of <paramref name="kept"/>, a subsequence of the collected ones in walk
-    /// order, pass to <paramref name="owner"/> (retained by it, no longer by the collector); the others are released.
+    /// Empties the collector: the entities of <paramref name="kept"/> from <paramref name="start"/> on, a subsequence
+    /// of the collected ones in walk order, pass to <paramref name="owner"/> (retained by it, no longer by the
+    /// collector); the others are released.
     /// </summary>
-    internal void HandOver(List<TEntity> kept, object owner, int ownerHash)
+    internal void HandOver(List<TEntity> kept, int start, object owner, int ownerHash)
     {
         var hash = _ownerHash.Of(this);
-        var next = 0;
+        var next = start;
         foreach (var entity in _collectedEntities)
         {
             if (next < kept.Count && ReferenceEquals(kept[next], entity))

@@ -80,6 +80,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
     private void TakeOver(Collector<TEntity> collector)
     {
         var collected = collector.collectedEntities;
+        var start = _buffer.Count;
         try
         {
             foreach (var entity in collected)
@@ -92,10 +93,10 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
         }
         catch
         {
-            _buffer.Clear();
+            _buffer.RemoveRange(start, _buffer.Count - start);
             throw;
         }
-        collector.HandOver(_buffer, this, _ownerHash.Of(this));
+        collector.HandOver(_buffer, start, this, _ownerHash.Of(this));
     }
 
     protected abstract ICollector<TEntity> GetTrigger(IContext<TEntity> context);
