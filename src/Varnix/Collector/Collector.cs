@@ -121,9 +121,9 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities where 
     /// <summary>
     /// Empties the collector: the entities of <paramref name="kept"/> from <paramref name="start"/> on, a subsequence
     /// of the collected ones in walk order, pass to <paramref name="owner"/> (retained by it, no longer by the
-    /// collector); the others are released.
+    /// collector); the others are released. <paramref name="ownerMayHoldThem"/> asks for the check of a double retain.
     /// </summary>
-    internal void HandOver(List<TEntity> kept, int start, object owner, int ownerHash)
+    internal void HandOver(List<TEntity> kept, int start, object owner, int ownerHash, bool ownerMayHoldThem)
     {
         var hash = _ownerHash.Of(this);
         var next = start;
@@ -131,7 +131,7 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities where 
         {
             if (next < kept.Count && ReferenceEquals(kept[next], entity))
             {
-                entity.TransferOwner(this, hash, owner, ownerHash);
+                entity.TransferOwner(this, hash, owner, ownerHash, ownerMayHoldThem);
                 next += 1;
             }
             else
@@ -146,7 +146,7 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities where 
     {
         if (_collectedEntities.Add(entity))
         {
-            entity.Retain(this, _ownerHash.Of(this));
+            entity.RetainNew(this, _ownerHash.Of(this));
         }
     }
 

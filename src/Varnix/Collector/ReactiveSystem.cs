@@ -12,6 +12,8 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
     private readonly List<TEntity> _buffer = new();
     private string? _toStringCache;
     private OwnerHash _ownerHash;
+    // Inside its own work: only then can the system already hold what its collector gathered.
+    private bool _working;
 
     protected ReactiveSystem(IContext<TEntity> context)
     {
@@ -57,12 +59,15 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
         {
             return;
         }
+        var wasWorking = _working;
+        _working = true;
         try
         {
             Execute(_buffer);
         }
         finally
         {
+            _working = wasWorking;
             var hash = _ownerHash.Of(this);
             for (var i = 0; i < _buffer.Count; i++)
             {
@@ -96,7 +101,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
             _buffer.RemoveRange(start, _buffer.Count - start);
             throw;
         }
-        collector.HandOver(_buffer, start, this, _ownerHash.Of(this));
+        collector.HandOver(_buffer, start, this, _ownerHash.Of(this), _working);
     }
 
     protected abstract ICollector<TEntity> GetTrigger(IContext<TEntity> context);

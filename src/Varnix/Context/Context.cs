@@ -112,7 +112,8 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         _creationIndex += 1;
 
         _entities.Add(entity);
-        entity.Retain(this, _ownerHash.Of(this));
+        // A new or reused entity has no owner yet.
+        entity.RetainNew(this, _ownerHash.Of(this));
         _entitiesCache = null;
 
         entity.OnComponentAdded += _cachedEntityChanged;

@@ -81,6 +81,17 @@ public sealed class SafeAERC : IAERC
         {
             throw new EntityIsAlreadyRetainedByOwnerException(_entity, owner);
         }
+        Append(owner, hash);
+    }
+
+    /// <summary>
+    /// Retain by a framework owner whose own set just took the entity in: holding it in that set is how the owner
+    /// retains, so it cannot hold it already, and the search for a double retain is skipped.
+    /// </summary>
+    internal void RetainNew(object owner, int hash) => Append(owner, hash);
+
+    private void Append(object owner, int hash)
+    {
         if (_count == InlineOwners && _spilled == null)
         {
             _spilled = new Owner[InlineOwners * 2];
@@ -111,10 +122,13 @@ public sealed class SafeAERC : IAERC
         owners[_count] = default;
     }
 
-    /// <summary>Replaces one owner by another in place, with the checks of a retain by the new one and a release by the old.</summary>
-    internal void Transfer(object from, int fromHash, object to, int toHash)
+    /// <summary>
+    /// Replaces one owner by another in place, with the checks of a release by the old one and, unless the new one
+    /// knows it holds nothing, of a retain by the new one.
+    /// </summary>
+    internal void Transfer(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
     {
-        if (IndexOf(to, toHash) >= 0)
+        if (toMayHoldIt && IndexOf(to, toHash) >= 0)
         {
             throw new EntityIsAlreadyRetainedByOwnerException(_entity, to);
         }

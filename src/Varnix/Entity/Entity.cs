@@ -364,12 +364,25 @@ public class Entity
         }
     }
 
-    /// <summary>One owner's hold passes to another: the count never drops, so no release is raised.</summary>
-    internal void TransferOwner(object from, int fromHash, object to, int toHash)
+    /// <summary>Retain by a framework owner whose own set just took the entity in, so it cannot hold it already.</summary>
+    internal void RetainNew(object owner, int ownerHash)
     {
         if (_safeAerc != null)
         {
-            _safeAerc.Transfer(from, fromHash, to, toHash);
+            _safeAerc.RetainNew(owner, ownerHash);
+        }
+        else
+        {
+            _aerc.Retain(owner);
+        }
+    }
+
+    /// <summary>One owner's hold passes to another: the count never drops, so no release is raised.</summary>
+    internal void TransferOwner(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
+    {
+        if (_safeAerc != null)
+        {
+            _safeAerc.Transfer(from, fromHash, to, toHash, toMayHoldIt);
         }
         else
         {

@@ -108,7 +108,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
             return false;
         }
         DropCaches();
-        entity.Retain(this, _ownerHash.Of(this));
+        entity.RetainNew(this, _ownerHash.Of(this));
         return true;
     }
 
