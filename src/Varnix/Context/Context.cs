@@ -266,7 +266,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         }
         finally
         {
-            Array.Clear(_pendingEvents, start, groups.Length);
+            _pendingEvents.AsSpan(start, groups.Length).Clear();
             _pendingCount = start;
         }
     }
