@@ -20,6 +20,50 @@ public class ContextTests
         Assert.Equal(new[] { "joined; other holds it: False", "left; other holds it: True" }, log);
     }
 
+    /// <summary>
+    /// A group handler that adds another component starts a change of its own inside the first: its groups update
+    /// and raise first, then the first change's remaining events run, each once. Ten groups between the two changes
+    /// hold more pending events than the context starts with room for.
+    /// </summary>
+    [Fact]
+    public void A_change_made_by_a_group_handler_nests_inside_the_change_that_raised_it()
+    {
+        IMatcher<TestEntity>[] flagMatchers =
+        {
+            Test.Matcher(Test.Flag), Test.Matcher(Test.Flag, Test.Name), Matcher<TestEntity>.AllOf(Test.Flag).NoneOf(Test.Other),
+            Matcher<TestEntity>.AnyOf(Test.Flag, Test.Other), Test.Matcher(Test.Flag, Test.Key),
+        };
+        IMatcher<TestEntity>[] keyMatchers =
+        {
+            Test.Matcher(Test.Key), Test.Matcher(Test.Key, Test.Name), Matcher<TestEntity>.AllOf(Test.Key).NoneOf(Test.Other),
+            Matcher<TestEntity>.AnyOf(Test.Key, Test.Other),
+        };
+        var flagGroups = flagMatchers.Select(_context.GetGroup).ToArray();
+        var keyGroups = keyMatchers.Select(_context.GetGroup).ToArray();
+        var entity = _context.CreateEntity().AddName("a");
+        var log = new List<IGroup<TestEntity>>();
+        foreach (var group in flagGroups.Concat(keyGroups))
+        {
+            group.OnEntityAdded += (g, e, _, _) =>
+            {
+                log.Add(g);
+                if (g == flagGroups[0])
+                {
+                    e.ReplaceKey(1);
+                }
+            };
+            group.OnEntityRemoved += (g, _, _, _) => log.Add(g);
+        }
+
+        entity.AddComponent(Test.Flag, new FlagComponent());
+
+        // The group of both indices joins in the inner change, since only then does the entity match it; it is the
+        // first group of the key's index, made before the key's own.
+        var expected = new[] { flagGroups[0], flagGroups[4] }.Concat(keyGroups).Concat(flagGroups[1..4]);
+        Assert.Equal(expected, log);
+        Assert.All(flagGroups.Concat(keyGroups), g => Assert.True(g.ContainsEntity(entity)));
+    }
+
     [Fact]
     public void Replace_raises_removed_added_and_updated_on_groups_holding_the_entity_only()
     {

@@ -50,4 +50,26 @@ public class EntitySetTests
         Assert.All(entities, e => Assert.Equal(model.Contains(e), set.Contains(e)));
         Assert.Equal(model.Count, set.Count);
     }
+
+    [Fact]
+    public void A_walk_ends_once_the_set_is_cleared_under_it()
+    {
+        var set = new EntitySet<TestEntity>();
+        for (var i = 0; i < 3; i++)
+        {
+            var entity = new TestEntity();
+            entity.Initialize(i, 1, new Stack<IComponent>?[1]);
+            set.Add(entity);
+        }
+
+        var walked = 0;
+        foreach (var _ in set)
+        {
+            walked += 1;
+            set.Clear();
+        }
+
+        Assert.Equal(1, walked);
+        Assert.Empty(set);
+    }
 }

@@ -88,6 +88,45 @@ public class ReactiveSystemTests
     }
 
     [Fact]
+    public void The_system_takes_over_the_collectors_hold_and_a_failing_filter_leaves_the_collector_as_it_was()
+    {
+        var system = new RecordingSystem(_context) { Accept = _ => throw new InvalidOperationException("filter") };
+        var kept = _context.CreateEntity().AddName("kept");
+        var dropped = _context.CreateEntity().AddName("dropped");
+        dropped.Destroy();
+
+        Assert.Throws<InvalidOperationException>(() => system.Execute());
+        Assert.Equal(3, kept.retainCount); // context, group, collector
+        Assert.Equal(1, dropped.retainCount); // collector
+
+        HashSet<object>? ownersAtWork = null;
+        system.Accept = e => e == kept;
+        system.Work = _ => ownersAtWork = ((SafeAERC)kept.aerc).owners;
+        system.Execute();
+
+        Assert.Equal(new[] { "0:3" }, system.Runs);
+        // Context, group and system: the collector's hold became the system's.
+        Assert.Equal(3, ownersAtWork!.Count);
+        Assert.Contains(system, ownersAtWork);
+        Assert.DoesNotContain(ownersAtWork, o => o is Collector<TestEntity>);
+        Assert.Equal(2, kept.retainCount);
+        Assert.Equal(1, _context.reusableEntitiesCount); // the rejected destroyed entity, let go by the collector
+    }
+
+    [Fact]
+    public void A_bare_owner_count_comes_back_after_a_run()
+    {
+        var context = new Context<TestEntity>(Test.ComponentNames.Length, 0, null, _ => new UnsafeAERC(), () => new TestEntity());
+        var system = new RecordingSystem(context);
+        var entity = context.CreateEntity().AddName("a");
+
+        system.Execute();
+
+        Assert.Equal(new[] { "0:3" }, system.Runs);
+        Assert.Equal(2, entity.retainCount);
+    }
+
+    [Fact]
     public void Changes_made_by_the_work_are_collected_for_the_next_run()
     {
         var system = new RecordingSystem(_context);

@@ -7,7 +7,8 @@ namespace Kestrow.Bench.VarnixBenchmarks;
 /// <summary>
 /// One cycle of a reactive system: 1,000 entities change, then the system runs over them; beside the
 /// sparse-set peer collecting the changed ids in a set and walking them. The "BareOwnerCount" row
-/// runs in a context whose entities count owners without recording them.
+/// runs in a context whose entities count owners without recording them; the "MultiContext" row runs the same
+/// cycle through a system that gathers from several contexts' collectors (here one).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -22,6 +23,8 @@ public class ReactiveSystemBenchmarks
     private int _tick;
     private BenchEntity[] _bareEntities = null!;
     private MoveSystem _bareSystem = null!;
+    private BenchEntity[] _multiEntities = null!;
+    private MultiMoveSystem _multiSystem = null!;
 
     private SparseWorld _world = null!;
     private PeerStore<PeerPosition> _positions = null!;
@@ -51,11 +54,48 @@ public class ReactiveSystemBenchmarks
         }
     }
 
+    private sealed class BenchContexts : IContexts
+    {
+        public readonly Context<BenchEntity> Context = Bench.CreateContext(4);
+
+        public IContext[] allContexts => new IContext[] { Context };
+    }
+
+    private sealed class MultiMoveSystem : MultiReactiveSystem<Entity, BenchContexts>
+    {
+        public long Total;
+
+        public MultiMoveSystem(BenchContexts contexts) : base(contexts)
+        {
+        }
+
+        protected override ICollector[] GetTrigger(BenchContexts contexts) =>
+            new ICollector[] { contexts.Context.CreateCollector(Bench.Matcher(Bench.Position)) };
+
+        protected override bool Filter(Entity entity) => entity.HasComponent(Bench.Position);
+
+        protected override void Execute(List<Entity> entities)
+        {
+            foreach (var entity in entities)
+            {
+                Total += ((PositionComponent)entity.GetComponent(Bench.Position)).x;
+            }
+        }
+    }
+
     [GlobalSetup]
     public void Setup()
     {
         (_system, _entities) = CreateSystem(e => new SafeAERC(e));
         (_bareSystem, _bareEntities) = CreateSystem(_ => new UnsafeAERC());
+        var contexts = new BenchContexts();
+        _multiSystem = new MultiMoveSystem(contexts);
+        for (var i = 0; i < Collected; i++)
+        {
+            contexts.Context.CreateEntity().ReplacePosition(i, i);
+        }
+        _multiSystem.Execute();
+        _multiEntities = contexts.Context.GetEntities();
 
         _world = new SparseWorld();
         _positions = _world.AddStore<PeerPosition>();
@@ -88,7 +128,10 @@ public class ReactiveSystemBenchmarks
     [Benchmark, BenchmarkCategory("CollectAndExecute")]
     public void CollectAndExecute_BareOwnerCount() => ChangeAndExecute(_bareSystem, _bareEntities);
 
-    private void ChangeAndExecute(MoveSystem system, BenchEntity[] entities)
+    [Benchmark, BenchmarkCategory("CollectAndExecute")]
+    public void CollectAndExecute_MultiContext() => ChangeAndExecute(_multiSystem, _multiEntities);
+
+    private void ChangeAndExecute(IExecuteSystem system, BenchEntity[] entities)
     {
         _tick++;
         foreach (var entity in entities)

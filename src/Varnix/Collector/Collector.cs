@@ -6,7 +6,7 @@ namespace Varnix;
 /// Gathers, between two clears, every entity for which a watched group raised the watched event.
 /// Each gathered entity is retained, so one that left its group is still usable when read.
 /// </summary>
-public class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
+public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities where TEntity : Entity
 {
     private readonly EntitySet<TEntity> _collectedEntities = new();
     private readonly IGroup<TEntity>[] _groups;
@@ -14,6 +14,7 @@ public class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
     private readonly GroupChanged<TEntity> _addEntityCache;
     private string? _toStringCache;
     private StringBuilder? _toStringBuilder;
+    private OwnerHash _ownerHash;
 
     public Collector(IGroup<TEntity> group, GroupEvent groupEvent)
         : this(new[] { group }, new[] { groupEvent })
@@ -99,11 +100,44 @@ public class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
         }
     }
 
-    public void ClearCollectedEntities()
+    void ICollectedEntities.AddCollectedTo<TCast>(HashSet<TCast> set)
     {
         foreach (var entity in _collectedEntities)
         {
-            entity.Release(this);
+            set.Add((TCast)(Entity)entity);
+        }
+    }
+
+    public void ClearCollectedEntities()
+    {
+        var hash = _ownerHash.Of(this);
+        foreach (var entity in _collectedEntities)
+        {
+            entity.Release(this, hash);
+        }
+        _collectedEntities.Clear();
+    }
+
+    /// <summary>
+    /// Empties the collector: the entities of <paramref name="kept"/> from <paramref name="start"/> on, a subsequence
+    /// of the collected ones in walk order, pass to <paramref name="owner"/> (retained by it, no longer by the
+    /// collector); the others are released. <paramref name="ownerMayHoldThem"/> asks for the check of a double retain.
+    /// </summary>
+    internal void HandOver(List<TEntity> kept, int start, object owner, int ownerHash, bool ownerMayHoldThem)
+    {
+        var hash = _ownerHash.Of(this);
+        var next = start;
+        foreach (var entity in _collectedEntities)
+        {
+            if (next < kept.Count && ReferenceEquals(kept[next], entity))
+            {
+                entity.TransferOwner(this, hash, owner, ownerHash, ownerMayHoldThem);
+                next += 1;
+            }
+            else
+            {
+                entity.Release(this, hash);
+            }
         }
         _collectedEntities.Clear();
     }
@@ -112,7 +146,7 @@ public class Collector<TEntity> : ICollector<TEntity> where TEntity : Entity
     {
         if (_collectedEntities.Add(entity))
         {
-            entity.Retain(this);
+            entity.RetainNew(this, _ownerHash.Of(this));
         }
     }
 

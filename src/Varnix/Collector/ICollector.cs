@@ -18,3 +18,9 @@ public interface ICollector<TEntity> : ICollector where TEntity : Entity
 {
     EntitySet<TEntity> collectedEntities { get; }
 }
+
+/// <summary>The framework's collectors: adds what they gathered to a set without an enumerator object.</summary>
+internal interface ICollectedEntities
+{
+    void AddCollectedTo<TCast>(HashSet<TCast> set) where TCast : Entity;
+}

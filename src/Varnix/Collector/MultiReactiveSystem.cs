@@ -13,6 +13,7 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem
     private readonly HashSet<TEntity> _collectedEntities = new(ReferenceEqualityComparer.Instance);
     private readonly List<TEntity> _buffer = new();
     private string? _toStringCache;
+    private OwnerHash _ownerHash;
 
     protected MultiReactiveSystem(TContexts contexts)
     {
@@ -54,7 +55,14 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem
         {
             if (collector.count != 0)
             {
-                _collectedEntities.UnionWith(collector.GetCollectedEntities<TEntity>());
+                if (collector is ICollectedEntities own)
+                {
+                    own.AddCollectedTo(_collectedEntities);
+                }
+                else
+                {
+                    _collectedEntities.UnionWith(collector.GetCollectedEntities<TEntity>());
+                }
                 collector.ClearCollectedEntities();
             }
         }
@@ -63,7 +71,7 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem
         {
             if (Filter(entity))
             {
-                entity.Retain(this);
+                entity.Retain(this, _ownerHash.Of(this));
                 _buffer.Add(entity);
             }
         }
@@ -78,9 +86,10 @@ public abstract class MultiReactiveSystem<TEntity, TContexts> : IReactiveSystem
         }
         finally
         {
+            var hash = _ownerHash.Of(this);
             for (var i = 0; i < _buffer.Count; i++)
             {
-                _buffer[i].Release(this);
+                _buffer[i].Release(this, hash);
             }
             _collectedEntities.Clear();
             _buffer.Clear();

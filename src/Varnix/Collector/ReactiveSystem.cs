@@ -11,6 +11,9 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
     private readonly ICollector<TEntity> _collector;
     private readonly List<TEntity> _buffer = new();
     private string? _toStringCache;
+    private OwnerHash _ownerHash;
+    // Inside its own work: only then can the system already hold what its collector gathered.
+    private bool _working;
 
     protected ReactiveSystem(IContext<TEntity> context)
     {
@@ -35,32 +38,70 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
             return;
         }
 
-        foreach (var entity in _collector.collectedEntities)
+        if (_collector is Collector<TEntity> collector)
         {
-            if (Filter(entity))
-            {
-                entity.Retain(this);
-                _buffer.Add(entity);
-            }
+            TakeOver(collector);
         }
-        _collector.ClearCollectedEntities();
+        else
+        {
+            foreach (var entity in _collector.collectedEntities)
+            {
+                if (Filter(entity))
+                {
+                    entity.Retain(this, _ownerHash.Of(this));
+                    _buffer.Add(entity);
+                }
+            }
+            _collector.ClearCollectedEntities();
+        }
 
         if (_buffer.Count == 0)
         {
             return;
         }
+        var wasWorking = _working;
+        _working = true;
         try
         {
             Execute(_buffer);
         }
         finally
         {
+            _working = wasWorking;
+            var hash = _ownerHash.Of(this);
             for (var i = 0; i < _buffer.Count; i++)
             {
-                _buffer[i].Release(this);
+                _buffer[i].Release(this, hash);
             }
             _buffer.Clear();
         }
+    }
+
+    /// <summary>
+    /// Filters what the framework's own collector gathered, then takes over its hold on every entity
+    /// that passed (one change of owner where a retain and a release did the work) and has it let go
+    /// of the others. A filter that throws leaves the collector as it was.
+    /// </summary>
+    private void TakeOver(Collector<TEntity> collector)
+    {
+        var collected = collector.collectedEntities;
+        var start = _buffer.Count;
+        try
+        {
+            foreach (var entity in collected)
+            {
+                if (Filter(entity))
+                {
+                    _buffer.Add(entity);
+                }
+            }
+        }
+        catch
+        {
+            _buffer.RemoveRange(start, _buffer.Count - start);
+            throw;
+        }
+        collector.HandOver(_buffer, start, this, _ownerHash.Of(this), _working);
     }
 
     protected abstract ICollector<TEntity> GetTrigger(IContext<TEntity> context);

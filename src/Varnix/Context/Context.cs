@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varnix;
 
 /// <summary>
@@ -20,11 +22,22 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private readonly Stack<TEntity> _reusableEntities = new();
     private readonly HashSet<TEntity> _retainedEntities = new(EntityEqualityComparer<TEntity>.comparer);
     private readonly Dictionary<IMatcher<TEntity>, IGroup<TEntity>> _groups = new();
-    private readonly List<IGroup<TEntity>>?[] _groupsForIndex;
-    private readonly ListPool<GroupChanged<TEntity>?> _groupChangedListPool = new();
+    // The groups each component index can change, called directly rather than through their interface.
+    private readonly Group<TEntity>[]?[] _groupsForIndex;
+    // The events still to raise of the changes in progress: each change takes the slots above the
+    // one it interrupted, so a handler's own change nests, and gives them back when its events ran.
+    private PendingGroupEvent[] _pendingEvents = new PendingGroupEvent[8];
+    private int _pendingCount;
     private readonly Dictionary<string, IEntityIndex> _entityIndices = new();
     private int _creationIndex;
     private TEntity[]? _entitiesCache;
+    private OwnerHash _ownerHash;
+
+    // A struct around the reference, so filling the slots pays no array store check.
+    private struct PendingGroupEvent
+    {
+        public GroupChanged<TEntity>? handler;
+    }
 
     // Created once and shared by every entity, so subscribing allocates nothing.
     private readonly EntityComponentChanged _cachedEntityChanged;
@@ -57,7 +70,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
 
         _aercFactory = aercFactory ?? (entity => new SafeAERC(entity));
         _entityFactory = entityFactory;
-        _groupsForIndex = new List<IGroup<TEntity>>?[totalComponents];
+        _groupsForIndex = new Group<TEntity>[]?[totalComponents];
         _componentPools = new Stack<IComponent>?[totalComponents];
 
         _cachedEntityChanged = UpdateGroupsComponentAddedOrRemoved;
@@ -94,12 +107,13 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         else
         {
             entity = _entityFactory();
-            entity.Initialize(_creationIndex, _totalComponents, _componentPools, _contextInfo, _aercFactory(entity));
+            entity.Initialize(_creationIndex, _totalComponents, _componentPools, _contextInfo, _aercFactory);
         }
         _creationIndex += 1;
 
         _entities.Add(entity);
-        entity.Retain(this);
+        // A new or reused entity has no owner yet.
+        entity.RetainNew(this, _ownerHash.Of(this));
         _entitiesCache = null;
 
         entity.OnComponentAdded += _cachedEntityChanged;
@@ -148,19 +162,22 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
             return group;
         }
 
-        group = new Group<TEntity>(matcher);
+        var newGroup = new Group<TEntity>(matcher);
         foreach (var entity in GetEntities())
         {
-            group.HandleEntitySilently(entity);
+            newGroup.HandleEntitySilently(entity);
         }
-        _groups.Add(matcher, group);
+        _groups.Add(matcher, newGroup);
         foreach (var index in matcher.indices)
         {
-            (_groupsForIndex[index] ??= new List<IGroup<TEntity>>()).Add(group);
+            var groups = _groupsForIndex[index] ?? Array.Empty<Group<TEntity>>();
+            Array.Resize(ref groups, groups.Length + 1);
+            groups[^1] = newGroup;
+            _groupsForIndex[index] = groups;
         }
 
-        OnGroupCreated?.Invoke(this, group);
-        return group;
+        OnGroupCreated?.Invoke(this, newGroup);
+        return newGroup;
     }
 
     public void AddEntityIndex(IEntityIndex entityIndex)
@@ -219,30 +236,38 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
             return;
         }
 
-        var typedEntity = (TEntity)entity;
-        if (groups.Count == 1)
+        // Only this context subscribes to its entities, all made by its factory.
+        var typedEntity = Unsafe.As<TEntity>(entity);
+        if (groups.Length == 1)
         {
-            // One group is consistent as soon as it has updated itself; no list of pending events.
+            // One group is consistent as soon as it has updated itself; nothing to hold back.
             var group = groups[0];
             group.HandleEntity(typedEntity)?.Invoke(group, typedEntity, index, component);
             return;
         }
 
-        var groupEvents = _groupChangedListPool.Get();
+        var start = _pendingCount;
+        if (start + groups.Length > _pendingEvents.Length)
+        {
+            Array.Resize(ref _pendingEvents, Math.Max(_pendingEvents.Length * 2, start + groups.Length));
+        }
+        for (var i = 0; i < groups.Length; i++)
+        {
+            _pendingEvents[start + i].handler = groups[i].HandleEntity(typedEntity);
+        }
+        _pendingCount = start + groups.Length;
         try
         {
-            for (var i = 0; i < groups.Count; i++)
+            for (var i = 0; i < groups.Length; i++)
             {
-                groupEvents.Add(groups[i].HandleEntity(typedEntity));
-            }
-            for (var i = 0; i < groupEvents.Count; i++)
-            {
-                groupEvents[i]?.Invoke(groups[i], typedEntity, index, component);
+                // Read anew each time: a nested change may have grown the array.
+                _pendingEvents[start + i].handler?.Invoke(groups[i], typedEntity, index, component);
             }
         }
         finally
         {
-            _groupChangedListPool.Return(groupEvents);
+            _pendingEvents.AsSpan(start, groups.Length).Clear();
+            _pendingCount = start;
         }
     }
 
@@ -255,16 +280,16 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
             return;
         }
 
-        var typedEntity = (TEntity)entity;
-        for (var i = 0; i < groups.Count; i++)
+        var typedEntity = Unsafe.As<TEntity>(entity);
+        foreach (var group in groups)
         {
-            groups[i].UpdateEntity(typedEntity, index, previousComponent, newComponent);
+            group.UpdateMember(typedEntity, index, previousComponent, newComponent);
         }
     }
 
     private void OnDestroyEntityHandler(Entity entity)
     {
-        var typedEntity = (TEntity)entity;
+        var typedEntity = Unsafe.As<TEntity>(entity);
         if (!_entities.Remove(typedEntity))
         {
             throw new ContextDoesNotContainEntityException("'" + this + "' cannot destroy " + entity + "!",
@@ -279,16 +304,16 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         if (typedEntity.retainCount == 1)
         {
             // Only the context holds it: reusable at once.
-            typedEntity.OnEntityReleased -= _cachedEntityReleased;
+            typedEntity.RemoveReleasedHandler(_cachedEntityReleased);
             _reusableEntities.Push(typedEntity);
-            typedEntity.Release(this);
+            typedEntity.Release(this, _ownerHash.Of(this));
             typedEntity.RemoveAllOnEntityReleasedHandlers();
         }
         else
         {
             // Other owners still hold it: it waits for the last release.
             _retainedEntities.Add(typedEntity);
-            typedEntity.Release(this);
+            typedEntity.Release(this, _ownerHash.Of(this));
         }
     }
 
@@ -298,7 +323,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         {
             throw new EntityIsNotDestroyedException("Cannot release " + entity + "!");
         }
-        var typedEntity = (TEntity)entity;
+        var typedEntity = Unsafe.As<TEntity>(entity);
         typedEntity.RemoveAllOnEntityReleasedHandlers();
         _retainedEntities.Remove(typedEntity);
         _reusableEntities.Push(typedEntity);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Varnix;
 
 /// <summary>Owner counter of an entity: an entity stays alive while any owner retains it.</summary>
@@ -14,14 +16,29 @@ public interface IAERC
 /// Owner counter that records its owners, so a double retain or a stray release is caught. Owners
 /// are compared by their own equality, as a set with the default comparer would: equal hashes, then
 /// <see cref="object.Equals(object)"/>. An entity has few owners (its context, the groups holding
-/// it, a collector or system for a moment), so they are kept in a small array with their hashes
-/// instead of a hash set, which cost several times as much per retain and release.
+/// it, a collector or system for a moment), so the first four are kept inside the counter with
+/// their hashes, and more move to an array: no hash set, and one object per entity.
 /// </summary>
 public sealed class SafeAERC : IAERC
 {
+    private const int InlineOwners = 4;
+
+    private struct Owner
+    {
+        public object? owner;
+        public int hash;
+    }
+
+    [InlineArray(InlineOwners)]
+    private struct InlineOwnerArray
+    {
+        private Owner _first;
+    }
+
     private readonly Entity _entity;
-    private object?[] _owners = new object?[4];
-    private int[] _hashes = new int[4];
+    private InlineOwnerArray _inline;
+    // Every owner, once there were more than fit inside; null until then.
+    private Owner[]? _spilled;
     private int _count;
 
     public SafeAERC(Entity entity)
@@ -37,53 +54,103 @@ public sealed class SafeAERC : IAERC
         get
         {
             var set = new HashSet<object>(_count);
-            for (var i = 0; i < _count; i++)
+            foreach (var owner in Owners)
             {
-                set.Add(_owners[i]!);
+                set.Add(owner.owner!);
             }
             return set;
         }
     }
 
-    /// <summary>Whether an owner equal to <paramref name="owner"/> holds the entity; allocates nothing.</summary>
-    public bool IsRetainedBy(object owner) => IndexOf(owner, EqualityComparer<object>.Default.GetHashCode(owner)) >= 0;
+    private Span<Owner> Owners => _spilled != null ? _spilled.AsSpan(0, _count) : ((Span<Owner>)_inline)[.._count];
 
-    public void Retain(object owner)
+    /// <summary>Whether an owner equal to <paramref name="owner"/> holds the entity; allocates nothing.</summary>
+    public bool IsRetainedBy(object owner) => IndexOf(owner, HashOf(owner)) >= 0;
+
+    public void Retain(object owner) => Retain(owner, HashOf(owner));
+
+    public void Release(object owner) => Release(owner, HashOf(owner));
+
+    /// <summary>The hash an owner is recorded under.</summary>
+    internal static int HashOf(object owner) => EqualityComparer<object>.Default.GetHashCode(owner);
+
+    /// <summary>Retain with the owner's hash already known, as the framework's own owners keep it.</summary>
+    internal void Retain(object owner, int hash)
     {
-        var hash = EqualityComparer<object>.Default.GetHashCode(owner);
         if (IndexOf(owner, hash) >= 0)
         {
             throw new EntityIsAlreadyRetainedByOwnerException(_entity, owner);
         }
-        if (_count == _owners.Length)
+        Append(owner, hash);
+    }
+
+    /// <summary>
+    /// Retain by a framework owner whose own set just took the entity in: holding it in that set is how the owner
+    /// retains, so it cannot hold it already, and the search for a double retain is skipped.
+    /// </summary>
+    internal void RetainNew(object owner, int hash) => Append(owner, hash);
+
+    private void Append(object owner, int hash)
+    {
+        if (_count == InlineOwners && _spilled == null)
         {
-            Array.Resize(ref _owners, _count * 2);
-            Array.Resize(ref _hashes, _count * 2);
+            _spilled = new Owner[InlineOwners * 2];
+            ((Span<Owner>)_inline).CopyTo(_spilled);
+            ((Span<Owner>)_inline).Clear();
         }
-        _owners[_count] = owner;
-        _hashes[_count] = hash;
+        else if (_spilled != null && _count == _spilled.Length)
+        {
+            Array.Resize(ref _spilled, _count * 2);
+        }
+        ref var slot = ref _spilled != null ? ref _spilled[_count] : ref _inline[_count];
+        slot.owner = owner;
+        slot.hash = hash;
         _count += 1;
     }
 
-    public void Release(object owner)
+    /// <summary>Release with the owner's hash already known.</summary>
+    internal void Release(object owner, int hash)
     {
-        var index = IndexOf(owner, EqualityComparer<object>.Default.GetHashCode(owner));
+        var index = IndexOf(owner, hash);
         if (index < 0)
         {
             throw new EntityIsNotRetainedByOwnerException(_entity, owner);
         }
+        var owners = Owners;
         _count -= 1;
-        _owners[index] = _owners[_count];
-        _hashes[index] = _hashes[_count];
-        _owners[_count] = null;
+        owners[index] = owners[_count];
+        owners[_count] = default;
+    }
+
+    /// <summary>
+    /// Replaces one owner by another in place, with the checks of a release by the old one and, unless the new one
+    /// knows it holds nothing, of a retain by the new one.
+    /// </summary>
+    internal void Transfer(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
+    {
+        if (toMayHoldIt && IndexOf(to, toHash) >= 0)
+        {
+            throw new EntityIsAlreadyRetainedByOwnerException(_entity, to);
+        }
+        var index = IndexOf(from, fromHash);
+        if (index < 0)
+        {
+            throw new EntityIsNotRetainedByOwnerException(_entity, from);
+        }
+        ref var entry = ref Owners[index];
+        entry.owner = to;
+        entry.hash = toHash;
     }
 
     /// <summary>Searched from the newest owner: collectors and systems let go soon after they retain.</summary>
     private int IndexOf(object owner, int hash)
     {
-        for (var i = _count - 1; i >= 0; i--)
+        var owners = Owners;
+        for (var i = owners.Length - 1; i >= 0; i--)
         {
-            if (_hashes[i] == hash && EqualityComparer<object>.Default.Equals(_owners[i], owner))
+            ref var entry = ref owners[i];
+            if (entry.hash == hash
+                && (ReferenceEquals(entry.owner, owner) || EqualityComparer<object>.Default.Equals(entry.owner, owner)))
             {
                 return i;
             }
@@ -102,4 +169,24 @@ public sealed class UnsafeAERC : IAERC
     public void Retain(object owner) => _retainCount += 1;
 
     public void Release(object owner) => _retainCount -= 1;
+}
+
+/// <summary>
+/// The hash under which one of the framework's own owners (context, group, collector, system,
+/// index) is recorded, asked of the owner once instead of on every retain and release.
+/// </summary>
+internal struct OwnerHash
+{
+    private int _value;
+    private bool _known;
+
+    public int Of(object owner)
+    {
+        if (!_known)
+        {
+            _value = SafeAERC.HashOf(owner);
+            _known = true;
+        }
+        return _value;
+    }
 }

@@ -10,6 +10,17 @@ namespace Varnix;
 /// </summary>
 public class Entity
 {
+    /// <summary>
+    /// One component slot. A struct around the reference, so storing a component is a plain write:
+    /// a store into an array of the interface type pays a type check on every add and replace.
+    /// </summary>
+    private struct Slot
+    {
+        public IComponent? component;
+    }
+
+    // First of the fields, so it shares the entity's first cache line with its header.
+    private Slot[] _components = Array.Empty<Slot>();
     // Plain accessors: the framework runs on the main thread only, and the generated ones pay an
     // interlocked exchange for each of the five subscriptions the context makes on every creation.
     public event EntityComponentChanged? OnComponentAdded
@@ -48,29 +59,21 @@ public class Entity
     private EntityEvent? _onEntityReleased;
     private EntityEvent? _onDestroyEntity;
 
-    private readonly List<IComponent> _componentBuffer;
-    private readonly List<int> _indexBuffer;
-
     private int _creationIndex;
     private bool _isEnabled;
     private int _totalComponents;
-    private IComponent?[] _components = Array.Empty<IComponent?>();
     // Occupied slots (never fewer), so removing all stops after the last one instead of walking every index.
     private int _componentCount;
     private Stack<IComponent>?[] _componentPools = Array.Empty<Stack<IComponent>?>();
     private ContextInfo _contextInfo = null!;
     private IAERC _aerc = null!;
+    // The same counter when it is the safe one, called without an interface.
+    private SafeAERC? _safeAerc;
 
     private IComponent[]? _componentsCache;
     private int[]? _componentIndicesCache;
     private string? _toStringCache;
     private StringBuilder? _toStringBuilder;
-
-    public Entity()
-    {
-        _componentBuffer = new List<IComponent>();
-        _indexBuffer = new List<int>();
-    }
 
     public int totalComponents => _totalComponents;
     public int creationIndex => _creationIndex;
@@ -78,18 +81,41 @@ public class Entity
     public Stack<IComponent>?[] componentPools => _componentPools;
     public ContextInfo contextInfo => _contextInfo;
     public IAERC aerc => _aerc;
-    public int retainCount => _aerc.retainCount;
+    public int retainCount => _safeAerc != null ? _safeAerc.retainCount : _aerc.retainCount;
 
     public void Initialize(int creationIndex, int totalComponents, Stack<IComponent>?[] componentPools,
         ContextInfo? contextInfo = null, IAERC? aerc = null)
     {
+        InitializeSlots(creationIndex, totalComponents, componentPools, contextInfo);
+        SetAerc(aerc ?? new SafeAERC(this));
+    }
+
+    /// <summary>
+    /// The context's start of an entity: the slot array is made before the counter, so it lies
+    /// beside the entity in memory and a walk over entities reads both together.
+    /// </summary>
+    internal void Initialize(int creationIndex, int totalComponents, Stack<IComponent>?[] componentPools,
+        ContextInfo contextInfo, Func<Entity, IAERC> aercFactory)
+    {
+        InitializeSlots(creationIndex, totalComponents, componentPools, contextInfo);
+        SetAerc(aercFactory(this));
+    }
+
+    private void InitializeSlots(int creationIndex, int totalComponents, Stack<IComponent>?[] componentPools,
+        ContextInfo? contextInfo)
+    {
         Reactivate(creationIndex);
         _totalComponents = totalComponents;
-        _components = new IComponent?[totalComponents];
+        _components = new Slot[totalComponents];
         _componentCount = 0;
         _componentPools = componentPools;
         _contextInfo = contextInfo ?? CreateDefaultContextInfo(totalComponents);
-        _aerc = aerc ?? new SafeAERC(this);
+    }
+
+    private void SetAerc(IAERC aerc)
+    {
+        _aerc = aerc;
+        _safeAerc = aerc as SafeAERC;
     }
 
     private static ContextInfo CreateDefaultContextInfo(int totalComponents)
@@ -120,7 +146,7 @@ public class Entity
                 "You should check if an entity already has the component before adding it or use entity.ReplaceComponent().");
         }
 
-        _components[index] = component;
+        _components[index].component = component;
         _componentCount += 1;
         _componentsCache = null;
         _componentIndicesCache = null;
@@ -168,14 +194,15 @@ public class Entity
     /// <summary>The step shared by replace, remove and remove-all; an empty replacement removes.</summary>
     private void Replace(int index, IComponent? replacement)
     {
-        var previous = _components[index]!;
+        ref var slot = ref _components[index].component;
+        var previous = slot!;
         if (ReferenceEquals(replacement, previous))
         {
             _onComponentReplaced?.Invoke(this, index, previous, previous);
             return;
         }
 
-        _components[index] = replacement;
+        slot = replacement;
         _componentsCache = null;
         if (replacement != null)
         {
@@ -192,7 +219,7 @@ public class Entity
         GetComponentPool(index).Push(previous);
     }
 
-    public IComponent GetComponent(int index) => _components[index] ?? ThrowMissingOnGet(index);
+    public IComponent GetComponent(int index) => _components[index].component ?? ThrowMissingOnGet(index);
 
     // Kept out of GetComponent, whose message building would stop it from being inlined.
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -208,15 +235,16 @@ public class Entity
     {
         if (_componentsCache == null)
         {
-            foreach (var component in _components)
+            var components = new IComponent[CountComponents()];
+            var n = 0;
+            foreach (var slot in _components)
             {
-                if (component != null)
+                if (slot.component != null)
                 {
-                    _componentBuffer.Add(component);
+                    components[n++] = slot.component;
                 }
             }
-            _componentsCache = _componentBuffer.ToArray();
-            _componentBuffer.Clear();
+            _componentsCache = components;
         }
         return _componentsCache;
     }
@@ -226,26 +254,40 @@ public class Entity
     {
         if (_componentIndicesCache == null)
         {
+            var indices = new int[CountComponents()];
+            var n = 0;
             for (var i = 0; i < _components.Length; i++)
             {
-                if (_components[i] != null)
+                if (_components[i].component != null)
                 {
-                    _indexBuffer.Add(i);
+                    indices[n++] = i;
                 }
             }
-            _componentIndicesCache = _indexBuffer.ToArray();
-            _indexBuffer.Clear();
+            _componentIndicesCache = indices;
         }
         return _componentIndicesCache;
     }
 
-    public bool HasComponent(int index) => _components[index] != null;
+    private int CountComponents()
+    {
+        var count = 0;
+        foreach (var slot in _components)
+        {
+            if (slot.component != null)
+            {
+                count += 1;
+            }
+        }
+        return count;
+    }
+
+    public bool HasComponent(int index) => _components[index].component != null;
 
     public bool HasComponents(int[] indices)
     {
         foreach (var index in indices)
         {
-            if (_components[index] == null)
+            if (_components[index].component == null)
             {
                 return false;
             }
@@ -257,7 +299,7 @@ public class Entity
     {
         foreach (var index in indices)
         {
-            if (_components[index] != null)
+            if (_components[index].component != null)
             {
                 return true;
             }
@@ -272,7 +314,7 @@ public class Entity
         // has it removed; the count only ends the walk once nothing is left.
         for (var i = 0; _componentCount > 0 && i < _components.Length; i++)
         {
-            if (_components[i] != null)
+            if (_components[i].component != null)
             {
                 Replace(i, null);
             }
@@ -290,6 +332,8 @@ public class Entity
         return pool.Count > 0 ? pool.Pop() : (IComponent)Activator.CreateInstance(type)!;
     }
 
+    // Inlined into the generated accessors, where the component class is known and the cast is cheap.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T CreateComponent<T>(int index) where T : IComponent, new()
     {
         var pool = GetComponentPool(index);
@@ -302,6 +346,66 @@ public class Entity
     {
         _aerc.Release(owner);
         if (_aerc.retainCount == 0)
+        {
+            _onEntityReleased?.Invoke(this);
+        }
+    }
+
+    /// <summary>Retain by one of the framework's owners, whose hash it keeps.</summary>
+    internal void Retain(object owner, int ownerHash)
+    {
+        if (_safeAerc != null)
+        {
+            _safeAerc.Retain(owner, ownerHash);
+        }
+        else
+        {
+            _aerc.Retain(owner);
+        }
+    }
+
+    /// <summary>Retain by a framework owner whose own set just took the entity in, so it cannot hold it already.</summary>
+    internal void RetainNew(object owner, int ownerHash)
+    {
+        if (_safeAerc != null)
+        {
+            _safeAerc.RetainNew(owner, ownerHash);
+        }
+        else
+        {
+            _aerc.Retain(owner);
+        }
+    }
+
+    /// <summary>One owner's hold passes to another: the count never drops, so no release is raised.</summary>
+    internal void TransferOwner(object from, int fromHash, object to, int toHash, bool toMayHoldIt)
+    {
+        if (_safeAerc != null)
+        {
+            _safeAerc.Transfer(from, fromHash, to, toHash, toMayHoldIt);
+        }
+        else
+        {
+            _aerc.Retain(to);
+            _aerc.Release(from);
+        }
+    }
+
+    /// <summary>Release by one of the framework's owners, whose hash it keeps.</summary>
+    internal void Release(object owner, int ownerHash)
+    {
+        int left;
+        if (_safeAerc != null)
+        {
+            _safeAerc.Release(owner, ownerHash);
+            left = _safeAerc.retainCount;
+        }
+        else
+        {
+            _aerc.Release(owner);
+            left = _aerc.retainCount;
+        }
+        if (left == 0)
         {
             _onEntityReleased?.Invoke(this);
         }
@@ -329,6 +433,19 @@ public class Entity
     }
 
     public void RemoveAllOnEntityReleasedHandlers() => _onEntityReleased = null;
+
+    /// <summary>Unsubscribes one released handler; when it is the only one, without taking a delegate list apart.</summary>
+    internal void RemoveReleasedHandler(EntityEvent handler)
+    {
+        if (ReferenceEquals(_onEntityReleased, handler))
+        {
+            _onEntityReleased = null;
+        }
+        else
+        {
+            _onEntityReleased -= handler;
+        }
+    }
 
     /// <summary>
     /// "Entity_{creationIndex}(components)". Cached until an add or remove, so a replaced component's

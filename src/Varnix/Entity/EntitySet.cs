@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Varnix;
 
@@ -14,16 +15,22 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
     // A free slot's next is FreeListStart minus the following free slot, as the runtime's set keeps it.
     private const int FreeListStart = -3;
 
-    private struct Slot
+    // The members apart from their links, so a walk reads one reference per slot; null at a free slot.
+    private struct Member
     {
         public TEntity? entity;
+    }
+
+    private struct Link
+    {
         public int hash;
         // The next slot of the same bucket, -1 at the chain's end; free slots encode the free list.
         public int next;
     }
 
     private int[] _buckets = new int[4];
-    private Slot[] _slots = new Slot[4];
+    private Member[] _members = new Member[4];
+    private Link[] _links = new Link[4];
     private int _count;
     private int _freeList = -1;
     private int _freeCount;
@@ -45,12 +52,12 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         if (_freeCount > 0)
         {
             index = _freeList;
-            _freeList = FreeListStart - _slots[index].next;
+            _freeList = FreeListStart - _links[index].next;
             _freeCount -= 1;
         }
         else
         {
-            if (_count == _slots.Length)
+            if (_count == _members.Length)
             {
                 Grow();
             }
@@ -59,10 +66,10 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         }
 
         ref var bucket = ref _buckets[hash & (_buckets.Length - 1)];
-        ref var slot = ref _slots[index];
-        slot.entity = entity;
-        slot.hash = hash;
-        slot.next = bucket - 1;
+        _members[index].entity = entity;
+        ref var link = ref _links[index];
+        link.hash = hash;
+        link.next = bucket - 1;
         bucket = index + 1;
         _version += 1;
         return true;
@@ -73,23 +80,23 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         var hash = entity.creationIndex;
         ref var bucket = ref _buckets[hash & (_buckets.Length - 1)];
         var previous = -1;
-        for (var i = bucket - 1; i >= 0; previous = i, i = _slots[i].next)
+        for (var i = bucket - 1; i >= 0; previous = i, i = _links[i].next)
         {
-            ref var slot = ref _slots[i];
-            if (!ReferenceEquals(slot.entity, entity))
+            if (!ReferenceEquals(_members[i].entity, entity))
             {
                 continue;
             }
+            ref var link = ref _links[i];
             if (previous < 0)
             {
-                bucket = slot.next + 1;
+                bucket = link.next + 1;
             }
             else
             {
-                _slots[previous].next = slot.next;
+                _links[previous].next = link.next;
             }
-            slot.entity = null;
-            slot.next = FreeListStart - _freeList;
+            _members[i].entity = null;
+            link.next = FreeListStart - _freeList;
             _freeList = i;
             _freeCount += 1;
             return true;
@@ -102,7 +109,8 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         if (_count > 0)
         {
             Array.Clear(_buckets);
-            Array.Clear(_slots, 0, _count);
+            Array.Clear(_members, 0, _count);
+            Array.Clear(_links, 0, _count);
             _count = 0;
             _freeList = -1;
             _freeCount = 0;
@@ -115,9 +123,9 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         var n = 0;
         for (var i = 0; i < _count; i++)
         {
-            if (_slots[i].next >= -1)
+            if (_members[i].entity is { } entity)
             {
-                array[n++] = _slots[i].entity!;
+                array[n++] = entity;
             }
         }
     }
@@ -132,9 +140,9 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
 
     private int IndexOf(TEntity entity, int hash)
     {
-        for (var i = _buckets[hash & (_buckets.Length - 1)] - 1; i >= 0; i = _slots[i].next)
+        for (var i = _buckets[hash & (_buckets.Length - 1)] - 1; i >= 0; i = _links[i].next)
         {
-            if (ReferenceEquals(_slots[i].entity, entity))
+            if (ReferenceEquals(_members[i].entity, entity))
             {
                 return i;
             }
@@ -145,23 +153,30 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
     /// <summary>Doubles the slots, which keeps their order, and chains them again into twice the buckets.</summary>
     private void Grow()
     {
-        Array.Resize(ref _slots, _slots.Length * 2);
-        _buckets = new int[_slots.Length];
+        Array.Resize(ref _members, _members.Length * 2);
+        Array.Resize(ref _links, _members.Length);
+        _buckets = new int[_members.Length];
         for (var i = 0; i < _count; i++)
         {
-            ref var slot = ref _slots[i];
-            if (slot.next >= -1)
+            ref var link = ref _links[i];
+            if (link.next >= -1)
             {
-                ref var bucket = ref _buckets[slot.hash & (_buckets.Length - 1)];
-                slot.next = bucket - 1;
+                ref var bucket = ref _buckets[link.hash & (_buckets.Length - 1)];
+                link.next = bucket - 1;
                 bucket = i + 1;
             }
         }
     }
 
+    /// <summary>
+    /// Walks the slots taken when the walk began: an add, the only change that moves them or adds
+    /// to them, fails the walk, and a removal or a clear only empties slots, which the walk skips.
+    /// </summary>
     public struct Enumerator : IEnumerator<TEntity>
     {
         private readonly EntitySet<TEntity> _set;
+        private readonly Member[] _members;
+        private readonly int _count;
         private readonly int _version;
         private int _index;
         private TEntity _current;
@@ -169,6 +184,8 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         internal Enumerator(EntitySet<TEntity> set)
         {
             _set = set;
+            _members = set._members;
+            _count = set._count;
             _version = set._version;
             _index = 0;
             _current = null!;
@@ -182,14 +199,14 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         {
             if (_version != _set._version)
             {
-                throw new InvalidOperationException("Collection was modified; enumeration operation may not execute.");
+                ThrowModified();
             }
-            while (_index < _set._count)
+            while (_index < _count)
             {
-                ref var slot = ref _set._slots[_index++];
-                if (slot.next >= -1)
+                var entity = _members[_index++].entity;
+                if (entity != null)
                 {
-                    _current = slot.entity!;
+                    _current = entity;
                     return true;
                 }
             }
@@ -201,7 +218,7 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         {
             if (_version != _set._version)
             {
-                throw new InvalidOperationException("Collection was modified; enumeration operation may not execute.");
+                ThrowModified();
             }
             _index = 0;
             _current = null!;
@@ -210,5 +227,9 @@ public sealed class EntitySet<TEntity> : IEnumerable<TEntity> where TEntity : En
         public readonly void Dispose()
         {
         }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private static void ThrowModified() =>
+            throw new InvalidOperationException("Collection was modified; enumeration operation may not execute.");
     }
 }

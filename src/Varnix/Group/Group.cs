@@ -11,23 +11,29 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     public event GroupUpdated<TEntity>? OnEntityUpdated;
 
     private readonly IMatcher<TEntity> _matcher;
+    // The same matcher when it is the framework's own, tested without an interface call.
+    private readonly Matcher<TEntity>? _ownMatcher;
     private readonly EntitySet<TEntity> _entities = new();
     private TEntity[]? _entitiesCache;
     private TEntity? _singleEntityCache;
     private string? _toStringCache;
+    private OwnerHash _ownerHash;
 
     public Group(IMatcher<TEntity> matcher)
     {
         _matcher = matcher;
+        _ownMatcher = matcher as Matcher<TEntity>;
     }
 
     public int count => _entities.Count;
 
     public IMatcher<TEntity> matcher => _matcher;
 
+    private bool Matches(TEntity entity) => _ownMatcher != null ? _ownMatcher.Matches(entity) : _matcher.Matches(entity);
+
     public void HandleEntitySilently(TEntity entity)
     {
-        if (_matcher.Matches(entity))
+        if (Matches(entity))
         {
             AddSilently(entity);
         }
@@ -39,7 +45,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
 
     public void HandleEntity(TEntity entity, int index, IComponent component)
     {
-        if (_matcher.Matches(entity))
+        if (Matches(entity))
         {
             if (AddSilently(entity))
             {
@@ -51,13 +57,13 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
             DropCaches();
             OnEntityRemoved?.Invoke(this, entity, index, component);
             // Released only after the handlers ran, so they still see a retained entity.
-            entity.Release(this);
+            entity.Release(this, _ownerHash.Of(this));
         }
     }
 
     public GroupChanged<TEntity>? HandleEntity(TEntity entity)
     {
-        if (_matcher.Matches(entity))
+        if (Matches(entity))
         {
             return AddSilently(entity) ? OnEntityAdded : null;
         }
@@ -67,13 +73,32 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     public void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
         // With no handler the lookup decides nothing, and a replace reaches every group of the index.
-        if ((OnEntityRemoved != null || OnEntityAdded != null || OnEntityUpdated != null)
-            && _entities.Contains(entity))
+        if (HasHandlers && _entities.Contains(entity))
         {
-            OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
-            OnEntityAdded?.Invoke(this, entity, index, newComponent);
-            OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
+            RaiseUpdated(entity, index, previousComponent, newComponent);
         }
+    }
+
+    /// <summary>
+    /// The context's replace of a component of its own entity. The context keeps every group current on each add
+    /// and remove before any handler runs, and a replace adds or removes nothing, so an enabled entity that matches
+    /// is a member: the entity's own slots answer without a lookup in the member set.
+    /// </summary>
+    internal void UpdateMember(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    {
+        if (HasHandlers && entity.isEnabled && Matches(entity))
+        {
+            RaiseUpdated(entity, index, previousComponent, newComponent);
+        }
+    }
+
+    private bool HasHandlers => OnEntityRemoved != null || OnEntityAdded != null || OnEntityUpdated != null;
+
+    private void RaiseUpdated(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    {
+        OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
+        OnEntityAdded?.Invoke(this, entity, index, newComponent);
+        OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
     }
 
     private bool AddSilently(TEntity entity)
@@ -83,7 +108,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
             return false;
         }
         DropCaches();
-        entity.Retain(this);
+        entity.RetainNew(this, _ownerHash.Of(this));
         return true;
     }
 
@@ -94,7 +119,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
             return false;
         }
         DropCaches();
-        entity.Release(this);
+        entity.Release(this, _ownerHash.Of(this));
         return true;
     }
 
