@@ -97,6 +97,13 @@ public sealed class WorldPicture
     /// </summary>
     public int StillFrames(int index) => _frame - Math.Max(_stillSince[index], _layoutChangedAt);
 
+    /// <summary>
+    /// The screen pixels the draw at <paramref name="index"/> can cover, as the last frame recorded with changes saw it;
+    /// the whole of any view when it was recorded without.
+    /// </summary>
+    public RectF ScreenBounds(int index) =>
+        _boundsKept && index < _bounds.Count ? _bounds[index] : new RectF(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
+
     /// <summary>Whether the last frame drew something else at <paramref name="index"/> than the frame before (another draw, or the same one changed).</summary>
     public bool ChangedAt(int index) => _changedAt[index] == _frame || _layoutChangedAt == _frame;
 
