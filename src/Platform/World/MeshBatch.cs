@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Scene;
 using Platform.UI;
 
@@ -99,28 +100,96 @@ public sealed class MeshBatch : SceneComponent
     /// <summary>
     /// Joins the opaque parts into one mesh per light mode and layer, in the batch object's own space, each vertex
     /// carrying its part's colour. The triangles run in reverse scene order, as a camera pass lists its opaque draws.
+    /// Parts joined before (the same meshes, placed and coloured the same, in another batch or before a change)
+    /// take the meshes joined then: a level that starts again, or a lot of like cars, joins each once.
     /// </summary>
     private void Merge()
     {
         _merged.Clear();
-        var builders = new List<(bool Lit, int Layer, MeshBuilder Builder)>();
+        var parts = _parts ??= new List<Part>();
+        parts.Clear();
+        var hash = new HashCode();
         for (var i = _renderers.Count - 1; i >= 0; i--)
         {
             var renderer = _renderers[i];
             if (renderer.Material.IsTransparent || renderer.Mesh is not { TriangleCount: > 0 } mesh) continue;
-            var material = renderer.Material;
-            var index = builders.FindIndex(b => b.Lit == material.Lit && b.Layer == renderer.Layer);
+            var part = new Part(mesh, mesh.Version, PlacementInBatch(renderer.Transform), renderer.Material.Color, renderer.Material.Lit, renderer.Layer);
+            parts.Add(part);
+            hash.Add(part);
+        }
+        var key = hash.ToHashCode();
+        _mergedValid = true;
+        lock (JoinedByParts)
+        {
+            if (JoinedByParts.TryGetValue(key, out var earlier))
+            {
+                foreach (var joined in earlier)
+                {
+                    if (!joined.Joins(parts)) continue;
+                    _merged.AddRange(joined.Meshes);
+                    return;
+                }
+            }
+        }
+        var builders = new List<(bool Lit, int Layer, MeshBuilder Builder)>();
+        foreach (var part in parts)
+        {
+            var index = builders.FindIndex(b => b.Lit == part.Lit && b.Layer == part.Layer);
             if (index < 0)
             {
-                builders.Add((material.Lit, renderer.Layer, new MeshBuilder()));
+                builders.Add((part.Lit, part.Layer, new MeshBuilder()));
                 index = builders.Count - 1;
             }
-            builders[index].Builder.Add(mesh, PlacementInBatch(renderer.Transform), material.Color);
+            builders[index].Builder.Add(part.Mesh, part.Placement, part.Color);
         }
         // Groups in scene order of their last parts (the pass reverses the draws again).
         builders.Reverse();
         foreach (var (lit, layer, builder) in builders) _merged.Add(new Merged(builder.Build(SceneObject.Name + " (merged)"), lit, layer));
-        _mergedValid = true;
+        lock (JoinedByParts)
+        {
+            // A bound on what is kept: past it the joins start over (the meshes stay with the batches drawing them).
+            if (_joinedCount >= MaxJoined)
+            {
+                JoinedByParts.Clear();
+                _joinedCount = 0;
+            }
+            if (!JoinedByParts.TryGetValue(key, out var list)) JoinedByParts[key] = list = new List<Joined>(1);
+            list.Add(new Joined(parts.ToArray(), _merged.ToArray()));
+            _joinedCount++;
+        }
+    }
+
+    private const int MaxJoined = 1024;
+
+    // The meshes joined so far by the hash of their parts, shared by every batch (scenes may be built on several threads).
+    private static readonly Dictionary<int, List<Joined>> JoinedByParts = new();
+    private static int _joinedCount;
+
+    [ThreadStatic]
+    private static List<Part>? _parts;
+
+    /// <summary>One opaque part as it is joined: its mesh and version, its placement in the batch, its colour, light mode and layer.</summary>
+    private readonly record struct Part(Mesh Mesh, int Version, Matrix4x4 Placement, Color Color, bool Lit, int Layer)
+    {
+        public bool Equals(Part other) =>
+            ReferenceEquals(Mesh, other.Mesh) && Version == other.Version && Placement == other.Placement && Color == other.Color && Lit == other.Lit && Layer == other.Layer;
+
+        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Mesh), Version, Placement, Color, Lit, Layer);
+    }
+
+    private sealed class Joined(Part[] parts, Merged[] meshes)
+    {
+        public Merged[] Meshes { get; } = meshes;
+
+        public bool Joins(List<Part> others)
+        {
+            if (others.Count != parts.Length) return false;
+            for (var i = 0; i < parts.Length; i++)
+            {
+                if (!parts[i].Equals(others[i])) return false;
+            }
+            return true;
+        }
     }
 
     /// <summary>The part's placement relative to the batch's object, composed from the local placements in between (exact, and defined where the batch's object is scaled to nothing).</summary>
