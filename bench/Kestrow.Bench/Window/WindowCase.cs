@@ -54,6 +54,10 @@ public static class WindowCase
         {
             var replay = new DrawListReplay(RepositoryFolders.Assets());
             RunGame(replayed, warmUpFrames, 240, msaa, phases: false, screenshot: null, replay);
+            // What the game left for collection goes before the replay's window opens, not in its measured frames.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
             return replay.Run(msaa ?? false, warmUpFrames, frames);
         }
         if (!GameCases.Contains(name)) throw new ArgumentException($"No window case '{name}'.", nameof(name));
