@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Platform.Scene;
 using Platform.UI;
 
@@ -106,7 +107,7 @@ public sealed class MeshBatch : SceneComponent
     private void Merge()
     {
         _merged.Clear();
-        var parts = _parts ??= new List<Part>();
+        var parts = _parts;
         parts.Clear();
         var hash = new HashCode();
         for (var i = _renderers.Count - 1; i >= 0; i--)
@@ -119,17 +120,10 @@ public sealed class MeshBatch : SceneComponent
         }
         var key = hash.ToHashCode();
         _mergedValid = true;
-        lock (JoinedByParts)
+        if (JoinedByParts.Find(key, parts) is { } earlier)
         {
-            if (JoinedByParts.TryGetValue(key, out var earlier))
-            {
-                foreach (var joined in earlier)
-                {
-                    if (!joined.Joins(parts)) continue;
-                    _merged.AddRange(joined.Meshes);
-                    return;
-                }
-            }
+            _merged.AddRange(earlier);
+            return;
         }
         var builders = new List<(bool Lit, int Layer, MeshBuilder Builder)>();
         foreach (var part in parts)
@@ -145,28 +139,14 @@ public sealed class MeshBatch : SceneComponent
         // Groups in scene order of their last parts (the pass reverses the draws again).
         builders.Reverse();
         foreach (var (lit, layer, builder) in builders) _merged.Add(new Merged(builder.Build(SceneObject.Name + " (merged)"), lit, layer));
-        lock (JoinedByParts)
-        {
-            // A bound on what is kept: past it the joins start over (the meshes stay with the batches drawing them).
-            if (_joinedCount >= MaxJoined)
-            {
-                JoinedByParts.Clear();
-                _joinedCount = 0;
-            }
-            if (!JoinedByParts.TryGetValue(key, out var list)) JoinedByParts[key] = list = new List<Joined>(1);
-            list.Add(new Joined(parts.ToArray(), _merged.ToArray()));
-            _joinedCount++;
-        }
+        JoinedByParts.Add(key, parts, _merged);
     }
 
-    private const int MaxJoined = 1024;
+    // The meshes joined so far, shared by every batch: they depend on nothing but their parts.
+    private static readonly JoinedMeshes JoinedByParts = new();
 
-    // The meshes joined so far by the hash of their parts, shared by every batch (scenes may be built on several threads).
-    private static readonly Dictionary<int, List<Joined>> JoinedByParts = new();
-    private static int _joinedCount;
-
-    [ThreadStatic]
-    private static List<Part>? _parts;
+    // The parts of the last join, kept for the next one.
+    private readonly List<Part> _parts = new();
 
     /// <summary>One opaque part as it is joined: its mesh and version, its placement in the batch, its colour, light mode and layer.</summary>
     private readonly record struct Part(Mesh Mesh, int Version, Matrix4x4 Placement, Color Color, bool Lit, int Layer)
@@ -177,18 +157,43 @@ public sealed class MeshBatch : SceneComponent
         public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Mesh), Version, Placement, Color, Lit, Layer);
     }
 
-    private sealed class Joined(Part[] parts, Merged[] meshes)
+    /// <summary>
+    /// Joined meshes by the hash of their parts, and the parts themselves to tell a hash shared by chance. Scenes may
+    /// be built on several threads; past a bound the joins start over (the meshes stay with the batches drawing them).
+    /// </summary>
+    private sealed class JoinedMeshes
     {
-        public Merged[] Meshes { get; } = meshes;
+        private const int MaxJoined = 1024;
 
-        public bool Joins(List<Part> others)
+        private readonly Dictionary<int, List<(Part[] Parts, Merged[] Meshes)>> _byHash = new();
+        private int _count;
+
+        public Merged[]? Find(int hash, List<Part> parts)
         {
-            if (others.Count != parts.Length) return false;
-            for (var i = 0; i < parts.Length; i++)
+            lock (_byHash)
             {
-                if (!parts[i].Equals(others[i])) return false;
+                if (!_byHash.TryGetValue(hash, out var joins)) return null;
+                foreach (var (joined, meshes) in joins)
+                {
+                    if (joined.AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(parts))) return meshes;
+                }
+                return null;
             }
-            return true;
+        }
+
+        public void Add(int hash, List<Part> parts, List<Merged> meshes)
+        {
+            lock (_byHash)
+            {
+                if (_count >= MaxJoined)
+                {
+                    _byHash.Clear();
+                    _count = 0;
+                }
+                if (!_byHash.TryGetValue(hash, out var joins)) _byHash[hash] = joins = new List<(Part[], Merged[])>(1);
+                joins.Add((parts.ToArray(), meshes.ToArray()));
+                _count++;
+            }
         }
     }
 
