@@ -514,11 +514,18 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private void DrawMesh(MeshDraw draw)
     {
         _material.Maps[(int)MaterialMapIndex.Diffuse].Color = draw.Color.ToRaylib();
-        Rl.SetShaderValue(_shader, _litLocation, draw.Lit ? 1f : 0f, ShaderUniformDataType.Float);
+        // Most draws in a row share their light mode: the uniform is set only when it changes.
+        if (draw.Lit != _lit)
+        {
+            _lit = draw.Lit;
+            Rl.SetShaderValue(_shader, _litLocation, draw.Lit ? 1f : 0f, ShaderUniformDataType.Float);
+        }
         Rl.DrawMesh(Upload(draw.Mesh), _material, Matrix4x4.Transpose(draw.LocalToWorld));
         DrawCalls++;
         Triangles += draw.Mesh.TriangleCount;
     }
+
+    private bool? _lit;
 
     private void SetLight(WorldLight light)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.UI;
 
 namespace Platform.World;
@@ -117,12 +118,9 @@ public sealed class WorldPicture
         Set(_changedAt, index, same ? index < _changedAt.Count ? _changedAt[index] : _frame : _frame);
         var occurrence = _occurrences.GetValueOrDefault(draw.Mesh);
         _occurrences[draw.Mesh] = occurrence + 1;
-        if (!_tracked.TryGetValue((draw.Mesh, occurrence), out var tracked))
-        {
-            tracked = new Tracked { Key = key, ChangedAt = _frame };
-            _tracked.Add((draw.Mesh, occurrence), tracked);
-        }
-        else if (!tracked.Key.Equals(key))
+        // Kept in place in the dictionary: a level of new draws adds no object per draw.
+        ref var tracked = ref CollectionsMarshal.GetValueRefOrAddDefault(_tracked, (draw.Mesh, occurrence), out var known);
+        if (!known || !tracked.Key.Equals(key))
         {
             tracked.Key = key;
             tracked.ChangedAt = _frame;
@@ -152,7 +150,7 @@ public sealed class WorldPicture
         foreach (var identity in _gone) _tracked.Remove(identity);
     }
 
-    private sealed class Tracked
+    private struct Tracked
     {
         public DrawKey Key;
         public int ChangedAt;
