@@ -129,6 +129,12 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>How long the last frame's phases took; zero unless <see cref="RaylibBackendOptions.MeasurePhases"/> is set.</summary>
     public FramePhases LastPhases { get; private set; }
 
+    /// <summary>The world as the last frame collected it, for tools that record what a frame drew (the backend reuses it).</summary>
+    public WorldFrame LastWorld => _frame;
+
+    /// <summary>The UI's primitives as the last frame collected them (the backend reuses the list).</summary>
+    public UiDrawList LastUi => _uiList;
+
     /// <summary>The TTF font metrics the UI is drawn with.</summary>
     public ITextMeasurer Fonts => _fonts;
 

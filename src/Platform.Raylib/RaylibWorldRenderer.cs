@@ -222,11 +222,15 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     /// </summary>
     public void DrawScreen(WorldFrame frame, Vector2 screenSize, Color background, UI.RectF area, uint framebuffer)
     {
+        // Draws that cannot reach the area are left out: the scissor would cut every pixel of theirs, yet a software
+        // renderer still transforms and sets up each of their triangles once per area.
+        _area = ScissorRect.FromRect(area);
         if (_layerPass is not { } pass)
         {
             Rl.ClearBackground(background);
             DrawScreenPasses(frame, screenSize);
             DrawLines(frame, screenSize);
+            _area = null;
             return;
         }
         // The layer's copy covers the area, colour and depth, so it needs no clearing first.
@@ -235,6 +239,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Framebuffers.Copy(layer.Id, framebuffer, area, layer.Texture.Height, withDepth: true);
         DrawPass(pass, screenSize, _overLayer, drawMoving: true);
         DrawLines(frame, screenSize);
+        _area = null;
     }
 
     /// <summary>The debug lines the next frame draws over the screen's world; none draws no lines.</summary>
@@ -395,11 +400,28 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private void DrawScreenPasses(WorldFrame frame, Vector2 screenSize)
     {
         // By index: enumerating the read-only list would box its enumerator in every frame.
+        _firstDraw = 0;
         for (var p = 0; p < frame.Passes.Count; p++)
         {
             var pass = frame.Passes[p];
-            if (pass.Target is null) DrawPass(pass, screenSize);
+            if (pass.Target is not null) continue;
+            DrawPass(pass, screenSize);
+            _firstDraw += pass.DrawCount;
         }
+        _firstDraw = 0;
+    }
+
+    // The part of the screen being drawn (see DrawScreen), and the screen picture's index of the pass's first draw.
+    private ScissorRect? _area;
+    private int _firstDraw;
+
+    /// <summary>Whether the screen's draw at <paramref name="index"/> can cover a pixel of the area being drawn (any, outside one).</summary>
+    private bool Reaches(int index)
+    {
+        if (_area is not { } scissor) return true;
+        // The scissor's whole pixels, and a pixel more around them: the bounds are of exact corners.
+        var bounds = _screenPicture.ScreenBounds(_firstDraw + index);
+        return bounds.X < scissor.X + scissor.Width + 1 && scissor.X - 1 < bounds.XMax && bounds.Y < scissor.Y + scissor.Height + 1 && scissor.Y - 1 < bounds.YMax;
     }
 
     /// <summary>The GPU texture a camera last drew <paramref name="texture"/> into; none before the first drawing.</summary>
@@ -449,6 +471,7 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         for (var i = 0; i < pass.Opaque.Count; i++)
         {
             if (moving is not null && moving[i] != drawMoving) continue;
+            if (!Reaches(i)) continue;
             var draw = pass.Opaque[i];
             SetCulling(draw);
             DrawMesh(draw);
@@ -459,7 +482,8 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
         Rlgl.DisableDepthMask();
         for (var j = 0; j < pass.Transparent.Count; j++)
         {
-            if (moving is null || moving[pass.Opaque.Count + j] == drawMoving) DrawMesh(pass.Transparent[j]);
+            var index = pass.Opaque.Count + j;
+            if ((moving is null || moving[index] == drawMoving) && Reaches(index)) DrawMesh(pass.Transparent[j]);
         }
         Rlgl.EnableDepthMask();
         SetCulling(CullMode.Back);
@@ -490,11 +514,18 @@ internal sealed unsafe class RaylibWorldRenderer : IDisposable
     private void DrawMesh(MeshDraw draw)
     {
         _material.Maps[(int)MaterialMapIndex.Diffuse].Color = draw.Color.ToRaylib();
-        Rl.SetShaderValue(_shader, _litLocation, draw.Lit ? 1f : 0f, ShaderUniformDataType.Float);
+        // Most draws in a row share their light mode: the uniform is set only when it changes.
+        if (draw.Lit != _lit)
+        {
+            _lit = draw.Lit;
+            Rl.SetShaderValue(_shader, _litLocation, draw.Lit ? 1f : 0f, ShaderUniformDataType.Float);
+        }
         Rl.DrawMesh(Upload(draw.Mesh), _material, Matrix4x4.Transpose(draw.LocalToWorld));
         DrawCalls++;
         Triangles += draw.Mesh.TriangleCount;
     }
+
+    private bool? _lit;
 
     private void SetLight(WorldLight light)
     {

@@ -116,6 +116,32 @@ public class WorldPictureWindowTests
         });
     }
 
+    [WindowFact]
+    public void Cars_moving_in_two_corners_are_each_drawn_only_where_they_moved()
+    {
+        TestWindow.Run(400, 300, (backend, host, shot) =>
+        {
+            var scene = TestWindow.SceneWithCamera(host, new Color(0, 0, 0));
+            TestWindow.AddMesh(scene, "Fountain", MeshFactory.Cylinder(1, 1, 48), new Color(0, 1, 0), new Vector3(0, 3, 0));
+            var left = TestWindow.AddMesh(scene, "Left", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(1, 0, 0), new Vector3(-5, -3, 0));
+            var right = TestWindow.AddMesh(scene, "Right", MeshFactory.Box(new Vector3(1, 1, 1)), new Color(0, 0, 1), new Vector3(5, -3, 0));
+            host.RunFrames(40);
+            for (var i = 1; i <= 40; i++)
+            {
+                left.Transform.LocalPosition = new Vector3(-5, -3 + i * 0.02f, 0);
+                right.Transform.LocalPosition = new Vector3(5, -3 - i * 0.02f, 0);
+                host.RunFrames(1);
+            }
+            Assert.True(backend.DrewOverStillLayer);
+            Assert.True(backend.DrawnAreas.Count >= 2, $"{backend.DrawnAreas.Count} area(s) drawn");
+            // Each car once, in its own area: not both cars in every area.
+            Assert.Equal(2, backend.WorldDrawCalls);
+            var kept = shot("kept.png");
+            backend.ForgetScreenPicture();
+            kept.AssertSamePixels(shot("whole.png"), "two cars drawn where they moved");
+        });
+    }
+
     private static void AssertPixels(PngImage image, int car, int empty)
     {
         Assert.Equal(Car.ToString("X8"), image[car, 150].ToString("X8"));

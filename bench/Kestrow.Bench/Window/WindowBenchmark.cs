@@ -7,12 +7,13 @@ namespace Kestrow.Bench.Window;
 
 /// <summary>
 /// The desktop renderer's frame in a 540 × 960 window, on level 1 and on the largest level of the main track, beside a
-/// bare Raylib-cs program drawing 60 cubes in the same window size (the same Raylib-cs, the same run). Each case runs
+/// bare Raylib-cs program drawing 60 cubes in the same window size (the same Raylib-cs, the same run), and beside its
+/// own frames' draw lists replayed by a bare Raylib-cs loop (<see cref="DrawListReplay"/>). Each case runs
 /// in a process of its own, the cases take turns for several rounds, and each case's frames of all rounds are pooled.
 /// Without a display the runner starts itself again on a virtual one (the tests' <see cref="VirtualDisplay"/>).
 /// With <c>--phases</c> the game's cases also report the world, the UI and the buffer swap of their frames, each waited
 /// for until the GL renderer is done (which makes the whole frame a little slower).
-/// <code>dotnet run -c Release --project bench/Kestrow.Bench -- window [--frames 1000] [--rounds 3] [--msaa on|off] [--phases] [--screenshots DIR]</code>
+/// <code>dotnet run -c Release --project bench/Kestrow.Bench -- window [--frames 1000] [--rounds 3] [--msaa on|off] [--phases] [--screenshots DIR] [--cases a,b]</code>
 /// </summary>
 public static class WindowBenchmark
 {
@@ -32,12 +33,14 @@ public static class WindowBenchmark
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return RunUnderVirtualDisplay(args);
 
-        var pooled = WindowCase.All.ToDictionary(name => name, _ => new FrameSamples());
+        // The two cube yardsticks always run: the ratios are taken to them.
+        string[] cases = options.Cases is { } chosen ? [WindowCase.Baseline, WindowCase.BareBaseline, .. chosen.Except([WindowCase.Baseline, WindowCase.BareBaseline])] : WindowCase.All;
+        var pooled = cases.ToDictionary(name => name, _ => new FrameSamples());
         for (var round = 0; round < options.Rounds; round++)
         {
-            foreach (var name in WindowCase.All)
+            foreach (var name in cases)
             {
-                var shot = options.Screenshots is not null && round == options.Rounds - 1 && name is WindowCase.FirstLevel or WindowCase.LargestLevel or WindowCase.LargestLevelDriving
+                var shot = options.Screenshots is not null && round == options.Rounds - 1 && WindowCase.TakesScreenshot(name)
                     ? Path.Combine(options.Screenshots, name + ".png")
                     : null;
                 var samples = RunCase(name, options with { Screenshot = shot });
@@ -127,12 +130,16 @@ public static class WindowBenchmark
         var msaa = options.Msaa is null ? "default" : options.Msaa.Value ? "on" : "off";
         Console.WriteLine();
         Console.WriteLine($"{WindowCase.Width}x{WindowCase.Height} window, {options.Rounds} rounds of {options.Frames} frames per case, MSAA {msaa}");
-        Console.WriteLine("| case | median ms | p95 ms | world draw calls | world triangles | B/frame | frames allocating | × baseline | × baseline-nomsaa |");
-        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        Console.WriteLine("| case | median ms | p95 ms | world draw calls | world triangles | B/frame | frames allocating | × baseline | × baseline-nomsaa | × its replay |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var (name, samples) in pooled)
         {
+            // The game's frame against the same draw lists replayed bare: the engine's own share of the frame.
+            var replay = pooled.TryGetValue(name + WindowCase.ReplaySuffix, out var replayed)
+                ? string.Create(CultureInfo.InvariantCulture, $"{samples.MedianMilliseconds / replayed.MedianMilliseconds:F2}")
+                : "";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {name} | {samples.MedianMilliseconds:F2} | {samples.P95Milliseconds:F2} | {samples.MedianDrawCalls:F0} | {samples.MedianTriangles:F0} | {samples.MeanBytes:F0} | {samples.AllocatingShare:P1} | {samples.MedianMilliseconds / baseline:F2} | {samples.MedianMilliseconds / bare:F2} |"));
+                $"| {name} | {samples.MedianMilliseconds:F2} | {samples.P95Milliseconds:F2} | {samples.MedianDrawCalls:F0} | {samples.MedianTriangles:F0} | {samples.MeanBytes:F0} | {samples.AllocatingShare:P1} | {samples.MedianMilliseconds / baseline:F2} | {samples.MedianMilliseconds / bare:F2} | {replay} |"));
         }
         if (!options.Phases) return;
         Console.WriteLine();
@@ -149,7 +156,7 @@ public static class WindowBenchmark
     }
 
     /// <summary>The runner's and the case process's options (the runner's screenshot folder, the case's file).</summary>
-    private sealed record Options(int Frames, int Rounds, bool? Msaa, bool Phases, string? Screenshots, string? Screenshot);
+    private sealed record Options(int Frames, int Rounds, bool? Msaa, bool Phases, string? Screenshots, string? Screenshot, string[]? Cases);
 
     private static bool TryParse(string[] args, out Options options, out string? error)
     {
@@ -157,6 +164,7 @@ public static class WindowBenchmark
         bool? msaa = null;
         var phases = false;
         string? screenshots = null, screenshot = null;
+        string[]? cases = null;
         options = null!;
         error = null;
         for (var i = 0; i < args.Length; i++)
@@ -183,12 +191,16 @@ public static class WindowBenchmark
                     screenshot = value;
                     i++;
                     break;
+                case "--cases" when value is not null && value.Split(',').All(WindowCase.All.Contains):
+                    cases = value.Split(',');
+                    i++;
+                    break;
                 default:
-                    error = $"window: unknown or incomplete option '{args[i]}' (--frames N, --rounds N, --msaa on|off, --phases, --screenshots DIR).";
+                    error = $"window: unknown or incomplete option '{args[i]}' (--frames N, --rounds N, --msaa on|off, --phases, --screenshots DIR, --cases a,b of {string.Join(", ", WindowCase.All)}).";
                     return false;
             }
         }
-        options = new Options(frames, rounds, msaa, phases, screenshots, screenshot);
+        options = new Options(frames, rounds, msaa, phases, screenshots, screenshot, cases);
         return true;
     }
 }

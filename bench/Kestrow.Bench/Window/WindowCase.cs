@@ -1,4 +1,6 @@
+using System.Numerics;
 using Kestrow.Bench.Level;
+using Platform.Mathematics;
 using Platform.Raylib;
 
 namespace Kestrow.Bench.Window;
@@ -15,6 +17,9 @@ public static class WindowCase
     /// <summary>The 60 cubes with Raylib's default flags (no MSAA).</summary>
     public const string BareBaseline = "baseline-nomsaa";
     public const string FirstLevel = "level1";
+
+    /// <summary>Level 1 while a car drives out; the level starts afresh between cars.</summary>
+    public const string FirstLevelDriving = "level1-driving";
     public const string LargestLevel = "largest";
 
     /// <summary>
@@ -23,43 +28,111 @@ public static class WindowCase
     /// </summary>
     public const string LargestLevelDriving = "largest-driving";
 
-    public static readonly string[] All = [Baseline, BareBaseline, FirstLevel, LargestLevel, LargestLevelDriving];
+    /// <summary>The largest level's first <see cref="EnteringFrames"/> frames, the level started again and again.</summary>
+    public const string LargestLevelEntering = "largest-entering";
+
+    /// <summary>A game case's name with this after it is its frames' draw lists replayed by a bare loop (<see cref="DrawListReplay"/>).</summary>
+    public const string ReplaySuffix = "-replay";
+
+    private const int EnteringFrames = 90;
+
+    private static readonly string[] GameCases = [FirstLevel, FirstLevelDriving, LargestLevel, LargestLevelDriving, LargestLevelEntering];
+
+    public static readonly string[] All = [Baseline, BareBaseline, .. GameCases, .. GameCases.Select(name => name + ReplaySuffix)];
+
+    /// <summary>The game case a replay case replays; none for any other case.</summary>
+    public static string? Replayed(string name) =>
+        name.EndsWith(ReplaySuffix, StringComparison.Ordinal) ? name[..^ReplaySuffix.Length] : null;
+
+    public static bool TakesScreenshot(string name) => name is FirstLevel or LargestLevel or LargestLevelDriving;
 
     /// <summary>Runs <paramref name="name"/>, optionally writes a screenshot of its last frame, and returns its frames.</summary>
     public static FrameSamples Run(string name, int warmUpFrames, int frames, bool? msaa, bool phases, string? screenshot)
     {
         if (name is Baseline or BareBaseline) return CubeBaseline.Run(name == Baseline, warmUpFrames, frames);
-        if (name is not (FirstLevel or LargestLevel or LargestLevelDriving)) throw new ArgumentException($"No window case '{name}'.", nameof(name));
+        if (Replayed(name) is { } replayed && GameCases.Contains(replayed))
+        {
+            var replay = new DrawListReplay(RepositoryFolders.Assets());
+            RunGame(replayed, warmUpFrames, 240, msaa, phases: false, screenshot: null, replay);
+            // What the game left for collection goes before the replay's window opens, not in its measured frames.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            return replay.Run(msaa ?? false, warmUpFrames, frames);
+        }
+        if (!GameCases.Contains(name)) throw new ArgumentException($"No window case '{name}'.", nameof(name));
+        return RunGame(name, warmUpFrames, frames, msaa, phases, screenshot, null);
+    }
 
+    private static FrameSamples RunGame(string name, int warmUpFrames, int frames, bool? msaa, bool phases, string? screenshot, DrawListReplay? recording)
+    {
         var options = new RaylibBackendOptions { Width = Width, Height = Height, AssetsRoot = RepositoryFolders.Assets(), Antialiasing = msaa, MeasurePhases = phases };
         using var backend = new RaylibBackend(options);
         using var app = new LargestLevelApp(backend);
-        if (name == FirstLevel) for (var i = 0; i < 60; i++) app.RunFrame();
+        var largest = name is LargestLevel or LargestLevelDriving or LargestLevelEntering;
+        var driving = name is FirstLevelDriving or LargestLevelDriving;
+        if (!largest) for (var i = 0; i < 60; i++) app.RunFrame();
         else app.StartLargestLevel();
+        var firstLevel = LevelService.CurrentLevel;
         app.Host.TargetFrameRate = 0;
 
-        var driving = -1;
-        void KeepACarDriving()
+        var car = -1;
+        var entered = 0;
+        void PrepareFrame()
         {
-            if (name != LargestLevelDriving || (driving >= 0 && app.IsDriving(driving))) return;
-            app.StartLargestLevel();
-            driving = app.StartDriveOut();
+            if (name == LargestLevelEntering && entered++ % EnteringFrames == 0)
+            {
+                LevelService.StartLevel(app.LevelIndex);
+                return;
+            }
+            if (!driving || (car >= 0 && app.IsDriving(car))) return;
+            if (largest) app.StartLargestLevel();
+            else Restart(app, firstLevel);
+            car = StartDriveOut(app, largest, firstLevel);
         }
         for (var i = 0; i < warmUpFrames; i++)
         {
-            KeepACarDriving();
+            PrepareFrame();
             app.RunFrame();
         }
         var samples = new FrameSamples(frames);
+        var size = new Vector2(Width, Height);
         for (var i = 0; i < frames; i++)
         {
-            KeepACarDriving();
+            PrepareFrame();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             app.RunFrame();
             samples.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated, backend.WorldDrawCalls, backend.WorldTriangles, phases ? backend.LastPhases : null);
+            recording?.Record(backend.LastWorld, backend.LastUi, size, options.ClearColor);
         }
         if (screenshot is not null && !backend.TakeScreenshot(screenshot)) Console.Error.WriteLine($"No screenshot written to {screenshot}.");
         return samples;
+    }
+
+    /// <summary>Starts level <paramref name="level"/> afresh and lets it settle.</summary>
+    private static void Restart(LargestLevelApp app, int level)
+    {
+        LevelService.StartLevel(level);
+        for (var i = 0; i < 120; i++) app.RunFrame();
+    }
+
+    /// <summary>Swipes the first car that leaves the lot (the level started again after each try that did not); its id.</summary>
+    private static int StartDriveOut(LargestLevelApp app, bool largest, int level)
+    {
+        if (largest) return app.StartDriveOut();
+        Vector2Int[] directions = [Vector2Int.up, Vector2Int.down, Vector2Int.left, Vector2Int.right];
+        foreach (var carId in app.Game.currentLevelData.Value.CarIds.Order())
+        {
+            foreach (var direction in directions)
+            {
+                app.Game.CreateEntity().AddSwipeInput(carId, direction);
+                app.RunFrame();
+                app.RunFrame();
+                if (app.Game.GetEntityWithCarId(carId) is { hasDrivePath: true }) return carId;
+                Restart(app, level);
+            }
+        }
+        throw new InvalidOperationException("No car of level 1 can drive out at the start.");
     }
 }

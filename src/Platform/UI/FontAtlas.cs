@@ -8,7 +8,10 @@ namespace Platform.UI;
 public static class FontAtlas
 {
     /// <summary>Text uses the smallest of these at least as large as asked, scaled down a little.</summary>
-    public static IReadOnlyList<int> RasterSizes { get; } = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128, 160, 200, 256];
+    public static IReadOnlyList<int> RasterSizes => Sizes;
+
+    // An array, walked by index: a foreach over the read-only list boxes its enumerator, once per text drawn.
+    private static readonly int[] Sizes = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128, 160, 200, 256];
 
     /// <summary>Latin letters with accents, common punctuation and a few symbols the game writes.</summary>
     public static int[] Codepoints { get; } = Enumerable.Range(32, 95)
@@ -28,10 +31,10 @@ public static class FontAtlas
     /// <summary>The raster size text of <paramref name="size"/> pixels is drawn from.</summary>
     public static int RasterSize(float size)
     {
-        foreach (var raster in RasterSizes)
+        for (var i = 0; i < Sizes.Length; i++)
         {
-            if (raster >= size) return raster;
+            if (Sizes[i] >= size) return Sizes[i];
         }
-        return RasterSizes[^1];
+        return Sizes[^1];
     }
 }

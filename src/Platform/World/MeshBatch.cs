@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Platform.Scene;
 using Platform.UI;
 
@@ -99,28 +101,100 @@ public sealed class MeshBatch : SceneComponent
     /// <summary>
     /// Joins the opaque parts into one mesh per light mode and layer, in the batch object's own space, each vertex
     /// carrying its part's colour. The triangles run in reverse scene order, as a camera pass lists its opaque draws.
+    /// Parts joined before (the same meshes, placed and coloured the same, in another batch or before a change)
+    /// take the meshes joined then: a level that starts again, or a lot of like cars, joins each once.
     /// </summary>
     private void Merge()
     {
         _merged.Clear();
-        var builders = new List<(bool Lit, int Layer, MeshBuilder Builder)>();
+        var parts = _parts;
+        parts.Clear();
+        var hash = new HashCode();
         for (var i = _renderers.Count - 1; i >= 0; i--)
         {
             var renderer = _renderers[i];
             if (renderer.Material.IsTransparent || renderer.Mesh is not { TriangleCount: > 0 } mesh) continue;
-            var material = renderer.Material;
-            var index = builders.FindIndex(b => b.Lit == material.Lit && b.Layer == renderer.Layer);
+            var part = new Part(mesh, mesh.Version, PlacementInBatch(renderer.Transform), renderer.Material.Color, renderer.Material.Lit, renderer.Layer);
+            parts.Add(part);
+            hash.Add(part);
+        }
+        var key = hash.ToHashCode();
+        _mergedValid = true;
+        if (JoinedByParts.Find(key, parts) is { } earlier)
+        {
+            _merged.AddRange(earlier);
+            return;
+        }
+        var builders = new List<(bool Lit, int Layer, MeshBuilder Builder)>();
+        foreach (var part in parts)
+        {
+            var index = builders.FindIndex(b => b.Lit == part.Lit && b.Layer == part.Layer);
             if (index < 0)
             {
-                builders.Add((material.Lit, renderer.Layer, new MeshBuilder()));
+                builders.Add((part.Lit, part.Layer, new MeshBuilder()));
                 index = builders.Count - 1;
             }
-            builders[index].Builder.Add(mesh, PlacementInBatch(renderer.Transform), material.Color);
+            builders[index].Builder.Add(part.Mesh, part.Placement, part.Color);
         }
         // Groups in scene order of their last parts (the pass reverses the draws again).
         builders.Reverse();
         foreach (var (lit, layer, builder) in builders) _merged.Add(new Merged(builder.Build(SceneObject.Name + " (merged)"), lit, layer));
-        _mergedValid = true;
+        JoinedByParts.Add(key, parts, _merged);
+    }
+
+    // The meshes joined so far, shared by every batch: they depend on nothing but their parts.
+    private static readonly JoinedMeshes JoinedByParts = new();
+
+    // The parts of the last join, kept for the next one.
+    private readonly List<Part> _parts = new();
+
+    /// <summary>One opaque part as it is joined: its mesh and version, its placement in the batch, its colour, light mode and layer.</summary>
+    private readonly record struct Part(Mesh Mesh, int Version, Matrix4x4 Placement, Color Color, bool Lit, int Layer)
+    {
+        public bool Equals(Part other) =>
+            ReferenceEquals(Mesh, other.Mesh) && Version == other.Version && Placement == other.Placement && Color == other.Color && Lit == other.Lit && Layer == other.Layer;
+
+        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Mesh), Version, Placement, Color, Lit, Layer);
+    }
+
+    /// <summary>
+    /// Joined meshes by the hash of their parts, and the parts themselves to tell a hash shared by chance. Scenes may
+    /// be built on several threads; past a bound the joins start over (the meshes stay with the batches drawing them).
+    /// </summary>
+    private sealed class JoinedMeshes
+    {
+        private const int MaxJoined = 1024;
+
+        private readonly Dictionary<int, List<(Part[] Parts, Merged[] Meshes)>> _byHash = new();
+        private int _count;
+
+        public Merged[]? Find(int hash, List<Part> parts)
+        {
+            lock (_byHash)
+            {
+                if (!_byHash.TryGetValue(hash, out var joins)) return null;
+                foreach (var (joined, meshes) in joins)
+                {
+                    if (joined.AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(parts))) return meshes;
+                }
+                return null;
+            }
+        }
+
+        public void Add(int hash, List<Part> parts, List<Merged> meshes)
+        {
+            lock (_byHash)
+            {
+                if (_count >= MaxJoined)
+                {
+                    _byHash.Clear();
+                    _count = 0;
+                }
+                if (!_byHash.TryGetValue(hash, out var joins)) _byHash[hash] = joins = new List<(Part[], Merged[])>(1);
+                joins.Add((parts.ToArray(), meshes.ToArray()));
+                _count++;
+            }
+        }
     }
 
     /// <summary>The part's placement relative to the batch's object, composed from the local placements in between (exact, and defined where the batch's object is scaled to nothing).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.UI;
 
 namespace Platform.World;
@@ -97,6 +98,13 @@ public sealed class WorldPicture
     /// </summary>
     public int StillFrames(int index) => _frame - Math.Max(_stillSince[index], _layoutChangedAt);
 
+    /// <summary>
+    /// The screen pixels the draw at <paramref name="index"/> can cover, as the last frame recorded with changes saw it;
+    /// the whole of any view when it was recorded without.
+    /// </summary>
+    public RectF ScreenBounds(int index) =>
+        _boundsKept && index < _bounds.Count ? _bounds[index] : new RectF(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
+
     /// <summary>Whether the last frame drew something else at <paramref name="index"/> than the frame before (another draw, or the same one changed).</summary>
     public bool ChangedAt(int index) => _changedAt[index] == _frame || _layoutChangedAt == _frame;
 
@@ -110,12 +118,9 @@ public sealed class WorldPicture
         Set(_changedAt, index, same ? index < _changedAt.Count ? _changedAt[index] : _frame : _frame);
         var occurrence = _occurrences.GetValueOrDefault(draw.Mesh);
         _occurrences[draw.Mesh] = occurrence + 1;
-        if (!_tracked.TryGetValue((draw.Mesh, occurrence), out var tracked))
-        {
-            tracked = new Tracked { Key = key, ChangedAt = _frame };
-            _tracked.Add((draw.Mesh, occurrence), tracked);
-        }
-        else if (!tracked.Key.Equals(key))
+        // Kept in place in the dictionary: a level of new draws adds no object per draw.
+        ref var tracked = ref CollectionsMarshal.GetValueRefOrAddDefault(_tracked, (draw.Mesh, occurrence), out var known);
+        if (!known || !tracked.Key.Equals(key))
         {
             tracked.Key = key;
             tracked.ChangedAt = _frame;
@@ -145,7 +150,7 @@ public sealed class WorldPicture
         foreach (var identity in _gone) _tracked.Remove(identity);
     }
 
-    private sealed class Tracked
+    private struct Tracked
     {
         public DrawKey Key;
         public int ChangedAt;

@@ -32,11 +32,11 @@ public static class CarModels
         var bodyLength = length - 0.25f;
         var width = style.Width;
 
-        var shadow = Part(root, "Shadow", MeshFactory.Plane(width + 0.35f, bodyLength + 0.35f), new Material(new Color(0, 0, 0, 0.28f)) { Lit = false });
+        var shadow = Part(root, "Shadow", SharedMeshes.Plane(width + 0.35f, bodyLength + 0.35f), new Material(new Color(0, 0, 0, 0.28f)) { Lit = false });
         shadow.Transform.LocalPosition = new Vector3(0.12f, 0.12f, -0.005f);
 
         var bodyHeight = style.BodyHeight;
-        var body = Part(root, "Body", MeshFactory.RoundedBox(new Vector3(width, bodyLength, bodyHeight), style.Roundness, 2), new Material(Color.White));
+        var body = Part(root, "Body", SharedMeshes.RoundedBox(new Vector3(width, bodyLength, bodyHeight), style.Roundness, 2), new Material(Color.White));
         body.Transform.LocalPosition = new Vector3(0, 0, -0.19f - bodyHeight / 2);
         model._meshRenderer = body.GetComponent<MeshRenderer>();
         var top = -0.19f - bodyHeight;
@@ -44,9 +44,9 @@ public static class CarModels
         var cabinLength = Math.Min(bodyLength - 0.3f, (length switch { 3 => 1.35f, 4 => 1.9f, _ => 2.5f }) * style.CabinLength);
         var cabinY = style.CabinOffset * (bodyLength - cabinLength) / 2;
         var cabinHeight = style.CabinHeight;
-        var cabin = Part(root, "Cabin", MeshFactory.RoundedBox(new Vector3(width - 0.22f, cabinLength, cabinHeight), Math.Min(0.16f, cabinHeight / 3), 2), new Material(style.Glass));
+        var cabin = Part(root, "Cabin", SharedMeshes.RoundedBox(new Vector3(width - 0.22f, cabinLength, cabinHeight), Math.Min(0.16f, cabinHeight / 3), 2), new Material(style.Glass));
         cabin.Transform.LocalPosition = new Vector3(0, cabinY, top - cabinHeight / 2 + 0.04f);
-        var roof = Part(root, "Roof", MeshFactory.RoundedBox(new Vector3(width - 0.36f, cabinLength - 0.3f, 0.12f), 0.05f, 1), new Material(Color.White));
+        var roof = Part(root, "Roof", SharedMeshes.RoundedBox(new Vector3(width - 0.36f, cabinLength - 0.3f, 0.12f), 0.05f, 1), new Material(Color.White));
         var roofZ = top - cabinHeight + 0.02f;
         roof.Transform.LocalPosition = new Vector3(0, cabinY, roofZ);
         model.CustomSkinVisual = root.AddComponent<CustomSkinVisual>();
@@ -59,19 +59,19 @@ public static class CarModels
         var axle = bodyLength / 2 - 0.62f;
         foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
         {
-            var wheel = Part(wheels, "Wheel", MeshFactory.Cylinder(style.WheelRadius, 0.26f, 12), new Material(Tyre));
+            var wheel = Part(wheels, "Wheel", SharedMeshes.Cylinder(style.WheelRadius, 0.26f, 12), new Material(Tyre));
             wheel.Transform.LocalPosition = new Vector3(x * (width / 2 - 0.05f), y * axle, -style.WheelRadius);
             wheel.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-            var rim = Part(wheel, "Rim", MeshFactory.Cylinder(style.WheelRadius * 0.5f, 0.28f, 8), new Material(style.Rim));
+            var rim = Part(wheel, "Rim", SharedMeshes.Cylinder(style.WheelRadius * 0.5f, 0.28f, 8), new Material(style.Rim));
             rim.Transform.LocalPosition = Vector3.Zero;
         }
         model.WheelsTransform = wheels.Transform;
 
         foreach (var x in new[] { -0.55f, 0.55f })
         {
-            var head = Part(root, "HeadLight", MeshFactory.Box(new Vector3(0.38f, 0.08f, 0.16f)), new Material(HeadLight) { Lit = false });
+            var head = Part(root, "HeadLight", SharedMeshes.Box(new Vector3(0.38f, 0.08f, 0.16f)), new Material(HeadLight) { Lit = false });
             head.Transform.LocalPosition = new Vector3(x, -bodyLength / 2 - 0.01f, -0.19f - bodyHeight * 0.63f);
-            var tail = Part(root, "TailLight", MeshFactory.Box(new Vector3(0.34f, 0.08f, 0.14f)), new Material(TailLight) { Lit = false });
+            var tail = Part(root, "TailLight", SharedMeshes.Box(new Vector3(0.34f, 0.08f, 0.14f)), new Material(TailLight) { Lit = false });
             tail.Transform.LocalPosition = new Vector3(x, bodyLength / 2 + 0.01f, -0.19f - bodyHeight * 0.66f);
         }
 
@@ -92,7 +92,7 @@ public static class CarModels
         smoke.Transform.LocalPosition = new Vector3(0, -bodyLength / 2, -1f);
         model._smokeContainer = smoke.Transform;
 
-        var arm = Part(root, "Arm", MeshFactory.Box(new Vector3(0.14f, 0.5f, 0.14f)), new Material(Color.FromHex("#FFCC80")));
+        var arm = Part(root, "Arm", SharedMeshes.Box(new Vector3(0.14f, 0.5f, 0.14f)), new Material(Color.FromHex("#FFCC80")));
         arm.Transform.LocalPosition = new Vector3(width / 2 + 0.05f, 0.1f, -1.1f);
         arm.AddComponent<MeshBatch>();
         arm.SetActive(false);
@@ -104,7 +104,7 @@ public static class CarModels
         emoji.Transform.SetParent(root.Transform, worldPositionStays: false);
         emoji.AddComponent<MeshBatch>();
         emoji.Transform.LocalPosition = new Vector3(0, 0, -2.4f);
-        var face = Part(emoji, "Face", MeshFactory.Cylinder(0.42f, 0.06f, 24), new Material(Color.FromHex("#FFCA28")) { Lit = false });
+        var face = Part(emoji, "Face", SharedMeshes.Cylinder(0.42f, 0.06f, 24), new Material(Color.FromHex("#FFCA28")) { Lit = false });
         face.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         emoji.SetActive(false);
         model.Emoji = emoji.Transform;
@@ -123,15 +123,15 @@ public static class CarModels
         key.Transform.LocalPosition = new Vector3(0, 0, -1.75f);
         var gold = new Material(Color.FromHex("#FFC933")) { Lit = false };
         var edge = new Material(Color.FromHex("#C98B00")) { Lit = false };
-        var bow = Part(key, "Bow", MeshFactory.Cylinder(0.3f, 0.1f, 24), gold);
+        var bow = Part(key, "Bow", SharedMeshes.Cylinder(0.3f, 0.1f, 24), gold);
         bow.Transform.LocalPosition = new Vector3(0, -0.4f, 0);
         bow.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-        var hole = Part(key, "Hole", MeshFactory.Cylinder(0.13f, 0.12f, 16), edge);
+        var hole = Part(key, "Hole", SharedMeshes.Cylinder(0.13f, 0.12f, 16), edge);
         hole.Transform.LocalPosition = new Vector3(0, -0.4f, -0.01f);
         hole.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
-        Part(key, "Shaft", MeshFactory.Box(new Vector3(0.14f, 0.8f, 0.1f)), gold).Transform.LocalPosition = new Vector3(0, 0.2f, 0);
-        Part(key, "Tooth", MeshFactory.Box(new Vector3(0.2f, 0.1f, 0.1f)), gold).Transform.LocalPosition = new Vector3(0.14f, 0.42f, 0);
-        Part(key, "Tooth", MeshFactory.Box(new Vector3(0.2f, 0.1f, 0.1f)), gold).Transform.LocalPosition = new Vector3(0.14f, 0.56f, 0);
+        Part(key, "Shaft", SharedMeshes.Box(new Vector3(0.14f, 0.8f, 0.1f)), gold).Transform.LocalPosition = new Vector3(0, 0.2f, 0);
+        Part(key, "Tooth", SharedMeshes.Box(new Vector3(0.2f, 0.1f, 0.1f)), gold).Transform.LocalPosition = new Vector3(0.14f, 0.42f, 0);
+        Part(key, "Tooth", SharedMeshes.Box(new Vector3(0.2f, 0.1f, 0.1f)), gold).Transform.LocalPosition = new Vector3(0.14f, 0.56f, 0);
         key.SetActive(false);
         return key;
     }
@@ -142,5 +142,40 @@ public static class CarModels
         obj.Transform.SetParent(parent.Transform, worldPositionStays: false);
         obj.AddComponent(new MeshRenderer(mesh, material));
         return obj;
+    }
+
+    /// <summary>
+    /// The parts' meshes, made once for each shape and shared by every car: a level start builds all its cars, and
+    /// their batches then merge the same meshes, which a renderer has uploaded already. Nothing changes a part's mesh
+    /// in place (a skin changes its material).
+    /// </summary>
+    private static class SharedMeshes
+    {
+        private static readonly Dictionary<(int Kind, Vector3 Size, float Radius, int Segments), Mesh> Made = new();
+
+        public static Mesh Plane(float width, float height) => Get((0, new Vector3(width, height, 0), 0, 0));
+
+        public static Mesh Box(Vector3 size) => Get((1, size, 0, 0));
+
+        public static Mesh RoundedBox(Vector3 size, float radius, int segments) => Get((2, size, radius, segments));
+
+        public static Mesh Cylinder(float radius, float height, int segments) => Get((3, new Vector3(radius, height, 0), 0, segments));
+
+        private static Mesh Get((int Kind, Vector3 Size, float Radius, int Segments) key)
+        {
+            lock (Made)
+            {
+                if (Made.TryGetValue(key, out var mesh)) return mesh;
+                mesh = key.Kind switch
+                {
+                    0 => MeshFactory.Plane(key.Size.X, key.Size.Y),
+                    1 => MeshFactory.Box(key.Size),
+                    2 => MeshFactory.RoundedBox(key.Size, key.Radius, key.Segments),
+                    _ => MeshFactory.Cylinder(key.Size.X, key.Size.Y, key.Segments),
+                };
+                Made[key] = mesh;
+                return mesh;
+            }
+        }
     }
 }
