@@ -14,16 +14,45 @@ namespace Platform.UI;
 /// </summary>
 public sealed class RectTransform : SceneComponent
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _sizeDelta = new(100, 100);
+    private Vector2 _anchoredPosition;
+
+    internal override int IndexedKinds => SceneKind.Bit(SceneKind.Layout);
+
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => SetLayoutValue(ref _anchorMin, value);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => SetLayoutValue(ref _anchorMax, value);
+    }
 
     /// <summary>The point the object is placed and scaled by, as fractions of its own rectangle.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => SetLayoutValue(ref _pivot, value);
+    }
 
     /// <summary>Size beyond the anchors' span (the whole size when the anchors meet).</summary>
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => SetLayoutValue(ref _sizeDelta, value);
+    }
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => SetLayoutValue(ref _anchoredPosition, value);
+    }
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 OffsetMin

@@ -38,7 +38,7 @@ internal static class UiLayout
 
     private static void FindCanvases(SceneObject obj, List<Canvas> canvases)
     {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        if (!obj.ActiveSelf || obj.IsDestroyed || !obj.HasInSubtree(SceneKind.Canvas)) return;
         if (obj.GetComponent<Canvas>() is { IsDestroyed: false } canvas)
         {
             canvases.Add(canvas);

@@ -27,6 +27,10 @@ public sealed class UiModule
     private static readonly ConditionalWeakTable<GameHost, UiModule> Modules = new();
     private readonly GameHost _host;
     private readonly List<Canvas> _canvases = new();
+    private bool _laidOut;
+    private int _laidOutVersion;
+    private Vector2 _laidOutScreen;
+    private SafeAreaInsets _laidOutInsets;
 
     private UiModule(GameHost host)
     {
@@ -49,7 +53,23 @@ public sealed class UiModule
     /// <summary>Root canvases in draw order, from the last layout (walked by every frame's drawing).</summary>
     public ListView<Canvas> Canvases => new(_canvases);
 
-    /// <summary>Lays out every canvas for the current screen now (the frame loop does it every frame).</summary>
-    public void UpdateLayout() =>
-        UiLayout.Run(_host.Scenes, new Vector2(_host.ScreenWidth, _host.ScreenHeight), SafeAreaInsets, _canvases);
+    /// <summary>
+    /// Lays out every canvas for the current screen now (the frame loop does it every frame), unless nothing the layout
+    /// reads changed since the last pass: the screen size and safe area, and in the scenes any activation, parent or
+    /// sibling change, UI component added or removed, rectangle, scale or turn, group, mask, layout setting or graphic
+    /// switched on or off (each such change marks the layout of its host's scenes changed). The pass itself records
+    /// the marks it causes (a layout group placing its children), so the pass after a change runs once more and
+    /// settles, as the frame after such a change always did.
+    /// </summary>
+    public void UpdateLayout()
+    {
+        var screen = new Vector2(_host.ScreenWidth, _host.ScreenHeight);
+        var version = _host.Scenes.Index.VersionOf(SceneKind.Layout);
+        if (_laidOut && version == _laidOutVersion && screen == _laidOutScreen && SafeAreaInsets == _laidOutInsets) return;
+        (_laidOut, _laidOutVersion, _laidOutScreen, _laidOutInsets) = (true, version, screen, SafeAreaInsets);
+        UiLayout.Run(_host.Scenes, screen, SafeAreaInsets, _canvases);
+    }
+
+    /// <summary>Makes the next <see cref="UpdateLayout"/> lay everything out, for a change the marks above cannot see.</summary>
+    public void InvalidateLayout() => _laidOut = false;
 }
