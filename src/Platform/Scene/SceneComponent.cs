@@ -52,6 +52,9 @@ public abstract class SceneComponent
 
     internal void MarkDestroyed() => IsDestroyed = true;
 
+    /// <summary>The scale or turn of this component's object changed (and a component of the UI layout lies in its subtree).</summary>
+    internal virtual void OnObjectPlacementChanged() { }
+
     /// <summary>Something the UI layout reads changed on this component; the next layout pass runs again.</summary>
     internal void NotifyLayoutChanged() => _sceneObject?.TouchIndex(SceneKind.Bit(SceneKind.Layout));
 

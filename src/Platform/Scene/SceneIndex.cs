@@ -43,6 +43,8 @@ internal sealed class SceneIndex
     private readonly int[] _versions = new int[SceneKind.Count];
     private readonly int[] _collectedAt = new int[SceneKind.Count];
     private readonly List<SceneComponent>[] _lists = new List<SceneComponent>[SceneKind.Count];
+    private List<SceneComponent> _moved = new();
+    private List<SceneComponent> _movedSpare = new();
 
     public SceneIndex(SceneManager scenes)
     {
@@ -68,6 +70,21 @@ internal sealed class SceneIndex
 
     /// <summary>Every kind changed (a scene loaded or unloaded).</summary>
     public void TouchAll() => Touch((1 << SceneKind.Count) - 1);
+
+    /// <summary>
+    /// Notes a component whose own placement changed without a change of structure (a UI rectangle moved or resized):
+    /// the layout can redo the part of the tree it moves instead of all of it. The component notes itself once until taken.
+    /// </summary>
+    public void NoteMoved(SceneComponent component) => _moved.Add(component);
+
+    /// <summary>The components noted moved since the last call, in the order noted; the list is reused by the call after next.</summary>
+    public List<SceneComponent> TakeMoved()
+    {
+        var moved = _moved;
+        (_moved, _movedSpare) = (_movedSpare, moved);
+        _moved.Clear();
+        return moved;
+    }
 
     /// <summary>The active, undestroyed components of <paramref name="kind"/> in the order above; valid until the next change.</summary>
     public List<SceneComponent> Active(int kind)

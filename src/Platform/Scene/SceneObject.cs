@@ -220,10 +220,11 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>A UI object's own scale or turn changed: the layout reads them.</summary>
-    internal void OnLayoutPlacementChanged()
+    /// <summary>The own scale or turn changed: the components the UI layout reads hear of it.</summary>
+    internal void OnPlacementChanged()
     {
-        if (HasInSubtree(SceneKind.Layout)) TouchIndex(SceneKind.Bit(SceneKind.Layout));
+        if (!HasInSubtree(SceneKind.Layout)) return;
+        foreach (var component in _components) component.OnObjectPlacementChanged();
     }
 
     /// <summary>Sends activation notices down the tree when the hierarchy state differs from <paramref name="wasActive"/>.</summary>

@@ -59,7 +59,7 @@ public sealed class Transform
         set
         {
             var rotation = Quaternion.Normalize(value);
-            if (rotation != _localRotation) SceneObject.OnLayoutPlacementChanged();
+            if (rotation != _localRotation) SceneObject.OnPlacementChanged();
             _localRotation = rotation;
             MarkDirty();
         }
@@ -70,7 +70,7 @@ public sealed class Transform
         get => _localScale;
         set
         {
-            if (value != _localScale) SceneObject.OnLayoutPlacementChanged();
+            if (value != _localScale) SceneObject.OnPlacementChanged();
             _localScale = value;
             MarkDirty();
         }

@@ -27,6 +27,7 @@ public sealed class UiModule
     private static readonly ConditionalWeakTable<GameHost, UiModule> Modules = new();
     private readonly GameHost _host;
     private readonly List<Canvas> _canvases = new();
+    private readonly List<SceneObject> _relayoutRoots = new();
     private bool _laidOut;
     private int _laidOutVersion;
     private Vector2 _laidOutScreen;
@@ -54,20 +55,27 @@ public sealed class UiModule
     public ListView<Canvas> Canvases => new(_canvases);
 
     /// <summary>
-    /// Lays out every canvas for the current screen now (the frame loop does it every frame), unless nothing the layout
-    /// reads changed since the last pass: the screen size and safe area, and in the scenes any activation, parent or
-    /// sibling change, UI component added or removed, rectangle, scale or turn, group, mask, layout setting or graphic
-    /// switched on or off (each such change marks the layout of its host's scenes changed). The pass itself records
-    /// the marks it causes (a layout group placing its children), so the pass after a change runs once more and
-    /// settles, as the frame after such a change always did.
+    /// Brings the layout of every canvas up to date for the current screen (the frame loop does it every frame),
+    /// doing only what the changes since the last pass need:
+    /// - the whole layout after a change of the screen size or safe area, or in the scenes any activation, parent or
+    ///   sibling change, UI component added or removed, turn, group, mask, canvas or layout setting, or graphic
+    ///   switched on or off (each marks the layout of its host's scenes changed);
+    /// - after rectangles alone moved or resized (their anchors, pivot, size, position or scale), the subtrees they move;
+    /// - nothing when nothing changed.
+    /// A pass notes the changes it makes itself (a layout group placing its children), so the frame after a change
+    /// lays those out once more and settles, as every frame's whole pass did.
     /// </summary>
     public void UpdateLayout()
     {
+        var scenes = _host.Scenes;
         var screen = new Vector2(_host.ScreenWidth, _host.ScreenHeight);
-        var version = _host.Scenes.Index.VersionOf(SceneKind.Layout);
-        if (_laidOut && version == _laidOutVersion && screen == _laidOutScreen && SafeAreaInsets == _laidOutInsets) return;
+        var version = scenes.Index.VersionOf(SceneKind.Layout);
+        var moved = scenes.Index.TakeMoved();
+        foreach (var component in moved) ((RectTransform)component).ClearMovedNote();
+        var whole = !_laidOut || version != _laidOutVersion || screen != _laidOutScreen || SafeAreaInsets != _laidOutInsets;
+        if (!whole && (moved.Count == 0 || UiLayout.TryRelayOut(moved, _canvases, _relayoutRoots))) return;
         (_laidOut, _laidOutVersion, _laidOutScreen, _laidOutInsets) = (true, version, screen, SafeAreaInsets);
-        UiLayout.Run(_host.Scenes, screen, SafeAreaInsets, _canvases);
+        UiLayout.Run(scenes, screen, SafeAreaInsets, _canvases);
     }
 
     /// <summary>Makes the next <see cref="UpdateLayout"/> lay everything out, for a change the marks above cannot see.</summary>
