@@ -6,7 +6,7 @@ namespace Platform.UI;
 /// <summary>
 /// Arranges the active children of its object in a grid of <see cref="ConstraintCount"/> columns, row by row from
 /// the top-left corner inside <see cref="Padding"/>, each child given <see cref="CellSize"/> and the cells
-/// <see cref="Spacing"/> apart. The layout pass of <see cref="UiModule"/> arranges it each frame.
+/// <see cref="Spacing"/> apart. The layout pass of <see cref="UiModule"/> arranges it whenever it lays out its children.
 /// </summary>
 public sealed class GridLayoutGroup : SceneComponent
 {

@@ -16,11 +16,11 @@ public readonly record struct RectPadding(float Left, float Right, float Top, fl
 /// anchors afterwards (with the group switched off) animates it from where the group put it. A child's size
 /// along the group's axis is its <see cref="LayoutElement"/>'s preferred size, else its own
 /// <see cref="RectTransform.SizeDelta"/>. The layout pass of <see cref="UiModule"/> arranges every enabled group
-/// each frame before laying out its children; <see cref="Rebuild"/> does it at once.
+/// before laying out its children, in every pass that reaches them; <see cref="Rebuild"/> does it at once.
 /// </summary>
 public abstract class LayoutGroup : SceneComponent, Platform.Scene.IBehaviour
 {
-    // Refilled by each pass instead of a new list, as the layout arranges every group each frame.
+    // Refilled by each pass instead of a new list, as a layout pass arranges every group it reaches.
     private readonly List<RectTransform> _arranged = new();
     private bool _enabled = true;
     private RectPadding _padding;

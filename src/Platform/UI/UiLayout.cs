@@ -130,15 +130,15 @@ internal static class UiLayout
         foreach (var component in moved)
         {
             if (component is not RectTransform { IsDestroyed: false } rect) continue;
+            if (LaidOutCanvasOf(rect.SceneObject, canvases) is not { } canvas) continue;
             var root = rect.SceneObject;
-            while (root.Transform.Parent is { } parent && HasLayoutGroup(parent.SceneObject)) root = parent.SceneObject;
+            while (root != canvas.SceneObject && root.Transform.Parent is { } parent && HasLayoutGroup(parent.SceneObject)) root = parent.SceneObject;
+            if (root == canvas.SceneObject) return false;
             if (!roots.Contains(root)) roots.Add(root);
         }
         foreach (var root in roots)
         {
             if (Contains(roots, root)) continue;
-            if (LaidOutCanvasOf(root, canvases) is not { } canvas) continue;
-            if (canvas.SceneObject == root) return false;
             var (parentRect, mapping) = ContentSpaceOf(root.Transform.Parent!);
             if (!LayOutChild(null, root, parentRect, mapping, 1f, true, null, -1, null)) return false;
         }

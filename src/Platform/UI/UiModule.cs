@@ -58,12 +58,14 @@ public sealed class UiModule
     /// Brings the layout of every canvas up to date for the current screen (the frame loop does it every frame),
     /// doing only what the changes since the last pass need:
     /// - the whole layout after a change of the screen size or safe area, or in the scenes any activation, parent or
-    ///   sibling change, UI component added or removed, turn, group, mask, canvas or layout setting, or graphic
-    ///   switched on or off (each marks the layout of its host's scenes changed);
-    /// - after rectangles alone moved or resized (their anchors, pivot, size, position or scale), the subtrees they move;
+    ///   sibling change, UI component added or removed, group, canvas or layout setting, or graphic switched on or
+    ///   off (each marks the layout of its host's scenes changed);
+    /// - after rectangles alone changed (their anchors, pivot, size, position, scale or turn), the subtrees they move,
+    ///   unless such a subtree holds a mask or a turn that starts or ends: then the whole layout (see
+    ///   <see cref="UiLayout.TryRelayOut"/>);
     /// - nothing when nothing changed.
     /// A pass notes the changes it makes itself (a layout group placing its children), so the frame after a change
-    /// lays those out once more and settles, as every frame's whole pass did.
+    /// lays those out once more and settles, as a whole pass every frame would.
     /// </summary>
     public void UpdateLayout()
     {
