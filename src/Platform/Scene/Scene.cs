@@ -5,11 +5,15 @@ public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new();
 
-    internal Scene(string name, int buildIndex)
+    internal Scene(SceneManager manager, string name, int buildIndex)
     {
+        Manager = manager;
         Name = name;
         BuildIndex = buildIndex;
     }
+
+    /// <summary>The manager that loaded this scene.</summary>
+    internal SceneManager Manager { get; }
 
     public string Name { get; }
 
@@ -43,17 +47,21 @@ public sealed class Scene
     {
         obj.SetScene(this);
         _roots.Add(obj);
+        Manager.Index.Touch(obj.SubtreeKinds);
     }
 
     internal void RemoveRoot(SceneObject obj)
     {
-        if (_roots.Remove(obj)) obj.SetScene(null);
+        if (!_roots.Remove(obj)) return;
+        obj.SetScene(null);
+        Manager.Index.Touch(obj.SubtreeKinds);
     }
 
     internal void MoveRoot(SceneObject obj, int index)
     {
         if (!_roots.Remove(obj)) return;
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
+        Manager.Index.Touch(obj.SubtreeKinds);
     }
 
     internal void DestroyAll()

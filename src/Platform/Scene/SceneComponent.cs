@@ -21,6 +21,12 @@ public abstract class SceneComponent
     /// <summary>True while attached and the object is active in the hierarchy.</summary>
     public bool IsActive => !IsDestroyed && _sceneObject is { ActiveInHierarchy: true };
 
+    /// <summary>The <see cref="SceneKind"/> bits of this component, fixed when it is attached.</summary>
+    internal int Kinds { get; private set; }
+
+    /// <summary>The kinds (a mask of <see cref="SceneKind.Bit"/>) the scene's index keeps this component under, besides <see cref="IFrameUpdatable"/>.</summary>
+    internal virtual int IndexedKinds => 0;
+
     /// <summary>Right after the component is attached.</summary>
     protected internal virtual void OnAdded() { }
 
@@ -41,9 +47,24 @@ public abstract class SceneComponent
         if (_sceneObject is not null)
             throw new InvalidOperationException($"{GetType().Name} is already attached to '{_sceneObject.Name}'.");
         _sceneObject = owner;
+        Kinds = IndexedKinds | (this is IFrameUpdatable ? SceneKind.Bit(SceneKind.FrameUpdatable) : 0);
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;
+
+    /// <summary>The scale or turn of this component's object changed (and a component of the UI layout lies in its subtree).</summary>
+    internal virtual void OnObjectPlacementChanged() { }
+
+    /// <summary>Something the UI layout reads changed on this component; the next layout pass runs again.</summary>
+    internal void NotifyLayoutChanged() => _sceneObject?.TouchIndex(SceneKind.Bit(SceneKind.Layout));
+
+    /// <summary>Sets <paramref name="field"/> and tells the layout when the value changed.</summary>
+    internal void SetLayoutValue<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        NotifyLayoutChanged();
+    }
 }
 
 /// <summary>A component that wants a call every frame while its object is active in a loaded scene.</summary>

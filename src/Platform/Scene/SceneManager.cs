@@ -22,10 +22,14 @@ public sealed class SceneManager
 
     public SceneManager(string initialSceneName = "Main")
     {
-        DontDestroyOnLoadScene = new Scene(DontDestroyOnLoadSceneName, -1) { IsLoaded = true };
-        ActiveScene = new Scene(initialSceneName, -1) { IsLoaded = true };
+        Index = new SceneIndex(this);
+        DontDestroyOnLoadScene = new Scene(this, DontDestroyOnLoadSceneName, -1) { IsLoaded = true };
+        ActiveScene = new Scene(this, initialSceneName, -1) { IsLoaded = true };
         _loaded.Add(ActiveScene);
     }
+
+    /// <summary>The active components of the live scenes by kind, kept up to date on every change.</summary>
+    internal SceneIndex Index { get; }
 
     /// <summary>The scene that new root objects of the game go into.</summary>
     public Scene ActiveScene { get; private set; }
@@ -117,14 +121,16 @@ public sealed class SceneManager
         }
     }
 
-    /// <summary>Calls every active <see cref="IFrameUpdatable"/> component of the loaded and kept scenes.</summary>
+    /// <summary>
+    /// Calls every active <see cref="IFrameUpdatable"/> component of the loaded and kept scenes, in the index's order
+    /// (<see cref="SceneIndex"/>: scene, then tree order, then component order). The ones to call are those active
+    /// when the pass starts: one activated or added during the pass is first called next frame, and one deactivated,
+    /// removed or destroyed by an earlier update is skipped.
+    /// </summary>
     public void UpdateComponents(FrameTime time)
     {
         _updatables.Clear();
-        foreach (var scene in LiveScenes)
-        {
-            foreach (var root in scene.RootObjects) root.CollectFrameUpdatables(_updatables);
-        }
+        foreach (var component in Index.Active(SceneKind.FrameUpdatable)) _updatables.Add((IFrameUpdatable)component);
         foreach (var updatable in _updatables)
         {
             // An earlier update may have destroyed or deactivated this one.
@@ -168,8 +174,9 @@ public sealed class SceneManager
         {
             foreach (var other in _loaded.ToArray()) Unload(other);
         }
-        var scene = new Scene(name, buildIndex) { IsLoaded = true };
+        var scene = new Scene(this, name, buildIndex) { IsLoaded = true };
         _loaded.Add(scene);
+        Index.TouchAll();
         try
         {
             build(scene);
@@ -189,6 +196,7 @@ public sealed class SceneManager
     private void Unload(Scene scene)
     {
         if (!_loaded.Remove(scene)) return;
+        Index.TouchAll();
         scene.DestroyAll();
         scene.IsLoaded = false;
         if (ActiveScene == scene && _loaded.Count > 0) ActiveScene = _loaded[0];

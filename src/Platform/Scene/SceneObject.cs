@@ -11,6 +11,9 @@ public sealed class SceneObject
     private Scene? _scene;
     private bool _activeSelf = true;
 
+    // Components of each SceneKind on this object and its descendants, inactive ones included; none until the first.
+    private int[]? _kindCounts;
+
     public SceneObject(string name = "SceneObject")
     {
         Name = name;
@@ -62,6 +65,7 @@ public sealed class SceneObject
         ThrowIfDestroyed();
         component.Attach(this);
         _components.Add(component);
+        CountKinds(component.Kinds, +1);
         component.OnAdded();
         if (ActiveInHierarchy && !component.IsDestroyed) component.OnActivated();
         return component;
@@ -138,6 +142,7 @@ public sealed class SceneObject
     public bool RemoveComponent(SceneComponent component)
     {
         if (!_components.Remove(component)) return false;
+        CountKinds(component.Kinds, -1);
         component.MarkDestroyed();
         component.OnDestroyed();
         return true;
@@ -153,6 +158,7 @@ public sealed class SceneObject
         IsDestroyed = true;
         foreach (var component in _components.ToArray())
         {
+            CountKinds(component.Kinds, -1);
             component.MarkDestroyed();
             component.OnDestroyed();
         }
@@ -176,21 +182,73 @@ public sealed class SceneObject
 
     internal void SetScene(Scene? scene) => _scene = scene;
 
+    /// <summary>The index of the manager whose scene holds this object's tree, or none.</summary>
+    internal SceneIndex? Index => Scene?.Manager?.Index;
+
+    /// <summary>Whether this object or a descendant carries a component of <paramref name="kind"/>.</summary>
+    internal bool HasInSubtree(int kind) => _kindCounts is { } counts && counts[kind] > 0;
+
+    /// <summary>The kinds present in this object's subtree, as a mask of <see cref="SceneKind.Bit"/>.</summary>
+    internal int SubtreeKinds
+    {
+        get
+        {
+            if (_kindCounts is not { } counts) return 0;
+            var kinds = 0;
+            for (var kind = 0; kind < SceneKind.Count; kind++)
+            {
+                if (counts[kind] > 0) kinds |= SceneKind.Bit(kind);
+            }
+            return kinds;
+        }
+    }
+
+    /// <summary>Tells the index of this object's manager that the kinds of <paramref name="kinds"/> changed here.</summary>
+    internal void TouchIndex(int kinds)
+    {
+        if (kinds != 0) Index?.Touch(kinds);
+    }
+
+    /// <summary>Adds (<paramref name="sign"/> +1) or takes away (−1) this subtree's kind counts on <paramref name="parent"/> and its ancestors.</summary>
+    internal void CountSubtreeOn(Transform? parent, int sign)
+    {
+        if (_kindCounts is not { } counts) return;
+        for (var t = parent; t is not null; t = t.Parent)
+        {
+            var target = t.SceneObject._kindCounts ??= new int[SceneKind.Count];
+            for (var kind = 0; kind < SceneKind.Count; kind++) target[kind] += sign * counts[kind];
+        }
+    }
+
+    /// <summary>The own scale or turn changed: the components the UI layout reads hear of it.</summary>
+    internal void OnPlacementChanged()
+    {
+        if (!HasInSubtree(SceneKind.Layout)) return;
+        foreach (var component in _components) component.OnObjectPlacementChanged();
+    }
+
     /// <summary>Sends activation notices down the tree when the hierarchy state differs from <paramref name="wasActive"/>.</summary>
     internal void OnHierarchyActiveMayHaveChanged(bool wasActive)
     {
         var isActive = ActiveInHierarchy;
-        if (isActive != wasActive) NotifyActiveChanged(isActive);
+        if (isActive == wasActive) return;
+        TouchIndex(SubtreeKinds);
+        NotifyActiveChanged(isActive);
     }
 
-    internal void CollectFrameUpdatables(List<IFrameUpdatable> results)
+    /// <summary>Counts a component of <paramref name="kinds"/> coming (+1) or going (−1) on this object and its ancestors, and tells the index.</summary>
+    private void CountKinds(int kinds, int sign)
     {
-        if (!_activeSelf) return;
-        foreach (var c in _components)
+        if (kinds == 0) return;
+        for (var t = Transform; t is not null; t = t.Parent)
         {
-            if (c is IFrameUpdatable updatable) results.Add(updatable);
+            var counts = t.SceneObject._kindCounts ??= new int[SceneKind.Count];
+            for (var kind = 0; kind < SceneKind.Count; kind++)
+            {
+                if ((kinds & SceneKind.Bit(kind)) != 0) counts[kind] += sign;
+            }
         }
-        foreach (var child in Transform.Children) child.SceneObject.CollectFrameUpdatables(results);
+        TouchIndex(kinds);
     }
 
     private void NotifyActiveChanged(bool active)

@@ -56,13 +56,24 @@ public sealed class Transform
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (rotation != _localRotation) SceneObject.OnPlacementChanged();
+            _localRotation = rotation;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set
+        {
+            if (value != _localScale) SceneObject.OnPlacementChanged();
+            _localScale = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (see <see cref="Rotations"/>).</summary>
@@ -156,12 +167,23 @@ public sealed class Transform
         var worldRotation = Rotation;
         var worldScale = LossyScale;
         var scene = SceneObject.Scene;
+        var kinds = SceneObject.SubtreeKinds;
 
-        if (Parent is not null) Parent._children.Remove(this);
+        if (Parent is not null)
+        {
+            SceneObject.TouchIndex(kinds);
+            SceneObject.CountSubtreeOn(Parent, -1);
+            Parent._children.Remove(this);
+        }
         else scene?.RemoveRoot(SceneObject);
 
         Parent = parent;
-        if (parent is not null) parent._children.Add(this);
+        if (parent is not null)
+        {
+            parent._children.Add(this);
+            SceneObject.CountSubtreeOn(parent, +1);
+            SceneObject.TouchIndex(kinds);
+        }
         else scene?.AddRoot(SceneObject);
 
         if (worldPositionStays)
@@ -191,6 +213,7 @@ public sealed class Transform
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         Version++;
+        SceneObject.TouchIndex(SceneObject.SubtreeKinds);
     }
 
     /// <summary>The descendant at a path of child names separated by '/', or none.</summary>
@@ -222,6 +245,8 @@ public sealed class Transform
     /// <summary>Detaches from the parent without touching scene roots (the object is being destroyed).</summary>
     internal void DetachForDestroy()
     {
+        SceneObject.TouchIndex(SceneObject.SubtreeKinds);
+        SceneObject.CountSubtreeOn(Parent, -1);
         Parent?._children.Remove(this);
         Parent = null;
     }

@@ -14,6 +14,12 @@ namespace Platform.UI;
 public sealed class Canvas : SceneComponent
 {
     private Vector2 _referenceResolution = new(1080, 1920);
+    private float _matchWidthOrHeight = 0.5f;
+    private CanvasScaleMode _scaleMode = CanvasScaleMode.MatchWidthOrHeight;
+    private int _sortOrder;
+    private bool _overrideSorting;
+
+    internal override int IndexedKinds => SceneKind.Bit(SceneKind.Canvas) | SceneKind.Bit(SceneKind.Layout);
 
     /// <summary>Size in canvas units that the layout is authored for.</summary>
     public Vector2 ReferenceResolution
@@ -22,21 +28,37 @@ public sealed class Canvas : SceneComponent
         set
         {
             if (value.X <= 0 || value.Y <= 0) throw new ArgumentOutOfRangeException(nameof(value), value, "A reference resolution needs a positive width and height.");
-            _referenceResolution = value;
+            SetLayoutValue(ref _referenceResolution, value);
         }
     }
 
     /// <summary>0 scales by the width ratio, 1 by the height ratio, between blends them logarithmically.</summary>
-    public float MatchWidthOrHeight { get; set; } = 0.5f;
+    public float MatchWidthOrHeight
+    {
+        get => _matchWidthOrHeight;
+        set => SetLayoutValue(ref _matchWidthOrHeight, value);
+    }
 
     /// <summary>How the scale follows the screen: by <see cref="MatchWidthOrHeight"/>, or so the reference size fits.</summary>
-    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.MatchWidthOrHeight;
+    public CanvasScaleMode ScaleMode
+    {
+        get => _scaleMode;
+        set => SetLayoutValue(ref _scaleMode, value);
+    }
 
     /// <summary>Canvases with a higher order draw above and take the pointer first.</summary>
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set => SetLayoutValue(ref _sortOrder, value);
+    }
 
     /// <summary>A canvas below another canvas draws at its own <see cref="SortOrder"/> instead of as part of the outer one.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set => SetLayoutValue(ref _overrideSorting, value);
+    }
 
     /// <summary>Screen pixels per canvas unit (from the last layout).</summary>
     public float ScaleFactor { get; private set; } = 1f;

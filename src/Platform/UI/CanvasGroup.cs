@@ -10,16 +10,23 @@ namespace Platform.UI;
 public sealed class CanvasGroup : SceneComponent
 {
     private float _alpha = 1f;
+    private bool _blocksRaycasts = true;
+
+    internal override int IndexedKinds => SceneKind.Bit(SceneKind.Layout);
 
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = Math.Clamp(value, 0f, 1f);
+        set => SetLayoutValue(ref _alpha, Math.Clamp(value, 0f, 1f));
     }
 
     public bool Interactable { get; set; } = true;
 
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set => SetLayoutValue(ref _blocksRaycasts, value);
+    }
 
     /// <summary>False when any active group on this object or above it is not interactable.</summary>
     public static bool AllowsInteraction(SceneObject obj)

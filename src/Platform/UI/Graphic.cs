@@ -9,10 +9,18 @@ namespace Platform.UI;
 /// </summary>
 public abstract class Graphic : SceneComponent, Platform.Scene.IBehaviour
 {
+    private bool _enabled = true;
+
+    internal override int IndexedKinds => SceneKind.Bit(SceneKind.Layout);
+
     public Color Color { get; set; } = Color.White;
 
     /// <summary>While false the graphic is neither drawn nor hit, though its object stays active.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set => SetLayoutValue(ref _enabled, value);
+    }
 
     /// <summary>Whether the pointer stops at this graphic (and reaches the handlers on it and its parents).</summary>
     public bool RaycastTarget { get; set; } = true;

@@ -6,21 +6,49 @@ namespace Platform.UI;
 /// <summary>
 /// Arranges the active children of its object in a grid of <see cref="ConstraintCount"/> columns, row by row from
 /// the top-left corner inside <see cref="Padding"/>, each child given <see cref="CellSize"/> and the cells
-/// <see cref="Spacing"/> apart. The layout pass of <see cref="UiModule"/> arranges it each frame.
+/// <see cref="Spacing"/> apart. The layout pass of <see cref="UiModule"/> arranges it whenever it lays out its children.
 /// </summary>
 public sealed class GridLayoutGroup : SceneComponent
 {
-    public bool Enabled { get; set; } = true;
+    private bool _enabled = true;
+    private RectPadding _padding;
+    private Vector2 _cellSize = new(100, 100);
+    private Vector2 _spacing;
+    private int _constraintCount = 1;
 
-    public RectPadding Padding { get; set; }
+    internal override int IndexedKinds => SceneKind.Bit(SceneKind.Layout);
 
-    public Vector2 CellSize { get; set; } = new(100, 100);
+    public bool Enabled
+    {
+        get => _enabled;
+        set => SetLayoutValue(ref _enabled, value);
+    }
+
+    public RectPadding Padding
+    {
+        get => _padding;
+        set => SetLayoutValue(ref _padding, value);
+    }
+
+    public Vector2 CellSize
+    {
+        get => _cellSize;
+        set => SetLayoutValue(ref _cellSize, value);
+    }
 
     /// <summary>Canvas units between neighbouring cells, across (x) and down (y).</summary>
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing
+    {
+        get => _spacing;
+        set => SetLayoutValue(ref _spacing, value);
+    }
 
     /// <summary>The number of columns (at least one is used).</summary>
-    public int ConstraintCount { get; set; } = 1;
+    public int ConstraintCount
+    {
+        get => _constraintCount;
+        set => SetLayoutValue(ref _constraintCount, value);
+    }
 
     public RectTransform RectTransform => SceneObject.GetOrAddComponent<RectTransform>();
 

@@ -16,29 +16,61 @@ public readonly record struct RectPadding(float Left, float Right, float Top, fl
 /// anchors afterwards (with the group switched off) animates it from where the group put it. A child's size
 /// along the group's axis is its <see cref="LayoutElement"/>'s preferred size, else its own
 /// <see cref="RectTransform.SizeDelta"/>. The layout pass of <see cref="UiModule"/> arranges every enabled group
-/// each frame before laying out its children; <see cref="Rebuild"/> does it at once.
+/// before laying out its children, in every pass that reaches them; <see cref="Rebuild"/> does it at once.
 /// </summary>
 public abstract class LayoutGroup : SceneComponent, Platform.Scene.IBehaviour
 {
-    // Refilled by each pass instead of a new list, as the layout arranges every group each frame.
+    // Refilled by each pass instead of a new list, as a layout pass arranges every group it reaches.
     private readonly List<RectTransform> _arranged = new();
+    private bool _enabled = true;
+    private RectPadding _padding;
+    private float _spacing;
+    private Vector2 _childAlignment = new(0, 1);
+    private bool _stretchChildren;
+    private bool _fitContent;
+
+    internal override int IndexedKinds => SceneKind.Bit(SceneKind.Layout);
 
     /// <summary>While false the group leaves its children where they are.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set => SetLayoutValue(ref _enabled, value);
+    }
 
-    public RectPadding Padding { get; set; }
+    public RectPadding Padding
+    {
+        get => _padding;
+        set => SetLayoutValue(ref _padding, value);
+    }
 
     /// <summary>Canvas units between neighbouring children.</summary>
-    public float Spacing { get; set; }
+    public float Spacing
+    {
+        get => _spacing;
+        set => SetLayoutValue(ref _spacing, value);
+    }
 
     /// <summary>Where children sit in free space, as fractions with y up: (0, 1) upper left, (0.5, 0.5) centre.</summary>
-    public Vector2 ChildAlignment { get; set; } = new(0, 1);
+    public Vector2 ChildAlignment
+    {
+        get => _childAlignment;
+        set => SetLayoutValue(ref _childAlignment, value);
+    }
 
     /// <summary>Children span the whole free width (column) or height (row).</summary>
-    public bool StretchChildren { get; set; }
+    public bool StretchChildren
+    {
+        get => _stretchChildren;
+        set => SetLayoutValue(ref _stretchChildren, value);
+    }
 
     /// <summary>The group's own size along its axis becomes that of its children, spacing and padding.</summary>
-    public bool FitContent { get; set; }
+    public bool FitContent
+    {
+        get => _fitContent;
+        set => SetLayoutValue(ref _fitContent, value);
+    }
 
     protected abstract bool IsVertical { get; }
 
@@ -147,9 +179,27 @@ public sealed class HorizontalLayoutGroup : LayoutGroup
 /// <summary>What a child tells its layout group: a preferred size (negative: use its own size) or to leave it out.</summary>
 public sealed class LayoutElement : SceneComponent
 {
-    public float PreferredWidth { get; set; } = -1;
+    private float _preferredWidth = -1;
+    private float _preferredHeight = -1;
+    private bool _ignoreLayout;
 
-    public float PreferredHeight { get; set; } = -1;
+    internal override int IndexedKinds => SceneKind.Bit(SceneKind.Layout);
 
-    public bool IgnoreLayout { get; set; }
+    public float PreferredWidth
+    {
+        get => _preferredWidth;
+        set => SetLayoutValue(ref _preferredWidth, value);
+    }
+
+    public float PreferredHeight
+    {
+        get => _preferredHeight;
+        set => SetLayoutValue(ref _preferredHeight, value);
+    }
+
+    public bool IgnoreLayout
+    {
+        get => _ignoreLayout;
+        set => SetLayoutValue(ref _ignoreLayout, value);
+    }
 }

@@ -14,16 +14,47 @@ namespace Platform.UI;
 /// </summary>
 public sealed class RectTransform : SceneComponent
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _sizeDelta = new(100, 100);
+    private Vector2 _anchoredPosition;
+
+    private bool _notedMoved;
+
+    internal override int IndexedKinds => SceneKind.Bit(SceneKind.Layout);
+
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => SetPlacement(ref _anchorMin, value);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => SetPlacement(ref _anchorMax, value);
+    }
 
     /// <summary>The point the object is placed and scaled by, as fractions of its own rectangle.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => SetPlacement(ref _pivot, value);
+    }
 
     /// <summary>Size beyond the anchors' span (the whole size when the anchors meet).</summary>
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => SetPlacement(ref _sizeDelta, value);
+    }
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => SetPlacement(ref _anchoredPosition, value);
+    }
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 OffsetMin
@@ -58,6 +89,20 @@ public sealed class RectTransform : SceneComponent
     /// <summary>Canvas units to screen pixels for this object's own content, canvas scale and every ancestor's scale included.</summary>
     public Vector2 ScreenScale { get; private set; } = Vector2.One;
 
+    /// <summary>Maps this object's content space (its children's) to the screen, from the last layout.</summary>
+    internal ScreenMapping Mapping { get; private set; }
+
+    /// <summary>Takes the note of <see cref="NoteMoved"/> off, once the layout has read it.</summary>
+    internal void ClearMovedNote() => _notedMoved = false;
+
+    internal override void OnObjectPlacementChanged() => NoteMoved();
+
+    /// <summary>Where the last whole pass recorded this object's turn: an index into the canvas's turns, or -1 when it is not turned.</summary>
+    internal int TurnIndex { get; set; } = -1;
+
+    /// <summary>The canvas whose turns hold <see cref="TurnIndex"/>.</summary>
+    internal Canvas? TurnCanvas { get; set; }
+
     /// <summary>Fills the parent: anchors at its corners, no offsets.</summary>
     public RectTransform Stretch()
     {
@@ -90,6 +135,21 @@ public sealed class RectTransform : SceneComponent
 
     public bool ContainsScreenPoint(Vector2 screenPoint) => ScreenRect.Contains(screenPoint);
 
+    private void SetPlacement(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        NoteMoved();
+    }
+
+    /// <summary>Tells the scene's index once, until the layout reads it, that this rectangle moved (its subtree alone needs a new layout).</summary>
+    private void NoteMoved()
+    {
+        if (_notedMoved || IsDestroyed || SceneObject.Index is not { } index) return;
+        _notedMoved = true;
+        index.NoteMoved(this);
+    }
+
     /// <summary>
     /// Lays this rectangle out in its parent's content space and returns the mapping of its own content space
     /// (origin at the parent's content origin) to the screen.
@@ -108,6 +168,7 @@ public sealed class RectTransform : SceneComponent
         ScreenRect = own.Map(local);
         ScreenScale = own.Scale;
         LaidOutRect = local;
+        Mapping = own;
         return own;
     }
 
@@ -118,6 +179,7 @@ public sealed class RectTransform : SceneComponent
         ScreenRect = mapping.Map(local);
         ScreenScale = mapping.Scale;
         LaidOutRect = local;
+        Mapping = mapping;
     }
 
     /// <summary>The rectangle in its parent's content space; children lay out inside it.</summary>

@@ -10,6 +10,8 @@ namespace Platform.UI;
 /// </summary>
 public sealed class RectMask : SceneComponent
 {
+    internal override int IndexedKinds => SceneKind.Bit(SceneKind.Layout);
+
     public RectTransform RectTransform => SceneObject.GetOrAddComponent<RectTransform>();
 
     protected internal override void OnAdded() => SceneObject.GetOrAddComponent<RectTransform>();

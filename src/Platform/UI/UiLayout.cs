@@ -8,6 +8,7 @@ namespace Platform.UI;
 /// active UI object's rectangle below it, and records the graphics in draw order (parents before children,
 /// children in sibling order) with their canvas-group alpha and raycast blocking. A nested canvas that overrides
 /// sorting takes the graphics of its subtree and joins the root canvases by its sort order.
+/// After rectangles alone moved (<see cref="TryRelayOut"/>) only the subtrees they move are laid out again.
 /// </summary>
 internal static class UiLayout
 {
@@ -38,7 +39,7 @@ internal static class UiLayout
 
     private static void FindCanvases(SceneObject obj, List<Canvas> canvases)
     {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        if (!obj.ActiveSelf || obj.IsDestroyed || !obj.HasInSubtree(SceneKind.Canvas)) return;
         if (obj.GetComponent<Canvas>() is { IsDestroyed: false } canvas)
         {
             canvases.Add(canvas);
@@ -65,31 +66,122 @@ internal static class UiLayout
         {
             var child = childTransform.SceneObject;
             if (!child.ActiveSelf || child.IsDestroyed) continue;
-            var rect = parentRect;
-            var childMapping = mapping;
-            var childRotation = rotation;
-            var childCanvas = canvas;
-            // A canvas that sorts itself collects its subtree's graphics (drawn unturned by the turns above it).
-            if (child.GetComponent<Canvas>() is { IsDestroyed: false, OverrideSorting: true } lifted)
-            {
-                lifted.BeginNestedLayout(canvas);
-                canvases.Add(lifted);
-                childCanvas = lifted;
-                childRotation = -1;
-            }
-            if (child.GetComponent<RectTransform>() is { } rectTransform)
-            {
-                if (child.GetComponent<LayoutGroup>() is { IsDestroyed: false } group) group.FitSelf();
-                childMapping = rectTransform.Layout(parentRect, mapping);
-                rect = rectTransform.LaidOutRect;
-                childRotation = ApplyRotation(childCanvas, rectTransform, childRotation);
-            }
-            var (childAlpha, childBlocks) = ApplyGroups(child, alpha, blocks);
-            var childClip = ApplyMask(child, clip);
-            AddGraphics(childCanvas, child, childAlpha, childBlocks, childClip, childRotation);
-            ArrangeChildren(child);
-            LayOutChildren(childCanvas, child, rect, childMapping, childAlpha, childBlocks, childClip, childRotation, canvases);
+            LayOutChild(canvas, child, parentRect, mapping, alpha, blocks, clip, rotation, canvases);
         }
+    }
+
+    /// <summary>
+    /// Lays out one object and its subtree in its parent's content space. Without a canvas (<paramref name="canvas"/>
+    /// none) only the rectangles and turns are laid out and no graphic is recorded: false when the subtree holds what
+    /// the graphics' record depends on (a mask's clip, a turn coming or going), which only a whole pass updates.
+    /// </summary>
+    private static bool LayOutChild(Canvas? canvas, SceneObject child, RectF parentRect, ScreenMapping mapping, float alpha, bool blocks, RectF? clip, int rotation,
+        List<Canvas>? canvases)
+    {
+        var rect = parentRect;
+        var childMapping = mapping;
+        var childRotation = rotation;
+        var childCanvas = canvas;
+        // A canvas that sorts itself collects its subtree's graphics (drawn unturned by the turns above it).
+        if (canvas is not null && child.GetComponent<Canvas>() is { IsDestroyed: false, OverrideSorting: true } lifted)
+        {
+            lifted.BeginNestedLayout(canvas);
+            canvases!.Add(lifted);
+            childCanvas = lifted;
+            childRotation = -1;
+        }
+        if (child.GetComponent<RectTransform>() is { } rectTransform)
+        {
+            if (child.GetComponent<LayoutGroup>() is { IsDestroyed: false } group) group.FitSelf();
+            childMapping = rectTransform.Layout(parentRect, mapping);
+            rect = rectTransform.LaidOutRect;
+            if (childCanvas is not null) childRotation = ApplyRotation(childCanvas, rectTransform, childRotation);
+            else if (!MoveTurn(rectTransform)) return false;
+        }
+        if (childCanvas is null)
+        {
+            if (child.GetComponent<RectMask>() is { IsDestroyed: false }) return false;
+            ArrangeChildren(child);
+            foreach (var grandchild in child.Transform.Children)
+            {
+                var next = grandchild.SceneObject;
+                if (next.ActiveSelf && !next.IsDestroyed && !LayOutChild(null, next, rect, childMapping, alpha, blocks, clip, rotation, null)) return false;
+            }
+            return true;
+        }
+        var (childAlpha, childBlocks) = ApplyGroups(child, alpha, blocks);
+        var childClip = ApplyMask(child, clip);
+        AddGraphics(childCanvas, child, childAlpha, childBlocks, childClip, childRotation);
+        ArrangeChildren(child);
+        LayOutChildren(childCanvas, child, rect, childMapping, childAlpha, childBlocks, childClip, childRotation, canvases!);
+        return true;
+    }
+
+    /// <summary>
+    /// Lays out again the subtrees that the rectangles in <paramref name="moved"/> move, when nothing else changed
+    /// since the last whole pass (which found <paramref name="canvases"/>): each from the highest object whose
+    /// parents up to it arrange their children by layout group, in its parent's content space of the last pass.
+    /// The graphics, their order, groups and clips stay as recorded (<paramref name="roots"/> is a list to reuse). False when only a whole pass will do: a
+    /// moved canvas root, or a moved subtree holding a mask or a turn coming or going; some rectangles may then be laid out already.
+    /// </summary>
+    public static bool TryRelayOut(List<SceneComponent> moved, List<Canvas> canvases, List<SceneObject> roots)
+    {
+        roots.Clear();
+        foreach (var component in moved)
+        {
+            if (component is not RectTransform { IsDestroyed: false } rect) continue;
+            if (LaidOutCanvasOf(rect.SceneObject, canvases) is not { } canvas) continue;
+            var root = rect.SceneObject;
+            while (root != canvas.SceneObject && root.Transform.Parent is { } parent && HasLayoutGroup(parent.SceneObject)) root = parent.SceneObject;
+            if (root == canvas.SceneObject) return false;
+            if (!roots.Contains(root)) roots.Add(root);
+        }
+        foreach (var root in roots)
+        {
+            if (Contains(roots, root)) continue;
+            var (parentRect, mapping) = ContentSpaceOf(root.Transform.Parent!);
+            if (!LayOutChild(null, root, parentRect, mapping, 1f, true, null, -1, null)) return false;
+        }
+        return true;
+    }
+
+    private static bool HasLayoutGroup(SceneObject obj) =>
+        obj.GetComponent<LayoutGroup>() is { IsDestroyed: false } || obj.GetComponent<GridLayoutGroup>() is { IsDestroyed: false };
+
+    /// <summary>Whether another of <paramref name="roots"/> is an ancestor of <paramref name="obj"/> (and lays it out with its own subtree).</summary>
+    private static bool Contains(List<SceneObject> roots, SceneObject obj)
+    {
+        for (var t = obj.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (roots.Contains(t.SceneObject)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The root canvas the last pass laid <paramref name="obj"/> out under (the highest canvas above it, as the pass
+    /// finds them), or none when the pass did not reach it: inactive, destroyed, or under no laid-out canvas.
+    /// </summary>
+    private static Canvas? LaidOutCanvasOf(SceneObject obj, List<Canvas> canvases)
+    {
+        Canvas? highest = null;
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            var o = t.SceneObject;
+            if (!o.ActiveSelf || o.IsDestroyed) return null;
+            if (o.GetComponent<Canvas>() is { IsDestroyed: false } canvas) highest = canvas;
+        }
+        return highest is not null && canvases.Contains(highest) ? highest : null;
+    }
+
+    /// <summary>The content space an object's children were laid out in: that of the nearest rectangle at or above it.</summary>
+    private static (RectF Rect, ScreenMapping Mapping) ContentSpaceOf(Transform obj)
+    {
+        for (var t = obj; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<RectTransform>() is { } rect) return (rect.LaidOutRect, rect.Mapping);
+        }
+        throw new InvalidOperationException($"'{obj.SceneObject.Name}' lies under a canvas but has no rectangle above it.");
     }
 
     /// <summary>
@@ -98,12 +190,39 @@ internal static class UiLayout
     /// </summary>
     private static int ApplyRotation(Canvas canvas, RectTransform rectTransform, int rotation)
     {
-        if (rectTransform.Transform.LocalRotation.IsIdentity) return rotation;
+        rectTransform.TurnIndex = -1;
+        if (TurnOf(rectTransform) is not { } degrees) return rotation;
+        canvas.Rotations.Add(new UiRotation(rectTransform.ScreenRect.PointAt(rectTransform.Pivot), degrees, rotation));
+        rectTransform.TurnIndex = canvas.Rotations.Count - 1;
+        rectTransform.TurnCanvas = canvas;
+        return rectTransform.TurnIndex;
+    }
+
+    /// <summary>
+    /// Updates the recorded turn of an object laid out again after a move: its pivot and angle. False when it was
+    /// turned and is no longer, or the other way round, which changes what its subtree is drawn under.
+    /// </summary>
+    private static bool MoveTurn(RectTransform rectTransform)
+    {
+        var degrees = TurnOf(rectTransform);
+        if ((degrees is null) != (rectTransform.TurnIndex < 0)) return false;
+        if (degrees is null) return true;
+        var turns = rectTransform.TurnCanvas!.Rotations;
+        turns[rectTransform.TurnIndex] = turns[rectTransform.TurnIndex] with
+        {
+            ScreenPivot = rectTransform.ScreenRect.PointAt(rectTransform.Pivot),
+            Degrees = degrees.Value,
+        };
+        return true;
+    }
+
+    /// <summary>The object's turn in degrees about z, or none when it draws unturned.</summary>
+    private static float? TurnOf(RectTransform rectTransform)
+    {
+        if (rectTransform.Transform.LocalRotation.IsIdentity) return null;
         var degrees = rectTransform.Transform.LocalEulerAngles.Z;
         var turn = degrees % 360f;
-        if (MathF.Abs(turn) < 1e-3f || MathF.Abs(MathF.Abs(turn) - 360f) < 1e-3f) return rotation;
-        canvas.Rotations.Add(new UiRotation(rectTransform.ScreenRect.PointAt(rectTransform.Pivot), degrees, rotation));
-        return canvas.Rotations.Count - 1;
+        return MathF.Abs(turn) < 1e-3f || MathF.Abs(MathF.Abs(turn) - 360f) < 1e-3f ? null : degrees;
     }
 
     private static void ArrangeChildren(SceneObject obj)

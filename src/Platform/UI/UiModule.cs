@@ -27,6 +27,11 @@ public sealed class UiModule
     private static readonly ConditionalWeakTable<GameHost, UiModule> Modules = new();
     private readonly GameHost _host;
     private readonly List<Canvas> _canvases = new();
+    private readonly List<SceneObject> _relayoutRoots = new();
+    private bool _laidOut;
+    private int _laidOutVersion;
+    private Vector2 _laidOutScreen;
+    private SafeAreaInsets _laidOutInsets;
 
     private UiModule(GameHost host)
     {
@@ -51,7 +56,32 @@ public sealed class UiModule
     /// <summary>Root canvases in draw order, from the last layout (walked by every frame's drawing).</summary>
     public ListView<Canvas> Canvases => new(_canvases);
 
-    /// <summary>Lays out every canvas for the current screen now (the frame loop does it every frame).</summary>
-    public void UpdateLayout() =>
-        UiLayout.Run(_host.Scenes, new Vector2(_host.ScreenWidth, _host.ScreenHeight), SafeAreaInsets, _canvases);
+    /// <summary>
+    /// Brings the layout of every canvas up to date for the current screen (the frame loop does it every frame),
+    /// doing only what the changes since the last pass need:
+    /// - the whole layout after a change of the screen size or safe area, or in the scenes any activation, parent or
+    ///   sibling change, UI component added or removed, group, canvas or layout setting, or graphic switched on or
+    ///   off (each marks the layout of its host's scenes changed);
+    /// - after rectangles alone changed (their anchors, pivot, size, position, scale or turn), the subtrees they move,
+    ///   unless such a subtree holds a mask or a turn that starts or ends: then the whole layout (see
+    ///   <see cref="UiLayout.TryRelayOut"/>);
+    /// - nothing when nothing changed.
+    /// A pass notes the changes it makes itself (a layout group placing its children), so the frame after a change
+    /// lays those out once more and settles, as a whole pass every frame would.
+    /// </summary>
+    public void UpdateLayout()
+    {
+        var scenes = _host.Scenes;
+        var screen = new Vector2(_host.ScreenWidth, _host.ScreenHeight);
+        var version = scenes.Index.VersionOf(SceneKind.Layout);
+        var moved = scenes.Index.TakeMoved();
+        foreach (var component in moved) ((RectTransform)component).ClearMovedNote();
+        var whole = !_laidOut || version != _laidOutVersion || screen != _laidOutScreen || SafeAreaInsets != _laidOutInsets;
+        if (!whole && (moved.Count == 0 || UiLayout.TryRelayOut(moved, _canvases, _relayoutRoots))) return;
+        (_laidOut, _laidOutVersion, _laidOutScreen, _laidOutInsets) = (true, version, screen, SafeAreaInsets);
+        UiLayout.Run(scenes, screen, SafeAreaInsets, _canvases);
+    }
+
+    /// <summary>Makes the next <see cref="UpdateLayout"/> lay everything out, for a change the marks above cannot see.</summary>
+    public void InvalidateLayout() => _laidOut = false;
 }

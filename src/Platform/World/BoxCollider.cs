@@ -9,6 +9,8 @@ namespace Platform.World;
 /// </summary>
 public sealed class BoxCollider : SceneComponent
 {
+    internal override int IndexedKinds => SceneKind.Bit(SceneKind.Collider);
+
     public Vector3 Center { get; set; }
 
     public Vector3 Size { get; set; } = Vector3.One;

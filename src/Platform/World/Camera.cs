@@ -16,6 +16,8 @@ public sealed class Camera : SceneComponent
     private float _fieldOfView = 60f;
     private RenderTexture? _targetTexture;
 
+    internal override int IndexedKinds => SceneKind.Bit(SceneKind.Camera);
+
     /// <summary>Vertical field of view in degrees, for perspective cameras.</summary>
     public float FieldOfView
     {

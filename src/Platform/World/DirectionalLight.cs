@@ -9,6 +9,8 @@ namespace Platform.World;
 /// </summary>
 public sealed class DirectionalLight : SceneComponent
 {
+    internal override int IndexedKinds => SceneKind.Bit(SceneKind.Light);
+
     public Color Color { get; set; } = Color.White;
 
     public float Intensity { get; set; } = 0.6f;

@@ -9,6 +9,8 @@ public sealed class MeshRenderer : SceneComponent
     private int _layer;
     private Color? _blockColor;
 
+    internal override int IndexedKinds => SceneKind.Bit(SceneKind.Drawable);
+
     public MeshRenderer()
     {
         Material = new Material(Color.White);

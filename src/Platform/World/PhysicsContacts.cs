@@ -89,7 +89,7 @@ public sealed class PhysicsContacts
     {
         if (_receivers.Count == 0 && _touching.Count == 0) return;
         _colliders.Clear();
-        SceneWalk.Collect(_scenes, _colliders);
+        SceneWalk.Collect(_scenes, SceneKind.Collider, _colliders);
         _next.Clear();
         foreach (var receiver in _receivers)
         {

@@ -2,25 +2,15 @@ using Platform.Scene;
 
 namespace Platform.World;
 
-/// <summary>Visits the active objects of every live scene (loaded ones in load order, then the kept-objects scene), parents before children.</summary>
+/// <summary>
+/// The active components of one kind in every live scene (loaded ones in load order, then the kept-objects scene),
+/// parents before children, from the scenes' index: only the components of the kind are visited, not the scene.
+/// </summary>
 internal static class SceneWalk
 {
-    /// <summary>Every active component of type T, in scene and tree order.</summary>
-    public static void Collect<T>(SceneManager scenes, List<T> results) where T : class
+    /// <summary>Every active component of <paramref name="kind"/> (whose components are all of type T), in scene and tree order.</summary>
+    public static void Collect<T>(SceneManager scenes, int kind, List<T> results) where T : class
     {
-        foreach (var scene in scenes.LiveScenes)
-        {
-            foreach (var root in scene.RootObjects) CollectActive(root, results);
-        }
-    }
-
-    private static void CollectActive<T>(SceneObject obj, List<T> results) where T : class
-    {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        foreach (var component in obj.Components)
-        {
-            if (component is T match && !component.IsDestroyed) results.Add(match);
-        }
-        foreach (var child in obj.Transform.Children) CollectActive(child.SceneObject, results);
+        foreach (var component in scenes.Index.Active(kind)) results.Add((T)(object)component);
     }
 }

@@ -158,8 +158,8 @@ public sealed class WorldFrame
         _cameras.Clear();
         _lights.Clear();
         _draws.Clear();
-        SceneWalk.Collect(scenes, _cameras);
-        SceneWalk.Collect(scenes, _lights);
+        SceneWalk.Collect(scenes, SceneKind.Camera, _cameras);
+        SceneWalk.Collect(scenes, SceneKind.Light, _lights);
         CollectDraws(scenes);
         SortByDepth(_cameras);
 
@@ -190,7 +190,11 @@ public sealed class WorldFrame
         return pass;
     }
 
-    /// <summary>Every draw of the live scenes in scene and tree order, batches' subtrees through their batch.</summary>
+    /// <summary>
+    /// Every draw of the live scenes in scene and tree order, batches' subtrees through their batch. Outside a batch,
+    /// a subtree without a mesh renderer draws nothing and is left out; a batch sees its whole subtree, whose
+    /// placements it compares frame to frame.
+    /// </summary>
     private void CollectDraws(SceneManager scenes)
     {
         foreach (var scene in scenes.LiveScenes)
@@ -201,7 +205,7 @@ public sealed class WorldFrame
 
     private void Walk(SceneObject obj, MeshBatch? batch)
     {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        if (!obj.ActiveSelf || obj.IsDestroyed || (batch is null && !obj.HasInSubtree(SceneKind.Drawable))) return;
         var own = BatchOf(obj);
         if (own is not null) own.Begin();
         else batch?.Visit(obj.Transform);

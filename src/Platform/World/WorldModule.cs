@@ -55,7 +55,7 @@ public sealed class WorldModule
     {
         var size = new Vector2(_host.ScreenWidth, _host.ScreenHeight);
         _cameras.Clear();
-        SceneWalk.Collect(_host.Scenes, _cameras);
+        SceneWalk.Collect(_host.Scenes, SceneKind.Camera, _cameras);
         HasTextureCameras = false;
         foreach (var camera in _cameras)
         {

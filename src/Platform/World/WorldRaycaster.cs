@@ -23,9 +23,9 @@ public sealed class WorldRaycaster : IPointerRaycaster
     {
         _cameras.Clear();
         _colliders.Clear();
-        SceneWalk.Collect(_scenes, _cameras);
+        SceneWalk.Collect(_scenes, SceneKind.Camera, _cameras);
         if (_cameras.Count == 0) return null;
-        SceneWalk.Collect(_scenes, _colliders);
+        SceneWalk.Collect(_scenes, SceneKind.Collider, _colliders);
         foreach (var camera in _cameras.OrderByDescending(c => c.Depth))
         {
             var ray = camera.ScreenPointToRay(screenPoint);

@@ -1,0 +1,113 @@
+namespace Platform.Scene;
+
+/// <summary>
+/// The kinds of component that the frame looks up every frame: the per-frame updaters, the world's cameras, lights,
+/// drawables and colliders, the UI's canvases and everything the UI layout reads. A component's kinds are fixed when
+/// it is attached (<see cref="SceneComponent.IndexedKinds"/>, and <see cref="IFrameUpdatable"/> for any component).
+/// </summary>
+internal static class SceneKind
+{
+    public const int FrameUpdatable = 0;
+    public const int Camera = 1;
+    public const int Light = 2;
+
+    /// <summary>Mesh renderers and mesh batches: what the world's draw walk looks at.</summary>
+    public const int Drawable = 3;
+
+    public const int Collider = 4;
+    public const int Canvas = 5;
+
+    /// <summary>Every component whose state the UI layout reads; its version changes with anything that moves the layout.</summary>
+    public const int Layout = 6;
+
+    public const int Count = 7;
+
+    public static int Bit(int kind) => 1 << kind;
+}
+
+/// <summary>
+/// The active components of each <see cref="SceneKind"/> in the live scenes of one <see cref="SceneManager"/>, kept
+/// so a frame does not walk the whole scene to find its few cameras, lights and updaters.
+/// Every object counts the components of each kind in its subtree; a change that can alter what a walk finds
+/// (an activation or deactivation, a new parent or sibling place, a root added, moved or removed, a component
+/// added or removed, a destruction) bumps the version of each kind present in the changed subtree. A list is
+/// collected again on its first use after its kind's version moved, by the walk it stands for with the subtrees
+/// that hold none of the kind left out, so it is always exactly what a full walk would find.
+/// Order: the loaded scenes in load order, then the kept-objects scene; in each, the roots in order, each tree
+/// depth first, parents before children, children in sibling order, an object's components in the order they were
+/// attached.
+/// </summary>
+internal sealed class SceneIndex
+{
+    private readonly SceneManager _scenes;
+    private readonly int[] _versions = new int[SceneKind.Count];
+    private readonly int[] _collectedAt = new int[SceneKind.Count];
+    private readonly List<SceneComponent>[] _lists = new List<SceneComponent>[SceneKind.Count];
+    private List<SceneComponent> _moved = new();
+    private List<SceneComponent> _movedSpare = new();
+
+    public SceneIndex(SceneManager scenes)
+    {
+        _scenes = scenes;
+        for (var kind = 0; kind < SceneKind.Count; kind++)
+        {
+            _lists[kind] = new List<SceneComponent>();
+            _collectedAt[kind] = -1;
+        }
+    }
+
+    /// <summary>Changes each time something that a walk for <paramref name="kind"/> could see changed.</summary>
+    public int VersionOf(int kind) => _versions[kind];
+
+    /// <summary>Marks the kinds of <paramref name="kinds"/> (a mask of <see cref="SceneKind.Bit"/>) changed.</summary>
+    public void Touch(int kinds)
+    {
+        for (var kind = 0; kinds != 0; kind++, kinds >>= 1)
+        {
+            if ((kinds & 1) != 0) _versions[kind]++;
+        }
+    }
+
+    /// <summary>Every kind changed (a scene loaded or unloaded).</summary>
+    public void TouchAll() => Touch((1 << SceneKind.Count) - 1);
+
+    /// <summary>
+    /// Notes a component whose own placement changed without a change of structure (a UI rectangle moved or resized):
+    /// the layout can redo the part of the tree it moves instead of all of it. The component notes itself once until taken.
+    /// </summary>
+    public void NoteMoved(SceneComponent component) => _moved.Add(component);
+
+    /// <summary>The components noted moved since the last call, in the order noted; the list is reused by the call after next.</summary>
+    public List<SceneComponent> TakeMoved()
+    {
+        var moved = _moved;
+        (_moved, _movedSpare) = (_movedSpare, moved);
+        _moved.Clear();
+        return moved;
+    }
+
+    /// <summary>The active, undestroyed components of <paramref name="kind"/> in the order above; valid until the next change.</summary>
+    public List<SceneComponent> Active(int kind)
+    {
+        var list = _lists[kind];
+        if (_collectedAt[kind] == _versions[kind]) return list;
+        list.Clear();
+        foreach (var scene in _scenes.LiveScenes)
+        {
+            foreach (var root in scene.RootObjects) Collect(root, kind, list);
+        }
+        _collectedAt[kind] = _versions[kind];
+        return list;
+    }
+
+    private static void Collect(SceneObject obj, int kind, List<SceneComponent> results)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed || !obj.HasInSubtree(kind)) return;
+        var bit = SceneKind.Bit(kind);
+        foreach (var component in obj.Components)
+        {
+            if ((component.Kinds & bit) != 0 && !component.IsDestroyed) results.Add(component);
+        }
+        foreach (var child in obj.Transform.Children) Collect(child.SceneObject, kind, results);
+    }
+}
