@@ -66,7 +66,7 @@ public sealed class DebugLines
     {
         if (_labels.Count == 0) return;
         _cameras.Clear();
-        SceneWalk.Collect(scenes, _cameras);
+        SceneWalk.Collect(scenes, SceneKind.Camera, _cameras);
         var lineHeight = context.Measurer.LineHeight(Label.DefaultFont, LabelFontSize);
         foreach (var camera in _cameras)
         {
