@@ -118,7 +118,10 @@ public sealed class QuestionJourneyTests
         {
             var parts = v.Split('.');
             var type = tests.FirstOrDefault(t => t.Name == parts[0]);
-            return type is null || parts.Length > 1 && type.GetMethod(parts[1], BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static) is null;
+            // A long class keeps its tests in nested classes of its own, each run in parallel.
+            const BindingFlags Any = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
+            return type is null || parts.Length > 1 && type.GetMethod(parts[1], Any) is null
+                && type.GetNestedTypes().All(nested => nested.GetMethod(parts[1], Any) is null);
         }).ToList();
         Assert.True(missing.Count == 0, "checks that are not there: " + string.Join(", ", missing));
         var asked = Answers.Select(r => (string)r[0]).ToHashSet();
