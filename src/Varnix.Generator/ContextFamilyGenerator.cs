@@ -71,11 +71,11 @@ namespace Varnix.Generator
         {
             foreach (var wrapper in shared.Wrappers)
             {
-                production.AddSource("Shared." + wrapper.ClassName + ".g.cs", SharedEmitter.Wrapper(wrapper));
+                production.AddSource("Shared." + wrapper.ClassName + ".g.cs", SharedEmitter.Wrapper(wrapper, shared.Namespace));
             }
             foreach (var entityInterface in shared.Interfaces)
             {
-                production.AddSource("Shared." + entityInterface.Name + ".g.cs", SharedEmitter.Interface(entityInterface));
+                production.AddSource("Shared." + entityInterface.Name + ".g.cs", SharedEmitter.Interface(entityInterface, shared.Namespace));
             }
             production.AddSource("Contexts.EntityIndices.g.cs", SharedEmitter.EntityIndices(shared));
         }

@@ -88,11 +88,16 @@ namespace Varnix.Generator
                     : Enumerable.Empty<string>();
                 string? defaultContext = null;
                 var guarded = Enumerable.Empty<string>();
+                var familyNamespace = "";
                 foreach (var named in attribute.NamedArguments)
                 {
                     if (named.Key == "DefaultContext")
                     {
                         defaultContext = named.Value.Value as string;
+                    }
+                    else if (named.Key == "Namespace")
+                    {
+                        familyNamespace = named.Value.Value as string ?? "";
                     }
                     else if (named.Key == "GuardedListenerContexts" && named.Value.Kind == TypedConstantKind.Array)
                     {
@@ -103,7 +108,8 @@ namespace Varnix.Generator
                     names.ToEquatableArray(),
                     string.IsNullOrEmpty(defaultContext) ? null : defaultContext,
                     LocationInfo.From(attribute.ApplicationSyntaxReference?.GetSyntax(cancellationToken)),
-                    guarded.ToEquatableArray());
+                    guarded.ToEquatableArray(),
+                    familyNamespace);
             }
             return null;
         }

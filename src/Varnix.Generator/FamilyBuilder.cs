@@ -34,12 +34,18 @@ namespace Varnix.Generator
         {
             var builder = new FamilyBuilder(declaration);
             builder.ReadContextNames();
-            foreach (var type in types.OrderBy(t => Naming.FullTypeName(t.Namespace, t.ClassName), Naming.TypeNameComparer))
+            foreach (var type in types.OrderBy(t => builder.LocalName(t.Namespace, t.ClassName), Naming.TypeNameComparer))
             {
                 builder.Add(type);
             }
             return builder.Finish();
         }
+
+        private string Home => _declaration.Namespace;
+
+        /// <summary>The type's name as the family orders and reports it: without the family's own namespace.</summary>
+        private string LocalName(string ns, string className) =>
+            Naming.InHome(ns, Home) ? className : Naming.FullTypeName(ns, className);
 
         private void ReadContextNames()
         {
@@ -57,7 +63,7 @@ namespace Varnix.Generator
 
         private void Add(DeclaredType type)
         {
-            var display = Naming.FullTypeName(type.Namespace, type.ClassName);
+            var display = LocalName(type.Namespace, type.ClassName);
             var contexts = ResolveContexts(type, display);
             if (contexts.Count == 0)
             {
@@ -159,13 +165,13 @@ namespace Varnix.Generator
         private ComponentModel CreateComponent(DeclaredType type, string display, bool shared)
         {
             // A given name is the whole name, without namespace, and with the suffix it is the sort key.
-            var name = type.ExplicitName ?? Naming.ComponentName(type.Namespace, type.ClassName);
+            var name = type.ExplicitName ?? Naming.ComponentName(Naming.InHome(type.Namespace, Home) ? "" : type.Namespace, type.ClassName);
             var fullTypeName = type.ExplicitName != null ? type.ExplicitName + Naming.ComponentSuffix : display;
             string typeReference;
             EquatableArray<FieldModel> fields;
             if (type.IsWrapper)
             {
-                typeReference = "global::" + fullTypeName;
+                typeReference = Naming.Qualify(Home, fullTypeName);
                 fields = new[] { Field("value", type.TypeReference) }.ToEquatableArray();
             }
             else
@@ -193,10 +199,10 @@ namespace Varnix.Generator
                 null);
         }
 
-        private static Entry CreateListenerEntry(Entry source, string context, DeclaredType type, EventDeclaration declared, int order)
+        private Entry CreateListenerEntry(Entry source, string context, DeclaredType type, EventDeclaration declared, int order)
         {
             var component = source.Component;
-            var prefix = type.ExplicitName != null ? "" : type.Namespace.Replace(".", "");
+            var prefix = type.ExplicitName != null || Naming.InHome(type.Namespace, Home) ? "" : type.Namespace.Replace(".", "");
             var rest = component.Name.Substring(prefix.Length);
             var eventName = prefix + (declared.IsAny ? "Any" : "") + rest + (declared.IsRemoved ? "Removed" : "");
             var qualified = (component.SharedInterface != null ? context : "") + eventName;
@@ -207,13 +213,13 @@ namespace Varnix.Generator
                 listenerName,
                 Naming.LowerFirst(listenerName),
                 listenerName + Naming.ComponentSuffix,
-                "global::" + listenerName + Naming.ComponentSuffix,
+                Naming.Qualify(Home, listenerName + Naming.ComponentSuffix),
                 ComponentKind.Listener,
-                new[] { Field("value", "global::System.Collections.Generic.List<global::" + model.ListenerInterface + ">") }.ToEquatableArray(),
+                new[] { Field("value", "global::System.Collections.Generic.List<" + Naming.Qualify(Home, model.ListenerInterface) + ">") }.ToEquatableArray(),
                 false,
                 "",
                 null,
-                "global::" + model.ListenerInterface);
+                Naming.Qualify(Home, model.ListenerInterface));
             return new Entry(listener, type, source.Display, source.Location, null, model, order);
         }
 
@@ -234,7 +240,8 @@ namespace Varnix.Generator
                     entries.Select(e => e.Component).ToEquatableArray(),
                     OrderEvents(entries),
                     OrderCleanups(name, entries),
-                    _declaration.GuardedListenerContexts.Contains(name));
+                    _declaration.GuardedListenerContexts.Contains(name),
+                    Home);
                 contexts.Add(context);
                 indices.AddRange(EntityIndices(context, entries).Select(i => (c, i)));
             }
@@ -242,7 +249,8 @@ namespace Varnix.Generator
             var shared = new SharedModel(
                 _wrappers.Values.OrderBy(w => w.ClassName, Naming.TypeNameComparer).ToEquatableArray(),
                 _interfaces.Values.OrderBy(i => i.Name, Naming.TypeNameComparer).ToEquatableArray(),
-                indices.OrderBy(i => i.Index.Name, Naming.TypeNameComparer).ThenBy(i => i.Context).Select(i => i.Index).ToEquatableArray());
+                indices.OrderBy(i => i.Index.Name, Naming.TypeNameComparer).ThenBy(i => i.Context).Select(i => i.Index).ToEquatableArray(),
+                Home);
             return new FamilyBuildResult(contexts.ToEquatableArray(), shared, _diagnostics.ToEquatableArray());
         }
 

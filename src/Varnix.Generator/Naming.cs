@@ -29,6 +29,17 @@ namespace Varnix.Generator
         public static string ComponentName(string ns, string className) =>
             ns.Replace(".", "") + WithoutSuffix(className);
 
+        /// <summary>
+        /// Whether a namespace lies in the family's own namespace tree, where components are named and ordered by
+        /// their class name alone, as if they were declared outside any namespace.
+        /// </summary>
+        public static bool InHome(string ns, string home) =>
+            home.Length > 0 && (ns == home || ns.StartsWith(home + ".", System.StringComparison.Ordinal));
+
+        /// <summary>The name written fully qualified from the given namespace ("" for the global one).</summary>
+        public static string Qualify(string ns, string name) =>
+            "global::" + (ns.Length == 0 ? "" : ns + ".") + name;
+
         public static string FullTypeName(string ns, string className) =>
             ns.Length == 0 ? className : ns + "." + className;
 

@@ -12,11 +12,11 @@ namespace Varnix.Generator.Configs
     {
         public static string Write(ConfigModel config)
         {
-            var w = new CodeWriter();
+            var w = new CodeWriter(config.Namespace);
             w.Line("// The fields are written by the asset loader from the shipped file, never by code.");
             w.Line("#pragma warning disable CS0649");
             w.Line();
-            var bases = "global::" + config.BaseClass + ", global::" + config.InterfaceName + (config.IsRemote ? ", global::IRemoteConfig" : "");
+            var bases = config.BaseClass + ", " + Naming.Qualify(config.Namespace, config.InterfaceName) + (config.IsRemote ? ", " + config.RemoteInterface : "");
             w.Block("public sealed partial class " + config.ClassName + " : " + bases, () =>
             {
                 var first = true;
@@ -86,7 +86,7 @@ namespace Varnix.Generator.Configs
                 w.Line("/// <summary>Copies the remote values of the " + remote.Length + " remote fields; a value that is missing, does not convert or is out of range keeps the field's value.</summary>");
                 w.Block("public void Update()", () =>
                 {
-                    w.Line("var remote = global::RemoteConfigReader.FromConfigContext();");
+                    w.Line("var remote = " + config.RemoteReader + ".FromConfigContext();");
                     foreach (var property in remote)
                     {
                         w.Line("remote." + ReadCall(config, property) + ";");
@@ -108,7 +108,7 @@ namespace Varnix.Generator.Configs
             var arguments = "\"" + Key(config, property) + "\", \"" + property.FieldName.Substring(1) + "\", ref " + property.FieldName;
             if (property.IndexListField != null)
             {
-                return "ReadIndex(" + arguments + ", global::RemoteConfigReader.CountOf(" + property.IndexListField + "))";
+                return "ReadIndex(" + arguments + ", " + config.RemoteReader + ".CountOf(" + property.IndexListField + "))";
             }
             if (property.Check != null)
             {

@@ -42,7 +42,10 @@ namespace Varnix.Generator.Configs
         string Prefix,
         bool IsRemote,
         bool WriteUpdate,
-        EquatableArray<ConfigPropertyModel> Properties);
+        EquatableArray<ConfigPropertyModel> Properties,
+        string Namespace = "",
+        string RemoteInterface = "global::IRemoteConfig",
+        string RemoteReader = "global::RemoteConfigReader");
 
     /// <summary>The reading of one interface: its model, or none where a diagnostic stops it, and its diagnostics.</summary>
     internal sealed record ConfigReadResult(ConfigModel? Model, EquatableArray<DiagnosticInfo> Diagnostics);

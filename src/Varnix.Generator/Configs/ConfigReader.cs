@@ -47,14 +47,16 @@ namespace Varnix.Generator.Configs
             {
                 return Failed(DiagnosticInfo.Create(Rule.TwoKinds, location, name));
             }
-            if (!symbol.ContainingNamespace.IsGlobalNamespace || symbol.IsGenericType || symbol.ContainingType != null
+            if (symbol.IsGenericType || symbol.ContainingType != null
                 || name.Length <= 1 + ConfigSuffix.Length || name[0] != 'I' || !name.EndsWith(ConfigSuffix, System.StringComparison.Ordinal))
             {
                 return Failed(DiagnosticInfo.Create(Rule.BadInterfaceName, location, name));
             }
 
             var className = (isScriptable ? "Scriptable" : "Prefab") + name.Substring(1);
-            var handWritten = context.SemanticModel.Compilation.GetTypeByMetadataName(className);
+            var ns = symbol.ContainingNamespace.IsGlobalNamespace ? "" : symbol.ContainingNamespace.ToDisplayString();
+            var compilation = context.SemanticModel.Compilation;
+            var handWritten = compilation.GetTypeByMetadataName(ns.Length == 0 ? className : ns + "." + className);
             var handMembers = new HashSet<string>();
             if (handWritten != null)
             {
@@ -87,11 +89,14 @@ namespace Varnix.Generator.Configs
             var model = new ConfigModel(
                 name,
                 className,
-                isScriptable ? "SearchableScriptableObject" : "SearchableMonoBehaviour",
+                QualifiedName(compilation, isScriptable ? "SearchableScriptableObject" : "SearchableMonoBehaviour"),
                 name.Substring(1, name.Length - 1 - ConfigSuffix.Length),
                 isRemote,
                 isRemote && !handMembers.Contains("Update"),
-                properties.ToEquatableArray());
+                properties.ToEquatableArray(),
+                ns,
+                QualifiedName(compilation, RemoteConfigInterface),
+                QualifiedName(compilation, "RemoteConfigReader"));
             return new ConfigReadResult(model, EquatableArray<DiagnosticInfo>.Empty);
         }
 
@@ -199,7 +204,7 @@ namespace Varnix.Generator.Configs
                 case SpecialType.System_String: return RemoteReadKind.String;
             }
             // A record read from JSON text; collections and other framework types have no agreed text form.
-            return type.TypeKind == TypeKind.Class && !type.IsAbstract && type.ContainingNamespace is { IsGlobalNamespace: true }
+            return type.TypeKind == TypeKind.Class && !type.IsAbstract && IsOwnType(type)
                 ? RemoteReadKind.Json
                 : RemoteReadKind.None;
         }
@@ -271,10 +276,36 @@ namespace Varnix.Generator.Configs
         private static string Literal(double value) => value.ToString("R", CultureInfo.InvariantCulture) + "d";
 
         private static bool IsRemoteConfigInterface(INamedTypeSymbol type) =>
-            type.Name == RemoteConfigInterface && type.ContainingNamespace.IsGlobalNamespace;
+            type.Name == RemoteConfigInterface && IsOwnType(type);
 
         private static bool IsMarker(INamedTypeSymbol? type, string name) =>
-            type != null && type.Name == name && type.ContainingNamespace.IsGlobalNamespace;
+            type != null && type.Name == name && IsOwnType(type);
+
+        /// <summary>
+        /// A type of the program's own namespace tree: outside any namespace, or in the namespace named after its
+        /// assembly or below it. The configuration markers, the remote interface and the records read as JSON are such types.
+        /// </summary>
+        private static bool IsOwnType(ITypeSymbol type)
+        {
+            if (type.ContainingNamespace is not { } ns) return false;
+            if (ns.IsGlobalNamespace) return true;
+            var name = ns.ToDisplayString();
+            var root = type.ContainingAssembly?.Name ?? "";
+            return root.Length > 0 && (name == root || name.StartsWith(root + ".", System.StringComparison.Ordinal));
+        }
+
+        /// <summary>The fully qualified name of the program's type of that simple name, or the bare global name.</summary>
+        private static string QualifiedName(Compilation compilation, string simpleName)
+        {
+            foreach (var symbol in compilation.GetSymbolsWithName(simpleName, SymbolFilter.Type))
+            {
+                if (symbol is INamedTypeSymbol type && type.ContainingType == null && IsOwnType(type))
+                {
+                    return type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
+                }
+            }
+            return "global::" + simpleName;
+        }
 
         private static ConfigReadResult Failed(DiagnosticInfo diagnostic) =>
             new ConfigReadResult(null, new[] { diagnostic }.ToEquatableArray());

@@ -11,7 +11,7 @@ namespace Varnix.Generator.Emit
     {
         public static string Write(ContextModel context, ComponentModel component, ContextIndex index)
         {
-            var w = new CodeWriter();
+            var w = new CodeWriter(context.Namespace);
             w.Line();
             EntityEmitter.WriteAccessors(w, context, component);
             if (component.IsUnique)

@@ -8,7 +8,7 @@ namespace Varnix.Generator.Emit
     {
         public static void WriteAccessors(CodeWriter w, ContextModel context, ComponentModel c)
         {
-            var header = "public partial class " + context.Name + "Entity" + (c.SharedInterface != null ? " : global::" + c.SharedInterface : "");
+            var header = "public partial class " + context.Name + "Entity" + (c.SharedInterface != null ? " : " + context.Qualify(c.SharedInterface) : "");
             w.Block(header, () =>
             {
                 if (c.Kind == ComponentKind.Flag)
@@ -32,7 +32,7 @@ namespace Varnix.Generator.Emit
 
         private static void WriteData(CodeWriter w, ContextModel context, ComponentModel c)
         {
-            var index = c.IndexReference(context.Name);
+            var index = c.IndexReference(context);
             w.Line("public " + c.TypeReference + " " + Naming.Identifier(c.Stem) + " => (" + c.TypeReference + ")GetComponent(" + index + ");");
             w.Line("public bool has" + c.Name + " => HasComponent(" + index + ");");
             WriteSetter(w, c, "Add", "AddComponent", index);
@@ -88,7 +88,7 @@ namespace Varnix.Generator.Emit
 
         private static void WriteFlag(CodeWriter w, ContextModel context, ComponentModel c)
         {
-            var index = c.IndexReference(context.Name);
+            var index = c.IndexReference(context);
             var shared = c.Stem + "Component";
             w.Line("static readonly " + c.TypeReference + " " + shared + " = new " + c.TypeReference + "();");
             w.Line();

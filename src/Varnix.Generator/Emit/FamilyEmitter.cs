@@ -7,7 +7,7 @@ namespace Varnix.Generator.Emit
     {
         public static string Attribute(ContextModel context)
         {
-            var w = new CodeWriter();
+            var w = new CodeWriter(context.Namespace);
             w.Line();
             w.Line("/// <summary>Marks a component, or a type wrapped as one, as a member of the " + context.Name + " context.</summary>");
             w.Block("public sealed class " + context.Name + "Attribute : global::Varnix.ContextAttribute", () =>
@@ -22,7 +22,7 @@ namespace Varnix.Generator.Emit
 
         public static string Lookup(ContextModel context)
         {
-            var w = new CodeWriter();
+            var w = new CodeWriter(context.Namespace);
             w.Line();
             w.Block("public static class " + context.Name + "ComponentsLookup", () =>
             {
@@ -54,7 +54,7 @@ namespace Varnix.Generator.Emit
 
         public static string EntityAndContext(ContextModel context)
         {
-            var w = new CodeWriter();
+            var w = new CodeWriter(context.Namespace);
             w.Line();
             w.Block("public sealed partial class " + context.Name + "Entity : global::Varnix.Entity", () => { });
             w.Line();
@@ -64,7 +64,7 @@ namespace Varnix.Generator.Emit
 
         public static string Matcher(ContextModel context)
         {
-            var w = new CodeWriter();
+            var w = new CodeWriter(context.Namespace);
             var entity = context.Entity;
             w.Line();
             w.Block("public static partial class " + context.Name + "Matcher", () =>
@@ -94,7 +94,7 @@ namespace Varnix.Generator.Emit
                     {
                         w.Block("if (" + field + " == null)", () =>
                         {
-                            w.Line("var matcher = (global::Varnix.Matcher<" + entity + ">)global::Varnix.Matcher<" + entity + ">.AllOf(" + c.IndexReference(context.Name) + ");");
+                            w.Line("var matcher = (global::Varnix.Matcher<" + entity + ">)global::Varnix.Matcher<" + entity + ">.AllOf(" + c.IndexReference(context) + ");");
                             w.Line("matcher.componentNames = " + context.Lookup + ".componentNames;");
                             w.Line(field + " = matcher;");
                         });
@@ -106,16 +106,16 @@ namespace Varnix.Generator.Emit
 
         public static string EventSystems(ContextModel context)
         {
-            var w = new CodeWriter();
+            var w = new CodeWriter(context.Namespace);
             w.Line();
             w.Line("/// <summary>The event systems of the " + context.Name + " context, in priority, then component-name order.</summary>");
             w.Block("public sealed class " + context.Name + "EventSystems : global::Varnix.Feature", () =>
             {
-                w.Block("public " + context.Name + "EventSystems(global::Contexts contexts)", () =>
+                w.Block("public " + context.Name + "EventSystems(" + context.Qualify("Contexts") + " contexts)", () =>
                 {
                     foreach (var e in context.Events)
                     {
-                        w.Line("Add(new global::" + e.SystemName + "(contexts)); // priority " + e.Priority);
+                        w.Line("Add(new " + context.Qualify(e.SystemName) + "(contexts)); // priority " + e.Priority);
                     }
                 });
             });
@@ -131,16 +131,16 @@ namespace Varnix.Generator.Emit
 
         public static string CleanupSystems(ContextModel context)
         {
-            var w = new CodeWriter();
+            var w = new CodeWriter(context.Namespace);
             w.Line();
             w.Line("/// <summary>The cleanup systems of the " + context.Name + " context, in their declared order.</summary>");
             w.Block("public sealed class " + context.Name + "CleanupSystems : global::Varnix.Feature", () =>
             {
-                w.Block("public " + context.Name + "CleanupSystems(global::Contexts contexts)", () =>
+                w.Block("public " + context.Name + "CleanupSystems(" + context.Qualify("Contexts") + " contexts)", () =>
                 {
                     foreach (var c in context.Cleanups)
                     {
-                        w.Line("Add(new global::" + c.SystemName + "(contexts));");
+                        w.Line("Add(new " + context.Qualify(c.SystemName) + "(contexts));");
                     }
                 });
             });

@@ -6,17 +6,17 @@ namespace Varnix.Generator.Emit
     /// <summary>Outputs that belong to no single context: wrappers, shared entity interfaces, entity indices.</summary>
     internal static class SharedEmitter
     {
-        public static string Wrapper(GeneratedComponentClass wrapper)
+        public static string Wrapper(GeneratedComponentClass wrapper, string ns)
         {
-            var w = new CodeWriter();
+            var w = new CodeWriter(ns);
             w.Line();
             SystemEmitter.WriteComponentClass(w, wrapper.ClassName, wrapper.FieldTypeReference);
             return w.ToString();
         }
 
-        public static string Interface(SharedInterfaceModel model)
+        public static string Interface(SharedInterfaceModel model, string ns)
         {
-            var w = new CodeWriter();
+            var w = new CodeWriter(ns);
             w.Line();
             w.Line("/// <summary>The " + model.Component.Name + " accessors of every entity class whose context has the component.</summary>");
             w.Block("public interface " + model.Name, () => EntityEmitter.WriteInterfaceMembers(w, model.Component));
@@ -29,7 +29,7 @@ namespace Varnix.Generator.Emit
         /// </summary>
         public static string EntityIndices(SharedModel shared)
         {
-            var w = new CodeWriter();
+            var w = new CodeWriter(shared.Namespace);
             var indices = shared.Indices;
             w.Line();
             w.Block("public partial class Contexts", () =>
@@ -46,7 +46,7 @@ namespace Varnix.Generator.Emit
                         var context = Naming.LowerFirst(i.Context);
                         w.Line(context + ".AddEntityIndex(new " + IndexType(i) + "(");
                         w.Line("    " + i.Name + ",");
-                        w.Line("    " + context + ".GetGroup(global::" + i.Context + "Matcher." + i.Name + "),");
+                        w.Line("    " + context + ".GetGroup(" + Naming.Qualify(shared.Namespace, i.Context + "Matcher") + "." + i.Name + "),");
                         w.Line("    (entity, component) => ((" + i.ComponentReference + ")component)." + Naming.Identifier(i.Key.Name) + "));");
                     }
                 });
@@ -66,7 +66,7 @@ namespace Varnix.Generator.Emit
                     var result = i.IsPrimary ? i.EntityReference : "global::System.Collections.Generic.HashSet<" + i.EntityReference + ">";
                     var query = i.IsPrimary ? "GetEntityWith" : "GetEntitiesWith";
                     var lookup = i.IsPrimary ? "GetEntity" : "GetEntities";
-                    w.Line("public static " + result + " " + query + i.Name + "(this global::" + i.Context + "Context context, " + i.Key.TypeReference + " " + key + ") =>");
+                    w.Line("public static " + result + " " + query + i.Name + "(this " + Naming.Qualify(shared.Namespace, i.Context + "Context") + " context, " + i.Key.TypeReference + " " + key + ") =>");
                     w.Line("    ((" + IndexType(i) + ")context.GetEntityIndex(global::Contexts." + i.Name + "))." + lookup + "(" + key + ");");
                 }
             });

@@ -15,7 +15,7 @@ namespace Varnix.Generator.Emit
             }
             w.Block("public interface " + e.ListenerInterface, () => w.Line("void " + e.Method + "(" + parameters + ");"));
             w.Line();
-            WriteComponentClass(w, e.ListenerComponentName + Naming.ComponentSuffix, "global::System.Collections.Generic.List<global::" + e.ListenerInterface + ">");
+            WriteComponentClass(w, e.ListenerComponentName + Naming.ComponentSuffix, "global::System.Collections.Generic.List<" + context.Qualify(e.ListenerInterface) + ">");
         }
 
         public static void WriteComponentClass(CodeWriter w, string className, string fieldType) =>
@@ -25,7 +25,7 @@ namespace Varnix.Generator.Emit
         {
             var entity = context.Entity;
             var c = e.Component;
-            var listenerType = "global::" + e.ListenerInterface;
+            var listenerType = context.Qualify(e.ListenerInterface);
             var listenerStem = Naming.LowerFirst(e.ListenerComponentName);
             w.Block("public sealed class " + e.SystemName + " : global::Varnix.ReactiveSystem<" + entity + ">", () =>
             {
@@ -36,7 +36,7 @@ namespace Varnix.Generator.Emit
                 }
                 w.Line("readonly global::System.Collections.Generic.List<" + listenerType + "> _listenerBuffer;");
                 w.Line();
-                w.Block("public " + e.SystemName + "(global::Contexts contexts)\n        : base(contexts." + context.Stem + ")", () =>
+                w.Block("public " + e.SystemName + "(" + context.Qualify("Contexts") + " contexts)\n        : base(contexts." + context.Stem + ")", () =>
                 {
                     if (e.IsAny)
                     {
@@ -122,7 +122,7 @@ namespace Varnix.Generator.Emit
                 w.Line("readonly global::Varnix.IGroup<" + entity + "> _group;");
                 w.Line("readonly global::System.Collections.Generic.List<" + entity + "> _buffer = new global::System.Collections.Generic.List<" + entity + ">();");
                 w.Line();
-                w.Block("public " + cleanup.SystemName + "(global::Contexts contexts)", () =>
+                w.Block("public " + cleanup.SystemName + "(" + context.Qualify("Contexts") + " contexts)", () =>
                     w.Line("_group = contexts." + context.Stem + ".GetGroup(" + context.Matcher + "." + c.Name + ");"));
                 w.Line();
                 w.Block("public void Cleanup()", () =>

@@ -5,7 +5,8 @@ namespace Varnix.Generator.Model
         EquatableArray<string> Names,
         string? DefaultContext,
         LocationInfo? Location,
-        EquatableArray<string> GuardedListenerContexts = default);
+        EquatableArray<string> GuardedListenerContexts = default,
+        string Namespace = "");
 
     internal enum IndexKind
     {

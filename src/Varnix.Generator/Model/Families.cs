@@ -25,7 +25,7 @@ namespace Varnix.Generator.Model
         PersistedModel? Persisted = null)
     {
         /// <summary>The lookup constant that holds the component's index.</summary>
-        public string IndexReference(string context) => "global::" + context + "ComponentsLookup." + Name;
+        public string IndexReference(ContextModel context) => context.Lookup + "." + Name;
 
         /// <summary>The entity accessor that tests for the component: the flag accessor or "has" + name.</summary>
         public string Test => Kind == ComponentKind.Flag ? FlagAccessor : "has" + Name;
@@ -77,18 +77,22 @@ namespace Varnix.Generator.Model
         EquatableArray<ComponentModel> Components,
         EquatableArray<EventModel> Events,
         EquatableArray<CleanupModel> Cleanups,
-        bool GuardsListeners = false)
+        bool GuardsListeners = false,
+        string Namespace = "")
     {
+        /// <summary>A type of the family, written fully qualified.</summary>
+        public string Qualify(string name) => Naming.Qualify(Namespace, name);
+
         /// <summary>The class the guarded event systems report a throwing listener to.</summary>
-        public string ListenerFailures => "global::" + Name + "ListenerFailures";
+        public string ListenerFailures => Qualify(Name + "ListenerFailures");
 
-        public string Entity => "global::" + Name + "Entity";
+        public string Entity => Qualify(Name + "Entity");
 
-        public string Context => "global::" + Name + "Context";
+        public string Context => Qualify(Name + "Context");
 
-        public string Matcher => "global::" + Name + "Matcher";
+        public string Matcher => Qualify(Name + "Matcher");
 
-        public string Lookup => "global::" + Name + "ComponentsLookup";
+        public string Lookup => Qualify(Name + "ComponentsLookup");
     }
 
     /// <summary>A component class the generator writes itself: a wrapper or a listener component.</summary>
@@ -101,5 +105,6 @@ namespace Varnix.Generator.Model
     internal sealed record SharedModel(
         EquatableArray<GeneratedComponentClass> Wrappers,
         EquatableArray<SharedInterfaceModel> Interfaces,
-        EquatableArray<EntityIndexModel> Indices);
+        EquatableArray<EntityIndexModel> Indices,
+        string Namespace = "");
 }

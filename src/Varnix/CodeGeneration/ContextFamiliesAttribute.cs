@@ -23,4 +23,10 @@ public sealed class ContextFamiliesAttribute : Attribute
     /// event systems and the frame's cleanup still run. Elsewhere a throwing listener ends the frame's event pass.
     /// </summary>
     public string[]? GuardedListenerContexts { get; set; }
+
+    /// <summary>
+    /// The namespace the family is generated in; none when empty. Components declared in this namespace or below it
+    /// are named and ordered by their class name alone; those of other namespaces keep the namespace as a prefix.
+    /// </summary>
+    public string? Namespace { get; set; }
 }
