@@ -54,9 +54,12 @@ namespace Varnix.Generator.Configs
             }
 
             var className = (isScriptable ? "Scriptable" : "Prefab") + name.Substring(1);
-            var ns = symbol.ContainingNamespace.IsGlobalNamespace ? "" : symbol.ContainingNamespace.ToDisplayString();
+            // The hand-written part of the class may live in another namespace than its interface; the generated part joins it.
             var compilation = context.SemanticModel.Compilation;
-            var handWritten = compilation.GetTypeByMetadataName(ns.Length == 0 ? className : ns + "." + className);
+            var handWritten = compilation.GetSymbolsWithName(className, SymbolFilter.Type)
+                .OfType<INamedTypeSymbol>().FirstOrDefault(t => t.ContainingType == null);
+            var home = handWritten?.ContainingNamespace ?? symbol.ContainingNamespace;
+            var ns = home.IsGlobalNamespace ? "" : home.ToDisplayString();
             var handMembers = new HashSet<string>();
             if (handWritten != null)
             {
