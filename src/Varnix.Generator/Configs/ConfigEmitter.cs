@@ -16,7 +16,7 @@ namespace Varnix.Generator.Configs
             w.Line("// The fields are written by the asset loader from the shipped file, never by code.");
             w.Line("#pragma warning disable CS0649");
             w.Line();
-            var bases = config.BaseClass + ", " + Naming.Qualify(config.Namespace, config.InterfaceName) + (config.IsRemote ? ", " + config.RemoteInterface : "");
+            var bases = config.BaseClass + ", " + config.InterfaceReference + (config.IsRemote ? ", " + config.RemoteInterface : "");
             w.Block("public sealed partial class " + config.ClassName + " : " + bases, () =>
             {
                 var first = true;

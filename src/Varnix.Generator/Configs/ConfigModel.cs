@@ -45,7 +45,8 @@ namespace Varnix.Generator.Configs
         EquatableArray<ConfigPropertyModel> Properties,
         string Namespace = "",
         string RemoteInterface = "global::IRemoteConfig",
-        string RemoteReader = "global::RemoteConfigReader");
+        string RemoteReader = "global::RemoteConfigReader",
+        string InterfaceReference = "");
 
     /// <summary>The reading of one interface: its model, or none where a diagnostic stops it, and its diagnostics.</summary>
     internal sealed record ConfigReadResult(ConfigModel? Model, EquatableArray<DiagnosticInfo> Diagnostics);

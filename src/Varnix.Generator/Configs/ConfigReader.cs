@@ -99,7 +99,8 @@ namespace Varnix.Generator.Configs
                 properties.ToEquatableArray(),
                 ns,
                 QualifiedName(compilation, RemoteConfigInterface),
-                QualifiedName(compilation, "RemoteConfigReader"));
+                QualifiedName(compilation, "RemoteConfigReader"),
+                symbol.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat));
             return new ConfigReadResult(model, EquatableArray<DiagnosticInfo>.Empty);
         }
 
