@@ -67,7 +67,7 @@ namespace Varnix.Generator.Emit
                     var query = i.IsPrimary ? "GetEntityWith" : "GetEntitiesWith";
                     var lookup = i.IsPrimary ? "GetEntity" : "GetEntities";
                     w.Line("public static " + result + " " + query + i.Name + "(this " + Naming.Qualify(shared.Namespace, i.Context + "Context") + " context, " + i.Key.TypeReference + " " + key + ") =>");
-                    w.Line("    ((" + IndexType(i) + ")context.GetEntityIndex(global::Contexts." + i.Name + "))." + lookup + "(" + key + ");");
+                    w.Line("    ((" + IndexType(i) + ")context.GetEntityIndex(" + Naming.Qualify(shared.Namespace, "Contexts") + "." + i.Name + "))." + lookup + "(" + key + ");");
                 }
             });
             return w.ToString();
