@@ -1,0 +1,483 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
+using Microsoft.CodeAnalysis.Text;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+// namespace-mover <repo> <dry|apply|split> [projects...]
+// Moves the game's global-namespace files into namespaces after their folders and adds the usings every
+// consumer needs, from the semantic model of the tree as it is before the move.
+var repo = Path.GetFullPath(args[0]);
+var apply = args[1] == "apply";
+if (args[1] == "split")
+{
+    // Files that hold both global types and a block namespace: each block goes to a file of its own.
+    foreach (var file in Directory.EnumerateFiles(Path.Combine(repo, "src/Kestrow"), "*.cs", SearchOption.AllDirectories).Where(f => !f.Contains("/obj/") && !f.Contains("/bin/")))
+    {
+        var text = File.ReadAllText(file);
+        var unit = CSharpSyntaxTree.ParseText(text, new CSharpParseOptions(LanguageVersion.Preview)).GetCompilationUnitRoot();
+        var blocks = unit.Members.OfType<NamespaceDeclarationSyntax>().ToList();
+        if (blocks.Count == 0 || !unit.Members.Any(m => m is BaseTypeDeclarationSyntax or DelegateDeclarationSyntax)) continue;
+        var usings = string.Concat(unit.Usings.Select(u => u.ToFullString()));
+        foreach (var block in blocks)
+        {
+            var first = block.Members.OfType<BaseTypeDeclarationSyntax>().FirstOrDefault()?.Identifier.Text ?? "Types";
+            var target = Path.Combine(Path.GetDirectoryName(file)!, first + ".cs");
+            if (File.Exists(target)) target = Path.Combine(Path.GetDirectoryName(file)!, first + "." + block.Name.ToString().Split('.').Last() + ".cs");
+            File.WriteAllText(target, usings + (usings.Length > 0 ? "\n" : "") + block.ToFullString().TrimStart('\n', '\r'));
+            Console.WriteLine($"{Path.GetRelativePath(repo, file)} -> {Path.GetRelativePath(repo, target)}");
+        }
+        var rest = text;
+        foreach (var block in blocks.OrderByDescending(b => b.FullSpan.Start)) rest = rest[..block.FullSpan.Start] + rest[block.FullSpan.End..];
+        File.WriteAllText(file, rest.TrimEnd() + "\n");
+    }
+    return;
+}
+const string FamilyNamespace = "Kestrow";
+
+var consumerProjects = new[]
+{
+    "src/Kestrow/Kestrow.csproj", "src/Kestrow.Desktop/Kestrow.Desktop.csproj", "tests/Kestrow.Tests/Kestrow.Tests.csproj",
+    "bench/Kestrow.Bench/Kestrow.Bench.csproj", "tools/LevelAuthoring/LevelAuthoring.csproj", "tools/TrafficPuzzleLevels/TrafficPuzzleLevels.csproj",
+};
+
+var compounds = new Dictionary<string, string>
+{
+    ["battlepass"] = "BattlePass", ["boosterjackpot"] = "BoosterJackpot", ["carbuilding"] = "CarBuilding", ["chestgame"] = "ChestGame",
+    ["cheststreak"] = "ChestStreak", ["coinmultiplier"] = "CoinMultiplier", ["crosspromo"] = "CrossPromo", ["dailybonus"] = "DailyBonus",
+    ["dailyrace"] = "DailyRace", ["dailyrewards"] = "DailyRewards", ["drawmode"] = "DrawMode", ["dynamiclinks"] = "DynamicLinks",
+    ["eventhub"] = "EventHub", ["eventlevels"] = "EventLevels", ["exiteffects"] = "ExitEffects", ["gamestate"] = "GameState",
+    ["gameswitcher"] = "GameSwitcher", ["gameui"] = "GameUi", ["giftbox"] = "GiftBox", ["goldencar"] = "GoldenCar",
+    ["gumballmachine"] = "GumballMachine", ["highscore"] = "HighScore", ["leveleditor"] = "LevelEditor", ["levelend"] = "LevelEnd",
+    ["levelmodes"] = "LevelModes", ["movesonmaintrack"] = "MovesOnMainTrack", ["nativeui"] = "NativeUi", ["noads"] = "NoAds",
+    ["parkingpermit"] = "ParkingPermit", ["questtracks"] = "QuestTracks", ["safearea"] = "SafeArea", ["scavengerhunt"] = "ScavengerHunt",
+    ["skinpieces"] = "SkinPieces", ["starbar"] = "StarBar", ["timetrials"] = "TimeTrials", ["trafficpuzzle"] = "TrafficPuzzle",
+    ["userdata"] = "UserData", ["minigames"] = "MiniGames", ["levelmodes"] = "LevelModes", ["userdata"] = "UserData",
+    ["rootsystems"] = "RootSystems", ["adjustsdk"] = "AdjustSdk", ["facebooksdk"] = "FacebookSdk", ["firebasesdk"] = "FirebaseSdk",
+    ["assetcatalog"] = "AssetCatalog",
+    ["ui"] = "Ui", ["iap"] = "Iap", ["ecs"] = "Ecs", ["svg"] = "Svg", ["questtracks"] = "QuestTracks", ["safearea"] = "SafeArea",
+};
+// Folder segments whose namespace would hide a type of the same name; read from a file so runs can be tuned.
+var renames = new Dictionary<string, string>();
+if (File.Exists(Path.Combine(repo, "scripts/namespaces/renames.txt")))
+    foreach (var line in File.ReadAllLines(Path.Combine(repo, "scripts/namespaces/renames.txt")))
+        if (line.Split('=') is [var k, var v]) renames[k.Trim()] = v.Trim();
+
+string FolderNamespace(string relativeDir)
+{
+    if (renames.TryGetValue(relativeDir, out var whole)) return whole;
+    var parts = relativeDir.Split('/', StringSplitOptions.RemoveEmptyEntries)
+        .Select(p => compounds.TryGetValue(p, out var c) ? c : char.ToUpperInvariant(p[0]) + p[1..]);
+    return string.Join('.', new[] { "Kestrow" }.Concat(parts));
+}
+
+(List<string> compile, List<string> refs, string defines) ProjectItems(string project)
+{
+    var psi = new ProcessStartInfo("dotnet", $"msbuild {project} -p:Configuration=Release -t:ResolveReferences -getItem:Compile -getItem:ReferencePath -getProperty:DefineConstants")
+    { RedirectStandardOutput = true, WorkingDirectory = repo };
+    using var p = Process.Start(psi)!;
+    var json = p.StandardOutput.ReadToEnd();
+    p.WaitForExit();
+    using var doc = JsonDocument.Parse(json);
+    var dir = Path.GetDirectoryName(Path.Combine(repo, project))!;
+    var items = doc.RootElement.GetProperty("Items");
+    var compile = items.GetProperty("Compile").EnumerateArray().Select(e => Path.GetFullPath(Path.Combine(dir, e.GetProperty("Identity").GetString()!))).ToList();
+    var gen = Path.Combine(dir, "obj", "generated");
+    if (Directory.Exists(gen)) compile.AddRange(Directory.EnumerateFiles(gen, "*.cs", SearchOption.AllDirectories));
+    var refs = items.GetProperty("ReferencePath").EnumerateArray().Select(e => e.GetProperty("Identity").GetString()!).ToList();
+    var defines = doc.RootElement.GetProperty("Properties").GetProperty("DefineConstants").GetString() ?? "";
+    return (compile, refs, defines);
+}
+
+CSharpCompilation Compile(string name, List<string> files, List<string> refs, string defines)
+{
+    var options = new CSharpParseOptions(LanguageVersion.Preview, preprocessorSymbols: defines.Split(';', StringSplitOptions.RemoveEmptyEntries));
+    var trees = files.AsParallel().Select(f => CSharpSyntaxTree.ParseText(File.ReadAllText(f), options, f)).ToList();
+    return CSharpCompilation.Create(name, trees, refs.Select(r => MetadataReference.CreateFromFile(r)),
+        new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable, allowUnsafe: true));
+}
+
+bool IsGenerated(string path) => path.Contains("/obj/");
+
+// 1. The game's own compilation: which file goes where, and where each global type lands.
+var gameDir = Path.Combine(repo, "src/Kestrow");
+var (gameFiles, gameRefs, gameDefines) = ProjectItems("src/Kestrow/Kestrow.csproj");
+var game = Compile("Kestrow", gameFiles, gameRefs, gameDefines);
+var familyTypes = new HashSet<string>();
+foreach (var tree in game.SyntaxTrees.Where(t => t.FilePath.Contains("ContextFamilyGenerator")))
+    foreach (var t in tree.GetCompilationUnitRoot().Members.OfType<BaseTypeDeclarationSyntax>())
+        familyTypes.Add(t.Identifier.Text);
+// Family types declared in a namespace file from generated code only.
+var fileNamespace = new Dictionary<string, string>(); // moved file -> namespace
+var typeNamespace = new Dictionary<string, string>(); // metadata name of a global type -> its new namespace
+foreach (var tree in game.SyntaxTrees.Where(t => !IsGenerated(t.FilePath)))
+{
+    var unit = tree.GetCompilationUnitRoot();
+    var types = unit.Members.Where(m => m is BaseTypeDeclarationSyntax or DelegateDeclarationSyntax).ToList();
+    if (types.Count == 0 || unit.Members.Any(m => m is BaseNamespaceDeclarationSyntax)) continue;
+    var rel = Path.GetRelativePath(gameDir, Path.GetDirectoryName(tree.FilePath)!).Replace('\\', '/');
+    if (rel == ".") rel = "";
+    var names = types.Select(Name).ToList();
+    var ns = names.Any(familyTypes.Contains) ? FamilyNamespace : FolderNamespace(rel);
+    fileNamespace[tree.FilePath] = ns;
+}
+// A partial type spread over folders keeps one namespace: the one of its file named after it, else of its first file.
+foreach (var tree in game.SyntaxTrees.Where(t => fileNamespace.ContainsKey(t.FilePath)))
+{
+    var model = game.GetSemanticModel(tree);
+    foreach (var m in tree.GetCompilationUnitRoot().Members.OfType<TypeDeclarationSyntax>().Where(t => t.Modifiers.Any(SyntaxKind.PartialKeyword)))
+    {
+        var sym = model.GetDeclaredSymbol(m)!;
+        var files = sym.DeclaringSyntaxReferences.Select(r => r.SyntaxTree.FilePath).Where(fileNamespace.ContainsKey).Distinct().OrderBy(f => f, StringComparer.Ordinal).ToList();
+        if (files.Select(f => fileNamespace[f]).Distinct().Count() < 2) continue;
+        var home = files.FirstOrDefault(f => Path.GetFileNameWithoutExtension(f) == sym.Name) ?? files[0];
+        foreach (var f in files) fileNamespace[f] = fileNamespace[home];
+        Console.Error.WriteLine($"partial {sym.Name}: {files.Count} files in {fileNamespace[home]}");
+    }
+}
+foreach (var tree in game.SyntaxTrees)
+{
+    var unit = tree.GetCompilationUnitRoot();
+    if (unit.Members.Any(m => m is BaseNamespaceDeclarationSyntax)) continue;
+    var model = game.GetSemanticModel(tree);
+    string? ns = fileNamespace.TryGetValue(tree.FilePath, out var n) ? n : tree.FilePath.Contains("ContextFamilyGenerator") ? FamilyNamespace : null;
+    if (ns is null) continue;
+    foreach (var m in unit.Members.Where(m => m is BaseTypeDeclarationSyntax or DelegateDeclarationSyntax))
+    {
+        var sym = (INamedTypeSymbol)model.GetDeclaredSymbol(m)!;
+        typeNamespace[sym.MetadataName] = ns;
+    }
+}
+// Generated partials of configs and texts follow their hand-written parts (already in the map by name); a generated
+// configuration class with no hand-written part joins its interface.
+foreach (var tree in game.SyntaxTrees.Where(t => t.FilePath.Contains("ConfigGenerator")))
+    foreach (var t in tree.GetCompilationUnitRoot().Members.OfType<BaseTypeDeclarationSyntax>())
+    {
+        var name = t.Identifier.Text;
+        if (typeNamespace.ContainsKey(name)) continue;
+        var stem = name.StartsWith("Scriptable") ? name["Scriptable".Length..] : name.StartsWith("Prefab") ? name["Prefab".Length..] : name;
+        if (typeNamespace.TryGetValue("I" + stem, out var ns)) typeNamespace[name] = ns;
+    }
+Console.Error.WriteLine($"moved files: {fileNamespace.Count}, mapped types: {typeNamespace.Count}");
+
+// Every type name and the namespaces that declare it after the move, for the shadowing check.
+var typesByName = new Dictionary<string, HashSet<string>>();
+void Declare(string name, string ns)
+{
+    if (!typesByName.TryGetValue(name, out var set)) typesByName[name] = set = new HashSet<string>();
+    set.Add(ns);
+}
+foreach (var (meta, ns) in typeNamespace) Declare(meta, ns);
+void Walk(INamespaceSymbol ns)
+{
+    foreach (var t in ns.GetTypeMembers()) if (!ns.IsGlobalNamespace && (t.DeclaredAccessibility == Accessibility.Public || SymbolEqualityComparer.Default.Equals(t.ContainingAssembly, game.Assembly))) Declare(t.MetadataName, ns.ToDisplayString());
+    foreach (var c in ns.GetNamespaceMembers()) Walk(c);
+}
+Walk(game.Assembly.GlobalNamespace);
+string[] implicitUsings = { "System", "System.Collections.Generic", "System.IO", "System.Linq", "System.Net.Http", "System.Threading", "System.Threading.Tasks" };
+foreach (var name in implicitUsings)
+{
+    INamespaceSymbol? ns = game.GlobalNamespace;
+    foreach (var part in name.Split('.')) ns = ns?.GetNamespaceMembers().FirstOrDefault(n => n.Name == part);
+    if (ns is null) continue;
+    foreach (var t in ns.GetTypeMembers().Where(t => t.DeclaredAccessibility == Accessibility.Public)) Declare(t.MetadataName, name);
+}
+var namespacesAfter = new HashSet<string>(StringComparer.Ordinal);
+var namespacesBefore = new HashSet<string>(StringComparer.Ordinal);
+void WalkNs(INamespaceSymbol ns) { if (!ns.IsGlobalNamespace) { namespacesAfter.Add(ns.ToDisplayString()); namespacesBefore.Add(ns.ToDisplayString()); } foreach (var c in ns.GetNamespaceMembers()) WalkNs(c); }
+WalkNs(game.GlobalNamespace);
+foreach (var ns in fileNamespace.Values)
+    for (var n = ns; n.Length > 0; n = n.Contains('.') ? n[..n.LastIndexOf('.')] : "") namespacesAfter.Add(n);
+// A file that keeps its namespace can only be newly hidden by a namespace the move creates.
+HashSet<string> hiding = namespacesAfter;
+foreach (var r in game.References)
+    if (game.GetAssemblyOrModuleSymbol(r) is IAssemblySymbol a && (a.Name.StartsWith("Platform") || a.Name.StartsWith("Vexmoor") || a.Name.StartsWith("Varnix") || a.Name.StartsWith("Raylib")))
+        Walk(a.GlobalNamespace);
+
+var report = new StringBuilder();
+var projects = args.Length > 2 ? args[2..] : consumerProjects;
+// Every project's items are read before any file is written: reading them builds project references.
+var items = projects.Where(p => p != consumerProjects[0]).ToDictionary(p => p, ProjectItems);
+foreach (var project in projects)
+{
+    CSharpCompilation compilation;
+    if (project == consumerProjects[0]) compilation = game;
+    else
+    {
+        var (files, refs, defines) = items[project];
+        compilation = Compile(Path.GetFileNameWithoutExtension(project), files, refs, defines);
+    }
+    var edited = 0;
+    // The project's own namespaces hide names too (the tests' Kestrow.Tests.Services, say).
+    WalkNs(compilation.Assembly.GlobalNamespace);
+    foreach (var tree in compilation.SyntaxTrees.Where(t => !IsGenerated(t.FilePath) && t.FilePath.StartsWith(repo)))
+    {
+        var model = compilation.GetSemanticModel(tree);
+        var unit = tree.GetCompilationUnitRoot();
+        var movedTo = fileNamespace.GetValueOrDefault(tree.FilePath);
+        var ownNs = movedTo ?? unit.DescendantNodes().OfType<BaseNamespaceDeclarationSyntax>().FirstOrDefault()?.Name.ToString() ?? "";
+        var chain = Chain(ownNs).ToHashSet();
+        hiding = movedTo is null ? namespacesAfter.Except(namespacesBefore).ToHashSet() : namespacesAfter;
+        var needed = new SortedSet<string>(StringComparer.Ordinal);
+        var usedTypes = new HashSet<(string, string)>();
+        var replacements = new List<(TextSpan span, string text)>();
+
+        var present = unit.Usings.Where(u => u.Alias is null && u.StaticKeyword == default).Select(u => u.Name!.ToString()).ToHashSet();
+        // Usings placed inside a block namespace count too.
+        foreach (var u in unit.DescendantNodes().OfType<UsingDirectiveSyntax>()) if (u.Alias is null) present.Add(u.Name!.ToString());
+
+        string? Target(ISymbol? sym)
+        {
+            INamedTypeSymbol? type = sym switch
+            {
+                INamedTypeSymbol t => t.OriginalDefinition,
+                IMethodSymbol { MethodKind: MethodKind.Constructor } c => c.ContainingType.OriginalDefinition,
+                _ => null,
+            };
+            while (type?.ContainingType is not null) type = type.ContainingType;
+            if (type is null || !type.ContainingNamespace.IsGlobalNamespace) return null;
+            return typeNamespace.TryGetValue(type.MetadataName, out var ns) ? ns : null;
+        }
+
+        foreach (var node in unit.DescendantNodes(descendIntoTrivia: true))
+        {
+            // Assembly attributes are bound outside the file's namespace: left as written.
+            if (node.Ancestors().Any(a => a is AttributeListSyntax { Target: not null })) continue;
+            if (node is AliasQualifiedNameSyntax aq && aq.Alias.Identifier.Text == "global")
+            {
+                var info = model.GetSymbolInfo(aq);
+                var ns = Target(info.Symbol ?? info.CandidateSymbols.FirstOrDefault());
+                if (ns is null) continue;
+                var name = aq.Name.Identifier.Text;
+                // A name another namespace also declares stays qualified, by its new namespace.
+                // A member or another type of that name in scope here would capture the plain name.
+                var aqTarget = (info.Symbol ?? info.CandidateSymbols.FirstOrDefault()) is INamedTypeSymbol ts ? ts.OriginalDefinition : null;
+                var captured = model.LookupSymbols(aq.SpanStart, name: name).Any(x => !SymbolEqualityComparer.Default.Equals(x.OriginalDefinition, aqTarget));
+                var plain = Visible(name, ns, chain) && !captured ? aq.Name.ToString() : Qualifier(ns, ownNs) + "." + aq.Name;
+                replacements.Add((aq.Span, plain));
+                if (!chain.Contains(ns)) needed.Add(ns);
+                continue;
+            }
+            if (node is IdentifierNameSyntax leftmost && leftmost.Identifier.Text != "Kestrow"
+                && leftmost.Parent is QualifiedNameSyntax or MemberAccessExpressionSyntax
+                && (leftmost.Parent is QualifiedNameSyntax lq ? lq.Left == leftmost : ((MemberAccessExpressionSyntax)leftmost.Parent).Expression == leftmost)
+                && leftmost.Ancestors().All(a => a is not UsingDirectiveSyntax and not BaseNamespaceDeclarationSyntax)
+                && model.GetSymbolInfo(leftmost).Symbol is INamespaceSymbol { } boundNs
+                && boundNs.ContainingNamespace is { IsGlobalNamespace: true })
+            {
+                // A top-level namespace now hidden by a namespace of the same name nearer the file.
+                var full = boundNs.ToDisplayString();
+                var after = NamespaceAfter(leftmost.Identifier.Text, Chain(ownNs), hiding);
+                if (after != full)
+                {
+                    var next = leftmost.Parent switch
+                    {
+                        QualifiedNameSyntax q2 => q2.Right as SimpleNameSyntax,
+                        MemberAccessExpressionSyntax m2 => m2.Name,
+                        _ => null,
+                    };
+                    var dotToken = leftmost.Parent is QualifiedNameSyntax q3 ? q3.DotToken : ((MemberAccessExpressionSyntax)leftmost.Parent).OperatorToken;
+                    var nextSym = next is null ? null : model.GetSymbolInfo(next).Symbol;
+                    if (nextSym is INamedTypeSymbol && Visible(next!.Identifier.Text, full, chain) && !present.Contains(full + "!"))
+                    {
+                        replacements.Add((TextSpan.FromBounds(leftmost.SpanStart, dotToken.Span.End), ""));
+                        needed.Add(full);
+                    }
+                    else
+                    {
+                        replacements.Add((leftmost.Span, "global::" + leftmost.Identifier.Text));
+                        report.AppendLine($"GLOBAL {Rel(tree.FilePath)}:{leftmost.GetLocation().GetLineSpan().StartLinePosition.Line + 1} {leftmost.Parent}");
+                    }
+                }
+                continue;
+            }
+            if (node is IdentifierNameSyntax { Identifier.Text: "Kestrow" } root && chain.Contains("Kestrow")
+                && root.Ancestors().All(a => a is not UsingDirectiveSyntax and not BaseNamespaceDeclarationSyntax)
+                && model.GetSymbolInfo(root).Symbol is INamespaceSymbol)
+            {
+                // Inside the game's namespaces "Kestrow" names the game class; the namespace's members are in scope anyway.
+                var dot = root.Parent switch
+                {
+                    QualifiedNameSyntax qn when qn.Left == root => qn.DotToken,
+                    MemberAccessExpressionSyntax me when me.Expression == root => me.OperatorToken,
+                    _ => default,
+                };
+                if (dot != default) replacements.Add((TextSpan.FromBounds(root.SpanStart, dot.Span.End), ""));
+                continue;
+            }
+            if (node is UsingDirectiveSyntax { StaticKeyword.RawKind: not 0, Name: { } staticName } && staticName is SimpleNameSyntax)
+            {
+                var info = model.GetSymbolInfo(staticName);
+                var ns = Target(info.Symbol ?? info.CandidateSymbols.FirstOrDefault());
+                if (ns is not null) replacements.Add((staticName.Span, ns + "." + staticName));
+                continue;
+            }
+            if (node is not SimpleNameSyntax sn) continue;
+            if (sn.Parent is AliasQualifiedNameSyntax) continue;
+            if (sn.Parent is UsingDirectiveSyntax) continue;
+            var symInfo = model.GetSymbolInfo(sn);
+            var sym = symInfo.Symbol ?? symInfo.CandidateSymbols.FirstOrDefault();
+            var isRight = (sn.Parent is QualifiedNameSyntax q && q.Right == sn) || (sn.Parent is MemberAccessExpressionSyntax ma && ma.Name == sn)
+                || (sn.Parent is MemberBindingExpressionSyntax) || (sn.Parent is NameMemberCrefSyntax && sn.Parent.Parent is QualifiedCrefSyntax);
+            if (isRight)
+            {
+                // Extension methods and extension-block members need their class's namespace.
+                var extensionHome = sym switch
+                {
+                    IMethodSymbol { ReducedFrom: not null } ext => ext.ContainingType,
+                    { ContainingType: { IsExtension: true } block } => block.ContainingType,
+                    _ => null,
+                };
+                if (extensionHome is not null)
+                {
+                    var ens = Target(extensionHome);
+                    if (ens is not null && !chain.Contains(ens)) needed.Add(ens);
+                }
+                continue;
+            }
+            var target = Target(sym);
+            if (target is null && sym is INamedTypeSymbol { ContainingType: null } other && !other.ContainingNamespace.IsGlobalNamespace
+                && NamespaceAfter(sn.Identifier.Text, Chain(ownNs), hiding) is { } hider && !hider.StartsWith("type:"))
+            {
+                // A type of another namespace, hidden by one of the new namespaces of its name.
+                replacements.Add((sn.Identifier.Span, Qualifier(other.ContainingNamespace.ToDisplayString(), ownNs) + "." + sn.Identifier.Text));
+                report.AppendLine($"HIDDEN {Rel(tree.FilePath)}:{sn.GetLocation().GetLineSpan().StartLinePosition.Line + 1} {sn.Identifier.Text}");
+                continue;
+            }
+            if (target is null || chain.Contains(target)) continue;
+            if (!Visible(sn.Identifier.Text, target, chain))
+            {
+                // Hidden by a type or namespace of that name nearer the file: written qualified.
+                report.AppendLine($"SHADOW {Rel(tree.FilePath)}:{sn.GetLocation().GetLineSpan().StartLinePosition.Line + 1} {sn.Identifier.Text} -> {target}");
+                replacements.Add((sn.Identifier.Span, Qualifier(target, ownNs) + "." + sn.Identifier.Text));
+                continue;
+            }
+            needed.Add(target);
+            if (sn is IdentifierNameSyntax) usedTypes.Add((sn.Identifier.Text, target));
+        }
+        needed.ExceptWith(present);
+        // A moved type whose name another imported namespace also declares is named by an alias.
+        var imported = present.Concat(needed).Concat(implicitUsings).ToHashSet();
+        var aliases = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var (name, ns) in usedTypes)
+            if (typesByName.TryGetValue(name, out var homes) && homes.Any(h => h != ns && imported.Contains(h))
+                && !unit.Usings.Any(u => u.Alias?.Name.Identifier.Text == name))
+                aliases.Add($"{name} = {ns}.{name}");
+        needed.UnionWith(aliases);
+        if (needed.Count == 0 && replacements.Count == 0 && movedTo is null) continue;
+        edited++;
+        var text = tree.GetText().ToString();
+        foreach (var (span, rep) in replacements.OrderByDescending(r => r.span.Start)) text = text[..span.Start] + rep + text[span.End..];
+        text = Rewrite(text, needed, movedTo);
+        if (apply) File.WriteAllText(tree.FilePath, text, new UTF8Encoding(HasBom(tree.FilePath)));
+    }
+    Console.Error.WriteLine($"{project}: {edited} files");
+}
+Directory.CreateDirectory(Path.Combine(repo, "scripts/namespaces/out"));
+File.WriteAllText(Path.Combine(repo, "scripts/namespaces/out/report.txt"), report.ToString());
+Console.Error.WriteLine($"report lines: {report.ToString().Split('\n').Length - 1}");
+File.WriteAllLines(Path.Combine(repo, "scripts/namespaces/out/types.txt"), typeNamespace.OrderBy(k => k.Key, StringComparer.Ordinal).Select(k => $"{k.Key} {k.Value}"));
+File.WriteAllLines(Path.Combine(repo, "scripts/namespaces/out/moves.txt"), fileNamespace.OrderBy(k => k.Key).Select(k => $"{Rel(k.Key)} {k.Value}"));
+
+static string Name(MemberDeclarationSyntax m) => m switch
+{
+    BaseTypeDeclarationSyntax t => t.Identifier.Text,
+    DelegateDeclarationSyntax d => d.Identifier.Text,
+    _ => "",
+};
+
+static IEnumerable<string> Chain(string ns)
+{
+    if (ns.Length == 0) yield break;
+    var parts = ns.Split('.');
+    for (var i = parts.Length; i > 0; i--) yield return string.Join('.', parts[..i]);
+}
+
+// Whether the simple name, imported from its namespace, is not hidden by a type of that name in the file's own chain.
+bool Visible(string name, string target, HashSet<string> chain) =>
+    (!typesByName.TryGetValue(name, out var homes) || !homes.Any(h => h != target && chain.Contains(h)))
+    && !chain.Any(c => hiding.Contains(c + "." + name));
+
+// The shortest qualifier that names the namespace from inside the file's own namespace.
+string Qualifier(string target, string ownNs)
+{
+    var parts = target.Split('.');
+    for (var i = 1; i < parts.Length; i++)
+    {
+        // The suffix parts[i..] works when its first segment resolves to parts[..(i+1)] from the file.
+        var expected = string.Join('.', parts[..(i + 1)]);
+        if (Chain(ownNs).Contains(string.Join('.', parts[..i])) && NamespaceAfter(parts[i], Chain(ownNs), namespacesAfter) == expected)
+            return string.Join('.', parts[i..]);
+    }
+    return NamespaceAfter(parts[0], Chain(ownNs), namespacesAfter) == parts[0] ? target : "global::" + target;
+}
+
+// What a leftmost identifier of a qualified name binds to after the move, looked up through the file's namespaces.
+string? NamespaceAfter(string ident, IEnumerable<string> chainInnermostFirst, HashSet<string> nearer)
+{
+    foreach (var c in chainInnermostFirst)
+    {
+        if (typesByName.TryGetValue(ident, out var homes) && homes.Contains(c)) return "type:" + c;
+        if (nearer.Contains(c + "." + ident)) return c + "." + ident;
+    }
+    return namespacesAfter.Contains(ident) ? ident : null;
+}
+
+string Rel(string path) => Path.GetRelativePath(repo, path);
+
+static bool HasBom(string path)
+{
+    var b = File.ReadAllBytes(path);
+    return b.Length >= 3 && b[0] == 0xEF && b[1] == 0xBB && b[2] == 0xBF;
+}
+
+static string Rewrite(string text, SortedSet<string> needed, string? ns)
+{
+    var nl = text.Contains("\r\n") ? "\r\n" : "\n";
+    var unit = CSharpSyntaxTree.ParseText(text, new CSharpParseOptions(LanguageVersion.Preview)).GetCompilationUnitRoot();
+    var sb = new StringBuilder(text);
+    // Where the header ends: after the last top-level using, or before the first member (and its comments).
+    var insertAt = 0;
+    string prefix = "", suffix = "";
+    if (unit.Usings.Count > 0)
+    {
+        var last = unit.Usings.Last();
+        insertAt = last.FullSpan.End; // after its newline
+        var usingsText = string.Concat(needed.Select(n => $"using {n};{nl}"));
+        // Merge and sort the plain usings: System first, then the rest in order.
+        var block = unit.Usings.ToList();
+        var start = block[0].SpanStart;
+        var existing = text[start..insertAt];
+        var lines = existing.Split(nl).Where(l => l.Length > 0).ToList();
+        var plain = lines.Where(l => l.StartsWith("using ") && !l.StartsWith("using static ") && !l.Contains('=')).ToList();
+        if (plain.Count == lines.Count)
+        {
+            var all = plain.Concat(needed.Select(n => $"using {n};")).Distinct()
+                .OrderBy(l => l.StartsWith("using System;") || l.StartsWith("using System.") ? 0 : 1).ThenBy(l => l.TrimEnd(';'), StringComparer.Ordinal).ToList();
+            var head = text[..start];
+            var tail = text[insertAt..];
+            var nsText = ns is null ? "" : $"{nl}namespace {ns};{nl}";
+            return head + string.Join(nl, all) + nl + nsText + tail;
+        }
+        var nsPart = ns is null ? "" : $"{nl}namespace {ns};{nl}";
+        return text[..insertAt] + usingsText + nsPart + text[insertAt..];
+    }
+    var first = unit.Members.FirstOrDefault() ?? (SyntaxNode?)unit.AttributeLists.LastOrDefault();
+    if (unit.AttributeLists.Count > 0) insertAt = unit.AttributeLists.Last().FullSpan.End;
+    else if (unit.Members.Count > 0)
+    {
+        // Keep a file header (comments ended by a blank line) above the usings.
+        var lead = unit.Members[0].GetLeadingTrivia();
+        insertAt = unit.Members[0].FullSpan.Start;
+        var lastBlank = -1;
+        for (var i = 1; i < lead.Count; i++)
+            if (lead[i].IsKind(SyntaxKind.EndOfLineTrivia) && lead[i - 1].IsKind(SyntaxKind.EndOfLineTrivia)) lastBlank = i;
+        if (lastBlank >= 0) insertAt = lead[lastBlank].FullSpan.End;
+    }
+    var u = string.Concat(needed.Select(n => $"using {n};{nl}"));
+    var nsLine = ns is null ? "" : $"namespace {ns};{nl}{nl}";
+    var sep = u.Length > 0 && ns is not null ? nl : "";
+    return text[..insertAt] + u + sep + nsLine + text[insertAt..];
+}
