@@ -48,9 +48,16 @@ internal static class GeneratorHarness
         return new Result(driver.GetRunResult(), output, generatorDiagnostics);
     }
 
-    /// <summary>A source file of the game, read from its folder, so a fixture runs over the game's own helpers as they stand.</summary>
+    /// <summary>
+    /// A source file of the game, read from its folder, so a fixture runs over the game's own helpers as they stand. Its
+    /// namespace and its usings of the game's other namespaces are left out: the fixture's stand-ins for the rest of the
+    /// game are declared outside any namespace.
+    /// </summary>
     public static string GameSource(string relativePath, [CallerFilePath] string testFile = "") =>
-        File.ReadAllText(Path.Combine(Path.GetDirectoryName(testFile)!, "..", "..", "src", "Kestrow", relativePath));
+        GameNamespaceLines.Replace(File.ReadAllText(Path.Combine(Path.GetDirectoryName(testFile)!, "..", "..", "src", "Kestrow", relativePath)), "");
+
+    private static readonly System.Text.RegularExpressions.Regex GameNamespaceLines = new(
+        @"^(?:using Kestrow(?:\.\w+)*;|namespace Kestrow(?:\.\w+)*;)\r?\n", System.Text.RegularExpressions.RegexOptions.Multiline);
 
     /// <summary>
     /// The run reports nothing, its output compiles cleanly, and the generated files (those whose hint name holds

@@ -10,6 +10,9 @@ namespace Varnix.Generator.Persistence
     /// </summary>
     internal static class PersistedEmitter
     {
+        /// <summary>A type of the game's persisted-value runtime, fully qualified.</summary>
+        private static string Runtime(PersistedDeclaration p, string name) => Naming.Qualify(p.RuntimeNamespace, name);
+
         private const string Invariant = "global::System.Globalization.CultureInfo.InvariantCulture";
 
         public static string Write(ContextModel context, ComponentModel component)
@@ -38,8 +41,8 @@ namespace Varnix.Generator.Persistence
             w.Line("/// Keeps the " + context.Name + " component <c>" + c.Name + "</c> under " + keyText + " in the " + (p.InUserData ? "user data" : "preferences")
                    + " (its [Persisted]): " + (p.LoadAtStart ? "loaded at initialisation, " : "") + "written back on every change.");
             w.Line("/// </summary>");
-            w.Line("public sealed partial class " + model.SystemName + "(global::Contexts contexts)");
-            w.Line("    : global::PersistedValueSystem<" + generic + ">(contexts." + context.Stem + ", Stored, ContextValueOf(contexts." + context.Stem + "), "
+            w.Line("public sealed partial class " + model.SystemName + "(" + context.Qualify("Contexts") + " contexts)");
+            w.Line("    : " + Runtime(p, "PersistedValueSystem") + "<" + generic + ">(contexts." + context.Stem + ", Stored, ContextValueOf(contexts." + context.Stem + "), "
                    + (p.LoadAtStart ? "true" : "false") + ")");
             w.Line("{");
             w.Line(p.KeyIsConstant ? "    public const string Key = " + p.KeyExpression + ";" : "    public static string Key => " + p.KeyExpression + ";");
@@ -48,10 +51,10 @@ namespace Varnix.Generator.Persistence
                 w.Line("    public const string OldKey = " + Microsoft.CodeAnalysis.CSharp.SymbolDisplay.FormatLiteral(p.OldKey, true) + ";");
             }
             w.Line();
-            w.Line("    public static readonly global::PersistedValue<" + p.ValueType + "> Stored = " + StoredValue(p, "global::PersistedStore." + store, model.SystemName) + ";");
+            w.Line("    public static readonly " + Runtime(p, "PersistedValue") + "<" + p.ValueType + "> Stored = " + StoredValue(p, "" + Runtime(p, "PersistedStore") + "." + store, model.SystemName) + ";");
             w.Line();
             w.Line("    /// <summary>Where the value lives in the " + context.Name + " context.</summary>");
-            w.Line("    public static global::ContextValue<" + generic + "> ContextValueOf(" + context.Context + " context) =>");
+            w.Line("    public static " + Runtime(p, "ContextValue") + "<" + generic + "> ContextValueOf(" + context.Context + " context) =>");
             w.Line("        " + Binding(context, c, p) + ";");
             WriteTextForm(w, p);
             w.Line("}");
@@ -59,8 +62,8 @@ namespace Varnix.Generator.Persistence
             {
                 w.Line();
                 w.Line("/// <summary>Reloads <c>" + c.Name + "</c> from the user data each time a cloud save has been applied.</summary>");
-                w.Line("public sealed partial class " + model.LoadedSystemName + "(global::Contexts contexts)");
-                w.Line("    : global::PersistedValueLoadedSystem<" + generic + ">(contexts, " + model.SystemName + ".Stored, "
+                w.Line("public sealed partial class " + model.LoadedSystemName + "(" + context.Qualify("Contexts") + " contexts)");
+                w.Line("    : " + Runtime(p, "PersistedValueLoadedSystem") + "<" + generic + ">(contexts, " + model.SystemName + ".Stored, "
                        + model.SystemName + ".ContextValueOf(contexts." + context.Stem + "));");
             }
         }
@@ -73,17 +76,17 @@ namespace Varnix.Generator.Persistence
             {
                 case StoredForm.Flag:
                 case StoredForm.Bool:
-                    return "global::PersistedValue.Flag(" + store + ", " + key + ", " + (p.Default ?? "false") + ", " + oldKey + ")";
+                    return "" + Runtime(p, "PersistedValue") + ".Flag(" + store + ", " + key + ", " + (p.Default ?? "false") + ", " + oldKey + ")";
                 case StoredForm.Int:
                 case StoredForm.Enum:
-                    var range = p.Min != null ? "new global::IntRange(" + p.Min + ", " + p.Max + ", \"" + logger + "\")" : "null";
-                    return "global::PersistedValue.Int(" + store + ", " + key + ", " + (p.Default ?? "0") + ", " + oldKey + ", " + range + ")";
+                    var range = p.Min != null ? "new " + Runtime(p, "IntRange") + "(" + p.Min + ", " + p.Max + ", \"" + logger + "\")" : "null";
+                    return "" + Runtime(p, "PersistedValue") + ".Int(" + store + ", " + key + ", " + (p.Default ?? "0") + ", " + oldKey + ", " + range + ")";
                 case StoredForm.Float:
-                    return "global::PersistedValue.Float(" + store + ", Key, " + (p.Default ?? "0f") + ", " + oldKey + ")";
+                    return "" + Runtime(p, "PersistedValue") + ".Float(" + store + ", Key, " + (p.Default ?? "0f") + ", " + oldKey + ")";
                 case StoredForm.String:
-                    return "global::PersistedValue.String(" + store + ", Key, " + (p.Default ?? "\"\"") + ", " + oldKey + ")";
+                    return "" + Runtime(p, "PersistedValue") + ".String(" + store + ", Key, " + (p.Default ?? "\"\"") + ", " + oldKey + ")";
                 default:
-                    return "global::PersistedValue.Json<" + p.ValueType + ">(" + store + ", () => Key, " + (p.Default ?? "default") + ", Write, TryParse, " + oldKey + ")";
+                    return "" + Runtime(p, "PersistedValue") + ".Json<" + p.ValueType + ">(" + store + ", () => Key, " + (p.Default ?? "default") + ", Write, TryParse, " + oldKey + ")";
             }
         }
 
@@ -92,11 +95,11 @@ namespace Varnix.Generator.Persistence
             var matcher = context.Matcher + "." + c.Name;
             if (p.Form == StoredForm.Flag)
             {
-                return "global::ContextValue.Flag<" + context.Entity + ">(" + matcher + ", () => context." + c.FlagAccessor + ", v => context." + c.FlagAccessor + " = v)";
+                return "" + Runtime(p, "ContextValue") + ".Flag<" + context.Entity + ">(" + matcher + ", () => context." + c.FlagAccessor + ", v => context." + c.FlagAccessor + " = v)";
             }
             var read = "context." + Naming.Identifier(c.Stem) + "." + Naming.Identifier(c.Fields[0].Name);
             var enumCast = p.Form == StoredForm.Enum;
-            return "global::ContextValue." + p.Kind + "<" + context.Entity + ", " + p.ValueType + ">(" + matcher
+            return "" + Runtime(p, "ContextValue") + "." + p.Kind + "<" + context.Entity + ", " + p.ValueType + ">(" + matcher
                    + ", () => context.has" + c.Name
                    + ", () => " + (enumCast ? "(int)" : "") + read
                    + ", v => context.Replace" + c.Name + "(" + (enumCast ? "(" + p.FieldType + ")" : "") + "v))";

@@ -51,7 +51,8 @@ namespace Varnix.Generator.Persistence
         string? Min,
         string? Max,
         string? SystemName,
-        LocationInfo? Location);
+        LocationInfo? Location,
+        string RuntimeNamespace = "");
 
     /// <summary>Reads [Persisted] on a component class; what cannot be kept is a diagnostic, and the component is then generated without it.</summary>
     internal static class PersistedReader
@@ -148,7 +149,22 @@ namespace Varnix.Generator.Persistence
                 return null;
             }
             return new PersistedDeclaration(
-                inUserData, keyExpression, keyIsConstant, oldKey, form, valueType, fieldType, defaultLiteral, kind, loadAtStart, min, max, systemName, location);
+                inUserData, keyExpression, keyIsConstant, oldKey, form, valueType, fieldType, defaultLiteral, kind, loadAtStart, min, max, systemName, location,
+                RuntimeNamespaceOf(component.ContainingAssembly.GlobalNamespace) ?? "");
+        }
+
+        /// <summary>The namespace of the game's persisted-value runtime (where <c>PersistedValueSystem</c> is declared).</summary>
+        private static string? RuntimeNamespaceOf(INamespaceSymbol ns)
+        {
+            if (ns.GetTypeMembers("PersistedValueSystem").Length > 0)
+            {
+                return ns.IsGlobalNamespace ? "" : ns.ToDisplayString();
+            }
+            foreach (var child in ns.GetNamespaceMembers())
+            {
+                if (RuntimeNamespaceOf(child) is { } found) return found;
+            }
+            return null;
         }
 
         private static StoredForm FormOf(ITypeSymbol type)
