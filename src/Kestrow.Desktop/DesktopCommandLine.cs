@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Text;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Iap.Store;
 
 namespace Kestrow.Desktop;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Iap.Store;
 
 namespace Kestrow.Desktop;
 

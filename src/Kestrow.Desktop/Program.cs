@@ -1,3 +1,7 @@
+using Kestrow.App.Bootstrap;
+using Kestrow.App.Loading;
+using Kestrow.Views.Splash;
+using Kestrow.Views.Templates;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Logging;

@@ -1,4 +1,5 @@
 using Kestrow;
+using Kestrow.Levels.Data;
 using Platform.Mathematics;
 
 namespace LevelAuthoring;

@@ -1,3 +1,4 @@
+using Kestrow.Levels.Solver;
 using Platform.Mathematics;
 
 namespace LevelAuthoring;

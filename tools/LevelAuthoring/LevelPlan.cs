@@ -1,3 +1,5 @@
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Solver;
 namespace LevelAuthoring;
 
 /// <summary>

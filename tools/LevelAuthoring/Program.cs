@@ -1,10 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Kestrow.App.Randomness;
 using Kestrow.Debug;
 using Kestrow.Debug.Generator;
-using Platform.Mathematics;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Solver;
 using Platform.Assets;
+using Platform.Mathematics;
 
 namespace LevelAuthoring;
 

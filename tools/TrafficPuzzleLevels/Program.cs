@@ -1,10 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Kestrow;
+using Kestrow.App.Randomness;
+using Kestrow.TrafficPuzzle;
+using Kestrow.TrafficPuzzle.Game;
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
 using Platform.Mathematics;
-using Vexmoor.Ostrane.TrafficPuzzle;
 using TrafficPuzzle;
+using Vexmoor.Ostrane.TrafficPuzzle;
 
 namespace TrafficPuzzleLevels;
 

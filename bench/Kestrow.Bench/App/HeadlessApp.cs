@@ -1,3 +1,4 @@
+using Kestrow.App.Bootstrap;
 using Platform.Core;
 using Platform.Headless;
 

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Kestrow.UserData.Backend;
 
 namespace Kestrow.Bench.App;
 

@@ -3,6 +3,8 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
+using Kestrow.App;
+using Kestrow.App.Bootstrap;
 using Kestrow.TestSupport;
 using Platform.Core;
 using Platform.Headless;

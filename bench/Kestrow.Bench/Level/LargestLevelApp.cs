@@ -1,4 +1,12 @@
 using System.Globalization;
+using Kestrow.App.Bootstrap;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Modal;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Mathematics;

@@ -1,3 +1,7 @@
+using Kestrow.Levels.Building;
+using Kestrow.Levels.Solver;
+using Kestrow.Puzzle;
+using Kestrow.Puzzle.Grid;
 using Platform.Mathematics;
 
 namespace Kestrow.Bench.Puzzle;
@@ -17,7 +21,7 @@ public sealed class PuzzleBoard
     public PuzzleBoard(ShippedLevel level, bool hintMode)
     {
         Level = level;
-        var contexts = new global::Contexts();
+        var contexts = new Contexts();
         Game = contexts.game;
         _cars = new CarFeature(contexts);
         // A feature's systems take their places when the tree holding it commits.

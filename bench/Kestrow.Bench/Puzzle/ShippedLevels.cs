@@ -1,4 +1,6 @@
 using System.Globalization;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Solver;
 using Platform.Assets;
 
 namespace Kestrow.Bench.Puzzle;

@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Kestrow.Puzzle;
+using Kestrow.Puzzle.Swipe;
 using Platform.Mathematics;
 
 namespace Kestrow.Bench.Puzzle;

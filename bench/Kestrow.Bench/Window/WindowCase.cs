@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Bench.Level;
+using Kestrow.Levels.Service;
 using Platform.Mathematics;
 using Platform.Raylib;
 

@@ -1,4 +1,20 @@
+using Kestrow.App.Config;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Skins;
+using Kestrow.Features.Skins.Chests;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Popups;
+using Kestrow.Services.CrossPromo;
+using Kestrow.Services.Networking;
+using Kestrow.Services.Privacy;
+using Kestrow.Services.Store;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Loading;
+using Kestrow.Views.Menus;
 using Ostrane.Features.Prewarm.Runtime;
+
+namespace Kestrow.App;
 
 /// <summary>
 /// The configuration asset that lists one asset catalog per feature; held by the Config context. Catalogs that

@@ -1,5 +1,41 @@
+using Kestrow.App.GameSwitcher;
+using Kestrow.App.Logging;
+using Kestrow.App.Randomness;
+using Kestrow.App.RootSystems;
+using Kestrow.App.Runtime;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Iap;
+using Kestrow.Services.AdjustSdk;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Attribution;
+using Kestrow.Services.CrossPromo;
+using Kestrow.Services.DynamicLinks;
+using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Networking;
+using Kestrow.Services.Notifications;
+using Kestrow.Services.Privacy;
+using Kestrow.Services.Rating;
+using Kestrow.Services.Session;
+using Kestrow.Services.Store;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Backend.Migrations;
+using Kestrow.Views;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Canvases;
+using Kestrow.Views.Creation;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Haptics;
+using Kestrow.Views.Loading;
+using Kestrow.Views.Modal;
+using Kestrow.Views.NativeUi;
+using Kestrow.Views.Navigation;
+using Kestrow.Views.SafeArea;
+using Kestrow.Views.Themes;
 using Varnix;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.App;
 
 /// <summary>
 /// The root system list, ticked by the bootstrap every frame: platform set-up, persistence and app services first,

@@ -3,6 +3,8 @@ using System.Numerics;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.App;
+
 /// <summary>
 /// World position of the entity's object (gift box, coin, hunt collectable, idle area or building); the views that
 /// follow it listen to it.

@@ -1,5 +1,10 @@
 using System.Numerics;
+using Kestrow.App.Config;
+using Kestrow.Monetization.Iap;
+using Kestrow.UserData.Backend.Migrations;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.App;
 
 /// <summary>App-wide settings: ad pacing, no-ads offers, consent alert, cross-promotion, forced update, privacy-policy migration, data migrations, products, reachability, safe area and frame rate; 36 values can be overridden remotely under "App_" keys.</summary>
 [Config, Unique, ComponentName("AppConfig"), ScriptableConfig]

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.App;
+
 /// <summary>A game hosted by the app: found at start-up and switched in by the game switcher.</summary>
 public interface IGame
 {

@@ -1,4 +1,8 @@
+using Kestrow.App.Config;
+using Kestrow.Views.AssetCatalog;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.App;
 
 /// <summary>The game's tutorial length and pooled audio source; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("GameConfig"), PrefabConfig]

@@ -1,6 +1,17 @@
 using System.Numerics;
+using Kestrow.App.Config;
+using Kestrow.Features.Daily.QuestTracks;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Idle;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.AssetCatalog;
 using Platform.UI;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.App;
+
+using Levels = Config.Levels;
 
 /// <summary>The game's central configuration: feature switches, level lists, car settings, camera and the tuning of nearly every feature; 88 values can be overridden remotely under "Kestrow_" keys.</summary>
 [Config, Unique, ComponentName("KestrowConfig"), ScriptableConfig]
@@ -20,7 +31,7 @@ public interface IKestrowConfig
     [RemoteConfigValue, RemoteRange(Min = 0)]
     int PieceCollectStartInterval { get; }
 
-    [RemoteConfigValue, RemoteCheck(typeof(Kestrow.App.Config.RemoteTextChecks), nameof(Kestrow.App.Config.RemoteTextChecks.NameListProblem))]
+    [RemoteConfigValue, RemoteCheck(typeof(App.Config.RemoteTextChecks), nameof(App.Config.RemoteTextChecks.NameListProblem))]
     string PuzzleUnlockSequence { get; }
 
     [RemoteConfigValue, RemoteRange(Min = 0)]
@@ -72,7 +83,7 @@ public interface IKestrowConfig
     [RemoteConfigValue, RemoteRange(Min = 1)]
     int BossLevelCadence { get; }
 
-    [RemoteConfigValue, RemoteCheck(typeof(Kestrow.App.Config.RemoteTextChecks), nameof(Kestrow.App.Config.RemoteTextChecks.BossSequenceProblem))]
+    [RemoteConfigValue, RemoteCheck(typeof(App.Config.RemoteTextChecks), nameof(App.Config.RemoteTextChecks.BossSequenceProblem))]
     string BossLevelSequence { get; }
 
     [ConfigHeader("Camera")]
@@ -291,7 +302,7 @@ public interface IKestrowConfig
     Color MovingObstacleColorCuttoff { get; }
 
     [ConfigHeader("Levels")]
-    List<Levels> Levels { get; }
+    List<App.Config.Levels> Levels { get; }
 
     [RemoteConfigValue, RemoteIndex(nameof(Levels))]
     int LevelsVersion { get; }

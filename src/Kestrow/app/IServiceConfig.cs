@@ -1,6 +1,11 @@
+using Kestrow.App.Config;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Iap;
 using Kestrow.Services.AdjustSdk;
 using Ostrane.Features.Tracking.Configs;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.App;
 
 /// <summary>The outside services' identifiers and tokens: attribution, ad mediation, customer support, purchase revenue reporting and cross-promotion; 5 values can be overridden remotely under "Service_" keys. The ad, purchase and tracking services read it through their narrower interfaces.</summary>
 [Config, Unique, ComponentName("ServiceConfig"), ScriptableConfig]

@@ -1,3 +1,5 @@
+namespace Kestrow.App;
+
 /// <summary>The start-up flows that keep the splash screen hidden while their own popup shows.</summary>
 public enum SplashScreenBlockerReason
 {

@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using Platform.Core;
 
+namespace Kestrow.App;
+
 /// <summary>Where the game's clock reads its values; replaceable so time can be faked in debug builds and tests.</summary>
 public interface ITimeProvider
 {

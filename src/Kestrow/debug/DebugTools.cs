@@ -1,3 +1,4 @@
+using Kestrow.App;
 using Kestrow.Debug.Cheats;
 using Platform.Core;
 using Platform.Input;

@@ -1,6 +1,8 @@
 using Platform.Core;
 using Varnix;
 
+namespace Kestrow;
+
 /// <summary>
 /// The single root of all game data: the ten contexts and their entity indices. Every system,
 /// view and service reaches the contexts through it; it lives for the process.

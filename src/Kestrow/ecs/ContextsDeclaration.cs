@@ -5,4 +5,5 @@ using Varnix.CodeGeneration;
 [assembly: ContextFamilies(
     "App", "Audio", "BattlePass", "Config", "DailyBonus", "Game", "GameState", "Input", "TrafficPuzzle", "TrafficPuzzleMeta",
     DefaultContext = "Game",
-    GuardedListenerContexts = new[] { "BattlePass" })]
+    GuardedListenerContexts = new[] { "BattlePass" },
+    Namespace = "Kestrow")]

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Ecs;
+
 /// <summary>
 /// Marks an entity to be destroyed at the end of the frame; its own listeners hear it first. Shared
 /// by several contexts, so each gets its own listener and cleanup system (<c>AppDestroyed…</c>).

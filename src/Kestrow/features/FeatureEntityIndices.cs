@@ -1,3 +1,9 @@
+using Kestrow.Features.Idle.Indices;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.Skins.Puzzle;
+
+namespace Kestrow;
+
 /// <summary>
 /// The entity indices of the meta features that are classes of their own (composite keys, or groups of
 /// more than one component), with their names. Registered by the root right after the declared indices.
@@ -16,14 +22,14 @@ public partial class Contexts
 
     public void InitializeFeatureEntityIndices()
     {
-        game.AddEntityIndex(new global::AreaPrimaryEntityIndex(game));
-        game.AddEntityIndex(new global::BuildingEntityIndex(game));
-        game.AddEntityIndex(new global::BuildingPrimaryEntityIndex(game));
-        game.AddEntityIndex(new global::DecorationEntityIndex(game));
-        game.AddEntityIndex(new global::DecorationPrimaryEntityIndex(game));
-        game.AddEntityIndex(new global::IslandUpgradeEntityIndex(game));
-        game.AddEntityIndex(new global::IslandUpgradePrimaryEntityIndex(game));
-        game.AddEntityIndex(new global::PuzzlePrimaryEntityIndex(game));
+        game.AddEntityIndex(new Features.Idle.Indices.AreaPrimaryEntityIndex(game));
+        game.AddEntityIndex(new Features.Idle.Indices.BuildingEntityIndex(game));
+        game.AddEntityIndex(new Features.Idle.Indices.BuildingPrimaryEntityIndex(game));
+        game.AddEntityIndex(new Features.Idle.Indices.DecorationEntityIndex(game));
+        game.AddEntityIndex(new Features.Idle.Indices.DecorationPrimaryEntityIndex(game));
+        game.AddEntityIndex(new Features.Idle.Indices.IslandUpgradeEntityIndex(game));
+        game.AddEntityIndex(new Features.Idle.Indices.IslandUpgradePrimaryEntityIndex(game));
+        game.AddEntityIndex(new Features.Skins.Puzzle.PuzzlePrimaryEntityIndex(game));
         game.AddEntityIndex(new CollectableEntityIndex(game));
     }
 }

@@ -1,5 +1,11 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services;
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Levels;
 
 /// <summary>The level configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("LevelConfig"), PrefabConfig]

@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Levels;
 
 /// <summary>The level currency configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("LevelCurrencyConfig"), PrefabConfig]

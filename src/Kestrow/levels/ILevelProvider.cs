@@ -1,3 +1,5 @@
+namespace Kestrow.Levels;
+
 /// <summary>
 /// The hosted game's source of levels: it builds the level for a level index, tears the previous one down, and
 /// decides what follows a won or lost level. The lifecycle systems reach it through the Game's <c>LevelProvider</c>.

@@ -1,4 +1,7 @@
+using Kestrow.Levels.Complete;
 using Varnix;
+
+namespace Kestrow.Levels;
 
 /// <summary>Level complete behind its blockers: the request is dropped by a new start, else served once no blocker holds it.</summary>
 public sealed class LevelCompleteBlockerFeature : Feature

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Levels;
+
 /// <summary>The current level is complete.</summary>
 [Unique, Event(EventTarget.Any), Event(EventTarget.Any, EventType.Removed)]
 public sealed class LevelCompleteComponent : IComponent

@@ -1,6 +1,10 @@
 #nullable disable
+using Kestrow.Core.Geometry;
+using Kestrow.Levels.Data;
 using Varnix;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Levels;
 
 /// <summary>Index of the level being played within its own level list.</summary>
 [Unique, Event(EventTarget.Any), Event(EventTarget.Any, EventType.Removed)]

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Kestrow.Levels.Service;
+using Kestrow.Services.DynamicLinks;
 using Platform.Logging;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Levels;
 
 /// <summary>
 /// The dynamic-link processor of the level flow: a link with the key "level" moves the player to that level (the

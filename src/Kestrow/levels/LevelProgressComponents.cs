@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Levels;
+
 /// <summary>
 /// Number of main-track levels completed, which is also the 0-based number of the main-track level being played.
 /// </summary>

@@ -1,5 +1,9 @@
 using System.Text.Json.Serialization;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
 using Platform.Assets;
+
+namespace Kestrow.Levels;
 
 /// <summary>
 /// The shipped "Kestrow LevelConfig" asset: rating cadence, ad and bottom-bar thresholds, the repeat cycles, the

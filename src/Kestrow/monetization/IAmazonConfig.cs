@@ -1,4 +1,7 @@
+using Kestrow.App;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Monetization;
 
 /// <summary>The Amazon ad-bidding configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("AmazonConfig"), ScriptableConfig]

@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Monetization;
 
 /// <summary>
 /// The session-based interstitials configuration: the ad pause and skips of the app configuration, set by session

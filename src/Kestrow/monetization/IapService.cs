@@ -1,9 +1,16 @@
 using System.Globalization;
+using Kestrow.App.Randomness;
+using Kestrow.Core.Text;
+using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Store;
+using Kestrow.Services.Networking;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.PlayerPrefs;
 using Platform.Core;
 using Platform.Logging;
+
+namespace Kestrow.Monetization;
 
 /// <summary>
 /// The one purchase service of the app: registers the catalogue with the store, starts the store once the device

@@ -1,3 +1,5 @@
+namespace Kestrow.Monetization;
+
 /// <summary>The player's interstitial tier, raised as total interstitials pass the configured thresholds.</summary>
 public enum InterstitialTier
 {

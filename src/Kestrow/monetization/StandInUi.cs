@@ -1,6 +1,9 @@
 using System.Numerics;
+using Kestrow.Services.Texts;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Monetization;
 
 /// <summary>The two building blocks of the screens the desktop stand-ins of the ad network and the store draw.</summary>
 public static class StandInUi

@@ -3,6 +3,8 @@ using Platform.Mathematics;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Puzzle;
+
 /// <summary>
 /// The car's id from the level asset; its presence marks a car. Keys a primary index. Added by <c>LevelFactory</c>.
 /// </summary>

@@ -1,4 +1,9 @@
+using Kestrow.Puzzle.Completion;
+using Kestrow.Puzzle.Road;
+using Kestrow.Puzzle.Swipe;
 using Varnix;
+
+namespace Kestrow.Puzzle;
 
 /// <summary>
 /// The car rules in their order: a swipe's outcome, every car's travel, releases, the drive-out check, move

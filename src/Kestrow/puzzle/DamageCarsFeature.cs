@@ -1,4 +1,7 @@
+using Kestrow.Puzzle.Damage;
 using Varnix;
+
+namespace Kestrow.Puzzle;
 
 /// <summary>Cars with health: damage on collisions, the fail when one is destroyed, the one-time tutorial and the attempt's count.</summary>
 public sealed class DamageCarsFeature : Feature

@@ -1,4 +1,7 @@
+using Kestrow.Puzzle.ExitEffects;
 using Varnix;
+
+namespace Kestrow.Puzzle;
 
 /// <summary>Exit effects: the one-time trial of the UFO and its offer (the exit skins are kept with the other skins).</summary>
 public sealed class ExitEffectFeature : Feature

@@ -3,6 +3,8 @@ using Platform.Mathematics;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Puzzle;
+
 /// <summary>The grid's cell range, both ends inclusive; replaced by <c>LevelFactory</c> at every level build.</summary>
 [Unique]
 public sealed class LevelMinMaxComponent : IComponent

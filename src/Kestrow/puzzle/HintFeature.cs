@@ -1,4 +1,7 @@
+using Kestrow.Puzzle.Hints;
 using Varnix;
+
+namespace Kestrow.Puzzle;
 
 /// <summary>Hints: the hint solver, then the removal of a hint that is no longer wanted.</summary>
 public sealed class HintFeature : Feature

@@ -1,5 +1,10 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services;
 using Platform.UI;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Puzzle;
 
 /// <summary>The damage car configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("DamageCarConfig"), PrefabConfig]

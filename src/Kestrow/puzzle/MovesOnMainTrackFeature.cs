@@ -1,3 +1,4 @@
+using Kestrow;
 using Varnix;
 
 namespace MovesOnMainTrack;

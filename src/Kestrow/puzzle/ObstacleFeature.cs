@@ -1,4 +1,7 @@
+using Kestrow.Puzzle.Obstacles;
 using Varnix;
+
+namespace Kestrow.Puzzle;
 
 /// <summary>
 /// The grannies: a picked granny stops, every level start schedules the first steps, a level end stops them, the

@@ -3,6 +3,8 @@ using System.Numerics;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Puzzle;
+
 /// <summary>
 /// The road test of a car that may leave: three road points along its way out and whether it leaves tail first.
 /// Written by <c>DriveOutCheckSystem</c>.

@@ -1,4 +1,7 @@
+using Kestrow.Puzzle.StarBar;
 using Varnix;
+
+namespace Kestrow.Puzzle;
 
 /// <summary>The star combo bar: stars for every car released, a multiplier that a countdown lowers, and the stars kept in total.</summary>
 public sealed class StarBarFeature : Feature

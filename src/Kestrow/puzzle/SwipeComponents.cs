@@ -3,6 +3,8 @@ using Platform.Mathematics;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Puzzle;
+
 /// <summary>
 /// One accepted swipe: the car's id and the unit direction along its axis, on an entity of its own. Added by
 /// <c>CarView</c>.

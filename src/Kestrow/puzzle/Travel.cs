@@ -1,3 +1,5 @@
+namespace Kestrow.Puzzle;
+
 /// <summary>
 /// How far a car can slide one way: <see cref="IsFree"/> when the way out of the lot is clear, and
 /// <see cref="Distance"/> whole cells it can slide (when free, the cells until it has left the lot).

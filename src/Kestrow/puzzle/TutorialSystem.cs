@@ -1,5 +1,10 @@
 using System.Numerics;
+using Kestrow.Services.Analytics;
+using Kestrow.Views;
+using Kestrow.Views.Templates;
 using Varnix;
+
+namespace Kestrow.Puzzle;
 
 /// <summary>
 /// The swipe tutorial of the first levels: while the player has completed fewer than <c>TutorialLevels</c> levels

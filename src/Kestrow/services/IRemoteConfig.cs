@@ -1,3 +1,5 @@
+namespace Kestrow.Services;
+
 /// <summary>A configuration that refreshes itself from the remote-configuration values.</summary>
 public interface IRemoteConfig
 {

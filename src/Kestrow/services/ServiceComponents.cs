@@ -1,6 +1,9 @@
 #nullable disable
+using Kestrow.Services.Networking;
 using Varnix;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Services;
 
 /// <summary>The last dynamic link received; removed by the processor that handles it.</summary>
 [App, Unique]
@@ -13,7 +16,7 @@ public sealed class DynamicLinkComponent : IComponent
 [App, Unique]
 public sealed class FirebaseMessagingMessageComponent : IComponent
 {
-    public Kestrow.Services.FirebaseSdk.FirebaseMessage Value;
+    public Services.FirebaseSdk.FirebaseMessage Value;
 }
 
 /// <summary>A push message arrived; the next session-login tracking reports it and clears the flag.</summary>

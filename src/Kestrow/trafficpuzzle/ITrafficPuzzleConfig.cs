@@ -1,5 +1,8 @@
+using Kestrow.App;
 using Varnix.CodeGeneration;
 using Vexmoor.Ostrane.TrafficPuzzle;
+
+namespace Kestrow.TrafficPuzzle;
 
 /// <summary>The traffic puzzle configuration ("TP-Config"): rules, timings, boosters and the level list; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("TrafficPuzzleConfig"), ScriptableConfig]

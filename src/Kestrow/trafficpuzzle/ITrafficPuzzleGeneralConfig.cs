@@ -1,5 +1,10 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services;
 using Varnix.CodeGeneration;
 using Vexmoor.Ostrane.TrafficPuzzle;
+
+namespace Kestrow.TrafficPuzzle;
 
 /// <summary>
 /// The traffic puzzle general configuration ("Traffic Puzzle General Config"): whether the mode is offered and from

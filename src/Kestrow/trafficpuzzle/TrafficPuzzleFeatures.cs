@@ -1,3 +1,7 @@
+using Kestrow;
+using Kestrow.App.Config;
+using Kestrow.TrafficPuzzle;
+using Kestrow.TrafficPuzzle.Game;
 using Platform.Logging;
 using TrafficPuzzle;
 using Varnix;

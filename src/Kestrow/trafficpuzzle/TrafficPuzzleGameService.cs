@@ -1,4 +1,9 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.App.Runtime;
+using Kestrow.Levels.Service;
+using Kestrow.TrafficPuzzle;
+using Kestrow.Views.Menus;
 using Platform.Core;
 using Platform.Scene;
 using Platform.World;

@@ -1,5 +1,11 @@
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
 using Varnix;
 using Vexmoor.Ostrane.TrafficPuzzle;
+
+namespace Kestrow.TrafficPuzzle;
 
 /// <summary>The traffic-puzzle reminder: once, when the main track reaches the mode's unlock level, a popup points at its button.</summary>
 public sealed class TrafficPuzzleReminderFeature : Feature

@@ -1,4 +1,10 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services;
+using Kestrow.UserData.Currency;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.UserData;
 
 /// <summary>The currency configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("CurrencyConfig"), PrefabConfig]

@@ -1,4 +1,7 @@
+using AppContext = Kestrow.AppContext;
+using Kestrow;
 using Kestrow.Services.AdjustSdk;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Platform.Logging;
 using Vexmoor.Utils.Analytics.Metadata;
@@ -40,9 +43,9 @@ namespace Vexmoor.Utils.Analytics.Platforms
     internal static class TrackingFacade
     {
         /// <summary>The facade, or a warning and nothing while it is not up yet (the event is dropped, never sent ungated).</summary>
-        public static global::Tracking? Get(string what)
+        public static Tracking? Get(string what)
         {
-            var tracking = global::Tracking.Instance;
+            var tracking = Tracking.Instance;
             if (tracking is null) EngineLog.Warning("Analytics " + what + " dropped: the tracking facade is not up yet");
             return tracking;
         }

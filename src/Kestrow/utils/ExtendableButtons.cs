@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.Views.Audio;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;

@@ -1,3 +1,10 @@
+using AppContext = Kestrow.AppContext;
+using Kestrow;
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Menus;
 using Varnix;
 using Vexmoor.Utils.Di.Container;
 using Vexmoor.Utils.Di.Random;
@@ -208,7 +215,7 @@ namespace Vexmoor.Utils.Time.Services
         {
         }
 
-        public DateTime UtcNow => global::TimeService.Instance.UtcNow;
-        public DateTime LocalNow => global::TimeService.Instance.Now;
+        public DateTime UtcNow => Kestrow.App.TimeService.Instance.UtcNow;
+        public DateTime LocalNow => Kestrow.App.TimeService.Instance.Now;
     }
 }

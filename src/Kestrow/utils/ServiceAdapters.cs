@@ -1,7 +1,15 @@
+using Kestrow;
+using Kestrow.App.Config;
+using Kestrow.App.Randomness;
+using Kestrow.Core.Tweens;
+using Kestrow.Services.FirebaseSdk;
+using Kestrow.Views;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Haptics;
+using Kestrow.Views.Listeners;
 using Platform.Audio;
 using Platform.Scene;
 using Vexmoor.Utils.Disposing.Disposables;
-using Kestrow.Services.FirebaseSdk;
 using Vexmoor.Utils.Events;
 
 // Small adapters of the utility library over the game's services; they live in the game's assembly with them.

@@ -1,3 +1,5 @@
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
 using Platform.UI;
 using Vexmoor.Utils.Di.Container;
 using Vexmoor.Utils.Di.Locator;

@@ -1,7 +1,10 @@
 #nullable disable
 using System.Numerics;
+using Kestrow.App;
 using Varnix;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Views;
 
 /// <summary>A blocking loading overlay is requested; the overlay view shows while it is present.</summary>
 [App, Unique, Event(EventTarget.Any), Event(EventTarget.Any, EventType.Removed)]

@@ -3,6 +3,8 @@ using Platform.World;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Views;
+
 /// <summary>
 /// Marks the entity whose view is the app canvas's content area inside the safe area; created by
 /// <c>InitAppCanvasSystem</c>.

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Views;
+
 /// <summary>
 /// Owners that currently hide the whole game screen; the screen shows only while the set is empty. Owners add or
 /// remove themselves and replace the component.

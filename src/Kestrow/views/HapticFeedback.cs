@@ -1,3 +1,5 @@
+namespace Kestrow.Views;
+
 /// <summary>Strength of an impact haptic request.</summary>
 public enum ImpactFeedback
 {

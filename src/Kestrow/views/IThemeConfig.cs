@@ -1,6 +1,11 @@
+using Kestrow.App;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Themes;
 using Platform.Tweens;
 using Platform.UI;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Views;
 
 /// <summary>
 /// The UI theme: every colour, sprite, font, style record, animation timing and sound the widgets, popups,

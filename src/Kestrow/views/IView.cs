@@ -1,5 +1,7 @@
 using Platform.Scene;
 
+namespace Kestrow.Views;
+
 /// <summary>A view: a scene object's behaviour linked to one Game entity, which says what it shows.</summary>
 public interface IView
 {

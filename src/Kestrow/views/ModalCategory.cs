@@ -1,3 +1,5 @@
+namespace Kestrow.Views;
+
 /// <summary>The modal stacks: one App entity per category holds that category's open modal views.</summary>
 public enum ModalCategory
 {

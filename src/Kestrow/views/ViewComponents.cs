@@ -1,8 +1,11 @@
 #nullable disable
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
 using Platform.Scene;
 using Varnix;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Views;
 
 /// <summary>
 /// Name of the template of the entity's view; <c>AddViewFromResourcesSystem</c> builds the view from it.

@@ -1,3 +1,7 @@
+using Kestrow.Views.AssetCatalog;
+
+namespace Kestrow.Views;
+
 /// <summary>
 /// The one way features request views: a Game entity naming the template (by resource name or asset reference),
 /// the parent view, pooling and, for screens and popups, the modal flag and category. The view-creation systems

@@ -1,3 +1,4 @@
+using Kestrow.App.RootSystems;
 using Varnix;
 
 namespace Kestrow.Tests.App;

@@ -1,3 +1,4 @@
+using Kestrow.App.Loading;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 

@@ -1,3 +1,12 @@
+using Kestrow.App;
+using Kestrow.App.Time;
+using Kestrow.Core.Collections;
+using Kestrow.Core.Numbers;
+using Kestrow.Core.Scene;
+using Kestrow.Core.Text;
+using Kestrow.Core.Time;
+using Kestrow.Core.Tweens;
+using Kestrow.Puzzle.Grid;
 using Ostrane.Features.Shared.Extensions;
 using Platform.Core;
 using Platform.Headless;

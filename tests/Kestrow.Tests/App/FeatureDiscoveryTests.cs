@@ -1,3 +1,8 @@
+using Kestrow.App;
+using Kestrow.App.Bootstrap;
+using Kestrow.App.Features;
+using Kestrow.Services.Support;
+using Kestrow.UserData.Backend;
 using Platform.Scene;
 using Varnix;
 
@@ -29,7 +34,7 @@ public sealed class FeatureDiscoveryTests
     {
         var service = new FeatureService([typeof(AlphaGame)]);
         Assert.Empty(service.GetFeatures());
-        var load = service.Load(new global::Contexts());
+        var load = service.Load(new global::Kestrow.Contexts());
         Assert.True(load.IsCompletedSuccessfully);
         await load;
     }

@@ -1,5 +1,9 @@
+using Kestrow.App.Config;
+using Kestrow.App.Game;
+using Kestrow.Levels;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
 using Platform.Assets;
 using Platform.Mathematics;
 using Platform.Preferences;
@@ -11,17 +15,17 @@ public sealed class GameDefinitionTests : IDisposable
     private readonly TestWorld _world = TestWorld.Isolate();
 
     private readonly InMemoryPreferences _store = new();
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
 
     public GameDefinitionTests()
     {
-        global::Contexts.sharedInstance = _contexts;
+        global::Kestrow.Contexts.sharedInstance = _contexts;
         GamePreferences.Use(_store);
     }
 
     public void Dispose()
     {
-        global::Contexts.sharedInstance = null!;
+        global::Kestrow.Contexts.sharedInstance = null!;
         _world.Dispose();
     }
 

@@ -1,4 +1,7 @@
+using Kestrow.App;
+using Kestrow.App.GameSwitcher;
 using Kestrow.Tests.Harness;
+using Kestrow.Views;
 using Platform.Scene;
 using Varnix;
 
@@ -13,7 +16,7 @@ public sealed class GameSwitcherTests : IDisposable
         AlphaGame.Events.Clear();
     }
 
-    private global::Contexts Contexts => _harness.Contexts;
+    private global::Kestrow.Contexts Contexts => _harness.Contexts;
 
     public void Dispose() => _harness.Dispose();
 
@@ -140,7 +143,7 @@ public sealed class GameSwitcherTests : IDisposable
     {
         public void Initialize()
         {
-            var contexts = global::Contexts.sharedInstance;
+            var contexts = global::Kestrow.Contexts.sharedInstance;
             game.GameEntity = contexts.game.CreateEntity();
             game.GameStateEntity = contexts.gameState.CreateEntity();
             game.ConfigEntity = contexts.config.CreateEntity();
@@ -170,7 +173,7 @@ public sealed class GameSwitcherTests : IDisposable
 
         public SceneObject gameObject => SceneObject;
 
-        public void Link(global::Contexts contexts, GameEntity entity)
+        public void Link(global::Kestrow.Contexts contexts, GameEntity entity)
         {
         }
 

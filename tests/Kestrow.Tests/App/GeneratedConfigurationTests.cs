@@ -1,6 +1,21 @@
 using System.Reflection;
 using System.Text.Json;
+using Kestrow.App.Config;
+using Kestrow.App.Splash;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Daily.DailyBonus;
+using Kestrow.Features.LevelModes;
+using Kestrow.Features.MiniGames.ChestStreak;
+using Kestrow.Levels;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Ads;
+using Kestrow.Puzzle.Damage;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.LevelEnd;
+using Kestrow.Views.Lighting;
+using Kestrow.Views.Physics;
+using Kestrow.Views.Themes;
 
 namespace Kestrow.Tests.App;
 

@@ -1,3 +1,5 @@
+using Kestrow.App;
+using Kestrow.App.Bootstrap;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 
@@ -8,7 +10,7 @@ public sealed class LoadingProgressTests : IDisposable
     private readonly TestWorld _world = TestWorld.Isolate();
 
     private readonly TestClock _clock = new(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc));
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
 
     public LoadingProgressTests()
     {

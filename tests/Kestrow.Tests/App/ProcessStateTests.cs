@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Kestrow.App.Bootstrap;
 using Kestrow.Tests.Harness;
 using Platform.Core;
 
@@ -27,12 +28,12 @@ public sealed class ProcessStateTests
         "Platform.Raylib.AlsaErrorSilencer._installed",
         "Platform.Raylib.RaylibInput._getMouseButton",
         // Begins, once per process, work that only fills caches (a root built ahead, JSON contracts); no app sees it.
-        "StartupWarmUp._begun",
+        "Kestrow.App.Loading.StartupWarmUp._begun",
         // A root built ahead and not yet taken: unused, so as fresh as a new one for the first app of any scope.
-        "Contexts._preparedInstance",
+        "Kestrow.Contexts._preparedInstance",
         // The machine's network state as the platform reports it, the same for every app (a test scripts its own
         // in place of it through DeviceNetwork.Override).
-        "DeviceNetwork._reachability",
+        "Kestrow.Services.Networking.DeviceNetwork._reachability",
         // Tables the utility library computes on first use (an enum's values, the directions' vectors): the same answer
         // for every app.
         "Vexmoor.Utils.Directions.CardinalDirectionExtensions._directionVectors",
@@ -99,7 +100,7 @@ public sealed class ProcessStateTests
             gate.SignalAndWait();
             harness.RunFrames(10);
             gate.SignalAndWait();
-            return (Root: global::Contexts.sharedInstance, Host: GameHost.Current, Expected: (harness.Contexts, harness.Host), harness.Contexts.app.isAppInitialized);
+            return (Root: global::Kestrow.Contexts.sharedInstance, Host: GameHost.Current, Expected: (harness.Contexts, harness.Host), harness.Contexts.app.isAppInitialized);
         })));
 
         Assert.All(seen, s => Assert.Equal(s.Expected, (s.Root, s.Host!)));

@@ -1,7 +1,10 @@
+using Kestrow.App.Config;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Backend;
 using Ostrane.Features.PlayerPrefs;
 using Platform.Preferences;
 
@@ -12,9 +15,9 @@ public sealed class RemoteConfigReportTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("kestrow-remote-report-");
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
     private readonly RecordingAnalyticsProxy _proxy = new();
-    private readonly global::Tracking _tracking;
+    private readonly Tracking _tracking;
     private readonly LogCapture _trackingLog = new("Tracking");
     private readonly string? _sourcePath = FirebaseRemoteConfig.SourcePath;
     private int _files;
@@ -23,7 +26,7 @@ public sealed class RemoteConfigReportTests : IDisposable
     {
         FirebaseRemoteConfig.StaticReload();
         GamePreferences.Use(new InMemoryPreferences());
-        _tracking = new global::Tracking(_contexts, new TestServiceConfig(), _proxy);
+        _tracking = new Tracking(_contexts, new TestServiceConfig(), _proxy);
         _tracking.SetGdprConsent(true);
     }
 

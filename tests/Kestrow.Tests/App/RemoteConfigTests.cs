@@ -1,6 +1,19 @@
+using Kestrow.App.Config;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.LevelModes;
+using Kestrow.Features.MiniGames.GiftBox;
+using Kestrow.Features.Passes.Seasonal;
+using Kestrow.Features.Skins;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.SkinPieces;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Ads;
+using Kestrow.Services;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Currency.LevelEnd;
 using Platform.Assets;
 
 namespace Kestrow.Tests.App;
@@ -17,14 +30,14 @@ public sealed class RemoteConfigTests : IDisposable
 
     public RemoteConfigTests()
     {
-        global::Contexts.sharedInstance = new global::Contexts();
+        global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
     }
 
     public void Dispose()
     {
         _engine.Dispose();
         _reader.Dispose();
-        global::Contexts.sharedInstance = null!;
+        global::Kestrow.Contexts.sharedInstance = null!;
         _world.Dispose();
     }
 
@@ -408,5 +421,5 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     private static void Remote(params (string Key, string Value)[] values) =>
-        global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(values.ToDictionary(v => v.Key, v => new ConfigValue(v.Value, ValueSource.RemoteValue)));
+        global::Kestrow.Contexts.sharedInstance.config.ReplaceRemoteConfigValues(values.ToDictionary(v => v.Key, v => new ConfigValue(v.Value, ValueSource.RemoteValue)));
 }

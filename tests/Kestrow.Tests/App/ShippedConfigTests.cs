@@ -1,7 +1,14 @@
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.App.Splash;
+using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Events.Christmas;
+using Kestrow.Puzzle.Damage;
 using Kestrow.Tests.Harness;
+using Kestrow.Views.AssetCatalog;
 using Ostrane.Features.Prewarm.Runtime;
 using Platform.Assets;
 

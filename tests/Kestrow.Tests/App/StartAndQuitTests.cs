@@ -1,5 +1,8 @@
+using Kestrow.App.Bootstrap;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Splash;
 using Platform.Preferences;
 using Platform.UI;
 

@@ -1,3 +1,6 @@
+using Kestrow.App;
+using Kestrow.App.Features;
+using Kestrow.App.Loading;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Scene;
@@ -53,9 +56,9 @@ public sealed class StartupFailureTests
 
     public sealed class ThrowingFeature : IFeature
     {
-        public Task? Load(global::Contexts contexts) => Task.FromException(new IOException("no save data here"));
+        public Task? Load(global::Kestrow.Contexts contexts) => Task.FromException(new IOException("no save data here"));
 
-        public void AddSystems(global::Contexts contexts, AppSystems appSystems)
+        public void AddSystems(global::Kestrow.Contexts contexts, AppSystems appSystems)
         {
         }
 
@@ -68,9 +71,9 @@ public sealed class StartupFailureTests
 
     public sealed class SilentFeature : IFeature
     {
-        public Task? Load(global::Contexts contexts) => new TaskCompletionSource().Task;
+        public Task? Load(global::Kestrow.Contexts contexts) => new TaskCompletionSource().Task;
 
-        public void AddSystems(global::Contexts contexts, AppSystems appSystems)
+        public void AddSystems(global::Kestrow.Contexts contexts, AppSystems appSystems)
         {
         }
 

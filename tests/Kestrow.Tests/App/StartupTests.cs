@@ -1,5 +1,7 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
-
 using Platform.Scene;
 
 namespace Kestrow.Tests.App;
@@ -18,7 +20,7 @@ public sealed class StartupTests : IClassFixture<BootedAppFixture>, IDisposable
 
     public void Dispose() => _appScope.Dispose();
 
-    private global::Contexts Contexts => _booted.Harness.Contexts;
+    private global::Kestrow.Contexts Contexts => _booted.Harness.Contexts;
 
     [Fact]
     public void Start_up_ends_with_the_game_switched_in_and_the_model_keeps_ticking()

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Core.Collections;
 
 namespace Kestrow.Tests.App;
 

@@ -5,7 +5,7 @@ public class BattlePassContextTests
     [Fact]
     public void Live_passes_are_configured_pass_entities_not_marked_destroyed()
     {
-        var battlePass = new global::Contexts().battlePass;
+        var battlePass = new global::Kestrow.Contexts().battlePass;
         var live = battlePass.CreateEntity();
         live.isBattlePass = true;
         live.AddBattlePassConfig(null!);
@@ -18,7 +18,7 @@ public class BattlePassContextTests
         var tokens = battlePass.CreateEntity();
         tokens.AddBattlePassConfig(null!);
 
-        Assert.Equal(new[] { live }, battlePass.GetGroup(global::Contexts.BattlePassesMatcher).GetEntities());
+        Assert.Equal(new[] { live }, battlePass.GetGroup(global::Kestrow.Contexts.BattlePassesMatcher).GetEntities());
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public class BattlePassContextTests
     [Fact]
     public void Flags_with_another_prefix_have_only_that_accessor()
     {
-        var pass = new global::Contexts().battlePass.CreateEntity();
+        var pass = new global::Kestrow.Contexts().battlePass.CreateEntity();
 
         pass.wasBattlePassActiveLastSession = true;
         pass.areBattlePassAllRewardsClaimed = true;

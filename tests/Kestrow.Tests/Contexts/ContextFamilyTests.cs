@@ -8,7 +8,7 @@ public class ContextFamilyTests
     public static TheoryData<string> Contexts()
     {
         var data = new TheoryData<string>();
-        foreach (var context in new global::Contexts().allContexts)
+        foreach (var context in new global::Kestrow.Contexts().allContexts)
         {
             data.Add(context.contextInfo.name);
         }
@@ -21,7 +21,7 @@ public class ContextFamilyTests
     [InlineData("Config", 52, 2, 1)]
     public void Family_has_the_sizes_of_its_table(string context, int components, int eventSystems, int cleanupSystems)
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
 
         Assert.Equal(components, FamilyData.TotalComponents(context));
         Assert.Equal(eventSystems, FamilyData.SystemOrder(context, "EventSystems", contexts).Length);
@@ -50,7 +50,7 @@ public class ContextFamilyTests
     [MemberData(nameof(Contexts))]
     public void Event_and_cleanup_systems_run_in_listed_order(string context)
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         foreach (var (list, family) in new[] { ("events", "EventSystems"), ("cleanup", "CleanupSystems") })
         {
             var expected = FamilyData.Expected(context, list);

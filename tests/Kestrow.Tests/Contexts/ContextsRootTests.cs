@@ -1,3 +1,5 @@
+using Kestrow.Levels;
+using Kestrow.Views;
 namespace Kestrow.Tests.Contexts;
 
 public class ContextsRootTests
@@ -5,9 +7,9 @@ public class ContextsRootTests
     [Fact]
     public void Shared_root_is_created_once_with_the_ten_contexts_in_order()
     {
-        Assert.Same(global::Contexts.sharedInstance, global::Contexts.sharedInstance);
+        Assert.Same(global::Kestrow.Contexts.sharedInstance, global::Kestrow.Contexts.sharedInstance);
 
-        var names = global::Contexts.sharedInstance.allContexts.Select(c => c.contextInfo.name);
+        var names = global::Kestrow.Contexts.sharedInstance.allContexts.Select(c => c.contextInfo.name);
 
         Assert.Equal(
             new[] { "App", "Audio", "BattlePass", "Config", "DailyBonus", "Game", "GameState", "Input", "TrafficPuzzle", "TrafficPuzzleMeta" },
@@ -17,7 +19,7 @@ public class ContextsRootTests
     [Fact]
     public void Game_tag_index_answers_per_context_the_entities_tagged_with_a_name()
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         var tagged = contexts.config.CreateEntity();
         tagged.AddGameTag("Kestrow");
         contexts.config.CreateEntity().AddGameTag("Other");
@@ -31,7 +33,7 @@ public class ContextsRootTests
     [Fact]
     public void Primary_indices_of_the_App_context_find_one_entity_per_key()
     {
-        var app = new global::Contexts().app;
+        var app = new global::Kestrow.Contexts().app;
         var popups = app.CreateEntity();
         popups.AddModalStack(ModalCategory.Popup, new List<GameEntity>());
         var game = app.CreateEntity();
@@ -45,7 +47,7 @@ public class ContextsRootTests
     [Fact]
     public void Configuration_shortcut_reads_the_configuration_itself()
     {
-        var config = new global::Contexts().config;
+        var config = new global::Kestrow.Contexts().config;
         var level = new PrefabLevelConfig();
 
         config.ReplaceLevelConfig(level);

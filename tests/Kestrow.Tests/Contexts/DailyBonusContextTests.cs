@@ -5,7 +5,7 @@ public class DailyBonusContextTests
     [Fact]
     public void Cards_are_found_by_their_place_in_the_track()
     {
-        var dailyBonus = new global::Contexts().dailyBonus;
+        var dailyBonus = new global::Kestrow.Contexts().dailyBonus;
         var first = dailyBonus.CreateEntity();
         first.AddRewardIndex(0);
         var second = dailyBonus.CreateEntity();

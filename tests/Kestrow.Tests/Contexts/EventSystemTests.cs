@@ -1,3 +1,5 @@
+using Kestrow.Views;
+using Kestrow.Views.Themes;
 namespace Kestrow.Tests.Contexts;
 
 /// <summary>One case per event shape of the generated event systems, on real App, Audio and Config components.</summary>
@@ -30,7 +32,7 @@ public class EventSystemTests
     [Fact]
     public void Any_added_passes_the_values_current_when_the_system_runs_once_per_frame()
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         var system = new AnySafeAreaEventSystem(contexts);
         var recorder = new Recorder();
         contexts.app.CreateEntity().AddAnySafeAreaListener(recorder);
@@ -46,7 +48,7 @@ public class EventSystemTests
     [Fact]
     public void Any_removed_tells_of_the_destroyed_holder_and_a_flag_set_and_cleared_is_not_added()
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         var added = new AnyMutedEventSystem(contexts);
         var removed = new AnyMutedRemovedEventSystem(contexts);
         var recorder = new Recorder();
@@ -65,7 +67,7 @@ public class EventSystemTests
     [Fact]
     public void Self_added_tells_only_the_listeners_on_the_changed_entity()
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         var system = new AppDestroyedEventSystem(contexts);
         var recorder = new Recorder();
         var flagged = contexts.app.CreateEntity();
@@ -81,7 +83,7 @@ public class EventSystemTests
     [Fact]
     public void A_listener_removing_itself_changes_only_the_next_notification()
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         var system = new AnyThemeConfigEventSystem(contexts);
         var leaving = new Recorder();
         var staying = new Recorder();
@@ -102,7 +104,7 @@ public class EventSystemTests
     [Fact]
     public void Cleanup_lists_destroy_requests_and_clear_one_frame_flags()
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         var cleanup = new AppCleanupSystems(contexts);
         cleanup.CommitChanges();
         var request = contexts.app.CreateEntity();

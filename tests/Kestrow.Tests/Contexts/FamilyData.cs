@@ -6,7 +6,7 @@ namespace Kestrow.Tests.Contexts;
 /// <summary>Reads the expected family lists and the generated families they are compared with.</summary>
 internal static class FamilyData
 {
-    private static readonly Assembly Game = typeof(global::Contexts).Assembly;
+    private static readonly Assembly Game = typeof(global::Kestrow.Contexts).Assembly;
 
     private static readonly FieldInfo AllSystems =
         typeof(Systems).GetField("_allSystems", BindingFlags.NonPublic | BindingFlags.Instance)!;
@@ -25,7 +25,7 @@ internal static class FamilyData
     }
 
     public static Type Family(string context, string suffix) =>
-        Game.GetType(context + suffix) ?? throw new InvalidOperationException("No generated class " + context + suffix);
+        Game.GetType("Kestrow." + context + suffix) ?? throw new InvalidOperationException("No generated class " + context + suffix);
 
     public static string[] ComponentNames(string context) =>
         (string[])Family(context, "ComponentsLookup").GetField("componentNames")!.GetValue(null)!;
@@ -37,7 +37,7 @@ internal static class FamilyData
         (int)Family(context, "ComponentsLookup").GetField("TotalComponents")!.GetValue(null)!;
 
     /// <summary>The class names of a generated system list, in the order it runs them.</summary>
-    public static string[] SystemOrder(string context, string list, global::Contexts contexts)
+    public static string[] SystemOrder(string context, string list, global::Kestrow.Contexts contexts)
     {
         var feature = (Systems)Activator.CreateInstance(Family(context, list), contexts)!;
         feature.CommitChanges();

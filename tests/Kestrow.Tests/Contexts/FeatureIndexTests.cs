@@ -1,9 +1,12 @@
+using Kestrow.Features.Idle.Indices;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.Skins.Puzzle;
 namespace Kestrow.Tests.Contexts;
 
 /// <summary>The meta features' entity indices that are classes of their own: composite keys and multi-component groups.</summary>
 public class FeatureIndexTests
 {
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
 
     private GameContext Game => _contexts.game;
 
@@ -53,7 +56,7 @@ public class FeatureIndexTests
     [Fact]
     public void Collectable_index_holds_live_hidden_objects_by_group()
     {
-        var index = (CollectableEntityIndex)Game.GetEntityIndex(global::Contexts.Collectable);
+        var index = (CollectableEntityIndex)Game.GetEntityIndex(global::Kestrow.Contexts.Collectable);
         var hidden = Game.CreateEntity();
         hidden.isScavengerHuntCollectable = true;
         hidden.AddScavengerHuntObjectGroup("lamps");

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Kestrow.Features.Challenges;
 using Varnix;
 
 namespace Kestrow.Tests.Contexts;
@@ -12,7 +13,7 @@ public class GameContextFamilyTests
     private static readonly FieldInfo EntityIndices =
         typeof(Context<GameEntity>).GetField("_entityIndices", BindingFlags.NonPublic | BindingFlags.Instance)!;
 
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
 
     private GameContext Game => _contexts.game;
 

@@ -18,7 +18,7 @@ public class GameStateContextTests
     [MemberData(nameof(SecondSets))]
     public void Second_set_names_the_component_and_its_full_class(Action<GameStateContext> set, string name, string fullTypeName)
     {
-        var gameState = new global::Contexts().gameState;
+        var gameState = new global::Kestrow.Contexts().gameState;
         set(gameState);
 
         var error = Assert.Throws<VarnixException>(() => set(gameState));
@@ -33,7 +33,7 @@ public class GameStateContextTests
     [Fact]
     public void Weekly_tasks_flag_reads_have_on_the_context_and_its_holder()
     {
-        var gameState = new global::Contexts().gameState;
+        var gameState = new global::Kestrow.Contexts().gameState;
 
         gameState.haveNotSeenWeeklyTasksThisWeek = true;
 

@@ -12,7 +12,7 @@ public class ListenerTests
     [Fact]
     public void Registering_creates_the_list_and_each_registration_is_one_entry()
     {
-        var entity = new global::Contexts().app.CreateEntity();
+        var entity = new global::Kestrow.Contexts().app.CreateEntity();
         var listener = new Listener();
 
         entity.AddAnyProgressListener(listener);
@@ -31,7 +31,7 @@ public class ListenerTests
     [InlineData(false, true)]
     public void Removing_the_last_listener_removes_the_component_unless_asked_to_keep_it(bool removeWhenEmpty, bool componentStays)
     {
-        var entity = new global::Contexts().app.CreateEntity();
+        var entity = new global::Kestrow.Contexts().app.CreateEntity();
         var listener = new Listener();
         entity.AddAnyProgressListener(listener);
 

@@ -21,7 +21,7 @@ public class TrafficPuzzleDestroyHookTests
     [MemberData(nameof(Destructions))]
     public void Handler_runs_once_with_immediate_only_through_DestroyImmediate(string context, bool immediately)
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         var entity = Create(contexts, context);
         entity.AddTrafficPuzzleView(null!);
         var calls = new List<(bool Immediate, bool HadView)>();
@@ -41,7 +41,7 @@ public class TrafficPuzzleDestroyHookTests
     [InlineData("TrafficPuzzleMeta")]
     public void Recycled_entity_starts_without_the_previous_handlers(string context)
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         var first = Create(contexts, context);
         var calls = 0;
         first.OnBeforeDestroyEntity += _ => calls++;
@@ -57,7 +57,7 @@ public class TrafficPuzzleDestroyHookTests
     [Fact]
     public void Destroy_without_handlers_is_a_plain_destroy()
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         var entity = contexts.trafficPuzzle.CreateEntity();
 
         entity.DestroyImmediate();
@@ -66,7 +66,7 @@ public class TrafficPuzzleDestroyHookTests
         Assert.Empty(contexts.trafficPuzzle.GetEntities());
     }
 
-    private static IViewEntity Create(global::Contexts contexts, string context) => context == "TrafficPuzzle"
+    private static IViewEntity Create(global::Kestrow.Contexts contexts, string context) => context == "TrafficPuzzle"
         ? contexts.trafficPuzzle.CreateEntity()
         : contexts.trafficPuzzleMeta.CreateEntity();
 

@@ -7,7 +7,7 @@ namespace Kestrow.Tests.Contexts;
 /// <summary>The board indices whose keys come from several components of a piece.</summary>
 public class TrafficPuzzleIndexTests
 {
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
 
     private TrafficPuzzleContext Board => _contexts.trafficPuzzle;
 
@@ -18,7 +18,7 @@ public class TrafficPuzzleIndexTests
         helipad.AddTrafficPuzzlePosition(new Vector2Int(2, 3));
         helipad.AddTrafficPuzzleSize(new Vector2Int(2, 2));
         helipad.isTrafficPuzzleHelipad = true;
-        var index = Primary(global::Contexts.TrafficPuzzleHelipadPosition);
+        var index = Primary(global::Kestrow.Contexts.TrafficPuzzleHelipadPosition);
 
         Assert.All(Cells((2, 3), (3, 3), (2, 4), (3, 4)), cell => Assert.Same(helipad, index.GetEntity(cell)));
 
@@ -37,8 +37,8 @@ public class TrafficPuzzleIndexTests
         car.AddTrafficPuzzlePosition(new Vector2Int(1, 1));
         car.AddTrafficPuzzleSize(Vector2Int.one);
         car.isTrafficPuzzleLevelElement = true;
-        var byDirection = Set<CardinalDirection>(global::Contexts.TrafficPuzzleCarDirection);
-        var byCell = Primary(global::Contexts.TrafficPuzzleLevelElementPosition);
+        var byDirection = Set<CardinalDirection>(global::Kestrow.Contexts.TrafficPuzzleCarDirection);
+        var byCell = Primary(global::Kestrow.Contexts.TrafficPuzzleLevelElementPosition);
         Assert.Contains(car, byDirection.GetEntities(CardinalDirection.Up));
         Assert.Same(car, byCell.GetEntity(new Vector2Int(1, 1)));
 
@@ -46,7 +46,7 @@ public class TrafficPuzzleIndexTests
 
         Assert.Empty(byDirection.GetEntities(CardinalDirection.Up));
         Assert.Null(byCell.GetEntity(new Vector2Int(1, 1)));
-        Assert.Contains(car, Set<CarType>(global::Contexts.TrafficPuzzleCarType).GetEntities(CarType.Red));
+        Assert.Contains(car, Set<CarType>(global::Kestrow.Contexts.TrafficPuzzleCarType).GetEntities(CarType.Red));
     }
 
     [Fact]
@@ -63,13 +63,13 @@ public class TrafficPuzzleIndexTests
         car.ReplaceTrafficPuzzleCarType(CarType.Rocket);
         car.ReplaceTrafficPuzzleDirection(CardinalDirection.Down);
 
-        var tiles = Primary(global::Contexts.TrafficPuzzleTilePosition);
+        var tiles = Primary(global::Kestrow.Contexts.TrafficPuzzleTilePosition);
         Assert.Null(tiles.GetEntity(new Vector2Int(0, 0)));
         Assert.Same(tile, tiles.GetEntity(new Vector2Int(4, 0)));
-        var byType = Set<CarType>(global::Contexts.TrafficPuzzleCarType);
+        var byType = Set<CarType>(global::Kestrow.Contexts.TrafficPuzzleCarType);
         Assert.Empty(byType.GetEntities(CarType.Blue));
         Assert.Contains(car, byType.GetEntities(CarType.Rocket));
-        var byDirection = Set<CardinalDirection>(global::Contexts.TrafficPuzzleCarDirection);
+        var byDirection = Set<CardinalDirection>(global::Kestrow.Contexts.TrafficPuzzleCarDirection);
         Assert.Empty(byDirection.GetEntities(CardinalDirection.Left));
         Assert.Contains(car, byDirection.GetEntities(CardinalDirection.Down));
     }
@@ -85,7 +85,7 @@ public class TrafficPuzzleIndexTests
         obstacle.AddTrafficPuzzleSize(new Vector2Int(width, height));
         obstacle.isTrafficPuzzleLevelElement = true;
 
-        var index = Primary(global::Contexts.TrafficPuzzleLevelElementPosition);
+        var index = Primary(global::Kestrow.Contexts.TrafficPuzzleLevelElementPosition);
         Assert.All(Cells((0, 0), (0, 1), (1, 0), (-1, 0)), cell => Assert.Null(index.GetEntity(cell)));
     }
 

@@ -10,7 +10,7 @@ public class TrafficPuzzleMetaContextTests
     {
     }
 
-    private readonly TrafficPuzzleMetaContext _meta = new global::Contexts().trafficPuzzleMeta;
+    private readonly TrafficPuzzleMetaContext _meta = new global::Kestrow.Contexts().trafficPuzzleMeta;
 
     [Fact]
     public void Booster_goal_and_pool_entities_are_found_by_their_key_field()

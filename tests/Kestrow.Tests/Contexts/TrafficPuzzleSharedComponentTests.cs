@@ -21,7 +21,7 @@ public class TrafficPuzzleSharedComponentTests
     [Fact]
     public void Blocked_placement_flag_reads_has()
     {
-        var tile = new global::Contexts().trafficPuzzle.CreateEntity();
+        var tile = new global::Kestrow.Contexts().trafficPuzzle.CreateEntity();
 
         tile.hasTrafficPuzzleBlockedCarPlacement = true;
 

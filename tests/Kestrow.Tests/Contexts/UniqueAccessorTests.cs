@@ -4,7 +4,7 @@ namespace Kestrow.Tests.Contexts;
 
 public class UniqueAccessorTests
 {
-    public static TheoryData<string, Action<global::Contexts>, string> SecondSets => new()
+    public static TheoryData<string, Action<global::Kestrow.Contexts>, string> SecondSets => new()
     {
         {
             "App", contexts => contexts.app.SetAdId("ad"),
@@ -30,9 +30,9 @@ public class UniqueAccessorTests
 
     [Theory]
     [MemberData(nameof(SecondSets))]
-    public void Second_set_fails_with_the_exact_text_and_changes_nothing(string context, Action<global::Contexts> set, string text)
+    public void Second_set_fails_with_the_exact_text_and_changes_nothing(string context, Action<global::Kestrow.Contexts> set, string text)
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         set(contexts);
         var count = contexts.allContexts.Single(c => c.contextInfo.name == context).count;
 
@@ -45,7 +45,7 @@ public class UniqueAccessorTests
     [Fact]
     public void Replace_without_holder_creates_one_then_replaces_on_the_same_entity()
     {
-        var app = new global::Contexts().app;
+        var app = new global::Kestrow.Contexts().app;
 
         app.ReplaceAdId("first");
         var holder = app.adIdEntity;
@@ -59,7 +59,7 @@ public class UniqueAccessorTests
     [Fact]
     public void Remove_destroys_the_holder_with_its_other_components()
     {
-        var app = new global::Contexts().app;
+        var app = new global::Kestrow.Contexts().app;
         var holder = app.SetSafeArea(1, 2, 3, 4);
         holder.ReplaceProgress(0.5f);
 
@@ -73,7 +73,7 @@ public class UniqueAccessorTests
     [Fact]
     public void Unique_flag_creates_one_holder_and_clearing_it_destroys_the_holder()
     {
-        var app = new global::Contexts().app;
+        var app = new global::Kestrow.Contexts().app;
 
         app.isAppPaused = false;
         Assert.Equal(0, app.count);
@@ -93,7 +93,7 @@ public class UniqueAccessorTests
     [Fact]
     public void Flags_with_another_prefix_have_only_that_accessor()
     {
-        var app = new global::Contexts().app;
+        var app = new global::Kestrow.Contexts().app;
 
         app.areAdsDisabled = true;
         app.hasFirebaseMessagingReceivedMessage = true;

@@ -1,7 +1,9 @@
 using Kestrow.Debug;
 using Kestrow.Debug.Cheats;
 using Kestrow.Desktop;
+using Kestrow.Services.Privacy;
 using Kestrow.Tests.Desktop;
+using Kestrow.Views.Templates;
 
 namespace Kestrow.Tests.Debug;
 

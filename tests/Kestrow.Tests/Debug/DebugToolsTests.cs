@@ -1,7 +1,15 @@
+using Kestrow.App;
 using Kestrow.Debug;
 using Kestrow.Debug.Cheats;
+using Kestrow.Features.Challenges;
+using Kestrow.Levels.Data;
+using Kestrow.Monetization.Ads;
+using Kestrow.Services.Privacy;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Popups;
 using Platform.Assets;
 using Platform.Input;
 using Platform.Preferences;

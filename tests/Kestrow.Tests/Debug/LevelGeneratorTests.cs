@@ -2,6 +2,9 @@ using Kestrow.Debug.Generator;
 using Kestrow.Tests.Desktop;
 using Platform.Mathematics;
 using Color = Platform.UI.Color;
+using Kestrow.App.Randomness;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Solver;
 
 namespace Kestrow.Tests.Debug;
 

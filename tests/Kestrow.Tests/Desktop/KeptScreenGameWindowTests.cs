@@ -1,3 +1,4 @@
+using Kestrow.Views.Templates;
 using Platform.Mathematics;
 using Platform.Raylib;
 

@@ -1,6 +1,12 @@
 using System.Text.Json;
+using Kestrow.Levels.Flow;
+using Kestrow.Services.Store;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Ui;
 using Platform.UI;
 
 namespace Kestrow.Tests.Desktop;

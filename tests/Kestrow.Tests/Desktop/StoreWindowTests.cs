@@ -1,5 +1,9 @@
+using Kestrow.Monetization;
+using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Store;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 

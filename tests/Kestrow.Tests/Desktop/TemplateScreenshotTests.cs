@@ -1,5 +1,6 @@
-using Kestrow.Tests.Views.Layout;
 using Kestrow.TestSupport;
+using Kestrow.Tests.Views.Layout;
+using Kestrow.Views.Templates;
 
 namespace Kestrow.Tests.Desktop;
 

@@ -1,5 +1,10 @@
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.TrafficPuzzle;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Ui;
 using Platform.Preferences;
 using Platform.Scene;
 using Platform.UI;

@@ -1,4 +1,8 @@
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.Levels.Solver;
 using Kestrow.Tests.Harness;
+using Kestrow.Views.Currency;
 
 namespace Kestrow.Tests.EndToEnd;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Kestrow.Levels.Data;
+using Kestrow.Puzzle.Damage;
+using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Platform.UI;

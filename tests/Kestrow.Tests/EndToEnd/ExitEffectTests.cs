@@ -1,3 +1,8 @@
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Solver;
+using Kestrow.Puzzle.ExitEffects;
+using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.EndToEnd;

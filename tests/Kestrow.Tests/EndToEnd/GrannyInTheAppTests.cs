@@ -1,4 +1,8 @@
 using System.Numerics;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Flow;
+using Kestrow.Puzzle.Obstacles;
+using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Platform.UI;

@@ -1,5 +1,10 @@
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.Levels.Solver;
+using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Backend;
 
 namespace Kestrow.Tests.EndToEnd;
 

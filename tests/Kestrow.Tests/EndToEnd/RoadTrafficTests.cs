@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Platform.Mathematics;
 using Platform.World;

@@ -1,3 +1,10 @@
+using Kestrow.App.Bootstrap;
+using Kestrow.App.Features;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Services.Locale;
+using Kestrow.Services.Networking;
+using Kestrow.Services.Session;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Preferences;
@@ -46,7 +53,7 @@ public sealed class AppHarness : IDisposable
     /// <summary>The store installed for this app (without the change tracking the game wraps it in).</summary>
     public IPreferences Preferences { get; }
 
-    public global::Contexts Contexts => App.Contexts;
+    public global::Kestrow.Contexts Contexts => App.Contexts;
 
     /// <summary>Creates the app and its host; no frame has run yet.</summary>
     public static AppHarness Create(AppHarnessOptions options)

@@ -1,3 +1,5 @@
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Iap.Store;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.Harness;

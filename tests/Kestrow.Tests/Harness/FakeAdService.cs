@@ -1,3 +1,7 @@
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Privacy;
+using Kestrow.Views.Ui;
 using Platform.UI;
 
 namespace Kestrow.Tests.Harness;

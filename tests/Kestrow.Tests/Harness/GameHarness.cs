@@ -1,5 +1,31 @@
 using System.Numerics;
+using Kestrow.App.Bootstrap;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Daily.DailyRace.Views;
+using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Features.Events.CarBuilding.Views;
+using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.MiniGames.ChestGame.Views;
+using Kestrow.Features.MiniGames.ChestStreak.Views;
+using Kestrow.Features.MiniGames.GiftBox.Views;
+using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Skins.Chests;
+using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Solver;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.NoAds;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Rating;
+using Kestrow.Views.Core;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Headless;
 using Platform.UI;
@@ -52,7 +78,7 @@ public sealed class GameHarness : IDisposable
 
     public bool KeepData { get; set; }
 
-    public global::Contexts Contexts => App.Contexts;
+    public global::Kestrow.Contexts Contexts => App.Contexts;
 
     public GameContext Game => Contexts.game;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrow.Services.Privacy;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.Harness;

@@ -1,3 +1,4 @@
+using Kestrow.App.Config;
 using Kestrow.Services.FirebaseSdk;
 
 namespace Kestrow.Tests.Harness;

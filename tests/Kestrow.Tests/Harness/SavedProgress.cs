@@ -1,3 +1,6 @@
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Puzzle.ExitEffects;
+using Kestrow.TrafficPuzzle;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.Harness;

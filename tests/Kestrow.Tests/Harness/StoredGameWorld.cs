@@ -1,5 +1,8 @@
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Notifications;
 using Kestrow.Tests.Analytics;
 using Kestrow.Tests.UserData.Currency;
+using Kestrow.UserData.Backend;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.Harness;
@@ -34,17 +37,17 @@ public abstract class StoredGameWorld : IDisposable
 
     public RecordingAnalyticsProxy Analytics { get; private set; } = new();
 
-    public global::Contexts Contexts { get; private set; } = null!;
+    public global::Kestrow.Contexts Contexts { get; private set; } = null!;
 
     /// <summary>New contexts as the shared root, with tracking that has consent and records its events.</summary>
-    protected global::Contexts NewContexts()
+    protected global::Kestrow.Contexts NewContexts()
     {
-        Contexts = new global::Contexts();
+        Contexts = new global::Kestrow.Contexts();
         _statics.WithContexts(Contexts);
         Analytics = new RecordingAnalyticsProxy();
-        var tracking = new global::Tracking(Contexts, new TestServiceConfig(), Analytics);
+        var tracking = new Tracking(Contexts, new TestServiceConfig(), Analytics);
         tracking.SetGdprConsent(true);
-        global::Tracking.Instance = tracking;
+        Tracking.Instance = tracking;
         return Contexts;
     }
 
@@ -54,7 +57,7 @@ public abstract class StoredGameWorld : IDisposable
 
     public void Dispose()
     {
-        global::Tracking.StaticReload();
+        Tracking.StaticReload();
         _statics.Dispose();
     }
 }

@@ -1,3 +1,4 @@
+using Kestrow.App;
 namespace Kestrow.Tests.Harness;
 
 /// <summary>

@@ -1,4 +1,10 @@
 using System.Reflection;
+using Kestrow.App;
+using Kestrow.Monetization.Ads;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Ui;
 using Platform.Assets;
 using Platform.Core;
 using Platform.Preferences;
@@ -39,9 +45,9 @@ public sealed class TestWorld : IDisposable
     }
 
     /// <summary>The shared root is <paramref name="contexts"/>.</summary>
-    public TestWorld WithContexts(global::Contexts contexts)
+    public TestWorld WithContexts(global::Kestrow.Contexts contexts)
     {
-        global::Contexts.sharedInstance = contexts;
+        global::Kestrow.Contexts.sharedInstance = contexts;
         return this;
     }
 
@@ -61,9 +67,9 @@ public sealed class TestWorld : IDisposable
     }
 
     /// <summary>The tracking facade is <paramref name="tracking"/>.</summary>
-    public TestWorld WithTracking(global::Tracking tracking)
+    public TestWorld WithTracking(Tracking tracking)
     {
-        global::Tracking.Instance = tracking;
+        Tracking.Instance = tracking;
         return this;
     }
 

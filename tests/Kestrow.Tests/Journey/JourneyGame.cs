@@ -1,5 +1,23 @@
+using Kestrow.App;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Features.EventHub;
+using Kestrow.Features.Idle.Views;
+using Kestrow.Features.LevelModes.DrawMode;
+using Kestrow.Levels.Boosters;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Data;
+using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Core;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Navigation;
+using Kestrow.Views.Reminders;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Input;
 using Platform.Scene;
@@ -420,7 +438,7 @@ public sealed class JourneyGame : IDisposable
         var board = contexts.trafficPuzzle;
         Game.RunUntil(() => contexts.trafficPuzzleMeta.hasTrafficPuzzlePlaceCarBlockers && contexts.trafficPuzzleMeta.trafficPuzzlePlaceCarBlockers.Value.Count == 0,
             600, $"{Way}: the board at rest");
-        var spawn = board.GetGroup(global::TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()
+        var spawn = board.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()
             .First(t => t.trafficPuzzleTileType.Value == TileType.Spawn && board.GetLevelElementWithPosition(t.trafficPuzzlePosition.Value) is null);
         Assert.True(TileView.TryPlace(contexts, spawn), $"{Way}: no car placed on the spawn tile");
         Game.RunUntil(() => Game.Popup<TrafficPuzzleLevelCompletePopup>() is not null, 900, $"{Way}: the mode's level won");
@@ -529,7 +547,7 @@ public sealed class JourneyGame : IDisposable
     {
         foreach (var entity in OpenModals().Where(e => e.isEnabled))
         {
-            if (entity.view.Value is not global::Kestrow.Menus.IMenuBarTabPlace { PlaceTab: not MenuBarTab.None } place) continue;
+            if (entity.view.Value is not global::Kestrow.Views.Menus.IMenuBarTabPlace { PlaceTab: not MenuBarTab.None } place) continue;
             yield return (place.PlaceTab, Describe(entity), entity.hasModalState && entity.modalState.Value == ModalState.Suspend);
         }
         if (IdleViews.Find<IdleUiView>() is { IsDestroyed: false } island && island.SceneObject.ActiveInHierarchy) yield return (MenuBarTab.Idle, "the island", false);

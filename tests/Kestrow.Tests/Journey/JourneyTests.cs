@@ -1,5 +1,6 @@
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
+using Kestrow.Views.Menus;
 using Vexmoor.Ostrane.TrafficPuzzle;
 
 namespace Kestrow.Tests.Journey;

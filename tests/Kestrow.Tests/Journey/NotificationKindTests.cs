@@ -1,4 +1,9 @@
 using System.Reflection;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Idle.Systems;
+using Kestrow.Features.MiniGames.BoosterJackpot;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Services.Notifications;
 
 namespace Kestrow.Tests.Journey;
 

@@ -1,4 +1,14 @@
 using System.Reflection;
+using Kestrow.Features.Daily.DailyRace;
+using Kestrow.Features.Daily.DailyRace.Views;
+using Kestrow.Features.Events.CarBuilding.Views;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
+using Kestrow.Levels.Data;
+using Kestrow.Views;
+using Kestrow.Views.Core;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 

@@ -1,3 +1,10 @@
+using Kestrow.App.Game;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.EventHub;
+using Kestrow.Services.Notifications;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 

@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.Challenges;
+using Kestrow.Levels.Providers;
 using Kestrow.Tests.UserData.Currency;
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
 
 namespace Kestrow.Tests.Levels;
@@ -9,12 +14,12 @@ public class ChallengeAssetsTests
     [Fact]
     public void The_provider_counts_the_main_track_challenge_and_event_levels()
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         static List<AssetReference> Assets(int n) => Enumerable.Range(0, n).Select(i => new AssetReference("L" + i)).ToList();
         var additional = new AdditionalLevels { ChallengeLevelData = Assets(7), EventLevelData = Assets(3) };
         contexts.config.ReplaceKestrowConfig(ConfigProxy<IKestrowConfig>.Create(new()
         {
-            ["Levels"] = new List<global::Levels> { new() { LevelData = Assets(2) }, new() { LevelData = Assets(5) } },
+            ["Levels"] = new List<global::Kestrow.App.Config.Levels> { new() { LevelData = Assets(2) }, new() { LevelData = Assets(5) } },
             ["LevelsVersion"] = 1,
             ["AdditionalLevels"] = additional,
             ["ChallengeLevelWrapRemovedLowerLevels"] = 2,

@@ -1,6 +1,11 @@
+using Kestrow.App.Config;
+using Kestrow.Levels;
+using Kestrow.Levels.Lifecycle;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
 using Platform.Assets;
 
 namespace Kestrow.Tests.Levels;
@@ -19,13 +24,13 @@ public sealed class LevelConfigTests : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("kestrow-level-config-");
     private readonly LogCapture _log = new(nameof(InitializeLevelFeatureSystem));
     private readonly LogCapture _engine = new(Platform.Logging.EngineLog.LoggerName);
-    private readonly global::Contexts _contexts = global::Contexts.sharedInstance = new global::Contexts();
+    private readonly global::Kestrow.Contexts _contexts = global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
 
     public void Dispose()
     {
         _log.Dispose();
         _engine.Dispose();
-        global::Contexts.sharedInstance = null!;
+        global::Kestrow.Contexts.sharedInstance = null!;
         Assets.Store = null!;
         Assets.StaticReload();
         _folder.Delete(recursive: true);

@@ -1,3 +1,5 @@
+using Kestrow.Levels.Building;
+using Kestrow.Levels.Data;
 using Platform.Assets;
 using Platform.Mathematics;
 
@@ -9,7 +11,7 @@ public class LevelFactoryTests
     public void A_small_level_becomes_cars_wall_road_and_level_entities_with_its_extent()
     {
         var data = AsciiLevel.Parse("exit-blocked-by-wall", "#AAA..", "#AAA..", "....BB", "....BB", "....BB");
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
 
         var built = new LevelFactory(contexts).Create(data, unblockLevel: false, level: 0, generateDamageCarIfNeeded: false);
 
@@ -30,7 +32,7 @@ public class LevelFactoryTests
     [Fact]
     public void A_time_trial_asset_only_requests_the_trial()
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
 
         Assert.Null(new LevelFactory(contexts).Create(new TimeTrialConfigData(), false, 0, false));
 
@@ -69,7 +71,7 @@ public class LevelFactoryTests
     public void The_factory_refuses_a_broken_board_before_making_any_entity()
     {
         var data = AsciiLevel.Parse("one-wide-car", "A...", "A...", "A...");
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
 
         Assert.Throws<LevelDataException>(() => new LevelFactory(contexts).Create(data, false, 0, false));
         Assert.Empty(contexts.game.GetEntities());

@@ -1,3 +1,9 @@
+using Kestrow.Features.Challenges;
+using Kestrow.Features.LevelModes;
+using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Lifecycle;
+using Kestrow.Levels.Service;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.UserData.Currency;
 
@@ -74,7 +80,7 @@ public class LevelServiceModeTests
         }
         finally
         {
-            global::Contexts.sharedInstance = null!;
+            global::Kestrow.Contexts.sharedInstance = null!;
         }
     }
 
@@ -109,7 +115,7 @@ public class LevelServiceModeTests
         }
         finally
         {
-            global::Contexts.sharedInstance = null!;
+            global::Kestrow.Contexts.sharedInstance = null!;
         }
     }
 
@@ -144,14 +150,14 @@ public class LevelServiceModeTests
         }
         finally
         {
-            global::Contexts.sharedInstance = null!;
+            global::Kestrow.Contexts.sharedInstance = null!;
         }
     }
 
     [Fact]
     public void A_round_start_resets_the_score_once_until_the_round_ends()
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         var system = new StartRoundSystem(contexts);
         contexts.gameState.ReplaceScore(12);
         contexts.gameState.isStartRound = true;
@@ -168,7 +174,7 @@ public class LevelServiceModeTests
 
     private static CurrencyWorld Use(CurrencyWorld world)
     {
-        global::Contexts.sharedInstance = world.Contexts;
+        global::Kestrow.Contexts.sharedInstance = world.Contexts;
         return world;
     }
 }

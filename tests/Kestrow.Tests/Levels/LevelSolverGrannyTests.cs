@@ -1,4 +1,6 @@
 using Kestrow;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Solver;
 using Platform.Mathematics;
 
 namespace Kestrow.Tests.Levels;

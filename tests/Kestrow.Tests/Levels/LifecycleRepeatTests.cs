@@ -1,3 +1,4 @@
+using Kestrow.Levels.Lifecycle;
 namespace Kestrow.Tests.Levels;
 
 public class LifecycleRepeatTests
@@ -5,13 +6,13 @@ public class LifecycleRepeatTests
     [Fact]
     public void Levels_past_the_track_repeat_in_group_shuffled_cycles_that_are_the_same_after_a_restart()
     {
-        var contexts = new global::Contexts();
-        global::Contexts.sharedInstance = contexts;
+        var contexts = new global::Kestrow.Contexts();
+        global::Kestrow.Contexts.sharedInstance = contexts;
         try
         {
             // 10 authored levels, a fifth of them left out of the cycles, 4 shuffle groups: 8 repeating levels in groups of 2.
             contexts.game.ReplaceLevelCount(10);
-            var first = new global::StartLevelSystem(contexts);
+            var first = new global::Kestrow.Levels.Lifecycle.StartLevelSystem(contexts);
             Assert.Equal(9, first.ConvertLevelIndex(9));
 
             var cycle1 = Enumerable.Range(10, 8).Select(first.ConvertLevelIndex).ToArray();
@@ -21,13 +22,13 @@ public class LifecycleRepeatTests
             var cycle2 = Enumerable.Range(18, 8).Select(first.ConvertLevelIndex).ToArray();
             Assert.Equal(Enumerable.Range(2, 8), cycle2.Order());
 
-            var afterRestart = new global::StartLevelSystem(contexts);
+            var afterRestart = new global::Kestrow.Levels.Lifecycle.StartLevelSystem(contexts);
             Assert.Equal(cycle1, Enumerable.Range(10, 8).Select(afterRestart.ConvertLevelIndex));
             Assert.Equal(cycle2, Enumerable.Range(18, 8).Select(afterRestart.ConvertLevelIndex));
         }
         finally
         {
-            global::Contexts.sharedInstance = null!;
+            global::Kestrow.Contexts.sharedInstance = null!;
         }
     }
 }

@@ -1,3 +1,6 @@
+using Kestrow.App.Config;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Solver;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Puzzle;
 using Platform.Assets;

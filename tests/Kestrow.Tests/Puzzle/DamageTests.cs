@@ -1,3 +1,4 @@
+using Kestrow.Puzzle.Damage;
 using Platform.Mathematics;
 
 namespace Kestrow.Tests.Puzzle;
@@ -50,7 +51,7 @@ public sealed class DamageTests
     public void A_repair_gives_the_configured_health_and_never_less_than_one_point(int configured, int repaired)
     {
         // Below one point the repaired car was wrecked again in the same frame and the video spent for nothing.
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         contexts.config.ReplaceDamageCarConfig(System.Text.Json.JsonSerializer.Deserialize<PrefabDamageCarConfig>($"{{\"_healthAfterRepair\": {configured}}}")!);
         Assert.Equal(repaired, DamageCarCustomLevelFailPopupView.RepairedHealth(contexts));
     }

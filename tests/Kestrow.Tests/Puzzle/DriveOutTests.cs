@@ -1,3 +1,4 @@
+using Kestrow.Puzzle.Swipe;
 using Platform.Mathematics;
 
 namespace Kestrow.Tests.Puzzle;

@@ -1,5 +1,9 @@
-using Kestrow.Tests.UserData.Currency;
+using Kestrow.App;
+using Kestrow.Levels.Flow;
+using Kestrow.Puzzle.Obstacles;
+using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Levels;
+using Kestrow.Tests.UserData.Currency;
 using Platform.Mathematics;
 
 namespace Kestrow.Tests.Puzzle;

@@ -1,5 +1,7 @@
-using Kestrow.Tests.UserData.Currency;
+using Kestrow.App;
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.UserData;
+using Kestrow.Tests.UserData.Currency;
 using MovesOnMainTrack;
 using Platform.Mathematics;
 

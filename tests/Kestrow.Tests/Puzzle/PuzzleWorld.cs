@@ -1,3 +1,7 @@
+using Kestrow.Levels.Building;
+using Kestrow.Levels.Data;
+using Kestrow.Puzzle;
+using Kestrow.Puzzle.Damage;
 using Kestrow.Tests.Levels;
 using Platform.Mathematics;
 
@@ -12,7 +16,7 @@ public sealed class PuzzleWorld
 {
     private float _delta;
 
-    private PuzzleWorld(global::Contexts contexts, LevelDataConfig data, bool damage = false)
+    private PuzzleWorld(global::Kestrow.Contexts contexts, LevelDataConfig data, bool damage = false)
     {
         Contexts = contexts;
         if (damage)
@@ -38,7 +42,7 @@ public sealed class PuzzleWorld
 
     public DamageCarsFeature? Damage { get; }
 
-    public global::Contexts Contexts { get; }
+    public global::Kestrow.Contexts Contexts { get; }
 
     public CarFeature Feature { get; }
 
@@ -46,16 +50,16 @@ public sealed class PuzzleWorld
 
     public GameContext Game => Contexts.game;
 
-    public static PuzzleWorld Draw(params string[] rows) => new(new global::Contexts(), AsciiLevel.Parse("fixture", rows));
+    public static PuzzleWorld Draw(params string[] rows) => new(new global::Kestrow.Contexts(), AsciiLevel.Parse("fixture", rows));
 
-    public static PuzzleWorld Build(LevelDataConfig data) => new(new global::Contexts(), data);
+    public static PuzzleWorld Build(LevelDataConfig data) => new(new global::Kestrow.Contexts(), data);
 
     /// <summary>A drawn level whose cars start with <paramref name="health"/> (0: undamagable), with the damaged-cars systems.</summary>
     public static PuzzleWorld WithHealth(string[] rows, params byte[] health)
     {
         var data = AsciiLevel.Parse("fixture", rows);
         for (var i = 0; i < health.Length; i++) data.CarData[i].Health = health[i];
-        return new PuzzleWorld(new global::Contexts(), data, damage: true);
+        return new PuzzleWorld(new global::Kestrow.Contexts(), data, damage: true);
     }
 
     public GameEntity Car(char name) => Game.GetEntityWithCarId(name - 'A');

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrow.Puzzle.Road;
+using Kestrow.Views.Curves;
 using Platform.Mathematics;
 using Platform.UI;
 using Platform.World;

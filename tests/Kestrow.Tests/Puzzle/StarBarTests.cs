@@ -1,3 +1,5 @@
+using Kestrow.App.Config;
+using Kestrow.Puzzle.StarBar;
 using Kestrow.Tests.Harness;
 using Platform.Assets;
 
@@ -6,7 +8,7 @@ namespace Kestrow.Tests.Puzzle;
 /// <summary>The star bar's systems on the shipped configuration: 8 s less 0.5 s a step, at least 3 s, plus 3 s of grace.</summary>
 public sealed class StarBarTests
 {
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
     private double _now;
     private readonly List<Varnix.ISystem> _systems;
 

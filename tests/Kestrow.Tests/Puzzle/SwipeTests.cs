@@ -1,3 +1,7 @@
+using Kestrow.Puzzle;
+using Kestrow.Puzzle.Grid;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.Views;
 using Platform.Mathematics;
 
 namespace Kestrow.Tests.Puzzle;
@@ -124,7 +128,7 @@ public class SwipeTests
 
         public Platform.Scene.SceneObject gameObject => throw new NotSupportedException();
 
-        public void Link(global::Contexts contexts, GameEntity entity)
+        public void Link(global::Kestrow.Contexts contexts, GameEntity entity)
         {
         }
 

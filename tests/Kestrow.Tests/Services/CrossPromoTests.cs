@@ -1,8 +1,11 @@
 using System.Globalization;
+using Kestrow.App;
 using Kestrow.Services.Analytics;
-using Kestrow.Tests.Monetization.Ads;
+using Kestrow.Services.CrossPromo;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.Monetization.Ads;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
 using Ostrane.Features.PlayerPrefs;
 using Platform.UI;
 

@@ -1,4 +1,6 @@
+using Kestrow.Levels.Service;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.DynamicLinks;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;

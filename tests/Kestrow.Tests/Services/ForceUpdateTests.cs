@@ -1,6 +1,7 @@
+using Kestrow.Services.Store;
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.Views.Ui;
 using Kestrow.Tests.UserData;
+using Kestrow.Tests.Views.Ui;
 using Platform.UI;
 
 namespace Kestrow.Tests.Services;

@@ -1,7 +1,11 @@
+using Kestrow.App;
+using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Idle.Systems;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.Views.Ui;
 using Kestrow.Tests.UserData;
+using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Services;
 

@@ -1,5 +1,6 @@
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.Services;
@@ -22,7 +23,7 @@ public sealed class PushMessageTests
 
         public override string[] RequiredKeys => ["reward"];
 
-        public override void Execute(global::Contexts contexts) => Taken.Add(Data["reward"]);
+        public override void Execute(global::Kestrow.Contexts contexts) => Taken.Add(Data["reward"]);
     }
 
     public sealed class AnyProcessor : AbstractNotificationDataProcessor
@@ -31,7 +32,7 @@ public sealed class PushMessageTests
 
         public override string[] RequiredKeys => [];
 
-        public override void Execute(global::Contexts contexts) => Runs++;
+        public override void Execute(global::Kestrow.Contexts contexts) => Runs++;
     }
 
     [Fact]

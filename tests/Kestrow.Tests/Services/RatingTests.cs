@@ -1,8 +1,13 @@
-using Kestrow.Services.Analytics;
 using System.ComponentModel;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Rating;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Popups;
 using Platform.UI;
 
 namespace Kestrow.Tests.Services;

@@ -1,4 +1,5 @@
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Session;
 using Kestrow.Tests.Harness;
 using Platform.Preferences;
 
@@ -123,7 +124,7 @@ public sealed class SessionTests
     private static IEnumerable<AnalyticsRecord> Firebase(string name) =>
         AnalyticsLog.Shared.Records.Where(r => r.Sink == "firebase" && r.Name == name);
 
-    private static void Set(global::AppContext app, string reason, bool value)
+    private static void Set(AppContext app, string reason, bool value)
     {
         switch (reason)
         {

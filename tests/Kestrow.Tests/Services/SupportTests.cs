@@ -1,7 +1,12 @@
 using System.ComponentModel;
+using Kestrow.Services.Networking;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Popups;
 using Ostrane;
 using Platform.UI;
 

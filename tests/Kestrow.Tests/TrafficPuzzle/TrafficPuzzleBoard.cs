@@ -1,4 +1,6 @@
+using Kestrow.App.Randomness;
 using Kestrow.Tests.Harness;
+using Kestrow.TrafficPuzzle.Game;
 using Platform.Assets;
 using Platform.Mathematics;
 using Vexmoor.Ostrane.TrafficPuzzle;
@@ -18,7 +20,7 @@ internal static class TrafficPuzzleBoard
     {
         RandomService.Game = new RandomService(seed);
         RandomService.View = new RandomService(seed);
-        return new TrafficPuzzleSimulator(new global::Contexts(), Config);
+        return new TrafficPuzzleSimulator(new global::Kestrow.Contexts(), Config);
     }
 
     /// <summary>Starts the sketched level on a fresh board.</summary>
@@ -33,5 +35,5 @@ internal static class TrafficPuzzleBoard
         board.Contexts.trafficPuzzle.GetLevelElementWithPosition(new Vector2Int(x, y));
 
     public static int Cars(this TrafficPuzzleSimulator board) =>
-        board.Contexts.trafficPuzzle.GetGroup(global::TrafficPuzzleMatcher.TrafficPuzzleCarType).count;
+        board.Contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleCarType).count;
 }

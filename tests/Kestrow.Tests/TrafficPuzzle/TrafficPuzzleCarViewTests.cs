@@ -7,6 +7,7 @@ using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
 
 using PuzzleCarView = Vexmoor.Ostrane.TrafficPuzzle.CarView;
+using Kestrow.Services.Texts;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

@@ -6,6 +6,7 @@ using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
 
 using PuzzleCarView = Vexmoor.Ostrane.TrafficPuzzle.CarView;
+using Kestrow.Views;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 
@@ -141,7 +142,7 @@ public class TrafficPuzzleEffectTests
         Assert.Equal(pitch, PuzzleCarView.ColorBombPitch(k, 4), 4);
     }
 
-    private static (global::Contexts, TrafficPuzzleGameService) StartMode(GameHarness game)
+    private static (global::Kestrow.Contexts, TrafficPuzzleGameService) StartMode(GameHarness game)
     {
         var contexts = game.Contexts;
         var service = TrafficPuzzleGameService.Instance!;

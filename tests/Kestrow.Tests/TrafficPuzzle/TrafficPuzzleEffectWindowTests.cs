@@ -1,3 +1,4 @@
+using Kestrow.Features.Daily.Quests;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Platform.Scene;
@@ -87,14 +88,14 @@ public class TrafficPuzzleEffectWindowTests
 
     private static IEnumerable<BoardParticles> Particles(Transform root) => root.SceneObject.GetComponentsInChildren<BoardParticles>(includeInactive: false);
 
-    private static void WaitForRest(Platform.Core.GameHost host, global::Contexts contexts)
+    private static void WaitForRest(Platform.Core.GameHost host, global::Kestrow.Contexts contexts)
     {
         for (var i = 0; i < 600 && contexts.trafficPuzzleMeta.trafficPuzzlePlaceCarBlockers.Value.Count > 0; i++) host.RunFrame();
         Assert.Empty(contexts.trafficPuzzleMeta.trafficPuzzlePlaceCarBlockers.Value);
     }
 
     /// <summary>A free spawn tile whose car can drive at least one cell, so that the turn runs its boosters.</summary>
-    private static TrafficPuzzleEntity FreeSpawn(global::Contexts contexts)
+    private static TrafficPuzzleEntity FreeSpawn(global::Kestrow.Contexts contexts)
     {
         var board = contexts.trafficPuzzle;
         return board.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleTileType).GetEntities()

@@ -1,4 +1,8 @@
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
+using Kestrow.TrafficPuzzle.Game;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.GameUi;
 using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
 
@@ -106,11 +110,11 @@ public class TrafficPuzzleEntryTests
     /// <summary>The mode's entry and exit await scene loads: called from within a frame, as a button click is, they go on on the game's thread.</summary>
     private static void OnMainThread(Action action) => Platform.Tweens.TweenManager.Default.DelayedCall(0f, action, ignoreTimeScale: false);
 
-    private static List<string> OpenPopups(global::Contexts contexts) => contexts.game.GetEntities()
+    private static List<string> OpenPopups(global::Kestrow.Contexts contexts) => contexts.game.GetEntities()
         .Where(e => e.hasModalCategory && !e.isDestroyed)
         .Select(e => e.hasAssetReference ? e.assetReference.Value.Key : e.hasView ? e.view.Value.GetType().Name : "?").ToList();
 
-    private static Platform.Scene.SceneObject MainHud(global::Contexts contexts) =>
+    private static Platform.Scene.SceneObject MainHud(global::Kestrow.Contexts contexts) =>
         contexts.game.GetEntities().Select(e => e.hasView ? e.view.Value as CustomGameUiView : null).Single(v => v is not null)!.SceneObject;
 }
 

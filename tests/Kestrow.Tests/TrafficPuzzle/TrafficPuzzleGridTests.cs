@@ -4,6 +4,7 @@ using Platform.Mathematics;
 using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
 using Polygon = Vexmoor.Ostrane.TrafficPuzzle.Polygon;
+using Kestrow.Levels.Data;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 
@@ -44,7 +45,7 @@ public class TrafficPuzzleGridTests
     [Fact]
     public void The_clockwise_snail_starts_at_twelve_o_clock_and_every_car_gets_a_distinct_rank()
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         Vector2Int[] ring = [new(-1, 1), new(0, -1), new(1, 0), new(-1, -1), new(0, 1), new(1, -1), new(-1, 0), new(1, 1)];
         var cars = ring.Select(c => TrafficPuzzleLevelService.CreateCar(contexts, c, CarType.Red, CardinalDirection.Up)).ToList();
         cars.Add(TrafficPuzzleLevelService.CreateCar(contexts, new Vector2Int(0, 0), CarType.Red, CardinalDirection.Up));
@@ -239,7 +240,7 @@ public class TrafficPuzzleGridTests
         Assert.Equal(["moves", "moves_used", "moves_left"], extra.Select(p => p.Name));
         Assert.Equal(["12", "7", "5"], extra.Select(p => p.Value.ToString()));
 
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         contexts.game.ReplaceCurrentLevelMetaData(4, TrafficPuzzleLevelService.LevelType, new LevelMetaData());
         for (var i = 0; i < 3; i++)
         {
@@ -259,7 +260,7 @@ public class TrafficPuzzleGridTests
     [Fact]
     public void The_unique_level_cannot_be_set_twice()
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         var data = new LevelData([], [], [], [], 1, 1);
         contexts.trafficPuzzleMeta.SetTrafficPuzzleLevel(0, 0, data);
 

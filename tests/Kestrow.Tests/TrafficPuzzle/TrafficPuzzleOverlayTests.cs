@@ -11,9 +11,9 @@ namespace Kestrow.Tests.TrafficPuzzle;
 public sealed class TrafficPuzzleOverlayTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
 
-    public TrafficPuzzleOverlayTests() => global::Contexts.sharedInstance = _contexts;
+    public TrafficPuzzleOverlayTests() => global::Kestrow.Contexts.sharedInstance = _contexts;
 
     public void Dispose() => _world.Dispose();
 

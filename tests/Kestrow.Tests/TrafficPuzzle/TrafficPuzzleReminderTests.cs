@@ -1,4 +1,7 @@
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
 using Platform.UI;
 using Vexmoor.Ostrane.TrafficPuzzle;
 

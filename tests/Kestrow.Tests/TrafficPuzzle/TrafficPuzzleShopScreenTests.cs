@@ -1,3 +1,5 @@
+using Kestrow.Monetization;
+using Kestrow.Monetization.Iap.Store;
 using Kestrow.Tests.Harness;
 using Vexmoor.Ostrane.TrafficPuzzle;
 

@@ -1,4 +1,6 @@
 using Kestrow.Tests.UserData.Currency;
+using Kestrow.TrafficPuzzle;
+using Kestrow.Views.Ui;
 using Varnix;
 using Vexmoor.Ostrane.TrafficPuzzle;
 
@@ -12,11 +14,11 @@ public sealed class TrafficPuzzleShopTests : IDisposable
 {
     private readonly CurrencyWorld _world = new();
 
-    public TrafficPuzzleShopTests() => global::Contexts.sharedInstance = _world.Contexts;
+    public TrafficPuzzleShopTests() => global::Kestrow.Contexts.sharedInstance = _world.Contexts;
 
     public void Dispose() => _world.Dispose();
 
-    private global::Contexts Contexts => _world.Contexts;
+    private global::Kestrow.Contexts Contexts => _world.Contexts;
 
     /// <summary>The mode's inventory, shop and boosters as a visit sets them up.</summary>
     private Currency Enter(int storedDiamonds = -1)

@@ -1,4 +1,7 @@
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
+using Kestrow.TrafficPuzzle.Game;
+using Kestrow.Views.Ui;
 using Platform.Mathematics;
 using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;

@@ -1,5 +1,9 @@
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
+using Kestrow.Views;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Ui;
 using Platform.Mathematics;
 using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
@@ -113,7 +117,7 @@ public class TrafficPuzzleWindowTests
         }
     }
 
-    private static Platform.Scene.SceneObject MainHud(global::Contexts contexts) =>
+    private static Platform.Scene.SceneObject MainHud(global::Kestrow.Contexts contexts) =>
         contexts.game.GetEntities().Select(e => e.hasView ? e.view.Value as CustomGameUiView : null).Single(v => v is not null)!.SceneObject;
 
     private static void Keep(PngImage image, DirectoryInfo folder, string name) => TrafficPuzzleShots.Keep(folder, name, "traffic-puzzle-");

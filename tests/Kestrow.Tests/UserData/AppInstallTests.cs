@@ -1,4 +1,5 @@
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend.Migrations;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.UserData;
@@ -9,7 +10,7 @@ public sealed class AppInstallTests : IDisposable
 
     private readonly InMemoryPreferences _store = new();
     private readonly TestWorld _world;
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
 
     public AppInstallTests() => _world = TestWorld.Isolate().WithPreferences(_store).WithClock(new TestClock(Launch));
 

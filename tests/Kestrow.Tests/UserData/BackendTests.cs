@@ -1,4 +1,5 @@
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.UserData;
@@ -55,7 +56,7 @@ public sealed class BackendTests : IDisposable
     {
         var backend = new TestBackend();
         BackendService.Instance.RegisterBackend(backend);
-        var system = new BackendSystem(new global::Contexts());
+        var system = new BackendSystem(new global::Kestrow.Contexts());
 
         backend.UserData.SetInt("Game.Currency.GC", 10);
         backend.UserData.GetString("Kestrow.Challenge");

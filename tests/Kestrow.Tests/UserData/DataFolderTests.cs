@@ -1,5 +1,6 @@
-using Kestrow.Tests.Harness;
 using System.Text.Json;
+using Kestrow.App.Bootstrap;
+using Kestrow.Tests.Harness;
 using Platform.Headless;
 
 namespace Kestrow.Tests.UserData;

@@ -1,5 +1,8 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using Kestrow.App;
+using Kestrow.Services.Notifications;
+using Kestrow.Services.Session;
 using Kestrow.Tests.Harness;
 using Platform.Preferences;
 

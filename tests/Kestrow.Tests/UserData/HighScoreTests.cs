@@ -1,4 +1,6 @@
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.HighScore;
 using Platform.Preferences;
 using Varnix;
 
@@ -8,7 +10,7 @@ public sealed class HighScoreTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
     private readonly InMemoryPreferences _store = new();
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
     private readonly Feature _systems = new();
 
     public HighScoreTests()

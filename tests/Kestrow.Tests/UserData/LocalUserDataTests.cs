@@ -1,3 +1,4 @@
+using Kestrow.UserData.Backend;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.UserData;

@@ -35,7 +35,7 @@ public sealed class LogCapture : IDisposable
     {
         _ownScope = ProcessState.Scope is null ? ProcessState.Isolate() : null;
         _scope = ProcessState.Scope!;
-        _logger = new Regex("^" + Regex.Escape(loggerName).Replace(@"\*", ".*").Replace(@"\?", ".") + "$", RegexOptions.CultureInvariant);
+        _logger = new Regex("^" + (loggerName.Contains('.') ? "" : @"(?:[\w.]+\.)?") + Regex.Escape(loggerName).Replace(@"\*", ".*").Replace(@"\?", ".") + "$", RegexOptions.CultureInvariant);
         _withLoggerName = withLoggerName;
         Router.EnsureInstalled();
         Alive[this] = true;

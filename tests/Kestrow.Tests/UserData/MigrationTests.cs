@@ -1,4 +1,6 @@
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Backend.Migrations;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.UserData;

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
 
 namespace Kestrow.Tests.UserData;
 

@@ -1,4 +1,6 @@
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
 using Platform.Preferences;
 using Varnix;
 
@@ -17,7 +19,7 @@ public sealed class PersistedValueTests : IDisposable
 
     private readonly InMemoryPreferences _preferences = new();
     private readonly InMemoryPreferences _userDataFile = new();
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
 
     public PersistedValueTests()
     {
@@ -148,7 +150,7 @@ public sealed class PersistedValueTests : IDisposable
         systems.TearDown();
     }
 
-    private sealed class Writer<T>(global::Contexts contexts, PersistedValue<T> value, ContextValue<GameEntity, T> bound)
+    private sealed class Writer<T>(global::Kestrow.Contexts contexts, PersistedValue<T> value, ContextValue<GameEntity, T> bound)
         : PersistedValueSystem<GameEntity, T>(contexts.game, value, bound);
 
     [Fact]
@@ -180,9 +182,9 @@ public sealed class PersistedValueTests : IDisposable
     /// </summary>
     private sealed class World<T>
     {
-        private readonly global::Contexts _contexts;
+        private readonly global::Kestrow.Contexts _contexts;
 
-        public World(global::Contexts contexts, PersistedValue<T> value)
+        public World(global::Kestrow.Contexts contexts, PersistedValue<T> value)
         {
             _contexts = contexts;
             Current = value.Default;
@@ -209,7 +211,7 @@ public sealed class PersistedValueTests : IDisposable
             Systems.Execute();
         }
 
-        private sealed class Loaded(global::Contexts contexts, PersistedValue<T> value, ContextValue<GameEntity, T> bound)
+        private sealed class Loaded(global::Kestrow.Contexts contexts, PersistedValue<T> value, ContextValue<GameEntity, T> bound)
             : PersistedValueLoadedSystem<GameEntity, T>(contexts, value, bound);
     }
 

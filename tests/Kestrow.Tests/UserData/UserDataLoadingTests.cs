@@ -1,5 +1,9 @@
 using System.Reflection;
+using Kestrow.App;
+using Kestrow.Monetization.Iap;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Backend.Migrations;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Preferences;
@@ -17,7 +21,7 @@ public sealed class UserDataLoadingTests : IDisposable
 
     private readonly InMemoryPreferences _store = new();
     private readonly InMemoryPreferences _cloudStore = new();
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
     private readonly Feature _systems = new();
     private readonly GameHost _host = new(new HeadlessBackend(frameDelta: 0.02));
     private readonly List<bool> _flagPerFrame = new();
@@ -28,7 +32,7 @@ public sealed class UserDataLoadingTests : IDisposable
     {
         GamePreferences.Use(_store);
         _contexts.config.SetAppConfig(CatalogueOnlyConfig.Create());
-        global::Contexts.sharedInstance = _contexts;
+        global::Kestrow.Contexts.sharedInstance = _contexts;
         _userData = new LocalUserData(_cloudStore);
         BackendService.Instance.RegisterBackend(new Backend(_userData));
         _systems.Add(new UserDataMigrationSystem(_contexts)).Add(new AppUserDataMigrationSystem(_contexts));
@@ -39,7 +43,7 @@ public sealed class UserDataLoadingTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        global::Contexts.sharedInstance = new global::Contexts();
+        global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
         _world.Dispose();
     }
 

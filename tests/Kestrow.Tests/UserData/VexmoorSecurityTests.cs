@@ -1,4 +1,5 @@
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Security;
 namespace Kestrow.Tests.UserData;
 
 /// <summary>Uses the process-wide key, so every case that sets it lives in this one class.</summary>

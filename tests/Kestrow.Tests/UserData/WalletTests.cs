@@ -1,5 +1,8 @@
+using Kestrow.Services.Analytics;
 using Kestrow.Tests.Analytics;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.UserData;
@@ -16,9 +19,9 @@ public sealed class WalletTests : IDisposable
 
     public WalletTests()
     {
-        var tracking = new global::Tracking(new global::Contexts(), new TestServiceConfig(), _analytics);
+        var tracking = new Tracking(new global::Kestrow.Contexts(), new TestServiceConfig(), _analytics);
         tracking.SetGdprConsent(true);
-        global::Tracking.Instance = tracking;
+        Tracking.Instance = tracking;
         _userData = new LocalUserData(_store);
         _wallet = new LocalWallet(_userData);
         _wallet.OnBalanceChanged = (id, balance) =>
@@ -27,7 +30,7 @@ public sealed class WalletTests : IDisposable
 
     public void Dispose()
     {
-        global::Tracking.StaticReload();
+        Tracking.StaticReload();
         _world.Dispose();
     }
 

@@ -16,7 +16,7 @@ namespace Kestrow.Tests.Utils;
 /// <summary>The kit's buttons pressed by hand on a headless host at 0.05 s a frame; their sounds are audio requests.</summary>
 public sealed class AnimatedButtonTests : IDisposable
 {
-    private readonly TestWorld _world = TestWorld.Isolate().WithContexts(new global::Contexts());
+    private readonly TestWorld _world = TestWorld.Isolate().WithContexts(new global::Kestrow.Contexts());
     private readonly GameHost _host = new(new HeadlessBackend(), new GameHostOptions { Tweens = new TweenManager(), FixedDeltaTime = 0.05f });
     private readonly Canvas _canvas;
     private readonly AudioClip _click = new("click", new float[8], 8000);
@@ -29,7 +29,7 @@ public sealed class AnimatedButtonTests : IDisposable
         _world.Dispose();
     }
 
-    private AudioEntity[] Sounds => global::Contexts.sharedInstance.audio.GetGroup(AudioMatcher.Audio).GetEntities();
+    private AudioEntity[] Sounds => global::Kestrow.Contexts.sharedInstance.audio.GetGroup(AudioMatcher.Audio).GetEntities();
 
     // As the event system sends the pointer: to every handler on the object, in component order.
     private static void Press(Platform.Scene.SceneObject obj) { foreach (var h in obj.GetComponents<IPointerDownHandler>()) h.OnPointerDown(new PointerEventData()); }

@@ -1,3 +1,4 @@
+using Kestrow.App.Randomness;
 using Vexmoor.Utils.Extensions;
 
 namespace Kestrow.Tests.Utils;
@@ -7,7 +8,7 @@ public class FrameworkExtensionsTests
     [Fact]
     public async Task Context_queries_answer_without_errors_and_the_destroyed_wait_ends_when_none_is_left()
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         var matcher = (Varnix.IMatcher<GameEntity>)GameMatcher.AllOf(GameMatcher.Destroyed);
         var first = contexts.game.CreateEntity();
         first.isDestroyed = true;

@@ -1,6 +1,7 @@
+using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
-using Kestrow.Services.FirebaseSdk;
+using Kestrow.Views.AssetCatalog;
 using Vexmoor.Utils.RemoteConfigs;
 
 namespace Kestrow.Tests.Utils;
@@ -9,14 +10,14 @@ public sealed class ServiceAdaptersTests : IDisposable
 {
     public void Dispose()
     {
-        var config = global::Contexts.sharedInstance.config;
+        var config = global::Kestrow.Contexts.sharedInstance.config;
         if (config.hasRemoteConfigValues) config.RemoveRemoteConfigValues();
     }
 
     [Fact]
     public void Remote_reads_narrow_ints_to_their_low_bits_and_a_missing_key_keeps_the_value()
     {
-        global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
+        global::Kestrow.Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
         {
             ["App_Big"] = new("4294967297", ValueSource.RemoteValue),
             ["App_Rate"] = new("0.25", ValueSource.RemoteValue),
@@ -42,7 +43,7 @@ public sealed class ScreenBoundsAndTweenSetupTests
     {
         var camera = new Platform.Scene.SceneObject("camera").AddComponent<Platform.World.Camera>();
         camera.PixelSize = new System.Numerics.Vector2(1080, 1920);
-        global::Contexts.sharedInstance.game.ReplaceCamera(camera);
+        global::Kestrow.Contexts.sharedInstance.game.ReplaceCamera(camera);
         using var host = new Platform.Core.GameHost(new Platform.Headless.HeadlessBackend(540, 960));
         var module = Platform.UI.UiModule.For(host);
         var canvas = Platform.UI.UiObjects.CreateCanvas("Canvas", host.Scenes.ActiveScene);
@@ -78,7 +79,7 @@ public sealed class ScreenBoundsAndTweenSetupTests
             Assets.Store = new Platform.Assets.AssetStore(folder.FullName);
             Assets.ClearCaches();
 
-            new Vexmoor.Utils.Tweening.Initialization.TweenInitializeFeature(global::Contexts.sharedInstance, "Tween Capacity").CommitChanges().Initialize();
+            new Vexmoor.Utils.Tweening.Initialization.TweenInitializeFeature(global::Kestrow.Contexts.sharedInstance, "Tween Capacity").CommitChanges().Initialize();
 
             Assert.True(Platform.Tweens.TweenManager.Current.Capacity >= capacity);
             Assert.Equal(logged, log.Lines.Any(line => line.StartsWith("Error|") && line.Contains("Tween Capacity")));

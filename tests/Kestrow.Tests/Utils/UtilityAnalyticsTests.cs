@@ -15,11 +15,11 @@ public sealed class UtilityAnalyticsTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
     private readonly RecordingAnalyticsProxy _proxy = new();
-    private readonly global::Tracking _tracking;
+    private readonly Tracking _tracking;
 
     public UtilityAnalyticsTests()
     {
-        _tracking = new global::Tracking(new global::Contexts(), new TestServiceConfig(), _proxy);
+        _tracking = new Tracking(new global::Kestrow.Contexts(), new TestServiceConfig(), _proxy);
         _world.WithTracking(_tracking);
     }
 
@@ -116,7 +116,7 @@ public sealed class UtilityAnalyticsTests : IDisposable
     {
         var clock = new TestClock(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
         _world.WithClock(clock);
-        var app = new global::Contexts().app;
+        var app = new global::Kestrow.Contexts().app;
         Assert.Empty(app.GetSessionAnalytics().Parameters);
 
         app.ReplaceSessionStart(clock.UtcNow);

@@ -39,7 +39,7 @@ public sealed class UtilityStartupTests : IDisposable
 
     public UtilityStartupTests()
     {
-        _world.WithPreferences(_preferences).WithContexts(new global::Contexts());
+        _world.WithPreferences(_preferences).WithContexts(new global::Kestrow.Contexts());
         _host = new GameHost(new HeadlessBackend(), new GameHostOptions { FixedDeltaTime = 0.1f });
     }
 
@@ -176,7 +176,7 @@ public sealed class UtilityStartupTests : IDisposable
         var error = Assert.IsType<TimeoutException>(run.Exception!.InnerException);
         Assert.Equal("The game start-up waited 1 s for VexmoorUtilsGameStartupReferences of the UI asset VexmoorUtilsUi; it does not start", error.Message);
         Assert.False(ServiceLocator.Has<ILoadingService>());
-        Assert.Contains(global::Contexts.sharedInstance.game.GetEntities(), e => e.hasAsset && e.asset.Value == VexmoorUtilsGameStartupBootstrap.UiAssetName);
+        Assert.Contains(global::Kestrow.Contexts.sharedInstance.game.GetEntities(), e => e.hasAsset && e.asset.Value == VexmoorUtilsGameStartupBootstrap.UiAssetName);
     }
 
     [Fact]

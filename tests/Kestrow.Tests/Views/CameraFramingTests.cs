@@ -1,4 +1,7 @@
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Core.Geometry;
+using Kestrow.Puzzle.Cameras;
 using Kestrow.Tests.UserData.Currency;
 using Platform.Scene;
 using Platform.World;
@@ -9,7 +12,7 @@ public sealed class CameraFramingTests
 {
     private const float MinZoom = 12f;
 
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
     private readonly UpdatePerspectiveCameraToBoundsSystem _system;
     private readonly SceneObject _rig = new("Rig");
     private readonly Camera _camera;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Tests.UserData;
+using Kestrow.Views.Icons;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Tweens;

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Kestrow.Tests.UserData;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Lighting;
+using Kestrow.Views.Physics;
+using Kestrow.Views.Templates;
 using Platform.Assets;
 using Platform.Scene;
 using Platform.UI;

@@ -1,3 +1,7 @@
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Popups;
+using Kestrow.Views.Ui;
 namespace Kestrow.Tests.Views;
 
 public sealed class ModalStackTests : IDisposable
@@ -182,15 +186,15 @@ public sealed class ModalStackTests : IDisposable
     public void The_back_key_closes_the_top_popup_only_one_per_press()
     {
         // Popups take the back key through the app's shared list.
-        var previous = global::Contexts.sharedInstance;
-        global::Contexts.sharedInstance = _world.Contexts;
+        var previous = global::Kestrow.Contexts.sharedInstance;
+        global::Kestrow.Contexts.sharedInstance = _world.Contexts;
         try
         {
             BackKeyClosesTheTopPopupOnly();
         }
         finally
         {
-            global::Contexts.sharedInstance = previous;
+            global::Kestrow.Contexts.sharedInstance = previous;
         }
     }
 

@@ -1,5 +1,8 @@
 using System.Reflection;
 using Kestrow.Tests.Harness;
+using Kestrow.Views;
+using Kestrow.Views.Cameras;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
@@ -11,12 +14,12 @@ public sealed class SettingFollowerViewTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
 
-    private readonly global::Contexts _previous = global::Contexts.sharedInstance;
-    private readonly global::Contexts _contexts = global::Contexts.sharedInstance = new global::Contexts();
+    private readonly global::Kestrow.Contexts _previous = global::Kestrow.Contexts.sharedInstance;
+    private readonly global::Kestrow.Contexts _contexts = global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
 
     public void Dispose()
     {
-        global::Contexts.sharedInstance = _previous;
+        global::Kestrow.Contexts.sharedInstance = _previous;
         _world.Dispose();
     }
 

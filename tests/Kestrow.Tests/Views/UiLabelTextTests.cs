@@ -1,3 +1,4 @@
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Localization;

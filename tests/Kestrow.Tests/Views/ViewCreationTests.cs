@@ -1,3 +1,7 @@
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Core;
+using Kestrow.Views.Creation;
 using Platform.Assets;
 using Platform.Scene;
 using Varnix;

@@ -1,4 +1,9 @@
 using Kestrow.Tests.Harness;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Creation;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Navigation;
 using Platform.Assets;
 using Platform.Scene;
 
@@ -31,7 +36,7 @@ public sealed class ViewWorld : IDisposable
         _systems.CommitChanges();
     }
 
-    public global::Contexts Contexts { get; } = new();
+    public global::Kestrow.Contexts Contexts { get; } = new();
 
     public GameContext Game => Contexts.game;
 

@@ -1,10 +1,23 @@
+using Kestrow.App.Loading;
+using Kestrow.App.Randomness;
+using Kestrow.App.Time;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Iap.Store;
 using Kestrow.Services;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Locale;
+using Kestrow.Services.Notifications;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Splash;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Logging;
 using Platform.Preferences;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.App.Bootstrap;
 
 /// <summary>
 /// The one object of the game that the engine creates; everything else is reached from it. At creation it takes
@@ -81,7 +94,7 @@ public sealed class AppController : IGameBootstrap
             return;
         }
         // The debug tools of a debug run (the desktop head's --debug, taken only by a Debug build).
-        if (_options.DebugTools) Kestrow.Debug.DebugTools.Install(host, _contexts, _options.DataDirectory);
+        if (_options.DebugTools) Debug.DebugTools.Install(host, _contexts, _options.DataDirectory);
         AppData = new AppData(catalogs!, CreateFirstLoadingScreen(host), CreateSplashScreen(host));
         _loadingSequence = new LoadingSequence(_contexts, AppData, _options);
         _loadingSequence.OnAppSystemsCreated += AppSystemsCreatedHandler;
@@ -152,7 +165,7 @@ public sealed class AppController : IGameBootstrap
         if (_options.Seed is { } seed) RandomService.StartupSeed = seed;
         if (_options.ClockStartUtc is { } clockStart) TimeService.UseProvider(new FixedStartTimeProvider(clockStart));
         // Debug tools: the fixed-date clock replaces the time service's clock.
-        if (_options is { DebugTools: true, DebugClockStart: { } debugDate }) TimeService.UseProvider(new Kestrow.Debug.CustomTimeProvider(debugDate));
+        if (_options is { DebugTools: true, DebugClockStart: { } debugDate }) TimeService.UseProvider(new Debug.CustomTimeProvider(debugDate));
         if (_options.Ads is { } ads) AdsSettings.CommandLineMode = ads;
         if (_options.Store is { } store) StoreSettings.CommandLineMode = store;
         if (_options.AdsProvider is { } provider) AdsSettings.CommandLineProvider = provider;

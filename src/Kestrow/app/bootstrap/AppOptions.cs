@@ -1,4 +1,9 @@
+using Kestrow.App.Features;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Iap.Store;
 using Platform.Preferences;
+
+namespace Kestrow.App.Bootstrap;
 
 /// <summary>
 /// How an app is started (by the desktop head from its command line, by the tests and the benchmarks): where its

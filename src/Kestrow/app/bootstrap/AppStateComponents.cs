@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.App.Bootstrap;
+
 /// <summary>Marks the <c>Game</c> entity of the game switched in; set and cleared by the game switcher.</summary>
 [App, Unique, Event(EventTarget.Any), Event(EventTarget.Any, EventType.Removed)]
 public sealed class ActiveGameComponent : IComponent

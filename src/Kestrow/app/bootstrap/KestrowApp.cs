@@ -3,6 +3,8 @@ using Platform.Headless;
 using Platform.UI;
 using Platform.World;
 
+namespace Kestrow.App.Bootstrap;
+
 /// <summary>
 /// The one way an app is booted, by the desktop head, the tests and the benchmarks alike: every process-wide static
 /// back at its default, a host on the given backend with the UI and world modules, and the <see cref="AppController"/>

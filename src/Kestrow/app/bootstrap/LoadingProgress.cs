@@ -1,5 +1,8 @@
+using Kestrow.Views.Splash;
 using Platform.Logging;
 using Platform.Scene;
+
+namespace Kestrow.App.Bootstrap;
 
 /// <summary>
 /// The loading bar's model: start-up in 11 steps. Each step jumps the value to step / 11 and eases it towards the

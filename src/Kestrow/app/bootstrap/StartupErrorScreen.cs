@@ -1,6 +1,10 @@
 using System.Numerics;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.UI;
+
+namespace Kestrow.App.Bootstrap;
 
 /// <summary>
 /// The screen a start-up that cannot go on leaves in the window: what is wrong and what to do. It is drawn with

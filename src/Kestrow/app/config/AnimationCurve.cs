@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
 
+namespace Kestrow.App.Config;
+
 /// <summary>A curve through keys of time and value, read with linear interpolation and held flat past its ends.</summary>
 public sealed class AnimationCurve
 {

@@ -1,4 +1,7 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.UI;
+
+namespace Kestrow.App.Config;
 
 /// <summary>One cross-promotion creative: its background, foreground sprite and store address.</summary>
 public sealed class CrossPromoCreative

@@ -1,4 +1,9 @@
+using Kestrow.App.Runtime;
+using Kestrow.Services.Privacy;
+using Kestrow.Views.AssetCatalog;
 using Platform.Logging;
+
+namespace Kestrow.App.Config;
 
 /// <summary>Puts the app configuration, referenced from the asset catalogs, on the Config context (once per process).</summary>
 public static class InitAppConfigLoader

@@ -1,6 +1,8 @@
 // Markers of the configuration scheme. The configuration generator (Varnix.Generator, Configs/) reads them from
 // the interfaces and writes each implementing class; nothing reads them while the game runs.
 
+namespace Kestrow.App.Config;
+
 /// <summary>The property's field starts a new group of the configuration editor, labelled <see cref="Header"/>.</summary>
 [AttributeUsage(AttributeTargets.Property)]
 public sealed class ConfigHeaderAttribute : Attribute

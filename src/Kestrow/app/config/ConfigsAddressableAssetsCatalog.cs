@@ -1,3 +1,7 @@
+using Kestrow.Views.AssetCatalog;
+
+namespace Kestrow.App.Config;
+
 /// <summary>The catalog of the app-wide configuration assets.</summary>
 public sealed class ConfigsAddressableAssetsCatalog : AddressableAssetsCatalog
 {

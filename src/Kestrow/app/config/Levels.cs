@@ -1,3 +1,7 @@
+using Kestrow.Views.AssetCatalog;
+
+namespace Kestrow.App.Config;
+
 /// <summary>One level track: its level assets in order. <c>LevelsVersion</c> picks the list that is the main track.</summary>
 public sealed class Levels
 {

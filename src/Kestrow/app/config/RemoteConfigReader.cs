@@ -4,6 +4,8 @@ using System.Text.Json;
 using Kestrow.Services.FirebaseSdk;
 using Platform.Logging;
 
+namespace Kestrow.App.Config;
+
 /// <summary>
 /// Reads the remote values of one configuration's generated <c>Update()</c>, field by field, and is the one place
 /// where remote values are checked before they reach a field. A value that is missing or arrives without any remote

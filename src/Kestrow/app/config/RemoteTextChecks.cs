@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrow.Levels.Service;
 
 namespace Kestrow.App.Config;
 

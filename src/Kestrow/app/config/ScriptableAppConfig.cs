@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
 
+namespace Kestrow.App.Config;
+
 /// <summary>The shipped app configuration asset. Its fields, getters and <c>Update()</c> are generated from <see cref="IAppConfig"/> (the regional privacy migrations, read from JSON text, are read last); the credential and <see cref="AppId"/> are written here.</summary>
 public sealed partial class ScriptableAppConfig
 {

@@ -1,3 +1,5 @@
+namespace Kestrow.App.Config;
+
 /// <summary>The shipped "Kestrow Config" asset. Its fields, getters and <c>Update()</c> are generated from <see cref="IKestrowConfig"/>; the setters the features call are written here.</summary>
 public sealed partial class ScriptableKestrowConfig
 {

@@ -1,5 +1,7 @@
 using Kestrow.Services.AdjustSdk;
 
+namespace Kestrow.App.Config;
+
 /// <summary>The shipped "Service Config Android" asset. Credentials are empty in the shipped file and come from settings (<see cref="ServiceSecrets"/>); fields, getters and <c>Update()</c> are generated from <see cref="IServiceConfig"/>.</summary>
 public sealed partial class ScriptableServiceConfig
 {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Platform.Core;
 
+namespace Kestrow.App.Config;
+
 /// <summary>
 /// The credentials of the game's accounts at outside services. They are empty in the shipped configuration files
 /// and come from settings: each from its environment variable (<c>KESTROW_</c> and the setting's name), when it is

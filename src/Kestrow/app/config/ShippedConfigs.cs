@@ -1,3 +1,7 @@
+using Kestrow.Views.AssetCatalog;
+
+namespace Kestrow.App.Config;
+
 /// <summary>Configurations shipped as assets whose classes carry the game's own values as field initialisers.</summary>
 public static class ShippedConfigs
 {

@@ -1,3 +1,8 @@
+using Kestrow.Services.Support;
+using Kestrow.UserData.Backend;
+
+namespace Kestrow.App.Features;
+
 /// <summary>
 /// The plug-in features and hosted games of this program, in the order they load: the device-local backend first
 /// (its loading brings the user data), then customer support, then the one game. Discovery takes this registry in
@@ -9,6 +14,6 @@ public static class FeatureRegistry
     [
         typeof(LocalBackendFeature),
         typeof(Support),
-        typeof(Kestrow.Kestrow),
+        typeof(Kestrow),
     ];
 }

@@ -1,6 +1,8 @@
 using Platform.Core;
 using Platform.Logging;
 
+namespace Kestrow.App.Features;
+
 /// <summary>
 /// Finds, among the program's registered types (<see cref="FeatureRegistry"/>), every plug-in feature
 /// (<see cref="IFeature"/>) and every hosted game (<see cref="IGame"/>), creates one instance of each, lets the features add their systems to the root list

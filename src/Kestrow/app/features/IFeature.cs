@@ -1,5 +1,7 @@
 using Platform.Scene;
 
+namespace Kestrow.App.Features;
+
 /// <summary>
 /// A plug-in feature, found at start-up by <see cref="FeatureService"/>: it adds or inserts its systems into the
 /// root list, loads its data while the services start, and may contribute a section to the settings screen.

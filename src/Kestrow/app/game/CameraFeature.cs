@@ -1,3 +1,4 @@
+using Kestrow.Puzzle.Cameras;
 using Varnix;
 
 namespace Kestrow;

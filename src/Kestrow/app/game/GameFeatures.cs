@@ -1,4 +1,36 @@
+using Kestrow.App.Game;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Daily.DailyRace;
+using Kestrow.Features.Daily.QuestTracks;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Idle;
+using Kestrow.Features.LevelModes.DrawMode;
+using Kestrow.Features.LevelModes.EventLevels;
+using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.MiniGames.BoosterJackpot;
+using Kestrow.Features.MiniGames.ChestStreak;
+using Kestrow.Features.MiniGames.CoinMultiplier;
+using Kestrow.Features.MiniGames.GiftBox;
+using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Features.Passes.Halloween;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.Skins.GumballMachine;
+using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Features.Skins.SkinPieces;
+using Kestrow.Levels;
+using Kestrow.Levels.Boosters;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Currency;
+using Kestrow.Monetization.Ads;
+using Kestrow.Puzzle;
+using Kestrow.TrafficPuzzle;
+using Kestrow.TrafficPuzzle.Meta;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Menus;
 using Varnix;
+using Kestrow.Features.BattlePass;
 
 namespace Kestrow;
 
@@ -89,6 +121,6 @@ public sealed class GameFeatures : Feature
         Add(new TrafficPuzzleReminderFeature(contexts));
         Add(new DynamicInterstitialConfigFeature(contexts));
         Add(new SessionBasedIntersFeature(contexts));
-        Add(new BattlePass.BattlePassFeature(contexts));
+        Add(new BattlePassFeature(contexts));
     }
 }

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.App.Game;
+
 /// <summary>The game's start: <see cref="InitializeGameSystem"/>.</summary>
 public sealed class InitializationFeature : Feature
 {

@@ -1,3 +1,5 @@
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Cameras;
 using Platform.Logging;
 using Varnix;
 

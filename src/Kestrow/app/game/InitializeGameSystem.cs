@@ -1,6 +1,13 @@
+using Kestrow.App.Config;
+using Kestrow.App.Randomness;
+using Kestrow.App.Runtime;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
 using Platform.Logging;
 using Platform.World;
 using Varnix;
+
+namespace Kestrow.App.Game;
 
 /// <summary>
 /// Starts the game: the render pipeline, the product and game configurations on the Config context (where the

@@ -1,3 +1,6 @@
+using Kestrow.App;
+using Kestrow.Levels;
+using Kestrow.Levels.Providers;
 using Varnix;
 
 namespace Kestrow;

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Kestrow.UserData.Backend;
 using Varnix;
+
+namespace Kestrow.App.Game;
 
 /// <summary>
 /// Keeps one stored interstitial count per threshold of the aggregated interstitial report: the thresholds are the

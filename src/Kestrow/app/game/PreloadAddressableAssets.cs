@@ -1,6 +1,9 @@
+using Kestrow.Views.AssetCatalog;
 using Ostrane.Features.AddressableAssets;
 using Ostrane.Features.Shared.Extensions;
 using Varnix;
+
+namespace Kestrow.App.Game;
 
 /// <summary>
 /// Loads every asset labelled "preload" when the game starts, without waiting for it, and holds them in memory

@@ -1,3 +1,4 @@
+using Kestrow.Puzzle;
 using Varnix;
 
 namespace Kestrow;

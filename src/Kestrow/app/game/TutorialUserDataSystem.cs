@@ -1,3 +1,4 @@
+using Kestrow.UserData.Persisted;
 using Varnix;
 
 namespace Kestrow;

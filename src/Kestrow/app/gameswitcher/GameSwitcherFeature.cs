@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.App.GameSwitcher;
+
 /// <summary>The game switcher (entry 68 of the root list, after the after-events slot).</summary>
 public sealed class GameSwitcherFeature : Feature
 {

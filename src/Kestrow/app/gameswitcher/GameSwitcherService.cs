@@ -1,5 +1,7 @@
 using Platform.Core;
 
+namespace Kestrow.App.GameSwitcher;
+
 /// <summary>
 /// Switch requests: <see cref="SwitchGame"/> stores its parameters and asks the game switcher for the named game;
 /// the parameters stay readable until the switch has been handled.

@@ -1,4 +1,7 @@
+using Kestrow.Views;
 using Platform.Scene;
+
+namespace Kestrow.App.GameSwitcher;
 
 /// <summary>The object pools of views held by Game entities, as the game switcher drains them at tear-down.</summary>
 internal static class GameViewPools

@@ -1,4 +1,7 @@
+using Kestrow.App.Features;
 using Varnix;
+
+namespace Kestrow.App.GameSwitcher;
 
 /// <summary>
 /// Creates one App entity per hosted game and, once the app is initialised, asks for the switch to the only

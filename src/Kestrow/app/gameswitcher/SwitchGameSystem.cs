@@ -1,4 +1,8 @@
+using Kestrow.App.Loading;
+using Kestrow.Views.AssetCatalog;
 using Varnix;
+
+namespace Kestrow.App.GameSwitcher;
 
 /// <summary>
 /// Performs game switches: tears the active game down, then puts the requested game's system lists into the

@@ -1,5 +1,7 @@
 using Platform.Core;
 
+namespace Kestrow.App.Loading;
+
 /// <summary>
 /// The engine's own start-up services. This platform's asset store needs no initialisation and the engine has no
 /// online services, so both complete at once; the start-up keeps their places in its order.

@@ -1,4 +1,11 @@
+using Kestrow.App.Bootstrap;
+using Kestrow.App.Config;
+using Kestrow.App.Game;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Themes;
 using Platform.Assets;
+
+namespace Kestrow.App.Loading;
 
 /// <summary>
 /// The shipped configurations without which there is no game: the asset catalogs, the app, service and theme
@@ -13,7 +20,7 @@ public static class EssentialConfigs
     public static IReadOnlyList<string> ShippedNames { get; } =
     [
         new AppOptions().CatalogCollectionAsset, "App Config", InitServiceConfigLoader.AssetName, ScriptableThemesConfig.AssetName,
-        InitializeGameSystem.KestrowConfigName, InitializeGameSystem.GameConfigName, Kestrow.InitializeCurrencyFeatureSystem.ConfigName,
+        InitializeGameSystem.KestrowConfigName, InitializeGameSystem.GameConfigName, InitializeCurrencyFeatureSystem.ConfigName,
     ];
 
     /// <summary>
@@ -34,7 +41,7 @@ public static class EssentialConfigs
         Read<ScriptableThemesConfig>(store, configs?.ThemesConfigRef?.Key ?? ScriptableThemesConfig.AssetName, problems);
         Read<ScriptableKestrowConfig>(store, InitializeGameSystem.KestrowConfigName, problems);
         Read<PrefabGameConfig>(store, InitializeGameSystem.GameConfigName, problems);
-        Read<PrefabCurrencyConfig>(store, Kestrow.InitializeCurrencyFeatureSystem.ConfigName, problems);
+        Read<PrefabCurrencyConfig>(store, InitializeCurrencyFeatureSystem.ConfigName, problems);
         return problems;
     }
 

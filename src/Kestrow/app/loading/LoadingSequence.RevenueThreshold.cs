@@ -1,5 +1,11 @@
 using System.Text.Json;
+using Kestrow.App.Runtime;
+using Kestrow.Monetization.Ads;
+using Kestrow.Services.Locale;
+using Kestrow.Services.Networking;
 using Platform.Logging;
+
+namespace Kestrow.App.Loading;
 
 public sealed partial class LoadingSequence
 {

@@ -1,7 +1,21 @@
 using System.Globalization;
+using Kestrow.App.Config;
+using Kestrow.App.Features;
+using Kestrow.App.Runtime;
+using Kestrow.App.Splash;
+using Kestrow.Monetization.Ads;
+using Kestrow.Services;
+using Kestrow.Services.AdjustSdk;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Locale;
+using Kestrow.Services.Privacy;
+using Kestrow.Services.Store;
 using Ostrane.Features.PlayerPrefs;
 using Ostrane.Features.Shared.Extensions;
+
+namespace Kestrow.App.Loading;
 
 public sealed partial class LoadingSequence
 {

@@ -1,10 +1,19 @@
 using Game.Features.GameUi;
+using Kestrow.App.Bootstrap;
+using Kestrow.App.Config;
+using Kestrow.App.Features;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Debug;
+using Kestrow.Services.Locale;
+using Kestrow.Views.AssetCatalog;
 using Ostrane.Features.AddressableAssets;
 using Ostrane.Features.Networking;
 using Ostrane.Features.PlayerPrefs;
 using Ostrane.Features.Prewarm.Runtime;
 using Ostrane.Features.Shared.Extensions;
 using Platform.Logging;
+
+namespace Kestrow.App.Loading;
 
 /// <summary>
 /// The start-up of the whole app, started by the bootstrap: discovers the features, builds, commits and initialises

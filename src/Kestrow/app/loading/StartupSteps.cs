@@ -1,5 +1,7 @@
 using Platform.Core;
 
+namespace Kestrow.App.Loading;
+
 /// <summary>
 /// Runs the steps of the start-up so that none can keep the app on the splash screen: a step that fails is logged
 /// with its name and start-up goes on with that step's defaults; a step that waits on an outside service gives up

@@ -1,5 +1,17 @@
+using Kestrow.App.Config;
+using Kestrow.Levels;
+using Kestrow.Levels.Data;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.LevelEnd;
+using Kestrow.Views.Lighting;
+using Kestrow.Views.Physics;
+using Kestrow.Views.Themes;
 using Ostrane.Features.Prewarm.Runtime;
 using Platform.Assets;
+
+namespace Kestrow.App.Loading;
 
 /// <summary>
 /// Work begun on the thread pool as the executable starts, while the main thread sets up the logging and opens the

@@ -1,3 +1,5 @@
+namespace Kestrow.App.Loading;
+
 /// <summary>
 /// Lets a per-frame routine wait for a task: it keeps waiting while the task runs and raises the task's failure.
 /// Nothing in this game waits this way; start-up awaits its tasks directly.

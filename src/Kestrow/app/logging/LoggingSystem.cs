@@ -2,6 +2,8 @@ using Ostrane.Features.Logging;
 using Platform.Logging;
 using Varnix;
 
+namespace Kestrow.App.Logging;
+
 /// <summary>
 /// Installs the one appender that writes every named logger's messages to the engine log (entry 8 of the root
 /// list). <see cref="OnLog"/> has the shape of the engine's log callback and forwards engine lines into the

@@ -1,3 +1,7 @@
+using Kestrow;
+using Kestrow.App;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Templates;
 using Platform.Assets;
 using Platform.Core;
 using Platform.Scene;

@@ -1,3 +1,5 @@
+using Kestrow;
+using Kestrow.Views.AssetCatalog;
 using Ostrane.Features.AddressableAssets;
 
 namespace Ostrane.Features.Prewarm.Runtime;

@@ -1,6 +1,8 @@
-using Ostrane.Features.AddressableAssets;
-
 using Game.Features.GameUi;
+using Kestrow;
+using Kestrow.App;
+using Kestrow.Services.Networking;
+using Ostrane.Features.AddressableAssets;
 using Ostrane.Features.Shared.Extensions;
 
 namespace Ostrane.Features.Prewarm.Runtime;

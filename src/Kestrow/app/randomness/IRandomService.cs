@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Kestrow.App.Randomness;
+
 /// <summary>
 /// Seeded pseudo-random draws. Each operation consumes a fixed number of draws from its generator, so a
 /// seeded instance repeats its whole sequence when the same calls are made in the same order.

@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using Varnix;
 
+namespace Kestrow.App.Randomness;
+
 /// <summary>
 /// Seeds the shared random streams at start-up (entry 9 of the root list): one start-up generator, seeded from
 /// <see cref="RandomService.StartupSeed"/> when a seed is set and from the platform's default source otherwise,

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Core;
 
+namespace Kestrow.App.Randomness;
+
 /// <summary>
 /// Seeded draws from one generator (the platform's seedable subtractive generator: a seed fixes the whole
 /// sequence, and seeds s and −s give the same one). Three shared streams keep unrelated draws apart:

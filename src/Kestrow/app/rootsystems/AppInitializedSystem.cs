@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.App.RootSystems;
+
 /// <summary>
 /// Raises <c>isAppInitialized</c> once start-up is complete (entry 41 of the root list): when
 /// <c>AllServicesInitialized</c> or <c>AllScenesPreloaded</c> arrives and both flags are then set.

@@ -3,6 +3,8 @@ using System.Reflection;
 using Platform.Logging;
 using Varnix;
 
+namespace Kestrow.App.RootSystems;
+
 /// <summary>Diagnostics: writes the four run lists of a system tree to a text file, one tab of indent per level.</summary>
 public static class AppSystemsSpy
 {

@@ -1,5 +1,7 @@
 using Platform.Core;
 
+namespace Kestrow.App.Runtime;
+
 /// <summary>What the platform tells about the application and the device.</summary>
 public static class ApplicationInfo
 {
@@ -15,7 +17,7 @@ public static class ApplicationInfo
     public const string ProductName = "Kestrow";
 
     /// <summary>A stable id of this installation's device, kept in the data folder.</summary>
-    public static string DeviceUniqueIdentifier => Kestrow.Services.LocalSdk.StableId("device-id");
+    public static string DeviceUniqueIdentifier => Services.LocalSdk.StableId("device-id");
 
     /// <summary>The memory the process may use, in megabytes.</summary>
     public static long SystemMemorySizeMb => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);

@@ -1,6 +1,8 @@
 using Platform.Core;
 using Platform.World;
 
+namespace Kestrow.App.Runtime;
+
 /// <summary>The engine's graphics settings the game switches: the active render pipeline.</summary>
 public static class EngineGraphics
 {

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.App.Runtime;
+
 /// <summary>
 /// Records the platform (entry 1 of the root list). The desktop build ships the Android configuration, so it
 /// reports the Android record: not the editor, Android, not iOS.

@@ -1,6 +1,8 @@
 using Platform.Core;
 using Varnix;
 
+namespace Kestrow.App.Runtime;
+
 /// <summary>
 /// Owns the main-thread dispatch queue and drains it once per frame while the app is not paused (entry 7 of the
 /// root list), so callbacks from other threads (ads, purchases, messaging, links) run inside the frame. While

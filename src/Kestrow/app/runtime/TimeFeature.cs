@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.App.Runtime;
+
 /// <summary>An empty folder of the root list (entry 3).</summary>
 public sealed class TimeFeature : Feature
 {

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.App.Splash;
+
 /// <summary>The pending scene load of a scene-loading entity; removed when the load completes.</summary>
 [App]
 public sealed class AsyncOperationComponent : IComponent

@@ -1,6 +1,9 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
 using Platform.Core;
 using Varnix;
+
+namespace Kestrow.App.Splash;
 
 /// <summary>
 /// Preloads the configured scenes at start-up and raises <c>areAllScenesPreloaded</c> once all have loaded. This

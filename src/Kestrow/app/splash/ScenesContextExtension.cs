@@ -1,6 +1,8 @@
 using Platform.Core;
 using Platform.Scene;
 
+namespace Kestrow.App.Splash;
+
 public static class ScenesContextExtension
 {
     /// <summary>A scene-loading entity: its build index, <c>Progress</c> 0, and the started load.</summary>

@@ -1,3 +1,5 @@
+using Kestrow;
+using Kestrow.App;
 namespace Game.Features.GameUi;
 
 /// <summary>

@@ -1,5 +1,7 @@
 using Platform.Core;
 
+namespace Kestrow.App.Time;
+
 /// <summary>
 /// A clock that starts at a fixed instant and runs with the frame loop's own clock (the headless backend's
 /// manual clock in tests), so that runs with the same frames read the same dates.

@@ -1,3 +1,5 @@
+namespace Kestrow.App.Time;
+
 /// <summary>
 /// A time provider over the game's clock: dates from <see cref="TimeService"/> (so a fixed clock of a test or a
 /// reproducible run applies), deltas and scale from the engine. For services that take their clock as an argument.

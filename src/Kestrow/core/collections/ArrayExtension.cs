@@ -1,3 +1,5 @@
+namespace Kestrow.Core.Collections;
+
 /// <summary>Arrays treated as values: each operation returns a new array.</summary>
 public static class ArrayExtension
 {

@@ -1,3 +1,5 @@
+namespace Kestrow.Core.Collections;
+
 public static class DictionaryExtensions
 {
     /// <summary>A new dictionary with every entry of both; a key in both fails with a duplicate-key error.</summary>

@@ -1,3 +1,5 @@
+namespace Kestrow.Core.Collections;
+
 /// <summary>Base of named constant classes (the kinds of flying reward particles, for example): equal when their names are.</summary>
 public abstract class Enumeration : IEquatable<Enumeration>
 {

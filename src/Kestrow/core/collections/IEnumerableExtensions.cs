@@ -1,3 +1,5 @@
+namespace Kestrow.Core.Collections;
+
 public static class IEnumerableExtensions
 {
     /// <summary>Lazily yields the first element of each key, in source order; each enumeration reads the source again.</summary>

@@ -1,3 +1,8 @@
+using Kestrow.App.Randomness;
+using Kestrow.Core.Numbers;
+
+namespace Kestrow.Core.Collections;
+
 /// <summary>Clamped and wrapped indexing, and the seeded in-place shuffle that shuffled level orders rely on.</summary>
 public static class IListExtensions
 {

@@ -1,3 +1,5 @@
+namespace Kestrow.Core.Collections;
+
 /// <summary>A value that may be absent; <see cref="Value"/> is readable either way.</summary>
 public struct Optional<T>
 {

@@ -1,3 +1,7 @@
+using Kestrow.App.Randomness;
+
+namespace Kestrow.Core.Collections;
+
 /// <summary>Picks one item of (item, weight) pairs with a given generator, in proportion to the weights.</summary>
 public static class WeightedRandom
 {

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Kestrow.Core.Geometry;
+
 /// <summary>An axis-aligned box by centre and size, as the world's bounds queries return it.</summary>
 public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.UI;
 
+namespace Kestrow.Core.Geometry;
+
 public static class BoundsExtensions
 {
     /// <summary>The box from the smallest minimum to the largest maximum of the boxes, per axis.</summary>

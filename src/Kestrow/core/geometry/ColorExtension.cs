@@ -1,5 +1,7 @@
 using Platform.UI;
 
+namespace Kestrow.Core.Geometry;
+
 public static class ColorExtension
 {
     public static Color WithR(this Color c, float r) => c with { R = r };

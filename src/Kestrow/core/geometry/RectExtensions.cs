@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.UI;
 
+namespace Kestrow.Core.Geometry;
+
 public static class RectExtensions
 {
     public static RectF AddPadding(this RectF rect, float padding) => rect.AddPadding(new Vector2(padding));

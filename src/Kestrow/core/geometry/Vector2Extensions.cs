@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.UI;
 
+namespace Kestrow.Core.Geometry;
+
 public static class Vector2Extensions
 {
     /// <summary>The point on the ground plane: (x, <paramref name="y"/>, v.y).</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Kestrow.Core.Geometry;
+
 public static class Vector3Extensions
 {
     public static Vector2 XZ(this Vector3 v) => new(v.X, v.Z);

@@ -1,3 +1,5 @@
+namespace Kestrow.Core.Numbers;
+
 /// <summary>Modulo that never goes negative, and interval sequences: every n-th level from level s on.</summary>
 public static class IntExtensions
 {

@@ -3,6 +3,8 @@ using Platform.Scene;
 using Platform.UI;
 using Platform.World;
 
+namespace Kestrow.Core.Scene;
+
 public static class GameObjectExtensions
 {
     /// <summary>

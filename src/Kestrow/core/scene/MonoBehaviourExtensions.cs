@@ -1,5 +1,7 @@
 using Platform.Scene;
 
+namespace Kestrow.Core.Scene;
+
 public static class MonoBehaviourExtensions
 {
     /// <summary>Switches every behaviour of the sequence on or off.</summary>

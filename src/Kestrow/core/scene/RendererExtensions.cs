@@ -1,5 +1,7 @@
 using Platform.World;
 
+namespace Kestrow.Core.Scene;
+
 public static class RendererExtensions
 {
     /// <summary>Gives every renderer of the sequence the values of the same property block.</summary>

@@ -1,3 +1,5 @@
+namespace Kestrow.Core.Scene;
+
 /// <summary>One render layer chosen in a configuration: an index from 0 to 31 and its mask bit.</summary>
 [Serializable]
 public sealed class SingleLayer

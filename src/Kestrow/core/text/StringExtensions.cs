@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text;
 using Platform.UI;
 
+namespace Kestrow.Core.Text;
+
 /// <summary>Rich-text colour markup and the snake-case form of analytics names.</summary>
 public static class StringExtensions
 {

@@ -1,3 +1,7 @@
+using Kestrow.App;
+
+namespace Kestrow.Core.Time;
+
 public static class DateTimeExtensions
 {
     /// <summary>Whole seconds since the Unix epoch of the instant; a time not marked UTC is taken as local time.</summary>

@@ -1,3 +1,5 @@
+namespace Kestrow.Core.Tweens;
+
 /// <summary>The tween engine's capacities, loaded by the tween set-up.</summary>
 public sealed class TweenCapacityConfig : Vexmoor.Utils.Tweening.Initialization.ITweenInitializeConfig
 {

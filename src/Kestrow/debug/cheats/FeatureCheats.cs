@@ -1,5 +1,25 @@
-using Vexmoor.Ostrane.TrafficPuzzle;
+using Kestrow.App;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Daily.DailyRace;
+using Kestrow.Features.Daily.QuestTracks;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Features.MiniGames;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
+using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.Skins.GumballMachine;
+using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.Obstacles;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
+using Kestrow.Views.Haptics;
 using Platform.Preferences;
+using Vexmoor.Ostrane.TrafficPuzzle;
 
 namespace Kestrow.Debug.Cheats;
 

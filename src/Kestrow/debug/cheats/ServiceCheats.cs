@@ -1,4 +1,13 @@
+using Kestrow.App;
+using Kestrow.App.GameSwitcher;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Notifications;
+using Kestrow.Services.Privacy;
+using Kestrow.Services.Rating;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
 using Platform.Logging;
 using Platform.Scene;
 

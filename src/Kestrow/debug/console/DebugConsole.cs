@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App;
 using Kestrow.Debug.Cheats;
 using Platform.Core;
 using Platform.Scene;

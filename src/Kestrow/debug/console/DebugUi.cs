@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.Skins.Screen;
 using Platform.Scene;
 using Platform.UI;
 

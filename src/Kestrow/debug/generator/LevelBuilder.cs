@@ -2,6 +2,8 @@ using System.Globalization;
 using Platform.Logging;
 using Platform.Mathematics;
 using Color = Platform.UI.Color;
+using Kestrow.App.Randomness;
+using Kestrow.Levels.Data;
 
 namespace Kestrow.Debug.Generator;
 

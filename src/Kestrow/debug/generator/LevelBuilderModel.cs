@@ -1,3 +1,4 @@
+using Kestrow.App.Randomness;
 using Platform.Mathematics;
 
 namespace Kestrow.Debug.Generator;

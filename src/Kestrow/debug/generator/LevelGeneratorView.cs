@@ -5,6 +5,8 @@ using Platform.Mathematics;
 using Platform.Scene;
 using Platform.UI;
 using Color = Platform.UI.Color;
+using Kestrow.App.Randomness;
+using Kestrow.Levels.Data;
 
 namespace Kestrow.Debug;
 

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Debug.LevelEditor;
+
 /// <summary>
 /// The level editor of the debug tools is open; <c>LevelEditorService</c> sets it on open and clears it on exit.
 /// </summary>

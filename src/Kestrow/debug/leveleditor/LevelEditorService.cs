@@ -1,4 +1,7 @@
 using System.Numerics;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.Views.Modal;
 using Platform.Logging;
 using Platform.Mathematics;
 using Varnix;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Kestrow.Levels.Data;
 using Platform.Mathematics;
 
 namespace Kestrow.Debug;

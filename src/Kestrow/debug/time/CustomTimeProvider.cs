@@ -1,3 +1,4 @@
+using Kestrow.App;
 using Platform.Core;
 
 namespace Kestrow.Debug;

@@ -3,6 +3,8 @@ using Platform.Audio;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Ecs.Audio;
+
 /// <summary>The source that plays app-wide sounds; stored at initialisation.</summary>
 [Audio, Unique]
 public sealed class AppAudioSourceComponent : IComponent

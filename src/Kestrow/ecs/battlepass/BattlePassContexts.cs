@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow;
+
 public partial class Contexts
 {
     /// <summary>The live battle passes: pass entities with a configuration that are not marked destroyed.</summary>

@@ -1,7 +1,12 @@
 #nullable disable
+using Kestrow.App;
+using Kestrow.Features.BattlePass;
+using Kestrow.Services;
 using Kestrow.Services.FirebaseSdk;
 using Varnix;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Ecs.Config;
 
 /// <summary>The asset catalogs of every feature; put there by the loading sequence.</summary>
 [Config, Unique]

@@ -1,3 +1,27 @@
+using Kestrow.App;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Daily;
+using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Events.Christmas;
+using Kestrow.Features.Idle;
+using Kestrow.Features.LevelModes;
+using Kestrow.Features.MiniGames;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.Seasonal;
+using Kestrow.Features.Skins;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.SkinPieces;
+using Kestrow.Levels;
+using Kestrow.Monetization;
+using Kestrow.Puzzle;
+using Kestrow.TrafficPuzzle;
+using Kestrow.UserData;
+using Kestrow.Views;
+using Kestrow.Views.Lighting;
+using Kestrow.Views.Physics;
+
+namespace Kestrow;
+
 /// <summary>
 /// Short reads of the configurations on the Config context: each returns the configuration
 /// itself, so <c>config.level</c> is <c>config.levelConfig.value</c>.

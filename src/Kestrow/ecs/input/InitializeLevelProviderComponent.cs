@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Ecs.Input;
+
 /// <summary>
 /// Request, made by the level-provider switch when the active game changes, to initialise the Game context's
 /// level provider. Its entity is destroyed at the end of the frame.

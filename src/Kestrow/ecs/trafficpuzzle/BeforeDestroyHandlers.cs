@@ -1,5 +1,7 @@
 using Vexmoor.Ostrane.TrafficPuzzle;
 
+namespace Kestrow.Ecs.TrafficPuzzle;
+
 /// <summary>The destroy-hook rule the traffic-puzzle entities share.</summary>
 internal static class BeforeDestroyHandlers
 {

@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow;
 using Platform.Mathematics;
 using Varnix;
 using Varnix.CodeGeneration;

@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -1,5 +1,6 @@
 #nullable disable
 using System.Numerics;
+using Kestrow;
 using Varnix;
 using Varnix.CodeGeneration;
 using Vexmoor.Ostrane.TrafficPuzzle;

@@ -3,6 +3,8 @@ using TrafficPuzzle;
 using Varnix;
 using Vexmoor.Ostrane.TrafficPuzzle;
 
+namespace Kestrow;
+
 /// <summary>
 /// The board's entity indices, whose keys depend on several components, and the destroy hooks of the two
 /// traffic-puzzle contexts. The mode queries the indices by name.

@@ -1,4 +1,7 @@
+using Kestrow.Ecs.TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
+
+namespace Kestrow;
 
 /// <summary>
 /// The destroy hooks of a traffic-puzzle meta entity. The handlers run exactly once per destruction: with immediate

@@ -3,9 +3,13 @@ using Varnix;
 using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Utils.Predicates;
 using Vexmoor.Utils.ReactiveSystems;
-using Module = Vexmoor.Ostrane.BattlePass;
+using PassModule = Vexmoor.Ostrane.BattlePass;
+using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.Passes.Seasonal;
+using Kestrow.Views.AssetCatalog;
 
-namespace Kestrow.BattlePass;
+namespace Kestrow.Features.BattlePass;
 
 /// <summary>
 /// The game's battle pass: loads the shipped pass configurations, composes the module with the level-based start and
@@ -29,7 +33,7 @@ public sealed class BattlePassFeature : Feature
         Add(new InitializeBattlePassSystem<ScriptableParkingFestivalAConfig>(contexts, FestivalAConfigAddress, static (c, v) => c.ReplaceParkingFestivalAConfig(v)));
         Add(new InitializeBattlePassSystem<ScriptableParkingFestivalBConfig>(contexts, FestivalBConfigAddress, static (c, v) => c.ReplaceParkingFestivalBConfig(v)));
         Add(new InitializeBattlePassSystem<ScriptableParkingFestivalCConfig>(contexts, FestivalCConfigAddress, static (c, v) => c.ReplaceParkingFestivalCConfig(v)));
-        Add(new Module.BattlePassFeature(contexts)
+        Add(new PassModule.BattlePassFeature(contexts)
             .AddBattlePassLevel(contexts)
             .AddBattlePassStartCondition(new EnsureOnlyOneBattlePassIsActiveCondition(contexts))
             .AddBattlePassStartCondition(new CanStartParkingFestivalCCondition(contexts))

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.BattlePass;
+
 /// <summary>
 /// The pass (its BattlePass entity) that a battle-pass screen or popup shows; <c>BattlePassService</c> adds it on
 /// the entity of the view it opens.

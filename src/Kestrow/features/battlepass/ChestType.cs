@@ -1,3 +1,5 @@
+namespace Kestrow.Features.BattlePass;
+
 /// <summary>The chest a pass reward opens.</summary>
 public enum ChestType
 {

@@ -1,5 +1,7 @@
 using Platform.UI;
 
+namespace Kestrow.Features.BattlePass;
+
 /// <summary>How each chest of a pass reward looks: its colours for the closed, shaking and open frames.</summary>
 public sealed class ChestViewConfig
 {

@@ -1,6 +1,11 @@
 using System.Text.Json.Serialization;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Features.Skins.Catalogue;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;
+
+namespace Kestrow.Features.BattlePass;
 
 /// <summary>
 /// A pass configuration shipped as an asset. The values written here are the game's own; the asset names what

@@ -1,5 +1,16 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Tweens;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The won challenge paid through the coin multiplier bar in the place of continue and double: a video multiplies

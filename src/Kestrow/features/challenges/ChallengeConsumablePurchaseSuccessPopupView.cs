@@ -1,7 +1,15 @@
 using System.Numerics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Currency;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// Says what a consumable pack added: the consumable's name and icon and the units. Continue closes it; the units are

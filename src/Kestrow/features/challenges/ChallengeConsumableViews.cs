@@ -1,4 +1,15 @@
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Iap;
+using Kestrow.Puzzle.Obstacles;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.Ui;
 using Platform.UI;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The in-level button of a move or time consumable: the balance (or "+" with none left); a tap spends one unit on

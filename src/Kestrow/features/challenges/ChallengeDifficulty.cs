@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Challenges;
+
 /// <summary>The two difficulties of every challenge level.</summary>
 public enum ChallengeDifficulty
 {

@@ -1,5 +1,23 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Iap;
+using Kestrow.Puzzle.MovesOnMainTrack;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.UI;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The won challenge: its reward (half on a replay of a claimed one), doubled for a rewarded video when the
@@ -86,7 +104,7 @@ public class ChallengeCompletePopupView : ModalUiPopup, IModalDelegate
         DoubleButton?.RemoveAllClickListeners();
     }
 
-    private string Type => _contexts is { } c ? Kestrow.ChallengeHelper.GetChallengeType(c.game) : "challenge";
+    private string Type => _contexts is { } c ? ChallengeHelper.GetChallengeType(c.game) : "challenge";
 
     /// <summary>Continue: an interstitial, then the reward, then back to the challenges.</summary>
     private void OnContinue(UiButtonBase button)
@@ -189,7 +207,7 @@ public static class ChallengeFailRules
     public const int VideoMoves = 3;
     public const float VideoSeconds = 15f;
 
-    public static string Type(Contexts contexts) => Kestrow.ChallengeHelper.GetChallengeType(contexts.game);
+    public static string Type(Contexts contexts) => ChallengeHelper.GetChallengeType(contexts.game);
 
     /// <summary>Give up: an interstitial, the fail is reported, and the challenge list opens over the main level.</summary>
     public static void GiveUp(Contexts contexts, UiButtonBase? button, Action close)

@@ -1,3 +1,7 @@
+using Kestrow.Features.Challenges;
+
+namespace Kestrow;
+
 /// <summary>The challenge entity index that is a class of its own, with its name and its query.</summary>
 public partial class Contexts
 {
@@ -5,7 +9,7 @@ public partial class Contexts
 
     public void InitializeChallengeEntityIndices()
     {
-        game.AddEntityIndex(new global::ChallengeLevelPrimaryEntityIndex(game));
+        game.AddEntityIndex(new Features.Challenges.ChallengeLevelPrimaryEntityIndex(game));
     }
 }
 

@@ -1,5 +1,13 @@
+using Kestrow.Views;
+using Kestrow.Views.Core;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The fade into a challenge level: the window goes dark as the challenge starts and every screen closes, and the

@@ -1,7 +1,21 @@
-using Kestrow.Features.Challenges;
 using System.Numerics;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.MiniGames.Rewards;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Iap;
+using Kestrow.Puzzle.MovesOnMainTrack;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>One offer of a fail shop: its button, the count it gives, its price (packs only) and the consumable's icon.</summary>
 public sealed class ChallengeShopItem

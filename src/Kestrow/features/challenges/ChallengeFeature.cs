@@ -1,6 +1,8 @@
 using Platform.Logging;
 using Varnix;
 
+namespace Kestrow.Features.Challenges;
+
 /// <summary>
 /// The challenge track: lives, the challenge entities with their stored records, availability, purchase, start,
 /// failure, the three limits, the default HUD blocker, the level-win skin check and the hard refresh, in this order.
@@ -139,47 +141,5 @@ public sealed class InitializeChallengeSystem(Contexts contexts) : IInitializeSy
             _previous = level < listed ? _list![level] : GetLevelValue(level, _endIncrement, _increment, _startIncrement, _previous, listed, _count);
             return _previous;
         }
-    }
-}
-
-namespace Kestrow
-{
-    /// <summary>
-    /// The game's challenges: its configuration and the only-hard experiment first, then the challenge track with the
-    /// game's start system, fee factors and track growth, then the move counting and the rewarded-video offer.
-    /// </summary>
-    public sealed class ChallengeFeature : Feature
-    {
-        public ChallengeFeature(Contexts contexts)
-        {
-            Add(new InitializeChallengeFeatureSystem(contexts));
-            Add(new EligibleForOnlyHardChallengesSystem(contexts));
-            Add(new CustomChallengeFeature(contexts));
-            Insert(new CustomUnlockChallengeSkinSystem(contexts), typeof(GameFeatures), after: typeof(CustomChallengeCompleteSystem));
-            Insert(new ReduceChallengeFeeAndRewardSystem(contexts), typeof(CustomChallengeFeature), after: typeof(InitializeChallengeSystem), before: typeof(ChallengeMigrationSystem));
-            Add(new ChallengeUseMoveSystem(contexts));
-            Add(new ChallengeMovesAndTimeMoveSystem(contexts));
-            Add(new ChallengeMovesAndTimeTimeSystem(contexts));
-            Add(new ShowChallengeUnavailableButtonsSystem(contexts));
-            Add(new ChallengeAvailableForRvSystem(contexts));
-            Insert(new FurthestPlayedChallengeLevelSystem(contexts), typeof(CustomChallengeFeature), after: typeof(ReduceChallengeFeeAndRewardSystem), before: typeof(ChallengeMigrationSystem));
-            Insert(new AppendExtraChallengesSystem(contexts), typeof(CustomChallengeFeature), after: typeof(FurthestPlayedChallengeLevelSystem), before: typeof(ChallengeMigrationSystem));
-        }
-    }
-
-    /// <summary>The challenge track with the game's start system, which reports the played asset.</summary>
-    public sealed class CustomChallengeFeature(Contexts contexts) : global::ChallengeFeature(contexts)
-    {
-        protected override void AddStartChallengeSystem(Contexts contexts) => Add(new CustomStartChallengeSystem(contexts));
-    }
-
-    /// <summary>Puts the game's challenge configuration "Kestrow ChallengeConfig" on the Config context.</summary>
-    public sealed class InitializeChallengeFeatureSystem(Contexts contexts) : IInitializeSystem
-    {
-        public const string ConfigName = "Kestrow ChallengeConfig";
-
-        private static readonly Logger Logger = Log.For(nameof(InitializeChallengeFeatureSystem));
-
-        public void Initialize() => contexts.config.ReplaceChallengeConfig(ShippedConfigs.LoadOrDefault<PrefabChallengeConfig>(ConfigName, Logger));
     }
 }

@@ -1,6 +1,20 @@
 using System.Globalization;
+using Kestrow.Levels;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Templates;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>The level provider of a game with challenges: it prepares each challenge entity and builds challenge levels.</summary>
 public interface IChallengeLevelProvider : ILevelProvider
@@ -60,23 +74,6 @@ public class StartChallengeSystem(Contexts contexts) : ReactiveSystem<GameEntity
     protected virtual int GetChallengeLevelAfterMetaDataReplaced(int level) => level;
 
     protected virtual void TrackLevelStart(int level) => Tracking.Instance?.TrackLevelStart(level, level, false, "Challenge");
-}
-
-namespace Kestrow
-{
-    /// <summary>The game's start: the level-start event names the asset the challenge level plays.</summary>
-    public sealed class CustomStartChallengeSystem(Contexts contexts) : StartChallengeSystem(contexts), IInitializeSystem
-    {
-        private ChallengeWrapService? _levelWrapService;
-
-        public void Initialize() => _levelWrapService = ChallengeWrapService.FromConfig(contexts);
-
-        protected override void TrackLevelStart(int level)
-        {
-            var asset = (_levelWrapService ??= ChallengeWrapService.FromConfig(contexts)).GetLevelIndex(level);
-            if (Tracking.Instance is { } tracking) LevelTrackingExtension.TrackLevelStart(tracking, asset, level, false, "Challenge");
-        }
-    }
 }
 
 /// <summary>

@@ -1,7 +1,14 @@
 using System.Numerics;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The next-challenge button of the challenges screen's group list: it always shows the one challenge of the current
@@ -79,7 +86,7 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
 
     /// <summary>
     /// A tap: marks the start as made from here, then unlocks an open challenge, or plays, retries or plays after its
-    /// video as the challenge's cell does (<see cref="Kestrow.Features.Challenges.ChallengePlayRules"/>).
+    /// video as the challenge's cell does (<see cref="Features.Challenges.ChallengePlayRules"/>).
     /// </summary>
     public static void Tap(Contexts contexts, UiButtonBase? button = null)
     {
@@ -89,7 +96,7 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
         if (Describe(contexts) is null || Active(game, difficulty) is not { } active) return;
         var challenge = active.Challenge;
         var level = challenge.challengeLevel.Value;
-        var type = Kestrow.ChallengeHelper.GetChallengeType(game);
+        var type = ChallengeHelper.GetChallengeType(game);
         switch (challenge.challengeState.Value)
         {
             case ChallengeState.Available:
@@ -97,13 +104,13 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
                 challenge.isChallengeUnlock = true;
                 return;
             case ChallengeState.Unlocked:
-                Kestrow.Features.Challenges.ChallengePlayRules.Play(contexts, level);
+                Features.Challenges.ChallengePlayRules.Play(contexts, level);
                 return;
             case ChallengeState.Failed:
-                Kestrow.Features.Challenges.ChallengePlayRules.Replay(contexts, level, type + "_retry");
+                Features.Challenges.ChallengePlayRules.Replay(contexts, level, type + "_retry");
                 return;
             case ChallengeState.AvailableForRV:
-                Kestrow.Features.Challenges.ChallengePlayRules.PlayForVideo(contexts, level, "unlock_" + type);
+                Features.Challenges.ChallengePlayRules.PlayForVideo(contexts, level, "unlock_" + type);
                 return;
         }
     }

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Challenges;
+
 /// <summary>
 /// Identifies a challenge level entity: its 0-based level and its difficulty. Keys the index "ChallengeLevel" and
 /// <c>ChallengeLevelPrimaryEntityIndex</c>.

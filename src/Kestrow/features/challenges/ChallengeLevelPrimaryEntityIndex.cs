@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Features.Challenges;
+
 /// <summary>
 /// The challenge level entities by level and difficulty: one entity per key level × 65536 + difficulty.
 /// Entities marked destroyed are left out.

@@ -1,4 +1,14 @@
+using Kestrow.App;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.UserData.Currency.Secondary;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
 using Varnix;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>Shared steps of the three challenge limits.</summary>
 public static class ChallengeLimits

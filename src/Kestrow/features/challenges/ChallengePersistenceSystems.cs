@@ -1,6 +1,13 @@
 using System.Globalization;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Backend.Migrations;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The first layout of the stored challenge values ("Challenge.3.State") merged into the second ("Kestrow.Challenge.3.State"),

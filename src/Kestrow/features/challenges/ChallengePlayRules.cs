@@ -1,3 +1,5 @@
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Ads.Contracts;
 namespace Kestrow.Features.Challenges;
 
 /// <summary>

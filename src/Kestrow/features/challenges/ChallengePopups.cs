@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Challenges;
+
 /// <summary>The names of the challenge level-end popups.</summary>
 public static class ChallengePopups
 {

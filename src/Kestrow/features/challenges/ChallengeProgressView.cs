@@ -1,3 +1,6 @@
+using Kestrow.Services.Texts;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 

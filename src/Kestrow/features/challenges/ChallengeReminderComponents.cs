@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Challenges;
+
 /// <summary>The challenge reminder popup has been shown; persisted by <c>ChallengeReminderUserDataSystem</c>.</summary>
 [Unique]
 public sealed class ChallengeRemindedComponent : IComponent

@@ -1,17 +1,9 @@
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
 using Varnix;
 
-namespace Kestrow
-{
-    /// <summary>The challenge reminder: its stored flag, then the system that shows it once.</summary>
-    public sealed class ChallengeReminderFeature : Feature
-    {
-        public ChallengeReminderFeature(Contexts contexts)
-        {
-            Add(new ChallengeReminderUserDataSystem(contexts));
-            Add(new ChallengeReminderSystem(contexts));
-        }
-    }
-}
+namespace Kestrow.Features.Challenges;
 
 /// <summary>Whether the challenge reminder was shown: read from "Challenge.Reminded" at start (default not), stored as 1 or 0.</summary>
 public sealed class ChallengeReminderUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, bool>(contexts.game,

@@ -1,7 +1,17 @@
 using System.Numerics;
+using Kestrow.Features.Idle.Views;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Reminders;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>The challenge reminder: it points at the challenges button, which opens the challenges screen.</summary>
 public sealed class ChallengeReminderPopup : CutoutReminderPopup

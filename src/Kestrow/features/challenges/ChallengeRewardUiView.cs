@@ -1,8 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The reward badge of the complete popups: hidden until shown, it pops in with a hop and reads "+N"; it can count

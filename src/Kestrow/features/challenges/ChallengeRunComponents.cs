@@ -1,6 +1,9 @@
 #nullable disable
+using Kestrow.UserData.Currency;
 using Varnix;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>Moves left in the "Moves" challenge being played.</summary>
 [Unique, Event(EventTarget.Any)]

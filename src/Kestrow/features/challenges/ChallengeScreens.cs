@@ -1,8 +1,28 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Puzzle.Obstacles;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Core;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The plain challenge screens: the list of challenge levels behind the menu bar's challenges tab, the challenge HUD
@@ -57,7 +77,7 @@ public static class ChallengeTemplates
         // The list closes by its own button and by Escape, not only by another tab.
         screen.BackButton = UiKit.PopupCloseButton(p);
         view.HardLock = UiKit.Label(p, "HardLock", new Vector2(0.5f, 1), new Vector2(860, 200), new Vector2(0, -560), UiLabelStyle.PopupCopy, "Challenge.Screen.HardMode.Unlock", "");
-        view.HardLockProgress = Kestrow.Features.Challenges.ChallengeProgressTemplates.Create(view.HardLock.Transform);
+        view.HardLockProgress = Features.Challenges.ChallengeProgressTemplates.Create(view.HardLock.Transform);
         view.NormalTab = UiKit.Button(p, "NormalTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(-210, -290), UiButtonStyle.Accent1, "Challenge.Screen.Header.Normal");
         view.HardTab = UiKit.Button(p, "HardTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(210, -290), UiButtonStyle.Light, "Challenge.Screen.Header.Hard");
         for (var i = 0; i < RowsPerPage; i++)
@@ -281,7 +301,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
     public UiImageBackgroundButton? Back;
     public UiLabel? PageLabel;
     public UiLabel? HardLock;
-    public Kestrow.Features.Challenges.ChallengeProgressView? HardLockProgress;
+    public Features.Challenges.ChallengeProgressView? HardLockProgress;
     public ChallengeGroupButtonView? GroupButton;
     public ChallengeTooltipView? Tooltip;
 
@@ -629,7 +649,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
             return;
         }
         if (_shown[index] is not { hasChallengeState: true } challenge) return;
-        var type = Kestrow.ChallengeHelper.GetChallengeType(contexts.game);
+        var type = ChallengeHelper.GetChallengeType(contexts.game);
         switch (challenge.challengeState.Value)
         {
             case ChallengeState.Available:
@@ -641,7 +661,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
                 challenge.isChallengeUnlock = true;
                 return;
             case ChallengeState.AvailableForRV:
-                Kestrow.Features.Challenges.ChallengePlayRules.PlayForVideo(contexts, challenge.challengeLevel.Value, "unlock_" + type);
+                Features.Challenges.ChallengePlayRules.PlayForVideo(contexts, challenge.challengeLevel.Value, "unlock_" + type);
                 return;
             case ChallengeState.Failed:
                 Tracking.Instance?.TrackChallengeLevelRestart(LevelService.CurrentLevel, LevelFlow.CurrentRecord(contexts));
@@ -669,9 +689,9 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
     }
 
     private static void Replay(Contexts contexts, GameEntity challenge, string location) =>
-        Kestrow.Features.Challenges.ChallengePlayRules.Replay(contexts, challenge.challengeLevel.Value, location);
+        Features.Challenges.ChallengePlayRules.Replay(contexts, challenge.challengeLevel.Value, location);
 
-    private static void Play(Contexts contexts, GameEntity challenge) => Kestrow.Features.Challenges.ChallengePlayRules.Play(contexts, challenge.challengeLevel.Value);
+    private static void Play(Contexts contexts, GameEntity challenge) => Features.Challenges.ChallengePlayRules.Play(contexts, challenge.challengeLevel.Value);
 
     /// <summary>Says why a control does nothing, above its row, for a moment.</summary>
     private void ShowTooltip(SceneObject row, string text)

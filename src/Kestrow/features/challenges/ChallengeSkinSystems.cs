@@ -1,4 +1,7 @@
+using Kestrow.Features.Skins.Catalogue;
 using Varnix;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// Unlocks the locked challenge skins whose unlock order the number of completed challenges (both difficulties)

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Challenges;
+
 /// <summary>A challenge level's progress.</summary>
 public enum ChallengeState
 {

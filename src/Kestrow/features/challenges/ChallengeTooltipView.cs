@@ -1,6 +1,10 @@
 using System.Numerics;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The challenges screen's one tooltip: a dark bubble that says why a tapped control does nothing (what opens a

@@ -1,6 +1,12 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Core.Numbers;
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Backend;
 using Platform.Core;
 using Varnix;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The highest challenge level played to an end (failed or completed), kept in the preferences store; one less when

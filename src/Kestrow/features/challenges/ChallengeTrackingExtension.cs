@@ -1,5 +1,12 @@
 using System.Globalization;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Data;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>The challenge events: unlock, fail, retry and restart. Level numbers are sent 1-based.</summary>
 public static class ChallengeTrackingExtension

@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Core.Collections;
 using Platform.Logging;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// Maps a challenge level number to a challenge level asset: the authored assets first, then, cycle after cycle, the

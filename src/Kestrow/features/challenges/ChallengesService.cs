@@ -1,6 +1,11 @@
 using System.Globalization;
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>Access to the stored progress of the challenge levels, the life keys and what the wallet can buy.</summary>
 public static class ChallengesService
@@ -97,19 +102,6 @@ public sealed class PlayerChallengeSave
     public int hardTimeScore { get; set; }
     public int hardState { get; set; }
     public int hardRewardClaimed { get; set; }
-}
-
-namespace Kestrow
-{
-    /// <summary>The challenge type texts of ad locations and tracking details.</summary>
-    public static class ChallengeHelper
-    {
-        public const string HardChallenge = "hard_challenge";
-        public const string NormalChallenge = "challenge";
-
-        public static string GetChallengeType(GameContext gameContext) =>
-            gameContext.hasCurrentChallengeDifficulty && gameContext.currentChallengeDifficulty.Value == ChallengeDifficulty.Hard ? HardChallenge : NormalChallenge;
-    }
 }
 
 /// <summary>The rule sets of challenge levels.</summary>

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Challenges;
+
 /// <summary>Competitive score of this challenge's latest completion, a fraction from 0 to 0.99.</summary>
 public sealed class CurrentLevelFinishScore : IComponent
 {

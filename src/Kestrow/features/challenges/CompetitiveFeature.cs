@@ -1,5 +1,10 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Services.Texts;
 using Varnix;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>Scoring of completed hard and normal challenges: the hard one first, then the normal one.</summary>
 public sealed class CompetitiveFeature : Feature

@@ -1,7 +1,13 @@
 using System.Numerics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The competitive bar of the challenge complete popup: after a second the percentage counts up from 0 to this

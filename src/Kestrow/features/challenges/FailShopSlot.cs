@@ -1,3 +1,5 @@
+using Kestrow.Levels.Flow;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 

@@ -1,4 +1,7 @@
+using Kestrow.UserData.Backend;
 using Varnix;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>After the records are loaded, the hard twin of every completed normal challenge is open.</summary>
 public sealed class RefreshHardChallengesSystem(Contexts contexts) : IInitializeSystem

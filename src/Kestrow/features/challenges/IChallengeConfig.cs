@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The challenge configuration; the Config context holds the one in use. Unlock levels, fees and rewards come per

@@ -1,6 +1,11 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Backend;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>Timed infinite lives: a consumable starts a period in which challenge plays cost no life; its end survives restarts.</summary>
 public sealed class InfiniteLivesFeature : Feature

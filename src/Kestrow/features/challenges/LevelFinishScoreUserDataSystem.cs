@@ -1,4 +1,7 @@
+using Kestrow.UserData.Backend;
 using Varnix;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The best competitive scores in the preferences store: a normal challenge's under "LevelFinishScore_" and its level,

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Challenges;
+
 /// <summary>Lives for replaying challenges; <c>LifeUserDataSystem</c> persists every change.</summary>
 [Unique, Event(EventTarget.Any)]
 public sealed class LifeComponent : IComponent

@@ -1,6 +1,12 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Services.Notifications;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// Lives for challenge plays: loaded at start (crediting the time away), stored on every change, recharged one at a

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Kestrow.Monetization.Iap;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>The life store popups, the infinite-lives popup and the lives corner of the challenge screen.</summary>
 public static class LifeTemplates

@@ -1,7 +1,23 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Iap;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>The life store popup's reference.</summary>
 public sealed class LivesAddressableAssetsCatalog : AddressableAssetsCatalog

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Kestrow.UserData.Backend;
 using Varnix;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The step of each normal challenge's competitive meter in the preferences store: the count under "LevelFinishStep_"

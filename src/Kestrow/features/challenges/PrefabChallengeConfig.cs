@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
 
+namespace Kestrow.Features.Challenges;
+
 /// <summary>
 /// The shipped "Kestrow ChallengeConfig" asset. The field values are the game's own, so a configuration that cannot
 /// be read falls back to a fresh instance. The only-hard experiment switches the two hard settings for the run.

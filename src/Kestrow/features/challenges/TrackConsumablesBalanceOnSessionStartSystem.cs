@@ -1,4 +1,8 @@
+using Kestrow.Levels.Flow;
+using Kestrow.Services.Analytics;
 using Varnix;
+
+namespace Kestrow.Features.Challenges;
 
 /// <summary>Reports the extra-moves and extra-time balances once the game is ready, while consumables are on.</summary>
 public sealed class TrackConsumablesBalanceOnSessionStartSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app)

@@ -1,5 +1,9 @@
+using Kestrow.App;
+using Kestrow.App.Config;
 using Varnix.CodeGeneration;
 using Vexmoor.Ostrane.DailyBonus;
+
+namespace Kestrow.Features.Daily;
 
 /// <summary>The daily bonus configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("DailyBonusConfig"), PrefabConfig]

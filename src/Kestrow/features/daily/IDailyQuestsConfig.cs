@@ -1,4 +1,10 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Services;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Daily;
 
 /// <summary>
 /// The daily quests configuration (shipped as "DailyQuestsConfig", or "DailyQuestsConfig WithTickets" while gumball

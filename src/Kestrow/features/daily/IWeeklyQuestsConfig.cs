@@ -1,4 +1,10 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Services;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Daily;
 
 /// <summary>
 /// The weekly quests configuration (shipped as "WeeklyQuestsConfig"); the Config context holds a private copy, whose

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
+namespace Kestrow.Features.Daily;
+
 /// <summary>
 /// Arrays of plain records as one JSON object whose single member "items" holds the array, without indentation;
 /// enumerations are written as their numbers and an absent text as the empty text.

@@ -1,6 +1,14 @@
 using System.Numerics;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.EventHub;
 
 /// <summary>The event hub's screen and its tiles, built from the UI kit.</summary>
 public static class EventHubTemplates

@@ -1,4 +1,8 @@
+using Kestrow.App;
+using Kestrow.Views.Themes;
 using Platform.UI;
+
+namespace Kestrow.Features.EventHub;
 
 /// <summary>
 /// One tile of the event hub, as its feature declares it: what it shows (title, icon, colour), when it is listed,

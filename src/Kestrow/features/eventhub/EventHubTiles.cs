@@ -1,3 +1,13 @@
+using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Features.EventHub.Tiles;
+using Kestrow.Features.Events;
+using Kestrow.Features.LevelModes.DrawMode;
+using Kestrow.Features.LevelModes.EventLevels;
+using Kestrow.Features.Passes;
+using ScavengerHunt;
+
+namespace Kestrow.Features.EventHub;
+
 /// <summary>
 /// The tiles of the event hub, in the order the hub lists them. A feature adds its tile by declaring it beside its
 /// own code (an <see cref="EventHubTile"/> in a static class of the feature) and adding one line here, in a block
@@ -22,7 +32,7 @@ public static class EventHubTiles
         // Event levels.
         EventWindow.HubTile,
         // Scavenger hunt.
-        ScavengerHunt.ScavengerHuntHubTile.Tile,
+        ScavengerHuntHubTile.Tile,
         // Daily and weekly tasks.
         DailyQuestsHubTile.Tile,
     ];

@@ -1,7 +1,10 @@
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.EventHub;
 
 /// <summary>
 /// The event hub ("EventScreen", the menu bar's events tab): one tile per running event, banners above the cards.

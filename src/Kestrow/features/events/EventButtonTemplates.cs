@@ -1,6 +1,10 @@
 using System.Numerics;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Events;
 
 /// <summary>The parts of an event's entry button: its content (hidden until the event shows it), the round button, the countdown and the badge.</summary>
 public readonly record struct EventButtonParts(SceneObject Holder, SceneObject Content, UiButtonBase Button, UiLabel Countdown, SceneObject Badge);

@@ -1,3 +1,14 @@
+using Kestrow.Features.EventHub;
+using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Events.CarBuilding.Views;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
+
+namespace Kestrow.Features.Events;
+
 /// <summary>The event hub's tiles of the Christmas event and the car-building event.</summary>
 public static class EventsHubTiles
 {

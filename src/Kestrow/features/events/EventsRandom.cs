@@ -1,4 +1,8 @@
+using Kestrow.App;
+using Kestrow.App.Randomness;
 using Platform.Core;
+
+namespace Kestrow.Features.Events;
 
 /// <summary>
 /// The draws of the Christmas and car-building events (the day's tasks, swaps, the car that carries a part, the daily

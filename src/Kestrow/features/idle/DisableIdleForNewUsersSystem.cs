@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.UserData.Backend;
 using Varnix;
+
+namespace Kestrow.Features.Idle;
 
 /// <summary>
 /// Keeps the idle island closed, and its reminder off, for players who could not reach it yet when the rule

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services;
+using Kestrow.Views.AssetCatalog;
 using Platform.UI;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Idle;
 
 /// <summary>
 /// The idle configuration ("Kestrow IdleConfig"): the island layout and the handful of multipliers from which every

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Idle;
+
 /// <summary>
 /// Identity of an area entity: its island and its index among the island's areas; added by
 /// IdleInitializeIslandsSystem.

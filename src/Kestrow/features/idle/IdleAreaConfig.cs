@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Idle;
+
 /// <summary>One area of an island: its buildings, decorations and island upgrades.</summary>
 public readonly record struct IdleAreaConfig(
     IdleBuildingConfig[] Buildings,

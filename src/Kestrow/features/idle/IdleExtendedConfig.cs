@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Idle;
+
 /// <summary>
 /// The alternative building table of the idle island, part of the game configuration: authored building levels
 /// that mirror the main layout island by island, area by area, building by building.

@@ -1,17 +1,7 @@
+using Kestrow.Features.Idle.Systems;
 using Varnix;
 
-namespace Kestrow
-{
-    /// <summary>The game's idle island feature: puts the idle configuration in place, then runs the idle systems.</summary>
-    public sealed class IdleFeature : Feature
-    {
-        public IdleFeature(Contexts contexts)
-        {
-            Add(new InitializeIdleFeatureSystem(contexts));
-            Add(new global::IdleFeature(contexts));
-        }
-    }
-}
+namespace Kestrow.Features.Idle;
 
 /// <summary>
 /// The idle island's systems in their order: the save is loaded and the world generated first, then the paid

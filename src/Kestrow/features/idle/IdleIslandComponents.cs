@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Idle;
+
 /// <summary>
 /// Identity of an island entity: the island's index in the idle configuration; added by
 /// IdleInitializeIslandsSystem.

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Idle;
+
 /// <summary>How an idle island unlocks.</summary>
 public enum IdleIslandUnlockType
 {

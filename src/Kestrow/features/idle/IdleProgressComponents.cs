@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Idle;
+
 /// <summary>Idle experience gathered within the current idle level.</summary>
 [Unique, Event(EventTarget.Any)]
 public sealed class IdleExperienceComponent : IComponent

@@ -1,17 +1,10 @@
+using Kestrow.Features.Idle.Views;
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
 using Varnix;
 
-namespace Kestrow
-{
-    /// <summary>The idle island reminder: once, at the level the configuration names, a popup points to the island's button.</summary>
-    public sealed class IdleReminderFeature : Feature
-    {
-        public IdleReminderFeature(Contexts contexts)
-        {
-            Add(new IdleReminderUserDataSystem(contexts));
-            Add(new IdleReminderSystem(contexts));
-        }
-    }
-}
+namespace Kestrow.Features.Idle;
 
 /// <summary>Keeps whether the reminder was shown in the preference "Idle.Reminded" (1 shown, 0 not).</summary>
 public sealed class IdleReminderUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Idle;
+
 /// <summary>
 /// Identity of a building entity: its island, area and index among the area's buildings; added by
 /// IdleInitializeIslandsSystem.

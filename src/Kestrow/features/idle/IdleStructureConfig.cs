@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Idle;
+
 /// <summary>Configuration of one level of an idle structure: the idle experience that reaching it gives.</summary>
 public class IdleStructureConfig
 {

@@ -1,5 +1,7 @@
 // The authored structures of an area; the length of Levels is the structure's number of levels.
 
+namespace Kestrow.Features.Idle;
+
 /// <summary>A building of the idle layout, with one configuration per level.</summary>
 public sealed class IdleBuildingConfig
 {

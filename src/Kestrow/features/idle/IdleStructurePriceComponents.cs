@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Idle;
+
 /// <summary>Coins that the building's next level costs; kept by IdleStructureCurrencyCostsSystem.</summary>
 [Event(EventTarget.Self)]
 public sealed class IdleCurrencyCostsComponent : IComponent

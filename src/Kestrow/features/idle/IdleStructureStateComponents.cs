@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Idle;
+
 /// <summary>
 /// The island on which the structure stands is not unlocked; recomputed by IdleStructureLockedSystem.
 /// </summary>

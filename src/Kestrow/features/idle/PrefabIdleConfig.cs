@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Idle;
+
 /// <summary>
 /// What the generator cannot write: the closing of the island to new players. The rule is kept apart from the
 /// stored minimum level, so a remote update of "Idle_MinLevelForIdleWorld" changes the level the island opens at

@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.Features.LevelModes.DrawMode;
+using Kestrow.Views.AssetCatalog;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.LevelModes;
 
 /// <summary>The draw game configuration ("DrawGameConfig"); the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("DrawGameConfig"), ScriptableConfig]

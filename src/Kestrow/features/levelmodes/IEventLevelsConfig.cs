@@ -1,4 +1,10 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Services;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.LevelModes;
 
 /// <summary>The event levels configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("EventLevelsConfig"), PrefabConfig]
@@ -39,11 +45,11 @@ public interface IEventLevelsConfig : IRemoteConfig
     int BronzeRepeatCurrency { get; }
 
     /// <summary>Event start, "yyyy-MM-dd,HH:mm" in the device's local time.</summary>
-    [RemoteConfigValue, RemoteCheck(typeof(Kestrow.App.Config.RemoteTextChecks), nameof(Kestrow.App.Config.RemoteTextChecks.EventTimeProblem))]
+    [RemoteConfigValue, RemoteCheck(typeof(App.Config.RemoteTextChecks), nameof(App.Config.RemoteTextChecks.EventTimeProblem))]
     string EventStartTime { get; }
 
     /// <summary>Event end, in the same form.</summary>
-    [RemoteConfigValue, RemoteCheck(typeof(Kestrow.App.Config.RemoteTextChecks), nameof(Kestrow.App.Config.RemoteTextChecks.EventTimeProblem))]
+    [RemoteConfigValue, RemoteCheck(typeof(App.Config.RemoteTextChecks), nameof(App.Config.RemoteTextChecks.EventTimeProblem))]
     string EventEndTime { get; }
 
     /// <summary>An interstitial may follow an event level.</summary>

@@ -1,4 +1,7 @@
+using Kestrow.Features.LevelModes.EventLevels;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.LevelModes;
 
 /// <summary>The event levels reward configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("EventLevelsRewardConfig")]

@@ -1,5 +1,11 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Services;
 using Platform.UI;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.LevelModes;
 
 /// <summary>
 /// The time trials configuration ("Kestrow TimeTrialsConfig"); the Config context holds the one in use.

@@ -1,6 +1,12 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services;
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
 using Platform.UI;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.LevelModes;
 
 /// <summary>The unblock mode's configuration (shipped as "Kestrow UnblockConfig"); the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("UnblockConfig"), ScriptableConfig]

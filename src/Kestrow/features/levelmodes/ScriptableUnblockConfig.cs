@@ -1,3 +1,5 @@
+namespace Kestrow.Features.LevelModes;
+
 /// <summary>The unblock configuration; the two level-time setters are written here, the rest is generated from <see cref="IUnblockConfig"/>.</summary>
 public sealed partial class ScriptableUnblockConfig
 {

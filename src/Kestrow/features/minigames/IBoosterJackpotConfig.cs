@@ -1,5 +1,11 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.MiniGames.Rewards;
+using Kestrow.Services;
 using Platform.UI;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.MiniGames;
 
 /// <summary>
 /// The booster jackpot configuration; the Config context holds the one in use. Its stages and reward pool come as

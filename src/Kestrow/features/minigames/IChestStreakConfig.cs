@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.MiniGames;
 
 /// <summary>
 /// The chest streak configuration, a welcome track of chests for new players; the Config context holds the one in

@@ -1,4 +1,10 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Services;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.MiniGames;
 
 /// <summary>
 /// The golden car configuration; the Config context holds the one in use. The four drop tables are parsed from their

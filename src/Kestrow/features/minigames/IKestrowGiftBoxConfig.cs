@@ -1,5 +1,10 @@
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.MiniGames;
 
 /// <summary>The Kestrow gift box configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("KestrowGiftBoxConfig"), ScriptableConfig]

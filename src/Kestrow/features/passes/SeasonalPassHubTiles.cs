@@ -1,4 +1,14 @@
+using Kestrow.App;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Features.EventHub;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
 using Platform.UI;
+
+namespace Kestrow.Features.Passes;
 
 /// <summary>The hub's tiles of the passes: the parking permit and the running seasonal pass.</summary>
 public static class SeasonalPassHubTiles

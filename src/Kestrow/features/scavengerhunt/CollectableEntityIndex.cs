@@ -1,4 +1,7 @@
+using ScavengerHunt;
 using Varnix;
+
+namespace Kestrow.Features.ScavengerHunt;
 
 /// <summary>
 /// The hidden objects of each group, by group id: entities with <c>ScavengerHuntCollectable</c> and
@@ -18,7 +21,7 @@ public sealed class CollectableEntityIndex : EntityIndex<GameEntity, string>
 
     // The handed component may be another member of the matcher, or a group component without a value.
     private static string GetKey(GameEntity entity, IComponent? component) =>
-        component is ScavengerHunt.ObjectGroupComponent { Value: not null } group
+        component is ObjectGroupComponent { Value: not null } group
             ? group.Value
             : entity.scavengerHuntObjectGroup.Value;
 }

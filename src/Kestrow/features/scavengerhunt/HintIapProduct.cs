@@ -1,4 +1,13 @@
 using System.Text.Json.Serialization;
+using Kestrow;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Iap;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
 
 namespace ScavengerHunt;
 

@@ -6,6 +6,9 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
+using Kestrow;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Views.Ui;
 
 namespace ScavengerHunt
 {

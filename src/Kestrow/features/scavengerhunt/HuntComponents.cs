@@ -1,7 +1,10 @@
 #nullable disable
 using System.Numerics;
+using ScavengerHunt;
 using Varnix;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.ScavengerHunt;
 
 /// <summary>Index of the current collection sequence in the configured sequence list.</summary>
 [Unique, Event(EventTarget.Any)]
@@ -82,5 +85,5 @@ public sealed class ShuffleComponent : IComponent
 [Event(EventTarget.Any)]
 public sealed class PurchaseSuccessDataComponent : IComponent
 {
-    public ScavengerHunt.HintIapProduct Value;
+    public HintIapProduct Value;
 }

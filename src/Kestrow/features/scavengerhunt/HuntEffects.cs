@@ -1,5 +1,8 @@
-using Platform.Core;
 using System.Numerics;
+using Kestrow;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Ui;
+using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;

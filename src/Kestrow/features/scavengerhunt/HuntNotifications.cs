@@ -1,4 +1,9 @@
 using System.Globalization;
+using Kestrow;
+using Kestrow.App;
+using Kestrow.Services.Notifications;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
 using Varnix;
 
 namespace ScavengerHunt

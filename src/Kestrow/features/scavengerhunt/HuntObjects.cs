@@ -1,6 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Kestrow;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.UserData.Backend;
 using Platform.Logging;
 using Varnix;
 

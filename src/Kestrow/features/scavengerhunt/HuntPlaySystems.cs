@@ -1,4 +1,9 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Views;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Platform.UI;
 using Varnix;

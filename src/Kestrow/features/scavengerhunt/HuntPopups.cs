@@ -1,5 +1,17 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow;
+using Kestrow.Features.Idle.Views;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;

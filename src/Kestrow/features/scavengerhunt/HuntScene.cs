@@ -1,3 +1,8 @@
+using Kestrow;
+using Kestrow.App.Runtime;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
 using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;

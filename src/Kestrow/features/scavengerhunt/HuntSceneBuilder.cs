@@ -1,4 +1,8 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;

@@ -1,5 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow;
+using Kestrow.App;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Core;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Navigation;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;

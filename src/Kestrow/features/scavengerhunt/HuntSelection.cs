@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;

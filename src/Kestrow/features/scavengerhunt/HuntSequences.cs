@@ -1,5 +1,13 @@
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Core.Collections;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Persisted;
 using ScavengerHunt;
 using Varnix;
+
+namespace Kestrow.Features.ScavengerHunt;
 
 /// <summary>The current step of the sequence plan, kept under the game's name followed by ".Scavenger.Hunt.Sequence.Index".</summary>
 public sealed class SequenceIndexUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
@@ -189,7 +197,7 @@ public sealed class ShuffleSystem : ReactiveSystem<GameEntity>
     {
         if (Tracking.Instance is not { } tracking) return;
         var config = _contexts.config.scavengerHunt;
-        var (count, index) = ScavengerHunt.HuntBatches.Of(_contexts);
+        var (count, index) = HuntBatches.Of(_contexts);
         var now = TimeService.Instance.UtcNow;
         tracking.TrackScavengerHuntEventStart(config.EventDurationInDays, new DateTimeOffset(now).ToUnixTimeSeconds(),
             new DateTimeOffset(now.AddDays(config.EventDurationInDays)).ToUnixTimeSeconds(), config.TotalObjectsCount, config.TotalGroupsCount, count, index);

@@ -1,4 +1,10 @@
 using System.Globalization;
+using Kestrow;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Varnix;
 

@@ -1,4 +1,10 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.Features.EventHub;
+using Kestrow.Features.Idle.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;

@@ -1,5 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow;
+using Kestrow.Features.Idle.Views;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Services.Analytics;
+using Kestrow.Views.Core;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;

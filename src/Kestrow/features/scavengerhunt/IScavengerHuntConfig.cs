@@ -1,5 +1,11 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services;
 using Platform.Tweens;
+using ScavengerHunt;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.ScavengerHunt;
 
 /// <summary>
 /// The scavenger hunt configuration ("Scavenger Hunt Config"); the Config context holds the one in use. The remote
@@ -44,13 +50,13 @@ public interface IScavengerHuntConfig : IRemoteConfig
     int CoinRewardAmount { get; }
 
     /// <summary>The objects the step tutorial points at, one per step.</summary>
-    ScavengerHunt.TutorialState[] TutorialLevels { get; }
+    TutorialState[] TutorialLevels { get; }
 
-    /// <summary>The shipped object layout (a <see cref="ScavengerHunt.HuntData"/> as JSON), used when nothing readable is stored.</summary>
+    /// <summary>The shipped object layout (a <see cref="HuntData"/> as JSON), used when nothing readable is stored.</summary>
     string HuntDataJson { get; }
 
     /// <summary>Alternative sequence plans, one per version.</summary>
-    ScavengerHunt.CollectionSequenceList[] CollectionSequences { get; }
+    CollectionSequenceList[] CollectionSequences { get; }
 
     /// <summary>Index into <see cref="CollectionSequences"/>.</summary>
     [RemoteConfigValue, RemoteIndex(nameof(CollectionSequences))]
@@ -81,55 +87,4 @@ public interface IScavengerHuntConfig : IRemoteConfig
     /// <summary>The glass shop hides its purchase items.</summary>
     [RemoteConfigValue]
     bool DisableConsumableIap { get; }
-}
-
-namespace ScavengerHunt
-{
-    /// <summary>One tutorial step: the object with this group name and index.</summary>
-    public sealed class TutorialState
-    {
-        public string GroupName = string.Empty;
-        public int Index;
-    }
-
-    /// <summary>The object groups open together in one step of a sequence plan.</summary>
-    public sealed class CollectionSequence
-    {
-        public string[] GroupName = [];
-    }
-
-    /// <summary>One sequence plan, its steps in order.</summary>
-    public sealed class CollectionSequenceList
-    {
-        public CollectionSequence[] Sequences = [];
-    }
-
-    public static class ScavengerHuntConfigExtensions
-    {
-        private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(ScavengerHuntConfigExtensions));
-
-        // The version last reported as unknown, so a bad remote value is logged once, not at every find.
-        private static readonly Platform.Core.ProcessStatic<int?> ReportedVersion =
-            Platform.Core.ProcessState.Static<int?>(typeof(ScavengerHuntConfigExtensions), (int?)null, nameof(ReportedVersion));
-
-        /// <summary>
-        /// The steps of the plan that <see cref="IScavengerHuntConfig.SequenceVersion"/> names. A version outside the
-        /// plans (a remote value for plans this build does not ship) is logged and the first plan is used; without any
-        /// plan there are no steps.
-        /// </summary>
-        public static CollectionSequence[] CurrentSequences(this IScavengerHuntConfig config)
-        {
-            var plans = config.CollectionSequences ?? [];
-            if (plans.Length == 0) return [];
-            var version = config.SequenceVersion;
-            if (version < 0 || version >= plans.Length)
-            {
-                if (ReportedVersion.Value != version)
-                    Logger.Error($"ScavengerHunt_SequenceVersion {version} names no sequence plan (there are {plans.Length}); the first plan is used.");
-                ReportedVersion.Value = version;
-                version = 0;
-            }
-            return plans[version]?.Sequences ?? [];
-        }
-    }
 }

@@ -1,4 +1,7 @@
+using ScavengerHunt;
 using Varnix;
+
+namespace Kestrow.Features.ScavengerHunt;
 
 /// <summary>
 /// The scavenger-hunt event, its systems in their order, which carries their dependencies: configuration, the stored
@@ -11,31 +14,31 @@ public sealed class ScavengerHuntFeature : Feature
 {
     public ScavengerHuntFeature(Contexts contexts)
     {
-        Add(new ScavengerHunt.InitializeConfigSystem(contexts));
+        Add(new InitializeConfigSystem(contexts));
         Add(new SequenceIndexUserDataSystem(contexts));
-        Add(new ScavengerHunt.InitializeEventEndDateTimeSystem(contexts));
-        Add(new ScavengerHunt.UpdateSessionMetadataSystem(contexts));
-        Add(new ScavengerHunt.UpdateCurrentSessionDurationSystem(contexts));
-        Add(new ScavengerHunt.AccumulateTotalSessionDurationSystem(contexts));
-        Add(new ScavengerHunt.TrackCloseSystem(contexts));
-        Add(new ScavengerHunt.FirstTimeHuntCompleteUserDataSystem(contexts));
-        Add(new ScavengerHunt.OpenSceneSystem(contexts));
-        Add(new ScavengerHunt.CloseSceneSystem(contexts));
-        Add(new ScavengerHunt.ResetCurrentSessionDurationSystem(contexts));
-        Add(new ScavengerHunt.UpdateCurrentSessionMetadataSystem(contexts));
-        Add(new ScavengerHunt.CollectedUserDataSystem(contexts));
-        Add(new ScavengerHunt.StartEventSystem(contexts));
+        Add(new InitializeEventEndDateTimeSystem(contexts));
+        Add(new UpdateSessionMetadataSystem(contexts));
+        Add(new UpdateCurrentSessionDurationSystem(contexts));
+        Add(new AccumulateTotalSessionDurationSystem(contexts));
+        Add(new TrackCloseSystem(contexts));
+        Add(new FirstTimeHuntCompleteUserDataSystem(contexts));
+        Add(new OpenSceneSystem(contexts));
+        Add(new CloseSceneSystem(contexts));
+        Add(new ResetCurrentSessionDurationSystem(contexts));
+        Add(new UpdateCurrentSessionMetadataSystem(contexts));
+        Add(new CollectedUserDataSystem(contexts));
+        Add(new StartEventSystem(contexts));
         Add(new EnableSequenceSystem(contexts));
         Add(new SequenceCompleteSystem(contexts));
-        Add(new ScavengerHunt.TutorialFeature(contexts));
-        Add(new ScavengerHunt.InitializeFlyingCollectableSystem(contexts));
-        Add(new ScavengerHunt.TrackCollectSystem(contexts));
-        Add(new ScavengerHunt.CollectSystem(contexts));
-        Add(new ScavengerHunt.HintFeature(contexts));
-        Add(new ScavengerHunt.HuntCompleteSystem(contexts));
+        Add(new global::ScavengerHunt.TutorialFeature(contexts));
+        Add(new InitializeFlyingCollectableSystem(contexts));
+        Add(new TrackCollectSystem(contexts));
+        Add(new CollectSystem(contexts));
+        Add(new HintFeature(contexts));
+        Add(new HuntCompleteSystem(contexts));
         Add(new ShuffleSystem(contexts));
-        Add(new ScavengerHunt.AdsFeature(contexts));
-        Add(new ScavengerHunt.NotificationsFeature(contexts));
-        Add(new ScavengerHunt.ScavengerHuntLevelCompleteBlockerSystem(contexts));
+        Add(new AdsFeature(contexts));
+        Add(new NotificationsFeature(contexts));
+        Add(new ScavengerHuntLevelCompleteBlockerSystem(contexts));
     }
 }

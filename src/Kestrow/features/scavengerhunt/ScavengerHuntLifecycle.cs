@@ -1,4 +1,17 @@
 using System.Globalization;
+using Kestrow;
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.Haptics;
+using Kestrow.Views.Templates;
 using Platform.Logging;
 using Varnix;
 

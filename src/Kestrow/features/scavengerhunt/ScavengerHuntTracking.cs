@@ -1,5 +1,8 @@
 using System.Globalization;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.Features.ScavengerHunt;
 
 /// <summary>The names of the hunt's analytics events and their parameters.</summary>
 public static class ScavengerHuntTrackingEvents
@@ -115,16 +118,4 @@ public static class ScavengerHuntTrackingExtension
             ]));
 
     private static string Line(string name, object arguments) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", name, arguments);
-}
-
-namespace ScavengerHunt
-{
-    public static class TrackingExtensions
-    {
-        /// <summary>The hunt was completed: "scavenger_hunt_level_complete", version 1, no parameters of its own.</summary>
-        public static void TrackScavengerHuntComplete(this global::Tracking tracking) =>
-            tracking.Track(
-                t => t.Logger.Debug("track scavenger hunt complete"),
-                t => t.LogFirebaseEvent(1, "scavenger_hunt_level_complete", []));
-    }
 }

@@ -1,4 +1,9 @@
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.Passes.Seasonal;
+using Kestrow.Services;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Seasonal;
 
 /// <summary>The leftover run of the parking festival, scheduled after the second; the Config context holds the one in use (its asset's class implements it).</summary>
 [Config, Unique, ComponentName("ParkingFestivalCConfig")]

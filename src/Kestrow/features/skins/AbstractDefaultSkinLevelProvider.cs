@@ -1,3 +1,10 @@
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Chests;
+using Kestrow.Levels.Providers;
+using Kestrow.Levels.Service;
+
+namespace Kestrow.Features.Skins;
+
 /// <summary>
 /// A level provider whose level-complete flow knows the skins: the progress-skin popup while a progress skin is
 /// left to earn (from one level before the configured level on), else the plain popup; and the chests popup in

@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.Skins.GumballMachine;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Skins;
 
 /// <summary>The gumball machine configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("GumballMachineConfig"), PrefabConfig]

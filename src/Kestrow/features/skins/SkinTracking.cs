@@ -1,5 +1,12 @@
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
 using Varnix;
+
+namespace Kestrow.Features.Skins;
 
 /// <summary>The builders of the skin events "skin_unlocked" and "skin_selected"; other features call them when they grant a skin.</summary>
 public static class SkinTrackingExtension
@@ -59,22 +66,6 @@ public static class SkinTrackingExtension
             new Parameter("balance", balance),
             new Parameter("cost", data is null ? 0 : UnlockCost(contexts, data)),
         ];
-    }
-}
-
-namespace Kestrow
-{
-    /// <summary>The game's unlock report: the caller's details, and where the unlock happened for time trials and the chest game.</summary>
-    public static class SkinTrackingExtension
-    {
-        public static void TrackSkinUnlocked(Tracking tracking, string skinType, string skinId, int level, string unlockType, string details)
-        {
-            var extra = new List<Parameter> { new("details", details ?? "") };
-            var game = Contexts.sharedInstance.game;
-            if (game.hasLevelType && game.levelType.Value == "Event") extra.Add(new Parameter("location", "timetrial"));
-            else if (unlockType == nameof(SkinUnlockType.ChestGame)) extra.Add(new Parameter("location", "chest_game"));
-            global::SkinTrackingExtension.TrackSkinUnlocked(tracking, skinType, skinId, level, extra.ToArray());
-        }
     }
 }
 

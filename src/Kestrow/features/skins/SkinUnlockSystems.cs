@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Service;
 using Varnix;
+
+namespace Kestrow.Features.Skins;
 
 /// <summary>At every level start, Level skins whose threshold the completed-levels count has reached become owned (neither seen nor selected).</summary>
 public sealed class SkinLevelUnlockSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)

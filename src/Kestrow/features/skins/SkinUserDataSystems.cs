@@ -1,5 +1,12 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Services.Privacy;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Backend.Migrations;
 using Varnix;
+
+namespace Kestrow.Features.Skins;
 
 /// <summary>
 /// Moves the skin state of older versions into the current keys, once: the old "Game.Skin.*" keys of the

@@ -1,6 +1,22 @@
-using Varnix;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Puzzle.Views;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Secondary;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Core;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix;
+
+namespace Kestrow.Features.Skins;
 
 /// <summary>
 /// The scene's ambient light in the colour of the environment skin the lot shows: applied when it links and again

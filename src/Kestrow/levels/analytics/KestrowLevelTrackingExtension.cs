@@ -1,4 +1,9 @@
 using System.Globalization;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Boosters;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 
 namespace Kestrow;
@@ -14,17 +19,17 @@ public static class LevelTrackingExtension
         if (levelType == "Challenge") extra.Add(new Parameter("location", contexts.game.hasChallengeGroupUsedButton ? "main_ui" : "level_ui"));
         if (contexts.game.hasLevelType && contexts.game.levelType.Value == "Challenge" && GetLevelType(level) is { } challengeType)
             extra.Add(new Parameter("challenge_type", challengeType));
-        global::LevelTrackingExtension.TrackLevelStart(tracking, level, shownLevel, reused, levelType, extra);
+        Levels.Analytics.LevelTrackingExtension.TrackLevelStart(tracking, level, shownLevel, reused, levelType, extra);
     }
 
     public static void TrackLevelComplete(this ITracking tracking, int level, int shownLevel, bool reused, LevelMetaData record) =>
-        global::LevelTrackingExtension.TrackLevelComplete(tracking, level, shownLevel, reused, record, PrepareLevelEndParams(tracking, level));
+        Levels.Analytics.LevelTrackingExtension.TrackLevelComplete(tracking, level, shownLevel, reused, record, PrepareLevelEndParams(tracking, level));
 
     public static void TrackLevelFail(this ITracking tracking, int level, int shownLevel, bool reused, LevelMetaData record) =>
-        global::LevelTrackingExtension.TrackLevelFail(tracking, level, shownLevel, reused, record, PrepareLevelEndParams(tracking, level));
+        Levels.Analytics.LevelTrackingExtension.TrackLevelFail(tracking, level, shownLevel, reused, record, PrepareLevelEndParams(tracking, level));
 
     public static void TrackLevelRetry(this ITracking tracking, int level, int shownLevel, bool reused, LevelMetaData record) =>
-        global::LevelTrackingExtension.TrackLevelRetry(tracking, level, shownLevel, reused, record, PrepareLevelEndParams(tracking, level));
+        Levels.Analytics.LevelTrackingExtension.TrackLevelRetry(tracking, level, shownLevel, reused, record, PrepareLevelEndParams(tracking, level));
 
     /// <summary>
     /// The game's level-end parameters: the track version and the stars, then those of the level's mode (rescue,
@@ -101,10 +106,10 @@ public static class LevelTrackingExtension
     }
 
     /// <summary>The challenge type of a challenge level (0-based), or none outside challenges.</summary>
-    public static string? GetLevelType(int level) => global::LevelTrackingExtension.GetLevelType(level);
+    public static string? GetLevelType(int level) => Levels.Analytics.LevelTrackingExtension.GetLevelType(level);
 
     public static void TrackProgressionFunnel(this ITracking tracking, string key) =>
         tracking.Track(
             t => t.Logger.Debug("TrackProgressionFunnel - " + key),
-            t => t.LogFirebaseEvent(1, global::LevelTrackingEvents.ProgressionFunnel, "key", key));
+            t => t.LogFirebaseEvent(1, LevelTrackingEvents.ProgressionFunnel, "key", key));
 }

@@ -1,6 +1,9 @@
 #nullable disable
+using Kestrow.Levels.Data;
 using Varnix;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Levels.Analytics;
 
 /// <summary>
 /// Attempt statistics of the level being played: its number within its track, its type and the counters. Also the

@@ -1,5 +1,10 @@
 using System.Globalization;
+using Kestrow.Features.Challenges;
+using Kestrow.Levels.Data;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.Levels.Analytics;
 
 /// <summary>
 /// The level events every level mode sends: "level_start" (version 3), "level_end" (version 4, results "complete",

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Levels.Boosters;
+
 /// <summary>The flight of one booster icon, on a booster fly effect's entity.</summary>
 public sealed class BoosterFlyEffectDataComponent : IComponent
 {

@@ -1,6 +1,10 @@
+using Kestrow.Levels.Flow;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Levels.Boosters;
 
 /// <summary>
 /// The booster cards of a level offer (the boss offer, the rescue offer): the offer opens with nothing selected and

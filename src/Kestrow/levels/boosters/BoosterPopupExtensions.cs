@@ -1,4 +1,12 @@
 using System.Globalization;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Puzzle.Obstacles;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Currency.Secondary;
+using Kestrow.UserData.Currency.Tracking;
+
+namespace Kestrow.Levels.Boosters;
 
 /// <summary>
 /// The pre-level boosters: the selection made on the offer's cards, the grant of one for a rewarded video, and

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.Obstacles;
+using Kestrow.UserData.Persisted;
 using Platform.Tweens;
 using Varnix;
+
+namespace Kestrow.Levels.Boosters;
 
 /// <summary>Pre-level boosters: the tutorial flag, their consumption at a boss or rescue level's start, and dropping the selection on other levels.</summary>
 public sealed class BoosterPopupFeature : Feature

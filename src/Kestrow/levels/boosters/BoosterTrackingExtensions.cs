@@ -1,4 +1,8 @@
 using System.Text;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Service;
+
+namespace Kestrow.Levels.Boosters;
 
 /// <summary>The booster texts of the analytics events and the ad locations of the booster offers.</summary>
 public static class BoosterTrackingExtensions

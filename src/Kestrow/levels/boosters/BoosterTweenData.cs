@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Kestrow.Levels.Boosters;
+
 /// <summary>One booster icon's flight, in screen pixels.</summary>
 public sealed class BoosterTweenData
 {

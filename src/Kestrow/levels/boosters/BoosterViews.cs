@@ -1,8 +1,15 @@
 using System.Numerics;
+using Kestrow.Levels.Boss;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Levels.Boosters;
 
 /// <summary>The looks of a booster card.</summary>
 public enum BoosterCardState

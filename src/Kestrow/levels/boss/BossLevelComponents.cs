@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Levels.Boss;
+
 /// <summary>
 /// Moves and seconds left in the boss level being played; set by <c>CustomLevelProvider</c> when it builds a boss
 /// level.

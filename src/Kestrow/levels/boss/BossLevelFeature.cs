@@ -1,4 +1,13 @@
+using Kestrow.App;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
 using Varnix;
+
+namespace Kestrow.Levels.Boss;
 
 /// <summary>
 /// Boss levels: the boss HUD, the two stored values, the start, the move counter, the timer, failure by moves or

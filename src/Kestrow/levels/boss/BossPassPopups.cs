@@ -1,8 +1,17 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App.Randomness;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Features.Passes.Seasonal;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;
+using SeasonalPassSwitches = Kestrow.Features.Passes.Seasonal.BattlePassContextExtensions;
 
 namespace Kestrow.Levels.Boss;
 
@@ -18,7 +27,7 @@ public static class BossPassPopups
 
     /// <summary>The first running pass pays tokens for boss levels, so its variant of <paramref name="template"/> opens.</summary>
     public static bool Applies(Contexts contexts, string template) =>
-        global::Kestrow.BattlePass.BattlePassContextExtensions.TokensOnBossEnabled(contexts.battlePass) && ViewTemplates.IsShipped(template);
+        SeasonalPassSwitches.TokensOnBossEnabled(contexts.battlePass) && ViewTemplates.IsShipped(template);
 
     /// <summary>The running pass's configuration; none without a pass.</summary>
     public static IBattlePassConfig? Pass(Contexts contexts) => contexts.battlePass.GetFirstActiveBattlePass()?.battlePassConfig.Value;

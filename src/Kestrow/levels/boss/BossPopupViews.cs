@@ -1,5 +1,21 @@
 using System.Globalization;
+using Kestrow.Levels.Boosters;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Puzzle.MovesOnMainTrack;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.UI;
+using Kestrow.Views.Menus;
+
+namespace Kestrow.Levels.Boss;
 
 /// <summary>
 /// The boss offer at a boss slot: Play (behind a rewarded video when <c>BossWithRewarded</c> is on) starts a boss
@@ -130,7 +146,7 @@ public class BossLevelOfferPopupView : ModalUiPopup, IModalDelegate, IModalGoBac
     /// </summary>
     public override void OnDestroyed(GameEntity entity)
     {
-        Kestrow.Menus.MenuBarOwnership.OfferClosed(_contexts ?? Contexts.sharedInstance);
+        MenuBarOwnership.OfferClosed(_contexts ?? Contexts.sharedInstance);
         base.OnDestroyed(entity);
     }
 

@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.Core.Numbers;
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
+
+namespace Kestrow.Levels.Boss;
 
 /// <summary>
 /// Where boss levels sit on the main track and what each one plays. A 1-based main-track level number n is a boss

@@ -1,6 +1,16 @@
 using System.Numerics;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Levels.Boosters;
+using Kestrow.Levels.Flow;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Levels.Boss;
 
 /// <summary>
 /// The templates of the boss levels: the HUD, the offers (with and without the booster cards), the booster
@@ -25,8 +35,8 @@ public static class BossTemplateBuilders
         // Golden car: the coin variant with the bonus in the reward and the bar that reports it apart.
         UiTemplates.Add(templates, CreateCompleteCoinPopup<GoldenCarMultiplierBossCompletePopup, GoldenCarInteractiveCoinMultiplierView>, GoldenCarMultiplierBossCompletePopup.TemplateName);
         // A running pass that pays tokens for boss levels: the offer names them, the bar multiplies them.
-        UiTemplates.Add(templates, CreatePassOffer, Kestrow.Levels.Boss.BossPassPopups.OfferPopup);
-        UiTemplates.Add(templates, CreatePassCompletePopup, Kestrow.Levels.Boss.BossPassPopups.CompletePopup);
+        UiTemplates.Add(templates, CreatePassOffer, Levels.Boss.BossPassPopups.OfferPopup);
+        UiTemplates.Add(templates, CreatePassCompletePopup, Levels.Boss.BossPassPopups.CompletePopup);
         UiTemplates.Add(templates, CreateFailPopup, BossTemplates.FailPopup);
         UiTemplates.Add(templates, CreateFlyEffect, BossTemplates.BoosterFlyEffect);
     }
@@ -219,24 +229,24 @@ public static class BossTemplateBuilders
     /// <summary>The boss offer with the line of the most tokens the boss pays the running pass, under its subtitle.</summary>
     private static SceneObject CreatePassOffer()
     {
-        var root = CreateOffer<Kestrow.Levels.Boss.BossLevelOfferHalloweenPassPopupView>(Kestrow.Levels.Boss.BossPassPopups.OfferPopup, false);
-        var view = root.GetComponent<Kestrow.Levels.Boss.BossLevelOfferHalloweenPassPopupView>()!;
+        var root = CreateOffer<Levels.Boss.BossLevelOfferHalloweenPassPopupView>(Levels.Boss.BossPassPopups.OfferPopup, false);
+        var view = root.GetComponent<Levels.Boss.BossLevelOfferHalloweenPassPopupView>()!;
         var panel = view.Title!.Transform.Parent!;
         var rect = panel.SceneObject.RectTransform();
         rect.SizeDelta = new Vector2(rect.SizeDelta.X, rect.SizeDelta.Y + 130);
-        view.TokenAmountLabel = Kestrow.Levels.Boss.BossPassPopups.TokenLine(panel, new Vector2(0, -(TitleTop + 250)));
+        view.TokenAmountLabel = Levels.Boss.BossPassPopups.TokenLine(panel, new Vector2(0, -(TitleTop + 250)));
         return root;
     }
 
     /// <summary>The coin variant whose bar pays pass tokens: the boss coins and the boss's tokens side by side over the bar.</summary>
     private static SceneObject CreatePassCompletePopup()
     {
-        var root = CreateCompleteCoinPopup<Kestrow.Levels.Boss.BossLevelCompleteCoinHalloweenPassPopup, InteractiveTokenMultiplierView>();
-        var view = root.GetComponent<Kestrow.Levels.Boss.BossLevelCompleteCoinHalloweenPassPopup>()!;
+        var root = CreateCompleteCoinPopup<Levels.Boss.BossLevelCompleteCoinHalloweenPassPopup, InteractiveTokenMultiplierView>();
+        var view = root.GetComponent<Levels.Boss.BossLevelCompleteCoinHalloweenPassPopup>()!;
         var panel = view.RewardLabel!.Transform.Parent!.Parent!;
         var reward = view.RewardLabel.Transform.Parent!.SceneObject.RectTransform();
         reward.AnchoredPosition += new Vector2(-180, 0);
-        view.TokenRewardLabel = Kestrow.Levels.Boss.BossPassPopups.TokenLine(panel, reward.AnchoredPosition + new Vector2(370, 0));
+        view.TokenRewardLabel = Levels.Boss.BossPassPopups.TokenLine(panel, reward.AnchoredPosition + new Vector2(370, 0));
         if (view._interactiveCoinMultiplierView is InteractiveTokenMultiplierView bar) bar.CoinFlyOrigin = reward;
         return root;
     }

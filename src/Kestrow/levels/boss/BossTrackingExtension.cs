@@ -1,5 +1,11 @@
 using System.Globalization;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Boosters;
+using Kestrow.Levels.Data;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.Levels.Boss;
 
 /// <summary>
 /// The boss level events: the shared level events with the boss index as the level and the boss level index as

@@ -1,7 +1,20 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Levels.Boosters;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Effects;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Levels.Boss;
 
 /// <summary>The template names of the boss level views.</summary>
 public static class BossTemplates

@@ -1,5 +1,18 @@
 using System.Numerics;
+using Bounds = Kestrow.Core.Geometry.Bounds;
+using Kestrow.App.Randomness;
+using Kestrow.Core.Collections;
+using Kestrow.Core.Geometry;
+using Kestrow.Core.Numbers;
+using Kestrow.Features.Challenges;
+using Kestrow.Levels.Data;
+using Kestrow.Puzzle;
+using Kestrow.Puzzle.Grid;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.Views;
 using Platform.Mathematics;
+
+namespace Kestrow.Levels.Building;
 
 /// <summary>
 /// Builds a loaded level asset into Game entities: one per car, the road, the wall entity, the moving

@@ -1,5 +1,7 @@
 using Platform.Mathematics;
 
+namespace Kestrow.Levels.Building;
+
 /// <summary>Orders the unordered cells of a moving-obstacle path into the path the obstacle walks.</summary>
 public static class PathBuilder
 {

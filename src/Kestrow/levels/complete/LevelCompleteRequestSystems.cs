@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Levels.Complete;
+
 /// <summary>
 /// Completion behind its blockers: while completion is requested, the blockers are served one at a time
 /// (<c>BlockingLevelComplete</c> on the first), and when none is left the level is complete. Re-runs on every change

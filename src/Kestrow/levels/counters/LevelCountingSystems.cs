@@ -1,4 +1,9 @@
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
 using Varnix;
+
+namespace Kestrow.Levels.Counters;
 
 /// <summary>
 /// Keeps <c>HighestLevel</c> within [min(highest, completed), LevelCount − 1] around the current level of a normal

@@ -1,4 +1,10 @@
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Persisted;
 using Varnix;
+
+namespace Kestrow.Levels.Counters;
 
 /// <summary>
 /// The persisted level values, all in the user data: progress and counters under the active game's name, clamped

@@ -1,5 +1,10 @@
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Currency.LevelEnd;
+using Kestrow.Views.AssetCatalog;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Levels.Currency;
 
 /// <summary>
 /// Puts the shipped level-currency configuration ("Kestrow LevelCurrencyConfig") on the Config context at

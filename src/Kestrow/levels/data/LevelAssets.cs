@@ -1,4 +1,7 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
+
+namespace Kestrow.Levels.Data;
 
 /// <summary>Loads level assets by key: the asset gets its key as its name, and a grid level is validated before use.</summary>
 public static class LevelAssets

@@ -1,5 +1,8 @@
 using Kestrow;
+using Kestrow.Levels.Building;
 using Platform.Mathematics;
+
+namespace Kestrow.Levels.Data;
 
 /// <summary>
 /// A parking level as authored: the grid extent, the cars with their cells, the wall cells and the paths of

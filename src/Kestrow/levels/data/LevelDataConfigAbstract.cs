@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
 
+namespace Kestrow.Levels.Data;
+
 /// <summary>
 /// Base of every level asset. The JSON form names its kind first ("$type": "Level" or "TimeTrial"), so one
 /// reference can point at either kind. <see cref="name"/> is the asset key it was loaded under; it is not

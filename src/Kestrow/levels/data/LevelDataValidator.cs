@@ -1,5 +1,8 @@
 using Kestrow;
+using Kestrow.Puzzle.Grid;
 using Platform.Mathematics;
+
+namespace Kestrow.Levels.Data;
 
 /// <summary>
 /// Checks that a level asset describes a board the car rules can play: cells inside a non-negative extent,

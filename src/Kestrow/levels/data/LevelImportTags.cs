@@ -1,8 +1,5 @@
-namespace Kestrow
-{
-    /// <summary>Size of the generated main track; written by the level-authoring tool beside the levels.</summary>
-    public sealed record LevelInfo(int LevelCount);
-}
+namespace Kestrow.Levels.Data;
+
 
 /// <summary>Asset names of generated levels; used by the authoring tools, not by the game.</summary>
 public static class LevelImportTags

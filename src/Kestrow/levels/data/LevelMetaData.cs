@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Kestrow.Levels.Data;
+
 /// <summary>The play record of one level: fails, play time, retries, and whether it was skipped or hinted.</summary>
 [Serializable]
 public sealed class LevelMetaData

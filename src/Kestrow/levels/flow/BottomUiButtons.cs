@@ -1,5 +1,17 @@
+using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Views;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Levels.Flow;
 
 /// <summary>A click callback of a bottom-bar button; it receives the button.</summary>
 public delegate void UiBottomUiButtonDelegate(UiBottomUiButton button);
@@ -248,8 +260,8 @@ public static class LevelHintTrackingExtension
             t => t.Logger.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}({1}, {2}, {3})", "TrackLevelHint", level, shownLevel, reused)),
             t => t.LogFirebaseEvent(1, "level_hint",
             [
-                new Kestrow.Services.FirebaseSdk.Parameter(LevelTrackingEvents.Level, level + 1),
-                new Kestrow.Services.FirebaseSdk.Parameter("shown_level", shownLevel + 1),
-                new Kestrow.Services.FirebaseSdk.Parameter(LevelTrackingEvents.Reused, reused.ToString()),
+                new Services.FirebaseSdk.Parameter(LevelTrackingEvents.Level, level + 1),
+                new Services.FirebaseSdk.Parameter("shown_level", shownLevel + 1),
+                new Services.FirebaseSdk.Parameter(LevelTrackingEvents.Reused, reused.ToString()),
             ]));
 }

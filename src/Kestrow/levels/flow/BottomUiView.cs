@@ -1,7 +1,14 @@
+using Kestrow.Levels.Service;
+using Kestrow.Services.Texts;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Levels.Flow;
 
 /// <summary>
 /// The bottom game bar (the hint and skip buttons). It stays hidden on a first attempt at a level and fades in when

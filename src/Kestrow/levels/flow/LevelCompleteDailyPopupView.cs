@@ -1,7 +1,21 @@
 using System.Numerics;
+using Kestrow.Features.Daily.QuestTracks.Views;
+using Kestrow.Features.MiniGames.ChestStreak;
+using Kestrow.Features.MiniGames.ChestStreak.Views;
+using Kestrow.Features.Passes.Halloween;
+using Kestrow.Levels.Lifecycle;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.NoAds;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Levels.Flow;
 
 /// <summary>
 /// The level-complete popup of the normal level flow: a random title, the progress-skin bar while a progress skin

@@ -1,5 +1,12 @@
+using Kestrow.Core.Numbers;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Rating;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Logging;
+
+namespace Kestrow.Levels.Flow;
 
 /// <summary>
 /// The continue step of every level-complete popup: on the levels of the rating rule (and while the app is not

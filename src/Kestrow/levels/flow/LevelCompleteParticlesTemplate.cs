@@ -1,6 +1,9 @@
 using System.Numerics;
+using Kestrow.Puzzle.Views;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Levels.Flow;
 
 /// <summary>
 /// The level-complete confetti: two emitters low in the game camera's view, each aimed up and in towards the middle,

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Kestrow.Puzzle.Views;
+using Kestrow.Views.Effects;
 using Platform.Scene;
+
+namespace Kestrow.Levels.Flow;
 
 /// <summary>
 /// The confetti thrown from the two lower corners of the game camera's view when a level is complete. Under an

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Kestrow.Levels.Service;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Levels.Flow;
 
 /// <summary>
 /// What the level-complete popups share: a cheering emoji, a random title, a subtitle and the continue button,

@@ -1,3 +1,7 @@
+using Kestrow.Views.Modal;
+
+namespace Kestrow.Levels.Flow;
+
 /// <summary>
 /// The plain level-complete popup: a cheering emoji, a random title from "LevelComplete.Title", a subtitle and
 /// the continue button, which appear one after another and become usable after 1.5 s. Continue goes through

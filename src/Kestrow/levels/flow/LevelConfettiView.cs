@@ -1,4 +1,8 @@
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Ui;
 using Platform.Scene;
+
+namespace Kestrow.Levels.Flow;
 
 /// <summary>
 /// Cheers every completed level: half a second (real time) after <c>LevelComplete</c> it plays the game's win

@@ -1,3 +1,13 @@
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Levels.Flow;
+
 /// <summary>
 /// The plain level-fail popup: a sad emoji, a random title from "LevelFail.Title", a subtitle and the continue
 /// button, usable once the entrance ends (2 s). Continue restarts the level behind an interstitial.
@@ -93,7 +103,7 @@ public class CustomLevelFailPopupView : LevelFailPopupView
     public Platform.UI.CanvasGroup? SkipGroup;
 
     /// <summary>The shop a subclass shows in the revive's place: it comes in with the popup's entrance.</summary>
-    protected virtual Kestrow.Features.Challenges.FailShopSlot? ShopSlot => null;
+    protected virtual Features.Challenges.FailShopSlot? ShopSlot => null;
 
     public override void AddListeners()
     {

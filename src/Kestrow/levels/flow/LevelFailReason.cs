@@ -1,3 +1,5 @@
+namespace Kestrow.Levels.Flow;
+
 /// <summary>Why a normal level was lost: "granny" when a car ran into one, else "move" (out of moves).</summary>
 public static class LevelFailReason
 {

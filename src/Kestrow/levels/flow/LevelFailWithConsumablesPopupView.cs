@@ -1,3 +1,14 @@
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Puzzle.MovesOnMainTrack;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Currency.Secondary;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Levels.Flow;
+
 /// <summary>
 /// The move and time consumables: the "extra-moves" and "extra-time" stock and what a unit adds to whichever limit
 /// the running level has. Adding never touches a balance; <see cref="Use"/> spends a unit and adds it.
@@ -131,7 +142,7 @@ public sealed class LevelFailWithConsumablesPopupView : CustomLevelFailPopupView
         LevelFlow.AfterInterstitial(new AdCallParameters("level", "normal_level_fail_" + GetFailReason(contexts)), button, () =>
         {
             if (Tracking.Instance is { } tracking)
-                Kestrow.LevelTrackingExtension.TrackLevelFail(tracking, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, LevelFlow.CurrentRecord(contexts));
+                LevelTrackingExtension.TrackLevelFail(tracking, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, LevelFlow.CurrentRecord(contexts));
             RestartLevel();
         });
     }

@@ -1,3 +1,10 @@
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Levels.Flow;
+
 /// <summary>
 /// Steps the level popups and buttons share: marking the play record (retry, skip, hint) and running a
 /// continuation after an ad, whatever the ad reports.

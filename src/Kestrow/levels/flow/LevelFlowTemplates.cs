@@ -1,6 +1,18 @@
 using System.Numerics;
+using Kestrow.Features.Daily.QuestTracks.Views;
+using Kestrow.Features.MiniGames.ChestStreak.Views;
+using Kestrow.Features.Passes.Halloween;
+using Kestrow.Features.Skins;
+using Kestrow.Puzzle.Damage;
+using Kestrow.Puzzle.MovesOnMainTrack;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Levels.Flow;
 
 /// <summary>The templates of the level popups, the bottom game bar and the level-complete confetti.</summary>
 public static class LevelFlowTemplates

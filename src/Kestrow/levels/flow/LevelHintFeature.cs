@@ -1,4 +1,8 @@
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Persisted;
 using Varnix;
+
+namespace Kestrow.Levels.Flow;
 
 /// <summary>The hint bought for a level: stored under "Game.Level.Hint", loaded at start and after a cloud save, removed once that level is done.</summary>
 public sealed class LevelHintFeature : Feature

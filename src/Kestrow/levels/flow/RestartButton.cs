@@ -1,4 +1,13 @@
+using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Views.Ui;
 using Platform.Scene;
+
+namespace Kestrow.Levels.Flow;
 
 /// <summary>
 /// The in-level restart button: unless the level has already ended it counts a retry, reports it and restarts the
@@ -47,14 +56,4 @@ public class RestartButton : SceneComponent
     protected override void OnDeactivated() => _button?.RemoveClickListener(OnClick);
 
     private void OnClick(UiButtonBase button) => Restart();
-}
-
-namespace Kestrow
-{
-    /// <summary>The game's restart button: its retry reports the game's level-end parameters.</summary>
-    public sealed class CustomRestartButton : global::RestartButton
-    {
-        protected override void TrackLevelRetry(Contexts contexts, LevelMetaData record) =>
-            LevelTrackingExtension.TrackLevelRetry(Tracking.Instance!, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, record);
-    }
 }

@@ -1,7 +1,15 @@
 using System.Numerics;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Levels.Flow;
 
 /// <summary>How a bar without a skin being filled picks the next one among the locked progress skins not yet let go.</summary>
 public enum SkinProgressChoice

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Levels.Flow;
 
 /// <summary>
 /// The staged entrance the level popups share: each animated widget starts transparent and 50 units below its

@@ -1,7 +1,10 @@
+using Kestrow.Levels.Lifecycle;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
 namespace Kestrow;
 
 /// <summary>The game's start system: it sends the level-start event itself, unless a time trial is starting (which reports its own).</summary>
-public sealed class StartLevelSystem(Contexts contexts) : global::StartLevelSystem(contexts)
+public sealed class StartLevelSystem(Contexts contexts) : Levels.Lifecycle.StartLevelSystem(contexts)
 {
     protected override void TrackLevelStart()
     {

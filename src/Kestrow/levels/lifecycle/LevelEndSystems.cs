@@ -1,4 +1,11 @@
+using Kestrow.Core.Numbers;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
 using Varnix;
+
+namespace Kestrow.Levels.Lifecycle;
 
 /// <summary>
 /// A won level: the play record is stored, the result is "complete" (or "skip"), a normal level reports "level_end"
@@ -59,7 +66,7 @@ public sealed class KestrowLevelCompleteSystem(Contexts contexts) : LevelComplet
         base.Execute(entities);
         var game = contexts.game;
         if (!IsNormal(game, allowAbsent: false) || !LevelService.IsAtLevelCap || contexts.gameState.isEndOfContentTracked || !IsEndOfCycle(game)) return;
-        if (Tracking.Instance is { } tracking) Kestrow.LevelTrackingExtension.TrackProgressionFunnel(tracking, "end_of_content");
+        if (Tracking.Instance is { } tracking) LevelTrackingExtension.TrackProgressionFunnel(tracking, "end_of_content");
         contexts.gameState.isEndOfContentTracked = true;
     }
 
@@ -68,7 +75,7 @@ public sealed class KestrowLevelCompleteSystem(Contexts contexts) : LevelComplet
         var game = contexts.game;
         var damageable = game.GetGroup(GameMatcher.AllOf(GameMatcher.Damagable).NoneOf(GameMatcher.Destroyed)).count > 0;
         var extra = damageable
-            ? new List<Kestrow.Services.FirebaseSdk.Parameter>
+            ? new List<Services.FirebaseSdk.Parameter>
             {
                 new("n_destroyed_cars", contexts.gameState.hasDestroyedCarsCountInCurrentLevelAttempt ? contexts.gameState.destroyedCarsCountInCurrentLevelAttempt.Value : 0),
             }
@@ -116,5 +123,5 @@ public class LevelFailedSystem : ReactiveSystem<GameEntity>
 public sealed class KestrowLevelFailedSystem(Contexts contexts) : LevelFailedSystem(contexts)
 {
     protected override void TrackLevelFail(LevelMetaData record) =>
-        Kestrow.LevelTrackingExtension.TrackLevelFail(Tracking.Instance!, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, record);
+        LevelTrackingExtension.TrackLevelFail(Tracking.Instance!, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, record);
 }

@@ -1,4 +1,10 @@
+using Kestrow.Levels.Counters;
+using Kestrow.Levels.Flow;
+using Kestrow.Services.DynamicLinks;
+using Kestrow.Services.Privacy;
 using Varnix;
+
+namespace Kestrow.Levels.Lifecycle;
 
 /// <summary>
 /// The framework's level lifecycle: stored-progress migration, the provider binding, the stored progress, the

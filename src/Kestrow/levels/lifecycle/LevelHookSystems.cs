@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Levels.Lifecycle;
+
 /// <summary>
 /// Lets a completed level lead to the tracking-consent alert. It sits in the consent-alert folder; this build shows
 /// no alert after a level, so it watches the completed count and does nothing.

@@ -1,4 +1,11 @@
+using Kestrow.Levels.Providers;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Popups;
 using Platform.Logging;
+
+namespace Kestrow.Levels.Lifecycle;
 
 /// <summary>
 /// What follows a level whose asset could not be loaded: one error line naming the level and the reason, and the

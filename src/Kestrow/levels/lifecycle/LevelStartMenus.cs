@@ -1,3 +1,8 @@
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+
+namespace Kestrow.Levels.Lifecycle;
+
 /// <summary>
 /// What the menu-bar interface shows as a level starts from a menu or popup flow: the main menu when the game
 /// is configured to show it after a level, else the menu bar with no tab selected. Nothing without that interface.

@@ -1,4 +1,18 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Backend.Migrations;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
 using Varnix;
+
+namespace Kestrow.Levels.Lifecycle;
 
 /// <summary>
 /// Loads the level configuration into the Config context and opens the bottom skip bar when its template is part

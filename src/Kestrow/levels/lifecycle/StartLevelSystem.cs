@@ -1,4 +1,10 @@
+using Kestrow.App.GameSwitcher;
+using Kestrow.App.Randomness;
+using Kestrow.Levels.Service;
 using Varnix;
+using Kestrow.Views.Menus;
+
+namespace Kestrow.Levels.Lifecycle;
 
 /// <summary>
 /// Starts the level of the last <c>StartLevel</c> request of the frame: clean-up, the play record (of the progress
@@ -30,7 +36,7 @@ public class StartLevelSystem : ReactiveSystem<GameEntity>, IInitializeSystem
     {
         foreach (var entity in entities) entity.isDestroyed = true;
         // Before the level's own start, whose boss or rescue offer hides the bar it finds.
-        Kestrow.Menus.MenuBarOwnership.LevelStarts(contexts);
+        MenuBarOwnership.LevelStarts(contexts);
         LevelService.CleanUp();
         var level = Math.Max(entities[^1].startLevel.Value, 0);
         contexts.game.isLevelReused = level >= LevelService.LevelCount;

@@ -1,5 +1,17 @@
+using Kestrow.App;
+using Kestrow.Features.Challenges;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Cameras;
+using Kestrow.Views.Effects;
+using Kestrow.Views.Haptics;
 using Platform.Tweens;
 using Varnix;
+
+namespace Kestrow.Levels.Providers;
 
 /// <summary>
 /// The framework's level provider: clean-up of the entities marked <c>CleanUpWithLevel</c>, the start timestamp, and

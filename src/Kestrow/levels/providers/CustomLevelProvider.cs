@@ -1,5 +1,33 @@
+using Kestrow.App;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.LevelModes.EventLevels;
+using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.MiniGames.ChestGame.Views;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Features.Skins;
+using Kestrow.Features.Skins.Chests;
+using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Building;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.NoAds;
+using Kestrow.Puzzle.Damage;
+using Kestrow.Puzzle.MovesOnMainTrack;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.Services.Analytics;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
 using Platform.Assets;
 using Platform.Logging;
+
+namespace Kestrow.Levels.Providers;
 
 /// <summary>
 /// The game's level provider: builds main-track levels from the configured track (offering boss and unblock levels
@@ -345,7 +373,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     /// </summary>
     private string BossCompletePopupName()
     {
-        var name = Kestrow.Levels.Boss.BossPassPopups.Applies(contexts, Kestrow.Levels.Boss.BossPassPopups.CompletePopup) ? Kestrow.Levels.Boss.BossPassPopups.CompletePopup
+        var name = Levels.Boss.BossPassPopups.Applies(contexts, Levels.Boss.BossPassPopups.CompletePopup) ? Levels.Boss.BossPassPopups.CompletePopup
             : contexts.game.isShowGoldenCarMultiplierOnLevelCompletePopup ? "GoldenCarMultiplierBossCompletePopup"
             : Config.InteractiveCoinMultiplierBossEnabled ? BossTemplates.CompleteCoinPopup : BossTemplates.CompletePopup;
         return ViewTemplates.IsShipped(name) ? name : BossTemplates.CompletePopup;

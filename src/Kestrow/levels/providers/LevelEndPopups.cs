@@ -1,3 +1,11 @@
+using Kestrow.Levels.Service;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Popups;
+using Kestrow.Views.Templates;
+
+namespace Kestrow.Levels.Providers;
+
 
 /// <summary>
 /// Opens the popup a level ends with. While the level popups are not part of the game yet, a missing popup

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Kestrow.Levels.Recording;
+
 /// <summary>A recording of player input, one entry per input.</summary>
 public sealed class InputDataContainer
 {

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Levels.Recording;
+
 /// <summary>A recording of player input; nothing in the game reads or writes it.</summary>
 [Unique]
 public sealed class InputDataComponent : IComponent

@@ -1,3 +1,5 @@
+namespace Kestrow.Levels.Service;
+
 /// <summary>The level configuration in use: the Config context's, or the game's own values while none is loaded.</summary>
 public static class LevelConfigValues
 {

@@ -1,7 +1,24 @@
 using System.Globalization;
 using System.Text.Json;
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Core.Numbers;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.LevelModes;
+using Kestrow.Features.LevelModes.EventLevels;
+using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Counters;
+using Kestrow.Levels.Data;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Templates;
 using Platform.Core;
 using Platform.Logging;
+
+namespace Kestrow.Levels.Service;
 
 /// <summary>
 /// Main-track progression and the names of every stored level value. Every start goes through a <c>StartLevel</c>
@@ -259,7 +276,7 @@ public static class LevelService
         game.ReplaceLastBossOfferLevel(n);
         Contexts.gameState.ReplaceLastUnblockOfferLevel(n);
         var withBoosters = config.BoosterPopupEnabled && config.BossStartLevel < n;
-        var name = Kestrow.Levels.Boss.BossPassPopups.Applies(Contexts, Kestrow.Levels.Boss.BossPassPopups.OfferPopup) ? Kestrow.Levels.Boss.BossPassPopups.OfferPopup
+        var name = Levels.Boss.BossPassPopups.Applies(Contexts, Levels.Boss.BossPassPopups.OfferPopup) ? Levels.Boss.BossPassPopups.OfferPopup
             : withBoosters ? BossTemplates.OfferPopupWithBoosters : BossTemplates.OfferPopup;
         game.CreateGamePopup(name, name != BossTemplates.OfferPopupWithBoosters);
     }

@@ -1,5 +1,9 @@
 using Kestrow;
+using Kestrow.Levels.Data;
+using Kestrow.Puzzle.Grid;
 using Platform.Mathematics;
+
+namespace Kestrow.Levels.Solver;
 
 /// <summary>What a level asks of the player: every car out, or only the unblock target car.</summary>
 public enum LevelGoal

@@ -1,7 +1,17 @@
+using Kestrow.App;
+using Kestrow.App.Loading;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Services;
+using Kestrow.Monetization.Ads.State;
+using Kestrow.Services.Privacy;
+using Kestrow.Views;
+using Kestrow.Views.Listeners;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Platform.Core;
 using Platform.UI;
+
+namespace Kestrow.Monetization.Ads;
 
 /// <summary>
 /// The ad API every feature calls, through <see cref="Instance"/>. It forwards requests to the banner,

@@ -1,3 +1,8 @@
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Monetization.Ads;
+
 /// <summary>
 /// Ads started from a button: the button is not interactable while the ad runs and becomes interactable again on
 /// every outcome, so a second press cannot start a second ad.

@@ -1,5 +1,7 @@
 using Platform.Tweens;
 
+namespace Kestrow.Monetization.Ads;
+
 /// <summary>Delayed calls of the ad layer, on unscaled time so that a paused or slowed game does not hold an ad back.</summary>
 public static class AdTimers
 {

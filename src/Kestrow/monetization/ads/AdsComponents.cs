@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Monetization.Ads;
+
 /// <summary>The attribution tracker's device id.</summary>
 [App, Unique]
 public sealed class AdIdComponent : IComponent

@@ -1,4 +1,8 @@
+using Kestrow.Monetization.Ads.Revenue;
+using Kestrow.Monetization.Ads.State.UserData;
 using Varnix;
+
+namespace Kestrow.Monetization.Ads;
 
 /// <summary>
 /// The ad layer in the root list: <see cref="InitAdsSystem"/> builds it at initialisation, then the systems that

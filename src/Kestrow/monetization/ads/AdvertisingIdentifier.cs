@@ -1,3 +1,5 @@
+namespace Kestrow.Monetization.Ads;
+
 /// <summary>The answer to an advertising-identifier request: the identifier, whether tracking is enabled, and an error text.</summary>
 public delegate void AdvertisingIdentifierCallback(string advertisingId, bool trackingEnabled, string? errorMsg);
 

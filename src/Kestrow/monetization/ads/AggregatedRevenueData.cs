@@ -1,3 +1,5 @@
+namespace Kestrow.Monetization.Ads;
+
 /// <summary>The revenue thresholds per attribution channel, read from the revenue-threshold response.</summary>
 public sealed class AggregatedRevenueData
 {

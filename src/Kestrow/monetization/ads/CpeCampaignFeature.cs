@@ -1,7 +1,13 @@
+using Kestrow.App;
 using Kestrow.Services.AdjustSdk;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Varnix;
+
+namespace Kestrow.Monetization.Ads;
 
 /// <summary>
 /// Ranks a new player by interstitials watched: each threshold of the app configuration reached moves the player up

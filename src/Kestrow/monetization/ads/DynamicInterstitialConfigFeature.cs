@@ -1,7 +1,10 @@
 using System.Globalization;
+using Kestrow.App;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Varnix;
+
+namespace Kestrow.Monetization.Ads;
 
 /// <summary>From a configured level on, the interstitial pacing switches to the game configuration's dynamic pair of values.</summary>
 public sealed class DynamicInterstitialConfigFeature : Feature

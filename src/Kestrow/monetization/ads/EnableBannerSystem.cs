@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Monetization.Ads;
+
 /// <summary>Shows the banner when a game becomes active and destroys it when none is.</summary>
 public sealed class EnableBannerSystem : ReactiveSystem<AppEntity>
 {

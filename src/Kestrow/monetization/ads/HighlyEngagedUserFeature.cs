@@ -1,4 +1,10 @@
+using Kestrow.App;
+using Kestrow.Features.Challenges;
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Backend;
 using Varnix;
+
+namespace Kestrow.Monetization.Ads;
 
 /// <summary>Marks, for good, a player who completed the configured number of challenge levels within a day of installing.</summary>
 public sealed class HighlyEngagedUserFeature : Feature

@@ -1,4 +1,8 @@
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Privacy;
 using Platform.UI;
+
+namespace Kestrow.Monetization.Ads;
 
 /// <summary>The one ad API of the app: consent, banners, paced and forced interstitials, rewarded videos.</summary>
 public interface IAdService

@@ -1,3 +1,7 @@
+using Kestrow.App.Config;
+
+namespace Kestrow.Monetization.Ads;
+
 /// <summary>What the ad service reads of the service configuration: the aggregated-revenue event tokens.</summary>
 public interface IAdsServiceConfig
 {

@@ -1,3 +1,12 @@
+using Kestrow.App;
+using Kestrow.Monetization.Ads.Analytics;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Ads.Popups;
+using Kestrow.Monetization.Ads.Services;
+using Kestrow.Monetization.Ads.State;
+using Kestrow.Monetization.Mediation;
+using Kestrow.Services.Privacy;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max;
@@ -5,6 +14,8 @@ using Ostrane.Features.Max.Model;
 using Ostrane.Features.Max.Sdk;
 using Platform.Tweens;
 using Varnix;
+
+namespace Kestrow.Monetization.Ads;
 
 /// <summary>
 /// Builds the whole ad layer once, while the root list initialises (the configurations, the platform record and

@@ -1,5 +1,10 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.UserData.Backend;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Monetization.Ads;
 
 /// <summary>
 /// Gives new players fewer interstitials: sessions are numbered (a return from the background after the time-out

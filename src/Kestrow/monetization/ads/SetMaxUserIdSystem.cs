@@ -1,4 +1,7 @@
+using Kestrow.Monetization.Mediation;
 using Varnix;
+
+namespace Kestrow.Monetization.Ads;
 
 /// <summary>Passes the attribution ad id to the ad mediation as its user id, whenever it is set or replaced.</summary>
 public sealed class SetMaxUserIdSystem : ReactiveSystem<AppEntity>

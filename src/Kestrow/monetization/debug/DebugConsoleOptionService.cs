@@ -1,3 +1,5 @@
+namespace Kestrow.Monetization.Debug;
+
 /// <summary>The debug console's options hook; the console has no options in this build.</summary>
 public static class DebugConsoleOptionService
 {

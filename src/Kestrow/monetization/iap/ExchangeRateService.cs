@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Net;
 using System.Text.Json;
+using Kestrow.App.Loading;
+using Kestrow.Services.Networking;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
+
+namespace Kestrow.Monetization.Iap;
 
 /// <summary>
 /// Fetches the factor from the store's local currency to US dollars: a GET to the configured address (a format

@@ -1,3 +1,8 @@
+using Kestrow.App.Randomness;
+using Kestrow.Monetization.Iap.Store;
+
+namespace Kestrow.Monetization.Iap;
+
 /// <summary>How a purchase attempt ended, as the store reported it.</summary>
 public enum PurchaseOutcome
 {

@@ -1,3 +1,8 @@
+using Kestrow.App.Config;
+using Kestrow.Monetization.Ads;
+
+namespace Kestrow.Monetization.Iap;
+
 /// <summary>What the purchase service reads of the service configuration: tokens, commission and revenue thresholds.</summary>
 public interface IIapServiceConfig
 {

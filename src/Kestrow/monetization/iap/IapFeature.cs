@@ -1,6 +1,9 @@
+using Kestrow.UserData.Backend;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Varnix;
+
+namespace Kestrow.Monetization.Iap;
 
 /// <summary>Folder of the purchase inventory sync.</summary>
 public sealed class IapFeature : Feature

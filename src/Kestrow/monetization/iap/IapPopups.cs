@@ -1,6 +1,16 @@
 using System.Numerics;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.NoAds;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Monetization.Iap;
 
 /// <summary>The purchase result popups: their names, templates and the rule that shows at most one failure.</summary>
 public static class IapPopups

@@ -1,6 +1,14 @@
 using System.Text.Json;
+using Kestrow.Monetization.Iap.Store;
+using Kestrow.Services.Networking;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Templates;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
+
+namespace Kestrow.Monetization.Iap;
 
 /// <summary>The purchase service's way into the contexts: overlay, popups, pending revenue and the main-thread grants.</summary>
 public sealed class IapServiceContextAdapter : IIapServiceContextsAdapter

@@ -2,7 +2,11 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.AdjustSdk;
-using static IapTrackingTexts;
+using static Kestrow.Monetization.Iap.IapTrackingTexts;
+using Kestrow.Monetization.Iap.Store;
+using Kestrow.Services.Analytics;
+
+namespace Kestrow.Monetization.Iap;
 
 /// <summary>The names of purchase analytics.</summary>
 public static class IapTrackingEvents

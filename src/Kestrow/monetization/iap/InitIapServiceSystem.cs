@@ -1,5 +1,12 @@
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Monetization.Iap.Store;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
 using Platform.Core;
 using Varnix;
+
+namespace Kestrow.Monetization.Iap;
 
 /// <summary>
 /// Builds the purchase service once, while the root list initialises, and publishes it as

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Monetization.Iap;
+
 /// <summary>Product ids the player owns, for the purchase sync.</summary>
 [App, Unique]
 public sealed class IAPInventoryComponent : IComponent

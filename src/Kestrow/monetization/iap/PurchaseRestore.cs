@@ -1,3 +1,7 @@
+using Kestrow.Views.Popups;
+
+namespace Kestrow.Monetization.Iap;
+
 /// <summary>
 /// Restore purchases in the settings: the store reports the owned non-consumables again, each granted with its
 /// success popup. A notice says when the store cannot be asked or owns nothing to restore.

@@ -1,5 +1,19 @@
-using Kestrow.Features.Challenges;
 using System.Text.Json.Serialization;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Passes.Seasonal;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Monetization.Ads.State.UserData;
+using Kestrow.Monetization.Iap.Store;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+
+namespace Kestrow.Monetization.Iap;
 
 /// <summary>
 /// A product of the purchase catalogue, shipped in the app configuration's product list: the catalogue name

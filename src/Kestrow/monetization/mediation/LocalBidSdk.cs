@@ -1,3 +1,5 @@
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Debug;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Platform.Tweens;

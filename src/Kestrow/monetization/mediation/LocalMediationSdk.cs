@@ -1,3 +1,7 @@
+using Kestrow.App.Config;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Services.Locale;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Platform.Tweens;

@@ -1,7 +1,10 @@
+using Kestrow.Monetization.Ads.Contracts;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Model;
 using Ostrane.Features.Max.Sdk;
+
+namespace Kestrow.Monetization.Mediation;
 
 /// <summary>
 /// Starts the mediation network with the SDK key and the player's consent and then initialises the format

@@ -1,3 +1,8 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Monetization.Ads.Analytics;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Model;
@@ -104,14 +109,14 @@ public class MaxBannerAdProvider : IBannerAdProvider
     private void OnBannerAdClickedEvent(string adUnitId, MediationAdInfo adInfo)
     {
         _logger.Debug(string.Format("{0} - {1}", nameof(OnBannerAdClickedEvent), adInfo));
-        global::Tracking.Instance?.TrackBannerClick(_bannerAdCallParameters, _lastBannerFunnel, _bannerShowTime, adInfo.NetworkName);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackBannerClick(_bannerAdCallParameters, _lastBannerFunnel, _bannerShowTime, adInfo.NetworkName);
     }
 
     private void OnBannerAdRevenuePaidEvent(string adUnitId, MediationAdInfo adInfo)
     {
         _logger.Debug(string.Format("{0} - {1}", nameof(OnBannerAdRevenuePaidEvent), adInfo));
         _support.BookRevenue(adInfo.Revenue);
-        global::Tracking.Instance?.TrackBannerRevenue(adInfo.Revenue, _support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier,
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackBannerRevenue(adInfo.Revenue, _support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier,
             adInfo.CreativeIdentifier, _bannerShowTime, _lastBannerFunnel);
     }
 }

@@ -1,3 +1,7 @@
+using Kestrow.App;
+
+namespace Kestrow.Monetization.Mediation;
+
 /// <summary>The ad unit ids of this build: the Android ones.</summary>
 public static class MaxConfigExtension
 {

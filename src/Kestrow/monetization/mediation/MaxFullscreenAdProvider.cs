@@ -1,3 +1,4 @@
+using Kestrow.Monetization.Ads.Contracts;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Sdk;
 

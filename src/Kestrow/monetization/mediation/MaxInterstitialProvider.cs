@@ -1,3 +1,7 @@
+using Kestrow.App;
+using Kestrow.Monetization.Ads.Analytics;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Max.Model;
 using Ostrane.Features.Max.Sdk;
@@ -64,19 +68,19 @@ public class MaxInterstitialProvider : MaxFullscreenAdProvider, IVideoInterstiti
     protected override void OnDisplayed(string adUnitId, MediationAdInfo adInfo)
     {
         Logger.Debug(string.Format("{0} - {1}", "OnInterstitialDisplayedEvent", adInfo));
-        global::Tracking.Instance?.TrackInterstitialShow(LastParameters, LastFunnel, Support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackInterstitialShow(LastParameters, LastFunnel, Support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier);
     }
 
     protected override void OnClicked(string adUnitId, MediationAdInfo adInfo)
     {
         Logger.Debug(string.Format("{0} - {1}", "OnInterstitialClickedEvent", adInfo));
-        global::Tracking.Instance?.TrackInterstitialClick(LastParameters, LastFunnel, ShowTime, adInfo.NetworkName);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackInterstitialClick(LastParameters, LastFunnel, ShowTime, adInfo.NetworkName);
     }
 
     protected override void OnHidden(string adUnitId, MediationAdInfo adInfo)
     {
         Logger.Debug(string.Format("{0} - {1}", "OnInterstitialHiddenEvent", adInfo));
-        global::Tracking.Instance?.TrackInterstitialComplete(LastParameters, LastFunnel, Support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier, ShowTime);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackInterstitialComplete(LastParameters, LastFunnel, Support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier, ShowTime);
         var onComplete = _onInterstitialComplete;
         _onInterstitialComplete = null;
         onComplete?.Invoke(true);
@@ -87,11 +91,11 @@ public class MaxInterstitialProvider : MaxFullscreenAdProvider, IVideoInterstiti
         ("OnInterstitialLoadFailedEvent", "OnInterstitialAdFailedToDisplayEvent", "OnInterstitialAdRevenuePaidEvent");
 
     protected override void TrackRevenue(MediationAdInfo adInfo) =>
-        global::Tracking.Instance?.TrackInterstitialRevenue(LastParameters, LastFunnel, adInfo.Revenue, Support.Country, adInfo.NetworkName,
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackInterstitialRevenue(LastParameters, LastFunnel, adInfo.Revenue, Support.Country, adInfo.NetworkName,
             adInfo.AdUnitIdentifier, adInfo.CreativeIdentifier, ShowTime);
 
     protected override void TrackFail(MediationErrorInfo errorInfo) =>
-        global::Tracking.Instance?.TrackInterstitialFail(LastParameters, errorInfo.CodeName, errorInfo.Message, errorInfo.MediatedNetworkErrorCode,
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackInterstitialFail(LastParameters, errorInfo.CodeName, errorInfo.Message, errorInfo.MediatedNetworkErrorCode,
             errorInfo.MediatedNetworkErrorMessage, LastFunnel, ShowTime);
 
     protected override void NotifyFail()

@@ -1,3 +1,8 @@
+using AppContext = Kestrow.AppContext;
+using Kestrow;
+using Kestrow.App.Randomness;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Analytics;
 using Ostrane.Features.Max.Sdk;
 using Platform.Core;
 using Platform.Tweens;

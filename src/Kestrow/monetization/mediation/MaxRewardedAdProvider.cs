@@ -1,3 +1,7 @@
+using Kestrow.App;
+using Kestrow.Monetization.Ads.Analytics;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Max.Model;
 using Ostrane.Features.Max.Sdk;
@@ -71,13 +75,13 @@ public class MaxRewardedAdProvider : MaxFullscreenAdProvider, IRewardedAdProvide
     protected override void OnDisplayed(string adUnitId, MediationAdInfo adInfo)
     {
         Logger.Debug(string.Format("{0} - {1}", "OnRewardedAdDisplayedEvent", adInfo));
-        global::Tracking.Instance?.TrackRewardedVideoShow(LastParameters, LastFunnel);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackRewardedVideoShow(LastParameters, LastFunnel);
     }
 
     protected override void OnClicked(string adUnitId, MediationAdInfo adInfo)
     {
         Logger.Debug(string.Format("{0} - {1}", "OnRewardedAdClickedEvent", adInfo));
-        global::Tracking.Instance?.TrackRewardedVideoClick(LastParameters, LastFunnel, ShowTime, adInfo.NetworkName);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackRewardedVideoClick(LastParameters, LastFunnel, ShowTime, adInfo.NetworkName);
     }
 
     protected override void OnReceivedReward(string adUnitId, MediationReward reward, MediationAdInfo adInfo)
@@ -91,7 +95,7 @@ public class MaxRewardedAdProvider : MaxFullscreenAdProvider, IRewardedAdProvide
         Logger.Debug(string.Format("{0} - {1}", "OnRewardedAdHiddenEvent", adInfo));
         if (_receivedReward)
         {
-            global::Tracking.Instance?.TrackRewardedVideoComplete(LastParameters, LastFunnel, Support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier, ShowTime);
+            Kestrow.Services.Analytics.Tracking.Instance?.TrackRewardedVideoComplete(LastParameters, LastFunnel, Support.Country, adInfo.NetworkName, adInfo.AdUnitIdentifier, ShowTime);
         }
         var onRewardedVideo = _onRewardedVideo;
         _onRewardedVideo = null;
@@ -104,11 +108,11 @@ public class MaxRewardedAdProvider : MaxFullscreenAdProvider, IRewardedAdProvide
         ("OnRewardedAdLoadFailedEvent", "OnRewardedAdFailedToDisplayEvent", "OnRewardedAdRevenuePaidEvent");
 
     protected override void TrackRevenue(MediationAdInfo adInfo) =>
-        global::Tracking.Instance?.TrackRewardedVideoRevenue(LastParameters, LastFunnel, adInfo.Revenue, Support.Country, adInfo.NetworkName,
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackRewardedVideoRevenue(LastParameters, LastFunnel, adInfo.Revenue, Support.Country, adInfo.NetworkName,
             adInfo.AdUnitIdentifier, adInfo.CreativeIdentifier, ShowTime);
 
     protected override void TrackFail(MediationErrorInfo errorInfo) =>
-        global::Tracking.Instance?.TrackRewardedVideoFail(LastParameters, errorInfo.CodeName, errorInfo.Message, errorInfo.MediatedNetworkErrorCode,
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackRewardedVideoFail(LastParameters, errorInfo.CodeName, errorInfo.Message, errorInfo.MediatedNetworkErrorCode,
             errorInfo.MediatedNetworkErrorMessage, LastFunnel, ShowTime);
 
     protected override void NotifyFail()

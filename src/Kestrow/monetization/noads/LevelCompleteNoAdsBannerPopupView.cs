@@ -1,6 +1,12 @@
 using System.Numerics;
+using Kestrow.Levels.Flow;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Monetization.NoAds;
 
 /// <summary>
 /// The level-complete popup with the no-ads banner under its card. The banner waits hidden 100 units low, fades and

@@ -1,3 +1,9 @@
+using Kestrow.Monetization.Iap;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Monetization.NoAds;
+
 /// <summary>
 /// Tells what the no-ads product does and sells it: the remove-ads button (with the store's price) starts the
 /// purchase with the trigger "main_menu" wherever the popup was opened, and closes the popup; not-now closes it.

@@ -1,3 +1,10 @@
+using Kestrow.App;
+using Kestrow.Core.Numbers;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Iap;
+
+namespace Kestrow.Monetization.NoAds;
+
 /// <summary>
 /// When the no-ads product is offered: the HUD button, the banner inside the level-complete popup and the prompt
 /// after a level. Banner and prompt share one level rule (the level just completed lies on the configured interval

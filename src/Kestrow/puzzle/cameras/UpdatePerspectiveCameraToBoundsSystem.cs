@@ -1,7 +1,13 @@
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Core.Geometry;
+using Kestrow.Levels.Flow;
+using Kestrow.Views.Menus;
 using Platform.Scene;
 using Platform.World;
 using Varnix;
+
+namespace Kestrow.Puzzle.Cameras;
 
 /// <summary>
 /// Frames the lot whenever the level sets its extent or the window changes size: the camera rig turns to the fixed

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Puzzle.Completion;
+
 /// <summary>Requests the level's completion once no car is left on the grid; cars destroyed by damage do not hold it back.</summary>
 public sealed class CarCompletionSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {

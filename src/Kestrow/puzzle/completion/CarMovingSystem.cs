@@ -1,4 +1,8 @@
+using Kestrow.Puzzle.Views;
+using Kestrow.Views.AssetCatalog;
 using Varnix;
+
+namespace Kestrow.Puzzle.Completion;
 
 /// <summary>
 /// Keeps the Game flag <c>Moving</c> set while any car drives out (has <c>Move</c> and is not complete). At start it

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Puzzle.Completion;
+
 /// <summary>
 /// <c>ChallengeMoveInProgress</c> is set while some car view has a move under way (<c>ChallengeBlock</c> not
 /// empty), so move- and time-limited levels do not fail while a car is still sliding or driving.

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Puzzle.Damage;
+
 /// <summary>
 /// A car's remaining health; lowered by <c>DamageSystem</c> on each collision or bump of a damagable car.
 /// </summary>

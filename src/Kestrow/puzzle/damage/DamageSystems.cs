@@ -1,5 +1,13 @@
+using Kestrow.App.Config;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.Templates;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Puzzle.Damage;
 
 /// <summary>
 /// Puts the damage configuration "DamageCarConfig" on the Config context and the health-bar overlay on the game

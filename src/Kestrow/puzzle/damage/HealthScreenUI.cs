@@ -1,10 +1,18 @@
 using System.Numerics;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Puzzle.MovesOnMainTrack;
+using Kestrow.Views.Core;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Varnix;
+
+namespace Kestrow.Puzzle.Damage;
 
 /// <summary>The screen layer that holds the cars' health bars and keeps each bar over its car, after every frame's moves.</summary>
 public sealed class HealthScreenUI : GameUiView, IFrameUpdatable

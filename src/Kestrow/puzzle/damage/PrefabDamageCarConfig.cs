@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
 using Platform.UI;
 
+namespace Kestrow.Puzzle.Damage;
+
 /// <summary>
 /// The shipped "DamageCarConfig": damaged cars are on, with the health the level assets give; the random pick of
 /// damaged cars is off (start level 0). A repaired car comes back whole, with the bar's full three points and no smoke;

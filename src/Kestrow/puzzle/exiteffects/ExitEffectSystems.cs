@@ -1,5 +1,15 @@
+using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Varnix;
+
+namespace Kestrow.Puzzle.ExitEffects;
 
 /// <summary>The exit effects: skins of type "Exit", the default one plays none.</summary>
 public static class ExitSkins

@@ -1,5 +1,7 @@
 using Platform.Mathematics;
 
+namespace Kestrow.Puzzle.Grid;
+
 /// <summary>An integer box: its corner (the smallest point) and its size along each axis.</summary>
 public readonly record struct BoundsInt(Vector3Int position, Vector3Int size)
 {

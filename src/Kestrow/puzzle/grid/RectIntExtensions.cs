@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Mathematics;
 
+namespace Kestrow.Puzzle.Grid;
+
 /// <summary>
 /// Corner and centre reads of an integer rectangle. The grid's rectangles are inclusive: max is the last
 /// occupied cell, so a single cell has size 0 and its centre is the cell itself.

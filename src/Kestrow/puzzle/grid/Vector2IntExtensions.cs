@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Mathematics;
 
+namespace Kestrow.Puzzle.Grid;
+
 /// <summary>Grid cell helpers: component edits, bounds and centres of cell sets, quarter turns.</summary>
 public static class Vector2IntExtensions
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Mathematics;
 
+namespace Kestrow.Puzzle.Grid;
+
 /// <summary>Helpers over 3D integer vectors and point lists.</summary>
 public static class Vector3IntExtensions
 {

@@ -3,6 +3,8 @@ using System.Numerics;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Puzzle.Hints;
+
 /// <summary>
 /// The hint on screen: swipe the car centred at <c>Position</c> in the unit direction <c>Direction</c>. Written by
 /// <c>HintSystem</c>.

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Kestrow.Puzzle.Grid;
+using Kestrow.Puzzle.Swipe;
 using Platform.Logging;
 using Platform.Mathematics;
 using Varnix;
+
+namespace Kestrow.Puzzle.Hints;
 
 /// <summary>
 /// While hint mode is on, names one car and one swipe: first a car that can drive out at once (forward before

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Puzzle.Hints;
+
 /// <summary>Removes the hint when hint mode ends, or when a car starts to drive out and no car is left to hint.</summary>
 public sealed class RemoveHintSystem : ReactiveSystem<GameEntity>
 {

@@ -1,3 +1,8 @@
+using Kestrow;
+using Kestrow.App;
+using Kestrow.Levels.Service;
+using Kestrow.Views;
+using Kestrow.Views.Templates;
 using Platform.Logging;
 using Varnix;
 

@@ -1,45 +1,14 @@
 using System.Numerics;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Ui;
 using Platform.Tweens;
 
-namespace MovesOnMainTrack
-{
-    /// <summary>The HUD's moves-left counter: shown while the level has a move budget; the label pops at each change.</summary>
-    public sealed class MainTrackMovesView : GameUiView, IMovesOnMainTrackAnyRemainingMovesListener, IMovesOnMainTrackAnyRemainingMovesRemovedListener
-    {
-        public UiLabel? RemainingMovesLabel;
-
-        private Tween? _punch;
-
-        public override bool IsVisible => base.IsVisible && _contexts is { game.hasMovesOnMainTrackRemainingMoves: true };
-
-        public override void Link(Contexts contexts, GameEntity entity)
-        {
-            base.Link(contexts, entity);
-            entity.AddMovesOnMainTrackAnyRemainingMovesListener(this);
-            entity.AddMovesOnMainTrackAnyRemainingMovesRemovedListener(this);
-            if (contexts.game.hasMovesOnMainTrackRemainingMoves) OnMovesOnMainTrackAnyRemainingMoves(entity, contexts.game.movesOnMainTrackRemainingMoves.Value);
-        }
-
-        public void OnMovesOnMainTrackAnyRemainingMoves(GameEntity entity, int value)
-        {
-            UpdateVisible();
-            if (RemainingMovesLabel is not { } label || _contexts is not { } contexts) return;
-            _punch?.Kill(complete: true);
-            var transform = label.Transform;
-            _punch = TweenManager.Default.Virtual(0, 1, 0.15f, t => transform.LocalScale = Vector3.One * (1 - 0.2f * MathF.Sin(t * MathF.PI)))
-                .OnComplete(() => transform.LocalScale = Vector3.One);
-            label.Text = contexts.app.Texts().MovesLeft(value);
-        }
-
-        public void OnMovesOnMainTrackAnyRemainingMovesRemoved(GameEntity entity) => UpdateVisible();
-
-        public override void OnDestroyed(GameEntity entity)
-        {
-            _punch?.Kill();
-            base.OnDestroyed(entity);
-        }
-    }
-}
+namespace Kestrow.Puzzle.MovesOnMainTrack;
 
 /// <summary>
 /// The fail popup of a level with a move budget. After a granny accident its video button skips the level; out of
@@ -96,7 +65,7 @@ public sealed class MainTrackMovesFailPopup : CustomLevelFailPopupView
         game.ReplaceMovesOnMainTrackRemainingMoves(left + (contexts.config.hasKestrowConfig ? contexts.config.kestrow.MainMovesRvAddAmount : 0));
         var record = LevelFlow.CountRetry(contexts);
         if (Tracking.Instance is { } tracking)
-            Kestrow.LevelTrackingExtension.TrackLevelRetry(tracking, LevelService.CurrentLevel, LevelService.CompletedLevels, game.isLevelReused, record);
+            LevelTrackingExtension.TrackLevelRetry(tracking, LevelService.CurrentLevel, LevelService.CompletedLevels, game.isLevelReused, record);
         LevelRevive.ResetLot(contexts);
         CloseAtOnce();
     }

@@ -3,6 +3,8 @@ using Platform.Mathematics;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Puzzle.Obstacles;
+
 /// <summary>Marks a moving obstacle and gives its id; keys a primary index. Added by <c>LevelFactory</c>.</summary>
 public sealed class ObstacleComponent : IComponent
 {

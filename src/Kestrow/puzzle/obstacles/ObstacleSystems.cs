@@ -1,5 +1,9 @@
+using Kestrow.App;
+using Kestrow.Puzzle.Swipe;
 using Platform.Mathematics;
 using Varnix;
+
+namespace Kestrow.Puzzle.Obstacles;
 
 /// <summary>The grannies' walking schedule: one timed step entity per walking granny, every half second.</summary>
 public static class ObstacleSteps

@@ -1,9 +1,19 @@
 using System.Numerics;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.Views;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Currency.Secondary;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.Core;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Varnix;
+
+namespace Kestrow.Puzzle.Obstacles;
 
 /// <summary>The remove-granny power-up: its picker, its granny count and the spend of one unit on a picked granny.</summary>
 public static class RemoveGrannyService
@@ -65,7 +75,7 @@ public abstract class AbstractPowerupButton : SceneComponent, IAnySecondaryCurre
         set => UiButtonRebind.Rebind(ref _button, value, OnClick, IsActive);
     }
 
-    protected Contexts Contexts => global::Contexts.sharedInstance;
+    protected Contexts Contexts => global::Kestrow.Contexts.sharedInstance;
 
     public virtual void OnAnySecondaryCurrencyAmount(GameEntity entity, int value)
     {

@@ -1,4 +1,8 @@
+using Kestrow.Core.Geometry;
+using Kestrow.Puzzle.Grid;
 using Varnix;
+
+namespace Kestrow.Puzzle.Road;
 
 /// <summary>For a car that may leave, the road stretch its view must find clear before it drives out.</summary>
 public sealed class DriveOutCheckSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)

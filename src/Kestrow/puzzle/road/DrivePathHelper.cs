@@ -1,6 +1,9 @@
 using System.Numerics;
+using Kestrow.Views.Curves;
 using Platform.Mathematics;
 using Platform.UI;
+
+namespace Kestrow.Puzzle.Road;
 
 /// <summary>
 /// The one-way ring road around the lot. Its corners lie 1.5 cells outside the outermost cell centres; traffic

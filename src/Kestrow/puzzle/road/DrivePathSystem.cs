@@ -1,5 +1,9 @@
 using System.Numerics;
+using Kestrow.Core.Geometry;
+using Kestrow.Puzzle.Grid;
 using Varnix;
+
+namespace Kestrow.Puzzle.Road;
 
 /// <summary>The road path of a car that drives out: onto the ring road and round it to the exit at corner 0.</summary>
 public sealed class DrivePathSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)

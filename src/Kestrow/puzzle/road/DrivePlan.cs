@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Kestrow.Puzzle.Road;
+
 /// <summary>
 /// Where a car is along its drive-out at each moment: it drives its reverse leg, then its forward leg, at one
 /// constant speed, then (unless an exit effect takes it away) runs straight on past the exit. The cars' sequences

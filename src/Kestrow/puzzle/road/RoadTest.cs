@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.World;
 
+namespace Kestrow.Puzzle.Road;
+
 /// <summary>
 /// The road test a car makes before it leaves the lot: three rays at the height of the car colliders, from the
 /// car to where it meets the road and on along the road against the traffic, against the boxes of the cars

@@ -1,4 +1,7 @@
+using Kestrow.Puzzle.Swipe;
 using Varnix;
+
+namespace Kestrow.Puzzle.Road;
 
 /// <summary>
 /// Turns the road test's answer into the drive-out (<c>Move</c>) or, while the road is busy, an advance to the

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Puzzle.StarBar;
+
 /// <summary>The star bar's multiplier, from 1 up.</summary>
 [Unique, Event(EventTarget.Any)]
 public sealed class StarBarMultiplierComponent : IComponent

@@ -1,5 +1,10 @@
+using Kestrow.App;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Modal;
 using Platform.Core;
 using Varnix;
+
+namespace Kestrow.Puzzle.StarBar;
 
 /// <summary>The star bar's countdown: shorter for higher multipliers, never below its minimum, plus the unshown grace.</summary>
 public static class StarBarHelper

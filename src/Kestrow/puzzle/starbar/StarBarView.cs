@@ -1,8 +1,14 @@
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Puzzle.StarBar;
 
 /// <summary>
 /// The star bar of the game screen: the stars of the level, the multiplier and a fill for the countdown (full during

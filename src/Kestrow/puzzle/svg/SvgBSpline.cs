@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Kestrow.Puzzle.Svg;
+
 /// <summary>
 /// One cubic Bezier segment, sampled by arc length: a table of 100 samples maps distance along the curve to its
 /// parameter and back, built on first use.

@@ -6,6 +6,8 @@ using System.Xml.Linq;
 using Platform.Logging;
 using Platform.UI;
 
+namespace Kestrow.Puzzle.Svg;
+
 /// <summary>One path command: its letter and its numbers.</summary>
 public sealed record SvgCommand(char Command, float[] Arguments)
 {

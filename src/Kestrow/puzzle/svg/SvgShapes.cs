@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.UI;
 
+namespace Kestrow.Puzzle.Svg;
+
 /// <summary>What an SVG drawing holds once read: its paths as point lists, its rectangles, circles and ellipses, and its size.</summary>
 public sealed class SvgData
 {

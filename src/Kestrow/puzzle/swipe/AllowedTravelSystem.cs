@@ -1,5 +1,8 @@
+using Kestrow.Puzzle.Grid;
 using Platform.Mathematics;
 using Varnix;
+
+namespace Kestrow.Puzzle.Swipe;
 
 /// <summary>
 /// Keeps, for every car on the grid, how far it could slide each way and whether that way leads out of the

@@ -1,6 +1,8 @@
 using Platform.Mathematics;
 using Varnix;
 
+namespace Kestrow.Puzzle.Swipe;
+
 /// <summary>
 /// Settles what each swipe does on the grid: nothing across the car's axis (<c>IncorrectSwipe</c>), a bump in
 /// place, a slide that stops against a car, a wall or an obstacle (<c>Collision</c>, the cells move at once),

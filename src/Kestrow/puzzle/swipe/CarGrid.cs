@@ -1,5 +1,8 @@
+using Kestrow.Puzzle.Grid;
 using Platform.Mathematics;
 using Varnix;
+
+namespace Kestrow.Puzzle.Swipe;
 
 /// <summary>
 /// The grid entities the car rules test against: everything with a <c>HitBox</c> that is neither driving out

@@ -1,3 +1,5 @@
+namespace Kestrow.Puzzle.Swipe;
+
 /// <summary>
 /// Membership of car views in <c>ChallengeBlock</c>, the set of views with a move under way. Every change
 /// replaces the component so that <c>ChallengeEndBlockerSystem</c> recomputes the move-in-progress flag.

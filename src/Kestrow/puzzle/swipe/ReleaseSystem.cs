@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Puzzle.Swipe;
+
 /// <summary>Shifts a car's cells by its <c>Release</c> vector. Nothing in the game adds <c>Release</c> yet.</summary>
 public sealed class ReleaseSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {

@@ -3,6 +3,8 @@ using System.Numerics;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Puzzle.Tutorial;
+
 /// <summary>The swipe the tutorial hand shows, in world units; written by <c>TutorialSystem</c>.</summary>
 [Unique, Event(EventTarget.Any), Event(EventTarget.Any, EventType.Removed)]
 public sealed class TutorialSwipeComponent : IComponent

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Kestrow.Views.Core;
 using Platform.Tweens;
+
+namespace Kestrow.Puzzle.Views;
 
 /// <summary>
 /// The exit barrier: on every <c>OpenBarrier</c> request it swings up (out-back over 0.3 s), waits a second and

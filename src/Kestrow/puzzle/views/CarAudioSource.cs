@@ -1,8 +1,13 @@
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Listeners;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Varnix;
+
+namespace Kestrow.Puzzle.Views;
 
 /// <summary>
 /// The one engine sound of the lot: it rises while any car drives out, its pitch following a curve, and fades when

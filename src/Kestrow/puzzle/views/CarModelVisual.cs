@@ -1,8 +1,11 @@
 using System.Numerics;
+using Kestrow.App.Randomness;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
+
+namespace Kestrow.Puzzle.Views;
 
 /// <summary>
 /// One car model: its painted body, the collider that rays and the pointer hit, the wheels (which the car visual

@@ -1,7 +1,13 @@
 using System.Numerics;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Haptics;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Puzzle.Views;
 
 /// <summary>
 /// The look of a car view: the current model (picked by footprint), its trail, and the short reactions: the

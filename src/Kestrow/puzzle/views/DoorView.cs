@@ -1,3 +1,4 @@
+using Kestrow.Views.Core;
 using Platform.Tweens;
 
 namespace Kestrow.Puzzle.Views;

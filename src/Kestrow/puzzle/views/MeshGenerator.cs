@@ -1,5 +1,8 @@
 using System.Numerics;
+using Kestrow.Puzzle.Road;
 using Platform.World;
+
+namespace Kestrow.Puzzle.Views;
 
 /// <summary>Procedural meshes of the road: a strip of a given width along a path, and a plain quad.</summary>
 public static class MeshGenerator

@@ -1,8 +1,15 @@
 using System.Numerics;
+using Kestrow.Puzzle.Obstacles;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Core;
+using Kestrow.Views.Templates;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.Tweens;
 using Varnix;
+
+namespace Kestrow.Puzzle.Views;
 
 /// <summary>What a granny's model plays: a step, the fall when a car hits her, the stop and the turn of surprise.</summary>
 public interface IMovingObstacleAnimationView
@@ -108,7 +115,7 @@ public sealed class MovingObstacleView : EngineView,
         skin.StopAnimation();
         var delay = FallDelay(value, _speed);
         var duration = contexts.config.hasKestrowConfig ? contexts.config.kestrow.ObstacleAnimationDuration : 0.35f;
-        var fallRotation = GetRotation(-Kestrow.Vector2IntExtensions.AxisAlignedNormalized(value));
+        var fallRotation = GetRotation(-Vector2IntExtensions.AxisAlignedNormalized(value));
         _fallCall?.Kill();
         _fallCall = TweenManager.Default.DelayedCall(delay, () => skin.DestroyAnimation(fallRotation, duration));
         if (EmojiObject is { } emoji)

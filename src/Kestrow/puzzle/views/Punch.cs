@@ -2,6 +2,8 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.Tweens;
 
+namespace Kestrow.Puzzle.Views;
+
 /// <summary>
 /// Damped oscillations about a rest value ("punches"): the offset swings <c>vibrato</c> times and dies out over the
 /// duration; a higher elasticity swings back further each time. The rest value is restored when the tween ends.

@@ -1,7 +1,15 @@
 using System.Numerics;
+using Kestrow.Core.Geometry;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Core;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Templates;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
+
+namespace Kestrow.Puzzle.Views;
 
 /// <summary>
 /// The view of the road entity: the ground, the parking surface and its striped bays, the one-way ring road around

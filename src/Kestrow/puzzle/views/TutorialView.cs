@@ -1,8 +1,12 @@
 using System.Numerics;
+using Kestrow.Views.Core;
+using Kestrow.Views.Listeners;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
+
+namespace Kestrow.Puzzle.Views;
 
 /// <summary>
 /// The hand that shows a swipe: the tutorial's (<c>TutorialSwipe</c>) or a hint's (<c>Hint</c>), whichever was set

@@ -1,7 +1,13 @@
 using System.Numerics;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Templates;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.Tweens;
+
+namespace Kestrow.Puzzle.Views;
 
 /// <summary>What a wall cell shows: an inner obstacle picked at random, a fence piece on the border, or a tree.</summary>
 public enum ObstacleType

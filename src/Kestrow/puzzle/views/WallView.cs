@@ -1,6 +1,12 @@
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Core;
+using Kestrow.Views.Templates;
 using Platform.Mathematics;
 using Platform.Scene;
 using Varnix;
+
+namespace Kestrow.Puzzle.Views;
 
 /// <summary>
 /// The view of the level's wall entity: one element per wall cell, a fence piece on the lot's border and an

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Kestrow.App;
 using Platform.Core;
 using Platform.Logging;
 

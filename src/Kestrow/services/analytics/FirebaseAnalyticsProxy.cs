@@ -1,3 +1,4 @@
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 
 namespace Vexmoor.Ostrane.Tracking.Firebase;

@@ -1,5 +1,7 @@
 using Kestrow.Services.FirebaseSdk;
 
+namespace Kestrow.Services.Analytics;
+
 /// <summary>The one door through which the tracking facade reaches the analytics SDK.</summary>
 public interface IFirebaseAnalyticsProxy
 {

@@ -1,8 +1,11 @@
+using Kestrow.App;
 using Varnix;
 using Vexmoor.Ostrane.Tracking;
 using Vexmoor.Ostrane.Tracking.Adjust;
 using Vexmoor.Ostrane.Tracking.Facebook;
 using Vexmoor.Ostrane.Tracking.Firebase;
+
+namespace Kestrow.Services.Analytics;
 
 /// <summary>
 /// Creates the tracking facade over the service configuration while the root list initialises, and the three SDK

@@ -1,9 +1,12 @@
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Networking;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Tracking.Configs;
 using Platform.Core;
 using Platform.Logging;
+
+namespace Kestrow.Services.Analytics;
 
 /// <summary>
 /// The one analytics facade of the process. Track actions wait until the first consent decision, then run

@@ -1,5 +1,11 @@
 using System.Text.Json;
+using Kestrow.App;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Locale;
+using Kestrow.Services.Privacy;
 using Varnix;
+
+namespace Kestrow.Services.Attribution;
 
 /// <summary>
 /// The attribution conversion value: in the first session from the install day, then from the lifetime-value

@@ -1,6 +1,11 @@
+using Kestrow.App;
+using Kestrow.App.Time;
+using Kestrow.Views.AssetCatalog;
 using Ostrane.Features.PlayerPrefs;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Services.CrossPromo;
 
 /// <summary>Folder of the cross-promotion opening.</summary>
 public sealed class CrossPromoFeature : Feature

@@ -1,5 +1,15 @@
+using Kestrow.App.Config;
+using Kestrow.App.Randomness;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Analytics;
+using Kestrow.Services.Analytics;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Services.CrossPromo;
 
 /// <summary>
 /// The cross-promotion screen: a carousel of the configured creatives (background colour, picture, store address)

@@ -1,7 +1,12 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
 using Ostrane.Features.PlayerPrefs;
 using Platform.Core;
 using Platform.Logging;
+
+namespace Kestrow.Services.CrossPromo;
 
 /// <summary>
 /// Paces the cross-promotion popup: opened at a session start once the install is old enough, at most

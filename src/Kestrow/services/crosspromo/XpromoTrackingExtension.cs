@@ -1,7 +1,14 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Kestrow.App.Config;
+using Kestrow.App.Runtime;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.Services.CrossPromo;
 
 public static class XpromoEntryExtension
 {

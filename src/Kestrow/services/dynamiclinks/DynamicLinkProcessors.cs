@@ -1,4 +1,8 @@
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Shared;
 using Ostrane.Features.Networking;
+
+namespace Kestrow.Services.DynamicLinks;
 
 /// <summary>
 /// A feature's handler of deep links: it names the query keys it needs and acts on their values. The first

@@ -1,6 +1,8 @@
 using Kestrow.Services.FirebaseSdk;
 using Varnix;
 
+namespace Kestrow.Services.DynamicLinks;
+
 /// <summary>
 /// Listens for dynamic links once the game is first ready (a link the app was opened with is held by the SDK until
 /// then). The SDK may report a link on a thread of its own, so the handler only queues the App write on the

@@ -1,6 +1,9 @@
+using Kestrow.App.Loading;
 using Ostrane.Features.Networking.Model;
 using Ostrane.Features.PlayerPrefs;
 using Platform.Core;
+
+namespace Kestrow.Services.Locale;
 
 /// <summary>
 /// Where the player is: a region (country) code and a sub-region code. <see cref="Load"/> asks the region lookup

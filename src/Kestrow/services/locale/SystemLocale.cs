@@ -1,4 +1,7 @@
+using Kestrow.App.Bootstrap;
 using Platform.Core;
+
+namespace Kestrow.Services.Locale;
 
 /// <summary>
 /// The desktop's system locale, as the environment names it ("de_DE.UTF-8" in <c>LC_ALL</c>, else <c>LANG</c>):

@@ -1,6 +1,8 @@
 using System.Net;
 using Platform.Logging;
 
+namespace Kestrow.Services.Networking;
+
 /// <summary>
 /// The rule for the configured HTTP endpoints: only https addresses are requested, so neither the answers (which
 /// replace configuration values) nor what the requests carry can be read or changed on the way. Plain http is

@@ -1,3 +1,5 @@
+namespace Kestrow.Services.Networking;
+
 /// <summary>The device's own network state, as the platform reports it (no probe involved).</summary>
 public enum NetworkReachability
 {

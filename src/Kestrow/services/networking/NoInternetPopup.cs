@@ -1,4 +1,10 @@
+using Kestrow.App.Loading;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Templates;
 using Platform.Logging;
+
+namespace Kestrow.Services.Networking;
 
 /// <summary>
 /// Opens the no-internet popup of the asset prewarm as an app popup bound to <c>answered</c>, which its OK button

@@ -1,3 +1,7 @@
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Services.Networking;
+
 /// <summary>The no-internet popup of the asset prewarm: its OK button answers the waiting prewarm with true and closes it.</summary>
 public sealed class NoInternetPopupView : ModalUiPopup, IModalDelegate
 {

@@ -1,3 +1,5 @@
+namespace Kestrow.Services.Networking;
+
 /// <summary>Internet reachability as probed by the reachability service.</summary>
 public enum Reachability
 {

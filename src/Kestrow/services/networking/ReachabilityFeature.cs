@@ -1,5 +1,10 @@
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Ui;
 using Varnix;
+
+namespace Kestrow.Services.Networking;
 
 /// <summary>The reachability probe, the network status and its report.</summary>
 public sealed class ReachabilityFeature : Feature

@@ -1,6 +1,12 @@
 using System.Net.NetworkInformation;
+using Kestrow.App;
+using Kestrow.App.Loading;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
 using Platform.Core;
 using Platform.Logging;
+
+namespace Kestrow.Services.Networking;
 
 /// <summary>The one-shot online check the purchase service awaits, and the loop that the reachability system starts.</summary>
 public interface IReachabilityService

@@ -4,6 +4,8 @@ using Ostrane.Features.Shared.Extensions;
 using Platform.Logging;
 using Platform.Scene;
 
+namespace Kestrow.Services.Networking;
+
 /// <summary>
 /// Shows in the log how the retry operations behave against an endpoint that answers, one that answers with an error
 /// status, one that answers late, and a host that does not exist. Its operations are meant for the buttons of a test

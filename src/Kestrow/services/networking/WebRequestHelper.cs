@@ -1,3 +1,4 @@
+using Kestrow.Services.Networking;
 using Ostrane.Features.Shared.Extensions;
 using Platform.Core;
 using Platform.Logging;

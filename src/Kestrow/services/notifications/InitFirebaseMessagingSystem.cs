@@ -2,6 +2,8 @@ using Kestrow.Services.FirebaseSdk;
 using Platform.Logging;
 using Varnix;
 
+namespace Kestrow.Services.Notifications;
+
 /// <summary>
 /// Listens for the messaging token and push messages for the whole process. The SDK calls both handlers on a thread
 /// of its own, so every App change, the received-message flag included, is queued on the main-thread dispatch

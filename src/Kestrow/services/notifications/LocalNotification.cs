@@ -1,3 +1,5 @@
+namespace Kestrow.Services.Notifications;
+
 /// <summary>One notification of the local notifications manager, as scheduled, shown and kept in the data folder.</summary>
 public sealed class LocalNotification
 {

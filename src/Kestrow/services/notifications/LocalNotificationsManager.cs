@@ -5,6 +5,8 @@ using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;
 
+namespace Kestrow.Services.Notifications;
+
 /// <summary>
 /// The desktop's mobile-notifications manager: it keeps the scheduled notifications and those shown but not yet
 /// dismissed in <see cref="FileName"/> of the data folder (in memory without one), so they outlive the process as the

@@ -1,3 +1,7 @@
+using Kestrow.Services.Texts;
+
+namespace Kestrow.Services.Notifications;
+
 /// <summary>A feature's description of one local notification, handed to <see cref="NotificationService.CreateNotification(NotificationData)"/>.</summary>
 public sealed class NotificationData
 {

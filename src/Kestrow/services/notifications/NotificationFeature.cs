@@ -1,6 +1,11 @@
+using Kestrow.App;
 using Kestrow.Services;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Persisted;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Services.Notifications;
 
 /// <summary>
 /// The notification service and the notification permission: the service is created at initialisation, the

@@ -1,5 +1,8 @@
+using Kestrow.App.Runtime;
 using Platform.Core;
 using Platform.Scene;
+
+namespace Kestrow.Services.Notifications;
 
 /// <summary>
 /// The one place through which features schedule, cancel and query local notifications. Until

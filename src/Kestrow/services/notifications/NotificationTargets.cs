@@ -1,4 +1,23 @@
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Daily.DailyRace;
+using Kestrow.Features.Daily.DailyRace.Views;
+using Kestrow.Features.Daily.QuestTracks;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Features.Daily.Views;
+using Kestrow.Features.EventHub;
+using Kestrow.Features.Events;
+using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Idle.Systems;
+using Kestrow.Features.Idle.Views;
+using Kestrow.Features.MiniGames.BoosterJackpot;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
+using Kestrow.Features.Passes;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Views.Menus;
 using Platform.Logging;
+
+namespace Kestrow.Services.Notifications;
 
 /// <summary>
 /// What a notification opens when the player opens it (a click on its toast or a launch by it): one entry per place
@@ -104,7 +123,7 @@ public static class NotificationTargets
         // The booster jackpot: ready to play again; its screen opens over the level, as its button there does.
         new("BoosterJackpot", MenuBarTab.None, null, BoosterJackpotReadyForClaimNotificationSystem.NotificationId) { Place = BoosterJackpotUiButton.Open },
         // The daily reward: the next day's is ready; its calendar (or the daily bonus) opens over the main menu, as its button there does.
-        new("DailyReward", MenuBarTab.Home, null, Kestrow.DailyRewardReadyToCollectNotificationSystem.NotificationId) { Place = c => { DailyEntryButton.Open(c); return true; } },
+        new("DailyReward", MenuBarTab.Home, null, DailyRewardReadyToCollectNotificationSystem.NotificationId) { Place = c => { DailyEntryButton.Open(c); return true; } },
         // The level-complete popup's quest tracks: a track ready again counts the levels played, so the level is all it opens.
         new("QuestTracks", MenuBarTab.None, null, QuestReadyToCollectNotificationSystem.NotificationId),
         // The chest game: its keys are collected on the level, whose key counter shows them; the level is all it opens.

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Kestrow.Monetization;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Services.Notifications;
 
 /// <summary>
 /// Where the desktop shows a local notification that fell due: a banner at the top of the window, on a canvas of

@@ -1,6 +1,12 @@
+using Kestrow.App;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Views;
+using Kestrow.Views.Ui;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Services.Privacy;
 
 /// <summary>The tracking-permission alert: an optional pre-permission screen of the game's own, then the platform's prompt.</summary>
 public sealed class ConsentAlertFeature : Feature

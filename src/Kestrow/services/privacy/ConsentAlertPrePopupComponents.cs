@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Services.Privacy;
+
 /// <summary>
 /// Context of the tracking-consent pre-popup, on the popup's entity: the request's trigger name and the callback
 /// that receives the player's choice. Added by <c>ShowConsentAlertSystem</c>.

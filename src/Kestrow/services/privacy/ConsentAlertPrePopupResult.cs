@@ -1,3 +1,5 @@
+namespace Kestrow.Services.Privacy;
+
 /// <summary>The player's answer on the tracking-consent pre-popup.</summary>
 public enum ConsentAlertPrePopupResult
 {

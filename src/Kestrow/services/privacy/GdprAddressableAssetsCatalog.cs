@@ -1,3 +1,7 @@
+using Kestrow.Views.AssetCatalog;
+
+namespace Kestrow.Services.Privacy;
+
 /// <summary>The templates of the privacy screens.</summary>
 public sealed class GdprAddressableAssetsCatalog : AddressableAssetsCatalog
 {

@@ -1,7 +1,12 @@
 using Kestrow.Services.AdjustSdk;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Services.Privacy;
 
 /// <summary>
 /// The GDPR and privacy-policy user data: the migration of the single consent key of earlier versions, the

@@ -1,3 +1,7 @@
+using Kestrow.UserData.Backend;
+
+namespace Kestrow.Services.Privacy;
+
 /// <summary>Start-up: whether the player falls under GDPR or CCPA, by region or forced by the debug preference.</summary>
 public static class GdprLoader
 {

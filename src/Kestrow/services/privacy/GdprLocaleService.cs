@@ -1,3 +1,7 @@
+using Kestrow.Services.Locale;
+
+namespace Kestrow.Services.Privacy;
+
 /// <summary>Decides from the locale service's region whether GDPR or CCPA consent applies.</summary>
 public sealed class GdprLocaleService
 {

@@ -1,6 +1,19 @@
 // The privacy screens. Popups opened at start-up carry a completion handle (the entity's AsyncCanvasView); a
 // flow of several popups hands the same handle on, and exactly one step at its end completes it with true.
 
+using Kestrow.App;
+using Kestrow.App.Runtime;
+using Kestrow.Monetization.Ads;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Popups;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Services.Privacy;
+
 /// <summary>Opening and closing of the privacy screens, with or without the start-up's completion handle.</summary>
 public static class GdprScreens
 {

@@ -1,3 +1,5 @@
+namespace Kestrow.Services.Privacy;
+
 /// <summary>A GDPR consent answer; <see cref="OptOut"/> means the player refused.</summary>
 public enum GdprStatus
 {

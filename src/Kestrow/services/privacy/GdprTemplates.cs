@@ -1,6 +1,11 @@
 using System.Numerics;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Services.Privacy;
 
 /// <summary>The templates of the privacy screens, on the themed popup panel.</summary>
 public static class GdprTemplates

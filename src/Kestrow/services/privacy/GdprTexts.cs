@@ -1,3 +1,5 @@
+namespace Kestrow.Services.Privacy;
+
 /// <summary>
 /// The texts of the privacy screens, from the localisation tables in the language of the moment (a screen reads them
 /// when it is built). Before the tables are loaded the English text stands in.

@@ -1,5 +1,8 @@
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Platform.Logging;
+
+namespace Kestrow.Services.Privacy;
 
 /// <summary>Analytics of the privacy consent; every action runs only with analytics consent.</summary>
 public static class GdprTrackingExtension

@@ -1,4 +1,7 @@
+using Kestrow.UserData.Backend;
 using Varnix;
+
+namespace Kestrow.Services.Privacy;
 
 /// <summary>
 /// Decides once per installation whether the player played before this marker existed: a first run of it that is

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Services.Privacy;
+
 /// <summary>The player's GDPR choice for personalised ads; persisted.</summary>
 [App, Unique]
 public sealed class GdprAdvertisingComponent : IComponent

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Kestrow.Services.Privacy;
+
 /// <summary>Date-time texts of the privacy settings: parsed in the invariant culture with no style options.</summary>
 internal static class PrivacyDates
 {

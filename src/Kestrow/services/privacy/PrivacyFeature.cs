@@ -1,4 +1,7 @@
+using Kestrow.UserData.Persisted;
 using Varnix;
+
+namespace Kestrow.Services.Privacy;
 
 /// <summary>The lifetime-value user data and the privacy service, created before every later system of the root list.</summary>
 public sealed class PrivacyFeature : Feature

@@ -1,3 +1,10 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services.Locale;
+using Kestrow.UserData.Backend;
+
+namespace Kestrow.Services.Privacy;
+
 /// <summary>
 /// Start-up: whether the current privacy policy counts as accepted. A stored acceptance older than the global
 /// migration start, or older than the migration start of the player's region, no longer counts.

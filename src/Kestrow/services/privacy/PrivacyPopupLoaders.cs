@@ -1,5 +1,10 @@
+using Kestrow.App;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
 using Ostrane.Features.PlayerPrefs;
 using Platform.Logging;
+
+namespace Kestrow.Services.Privacy;
 
 // The start-up privacy popups. Each decides whether its popup is due and, when it is, opens it as an app popup
 // bound to a completion handle and hands back the handle's task: start-up waits until the player answered.

@@ -1,8 +1,15 @@
 using System.Text;
 using System.Text.Json;
+using Kestrow.App;
+using Kestrow.App.Runtime;
+using Kestrow.Services.Locale;
+using Kestrow.Services.Networking;
+using Kestrow.Views.Ui;
 using Ostrane.Features.Networking;
 using Platform.Core;
 using Platform.Logging;
+
+namespace Kestrow.Services.Privacy;
 
 /// <summary>The engagement counters and state posted for the lifetime-value prediction, named as the endpoint reads them.</summary>
 public sealed record LtvPredictionRequest

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Kestrow.Services.AdjustSdk;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.Services.Privacy;
 
 /// <summary>Analytics of the predicted lifetime value and the conversion value (the ad revenue's own goes with the ads); every action runs only with analytics consent.</summary>
 public static class PrivacyTrackingExtension

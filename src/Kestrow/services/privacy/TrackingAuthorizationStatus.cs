@@ -1,3 +1,5 @@
+namespace Kestrow.Services.Privacy;
+
 /// <summary>The player's answer to the tracking-authorisation prompt.</summary>
 public enum TrackingAuthorizationStatus
 {

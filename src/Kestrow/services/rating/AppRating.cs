@@ -1,5 +1,11 @@
+using Kestrow.App.Runtime;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Popups;
 using Platform.Core;
 using Platform.UI;
+
+namespace Kestrow.Services.Rating;
 
 /// <summary>One platform's rating: its store page and its organic review flow.</summary>
 public interface IRating

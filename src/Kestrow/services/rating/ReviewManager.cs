@@ -1,7 +1,13 @@
 using System.Numerics;
+using Kestrow.Monetization;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Navigation;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Services.Rating;
 
 /// <summary>What the review library reports for each step of its flow.</summary>
 public enum ReviewErrorCode
@@ -118,7 +124,7 @@ public sealed class ReviewDialog : SceneComponent
         panelImage.Color = PanelColor;
         panelImage.CornerRadius = 40;
 
-        StandInUi.Text(StandInUi.Child(panel, "Title", new Vector2(0.5f, 1), new Vector2(780, 110), new Vector2(0, -90)), $"Enjoying {Kestrow.KestrowInfo.GameName}?", 62, Ink, bold: true);
+        StandInUi.Text(StandInUi.Child(panel, "Title", new Vector2(0.5f, 1), new Vector2(780, 110), new Vector2(0, -90)), $"Enjoying {KestrowInfo.GameName}?", 62, Ink, bold: true);
         StandInUi.Text(StandInUi.Child(panel, "Text", new Vector2(0.5f, 1), new Vector2(780, 110), new Vector2(0, -200)), "Tap a star to rate it.", 42, Ink);
 
         var stars = new List<Button>();

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Services.Session;
+
 /// <summary>The player has rated the app; persisted.</summary>
 [App, Unique]
 public sealed class AppRatedComponent : IComponent

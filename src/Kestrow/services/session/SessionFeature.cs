@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
 using Varnix;
+
+namespace Kestrow.Services.Session;
 
 /// <summary>
 /// Sessions: one starts when all services are initialised and again every time the app comes back from the

@@ -1,6 +1,11 @@
-using Kestrow.Services.FirebaseSdk;
+using Kestrow.App.Loading;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FacebookSdk;
+using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Notifications;
 using Platform.Logging;
+
+namespace Kestrow.Services.Session;
 
 /// <summary>Analytics names of the sessions.</summary>
 public static class SessionTrackingEvents

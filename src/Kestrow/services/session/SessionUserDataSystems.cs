@@ -1,6 +1,10 @@
 using System.Globalization;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Services.Session;
 
 /// <summary>
 /// The persisted session state: the first-session marker, the last session start (decimal ticks) and the first

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Services.Shared;
+
 /// <summary>
 /// What push-message and dynamic-link processors share: the keys a processor needs, the copy of their values it
 /// works on, and the rule that a source is taken only when every required key is present. A processor class is

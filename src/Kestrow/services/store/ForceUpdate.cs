@@ -1,4 +1,12 @@
+using Kestrow.App;
+using Kestrow.App.Runtime;
+using Kestrow.Services.Rating;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Ui;
 using Platform.Logging;
+
+namespace Kestrow.Services.Store;
 
 /// <summary>
 /// The versions of the forced update: dotted numbers of two to four non-negative parts, compared part by part from
@@ -108,7 +116,7 @@ public sealed class ForceUpdatePopupView : ModalUiPopup, IModalDelegate
         base.Link(contexts, entity);
         _tcs = entity.hasAsyncCanvasView ? entity.asyncCanvasView.Value : null;
         if (TitleLabel is not null && contexts.app.hasLocalization)
-            TitleLabel.Text = contexts.app.localization.value.ForceUpdatePopupTitle(Kestrow.KestrowInfo.GameName);
+            TitleLabel.Text = contexts.app.localization.value.ForceUpdatePopupTitle(KestrowInfo.GameName);
         SkipButton?.SceneObject.SetActive(contexts.app.isCanSkipUpdate);
     }
 

@@ -1,5 +1,8 @@
+using Kestrow.Services.Rating;
 using Platform.Core;
 using Varnix;
+
+namespace Kestrow.Services.Store;
 
 /// <summary>Creates the store-page service at initialisation.</summary>
 public sealed class InitAppStoreSystem : IInitializeSystem

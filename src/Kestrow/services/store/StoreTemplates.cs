@@ -1,6 +1,12 @@
 using System.Numerics;
+using Kestrow.Services.CrossPromo;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Services.Store;
 
 /// <summary>The templates of the cross-promotion screen, the update popup and customer support.</summary>
 public static class StoreTemplates
@@ -9,7 +15,7 @@ public static class StoreTemplates
     {
         UiTemplates.Add(templates, CreateCrossPromoPopup, CrossPromoPopup.TemplateName);
         UiTemplates.Add(templates, CreateForceUpdatePopup, ForceUpdatePopupView.TemplateName);
-        Support.RegisterTemplates(templates);
+        Services.Support.Support.RegisterTemplates(templates);
     }
 
     /// <summary>A full-window creative: its colour behind, its picture in the middle, arrows at the sides, download below, close above.</summary>

@@ -1,6 +1,8 @@
 using Ostrane;
 using Varnix;
 
+namespace Kestrow.Services.Support;
+
 /// <summary>Sets up the customer-support service at initialisation.</summary>
 public sealed class InitializeZendeskSupportServiceSystem : IInitializeSystem
 {

@@ -1,7 +1,15 @@
+using Kestrow.App;
+using Kestrow.App.Features;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Ui;
 using Ostrane;
 using Platform.Assets;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Services.Support;
 
 /// <summary>
 /// The customer-support plug-in, found at start-up: it adds the support systems to the root list and offers the

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Services.Support;
+
 /// <summary>Folder of the customer-support systems.</summary>
 public sealed class SupportFeature : Feature
 {

@@ -1,4 +1,11 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.App.Features;
+using Kestrow.Monetization;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Popups;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;

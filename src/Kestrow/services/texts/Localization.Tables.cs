@@ -1,6 +1,8 @@
 using System.Text;
 using System.Text.RegularExpressions;
 
+namespace Kestrow.Services.Texts;
+
 /// <summary>
 /// The texts of one language over the base texts, parsed from two text tables of "key = text" lines; a key's
 /// text comes from the language table, else the base table, else it is the key itself. Placeholders "${name}"

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Kestrow.Services.Texts;
+
 /// <summary>Where every caller reads its texts.</summary>
 public static class LocalizationContextExtensions
 {

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Services.Texts;
+
 /// <summary>Folder of the language user data and the localisation of texts.</summary>
 public sealed class LocalizationFeature : Feature
 {

@@ -1,5 +1,11 @@
+using Kestrow.Services.Locale;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Varnix;
+
+namespace Kestrow.Services.Texts;
 
 /// <summary>
 /// Chooses the language at start (the device's, as one of the engine's language names, unless the player chose

@@ -1,3 +1,5 @@
+namespace Kestrow.Services.Texts;
+
 /// <summary>
 /// Marks a string field as holding a localisation key; <see cref="Property"/> optionally names the member that shows
 /// the resolved text. Nothing in the game reads it: it documents the field, and the tests hold the shipped values of

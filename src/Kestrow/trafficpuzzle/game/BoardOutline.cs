@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Puzzle.Grid;
 using Platform.Mathematics;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle.Polygon;

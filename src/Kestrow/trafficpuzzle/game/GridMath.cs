@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.App.Randomness;
 using Platform.Mathematics;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;

@@ -1,5 +1,13 @@
-using Kestrow.Services.FirebaseSdk;
 using System.Globalization;
+using Kestrow;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Counters;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.FirebaseSdk;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
 using TrafficPuzzle;
 using Varnix;
 
@@ -47,7 +55,7 @@ public sealed class TrackLevelEndSystem(Contexts contexts) : ReactiveSystem<Game
         var game = contexts.game;
         var meta = contexts.trafficPuzzleMeta;
         if (!game.hasLevelType || game.levelType.Value != TrafficPuzzleLevelService.LevelType || !game.hasCurrentLevelMetaData) return;
-        if (!meta.hasTrafficPuzzleLevel || !meta.hasTrafficPuzzleRemainingCars || global::Tracking.Instance is not { } tracking) return;
+        if (!meta.hasTrafficPuzzleLevel || !meta.hasTrafficPuzzleRemainingCars || Kestrow.Services.Analytics.Tracking.Instance is not { } tracking) return;
         var level = meta.trafficPuzzleLevel;
         var extra = GetLevelEndParams(level.Data.CarsToPlace, meta.trafficPuzzleRemainingCars.Value);
         var data = game.currentLevelMetaData.Data;

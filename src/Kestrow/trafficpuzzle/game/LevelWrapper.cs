@@ -1,3 +1,5 @@
+using Kestrow.App.Randomness;
+using Kestrow.Core.Collections;
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>

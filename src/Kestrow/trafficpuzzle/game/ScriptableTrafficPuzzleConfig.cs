@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
 using Vexmoor.Ostrane.TrafficPuzzle;
 
+namespace Kestrow.TrafficPuzzle.Game;
+
 /// <summary>
 /// The shipped mode configuration; its fields and getters are generated. The rules' own values stand here, so a
 /// configuration that cannot be read still plays; the booster map is written here too.

@@ -1,4 +1,10 @@
 using System.Globalization;
+using Kestrow;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Data;
+using Kestrow.Services.Analytics;
+using Kestrow.TrafficPuzzle;
+using Kestrow.Views.AssetCatalog;
 using Platform.Core;
 using Platform.Mathematics;
 using TrafficPuzzle;
@@ -58,7 +64,7 @@ public static class TrafficPuzzleLevelService
         meta.Data.Retries++;
         game.ReplaceCurrentLevelMetaData(meta.Level, meta.Type, meta.Data);
         CreateTrafficPuzzleLevel(contexts, level, levelIndex, data);
-        global::Tracking.Instance?.TrackLevelStart(level, levelIndex, game.isLevelReused, LevelType);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackLevelStart(level, levelIndex, game.isLevelReused, LevelType);
         Logger.Info($"Traffic-puzzle level {level} started (level asset {levelIndex}).");
     }
 

@@ -1,3 +1,5 @@
+using Kestrow;
+using Kestrow.TrafficPuzzle;
 using Platform.Mathematics;
 using TrafficPuzzle;
 using Varnix;

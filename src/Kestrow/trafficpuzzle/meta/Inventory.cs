@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow;
+using Kestrow.Core.Collections;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 

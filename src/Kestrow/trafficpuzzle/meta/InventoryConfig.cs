@@ -1,3 +1,5 @@
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>One currency's icon.</summary>

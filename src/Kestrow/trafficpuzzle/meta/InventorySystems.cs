@@ -1,4 +1,12 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.Services.Analytics;
+using Kestrow.TrafficPuzzle;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.UserData.Persisted;
 using Varnix;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
@@ -47,10 +55,10 @@ public sealed class TrackCurrencySystem(Contexts contexts) : IInitializeSystem
     }
 
     private static void TrackReceive(CurrencyType type, int amount, int gain, Vector2? source, string details) =>
-        global::Tracking.Instance?.TrackCurrencyReceived(Trigger, gain, amount, details, CurrencyTrackingExtension.SoftCurrency);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackCurrencyReceived(Trigger, gain, amount, details, CurrencyTrackingExtension.SoftCurrency);
 
     private static void TrackSpend(CurrencyType type, int amount, int loss, Vector2? source, string details) =>
-        global::Tracking.Instance?.TrackCurrencySpend(Trigger, loss, amount, details, CurrencyTrackingExtension.SoftCurrency);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackCurrencySpend(Trigger, loss, amount, details, CurrencyTrackingExtension.SoftCurrency);
 }
 
 public sealed class CurrencyFeature : Feature

@@ -1,5 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow;
+using Kestrow.Core.Collections;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Store;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.UserData.Persisted;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
@@ -92,7 +102,7 @@ public sealed class ItemBoosterDataConfig(BoosterType booster, int amount) : Ite
         if (Contexts.sharedInstance.trafficPuzzleMeta.GetEntityWithTrafficPuzzleBoosterType(Booster) is not { } entity) return;
         var amount = (entity.hasTrafficPuzzleItemAmount ? entity.trafficPuzzleItemAmount.Value : 0) + Amount;
         entity.ReplaceTrafficPuzzleItemAmount(amount);
-        global::Tracking.Instance?.TrackCurrencyReceived(TrackCurrencySystem.Trigger, Amount, amount, Booster.ToString(), CurrencyTrackingExtension.SoftCurrency);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackCurrencyReceived(TrackCurrencySystem.Trigger, Amount, amount, Booster.ToString(), CurrencyTrackingExtension.SoftCurrency);
     }
 }
 

@@ -1,3 +1,6 @@
+using Kestrow;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
 using Varnix;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;

@@ -1,6 +1,8 @@
 using Varnix;
 using Vexmoor.Ostrane.TrafficPuzzle;
 
+namespace Kestrow.TrafficPuzzle.Meta;
+
 /// <summary>The traffic-puzzle mode's configuration, completed levels and game service in the main game.</summary>
 public sealed class TrafficPuzzleMetaFeature : Feature
 {

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Kestrow;
+using Kestrow.TrafficPuzzle;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
 using Platform.Mathematics;
 using TrafficPuzzle;
 using Varnix;

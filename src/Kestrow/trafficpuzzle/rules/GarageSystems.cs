@@ -1,3 +1,6 @@
+using Kestrow;
+using Kestrow.App.Randomness;
+using Kestrow.TrafficPuzzle;
 using TrafficPuzzle;
 using Varnix;
 

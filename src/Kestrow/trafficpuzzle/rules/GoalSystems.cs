@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow;
 using TrafficPuzzle;
 using Varnix;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.App.Randomness;
+using Kestrow.Puzzle.Grid;
 using Platform.Mathematics;
 using TrafficPuzzle;
 using Varnix;

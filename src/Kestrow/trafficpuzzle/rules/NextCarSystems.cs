@@ -1,3 +1,5 @@
+using Kestrow;
+using Kestrow.App.Randomness;
 using TrafficPuzzle;
 using Varnix;
 

@@ -1,3 +1,4 @@
+using Kestrow;
 using Platform.Mathematics;
 using TrafficPuzzle;
 using Varnix;

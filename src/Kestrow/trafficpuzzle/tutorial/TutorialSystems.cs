@@ -1,3 +1,7 @@
+using Kestrow;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
 using Platform.Mathematics;
 using TrafficPuzzle;
 using Varnix;
@@ -310,7 +314,7 @@ public sealed class TrackTutorialCompleteSystem(Contexts contexts) : ReactiveSys
     protected override void Execute(List<GameEntity> entities)
     {
         var meta = contexts.trafficPuzzleMeta;
-        if (meta.hasTrafficPuzzleLevel && meta.trafficPuzzleLevel.Level == 1) TrafficPuzzleTracking.TrackTrafficPuzzleTutorialComplete(global::Tracking.Instance);
+        if (meta.hasTrafficPuzzleLevel && meta.trafficPuzzleLevel.Level == 1) TrafficPuzzleTracking.TrackTrafficPuzzleTutorialComplete(Kestrow.Services.Analytics.Tracking.Instance);
     }
 }
 

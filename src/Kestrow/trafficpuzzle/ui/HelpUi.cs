@@ -1,4 +1,7 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;

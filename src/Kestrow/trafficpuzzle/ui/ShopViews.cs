@@ -1,5 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 

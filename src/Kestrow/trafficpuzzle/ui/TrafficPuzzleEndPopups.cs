@@ -1,4 +1,15 @@
 using System.Globalization;
+using Kestrow;
+using Kestrow.App.Randomness;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.TrafficPuzzle;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.UI;
 using TrafficPuzzle;
 
@@ -187,7 +198,7 @@ public sealed class TrafficPuzzleLevelFailPopup : CustomLevelFailPopupView
             var record = LevelFlow.MarkSkipped(contexts);
             var meta = contexts.trafficPuzzleMeta;
             var (id, level) = meta.hasTrafficPuzzleLevel ? (meta.trafficPuzzleLevel.LevelId, meta.trafficPuzzleLevel.Level) : (0, 0);
-            LevelSkipTrackingExtension.TrackLevelSkip(global::Tracking.Instance, id, level, contexts.game.isLevelReused, record);
+            LevelSkipTrackingExtension.TrackLevelSkip(Kestrow.Services.Analytics.Tracking.Instance, id, level, contexts.game.isLevelReused, record);
             TrafficPuzzleGameService.Instance?.StartNextLevel(contexts);
             CloseAtOnce();
         }, null);

@@ -1,4 +1,10 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Reminders;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;

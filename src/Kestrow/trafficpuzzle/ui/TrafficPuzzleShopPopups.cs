@@ -1,4 +1,10 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 

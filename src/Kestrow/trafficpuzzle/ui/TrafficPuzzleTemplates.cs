@@ -1,4 +1,8 @@
 using System.Numerics;
+using Kestrow.Levels.Flow;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Ui;
 using Platform.Media;
 using Platform.Scene;
 using Platform.UI;

@@ -1,5 +1,9 @@
 using Platform.Audio;
-using static GameSounds;
+using static Kestrow.Views.Audio.GameSounds;
+using Kestrow;
+using Kestrow.Views;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Haptics;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 

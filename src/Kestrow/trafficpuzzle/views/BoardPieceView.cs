@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow;
 using Platform.Core;
 using Platform.Mathematics;
 using Platform.Scene;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.TrafficPuzzle;
 using Platform.Core;
 using Platform.Mathematics;
 using Platform.Scene;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.Puzzle.Views;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.App.Randomness;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Media;
 using Platform.Scene;

@@ -1,3 +1,4 @@
+using Kestrow;
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>Handler run once before a traffic-puzzle entity is destroyed; <paramref name="immediate"/> skips closing animations.</summary>

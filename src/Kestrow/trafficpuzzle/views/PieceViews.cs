@@ -1,4 +1,10 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.App.Randomness;
+using Kestrow.Puzzle.Views;
+using Kestrow.TrafficPuzzle;
+using Kestrow.Views;
+using Kestrow.Views.Ui;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.Tweens;

@@ -1,5 +1,8 @@
 using System.Text.Json;
+using Kestrow.UserData.Backend.Migrations;
 using Platform.Logging;
+
+namespace Kestrow.UserData.Backend;
 
 /// <summary>
 /// The store-independent half of a user-data backend: registered defaults, important keys, the dirty flag,

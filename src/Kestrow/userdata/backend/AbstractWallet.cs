@@ -1,5 +1,9 @@
 using System.Globalization;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Currency;
 using Platform.Logging;
+
+namespace Kestrow.UserData.Backend;
 
 /// <summary>
 /// Balances and expenses per currency, stored under "Game.Currency.{id}" and "Game.CurrencySpent.{id}".

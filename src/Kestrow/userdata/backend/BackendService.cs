@@ -1,6 +1,8 @@
 using Platform.Core;
 using Platform.Logging;
 
+namespace Kestrow.UserData.Backend;
+
 /// <summary>
 /// Holds the registered backend feature. Until the backend registers during the start-up feature load,
 /// every getter answers null and <see cref="Update"/> does nothing.

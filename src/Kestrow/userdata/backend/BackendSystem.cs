@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.UserData.Backend;
+
 /// <summary>
 /// Second system of the root list: flushes the preferences store at most once per frame, when the user data
 /// was written, or when other code wrote straight into the store since the last flush. The pause frame runs

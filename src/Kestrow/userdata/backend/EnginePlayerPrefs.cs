@@ -1,3 +1,4 @@
+using Kestrow.UserData.Backend;
 namespace Ostrane.Features.PlayerPrefs;
 
 public interface IPlayerPrefs

@@ -1,6 +1,8 @@
 using Platform.Core;
 using Platform.Preferences;
 
+namespace Kestrow.UserData.Backend;
+
 /// <summary>
 /// The game's one key-value preferences store, installed at start-up (the file store in the data folder,
 /// or an in-memory one in tests). It remembers whether anything was written since the last save, so that

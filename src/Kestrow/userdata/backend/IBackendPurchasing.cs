@@ -1,3 +1,7 @@
+using Kestrow.Monetization;
+
+namespace Kestrow.UserData.Backend;
+
 /// <summary>The store side of a backend: hands the product list to the purchase service and restores purchases.</summary>
 public interface IBackendPurchasing
 {

@@ -1,3 +1,5 @@
+namespace Kestrow.UserData.Backend;
+
 /// <summary>The registry of the one backend feature and its user data, purchasing and wallet.</summary>
 public interface IBackendService
 {

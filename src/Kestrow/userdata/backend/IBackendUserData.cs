@@ -1,3 +1,5 @@
+namespace Kestrow.UserData.Backend;
+
 /// <summary>
 /// Every persisted value of the game, by key: typed reads with registered defaults (written back on first
 /// read), writes that mark the data dirty, JSON records, important keys and the migration run.

@@ -1,3 +1,5 @@
+namespace Kestrow.UserData.Backend;
+
 /// <summary>The player's currency balances and total spending, persisted through the user data.</summary>
 public interface IBackendWallet
 {

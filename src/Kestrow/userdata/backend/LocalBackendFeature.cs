@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.App.Features;
+using Kestrow.UserData.Backend.Migrations;
 using Platform.Scene;
+
+namespace Kestrow.UserData.Backend;
 
 /// <summary>
 /// The device-local backend, found at start-up: its load registers it, builds the user data, purchasing and

@@ -1,4 +1,10 @@
+using Kestrow.App;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Iap;
+using Kestrow.Services.Networking;
 using Ostrane.Features.Logging;
+
+namespace Kestrow.UserData.Backend;
 
 /// <summary>
 /// The store side of the device-local backend: wraps the product catalogue of the app configuration for the

@@ -1,3 +1,5 @@
+namespace Kestrow.UserData.Backend;
+
 /// <summary>
 /// The device-local user data: every value lives in the game's preferences store. Writes mark the data dirty
 /// and never flush on their own; <see cref="Update"/>, called once per frame, flushes when dirty.

@@ -3,6 +3,8 @@ using System.Numerics;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.UserData.Currency;
+
 /// <summary>
 /// Amount of one currency collection, on the collect entity that the currency collect operation makes after
 /// crediting the wallet.

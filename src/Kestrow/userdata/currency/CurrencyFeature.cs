@@ -1,3 +1,4 @@
+using Kestrow.UserData.Currency.Collection;
 using Varnix;
 
 namespace Kestrow;
@@ -8,6 +9,6 @@ public sealed class CurrencyFeature : Feature
     public CurrencyFeature(Contexts contexts)
     {
         Add(new InitializeCurrencyFeatureSystem(contexts));
-        Add(new global::CurrencyFeature(contexts));
+        Add(new UserData.Currency.Collection.CurrencyFeature(contexts));
     }
 }

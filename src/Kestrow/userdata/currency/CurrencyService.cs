@@ -1,3 +1,5 @@
+namespace Kestrow.UserData.Currency;
+
 /// <summary>The coin currency's id and every currency the wallet holds.</summary>
 public static class CurrencyService
 {

@@ -3,6 +3,8 @@ using System.Numerics;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.UserData.Currency;
+
 /// <summary>
 /// One-frame request to fly <c>Amount</c> particles of <c>Type</c> from a screen position to the current target of
 /// that type; each request is an entity of its own.

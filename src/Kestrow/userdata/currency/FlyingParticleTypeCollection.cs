@@ -1,3 +1,5 @@
+namespace Kestrow.UserData.Currency;
+
 /// <summary>The kinds of flying reward particles; coins fly as <see cref="Currency"/>.</summary>
 public static class FlyingParticleTypeCollection
 {

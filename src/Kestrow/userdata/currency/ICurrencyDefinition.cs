@@ -1,5 +1,7 @@
 using Platform.UI;
 
+namespace Kestrow.UserData.Currency;
+
 /// <summary>Definition of one secondary currency, as its definition asset gives it.</summary>
 public interface ICurrencyDefinition
 {

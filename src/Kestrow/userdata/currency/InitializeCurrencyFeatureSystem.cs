@@ -1,3 +1,6 @@
+using Kestrow.UserData.Currency;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Currency;
 using Platform.Core;
 using Varnix;
 

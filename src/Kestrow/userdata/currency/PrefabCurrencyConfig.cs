@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
 
+namespace Kestrow.UserData.Currency;
+
 /// <summary>
 /// The shipped "Kestrow CurrencyConfig" asset: coin flights, the secondary currencies and the coin multiplier
 /// values, the last three refreshed from remote configuration.

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Platform.Logging;
 
+namespace Kestrow.UserData.Currency;
+
 /// <summary>
 /// Arithmetic on rewards and balances. Amounts are 32-bit, and remote multipliers may be as large as the type
 /// allows: an unchecked product wraps to a negative amount that the wallet refuses, so the player is paid nothing.

@@ -1,5 +1,9 @@
 using System.Text.Json.Serialization;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
 using Platform.UI;
+
+namespace Kestrow.UserData.Currency;
 
 // The fields are written by the asset loader from the shipped file, never by code.
 #pragma warning disable CS0649

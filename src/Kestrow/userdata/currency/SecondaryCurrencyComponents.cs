@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.UserData.Currency;
+
 /// <summary>
 /// Balance of one secondary currency, on that currency's entity; its user-data system persists every change.
 /// </summary>

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.UserData.HighScore;
+
 /// <summary>Raises the high score to the round's score whenever the score passes it.</summary>
 public sealed class HighScoreSystem : ReactiveSystem<GameStateEntity>
 {

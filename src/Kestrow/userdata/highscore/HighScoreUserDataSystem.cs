@@ -1,4 +1,7 @@
+using Kestrow.UserData.Persisted;
 using Varnix;
+
+namespace Kestrow.UserData.HighScore;
 
 /// <summary>
 /// Loads the high score of the active game at initialisation and writes every change of it straight into the

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
+using Kestrow.UserData.Backend;
 using Platform.Logging;
+
+namespace Kestrow.UserData.Persisted;
 
 /// <summary>
 /// Which of the two key-value stores keeps a persisted value.

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.UserData.Persisted;
+
 /// <summary>How a persisted value lives in its context; see the factories of <see cref="ContextValue"/>.</summary>
 public enum ContextValueKind
 {

@@ -1,5 +1,7 @@
 using System.Text.Json;
 
+namespace Kestrow.UserData.Security;
+
 /// <summary>
 /// Where the string encryption key comes from: the environment variable <see cref="EnvironmentVariable"/>
 /// when it is set, else the "Key" member of the shipped configuration asset <see cref="ConfigFile"/>.

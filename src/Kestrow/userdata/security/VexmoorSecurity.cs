@@ -2,6 +2,8 @@ using System.Security.Cryptography;
 using System.Text;
 using Platform.Core;
 
+namespace Kestrow.UserData.Security;
+
 /// <summary>
 /// Encrypts and decrypts configuration strings with AES-256 in CBC mode and PKCS#7 padding, carried as
 /// Base64 text. The key comes from <see cref="SecurityKeySettings"/>; its first 16 characters are the

@@ -1,3 +1,7 @@
+using Kestrow;
+using Kestrow.Services.Networking;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
 using Platform.Scene;
 using Vexmoor.Utils.AdBanner;
 using Vexmoor.Utils.Ads.Services;

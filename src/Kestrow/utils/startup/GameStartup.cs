@@ -21,6 +21,8 @@ using Vexmoor.Utils.Loading;
 using Vexmoor.Utils.ServicesStartup.Data;
 using Vexmoor.Utils.UiFrame.Services;
 using TaskExtensions = Vexmoor.Utils.Extensions.TaskExtensions;
+using Kestrow;
+using Kestrow.Views;
 
 // The utility library's start-up path for a game: the library's UI root, its core services in a container, their
 // load with the game's hooks around it, then the game's start. It lives in the game's assembly beside the services

@@ -1,3 +1,6 @@
+using Kestrow;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;

@@ -1,4 +1,7 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.Audio;
+
+namespace Kestrow.Views.Audio;
 
 /// <summary>A one-frame request to play an app (UI) sound on the app source.</summary>
 public static class AppAudioContextExtenstion

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Views.Audio;
+
 /// <summary>
 /// Sound: the stored mute setting, muting the long-lived sources, the music slot, playing the frame's requests and
 /// returning finished pooled sources. Runs after the event systems, so every request of the frame plays in it.

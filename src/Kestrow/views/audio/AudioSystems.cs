@@ -1,6 +1,11 @@
+using Kestrow.UserData.Persisted;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Templates;
 using Platform.Audio;
 using Platform.Scene;
 using Varnix;
+
+namespace Kestrow.Views.Audio;
 
 /// <summary>The mute setting: read from "Ostrane.Audio.Muted" at start, stored (1 or 0) whenever it changes.</summary>
 public sealed class MutedUserDataSystem(Contexts contexts) : PersistedValueSystem<AudioEntity, bool>(contexts.audio,

@@ -1,4 +1,7 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.Audio;
+
+namespace Kestrow.Views.Audio;
 
 /// <summary>
 /// The game's sounds, synthesised from short recipes instead of shipped recordings. Configurations name them like

@@ -1,7 +1,12 @@
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Canvases;
+using Kestrow.Views.Templates;
 using Platform.Assets;
 using Platform.Audio;
 using Platform.Scene;
 using Varnix;
+
+namespace Kestrow.Views.Audio;
 
 /// <summary>Creates the app and game sound players from the Audio catalog and keeps their loads until the tear-down.</summary>
 public sealed class InitAudioSystem : IInitializeSystem, ITearDownSystem

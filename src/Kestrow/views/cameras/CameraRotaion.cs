@@ -1,6 +1,8 @@
 using Platform.Core;
 using Platform.Scene;
 
+namespace Kestrow.Views.Cameras;
+
 /// <summary>Turns its object about its own y axis by <see cref="Speed"/> degrees per second.</summary>
 public sealed class CameraRotaion : SceneComponent, IFrameUpdatable
 {

@@ -1,5 +1,7 @@
 using Platform.World;
 
+namespace Kestrow.Views.Cameras;
+
 /// <summary>How the camera views follow the theme: they clear to its camera background.</summary>
 public static class CameraTheme
 {

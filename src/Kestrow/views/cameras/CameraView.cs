@@ -1,4 +1,8 @@
+using Kestrow.Views.Core;
+using Kestrow.Views.Listeners;
 using Platform.World;
+
+namespace Kestrow.Views.Cameras;
 
 /// <summary>
 /// The view of a camera template (the app camera and the game camera): its engine camera, which clears to the

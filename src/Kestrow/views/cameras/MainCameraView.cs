@@ -1,6 +1,8 @@
 using Platform.Scene;
 using Platform.World;
 
+namespace Kestrow.Views.Cameras;
+
 /// <summary>
 /// A camera outside the view layer's entities that still clears to the current theme's background. When it
 /// starts it listens on a Config entity of its own, which lives as long as the process.

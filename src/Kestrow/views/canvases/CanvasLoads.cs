@@ -1,6 +1,9 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
 using Platform.Logging;
 using Platform.Scene;
+
+namespace Kestrow.Views.Canvases;
 
 /// <summary>Instantiates a root template named by a catalog reference, keeping the load handle for the tear-down.</summary>
 internal static class CanvasLoads

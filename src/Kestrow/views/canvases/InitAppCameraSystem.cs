@@ -1,6 +1,10 @@
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Cameras;
 using Platform.Assets;
 using Platform.Scene;
 using Varnix;
+
+namespace Kestrow.Views.Canvases;
 
 /// <summary>Creates the app camera from the View catalog's <c>AppCameraRef</c> and publishes it as the App's <c>AppCamera</c>.</summary>
 public sealed class InitAppCameraSystem : IInitializeSystem, ITearDownSystem

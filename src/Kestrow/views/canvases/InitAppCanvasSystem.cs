@@ -1,7 +1,11 @@
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Templates;
 using Platform.Assets;
 using Platform.Core;
 using Platform.Scene;
 using Varnix;
+
+namespace Kestrow.Views.Canvases;
 
 /// <summary>
 /// Creates the app canvas from the View catalog's <c>SafeAppCanvasRef</c> and the three Game entities that hold its

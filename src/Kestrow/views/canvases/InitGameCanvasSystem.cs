@@ -1,6 +1,9 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
 using Platform.Scene;
 using Varnix;
+
+namespace Kestrow.Views.Canvases;
 
 /// <summary>Creates the game canvas from the View catalog's <c>SafeGameCanvasRef</c> and the Game entity <c>GameCanvas</c> holding its content.</summary>
 public sealed class InitGameCanvasSystem : IInitializeSystem, ITearDownSystem

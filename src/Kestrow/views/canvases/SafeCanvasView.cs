@@ -1,4 +1,7 @@
+using Kestrow.Views.Core;
 using Platform.Scene;
+
+namespace Kestrow.Views.Canvases;
 
 /// <summary>
 /// The root of a canvas template: the layer behind the content (<see cref="UnsafeBackground"/>), the content inside

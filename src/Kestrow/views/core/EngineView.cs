@@ -1,6 +1,8 @@
 using Platform.Scene;
 using Varnix;
 
+namespace Kestrow.Views.Core;
+
 /// <summary>
 /// Base of every view linked to one Game entity: it shows what the entity says, closes when the entity is
 /// destroyed, and then either destroys its scene object or returns to its template's pool (the pool whose id is the

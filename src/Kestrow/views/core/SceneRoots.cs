@@ -1,6 +1,8 @@
 using Platform.Core;
 using Platform.Scene;
 
+namespace Kestrow.Views.Core;
+
 /// <summary>
 /// Where view objects without a parent go: the running host's active scene, so they are drawn and updated like any
 /// object of it. Without a host (tools) they stay outside any scene.

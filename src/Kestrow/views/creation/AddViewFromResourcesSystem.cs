@@ -1,5 +1,8 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Views.Creation;
 
 /// <summary>
 /// Builds the view of every entity that gained <c>Asset</c> (and has neither a view nor an asset reference) from the

@@ -1,6 +1,10 @@
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Core;
 using Platform.Assets;
 using Platform.Logging;
 using Platform.Scene;
+
+namespace Kestrow.Views.Creation;
 
 /// <summary>
 /// The shared work of the two addressed view builders: load the template (waiting in the frame), release the load

@@ -1,4 +1,7 @@
+using Kestrow.Views.Core;
 using Platform.Scene;
+
+namespace Kestrow.Views.Creation;
 
 /// <summary>
 /// The per-template view pools: one Game entity with <c>ObjectPool</c> per template name. The first request of a

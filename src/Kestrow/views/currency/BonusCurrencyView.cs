@@ -1,7 +1,19 @@
 using System.Numerics;
+using Kestrow.Core.Numbers;
+using Kestrow.Levels;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Views.Currency;
 
 /// <summary>
 /// The level-end coin row of level popups: "+N" coins and, at the configured levels, a button that offers a

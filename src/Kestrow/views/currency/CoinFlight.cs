@@ -1,4 +1,8 @@
 using System.Numerics;
+using Kestrow.App.Randomness;
+using Kestrow.Views.Curves;
+
+namespace Kestrow.Views.Currency;
 
 /// <summary>
 /// The paths of one particle flight: every particle leaves the start S and lands on the end E along the cubic

@@ -1,10 +1,15 @@
 using System.Numerics;
+using Kestrow.Views.Core;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
 using Platform.Core;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
+
+namespace Kestrow.Views.Currency;
 
 /// <summary>
 /// A coin pickup on the lot: it spins and bobs, and when placed it is collected at once: it swells a little, then

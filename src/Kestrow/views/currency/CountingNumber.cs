@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Views.Curves;
+using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Views.Currency;
 
 /// <summary>
 /// A number on a counter that counts to a new value over a while, punching its icon each time the shown number rises

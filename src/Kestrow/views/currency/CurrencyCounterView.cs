@@ -1,7 +1,11 @@
 using System.Numerics;
+using Kestrow.UserData;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Views.Currency;
 
 /// <summary>
 /// Base of the counters that flying currency lands on: the number with its icon, which counts to a new balance

@@ -1,6 +1,11 @@
 using System.Numerics;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Views.Currency;
 
 /// <summary>The object templates of the currency views, built in code and registered once per host.</summary>
 public static class CurrencyTemplates

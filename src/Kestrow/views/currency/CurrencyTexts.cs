@@ -1,4 +1,7 @@
 using System.Globalization;
+using Kestrow.Services.Texts;
+
+namespace Kestrow.Views.Currency;
 
 /// <summary>The currency views' texts with a number filled in, from the app's current texts.</summary>
 public static class CurrencyTexts

@@ -1,4 +1,9 @@
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Listeners;
 using Varnix;
+
+namespace Kestrow.Views.Currency;
 
 /// <summary>
 /// The coin counter of screens and popups, and the target of coin flights while it is enabled. It shows every new

@@ -1,7 +1,15 @@
 using System.Numerics;
+using Kestrow.App.Randomness;
+using Kestrow.UserData;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Core;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Views.Currency;
 
 /// <summary>
 /// Flies reward particles of any type from where they were earned to the registered target of that type: one

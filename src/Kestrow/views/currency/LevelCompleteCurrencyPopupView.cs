@@ -1,4 +1,9 @@
+using Kestrow.Levels.Flow;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Modal;
 using Platform.UI;
+
+namespace Kestrow.Views.Currency;
 
 /// <summary>
 /// The level-complete popup with the level-end coin row: a random title, the coins with their video bonus, the

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Kestrow.Puzzle.Views;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
+
+namespace Kestrow.Views.Currency;
 
 /// <summary>A damped swing of a transform's scale about its rest scale, restored at the end (the shape of <see cref="Punch"/>).</summary>
 public static class PunchScale

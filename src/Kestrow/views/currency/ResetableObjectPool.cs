@@ -1,3 +1,5 @@
+namespace Kestrow.Views.Currency;
+
 /// <summary>
 /// A pool of reusable objects made by a factory; the reset callback hears (object, true) when an object is taken
 /// and (object, false) when it comes back.

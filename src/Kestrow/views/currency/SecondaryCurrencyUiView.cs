@@ -1,4 +1,8 @@
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Listeners;
 using Varnix;
+
+namespace Kestrow.Views.Currency;
 
 /// <summary>
 /// The counter of one secondary currency (a consumable, a ticket): its balance, counted to a new one while that

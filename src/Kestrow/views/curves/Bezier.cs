@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Kestrow.Views.Curves;
+
 /// <summary>
 /// Quadratic and cubic Bezier curves of floats and 2D and 3D points. Points clamp t to [0, 1]; cubic
 /// tangents clamp too, while quadratic tangents extrapolate past the ends.

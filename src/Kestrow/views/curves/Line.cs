@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Scene;
 
+namespace Kestrow.Views.Curves;
+
 /// <summary>Two points held by a scene object; nothing reads them yet.</summary>
 public sealed class Line : SceneComponent
 {

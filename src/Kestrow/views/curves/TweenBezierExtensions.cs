@@ -2,6 +2,8 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.Tweens;
 
+namespace Kestrow.Views.Curves;
+
 /// <summary>
 /// Moves a transform along a Bezier curve: a float tween from 0 to 1 whose value picks the curve point. The
 /// control points are fixed when the tween is made, and an overshooting ease stays on the end point.

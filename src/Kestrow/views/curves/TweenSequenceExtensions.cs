@@ -1,5 +1,7 @@
 using Platform.Tweens;
 
+namespace Kestrow.Views.Curves;
+
 public static class TweenSequenceExtensions
 {
     /// <summary>

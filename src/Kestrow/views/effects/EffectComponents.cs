@@ -4,6 +4,8 @@ using Platform.UI;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Views.Effects;
+
 /// <summary>Tint of an effect entity, when its creator gives one; set by the effect factory.</summary>
 public sealed class EffectColorComponent : IComponent
 {

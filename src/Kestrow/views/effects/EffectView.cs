@@ -1,6 +1,10 @@
 using System.Numerics;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Core;
 using Platform.Tweens;
 using Varnix;
+
+namespace Kestrow.Views.Effects;
 
 /// <summary>
 /// Base of the short-lived effects requested through <see cref="GameContextEffectsExtension.CreateEffect(GameContext, AssetReference, Vector3?, Quaternion?, Vector3?, Platform.UI.Color?, IView?)"/>:

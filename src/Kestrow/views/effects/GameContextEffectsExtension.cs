@@ -1,5 +1,8 @@
 using System.Numerics;
+using Kestrow.Views.AssetCatalog;
 using Platform.UI;
+
+namespace Kestrow.Views.Effects;
 
 /// <summary>
 /// Requests an effect view as a Game entity: the template, the placement and colour its creator gives, and the

@@ -2,6 +2,8 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Scene;
 
+namespace Kestrow.Views.Effects;
+
 /// <summary>Spins its object by <see cref="speed"/> degrees per second about each of its own axes.</summary>
 public sealed class particleScript05 : SceneComponent, IFrameUpdatable
 {

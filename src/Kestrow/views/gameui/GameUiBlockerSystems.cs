@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Views.GameUi;
+
 /// <summary>Starts the game-UI blocker set empty.</summary>
 public sealed class InitGameUiBlockersSystem : IInitializeSystem
 {

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Views.GameUi;
+
 /// <summary>
 /// The blocker sets: the splash-screen blockers, the game-UI blockers, the default game-UI blockers, and the
 /// blocker that open counted modals hold on the game UI.

@@ -1,3 +1,7 @@
+using Kestrow.Views.Core;
+
+namespace Kestrow.Views.GameUi;
+
 /// <summary>A view of the in-level HUD: shown only while no feature holds a key in <c>GameUiBlockers</c>.</summary>
 public abstract class GameUiView : EngineView, IAnyGameUiBlockersListener
 {

@@ -1,4 +1,7 @@
+using Kestrow.App;
 using Varnix;
+
+namespace Kestrow.Views.GameUi;
 
 /// <summary>Creates the App's empty set of splash-screen blockers at initialisation, before any start-up popup can use it.</summary>
 public sealed class InitSplashScreenBlockersSystem : IInitializeSystem

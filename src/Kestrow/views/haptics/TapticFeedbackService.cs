@@ -1,6 +1,8 @@
 using Platform.Core;
 using Platform.Logging;
 
+namespace Kestrow.Views.Haptics;
+
 /// <summary>
 /// Vibration pulses of fixed lengths through the platform's haptics plug-in ("init" once, then "vibrate" with the
 /// length in milliseconds). The desktop has no vibration motor: the pulses are logged at trace level and counted,

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Views.Haptics;
+
 /// <summary>
 /// Sends at most one pulse per frame while vibration is on: the strongest notification request, else the strongest
 /// impact, else a selection tick. Requests made while vibration is off are dropped.

@@ -1,4 +1,7 @@
+using Kestrow.UserData.Persisted;
 using Varnix;
+
+namespace Kestrow.Views.Haptics;
 
 /// <summary>The vibration setting: read from "Ostrane.Vibration.Enabled" (default on) at start, stored (1 or 0) whenever it changes.</summary>
 public sealed class VibrationUserDataSystem(Contexts contexts) : PersistedValueSystem<AppEntity, bool>(contexts.app,

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.UI;
 
+namespace Kestrow.Views.Icons;
+
 /// <summary>
 /// The game's procedural icons, registered with the engine's <see cref="IconRegistry"/> at start-up. Shapes are
 /// described on a unit square (origin top-left, y down) and scaled to the target.

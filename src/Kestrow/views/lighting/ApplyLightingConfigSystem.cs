@@ -1,6 +1,9 @@
+using Kestrow.Levels.Service;
 using Platform.Core;
 using Platform.World;
 using Varnix;
+
+namespace Kestrow.Views.Lighting;
 
 /// <summary>
 /// Applies the lighting configuration each time it is set or replaced: the previous directional light entity goes,

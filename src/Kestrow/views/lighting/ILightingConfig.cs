@@ -1,6 +1,9 @@
+using Kestrow.App;
 using Platform.UI;
 using Platform.World;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Views.Lighting;
 
 /// <summary>The lighting configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("LightingConfig"), PrefabConfig]

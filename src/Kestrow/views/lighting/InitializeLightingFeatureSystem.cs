@@ -1,4 +1,7 @@
+using Kestrow.App.Config;
 using Varnix;
+
+namespace Kestrow.Views.Lighting;
 
 /// <summary>
 /// Puts the game's lighting configuration "Kestrow Lighting Config" on the Config context at initialisation; an

@@ -1,3 +1,4 @@
+using Kestrow.Views.Lighting;
 using Varnix;
 
 namespace Kestrow;
@@ -8,6 +9,6 @@ public sealed class LightingFeature : Feature
     public LightingFeature(Contexts contexts)
     {
         Add(new InitializeLightingFeatureSystem(contexts));
-        Add(new global::LightingFeature(contexts));
+        Add(new Views.Lighting.LightingFeature(contexts));
     }
 }

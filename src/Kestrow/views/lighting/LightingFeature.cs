@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Views.Lighting;
+
 /// <summary>Applies the lighting configuration to the scene.</summary>
 public sealed class LightingFeature : Feature
 {

@@ -2,6 +2,8 @@ using System.Text.Json.Serialization;
 using Platform.UI;
 using Platform.World;
 
+namespace Kestrow.Views.Lighting;
+
 /// <summary>
 /// The shipped "Kestrow Lighting Config" asset that the lighting feature applies to the scene: the sun and the
 /// ambient light. Fog is off: the tilted camera sees ground only up to about 1.3 times its distance to the lot, and

@@ -1,3 +1,5 @@
+namespace Kestrow.Views.Listeners;
+
 /// <summary>
 /// Listener entities: an entity of a context that a view owns (it is retained by the view) to carry the view's
 /// any-entity listener components; released and, when still enabled, destroyed when the view is done.

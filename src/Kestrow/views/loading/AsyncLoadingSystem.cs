@@ -1,4 +1,7 @@
+using Kestrow.Views.AssetCatalog;
 using Varnix;
+
+namespace Kestrow.Views.Loading;
 
 /// <summary>Opens the loading overlay over the whole screen (pooled) whenever <c>AsyncLoading</c> is raised.</summary>
 public sealed class AsyncLoadingSystem : ReactiveSystem<AppEntity>

@@ -1,7 +1,14 @@
 using System.Numerics;
+using Kestrow.Views.Core;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Views.Loading;
 
 /// <summary>
 /// The loading overlay: a full-screen dimmed background with the spinning logo while something loads. It fades in

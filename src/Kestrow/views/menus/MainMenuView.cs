@@ -1,5 +1,11 @@
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Rating;
+using Kestrow.Views.Popups;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.UI;
+
+namespace Kestrow.Views.Menus;
 
 /// <summary>
 /// The older main menu (the game's name followed by " MainMenu"), opened by the pause button when the menu-bar

@@ -1,7 +1,18 @@
-using Platform.Core;
-using Platform.UI;
 using System.Numerics;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.NoAds;
+using Kestrow.Services.Privacy;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Modal;
+using Kestrow.Views.SafeArea;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
+using Platform.Core;
 using Platform.Tweens;
+using Platform.UI;
+
+namespace Kestrow.Views.Menus;
 
 /// <summary>
 /// The main menu of the menu-bar interface ("Kestrow NewMainMenu"): play, settings, the no-ads offer and the

@@ -1,4 +1,7 @@
+using Kestrow.Views.Ui;
 using Varnix;
+
+namespace Kestrow.Views.Menus;
 
 /// <summary>The menu bar: created once when the game starts, as the app canvas view "MenuScreen".</summary>
 public sealed class MenuBarFeature : Feature

@@ -1,4 +1,5 @@
-namespace Kestrow.Menus;
+using Kestrow.Views.Menus;
+namespace Kestrow.Views.Menus;
 
 /// <summary>A view that is the place of a menu-bar tab while it is open: a tab's screen, the skin screen opened by its tab.</summary>
 public interface IMenuBarTabPlace

@@ -1,3 +1,5 @@
+namespace Kestrow.Views.Menus;
+
 /// <summary>The tabs of the menu bar; <see cref="Empty"/> shows the bar with no tab selected, <see cref="Hide"/> hides it.</summary>
 public enum MenuBarTab
 {

@@ -1,6 +1,22 @@
+using Kestrow.App;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Features.Idle.Views;
+using Kestrow.Features.Skins;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Views.Core;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Popups;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using Varnix;
+
+namespace Kestrow.Views.Menus;
 
 /// <summary>
 /// The menu bar at the bottom of the app canvas: one button per tab, the selected tab's highlight, and the

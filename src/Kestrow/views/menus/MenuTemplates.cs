@@ -1,6 +1,32 @@
 using System.Numerics;
+using Kestrow.App.Game;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Daily.Views;
+using Kestrow.Features.Events.CarBuilding.Views;
+using Kestrow.Features.Idle.Views;
+using Kestrow.Features.LevelModes.DrawMode;
+using Kestrow.Features.LevelModes.EventLevels;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
+using Kestrow.Features.MiniGames.ChestGame.Views;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Skins;
+using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.StarBar;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Currency;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Views.Menus;
 
 /// <summary>The templates of the HUD, the menu bar, the main menu, the settings screen and the pause popup.</summary>
 public static class MenuTemplates
@@ -51,7 +77,7 @@ public static class MenuTemplates
         GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(48, -200));
         StarBar(root.Transform, new Vector2(1, 1), new Vector2(-36, -200));
         // Puzzle collection: where the level's piece lands when the last car sets off, left of the coins.
-        Kestrow.Puzzles.PuzzleFlyingParticleView.Create(root.Transform, new Vector2(0.5f, 1), new Vector2(-275, -205));
+        Puzzles.PuzzleFlyingParticleView.Create(root.Transform, new Vector2(0.5f, 1), new Vector2(-275, -205));
         if (withIdleButton) IdleWorldOpenButton.Create(root.Transform, new Vector2(0, 1), new Vector2(48 + IdleWorldOpenButton.Size / 2, -400));
         // Challenges: the older screen has no menu bar, so its challenges button sits under the jackpot's.
         if (withIdleButton) ChallengesGameUiButton.Create(root.Transform, new Vector2(1, 1), new Vector2(-48 - ChallengesGameUiButton.Size / 2, -560));

@@ -1,4 +1,17 @@
+using Kestrow.App;
+using Kestrow.Core.Time;
+using Kestrow.Features.Challenges;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Scene;
+
+namespace Kestrow.Views.Menus;
 
 /// <summary>
 /// The pause popup: home, restart and resume, each reported with the whole seconds the popup was open. Home on a
@@ -111,7 +124,7 @@ public class PauseMenuPopupView : ModalUiPopup, IModalDelegate, IModalGoBack
 public sealed class CustomPauseMenuPopupView : PauseMenuPopupView
 {
     protected override void TrackLevelRetry(Contexts contexts, LevelMetaData levelMetaData) =>
-        Kestrow.LevelTrackingExtension.TrackLevelRetry(Tracking.Instance!, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, levelMetaData);
+        LevelTrackingExtension.TrackLevelRetry(Tracking.Instance!, LevelService.CurrentLevel, LevelService.CompletedLevels, contexts.game.isLevelReused, levelMetaData);
 }
 
 /// <summary>The "pause_action" event of the pause popup's buttons.</summary>
@@ -120,9 +133,9 @@ public static class PauseMenuTrackingService
     public static void TrackPauseAction(this ITracking tracking, string actionName, int duration, string progression) =>
         tracking.Track(t => t.LogFirebaseEvent(1, "pause_action",
         [
-            new Kestrow.Services.FirebaseSdk.Parameter("action", actionName),
-            new Kestrow.Services.FirebaseSdk.Parameter("pause_duration", duration),
-            new Kestrow.Services.FirebaseSdk.Parameter("progression", progression),
+            new Services.FirebaseSdk.Parameter("action", actionName),
+            new Services.FirebaseSdk.Parameter("pause_duration", duration),
+            new Services.FirebaseSdk.Parameter("progression", progression),
         ]));
 }
 

@@ -1,8 +1,22 @@
 using System.Numerics;
+using Kestrow.App.Features;
+using Kestrow.Monetization.Iap;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Privacy;
+using Kestrow.Services.Rating;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Haptics;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Popups;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Views.Menus;
 
 /// <summary>
 /// The settings screen: sound and vibration switches (persisted by the audio and haptics settings), the language

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Views.Modal;
+
 /// <summary>
 /// The entity is an open screen or popup of a modal stack; its addition pushes the entity onto its category's stack
 /// and its removal pops it.

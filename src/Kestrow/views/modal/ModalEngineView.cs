@@ -1,3 +1,7 @@
+using Kestrow.Views.Core;
+
+namespace Kestrow.Views.Modal;
+
 /// <summary>
 /// Base of screens and popups: turns the stack's decisions on its entity into show, hide, suspend and resume. The
 /// transitions here are instant (activate or deactivate the object, then call back at once); animated popups and

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Views.Modal;
+
 /// <summary>
 /// The modal stacks, one per category in <see cref="Categories"/> order (the root list builds it with Screen, Popup,
 /// ModalPopup): the service, the destroyed-modal hand-off, the history and its screen event, then the stack pops

@@ -1,6 +1,8 @@
 using Platform.Core;
 using Varnix;
 
+namespace Kestrow.Views.Modal;
+
 /// <summary>
 /// Questions about the open modals (screens and popups not destroyed) and closing them; closing always sets
 /// <c>isDestroyed</c>, which lets the stack pop them.

@@ -1,3 +1,5 @@
+namespace Kestrow.Views.Modal;
+
 /// <summary>The state a modal stack last gave one of its entities.</summary>
 public enum ModalState
 {

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Views.Modal;
+
 /// <summary>Creates <see cref="ModalService.Instance"/>.</summary>
 public sealed class InitializeModalServiceSystem : IInitializeSystem
 {

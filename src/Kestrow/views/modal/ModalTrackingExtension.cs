@@ -1,4 +1,7 @@
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.Views.Modal;
 
 /// <summary>The screen-view event: which screen of which game the player sees.</summary>
 public static class ModalTrackingExtension

@@ -1,4 +1,7 @@
+using Kestrow.Services.Analytics;
 using Varnix;
+
+namespace Kestrow.Views.Modal;
 
 /// <summary>
 /// Reports the screen the player sees whenever the modal history changes or an ad starts or ends: "ad" during an

@@ -1,6 +1,8 @@
 using Platform.Core;
 using Varnix;
 
+namespace Kestrow.Views.NativeUi;
+
 /// <summary>Creates <see cref="NativeUiService.Instance"/>.</summary>
 public sealed class InitNativeUiSystem : IInitializeSystem
 {

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Views.Navigation;
+
 /// <summary>
 /// The back key (Escape on the desktop): runs the last registered go-back action, one per press. Views append their
 /// action when shown and remove it when they go.

@@ -2,6 +2,8 @@ using Platform.Core;
 using Platform.World;
 using Varnix;
 
+namespace Kestrow.Views.Physics;
+
 /// <summary>Applies the physics configuration's gravity to the world's physics settings each time it is set or replaced.</summary>
 public sealed class ApplyPhysicsConfigSystem : ReactiveSystem<ConfigEntity>
 {

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Kestrow.App;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Views.Physics;
 
 /// <summary>The physics configuration; the Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("PhysicsConfig"), PrefabConfig]

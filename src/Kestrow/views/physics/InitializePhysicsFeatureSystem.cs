@@ -1,4 +1,7 @@
+using Kestrow.App.Config;
 using Varnix;
+
+namespace Kestrow.Views.Physics;
 
 /// <summary>
 /// Puts the game's physics configuration "Kestrow Physics Config" on the Config context at initialisation; an asset

@@ -1,3 +1,4 @@
+using Kestrow.Views.Physics;
 using Varnix;
 
 namespace Kestrow;
@@ -8,6 +9,6 @@ public sealed class PhysicsFeature : Feature
     public PhysicsFeature(Contexts contexts)
     {
         Add(new InitializePhysicsFeatureSystem(contexts));
-        Add(new global::PhysicsFeature(contexts));
+        Add(new Views.Physics.PhysicsFeature(contexts));
     }
 }

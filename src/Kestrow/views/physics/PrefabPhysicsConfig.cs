@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text.Json.Serialization;
 
+namespace Kestrow.Views.Physics;
+
 /// <summary>
 /// The shipped "Kestrow Physics Config" asset that the physics feature applies to the physics engine: gravity
 /// along the world's down (+z, the ground being the xy plane) and the usual 2D downward pull. The field values are

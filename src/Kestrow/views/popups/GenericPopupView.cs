@@ -1,3 +1,7 @@
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Views.Popups;
+
 /// <summary>
 /// A one-button popup whose title, description and button label come from its entity's <c>GenericPopupData</c> at
 /// link time. The button (and the back key, through the popup's close button) closes it; the record's action is

@@ -1,3 +1,8 @@
+using Kestrow.Services.Texts;
+using Kestrow.Views.AssetCatalog;
+
+namespace Kestrow.Views.Popups;
+
 /// <summary>Opens the one-button generic popup with texts of the caller's: a stand-in popup or a short notice.</summary>
 public static class GenericPopups
 {

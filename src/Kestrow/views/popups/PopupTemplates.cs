@@ -1,6 +1,16 @@
 using System.Numerics;
+using Kestrow.Monetization.Ads.Popups;
+using Kestrow.Services.Networking;
+using Kestrow.Services.Privacy;
+using Kestrow.Services.Store;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Views.Popups;
 
 /// <summary>The templates of the general-purpose popups.</summary>
 public static class PopupTemplates

@@ -1,4 +1,7 @@
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.Views.Popups;
 
 /// <summary>The UI-interaction event of tracked buttons and switches.</summary>
 public static class UiTrackingExtension

@@ -1,8 +1,13 @@
 using System.Numerics;
+using Kestrow.Features.Idle.Views;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Views.Reminders;
 
 /// <summary>
 /// A reminder that points at a button of the screen: the screen dims except for a hole around the button, the

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Kestrow.Views.Listeners;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
+
+namespace Kestrow.Views.SafeArea;
 
 /// <summary>Base of the safe-area adapters: hears <c>SafeArea</c> on an App listener entity of its own, once at start with the current values.</summary>
 public abstract class AbstractSafeArea : SceneComponent, IAnySafeAreaListener

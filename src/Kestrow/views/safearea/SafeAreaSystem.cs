@@ -3,6 +3,8 @@ using Platform.Core;
 using Platform.UI;
 using Varnix;
 
+namespace Kestrow.Views.SafeArea;
+
 /// <summary>
 /// Measures the screen's insets once at start (a top inset above 300 px is taken as none) into the App's
 /// <c>SafeArea</c>, and keeps <c>SafeAreaFactor</c>, how much larger the canvas must be for the reference layout to fit

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Services.Analytics;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Views.Scratch;
 
 /// <summary>
 /// A scratch-off card: the card covers what lies under it, the player rubs it away by dragging over it, and once

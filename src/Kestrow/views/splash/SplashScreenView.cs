@@ -1,5 +1,11 @@
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.UI;
+
+namespace Kestrow.Views.Splash;
 
 /// <summary>
 /// The splash screen: a background, the game's title and a loading bar. The bar shows the value start-up hands
@@ -50,7 +56,7 @@ public sealed class SplashScreenView : Platform.Scene.SceneComponent,
         var title = UiObjects.Create("Title", root.Transform);
         title.RectTransform().Place(new Vector2(0.5f, 0.52f), new Vector2(900, 260));
         var label = title.AddComponent<Label>();
-        label.Text = Kestrow.KestrowInfo.GameName;
+        label.Text = KestrowInfo.GameName;
         label.Font = Label.BoldFont;
         label.FontSize = 130;
         label.Color = Title;

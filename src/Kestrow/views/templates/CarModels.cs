@@ -1,7 +1,10 @@
 using System.Numerics;
+using Kestrow.Puzzle.Views;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
+
+namespace Kestrow.Views.Templates;
 
 /// <summary>
 /// The procedural car models, one per length (3, 4 or 5 cells, 2 wide): a rounded painted body, a cabin with dark

@@ -1,8 +1,17 @@
 using System.Numerics;
+using Kestrow.Puzzle.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Cameras;
+using Kestrow.Views.Canvases;
+using Kestrow.Views.SafeArea;
+using Kestrow.Views.Ui;
 using Platform.Audio;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
+
+namespace Kestrow.Views.Templates;
 
 public static partial class ViewTemplates
 {
@@ -65,14 +74,14 @@ public static partial class ViewTemplates
     {
         var obj = new SceneObject(CarAudioSource);
         obj.AddComponent(new AudioSource(AudioBackend) { Clip = Assets.LoadAudioClip(new AssetReference(GameSounds.CarEngine)), Loop = true });
-        obj.AddComponent<global::CarAudioSource>();
+        obj.AddComponent<Puzzle.Views.CarAudioSource>();
         return obj;
     }
 
-    private static SceneObject CreateCarView(string name) => CreateCarView<global::CarView>(name);
+    private static SceneObject CreateCarView(string name) => CreateCarView<Puzzle.Views.CarView>(name);
 
     /// <summary>A car view of kind <typeparamref name="TView"/>: the rescue level's target car has one of its own.</summary>
-    private static SceneObject CreateCarView<TView>(string name) where TView : global::CarView, new()
+    private static SceneObject CreateCarView<TView>(string name) where TView : Puzzle.Views.CarView, new()
     {
         var root = new SceneObject(name);
         var visual = new SceneObject("CarVisual");
@@ -85,7 +94,7 @@ public static partial class ViewTemplates
     private static SceneObject CreateWallView()
     {
         var root = new SceneObject(WallView);
-        root.AddComponent<global::WallView>();
+        root.AddComponent<Puzzle.Views.WallView>();
         // The walls and obstacles of a lot, merged while none of them rocks.
         root.AddComponent<MeshBatch>();
         return root;

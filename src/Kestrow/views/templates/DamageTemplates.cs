@@ -2,7 +2,13 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
-using static CarModels;
+using static Kestrow.Views.Templates.CarModels;
+using Kestrow.Puzzle.Damage;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Views.Templates;
 
 /// <summary>The templates of damaged cars: the bar overlay, one car's bar, the damage states on the car and the tutorial label.</summary>
 public static class DamageTemplates

@@ -2,7 +2,14 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
-using static CarModels;
+using static Kestrow.Views.Templates.CarModels;
+using Kestrow.Puzzle.ExitEffects;
+using Kestrow.Puzzle.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Views.Templates;
 
 /// <summary>The objects of the exit effects, in the lot's model space (up is −z), and the exit-effect offer popup.</summary>
 public static class ExitEffectTemplates

@@ -2,7 +2,15 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
-using static CarModels;
+using static Kestrow.Views.Templates.CarModels;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Puzzle.Obstacles;
+using Kestrow.Puzzle.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Views.Templates;
 
 /// <summary>
 /// The granny of the lot, her view and the UFO of the remove-granny power-up, in the lot's model space: up is −z,

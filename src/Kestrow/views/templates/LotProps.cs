@@ -2,7 +2,11 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
-using static CarModels;
+using static Kestrow.Views.Templates.CarModels;
+using Kestrow.Puzzle.Views;
+using Kestrow.Views.Lighting;
+
+namespace Kestrow.Views.Templates;
 
 /// <summary>
 /// The procedural pieces of the lot. Wall pieces are modelled with y up (their element turns them onto the ground,

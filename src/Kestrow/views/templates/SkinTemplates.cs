@@ -2,7 +2,11 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
-using static CarModels;
+using static Kestrow.Views.Templates.CarModels;
+using Kestrow.Features.Skins;
+using Kestrow.Puzzle.Views;
+
+namespace Kestrow.Views.Templates;
 
 /// <summary>Where a car style's roof piece and trim go: the model's root, its width and length, the body's top, the roof's top and the cabin.</summary>
 public sealed record CarParts(SceneObject Root, float Width, float BodyLength, float BodyTop, float RoofTop, float CabinY, float CabinLength)

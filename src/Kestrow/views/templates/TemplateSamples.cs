@@ -1,3 +1,5 @@
+using Kestrow.Features.Challenges;
+using Kestrow.Views.Templates;
 namespace Kestrow.Views;
 
 /// <summary>

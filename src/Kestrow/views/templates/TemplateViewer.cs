@@ -1,11 +1,16 @@
+using Kestrow.App.Bootstrap;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Views.Ui;
 using Platform.Logging;
 using Platform.Scene;
+
+namespace Kestrow.Views.Templates;
 
 /// <summary>
 /// Opens one popup or screen template on its own, for looking at it (<c>--show-template</c>): once the game is
 /// ready, the level's cars go, so the template stands over an empty lot, and the template opens as a modal view
 /// linked to a stub entity that carries nothing else. What the view shows is what its template builds, and what a
-/// player sees in it that it reads from the game (<see cref="Kestrow.Views.TemplateSamples"/>).
+/// player sees in it that it reads from the game (<see cref="Views.TemplateSamples"/>).
 /// </summary>
 public static class TemplateViewer
 {
@@ -24,7 +29,7 @@ public static class TemplateViewer
     public static GameEntity Show(Contexts contexts, string name)
     {
         foreach (var car in contexts.game.GetGroup(GameMatcher.CarId).GetEntities()) car.isDestroyed = true;
-        Kestrow.Views.TemplateSamples.Feed(contexts, name);
+        Views.TemplateSamples.Feed(contexts, name);
         var stub = contexts.game.CreateModalPopup(name, false);
         Logger.Info($"Showing the template '{name}' on a stub entity over an empty lot.");
         return stub;

@@ -3,7 +3,9 @@ using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
-using static CarModels;
+using static Kestrow.Views.Templates.CarModels;
+
+namespace Kestrow.Views.Templates;
 
 /// <summary>
 /// Sways a trail behind its car: the rotation parent turns about the car's up axis by <see cref="wiggleMagnitude"/>

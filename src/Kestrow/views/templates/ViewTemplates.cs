@@ -1,6 +1,13 @@
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.MiniGames.GiftBox;
+using Kestrow.Features.MiniGames.GiftBox.Views;
+using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Icons;
 using Platform.Core;
 using Platform.Scene;
-using Kestrow.Features.LevelModes.Unblock;
+
+namespace Kestrow.Views.Templates;
 
 /// <summary>
 /// The object templates of the view layer and the lot, built in code (there is no editor): canvases, cameras,

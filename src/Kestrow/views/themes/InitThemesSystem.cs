@@ -1,5 +1,9 @@
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Ui;
 using Platform.Assets;
 using Varnix;
+
+namespace Kestrow.Views.Themes;
 
 /// <summary>Loads the theme list at initialisation and creates one App entity per theme, keyed by its id; releases the list at tear-down.</summary>
 public sealed class InitThemesSystem : IInitializeSystem, ITearDownSystem

@@ -2,6 +2,8 @@ using System.Text.Json.Serialization;
 using Platform.Tweens;
 using Platform.UI;
 
+namespace Kestrow.Views.Themes;
+
 // The fields are written by the asset loader from the shipped theme list, never by code.
 #pragma warning disable CS0649, CS0169
 

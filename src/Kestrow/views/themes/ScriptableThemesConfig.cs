@@ -1,4 +1,7 @@
 using System.Text.Json.Serialization;
+using Kestrow.Core.Scene;
+
+namespace Kestrow.Views.Themes;
 
 /// <summary>
 /// The theme list asset: every theme the game ships, each with a unique <see cref="IThemeConfig.Id"/>.

@@ -1,3 +1,7 @@
+using Kestrow.UserData.Persisted;
+
+namespace Kestrow.Views.Themes;
+
 /// <summary>
 /// Selects the stored theme at initialisation ("Default" when none is stored or the stored one no longer ships)
 /// and stores the id of every theme set afterwards under "Ostrane.Theme.Id", the chosen one in the first frame.

@@ -1,5 +1,7 @@
 using Platform.UI;
 
+namespace Kestrow.Views.Themes;
+
 /// <summary>
 /// The fixed colours of the game's templates, by what they paint: the themed parts (buttons, panels, labels)
 /// take theirs from the theme, these are the ones a template sets itself.

@@ -1,4 +1,7 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.UI;
+
+namespace Kestrow.Views.Themes;
 
 // The style records are read from the theme assets by the asset loader.
 #pragma warning disable CS0649

@@ -1,3 +1,5 @@
+namespace Kestrow.Views.Themes;
+
 /// <summary>Which button record of the theme a <c>UiButton</c> takes; values outside the list read <see cref="Button"/>.</summary>
 public enum UiButtonStyle
 {

@@ -1,4 +1,7 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>
 /// Holds one on-demand load for a view: disposing it unsubscribes the completion callback and releases the load,

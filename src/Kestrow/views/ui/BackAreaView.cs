@@ -2,6 +2,8 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
 
+namespace Kestrow.Views.Ui;
+
 public enum DragAxis
 {
     Horizontal = 0,

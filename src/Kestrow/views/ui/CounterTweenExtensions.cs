@@ -2,6 +2,8 @@ using System.Globalization;
 using Platform.Tweens;
 using Platform.UI;
 
+namespace Kestrow.Views.Ui;
+
 /// <summary>A label that counts up or down.</summary>
 public static class CounterTweenExtensions
 {

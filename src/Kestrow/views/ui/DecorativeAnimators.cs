@@ -6,6 +6,8 @@ using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Tweening.Configuration;
 using Vexmoor.Utils.Tweening.Extensions;
 
+namespace Kestrow.Views.Ui;
+
 /// <summary>Base of the looping decorative animators: plays when it starts (unless told not to) and kills its sequences when destroyed.</summary>
 public abstract class BaseAnimator : SceneComponent
 {

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Kestrow.App.Randomness;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>A sad emoji of the fail popups: a random one of its sprites each time it is enabled, squeezing in a loop.</summary>
 public sealed class FailEmojiView : SceneComponent

@@ -1,3 +1,5 @@
+namespace Kestrow.Views.Ui;
+
 /// <summary>A cell of a recycling list filled from an entity.</summary>
 public interface ICell
 {

@@ -1,3 +1,9 @@
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Modal;
+
+namespace Kestrow.Views.Ui;
+
 /// <summary>
 /// Base of every popup view: the modal stack's show, hide, suspend and resume run through the <see cref="UiPopup"/>
 /// on the same object, which animates them.
@@ -57,7 +63,7 @@ public class ModalUiPopup : ModalEngineView
 /// Base of every full-screen view: the modal stack's transitions run through the <see cref="UiScreen"/> on the same
 /// object, and while linked the screen closes itself when another menu-bar tab is selected.
 /// </summary>
-public class ModalUiScreen : ModalEngineView, IAnyMenuBarActiveListener, IAnyMenuBarActiveRemovedListener, Kestrow.Menus.IMenuBarTabPlace
+public class ModalUiScreen : ModalEngineView, IAnyMenuBarActiveListener, IAnyMenuBarActiveRemovedListener, IMenuBarTabPlace
 {
     private UiScreen? _uiScreen;
     private GameEntity? _listener;
@@ -110,7 +116,7 @@ public class ModalUiScreen : ModalEngineView, IAnyMenuBarActiveListener, IAnyMen
     }
 
     /// <summary>Another tab was selected: a tab screen closes.</summary>
-    public virtual void OnAnyMenuBarActive(GameEntity entity, int tab) => Kestrow.Menus.MenuBarOwnership.TabLit(this, _linkedEntity, tab);
+    public virtual void OnAnyMenuBarActive(GameEntity entity, int tab) => MenuBarOwnership.TabLit(this, _linkedEntity, tab);
 
     public virtual void OnAnyMenuBarActiveRemoved(GameEntity entity) { }
 

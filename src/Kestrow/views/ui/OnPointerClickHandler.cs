@@ -1,6 +1,8 @@
 using Platform.Scene;
 using Platform.UI;
 
+namespace Kestrow.Views.Ui;
+
 /// <summary>Relays each click on its object to the parameterless callbacks of <see cref="OnPointerClicked"/>.</summary>
 public sealed class OnPointerClickHandler : SceneComponent, IPointerClickHandler
 {

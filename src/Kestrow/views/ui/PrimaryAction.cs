@@ -1,5 +1,7 @@
 using Platform.Scene;
 
+namespace Kestrow.Views.Ui;
+
 /// <summary>
 /// Marks the button that moves its popup on: continue, retry, confirm, OK. It is what a player presses who just wants
 /// to go on, so whatever drives the game without knowing each popup (the test harness, a demo run) presses the marked

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.UI;
 
+namespace Kestrow.Views.Ui;
+
 /// <summary>Offsets of UI rectangles.</summary>
 public static class RectTransformExtensions
 {

@@ -1,6 +1,9 @@
+using Kestrow.Puzzle.Views;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>Switches a group of visual properties between named states with one call; the table is authored on the view.</summary>
 public abstract class UIStateSwitcherAbstract : SceneComponent

@@ -1,3 +1,5 @@
+namespace Kestrow.Views.Ui;
+
 /// <summary>The device's languages; a language is named by its value's name ("English", "ChineseSimplified").</summary>
 public enum SystemLanguage
 {

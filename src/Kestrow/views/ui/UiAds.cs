@@ -1,4 +1,7 @@
+using Kestrow.Monetization.Ads;
 using Platform.Core;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>The ad service the UI asks for interstitials and rewarded videos: the app's, unless replaced (tools, tests).</summary>
 public static class UiAds

@@ -3,6 +3,8 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 
+namespace Kestrow.Views.Ui;
+
 /// <summary>
 /// Base of the looping attention animations of buttons and badges. <see cref="Toggle"/> says whether it is
 /// wanted; it runs only while its object is active, starts again when the object is enabled, and an object that

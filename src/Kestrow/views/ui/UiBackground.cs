@@ -1,6 +1,11 @@
 using System.Numerics;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.SafeArea;
+using Kestrow.Views.Themes;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>
 /// A full-screen background in the theme's record of its <see cref="Style"/>. It reaches under the safe-area

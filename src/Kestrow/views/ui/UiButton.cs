@@ -1,4 +1,8 @@
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Themes;
 using Platform.UI;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>
 /// The themed text button: its image takes the sprite and state colour of the style's record, and its label the

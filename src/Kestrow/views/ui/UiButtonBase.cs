@@ -1,5 +1,8 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>A click callback of a button; it receives the button.</summary>
 public delegate void UiButtonBaseDelegate(UiButtonBase button);

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Kestrow.App.Randomness;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>
 /// A confetti emitter of the UI (the engine has no particle systems): <see cref="Emit"/> throws pieces in the

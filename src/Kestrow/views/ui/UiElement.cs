@@ -1,5 +1,8 @@
+using Kestrow.Views.Listeners;
 using Platform.Core;
 using Platform.Scene;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>
 /// The element state every widget carries: its own enabled flag, whether it follows the theme, and the current

@@ -1,5 +1,10 @@
+using Kestrow.Services.Texts;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Themes;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>
 /// A widget's handle on an engine graphic of its object, made on first use: its colour and alpha. The image and the

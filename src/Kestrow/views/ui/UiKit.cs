@@ -1,6 +1,10 @@
 using System.Numerics;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>
 /// Builders of themed widgets for the UI templates (there is no editor). Positions and sizes are in the canvas's

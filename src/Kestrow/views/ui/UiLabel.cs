@@ -1,5 +1,10 @@
+using Kestrow.Services.Texts;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Themes;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>
 /// Base of the labels: a text that localises itself from its key whenever it is enabled and whenever the

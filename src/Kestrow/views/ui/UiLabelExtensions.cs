@@ -1,3 +1,4 @@
+using Kestrow.Views.Ui;
 using Vexmoor.Utils.Localization;
 
 namespace Vexmoor.Utils.Extensions;

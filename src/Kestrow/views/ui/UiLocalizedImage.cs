@@ -1,6 +1,8 @@
 using Platform.Scene;
 using Platform.UI;
 
+namespace Kestrow.Views.Ui;
+
 /// <summary>
 /// An image that shows the sprite authored for the current language: the first overwrite of that language, else
 /// the first overwrite. It listens for language changes on an App entity of its own, destroyed with its object.

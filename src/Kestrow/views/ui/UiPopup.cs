@@ -1,8 +1,11 @@
-using Varnix;
 using System.Numerics;
+using Kestrow.Views.Navigation;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+using Varnix;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>
 /// The behaviour of every popup: it fades and scales in and out with the theme's popup timing, keeps the back key

@@ -1,6 +1,9 @@
+using Kestrow.Views.Listeners;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>
 /// The dimmer behind the top popup of its modal category: placed just below that popup's view and faded in over

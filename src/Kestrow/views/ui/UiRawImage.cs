@@ -1,6 +1,9 @@
+using Kestrow.Views.Themes;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>A widget's handle on the raw image of its object: the texture a camera draws into, its tint and alpha.</summary>
 public class UiRawImage : UiGraphicHandle<RawImage>

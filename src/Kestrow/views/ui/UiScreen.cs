@@ -1,8 +1,14 @@
-using Varnix;
 using System.Numerics;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Navigation;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+using Varnix;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>
 /// The behaviour of every full screen: it slides in from the right, out to the right when hidden and out to the
@@ -209,11 +215,11 @@ public class UiScreen : SceneComponent, IUiElementDelegate
         if (closing && _barWithdrawnWhileCovered && _barShownBefore && !game.hasMenuBarActive)
         {
             _barWithdrawnWhileCovered = false;
-            game.ReplaceMenuBarActive((int)global::MenuBarTab.Empty);
+            game.ReplaceMenuBarActive((int)Views.Menus.MenuBarTab.Empty);
             return;
         }
         if (!game.hasMenuBarActive || game.menuBarActive.Tab != MenuBarTab) return;
-        if (closing && _barShownBefore) game.ReplaceMenuBarActive((int)global::MenuBarTab.Empty);
+        if (closing && _barShownBefore) game.ReplaceMenuBarActive((int)Views.Menus.MenuBarTab.Empty);
         else
         {
             game.RemoveMenuBarActive();

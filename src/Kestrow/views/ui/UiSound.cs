@@ -1,3 +1,8 @@
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
+
+namespace Kestrow.Views.Ui;
+
 /// <summary>Plays the UI's configured sounds as app-audio requests.</summary>
 public static class UiSound
 {

@@ -3,6 +3,8 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 
+namespace Kestrow.Views.Ui;
+
 /// <summary>A toggle callback of a switch; it receives the switch.</summary>
 public delegate void UiSwitchClickDelegate(UiSwitch uiSwitch);
 

@@ -1,6 +1,38 @@
 using System.Numerics;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Daily.DailyRace.Views;
+using Kestrow.Features.Daily.QuestTracks.Views;
+using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Features.EventHub;
+using Kestrow.Features.Events.CarBuilding.Views;
+using Kestrow.Features.LevelModes.DrawMode;
+using Kestrow.Features.LevelModes.EventLevels;
+using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
+using Kestrow.Features.MiniGames.ChestGame.Views;
+using Kestrow.Features.MiniGames.ChestStreak.Views;
+using Kestrow.Features.MiniGames.GiftBox.Views;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Skins.Chests;
+using Kestrow.Features.Skins.GumballMachine;
+using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Iap;
+using Kestrow.Puzzle.Obstacles;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Loading;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Popups;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Views.Ui;
 
 /// <summary>
 /// The object templates of the UI: the HUD, the menus, the pause and settings screens and the level popups, built

@@ -2,6 +2,8 @@ using System.Numerics;
 using Platform.Tweens;
 using Platform.UI;
 
+namespace Kestrow.Views.Ui;
+
 /// <summary>
 /// Tween shortcuts on UI objects, advanced by the running host's tween engine. Each targets the component it
 /// animates, so killing that component's tweens stops it.

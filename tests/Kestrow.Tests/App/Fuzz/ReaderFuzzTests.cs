@@ -1,7 +1,9 @@
 using System.Text;
 using System.Text.Json;
 using CsCheck;
+using Kestrow.Services;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Assets;
@@ -154,7 +156,7 @@ public sealed class ReaderFuzzTests : IDisposable
     public void A_hostile_remote_value_of_any_shipped_key_never_throws_and_leaves_every_other_field_as_it_was()
     {
         using var world = TestWorld.Isolate();
-        global::Contexts.sharedInstance = new global::Contexts();
+        global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
         var assets = new AssetStore(AppHarness.AssetsFolder());
         var keys = RemoteConfigTests.Areas.SelectMany(area => Fields(Shipped(assets, area)).Select(p => (Area: area, Property: p.Name))).ToArray();
         try
@@ -164,7 +166,7 @@ public sealed class ReaderFuzzTests : IDisposable
                 var (area, property) = keys[k];
                 var config = (IRemoteConfig)Shipped(assets, area);
                 var before = Snapshot(config, property);
-                global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
+                global::Kestrow.Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
                 {
                     [$"{area}_{property}"] = new(HostileValues[v], ValueSource.RemoteValue),
                 });
@@ -174,7 +176,7 @@ public sealed class ReaderFuzzTests : IDisposable
         }
         finally
         {
-            global::Contexts.sharedInstance = null!;
+            global::Kestrow.Contexts.sharedInstance = null!;
         }
     }
 

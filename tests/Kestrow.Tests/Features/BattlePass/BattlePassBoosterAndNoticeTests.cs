@@ -1,3 +1,7 @@
+using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Services.Notifications;
+using Kestrow.UserData.Backend;
 namespace Kestrow.Tests.Features.BattlePass;
 
 /// <summary>The token booster's time, the pass's notifications, the intro popup's due level and the token names.</summary>

@@ -1,3 +1,4 @@
+using Kestrow.Features.BattlePass.Module;
 using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Features.BattlePass;

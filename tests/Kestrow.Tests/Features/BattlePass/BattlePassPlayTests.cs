@@ -1,4 +1,8 @@
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Views;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Ui;
 using Platform.Preferences;
 using Vexmoor.Ostrane.BattlePass;
 

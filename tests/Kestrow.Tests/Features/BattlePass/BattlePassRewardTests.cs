@@ -1,4 +1,9 @@
 using System.Numerics;
+using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency.Secondary;
 using Vexmoor.Ostrane.BattlePass;
 
 namespace Kestrow.Tests.Features.BattlePass;

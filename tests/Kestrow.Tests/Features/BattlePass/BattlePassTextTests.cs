@@ -1,3 +1,5 @@
+using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Views;
 namespace Kestrow.Tests.Features.BattlePass;
 
 /// <summary>The countdown texts of the pass and of its booster, and when each turns urgent.</summary>

@@ -1,4 +1,8 @@
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
+using Kestrow.Views.Modal;
 using Platform.Preferences;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;

@@ -1,3 +1,5 @@
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;

@@ -1,6 +1,10 @@
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Views;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Preferences;
 using Platform.UI;
 

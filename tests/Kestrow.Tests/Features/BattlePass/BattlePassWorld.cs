@@ -1,6 +1,11 @@
+using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Tests.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
-using Kestrow.Tests.Analytics;
+using Kestrow.UserData;
+using Kestrow.UserData.Currency;
 using Platform.Preferences;
 using Varnix;
 using Vexmoor.Ostrane.BattlePass;

@@ -1,6 +1,10 @@
+using Kestrow.Features.Challenges;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Levels.Boss;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
 
 namespace Kestrow.Tests.Features.Challenges;
 

@@ -1,3 +1,5 @@
+using Kestrow.Features.Challenges;
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.Features.Challenges;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.Challenges;
 using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.Features.Challenges;

@@ -1,7 +1,11 @@
-using Platform.UI;
+using Kestrow.Features.Challenges;
+using Kestrow.Puzzle.Swipe;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views;
+using Kestrow.Views.Ui;
+using Platform.UI;
 
 namespace Kestrow.Tests.Features.Challenges;
 

@@ -1,6 +1,11 @@
+using Kestrow.App.Config;
+using Kestrow.Features.Challenges;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
 using Kestrow.Tests.UserData;
-using Varnix;
+using Kestrow.Views.AssetCatalog;
 using Platform.Mathematics;
+using Varnix;
 
 namespace Kestrow.Tests.Features.Challenges;
 

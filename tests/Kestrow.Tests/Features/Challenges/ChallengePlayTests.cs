@@ -1,6 +1,17 @@
+using Kestrow.Features.Challenges;
+using Kestrow.Features.MiniGames;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Iap;
+using Kestrow.Puzzle.Obstacles;
+using Kestrow.Puzzle.Swipe;
 using Kestrow.Tests.Features.Minigames.CoinMultiplier;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Features.Challenges;
 

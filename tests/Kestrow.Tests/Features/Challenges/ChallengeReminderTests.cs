@@ -1,5 +1,8 @@
+using Kestrow.Features.Challenges;
+using Kestrow.Levels.Service;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
 
 namespace Kestrow.Tests.Features.Challenges;
 

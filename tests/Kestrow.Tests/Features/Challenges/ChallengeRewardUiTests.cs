@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrow.Features.Challenges;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Platform.Core;
 using Platform.Headless;
@@ -10,7 +12,7 @@ namespace Kestrow.Tests.Features.Challenges;
 /// <summary>The complete popup's reward badge (texts, pop-in, count-up) and competitive bar, on a headless host at 0.05 s a frame.</summary>
 public sealed class ChallengeRewardUiTests : IDisposable
 {
-    private readonly TestWorld _world = TestWorld.Isolate().WithContexts(new global::Contexts());
+    private readonly TestWorld _world = TestWorld.Isolate().WithContexts(new global::Kestrow.Contexts());
     private readonly TweenManager _tweens = new();
     private readonly GameHost _host;
     private readonly ChallengeRewardUiView _badge;

@@ -1,3 +1,4 @@
+using Kestrow.Features.Challenges;
 namespace Kestrow.Tests.Features.Challenges;
 
 /// <summary>The challenges screen's groups: their runs, what they hold, their badge and the group to act on.</summary>

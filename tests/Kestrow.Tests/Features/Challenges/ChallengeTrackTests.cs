@@ -1,3 +1,7 @@
+using Kestrow.App.Config;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Views.AssetCatalog;
 namespace Kestrow.Tests.Features.Challenges;
 
 /// <summary>The track past the authored levels, challenges on the main track, and the skins that completions unlock.</summary>

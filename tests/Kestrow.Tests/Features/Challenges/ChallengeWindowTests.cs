@@ -1,3 +1,7 @@
+using Kestrow.Features.Challenges;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;

@@ -1,5 +1,8 @@
-using Kestrow.Tests.UserData.Currency;
+using Kestrow.App;
+using Kestrow.Features.Challenges;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData.Currency;
+using Kestrow.UserData.Backend;
 using Varnix;
 
 namespace Kestrow.Tests.Features.Challenges;
@@ -14,7 +17,7 @@ public sealed class ChallengeWorld : IDisposable
     public ChallengeWorld(Dictionary<string, object?>? challenge = null, Dictionary<string, object?>? kestrow = null)
     {
         Currency = new CurrencyWorld();
-        global::Contexts.sharedInstance = Contexts;
+        global::Kestrow.Contexts.sharedInstance = Contexts;
         TimeService.UseProvider(Clock);
         ChallengeValues = challenge ?? new Dictionary<string, object?>();
         Kestrow = kestrow ?? new Dictionary<string, object?>();
@@ -25,7 +28,7 @@ public sealed class ChallengeWorld : IDisposable
 
     public CurrencyWorld Currency { get; }
 
-    public global::Contexts Contexts => Currency.Contexts;
+    public global::Kestrow.Contexts Contexts => Currency.Contexts;
 
     public GameContext Game => Contexts.game;
 

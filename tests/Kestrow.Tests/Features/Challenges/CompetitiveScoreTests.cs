@@ -1,4 +1,8 @@
+using Kestrow.App.Randomness;
+using Kestrow.Features.Challenges;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
 
 namespace Kestrow.Tests.Features.Challenges;
 

@@ -1,4 +1,12 @@
+using Kestrow.App;
+using Kestrow.Features.Challenges;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Iap;
+using Kestrow.Puzzle.Swipe;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Features.Challenges;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Kestrow.Features.Challenges;
+using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 

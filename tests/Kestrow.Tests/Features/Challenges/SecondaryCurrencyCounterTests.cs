@@ -1,4 +1,8 @@
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.UserData.Currency;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 

@@ -1,5 +1,9 @@
 using System.Globalization;
+using Kestrow.Monetization.Ads.Debug;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Secondary;
 using Platform.Preferences;
 using Vexmoor.Ostrane.DailyBonus;
 

@@ -1,8 +1,17 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.Daily;
+using Kestrow.Features.Daily.DailyBonus;
+using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Security;
+using Kestrow.Views;
 using Platform.Assets;
 using Vexmoor.Ostrane.DailyBonus;
 
@@ -144,10 +153,10 @@ public sealed class DailyBonusTests
     public void A_missing_unlock_level_is_logged_and_the_other_remote_keys_still_apply()
     {
         using var world = TestWorld.Isolate();
-        global::Contexts.sharedInstance = new global::Contexts();
+        global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
         using var engine = new LogCapture(nameof(RemoteConfigReader));
         var config = new AssetStore(AppHarness.AssetsFolder()).Load<PrefabDailyBonusConfig>("Kestrow DailyBonusConfig")!;
-        global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
+        global::Kestrow.Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
         {
             ["DailyBonus_Enabled"] = new("true", ValueSource.RemoteValue),
             ["DailyBonus_RemoteRewardTrack"] = new("abc", ValueSource.RemoteValue),
@@ -232,7 +241,7 @@ public sealed class DailyBonusTests
     public void The_report_of_a_card_names_the_day_from_one()
     {
         using var world = new DailyWorld();
-        global::Tracking.Instance!.TrackDailyBonusItemCollect(0, 3, RewardTier.Silver, "coins", 20, true);
+        Tracking.Instance!.TrackDailyBonusItemCollect(0, 3, RewardTier.Silver, "coins", 20, true);
         var report = world.Events("daily_reward").Single();
         Assert.Equal([("day", (object)1L), ("cards", 3L), ("rarity", "silver"), ("reward_type", "coins"), ("reward_amount", 20L), ("is_claimed", "True")],
             report.Where(p => p.Key is not ("version" or "event_index")).Select(p => (p.Key, p.Value)));

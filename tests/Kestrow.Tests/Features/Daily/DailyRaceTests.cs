@@ -1,7 +1,14 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Features.Daily.DailyRace;
+using Kestrow.Features.Daily.DailyRace.Views;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
-using Platform.Scene;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+using Platform.Scene;
 
 namespace Kestrow.Tests.Features.Daily;
 
@@ -129,11 +136,11 @@ public sealed class DailyRaceTests
     public void The_offer_report_names_the_race_length_in_whole_hours(int minutes, string hours)
     {
         using var world = new DailyWorld(new Dictionary<string, object?> { [nameof(IKestrowConfig.DailyRaceDurationMinutes)] = minutes });
-        global::Tracking.Instance!.TrackDailyRacePopup(true);
+        Tracking.Instance!.TrackDailyRacePopup(true);
         var report = world.Events("daily_race_popup").Single();
         Assert.Equal(("accept", "free", 10L, hours, 4L),
             ((string)report["result"], (string)report["start_method"], (long)report["level_goals"], (string)report["timer_goals"], (long)report["nr_npc"]));
-        global::Tracking.Instance!.TrackDailyRaceEnd(2, true, 0);
+        Tracking.Instance!.TrackDailyRaceEnd(2, true, 0);
         var end = world.Events("daily_race_end").Single();
         Assert.Equal((2L, "True", 0L), ((long)end["final_rank"], (string)end["timer_expired"], (long)end["previous_rank"]));
     }

@@ -1,5 +1,7 @@
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
 
 namespace Kestrow.Tests.Features.Daily;
 

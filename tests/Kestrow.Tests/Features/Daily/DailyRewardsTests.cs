@@ -1,3 +1,9 @@
+using Kestrow.App;
+using Kestrow.Features.Daily;
+using Kestrow.Features.Daily.DailyRewards;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Tweens;

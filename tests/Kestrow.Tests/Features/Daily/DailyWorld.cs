@@ -1,3 +1,8 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Daily;
+using Kestrow.Features.Daily.DailyBonus;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
 using Varnix;
@@ -16,7 +21,7 @@ public sealed class DailyWorld : IDisposable
     public DailyWorld(Dictionary<string, object?>? kestrow = null, Dictionary<string, object?>? bonus = null)
     {
         Currency = new CurrencyWorld();
-        global::Contexts.sharedInstance = Contexts;
+        global::Kestrow.Contexts.sharedInstance = Contexts;
         TimeService.UseProvider(Clock);
         RandomService.Game = new RandomService(7);
         RandomService.View = new RandomService(8);
@@ -46,7 +51,7 @@ public sealed class DailyWorld : IDisposable
 
     public CurrencyWorld Currency { get; }
 
-    public global::Contexts Contexts => Currency.Contexts;
+    public global::Kestrow.Contexts Contexts => Currency.Contexts;
 
     public GameContext Game => Contexts.game;
 

@@ -1,5 +1,11 @@
+using Kestrow.Features.EventHub;
+using Kestrow.Features.Events;
+using Kestrow.Features.Events.CarBuilding.Views;
+using Kestrow.Features.Skins.Puzzle;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Menus;
 
 namespace Kestrow.Tests.Features.EventHub;
 
@@ -71,7 +77,7 @@ public class EventHubTests
         var off = new EventHubTile { Name = "Off", TitleKey = "", Icon = GameIcons.Star, IsVisible = _ => false, Open = _ => { } };
         var broken = new EventHubTile { Name = "Broken", TitleKey = "", Icon = GameIcons.Star, IsVisible = _ => throw new InvalidOperationException("no config"), Open = _ => { } };
         using var world = TestWorld.Isolate();
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         Assert.False(EventHubTiles.IsVisible(off, contexts));
         Assert.False(EventHubTiles.IsVisible(broken, contexts));
     }

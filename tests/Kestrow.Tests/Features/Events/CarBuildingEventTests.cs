@@ -1,3 +1,8 @@
+using Kestrow.Core.Geometry;
+using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Events.CarBuilding.Views;
+using Kestrow.Services.Notifications;
+using Kestrow.UserData.Persisted;
 using Platform.Scene;
 
 namespace Kestrow.Tests.Features.Events;

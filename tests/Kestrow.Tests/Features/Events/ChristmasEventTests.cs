@@ -1,4 +1,10 @@
 using System.Globalization;
+using DailyQuestsCompletedSystem = Kestrow.Features.Daily.Quests.DailyQuestsCompletedSystem;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Events;
+using Kestrow.Features.Events.Christmas;
+using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using XMas;
@@ -239,7 +245,7 @@ public sealed class ChristmasEventTests
     public void A_claim_is_reported_under_its_own_name_with_the_track_length()
     {
         using var world = new EventsWorld();
-        global::Tracking.Instance!.TrackXmasRewardClaimed(RewardService.Details, 3, 2, 1, "currency");
+        Tracking.Instance!.TrackXmasRewardClaimed(RewardService.Details, 3, 2, 1, "currency");
         var claimed = Assert.Single(world.Events(XmasRewardTrackingExtension.RewardClaimed));
         Assert.Equal((3L, 2L, "currency"), ((long)claimed["total_milestones"], (long)claimed["current_milestone"], (string)claimed["reward_content"]));
         Assert.Empty(world.Events(XmasEventTrackingExtension.DailyTaskStart));

@@ -1,3 +1,7 @@
+using Kestrow.Features.Events;
+using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Events.CarBuilding.Views;
+using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 using XMas;
 

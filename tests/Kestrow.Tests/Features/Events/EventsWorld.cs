@@ -1,3 +1,9 @@
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Events.Christmas;
+using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
 using Varnix;
@@ -15,7 +21,7 @@ public sealed class EventsWorld : IDisposable
     public EventsWorld(Dictionary<string, object?>? xmas = null, Dictionary<string, object?>? carBuilding = null)
     {
         Currency = new CurrencyWorld();
-        global::Contexts.sharedInstance = Contexts;
+        global::Kestrow.Contexts.sharedInstance = Contexts;
         TimeService.UseProvider(Clock);
         RandomService.Game = new RandomService(7);
         RandomService.View = new RandomService(11);
@@ -72,7 +78,7 @@ public sealed class EventsWorld : IDisposable
 
     public CurrencyWorld Currency { get; }
 
-    public global::Contexts Contexts => Currency.Contexts;
+    public global::Kestrow.Contexts Contexts => Currency.Contexts;
 
     public GameContext Game => Contexts.game;
 

@@ -1,5 +1,13 @@
+using Kestrow.App;
+using Kestrow.Features.Idle.Indices;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Features.Idle.Systems;
+using Kestrow.Features.Idle.Views;
+using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Menus;
 
 namespace Kestrow.Tests.Features.Idle;
 

@@ -1,6 +1,13 @@
+using Kestrow.App;
+using Kestrow.Features.Idle;
+using Kestrow.Features.Idle.Indices;
+using Kestrow.Features.Idle.Views;
+using Kestrow.Levels.Service;
 using Kestrow.Tests.Features.Minigames.CoinMultiplier;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Popups;
 
 namespace Kestrow.Tests.Features.Idle;
 

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Kestrow.Features.Idle;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Features.Idle.Systems;
 
 namespace Kestrow.Tests.Features.Idle;
 

@@ -1,6 +1,11 @@
+using Kestrow.Features.Idle.Indices;
+using Kestrow.Features.Idle.Views;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Ui;
 using Platform.Preferences;
 using Platform.UI;
 

@@ -1,7 +1,10 @@
+using Kestrow.Features.Idle.Indices;
+using Kestrow.Features.Idle.Views;
 using Kestrow.Tests.Harness;
-using Platform.Input;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views.Menus;
+using Platform.Input;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.Features.Idle;

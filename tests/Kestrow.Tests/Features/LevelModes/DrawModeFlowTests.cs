@@ -1,6 +1,9 @@
 using System.Numerics;
+using Kestrow.Features.LevelModes.DrawMode;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
 
 namespace Kestrow.Tests.Features.LevelModes;
 

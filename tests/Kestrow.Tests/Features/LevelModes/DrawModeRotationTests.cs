@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Kestrow.Features.LevelModes.DrawMode;
 
 namespace Kestrow.Tests.Features.LevelModes;
 

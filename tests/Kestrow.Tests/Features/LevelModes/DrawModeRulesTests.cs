@@ -1,5 +1,8 @@
 using System.Numerics;
+using Kestrow.Features.LevelModes;
+using Kestrow.Features.LevelModes.DrawMode;
 using Kestrow.Tests.Harness;
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
 
 namespace Kestrow.Tests.Features.LevelModes;

@@ -1,3 +1,6 @@
+using Kestrow.Features.EventHub;
+using Kestrow.Features.LevelModes.EventLevels;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 

@@ -1,5 +1,12 @@
+using Kestrow.App;
+using Kestrow.Features.LevelModes;
+using Kestrow.Features.LevelModes.EventLevels;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.Features.LevelModes;
@@ -8,7 +15,7 @@ namespace Kestrow.Tests.Features.LevelModes;
 public sealed class EventLevelsTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
     private readonly TestClock _clock = new() { DeltaTime = 0.5f };
     private readonly InMemoryPreferences _preferences = new();
     private readonly LocalUserData _userData = new();
@@ -17,7 +24,7 @@ public sealed class EventLevelsTests : IDisposable
     {
         TimeService.UseProvider(_clock);
         GamePreferences.Use(_preferences);
-        global::Contexts.sharedInstance = _contexts;
+        global::Kestrow.Contexts.sharedInstance = _contexts;
         BackendService.Instance.RegisterBackend(new Backend(_userData));
         _contexts.config.ReplaceEventLevelsConfig(ConfigProxy<IEventLevelsConfig>.Create(new Dictionary<string, object?>
         {

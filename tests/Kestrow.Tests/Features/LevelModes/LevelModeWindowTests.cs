@@ -1,4 +1,8 @@
+using Kestrow.Features.LevelModes.DrawMode;
+using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.Obstacles;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;

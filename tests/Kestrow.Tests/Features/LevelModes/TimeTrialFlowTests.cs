@@ -1,5 +1,10 @@
+using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Puzzle.ExitEffects;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
 
 namespace Kestrow.Tests.Features.LevelModes;
 
@@ -123,7 +128,7 @@ public sealed class TimeTrialFlowTests
     [InlineData(false, false, "NULL", "multistage_moves")]
     public void The_trial_is_reported_and_its_ads_named_by_its_limits(bool timer, bool moves, string type, string feature)
     {
-        var game = new global::Contexts().game;
+        var game = new global::Kestrow.Contexts().game;
         if (timer) game.ReplaceTimeTrialTimer(30);
         if (moves) game.ReplaceTimeTrialRemainingMoves(5);
         Assert.Equal((type, feature), (TimeTrialTrackingExtension.GetMultistageType(game), TimeTrialTrackingExtension.GetAdFeatureName(game)));

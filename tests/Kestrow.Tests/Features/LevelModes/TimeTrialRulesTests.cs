@@ -1,6 +1,9 @@
+using Kestrow.Features.LevelModes;
+using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.UserData.Currency;
+using Kestrow.Views.AssetCatalog;
 
 namespace Kestrow.Tests.Features.LevelModes;
 

@@ -1,10 +1,13 @@
 using System.Numerics;
-using Platform.Scene;
-using Platform.UI;
+using Kestrow.Features.Challenges;
 using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Levels.Flow;
+using Kestrow.Puzzle.Obstacles;
 using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Platform.Scene;
+using Platform.UI;
 
 namespace Kestrow.Tests.Features.LevelModes;
 

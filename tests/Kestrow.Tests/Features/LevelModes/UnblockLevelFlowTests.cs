@@ -1,7 +1,15 @@
 using System.Numerics;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Levels.Boosters;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
-using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.Views;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Features.LevelModes;
 

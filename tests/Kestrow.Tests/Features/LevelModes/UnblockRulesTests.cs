@@ -1,6 +1,12 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.LevelModes;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Levels;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.UserData.Currency;
+using Kestrow.Views.AssetCatalog;
 
 namespace Kestrow.Tests.Features.LevelModes;
 
@@ -8,14 +14,14 @@ namespace Kestrow.Tests.Features.LevelModes;
 public sealed class UnblockRulesTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
     private readonly TestClock _clock = new() { DeltaTime = 0.016f };
     private readonly Dictionary<string, object?> _config = new() { ["Enabled"] = true, ["DefaultLevelTime"] = 60f, ["CarFreeAddTime"] = 8f };
 
     public UnblockRulesTests()
     {
         TimeService.UseProvider(_clock);
-        global::Contexts.sharedInstance = _contexts;
+        global::Kestrow.Contexts.sharedInstance = _contexts;
         _contexts.config.ReplaceUnblockConfig(ConfigProxy<IUnblockConfig>.Create(_config));
     }
 

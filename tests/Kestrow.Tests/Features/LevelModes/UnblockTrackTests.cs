@@ -1,5 +1,10 @@
-using Kestrow.Tests.Views.Ui;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Levels.Boosters;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.Obstacles;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.Views.Ui;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Features.LevelModes;
 

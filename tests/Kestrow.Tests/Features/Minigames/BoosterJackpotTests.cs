@@ -3,7 +3,18 @@ using Platform.Preferences;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Platform.UI;
-using static BoosterJackpotPlaythroughData;
+using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Features.MiniGames;
+using Kestrow.Features.MiniGames.BoosterJackpot;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
+using Kestrow.Features.MiniGames.Rewards;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency.Secondary;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Features.Minigames;
 

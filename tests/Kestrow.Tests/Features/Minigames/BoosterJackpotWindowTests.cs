@@ -1,5 +1,9 @@
+using Kestrow.Features.MiniGames.BoosterJackpot;
+using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
+using Kestrow.Views;
+using Kestrow.Views.Ui;
 using Platform.UI;
 
 namespace Kestrow.Tests.Features.Minigames;

@@ -1,5 +1,13 @@
 using ChestGame;
+using Kestrow.App;
+using Kestrow.Features.MiniGames.ChestGame.Views;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.Views;
+using Kestrow.Views.Core;
 
 namespace Kestrow.Tests.Features.Minigames;
 

@@ -1,5 +1,6 @@
 using ChestGame;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
 
 namespace Kestrow.Tests.Features.Minigames;
 

@@ -1,6 +1,13 @@
 using ChestStreak;
-using Kestrow.Tests.UserData.Currency;
+using Kestrow.Features.MiniGames;
+using Kestrow.Features.MiniGames.ChestStreak;
+using Kestrow.Features.MiniGames.ChestStreak.Views;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData.Currency;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
 
 namespace Kestrow.Tests.Features.Minigames;
 

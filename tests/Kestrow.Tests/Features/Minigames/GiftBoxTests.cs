@@ -1,4 +1,13 @@
+using Kestrow.App.Randomness;
+using Kestrow.Features.MiniGames;
+using Kestrow.Features.MiniGames.GiftBox;
+using Kestrow.Features.MiniGames.GiftBox.Views;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Features.Minigames;
 

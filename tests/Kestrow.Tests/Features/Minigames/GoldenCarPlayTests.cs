@@ -1,5 +1,12 @@
+using Kestrow.Features.Challenges;
+using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle.Swipe;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Features.Minigames;
 

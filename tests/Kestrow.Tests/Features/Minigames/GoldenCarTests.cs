@@ -1,3 +1,11 @@
+using Kestrow.App.Randomness;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.MiniGames;
+using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.UserData.Currency;
@@ -9,8 +17,8 @@ namespace Kestrow.Tests.Features.Minigames;
 public sealed class GoldenCarTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
-    private readonly global::Contexts _previous = global::Contexts.sharedInstance;
-    private readonly global::Contexts _contexts = global::Contexts.sharedInstance = new global::Contexts();
+    private readonly global::Kestrow.Contexts _previous = global::Kestrow.Contexts.sharedInstance;
+    private readonly global::Kestrow.Contexts _contexts = global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
     private readonly Dictionary<string, object?> _config = new()
     {
         [nameof(IGoldenCarConfig.Enabled)] = true,
@@ -25,7 +33,7 @@ public sealed class GoldenCarTests : IDisposable
 
     public void Dispose()
     {
-        global::Contexts.sharedInstance = _previous;
+        global::Kestrow.Contexts.sharedInstance = _previous;
         _world.Dispose();
     }
 
@@ -71,12 +79,12 @@ public sealed class GoldenCarTests : IDisposable
     {
         // The tables were parsed once, before any remote value arrived: no remote table ever took effect.
         using var world = TestWorld.Isolate();
-        global::Contexts.sharedInstance = new global::Contexts();
+        global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
         try
         {
             var config = new Platform.Assets.AssetStore(AppHarness.AssetsFolder()).Load<PrefabGoldenCarConfig>(GoldenCarInitSystem.ConfigName)!;
             var shipped = config.DropRatesAfterThresholdLevel;
-            void Remote(string table) => global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, global::Kestrow.Services.FirebaseSdk.ConfigValue>
+            void Remote(string table) => global::Kestrow.Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, global::Kestrow.Services.FirebaseSdk.ConfigValue>
             {
                 ["GoldenCar_DropRatesAfterThresholdLevelJSON"] = new(table, global::Kestrow.Services.FirebaseSdk.ValueSource.RemoteValue),
             });
@@ -94,7 +102,7 @@ public sealed class GoldenCarTests : IDisposable
         }
         finally
         {
-            global::Contexts.sharedInstance = null!;
+            global::Kestrow.Contexts.sharedInstance = null!;
         }
     }
 

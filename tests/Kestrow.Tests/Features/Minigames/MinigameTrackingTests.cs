@@ -1,5 +1,8 @@
-using Kestrow.Tests.UserData.Currency;
+using Kestrow.Features.MiniGames.BoosterJackpot;
+using Kestrow.Features.MiniGames.GiftBox;
+using Kestrow.Services.Analytics;
 using Kestrow.Tests.UserData;
+using Kestrow.Tests.UserData.Currency;
 
 namespace Kestrow.Tests.Features.Minigames;
 
@@ -15,7 +18,7 @@ public sealed class MinigameTrackingTests : IDisposable
     {
         using var log = new LogCapture("Tracking");
 
-        global::Tracking.Instance!.TrackBoosterJackpotResult(2, true, false, BoosterJackpotPlaythroughData.BoosterJackpotResult.ClaimWithRv);
+        Tracking.Instance!.TrackBoosterJackpotResult(2, true, false, BoosterJackpotPlaythroughData.BoosterJackpotResult.ClaimWithRv);
 
         var (name, parameters) = Assert.Single(_world.Analytics.Events);
         Assert.Equal("jackpot_slots", name);
@@ -28,7 +31,7 @@ public sealed class MinigameTrackingTests : IDisposable
     {
         using var log = new LogCapture("Tracking");
 
-        global::Tracking.Instance!.TrackGiftBox(false, "normal");
+        Tracking.Instance!.TrackGiftBox(false, "normal");
 
         var (name, parameters) = Assert.Single(_world.Analytics.Events);
         Assert.Equal("gift_box", name);

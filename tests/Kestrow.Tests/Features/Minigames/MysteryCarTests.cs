@@ -1,7 +1,16 @@
+using Kestrow.Features.Challenges;
+using Kestrow.Features.MiniGames;
+using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Puzzle.Swipe;
 using Kestrow.Tests.Features.Minigames.CoinMultiplier;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
 
 namespace Kestrow.Tests.Features.Minigames;
 

@@ -1,6 +1,9 @@
+using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views;
 
 namespace Kestrow.Tests.Features.Minigames;
 

@@ -1,4 +1,7 @@
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Monetization.Iap;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
 using Platform.UI;
 
 namespace Kestrow.Tests.Features.Passes;

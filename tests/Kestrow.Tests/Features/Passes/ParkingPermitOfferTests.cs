@@ -1,4 +1,8 @@
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Tests.UserData.Currency;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
 
 namespace Kestrow.Tests.Features.Passes;
 

@@ -1,5 +1,12 @@
+using Kestrow.Features.EventHub;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Store;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Features.Passes;
 

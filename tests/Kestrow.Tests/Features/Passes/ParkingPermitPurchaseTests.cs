@@ -1,3 +1,6 @@
+using Kestrow.App.Randomness;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.UserData.Backend;
 namespace Kestrow.Tests.Features.Passes;
 
 /// <summary>The permit's products: what each grants, that each grants once, and the offer's preview.</summary>

@@ -1,3 +1,4 @@
+using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Features.Passes;

@@ -1,3 +1,6 @@
+using Kestrow.Features.Passes;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;

@@ -1,5 +1,11 @@
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.Passes.Halloween;
+using Kestrow.Features.Passes.Seasonal;
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.TrafficPuzzle;
+using Kestrow.UserData.Currency;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.Features.Passes;

@@ -1,6 +1,8 @@
 using Kestrow.Features.HalloweenPass;
+using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views;
 using Platform.Preferences;
 using Platform.UI;
 

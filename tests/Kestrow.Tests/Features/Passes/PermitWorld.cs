@@ -1,7 +1,11 @@
 using System.Text.Json;
+using Kestrow.App;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Tests.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
+using Kestrow.UserData.Currency;
 using Platform.Preferences;
 using Varnix;
 

@@ -1,3 +1,8 @@
+using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Features.Seasonal;
 using Kestrow.Tests.Harness;
 using Vexmoor.Ostrane.BattlePass;
 

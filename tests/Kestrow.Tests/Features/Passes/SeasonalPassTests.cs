@@ -1,8 +1,16 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Features.Passes.Seasonal;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
-using Vexmoor.Ostrane.BattlePass;
 using Varnix;
+using Vexmoor.Ostrane.BattlePass;
+using SeasonalOfferPopup = Kestrow.Features.Passes.Seasonal.BattlePassOfferPopup;
 
 namespace Kestrow.Tests.Features.Passes;
 
@@ -10,7 +18,7 @@ namespace Kestrow.Tests.Features.Passes;
 public sealed class SeasonalPassTests : IDisposable
 {
     private readonly TestWorld _statics = TestWorld.Isolate();
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
     private readonly ScriptableParkingFestivalAConfig _a = Festival<ScriptableParkingFestivalAConfig>("A");
     private readonly ScriptableParkingFestivalBConfig _b = Festival<ScriptableParkingFestivalBConfig>("B");
     private readonly ScriptableParkingFestivalCConfig _c = new()
@@ -49,7 +57,7 @@ public sealed class SeasonalPassTests : IDisposable
         CultureInfo.CurrentCulture = local;
         try
         {
-            var system = new global::Kestrow.BattlePass.TryStartParkingFestivalRunsSystem(_contexts);
+            var system = new TryStartParkingFestivalRunsSystem(_contexts);
             Pass("A").ReplaceBattlePassPlayerEndDate(1_717_164_000);
             system.Execute();
             Assert.Equal(("06/05/2024", "06/12/2024"), (_b.StartDate, _b.EndDate));
@@ -73,7 +81,7 @@ public sealed class SeasonalPassTests : IDisposable
     public void With_a_switched_off_neither_later_run_is_scheduled()
     {
         _a.BattlePassEnabled = false;
-        var system = new global::Kestrow.BattlePass.TryStartParkingFestivalRunsSystem(_contexts);
+        var system = new TryStartParkingFestivalRunsSystem(_contexts);
         Pass("A").ReplaceBattlePassPlayerEndDate(1_717_164_000);
         Pass("B").ReplaceBattlePassPlayerEndDate(1_718_323_200);
         system.Execute();
@@ -83,7 +91,7 @@ public sealed class SeasonalPassTests : IDisposable
     [Fact]
     public void The_leftover_run_starts_only_while_a_or_b_left_something_and_other_passes_are_not_held()
     {
-        var condition = new global::Kestrow.BattlePass.CanStartParkingFestivalCCondition(_contexts);
+        var condition = new CanStartParkingFestivalCCondition(_contexts);
         Assert.True(condition.IsSatisfied(Pass("C")));
         Pass("A").areBattlePassAllRewardsClaimed = true;
         Assert.True(condition.IsSatisfied(Pass("C")));
@@ -128,13 +136,13 @@ public sealed class SeasonalPassTests : IDisposable
             new SkinRewardConfiguration { SkinId = "CarC" },
         ];
         var summed = BattlePassService.AccumulateRewards(rewards);
-        var (countable, skins) = global::Kestrow.BattlePass.BattlePassOfferPopup.Rows(_contexts, summed);
+        var (countable, skins) = SeasonalOfferPopup.Rows(_contexts, summed);
         Assert.Equal([500, 20, 5], countable.Select(r => r switch { CoinRewardConfiguration c => c.Amount, ConsumableRewardConfiguration c => c.Amount, _ => -1 }));
         Assert.Equal(["CarA", "TrailA"], skins.Select(s => s.SkinId));
-        Assert.Equal(4, global::Kestrow.BattlePass.BattlePassOfferPopup.SkinCount(summed));
+        Assert.Equal(4, SeasonalOfferPopup.SkinCount(summed));
         _contexts.app.ReplaceLocalization(new Localization("Offer.Rewards = Including ${skins} skins\nBattlePass.OfferPopup.Description.RewardsNoSkins = No skins", null));
-        Assert.Equal("Including 4 skins", global::Kestrow.BattlePass.BattlePassOfferPopup.RewardsText(_contexts, 4, "Offer.Rewards"));
-        Assert.Equal("No skins", global::Kestrow.BattlePass.BattlePassOfferPopup.RewardsText(_contexts, 0, "Offer.Rewards"));
+        Assert.Equal("Including 4 skins", SeasonalOfferPopup.RewardsText(_contexts, 4, "Offer.Rewards"));
+        Assert.Equal("No skins", SeasonalOfferPopup.RewardsText(_contexts, 0, "Offer.Rewards"));
     }
 
     /// <summary>A pass's reward entities, free before premium per level; the rewards name themselves ("A2").</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Tests.Harness;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Tweens;
@@ -11,7 +12,7 @@ namespace Kestrow.Tests.Features.ScavengerHunt;
 /// <summary>The press bump and the name bubble on a headless host at 0.05 s a frame.</summary>
 public sealed class HuntEffectsTests : IDisposable
 {
-    private readonly TestWorld _world = TestWorld.Isolate().WithContexts(new global::Contexts());
+    private readonly TestWorld _world = TestWorld.Isolate().WithContexts(new global::Kestrow.Contexts());
     private readonly GameHost _host = new(new HeadlessBackend(), new GameHostOptions { Tweens = new TweenManager(), FixedDeltaTime = 0.05f });
     private readonly Canvas _canvas;
 

@@ -1,5 +1,7 @@
-using Kestrow.Services.FirebaseSdk;
+using Kestrow.App.Config;
+using Kestrow.Features.ScavengerHunt;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Preferences;
@@ -173,7 +175,7 @@ public sealed class HuntEventTests
     public void Objects_swap_places_only_within_their_size_band()
     {
         using var world = TestWorld.Isolate();
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         GameEntity Scaled(string group, float scale)
         {
             var e = contexts.game.CreateEntity();

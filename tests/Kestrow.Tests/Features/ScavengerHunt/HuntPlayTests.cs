@@ -1,7 +1,16 @@
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Features.EventHub;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Monetization;
+using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
-using Kestrow.Services.FirebaseSdk;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Modal;
 using ScavengerHunt;
 
 namespace Kestrow.Tests.Features.ScavengerHunt;

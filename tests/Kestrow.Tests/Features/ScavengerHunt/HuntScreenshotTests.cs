@@ -1,6 +1,10 @@
+using Kestrow.App;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Modal;
 using Platform.Core;
 using ScavengerHunt;
 

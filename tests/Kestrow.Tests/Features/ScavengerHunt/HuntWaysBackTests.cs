@@ -1,6 +1,9 @@
+using Kestrow.Features.EventHub;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Ui;
 using ScavengerHunt;
 
 namespace Kestrow.Tests.Features.ScavengerHunt;

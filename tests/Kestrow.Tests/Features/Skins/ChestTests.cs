@@ -1,14 +1,22 @@
 using System.Text.Json;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Chests;
+using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Ads.Debug;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
 
 namespace Kestrow.Tests.Features.Skins;
 
 /// <summary>When a chest is due after a normal level.</summary>
 public sealed class ChestDueTests
 {
-    private readonly TestWorld _world = TestWorld.Isolate().WithContexts(new global::Contexts());
+    private readonly TestWorld _world = TestWorld.Isolate().WithContexts(new global::Kestrow.Contexts());
 
-    private static global::Contexts Contexts => global::Contexts.sharedInstance;
+    private static global::Kestrow.Contexts Contexts => global::Kestrow.Contexts.sharedInstance;
 
     private static void Configure(bool withoutSkins) =>
         Contexts.config.ReplaceSkinConfig(JsonSerializer.Deserialize<PrefabSkinConfig>(

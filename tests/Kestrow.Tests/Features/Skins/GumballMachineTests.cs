@@ -1,6 +1,12 @@
 using System.Text.Json;
+using Kestrow.Features.Skins;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.GumballMachine;
+using Kestrow.Features.Skins.Screen;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
 
 namespace Kestrow.Tests.Features.Skins;
 

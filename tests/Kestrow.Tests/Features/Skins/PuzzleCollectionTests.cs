@@ -1,5 +1,10 @@
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Puzzle;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.Views;
 
 namespace Kestrow.Tests.Features.Skins;
 

@@ -1,4 +1,7 @@
+using Kestrow.Features.Skins.GumballMachine;
+using Kestrow.Features.Skins.Screen;
 using Kestrow.Tests.Harness;
+using Kestrow.Views;
 
 namespace Kestrow.Tests.Features.Skins;
 

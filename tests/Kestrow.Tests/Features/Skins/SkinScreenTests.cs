@@ -1,5 +1,11 @@
-using Kestrow.Tests.Harness;
+using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Screen;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Puzzle.ExitEffects;
+using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
 
 namespace Kestrow.Tests.Features.Skins;
 

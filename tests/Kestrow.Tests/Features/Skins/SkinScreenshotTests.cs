@@ -1,3 +1,4 @@
+using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Platform.Core;

@@ -1,5 +1,18 @@
 using System.Text.Json;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Skins;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Chests;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Features.Skins.SkinPieces;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 
@@ -59,7 +72,7 @@ public sealed class SkinTrackingTests
     [Fact]
     public void A_coin_car_reports_the_price_it_was_bought_for_and_the_random_method()
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = global::Kestrow.Contexts.sharedInstance;
         contexts.config.ReplaceSkinConfig(JsonSerializer.Deserialize<PrefabSkinConfig>("""{"_themeCostIncrease": 250}""", new JsonSerializerOptions { IncludeFields = true })!);
         var skin = contexts.game.CreateEntity();
         skin.AddSkinId("red");
@@ -67,7 +80,7 @@ public sealed class SkinTrackingTests
         skin.AddSkinData(new CarSkinData { Id = "red", UnlockType = SkinUnlockType.Money, UnlockOrder = 4 });
         contexts.game.CreateEntity().AddSkinCost("Car", 750);
 
-        var parameters = global::SkinTrackingExtension.UnlockParameters(contexts, "Car", "red").ToDictionary(p => p.Name, p => p.Value);
+        var parameters = global::Kestrow.Features.Skins.SkinTrackingExtension.UnlockParameters(contexts, "Car", "red").ToDictionary(p => p.Name, p => p.Value);
 
         Assert.Equal("Car_red", parameters["id"]);
         Assert.Equal(500L, Convert.ToInt64(parameters["cost"]));
@@ -82,7 +95,7 @@ public sealed class SkinTrackingTests
     [InlineData(SkinUnlockType.Level, "specific")]
     [InlineData(SkinUnlockType.Disabled, "specific")]
     public void The_unlock_method_follows_the_unlock_type(SkinUnlockType type, string method) =>
-        Assert.Equal(method, global::SkinTrackingExtension.UnlockMethod(type));
+        Assert.Equal(method, global::Kestrow.Features.Skins.SkinTrackingExtension.UnlockMethod(type));
 }
 
 /// <summary>The skin state through the whole game: the catalogue, the stored keys and their older forms, the unlock paths.</summary>
@@ -349,8 +362,8 @@ public sealed class SkinViewTests
     [InlineData(3, false, " LevelCompletePopup")]
     public void The_skin_provider_shows_the_progress_popup_from_a_level_before_the_configured_one(int level, bool progressSkinLeft, string popup)
     {
-        using var world = TestWorld.Isolate().WithContexts(new global::Contexts());
-        var contexts = global::Contexts.sharedInstance;
+        using var world = TestWorld.Isolate().WithContexts(new global::Kestrow.Contexts());
+        var contexts = global::Kestrow.Contexts.sharedInstance;
         contexts.config.ReplaceSkinConfig(JsonSerializer.Deserialize<PrefabSkinConfig>("""{"_minLevelForProgressSkin": 4}""", new JsonSerializerOptions { IncludeFields = true })!);
         var skin = contexts.game.CreateEntity();
         skin.AddSkinId("RetroCar");
@@ -363,14 +376,14 @@ public sealed class SkinViewTests
 
 public sealed class SkinPieceCellTests
 {
-    private readonly TestWorld _world = TestWorld.Isolate().WithContexts(new global::Contexts());
+    private readonly TestWorld _world = TestWorld.Isolate().WithContexts(new global::Kestrow.Contexts());
 
     [Theory]
     [InlineData(true, "PieceCell")]
     [InlineData(false, "GumballCell")]
     public void The_feature_gives_the_first_gumball_record_the_piece_cell(bool enabled, string template)
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = global::Kestrow.Contexts.sharedInstance;
         var options = new JsonSerializerOptions { IncludeFields = true };
         contexts.config.ReplaceSkinConfig(JsonSerializer.Deserialize<PrefabSkinConfig>("""
             {"_selectionTemplates": [{"Type": 0, "Template": "CoinCell"}, {"Type": 21, "Template": "GumballCell"}, {"Type": 21, "Template": "GumballCell"}]}

@@ -1,4 +1,7 @@
+using Kestrow.Levels.Boosters;
+using Kestrow.Levels.Boss;
 using Kestrow.Tests.Harness;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Levels.Boss;
 

@@ -1,6 +1,14 @@
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Levels.Boosters;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Service;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Levels.Boss;
 

@@ -1,3 +1,7 @@
+using Kestrow.App.Config;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Solver;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
@@ -12,19 +16,19 @@ public sealed class BossSlotTests : IDisposable
     private readonly AssetStore _assets = new(AppHarness.AssetsFolder());
     private readonly LogCapture _engine = new(Platform.Logging.EngineLog.LoggerName);
 
-    public BossSlotTests() => global::Contexts.sharedInstance = new global::Contexts();
+    public BossSlotTests() => global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
 
     public void Dispose()
     {
         _engine.Dispose();
-        global::Contexts.sharedInstance = null!;
+        global::Kestrow.Contexts.sharedInstance = null!;
         _world.Dispose();
     }
 
     private ScriptableKestrowConfig Config(params (string Key, string Value)[] remote)
     {
         var config = _assets.Load<ScriptableKestrowConfig>("Kestrow Config");
-        global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(remote.ToDictionary(v => v.Key, v => new ConfigValue(v.Value, ValueSource.RemoteValue)));
+        global::Kestrow.Contexts.sharedInstance.config.ReplaceRemoteConfigValues(remote.ToDictionary(v => v.Key, v => new ConfigValue(v.Value, ValueSource.RemoteValue)));
         config.Update();
         return config;
     }

@@ -1,5 +1,9 @@
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Lifecycle;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Popups;
 
 namespace Kestrow.Tests.Levels.Flow;
 

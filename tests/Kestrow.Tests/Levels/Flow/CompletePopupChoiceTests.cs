@@ -1,5 +1,9 @@
-using Kestrow.Tests.UserData.Currency;
+using Kestrow.App;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Providers;
+using Kestrow.Monetization.NoAds;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData.Currency;
 
 namespace Kestrow.Tests.Levels.Flow;
 
@@ -8,8 +12,8 @@ public sealed class CompletePopupChoiceTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
 
-    private readonly global::Contexts _previous = global::Contexts.sharedInstance;
-    private readonly global::Contexts _contexts = global::Contexts.sharedInstance = new global::Contexts();
+    private readonly global::Kestrow.Contexts _previous = global::Kestrow.Contexts.sharedInstance;
+    private readonly global::Kestrow.Contexts _contexts = global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
     private readonly Dictionary<string, object?> _game = new();
     private readonly Dictionary<string, object?> _app = new()
     {
@@ -27,7 +31,7 @@ public sealed class CompletePopupChoiceTests : IDisposable
 
     public void Dispose()
     {
-        global::Contexts.sharedInstance = _previous;
+        global::Kestrow.Contexts.sharedInstance = _previous;
         _world.Dispose();
     }
 

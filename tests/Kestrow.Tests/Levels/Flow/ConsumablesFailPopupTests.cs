@@ -1,6 +1,8 @@
 using System.Numerics;
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Currency.Secondary;
 
 namespace Kestrow.Tests.Levels.Flow;
 

@@ -1,6 +1,10 @@
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Levels.Flow;
 

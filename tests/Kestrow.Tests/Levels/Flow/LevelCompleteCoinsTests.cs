@@ -1,5 +1,10 @@
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Currency;
+using Kestrow.Views.GameUi;
 
 namespace Kestrow.Tests.Levels.Flow;
 

@@ -1,3 +1,4 @@
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.Levels.Flow;
@@ -61,11 +62,11 @@ public class LevelCompleteFlowTests
     public void Continue_asks_for_a_rating_on_the_levels_of_the_rating_rule_and_for_an_interstitial_otherwise(int completed, bool rated, bool rating)
     {
         var previousRating = LevelCompleteHelper.RateOrganically;
-        var previousContexts = global::Contexts.sharedInstance;
+        var previousContexts = global::Kestrow.Contexts.sharedInstance;
         using var ads = new FakeAdService().Install();
         try
         {
-            var contexts = global::Contexts.sharedInstance = new global::Contexts();
+            var contexts = global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
             contexts.game.ReplaceCompletedLevels(completed);
             contexts.app.isAppRated = rated;
             var asked = new List<string>();
@@ -85,7 +86,7 @@ public class LevelCompleteFlowTests
         finally
         {
             LevelCompleteHelper.RateOrganically = previousRating;
-            global::Contexts.sharedInstance = previousContexts;
+            global::Kestrow.Contexts.sharedInstance = previousContexts;
         }
     }
 

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.Harness;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Cameras;
+using Kestrow.Views.Effects;
 using Platform.Scene;
 
 namespace Kestrow.Tests.Levels.Flow;

@@ -1,3 +1,4 @@
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.Levels.Flow;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrow.Levels.Flow;
+using Kestrow.Puzzle.MovesOnMainTrack;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 
@@ -51,7 +53,7 @@ public sealed class MovesFailPopupTests : IDisposable
         Assert.False(game.Game.isLevelFailed);
         Assert.Equal(5, game.Game.movesOnMainTrackRemainingMoves.Value);
         Assert.Null(game.Popup<MainTrackMovesFailPopup>());
-        Assert.Equal(1, global::LevelFlow.CurrentRecord(game.Contexts).Retries);
+        Assert.Equal(1, LevelFlow.CurrentRecord(game.Contexts).Retries);
     }
 
     [Fact]

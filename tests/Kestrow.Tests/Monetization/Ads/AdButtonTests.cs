@@ -1,3 +1,6 @@
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 
 namespace Kestrow.Tests.Monetization.Ads;

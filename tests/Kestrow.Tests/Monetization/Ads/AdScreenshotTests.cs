@@ -1,3 +1,7 @@
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Ads.Popups;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Platform.Core;

@@ -1,3 +1,5 @@
+using Kestrow.Monetization.Ads;
+using Kestrow.Services.Privacy;
 using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Monetization.Ads;

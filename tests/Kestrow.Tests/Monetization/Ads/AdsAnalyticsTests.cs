@@ -1,3 +1,8 @@
+using Kestrow.App;
+using Kestrow.Core.Time;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Analytics;
+using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Services.AdjustSdk;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
@@ -13,7 +18,7 @@ public sealed class AdsAnalyticsTests : IDisposable
     private static readonly AdCallParameters Level = new("level", "level_complete", "boss");
     private readonly TestClock _clock = new();
     private readonly AdsState _state = new();
-    private readonly global::Tracking _tracking;
+    private readonly Tracking _tracking;
 
     public AdsAnalyticsTests()
     {
@@ -21,7 +26,7 @@ public sealed class AdsAnalyticsTests : IDisposable
         AnalyticsLog.Shared.ClearMemory();
         AdsTrackingExtension.StaticReload();
         AdsTrackingExtension.AdsTrackingContextAdapter = _state;
-        _tracking = new global::Tracking(new global::Contexts(), new global::Kestrow.Tests.Analytics.TestServiceConfig(), new FirebaseAnalyticsProxy());
+        _tracking = new Tracking(new global::Kestrow.Contexts(), new global::Kestrow.Tests.Analytics.TestServiceConfig(), new FirebaseAnalyticsProxy());
         _tracking.SetGdprConsent(true);
     }
 

@@ -1,7 +1,13 @@
+using Kestrow.Monetization;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Ads.Popups;
+using Kestrow.Monetization.Mediation;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.Views.Ui;
 using Kestrow.Tests.UserData;
+using Kestrow.Tests.Views.Ui;
 
 namespace Kestrow.Tests.Monetization.Ads;
 
@@ -163,7 +169,7 @@ public sealed class AdsInTheAppTests
     [Fact]
     public void The_ads_feature_holds_its_twenty_systems_in_their_order()
     {
-        var feature = new AdsFeature(new global::Contexts());
+        var feature = new AdsFeature(new global::Kestrow.Contexts());
         feature.CommitChanges();
         Assert.Equal(
         [

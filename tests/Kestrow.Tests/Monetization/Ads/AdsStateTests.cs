@@ -1,4 +1,6 @@
+using Kestrow.Monetization.Ads.State.UserData;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
 using Platform.Preferences;
 using Varnix;
 
@@ -10,7 +12,7 @@ public sealed class AdsStateTests : IDisposable
     private readonly TestWorld _world = TestWorld.Isolate();
     private readonly InMemoryPreferences _store = new();
     private readonly LocalUserData _userData = new();
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
     private readonly Feature _systems = new();
 
     public AdsStateTests()

@@ -1,4 +1,11 @@
 using System.Text.Json;
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Services;
+using Kestrow.Monetization.Ads.State;
+using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
 using Ostrane.Features.Max.Model;
 using Platform.Core;
@@ -114,7 +121,7 @@ public sealed class AdsWorld : IDisposable
     {
         config ??= new AdsConfig();
         TimeService.UseProvider(Clock);
-        Contexts = new global::Contexts();
+        Contexts = new global::Kestrow.Contexts();
         var app = Contexts.app;
         app.ReplaceCurrentPlatformData(new CurrentPlatformData(false, true, false));
         app.ReplaceMainThreadDispatcher(Dispatcher);
@@ -154,7 +161,7 @@ public sealed class AdsWorld : IDisposable
 
     public TestClock Clock { get; } = new();
 
-    public global::Contexts Contexts { get; }
+    public global::Kestrow.Contexts Contexts { get; }
 
     public ScriptedAdProvider Provider { get; } = new();
 

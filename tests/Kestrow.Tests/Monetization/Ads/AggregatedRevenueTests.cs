@@ -1,7 +1,15 @@
 using System.Text.Json;
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Analytics;
+using Kestrow.Monetization.Ads.Revenue;
+using Kestrow.Monetization.Ads.State;
+using Kestrow.Monetization.Ads.State.UserData;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Backend;
 using Platform.Preferences;
 using Varnix;
 using Vexmoor.Ostrane.Tracking.Firebase;
@@ -14,7 +22,7 @@ public sealed class AggregatedRevenueTests : IDisposable
     private readonly TestWorld _world = TestWorld.Isolate();
     private readonly InMemoryPreferences _store = new();
     private readonly LocalUserData _userData = new();
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
     private readonly Feature _systems = new();
     private readonly LogCapture _log = new(nameof(TrackAggregatedRevenueSystem));
     private readonly LogCapture _tracked = new("Tracking");
@@ -27,8 +35,8 @@ public sealed class AggregatedRevenueTests : IDisposable
         AnalyticsLog.Shared.ClearMemory();
         AdsTrackingExtension.StaticReload();
         AdsTrackingExtension.AdsTrackingContextAdapter = new AdsTrackingContextAdapter(_contexts);
-        global::Tracking.Instance = new global::Tracking(_contexts, new global::Kestrow.Tests.Analytics.TestServiceConfig(), new FirebaseAnalyticsProxy());
-        global::Tracking.Instance.SetGdprConsent(true);
+        Tracking.Instance = new Tracking(_contexts, new global::Kestrow.Tests.Analytics.TestServiceConfig(), new FirebaseAnalyticsProxy());
+        Tracking.Instance.SetGdprConsent(true);
         _contexts.config.SetServiceConfig(Json<ScriptableServiceConfig>(new { _iapStoreCommission = 0.3f, _aggregatedRevenueEventsEnabled = true }));
         _contexts.config.SetAppConfig(Json<ScriptableAppConfig>(new { _aggregatedInterstitialsIntervalFacebook = 10 }));
         _systems.Add(new ProcessAggregatedIapRevenueSystem(_contexts, () => _rate));
@@ -48,7 +56,7 @@ public sealed class AggregatedRevenueTests : IDisposable
     {
         _log.Dispose();
         _tracked.Dispose();
-        global::Tracking.StaticReload();
+        Tracking.StaticReload();
         AdsTrackingExtension.StaticReload();
         _world.Dispose();
     }

@@ -1,3 +1,7 @@
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Services.Privacy;
 namespace Kestrow.Tests.Monetization.Ads;
 
 public sealed class DebugAdProviderTests

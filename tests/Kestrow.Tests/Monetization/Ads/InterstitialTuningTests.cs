@@ -1,7 +1,13 @@
 using System.Text.Json;
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.Challenges;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Ads;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Backend;
 using Platform.Preferences;
 using Varnix;
 using Vexmoor.Ostrane.Tracking.Firebase;
@@ -14,7 +20,7 @@ public sealed class InterstitialTuningTests : IDisposable
     private readonly TestWorld _world = TestWorld.Isolate();
     private readonly InMemoryPreferences _store = new();
     private readonly TestClock _clock = new();
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
     private Feature _systems = new();
 
     public InterstitialTuningTests()
@@ -22,8 +28,8 @@ public sealed class InterstitialTuningTests : IDisposable
         GamePreferences.Use(_store);
         TimeService.UseProvider(_clock);
         AnalyticsLog.Shared.ClearMemory();
-        global::Tracking.Instance = new global::Tracking(_contexts, new global::Kestrow.Tests.Analytics.TestServiceConfig(), new FirebaseAnalyticsProxy());
-        global::Tracking.Instance.SetGdprConsent(true);
+        Tracking.Instance = new Tracking(_contexts, new global::Kestrow.Tests.Analytics.TestServiceConfig(), new FirebaseAnalyticsProxy());
+        Tracking.Instance.SetGdprConsent(true);
         App.ReplaceTotalInterstitials(0);
         SetAppConfig(new { _adFreeSeconds = 45, _adFreeSkips = 4, _top30PercentInterstitial = 20, _top20PercentInterstitial = 40, _top10PercentInterstitial = 80,
             _topPercentLtv = 1f, _topPercentDaysMin = 2, _topPercentDaysMax = 5 });
@@ -36,7 +42,7 @@ public sealed class InterstitialTuningTests : IDisposable
 
     public void Dispose()
     {
-        global::Tracking.StaticReload();
+        Tracking.StaticReload();
         TimeService.UseProvider(null);
         _world.Dispose();
     }

@@ -1,3 +1,12 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.App.Randomness;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Services;
+using Kestrow.Monetization.Ads.State;
+using Kestrow.Monetization.Mediation;
+using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
 using Ostrane.Features.Max;
 using Ostrane.Features.Max.Sdk;
@@ -15,7 +24,7 @@ public sealed class MediationTests : IDisposable
     private const string RewardedUnit = "rewarded-unit";
 
     private readonly bool _hadRandom = RandomService.HasApp;
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
     private readonly MainThreadDispatcher _dispatcher = MainThreadDispatcher.ForCurrentThread();
     private readonly TweenManager _tweens = new();
     private readonly ScriptedMediationSdk _sdk = new();
@@ -239,7 +248,7 @@ public sealed class BidAdapterTests : IDisposable
 {
     private readonly TestWorld _world = TestWorld.Isolate();
     private readonly bool _hadRandom = RandomService.HasApp;
-    private readonly global::Contexts _contexts = new();
+    private readonly global::Kestrow.Contexts _contexts = new();
     private readonly ScriptedMediationSdk _sdk = new();
     private readonly ScriptedBidSdk _bids = new();
 

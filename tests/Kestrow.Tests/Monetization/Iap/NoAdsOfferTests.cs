@@ -1,6 +1,15 @@
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Store;
+using Kestrow.Monetization.NoAds;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Monetization.Iap;
 

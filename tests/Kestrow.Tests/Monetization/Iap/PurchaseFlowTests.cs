@@ -1,7 +1,22 @@
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.State.UserData;
+using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Store;
+using Kestrow.Monetization.NoAds;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Networking;
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.Views.Ui;
 using Kestrow.Tests.UserData;
+using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Popups;
 
 namespace Kestrow.Tests.Monetization.Iap;
 

@@ -1,8 +1,14 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Ostrane.Features.Logging.Model;
+using Kestrow.App.Randomness;
+using Kestrow.Core.Text;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Iap;
+using Kestrow.Monetization.Iap.Store;
+using Kestrow.Services.Networking;
 using Kestrow.Tests.UserData;
+using Ostrane.Features.Logging.Model;
 using Ostrane.Features.PlayerPrefs;
 
 namespace Kestrow.Tests.Monetization.Iap;

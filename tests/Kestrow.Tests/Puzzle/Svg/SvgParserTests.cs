@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Puzzle.Svg;
 
 namespace Kestrow.Tests.Puzzle.Svg;
 

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Kestrow.Services.Networking;
 using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Services.Networking;

@@ -1,3 +1,4 @@
+using Kestrow.Services.Locale;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Ostrane.Features.Networking;

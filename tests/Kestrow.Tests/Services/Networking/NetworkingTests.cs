@@ -1,3 +1,4 @@
+using Kestrow.Services.Networking;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Ostrane.Features.Logging.Model;

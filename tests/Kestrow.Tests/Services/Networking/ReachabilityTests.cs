@@ -1,8 +1,10 @@
 using System.Text.Json.Nodes;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Networking;
 using Kestrow.Tests.Harness;
-using Kestrow.Tests.Views.Ui;
 using Kestrow.Tests.UserData;
+using Kestrow.Tests.Views.Ui;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Services.Networking;
 

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Kestrow.Services.Networking;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Logging;

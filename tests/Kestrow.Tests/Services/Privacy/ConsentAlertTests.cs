@@ -1,6 +1,8 @@
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Services.Privacy;
 

@@ -1,5 +1,7 @@
+using Kestrow.App.Config;
 using Kestrow.Services.AdjustSdk;
 using Kestrow.Services.FacebookSdk;
+using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Core;

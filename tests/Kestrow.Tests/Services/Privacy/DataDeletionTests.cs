@@ -1,5 +1,8 @@
 using System.Text.Json;
+using Kestrow.App.Config;
+using Kestrow.App.Runtime;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 

@@ -1,6 +1,10 @@
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Privacy;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views;
+using Kestrow.Views.Popups;
+using Kestrow.Views.Ui;
 using Platform.Preferences;
 using Platform.UI;
 

@@ -1,4 +1,8 @@
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Attribution;
+using Kestrow.Services.Networking;
+using Kestrow.Services.Privacy;
+using Kestrow.Services.Session;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 
@@ -15,7 +19,7 @@ public sealed class LifetimeValueTests
     [InlineData(7.5, 3)]
     public void The_first_conversion_value_is_the_whole_days_since_the_epoch_modulo_four(double days, int expected)
     {
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         contexts.app.ReplaceAppInstall(DateTime.UnixEpoch.AddDays(days));
         Assert.Equal(expected, new UpdateConversionValueSystem(contexts).GetConversionValueFromInstallDate());
     }
@@ -40,7 +44,7 @@ public sealed class LifetimeValueTests
     public void Dates_after_2038_count_in_64_bits()
     {
         var install = new DateTime(2040, 6, 1, 0, 0, 0, DateTimeKind.Utc);
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
         contexts.app.ReplaceAppInstall(install);
         Assert.Equal((int)((install - DateTime.UnixEpoch).TotalDays % 4), new UpdateConversionValueSystem(contexts).GetConversionValueFromInstallDate());
         Assert.True(EpochSeconds.Of(install) > int.MaxValue);

@@ -53,7 +53,7 @@ public sealed class AnalyticsSinkTests : IDisposable
     [Fact]
     public void Facade_events_reach_the_log_through_the_proxy_and_nothing_while_collection_is_off()
     {
-        var tracking = new global::Tracking(new global::Contexts(), new TestServiceConfig(), new FirebaseAnalyticsProxy());
+        var tracking = new Tracking(new global::Kestrow.Contexts(), new TestServiceConfig(), new FirebaseAnalyticsProxy());
         tracking.SetGdprConsent(true);
 
         tracking.LogFirebaseEvent(1, "session_start", "session", 1);

@@ -1,5 +1,8 @@
-using Kestrow.Tests.UserData.Currency;
+using Kestrow.App;
+using Kestrow.Features.Challenges;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Tests.UserData.Currency;
 
 namespace Kestrow.Tests.Analytics;
 
@@ -50,7 +53,7 @@ public class LevelEndParamsTests
         }
         finally
         {
-            global::Contexts.sharedInstance = null!;
+            global::Kestrow.Contexts.sharedInstance = null!;
         }
     }
 
@@ -70,7 +73,7 @@ public class LevelEndParamsTests
         }
         finally
         {
-            global::Contexts.sharedInstance = null!;
+            global::Kestrow.Contexts.sharedInstance = null!;
         }
     }
 
@@ -110,16 +113,16 @@ public class LevelEndParamsTests
         }
         finally
         {
-            global::Contexts.sharedInstance = null!;
+            global::Kestrow.Contexts.sharedInstance = null!;
         }
     }
 
     private static List<Parameter> Params(CurrencyWorld world, int level) =>
-        global::Kestrow.LevelTrackingExtension.PrepareLevelEndParams(global::Tracking.Instance!, level);
+        global::Kestrow.LevelTrackingExtension.PrepareLevelEndParams(Tracking.Instance!, level);
 
     private static CurrencyWorld Use(CurrencyWorld world)
     {
-        global::Contexts.sharedInstance = world.Contexts;
+        global::Kestrow.Contexts.sharedInstance = world.Contexts;
         return world;
     }
 }

@@ -1,3 +1,4 @@
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 
 namespace Kestrow.Tests.Analytics;

@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Networking;
 using Kestrow.Tests.UserData;
 using Platform.Logging;
 
@@ -9,10 +11,10 @@ namespace Kestrow.Tests.Analytics;
 public sealed class TrackingFacadeTests
 {
     private readonly RecordingAnalyticsProxy _proxy = new();
-    private readonly global::Tracking _tracking;
+    private readonly Tracking _tracking;
     private readonly List<string> _ran = new();
 
-    public TrackingFacadeTests() => _tracking = new global::Tracking(new global::Contexts(), new TestServiceConfig(), _proxy);
+    public TrackingFacadeTests() => _tracking = new Tracking(new global::Kestrow.Contexts(), new TestServiceConfig(), _proxy);
 
     private TrackAction Mark(string name) => _ => _ran.Add(name);
 

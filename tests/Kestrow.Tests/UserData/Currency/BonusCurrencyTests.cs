@@ -1,5 +1,10 @@
+using Kestrow.Levels;
+using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 
 namespace Kestrow.Tests.UserData.Currency;

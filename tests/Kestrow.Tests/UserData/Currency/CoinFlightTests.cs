@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrow.App.Randomness;
+using Kestrow.Views.Currency;
 
 namespace Kestrow.Tests.UserData.Currency;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
 
 namespace Kestrow.Tests.UserData.Currency;
 

@@ -1,3 +1,7 @@
+using Kestrow.UserData;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.Views.Currency;
 using Platform.Scene;
 
 namespace Kestrow.Tests.UserData.Currency;

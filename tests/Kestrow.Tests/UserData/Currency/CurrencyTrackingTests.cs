@@ -1,5 +1,7 @@
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Currency.Tracking;
 
 namespace Kestrow.Tests.UserData.Currency;
 
@@ -9,7 +11,7 @@ public sealed class CurrencyTrackingTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private global::Tracking Tracking => global::Tracking.Instance!;
+    private global::Kestrow.Services.Analytics.Tracking Tracking => global::Kestrow.Services.Analytics.Tracking.Instance!;
 
     [Fact]
     public void A_gain_sends_its_five_parameters_then_the_extra_ones_after_its_debug_line()

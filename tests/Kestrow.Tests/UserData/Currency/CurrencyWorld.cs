@@ -1,5 +1,10 @@
+using Kestrow.Levels;
+using Kestrow.Services.Analytics;
 using Kestrow.Tests.Analytics;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
 using Platform.Preferences;
 using Platform.Scene;
 using Platform.World;
@@ -24,9 +29,9 @@ public sealed class CurrencyWorld : IDisposable
         BackendService.Instance.RegisterBackend(new Backend(UserData, Wallet));
         Wallet.LoadWallet();
 
-        var tracking = new global::Tracking(Contexts, new TestServiceConfig(), Analytics);
+        var tracking = new Tracking(Contexts, new TestServiceConfig(), Analytics);
         tracking.SetGdprConsent(true);
-        global::Tracking.Instance = tracking;
+        Tracking.Instance = tracking;
 
         Settings = currency ?? new Dictionary<string, object?>
         {
@@ -48,7 +53,7 @@ public sealed class CurrencyWorld : IDisposable
         game.AddGame("Kestrow", null!);
     }
 
-    public global::Contexts Contexts { get; } = new();
+    public global::Kestrow.Contexts Contexts { get; } = new();
 
     public InMemoryPreferences Store { get; } = new();
 
@@ -72,7 +77,7 @@ public sealed class CurrencyWorld : IDisposable
 
     public void Dispose()
     {
-        global::Tracking.StaticReload();
+        Tracking.StaticReload();
         _statics.Dispose();
     }
 

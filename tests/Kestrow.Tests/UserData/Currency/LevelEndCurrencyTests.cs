@@ -1,3 +1,6 @@
+using Kestrow.App.Randomness;
+using Kestrow.Levels;
+using Kestrow.UserData.Currency.LevelEnd;
 namespace Kestrow.Tests.UserData.Currency;
 
 public sealed class LevelEndCurrencyTests : IDisposable

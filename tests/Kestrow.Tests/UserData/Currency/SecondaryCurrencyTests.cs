@@ -1,3 +1,7 @@
+using Kestrow.App;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Secondary;
 using Varnix;
 
 namespace Kestrow.Tests.UserData.Currency;

@@ -1,4 +1,8 @@
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.LevelEnd;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Icons;
 using Platform.Assets;
 using Platform.UI;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrow.Views.Core;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
@@ -113,9 +115,9 @@ public static class ScreenCheck
             var t = obj.Transform;
             for (; t.Parent is { Parent: not null }; t = t.Parent)
             {
-                if (t.SceneObject.GetComponent<global::EngineView>() is not null) view = t.SceneObject;
+                if (t.SceneObject.GetComponent<EngineView>() is not null) view = t.SceneObject;
             }
-            if (t.SceneObject.GetComponent<global::EngineView>() is not null) view = t.SceneObject;
+            if (t.SceneObject.GetComponent<EngineView>() is not null) view = t.SceneObject;
             return view ?? t.SceneObject;
         }
 
@@ -184,7 +186,7 @@ public static class ScreenCheck
         {
             foreach (var (view, seen) in _views)
             {
-                if (view.GetComponent<global::UiPopup>() is null || LastDrawn(view) <= _dimmer) continue;
+                if (view.GetComponent<UiPopup>() is null || LastDrawn(view) <= _dimmer) continue;
                 RectF? panel = null;
                 var first = int.MaxValue;
                 foreach (var (graphic, laidOut) in seen)
@@ -201,7 +203,7 @@ public static class ScreenCheck
                 {
                     var over = _drawn[i];
                     var overView = ViewOf(over.SceneObject);
-                    if (overView == view || reported.Contains(overView) || overView.GetComponent<global::UiPopup>() is not null) continue;
+                    if (overView == view || reported.Contains(overView) || overView.GetComponent<UiPopup>() is not null) continue;
                     if (!Solid(over, _seen[over]) || FillsWindow(over) || IsIntendedOver(over.SceneObject)) continue;
                     var both = over.RectTransform.ScreenRect.Intersect(area);
                     if (both.Width <= Tolerance || both.Height <= Tolerance) continue;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Scene;

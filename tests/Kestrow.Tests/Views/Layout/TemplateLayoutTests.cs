@@ -1,3 +1,4 @@
+using Kestrow.Views.Templates;
 using Platform.UI;
 
 namespace Kestrow.Tests.Views.Layout;

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.Views.Templates;
 
 namespace Kestrow.Tests.Views.Layout;
 

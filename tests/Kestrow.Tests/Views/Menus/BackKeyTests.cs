@@ -1,5 +1,13 @@
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Providers;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Ads.Popups;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Popups;
 
 namespace Kestrow.Tests.Views.Menus;
 

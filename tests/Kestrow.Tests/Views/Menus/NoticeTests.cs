@@ -1,5 +1,7 @@
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Popups;
 
 namespace Kestrow.Tests.Views.Menus;
 

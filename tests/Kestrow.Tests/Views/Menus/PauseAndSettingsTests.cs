@@ -1,7 +1,14 @@
-using Platform.UI;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Preferences;
+using Platform.UI;
 
 namespace Kestrow.Tests.Views.Menus;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Kestrow.Tests.Harness;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.UI;
 
 namespace Kestrow.Tests.Views.Ui;

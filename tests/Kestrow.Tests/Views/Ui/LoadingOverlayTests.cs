@@ -1,4 +1,7 @@
 using Kestrow.Tests.Harness;
+using Kestrow.Views;
+using Kestrow.Views.Loading;
+using Kestrow.Views.Menus;
 
 namespace Kestrow.Tests.Views.Ui;
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Kestrow.Services.Texts;
 
 namespace Kestrow.Tests.Views.Ui;
 

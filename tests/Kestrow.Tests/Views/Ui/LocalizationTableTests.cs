@@ -1,3 +1,5 @@
+using Kestrow.Services.Texts;
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
 
 namespace Kestrow.Tests.Views.Ui;

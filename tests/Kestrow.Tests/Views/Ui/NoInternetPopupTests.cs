@@ -1,3 +1,4 @@
+using Kestrow.Services.Networking;
 using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.Views.Ui;

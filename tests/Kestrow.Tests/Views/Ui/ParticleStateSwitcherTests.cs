@@ -1,4 +1,7 @@
+using Kestrow.App.Randomness;
+using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 
 namespace Kestrow.Tests.Views.Ui;

@@ -1,4 +1,8 @@
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.Harness;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 
 namespace Kestrow.Tests.Views.Ui;
 

@@ -1,5 +1,7 @@
+using Kestrow.Services.Privacy;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
+using Kestrow.Views;
 using Platform.Core;
 using Platform.UI;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Views.Scratch;
 using Platform.Scene;
 
 namespace Kestrow.Tests.Views.Ui;

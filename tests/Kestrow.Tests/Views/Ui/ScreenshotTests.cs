@@ -1,5 +1,8 @@
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
 using Platform.Core;
 using Platform.UI;
 

@@ -1,4 +1,6 @@
 using Kestrow.Tests.Harness;
+using Kestrow.Views;
+using Kestrow.Views.Themes;
 using Platform.Preferences;
 
 namespace Kestrow.Tests.Views.Ui;

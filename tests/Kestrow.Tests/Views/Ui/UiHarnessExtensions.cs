@@ -1,5 +1,7 @@
 using System.Numerics;
 using Kestrow.Tests.Harness;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
 using Platform.Input;
 using Platform.Scene;
 using Platform.UI;

@@ -1,11 +1,14 @@
 using System.Numerics;
+using Kestrow.Tests.Harness;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Themes;
 using Platform.Assets;
 using Platform.Core;
 using Platform.Headless;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.Views.Ui;
 
@@ -17,12 +20,12 @@ internal sealed class UiWorld : IDisposable
 {
     private readonly TestWorld _statics = TestWorld.Isolate();
 
-    private readonly global::Contexts _previous;
+    private readonly global::Kestrow.Contexts _previous;
 
     public UiWorld()
     {
-        _previous = global::Contexts.sharedInstance;
-        Contexts = global::Contexts.sharedInstance = new global::Contexts();
+        _previous = global::Kestrow.Contexts.sharedInstance;
+        Contexts = global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
         Backend = new HeadlessBackend(1080, 1920);
         Host = new GameHost(Backend, new GameHostOptions { AssetsRoot = AppHarness.AssetsFolder(), Tweens = new TweenManager() });
         Assets.Store = Host.Assets;
@@ -34,7 +37,7 @@ internal sealed class UiWorld : IDisposable
         Contexts.audio.SetAppAudioSource(source);
     }
 
-    public global::Contexts Contexts { get; }
+    public global::Kestrow.Contexts Contexts { get; }
     public HeadlessBackend Backend { get; }
     public GameHost Host { get; }
     public UiModule Module { get; }
@@ -57,7 +60,7 @@ internal sealed class UiWorld : IDisposable
     {
         Host.Dispose();
         Assets.Store = null!;
-        global::Contexts.sharedInstance = _previous;
+        global::Kestrow.Contexts.sharedInstance = _previous;
         _statics.Dispose();
     }
 }

@@ -1,6 +1,9 @@
 #nullable disable
+using Kestrow.UserData.Currency;
 using Varnix;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.BattlePass.Module;
 
 /// <summary>Marks the pass entity, one per configured pass.</summary>
 [BattlePass]

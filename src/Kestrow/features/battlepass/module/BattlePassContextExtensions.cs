@@ -1,5 +1,8 @@
+using Kestrow.UserData.Currency;
 using Platform.Logging;
 using Vexmoor.Ostrane.BattlePass;
+
+namespace Kestrow.Features.BattlePass.Module;
 
 /// <summary>
 /// Creation and look-up of pass, reward and token entities. Passes are found by scanning the group of live passes,

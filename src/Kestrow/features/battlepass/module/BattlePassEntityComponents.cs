@@ -1,4 +1,6 @@
 #nullable disable
+using Kestrow;
+using Kestrow.Features.BattlePass.Module;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.BattlePass.Module;
+
 /// <summary>Request to try starting the pass this frame; cleared at the end of the frame.</summary>
 [BattlePass, Event(EventTarget.Any), Cleanup(CleanupMode.RemoveComponent, 5)]
 public sealed class TryStartBattlePassComponent : IComponent

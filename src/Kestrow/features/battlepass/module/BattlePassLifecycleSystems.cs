@@ -1,10 +1,15 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
 using Platform.Logging;
 using Platform.Preferences;
 using Varnix;
 using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Predicates;
 using Vexmoor.Utils.ReactiveSystems;
+
+namespace Kestrow.Features.BattlePass.Module;
 
 /// <summary>
 /// Starts a pass for this player at a start request: enabled, never started (no end date), the host's conditions

@@ -1,5 +1,7 @@
 using Platform.Logging;
 
+namespace Kestrow;
+
 /// <summary>
 /// The pass's event systems call each listener on its own: one that throws is logged here, and the other listeners,
 /// event systems and the frame's cleanup go on.

@@ -1,3 +1,5 @@
+using Kestrow;
+using Kestrow.Features.BattlePass.Module;
 using Varnix;
 using Vexmoor.Ostrane.BattlePass.Tokens.Systems;
 using Vexmoor.Utils.Predicates;

@@ -1,6 +1,11 @@
+using Kestrow.App;
+using Kestrow.Services.Notifications;
+using Kestrow.Views.Modal;
 using Varnix;
 using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.ReactiveSystems;
+
+namespace Kestrow.Features.BattlePass.Module;
 
 /// <summary>
 /// The theme's notifications of a pass: scheduled in the frame the pass starts, and those marked so cancelled once

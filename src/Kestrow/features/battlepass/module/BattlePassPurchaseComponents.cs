@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.BattlePass.Module;
+
 /// <summary>The premium track was bought; stored.</summary>
 [BattlePass, Event(EventTarget.Any), Event(EventTarget.Any, EventType.Removed)]
 public sealed class BattlePassGetAllRewardsIapPurchasedComponent : IComponent

@@ -1,8 +1,16 @@
+using Kestrow.App;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Monetization.Iap;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Modal;
 using Platform.Logging;
 using Varnix;
-using Vexmoor.Utils.Extensions;
 using Vexmoor.Ostrane.BattlePass;
+using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.ReactiveSystems;
+
+namespace Kestrow.Features.BattlePass.Module;
 
 /// <summary>
 /// The premium track of a pass: grants every reward of both tracks that is not yet claimed and completes the pass.

@@ -3,6 +3,8 @@ using Varnix;
 using Varnix.CodeGeneration;
 using Vexmoor.Ostrane.BattlePass;
 
+namespace Kestrow.Features.BattlePass.Module;
+
 /// <summary>Level index of the reward, from 0.</summary>
 [BattlePass]
 public sealed class BattlePassRewardLevelComponent : IComponent

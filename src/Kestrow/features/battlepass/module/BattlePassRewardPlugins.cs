@@ -1,8 +1,10 @@
 using System.Numerics;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Rewards;
 using Platform.Logging;
 using Platform.UI;
-using Vexmoor.Utils.Localization;
 using Vexmoor.Utils.DynamicVisitor;
+using Vexmoor.Utils.Localization;
 
 namespace Vexmoor.Ostrane.BattlePass;
 

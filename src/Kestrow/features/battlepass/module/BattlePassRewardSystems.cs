@@ -1,9 +1,13 @@
 using System.Globalization;
+using Kestrow.Services.Analytics;
+using Kestrow.Views;
 using Platform.Logging;
 using Varnix;
-using Vexmoor.Utils.Extensions;
 using Vexmoor.Ostrane.BattlePass;
+using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.ReactiveSystems;
+
+namespace Kestrow.Features.BattlePass.Module;
 
 /// <summary>
 /// Creates the token award screen, installs each pass's reward plug-ins and creates the pass's reward entities: per

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.BattlePass.Module;
+
 /// <summary>Completed-levels count at which the pass's intro popup is due.</summary>
 [BattlePass]
 public sealed class BattlePassIntroPopupShowLevelComponent : IComponent

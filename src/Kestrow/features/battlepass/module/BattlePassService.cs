@@ -1,5 +1,10 @@
+using Kestrow.App;
+using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Views;
 using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Utils.Di.Locator;
+
+namespace Kestrow.Features.BattlePass.Module;
 
 /// <summary>
 /// The battle pass's facade for views, products and the host game: opens a pass's screens and popups (each with the

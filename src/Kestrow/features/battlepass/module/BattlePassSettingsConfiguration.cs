@@ -1,5 +1,7 @@
 using Vexmoor.Ostrane.BattlePass;
 
+namespace Kestrow.Features.BattlePass.Module;
+
 /// <summary>A pass's id and its levels; index i of the level list is level i, and its count is the number of levels.</summary>
 public sealed record BattlePassSettingsConfiguration(string EventId, IReadOnlyList<BattlePassInstanceLevelConfiguration> BattlePassInstanceLevelConfigurations);
 

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.BattlePass.Module;
+
 /// <summary>
 /// One segment of the token award's progress bar: from <see cref="StartTokenAmount"/> to <see cref="EndTokenAmount"/>
 /// within level <see cref="BeforeAwardLevel"/>, ending at <see cref="AfterAwardLevel"/> (one more when the level

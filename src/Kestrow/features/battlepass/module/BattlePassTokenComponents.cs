@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.BattlePass.Module;
+
 /// <summary>One token gain for a pass: amount, source name and multiplier. Created by the paying feature.</summary>
 [BattlePass, Event(EventTarget.Any)]
 public sealed class TokensReceivedComponent : IComponent

@@ -1,5 +1,10 @@
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Persisted;
 using Varnix;
 using Vexmoor.Utils.ReactiveSystems;
+
+namespace Kestrow.Features.BattlePass.Module;
 
 /// <summary>Multiplies each gain of a pass whose token booster runs, in place: no event sees the change.</summary>
 public sealed class BattlePassApplyBoosterToTokensReceivedSystem(Contexts contexts) : ReactiveSystem<BattlePassEntity>(contexts.battlePass)
@@ -13,25 +18,6 @@ public sealed class BattlePassApplyBoosterToTokensReceivedSystem(Contexts contex
         foreach (var entity in entities)
             if (contexts.battlePass.GetBattlePassById(entity.battlePassId.Value) is { hasBattlePassTokensBooster: true } pass)
                 entity.tokensReceived.ReceivedTokens = RewardMath.Multiply(entity.tokensReceived.ReceivedTokens, pass.battlePassTokensBooster.Value);
-    }
-}
-
-namespace Vexmoor.Ostrane.BattlePass.Tokens.Systems
-{
-    /// <summary>Sums a frame's gains per pass, in first-seen order, into one grant-tokens entity each.</summary>
-    public sealed class UpdateTokensAmountSystem(Contexts contexts) : DefaultReactiveSystem<BattlePassEntity>(contexts.battlePass)
-    {
-        protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.TokensReceived.Added());
-
-        protected override void Execute(List<BattlePassEntity> entities)
-        {
-            foreach (var (id, sum) in BattlePassTokenMath.SumById(entities.Where(e => e.hasTokensReceived && e.hasBattlePassId), e => e.tokensReceived.ReceivedTokens))
-            {
-                var grant = contexts.battlePass.CreateEntity();
-                grant.AddBattlePassId(id);
-                grant.AddBattlePassGrantTokens(sum);
-            }
-        }
     }
 }
 

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.BattlePass.Module;
+
 /// <summary>The track of a battle pass reward.</summary>
 public enum BattlePassTrackType
 {

@@ -1,7 +1,11 @@
 using System.Globalization;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.UserData.Currency.Tracking;
 using Varnix;
 using Vexmoor.Ostrane.BattlePass;
+
+namespace Kestrow.Features.BattlePass.Module;
 
 /// <summary>
 /// The battle pass's analytics: "battle_pass_main" at a pass's start and end, "reward_claim", "reward_stage" and the

@@ -1,6 +1,10 @@
 using System.Text.Json.Serialization;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Monetization.Iap;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;
+
+namespace Kestrow.Features.BattlePass.Module;
 
 /// <summary>
 /// The configuration of one battle pass: whether and when it runs and for how long, its levels with their costs and

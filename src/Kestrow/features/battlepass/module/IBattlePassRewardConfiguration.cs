@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Kestrow.Features.BattlePass.Rewards;
 
 namespace Vexmoor.Ostrane.BattlePass;
 

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.BattlePass.Module;
+
 /// <summary>Where a battle pass reward stands; persisted as its number.</summary>
 public enum RewardState
 {

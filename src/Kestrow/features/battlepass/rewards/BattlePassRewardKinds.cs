@@ -1,7 +1,17 @@
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
 using Platform.Logging;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Utils.Localization;
+
+namespace Kestrow.Features.BattlePass.Rewards;
 
 /// <summary>Coins of a pass level, flown from the reward's button into the wallet.</summary>
 public sealed record CoinRewardConfiguration : IBattlePassRewardConfiguration

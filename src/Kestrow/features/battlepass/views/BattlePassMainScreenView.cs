@@ -1,11 +1,22 @@
 using System.Numerics;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Texts;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Utils.Localization;
-using Kestrow.BattlePass;
+using Kestrow.Features.BattlePass;
+using Kestrow.Features.Passes.Seasonal;
+
+namespace Kestrow.Features.BattlePass.Views;
 
 /// <summary>
 /// The pass's main screen: its reward track in one vertical scroll (the highest level on top), each row with the

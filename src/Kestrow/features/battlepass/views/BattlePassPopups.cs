@@ -1,8 +1,17 @@
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Iap;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;
+
+namespace Kestrow.Features.BattlePass.Views;
 
 /// <summary>Reads the pass a popup shows from its entity; a popup without one logs its text and shows nothing.</summary>
 internal static class BattlePassBridge

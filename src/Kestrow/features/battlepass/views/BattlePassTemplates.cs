@@ -1,6 +1,18 @@
 using System.Numerics;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Features.Passes.Halloween;
+using Kestrow.Features.Passes.Seasonal;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using SeasonalOfferPopup = Kestrow.Features.Passes.Seasonal.BattlePassOfferPopup;
+
+namespace Kestrow.Features.BattlePass.Views;
 
 /// <summary>The battle pass's screen, popups, token award and entry button, built from the UI kit.</summary>
 public static class BattlePassTemplates
@@ -80,7 +92,7 @@ public static class BattlePassTemplates
         screen.BackButton = UiKit.PopupCloseButton(p);
 
         var progress = UiKit.Node(p, "Progress", Top, new Vector2(900, 140), new Vector2(0, -190));
-        var progressView = progress.AddComponent<Kestrow.BattlePass.BattlePassProgressView>();
+        var progressView = progress.AddComponent<BattlePassProgressView>();
         progressView.LevelLabel = UiKit.FixedLabel(progress.Transform, "Level", Top, new Vector2(400, 60), new Vector2(-230, -5), null, "", Label.BoldFont, 44, UiPalette.Ink);
         progressView.ProgressLabel = UiKit.FixedLabel(progress.Transform, "Progress", Top, new Vector2(300, 60), new Vector2(300, -5), null, "", Label.BoldFont, 40, UiPalette.Ink);
         UiKit.Image(progress.Transform, "Track", Top, new Vector2(860, 34), new Vector2(0, -80), UiPalette.MutedLight, 17);
@@ -128,13 +140,13 @@ public static class BattlePassTemplates
         var row = UiObjects.Create(BattlePassMainScreenView.CellTemplate, null);
         row.RectTransform().Place(Top, new Vector2(900, RowHeight), Vector2.Zero);
         row.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
-        var cell = row.AddComponent<Kestrow.BattlePass.BattlePassRewardUiViewCell>();
+        var cell = row.AddComponent<BattlePassRewardUiViewCell>();
         cell.LineToFreemium = UiKit.Image(row.Transform, "LineToFreemium", Center, new Vector2(170, 10), new Vector2(-135, 0), UiPalette.MutedLight, 5).SceneObject;
         cell.LineToPremium = UiKit.Image(row.Transform, "LineToPremium", Center, new Vector2(170, 10), new Vector2(135, 0), UiPalette.MutedLight, 5).SceneObject;
         cell.FreemiumView = RewardButton(row.Transform, "Free", new Vector2(-270, 0));
         cell.PremiumView = RewardButton(row.Transform, "Premium", new Vector2(270, 0));
         var badge = UiKit.Image(row.Transform, "LevelBadge", Center, new Vector2(100, 100), Vector2.Zero, UiPalette.MutedLight, 50);
-        var level = badge.SceneObject.AddComponent<Kestrow.BattlePass.BattlePassRewardLevelView>();
+        var level = badge.SceneObject.AddComponent<BattlePassRewardLevelView>();
         level.Background = badge;
         level.LevelLabel = UiKit.FixedLabel(badge.Transform, "Level", Center, new Vector2(90, 70), Vector2.Zero, null, "", Label.BoldFont, 48, UiPalette.Ink);
         cell.LevelView = level;
@@ -148,7 +160,7 @@ public static class BattlePassTemplates
         // A claimable reward turns a shine behind itself.
         var shine = UiKit.Image(holder.Transform, "Shine", Center, new Vector2(190, 190), Vector2.Zero, UiPalette.Gold.WithAlpha(0.35f), icon: GameIcons.Burst);
         shine.SceneObject.OverlapsSiblings("the shine turns behind the reward");
-        var turn = shine.SceneObject.AddComponent<Kestrow.BattlePass.BattlePassShineEffect>();
+        var turn = shine.SceneObject.AddComponent<BattlePassShineEffect>();
         turn.Target = shine.Transform;
         turn.RotationSpeedPerSec = 40;
         view.Shine = shine.SceneObject;
@@ -197,7 +209,7 @@ public static class BattlePassTemplates
     {
         var (root, panel, popup) = UiKit.Popup(OfferPopup, new Vector2(860, 1300));
         // Seasonal passes: the offer lists the summed rewards, a row per skin type and the skin count.
-        var view = root.AddComponent<Kestrow.BattlePass.BattlePassOfferPopup>();
+        var view = root.AddComponent<SeasonalOfferPopup>();
         var p = panel.Transform;
         UiKit.PopupHeader(p, 860, UiPalette.Gold.WithAlpha(0.35f));
         UiKit.Image(p, "Star", Top, new Vector2(170, 170), new Vector2(0, -65), UiPalette.Gold, icon: GameIcons.Star);

@@ -1,9 +1,16 @@
 using System.Numerics;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Core;
+using Kestrow.Views.Curves;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Vexmoor.Utils.Extensions;
+
+namespace Kestrow.Features.BattlePass.Views;
 
 /// <summary>
 /// The token award over the game: when a pass is paid tokens, its counter fades in, counts each level step up while

@@ -1,9 +1,13 @@
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;
 
-namespace Kestrow.BattlePass
+namespace Kestrow.Features.BattlePass.Views
 {
     /// <summary>The main screen's progress: the level, the tokens towards the next one and the bar; the max-level text and a full bar at the end.</summary>
     public sealed class BattlePassProgressView : SceneComponent

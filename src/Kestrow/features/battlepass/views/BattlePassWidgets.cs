@@ -1,6 +1,11 @@
 using System.Globalization;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.BattlePass.Views;
 
 /// <summary>The fixed texts of the pass's countdowns.</summary>
 public static class BattlePassTexts

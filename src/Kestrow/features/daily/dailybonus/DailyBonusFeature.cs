@@ -1,6 +1,17 @@
 using System.Globalization;
 using System.Text.Json;
+using Kestrow;
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.Daily;
+using Kestrow.Features.Daily.DailyBonus;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
+using Kestrow.UserData.Security;
+using Kestrow.Views;
 using Varnix;
 
 namespace Vexmoor.Ostrane.DailyBonus;

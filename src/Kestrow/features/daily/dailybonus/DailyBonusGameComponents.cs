@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Daily.DailyBonus;
+
 /// <summary>Request to show the daily bonus screen at a coming level start.</summary>
 [Unique]
 public sealed class ShouldBonusRewardPopupBeOpenedComponent : IComponent

@@ -1,5 +1,16 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
 using Platform.Core;
 
 namespace Vexmoor.Ostrane.DailyBonus;
@@ -105,7 +116,7 @@ public sealed class CoinDailyBonusRewardConfig(string id = "coins", string icon 
         var balance = wallet.GetBalance(CurrencyService.GoldCurrencyId);
         if (allowAnimation) contexts.game.CollectCurrencyAt(collectedAt, AddAmount);
         else wallet.AddCurrency(CurrencyService.GoldCurrencyId, AddAmount);
-        global::Tracking.Instance?.TrackCurrencyReceived(TrackingFeatureName, AddAmount, RewardMath.Add(balance, AddAmount), "coins", CurrencyTrackingExtension.SoftCurrency);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackCurrencyReceived(TrackingFeatureName, AddAmount, RewardMath.Add(balance, AddAmount), "coins", CurrencyTrackingExtension.SoftCurrency);
     }
 }
 
@@ -135,7 +146,7 @@ public sealed class SecondaryCurrencyRewardConfig(string currency, string? overr
         var balance = RewardMath.Add(currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0, AddAmount);
         currency.ReplaceSecondaryCurrencyAmount(balance);
         var details = currency.hasSecondaryCurrencyDefinition ? currency.secondaryCurrencyDefinition.Value.TrackingId : CurrencyId;
-        global::Tracking.Instance?.TrackCurrencyReceived(TrackingFeatureName, AddAmount, balance, details, CurrencyTrackingExtension.SoftCurrency);
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackCurrencyReceived(TrackingFeatureName, AddAmount, balance, details, CurrencyTrackingExtension.SoftCurrency);
     }
 
     private static string DefaultIcon(string id) => id switch
@@ -163,7 +174,7 @@ public sealed class DailyBonusLifeRewardConfig() : CurrencyDailyBonusRewardConfi
         if (AddAmount <= 0) return;
         var lives = RewardMath.Add(contexts.game.hasLife ? contexts.game.life.Value : 0, AddAmount);
         contexts.game.ReplaceLife(lives);
-        global::Tracking.Instance?.TrackCurrencyReceived(TrackingFeatureName, AddAmount, lives, "", "life");
+        Kestrow.Services.Analytics.Tracking.Instance?.TrackCurrencyReceived(TrackingFeatureName, AddAmount, lives, "", "life");
     }
 }
 
@@ -192,7 +203,7 @@ public sealed class PuzzleDailyBonusRewardConfig(CurrencyDailyBonusRewardConfig 
 
     public bool CanBeUsed()
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Contexts.sharedInstance;
         var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
         if (!contexts.config.hasKestrowConfig || completed + 1 < contexts.config.kestrow.PieceCollectStart) return false;
         return Candidate(contexts).IsAvailable;
@@ -240,11 +251,11 @@ public sealed class SkinDailyBonusRewardConfig(DailyBonusRewardConfig fallback) 
     public override string Icon => _useFallback || _skin is null ? _fallback.Icon : GameIcons.Car;
 
     public override string GetText() =>
-        _useFallback || _skin is null ? _fallback.GetText() : global::Contexts.sharedInstance.app.Texts()[_skin.LocalizedName];
+        _useFallback || _skin is null ? _fallback.GetText() : Contexts.sharedInstance.app.Texts()[_skin.LocalizedName];
 
     public override void InitializeFromConfig(RewardItemConfig config)
     {
-        var entity = global::Contexts.sharedInstance.game.GetEntityWithSkinId(config.StringValue);
+        var entity = Contexts.sharedInstance.game.GetEntityWithSkinId(config.StringValue);
         if (entity is null || !entity.hasSkinData || entity.isSkinUnlocked)
         {
             // A skin the player owns, or one this build does not have, gives the fallback instead.

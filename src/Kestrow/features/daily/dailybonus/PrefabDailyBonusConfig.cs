@@ -1,5 +1,7 @@
 using Vexmoor.Ostrane.DailyBonus;
 
+namespace Kestrow.Features.Daily.DailyBonus;
+
 /// <summary>
 /// The shipped "Kestrow DailyBonusConfig": the switch, the two level numbers and the track come from the asset;
 /// the card templates and the blueprint cards of every reward type are the game's own.

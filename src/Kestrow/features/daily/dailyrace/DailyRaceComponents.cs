@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Daily.DailyRace;
+
 /// <summary>Phase of the daily race.</summary>
 [Unique]
 public sealed class DailyRaceStatusComponent : IComponent

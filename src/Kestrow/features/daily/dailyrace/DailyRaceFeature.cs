@@ -1,6 +1,19 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.App.Randomness;
+using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Varnix;
+
+namespace Kestrow.Features.Daily.DailyRace;
 
 /// <summary>
 /// The daily race against four generated opponents: the racers, the stored race state, the levels between races, the

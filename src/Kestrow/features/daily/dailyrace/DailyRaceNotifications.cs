@@ -1,6 +1,12 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Notifications;
+using Kestrow.Services.Texts;
 using Varnix;
+
+namespace Kestrow.Features.Daily.DailyRace;
 
 /// <summary>
 /// At every level start of a running race, replans the two reminders: in two hours, whether an opponent will lead or the
@@ -104,7 +110,7 @@ public static class DailyRaceTrackingExtension
             t => t.Logger.Debug("TrackDailyRacePopup: " + (accepted ? "True" : "False")),
             t =>
             {
-                var config = global::Contexts.sharedInstance.config.kestrow;
+                var config = Contexts.sharedInstance.config.kestrow;
                 t.LogFirebaseEvent(1, DailyRaceTrackingEvents.DailyRacePopup,
                 [
                     new Parameter(DailyRaceTrackingEvents.ParameterResult, accepted ? "accept" : "reject"),
@@ -121,7 +127,7 @@ public static class DailyRaceTrackingExtension
             t => t.LogFirebaseEvent(1, DailyRaceTrackingEvents.DailyRaceEnd,
             [
                 new Parameter(DailyRaceTrackingEvents.ParameterFinalRank, rank),
-                new Parameter(DailyRaceTrackingEvents.ParameterLevelGoals, global::Contexts.sharedInstance.config.kestrow.DailyRaceGoalLevels),
+                new Parameter(DailyRaceTrackingEvents.ParameterLevelGoals, Contexts.sharedInstance.config.kestrow.DailyRaceGoalLevels),
                 new Parameter(DailyRaceTrackingEvents.ParameterNpcNumber, 4),
                 new Parameter(DailyRaceTrackingEvents.ParameterTimerExpired, expired ? "True" : "False"),
                 new Parameter(DailyRaceTrackingEvents.ParameterPreviousRank, previousRank),

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Daily.DailyRace;
+
 /// <summary>Phases of the daily race, in order; stored as the number.</summary>
 public enum DailyRaceStatus
 {

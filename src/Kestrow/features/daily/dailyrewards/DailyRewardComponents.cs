@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Daily.DailyRewards;
+
 /// <summary>
 /// Day index, from 0, of a daily reward calendar entity; DailyRewardAwardedUserDataSystem creates one per
 /// configured reward.

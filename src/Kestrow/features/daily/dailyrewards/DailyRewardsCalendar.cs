@@ -1,4 +1,9 @@
 using System.Globalization;
+using Kestrow;
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
 using Varnix;
 
 namespace Vexmoor.Ostrane.DailyRewards;

@@ -1,3 +1,20 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.Daily.DailyRewards;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Notifications;
+using Kestrow.Services.Texts;
+using Kestrow.UserData;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Varnix;
 using Vexmoor.Ostrane.DailyRewards;
@@ -37,7 +54,7 @@ public sealed class SkinReward : BaseRewardType
 
     public override void Reward()
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Contexts.sharedInstance;
         var skin = SkinService.GetLockedSkins("Car", SkinUnlockType.Money).OrderBy(s => s.UnlockOrder).FirstOrDefault();
         if (skin is not null)
         {
@@ -60,12 +77,12 @@ public sealed class TicketReward : BaseRewardType
 
     public override void Reward()
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Contexts.sharedInstance;
         if (contexts.game.GetEntityWithSecondaryCurrencyId(DailyRewardsScreens.TicketCurrency) is { } tickets)
         {
             var balance = RewardMath.Add(tickets.hasSecondaryCurrencyAmount ? tickets.secondaryCurrencyAmount.Value : 0, Amount);
             tickets.ReplaceSecondaryCurrencyAmount(balance);
-            global::Tracking.Instance?.TrackCurrencyReceived("daily_reward", Amount, balance, "tickets", CurrencyTrackingExtension.SoftCurrency);
+            Tracking.Instance?.TrackCurrencyReceived("daily_reward", Amount, balance, "tickets", CurrencyTrackingExtension.SoftCurrency);
         }
         if (contexts.gameState.hasDailyRewardTimesTicketsClaimed)
             contexts.gameState.ReplaceDailyRewardTimesTicketsClaimed(contexts.gameState.dailyRewardTimesTicketsClaimed.Value + 1);

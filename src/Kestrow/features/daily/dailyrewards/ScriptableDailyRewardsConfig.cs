@@ -2,6 +2,8 @@ using System.Text.Json.Serialization;
 using Kestrow;
 using Vexmoor.Ostrane.DailyRewards;
 
+namespace Kestrow.Features.Daily.DailyRewards;
+
 /// <summary>One calendar day as the shipped asset writes it: the kind ("coins", "skin" or "tickets"), its amount and label.</summary>
 public sealed class DailyRewardDefinition
 {

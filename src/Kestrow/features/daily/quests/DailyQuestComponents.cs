@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Daily.Quests;
+
 /// <summary>Marks the daily task group entity; InitializeQuestGroupEntitiesSystem creates it.</summary>
 [Unique]
 public sealed class DailyQuestsComponent : IComponent

@@ -1,7 +1,12 @@
 using System.Globalization;
 using System.Text.Json;
+using Kestrow.App.Config;
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Security;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.Daily.Quests;
 
 /// <summary>
 /// Daily and weekly tasks: configurations and their balancing, the two task entities, the stored period, tasks and
@@ -180,19 +185,19 @@ public static class DailyQuestsBalancing
         }
     }
 
-    /// <summary>Why a tier's reward cannot be paid: an amount <see cref="Kestrow.UserData.Currency.RemoteAmounts"/> refuses, or a coin range whose least is above its most.</summary>
+    /// <summary>Why a tier's reward cannot be paid: an amount <see cref="UserData.Currency.RemoteAmounts"/> refuses, or a coin range whose least is above its most.</summary>
     public static string? RewardProblem(QuestReward reward)
     {
         if (reward.CoinsMin > reward.CoinsMax) return $"has coins from {reward.CoinsMin} to {reward.CoinsMax}, the least above the most";
         foreach (var (name, amount, cap) in new[]
         {
-            ("coins", reward.CoinsMin, Kestrow.UserData.Currency.RemoteAmounts.MaxCoins), ("coins", reward.CoinsMax, Kestrow.UserData.Currency.RemoteAmounts.MaxCoins),
-            ("tickets", reward.Tickets, Kestrow.UserData.Currency.RemoteAmounts.MaxItems), ("tokens", reward.Tokens, Kestrow.UserData.Currency.RemoteAmounts.MaxItems),
-            ("extra moves", reward.ExtraMove, Kestrow.UserData.Currency.RemoteAmounts.MaxItems), ("extra time", reward.ExtraTime, Kestrow.UserData.Currency.RemoteAmounts.MaxItems),
-            ("lives", reward.ExtraLife, Kestrow.UserData.Currency.RemoteAmounts.MaxItems), ("UFOs", reward.UFO, Kestrow.UserData.Currency.RemoteAmounts.MaxItems),
+            ("coins", reward.CoinsMin, UserData.Currency.RemoteAmounts.MaxCoins), ("coins", reward.CoinsMax, UserData.Currency.RemoteAmounts.MaxCoins),
+            ("tickets", reward.Tickets, UserData.Currency.RemoteAmounts.MaxItems), ("tokens", reward.Tokens, UserData.Currency.RemoteAmounts.MaxItems),
+            ("extra moves", reward.ExtraMove, UserData.Currency.RemoteAmounts.MaxItems), ("extra time", reward.ExtraTime, UserData.Currency.RemoteAmounts.MaxItems),
+            ("lives", reward.ExtraLife, UserData.Currency.RemoteAmounts.MaxItems), ("UFOs", reward.UFO, UserData.Currency.RemoteAmounts.MaxItems),
         })
         {
-            if (Kestrow.UserData.Currency.RemoteAmounts.Problem(amount, cap) is { } problem) return $"has {name}: {problem}";
+            if (UserData.Currency.RemoteAmounts.Problem(amount, cap) is { } problem) return $"has {name}: {problem}";
         }
         return null;
     }

@@ -1,4 +1,12 @@
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Services.Notifications;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
 using Varnix;
+
+namespace Kestrow.Features.Daily.Quests;
 
 /// <summary>Template names of the task screens and loot popups.</summary>
 public static class DailyQuestViews

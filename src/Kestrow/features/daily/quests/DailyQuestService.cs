@@ -1,4 +1,11 @@
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
 using Platform.Logging;
+
+namespace Kestrow.Features.Daily.Quests;
 
 /// <summary>A quest kind that must not be rolled now.</summary>
 public delegate bool IgnoreQuestTypeRuleDelegate(Contexts contexts, Quest quest);
@@ -11,7 +18,7 @@ public static class DailyQuestService
 {
     private static readonly Logger Logger = Log.For(nameof(DailyQuestService));
 
-    private static Contexts Contexts => global::Contexts.sharedInstance;
+    private static Contexts Contexts => global::Kestrow.Contexts.sharedInstance;
 
     /// <summary>The kinds skipped while the player cannot progress on them.</summary>
     public static readonly IReadOnlyDictionary<QuestType, IgnoreQuestTypeRuleDelegate> IgnoreQuestRules = new Dictionary<QuestType, IgnoreQuestTypeRuleDelegate>
@@ -59,14 +66,14 @@ public static class DailyQuestService
             if (working.Count == 0)
             {
                 // The pools are authored to avoid this; a set one task short beats a roll that fails.
-                Logger.Error("The " + global::DailyQuestsTrackingExtension.Difficulty[difficulty] + " task pool has no kind left to roll; the set is one task short.");
+                Logger.Error("The " + DailyQuestsTrackingExtension.Difficulty[difficulty] + " task pool has no kind left to roll; the set is one task short.");
                 return;
             }
             var quest = working[RandomService.Game.Int(0, working.Count)];
             result.Add(quest);
             chosen.Add(quest.Type);
             working.RemoveAll(q => q.Type == quest.Type);
-            global::Tracking.Instance?.TrackDailyTaskView(entity, quest, difficulty);
+            Tracking.Instance?.TrackDailyTaskView(entity, quest, difficulty);
         }
     }
 
@@ -96,7 +103,7 @@ public static class DailyQuestService
         var quest = working[RandomService.Game.Int(0, working.Count)];
         tasks[index] = NewTask(quest);
         questsEntity.ReplaceTodaysDailyQuests(tasks);
-        global::Tracking.Instance?.TrackDailyTaskView(questsEntity, quest, difficulty);
+        Tracking.Instance?.TrackDailyTaskView(questsEntity, quest, difficulty);
     }
 
     /// <summary>Progress reported by the game: added to the daily tasks and, once unlocked, to the weekly ones.</summary>

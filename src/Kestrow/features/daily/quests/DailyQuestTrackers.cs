@@ -1,4 +1,8 @@
+using Kestrow.Puzzle.Swipe;
+using Kestrow.UserData.Currency.Secondary;
 using Varnix;
+
+namespace Kestrow.Features.Daily.Quests;
 
 /// <summary>
 /// A tracker of one counter of the game: it remembers the counter at start-up and reports each rise (or, where
@@ -122,13 +126,13 @@ public sealed class DailyQuestGetGumballTicketsSystem(Contexts contexts) : React
 {
     private int _prevValue;
 
-    private int Tickets => contexts.game.SecondaryCurrencyBalance(Kestrow.DailyRewardsScreens.TicketCurrency);
+    private int Tickets => contexts.game.SecondaryCurrencyBalance(DailyRewardsScreens.TicketCurrency);
 
     public void Initialize() => _prevValue = Tickets;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SecondaryCurrencyAmount);
 
-    protected override bool Filter(GameEntity entity) => entity.hasSecondaryCurrencyAmount && entity.hasSecondaryCurrencyId && entity.secondaryCurrencyId.Value == Kestrow.DailyRewardsScreens.TicketCurrency;
+    protected override bool Filter(GameEntity entity) => entity.hasSecondaryCurrencyAmount && entity.hasSecondaryCurrencyId && entity.secondaryCurrencyId.Value == DailyRewardsScreens.TicketCurrency;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -212,7 +216,7 @@ public sealed class DailyQuestGetDailyRewardsSystem(Contexts contexts) : Reactiv
 
     protected override void Execute(List<GameEntity> entities)
     {
-        if (entities.Any(e => e.asset.Value == Kestrow.DailyRewardScreenView.TemplateName)) DailyQuestService.ProgressType(QuestType.GetDailyRewards, 1);
+        if (entities.Any(e => e.asset.Value == DailyRewardScreenView.TemplateName)) DailyQuestService.ProgressType(QuestType.GetDailyRewards, 1);
     }
 }
 

@@ -1,7 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.Daily.Quests;
 
 /// <summary>The stored forms of the task entities: period start as decimal text, tasks and state as compact JSON.</summary>
 public static class DailyQuestStore
@@ -96,7 +103,7 @@ public static class DailyQuestStore
     {
         entity.ReplaceLastDailyQuests(QuestsHelper.CurrentPeriodStart());
         entity.shouldReloadQuests = true;
-        global::Tracking.Instance?.TrackDailyTaskStart(entity, entity.hasDailyQuestState && entity.dailyQuestState.Collected3);
+        Tracking.Instance?.TrackDailyTaskStart(entity, entity.hasDailyQuestState && entity.dailyQuestState.Collected3);
     }
 }
 
@@ -248,7 +255,7 @@ public sealed class DailyQuestsUpdateSystem(Contexts contexts) : IInitializeSyst
             entity.ReplaceLastDailyQuests(QuestsHelper.CurrentPeriodStart());
             entity.shouldReloadQuests = true;
             DailyQuestService.RollNewQuests(contexts, entity);
-            global::Tracking.Instance?.TrackDailyTaskStart(entity, entity.hasDailyQuestState && entity.dailyQuestState.Collected3);
+            Tracking.Instance?.TrackDailyTaskStart(entity, entity.hasDailyQuestState && entity.dailyQuestState.Collected3);
         }
     }
 }

@@ -1,4 +1,10 @@
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Modal;
 using Varnix;
+
+namespace Kestrow.Features.Daily.Quests;
 
 /// <summary>The once-per-installation hint that points at the daily tasks button when the player reaches its level.</summary>
 public sealed class DailyQuestsReminderFeature : Feature

@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.Text;
+using Kestrow.App;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.Features.Daily.Quests;
 
 /// <summary>The analytics names of the daily and weekly tasks.</summary>
 public static class DailyQuestsTrackingEvents
@@ -49,7 +53,7 @@ public static class DailyQuestsTrackingExtension
 
     public static void TrackDailyTaskComplete(this ITracking tracking, GameEntity questsEntity, int difficulty, string name, int amount)
     {
-        var game = global::Contexts.sharedInstance.game;
+        var game = Contexts.sharedInstance.game;
         var dailyStart = game.dailyQuestsEntity is { hasLastDailyQuests: true } daily ? daily.lastDailyQuests.Value : 0L;
         var now = TimeService.Instance.Now;
         var stars = questsEntity.hasDailyQuestState ? questsEntity.dailyQuestState.Stars : 0;

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Daily.Quests;
+
 /// <summary>
 /// One rolled task: its configured key and kind, its progress toward the target, and whether its reward was
 /// collected. A value type whose fields the task writers change in place inside the task arrays.

@@ -1,5 +1,7 @@
 // Records of the daily and weekly task pools and of the quest tracks; their field names are their JSON members.
 
+namespace Kestrow.Features.Daily.Quests;
+
 /// <summary>One entry of a task pool: its unique name (the analytics task name), kind and target.</summary>
 public sealed class Quest
 {

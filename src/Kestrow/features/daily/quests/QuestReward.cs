@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Daily.Quests;
+
 /// <summary>A reward tier of the daily and weekly tasks, also paid by the chest streak and the golden car chest.</summary>
 public sealed class QuestReward
 {

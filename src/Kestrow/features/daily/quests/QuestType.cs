@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Daily.Quests;
+
 /// <summary>Kinds of task shared by quest tracks and daily, weekly and Christmas tasks; stored as the number.</summary>
 public enum QuestType
 {

@@ -1,7 +1,20 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.Skins;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
 using Platform.Logging;
+
+namespace Kestrow.Features.Daily.Quests;
 
 /// <summary>
 /// The time arithmetic of the daily and weekly task periods, their level gates, the walk over the task entities and
@@ -16,7 +29,7 @@ public static class QuestsHelper
 
     public const SkinUnlockType WeeklySkinRewardUnlockType = SkinUnlockType.WeeklyQuests;
 
-    private static Contexts Contexts => global::Contexts.sharedInstance;
+    private static Contexts Contexts => global::Kestrow.Contexts.sharedInstance;
 
     public static bool IsTheSameDay(DateTime date1, DateTime date2) => date1.Year == date2.Year && date1.DayOfYear == date2.DayOfYear;
 
@@ -81,11 +94,11 @@ public static class QuestsHelper
     public static void ClaimReward(Contexts contexts, string trackingLocation, string trackingDetails, QuestReward rewardData, Vector2? claimPosition = null, bool trackSkin = false)
     {
         var game = contexts.game;
-        var tracking = global::Tracking.Instance;
+        var tracking = Tracking.Instance;
         AddSecondary(contexts, ChallengeConsumablesHelper.ExtraMoves, rewardData.ExtraMove, trackingLocation);
         AddSecondary(contexts, ChallengeConsumablesHelper.ExtraTime, rewardData.ExtraTime, trackingLocation);
         AddSecondary(contexts, ChallengeConsumablesHelper.RemoveGranny, rewardData.UFO, trackingLocation);
-        AddSecondary(contexts, Kestrow.DailyRewardsScreens.TicketCurrency, rewardData.Tickets, trackingLocation);
+        AddSecondary(contexts, DailyRewardsScreens.TicketCurrency, rewardData.Tickets, trackingLocation);
         if (rewardData.Tokens > 0 && contexts.battlePass.GetFirstActiveBattlePass() is { hasBattlePassConfig: true } pass)
             contexts.battlePass.CreateTokensReceivedEntity(pass.battlePassConfig.Value, rewardData.Tokens, trackingLocation, 0);
         if (rewardData.CoinsMax > 0)
@@ -124,7 +137,7 @@ public static class QuestsHelper
         skin.isSkipTracking = true;
         if (!skin.hasSkinData) return;
         var data = skin.skinData.Value;
-        if (trackSkin) global::Tracking.Instance?.TrackSkinUnlocked(data.Type, data.Id, LevelService.CompletedLevels, [new Parameter("method", location)]);
+        if (trackSkin) Tracking.Instance?.TrackSkinUnlocked(data.Type, data.Id, LevelService.CompletedLevels, [new Parameter("method", location)]);
         SkinService.SelectSkin(contexts.game, data.Type, data.Id, "auto");
     }
 
@@ -137,7 +150,7 @@ public static class QuestsHelper
         var balance = RewardMath.Add(currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0, amount);
         currency.ReplaceSecondaryCurrencyAmount(balance);
         var details = currency.hasSecondaryCurrencyDefinition ? currency.secondaryCurrencyDefinition.Value.TrackingId : id;
-        global::Tracking.Instance?.TrackCurrencyReceived(location, amount, balance, details, CurrencyTrackingExtension.SoftCurrency);
+        Tracking.Instance?.TrackCurrencyReceived(location, amount, balance, details, CurrencyTrackingExtension.SoftCurrency);
     }
 
     /// <summary>The time left as two-digit hours, minutes and seconds of the day ("01:01:01"); whole days are dropped.</summary>

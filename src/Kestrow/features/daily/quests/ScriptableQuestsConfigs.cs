@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Daily.Quests;
+
 /// <summary>
 /// The shipped daily quests asset. Its fields, getters and remote reading are generated from
 /// <see cref="IDailyQuestsConfig"/>; the balancing systems replace its arrays through the setters here.

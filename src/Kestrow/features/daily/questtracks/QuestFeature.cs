@@ -1,6 +1,15 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.Services.Notifications;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Security;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.Daily.QuestTracks;
 
 /// <summary>
 /// The quest tracks of the level-complete popup: one track per quest collection, loaded and stored, counting play,

@@ -1,4 +1,11 @@
+using Kestrow.App.Randomness;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Backend;
 using Platform.Logging;
+
+namespace Kestrow.Features.Daily.QuestTracks;
 
 /// <summary>Picks a quest track's next quest: its collection in order the first time, then at random, never two active tracks of one kind.</summary>
 public static class QuestService
@@ -69,7 +76,7 @@ public static class QuestService
         if (type == QuestType.GetCarSkin && SkinService.GetLockedSkins("Car").Length == 0) return false;
         if (type == QuestType.UpgradeIdleModeHouse)
         {
-            var game = global::Contexts.sharedInstance.game;
+            var game = Contexts.sharedInstance.game;
             if (game.GetGroup(GameMatcher.IdleStructureConfig).count == game.GetGroup(GameMatcher.IdleStructureMaxed).count) return false;
         }
         return !Active(type, others);

@@ -1,6 +1,9 @@
 #nullable disable
+using Kestrow.Features.Daily.Quests;
 using Varnix;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Daily.QuestTracks;
 
 /// <summary>
 /// The current quest of a quest track, on the track's entity: track, position, text, kind, picture,

@@ -1,8 +1,18 @@
 using System.Numerics;
+using Kestrow.Features.Daily.DailyRace.Views;
+using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Popups;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 using Vexmoor.Ostrane.DailyBonus;
+
+namespace Kestrow.Features.Daily.Views;
 
 /// <summary>
 /// The daily entry on the main menu: the daily bonus while it is on (its track when a claim is due, else the reminder
@@ -17,7 +27,7 @@ public sealed class DailyEntryButton : SceneComponent, IFrameUpdatable
 
     public void FrameUpdate(FrameTime time)
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Contexts.sharedInstance;
         if (!_wired && Button is not null)
         {
             _wired = true;
@@ -39,7 +49,7 @@ public sealed class DailyEntryButton : SceneComponent, IFrameUpdatable
     {
         if (!BonusEnabled(contexts))
         {
-            contexts.game.CreateGamePopup(Kestrow.DailyRewardScreenView.TemplateName, true);
+            contexts.game.CreateGamePopup(DailyRewardScreenView.TemplateName, true);
             return;
         }
         if (contexts.dailyBonus.isRewardAvailable) DailyBonusService.OpenScreen(contexts);

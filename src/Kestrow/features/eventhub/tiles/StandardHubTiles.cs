@@ -1,3 +1,13 @@
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
+
+namespace Kestrow.Features.EventHub.Tiles;
+
 /// <summary>The hub's tiles of the puzzle collection and the rescue levels.</summary>
 public static class StandardHubTiles
 {

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Events.CarBuilding;
+
 /// <summary>End of the current car-building attempt in Unix seconds (UTC).</summary>
 [Unique, Event(EventTarget.Any)]
 public sealed class CarBuildingEndTimeStampComponent : IComponent

@@ -1,6 +1,18 @@
 using System.Globalization;
+using Kestrow.App.Config;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.Events.CarBuilding;
 
 /// <summary>
 /// The car-building event, its systems in their order: the configuration, the stored end, install time, storage and
@@ -257,7 +269,7 @@ public sealed class CarBuildingEndTrackingSystem(Contexts contexts) : IExecuteSy
     {
         if (contexts.game.isCarBuildingEndTrackingDone || !CarBuildingService.IsTimeOverIn(contexts)) return;
         contexts.game.isCarBuildingEndTrackingDone = true;
-        global::Tracking.Instance?.TrackCarBuildingMain();
+        Tracking.Instance?.TrackCarBuildingMain();
     }
 }
 

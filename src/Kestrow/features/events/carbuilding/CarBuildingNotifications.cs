@@ -1,5 +1,11 @@
+using Kestrow.App;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Notifications;
+using Kestrow.Services.Texts;
 using Varnix;
+
+namespace Kestrow.Features.Events.CarBuilding;
 
 /// <summary>
 /// The event's four reminders: start (182), last chance (183), install done (180) and the daily one (181). Their
@@ -79,7 +85,7 @@ public static class CarBuildingTrackingServiceExension
     public const string CarBuildingCollect = "car_building_collect";
     public const string CarBuildingInstall = "car_building_install";
 
-    public static void TrackCarBuildingMain(this global::Tracking tracking)
+    public static void TrackCarBuildingMain(this Tracking tracking)
     {
         var contexts = Contexts.sharedInstance;
         tracking.Track(t =>
@@ -103,7 +109,7 @@ public static class CarBuildingTrackingServiceExension
         });
     }
 
-    public static void TrackCarBuildingCollect(this global::Tracking tracking, string progression, string itemName)
+    public static void TrackCarBuildingCollect(this Tracking tracking, string progression, string itemName)
     {
         var contexts = Contexts.sharedInstance;
         tracking.Track(t => t.LogFirebaseEvent(1, CarBuildingCollect,
@@ -116,6 +122,6 @@ public static class CarBuildingTrackingServiceExension
         ]));
     }
 
-    public static void TrackCarBuildingInstall(this global::Tracking tracking) =>
+    public static void TrackCarBuildingInstall(this Tracking tracking) =>
         tracking.Track(t => t.LogFirebaseEvent(1, CarBuildingInstall, [new Parameter("event_ts", CarBuildingService.NowSeconds)]));
 }

@@ -1,5 +1,12 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Core.Numbers;
+using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Backend;
 using Platform.Preferences;
+
+namespace Kestrow.Features.Events.CarBuilding;
 
 /// <summary>
 /// The car-building event's queries and its two actions. Times are Unix seconds in UTC. A missing attempts count

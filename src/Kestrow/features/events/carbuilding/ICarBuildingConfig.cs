@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Events.CarBuilding;
 
 /// <summary>
 /// The car-building event configuration ("CarBuildingConfig"); the Config context holds the one in use. The remote

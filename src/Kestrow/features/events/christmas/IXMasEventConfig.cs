@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Services;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Events.Christmas;
 
 /// <summary>
 /// The Christmas event configuration ("XMasEventConfig"); the Config context holds the one in use. The remote value
@@ -24,23 +29,4 @@ public interface IXMasEventConfig : IRemoteConfig
 
     /// <summary>Snowflakes a collected task pays, by difficulty: easy, normal, hard.</summary>
     int[] Snowflakes { get; }
-}
-
-namespace XMas
-{
-    /// <summary>One entry of a task pool: its key, its kind and the amount to reach.</summary>
-    public sealed class Quest
-    {
-        public string Key = string.Empty;
-        public QuestType Type;
-        public int Target;
-    }
-
-    /// <summary>The three task pools of one quest version.</summary>
-    public sealed class QuestVersion
-    {
-        public Quest[] EasyQuests = [];
-        public Quest[] NormalQuests = [];
-        public Quest[] HardQuests = [];
-    }
 }

@@ -1,4 +1,6 @@
 #nullable disable
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Events.Christmas;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Events.Christmas;
+
 /// <summary>The Christmas event runs; set at start-up by XMas.InitializeEventEndDateTimeSystem.</summary>
 [Unique, Event(EventTarget.Any), Event(EventTarget.Any, EventType.Removed)]
 public sealed class XMasEventAvailableComponent : IComponent

@@ -1,3 +1,5 @@
+using Kestrow;
+using Kestrow.Features.Events.Christmas;
 using Varnix;
 
 namespace XMas;

@@ -1,5 +1,16 @@
 using System.Text.Json;
+using Kestrow;
+using Kestrow.App;
+using Kestrow.Core.Collections;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Events;
+using Kestrow.Levels.Providers;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Tracking;
 using Platform.Core;
 using Platform.Logging;
 using Varnix;
@@ -157,7 +168,7 @@ namespace XMas
             var balance = (game.hasSnowflakes ? game.snowflakes.Value : 0) + amount;
             game.ReplaceSnowflakes(balance);
             game.CreateEntity().AddStartFlyingParticles(FlyingParticleTypeCollection.Snowflakes, from, Math.Max(amount, ParticleMinimum));
-            if (global::Tracking.Instance is { } tracking)
+            if (Tracking.Instance is { } tracking)
             {
                 tracking.TrackCurrencyReceived(CurrencyTrigger, amount, balance, CurrencyDetails, "Snowflakes");
                 tracking.TrackXmasDailyTaskComplete(difficulty, tasks[index].Key ?? "", amount);
@@ -281,7 +292,7 @@ namespace XMas
             }
             game.ReplaceXmasLastDailyQuests(new DateTimeOffset(DateTime.SpecifyKind(time.UtcNow, DateTimeKind.Utc)).ToUnixTimeSeconds());
             QuestService.RollNewQuests(contexts);
-            global::Tracking.Instance?.TrackXmasDailyTaskStart(game.isXMasDailyQuestsCompleted);
+            Tracking.Instance?.TrackXmasDailyTaskStart(game.isXMasDailyQuestsCompleted);
         }
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.XMasDailyQuests);
@@ -416,7 +427,7 @@ namespace XMas
 
         private static long NowSeconds => new DateTimeOffset(DateTime.SpecifyKind(TimeService.Instance.UtcNow, DateTimeKind.Utc)).ToUnixTimeSeconds();
 
-        public static void TrackXmasDailyTaskStart(this global::Tracking tracking, bool complete)
+        public static void TrackXmasDailyTaskStart(this Tracking tracking, bool complete)
         {
             var start = LastRoll;
             var end = QuestService.NextLocalMidnightSeconds();
@@ -432,7 +443,7 @@ namespace XMas
                 ]));
         }
 
-        public static void TrackXmasDailyTaskComplete(this global::Tracking tracking, int difficulty, string name, int amount)
+        public static void TrackXmasDailyTaskComplete(this Tracking tracking, int difficulty, string name, int amount)
         {
             var start = LastRoll;
             var now = NowSeconds;

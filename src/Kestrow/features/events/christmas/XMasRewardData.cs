@@ -1,5 +1,7 @@
 using Platform.UI;
 
+namespace Kestrow.Features.Events.Christmas;
+
 /// <summary>One step of the Christmas reward track: its snowflake threshold, its pictures and what it grants.</summary>
 public sealed class XMasRewardData
 {

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Features.Idle.Indices;
+
 /// <summary>Idle areas by island and area; entities marked destroyed are left out.</summary>
 public sealed class AreaPrimaryEntityIndex : PrimaryEntityIndex<GameEntity, int>
 {

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Features.Idle.Indices;
+
 /// <summary>The buildings of each idle area, by island and area.</summary>
 public sealed class BuildingEntityIndex : EntityIndex<GameEntity, int>
 {

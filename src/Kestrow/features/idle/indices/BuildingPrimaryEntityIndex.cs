@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Features.Idle.Indices;
+
 /// <summary>Idle buildings by island, area and building index.</summary>
 public sealed class BuildingPrimaryEntityIndex : PrimaryEntityIndex<GameEntity, int>
 {

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Features.Idle.Indices;
+
 /// <summary>The decorations of each idle area, by island and area.</summary>
 public sealed class DecorationEntityIndex : EntityIndex<GameEntity, int>
 {

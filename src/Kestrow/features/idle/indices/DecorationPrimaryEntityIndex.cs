@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Features.Idle.Indices;
+
 /// <summary>Idle decorations by island, area and decoration index.</summary>
 public sealed class DecorationPrimaryEntityIndex : PrimaryEntityIndex<GameEntity, int>
 {

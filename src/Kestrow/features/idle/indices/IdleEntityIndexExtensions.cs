@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Idle.Indices;
+
 /// <summary>Queries of the idle entity indices that take composite keys.</summary>
 public static class IdleEntityIndexExtensions
 {

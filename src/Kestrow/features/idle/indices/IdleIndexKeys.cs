@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Idle.Indices;
+
 /// <summary>
 /// Composite integer keys of the idle entity indices: an area by island × 65536 + area, one structure by
 /// island × 1048576 + area × 1024 + its index.

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Features.Idle.Indices;
+
 /// <summary>The island upgrades of each idle area, by island and area.</summary>
 public sealed class IslandUpgradeEntityIndex : EntityIndex<GameEntity, int>
 {

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Features.Idle.Indices;
+
 /// <summary>Idle island upgrades by island, area and island-upgrade index.</summary>
 public sealed class IslandUpgradePrimaryEntityIndex : PrimaryEntityIndex<GameEntity, int>
 {

@@ -1,4 +1,9 @@
+using Kestrow.App;
+using Kestrow.Features.Idle.Indices;
+using Kestrow.UserData.Backend;
 using Platform.Logging;
+
+namespace Kestrow.Features.Idle.Model;
 
 /// <summary>
 /// The idle island's shared operations: its user-data keys, the collect cooldown of an area, the experience an idle

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Kestrow.App;
+
+namespace Kestrow.Features.Idle.Model;
 
 /// <summary>
 /// The idle island's lasting progress, stored as one JSON record under "Game.Idle": seven tables from key text to

@@ -1,5 +1,11 @@
 using System.Numerics;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
 using Varnix;
+
+namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>Requests of idle experience, optionally with the point its particles fly from.</summary>
 public static class GameContextExperienceExtensions

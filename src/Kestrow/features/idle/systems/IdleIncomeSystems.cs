@@ -1,5 +1,20 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Features.Idle.Indices;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Notifications;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Haptics;
 using Varnix;
+
+namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>
 /// Works out each area's coins per collection: its buildings' incomes raised by 5% per level of the decorations

@@ -1,4 +1,7 @@
+using Kestrow.Features.Idle.Indices;
 using Varnix;
+
+namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>Picks the configuration of a structure's current level and of its next one, both clamped to its table.</summary>
 public sealed class IdleStructureConfigSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)

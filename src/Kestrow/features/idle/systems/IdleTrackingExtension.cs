@@ -1,5 +1,11 @@
 using System.Globalization;
+using Kestrow.Features.Idle.Indices;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.UserData.Backend;
+
+namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>
 /// Analytics of the idle island: structure upgrades as "idle_upgrade" (with the structure's coin cost and the

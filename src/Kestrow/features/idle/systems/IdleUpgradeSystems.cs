@@ -1,5 +1,13 @@
 using System.Globalization;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
 using Varnix;
+
+namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>
 /// Pays a building's next level in coins: the request goes through only when the coins were actually taken, and

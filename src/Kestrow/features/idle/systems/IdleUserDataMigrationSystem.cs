@@ -1,6 +1,11 @@
 using System.Globalization;
+using Kestrow.Features.Idle.Model;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Backend.Migrations;
 using Platform.Preferences;
 using Varnix;
+
+namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>
 /// Folds the per-key idle values of older versions into the save record and deletes every entry it takes over,

@@ -1,5 +1,11 @@
 using System.Globalization;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Privacy;
+using Kestrow.UserData.Backend;
 using Varnix;
+
+namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>
 /// Copies the save record into the island, area and structure entities each time the user data has been

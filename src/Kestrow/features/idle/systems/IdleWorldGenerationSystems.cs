@@ -1,5 +1,10 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.Idle.Views;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>Puts the shipped idle configuration "Kestrow IdleConfig" on the Config context before any other idle system starts.</summary>
 public sealed class InitializeIdleFeatureSystem(Contexts contexts) : IInitializeSystem

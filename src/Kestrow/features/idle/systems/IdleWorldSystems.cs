@@ -1,7 +1,14 @@
+using Kestrow.App.Runtime;
+using Kestrow.Features.Idle.Views;
+using Kestrow.Services.Analytics;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
 using Platform.Core;
 using Platform.Scene;
 using Platform.World;
 using Varnix;
+
+namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>The idle world's own scene: registered with the host's scene manager the first time it is needed.</summary>
 public static class IdleWorldScene

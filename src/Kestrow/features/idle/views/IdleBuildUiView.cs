@@ -1,8 +1,19 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Features.Idle.Indices;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Features.Idle.Systems;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Core;
+using Kestrow.Views.Popups;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Idle.Views;
 
 /// <summary>
 /// The idle world's shop, shown while an area is selected: one row per building of the area (level, income,

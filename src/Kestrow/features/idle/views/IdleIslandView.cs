@@ -1,7 +1,17 @@
 using System.Numerics;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Idle.Indices;
+using Kestrow.Features.Idle.Systems;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Core;
+using Kestrow.Views.Haptics;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Idle.Views;
 
 /// <summary>
 /// The world object of one island, created when the idle world shows: its ground, its area plots and one

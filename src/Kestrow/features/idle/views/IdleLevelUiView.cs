@@ -1,8 +1,15 @@
 using System.Numerics;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Core;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Idle.Views;
 
 /// <summary>
 /// The idle world's level bar: the idle level (shown from 1) and the experience gathered toward the next one. A

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Kestrow.Features.Idle.Systems;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
+
+namespace Kestrow.Features.Idle.Views;
 
 /// <summary>
 /// The procedural shapes of the idle world, modelled with y up: island grounds, area plots, and the look of each

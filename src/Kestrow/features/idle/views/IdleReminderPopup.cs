@@ -1,8 +1,13 @@
 using System.Numerics;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Reminders;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Idle.Views;
 
 /// <summary>The island reminder: it points at the island's button, which opens the island.</summary>
 public sealed class IdleReminderPopup : CutoutReminderPopup

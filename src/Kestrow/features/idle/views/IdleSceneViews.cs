@@ -1,6 +1,10 @@
 using System.Numerics;
+using Kestrow.Views.Core;
+using Kestrow.Views.Listeners;
 using Platform.Audio;
 using Platform.Scene;
+
+namespace Kestrow.Features.Idle.Views;
 
 /// <summary>An ambient sound of the idle world that plays with the game's sound and falls silent when it is muted.</summary>
 public sealed class AmbientAudioView : SceneComponent, IAnyMutedListener, IAnyMutedRemovedListener

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Idle.Views;
 
 /// <summary>
 /// The idle world's templates: its three screens (the main screen with the area bubbles, the build panel and the

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Kestrow.Features.Idle.Views;
+
 /// <summary>The idle screens' texts, localised with their placeholders filled.</summary>
 public static class IdleUiTexts
 {

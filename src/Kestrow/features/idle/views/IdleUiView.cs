@@ -1,8 +1,28 @@
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Features.Idle.Indices;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Features.Idle.Systems;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Core;
+using Kestrow.Views.Haptics;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Navigation;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Idle.Views;
 
 /// <summary>
 /// The idle world's main screen: the close and build buttons, the coin balance, a floating bubble over every area

@@ -1,8 +1,15 @@
 using System.Numerics;
+using Kestrow.Features.Idle.Model;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Idle.Views;
 
 /// <summary>Finds views in the host's live scenes.</summary>
 public static class IdleViews

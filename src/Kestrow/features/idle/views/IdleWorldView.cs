@@ -1,9 +1,14 @@
 using System.Numerics;
+using Kestrow.Features.Idle.Indices;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
+
+namespace Kestrow.Features.Idle.Views;
 
 /// <summary>
 /// The idle world's camera and what moves it. The world is modelled with y up under a root turned onto the game's

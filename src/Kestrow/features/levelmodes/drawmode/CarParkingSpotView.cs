@@ -1,6 +1,9 @@
 using System.Numerics;
+using Kestrow.Puzzle.Road;
 using Platform.Logging;
 using Platform.UI;
+
+namespace Kestrow.Features.LevelModes.DrawMode;
 
 /// <summary>
 /// One car and parking-spot pair of a draw arena, linked to a Game entity of its own (<c>DrawModeCar</c>, later

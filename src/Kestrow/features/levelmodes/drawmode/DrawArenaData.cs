@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.UI;
 
+namespace Kestrow.Features.LevelModes.DrawMode;
+
 /// <summary>A place on the arena's ground: x across, z up the screen, and a heading in degrees (0 faces +z, turning clockwise).</summary>
 public sealed class DrawArenaPose
 {

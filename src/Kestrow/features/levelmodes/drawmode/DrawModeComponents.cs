@@ -3,6 +3,8 @@ using Platform.Scene;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.LevelModes.DrawMode;
+
 /// <summary>The instantiated arena of the draw level being played; its presence means the draw mode is on.</summary>
 [Unique, Event(EventTarget.Any), Event(EventTarget.Any, EventType.Removed)]
 public sealed class DrawModeComponent : IComponent

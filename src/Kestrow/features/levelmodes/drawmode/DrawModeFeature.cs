@@ -1,7 +1,18 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Levels.Analytics;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Templates;
 using Platform.Core;
 using Platform.Logging;
 using Platform.Tweens;
 using Varnix;
+
+namespace Kestrow.Features.LevelModes.DrawMode;
 
 /// <summary>
 /// The draw-a-path mode: its configuration, the three stored day values, the daily reset, the arena bar, leaving

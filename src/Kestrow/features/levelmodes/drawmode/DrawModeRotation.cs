@@ -1,6 +1,9 @@
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using Kestrow.App.Randomness;
+
+namespace Kestrow.Features.LevelModes.DrawMode;
 
 /// <summary>A custom day rotation: the arena numbers of positions 0, 1, 2 … of one day.</summary>
 public sealed class DrawGameCustomRotation

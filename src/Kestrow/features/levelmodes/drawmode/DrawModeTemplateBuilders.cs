@@ -1,6 +1,11 @@
 using System.Numerics;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.LevelModes.DrawMode;
 
 /// <summary>The templates of the draw mode: the arena, its bar, the menu entry, the info popups and the end popups.</summary>
 public static class DrawModeTemplateBuilders

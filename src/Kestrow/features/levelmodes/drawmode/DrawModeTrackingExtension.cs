@@ -1,4 +1,8 @@
+using Kestrow.Levels.Analytics;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.Features.LevelModes.DrawMode;
 
 /// <summary>
 /// The draw arenas' end events: the game's "level_end" (version 3) with "level" and "level_id" = arena number + 1, the

@@ -1,9 +1,30 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Features.EventHub;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Puzzle;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.Core;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Navigation;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.LevelModes.DrawMode;
 
 /// <summary>The template names of the draw mode's views.</summary>
 public static class DrawModeTemplates
@@ -62,7 +83,7 @@ public sealed class DrawModeButton : SceneComponent, IFrameUpdatable
     /// <summary>"{0:hh\:mm}" of a countdown: hours of the day and minutes.</summary>
     public static string Format(TimeSpan span) => span.ToString(@"hh\:mm", CultureInfo.InvariantCulture);
 
-    private static Contexts Contexts => global::Contexts.sharedInstance;
+    private static Contexts Contexts => global::Kestrow.Contexts.sharedInstance;
 
     public void FrameUpdate(FrameTime time)
     {

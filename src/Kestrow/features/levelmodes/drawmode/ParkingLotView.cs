@@ -1,7 +1,13 @@
 using System.Numerics;
+using Kestrow.UserData.Currency;
+using Kestrow.Views;
+using Kestrow.Views.Core;
+using Kestrow.Views.Haptics;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.LevelModes.DrawMode;
 
 /// <summary>
 /// A draw arena on the screen, seen from above: the ground, its obstacles and coins, and its car and spot pairs.

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.LevelModes.EventLevels;
+
 /// <summary>Request to start the event level with this index, on an entity of its own.</summary>
 public sealed class StartEventLevelsComponent : IComponent
 {

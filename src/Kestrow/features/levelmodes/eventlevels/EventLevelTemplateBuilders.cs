@@ -1,6 +1,11 @@
 using System.Numerics;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.LevelModes.EventLevels;
 
 /// <summary>The templates of the event levels: the screen, the menu entry, the HUD, the fade and the end popups.</summary>
 public static class EventLevelTemplateBuilders

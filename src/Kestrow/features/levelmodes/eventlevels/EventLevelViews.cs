@@ -1,10 +1,26 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Core;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Varnix;
+
+namespace Kestrow.Features.LevelModes.EventLevels;
 
 /// <summary>The template names of the event levels' views.</summary>
 public static class EventLevelTemplates
@@ -31,7 +47,7 @@ public sealed class StartEventLevelsButton : SceneComponent, IFrameUpdatable
 
     public void FrameUpdate(FrameTime time)
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Contexts.sharedInstance;
         if (!_wired)
         {
             _wired = true;

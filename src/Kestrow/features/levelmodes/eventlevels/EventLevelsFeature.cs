@@ -1,6 +1,23 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Counters;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
 using Platform.Tweens;
 using Varnix;
+
+namespace Kestrow.Features.LevelModes.EventLevels;
 
 /// <summary>
 /// Event levels: a dated side series played against one clock, ranked gold, silver or bronze by its total time,

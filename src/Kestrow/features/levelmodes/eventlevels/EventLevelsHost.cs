@@ -1,5 +1,13 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.EventHub;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.LevelModes.EventLevels;
 
 /// <summary>
 /// Hosts the event levels for trying them out: the game ships without them, and only the remote value

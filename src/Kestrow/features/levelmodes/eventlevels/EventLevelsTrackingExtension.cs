@@ -1,5 +1,9 @@
-using Kestrow.Services.FacebookSdk;
 using System.Globalization;
+using Kestrow.Levels.Data;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.FacebookSdk;
+
+namespace Kestrow.Features.LevelModes.EventLevels;
 
 /// <summary>The event-level series' analytics, sent to the app-events interface with every parameter as text.</summary>
 public static class EventLevelsTrackingExtension

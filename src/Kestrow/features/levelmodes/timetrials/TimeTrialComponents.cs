@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.LevelModes.TimeTrials;
+
 /// <summary>One-frame request to start time trial <c>Level</c>; added by <c>LevelFactory</c>.</summary>
 [Event(EventTarget.Any), Cleanup(CleanupMode.DestroyEntity, 32)]
 public sealed class StartTimeTrialComponent : IComponent

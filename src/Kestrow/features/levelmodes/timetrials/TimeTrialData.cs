@@ -1,6 +1,9 @@
 using System.Globalization;
+using Kestrow.Views.AssetCatalog;
 using Platform.Core;
 using Platform.Logging;
+
+namespace Kestrow.Features.LevelModes.TimeTrials;
 
 /// <summary>One time trial: its stage boards in play order and the limits its stages share (0 or less: none).</summary>
 public struct TimeTrialLeveData

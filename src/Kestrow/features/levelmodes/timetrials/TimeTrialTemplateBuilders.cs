@@ -1,6 +1,13 @@
 using System.Numerics;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Levels.Flow;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.LevelModes.TimeTrials;
 
 /// <summary>The templates of the time trials: the bar, the stage transition, the complete and the fail popups.</summary>
 public static class TimeTrialTemplateBuilders

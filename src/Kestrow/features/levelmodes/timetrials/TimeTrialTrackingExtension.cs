@@ -1,7 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.Features.LevelModes.TimeTrials;
 
 /// <summary>
 /// The time-trial events: the level start and level end of the level flow with the level type "Normal" and the

@@ -1,7 +1,26 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Puzzle.MovesOnMainTrack;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.LevelModes.TimeTrials;
 
 /// <summary>The template names of the time-trial views.</summary>
 public static class TimeTrialTemplates

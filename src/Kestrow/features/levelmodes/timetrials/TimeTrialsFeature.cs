@@ -1,6 +1,21 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Providers;
+using Kestrow.Levels.Service;
+using Kestrow.Puzzle;
+using Kestrow.Puzzle.Completion;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Currency.LevelEnd;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
 using Platform.Logging;
 using Platform.Tweens;
 using Varnix;
+
+namespace Kestrow.Features.LevelModes.TimeTrials;
 
 /// <summary>
 /// Multi-stage time trials: the configuration, the start with its shared limits, each stage's board, the countdown
@@ -19,11 +34,11 @@ public sealed class TimeTrialsFeature : Feature
         Add(new StartTrialSubLevelSystem(contexts));
         Add(new EndSubLevelTimeTrialsSystem(contexts));
         Add(new TimeTrialsTimerLevelFailSystem(contexts));
-        Insert(new TimeTrialFailByMoveSystem(contexts), typeof(global::CarFeature), after: typeof(ChallengeEndBlockerSystem));
+        Insert(new TimeTrialFailByMoveSystem(contexts), typeof(CarFeature), after: typeof(ChallengeEndBlockerSystem));
         Add(new EndTimeTrialSystem(contexts));
         Add(new LevelCleanUpTimeTrialSystem(contexts));
         Add(new TimeTrialsCreateUiSystem(contexts));
-        Insert(new TimeTrialLevelCompleteCurrencySystem(contexts), typeof(Kestrow.CustomLevelFeature), after: typeof(LevelCompleteCurrencySystem));
+        Insert(new TimeTrialLevelCompleteCurrencySystem(contexts), typeof(CustomLevelFeature), after: typeof(LevelCompleteCurrencySystem));
         Add(new TimeTrialCompletedLevelsUserDataSystem(contexts));
         Add(new TimeTrialTransitionCleanupSystem(contexts));
     }

@@ -1,4 +1,11 @@
 using System.Globalization;
+using Kestrow.Levels.Counters;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
+
+namespace Kestrow.Features.LevelModes.Unblock;
 
 /// <summary>
 /// The stored play records of the rescue levels, one per rescue level number, in the engine's preference store.

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.LevelModes.Unblock;
+
 /// <summary>A level provider that also builds the rescue levels.</summary>
 public interface IUnblockLevelProvider
 {

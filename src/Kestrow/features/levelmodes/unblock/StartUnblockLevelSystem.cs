@@ -1,5 +1,12 @@
+using Kestrow.App.Randomness;
+using Kestrow.Levels;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.LevelModes.Unblock;
 
 /// <summary>
 /// Starts the rescue level of the last request of the frame: its play record, the clean-up, the level type, the

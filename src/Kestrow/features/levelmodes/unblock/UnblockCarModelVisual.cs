@@ -1,4 +1,7 @@
 using System.Numerics;
+using Kestrow.Puzzle.Views;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Templates;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;

@@ -3,6 +3,8 @@ using System.Numerics;
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.LevelModes.Unblock;
+
 /// <summary>Request to start the rescue level with this index, on an entity of its own.</summary>
 public sealed class StartUnblockLevelComponent : IComponent
 {

@@ -1,4 +1,9 @@
 using System.Numerics;
+using Kestrow.Features.Challenges;
+using Kestrow.Levels.Flow;
+using Kestrow.Puzzle.MovesOnMainTrack;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 

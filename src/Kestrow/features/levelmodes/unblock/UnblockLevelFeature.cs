@@ -1,6 +1,15 @@
+using Kestrow.App.Config;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Levels.Analytics;
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Persisted;
+using Kestrow.Views;
+using Kestrow.Views.Templates;
 using Platform.Logging;
 using Varnix;
-using Kestrow.Features.LevelModes.Unblock;
+
+namespace Kestrow.Features.LevelModes.Unblock;
 
 /// <summary>
 /// Timed rescue levels: the configuration and HUD, the stored counters, the start, the rescue rules (the target car

@@ -1,4 +1,12 @@
+using Kestrow.App;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Modal;
 using Varnix;
+
+namespace Kestrow.Features.LevelModes.Unblock;
 
 /// <summary>The target car has driven out: the rescue level is won at once, without the main game's completion request.</summary>
 public sealed class UnblockLevelFinishedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)

@@ -1,9 +1,16 @@
 using System.Numerics;
+using Kestrow.Levels.Service;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Varnix;
+
+namespace Kestrow.Features.LevelModes.Unblock;
 
 /// <summary>The rescue track's own entry: its start paths, shared by the start button and the reminder.</summary>
 public static class UnblockSeparateTrack
@@ -62,7 +69,7 @@ public sealed class UnblockLevelStartButton : SceneComponent, IFrameUpdatable
 
     public void FrameUpdate(FrameTime time)
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Contexts.sharedInstance;
         if (!_wired && Button is not null)
         {
             _wired = true;

@@ -1,8 +1,17 @@
-using Kestrow.Features.Challenges;
 using System.Numerics;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Idle.Views;
 using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Flow;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.LevelModes.Unblock;
 
 /// <summary>The templates of the rescue levels: the HUD, the offer, the complete and the fail popups.</summary>
 public static class UnblockTemplateBuilders
@@ -112,7 +121,7 @@ public static class UnblockTemplateBuilders
     public static void TimerView(Transform parent)
     {
         var node = UiKit.Node(parent, "UnblockTimer", new Vector2(0.5f, 1), new Vector2(UnblockGameUiView.BarWidth + 24, 90), new Vector2(0, -440));
-        var view = node.AddComponent<Kestrow.Features.LevelModes.Unblock.UnblockTimerView>();
+        var view = node.AddComponent<Features.LevelModes.Unblock.UnblockTimerView>();
         view.CanvasGroup = node.AddComponent<CanvasGroup>();
         (view.TimerImage, view.TimerEmojiImage) = TimerBar(node.Transform, Vector2.Zero);
     }

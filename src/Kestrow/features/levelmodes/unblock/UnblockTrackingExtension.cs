@@ -1,5 +1,9 @@
 using System.Globalization;
+using Kestrow.Levels.Data;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.Features.LevelModes.Unblock;
 
 /// <summary>
 /// The rescue level events: the game's level events (never reused) with the asset index as the level and the
@@ -9,22 +13,22 @@ public static class UnblockTrackingExtension
 {
     public static void TrackUnblockLevelStart(ITracking? tracking, int level, int shownLevel, LevelMetaData metaData)
     {
-        if (tracking is not null) Kestrow.LevelTrackingExtension.TrackLevelStart(tracking, level, shownLevel, false, UnblockLevel.LevelType);
+        if (tracking is not null) LevelTrackingExtension.TrackLevelStart(tracking, level, shownLevel, false, UnblockLevel.LevelType);
     }
 
     public static void TrackUnblockLevelComplete(ITracking? tracking, int level, int shownLevel, LevelMetaData metaData)
     {
-        if (tracking is not null) Kestrow.LevelTrackingExtension.TrackLevelComplete(tracking, level, shownLevel, false, metaData);
+        if (tracking is not null) LevelTrackingExtension.TrackLevelComplete(tracking, level, shownLevel, false, metaData);
     }
 
     public static void TrackUnblockLevelFail(ITracking? tracking, int level, int shownLevel, LevelMetaData metaData)
     {
-        if (tracking is not null) Kestrow.LevelTrackingExtension.TrackLevelFail(tracking, level, shownLevel, false, metaData);
+        if (tracking is not null) LevelTrackingExtension.TrackLevelFail(tracking, level, shownLevel, false, metaData);
     }
 
     public static void TrackUnblockLevelRetry(ITracking? tracking, int level, int shownLevel, LevelMetaData metaData)
     {
-        if (tracking is not null) Kestrow.LevelTrackingExtension.TrackLevelRetry(tracking, level, shownLevel, false, metaData);
+        if (tracking is not null) LevelTrackingExtension.TrackLevelRetry(tracking, level, shownLevel, false, metaData);
     }
 
     public static void TrackUnblockLevelPopupEvent(ITracking? tracking, int level, bool accepted)

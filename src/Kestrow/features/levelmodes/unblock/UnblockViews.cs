@@ -1,11 +1,29 @@
-using Kestrow.Features.Challenges;
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Levels.Boosters;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Puzzle.MovesOnMainTrack;
+using Kestrow.Puzzle.Obstacles;
+using Kestrow.Puzzle.Views;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Effects;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using Kestrow.Features.LevelModes.Unblock;
+
+namespace Kestrow.Features.LevelModes.Unblock;
 
 /// <summary>The template names of the rescue level views.</summary>
 public static class UnblockTemplates

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.MiniGames.BoosterJackpot;
+
 /// <summary>
 /// The booster jackpot's stages and reward pool; InitializeBoosterJackpotDataSystem adds it once at start-
 /// up.

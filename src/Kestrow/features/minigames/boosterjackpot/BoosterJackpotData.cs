@@ -1,3 +1,5 @@
+namespace Kestrow.Features.MiniGames.BoosterJackpot;
+
 /// <summary>The booster jackpot's configuration document: its stages in play order and its reward pool.</summary>
 public sealed class BoosterJackpotData
 {

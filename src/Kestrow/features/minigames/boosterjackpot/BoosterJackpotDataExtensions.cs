@@ -1,5 +1,9 @@
 using System.Text.Json;
+using Kestrow.App.Randomness;
+using Kestrow.Features.MiniGames.Rewards;
 using Kestrow.UserData.Currency;
+
+namespace Kestrow.Features.MiniGames.BoosterJackpot;
 
 /// <summary>The pure rules over the jackpot's stages and pool: the bust roll, the golden test, the draw of a run's pool and its parsing.</summary>
 public static class BoosterJackpotDataExtensions

@@ -3,7 +3,16 @@ using System.Numerics;
 using Platform.Logging;
 using Varnix;
 using Vexmoor.Ostrane.DailyBonus;
-using static BoosterJackpotPlaythroughData;
+using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Features.MiniGames.Rewards;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Notifications;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Persisted;
+
+namespace Kestrow.Features.MiniGames.BoosterJackpot;
 
 /// <summary>
 /// The booster jackpot's game-side logic: its configuration and data, the daily play count with its reset at UTC

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.MiniGames.BoosterJackpot;
+
 /// <summary>State of one jackpot play, kept in memory only.</summary>
 public sealed class BoosterJackpotPlaythroughData
 {

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.MiniGames.BoosterJackpot;
+
 /// <summary>One reward of the jackpot pool: a rewards-catalogue id, the amount one card wins, its draw weight and its display order (higher first).</summary>
 public sealed class BoosterJackpotReward
 {

@@ -1,5 +1,8 @@
 using Kestrow.Services.FirebaseSdk;
-using static BoosterJackpotPlaythroughData;
+using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
+using Kestrow.Services.Analytics;
+
+namespace Kestrow.Features.MiniGames.BoosterJackpot;
 
 /// <summary>The jackpot's analytics: "jackpot_slots" with the stage, its kind, the outcome and the action.</summary>
 public static class BoosterJackpotTrackingExtension

@@ -1,6 +1,10 @@
 using System.Text.Json.Serialization;
+using Kestrow.Features.MiniGames.Rewards;
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.BoosterJackpot;
 
 /// <summary>
 /// The shipped "BoosterJackpotConfig": the feature switch, unlock level and colours as fields; the default stages

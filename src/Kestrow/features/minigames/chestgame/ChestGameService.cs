@@ -1,4 +1,7 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.UserData.Backend;
 using Varnix;
 
 namespace ChestGame;

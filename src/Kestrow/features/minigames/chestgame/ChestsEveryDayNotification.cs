@@ -1,3 +1,6 @@
+using Kestrow;
+using Kestrow.App;
+using Kestrow.Services.Notifications;
 using Varnix;
 
 namespace ChestGame;

@@ -1,3 +1,7 @@
+using Kestrow;
+using Kestrow.App;
+using Kestrow.Services.Notifications;
+using Kestrow.UserData.Backend;
 using Varnix;
 
 namespace ChestGame;

@@ -1,3 +1,5 @@
+using Kestrow;
+using Kestrow.UserData.Backend;
 using Varnix;
 
 namespace ChestGame;

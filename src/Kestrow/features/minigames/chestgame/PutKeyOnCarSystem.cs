@@ -1,3 +1,5 @@
+using Kestrow;
+using Kestrow.Levels.Service;
 using Varnix;
 
 namespace ChestGame;

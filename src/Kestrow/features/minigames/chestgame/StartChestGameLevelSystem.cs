@@ -1,3 +1,8 @@
+using Kestrow;
+using Kestrow.App;
+using Kestrow.Core.Numbers;
+using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Levels.Service;
 using Platform.Core;
 using Varnix;
 

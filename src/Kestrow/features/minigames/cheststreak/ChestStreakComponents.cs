@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.Daily.Quests;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -1,14 +1,19 @@
+using ChestStreak;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Skins.Catalogue;
 using Varnix;
+
+namespace Kestrow.Features.MiniGames.ChestStreak;
 
 /// <summary>Chest streaks: the welcome track of chests that new players fill by completing normal levels.</summary>
 public sealed class ChestStreakFeature : Feature
 {
     public ChestStreakFeature(Contexts contexts)
     {
-        Add(new ChestStreak.InitializeConfigSystem(contexts));
-        Add(new ChestStreak.PlayerEligibleSystem(contexts));
-        Add(new ChestStreak.IncrementProgressOnLevelCompleteSystem(contexts));
-        Add(new ChestStreak.ProgressUserDataSystem(contexts));
+        Add(new InitializeConfigSystem(contexts));
+        Add(new PlayerEligibleSystem(contexts));
+        Add(new IncrementProgressOnLevelCompleteSystem(contexts));
+        Add(new ProgressUserDataSystem(contexts));
     }
 }
 
@@ -53,62 +58,4 @@ public static class ChestStreakService
 
     /// <summary>The streak's length: the larger unlock count.</summary>
     public static int LastUnlock(IChestStreakConfig config) => Math.Max(config.CoinRewardUnlockLevel, config.SkinRewardUnlockLevel);
-}
-
-namespace ChestStreak
-{
-    /// <summary>Puts the shipped "ChestStreakConfig" on the Config context; the remote loader refreshes it from there.</summary>
-    public sealed class InitializeConfigSystem(Contexts contexts) : IInitializeSystem
-    {
-        public const string ConfigName = "ChestStreakConfig";
-
-        private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(ChestStreak) + "." + nameof(InitializeConfigSystem));
-
-        public void Initialize() => contexts.config.ReplaceChestStreakConfig(ShippedConfigs.LoadOrDefault<PrefabChestStreakConfig>(ConfigName, Logger));
-    }
-
-    /// <summary>A player who starts with the streak switched on and no level completed is a new player for good.</summary>
-    public sealed class PlayerEligibleSystem(Contexts contexts) : IInitializeSystem
-    {
-        public const string KEY = "ChestStreak.PlayerEligible";
-
-        public void Initialize()
-        {
-            if (!contexts.config.chestStreak.Enabled) return;
-            if (LevelService.CompletedLevels == 0) GamePreferences.Store.SetInt(KEY, 1);
-            contexts.game.isChestStreakPlayerEligible = GamePreferences.Store.GetInt(KEY, 0) == 1;
-        }
-    }
-
-    /// <summary>Every completed normal level moves the streak on while it is offered.</summary>
-    public sealed class IncrementProgressOnLevelCompleteSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
-    {
-        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
-
-        protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
-
-        protected override void Execute(List<GameEntity> entities)
-        {
-            var game = contexts.game;
-            if (!ChestStreakService.IsAvailableForPlayer(contexts) || !game.hasLevelType || game.levelType.Value != "Normal") return;
-            game.ReplaceChestStreakProgress(ChestStreakService.Progress(contexts) + 1);
-        }
-    }
-
-    /// <summary>Stores the streak count; a count stored earlier is back before the first completion of a start.</summary>
-    public sealed class ProgressUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
-    {
-        public const string KEY = "ChestStreak.Progress";
-
-        public void Initialize()
-        {
-            if (GamePreferences.Store.HasKey(KEY)) contexts.game.ReplaceChestStreakProgress(GamePreferences.Store.GetInt(KEY, 0));
-        }
-
-        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChestStreakProgress);
-
-        protected override bool Filter(GameEntity entity) => entity.hasChestStreakProgress;
-
-        protected override void Execute(List<GameEntity> entities) => GamePreferences.Store.SetInt(KEY, contexts.game.chestStreakProgress.Value);
-    }
 }

@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
 
+namespace Kestrow.Features.MiniGames.ChestStreak;
+
 /// <summary>The shipped "ChestStreakConfig": coins at the fourth level of the streak, a car skin at the eighth.</summary>
 public sealed partial class PrefabChestStreakConfig
 {

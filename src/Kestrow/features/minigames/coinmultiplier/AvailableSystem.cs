@@ -1,3 +1,6 @@
+using Kestrow;
+using Kestrow.App;
+using Kestrow.Core.Numbers;
 using Varnix;
 
 namespace InteractiveCoinMultiplier;

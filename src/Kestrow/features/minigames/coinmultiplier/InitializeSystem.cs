@@ -1,3 +1,5 @@
+using Kestrow;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Platform.Core;
 using Varnix;
 

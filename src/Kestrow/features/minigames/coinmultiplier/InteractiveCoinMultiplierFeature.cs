@@ -1,6 +1,8 @@
 using InteractiveCoinMultiplier;
 using Varnix;
 
+namespace Kestrow.Features.MiniGames.CoinMultiplier;
+
 /// <summary>The interactive coin multiplier: its segment list, its availability, and the sweep of every bar.</summary>
 public sealed class InteractiveCoinMultiplierFeature : Feature
 {

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.MiniGames.CoinMultiplier;
+
 /// <summary>Creates the model entity under a multiplier bar.</summary>
 public static class InteractiveCoinMultiplierService
 {

@@ -1,3 +1,5 @@
+using Kestrow;
+using Kestrow.App;
 using Varnix;
 
 namespace InteractiveCoinMultiplier;

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Kestrow;
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.App.Game;
+using Kestrow.Views.AssetCatalog;
 using Platform.Logging;
 
 namespace InteractiveCoinMultiplier;

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.MiniGames.GiftBox;
+
 /// <summary>
 /// Marks the level's gift box entity; GiftBoxService creates it when the last car of a gift-box level
 /// drives out.

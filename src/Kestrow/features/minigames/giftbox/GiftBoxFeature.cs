@@ -1,6 +1,15 @@
 using System.Numerics;
+using Kestrow.App.Config;
+using Kestrow.App.Randomness;
+using Kestrow.Core.Numbers;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Views;
 using Varnix;
+
+namespace Kestrow.Features.MiniGames.GiftBox;
 
 /// <summary>Gift boxes: a box drops in where the last car of a gift-box level left, holds the level's completion and opens its popup.</summary>
 public sealed class GiftBoxFeature : Feature

@@ -1,5 +1,8 @@
 using System.Numerics;
 using System.Text.Json.Serialization;
+using Kestrow.Views.Icons;
+
+namespace Kestrow.Features.MiniGames.GiftBox;
 
 /// <summary>The shipped "Kestrow GiftBoxConfig"; the game's own values apply where the file is missing.</summary>
 public sealed partial class ScriptableKestrowGiftBoxConfig

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.MiniGames.GoldenCar;
+
 /// <summary>
 /// Where the golden car was collected last: the completed-levels count of the last normal level, and the
 /// challenge, hard-challenge and boss levels (1-based boss indexes). Copied whole on every add and replace;

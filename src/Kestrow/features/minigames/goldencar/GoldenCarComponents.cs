@@ -1,6 +1,9 @@
 #nullable disable
+using Kestrow.Features.Passes.ParkingPermit;
 using Varnix;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.MiniGames.GoldenCar;
 
 /// <summary>
 /// Marks the level's golden car (and, for the mystery car, a level-complete blocker entity of its own).

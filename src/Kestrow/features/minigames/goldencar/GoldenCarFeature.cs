@@ -1,7 +1,15 @@
 using System.Text.Json;
 using Kestrow;
+using Kestrow.App.Config;
+using Kestrow.Levels;
+using Kestrow.Levels.Complete;
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency.LevelEnd;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.MiniGames.GoldenCar;
 
 /// <summary>
 /// The golden car: its configuration with the parsed drop tables, the car chosen at a level start, the bonus when it
@@ -20,7 +28,7 @@ public sealed class GoldenCarFeature : Feature
         Add(new GoldenCarOnLevelCompleteAnimationSystem(contexts));
         Add(new SettleGoldenCarBonusSystem(contexts));
         Add(new OnGoldenCarRewardCollectedReactiveSystem(contexts));
-        Insert(new LevelCompleteCurrencyGoldenCarModificatorSystem(contexts), typeof(Kestrow.CustomLevelFeature), after: typeof(LevelCompleteCurrencySystem));
+        Insert(new LevelCompleteCurrencyGoldenCarModificatorSystem(contexts), typeof(CustomLevelFeature), after: typeof(LevelCompleteCurrencySystem));
         Add(new GoldenCarCollectedStateUserDataSystem(contexts));
     }
 }
@@ -96,7 +104,7 @@ public sealed class GoldenCarInitSystem(Contexts contexts) : IInitializeSystem
 
     /// <summary>
     /// A table from its text: absent members stay zero, other members are ignored; blank or broken text, or a table
-    /// with an amount <see cref="Kestrow.UserData.Currency.RemoteAmounts"/> refuses or a weight that is not a number
+    /// with an amount <see cref="UserData.Currency.RemoteAmounts"/> refuses or a weight that is not a number
     /// of zero or more, keeps <paramref name="current"/>.
     /// </summary>
     public static RewardDropRateData Parse(string? text, RewardDropRateData current)
@@ -120,7 +128,7 @@ public sealed class GoldenCarInitSystem(Contexts contexts) : IInitializeSystem
     {
         foreach (var (name, pair) in new[] { ("coins", table.Coins), ("tickets", table.Tickets), ("UFOs", table.UFO), ("extra moves", table.ExtraMove), ("extra time", table.ExtraTime), ("lives", table.ExtraLife) })
         {
-            if (Kestrow.UserData.Currency.RemoteAmounts.Problem(pair.Amount, Kestrow.UserData.Currency.RemoteAmounts.CapOf(name)) is { } amount) return $"grants {name}: {amount}";
+            if (UserData.Currency.RemoteAmounts.Problem(pair.Amount, UserData.Currency.RemoteAmounts.CapOf(name)) is { } amount) return $"grants {name}: {amount}";
             if (!(pair.DropRate >= 0 && float.IsFinite(pair.DropRate))) return $"weighs {name} {pair.DropRate}";
         }
         return null;

@@ -1,5 +1,12 @@
 using Kestrow;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Levels.Service;
 using Platform.Mathematics;
+
+namespace Kestrow.Features.MiniGames.GoldenCar;
 
 /// <summary>The golden car's rules: which levels and which car, its tracking and ad locations, and the mystery car's draw.</summary>
 public static class GoldenCarHelper

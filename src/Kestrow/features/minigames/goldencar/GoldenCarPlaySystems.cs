@@ -1,7 +1,15 @@
+using Kestrow.Features.Idle.Views;
+using Kestrow.Views;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Haptics;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Ui;
+using Platform.Logging;
 using Platform.Tweens;
 using Platform.UI;
-using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.MiniGames.GoldenCar;
 
 /// <summary>
 /// At a golden-car level's start the car that qualifies turns golden: its view is rebuilt as the golden car, the
@@ -30,7 +38,7 @@ public sealed class GoldenCarReplaceSystem(Contexts contexts) : ReactiveSystem<G
         car.ReplaceAsset(GoldenCarAsset);
         var game = contexts.game;
         game.isShowGoldenCarMultiplierOnLevelCompletePopup = false;
-        var bounds = Vector2IntExtensions.GetBounds(car.hitBox.Value);
+        var bounds = Puzzle.Grid.Vector2IntExtensions.GetBounds(car.hitBox.Value);
         game.ReplaceGoldenCarSizeEvent(Math.Max(bounds.width, bounds.height) + 1 - 3);
     }
 }

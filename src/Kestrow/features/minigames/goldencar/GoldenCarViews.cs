@@ -1,7 +1,19 @@
 using System.Numerics;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.Puzzle.Views;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.GoldenCar;
 
 /// <summary>The golden car on the lot: a gold car whatever the car skin, or the mystery car's purple while that variant is on when it is built.</summary>
 public sealed class GoldenCarView : CarView

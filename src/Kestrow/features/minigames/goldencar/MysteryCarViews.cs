@@ -1,8 +1,21 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Features.MiniGames.Rewards;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.GoldenCar;
 
 /// <summary>The mystery car's reward settled: its level-complete blockers released and the settlement raised.</summary>
 public static class MysteryCarReward

@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
 
+namespace Kestrow.Features.MiniGames.GoldenCar;
+
 /// <summary>The shipped "GoldenCarConfig": the golden car's levels, bonus, popup timing and the mystery car's drop tables.</summary>
 public sealed partial class PrefabGoldenCarConfig
 {

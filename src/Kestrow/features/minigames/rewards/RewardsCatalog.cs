@@ -1,4 +1,8 @@
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
 using Vexmoor.Ostrane.DailyBonus;
+
+namespace Kestrow.Features.MiniGames.Rewards;
 
 /// <summary>One grantable reward kind: its id, its icon (also the icon that flies when it is won), how it is granted, and whether a jackpot run offers it once only.</summary>
 public sealed class RewardDefinition(string id, string rewardIcon, Platform.UI.Color iconColor, DailyBonusRewardConfig collectable, bool givenOncePerAttempt)

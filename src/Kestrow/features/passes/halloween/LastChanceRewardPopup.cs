@@ -1,3 +1,5 @@
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Skins.Catalogue;
 namespace Kestrow.Features.HalloweenPass
 {
     /// <summary>

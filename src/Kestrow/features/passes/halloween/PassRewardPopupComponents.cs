@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Passes.Halloween;
+
 /// <summary>Battle-pass tokens earned by the level just completed; kept by LevelCompleteTokensSystem.</summary>
 [Unique]
 public sealed class LevelEndTokenComponent : IComponent

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Kestrow.Features.Passes.Seasonal;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Passes.Halloween;
 
 /// <summary>The pass token widgets the level popups and the main buttons carry, built from the UI kit.</summary>
 public static class PassTokenTemplates

@@ -1,9 +1,17 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 using Varnix;
+
+namespace Kestrow.Features.Passes.Halloween;
 
 /// <summary>
 /// The token counter of the seasonal passes: the running pass's tokens toward its next level, or the permit's

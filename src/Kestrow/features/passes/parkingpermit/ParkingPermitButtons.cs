@@ -1,7 +1,14 @@
+using Kestrow.App;
+using Kestrow.Features.Passes.Seasonal;
+using Kestrow.UserData.Currency;
+using Kestrow.Views;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 using Varnix;
+
+namespace Kestrow.Features.Passes.ParkingPermit;
 
 /// <summary>What the permit's two entry buttons share: a tap opens their screen, and each frame they show or hide and update their countdown.</summary>
 public abstract class ParkingPermitEntryButton : SceneComponent, IFrameUpdatable

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Passes.ParkingPermit;
+
 /// <summary>The pass run is in progress.</summary>
 [Unique, Event(EventTarget.Any), Event(EventTarget.Any, EventType.Removed)]
 public sealed class ParkingPermitBattlePassAvailableComponent : IComponent

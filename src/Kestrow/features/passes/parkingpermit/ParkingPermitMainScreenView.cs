@@ -1,7 +1,13 @@
 using System.Globalization;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Passes.ParkingPermit;
 
 /// <summary>
 /// The permit's main screen: its reward track (a cell per level, top level first, with the free reward, the level
@@ -22,7 +28,7 @@ public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate,
     public SceneObject? TimerState;
     public UiButtonBase? GetPremiumButton;
     public SceneObject? AllRewardCollected;
-    public Kestrow.Features.HalloweenPass.HalloweenPassMainScreenTooltip? LevelTooltip;
+    public Features.HalloweenPass.HalloweenPassMainScreenTooltip? LevelTooltip;
 
     /// <summary>The long glide of the very first opening, top to bottom.</summary>
     public float FirstScrollAnimationDurationSec = 3;

@@ -1,6 +1,11 @@
+using Kestrow.Features.Challenges;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
 using Platform.Core;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.Passes.ParkingPermit;
 
 /// <summary>
 /// Decides when the permit's two offers open. Each time a level becomes current while the run lasts and the daily

@@ -1,8 +1,22 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Iap;
+using Kestrow.Views;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Passes.ParkingPermit;
 
 /// <summary>
 /// The premium offer ("HalloweenPass OfferPopup"): the run's countdown (or "last chance" after it), a preview of

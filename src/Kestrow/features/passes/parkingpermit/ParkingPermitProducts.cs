@@ -1,3 +1,12 @@
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Monetization.Iap;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Modal;
+
+namespace Kestrow.Features.Passes.ParkingPermit;
+
 /// <summary>
 /// The permit's main product: premium, the last level, and every reward claimed at once. Once premium is owned it
 /// grants nothing again, so the store's sync of an owned product at every launch is harmless.
@@ -133,7 +142,7 @@ public sealed class ParkingPermitLastChanceIapProduct : ScriptableIapProduct
     {
         foreach (var success in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Asset, GameMatcher.ModalCategory)).GetEntities().Where(e => e.asset.Value == IapPopups.SuccessPopupName && !e.isDestroyed))
             success.isDestroyed = true;
-        Kestrow.Features.HalloweenPass.LastChanceRewardPopup.Open(contexts, rewards, coins);
+        Features.HalloweenPass.LastChanceRewardPopup.Open(contexts, rewards, coins);
     }
 }
 

@@ -1,4 +1,7 @@
+using Kestrow.Views.Themes;
 using Platform.UI;
+
+namespace Kestrow.Features.Passes.ParkingPermit;
 
 // Records of the parking permit that the game configuration holds; the parking permit feature reads them.
 

@@ -1,7 +1,18 @@
 using System.Numerics;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Passes.ParkingPermit;
 
 /// <summary>
 /// The claim of one skin reward of the track ("ParkingPermitRewardClaimPopup"): the skin's picture, what it is and

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Passes.ParkingPermit;
+
 /// <summary>
 /// The configured reward of a slot, the configuration's own entry; set once by
 /// InitializeParkingPermitSystem.

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Passes.ParkingPermit;
+
 /// <summary>Claim state of a parking-permit reward slot; stored as the number.</summary>
 public enum ParkingPermitRewardState
 {

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Passes.ParkingPermit;
+
 /// <summary>Kinds of parking-permit reward, shared with the golden car; Empty marks a slot without a reward.</summary>
 public enum ParkingPermitRewardType
 {

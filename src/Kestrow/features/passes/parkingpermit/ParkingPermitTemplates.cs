@@ -1,6 +1,13 @@
 using System.Numerics;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Passes.ParkingPermit;
 
 /// <summary>The names of the permit's popups that the Halloween theme owns.</summary>
 public static class HalloweenPassTemplates
@@ -31,8 +38,8 @@ public static class ParkingPermitTemplates
             ParkingPermitUtils.RewardCollectPopup);
         // The claim of one skin reward, and the last chance's collect popup.
         UiTemplates.Add(templates, ParkingPermitRewardClaimPopupView.CreateTemplate, ParkingPermitRewardClaimPopupView.TemplateName);
-        UiTemplates.Add(templates, () => CreateRewardCollectPopup<Kestrow.Features.HalloweenPass.LastChanceRewardPopup>(Kestrow.Features.HalloweenPass.LastChanceRewardPopup.TemplateName,
-            Localization.KeyParkingPermitLastChanceSuccess), Kestrow.Features.HalloweenPass.LastChanceRewardPopup.TemplateName);
+        UiTemplates.Add(templates, () => CreateRewardCollectPopup<Features.HalloweenPass.LastChanceRewardPopup>(Features.HalloweenPass.LastChanceRewardPopup.TemplateName,
+            Localization.KeyParkingPermitLastChanceSuccess), Features.HalloweenPass.LastChanceRewardPopup.TemplateName);
     }
 
     private static SceneObject CreateMainScreen()
@@ -73,7 +80,7 @@ public static class ParkingPermitTemplates
 
         // The tooltip: a tap on the progress bar brings up what the tokens are for.
         var tooltip = UiKit.Node(p, "Tooltip", Top, new Vector2(880, 120), new Vector2(0, -240));
-        var tooltipView = tooltip.AddComponent<Kestrow.Features.HalloweenPass.HalloweenPassMainScreenTooltip>();
+        var tooltipView = tooltip.AddComponent<Features.HalloweenPass.HalloweenPassMainScreenTooltip>();
         var zone = UiKit.Image(tooltip.Transform, "Touchzone", Centre, new Vector2(880, 120), Vector2.Zero, Color.Clear);
         zone.Image.RaycastTarget = true;
         var zoneButton = tooltip.AddComponent<UiImageButton>();

@@ -1,3 +1,8 @@
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Currency.Tracking;
+
+namespace Kestrow.Features.Passes.ParkingPermit;
+
 /// <summary>The permit's level advance: the tokens held buy the levels they pay for.</summary>
 public static class ParkingPermitTokens
 {

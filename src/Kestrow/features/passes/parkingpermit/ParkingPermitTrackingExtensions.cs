@@ -1,3 +1,8 @@
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Services.Analytics;
+
+namespace Kestrow.Features.Passes.ParkingPermit;
+
 /// <summary>
 /// The parking permit's analytics: "battle_pass_main" at the start and end of its run, "battle_pass_unlock" per
 /// level reached, "battle_pass_collect" per reward claimed and "battle_pass_last_chance" for a purchase after the run.

@@ -1,6 +1,16 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Features.Skins;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
 using Platform.Logging;
+
+namespace Kestrow.Features.Passes.ParkingPermit;
 
 /// <summary>The parking permit's names: its analytics id and the prefix of every value it stores.</summary>
 public static class ParkingPermitConstants
@@ -195,7 +205,7 @@ public static class ParkingPermitUtils
             return;
         }
         var completed = game.hasCompletedLevels ? game.completedLevels.Value : 0;
-        Tracking.Instance?.TrackSkinUnlocked(skin.skinType.Value, skinId, completed, [new Kestrow.Services.FirebaseSdk.Parameter("method", Source)]);
+        Tracking.Instance?.TrackSkinUnlocked(skin.skinType.Value, skinId, completed, [new Services.FirebaseSdk.Parameter("method", Source)]);
         SkinService.GrantAndSelect(game, skinId, "auto");
     }
 

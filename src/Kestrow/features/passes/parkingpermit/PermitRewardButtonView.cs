@@ -1,7 +1,17 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Passes.ParkingPermit;
 
 /// <summary>
 /// One reward of the track, linked to its reward entity: locked, claimable (pulsing, with a video mark when the

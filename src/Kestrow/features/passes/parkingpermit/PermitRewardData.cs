@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Passes.ParkingPermit;
+
 /// <summary>
 /// One parking-permit reward slot of the configuration: its kind, amount, skin id for skin rewards, and
 /// whether a free claim needs a rewarded video unless the premium track is bought.

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Passes.ParkingPermit;
+
 /// <summary>Track of a parking-permit reward slot; the number is part of the slot's stored-state key.</summary>
 public enum PermitType
 {

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Passes.ParkingPermit;
+
 /// <summary>Where the parking-permit pass keeps its tokens: the secondary currency the game configuration names.</summary>
 public static class TokenContextsExtensions
 {

@@ -1,5 +1,13 @@
+using Kestrow.App.Randomness;
+using Kestrow.Core.Collections;
+using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Features.Seasonal;
 using Varnix;
 using Vexmoor.Ostrane.BattlePass;
+
+namespace Kestrow.Features.Passes.Seasonal;
 
 /// <summary>
 /// The leftover run's track, compiled each time run C becomes active: outside gacha mode its first levels repeat the
@@ -85,7 +93,7 @@ public sealed class ConfigureGachaModeRewardsSystem(Contexts contexts) : IInitia
         var random = new RandomService(c.RandomRewardsSeed);
         var free = CompileLeftoverPassRewardsSystem.Pool(c.RandomRewardsFree);
         var premium = CompileLeftoverPassRewardsSystem.Pool(c.RandomRewardsPremium);
-        foreach (var pass in contexts.battlePass.GetAllBattlePasses().Where(Kestrow.BattlePass.SetParkingFestivalFlyingParticleTypeSystem.IsParkingFestival))
+        foreach (var pass in contexts.battlePass.GetAllBattlePasses().Where(SetParkingFestivalFlyingParticleTypeSystem.IsParkingFestival))
         {
             foreach (var (f, p) in CompileLeftoverPassRewardsSystem.GetRewardPairs(contexts, pass.battlePassId.Value))
             {

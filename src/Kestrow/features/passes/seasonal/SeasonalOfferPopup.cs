@@ -1,16 +1,22 @@
 using System.Globalization;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Utils.Localization;
 
-namespace Kestrow.BattlePass
+namespace Kestrow.Features.Passes.Seasonal
 {
     /// <summary>
     /// The premium offer of a seasonal pass: what the purchase holds, summed (the coins first, then each consumable,
     /// largest amount first), one skin row per skin type the pass holds, and the line that counts its skins. Its rows
     /// are its own, so the module's stacked rows (its item container) stay empty.
     /// </summary>
-    public sealed class BattlePassOfferPopup : global::BattlePassOfferPopup
+    public sealed class BattlePassOfferPopup : Features.BattlePass.Views.BattlePassOfferPopup
     {
         public static readonly string[] SkinTypes = [SkinType.Car, SkinType.MovingObstacle, SkinType.Trail, SkinType.Environment];
 

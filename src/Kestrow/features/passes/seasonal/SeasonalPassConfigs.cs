@@ -1,4 +1,11 @@
 using System.Text.Json.Serialization;
+using Kestrow.App.Config;
+using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.Seasonal;
+using Kestrow.Services;
+
+namespace Kestrow.Features.Passes.Seasonal;
 
 /// <summary>
 /// A seasonal pass's configuration: a battle pass configuration shipped as its own asset, whose remote keys (when it

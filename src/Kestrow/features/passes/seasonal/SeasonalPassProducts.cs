@@ -1,3 +1,10 @@
+using Kestrow.App;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Monetization.Iap;
+using Kestrow.UserData.Backend;
+
+namespace Kestrow.Features.Passes.Seasonal;
+
 /// <summary>The Easter pass's premium track: as every pass's, for the pass whose theme names it.</summary>
 public sealed class EasterEventGetAllRewardsIapProduct : BattlePassGetAllRewardsIapProduct
 {

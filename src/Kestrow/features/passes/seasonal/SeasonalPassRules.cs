@@ -1,9 +1,12 @@
 using System.Globalization;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.Seasonal;
+using Kestrow.UserData.Currency;
 using Varnix;
 using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Utils.Predicates;
 
-namespace Kestrow.BattlePass
+namespace Kestrow.Features.Passes.Seasonal
 {
     /// <summary>The token questions of level completion, boss levels and daily tasks, answered for the first running pass.</summary>
     public static class BattlePassContextExtensions

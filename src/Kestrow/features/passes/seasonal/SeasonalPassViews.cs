@@ -1,6 +1,15 @@
 using System.Numerics;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.UserData.Currency;
+using Kestrow.Views;
+using Kestrow.Views.Core;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Passes.Seasonal;
 
 /// <summary>The token picture of a popup: it takes the running pass's token look, and keeps its template's without a pass.</summary>
 public sealed class ApplyTokenImageView : EngineChildView

@@ -1,5 +1,7 @@
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Skins.Catalogue;
+
 /// <summary>The catalogue's typed arrays; nothing in this game puts one on the Config context.</summary>
 [Config, Unique, ComponentName("KestrowSkinsConfig")]
 public interface IKestrowSkinsConfig

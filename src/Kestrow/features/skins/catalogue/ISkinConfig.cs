@@ -1,5 +1,9 @@
+using Kestrow.App;
+using Kestrow.App.Config;
 using Platform.UI;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Skins.Catalogue;
 
 /// <summary>
 /// The skin configuration: coin prices of the themes, the unlock level of the skin button, the unlock order, the
@@ -27,7 +31,7 @@ public interface ISkinConfig
     Color TileBackgroundColor { get; }
 
     /// <summary>Comma-separated skin ids: a skin's index in it is its place among skins of its unlock type.</summary>
-    [RemoteConfigValue, RemoteCheck(typeof(Kestrow.App.Config.RemoteTextChecks), nameof(Kestrow.App.Config.RemoteTextChecks.NameListProblem))]
+    [RemoteConfigValue, RemoteCheck(typeof(App.Config.RemoteTextChecks), nameof(App.Config.RemoteTextChecks.NameListProblem))]
     string SkinUnlockOrder { get; }
 
     /// <summary>Explicit coin prices by the number of owned coin skins of a type; when not empty it replaces the base-plus-increase rule.</summary>

@@ -1,5 +1,7 @@
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Skins.Catalogue;
+
 /// <summary>The skin catalogue: every skin and the skin-screen pages. The Config context holds the game's copy.</summary>
 [Config, Unique, ComponentName("SkinsConfig")]
 public interface ISkinsConfig

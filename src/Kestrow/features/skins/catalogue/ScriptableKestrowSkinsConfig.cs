@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
 
+namespace Kestrow.Features.Skins.Catalogue;
+
 /// <summary>
 /// The shipped skin catalogue "Kestrow SkinsConfig": the skin-screen pages and every skin by kind, inline or as
 /// stand-alone assets. The game runs on a <see cref="Copy"/>, so start-up changes to its entries (unlock and display

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Skins.Catalogue;
+
 /// <summary>
 /// The skin's id, on each skin entity; the key of the skin index. Added once by SkinInitializeSystem.
 /// </summary>

@@ -1,4 +1,8 @@
+using Kestrow.Services.Texts;
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
+
+namespace Kestrow.Features.Skins.Catalogue;
 
 /// <summary>
 /// One entry of the skins catalogue. The catalogue owns it; after start-up the skin entity holds a

@@ -1,4 +1,7 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.UI;
+
+namespace Kestrow.Features.Skins.Catalogue;
 
 // The five kinds of skin; each returns its skin type as a constant.
 

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Skins.Catalogue;
+
 /// <summary>The level-complete skin progress bar, 0 to 100.</summary>
 [Unique, Event(EventTarget.Any)]
 public sealed class SkinProgressComponent : IComponent

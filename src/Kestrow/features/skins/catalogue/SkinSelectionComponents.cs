@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Skins.Catalogue;
+
 /// <summary>
 /// The selected skin of one skin type, on that type's entity; Method says how it was chosen ("Startup",
 /// "auto", "Manual" or an unlock type's name).

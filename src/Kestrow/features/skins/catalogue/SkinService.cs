@@ -1,5 +1,9 @@
+using Kestrow.Levels.Service;
+using Kestrow.UserData.Backend;
 using Platform.Core;
 using Varnix;
+
+namespace Kestrow.Features.Skins.Catalogue;
 
 /// <summary>
 /// The skin queries, the stored skin keys and the selection. Every feature that grants a skin sets

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Skins.Catalogue;
+
 /// <summary>How a skin is obtained. Catalogue assets store the numbers, so they never change.</summary>
 public enum SkinUnlockType
 {

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Skins.Chests;
+
 /// <summary>
 /// A chest opens after the current level; ChestSystem recomputes it at every level complete of a "Normal"
 /// level.

@@ -1,4 +1,8 @@
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Service;
 using Varnix;
+
+namespace Kestrow.Features.Skins.Chests;
 
 /// <summary>The skin chests after normal levels.</summary>
 public sealed class ChestsFeature : Feature

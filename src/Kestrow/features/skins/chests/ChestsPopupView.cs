@@ -1,7 +1,26 @@
 using System.Numerics;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Providers;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Skins.Chests;
 
 /// <summary>
 /// The chests of a chest level: the player opens one chest for free; one chest, picked at random when the popup

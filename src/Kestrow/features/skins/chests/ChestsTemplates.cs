@@ -1,6 +1,12 @@
 using System.Numerics;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Skins.Chests;
 
 /// <summary>
 /// The chests popup's template: a title band, the best reward (the skin one chest holds), three wooden chests with

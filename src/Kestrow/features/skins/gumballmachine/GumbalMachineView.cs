@@ -1,9 +1,25 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Skins.GumballMachine;
 
 /// <summary>
 /// The gumball machine on the skin screen: a free first spin, a paid spin (coins at a rising price, or a ticket), a

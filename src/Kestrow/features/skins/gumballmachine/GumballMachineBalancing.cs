@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Skins.GumballMachine;
+
 /// <summary>
 /// The gumball machine's prize table: the weighted pool, in list order, and the predetermined prizes,
 /// element i being the prize of spin number i + 1.

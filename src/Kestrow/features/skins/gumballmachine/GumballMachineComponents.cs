@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Skins.GumballMachine;
+
 /// <summary>The gumball machine's prize table; set at start-up by InitializeGumballMachineBalancingSystem.</summary>
 [Unique]
 public sealed class GumballMachineBalancingComponent : IComponent

@@ -1,7 +1,19 @@
 using System.Globalization;
 using GumballMachine;
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.App.Randomness;
+using Kestrow.Core.Collections;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency.Secondary;
 using Platform.Logging;
+using SkinPieces;
 using Varnix;
+
+namespace Kestrow.Features.Skins.GumballMachine;
 
 /// <summary>
 /// The gumball machine's own systems: its configuration, the stored spin counter and the rewarded-spin cooldown.
@@ -164,7 +176,7 @@ public sealed class InitializeGumballMachineBalancingSystem(Contexts contexts) :
             case GumballStringHelper.CarPiece or GumballStringHelper.TrailPiece:
                 var type = id == GumballStringHelper.CarPiece ? SkinType.Car : SkinType.Trail;
                 return GumballMachineDraw.Amount(secondary) is { } rarity
-                    ? new RaritySkinPieceGumballMachineReward(contexts, type, (SkinPieces.Rarity)rarity, 0)
+                    ? new RaritySkinPieceGumballMachineReward(contexts, type, (Rarity)rarity, 0)
                     : new ExactSkinPieceGumballMachineReward(contexts, secondary);
             case GumballStringHelper.MovePowerUp or GumballStringHelper.TimePowerUp or GumballStringHelper.UfoPowerUp:
                 return new SecondaryCurrencyGumballMachineReward(RequireAmount(id, secondary), id, 0);

@@ -1,8 +1,22 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+using SkinPieces;
+
+namespace Kestrow.Features.Skins.GumballMachine;
 
 /// <summary>
 /// The prize of a spin: 0.4 s after it shows, the prize is drawn and revealed; the collect button follows, and
@@ -24,7 +38,7 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
     public UiLabel? AmountLabel;
 
     private IGumballMachineReward? _reward;
-    private SkinPieces.SkinPieceGumballRewardView? _pieceView;
+    private SkinPieceGumballRewardView? _pieceView;
     private Sequence? _pieceSequence;
     private Sequence? _showTween;
     private Tween? _hideTween;
@@ -34,7 +48,7 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
     public IGumballMachineReward? Reward => _reward;
 
     /// <summary>The view of a skin-piece prize, while the popup shows one.</summary>
-    public SkinPieces.SkinPieceGumballRewardView? PieceView => _pieceView;
+    public SkinPieceGumballRewardView? PieceView => _pieceView;
 
     public bool IsCollected => _closed;
 
@@ -199,7 +213,7 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
         RewardText?.SceneObject.SetActive(false);
         var template = contexts.config.skinPieces.SkinPieceGumballRewardView;
         _pieceView = template.Length > 0 && RewardGroup is not null
-            ? Assets.Instantiate<SkinPieces.SkinPieceGumballRewardView>(false, template, RewardGroup.Transform)
+            ? Assets.Instantiate<SkinPieceGumballRewardView>(false, template, RewardGroup.Transform)
             : null;
         if (_pieceView is not { } view) return;
         view.Setup(contexts, piece);
@@ -223,7 +237,7 @@ public sealed class GumballMachinePopupView : ModalUiPopup, IModalDelegate
     /// The claim or the video of the extra-piece choice: the drawn piece is given now; after a watched video the
     /// second piece too, then the bar moves on and the popup closes once the view has shown it.
     /// </summary>
-    private void OnPieceChoice(Contexts contexts, ISkinPieceGumballMachineReward piece, SkinPieces.SkinPieceGumballRewardView view, bool watched)
+    private void OnPieceChoice(Contexts contexts, ISkinPieceGumballMachineReward piece, SkinPieceGumballRewardView view, bool watched)
     {
         if (_closed || piece.RewardSkin is not { hasSkinId: true } skin) return;
         _closed = true;

@@ -1,5 +1,16 @@
 using System.Globalization;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
 using SkinPieces;
+
+namespace Kestrow.Features.Skins.GumballMachine;
 
 /// <summary>The prize ids of the gumball machine's two lists.</summary>
 public static class GumballStringHelper

@@ -1,4 +1,12 @@
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Secondary;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Listeners;
 using Platform.Scene;
+
+namespace Kestrow.Features.Skins.GumballMachine;
 
 /// <summary>How the machine's paid spin is paid for.</summary>
 public interface IGumballMachinePurchaser

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Kestrow.Features.Skins.GumballMachine;
+
 /// <summary>
 /// Judges the gumball machine's remote prize lists before they replace the shipped ones (the configuration's
 /// [RemoteCheck]). An entry the machine cannot read at all (an unknown prize, a missing part) is left to the machine,

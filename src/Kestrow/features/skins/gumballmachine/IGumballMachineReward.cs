@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Skins.GumballMachine;
+
 /// <summary>One prize of the gumball machine.</summary>
 public interface IGumballMachineReward
 {

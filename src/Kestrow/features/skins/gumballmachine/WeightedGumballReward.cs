@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Skins.GumballMachine;
+
 /// <summary>One entry of the gumball machine's weighted prize pool.</summary>
 public sealed class WeightedGumballReward
 {

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.Features.Skins.Puzzle;
+
 /// <summary>
 /// 0-based index of a puzzle pack, on the pack entity; InitializePuzzlesSystem creates one per configured
 /// pack.

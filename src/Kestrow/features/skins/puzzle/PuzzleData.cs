@@ -1,3 +1,4 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
 
 namespace Quillbrook;

@@ -1,3 +1,5 @@
+namespace Kestrow.Features.Skins.Puzzle;
+
 /// <summary>Query of the puzzle index by pack and puzzle.</summary>
 public static class PuzzleEntityIndexExtensions
 {

@@ -1,7 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
+using Kestrow.App;
+using Kestrow.Core.Numbers;
+using Kestrow.Levels.Service;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.Features.Skins.Puzzle;
 
 /// <summary>
 /// The puzzle-piece collection: one entity per pack and puzzle, their stored progress, the unlock sequence, and
@@ -18,7 +25,7 @@ public sealed class PuzzleFeature : Feature
         Add(new FirstClaimedPuzzlePieceUserDataSystem(contexts));
         Add(new LastClaimedPuzzleUserDataSystem(contexts));
         Add(new PuzzlePieceAvailableSystem(contexts));
-        Add(new Kestrow.Puzzles.PuzzleReceiveSystem(contexts));
+        Add(new Puzzles.PuzzleReceiveSystem(contexts));
     }
 }
 
@@ -247,53 +254,11 @@ public static class PuzzleTrackingExtension
         tracking.Track(
             t => t.Logger.Debug(string.Format("{0}({1} {2} {3} {4} {5} {6})", nameof(TrackPuzzleUnlock), packName, puzzleName, totalPieces, currentPieces, unlockType, totalLevels)),
             t => t.LogFirebaseEvent(1, "puzzle_unlock", [
-                new Kestrow.Services.FirebaseSdk.Parameter("type", packName),
-                new Kestrow.Services.FirebaseSdk.Parameter("name", puzzleName),
-                new Kestrow.Services.FirebaseSdk.Parameter("puzzle_pieces", totalPieces),
-                new Kestrow.Services.FirebaseSdk.Parameter("puzzle_collected", currentPieces),
-                new Kestrow.Services.FirebaseSdk.Parameter("unlock_type", unlockType),
-                new Kestrow.Services.FirebaseSdk.Parameter("total_levels", totalLevels)]));
-    }
-}
-
-namespace Kestrow.Puzzles
-{
-    /// <summary>
-    /// The last parked car sets off on a level with a piece ready: the piece flies from that car to the HUD's
-    /// <see cref="PuzzleFlyingParticleView"/>, once a level (the popup at the level end hands the piece over).
-    /// </summary>
-    public sealed class PuzzleReceiveSystem : ReactiveSystem<GameEntity>
-    {
-        private readonly Contexts _contexts;
-        private readonly IGroup<GameEntity> _parkedCars;
-        private bool _flown;
-
-        public PuzzleReceiveSystem(Contexts contexts) : base(contexts.game)
-        {
-            _contexts = contexts;
-            _parkedCars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId).NoneOf(GameMatcher.DrivePath, GameMatcher.CarComplete));
-            // A car that turns on its path gets a new DrivePath while the lot stays empty: one flight a level, and
-            // the next level's parked cars arm it again.
-            _parkedCars.OnEntityAdded += (_, _, _, _) => _flown = false;
-        }
-
-        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DrivePath);
-
-        protected override bool Filter(GameEntity entity) => entity.hasDrivePath && entity.hasCarId && _parkedCars.count == 0 && _contexts.game.isPuzzlePieceReady;
-
-        protected override void Execute(List<GameEntity> entities)
-        {
-            if (_flown) return;
-            _flown = true;
-            var game = _contexts.game;
-            var car = entities[0];
-            var from = System.Numerics.Vector2.Zero;
-            if (game.hasCamera && car.hasView && car.view.Value.gameObject is { } obj)
-            {
-                var point = game.camera.Value.WorldToScreenPoint(obj.Transform.Position);
-                from = new System.Numerics.Vector2(point.X, point.Y);
-            }
-            game.CreateEntity().AddStartFlyingParticles(FlyingParticleTypeCollection.Puzzle, from, 1);
-        }
+                new Services.FirebaseSdk.Parameter("type", packName),
+                new Services.FirebaseSdk.Parameter("name", puzzleName),
+                new Services.FirebaseSdk.Parameter("puzzle_pieces", totalPieces),
+                new Services.FirebaseSdk.Parameter("puzzle_collected", currentPieces),
+                new Services.FirebaseSdk.Parameter("unlock_type", unlockType),
+                new Services.FirebaseSdk.Parameter("total_levels", totalLevels)]));
     }
 }

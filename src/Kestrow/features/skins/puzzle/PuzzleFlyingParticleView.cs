@@ -1,4 +1,9 @@
 using System.Numerics;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using Varnix;
@@ -30,7 +35,7 @@ namespace Kestrow.Puzzles
 
         public Vector2 GetPosition() => XMas.UiPoint.Center(SceneObject);
 
-        protected override void OnAdded() => Attach(global::Contexts.sharedInstance);
+        protected override void OnAdded() => Attach(Contexts.sharedInstance);
 
         public void Attach(Contexts contexts)
         {

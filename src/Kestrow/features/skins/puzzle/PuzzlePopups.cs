@@ -1,8 +1,26 @@
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Providers;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.Views;
+using Kestrow.Views.Haptics;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Quillbrook;
+
+namespace Kestrow.Features.Skins.Puzzle;
 
 /// <summary>
 /// The piece popup. Award mode (no <c>SelectedPuzzle</c>): claims the prepared piece, reveals it in the picture, offers

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.Features.Skins.Puzzle;
+
 /// <summary>Puzzle entities by pack index × 65536 + puzzle index; entities marked destroyed are left out.</summary>
 public sealed class PuzzlePrimaryEntityIndex : PrimaryEntityIndex<GameEntity, int>
 {

@@ -1,6 +1,14 @@
 using System.Numerics;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Skins.Puzzle;
 
 /// <summary>The collection screen: every pack with its puzzles and reward skin; a tap on a puzzle opens it in the piece popup.</summary>
 public sealed class PuzzleScreenView : ModalUiPopup, IModalDelegate

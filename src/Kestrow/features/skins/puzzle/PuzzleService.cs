@@ -1,5 +1,8 @@
 using System.Text.Json;
+using Kestrow.App.Randomness;
 using Platform.Logging;
+
+namespace Kestrow.Features.Skins.Puzzle;
 
 /// <summary>A puzzle piece to hand out: the puzzle's address (none when no piece is available) and the piece number.</summary>
 public readonly record struct PuzzleReward(PuzzleIndexData? Puzzle, int Piece)

@@ -1,10 +1,24 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using Kestrow.Features.Skins.Screen;
+
+namespace Kestrow.Features.Skins.Screen;
 
 /// <summary>The look of a skin cell: its three states (locked, owned, selected), the "new" marker and the icon.</summary>
 public sealed class SkinSelectionView : SceneComponent

@@ -1,7 +1,16 @@
 using System.Numerics;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
-using Kestrow.Features.Skins.Screen;
+using SkinPieces;
+
+namespace Kestrow.Features.Skins.Screen;
 
 /// <summary>How a skin shows in the grid: the icon of its type, in a colour of the skin.</summary>
 public static class SkinSwatch
@@ -112,11 +121,11 @@ public static class SkinCellTemplates
 
         SkinSelectionBase cell;
         // A cell template named by the skin configuration for this unlock type takes the place of the type's own.
-        if (template == SkinPieces.SkinSelectionSkinPiecesView.TemplateName) type = SkinUnlockType.Disabled;
+        if (template == SkinSelectionSkinPiecesView.TemplateName) type = SkinUnlockType.Disabled;
         switch (type)
         {
-            case SkinUnlockType.Disabled when template == SkinPieces.SkinSelectionSkinPiecesView.TemplateName:
-                cell = SkinPieces.SkinSelectionSkinPiecesView.AddTo(obj, CellSize);
+            case SkinUnlockType.Disabled when template == SkinSelectionSkinPiecesView.TemplateName:
+                cell = SkinSelectionSkinPiecesView.AddTo(obj, CellSize);
                 break;
             case SkinUnlockType.Buy:
                 var buy = obj.AddComponent<SkinSelectionBuyUnlockView>();

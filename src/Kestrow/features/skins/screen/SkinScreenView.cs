@@ -1,9 +1,30 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.GumballMachine;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Skins.Screen;
 
 /// <summary>Which bottom buttons a skin page offers.</summary>
 [Flags]
@@ -32,7 +53,7 @@ public sealed class SkinScreenPageView : SceneComponent
 /// the unlock paths buy, watch or claim. The bottom bar buys a random coin skin of the page, unlocks a random video
 /// skin or grants coins for a video. Only the first page is built at opening; the others when first shown.
 /// </summary>
-public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostListener, IAnyMenuBarActiveListener, Kestrow.Menus.IMenuBarTabPlace
+public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostListener, IAnyMenuBarActiveListener, IMenuBarTabPlace
 {
     public const string SkinScreenRef = "NewSkinScreen";
     public const int RollLength = 10;
@@ -62,7 +83,7 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
     private int _page;
     private Sequence? _changePageSequence;
     private readonly Dictionary<int, RectTransform> _pages = new();
-    private readonly List<Kestrow.Features.Skins.Screen.SkinTabButtonView> _tabs = new();
+    private readonly List<Features.Skins.Screen.SkinTabButtonView> _tabs = new();
     private GameEntity? _listener;
     private Action<string, int>? _balanceHandler;
 
@@ -80,10 +101,10 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
     public void OnAnyMenuBarActive(GameEntity entity, int tab)
     {
         if (tab == (int)MenuBarTab.Collection) _openedByTab = _linkedEntity is { isEnabled: true, hasView: true } e && ReferenceEquals(e.view.Value, this);
-        else Kestrow.Menus.MenuBarOwnership.TabLit(this, _linkedEntity, tab);
+        else MenuBarOwnership.TabLit(this, _linkedEntity, tab);
     }
 
-    public IReadOnlyList<Kestrow.Features.Skins.Screen.SkinTabButtonView> Tabs => _tabs;
+    public IReadOnlyList<Features.Skins.Screen.SkinTabButtonView> Tabs => _tabs;
 
     public bool IsRolling => _unlockTween is { IsActive: true };
 
@@ -225,7 +246,7 @@ public sealed class SkinScreenView : ModalUiPopup, IModalDelegate, IAnySkinCostL
         {
             if (_page != number) SetPage(number, false);
         });
-        var view = tab.SceneObject.AddComponent<Kestrow.Features.Skins.Screen.SkinTabButtonView>();
+        var view = tab.SceneObject.AddComponent<Features.Skins.Screen.SkinTabButtonView>();
         view.button = tab;
         _tabs.Add(view);
     }

@@ -1,3 +1,6 @@
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 
 namespace Kestrow.Features.Skins.Screen;

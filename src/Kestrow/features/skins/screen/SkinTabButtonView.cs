@@ -1,3 +1,4 @@
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 

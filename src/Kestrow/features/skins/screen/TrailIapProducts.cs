@@ -1,3 +1,10 @@
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Monetization.Iap;
+using Kestrow.UserData.Backend;
+using Kestrow.Views.Modal;
+
+namespace Kestrow.Features.Skins.Screen;
+
 /// <summary>
 /// A store product that grants one trail. The grant is made once: a purchase owns, selects and marks the trail
 /// seen, and a later store sync that reports the product owned again leaves the trail and the player's current

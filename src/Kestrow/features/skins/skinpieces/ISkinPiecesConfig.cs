@@ -1,6 +1,10 @@
+using Kestrow.App;
+using Kestrow.App.Config;
 using Platform.UI;
 using SkinPieces;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Skins.SkinPieces;
 
 /// <summary>The skin pieces configuration: the rarities, their piece counts and the feature switches. The Config context holds the one in use.</summary>
 [Config, Unique, ComponentName("SkinPiecesConfig"), PrefabConfig]
@@ -26,22 +30,4 @@ public interface ISkinPiecesConfig
 
     [RemoteConfigValue]
     bool RvForExtraPieceEnabled { get; }
-}
-
-namespace SkinPieces
-{
-    /// <summary>One rarity: its colours, the pieces that unlock a skin of it, and its skins in display order.</summary>
-    public sealed class RarityConfig
-    {
-        public Rarity Rarity;
-        public Color ProgressBarColor = Color.White;
-        public Color GradientTopColor = Color.White;
-        public int PiecesNeeded;
-        public List<string> Skins = [];
-        public string SingularLocaKey = "";
-        public Color TextColor = Color.White;
-
-        /// <summary>Two thirds of the pieces needed, rounded down, and at least one.</summary>
-        public int ConversionPiecesNeeded => Math.Max(1, (int)MathF.Floor(PiecesNeeded * 0.6666667f));
-    }
 }

@@ -1,4 +1,13 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.GumballMachine;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;

@@ -1,5 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 

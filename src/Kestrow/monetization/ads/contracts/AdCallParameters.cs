@@ -1,3 +1,5 @@
+namespace Kestrow.Monetization.Ads.Contracts;
+
 /// <summary>
 /// Names the caller of an ad request: the feature ("level", "challenge") and the place in it ("level_complete",
 /// "get_life"), with an optional detail. Every request carries one; the providers and the ad analytics pass it on.

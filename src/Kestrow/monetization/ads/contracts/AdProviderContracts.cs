@@ -1,3 +1,4 @@
+using Kestrow.Monetization.Ads.Contracts;
 using Platform.UI;
 
 namespace Ostrane.Features.Max.Model;

@@ -1,3 +1,5 @@
+namespace Kestrow.Monetization.Ads.Contracts;
+
 /// <summary>What the ad facade needs of the ad network as a whole: consent, preloading and pause changes.</summary>
 public interface IAdProvider
 {

@@ -1,3 +1,5 @@
+namespace Kestrow.Monetization.Ads.Contracts;
+
 /// <summary>What the ad analytics read of the ads state.</summary>
 public interface IAdsTrackingContextAdapter
 {

@@ -1,5 +1,8 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.Core;
 using Platform.Logging;
+
+namespace Kestrow.Monetization.Ads.Debug;
 
 /// <summary>
 /// The ad layer's own settings, shipped as the "Ads Settings" configuration asset: which provider serves the ads

@@ -1,3 +1,5 @@
+namespace Kestrow.Monetization.Ads.Debug;
+
 /// <summary>How the desktop's debug ad provider answers, so that every path of the ad flows can be seen and tested.</summary>
 public enum DebugAdMode
 {

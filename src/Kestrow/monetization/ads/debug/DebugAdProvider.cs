@@ -1,3 +1,10 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Kestrow.Monetization.Ads.Analytics;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Locale;
+using Kestrow.Views.Ui;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Dummy;
@@ -5,6 +12,8 @@ using Ostrane.Features.Max.Model;
 using Platform.Core;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Monetization.Ads.Debug;
 
 /// <summary>
 /// Stands in for the whole ad network on the desktop: one object plays the banner, interstitial and rewarded

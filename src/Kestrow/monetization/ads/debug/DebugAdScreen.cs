@@ -1,7 +1,15 @@
 using System.Numerics;
+using Kestrow.App.Config;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Navigation;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Monetization.Ads.Debug;
 
 /// <summary>
 /// What the debug ad provider puts on screen, on a canvas of its own above every other: a full-window test

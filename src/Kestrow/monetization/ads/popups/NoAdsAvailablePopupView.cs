@@ -1,7 +1,14 @@
 using System.Numerics;
+using Kestrow.Views;
+using Kestrow.Views.AssetCatalog;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Monetization.Ads.Popups;
 
 /// <summary>The catalog of the popup that says no video ad is available.</summary>
 public sealed class NoAdsAvailableAddressableAssetsCatalog : AddressableAssetsCatalog

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.Monetization.Ads.Analytics;
 
 /// <summary>
 /// What every paid ad impression does before its own revenue event: the three channel sums of the aggregated ad

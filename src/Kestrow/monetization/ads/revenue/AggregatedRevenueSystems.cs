@@ -1,7 +1,11 @@
 using System.Globalization;
+using Kestrow.Monetization.Ads.Analytics;
+using Kestrow.Services.Analytics;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Varnix;
+
+namespace Kestrow.Monetization.Ads.Revenue;
 
 /// <summary>
 /// Converts the purchase value awaiting conversion into net US dollars on every purchase channel, once the

@@ -1,4 +1,7 @@
+using Kestrow.UserData.Persisted;
 using Varnix;
+
+namespace Kestrow.Monetization.Ads.Revenue;
 
 /// <summary>
 /// Where the aggregated revenue is kept: the per-channel ad and purchase revenue and event numbers in the user data

@@ -4,6 +4,8 @@ using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Model;
 using Platform.UI;
 
+namespace Kestrow.Monetization.Ads.Services;
+
 /// <summary>Shows and hides the banner. Blocking does not hold banners back; disabled ads and no running game do.</summary>
 public class BannerAdsService
 {

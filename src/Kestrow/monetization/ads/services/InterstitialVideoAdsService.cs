@@ -1,7 +1,11 @@
+using Kestrow.App;
+using Kestrow.Monetization.Ads.Contracts;
 using Ostrane.Ads;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Model;
+
+namespace Kestrow.Monetization.Ads.Services;
 
 /// <summary>
 /// Decides whether an interstitial request may show an ad and runs the display. Pacing: inside the ad-free

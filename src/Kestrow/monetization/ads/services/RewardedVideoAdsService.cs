@@ -1,7 +1,11 @@
+using Kestrow.App;
+using Kestrow.Monetization.Ads.Contracts;
 using Ostrane.Ads;
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Max.Model;
+
+namespace Kestrow.Monetization.Ads.Services;
 
 /// <summary>
 /// Runs rewarded videos. A watched video restarts the interstitial pacing: in the normal mode the next

@@ -1,4 +1,7 @@
+using Kestrow.Services.Privacy;
 using Ostrane.Ads;
+
+namespace Kestrow.Monetization.Ads.State;
 
 /// <summary>
 /// Before an ad on iOS, while tracking is not yet decided and the app configuration asks for it, shows the

@@ -1,6 +1,8 @@
 using Ostrane.Ads;
 using Platform.UI;
 
+namespace Kestrow.Monetization.Ads.State;
+
 /// <summary>The App-context side of the three ad services: flags, pacing state, counters and settings.</summary>
 public class AdsContextsAdapter : IBannerAdsContextsAdapter, IAdsContextsAdapter, IVideoInterstitialAdsContextAdapter,
     IInterstitialAdsContextAdapter, IRewardedVideoAdsContextAdapter

@@ -1,4 +1,7 @@
+using Kestrow.Views;
 using Platform.UI;
+
+namespace Kestrow.Monetization.Ads.State;
 
 /// <summary>
 /// The theme values the ad layer reads: the colour behind the banner, the fade-in time of the loading overlay

@@ -1,3 +1,7 @@
+using Kestrow.Monetization.Ads.Contracts;
+
+namespace Kestrow.Monetization.Ads.State;
+
 /// <summary>The App- and Config-context side of the ad analytics.</summary>
 public class AdsTrackingContextAdapter : IAdsTrackingContextAdapter
 {

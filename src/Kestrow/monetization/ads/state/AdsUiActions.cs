@@ -1,6 +1,8 @@
 using Ostrane.Ads;
 using Platform.Tweens;
 
+namespace Kestrow.Monetization.Ads.State;
+
 /// <summary>
 /// Raises the loading overlay and <c>ShowingAd</c> around an ad, and starts the ad once the overlay has faded in
 /// (a delayed call on unscaled time, so a paused or slowed game does not hold the ad back).

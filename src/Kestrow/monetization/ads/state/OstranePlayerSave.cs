@@ -1,3 +1,5 @@
+namespace Kestrow.Monetization.Ads.State;
+
 /// <summary>The framework's totals as one serialisable record; declared for saves that carry it, filled by nothing in this game.</summary>
 [Serializable]
 public sealed class OstranePlayerSave

@@ -1,6 +1,8 @@
 using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 
+namespace Kestrow.Monetization.Iap.Store;
+
 public interface IEngineStoreAdapter
 {
     event EventHandler<InitializationFailureReason>? StoreInitializeFailed;

@@ -1,7 +1,10 @@
 using System.Text.Json;
+using Kestrow.Monetization.Ads;
 using Platform.Logging;
 using Platform.Preferences;
 using Platform.Tweens;
+
+namespace Kestrow.Monetization.Iap.Store;
 
 /// <summary>What the player answered in the store's confirmation dialog.</summary>
 public enum StoreAnswer

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Kestrow.Views.Navigation;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Monetization.Iap.Store;
 
 /// <summary>
 /// The desktop store's confirmation dialog, on a canvas of its own above the game: the product, its price and the

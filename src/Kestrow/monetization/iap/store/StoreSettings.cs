@@ -1,5 +1,8 @@
+using Kestrow.Views.AssetCatalog;
 using Platform.Core;
 using Platform.Logging;
+
+namespace Kestrow.Monetization.Iap.Store;
 
 /// <summary>How the desktop store answers a purchase.</summary>
 public enum StoreMode

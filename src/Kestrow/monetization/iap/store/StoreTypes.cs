@@ -1,3 +1,5 @@
+namespace Kestrow.Monetization.Iap.Store;
+
 /// <summary>The kind of a store product.</summary>
 public enum ProductType
 {

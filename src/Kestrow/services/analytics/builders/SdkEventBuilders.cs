@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestrow.Services.AdjustSdk;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
 using Platform.Core;

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Kestrow.App;
+using Kestrow.UserData.Persisted;
 using Platform.Logging;
 using Varnix;
+
+namespace Kestrow.UserData.Backend.Migrations;
 
 /// <summary>
 /// Sets the App install date from the UTC ticks stored at the first launch, storing them first when absent.

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.UserData.Backend.Migrations;
+
 /// <summary>
 /// On every save-loaded signal, moves the framework's counters from the preferences store into the user data.
 /// Nothing is flushed here; the copied values mark the user data dirty and go with the next frame's flush.

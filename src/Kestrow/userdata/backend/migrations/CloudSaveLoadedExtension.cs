@@ -1,5 +1,7 @@
 using Ostrane.Features.Shared.Extensions;
 
+namespace Kestrow.UserData.Backend.Migrations;
+
 /// <summary>Raises the save-loaded signal again: the flag goes down now and back up a frame later.</summary>
 public static class CloudSaveLoadedExtension
 {

@@ -1,3 +1,5 @@
+namespace Kestrow.UserData.Backend.Migrations;
+
 /// <summary>
 /// A configuration asset that moves keys from the preferences store into the user data. A key the user data
 /// already holds is left alone in both places. With the device-local backend both are the same store, so

@@ -1,3 +1,5 @@
+namespace Kestrow.UserData.Backend.Migrations;
+
 /// <summary>
 /// A configuration asset that renames keys inside the preferences store. A missing old key is skipped;
 /// an existing new key is overwritten.

@@ -1,3 +1,7 @@
+using Kestrow.App;
+
+namespace Kestrow.UserData.Backend.Migrations;
+
 /// <summary>
 /// The user-data migration run: the configured store-to-store moves, then the store-to-user-data moves with
 /// their important keys, one flush, and last the save-loaded signal on which every feature re-reads its keys.

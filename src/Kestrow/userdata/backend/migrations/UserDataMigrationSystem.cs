@@ -1,6 +1,8 @@
 using Ostrane.Features.Shared.Extensions;
 using Varnix;
 
+namespace Kestrow.UserData.Backend.Migrations;
+
 /// <summary>Runs the user-data migration again each time a game switch has been handled.</summary>
 public sealed class UserDataMigrationSystem : ReactiveSystem<AppEntity>
 {

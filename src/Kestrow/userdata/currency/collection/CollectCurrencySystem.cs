@@ -2,6 +2,8 @@ using System.Numerics;
 using Platform.World;
 using Varnix;
 
+namespace Kestrow.UserData.Currency.Collection;
+
 /// <summary>
 /// Turns each collected-currency entity into a coin flight from its source, capped at the configured particle
 /// count, and destroys it; a collection without a source only disappears. World sources are seen through the

@@ -1,4 +1,7 @@
+using Kestrow.UserData.Currency.Secondary;
 using Varnix;
+
+namespace Kestrow.UserData.Currency.Collection;
 
 /// <summary>The currency systems: coin keys, the flying-particle view, coin flights and secondary currencies.</summary>
 public sealed class CurrencyFeature : Feature

@@ -1,4 +1,8 @@
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Backend.Migrations;
 using Varnix;
+
+namespace Kestrow.UserData.Currency.Collection;
 
 /// <summary>
 /// Moves the coin balance and spending of older installs to their per-currency keys, gives a new player a

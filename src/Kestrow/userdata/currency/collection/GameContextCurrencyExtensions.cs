@@ -1,4 +1,7 @@
 using System.Numerics;
+using Kestrow.UserData.Backend;
+
+namespace Kestrow.UserData.Currency.Collection;
 
 /// <summary>
 /// How the game grants currency: the wallet is credited inside the call, and the returned entity describes the

@@ -1,4 +1,8 @@
+using Kestrow.App.Randomness;
+using Kestrow.Levels;
 using Varnix;
+
+namespace Kestrow.UserData.Currency.LevelEnd;
 
 /// <summary>
 /// Draws the coins of a completed level from a generator seeded with the completed-levels count, so one level

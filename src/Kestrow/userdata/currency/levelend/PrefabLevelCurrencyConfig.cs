@@ -1,3 +1,5 @@
+namespace Kestrow.UserData.Currency.LevelEnd;
+
 /// <summary>
 /// The shipped "Kestrow LevelCurrencyConfig" asset: the level-end coin range and the rewarded-video bonus, whose
 /// factor and cadence are refreshed from remote configuration.

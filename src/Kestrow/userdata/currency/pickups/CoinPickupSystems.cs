@@ -1,4 +1,9 @@
 using System.Numerics;
+using Kestrow.App.Randomness;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Levels.Data;
+using Kestrow.Puzzle.Swipe;
+using Kestrow.Views.Audio;
 using Platform.Tweens;
 using Varnix;
 

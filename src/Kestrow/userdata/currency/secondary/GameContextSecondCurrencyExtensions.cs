@@ -1,3 +1,7 @@
+using Kestrow.Features.Passes.ParkingPermit;
+
+namespace Kestrow.UserData.Currency.Secondary;
+
 /// <summary>Balances of the secondary currencies and grants of the parking-permit token currency.</summary>
 public static class GameContextSecondCurrencyExtensions
 {

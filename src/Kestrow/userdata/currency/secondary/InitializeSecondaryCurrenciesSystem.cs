@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.UserData.Currency.Secondary;
+
 /// <summary>Creates one Game entity per secondary currency of the currency configuration, in its order.</summary>
 public sealed class InitializeSecondaryCurrenciesSystem : IInitializeSystem
 {

@@ -1,5 +1,7 @@
 using Varnix;
 
+namespace Kestrow.UserData.Currency.Secondary;
+
 /// <summary>The secondary currencies: one entity per configured definition, and their stored amounts.</summary>
 public sealed class SecondaryCurrencyFeature : Feature
 {

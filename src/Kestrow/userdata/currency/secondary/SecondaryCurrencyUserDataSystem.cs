@@ -1,4 +1,7 @@
+using Kestrow.UserData.Backend;
 using Varnix;
+
+namespace Kestrow.UserData.Currency.Secondary;
 
 /// <summary>
 /// Keeps each secondary currency's amount in the preferences store, under the active game's name: loads every

@@ -1,4 +1,7 @@
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.UserData.Currency.Tracking;
 
 /// <summary>
 /// Analytics of currency gains and spending: "currency_receive" and "currency_spend", each after its debug line

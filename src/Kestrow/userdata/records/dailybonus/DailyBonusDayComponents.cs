@@ -3,6 +3,8 @@ using Varnix;
 using Varnix.CodeGeneration;
 using Vexmoor.Ostrane.DailyBonus;
 
+namespace Kestrow.UserData.Records.DailyBonus;
+
 /// <summary>The day's position in the track, from 0.</summary>
 [DailyBonus]
 public sealed class RewardIndexComponent : IComponent

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.UserData.Records.DailyBonus;
+
 /// <summary>When the last day of the daily bonus track was claimed; stored by the daily bonus.</summary>
 [DailyBonus, Unique]
 public sealed class LastClaimedDateTimeComponent : IComponent

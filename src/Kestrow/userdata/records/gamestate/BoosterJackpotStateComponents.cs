@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.UserData.Records.GameState;
+
 /// <summary>When the booster jackpot becomes available again; stored and restored by the booster jackpot.</summary>
 [GameState, Unique]
 public sealed class BoosterJackpotAvailabilityResetDateTimeComponent : IComponent

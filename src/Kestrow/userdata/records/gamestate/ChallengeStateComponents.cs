@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.UserData.Records.GameState;
+
 /// <summary>The player is offered hard challenges only (an experiment); stored.</summary>
 [GameState, Unique]
 public sealed class EligibleForOnlyHardChallenges : IComponent

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.UserData.Records.GameState;
+
 /// <summary>A car was bumped in the current level (daily quests count levels without bumps).</summary>
 [GameState, Unique]
 public sealed class CarsBumpedInCurrentLevelComponent : IComponent

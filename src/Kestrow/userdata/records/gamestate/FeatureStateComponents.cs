@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.UserData.Records.GameState;
+
 /// <summary>The holiday pass intro popup was seen; stored.</summary>
 [GameState, Unique]
 public sealed class HalloweenPassIntroPopupSeenComponent : IComponent

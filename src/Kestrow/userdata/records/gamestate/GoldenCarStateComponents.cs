@@ -1,6 +1,9 @@
 #nullable disable
+using Kestrow.Features.MiniGames.GoldenCar;
 using Varnix;
 using Varnix.CodeGeneration;
+
+namespace Kestrow.UserData.Records.GameState;
 
 /// <summary>Where the golden car was collected last; stored by the golden car.</summary>
 [GameState, Unique]

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.UserData.Records.GameState;
+
 /// <summary>The pre-level booster popup's tutorial was shown; stored.</summary>
 [GameState, Unique]
 public sealed class BoosterPopupTutorialShownComponent : IComponent

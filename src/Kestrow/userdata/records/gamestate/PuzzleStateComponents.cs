@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.UserData.Records.GameState;
+
 /// <summary>The damaged-cars tutorial was completed; stored.</summary>
 [GameState, Unique]
 public sealed class DamageCarsTutorialCompleteComponent : IComponent

@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.UserData.Records.GameState;
+
 /// <summary>Play is paused by a menu, a screen, a world or the offline state; level timers stop while it is set.</summary>
 [GameState, Unique, Event(EventTarget.Any), Event(EventTarget.Any, EventType.Removed)]
 public sealed class PauseComponent : IComponent

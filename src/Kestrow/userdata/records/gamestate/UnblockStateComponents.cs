@@ -2,6 +2,8 @@
 using Varnix;
 using Varnix.CodeGeneration;
 
+namespace Kestrow.UserData.Records.GameState;
+
 /// <summary>The main level at which the last timed rescue level was offered; stored, read by the level service.</summary>
 [GameState, Unique]
 public sealed class LastUnblockOfferLevel : IComponent

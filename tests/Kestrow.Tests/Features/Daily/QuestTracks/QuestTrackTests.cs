@@ -1,3 +1,7 @@
+using Kestrow.App;
+using Kestrow.Features.Daily.QuestTracks;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Views;
 using Kestrow.Tests.Features.Daily.Quests;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;

@@ -1,4 +1,11 @@
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Monetization.Ads.Debug;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Currency;
+using Kestrow.Views;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Menus;
 using Platform.UI;
 
 namespace Kestrow.Tests.Features.Daily.Quests;

@@ -1,6 +1,13 @@
 using System.Globalization;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Puzzle.Grid;
+using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
+using Kestrow.UserData.Security;
 
 namespace Kestrow.Tests.Features.Daily.Quests;
 
@@ -315,7 +322,7 @@ public sealed class DailyQuestsTests
         var rolled = world.DailyEntity.todaysDailyQuests.Value;
         rolled[0].Collected = true;
         world.DailyEntity.ReplaceDailyQuestState(stars, false, false, false);
-        global::Tracking.Instance!.TrackDailyTaskComplete(world.DailyEntity, 0, rolled[0].Key, 5);
+        Tracking.Instance!.TrackDailyTaskComplete(world.DailyEntity, 0, rolled[0].Key, 5);
         var e = Assert.Single(world.Events("daily_task_complete"));
         Assert.Equal((progress, 1, "star", 5), ((string)e["daily_progress"], Convert.ToInt32(e["completion_order"]), (string)e["reward_type"], Convert.ToInt32(e["reward_amount"])));
         Assert.Equal(stars == 50 ? "true" : "false", e["daily_progress_first_loot"]);

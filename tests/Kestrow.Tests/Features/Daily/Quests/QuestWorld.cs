@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 using Platform.Preferences;
 using Platform.Scene;
@@ -31,7 +33,7 @@ public sealed class QuestWorld : IDisposable
 
     public LocalNotificationsManager Notifications { get; }
 
-    public global::Contexts Contexts => World.Contexts;
+    public global::Kestrow.Contexts Contexts => World.Contexts;
 
     public GameContext Game => World.Game;
 

@@ -1,5 +1,7 @@
-using Kestrow.Tests.UserData.Currency;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData.Currency;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 

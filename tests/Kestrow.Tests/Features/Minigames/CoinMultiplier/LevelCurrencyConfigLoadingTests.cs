@@ -1,6 +1,11 @@
+using Kestrow.App.Config;
+using Kestrow.Levels;
+using Kestrow.Levels.Currency;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
+using Kestrow.UserData.Currency.LevelEnd;
+using Kestrow.Views.AssetCatalog;
 using Platform.Assets;
 
 namespace Kestrow.Tests.Features.Minigames.CoinMultiplier;
@@ -27,7 +32,7 @@ public sealed class LevelCurrencyConfigLoadingTests : IDisposable
         if (content is not null) File.WriteAllText(file, content);
         Assets.Store = new AssetStore(_folder.FullName);
         Assets.StaticReload();
-        var contexts = new global::Contexts();
+        var contexts = new global::Kestrow.Contexts();
 
         new InitializeLevelCurrencyConfigSystem(contexts).Initialize();
 
@@ -48,13 +53,13 @@ public sealed class LevelCurrencyConfigLoadingTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_folder.FullName, "Kestrow LevelCurrencyConfig.json"), Valid);
         var config = new AssetStore(_folder.FullName).Load<PrefabLevelCurrencyConfig>("Kestrow LevelCurrencyConfig");
-        var previous = global::Contexts.sharedInstance;
+        var previous = global::Kestrow.Contexts.sharedInstance;
         using var engine = new LogCapture(Platform.Logging.EngineLog.LoggerName);
         using var reader = new LogCapture(nameof(RemoteConfigReader));
         try
         {
-            global::Contexts.sharedInstance = new global::Contexts();
-            global::Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
+            global::Kestrow.Contexts.sharedInstance = new global::Kestrow.Contexts();
+            global::Kestrow.Contexts.sharedInstance.config.ReplaceRemoteConfigValues(new Dictionary<string, ConfigValue>
             {
                 ["LevelCurrency_CurrencyMultiplier"] = new(multiplier, ValueSource.RemoteValue),
                 ["LevelCurrency_CurrencyMultiplierLevelStart"] = new("9", ValueSource.RemoteValue),
@@ -64,7 +69,7 @@ public sealed class LevelCurrencyConfigLoadingTests : IDisposable
         }
         finally
         {
-            global::Contexts.sharedInstance = previous;
+            global::Kestrow.Contexts.sharedInstance = previous;
         }
 
         Assert.Equal((expected, 9, 2), (config.CurrencyMultiplier, config.CurrencyMultiplierLevelStart, config.CurrencyMultiplierLevelInterval));

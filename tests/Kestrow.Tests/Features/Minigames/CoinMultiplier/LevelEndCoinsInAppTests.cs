@@ -1,4 +1,8 @@
+using Kestrow.App;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency.LevelEnd;
 
 namespace Kestrow.Tests.Features.Minigames.CoinMultiplier;
 

@@ -1,5 +1,7 @@
-using Kestrow.Tests.UserData.Currency;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData.Currency;
 
 namespace Kestrow.Tests.Features.Minigames.CoinMultiplier;
 

@@ -1,4 +1,5 @@
 using InteractiveCoinMultiplier;
+using Kestrow.Features.MiniGames.CoinMultiplier;
 using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Features.Minigames.CoinMultiplier;

@@ -1,5 +1,11 @@
-using Platform.UI;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.Harness;
+using Kestrow.UserData.Backend;
+using Kestrow.Views;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Ui;
+using Platform.UI;
 
 namespace Kestrow.Tests.Features.Minigames.CoinMultiplier;
 

@@ -1,6 +1,7 @@
 using InteractiveCoinMultiplier;
-using Kestrow.Tests.UserData.Currency;
+using Kestrow.App;
 using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData.Currency;
 
 namespace Kestrow.Tests.Features.Minigames.CoinMultiplier;
 
@@ -21,7 +22,7 @@ public sealed class MultiplierWorld : IDisposable
         Systems = [new InitializeSystem(Contexts, Settings), new AvailableSystem(Contexts), new LoopedMoveSystem(Contexts, Settings), new UpdateStateSystem(Contexts, Settings)];
     }
 
-    public global::Contexts Contexts { get; } = new();
+    public global::Kestrow.Contexts Contexts { get; } = new();
 
     public Dictionary<string, object?> Config { get; } = new()
     {

@@ -1,3 +1,7 @@
+using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.UserData.Currency;
 namespace Kestrow.Tests.Features.Minigames.CoinMultiplier;
 
 /// <summary>The token bar with a base of 40 tokens: it pays tokens to the running pass and a fixed coin reward.</summary>

@@ -1,4 +1,11 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -234,11 +241,11 @@ public sealed class DailyBonusOpenRewardPopupView : ModalUiPopup, IModalDelegate
         foreach (var (card, position) in _collectedRewards)
         {
             card.Collect(contexts, position, !hasPuzzle);
-            global::Tracking.Instance?.TrackDailyBonusItemCollect(index, cardCount, tier, card.Id, card.ReportedAmount, true);
+            Kestrow.Services.Analytics.Tracking.Instance?.TrackDailyBonusItemCollect(index, cardCount, tier, card.Id, card.ReportedAmount, true);
             if (card is CoinDailyBonusRewardConfig || card.Type == RewardType.Puzzle) delay = Math.Max(delay, 1.5f);
         }
         foreach (var card in _remainingRewards)
-            global::Tracking.Instance?.TrackDailyBonusItemCollect(index, cardCount, tier, card.Id, card.ReportedAmount, false);
+            Kestrow.Services.Analytics.Tracking.Instance?.TrackDailyBonusItemCollect(index, cardCount, tier, card.Id, card.ReportedAmount, false);
         foreach (var item in _remainingItems)
             if (item.Button is not null) item.Button.IsInteractable = false;
         ContinueButton?.SceneObject.SetActive(false);

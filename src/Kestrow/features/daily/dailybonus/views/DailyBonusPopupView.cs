@@ -1,5 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow;
+using Kestrow.Views;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;

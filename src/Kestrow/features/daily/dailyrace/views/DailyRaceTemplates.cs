@@ -1,6 +1,12 @@
 using System.Numerics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.Daily.DailyRace.Views;
 
 /// <summary>The daily race's object templates, built in code: the bar over the level, its three popups and the menu button.</summary>
 public static class DailyRaceTemplates

@@ -1,9 +1,24 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.GameUi;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Daily.DailyRace.Views;
 
 /// <summary>The five racers on a track: each one's marker moves to its count, coloured by its place, the leader drawn on top.</summary>
 public sealed class DailyRaceBar : SceneComponent
@@ -126,7 +141,7 @@ public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable
 
     public void FrameUpdate(FrameTime time)
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Contexts.sharedInstance;
         if (!_wired && Button is not null)
         {
             _wired = true;
@@ -172,7 +187,7 @@ public sealed class DailyRaceTimer : SceneComponent, IFrameUpdatable
         _wait -= time.DeltaTime;
         if (_wait > 0) return;
         _wait = 1;
-        UpdateTime(global::Contexts.sharedInstance);
+        UpdateTime(Contexts.sharedInstance);
     }
 
     public void UpdateTime(Contexts contexts)
@@ -263,7 +278,7 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
         Close();
         DailyRace.Start(contexts);
         ButtonGroup?.DOFade(0, 0.2f).SetTarget(ButtonGroup);
-        global::Tracking.Instance?.TrackDailyRacePopup(true);
+        Tracking.Instance?.TrackDailyRacePopup(true);
     }
 
     /// <summary>Starts the race for a watched rewarded video; one that is not watched to its end leaves the offer open.</summary>
@@ -277,7 +292,7 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
         contexts.game.ReplaceDailyRaceStartTime(DailyRace.TodayMidnightUtc);
         contexts.game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
         contexts.game.ReplaceDailyRaceInterval(0);
-        global::Tracking.Instance?.TrackDailyRacePopup(false);
+        Tracking.Instance?.TrackDailyRacePopup(false);
         Close();
     }
 
@@ -443,7 +458,7 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
         }
         var start = game.hasDailyRaceStartTime ? game.dailyRaceStartTime.Value : DailyRace.UtcNow;
         var expired = config.DailyRaceDurationMinutes * 60f <= (float)(DailyRace.UtcNow - start).TotalSeconds;
-        global::Tracking.Instance?.TrackDailyRaceEnd(_rank + 1, expired, game.hasDailyRacePreviousRank ? game.dailyRacePreviousRank.Value : 0);
+        Tracking.Instance?.TrackDailyRaceEnd(_rank + 1, expired, game.hasDailyRacePreviousRank ? game.dailyRacePreviousRank.Value : 0);
         game.ReplaceDailyRacePreviousRank(_rank + 1);
         game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
     }
@@ -469,7 +484,7 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
         {
             contexts.game.CollectCurrencyAt(position, _reward);
             var balance = BackendService.Instance.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? _reward;
-            global::Tracking.Instance?.TrackCurrencyReceived("daily_race", _reward, balance, "rank_" + (_rank + 1).ToString(CultureInfo.InvariantCulture), CurrencyTrackingExtension.SoftCurrency);
+            Tracking.Instance?.TrackCurrencyReceived("daily_race", _reward, balance, "rank_" + (_rank + 1).ToString(CultureInfo.InvariantCulture), CurrencyTrackingExtension.SoftCurrency);
         }
         contexts.game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
         contexts.game.ReplaceDailyRaceInterval(0);

@@ -1,5 +1,14 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Features.Daily;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Lifecycle;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
@@ -50,7 +59,7 @@ public sealed class CustomDailyRewardButtonView : DailyRewardButtonBaseView, IDa
 
     public override void Init()
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Contexts.sharedInstance;
         if (contexts.game.GetEntityWithDailyRewardId(DayOffset) is { } day) Link(contexts, day);
     }
 
@@ -304,7 +313,7 @@ public sealed class DailyRewardScreenView : ModalUiPopup, IModalDelegate, IModal
     private void Leave()
     {
         if (_contexts is not { } contexts || _linkedEntity is not { isEnabled: true } linked) return;
-        if (!global::Kestrow.Menus.MenuBarOwnership.AnyTabPlaceOpen(contexts)) LevelStartMenus.Apply(contexts);
+        if (!global::Kestrow.Views.Menus.MenuBarOwnership.AnyTabPlaceOpen(contexts)) LevelStartMenus.Apply(contexts);
         linked.isDestroyed = true;
     }
 

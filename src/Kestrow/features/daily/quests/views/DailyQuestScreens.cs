@@ -1,9 +1,32 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Daily.Quests.Views;
 
 /// <summary>The countdown texts of the task screens.</summary>
 public static class QuestTimers
@@ -333,7 +356,7 @@ public class QuestsRewardPopup : ModalUiPopup, IModalDelegate
         QuestsHelper.ClaimReward(contexts, quests.isDailyQuests ? "daily_task" : "daily_task_weekly", "", reward, trackSkin: true);
         var stars = quests.isDailyQuests ? contexts.config.dailyQuests.Stars : contexts.config.weeklyQuests.Stars;
         var type = contexts.battlePass.IsBattlePassActiveAndNeedMoreTokens(out _) ? "battlepass" : "normal";
-        global::Tracking.Instance?.TrackDailyTaskRewardClaim(index, index < stars.Length ? stars[index] : 0, type);
+        Tracking.Instance?.TrackDailyTaskRewardClaim(index, index < stars.Length ? stars[index] : 0, type);
     }
 
     /// <summary>The reward rows by reward name: tickets, lives, granny removers, moves, time and tokens; coins are a row of their own.</summary>
@@ -489,14 +512,14 @@ public sealed class DailyQuestLootPopupNewView : ModalUiPopup, IModalDelegate
     {
         if (_contexts is not { } contexts) return;
         button.SceneObject.SetActive(false);
-        var tracking = global::Tracking.Instance;
+        var tracking = Tracking.Instance;
         if (_givenCoins > 0)
         {
             contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, Positions.Of(CoinsParent), _givenCoins);
             tracking?.TrackCurrencyReceived("daily_task", _givenCoins, BackendService.Instance.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? 0, "",
                 CurrencyTrackingExtension.SoftCurrency);
         }
-        if (_givenTickets > 0 && contexts.game.GetEntityWithSecondaryCurrencyId(Kestrow.DailyRewardsScreens.TicketCurrency) is { } tickets)
+        if (_givenTickets > 0 && contexts.game.GetEntityWithSecondaryCurrencyId(DailyRewardsScreens.TicketCurrency) is { } tickets)
         {
             var balance = RewardMath.Add(tickets.hasSecondaryCurrencyAmount ? tickets.secondaryCurrencyAmount.Value : 0, _givenTickets);
             tickets.ReplaceSecondaryCurrencyAmount(balance);
@@ -561,7 +584,7 @@ public sealed class DailyQuestLootPopup : ModalUiPopup, IModalDelegate
         if (reward.Tickets > 0)
         {
             if (TicketLabel is not null) TicketLabel.Text = "x" + reward.Tickets.ToString(CultureInfo.InvariantCulture);
-            if (contexts.game.GetEntityWithSecondaryCurrencyId(Kestrow.DailyRewardsScreens.TicketCurrency) is { } tickets)
+            if (contexts.game.GetEntityWithSecondaryCurrencyId(DailyRewardsScreens.TicketCurrency) is { } tickets)
                 tickets.ReplaceSecondaryCurrencyAmount(RewardMath.Add(tickets.hasSecondaryCurrencyAmount ? tickets.secondaryCurrencyAmount.Value : 0, reward.Tickets));
         }
         if (!reward.Skin) return;

@@ -2,6 +2,13 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
 using static Platform.UI.Label;
+using Kestrow.Features.Daily.Views;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Features.Daily.Quests.Views;
 
 /// <summary>The task screens, loot popups, reminder and menu button, built in code.</summary>
 public static class DailyQuestTemplates

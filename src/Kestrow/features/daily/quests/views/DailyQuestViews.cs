@@ -1,9 +1,22 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Daily.Quests.Views;
 
 /// <summary>
 /// One task row: its text, progress, star value and the collect button (or, while open, the replace-for-a-video
@@ -135,7 +148,7 @@ public class DailyQuestElement : SceneComponent
         var amount = DailyQuestCollecting.Collect(contexts, entity, _difficulty, Positions.Of(button.SceneObject));
         Setup(contexts, entity, tasks[_element], _element, 0.2f, 0.5f);
         UiTweens.KillAndClear(ref _seq, complete: true);
-        global::Tracking.Instance?.TrackDailyTaskComplete(entity, _difficulty, tasks[_element].Key, amount);
+        Tracking.Instance?.TrackDailyTaskComplete(entity, _difficulty, tasks[_element].Key, amount);
     }
 
     public void Refresh(UiButtonBase button)
@@ -174,7 +187,7 @@ public static class DailyQuestCollecting
         var coins = config.StarReplacementCoinReward;
         contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, from, coins);
         var balance = BackendService.Instance.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? 0;
-        global::Tracking.Instance?.TrackCurrencyReceived(entity.isDailyQuests ? "daily_task" : "daily_task_weekly", coins, balance, "coins", CurrencyTrackingExtension.SoftCurrency);
+        Tracking.Instance?.TrackCurrencyReceived(entity.isDailyQuests ? "daily_task" : "daily_task_weekly", coins, balance, "coins", CurrencyTrackingExtension.SoftCurrency);
         return amount;
     }
 }
@@ -224,7 +237,7 @@ public class DailyQuestGoalView : SceneComponent
     {
         _questsEntity = questsEntity;
         _rewardTiers = rewardTiers;
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Contexts.sharedInstance;
         StarsNeededLabel?.SetActive(contexts.config.dailyQuests.StarsNeededShown);
         CollectButton?.SetActive(false);
         GoalShine?.SetActive(false);
@@ -255,7 +268,7 @@ public class DailyQuestGoalView : SceneComponent
     public void AddClickedListener()
     {
         Button?.AddClickListener(OnButton);
-        if (global::Contexts.sharedInstance.config.dailyQuests.CollectButtonEnabled) ExtraCollectButton?.AddClickListener(OnButton);
+        if (Contexts.sharedInstance.config.dailyQuests.CollectButtonEnabled) ExtraCollectButton?.AddClickListener(OnButton);
     }
 
     public void RemoveClickedListener()
@@ -313,7 +326,7 @@ public class DailyQuestGoalView : SceneComponent
     public void SetupRewardTexts(int tier, QuestReward reward)
     {
         if (RewardTierLabel is not null) RewardTierLabel.Text = tier.ToString(CultureInfo.InvariantCulture);
-        if (RewardTooltip is not null) RewardTooltip.Text = DailyQuestRewardTooltip.Text(global::Contexts.sharedInstance, reward);
+        if (RewardTooltip is not null) RewardTooltip.Text = DailyQuestRewardTooltip.Text(Contexts.sharedInstance, reward);
     }
 
     public virtual void SetCompleteGraphics(bool completed)

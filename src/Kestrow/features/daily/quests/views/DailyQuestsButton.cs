@@ -1,8 +1,20 @@
-using Platform.Core;
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Features.EventHub;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Menus;
+using Kestrow.Views.Reminders;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Daily.Quests.Views;
 
 /// <summary>
 /// The tasks button of the main menu: shown once the tasks are available, it opens the tasks screen, pulses while
@@ -30,7 +42,7 @@ public sealed class DailyQuestsButton : SceneComponent, IAnyTodaysDailyQuestsLis
         base.OnActivated();
         if (_contexts is null && Button is not null)
         {
-            var contexts = _contexts = global::Contexts.sharedInstance;
+            var contexts = _contexts = Contexts.sharedInstance;
             Button.AddClickListener(_ => OpenScreen(contexts));
             if (CollectButtonEnabled(contexts)) CollectExtraButton?.AddClickListener(_ => OpenScreen(contexts));
             _gameListener = contexts.game.CreateListenerEntity(this);

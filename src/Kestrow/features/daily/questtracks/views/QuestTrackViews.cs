@@ -1,10 +1,24 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Views;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Daily.QuestTracks.Views;
 
 /// <summary>The quest tracks' analytics: completions and skips.</summary>
 public static class QuestsTrackingExtension
@@ -141,7 +155,7 @@ public sealed class QuestBaseView : SceneComponent, IQuestCooldownListener, IQue
     public void CompleteQuest()
     {
         if (Data is not { } q) return;
-        global::Tracking.Instance?.TrackQuestComplete(q.CategoryIndex, q.GoalIndex, q.Type.ToString());
+        Tracking.Instance?.TrackQuestComplete(q.CategoryIndex, q.GoalIndex, q.Type.ToString());
         ClaimBonus(q.Reward, Collection?.CollectionQuestTimer ?? 0, CoinSource);
         Hide();
         UiTweens.Manager.DelayedCall(0.75f, UpdateProgress).SetTarget(this);
@@ -151,7 +165,7 @@ public sealed class QuestBaseView : SceneComponent, IQuestCooldownListener, IQue
     {
         if (Data is not { } q || _contexts is not { } contexts || _entity is not { } entity) return;
         var config = contexts.config.kestrow;
-        global::Tracking.Instance?.TrackQuestSkip(q.CategoryIndex, q.GoalIndex, q.Type.ToString());
+        Tracking.Instance?.TrackQuestSkip(q.CategoryIndex, q.GoalIndex, q.Type.ToString());
         ClaimBonus(config.SkipNoReward ? 0 : q.Reward, config.SkipUsesTimer ? Collection?.CollectionQuestTimer ?? 0 : 0, CoinSource);
         entity.isQuestSkipped = !config.SkipUsesTimer;
         Hide();

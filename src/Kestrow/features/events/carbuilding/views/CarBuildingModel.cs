@@ -1,9 +1,13 @@
 using System.Numerics;
+using Kestrow.Services.Analytics;
+using Kestrow.Views.Core;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
+
+namespace Kestrow.Features.Events.CarBuilding.Views;
 
 /// <summary>
 /// One part of the car model: the solid part, shown once installed, and its see-through outline before. It turns
@@ -136,7 +140,7 @@ public sealed class CarBuildingView : EngineView, IFrameUpdatable, IAnyCarBuildi
     {
         if (_contexts is not { } contexts) return;
         if (!_first && value > 0 && value - 1 < CarElements.Count)
-            global::Tracking.Instance?.TrackCarBuildingCollect(CarBuildingService.IsOvertimeIn(contexts) ? "main_ui" : "normal", CarElements[value - 1].SceneObject.Name);
+            Tracking.Instance?.TrackCarBuildingCollect(CarBuildingService.IsOvertimeIn(contexts) ? "main_ui" : "normal", CarElements[value - 1].SceneObject.Name);
         contexts.game.ReplaceCarBuildingCurrentPartsCounter(value);
         if (contexts.game.isCarBuildingScreenOpen) UpdateModel(skipAnimation: _first);
         else if (_first) UpdateModel(skipAnimation: true);

@@ -1,7 +1,13 @@
 using System.Numerics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
+
+namespace Kestrow.Features.Events.CarBuilding.Views;
 
 /// <summary>The car-building event's object templates, built in code: the level screen's button, the first-part popup, the event screen and the car model.</summary>
 public static class CarBuildingTemplates

@@ -1,9 +1,21 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Currency;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.Events.CarBuilding.Views;
 
 /// <summary>The countdown texts of the event's views.</summary>
 public static class CarBuildingTimes
@@ -70,7 +82,7 @@ public sealed class CarBuildingButton : SceneComponent, IFrameUpdatable
 
     public void FrameUpdate(FrameTime time)
     {
-        var contexts = global::Contexts.sharedInstance;
+        var contexts = Contexts.sharedInstance;
         if (!_wired && Button is not null) Wire(Button, contexts);
         Content?.SetActive(IsVisible(contexts));
         Notification?.SetActive(contexts.game.isCarBuildingNotification);
@@ -331,7 +343,7 @@ public sealed class CarBuildingScreenView : ModalUiScreen, IModalDelegate, IFram
         var first = s == 1 && CarBuildingService.Progress(contexts) == 0;
         game.ReplaceCarBuildingInstallTime(CarBuildingService.NowSeconds + (first ? config.CarBuildingInstallTimeFirst : config.CarBuildingInstallTime));
         game.ReplaceCarBuildingStorage(s - 1);
-        global::Tracking.Instance?.TrackCarBuildingInstall();
+        Tracking.Instance?.TrackCarBuildingInstall();
         UpdateButtons();
         return true;
     }
@@ -343,7 +355,7 @@ public sealed class CarBuildingScreenView : ModalUiScreen, IModalDelegate, IFram
         button.ShowRewardedVideo(new AdCallParameters(Feature, "car_building_install", ""), () =>
         {
             if (CarBuildingService.Storage(contexts) <= 0) return;
-            global::Tracking.Instance?.TrackCarBuildingInstall();
+            Tracking.Instance?.TrackCarBuildingInstall();
             contexts.game.ReplaceCarBuildingStorage(CarBuildingService.Storage(contexts) - 1);
             contexts.game.ReplaceCarBuildingProgress(CarBuildingService.Progress(contexts) + 1);
             UpdateButtons();
@@ -429,7 +441,7 @@ public sealed class CarBuildingImageView : SceneComponent, IBeginDragHandler, ID
     private bool _dragging;
     private Vector2 _dragStart;
 
-    private static GameContext Game => global::Contexts.sharedInstance.game;
+    private static GameContext Game => Contexts.sharedInstance.game;
 
     public void OnBeginDrag(PointerEventData eventData)
     {

@@ -1,4 +1,9 @@
 using System.Numerics;
+using Kestrow.Features.Events;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 

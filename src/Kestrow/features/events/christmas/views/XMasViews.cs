@@ -1,5 +1,19 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow;
+using Kestrow.App;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Events.Christmas;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Currency;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
@@ -47,7 +61,7 @@ namespace XMas
 
         public void FrameUpdate(FrameTime time)
         {
-            var contexts = global::Contexts.sharedInstance;
+            var contexts = Contexts.sharedInstance;
             if (!_wired && Button is not null)
             {
                 _wired = true;
@@ -471,7 +485,7 @@ namespace XMas
 
         protected override void OnActivated()
         {
-            _listener ??= global::Contexts.sharedInstance.game.CreateListenerEntity(this);
+            _listener ??= Contexts.sharedInstance.game.CreateListenerEntity(this);
             if (!_listener.hasTargetFlyingParticles) _listener.AddTargetFlyingParticles(Type, GetPosition);
         }
 
@@ -551,7 +565,7 @@ namespace XMas
                 delay = 1.5f;
             }
             var total = contexts.config.xMasEvent.Rewards?.Length ?? 0;
-            global::Tracking.Instance?.TrackXmasRewardClaimed(RewardService.Details, total, _lootLevel + 1, amount, content);
+            Tracking.Instance?.TrackXmasRewardClaimed(RewardService.Details, total, _lootLevel + 1, amount, content);
             var entity = _linkedEntity;
             Platform.Tweens.TweenManager.Default.DelayedCall(delay, () =>
             {

@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Features.MiniGames.Rewards;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 
 /// <summary>
 /// One face-down card of the jackpot screen, in a normal or golden dressing. It reports taps and turns over: the

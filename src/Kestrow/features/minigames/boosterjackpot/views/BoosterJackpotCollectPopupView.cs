@@ -1,7 +1,16 @@
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using static BoosterJackpotPlaythroughData;
+using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
+using Kestrow.Features.MiniGames.Rewards;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 
 /// <summary>
 /// A popup listing rewards as icon-and-count views, with an accept and a decline button. As it stands it is the

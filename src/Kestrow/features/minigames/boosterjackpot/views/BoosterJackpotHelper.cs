@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App;
+using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 
 /// <summary>The jackpot views' shared slide-and-fade entrance, and the countdown of their labels towards the daily reset.</summary>
 public static class BoosterJackpotHelper

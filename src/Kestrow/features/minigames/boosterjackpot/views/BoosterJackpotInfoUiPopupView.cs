@@ -1,6 +1,14 @@
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 
 /// <summary>
 /// The popup that starts a run: for free, through a rewarded video (only a watched one opens the screen), or not

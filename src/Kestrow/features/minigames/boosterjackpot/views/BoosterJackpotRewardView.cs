@@ -1,8 +1,14 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Features.MiniGames.Rewards;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 
 /// <summary>One reward counter: an icon with an "x" count that bumps as it grows; half transparent until it holds something.</summary>
 public sealed class BoosterJackpotRewardView : SceneComponent

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 
 /// <summary>The booster jackpot's object templates, built in code: its screen with cards and track, its popups, its counters and its entry button.</summary>
 public static class BoosterJackpotTemplates

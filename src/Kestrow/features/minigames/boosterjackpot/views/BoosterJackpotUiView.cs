@@ -3,7 +3,17 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using static BoosterJackpotPlaythroughData;
+using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
+using Kestrow.App.Randomness;
+using Kestrow.Core.Collections;
+using Kestrow.Features.MiniGames.Rewards;
+using Kestrow.Views;
+using Kestrow.Views.Haptics;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 
 /// <summary>
 /// The screen a jackpot run is played on: it opens the run, deals four cards per stage, resolves a pick, shows the

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 
 /// <summary>A won reward's icon that flies onto its reward counter, grows to the counter's icon size on the way and then raises the count.</summary>
 public sealed class FlyingRewardView : SceneComponent

@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.App.Randomness;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.ChestGame.Views;
 
 /// <summary>
 /// One chest of the chest popup: closed it wiggles and can be pressed; opened it shows its coins or the skin it

@@ -1,9 +1,19 @@
 using System.Globalization;
 using System.Numerics;
 using ChestGame;
+using Kestrow.App;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Haptics;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.ChestGame.Views;
 
 /// <summary>
 /// The key counter of the level screen: hidden until a key is collected, it fades in, flies the key from its car

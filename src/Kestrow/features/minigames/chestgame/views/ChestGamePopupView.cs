@@ -1,9 +1,30 @@
 using System.Globalization;
 using System.Numerics;
 using ChestGame;
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Core.Collections;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Chests;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Providers;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.ChestGame.Views;
 
 /// <summary>
 /// The chest popup, the level-complete popup of a normal level while the chests are ready: every key opens one
@@ -200,7 +221,7 @@ public sealed class ChestGamePopupView : ModalUiPopup, IModalDelegate
     private static void PayCoins(Contexts contexts, ChestGameChestView chest, int amount)
     {
         var wallet = BackendService.Instance.GetWallet()!;
-        global::Tracking.Instance?.TrackCurrencyReceived(TrackingLocation, amount, amount + wallet.GetBalance(CurrencyService.GoldCurrencyId), "",
+        Tracking.Instance?.TrackCurrencyReceived(TrackingLocation, amount, amount + wallet.GetBalance(CurrencyService.GoldCurrencyId), "",
             CurrencyTrackingExtension.SoftCurrency);
         var at = chest.SceneObject.Transform.Position;
         contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, new Vector2(at.X, at.Y), amount);

@@ -1,8 +1,13 @@
 using ChestGame;
+using Kestrow.App;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Ui;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.ChestGame.Views;
 
 /// <summary>
 /// The short banner at the start of some normal levels between key levels, telling how many levels remain until

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.ChestGame.Views;
 
 /// <summary>The chest game's templates: the chest popup with its chests, key slots, video offer and tooltip.</summary>
 public static class ChestGameTemplates

@@ -1,7 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
 using Kestrow.Services.FirebaseSdk;
+using Kestrow.Views.Ui;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.ChestStreak.Views;
 
 /// <summary>
 /// The chest of the chest streak, opened: it pays its coins or unlocks and selects its skin as it opens, shows what

@@ -1,6 +1,12 @@
 using System.Numerics;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.ChestStreak.Views;
 
 /// <summary>The chest streak's templates: the row of the level-complete popup with its segments, and the two reward popups.</summary>
 public static class ChestStreakTemplates

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.ChestStreak.Views;
 
 /// <summary>One segment of the chest streak's row: its fill shows the levels of the streak done.</summary>
 public class ChestStreakItemView : SceneComponent

@@ -1,5 +1,18 @@
 using System.Globalization;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Flow;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Tweens;
+
+namespace Kestrow.Features.MiniGames.CoinMultiplier.Views;
 
 /// <summary>
 /// The boss complete popup whose reward is paid through the coin multiplier bar in the place of Continue: a video

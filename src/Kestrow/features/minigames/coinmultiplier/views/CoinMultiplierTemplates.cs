@@ -1,6 +1,13 @@
 using System.Numerics;
+using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.CoinMultiplier.Views;
 
 /// <summary>
 /// The object templates of the coin multiplier, built in code and registered once per host: the normal

@@ -1,5 +1,8 @@
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.CoinMultiplier.Views;
 
 /// <summary>One segment of a multiplier bar: its body, its "x3" text, a dimming overlay and an edge marker.</summary>
 public sealed class InteractiveCoinMultiplierPiece : SceneComponent

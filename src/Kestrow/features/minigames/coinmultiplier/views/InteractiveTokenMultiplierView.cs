@@ -1,5 +1,11 @@
 using System.Numerics;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.CoinMultiplier.Views;
 
 /// <summary>
 /// The multiplier bar that pays pass tokens instead of coins: the multiplied amount goes to the running pass (and

@@ -1,7 +1,18 @@
 using System.Globalization;
+using Kestrow.Levels.Flow;
+using Kestrow.Services.Analytics;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.CoinMultiplier.Views;
 
 /// <summary>
 /// The level-complete popup of a normal level on which the coin multiplier is offered: its level-end coins are

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.CoinMultiplier.Views;
 
 /// <summary>
 /// What every popup that pays coins through a multiplier bar does with its bar: remember where it sits, give it a

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
+
+namespace Kestrow.Features.MiniGames.GiftBox.Views;
 
 /// <summary>
 /// A dark plane hung in front of the game camera that dims the lot behind a presented gift box. It is made the

@@ -1,8 +1,23 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+
+namespace Kestrow.Features.MiniGames.GiftBox.Views;
 
 /// <summary>
 /// The popup over the presented gift box: the gift for a rewarded video, or let it go. After a watched video the
@@ -252,7 +267,7 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
         if (Icon is not null) Icon.Image.Icon = config.CurrencyRewardIcon;
         var amount = GiftBoxService.CoinReward(config);
         var wallet = BackendService.Instance.GetWallet()!;
-        global::Tracking.Instance?.TrackCurrencyReceived(TrackingLocation, amount, amount + wallet.GetBalance(CurrencyService.GoldCurrencyId),
+        Tracking.Instance?.TrackCurrencyReceived(TrackingLocation, amount, amount + wallet.GetBalance(CurrencyService.GoldCurrencyId),
             "lvl_" + LevelService.CurrentLevel.ToString(CultureInfo.InvariantCulture), CurrencyTrackingExtension.SoftCurrency);
         var at = Icon is not null ? Icon.Transform.Position : Vector3.Zero;
         contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, new Vector2(at.X, at.Y), amount);
@@ -262,7 +277,7 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
     private void Track(bool opened)
     {
         var type = _contexts is { } contexts && contexts.game.hasLevelType ? contexts.game.levelType.Value.ToLowerInvariant() : "normal";
-        global::Tracking.Instance?.TrackGiftBox(opened, type);
+        Tracking.Instance?.TrackGiftBox(opened, type);
     }
 
     private void OnLoseGift(UiButtonBase button)

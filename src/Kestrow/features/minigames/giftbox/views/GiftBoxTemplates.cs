@@ -2,7 +2,13 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
-using static CarModels;
+using static Kestrow.Views.Templates.CarModels;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+
+namespace Kestrow.Features.MiniGames.GiftBox.Views;
 
 /// <summary>The gift box's templates: the wrapped box in the lot's model space (up is −z) and its popup.</summary>
 public static class GiftBoxTemplates

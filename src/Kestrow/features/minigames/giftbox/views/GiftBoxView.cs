@@ -1,8 +1,18 @@
 using System.Numerics;
+using Kestrow.App.Randomness;
+using Kestrow.Core.Geometry;
+using Kestrow.Views;
+using Kestrow.Views.Core;
+using Kestrow.Views.Currency;
+using Kestrow.Views.Haptics;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.World;
+
+namespace Kestrow.Features.MiniGames.GiftBox.Views;
 
 /// <summary>
 /// The wrapped box of a gift-box level: it drops in where the last car stood (once no popup is open), turns slowly,

@@ -1,4 +1,7 @@
+using Kestrow.UserData.Persisted;
 using Varnix;
+
+namespace Kestrow.Monetization.Ads.State.UserData;
 
 /// <summary>
 /// The persisted ads state: the all-time counts and the no-ads flag in the user data (they are reloaded after a save

@@ -1,3 +1,5 @@
+namespace Kestrow.Monetization.Ads.State.UserData;
+
 /// <summary>Where the persisted ads state is kept: the user data for the totals and the no-ads flag, the preferences store for the rest.</summary>
 public static class AdsUserDataKeys
 {

@@ -1,3 +1,7 @@
+using Kestrow.UserData.Persisted;
+
+namespace Kestrow.Monetization.Ads.State.UserData;
+
 /// <summary>
 /// Reads the rewarded-videos switch from the preferences store at initialisation and writes every change back
 /// there (not into the user data, so it is neither migrated nor part of a save).

@@ -1,0 +1,53 @@
+using Kestrow.App;
+using Kestrow.Services.AdjustSdk;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Locale;
+using Kestrow.Services.Privacy;
+using Platform.Logging;
+
+namespace Kestrow.Services.AdjustSdk;
+
+/// <summary>Whether the region gets limited attribution tracking: every region but the listed ones.</summary>
+public sealed class AdjustLocaleService
+{
+    public static readonly IReadOnlyList<string> AdjustCountryCodes = ["US"];
+
+    private readonly LocaleService _localeService;
+
+    public AdjustLocaleService(LocaleService localeService)
+    {
+        _localeService = localeService;
+    }
+
+    public bool IsLimitedAdjustTracking() => !AdjustCountryCodes.Contains(_localeService.Region, StringComparer.Ordinal);
+}
+
+/// <summary>Start-up of the attribution SDK: the region flag early, the configured start after the features loaded.</summary>
+public static class AdjustLoader
+{
+    private static readonly Logger Logger = Log.For(nameof(AdjustLoader));
+
+    /// <summary>Sets the limited-tracking flag. The local SDK needs no scene object of its own, so none is created.</summary>
+    public static void Initialize(Contexts contexts, AdjustLocaleService adjustLocaleService) =>
+        contexts.app.isUserAffectedByLimitedAdjustTracking = adjustLocaleService.IsLimitedAdjustTracking();
+
+    /// <summary>
+    /// Starts the SDK in production with a 10-second delayed start; enabled unless analytics was refused, and
+    /// without sharing with other parties when advertising was refused. The token and secret are never logged.
+    /// </summary>
+    public static void Start(IServiceConfig serviceConfig, GdprStatus gdprAnalyticsStatus, GdprStatus gdprAdvertisingStatus)
+    {
+        Logger.Info("Initialize Adjust");
+        Logger.Info("AdjustEnvironment: " + AdjustEnvironment.Production);
+        var config = new AdjustConfig(serviceConfig.AdjustAppToken, AdjustEnvironment.Production, true);
+        config.setDelayStart(10);
+        config.setLogLevel(serviceConfig.AdjustLogLevel);
+        config.setLogDelegate(message => Logger.Debug(message));
+        config.setAppSecret(serviceConfig.AdjustSecretId, serviceConfig.AdjustSecretInfo1, serviceConfig.AdjustSecretInfo2,
+            serviceConfig.AdjustSecretInfo3, serviceConfig.AdjustSecretInfo4);
+        config.setAttributionChangedDelegate(attribution => Tracking.Instance?.TrackAdjustCampaign(attribution), "Adjust");
+        Adjust.setEnabled(gdprAnalyticsStatus != GdprStatus.OptOut);
+        if (gdprAdvertisingStatus == GdprStatus.OptOut) Adjust.disableThirdPartySharing();
+        Adjust.start(config);
+    }
+}

@@ -1,0 +1,40 @@
+using Ostrane.Features.Networking;
+using Ostrane.Features.Networking.Model;
+
+namespace Ostrane.Features.Networking.Model
+{
+    /// <summary>One HTTP request that its owner polls until <see cref="IsDone"/>.</summary>
+    public interface IWebRequest : IDisposable
+    {
+        string Url { get; set; }
+
+        /// <summary>Seconds until the request gives up; 0 waits as long as the connection does.</summary>
+        int Timeout { get; set; }
+
+        string Method { get; set; }
+
+        bool IsDone { get; }
+
+        void SendWebRequest();
+    }
+
+    /// <summary>A finished request's result.</summary>
+    public interface IWebResponse
+    {
+        bool Success { get; }
+
+        string? Error { get; }
+
+        string? Response { get; }
+
+        IReadOnlyDictionary<string, string> ResponseHeaders { get; }
+    }
+
+    /// <summary>Creates requests and reads finished ones into responses.</summary>
+    public interface IWebRequestResponseFactory
+    {
+        IWebRequest NewWebRequestInstance();
+
+        IWebResponse NewWebResponseInstance(IWebRequest webRequest);
+    }
+}

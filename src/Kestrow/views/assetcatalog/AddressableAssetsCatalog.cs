@@ -1,0 +1,19 @@
+namespace Kestrow.Views.AssetCatalog;
+
+/// <summary>
+/// Base of the per-feature asset catalogs: a configuration holding a feature's asset references. Each catalog
+/// type names its shipped references as field defaults, so a collection without that slot still reaches them.
+/// </summary>
+public abstract class AddressableAssetsCatalog
+{
+    /// <summary>Editor-side relinking of references; nothing at run time.</summary>
+    public virtual void RelinkEditorAssetReferences()
+    {
+    }
+}
+
+/// <summary>Marks a catalog class for the editor's catalog tools; no run-time behaviour.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class CustomAddressableAssetsCatalogAttribute : Attribute
+{
+}

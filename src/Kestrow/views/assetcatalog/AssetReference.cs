@@ -1,0 +1,34 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Kestrow.Views.AssetCatalog;
+
+/// <summary>
+/// A reference to a shipped asset by its key (a configuration, a template, a sound, a sprite). In configuration
+/// files it is written as the key itself: <c>"AppConfigRef": "App Config"</c>.
+/// </summary>
+[JsonConverter(typeof(AssetReferenceJsonConverter))]
+public sealed class AssetReference
+{
+    public AssetReference(string key)
+    {
+        Key = key;
+    }
+
+    public string Key { get; }
+
+    /// <summary>Whether the reference names an asset at all (an empty key is a reference left unset).</summary>
+    public bool RuntimeKeyIsValid() => !string.IsNullOrEmpty(Key);
+
+    public override string ToString() => Key;
+}
+
+public sealed class AssetReferenceJsonConverter : JsonConverter<AssetReference>
+{
+    public override AssetReference Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        reader.TokenType == JsonTokenType.String
+            ? new AssetReference(reader.GetString()!)
+            : throw new JsonException("An asset reference is written as the asset's key.");
+
+    public override void Write(Utf8JsonWriter writer, AssetReference value, JsonSerializerOptions options) => writer.WriteStringValue(value.Key);
+}

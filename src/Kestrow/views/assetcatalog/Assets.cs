@@ -1,0 +1,168 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Kestrow.App;
+using Kestrow.Views.Audio;
+using Kestrow.Views.Core;
+using Platform.Assets;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Scene;
+
+namespace Kestrow.Views.AssetCatalog;
+
+/// <summary>
+/// Loading of shipped assets by name or reference through the engine's asset store. Loads by name go through one
+/// name-keyed cache per asset type (<see cref="AssetCaches"/>), which remembers missing assets too, until
+/// <see cref="ClearCaches"/>; object templates are instantiated from what was loaded. Loads by reference hand out a
+/// handle that the caller owns and releases.
+/// </summary>
+public static class Assets
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo?> CatalogSlots = new();
+    private static readonly ProcessStatic<AssetStore?> SetStore = ProcessState.Static<AssetStore?>(typeof(Assets), (AssetStore?)null, nameof(SetStore));
+
+    /// <summary>The caches by asset type; created empty, filled on first load of each type.</summary>
+    public static Dictionary<Type, IAssetCache> AssetCaches
+    {
+        get => AssetCachesValue.Value;
+        private set => AssetCachesValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<Dictionary<Type, IAssetCache>> AssetCachesValue = ProcessState.Static<Dictionary<Type, IAssetCache>>(typeof(Assets), () => new Dictionary<Type, IAssetCache>(), nameof(AssetCaches));
+
+    /// <summary>The store assets come from: the running host's, unless one was set (tools and tests).</summary>
+    public static AssetStore Store
+    {
+        get => SetStore.Value ?? GameHost.Current?.Assets ?? throw new InvalidOperationException("No asset store: no host is running and none was set.");
+        set => SetStore.Value = value;
+    }
+
+    /// <summary>The catalog collection held by the Config context of the shared contexts.</summary>
+    public static AddressableAssetsCatalogCollection CatalogCollection => GetCatalogCollection(Contexts.sharedInstance);
+
+    /// <summary>The catalog collection held by the Config context.</summary>
+    public static AddressableAssetsCatalogCollection GetCatalogCollection(Contexts contexts) => contexts.config.addressableAssetsCatalog.Value;
+
+    /// <summary>
+    /// The collection's catalog of type <typeparamref name="T"/>; a collection without such a slot (or no collection
+    /// yet) gives the catalog with its shipped references.
+    /// </summary>
+    public static T GetCatalog<T>(Contexts contexts) where T : AddressableAssetsCatalog, new()
+    {
+        var slot = CatalogSlots.GetOrAdd(typeof(T), type =>
+            typeof(AddressableAssetsCatalogCollection).GetFields(BindingFlags.Public | BindingFlags.Instance).FirstOrDefault(f => f.FieldType == type));
+        if (slot is not null && contexts.config.hasAddressableAssetsCatalog && slot.GetValue(contexts.config.addressableAssetsCatalog.Value) is T catalog)
+            return catalog;
+        return new T();
+    }
+
+    /// <summary>The asset named <paramref name="name"/> as a <typeparamref name="T"/> through the type's cache; none when missing.</summary>
+    public static T? Load<T>(bool cache, string name) where T : class
+    {
+        if (!AssetCaches.TryGetValue(typeof(T), out var assetCache))
+        {
+            assetCache = new ResourcesAssetCache<T>();
+            AssetCaches[typeof(T)] = assetCache;
+        }
+        var asset = assetCache.Load(cache, name);
+        return asset is null ? null : (T)asset;
+    }
+
+    /// <summary>A copy of the object template <paramref name="name"/>, named like it, and its component <typeparamref name="T"/>.</summary>
+    public static T? Instantiate<T>(bool cache, string name) where T : class => Instantiate<T>(cache, name, null);
+
+    /// <summary>The same, cloned under <paramref name="parent"/> (the active scene when none).</summary>
+    public static T? Instantiate<T>(bool cache, string name, Transform? parent) where T : class
+    {
+        var template = Load<SceneTemplate>(cache, name);
+        if (template is null) return null;
+        var copy = SceneRoots.Place(template.Instantiate(), parent);
+        copy.Name = name;
+        return copy as T ?? copy.GetComponent<T>();
+    }
+
+    /// <summary>Starts loading the reference and returns at once with the handle that owns the load.</summary>
+    public static AssetHandle<T> LoadAssetAsync<T>(AssetReference assetReference, out AssetHandle<T> handle)
+    {
+        handle = Store.LoadAssetAsync<T>(assetReference.Key);
+        return handle;
+    }
+
+    /// <summary>Loads the referenced asset and waits for the load; the caller keeps the handle and releases the asset through it.</summary>
+    public static T LoadAssetReference<T>(AssetReference assetReference, out AssetHandle<T> handle)
+    {
+        handle = Store.LoadAssetAsync<T>(assetReference.Key);
+        return handle.WaitForCompletion();
+    }
+
+    /// <summary>Loads the referenced template, then clones it under <paramref name="parent"/>; the clone bears the template's name.</summary>
+    public static T? InstantiateAssetReference<T>(AssetReference assetReference, out AssetHandle<SceneTemplate> handle, Transform? parent) where T : class
+    {
+        var template = LoadAssetReference(assetReference, out handle);
+        var copy = SceneRoots.Place(template.Instantiate(), parent);
+        copy.Name = template.Key;
+        return copy as T ?? copy.GetComponent<T>();
+    }
+
+    /// <summary>The sound named by <paramref name="reference"/> (shipped sounds are synthesised, <see cref="GameSounds"/>); none when unset.</summary>
+    public static AudioClip? LoadAudioClip(AssetReference? reference) =>
+        reference is not null && reference.RuntimeKeyIsValid() ? Load<AudioClip>(true, reference.Key) : null;
+
+    /// <summary>Clears every cache, then forgets them.</summary>
+    public static void ClearCaches()
+    {
+        foreach (var cache in AssetCaches.Values) cache.Clear();
+        AssetCaches = new Dictionary<Type, IAssetCache>();
+    }
+
+    /// <summary>Forgets the caches without clearing them (the engine reloads static state).</summary>
+    public static void StaticReload() => AssetCaches = new Dictionary<Type, IAssetCache>();
+}
+
+/// <summary>A name-keyed cache of one asset type.</summary>
+public interface IAssetCache
+{
+    object? Load(bool cache, string name);
+
+    void Clear();
+}
+
+/// <summary>
+/// The cache of one asset type: with caching a name is loaded once and its result kept, a missing asset included;
+/// without caching every load asks the engine again and leaves the cache alone.
+/// </summary>
+public sealed class ResourcesAssetCache<T> : IAssetCache where T : class
+{
+    private static readonly Platform.Logging.Logger _logger = Platform.Logging.Log.For("ResourcesAssetCache");
+    private readonly Dictionary<string, T?> _assets = new();
+
+    public object? Load(bool cache, string name)
+    {
+        if (!cache) return LoadFromEngine(name);
+        if (_assets.TryGetValue(name, out var stored)) return stored;
+        var loaded = LoadFromEngine(name);
+        _assets[name] = loaded;
+        return loaded;
+    }
+
+    public void Clear() => _assets.Clear();
+
+    private static T? LoadFromEngine(string name)
+    {
+        if (typeof(T) == typeof(AudioClip)) return GameSounds.Create(name) as T;
+        var store = Assets.Store;
+        if (!store.Contains(name))
+        {
+            _logger.Debug($"No resource named \"{name}\".");
+            return null;
+        }
+        try
+        {
+            return store.Load<T>(name);
+        }
+        catch (AssetLoadException)
+        {
+            return null;
+        }
+    }
+}
