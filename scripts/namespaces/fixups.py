@@ -167,3 +167,14 @@ public class GlobalNamespaceTests
     }
 }
 ''')
+
+# The family names a component of the game's own namespaces by its class alone, as it did outside any namespace.
+sub('tests/Kestrow.Tests/Contexts/GameContextFamilyTests.cs',
+    re.escape('Assert.Equal(classes.GetValueOrDefault(names[i], names[i] + "Component"), types[i].FullName);'),
+    'var own = types[i].Namespace is { } ns && (ns == "Kestrow" || ns.StartsWith("Kestrow.", StringComparison.Ordinal));\n'
+    '            Assert.Equal(classes.GetValueOrDefault(names[i], names[i] + "Component"), own ? types[i].Name : types[i].FullName);')
+sub('tests/Kestrow.Tests/App/Data/game-features.txt', r'\bKestrow\.BattlePass\.BattlePassFeature\b', 'Kestrow.Features.BattlePass.BattlePassFeature')
+
+# A feature's systems listed by their class names.
+sub('tests/Kestrow.Tests/Monetization/Ads/AdsInTheAppTests.cs', re.escape('], SystemTree.Names(feature));'),
+    "], SystemTree.Names(feature).Select(name => name[(name.LastIndexOf('.') + 1)..]));")

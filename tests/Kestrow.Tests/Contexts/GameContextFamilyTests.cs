@@ -50,7 +50,8 @@ public class GameContextFamilyTests
         Assert.Equal(79, classes.Count);
         for (var i = 0; i < names.Length; i++)
         {
-            Assert.Equal(classes.GetValueOrDefault(names[i], names[i] + "Component"), types[i].FullName);
+            var own = types[i].Namespace is { } ns && (ns == "Kestrow" || ns.StartsWith("Kestrow.", StringComparison.Ordinal));
+            Assert.Equal(classes.GetValueOrDefault(names[i], names[i] + "Component"), own ? types[i].Name : types[i].FullName);
         }
     }
 

@@ -179,7 +179,7 @@ public sealed class AdsInTheAppTests
             "ProcessAggregatedIapRevenueSystem", "PendingProcessIapUserDataSystem", "AggregatedAdRevenueUserDataSystem",
             "AggregatedRevenueUserDataLoadedSystem", "AggregatedIapRevenueUserDataSystem", "AggregatedRevenueEventNumberUserDataSystem",
             "AggregatedInterstitialsUserDataSystem", "EnableBannerSystem", "TrackAggregatedInterstitialSystem", "TrackAggregatedRevenueSystem",
-        ], SystemTree.Names(feature));
+        ], SystemTree.Names(feature).Select(name => name[(name.LastIndexOf('.') + 1)..]));
     }
 
     private static NoAdsAvailablePopupView? NoVideoPopup(AppHarness harness)
