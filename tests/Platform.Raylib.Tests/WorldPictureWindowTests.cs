@@ -1,6 +1,6 @@
 using System.Numerics;
-using Platform.UI;
 using Platform.Scene;
+using Platform.UI;
 using Platform.World;
 
 namespace Platform.Raylib.Tests;

@@ -5,8 +5,8 @@ using Platform.Mathematics;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
-using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Coins;
+using Vexmoor.Utils.Extensions;
 using Vexmoor.Utils.Ui;
 
 namespace Vexmoor.Utils.Tests;

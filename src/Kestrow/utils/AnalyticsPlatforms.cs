@@ -1,4 +1,3 @@
-using AppContext = Kestrow.AppContext;
 using Kestrow;
 using Kestrow.Services.AdjustSdk;
 using Kestrow.Services.Analytics;
@@ -9,6 +8,7 @@ using Vexmoor.Utils.Analytics.Packs;
 using Vexmoor.Utils.Analytics.Parameters;
 using Vexmoor.Utils.Analytics.Visitors;
 using Vexmoor.Utils.Types;
+using AppContext = Kestrow.AppContext;
 
 // The utility library's outside analytics platforms, over the game's tracking facade: both go through its consent
 // queue, so nothing reaches an SDK before the player's decision or after a refusal. They live in the game's assembly

@@ -1,4 +1,3 @@
-using AppContext = Kestrow.AppContext;
 using Kestrow;
 using Kestrow.App;
 using Kestrow.App.Randomness;
@@ -8,6 +7,7 @@ using Kestrow.Views.Menus;
 using Varnix;
 using Vexmoor.Utils.Di.Container;
 using Vexmoor.Utils.Di.Random;
+using AppContext = Kestrow.AppContext;
 
 // Joins the utility library to the game's entity-component framework, contexts and services; it lives in the game's
 // assembly because those do.

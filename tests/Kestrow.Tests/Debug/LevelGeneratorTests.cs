@@ -1,10 +1,10 @@
+using Kestrow.App.Randomness;
 using Kestrow.Debug.Generator;
+using Kestrow.Levels.Data;
+using Kestrow.Levels.Solver;
 using Kestrow.Tests.Desktop;
 using Platform.Mathematics;
 using Color = Platform.UI.Color;
-using Kestrow.App.Randomness;
-using Kestrow.Levels.Data;
-using Kestrow.Levels.Solver;
 
 namespace Kestrow.Tests.Debug;
 

@@ -1,6 +1,6 @@
+using System.Diagnostics;
 using Kestrow.Tests.Harness;
 using Platform.Preferences;
-using System.Diagnostics;
 
 namespace Kestrow.Tests.Desktop;
 

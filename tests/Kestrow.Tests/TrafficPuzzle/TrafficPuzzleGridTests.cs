@@ -1,10 +1,10 @@
 using System.Numerics;
+using Kestrow.Levels.Data;
 using Kestrow.Tests.Harness;
 using Platform.Mathematics;
 using TrafficPuzzle;
 using Vexmoor.Ostrane.TrafficPuzzle;
 using Polygon = Vexmoor.Ostrane.TrafficPuzzle.Polygon;
-using Kestrow.Levels.Data;
 
 namespace Kestrow.Tests.TrafficPuzzle;
 

@@ -1,4 +1,5 @@
 using Kestrow.App.Game;
+using Kestrow.Features.BattlePass;
 using Kestrow.Features.Challenges;
 using Kestrow.Features.Daily.DailyRace;
 using Kestrow.Features.Daily.QuestTracks;
@@ -30,7 +31,6 @@ using Kestrow.TrafficPuzzle.Meta;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Menus;
 using Varnix;
-using Kestrow.Features.BattlePass;
 
 namespace Kestrow;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
+using Kestrow.App.Randomness;
 using Kestrow.Debug.Generator;
+using Kestrow.Levels.Data;
 using Platform.Core;
 using Platform.Mathematics;
 using Platform.Scene;
 using Platform.UI;
 using Color = Platform.UI.Color;
-using Kestrow.App.Randomness;
-using Kestrow.Levels.Data;
 
 namespace Kestrow.Debug;
 

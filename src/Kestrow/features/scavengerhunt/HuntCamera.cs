@@ -1,14 +1,14 @@
 using System.Numerics;
+using Kestrow;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Views.Ui;
 using Platform.Core;
-using PanBox = Platform.Mathematics.Bounds;
-using Damping = Platform.Mathematics.Damping;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
-using Kestrow;
-using Kestrow.Features.ScavengerHunt;
-using Kestrow.Views.Ui;
+using PanBox = Platform.Mathematics.Bounds;
+using Damping = Platform.Mathematics.Damping;
 
 namespace ScavengerHunt
 {

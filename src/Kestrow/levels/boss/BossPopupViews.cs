@@ -10,10 +10,10 @@ using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Collection;
 using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views.Menus;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
 using Platform.UI;
-using Kestrow.Views.Menus;
 
 namespace Kestrow.Levels.Boss;
 

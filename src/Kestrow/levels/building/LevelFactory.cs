@@ -1,5 +1,4 @@
 using System.Numerics;
-using Bounds = Kestrow.Core.Geometry.Bounds;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Collections;
 using Kestrow.Core.Geometry;
@@ -11,6 +10,7 @@ using Kestrow.Puzzle.Grid;
 using Kestrow.Puzzle.Swipe;
 using Kestrow.Views;
 using Platform.Mathematics;
+using Bounds = Kestrow.Core.Geometry.Bounds;
 
 namespace Kestrow.Levels.Building;
 

@@ -1,8 +1,8 @@
 using Kestrow.App.GameSwitcher;
 using Kestrow.App.Randomness;
 using Kestrow.Levels.Service;
-using Varnix;
 using Kestrow.Views.Menus;
+using Varnix;
 
 namespace Kestrow.Levels.Lifecycle;
 

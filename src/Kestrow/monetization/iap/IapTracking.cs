@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Kestrow.Services.FirebaseSdk;
-using Kestrow.Services.AdjustSdk;
-using static Kestrow.Monetization.Iap.IapTrackingTexts;
 using Kestrow.Monetization.Iap.Store;
+using Kestrow.Services.AdjustSdk;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.FirebaseSdk;
+using static Kestrow.Monetization.Iap.IapTrackingTexts;
 
 namespace Kestrow.Monetization.Iap;
 

@@ -1,4 +1,3 @@
-using AppContext = Kestrow.AppContext;
 using Kestrow;
 using Kestrow.App.Randomness;
 using Kestrow.Monetization.Ads;
@@ -6,6 +5,7 @@ using Kestrow.Monetization.Ads.Analytics;
 using Ostrane.Features.Max.Sdk;
 using Platform.Core;
 using Platform.Tweens;
+using AppContext = Kestrow.AppContext;
 
 namespace Ostrane.Features.Max;
 

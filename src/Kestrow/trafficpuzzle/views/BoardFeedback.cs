@@ -1,9 +1,9 @@
-using Platform.Audio;
-using static Kestrow.Views.Audio.GameSounds;
 using Kestrow;
 using Kestrow.Views;
 using Kestrow.Views.Audio;
 using Kestrow.Views.Haptics;
+using Platform.Audio;
+using static Kestrow.Views.Audio.GameSounds;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 

@@ -1,3 +1,5 @@
+using Kestrow;
+using Kestrow.Views;
 using Platform.Logging;
 using Platform.Scene;
 using Platform.UI;
@@ -16,13 +18,11 @@ using Vexmoor.Utils.Features.GameStartup.Interactors;
 using Vexmoor.Utils.Features.GameStartup.References;
 using Vexmoor.Utils.Features.GameStartup.UseCases;
 using Vexmoor.Utils.Features.ServicesStartup.Installers;
-using LoadServicesUseCase = Vexmoor.Utils.Features.ServicesStartup.UseCases.LoadServicesUseCase;
 using Vexmoor.Utils.Loading;
 using Vexmoor.Utils.ServicesStartup.Data;
 using Vexmoor.Utils.UiFrame.Services;
+using LoadServicesUseCase = Vexmoor.Utils.Features.ServicesStartup.UseCases.LoadServicesUseCase;
 using TaskExtensions = Vexmoor.Utils.Extensions.TaskExtensions;
-using Kestrow;
-using Kestrow.Views;
 
 // The utility library's start-up path for a game: the library's UI root, its core services in a container, their
 // load with the game's hooks around it, then the game's start. It lives in the game's assembly beside the services

@@ -1,13 +1,13 @@
 using System.Numerics;
-using Platform.Scene;
-using Platform.UI;
-using Platform.World;
-using static Kestrow.Views.Templates.CarModels;
 using Kestrow.Puzzle.ExitEffects;
 using Kestrow.Puzzle.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
+using static Kestrow.Views.Templates.CarModels;
 
 namespace Kestrow.Views.Templates;
 

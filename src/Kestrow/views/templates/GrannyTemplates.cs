@@ -1,14 +1,14 @@
 using System.Numerics;
-using Platform.Scene;
-using Platform.UI;
-using Platform.World;
-using static Kestrow.Views.Templates.CarModels;
 using Kestrow.Features.LevelModes.Unblock;
 using Kestrow.Puzzle.Obstacles;
 using Kestrow.Puzzle.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
+using static Kestrow.Views.Templates.CarModels;
 
 namespace Kestrow.Views.Templates;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Kestrow.Puzzle.Views;
+using Kestrow.Views.Lighting;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
 using static Kestrow.Views.Templates.CarModels;
-using Kestrow.Puzzle.Views;
-using Kestrow.Views.Lighting;
 
 namespace Kestrow.Views.Templates;
 

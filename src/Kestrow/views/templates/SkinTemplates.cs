@@ -1,10 +1,10 @@
 using System.Numerics;
+using Kestrow.Features.Skins;
+using Kestrow.Puzzle.Views;
 using Platform.Scene;
 using Platform.UI;
 using Platform.World;
 using static Kestrow.Views.Templates.CarModels;
-using Kestrow.Features.Skins;
-using Kestrow.Puzzle.Views;
 
 namespace Kestrow.Views.Templates;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using DailyQuestsCompletedSystem = Kestrow.Features.Daily.Quests.DailyQuestsCompletedSystem;
 using Kestrow.App.Randomness;
 using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Events;
@@ -8,6 +7,7 @@ using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using XMas;
+using DailyQuestsCompletedSystem = Kestrow.Features.Daily.Quests.DailyQuestsCompletedSystem;
 
 namespace Kestrow.Tests.Features.Events;
 

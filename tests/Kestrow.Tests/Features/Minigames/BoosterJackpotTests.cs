@@ -1,20 +1,20 @@
-using Kestrow.Tests.UserData;
-using Platform.Preferences;
-using Kestrow.Tests.Harness;
-using Kestrow.Tests.Views.Ui;
-using Platform.UI;
-using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
 using Kestrow.App;
 using Kestrow.App.Randomness;
 using Kestrow.Features.MiniGames;
 using Kestrow.Features.MiniGames.BoosterJackpot;
 using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Features.MiniGames.Rewards;
+using Kestrow.Tests.Harness;
+using Kestrow.Tests.UserData;
+using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency.Secondary;
 using Kestrow.Views;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Ui;
+using Platform.Preferences;
+using Platform.UI;
+using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
 
 namespace Kestrow.Tests.Features.Minigames;
 

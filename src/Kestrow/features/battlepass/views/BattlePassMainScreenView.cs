@@ -1,6 +1,8 @@
 using System.Numerics;
+using Kestrow.Features.BattlePass;
 using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Features.Passes.Seasonal;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Services.Texts;
@@ -13,8 +15,6 @@ using Platform.Tweens;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Utils.Localization;
-using Kestrow.Features.BattlePass;
-using Kestrow.Features.Passes.Seasonal;
 
 namespace Kestrow.Features.BattlePass.Views;
 

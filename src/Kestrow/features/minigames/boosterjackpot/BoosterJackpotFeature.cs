@@ -1,9 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Platform.Logging;
-using Varnix;
-using Vexmoor.Ostrane.DailyBonus;
-using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.MiniGames.Rewards;
@@ -11,6 +7,10 @@ using Kestrow.Services.Analytics;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Persisted;
+using Platform.Logging;
+using Varnix;
+using Vexmoor.Ostrane.DailyBonus;
+using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
 
 namespace Kestrow.Features.MiniGames.BoosterJackpot;
 

@@ -1,6 +1,6 @@
+using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
-using Kestrow.Services.Analytics;
 
 namespace Kestrow.Features.MiniGames.BoosterJackpot;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Platform.Scene;
-using Platform.UI;
-using static Platform.UI.Label;
 using Kestrow.Features.Daily.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.UI;
+using static Platform.UI.Label;
 
 namespace Kestrow.Features.Daily.Quests.Views;
 

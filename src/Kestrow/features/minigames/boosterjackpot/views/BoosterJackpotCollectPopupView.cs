@@ -1,7 +1,3 @@
-using Platform.Scene;
-using Platform.Tweens;
-using Platform.UI;
-using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
 using Kestrow.Features.MiniGames.Rewards;
 using Kestrow.Levels.Flow;
 using Kestrow.Monetization.Ads.Contracts;
@@ -9,6 +5,10 @@ using Kestrow.Services.Texts;
 using Kestrow.Views;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
 
 namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 

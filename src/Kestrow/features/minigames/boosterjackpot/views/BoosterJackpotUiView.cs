@@ -1,9 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Platform.Scene;
-using Platform.Tweens;
-using Platform.UI;
-using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Collections;
 using Kestrow.Features.MiniGames.Rewards;
@@ -12,6 +8,10 @@ using Kestrow.Views.Haptics;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
 
 namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 

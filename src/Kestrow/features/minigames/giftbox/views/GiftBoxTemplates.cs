@@ -1,12 +1,12 @@
 using System.Numerics;
-using Platform.Scene;
-using Platform.UI;
-using Platform.World;
-using static Kestrow.Views.Templates.CarModels;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.UI;
+using Platform.World;
+using static Kestrow.Views.Templates.CarModels;
 
 namespace Kestrow.Features.MiniGames.GiftBox.Views;
 
