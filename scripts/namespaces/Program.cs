@@ -11,6 +11,52 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 // consumer needs, from the semantic model of the tree as it is before the move.
 var repo = Path.GetFullPath(args[0]);
 var apply = args[1] == "apply";
+if (args[1] == "split-types")
+{
+    // Each top-level type of the named files goes to a file of its own, named after it, with the file's usings and namespace.
+    foreach (var file in args[2..].Select(f => Path.GetFullPath(Path.Combine(repo, f))))
+    {
+        var text = File.ReadAllText(file);
+        var unit = CSharpSyntaxTree.ParseText(text, new CSharpParseOptions(LanguageVersion.Preview)).GetCompilationUnitRoot();
+        var ns = unit.Members.OfType<FileScopedNamespaceDeclarationSyntax>().Single();
+        var header = string.Concat(unit.Usings.Select(u => u.ToFullString())).TrimEnd() + "\n\nnamespace " + ns.Name + ";\n\n";
+        if (unit.Usings.Count == 0) header = "namespace " + ns.Name + ";\n\n";
+        var dir = Path.GetDirectoryName(file)!;
+        var kept = Path.GetFileNameWithoutExtension(file);
+        foreach (var member in ns.Members)
+        {
+            var name = Name(member);
+            if (name.Length == 0) throw new InvalidOperationException($"{file}: a member that is not a type");
+            var target = Path.Combine(dir, name + ".cs");
+            if (name != kept && File.Exists(target)) throw new InvalidOperationException($"{target} exists");
+            var body = member.ToFullString().TrimStart('\r', '\n').TrimEnd() + "\n";
+            if (name == kept) continue;
+            File.WriteAllText(target, header + body);
+            Console.WriteLine($"{Path.GetRelativePath(repo, file)} -> {name}.cs");
+        }
+        var own = ns.Members.FirstOrDefault(m => Name(m) == kept);
+        if (own is null) File.Delete(file);
+        else File.WriteAllText(file, header + own.ToFullString().TrimStart('\r', '\n').TrimEnd() + "\n");
+    }
+    return;
+}
+if (args[1] == "prune-usings")
+{
+    // Drops the usings the compiler finds unnecessary in the named files of the game (after a split, say).
+    var targets = args[2..].Select(f => Path.GetFullPath(Path.Combine(repo, f))).ToHashSet();
+    var (files, refs, defines) = ProjectItems("src/Kestrow/Kestrow.csproj");
+    var compilation = Compile("Kestrow", files, refs, defines);
+    foreach (var tree in compilation.SyntaxTrees.Where(t => targets.Contains(t.FilePath)))
+    {
+        var unused = compilation.GetSemanticModel(tree).GetDiagnostics().Where(d => d.Id == "CS8019").Select(d => d.Location.SourceSpan).ToList();
+        var root = tree.GetCompilationUnitRoot();
+        var drop = root.Usings.Where(u => unused.Any(span => span.Contains(u.Span))).ToList();
+        if (drop.Count == 0) continue;
+        File.WriteAllText(tree.FilePath, root.RemoveNodes(drop, SyntaxRemoveOptions.KeepNoTrivia)!.ToFullString());
+        Console.WriteLine($"{Path.GetRelativePath(repo, tree.FilePath)}: {drop.Count} usings dropped");
+    }
+    return;
+}
 if (args[1] == "split")
 {
     // Files that hold both global types and a block namespace: each block goes to a file of its own.

@@ -1,0 +1,40 @@
+using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Views;
+
+namespace Kestrow.Debug.Cheats;
+
+// Parking permit: its offers and claim popups, opened at once, and the state that makes them due.
+[Cheat("Parking Permit")]
+public sealed class ParkingPermitCheats
+{
+    public void ShowSplashOffer() => Contexts.sharedInstance.game.CreateGamePopup(ParkingPermitOfferSystem.SplashPopup, true);
+
+    public void ShowLastChanceOffer() => Contexts.sharedInstance.game.CreateGamePopup(ParkingPermitOfferSystem.LastChancePopup, true);
+
+    /// <summary>The splash offer may show again, and the last chance again in this launch.</summary>
+    public void ResetOffers() => ParkingPermitOfferSystem.Instance?.Reset();
+
+    /// <summary>The run has a few seconds under a day left: the last-chance offer is due at the next level.</summary>
+    public void LeaveLessThanADay()
+    {
+        var game = Contexts.sharedInstance.game;
+        if (game.hasParkingPermitCooldown) game.ReplaceParkingPermitCooldown(ParkingPermitOfferSystem.LastChanceSeconds - 10);
+    }
+
+    /// <summary>The claim popup of the first skin of the track that a video pays for.</summary>
+    public void ShowRewardClaimPopup()
+    {
+        var contexts = Contexts.sharedInstance;
+        if (ParkingPermitUtils.AllRewards(contexts).FirstOrDefault(r => ParkingPermitRewardClaimPopupView.ClaimsHere(r)) is { } reward)
+            ParkingPermitRewardClaimPopupView.Open(contexts, reward);
+    }
+
+    /// <summary>The last chance's collect popup with a coin row and the permit's skins.</summary>
+    public void ShowLastChanceRewardPopup()
+    {
+        var contexts = Contexts.sharedInstance;
+        var skins = ParkingPermitUtils.AllRewards(contexts).Select(r => r.parkingPermitRewardData.Value).Where(d => SkinHelper.IsSkin(d.Type))
+            .Select(d => d.RewardId).Distinct().ToDictionary(id => id, _ => 0);
+        global::Kestrow.Features.HalloweenPass.LastChanceRewardPopup.Open(contexts, skins, 500);
+    }
+}

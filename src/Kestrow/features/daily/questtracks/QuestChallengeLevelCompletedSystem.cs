@@ -1,0 +1,13 @@
+using Kestrow.Features.Daily.Quests;
+using Varnix;
+
+namespace Kestrow.Features.Daily.QuestTracks;
+
+public sealed class QuestChallengeLevelCompletedSystem(Contexts contexts) : QuestProgressSystem(contexts, QuestType.CompleteChallengeLevels)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
+
+    protected override bool Filter(GameEntity entity) => entity.isLevelComplete && QuestLevels.IsChallenge(Contexts);
+
+    protected override int? DailyReport(List<GameEntity> entities) => 1;
+}

@@ -1,0 +1,11 @@
+using Kestrow.Features.Daily.Quests;
+using Varnix;
+
+namespace Kestrow.Features.Daily.QuestTracks;
+
+public sealed class QuestIdleCoinsSystem(Contexts contexts) : QuestProgressSystem(contexts, QuestType.CollectCoinsFromIdleModeHouse)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleCurrencyGain.Added());
+
+    protected override bool Filter(GameEntity entity) => entity.hasIdleCurrencyGain && entity.hasIdleBuilding;
+}

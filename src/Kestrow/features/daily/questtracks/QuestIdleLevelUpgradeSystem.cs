@@ -1,0 +1,13 @@
+using Kestrow.Features.Daily.Quests;
+using Varnix;
+
+namespace Kestrow.Features.Daily.QuestTracks;
+
+public sealed class QuestIdleLevelUpgradeSystem(Contexts contexts) : QuestProgressSystem(contexts, QuestType.UpgradeIdleModeHouse)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.AnyOf(GameMatcher.IdleStructureUpgrade).Added());
+
+    protected override bool Filter(GameEntity entity) => entity.doIdleStructureUpgrade;
+
+    protected override int? DailyReport(List<GameEntity> entities) => 1;
+}

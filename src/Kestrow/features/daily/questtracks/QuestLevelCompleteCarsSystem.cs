@@ -1,0 +1,14 @@
+using Kestrow.Features.Daily.Quests;
+using Varnix;
+
+namespace Kestrow.Features.Daily.QuestTracks;
+
+/// <summary>Counts on a level completion that was not skipped.</summary>
+public abstract class QuestLevelCompleteCarsSystem(Contexts contexts, QuestType type) : QuestProgressSystem(contexts, type)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
+
+    protected override bool Filter(GameEntity entity) => entity.isLevelComplete && !QuestLevels.Skipped(Contexts);
+
+    protected GameEntity[] CompletedCars => Contexts.game.GetGroup(GameMatcher.CarComplete).GetEntities();
+}

@@ -1,0 +1,13 @@
+using Kestrow.Features.Daily.Quests;
+using Varnix;
+
+namespace Kestrow.Features.Daily.QuestTracks;
+
+public sealed class QuestLevelCompletedSystem(Contexts contexts) : QuestProgressSystem(contexts, QuestType.CompleteLevels)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
+
+    protected override bool Filter(GameEntity entity) => entity.isLevelComplete && QuestLevels.IsNormal(Contexts);
+
+    protected override int? DailyReport(List<GameEntity> entities) => 1;
+}

@@ -1,0 +1,22 @@
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>The mode's seven consumable store products, one per id.</summary>
+public static class Iap
+{
+    public static readonly IapId StarterPack = new("StarterPack");
+    public static readonly IapId SpecialOffer = new("SpecialOffer");
+    public static readonly IapId Diamonds1 = new("Diamonds1");
+    public static readonly IapId Diamonds2 = new("Diamonds2");
+    public static readonly IapId Diamonds3 = new("Diamonds3");
+    public static readonly IapId Diamonds4 = new("Diamonds4");
+    public static readonly IapId Diamonds5 = new("Diamonds5");
+
+    // The products hold the purchases waiting for the store, so each app (and each test) has its own.
+    private static readonly Platform.Core.ProcessStatic<ConsumableIapProduct[]> ConsumablesValue = Platform.Core.ProcessState.Static<ConsumableIapProduct[]>(typeof(Iap),
+        () => new[] { StarterPack, SpecialOffer, Diamonds1, Diamonds2, Diamonds3, Diamonds4, Diamonds5 }.Select(id => new ConsumableIapProduct(id)).ToArray(), nameof(Consumables));
+
+    public static ConsumableIapProduct[] Consumables => ConsumablesValue.Value;
+
+    public static ConsumableIapProduct? GetProductByIapId(IapId id) => Array.Find(Consumables, p => p.IapId.Equals(id));
+}

@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+public sealed class ItemBoosterViewType(string name) : ItemViewType(name);

@@ -1,0 +1,7 @@
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+public static class ItemBundleViewTypes
+{
+    public static readonly ItemBundleViewType Default = new("Default");
+}

@@ -1,0 +1,4 @@
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+public sealed class ItemCurrencyViewType(string name) : ItemViewType(name);
