@@ -1,0 +1,18 @@
+using Kestrow.Views;
+using Kestrow.Views.Templates;
+using Varnix;
+
+namespace Kestrow.Features.Daily.DailyRace;
+
+/// <summary>Shows the in-game race bar while a race runs or awaits its end popup, or when races are on.</summary>
+public sealed class InitializeDailyRaceBarSystem(Contexts contexts) : IInitializeSystem
+{
+    public void Initialize()
+    {
+        var status = DailyRace.Status(contexts);
+        if (status is DailyRaceStatus.Activated or DailyRaceStatus.RewardReady || contexts.config.kestrow.EnableDailyRace)
+        {
+            if (ViewTemplates.IsShipped(DailyRace.InGameBar)) contexts.game.CreateGameCanvasView(DailyRace.InGameBar, false);
+        }
+    }
+}

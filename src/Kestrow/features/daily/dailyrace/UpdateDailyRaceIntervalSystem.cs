@@ -1,0 +1,17 @@
+using Varnix;
+
+namespace Kestrow.Features.Daily.DailyRace;
+
+/// <summary>Counts completed levels between races while races are on and the last race is closed.</summary>
+public sealed class UpdateDailyRaceIntervalSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
+
+    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (!contexts.config.kestrow.EnableDailyRace || DailyRace.Status(contexts) != DailyRaceStatus.RewardCollected) return;
+        contexts.game.ReplaceDailyRaceInterval((contexts.game.hasDailyRaceInterval ? contexts.game.dailyRaceInterval.Value : 0) + 1);
+    }
+}

@@ -1,0 +1,15 @@
+using Kestrow.Services.Analytics;
+using Varnix;
+
+namespace Kestrow.Features.Events.CarBuilding;
+
+/// <summary>Once the overtime is over, the period's report goes out once, for good.</summary>
+public sealed class CarBuildingEndTrackingSystem(Contexts contexts) : IExecuteSystem
+{
+    public void Execute()
+    {
+        if (contexts.game.isCarBuildingEndTrackingDone || !CarBuildingService.IsTimeOverIn(contexts)) return;
+        contexts.game.isCarBuildingEndTrackingDone = true;
+        Tracking.Instance?.TrackCarBuildingMain();
+    }
+}

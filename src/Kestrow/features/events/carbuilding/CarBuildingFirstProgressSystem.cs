@@ -1,0 +1,18 @@
+using Varnix;
+
+namespace Kestrow.Features.Events.CarBuilding;
+
+/// <summary>The period's first part arrived: its popup is due at the next level start.</summary>
+public sealed class CarBuildingFirstProgressSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CarBuildingStorage);
+
+    protected override bool Filter(GameEntity entity) => entity.hasCarBuildingStorage;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        if (CarBuildingService.IsActiveIn(contexts) && CarBuildingService.Progress(contexts) == 0 && CarBuildingService.Storage(contexts) == 1 && !game.isCarBuildingFirstPopupSeen)
+            game.isCarBuildingFirstPopupEvent = true;
+    }
+}

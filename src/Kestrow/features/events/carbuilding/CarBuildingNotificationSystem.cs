@@ -1,0 +1,14 @@
+using Varnix;
+
+namespace Kestrow.Features.Events.CarBuilding;
+
+/// <summary>The badge shows exactly while parts wait in storage.</summary>
+public sealed class CarBuildingNotificationSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.CarBuildingStorage.Added(), GameMatcher.CarBuildingProgress.Added(), GameMatcher.CarBuildingInstallTime.AddedOrRemoved());
+
+    protected override bool Filter(GameEntity entity) => true;
+
+    protected override void Execute(List<GameEntity> entities) => contexts.game.isCarBuildingNotification = CarBuildingService.Storage(contexts) > 0;
+}

@@ -1,0 +1,12 @@
+using Kestrow.UserData.Persisted;
+
+namespace Kestrow.Features.LevelModes.DrawMode;
+
+/// <summary>Arenas completed today, under "DrawMode.Level".</summary>
+public sealed class DrawModeSeenLevelUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
+    PersistedValue.Int(PersistedStore.Preferences, Key, range: DrawModeCounters.Range),
+    ContextValue.Value(GameMatcher.DrawModeLevelSeen, () => contexts.game.hasDrawModeLevelSeen, () => contexts.game.drawModeLevelSeen.Value,
+        contexts.game.ReplaceDrawModeLevelSeen))
+{
+    public const string Key = "DrawMode.Level";
+}

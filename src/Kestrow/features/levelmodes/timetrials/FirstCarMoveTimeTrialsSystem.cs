@@ -1,0 +1,17 @@
+using Varnix;
+
+namespace Kestrow.Features.LevelModes.TimeTrials;
+
+/// <summary>The trial's first move starts its clock.</summary>
+public sealed class FirstCarMoveTimeTrialsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.RequestingMove.Added(), GameMatcher.Collision.Added());
+
+    protected override bool Filter(GameEntity entity) => entity.hasRequestingMove || entity.hasCollision;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        if (TimeTrial.IsRunning(contexts.game)) contexts.game.isFirstCarMovedInTimeTrial = true;
+    }
+}

@@ -1,0 +1,18 @@
+using Varnix;
+
+namespace Kestrow.Features.LevelModes.TimeTrials;
+
+/// <summary>
+/// The transition requests live one frame: each is destroyed once its event has been delivered, so no stage
+/// leaves an entity behind.
+/// </summary>
+public sealed class TimeTrialTransitionCleanupSystem(Contexts contexts) : ICleanupSystem
+{
+    private readonly IGroup<GameEntity> _requests = contexts.game.GetGroup(GameMatcher.TimeTrialsTransitionAnimationRequested);
+    private readonly List<GameEntity> _buffer = new();
+
+    public void Cleanup()
+    {
+        foreach (var request in _requests.GetEntities(_buffer)) request.isDestroyed = true;
+    }
+}

@@ -1,0 +1,12 @@
+using Kestrow;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+public sealed class CreateHelipadGoalSystem(Contexts contexts) : LevelStartSystem(contexts)
+{
+    protected override void OnLevel(global::TrafficPuzzle.LevelComponent level)
+    {
+        var count = _contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleHelipad).count;
+        if (count != 0) Goals.CreateGoal(_contexts, GoalType.Helipads, count);
+    }
+}

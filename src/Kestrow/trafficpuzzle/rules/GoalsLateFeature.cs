@@ -1,0 +1,15 @@
+using Kestrow;
+using Varnix;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+public sealed class GoalsLateFeature : Feature
+{
+    public GoalsLateFeature(Contexts contexts)
+    {
+        Add(new UpdateAmbulanceGoalSystem(contexts));
+        Add(new UpdateHelipadGoalSystem(contexts));
+        Add(new UpdateFreeCarsGoalSystem(contexts));
+        Add(new GoalsLevelCompleteSystem(contexts));
+    }
+}

@@ -1,0 +1,20 @@
+using Kestrow;
+using Varnix;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>The free-cars goal counts every car on the board.</summary>
+public sealed class UpdateFreeCarsGoalSystem(Contexts contexts) : ReactiveSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle)
+{
+    private readonly IGroup<TrafficPuzzleEntity> _cars = contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleCarType);
+
+    protected override ICollector<TrafficPuzzleEntity> GetTrigger(IContext<TrafficPuzzleEntity> context) =>
+        context.CreateCollector(TrafficPuzzleMatcher.TrafficPuzzleCarType.AddedOrRemoved());
+
+    protected override bool Filter(TrafficPuzzleEntity entity) => true;
+
+    protected override void Execute(List<TrafficPuzzleEntity> entities)
+    {
+        if (contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(GoalType.FreeCars) is { } goal) goal.ReplaceTrafficPuzzleGoalRemaining(_cars.count);
+    }
+}

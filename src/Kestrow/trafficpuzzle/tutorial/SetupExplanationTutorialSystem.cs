@@ -1,0 +1,12 @@
+using Kestrow;
+
+namespace Vexmoor.Ostrane.TrafficPuzzle;
+
+/// <summary>
+/// The booster, garage and scripted explanation steps open the tutorial dialog; its button completes the step.
+/// The goal step needs no system: the interface's banner follows it (<see cref="GoalExplanationTutorialView"/>).
+/// </summary>
+public abstract class SetupExplanationTutorialSystem(Contexts contexts) : SetupTutorialStepSystem(contexts)
+{
+    protected override void Start(TrafficPuzzleMetaEntity step, TutorialStepData data) => TutorialDialogPopup.Open(_contexts, step, data);
+}
