@@ -31,8 +31,12 @@ public class ScriptableBattlePassConfig : IBattlePassConfig
     public int DurationSeconds { get; set; } = 14 * 86400;
     public bool NotificationsEnabled { get; init; } = true;
 
-    /// <summary>The theme as shipped; the interface hands it out as the module's theme.</summary>
-    public KestrowBattlePassThemeConfiguration Theme { get; init; } = new();
+    /// <summary>
+    /// The pass's theme, handed out as the module's theme. A seasonal pass's asset reads it as that pass's theme
+    /// class; a configuration made in code takes the game's plain theme unless it is given one.
+    /// </summary>
+    [JsonIgnore]
+    public BattlePassThemeConfiguration Theme { get; init; } = new KestrowBattlePassThemeConfiguration();
 
     [JsonIgnore]
     public BattlePassThemeConfiguration BattlePassThemeConfiguration => Theme;
@@ -76,7 +80,7 @@ public class ScriptableBattlePassConfig : IBattlePassConfig
     public IReadOnlyList<int> TokensFromDailyQuests { get; init; } = [];
 }
 
-/// <summary>The game's pass theme: the skin unlock kind of its skins; the module's default popups.</summary>
+/// <summary>The game's plain pass theme: the skin unlock kind of its skins; the module's default popups.</summary>
 public sealed class KestrowBattlePassThemeConfiguration : BattlePassThemeConfiguration
 {
     public SkinUnlockType UnlockType { get; init; } = SkinUnlockType.SummerEvent;

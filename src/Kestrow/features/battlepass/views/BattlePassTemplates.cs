@@ -28,14 +28,28 @@ public static class BattlePassTemplates
 
     public static void Register(TemplateRegistry templates)
     {
-        UiTemplates.Add(templates, CreateMainScreen, MainScreen);
+        AddPassTemplates(templates, BattlePassLook.Default, MainScreen, IntroPopup, OfferPopup, TokensBoosterPopup, IapSuccessPopup);
+        // Each seasonal theme's screens and popups, in its own look; a name that several themes share is built once, in the look of the first.
+        foreach (var theme in SeasonalPassThemes.All)
+            AddPassTemplates(templates, SeasonalPassThemes.LookOf(theme), theme.MainScreenPopup, theme.IntroPopup, theme.OfferPopup, theme.TokensBoosterPopup, theme.IapSuccessPopup);
         UiTemplates.Add(templates, CreateCell, BattlePassMainScreenView.CellTemplate);
-        UiTemplates.Add(templates, CreateIntroPopup, IntroPopup);
-        UiTemplates.Add(templates, CreateOfferPopup, OfferPopup);
-        UiTemplates.Add(templates, CreateTokensBoosterPopup, TokensBoosterPopup);
-        UiTemplates.Add(templates, CreateIapSuccessPopup, IapSuccessPopup);
         UiTemplates.Add(templates, CreateChestRewardPopup, SkinRewardPluginInstaller.ChestRewardPopup);
         UiTemplates.Add(templates, CreateTokenScreen, BattlePassInitializeSystem.TokenPopup);
+        BattlePassTokenPickups.Register(templates);
+    }
+
+    private static void AddPassTemplates(TemplateRegistry templates, BattlePassLook look, string main, string intro, string offer, string booster, string success)
+    {
+        Add(main, () => CreateMainScreen(main, look));
+        Add(intro, () => CreateIntroPopup(intro, look));
+        Add(offer, () => CreateOfferPopup(offer, look));
+        Add(booster, () => CreateTokensBoosterPopup(booster, look));
+        Add(success, () => CreateIapSuccessPopup(success, look));
+
+        void Add(string name, Func<SceneObject> factory)
+        {
+            if (!templates.Contains(name)) UiTemplates.Add(templates, factory, name);
+        }
     }
 
     /// <summary>The entry button on the lot: a token disc with the pass's time left, its "new" badge and its dot.</summary>
@@ -69,15 +83,15 @@ public static class BattlePassTemplates
         return view;
     }
 
-    private static SceneObject CreateMainScreen()
+    private static SceneObject CreateMainScreen(string name, BattlePassLook look)
     {
-        var (root, panel, screen) = UiKit.ScreenCard(MainScreen, new Vector2(980, 1480));
+        var (root, panel, screen) = UiKit.ScreenCard(name, new Vector2(980, 1480));
         // The card stands clear of the menu bar at the bottom.
         panel.RectTransform().AnchoredPosition = new Vector2(0, 170);
         var view = root.AddComponent<BattlePassMainScreenView>();
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 980, UiPalette.Gold.WithAlpha(0.35f));
-        UiKit.PopupTitle(p, 40, 100, Localization.KeyBattlePassMainScreenTitle);
+        UiKit.PopupHeader(p, 980, look.Header);
+        UiKit.PopupTitle(p, 40, 100, look.MainTitleKey);
         view.Countdown = UiKit.FixedLabel(p, "Countdown", Top, new Vector2(300, 60), new Vector2(0, -140), null, "", Label.BoldFont, 40, UiPalette.Coral);
         // The booster's tag takes a tap, which opens the note on what the booster does.
         var tag = UiKit.Node(p, "BoosterTag", Top, new Vector2(120, 60), new Vector2(230, -140));
@@ -96,7 +110,7 @@ public static class BattlePassTemplates
         progressView.LevelLabel = UiKit.FixedLabel(progress.Transform, "Level", Top, new Vector2(400, 60), new Vector2(-230, -5), null, "", Label.BoldFont, 44, UiPalette.Ink);
         progressView.ProgressLabel = UiKit.FixedLabel(progress.Transform, "Progress", Top, new Vector2(300, 60), new Vector2(300, -5), null, "", Label.BoldFont, 40, UiPalette.Ink);
         UiKit.Image(progress.Transform, "Track", Top, new Vector2(860, 34), new Vector2(0, -80), UiPalette.MutedLight, 17);
-        var fill = UiKit.Image(progress.Transform, "Fill", Top, new Vector2(860, 34), new Vector2(0, -80), UiPalette.Gold, 17);
+        var fill = UiKit.Image(progress.Transform, "Fill", Top, new Vector2(860, 34), new Vector2(0, -80), look.Accent, 17);
         fill.SceneObject.OverlapsSiblings("the fill covers its track");
         fill.Image.FillMethod = FillMethod.Horizontal;
         fill.Image.FillAmount = 0;
@@ -104,7 +118,7 @@ public static class BattlePassTemplates
         view.ProgressView = progressView;
 
         UiKit.FixedLabel(p, "FreeHeader", Top, new Vector2(300, 60), new Vector2(-270, -340), Localization.KeyBattlePassFree, null, Label.BoldFont, 40, UiPalette.Muted);
-        UiKit.FixedLabel(p, "PremiumHeader", Top, new Vector2(300, 60), new Vector2(270, -340), Localization.KeyBattlePassPremium, null, Label.BoldFont, 40, UiPalette.Gold);
+        UiKit.FixedLabel(p, "PremiumHeader", Top, new Vector2(300, 60), new Vector2(270, -340), Localization.KeyBattlePassPremium, null, Label.BoldFont, 40, look.Accent);
         // The track: one row per level in a vertical scroll, the highest level on top (the rows are made at the first link).
         var viewport = UiKit.Node(p, "Scroll", Top, new Vector2(940, 880), new Vector2(0, -405));
         var column = SkinCellTemplates.ScrollColumn(viewport, "Rows", new RectPadding(0, 0, 20, 20), RowSpacing);
@@ -191,30 +205,30 @@ public static class BattlePassTemplates
         return view;
     }
 
-    private static SceneObject CreateIntroPopup()
+    private static SceneObject CreateIntroPopup(string name, BattlePassLook look)
     {
-        var (root, panel, popup) = UiKit.Popup(IntroPopup, new Vector2(860, 1000));
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1000));
         var view = root.AddComponent<BattlePassIntroPopup>();
-        UiKit.PopupHeader(panel.Transform, 860, UiPalette.Gold.WithAlpha(0.35f));
-        UiKit.Image(panel.Transform, "Trophy", Top, new Vector2(180, 180), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Trophy);
-        UiKit.PopupTitle(panel.Transform, 320, 110, Localization.KeyBattlePassIntroScreenTitle);
-        UiKit.PopupCopy(panel.Transform, "GetTokens", 450, 90, Localization.KeyBattlePassIntroScreenDescriptionGetTokens);
-        UiKit.PopupCopy(panel.Transform, "ClaimRewards", 550, 90, Localization.KeyBattlePassIntroScreenDescriptionClaimRewards);
+        UiKit.PopupHeader(panel.Transform, 860, look.Header);
+        UiKit.Image(panel.Transform, "Emblem", Top, new Vector2(180, 180), new Vector2(0, -60), look.Accent, icon: look.Emblem);
+        UiKit.PopupTitle(panel.Transform, 320, 110, look.IntroTitleKey);
+        UiKit.PopupCopy(panel.Transform, "GetTokens", 450, 90, look.GetTokensKey);
+        UiKit.PopupCopy(panel.Transform, "ClaimRewards", 550, 90, look.ClaimRewardsKey);
         view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "Continue", 60, new Vector2(520, 150), UiButtonStyle.Accent1, Localization.KeyBattlePassIntroScreenOkButton));
         popup.BackButton = UiKit.PopupCloseButton(panel.Transform);
         return root;
     }
 
-    private static SceneObject CreateOfferPopup()
+    private static SceneObject CreateOfferPopup(string name, BattlePassLook look)
     {
-        var (root, panel, popup) = UiKit.Popup(OfferPopup, new Vector2(860, 1300));
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1300));
         // Seasonal passes: the offer lists the summed rewards, a row per skin type and the skin count.
         var view = root.AddComponent<SeasonalOfferPopup>();
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, UiPalette.Gold.WithAlpha(0.35f));
-        UiKit.Image(p, "Star", Top, new Vector2(170, 170), new Vector2(0, -65), UiPalette.Gold, icon: GameIcons.Star);
-        UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassOfferPopupTitle);
-        UiKit.PopupCopy(p, "Description", 430, 80, Localization.KeyBattlePassOfferPopupDescription);
+        UiKit.PopupHeader(p, 860, look.Header);
+        UiKit.Image(p, "Emblem", Top, new Vector2(170, 170), new Vector2(0, -65), look.Accent, icon: look.Emblem);
+        UiKit.PopupTitle(p, 320, 110, look.OfferTitleKey);
+        UiKit.PopupCopy(p, "Description", 430, 80, look.OfferDescriptionKey);
         var skins = UiKit.Node(p, "Skins", Top, new Vector2(760, 120), new Vector2(0, -520));
         var skinRow = skins.AddComponent<HorizontalLayoutGroup>();
         skinRow.Spacing = 20;
@@ -230,7 +244,7 @@ public static class BattlePassTemplates
         view._itemPrefab = OfferItem;
         // Above the countdown (whose top is 1020 from the panel's top), not on it.
         view._rewardsLabel = UiKit.PopupCopy(p, "Rewards", 945, 60, null, "");
-        view._rewardsLabelLocaKey = "SummerEvent.OfferPopup.Description.Rewards";
+        view._rewardsLabelLocaKey = look.OfferRewardsKey;
         var countdown = UiKit.Node(p, "CountdownPanel", new Vector2(0.5f, 0), new Vector2(600, 70), new Vector2(0, 210));
         view._countdownPanel = countdown;
         view._countdown = UiKit.FixedLabel(countdown.Transform, "Time", Center, new Vector2(600, 70), Vector2.Zero, null, "", Label.BoldFont, 40, UiPalette.Coral);
@@ -277,13 +291,13 @@ public static class BattlePassTemplates
         return item;
     }
 
-    private static SceneObject CreateTokensBoosterPopup()
+    private static SceneObject CreateTokensBoosterPopup(string name, BattlePassLook look)
     {
-        var (root, panel, popup) = UiKit.Popup(TokensBoosterPopup, new Vector2(860, 900));
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 900));
         var view = root.AddComponent<BattlePassTokensBoosterPopup>();
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, UiPalette.AccentPale);
-        UiKit.Image(p, "Token", Top, new Vector2(170, 170), new Vector2(0, -65), UiPalette.Gold, icon: GameIcons.Star);
+        UiKit.PopupHeader(p, 860, look.BoosterHeader);
+        UiKit.Image(p, "Token", Top, new Vector2(170, 170), new Vector2(0, -65), look.Accent, icon: GameIcons.Star);
         view._boosterTag = UiKit.FixedLabel(p, "Tag", Top, new Vector2(140, 80), new Vector2(140, -180), null, "", Label.BoldFont, 60, UiPalette.Coral);
         UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassTokensBoosterPopupTitle);
         view._description = UiKit.PopupCopy(p, "Description", 440, 130, null, "");
@@ -295,13 +309,13 @@ public static class BattlePassTemplates
         return root;
     }
 
-    private static SceneObject CreateIapSuccessPopup()
+    private static SceneObject CreateIapSuccessPopup(string name, BattlePassLook look)
     {
-        var (root, panel, popup) = UiKit.Popup(IapSuccessPopup, new Vector2(860, 1000));
+        var (root, panel, popup) = UiKit.Popup(name, new Vector2(860, 1000));
         var view = root.AddComponent<BattlePassIapSuccessPopup>();
         var p = panel.Transform;
-        UiKit.PopupHeader(p, 860, UiPalette.CheerBand);
-        var star = UiKit.Image(p, "Star", Top, new Vector2(180, 180), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Star);
+        UiKit.PopupHeader(p, 860, look.SuccessHeader);
+        var star = UiKit.Image(p, "Star", Top, new Vector2(180, 180), new Vector2(0, -60), look.Accent, icon: look.SuccessEmblem);
         var title = UiKit.PopupTitle(p, 320, 110, Localization.KeyBattlePassIapSuccessPopupTitle);
         var copy = UiKit.PopupCopy(p, "Description", 440, 90, Localization.KeyBattlePassIapSuccessPopupDescription);
         // Seasonal passes: the grid of what the purchase unlocked.

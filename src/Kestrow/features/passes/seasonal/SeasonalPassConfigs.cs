@@ -14,6 +14,10 @@ namespace Kestrow.Features.Passes.Seasonal;
 /// </summary>
 public abstract class SeasonalPassConfig : ScriptableBattlePassConfig, IRemoteConfig
 {
+    private protected SeasonalPassConfig()
+    {
+    }
+
     /// <summary>"SummerEvent" for keys "SummerEvent_...", or none for a pass with no remote keys.</summary>
     [JsonIgnore]
     protected virtual string? RemotePrefix => null;
@@ -46,14 +50,29 @@ public abstract class SeasonalPassConfig : ScriptableBattlePassConfig, IRemoteCo
     }
 }
 
+/// <summary>A seasonal pass whose asset's theme is read as <typeparamref name="TTheme"/>, the pass's own theme class.</summary>
+public abstract class SeasonalPassConfig<TTheme> : SeasonalPassConfig
+    where TTheme : BattlePassThemeConfiguration, new()
+{
+    protected SeasonalPassConfig() => Theme = new TTheme();
+
+    [JsonInclude]
+    [JsonPropertyName("Theme")]
+    private TTheme ShippedTheme
+    {
+        get => (TTheme)Theme;
+        init => Theme = value;
+    }
+}
+
 /// <summary>The Summer event pass ("SummerEventConfig").</summary>
-public sealed class ScriptableSummerEventConfig : SeasonalPassConfig, ISummerEventConfig
+public sealed class ScriptableSummerEventConfig : SeasonalPassConfig<SummerEventThemeConfiguration>, ISummerEventConfig
 {
     protected override string RemotePrefix => "SummerEvent";
 }
 
 /// <summary>The Easter event pass ("EasterEventConfig"); the only one whose run's length is remote.</summary>
-public sealed class ScriptableEasterEventConfig : SeasonalPassConfig, IEasterEventConfig
+public sealed class ScriptableEasterEventConfig : SeasonalPassConfig<EasterEventThemeConfiguration>, IEasterEventConfig
 {
     protected override string RemotePrefix => "EasterEvent";
 
@@ -61,13 +80,13 @@ public sealed class ScriptableEasterEventConfig : SeasonalPassConfig, IEasterEve
 }
 
 /// <summary>The first festival run ("ParkingFestivalAConfig"); its switch also gates runs B and C.</summary>
-public class ScriptableParkingFestivalAConfig : SeasonalPassConfig, IParkingFestivalAConfig
+public class ScriptableParkingFestivalAConfig : SeasonalPassConfig<ParkingFestivalAThemeConfiguration>, IParkingFestivalAConfig
 {
     protected override string? RemotePrefix => "ParkingFestivalA";
 }
 
 /// <summary>The second festival run ("ParkingFestivalBConfig"): no remote keys; its window is written at start from A's end.</summary>
-public class ScriptableParkingFestivalBConfig : SeasonalPassConfig, IParkingFestivalBConfig
+public class ScriptableParkingFestivalBConfig : SeasonalPassConfig<ParkingFestivalBThemeConfiguration>, IParkingFestivalBConfig
 {
 }
 
@@ -75,7 +94,7 @@ public class ScriptableParkingFestivalBConfig : SeasonalPassConfig, IParkingFest
 /// The leftover festival run ("ParkingFestivalCConfig"): its window follows B's end, and its track is compiled from
 /// what A and B left unclaimed, filled with chests drawn from its two pools by a generator of its seed.
 /// </summary>
-public sealed class ScriptableParkingFestivalCConfig : SeasonalPassConfig, IParkingFestivalCConfig
+public sealed class ScriptableParkingFestivalCConfig : SeasonalPassConfig<ParkingFestivalCThemeConfiguration>, IParkingFestivalCConfig
 {
     public int RandomRewardsSeed { get; init; }
 
