@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.BattlePass.Views;
 using Kestrow.App.Randomness;
 using Kestrow.Features.BattlePass.Module;
 using Kestrow.Levels.Data;
@@ -74,9 +75,9 @@ public sealed class SpawnCoinSystem(Contexts contexts) : ReactiveSystem<GameEnti
         var state = contexts.gameState;
         var token = contexts.battlePass.TokensOnLevelCompleteEnabled() && state.hasTokensLeftToDisplay && state.tokensLeftToDisplay.Value > 0
             && RandomService.View.Float() < 0.5f;
-        // A pass token would show its pass theme's pickup; no pass of this build has one, so the coin stands in.
+        // A pass token shows its pass theme's pickup (the egg, the shell, the honking coin).
         if (token) state.ReplaceTokensLeftToDisplay(state.tokensLeftToDisplay.Value - 1);
-        pickup.AddAsset(CoinAsset);
+        pickup.AddAsset(token ? BattlePassTokenPickups.TokenAsset(contexts) : CoinAsset);
         contexts.PlayAppSound(contexts.config.kestrow.CoinWinSound, 0.1f);
     }
 
