@@ -102,7 +102,12 @@ public sealed class GoldenCarRenderingView : EngineView, IAnyGoldenCarPopupOpenL
         gcBySizeCached[value] = (handle, null);
         handle.Completed += loaded =>
         {
-            if (IsDestroyed || !loaded.IsValid || loaded.Result is not { } template) return;
+            if (IsDestroyed || !loaded.IsValid) return;
+            if (loaded.Result is not { } template)
+            {
+                Logger.Error($"The golden car model \"{loaded.Key}\" could not be loaded; the preview of size {value} stays empty.");
+                return;
+            }
             var model = SceneRoots.Place(template.Instantiate(), container);
             model.Transform.LocalPosition = Vector3.Zero;
             if (model.GetComponent<CarModelVisual>() is { } visual)
