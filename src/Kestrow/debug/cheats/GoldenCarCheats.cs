@@ -24,4 +24,11 @@ public sealed class GoldenCarCheats
         get => Config?.MysteryCarRewardForFree ?? false;
         set => Config?.SwitchMysteryCar(Config.MysteryCarEnabled, value);
     }
+
+    /// <summary>The golden car popups show the car turning in 3D instead of its still picture, from the next popup.</summary>
+    public bool UseRenderTextureInGoldenPopup
+    {
+        get => Config?.UseRenderTextureInGoldenPopup ?? false;
+        set => Config?.SwitchRenderTexture(value);
+    }
 }

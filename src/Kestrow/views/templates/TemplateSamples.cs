@@ -1,11 +1,13 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.MiniGames.GoldenCar;
 using Kestrow.Views.Templates;
 namespace Kestrow.Views;
 
 /// <summary>
 /// What a template reads from the game rather than from its own entity, fed to it when it is shown alone
 /// (<see cref="TemplateViewer"/>), so it shows what a player sees in play: the challenge HUD's pills read the run's
-/// moves and time left. The clock of a run stands still while the template, a modal view, is open.
+/// moves and time left, the golden-car popups the golden car's size. The clock of a run stands still while the
+/// template, a modal view, is open.
 /// </summary>
 public static class TemplateSamples
 {
@@ -13,6 +15,12 @@ public static class TemplateSamples
     public const int Moves = 25;
 
     public const float Seconds = 90;
+
+    /// <summary>The golden car a sample golden-car popup shows: 4 cells long.</summary>
+    public const int GoldenCarSize = 1;
+
+    private static bool IsGoldenCarPopup(string template) =>
+        template is GoldenCarMultiplierPopupView.TemplateName or MysteryCarMultiplierPopupView.TemplateName;
 
     private enum Budget
     {
@@ -34,6 +42,7 @@ public static class TemplateSamples
     public static void Feed(Contexts contexts, string template)
     {
         var game = contexts.game;
+        if (IsGoldenCarPopup(template) && !game.hasGoldenCarSizeEvent) game.ReplaceGoldenCarSizeEvent(GoldenCarSize);
         if (game.hasChallengeRemainingMoves || game.hasChallengeRemainingTime || game.hasChallengeRemainingMovesAndTime) return;
         switch (BudgetOf(template))
         {

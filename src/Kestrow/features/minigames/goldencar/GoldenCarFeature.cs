@@ -89,7 +89,7 @@ public sealed class CollectGoldenCarOnLevelCompleteSystem(Contexts contexts) : R
     }
 }
 
-/// <summary>Puts the shipped "GoldenCarConfig" on the Config context with its four drop tables parsed from their texts.</summary>
+/// <summary>Puts the shipped "GoldenCarConfig" on the Config context with its four drop tables parsed from their texts, and creates the popups' turning car.</summary>
 public sealed class GoldenCarInitSystem(Contexts contexts) : IInitializeSystem
 {
     public const string ConfigName = "GoldenCarConfig";
@@ -100,6 +100,7 @@ public sealed class GoldenCarInitSystem(Contexts contexts) : IInitializeSystem
     {
         // The configuration parses its four drop tables from their texts when it is read (shipped or remote).
         contexts.config.ReplaceGoldenCarConfig(ShippedConfigs.LoadOrDefault<PrefabGoldenCarConfig>(ConfigName, Logger));
+        GoldenCarRenderingView.Create(contexts);
     }
 
     /// <summary>

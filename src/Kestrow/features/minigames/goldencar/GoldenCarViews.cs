@@ -62,8 +62,11 @@ public sealed class GoldenCarInteractiveCoinMultiplierView : InteractiveCoinMult
 /// What the golden car's and the mystery car's popups share: the level's limits wait for the next move while one
 /// shows, the still picture of the car's size, the open flag while shown, and the settlement when it hides.
 /// </summary>
-public abstract class GoldenCarPopupBase : ModalUiPopup, IModalDelegate
+public abstract class GoldenCarPopupBase : ModalUiPopup, IModalDelegate, IAnyGoldenCarSizeEventListener
 {
+    /// <summary>The turning car's picture, shown while the remote switch is on.</summary>
+    public SceneObject? _goldenCarRenderTexture;
+
     public List<SceneObject> _goldenCarTextures = new();
 
     private Sequence? _showTween;
@@ -75,8 +78,16 @@ public abstract class GoldenCarPopupBase : ModalUiPopup, IModalDelegate
         game.isBossFirstMove = false;
         game.isChallengeFirstMove = false;
         game.isFirstCarMovedInTimeTrial = false;
-        GoldenCarPictures.Show(game, _goldenCarTextures);
+        ShowCorrectTexture();
     }
+
+    /// <summary>The turning car while the remote switch is on, else the still picture of the car's size.</summary>
+    public void ShowCorrectTexture()
+    {
+        if (_contexts is { } contexts) GoldenCarPictures.Show(contexts, _goldenCarRenderTexture, _goldenCarTextures);
+    }
+
+    public void OnAnyGoldenCarSizeEvent(GameEntity entity, int value) => ShowCorrectTexture();
 
     public override void Show(Action<ModalEngineView>? onComplete)
     {
@@ -92,12 +103,11 @@ public abstract class GoldenCarPopupBase : ModalUiPopup, IModalDelegate
     {
     }
 
-    public virtual void AddListeners()
-    {
-    }
+    public virtual void AddListeners() => _linkedEntity?.AddAnyGoldenCarSizeEventListener(this);
 
     public virtual void RemoveListeners()
     {
+        if (_linkedEntity is { hasAnyGoldenCarSizeEventListener: true } entity) entity.RemoveAnyGoldenCarSizeEventListener(this);
     }
 
     public override void Hide(Action<ModalEngineView>? onComplete)
@@ -197,6 +207,7 @@ public sealed class GoldenCarMultiplierPopupView : GoldenCarPopupBase
         UiKit.PopupTitle(p, 50, 110, "GoldenCar.Popup.Title");
         UiKit.PopupCopy(p, "Subtitle", 160, 70, "GoldenCar.Popup.Subtitle");
         view._goldenCarTextures.AddRange(GoldenCarPictures.Create(p, GoldenCarView.GoldColor));
+        view._goldenCarRenderTexture = GoldenCarPicture.CreatePreview(p);
         view._interactiveCoinMultiplierView = CoinMultiplierTemplates.CreateBar<GoldenCarInteractiveCoinMultiplierView>(p);
         popup.BackButton = UiKit.NoBackButton(p);
         // Above the menu bar, which covers the lowest part of a tall card.

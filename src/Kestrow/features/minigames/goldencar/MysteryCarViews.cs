@@ -89,12 +89,14 @@ public sealed class MysteryCarMultiplierPopupView : GoldenCarPopupBase
 
     public override void AddListeners()
     {
+        base.AddListeners();
         ContinueButton?.AddClickListener(OnContinue);
         RvButton?.AddClickListener(OnVideo);
     }
 
     public override void RemoveListeners()
     {
+        base.RemoveListeners();
         ContinueButton?.RemoveAllClickListeners();
         RvButton?.RemoveAllClickListeners();
     }
@@ -148,6 +150,7 @@ public sealed class MysteryCarMultiplierPopupView : GoldenCarPopupBase
         view.Title = UiKit.PopupTitle(p, 50, 110, "MysteryCar.Popup.Title");
         view.Subtitle = UiKit.PopupCopy(p, "Subtitle", 160, 70, "MysteryCar.Popup.Subtitle");
         view._goldenCarTextures.AddRange(GoldenCarPictures.Create(p, GoldenCarView.MysteryColor));
+        view._goldenCarRenderTexture = GoldenCarPicture.CreatePreview(p);
         var reward = UiKit.Node(p, "Reward", new Vector2(0.5f, 0.5f), new Vector2(520, 150), new Vector2(0, -80));
         UiKit.Image(reward.Transform, "Disc", new Vector2(0.5f, 0.5f), new Vector2(520, 150), Vector2.Zero, UiPalette.PaleSky, 75);
         view.RewardIcon = UiKit.Image(reward.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(60, 0), UiPalette.Gold, icon: GameIcons.Coin);
@@ -164,10 +167,16 @@ public sealed class MysteryCarMultiplierPopupView : GoldenCarPopupBase
 /// <summary>The still pictures of the golden-car popups, one per car size, and the choice of the one to show.</summary>
 public static class GoldenCarPictures
 {
-    /// <summary>Shows the picture of the golden car's size (the nearest one for a size out of range), none without a size.</summary>
-    public static void Show(GameContext game, IReadOnlyList<SceneObject> pictures)
+    /// <summary>
+    /// Shows the turning car's <paramref name="preview"/> exactly while the remote switch is on; otherwise the still
+    /// picture of the golden car's size (the nearest one for a size out of range), none without a size.
+    /// </summary>
+    public static void Show(Contexts contexts, SceneObject? preview, IReadOnlyList<SceneObject> pictures)
     {
-        var size = game.hasGoldenCarSizeEvent ? game.goldenCarSizeEvent.Value : -1;
+        var live = contexts.config.hasGoldenCarConfig && contexts.config.goldenCar.UseRenderTextureInGoldenPopup;
+        preview?.SetActive(live);
+        var game = contexts.game;
+        var size = game.hasGoldenCarSizeEvent && !live ? game.goldenCarSizeEvent.Value : -1;
         for (var i = 0; i < pictures.Count; i++) pictures[i].SetActive(size >= 0 && i == Math.Clamp(size, 0, pictures.Count - 1));
     }
 

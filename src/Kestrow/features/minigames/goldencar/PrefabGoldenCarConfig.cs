@@ -60,4 +60,7 @@ public sealed partial class PrefabGoldenCarConfig
         _mysteryCarEnabled = enabled;
         _mysteryCarRewardForFree = rewardForFree;
     }
+
+    /// <summary>The debug console's switch of the popups' turning car, for this run; a later remote refresh sets it again.</summary>
+    public void SwitchRenderTexture(bool enabled) => _useRenderTextureInGoldenPopup = enabled;
 }
