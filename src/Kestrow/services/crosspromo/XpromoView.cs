@@ -166,12 +166,14 @@ public sealed class XpromoView : SceneComponent, IPointerDownHandler, IPointerUp
 /// <summary>The cross-promotion tile as the main menu places it.</summary>
 public static class XpromoTemplates
 {
+    public const string TileName = "XpromoTile";
+
     public static readonly Vector2 TileSize = new(200, 130);
 
     /// <summary>A card with the promoted game's picture and name; the whole card is the button.</summary>
     public static XpromoView Tile(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var holder = UiKit.Node(parent, "XpromoTile", anchor, TileSize, position);
+        var holder = UiKit.Node(parent, TileName, anchor, TileSize, position);
         holder.AddComponent<UiElement>().IsThemeable = false;
         var group = holder.AddComponent<CanvasGroup>();
         var card = UiKit.Image(holder.Transform, "Card", new Vector2(0.5f, 0.5f), TileSize, Vector2.Zero, UiPalette.Card, 32);
