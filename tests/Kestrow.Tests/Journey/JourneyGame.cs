@@ -7,7 +7,9 @@ using Kestrow.Features.LevelModes.DrawMode;
 using Kestrow.Levels.Boosters;
 using Kestrow.Levels.Boss;
 using Kestrow.Levels.Data;
+using Kestrow.Services.CrossPromo;
 using Kestrow.Services.Notifications;
+using Kestrow.Services.Session;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.UserData.Backend;
@@ -141,6 +143,8 @@ public sealed class JourneyGame : IDisposable
         {
             if (way.Kind != WayKind.Reminder || way.Name != template) preferences.SetInt(key, 1);
         }
+        // The cross-promotion tile stays hidden in the player's first session: its journey is a returning player's.
+        if (way == new WayIn(WayKind.MainMenu, XpromoTemplates.TileName)) preferences.SetInt(SessionUserDataKeys.FirstSession, 0);
         var game = GameHarness.Start(preferences: preferences, inWindow: inWindow, size: size);
         game.RunUntil(game.LevelInPlay, 1200, "the level in play");
         // The level start's offers and the daily popups are the player's first answer, before any way in; a journey
@@ -313,11 +317,12 @@ public sealed class JourneyGame : IDisposable
         if (FindWay() is not { } button) return false;
         var origin = Top();
         var starts = Game.Events("level_start").Count;
+        var addresses = LinkOpener.Recorded.Count;
         Enter(button, "the way in pressed");
-        // A way in opens something, starts a level again or closes the screen it was on (the menu's play): a press
-        // that leaves the game as it was went unheard.
+        // A way in opens something, starts a level again, closes the screen it was on (the menu's play) or opens a
+        // page outside the game (the cross-promotion tile): a press that leaves the game as it was went unheard.
         var left = origin?.LinkedEntity is not null && origin.LinkedEntity is not { isEnabled: true, isDestroyed: false };
-        Assert.True(!IsBack() || left || Game.Events("level_start").Count > starts, $"{Way}: pressed, it opened nothing");
+        Assert.True(!IsBack() || left || Game.Events("level_start").Count > starts || LinkOpener.Recorded.Count > addresses, $"{Way}: pressed, it opened nothing");
         // A way that leaves its screen for a level (a play, a mode) closes it as it opens; the others return to it.
         _origin = origin?.LinkedEntity is { isEnabled: true, isDestroyed: false } from ? (from, Describe(from)) : null;
         return true;

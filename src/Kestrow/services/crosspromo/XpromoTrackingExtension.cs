@@ -7,6 +7,7 @@ using Kestrow.Monetization.Ads;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
+using Platform.Core;
 
 namespace Kestrow.Services.CrossPromo;
 
@@ -18,12 +19,19 @@ public static class XpromoEntryExtension
 /// <summary>
 /// The attributed click of a cross-promoted game: reported to analytics, then sent to the attribution provider's click
 /// host before the continuation (the promoted game's store page) runs. Every query value is escaped: the advertising id,
-/// the operating-system text and the tracker come from outside the game.
+/// the operating-system text and the tracker come from outside the game. The desktop build configures no click host, so
+/// the click goes to the analytics log only and the store page opens at once.
 /// </summary>
 public static class XpromoTrackingExtension
 {
-    /// <summary>The attribution provider's click host.</summary>
-    public const string ClickHost = "https://app.adjust.com";
+    /// <summary>The attribution provider's click host ("https://host"); empty sends no click request.</summary>
+    public static string ClickHost
+    {
+        get => ClickHostValue.Value;
+        set => ClickHostValue.Value = value;
+    }
+
+    private static readonly ProcessStatic<string> ClickHostValue = ProcessState.Static<string>(typeof(XpromoTrackingExtension), "", nameof(ClickHost));
 
     public static void TrackXpromo(this Tracking tracking, XpromoEntry entry, Action? onComplete)
     {
@@ -31,6 +39,12 @@ public static class XpromoTrackingExtension
             t => t.Logger.Debug("TrackXpromo " + entry.Name),
             _ => FB.LogAppEvent("fb_mobile_add_to_wishlist", null, new Dictionary<string, object> { ["fb_content_id"] = "xpromo", ["fb_content_type"] = entry.Name }),
             t => t.LogFirebaseEvent(1, FirebaseAnalytics.EventAddToWishlist, FirebaseAnalytics.ParameterContentType, entry.Name));
+        if (string.IsNullOrEmpty(ClickHost))
+        {
+            tracking.Logger.Debug("No attribution click host is configured; the click is only logged.");
+            onComplete?.Invoke();
+            return;
+        }
         tracking.TrackAndRun(BuildAttributedXpromoUrl(entry.Tracker()), onComplete);
     }
 
@@ -40,7 +54,7 @@ public static class XpromoTrackingExtension
 
     public static string BuildAttributedXpromoUrl(string tracker, int maxLevel, string advertisingId)
     {
-        var url = ClickHost + "/" + Uri.EscapeDataString(tracker)
+        var url = ClickHost.TrimEnd('/') + "/" + Uri.EscapeDataString(tracker)
                   + "?campaign=xpromo&adgroup=" + Uri.EscapeDataString(ApplicationInfo.Identifier + "_" + ApplicationInfo.Version)
                   + "&creative=" + maxLevel.ToString(CultureInfo.InvariantCulture);
         return string.IsNullOrEmpty(advertisingId)

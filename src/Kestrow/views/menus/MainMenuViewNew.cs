@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow.Levels.Service;
 using Kestrow.Monetization.NoAds;
+using Kestrow.Services.CrossPromo;
 using Kestrow.Services.Privacy;
 using Kestrow.Views.AssetCatalog;
 using Kestrow.Views.Listeners;
@@ -36,6 +37,9 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
     /// <summary>Enters the traffic-puzzle mode; shown once the mode is switched on and unlocked.</summary>
     public UiButtonBase? TrafficPuzzleButton;
 
+    /// <summary>The tile of the maker's other games; gone while ads are disabled.</summary>
+    public XpromoView? XpromoTile;
+
     private AppEntity? _appListener;
     private GameStateEntity? _gameStateListener;
     private Tween? _playTween;
@@ -62,6 +66,7 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
         }
         NoAdsButton?.SceneObject.SetActive(NoAdsService.CanShowButtonInMainUi() && NoAdsService.Product(contexts) is not null);
         TrafficPuzzleButton?.SceneObject.SetActive(Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleGameServiceExtensions.IsUnlocked(contexts));
+        XpromoTile?.Attach(contexts);
         if (GdprReminderButton is not null && !_reminderPositionKnown)
         {
             _reminderPosition = GdprReminderButton.SceneObject.RectTransform().AnchoredPosition;
@@ -127,6 +132,7 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
     {
         NoAdsButton?.SceneObject.SetActive(false);
         GdprReminderButton?.SceneObject.SetActive(false);
+        XpromoTile?.Enable();
     }
 
     public void OnAnyStartRound(GameStateEntity entity) => Close();

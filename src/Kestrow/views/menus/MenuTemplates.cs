@@ -16,6 +16,7 @@ using Kestrow.Features.Skins.Puzzle;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;
 using Kestrow.Puzzle.StarBar;
+using Kestrow.Services.CrossPromo;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Currency;
 using Kestrow.Views.GameUi;
@@ -240,6 +241,8 @@ public static class MenuTemplates
         // Scavenger hunt: its promo banner above the menu bar, while the event runs, and below the mode's button (it
         // used to lie over that button's lower edge).
         ScavengerHunt.HuntTemplates.PromoBanner(root.Transform, new Vector2(0.5f, 0), new Vector2(0, 470));
+        // Cross-promotion: the tile of the maker's other games, right of the mode's button and above the hunt's banner.
+        view.XpromoTile = XpromoTemplates.Tile(root.Transform, new Vector2(1, 0.5f), new Vector2(-20, -255));
         screen.BackButton = UiKit.NoBackButton(root.Transform);
         return view;
     }
