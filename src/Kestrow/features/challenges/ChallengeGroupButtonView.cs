@@ -134,6 +134,8 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
     public void Refresh(Contexts contexts)
     {
         var face = Describe(contexts);
+        // Asked every time: hiding the button (the list hides it between its refreshes) stops the notification.
+        Notification?.Toggle(face is { } calling && Calls(calling.State));
         if (face == _shown) return;
         _shown = face;
         Parent?.SetActive(face is not null);
@@ -142,7 +144,6 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
         if (LevelLabel is not null) LevelLabel.Text = texts.ChallengeGroupVariantLevel(ChallengeTemplates.Number(f.Index + 1));
         if (StatusLabel is not null) StatusLabel.Text = f.Status;
         FrameStates?.ApplyState(f.State);
-        Notification?.Toggle(Calls(f.State));
         if (Button is null) return;
         Button.Text = f.Action;
         Button.Style = f.Style;

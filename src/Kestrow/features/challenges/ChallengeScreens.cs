@@ -527,6 +527,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
     private bool HardLocked(GameContext game) => Difficulty == ChallengeDifficulty.Hard && CompletedNormal(game) < (Config?.HardChallengeUnlockLevel ?? 0);
 
     private int _itemCount;
+    private bool _groupButtonPlaced;
 
     private int PageCount => Math.Max((_itemCount + ChallengeTemplates.RowsPerPage - 1) / ChallengeTemplates.RowsPerPage, 1);
 
@@ -548,7 +549,8 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
         if (preview || locked) _activeGroup = -1;
         HardLock?.SceneObject.SetActive(locked);
         Back?.SceneObject.SetActive(_activeGroup >= 0);
-        GroupButton?.SceneObject.SetActive(false);
+        // Hidden only when no row takes it, so that it is not switched off and on (restarting its shine) every frame.
+        _groupButtonPlaced = false;
         if (locked)
         {
             HardLockProgress?.Setup(contexts);
@@ -559,6 +561,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
         else if (_activeGroup < 0) RefreshGroups(texts, ordered);
         else RefreshCells(texts, ordered);
 
+        if (!_groupButtonPlaced) GroupButton?.SceneObject.SetActive(false);
         if (PageLabel is not null) PageLabel.Text = PageCount > 1 ? texts.ChallengeScreenPage(ChallengeTemplates.Number(_page + 1), ChallengeTemplates.Number(PageCount)) : string.Empty;
         Previous?.SceneObject.SetActive(_page > 0);
         Next?.SceneObject.SetActive(_page < PageCount - 1);
@@ -619,6 +622,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
     {
         row.Root.SetActive(false);
         if (GroupButton is null) return;
+        _groupButtonPlaced = true;
         GroupButton.SceneObject.RectTransform().AnchoredPosition = row.Root.RectTransform().AnchoredPosition;
         GroupButton.SceneObject.SetActive(true);
         GroupButton.Refresh(_contexts!);
