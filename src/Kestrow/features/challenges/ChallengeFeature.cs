@@ -5,7 +5,7 @@ namespace Kestrow.Features.Challenges;
 
 /// <summary>
 /// The challenge track: lives, the challenge entities with their stored records, availability, purchase, start,
-/// failure, the three limits, the default HUD blocker, the level-win skin check and the hard refresh, in this order.
+/// failure, the three limits, the default HUD blocker, the level-win skin check, the hard refresh and the beat clocks, in this order.
 /// </summary>
 public class ChallengeFeature : Feature
 {
@@ -31,6 +31,9 @@ public class ChallengeFeature : Feature
         Add(new GameUiChallengeBlockerSystem(contexts));
         Add(new UnlockChallengeSkinSystem(contexts));
         Add(new RefreshHardChallengesSystem(contexts));
+        // The beat clocks the challenge screen and HUD start for their pulses.
+        Add(new BeatCounterSystem(contexts));
+        Add(new PatternCounterSystem(contexts));
     }
 
     protected virtual void AddChallengeUnlockSystem(Contexts contexts) => Add(new ChallengeUnlockSystem(contexts));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.Levels.Service;
 using Kestrow.Puzzle.Swipe;
 using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
@@ -28,6 +29,12 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
     public UiLabel? LevelLabel;
     public UiLabel? StatusLabel;
     public UiButton? Button;
+
+    /// <summary>The frame's tint by the state of the challenge shown, keyed by the state's name.</summary>
+    public UIStateSwitcherAbstract? FrameStates;
+
+    /// <summary>The shine and the dot that run while the challenge shown waits for the player.</summary>
+    public UiAnimation? Notification;
 
     private Face? _shown;
 
@@ -127,6 +134,8 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
     public void Refresh(Contexts contexts)
     {
         var face = Describe(contexts);
+        // Asked every time: hiding the button (the list hides it between its refreshes) stops the notification.
+        Notification?.Toggle(face is { } calling && Calls(calling.State));
         if (face == _shown) return;
         _shown = face;
         Parent?.SetActive(face is not null);
@@ -134,17 +143,15 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
         var texts = contexts.app.Texts();
         if (LevelLabel is not null) LevelLabel.Text = texts.ChallengeGroupVariantLevel(ChallengeTemplates.Number(f.Index + 1));
         if (StatusLabel is not null) StatusLabel.Text = f.Status;
-        if (Frame is not null) Frame.Color = f.State switch
-        {
-            ChallengeState.Failed => FailedFrame,
-            ChallengeState.AvailableForRV => RvFrame,
-            _ => NormalFrame,
-        };
+        FrameStates?.ApplyState(f.State);
         if (Button is null) return;
         Button.Text = f.Action;
         Button.Style = f.Style;
         Button.Refresh();
     }
+
+    /// <summary>Whether the challenge shown calls for the player: one to play, retry or watch for; an unlock only while affordable is not told apart here.</summary>
+    public static bool Calls(ChallengeState state) => state is ChallengeState.Unlocked or ChallengeState.Failed or ChallengeState.AvailableForRV;
 
     /// <summary>The button as one row of the group list: the level and its line on the left, the action on the right.</summary>
     public static ChallengeGroupButtonView Create(Transform parent, Vector2 anchor, Vector2 position)
@@ -155,7 +162,33 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
         view.Frame = frame;
         view.LevelLabel = UiKit.FixedLabel(frame.Transform, "Level", new Vector2(0, 0.5f), new Vector2(460, 70), new Vector2(30, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
         view.StatusLabel = UiKit.FixedLabel(frame.Transform, "Status", new Vector2(0, 0.5f), new Vector2(460, 60), new Vector2(30, -40), null, "", Label.DefaultFont, 36, UiPalette.Muted);
+        // The shine turns behind the action button, so it comes first.
+        var shine = UiKit.Image(frame.Transform, "Shine", new Vector2(1, 0.5f), new Vector2(220, 220), new Vector2(-90, 0), UiPalette.Gold.WithAlpha(0.55f), icon: GameIcons.Burst);
+        shine.Image.RaycastTarget = false;
+        shine.SceneObject.OverlapsSiblings("the shine turns behind the action button");
+        shine.SceneObject.SetActive(false);
         view.Button = UiKit.Button(frame.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Accent1, null);
+        var dot = UiKit.Image(frame.Transform, "Dot", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
+        dot.OverlapsSiblings("the dot sits on the frame's corner");
+        dot.SetActive(false);
+        var shineAnimation = frame.SceneObject.AddComponent<UiNotificationShine>();
+        shineAnimation._shine = shine.SceneObject.Transform;
+        shineAnimation.RotationDuration = 6;
+        var toggle = frame.SceneObject.AddComponent<UiNotificationToggle>();
+        toggle._target = dot;
+        var group = frame.SceneObject.AddComponent<UiNotificationGroup>();
+        group._animations.Add(shineAnimation);
+        group._animations.Add(toggle);
+        view.Notification = group;
+        var states = frame.SceneObject.AddComponent<ColorStateSwitcher>();
+        foreach (var state in Enum.GetValues<ChallengeState>())
+            states.States.Add(ChallengeLooks.Color(ChallengeLooks.Key(state), frame.Image, state switch
+            {
+                ChallengeState.Failed => FailedFrame,
+                ChallengeState.AvailableForRV => RvFrame,
+                _ => NormalFrame,
+            }));
+        view.FrameStates = states;
         return view;
     }
 }

@@ -14,6 +14,8 @@ using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Core;
 using Kestrow.Views.Currency;
+using Kestrow.Views.Effects;
+using Kestrow.Views.Listeners;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Themes;
@@ -38,6 +40,7 @@ public static class ChallengeTemplates
     {
         UiTemplates.Add(templates, CreateListScreen, ListScreen, OlderListScreen);
         UiTemplates.Add(templates, ChallengeFadeView.CreateTemplate, ChallengeFadeView.TemplateName);
+        UiTemplates.Add(templates, RingEffect.CreateTemplate, RingEffect.TemplateName);
         UiTemplates.Add(templates, CreateGameUi, StartChallengeSystem.ChallengeGameUi, StartChallengeSystem.NewChallengeGameUi);
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiMovesView", moves: true, time: false), ChallengeMovesStartSystem.Asset);
         UiTemplates.Add(templates, () => CreateLimitView("ChallengeGameUiTimeView", moves: false, time: true), ChallengeTimeStartSystem.Asset);
@@ -82,13 +85,15 @@ public static class ChallengeTemplates
         view.HardTab = UiKit.Button(p, "HardTab", new Vector2(0.5f, 1), new Vector2(400, 110), new Vector2(210, -290), UiButtonStyle.Light, "Challenge.Screen.Header.Hard");
         for (var i = 0; i < RowsPerPage; i++)
         {
-            var row = UiKit.Image(p, "Row" + i, new Vector2(0.5f, 1), new Vector2(900, 170), new Vector2(0, -430 - i * 190), UiPalette.PaleSky, 40).SceneObject;
+            var rowImage = UiKit.Image(p, "Row" + i, new Vector2(0.5f, 1), new Vector2(900, 170), new Vector2(0, -430 - i * 190), UiPalette.PaleSky, 40);
+            var row = rowImage.SceneObject;
+            var cell = ChallengeUiView.Create(rowImage);
             var name = UiKit.FixedLabel(row.Transform, "Name", new Vector2(0, 0.5f), new Vector2(400, 70), new Vector2(30, 30), null, "", Label.BoldFont, 46, UiPalette.Ink);
             var info = UiKit.FixedLabel(row.Transform, "Info", new Vector2(0, 0.5f), new Vector2(400, 60), new Vector2(30, -40), null, "", Label.DefaultFont, 36, UiPalette.Muted);
             var medal = CompetitiveView.Create(row.Transform, new Vector2(0, 0.5f), new Vector2(440, 0));
             var button = UiKit.Button(row.Transform, "Action", new Vector2(1, 0.5f), new Vector2(340, 130), new Vector2(-30, 0), UiButtonStyle.Button, null);
             var badge = UiKit.Image(row.Transform, "Badge", new Vector2(1, 1), new Vector2(44, 44), new Vector2(-24, -14), UiPalette.Coral, 22).SceneObject;
-            view.Rows.Add(new GroupChallengeUiView.Row(row, name, info, button, badge, medal));
+            view.Rows.Add(new GroupChallengeUiView.Row(row, name, info, button, badge, medal, cell));
         }
         // Above the menu bar, which covers the card's lowest part.
         view.Previous = UiKit.IconButton(p, "Previous", new Vector2(0, 0), 110, new Vector2(110, 240), GameIcons.ArrowLeft);
@@ -175,6 +180,14 @@ public static class ChallengeTemplates
         return root;
     }
 
+    /// <summary>A star beside the trophy that grows and shrinks away, forever.</summary>
+    private static void Sparkle(SceneObject panel, string name, Vector2 position, float size, float seconds)
+    {
+        var star = UiKit.Image(panel.Transform, name, new Vector2(0.5f, 1), new Vector2(size, size), position - new Vector2(0, size / 2), UiPalette.Gold, icon: GameIcons.Star);
+        star.Image.RaycastTarget = false;
+        star.SceneObject.AddComponent<SingleSparkleAnimator>().Duration = seconds;
+    }
+
     /// <summary>The won challenge's popup; the coin variants carry the multiplier bar where continue and double sit.</summary>
     private static SceneObject CreateCompletePopup<T>() where T : ChallengeCompletePopupView, new()
     {
@@ -182,7 +195,13 @@ public static class ChallengeTemplates
         var (root, panel, popup) = UiKit.Popup(ChallengePopups.CompletePopup, new Vector2(860, coin ? 1320 : 1160));
         var view = root.AddComponent<T>();
         UiKit.PopupHeader(panel.Transform, 860, UiPalette.CheerBand);
-        UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Trophy);
+        var trophy = UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -60), UiPalette.Gold, icon: GameIcons.Trophy);
+        var drift = trophy.SceneObject.AddComponent<LittleMoveAnimator>();
+        drift.Duration = 2.4f;
+        drift.Delta = new Vector3(0, 8, 0);
+        Sparkle(panel, "Sparkle0", new Vector2(-150, -90), 56, 1.4f);
+        Sparkle(panel, "Sparkle1", new Vector2(140, -70), 44, 1.1f);
+        Sparkle(panel, "Sparkle2", new Vector2(165, -190), 36, 1.7f);
         UiKit.PopupTitle(panel.Transform, 320, 110, "Challenge.CompletePopup.Description");
         view.RewardBadge = ChallengeRewardUiView.Create(panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -460));
         view.Score = UiKit.PopupCopy(panel.Transform, "Score", 575, 60, null, "");
@@ -285,9 +304,19 @@ public static class ChallengeTemplates
 /// won the normal tab lists only the first ones and what unlocks the rest; the hard tab stays locked until enough
 /// normal challenges are won.
 /// </summary>
-public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatable
+public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAnyBeatPatternListener
 {
-    public sealed record Row(SceneObject Root, UiLabel Name, UiLabel Info, UiButton Action, SceneObject? Badge = null, CompetitiveView? Medal = null);
+    /// <summary>The rhythm the badges hop to: a long step and two short ones at 100 bpm.</summary>
+    public static readonly global::Kestrow.Views.Audio.BeatValue[] BadgeRhythm =
+        [global::Kestrow.Views.Audio.BeatValue.HalfBeat, global::Kestrow.Views.Audio.BeatValue.QuarterBeat, global::Kestrow.Views.Audio.BeatValue.QuarterBeat];
+
+    public const float BadgeHop = 1.35f;
+
+    private AudioEntity? _rhythm;
+    private AudioEntity? _beatListener;
+    private readonly Platform.Tweens.Tween?[] _hops = new Platform.Tweens.Tween?[ChallengeTemplates.RowsPerPage];
+
+    public sealed record Row(SceneObject Root, UiLabel Name, UiLabel Info, UiButton Action, SceneObject? Badge = null, CompetitiveView? Medal = null, ChallengeUiView? Cell = null);
 
     /// <summary>One group: its start in the ordered list, its size, its completed count, whether it is open and its badge.</summary>
     public readonly record struct Group(int Start, int Size, int Done, bool Open, bool Badge);
@@ -324,7 +353,42 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
         base.Link(contexts, entity);
         _page = -1;
         _activeGroup = -1;
+        StartRhythm(contexts);
         Refresh();
+    }
+
+    private void StartRhythm(Contexts contexts)
+    {
+        if (_rhythm is not null) return;
+        _rhythm = BeatClock.Start(contexts.audio, new global::Kestrow.Views.Audio.PatternCounter { Bpm = 100, BeatValues = BadgeRhythm });
+        _beatListener = contexts.audio.CreateListenerEntity(this);
+        _beatListener.AddAnyBeatPatternListener(this);
+    }
+
+    /// <summary>Each step of the rhythm makes the badges shown hop.</summary>
+    public void OnAnyBeatPattern(AudioEntity entity)
+    {
+        for (var i = 0; i < Rows.Count && i < _hops.Length; i++)
+        {
+            if (Rows[i].Badge is not { ActiveInHierarchy: true } badge) continue;
+            _hops[i]?.Kill();
+            badge.Transform.LocalScale = new Vector3(BadgeHop, BadgeHop, 1);
+            _hops[i] = Platform.Tweens.TweenSettings.SetEase(Platform.Tweens.TransformTweens.DOScale(badge.Transform, Vector3.One, 0.25f, UiTweens.Manager), Platform.Tweens.Ease.OutQuad);
+        }
+    }
+
+    public override void Cleanup(bool isPooled)
+    {
+        _beatListener?.DestroyListenerEntity(this);
+        _beatListener = null;
+        if (_rhythm is { isEnabled: true }) _rhythm.Destroy();
+        _rhythm = null;
+        for (var i = 0; i < _hops.Length; i++)
+        {
+            _hops[i]?.Kill();
+            _hops[i] = null;
+        }
+        base.Cleanup(isPooled);
     }
 
     public void AddListeners()
@@ -463,6 +527,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
     private bool HardLocked(GameContext game) => Difficulty == ChallengeDifficulty.Hard && CompletedNormal(game) < (Config?.HardChallengeUnlockLevel ?? 0);
 
     private int _itemCount;
+    private bool _groupButtonPlaced;
 
     private int PageCount => Math.Max((_itemCount + ChallengeTemplates.RowsPerPage - 1) / ChallengeTemplates.RowsPerPage, 1);
 
@@ -484,7 +549,8 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
         if (preview || locked) _activeGroup = -1;
         HardLock?.SceneObject.SetActive(locked);
         Back?.SceneObject.SetActive(_activeGroup >= 0);
-        GroupButton?.SceneObject.SetActive(false);
+        // Hidden only when no row takes it, so that it is not switched off and on (restarting its shine) every frame.
+        _groupButtonPlaced = false;
         if (locked)
         {
             HardLockProgress?.Setup(contexts);
@@ -495,6 +561,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
         else if (_activeGroup < 0) RefreshGroups(texts, ordered);
         else RefreshCells(texts, ordered);
 
+        if (!_groupButtonPlaced) GroupButton?.SceneObject.SetActive(false);
         if (PageLabel is not null) PageLabel.Text = PageCount > 1 ? texts.ChallengeScreenPage(ChallengeTemplates.Number(_page + 1), ChallengeTemplates.Number(PageCount)) : string.Empty;
         Previous?.SceneObject.SetActive(_page > 0);
         Next?.SceneObject.SetActive(_page < PageCount - 1);
@@ -543,6 +610,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
             x.Row.Info.Text = texts.ChallengeGroupVariantBarLabel(ChallengeTemplates.Number(group.Done), ChallengeTemplates.Number(group.Size));
             x.Row.Badge?.SetActive(group.Badge);
             var done = group.Done == group.Size;
+            x.Row.Cell?.ApplyState(!group.Open ? ChallengeUiView.GroupLocked : done ? ChallengeUiView.GroupDone : ChallengeUiView.GroupOpen);
             var locked = Difficulty == ChallengeDifficulty.Hard ? texts.ChallengeScreenHardLocked
                 : texts.ChallengeScreenButtonUnavailable(ChallengeTemplates.Number(ordered[group.Start].challengeUnlockLevel.Value));
             SetButton(x.Row.Action, !group.Open ? locked : done ? texts.ChallengeScreenCompletedButton : texts.ChallengeGroupVariantPlay,
@@ -554,6 +622,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
     {
         row.Root.SetActive(false);
         if (GroupButton is null) return;
+        _groupButtonPlaced = true;
         GroupButton.SceneObject.RectTransform().AnchoredPosition = row.Root.RectTransform().AnchoredPosition;
         GroupButton.SceneObject.SetActive(true);
         GroupButton.Refresh(_contexts!);
@@ -589,6 +658,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
                 return;
             }
             var progress = CompletedNormal(game);
+            x.Row.Cell?.ApplyState(ChallengeUiView.Summary);
             x.Row.Name.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", progress, PreviewLevels);
             x.Row.Info.Text = texts.ChallengeGroupVariantUnlockAll(ChallengeTemplates.Number(PreviewLevels - progress));
             x.Row.Action.SceneObject.SetActive(false);
@@ -627,6 +697,7 @@ public sealed class GroupChallengeUiView : ModalUiScreen, IModalDelegate, IFrame
             _ => (hard ? texts.ChallengeScreenHardLocked : texts.ChallengeGroupVariantReach(ChallengeTemplates.Number(challenge.challengeUnlockLevel.Value)), unavailable, UiButtonStyle.Subtle, true),
         };
         row.Info.Text = info;
+        row.Cell?.ApplyState(challenge.challengeState.Value);
         SetButton(row.Action, button, style, enabled);
         if (challenge.challengeState.Value == ChallengeState.Completed) row.Medal?.Setup(contexts, challenge);
         else row.Medal?.Hide();
@@ -756,17 +827,35 @@ public sealed class ChallengeCancelButton : SceneComponent
 }
 
 /// <summary>The counter of a limit: the moves and seconds left of the running challenge level.</summary>
-public sealed class ChallengeLimitView : EngineView, IFrameUpdatable
+public sealed class ChallengeLimitView : EngineView, IFrameUpdatable, IAnyOnBeatListener
 {
+    /// <summary>In its last seconds the clock rings once a second, on a 60 bpm beat.</summary>
+    public const float RunningOutSeconds = 10;
+
+    public static readonly Color RunningOutRing = UiPalette.Coral;
+    public static readonly Color GainRing = UiPalette.Gold;
+
     public UiLabel? Moves;
     public UiLabel? Time;
     public readonly List<ChallengeConsumableButton> Consumables = new();
 
     private bool _wired;
+    private AudioEntity? _beat;
+    private AudioEntity? _beatListener;
+    private int? _lastMoves;
+    private float? _lastSeconds;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
+        _lastMoves = null;
+        _lastSeconds = null;
+        if (Time is not null && _beat is null)
+        {
+            _beat = BeatClock.Start(contexts.audio, new global::Kestrow.Views.Audio.BeatCounter { Bpm = 60 });
+            _beatListener = contexts.audio.CreateListenerEntity(this);
+            _beatListener.AddAnyOnBeatListener(this);
+        }
         if (_wired) return;
         _wired = true;
         foreach (var consumable in Consumables)
@@ -786,5 +875,33 @@ public sealed class ChallengeLimitView : EngineView, IFrameUpdatable
         if (Moves is not null && moves is { } m) Moves.Text = texts.MovesLeft(m);
         if (Time is not null && seconds is { } s) Time.Text = ChallengeTemplates.Clock(s);
         foreach (var consumable in Consumables) consumable.Refresh(contexts);
+        // A limit that grew (a consumable, a booster) is marked with a ring.
+        if ((moves > _lastMoves) || (seconds > _lastSeconds + 0.5f)) Ring(contexts, GainRing);
+        _lastMoves = moves;
+        _lastSeconds = seconds;
+    }
+
+    /// <summary>Whether the clock rings on a beat with <paramref name="seconds"/> left: in the last ten, while it runs.</summary>
+    public static bool RunningOut(float? seconds) => seconds is > 0 and <= RunningOutSeconds;
+
+    public void OnAnyOnBeat(AudioEntity entity)
+    {
+        if (_contexts is not { } contexts || contexts.game.isLevelComplete || contexts.game.isLevelFailed) return;
+        if (RunningOut(_lastSeconds)) Ring(contexts, RunningOutRing);
+    }
+
+    private void Ring(Contexts contexts, Color color)
+    {
+        if (!SceneObject.ActiveInHierarchy) return;
+        contexts.game.CreateEffect(RingEffect.TemplateName, color: color, parent: this);
+    }
+
+    public override void Cleanup(bool isPooled)
+    {
+        _beatListener?.DestroyListenerEntity(this);
+        _beatListener = null;
+        if (_beat is { isEnabled: true }) _beat.Destroy();
+        _beat = null;
+        base.Cleanup(isPooled);
     }
 }

@@ -47,6 +47,13 @@ public class ChallengeGroupButtonWindowTests
             Assert.Equal((3, ChallengeState.Unlocked), (button.Shown!.Value.Index, button.Shown!.Value.State));
             Assert.Equal(list.Rows[1].Root.RectTransform().AnchoredPosition, button.SceneObject.RectTransform().AnchoredPosition);
             WindowShots.Shot(app, folder, $"challenge-group-button-{width}");
+            // The cells take their looks from their state: the first group open, the locked one greyed; the button's
+            // unlocked challenge has its shine and dot running and the plain frame.
+            Assert.Equal((ChallengeUiView.GroupOpen, ChallengeUiView.GroupLocked), (list.Rows[0].Cell!.State, list.Rows[2].Cell!.State));
+            Assert.Equal(ChallengeUiView.LockedTint, list.Rows[2].Root.GetComponent<Image>()!.Color);
+            Assert.True(button.Notification!.Active);
+            Assert.True(button.SceneObject.Transform.Find("Dot")!.SceneObject.ActiveSelf);
+            Assert.Equal(ChallengeGroupButtonView.NormalFrame, button.Frame!.Color);
 
             // The second group is locked: its button says what opens it instead of doing nothing.
             var locked = list.Rows[2].Action;
