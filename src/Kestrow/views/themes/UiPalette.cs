@@ -12,7 +12,7 @@ public static class UiPalette
     public static readonly Color Gold = Color.FromHex("#FFC933");
 
     /// <summary>Failure and trouble: the fail disc and the no-internet cross.</summary>
-    public static readonly Color Coral = Color.FromHex("#F26B6B");
+    public static readonly Color Coral = Color.FromHex("#BD3A3A");
 
     /// <summary>The header band of a cheering popup and the frames on it.</summary>
     public static readonly Color CheerBand = Color.FromHex("#E9F6FF");
@@ -21,7 +21,7 @@ public static class UiPalette
     public static readonly Color FailBand = Color.FromHex("#FFEDEE");
 
     /// <summary>The game's blue: the selected tab and the menu's badge.</summary>
-    public static readonly Color Accent = Color.FromHex("#3DA9F5");
+    public static readonly Color Accent = Color.FromHex("#0A72BC");
 
     /// <summary>The disc behind a settings row's icon.</summary>
     public static readonly Color AccentPale = Color.FromHex("#E4F2FD");
@@ -30,7 +30,7 @@ public static class UiPalette
     public static readonly Color Ink = Color.FromHex("#2D3A5A");
 
     /// <summary>Idle tabs and their locks.</summary>
-    public static readonly Color Muted = Color.FromHex("#9AA6C2");
+    public static readonly Color Muted = Color.FromHex("#58699A");
 
     /// <summary>The chevron at the end of a settings row.</summary>
     public static readonly Color MutedLight = Color.FromHex("#B5C0D6");
