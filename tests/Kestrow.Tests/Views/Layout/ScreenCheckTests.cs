@@ -74,6 +74,24 @@ public sealed class ScreenCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_text_is_read_only_where_its_viewport_shows_it()
+    {
+        // A white card, a dark list viewport on it that clips, and a white line scrolled half past the viewport's right edge.
+        var card = Add<Image>(_below.Transform, "Card", Vector2.Zero, new Vector2(900, 400));
+        var viewport = Add<Image>(card.SceneObject.Transform, "Viewport", new Vector2(-200, 0), new Vector2(400, 200), i => i.Color = UiPalette.Ink);
+        viewport.SceneObject.AddComponent<RectMask>();
+        var text = Add<Label>(viewport.SceneObject.Transform, "Time", new Vector2(210, 0), new Vector2(500, 100), l => (l.Text, l.FontSize, l.Color) = ("13d 23h 59m 59s", 20, Color.White));
+        Assert.DoesNotContain(Check(), s => s.Kind == SlipKind.LowContrast);
+
+        // Wholly outside the viewport it is not seen at all; inside over white it is.
+        text.RectTransform.AnchoredPosition = new Vector2(500, 0);
+        Assert.DoesNotContain(Check(), s => s.Kind == SlipKind.LowContrast);
+        viewport.Color = Color.White;
+        text.RectTransform.AnchoredPosition = Vector2.Zero;
+        Assert.Contains(Check(), s => s.Kind == SlipKind.LowContrast && s.Path == "Card/Viewport/Time");
+    }
+
+    [Fact]
     public void A_button_under_a_bar_of_another_canvas_is_covered_unless_a_dimmer_lies_over_it()
     {
         var button = Add<Image>(_below.Transform, "Play", new Vector2(0, -400), new Vector2(300, 120), i => i.RaycastTarget = true);
