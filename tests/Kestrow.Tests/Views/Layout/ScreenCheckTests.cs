@@ -60,8 +60,8 @@ public sealed class ScreenCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData("#9AA6C2", "#FFFFFF", 20, true)]   // the muted grey on a white card
-    [InlineData("#FFFFFF", "#4CC35B", 30, true)]   // white on the button green, large
+    [InlineData("#9AA6C2", "#FFFFFF", 20, true)]   // a pale grey on a white card
+    [InlineData("#FFFFFF", "#4CC35B", 30, true)]   // white on a light green, large
     [InlineData("#2D3A5A", "#FFFFFF", 20, false)]  // ink on white
     [InlineData("#FFFFFF", "#2D3A5A", 20, false)]  // white on ink
     public void A_text_is_judged_on_what_is_drawn_behind_it(string ink, string ground, float fontSize, bool slips)
