@@ -77,9 +77,10 @@ public static class EventHubTemplates
         UiKit.Image(t, "IconDisc", new Vector2(0, 0.5f), new Vector2(iconSize, iconSize), new Vector2(34, 0), Color.White.WithAlpha(0.9f), iconSize / 2);
         UiKit.Image(t, "Icon", new Vector2(0, 0.5f), new Vector2(iconSize * 0.6f, iconSize * 0.6f), new Vector2(34 + iconSize * 0.2f, 0), tile.Color, icon: tile.Icon);
         var title = UiKit.FixedLabel(t, "Title", new Vector2(0, 0.5f), new Vector2(520, 80), new Vector2(iconSize + 70, tile.TimeLeft is null ? 0 : tile.Banner ? 30 : 18),
-            tile.TitleKey, null, Label.BoldFont, tile.Banner ? 60 : 50, Color.White);
+            tile.TitleKey, null, Label.BoldFont, tile.Banner ? 60 : 50, UiPalette.TextOn(tile.Color));
         title.Label.HorizontalAlignment = HorizontalAlignment.Left;
-        var timer = UiKit.Image(t, "TimerBack", new Vector2(0, 0.5f), new Vector2(230, 60), new Vector2(iconSize + 70, tile.Banner ? -50 : -44), UiPalette.Ink.WithAlpha(0.35f), 30);
+        // Dark enough for its white countdown on the palest tile (gold).
+        var timer = UiKit.Image(t, "TimerBack", new Vector2(0, 0.5f), new Vector2(230, 60), new Vector2(iconSize + 70, tile.Banner ? -50 : -44), UiPalette.Ink.WithAlpha(0.6f), 30);
         view.Timer = UiKit.FixedLabel(timer.Transform, "Timer", Centre, new Vector2(220, 52), Vector2.Zero, null, "", Label.BoldFont, 36, Color.White);
         view.Chevron = UiKit.Image(t, "Chevron", new Vector2(1, 0.5f), new Vector2(70, 70), new Vector2(-50, 0), Color.White, icon: GameIcons.ArrowRight).SceneObject;
         var dot = UiKit.Image(t, "Notification", new Vector2(1, 1), new Vector2(56, 56), new Vector2(-16, -16), UiPalette.Coral, 28);

@@ -150,10 +150,10 @@ namespace ScavengerHunt
             face.Image.RaycastTarget = true;
             UiKit.Image(banner.Transform, "Badge", new Vector2(0, 0.5f), new Vector2(130, 130), new Vector2(90, 0), Color.White.WithAlpha(0.9f), 65);
             UiKit.Image(banner.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(90, 0), HuntIcons.ColorOf("Cone"), icon: HuntIcons.Prefix + "cone");
-            UiKit.FixedLabel(banner.Transform, "Title", new Vector2(0, 0.5f), new Vector2(440, 70), new Vector2(180, 24), "ScavengerHunt.HubTile.Title", null, Label.BoldFont, 46, Color.White);
-            UiKit.FixedLabel(banner.Transform, "Text", new Vector2(0, 0.5f), new Vector2(440, 50), new Vector2(180, -34), "ScavengerHunt.PromoBanner.Title", null, Label.DefaultFont, 32, Color.White);
+            UiKit.FixedLabel(banner.Transform, "Title", new Vector2(0, 0.5f), new Vector2(440, 70), new Vector2(180, 24), "ScavengerHunt.HubTile.Title", null, Label.BoldFont, 46, UiPalette.TextOn(HuntIcons.ColorOf("Cone")));
+            UiKit.FixedLabel(banner.Transform, "Text", new Vector2(0, 0.5f), new Vector2(440, 50), new Vector2(180, -34), "ScavengerHunt.PromoBanner.Title", null, Label.DefaultFont, 32, UiPalette.TextOn(HuntIcons.ColorOf("Cone")));
             var play = UiKit.Image(banner.Transform, "Play", new Vector2(1, 0.5f), new Vector2(190, 86), new Vector2(-34, 0), Color.White, 43);
-            UiKit.FixedLabel(play.Transform, "Label", Center, new Vector2(180, 70), Vector2.Zero, "ScavengerHunt.PromoBanner.Play", null, Label.BoldFont, 32, HuntIcons.ColorOf("Cone"));
+            UiKit.FixedLabel(play.Transform, "Label", Center, new Vector2(180, 70), Vector2.Zero, "ScavengerHunt.PromoBanner.Play", null, Label.BoldFont, 32, UiPalette.Ink);
             var button = banner.AddComponent<UiImageButton>();
             view.Button = BumpEffect.Attach(button);
             banner.SetActive(false);

@@ -44,7 +44,7 @@ public static class DamageTemplates
         var fill = UiKit.Image(root.Transform, "Fill", new Vector2(0, 0.5f), new Vector2(120, 30), new Vector2(58, 0), Color.FromHex("#7CB342"), 15);
         fill.Image.FillMethod = FillMethod.Horizontal;
         view.Progress = fill;
-        var heart = UiKit.Image(root.Transform, "Heart", new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(-8, 0), Color.FromHex("#E53935"), icon: GameIcons.Heart);
+        var heart = UiKit.Image(root.Transform, "Heart", new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(-8, 0), Color.FromHex("#D32F2F"), icon: GameIcons.Heart);
         view.Amount = UiKit.FixedLabel(heart.Transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(60, 50), Vector2.Zero, null, "", Label.BoldFont, 30, Color.White);
         return root;
     }

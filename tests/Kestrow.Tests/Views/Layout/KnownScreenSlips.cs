@@ -30,30 +30,10 @@ public static class KnownScreenSlips
 
     public static IReadOnlyList<Entry> All { get; } =
     [
-        // The palette.
-        Ink(LevelScreen, "#9AA6C2", "the muted grey as text (2.2 to 2.4:1): the menu bar's labels, headers, infos."),
-        Ink("MainMenu:DailyButton/Button", "#6B7896", "the subtle ink of copy texts (3.6 to 4.4:1)."),
-        Ink(LevelScreen, "#F26B6B", "coral as text (2.5 to 2.7:1): multipliers, countdowns."),
-        Ink("HubTile:BattlePass", "#FFC933", "gold as text (1.5:1)."),
-        Ink("MainMenu:SettingsButton", "#3DA9F5", "the accent blue as text (2.6:1)."),
-        Ink("HubTile:ParkingPermit", "#F28C28", "the permit's orange as text (2.5:1)."),
-        Ink("MainMenu:DailyQuestsButton/Visible/Button", "#FB8C00", "the hunt's orange as text (2.4:1)."),
-        Ink("HubTile:Christmas", "#64B5F6", "the Christmas tasks' snowflake blue (1.9:1)."),
-        Pair(LevelScreen, "#FFFFFF", "#F26B6B", "white on coral (3.0:1): badges, lives."),
-        Pair(LevelScreen, "#FFFFFF", "#E53935", "white on the damaged car's red heart (4.2:1)."),
-        Pair("HubTile:BattlePass", "#FFFFFF", "#3DA9F5", "white on the accent blue (2.6:1): the selected tab, tiles."),
-        Pair("HubTile:BattlePass", "#FFFFFF", "#FF9F2E", "white on the orange buttons (2.0:1)."),
-        Pair("HubTile:BattlePass", "#FFFFFF", "#4CC35B", "white on the green buttons (2.3:1)."),
-        Pair("HubTile:BattlePass", "#FFFFFF", "#FFC933", "white on gold (1.5:1): tiles, task stars."),
-        Pair("HubTile:BattlePass", "#FFFFFF", "#3782BF", "white on the tiles' darkened countdown pills (4.1:1)."),
-        Pair("HubTile:BattlePass", "#FFFFFF", "#AD6F3A", "white on the tiles' darkened countdown pills (4.1:1)."),
-        Pair("HubTile:BattlePass", "#FFFFFF", "#F28C28", "white on the permit's orange (2.5:1)."),
-        Pair("HubTile:DailyTasks", "#FFFFFF", "#FB8C00", "white on the hunt's orange (2.4:1)."),
-        Pair("HubTile:DailyTasks", "#FFFFFF", "#B69741", "white on darkened gold (3.0:1)."),
-        Pair("HubTile:DailyTasks", "#FFFFFF", "#B36F20", "white on darkened orange (3.9:1)."),
-        Pair("HubTile:CarBuilding", "#FFFFFF", "#FF7043", "white on the workshop's orange (2.7:1)."),
-        Pair("Notification:IdleReady", "#FFFFFF", "#B5C0D6", "white on the pale muted grey (1.8:1): the island's XP pill."),
-        new("HubTile:BattlePass", SlipKind.LowContrast, "EventScreen/Panel/TilesViewport/Tiles/Content/ChristmasElement/TimerBack/", "The Christmas tile's countdown reads white on white (1.0:1): what lies behind it, not looked at in the window yet.", "on #FFFFFF"),
+        // Colours the pass and the permit set themselves, outside the theme.
+        new("LevelScreen:BattlePassButton/Content/Button", SlipKind.LowContrast, "BattlePassMainScreen/Panel/PremiumHeader", "The pass screen's \"Premium\" header in the pass's own gold on white (1.5:1)."),
+        new("MainMenu:ParkingPermitButton/Content/Button", SlipKind.LowContrast, "ParkingPermitMainScreen/Panel/PremiumHeader", "The permit screen's \"Premium\" header in the permit's own orange on white (2.5:1)."),
+        new("HubTile:BattlePass", SlipKind.LowContrast, "BattlePassMainScreen/Panel/Scroll/Rows/", "The pass screen's locked level badges keep the pass's own pale grey (#9AA6C2) as text on grey (1.9:1), set in its config, not the theme's.", "in #9AA6C2 on"),
 
         // The scavenger hunt, walked since its first visit plays its tutorial to the end (found on every way into it).
         new("HubTile:ScavengerHunt", SlipKind.SiblingsOverlap, "ScavengerHuntUI/Header/HintButton", "The hunt header's hint button lies on its flying hint, and its icon on its amount, at 360x640."),

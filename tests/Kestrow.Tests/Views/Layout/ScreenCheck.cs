@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Views.Core;
+using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
@@ -31,15 +32,7 @@ public static class ScreenCheck
     public static IReadOnlyList<LayoutSlip> Run(GameHost host, ITextMeasurer measurer) => new Screen(host, measurer).Check();
 
     /// <summary>The contrast ratio of two opaque colours, as WCAG defines it: 1 (none) to 21 (black on white).</summary>
-    public static float Contrast(Color a, Color b)
-    {
-        var (la, lb) = (Luminance(a), Luminance(b));
-        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
-    }
-
-    private static float Luminance(Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
-
-    private static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+    public static float Contrast(Color a, Color b) => UiPalette.Contrast(a, b);
 
     /// <summary><paramref name="top"/> painted over the opaque <paramref name="below"/>.</summary>
     public static Color Over(Color top, Color below) =>
@@ -244,12 +237,15 @@ public static class ScreenCheck
             {
                 // The middle of the glyphs' body, a little below the line box's middle.
                 var point = new Vector2(text.A.X + width * along, text.A.Y + text.FontSize * 0.6f);
-                if (Behind(index, point) is not { } ground) return null;
+                if (Behind(index, point, out var hidden) is not { } ground) return null;
+                // A point of the line its clip hides (a list scrolled past it) is not seen, so not read.
+                if (hidden) continue;
                 var ink = Over(text.Color, ground);
                 samples.Add((Contrast(ink, ground), ink, ground));
             }
+            if (samples.Count == 0) return null;
             samples.Sort((a, b) => a.Ratio.CompareTo(b.Ratio));
-            var (ratio, inkSeen, groundSeen) = samples[1];
+            var (ratio, inkSeen, groundSeen) = samples[(samples.Count - 1) / 2];
             var bold = (text.Font ?? "").Contains("Bold", StringComparison.OrdinalIgnoreCase);
             var needed = text.FontSize >= 24 || (bold && text.FontSize >= 18.66f) ? LargeTextContrast : ScreenCheck.TextContrast;
             var shown = text.Text!.Length <= 30 ? text.Text : text.Text[..27] + "...";
@@ -257,8 +253,12 @@ public static class ScreenCheck
         }
 
         /// <summary>The colour the frame has at <paramref name="point"/> (pixels, top-left) under its primitive <paramref name="index"/>; none where a picture lies.</summary>
-        private Color? Behind(int index, Vector2 point)
+        private Color? Behind(int index, Vector2 point) => Behind(index, point, out _);
+
+        /// <summary>As <see cref="Behind(int, Vector2)"/>; <paramref name="hidden"/> tells whether the primitive's own clip leaves the point out.</summary>
+        private Color? Behind(int index, Vector2 point, out bool hidden)
         {
+            hidden = false;
             var colour = LotColour;
             var clips = new List<RectF>();
             var commands = _frame.Commands;
@@ -276,6 +276,7 @@ public static class ScreenCheck
                 if (c.Shape == UiShape.Texture) return null;
                 colour = Over(c.Color, colour);
             }
+            hidden = clips.Any(clip => !clip.Contains(point));
             return colour;
         }
 

@@ -60,8 +60,8 @@ public sealed class ScreenCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData("#9AA6C2", "#FFFFFF", 20, true)]   // the muted grey on a white card
-    [InlineData("#FFFFFF", "#4CC35B", 30, true)]   // white on the button green, large
+    [InlineData("#9AA6C2", "#FFFFFF", 20, true)]   // a pale grey on a white card
+    [InlineData("#FFFFFF", "#4CC35B", 30, true)]   // white on a light green, large
     [InlineData("#2D3A5A", "#FFFFFF", 20, false)]  // ink on white
     [InlineData("#FFFFFF", "#2D3A5A", 20, false)]  // white on ink
     public void A_text_is_judged_on_what_is_drawn_behind_it(string ink, string ground, float fontSize, bool slips)
@@ -71,6 +71,24 @@ public sealed class ScreenCheckTests : IDisposable
         var found = Check().Where(s => s.Kind == SlipKind.LowContrast).ToList();
         Assert.Equal(slips, found.Count == 1);
         if (slips) Assert.Equal("Card/Text", found[0].Path);
+    }
+
+    [Fact]
+    public void A_text_is_read_only_where_its_viewport_shows_it()
+    {
+        // A white card, a dark list viewport on it that clips, and a white line scrolled half past the viewport's right edge.
+        var card = Add<Image>(_below.Transform, "Card", Vector2.Zero, new Vector2(900, 400));
+        var viewport = Add<Image>(card.SceneObject.Transform, "Viewport", new Vector2(-200, 0), new Vector2(400, 200), i => i.Color = UiPalette.Ink);
+        viewport.SceneObject.AddComponent<RectMask>();
+        var text = Add<Label>(viewport.SceneObject.Transform, "Time", new Vector2(210, 0), new Vector2(500, 100), l => (l.Text, l.FontSize, l.Color) = ("13d 23h 59m 59s", 20, Color.White));
+        Assert.DoesNotContain(Check(), s => s.Kind == SlipKind.LowContrast);
+
+        // Wholly outside the viewport it is not seen at all; inside over white it is.
+        text.RectTransform.AnchoredPosition = new Vector2(500, 0);
+        Assert.DoesNotContain(Check(), s => s.Kind == SlipKind.LowContrast);
+        viewport.Color = Color.White;
+        text.RectTransform.AnchoredPosition = Vector2.Zero;
+        Assert.Contains(Check(), s => s.Kind == SlipKind.LowContrast && s.Path == "Card/Viewport/Time");
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public static class IdleTemplates
         var pill = UiKit.Image(root.Transform, "LevelPill", new Vector2(0.5f, 1), new Vector2(520, 150), new Vector2(0, -190), UiPalette.Card.WithAlpha(0.94f), 40);
         view.ExperienceTarget = pill.SceneObject.Transform;
         view.LevelLabel = UiKit.FixedLabel(pill.Transform, "Level", new Vector2(0.5f, 0.68f), new Vector2(480, 60), Vector2.Zero, null, "", Label.BoldFont, 44, Ink);
-        UiKit.Image(pill.Transform, "Track", new Vector2(0.5f, 0.28f), new Vector2(440, 30), Vector2.Zero, UiPalette.MutedLight, 15);
+        UiKit.Image(pill.Transform, "Track", new Vector2(0.5f, 0.28f), new Vector2(440, 30), Vector2.Zero, UiPalette.Muted, 15);
         var fill = UiKit.Image(pill.Transform, "Fill", new Vector2(0.5f, 0.28f), new Vector2(440, 30), Vector2.Zero, UiPalette.Accent, 15);
         fill.Image.FillMethod = FillMethod.Horizontal;
         view.Fill = fill.Image;

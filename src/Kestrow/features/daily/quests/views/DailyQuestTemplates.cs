@@ -168,7 +168,7 @@ public static class DailyQuestTemplates
         row.Circle = UiKit.Image(obj.Transform, "Circle", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(20, 0), UiPalette.Gold, 48);
         UiKit.Image(obj.Transform, "StarIcon", new Vector2(0, 0.5f), new Vector2(50, 50), new Vector2(43, 12), Color.White, icon: GameIcons.Star)
             .SceneObject.OverlapsSiblings("the star carries its count");
-        row.Stars = UiKit.FixedLabel(obj.Transform, "Stars", new Vector2(0, 0.5f), new Vector2(90, 36), new Vector2(23, -24), null, "", BoldFont, 28, Color.White);
+        row.Stars = UiKit.FixedLabel(obj.Transform, "Stars", new Vector2(0, 0.5f), new Vector2(90, 36), new Vector2(23, -24), null, "", BoldFont, 28, UiPalette.TextOn(UiPalette.Gold));
         row.Text = UiKit.FixedLabel(obj.Transform, "Text", new Vector2(0, 0.5f), new Vector2(480, 50), new Vector2(140, 25), null, "", BoldFont, 32, UiPalette.Ink);
         UiKit.Image(obj.Transform, "BarBack", new Vector2(0, 0.5f), new Vector2(480, 26), new Vector2(140, -25), UiPalette.MutedLight, 13);
         row.ProgressBar = UiKit.Image(obj.Transform, "Bar", new Vector2(0, 0.5f), new Vector2(480, 26), new Vector2(140, -25), UiPalette.Accent, 13);

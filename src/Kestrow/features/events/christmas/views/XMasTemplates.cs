@@ -17,6 +17,9 @@ namespace XMas
         public static readonly Color Ice = Color.FromHex("#E3F2FD");
         public static readonly Color Frost = Color.FromHex("#64B5F6");
 
+        /// <summary>The frost blue deep enough to read as text on the pale frost.</summary>
+        public static readonly Color FrostInk = Color.FromHex("#1565C0");
+
         private static readonly Vector2 Center = new(0.5f, 0.5f);
         private static readonly Vector2 Top = new(0.5f, 1);
         private static readonly Vector2 Left = new(0, 0.5f);
@@ -86,7 +89,7 @@ namespace XMas
             var progress = UiKit.FixedLabel(row.Transform, "Progress", new Vector2(0, 0), new Vector2(150, 40), new Vector2(424, 22), null, "", Label.BoldFont, 26, UiPalette.Muted);
             progress.Label.HorizontalAlignment = HorizontalAlignment.Left;
             view.Progress = progress;
-            view.Stars = UiKit.FixedLabel(row.Transform, "Snowflakes", Right, new Vector2(110, 50), new Vector2(-228, 0), null, "", Label.BoldFont, 34, Frost);
+            view.Stars = UiKit.FixedLabel(row.Transform, "Snowflakes", Right, new Vector2(110, 50), new Vector2(-228, 0), null, "", Label.BoldFont, 34, FrostInk);
             var collect = UiKit.Button(row.Transform, "CollectButton", Right, new Vector2(200, 96), new Vector2(-20, 0), UiButtonStyle.Button, null);
             view.Button = collect;
             view.ButtonText = UiKit.FixedLabel(collect.SceneObject.Transform, "Label", Center, new Vector2(190, 60), Vector2.Zero, null, "", Label.BoldFont, 32, Color.White);
