@@ -7,6 +7,7 @@ using Kestrow.Puzzle.Damage;
 using Kestrow.Puzzle.MovesOnMainTrack;
 using Kestrow.Views.Currency;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Scratch;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
@@ -40,10 +41,9 @@ public static class LevelFlowTemplates
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateCompletePopup, CompletePopup);
-        // The scratch card is not part of this build: its variant opens the same popup without it, so a normal
-        // level always ends with a popup that pays its coins.
         UiTemplates.Add(templates, CreateSkinPopup, LevelCompleteDailyPopupView.TemplateName);
-        UiTemplates.Add(templates, CreateDailyPopup, LevelCompleteDailyPopupView.NewUiTemplateName, LevelCompleteDailyPopupView.ScratchTemplateName);
+        UiTemplates.Add(templates, CreateDailyPopup, LevelCompleteDailyPopupView.NewUiTemplateName);
+        UiTemplates.Add(templates, CreateScratchPopup, LevelCompleteDailyPopupView.ScratchTemplateName);
         UiTemplates.Add(templates, () => CreateFailPopup<CustomLevelFailPopupView>(FailPopup), FailPopup);
         UiTemplates.Add(templates, () => CreateFailPopup<MainTrackMovesFailPopup>(MainTrackMovesFailPopup.TemplateName), MainTrackMovesFailPopup.TemplateName);
         UiTemplates.Add(templates, () => CreateFailPopup<DamageCarCustomLevelFailPopupView>(DamageCarCustomLevelFailPopupView.TemplateName, "DamageableCar.FailPopup.Title", "DamageableCar.FailPopup.SkipButton"),
@@ -75,6 +75,30 @@ public static class LevelFlowTemplates
     {
         var (root, _, view) = DailyPopup<LevelCompleteDailyPopupView>(LevelCompleteDailyPopupView.TemplateName);
         view.SkinProgress!.Choice = SkinProgressChoice.FirstInOrder;
+        return root;
+    }
+
+    /// <summary>
+    /// The daily popup whose full skin bar hides the skin's name under a scratch card: a drag rubs it away, and the
+    /// choice's buttons come in once enough of it is gone. A touch marker rides the card's demonstration strokes.
+    /// </summary>
+    private static SceneObject CreateScratchPopup()
+    {
+        var (root, _, view) = DailyPopup<LevelCompleteDailyPopupView>(LevelCompleteDailyPopupView.ScratchTemplateName);
+        var bar = view.SkinProgress!;
+        var centre = new Vector2(0.5f, 0.5f);
+        var surface = UiKit.Node(bar.Transform, "ScratchSurface", centre, new Vector2(460, 90), new Vector2(110, 88));
+        var card = surface.AddComponent<ScratchCard>();
+        var hand = UiKit.Image(surface.Transform, "TutorialHand", centre, new Vector2(64, 64), Vector2.Zero, Color.White.WithAlpha(0.85f), 32);
+        hand.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        card.TutorialHand = hand.SceneObject.RectTransform();
+        hand.SceneObject.SetActive(false);
+        surface.SetActive(false);
+        var choice = bar.ShowOnComplete!.Transform;
+        bar.ScratchDescriptionText = UiKit.Label(choice, "ScratchDescription", centre, new Vector2(440, 60), new Vector2(0, -20), UiLabelStyle.PopupCopy, null,
+            "Scratch to reveal your skin!");
+        bar.ScratchDescriptionText.SceneObject.SetActive(false);
+        bar.ScratchCard = card;
         return root;
     }
 
