@@ -42,8 +42,8 @@ public static class LevelFlowTemplates
     {
         UiTemplates.Add(templates, CreateCompletePopup, CompletePopup);
         UiTemplates.Add(templates, CreateSkinPopup, LevelCompleteDailyPopupView.TemplateName);
-        UiTemplates.Add(templates, CreateDailyPopup, LevelCompleteDailyPopupView.NewUiTemplateName);
-        UiTemplates.Add(templates, CreateScratchPopup, LevelCompleteDailyPopupView.ScratchTemplateName);
+        // Every daily popup's skin bar carries the scratch card, which the configuration switches on.
+        UiTemplates.Add(templates, CreateDailyPopup, LevelCompleteDailyPopupView.NewUiTemplateName, LevelCompleteDailyPopupView.ScratchTemplateName);
         UiTemplates.Add(templates, () => CreateFailPopup<CustomLevelFailPopupView>(FailPopup), FailPopup);
         UiTemplates.Add(templates, () => CreateFailPopup<MainTrackMovesFailPopup>(MainTrackMovesFailPopup.TemplateName), MainTrackMovesFailPopup.TemplateName);
         UiTemplates.Add(templates, () => CreateFailPopup<DamageCarCustomLevelFailPopupView>(DamageCarCustomLevelFailPopupView.TemplateName, "DamageableCar.FailPopup.Title", "DamageableCar.FailPopup.SkipButton"),
@@ -75,30 +75,6 @@ public static class LevelFlowTemplates
     {
         var (root, _, view) = DailyPopup<LevelCompleteDailyPopupView>(LevelCompleteDailyPopupView.TemplateName);
         view.SkinProgress!.Choice = SkinProgressChoice.FirstInOrder;
-        return root;
-    }
-
-    /// <summary>
-    /// The daily popup whose full skin bar hides the skin's name under a scratch card: a drag rubs it away, and the
-    /// choice's buttons come in once enough of it is gone. A touch marker rides the card's demonstration strokes.
-    /// </summary>
-    private static SceneObject CreateScratchPopup()
-    {
-        var (root, _, view) = DailyPopup<LevelCompleteDailyPopupView>(LevelCompleteDailyPopupView.ScratchTemplateName);
-        var bar = view.SkinProgress!;
-        var centre = new Vector2(0.5f, 0.5f);
-        var surface = UiKit.Node(bar.Transform, "ScratchSurface", centre, new Vector2(460, 90), new Vector2(110, 88));
-        var card = surface.AddComponent<ScratchCard>();
-        var hand = UiKit.Image(surface.Transform, "TutorialHand", centre, new Vector2(64, 64), Vector2.Zero, Color.White.WithAlpha(0.85f), 32);
-        hand.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
-        card.TutorialHand = hand.SceneObject.RectTransform();
-        hand.SceneObject.SetActive(false);
-        surface.SetActive(false);
-        var choice = bar.ShowOnComplete!.Transform;
-        bar.ScratchDescriptionText = UiKit.Label(choice, "ScratchDescription", centre, new Vector2(440, 60), new Vector2(0, -20), UiLabelStyle.PopupCopy, null,
-            "Scratch to reveal your skin!");
-        bar.ScratchDescriptionText.SceneObject.SetActive(false);
-        bar.ScratchCard = card;
         return root;
     }
 
@@ -164,8 +140,29 @@ public static class LevelFlowTemplates
         view.ShowOnComplete = choice.AddComponent<CanvasGroup>();
         view.GetSkinButton = UiKit.Button(choice.Transform, "GetSkinButton", centre, new Vector2(440, 100), new Vector2(0, 38), UiButtonStyle.Reward, null, GameIcons.Video);
         view.LoseSkinButton = UiKit.Button(choice.Transform, "LoseSkinButton", centre, new Vector2(240, 64), new Vector2(0, -60), UiButtonStyle.Subtle, "SkinProgress.LoseButton");
+        ScratchSurface(view, skin.Transform, choice.Transform);
         choice.SetActive(false);
         return view;
+    }
+
+    /// <summary>
+    /// The scratch card over the skin's name, with the touch marker that rides its demonstration strokes, and the
+    /// line that asks for the scratch in the buttons' place: switched on by the configuration, off otherwise.
+    /// </summary>
+    private static void ScratchSurface(SkinProgressDailyView view, Transform bar, Transform choice)
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        var surface = UiKit.Node(bar, "ScratchSurface", centre, new Vector2(460, 90), new Vector2(110, 88));
+        var card = surface.AddComponent<ScratchCard>();
+        var hand = UiKit.Image(surface.Transform, "TutorialHand", centre, new Vector2(64, 64), Vector2.Zero, Color.White.WithAlpha(0.85f), 32);
+        hand.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        card.TutorialHand = hand.SceneObject.RectTransform();
+        hand.SceneObject.SetActive(false);
+        surface.SetActive(false);
+        view.ScratchDescriptionText = UiKit.Label(choice, "ScratchDescription", centre, new Vector2(440, 60), new Vector2(0, -20), UiLabelStyle.PopupCopy, null,
+            "Scratch to reveal your skin!");
+        view.ScratchDescriptionText.SceneObject.SetActive(false);
+        view.ScratchCard = card;
     }
 
     /// <summary>A fail popup with a video button above continue: the game's own, that of levels with a move budget, of a car destroyed by damage, or of a boss level.</summary>
