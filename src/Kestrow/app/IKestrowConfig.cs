@@ -386,7 +386,7 @@ public interface IKestrowConfig
     [RemoteConfigValue]
     bool SkipNoReward { get; }
 
-    [ConfigHeader("ScratchCard")]
+    [ConfigHeader("ScratchCard"), RemoteConfigValue]
     bool ScratchEnabled { get; }
 
     AssetReference Brush { get; }

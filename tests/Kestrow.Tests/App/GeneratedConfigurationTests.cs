@@ -196,6 +196,7 @@ public sealed class GeneratedConfigurationTests
                 "Kestrow_QuestDataPPJSON",
                 "Kestrow_SkipUsesTimer",
                 "Kestrow_SkipNoReward",
+                "Kestrow_ScratchEnabled",
                 "Kestrow_NewCarSkinIcons",
                 "Kestrow_NewDefaultEnvironment",
                 "Kestrow_TicketsEnabled",

@@ -26,4 +26,14 @@ public sealed class SkinCheats
         var game = Contexts.sharedInstance.game;
         if (game.hasSkinProgress) game.ReplaceSkinProgress(100);
     }
+
+    /// <summary>The level-complete popup hides a full bar's skin name under a scratch card (from the next level on).</summary>
+    public bool ScratchCard
+    {
+        get => Contexts.sharedInstance.config is { hasKestrowConfig: true } config && config.kestrow.ScratchEnabled;
+        set
+        {
+            if (Contexts.sharedInstance.config is { hasKestrowConfig: true } config) (config.kestrow as ScriptableKestrowConfig)?.SetScratchEnabled(value);
+        }
+    }
 }

@@ -7,6 +7,7 @@ using Kestrow.Puzzle.Damage;
 using Kestrow.Puzzle.MovesOnMainTrack;
 using Kestrow.Views.Currency;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Scratch;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
@@ -40,9 +41,8 @@ public static class LevelFlowTemplates
     public static void Register(TemplateRegistry templates)
     {
         UiTemplates.Add(templates, CreateCompletePopup, CompletePopup);
-        // The scratch card is not part of this build: its variant opens the same popup without it, so a normal
-        // level always ends with a popup that pays its coins.
         UiTemplates.Add(templates, CreateSkinPopup, LevelCompleteDailyPopupView.TemplateName);
+        // Every daily popup's skin bar carries the scratch card, which the configuration switches on.
         UiTemplates.Add(templates, CreateDailyPopup, LevelCompleteDailyPopupView.NewUiTemplateName, LevelCompleteDailyPopupView.ScratchTemplateName);
         UiTemplates.Add(templates, () => CreateFailPopup<CustomLevelFailPopupView>(FailPopup), FailPopup);
         UiTemplates.Add(templates, () => CreateFailPopup<MainTrackMovesFailPopup>(MainTrackMovesFailPopup.TemplateName), MainTrackMovesFailPopup.TemplateName);
@@ -140,8 +140,29 @@ public static class LevelFlowTemplates
         view.ShowOnComplete = choice.AddComponent<CanvasGroup>();
         view.GetSkinButton = UiKit.Button(choice.Transform, "GetSkinButton", centre, new Vector2(440, 100), new Vector2(0, 38), UiButtonStyle.Reward, null, GameIcons.Video);
         view.LoseSkinButton = UiKit.Button(choice.Transform, "LoseSkinButton", centre, new Vector2(240, 64), new Vector2(0, -60), UiButtonStyle.Subtle, "SkinProgress.LoseButton");
+        ScratchSurface(view, skin.Transform, choice.Transform);
         choice.SetActive(false);
         return view;
+    }
+
+    /// <summary>
+    /// The scratch card over the skin's name, with the touch marker that rides its demonstration strokes, and the
+    /// line that asks for the scratch in the buttons' place: switched on by the configuration, off otherwise.
+    /// </summary>
+    private static void ScratchSurface(SkinProgressDailyView view, Transform bar, Transform choice)
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        var surface = UiKit.Node(bar, "ScratchSurface", centre, new Vector2(460, 90), new Vector2(110, 88));
+        var card = surface.AddComponent<ScratchCard>();
+        var hand = UiKit.Image(surface.Transform, "TutorialHand", centre, new Vector2(64, 64), Vector2.Zero, Color.White.WithAlpha(0.85f), 32);
+        hand.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        card.TutorialHand = hand.SceneObject.RectTransform();
+        hand.SceneObject.SetActive(false);
+        surface.SetActive(false);
+        view.ScratchDescriptionText = UiKit.Label(choice, "ScratchDescription", centre, new Vector2(440, 60), new Vector2(0, -20), UiLabelStyle.PopupCopy, null,
+            "Scratch to reveal your skin!");
+        view.ScratchDescriptionText.SceneObject.SetActive(false);
+        view.ScratchCard = card;
     }
 
     /// <summary>A fail popup with a video button above continue: the game's own, that of levels with a move budget, of a car destroyed by damage, or of a boss level.</summary>

@@ -3,7 +3,9 @@ using Kestrow.App.Randomness;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Screen;
 using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
 using Kestrow.Services.Texts;
+using Kestrow.Views.Scratch;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
@@ -41,6 +43,13 @@ public sealed class SkinProgressDailyView : SceneComponent
     public UiButtonBase? LoseSkinButton;
     public SceneObject? Flare;
 
+    /// <summary>The scratch variant: the card over the skin's name at the choice, and the line that asks for the scratch.</summary>
+    public ScratchCard? ScratchCard;
+    public UiLabel? ScratchDescriptionText;
+
+    /// <summary>The look of the card when the configuration names no surface.</summary>
+    public const string DefaultSurface = "Silver";
+
     /// <summary>The bar's full width in UI units; the fill grows across it.</summary>
     public float FillWidth = 240;
 
@@ -53,6 +62,9 @@ public sealed class SkinProgressDailyView : SceneComponent
     private int _oldProgress;
     private int _newProgress;
     private Tween? _progressTween;
+    private Sequence? _tutorialLoop;
+    private bool _scratch;
+    private string _surfaceName = DefaultSurface;
 
     public bool HasSkin { get; private set; }
 
@@ -65,11 +77,20 @@ public sealed class SkinProgressDailyView : SceneComponent
     /// <summary>The choice is up: the bar reached 100 and the player has not decided yet.</summary>
     public bool IsDeciding { get; private set; }
 
+    /// <summary>The skin's name is hidden under the scratch card until it is rubbed away.</summary>
+    public bool IsScratchVariant => _scratch;
+
+    /// <summary>The surface the card shows this time (reported with the end of the scratch demonstration).</summary>
+    public string SurfaceName => _surfaceName;
+
     public void Setup(Contexts contexts)
     {
         _contexts = contexts;
         IsDeciding = false;
+        ResetScratch();
         _progressTween?.Kill();
+        _scratch = ScratchCard is not null && contexts.config.hasKestrowConfig && contexts.config.kestrow.ScratchEnabled;
+        ScratchCard?.SceneObject.SetActive(_scratch);
         _currentSkin = ChooseSkin(contexts, Choice);
         HasSkin = _currentSkin is not null;
         SceneObject.SetActive(HasSkin);
@@ -85,10 +106,33 @@ public sealed class SkinProgressDailyView : SceneComponent
         LoseSkinButton?.RemoveAllClickListeners();
         LoseSkinButton?.AddClickListener(LoseSkin);
         SetButtons(false);
+        if (ScratchDescriptionText is not null) ScratchDescriptionText.SceneObject.SetActive(false);
+        if (_scratch) SetupScratch(contexts);
+        else if (SkinNameText is not null) SkinNameText.Color = SkinNameText.Color with { A = 1 };
         _oldProgress = contexts.game.hasSkinProgress ? contexts.game.skinProgress.Value : 0;
         _newProgress = Math.Min(_oldProgress + Step(contexts), 100);
         contexts.game.ReplaceSkinProgress(_newProgress);
     }
+
+    /// <summary>The skin's name goes under a fresh card of one of the configured surfaces.</summary>
+    private void SetupScratch(Contexts contexts)
+    {
+        var surfaces = contexts.config.kestrow.SurfaceTextureReferences;
+        var valid = surfaces?.Where(s => s.RuntimeKeyIsValid()).ToArray() ?? [];
+        _surfaceName = valid.Length > 0 ? RandomService.Game.Element(valid).Key : DefaultSurface;
+        if (SkinNameText is not null) SkinNameText.Color = SkinNameText.Color with { A = 0 };
+        var card = ScratchCard!;
+        card.Transform.LocalScale = System.Numerics.Vector3.One;
+        card.Setup(contexts, SurfaceColor(_surfaceName));
+    }
+
+    /// <summary>The card's colour for a surface name: gold and bronze by name, silver otherwise.</summary>
+    public static Color SurfaceColor(string surface) => surface.ToLowerInvariant() switch
+    {
+        var s when s.Contains("gold") => new Color(0.93f, 0.74f, 0.25f, 1),
+        var s when s.Contains("bronze") => new Color(0.76f, 0.5f, 0.3f, 1),
+        _ => new Color(0.72f, 0.75f, 0.8f, 1),
+    };
 
     /// <summary>This level's step: uniform from the configured minimum up to (not including) the maximum.</summary>
     public static int Step(Contexts contexts)
@@ -182,7 +226,8 @@ public sealed class SkinProgressDailyView : SceneComponent
             return;
         }
         IsDeciding = true;
-        if (Icon is not null && _currentSkin is { } won) Icon.Color = SkinSwatch.ColorOf(won);
+        // Under the scratch card the icon shows the won look only once the player starts to scratch.
+        if (!_scratch) ShowWonIcon();
         foreach (var group in HideOnCompleteGroup) group.DOFade(0f, 0.3f);
         if (ShowOnComplete is not null)
         {
@@ -191,7 +236,86 @@ public sealed class SkinProgressDailyView : SceneComponent
         }
         if (GetSkinButton is not null && _currentSkin is { } skin && _contexts is { } c)
             GetSkinButton.Text = c.app.Texts().SkinProgressGetSkinButton(c.app.Texts()[skin.LocalizedName]);
+        if (_scratch) StartScratch();
+        else SetButtons(true);
+    }
+
+    private void ShowWonIcon()
+    {
+        if (Icon is not null && _currentSkin is { } won) Icon.Color = SkinSwatch.ColorOf(won);
+    }
+
+    /// <summary>
+    /// The choice under the card: the buttons wait, the card takes input and its demonstration strokes repeat
+    /// (0.5 s, forward, reverse) until the first scratch.
+    /// </summary>
+    private void StartScratch()
+    {
+        var card = ScratchCard!;
+        card.OnStart += OnScratchStart;
+        card.OnProgress += OnScratchProgress;
+        SetButtons(false);
+        SetButtonsAlpha(0);
+        if (ScratchDescriptionText is not null) ScratchDescriptionText.SceneObject.SetActive(true);
+        card.Setup();
+        var stroke = card.AnimationDuration + 0.15f;
+        _tutorialLoop = UiTweens.Sequence()
+            .AppendInterval(0.5f)
+            .AppendCallback(() => card.TutorialStratch(true))
+            .AppendInterval(stroke)
+            .AppendCallback(() => card.TutorialStratch(false))
+            .AppendInterval(stroke)
+            .SetLoops(-1)
+            .SetTarget(this);
+    }
+
+    private void OnScratchStart(float _)
+    {
+        ShowWonIcon();
+        UiTweens.KillAndClear(ref _tutorialLoop);
+        Tracking.Instance?.TrackScratchTutorialComplete(_surfaceName);
+    }
+
+    /// <summary>Enough rubbed away: the name shows, the card goes, and the buttons come in.</summary>
+    private void OnScratchProgress(float progress)
+    {
+        if (ScratchCard is not { } card || progress < card.AutoComplete) return;
+        card.OnProgress -= OnScratchProgress;
+        if (ScratchDescriptionText is not null) ScratchDescriptionText.SceneObject.SetActive(false);
+        if (SkinNameText is { } name) UiTweens.Sequence().AppendInterval(0.25f).Append(UiTweens.Manager.To(() => name.Color.A, v => name.Color = name.Color with { A = v }, 1f, 0.2f)).SetTarget(this);
+        var rect = card.SceneObject.RectTransform();
+        UiTweens.Sequence()
+            .Append(rect.DOScale(new System.Numerics.Vector3(1.1f, 1.1f, 1), 0.2f))
+            .Append(card.DOFade(0f, 0.5f))
+            .AppendCallback(() => card.SceneObject.SetActive(false))
+            .SetTarget(this);
+        RevealButtons();
+    }
+
+    /// <summary>The take-or-leave buttons after the scratch: take fades in at once, let go after 2.5 s.</summary>
+    private void RevealButtons()
+    {
         SetButtons(true);
+        if (GetSkinButton?.SceneObject.GetOrAddComponent<CanvasGroup>() is { } take) take.DOFade(1f, 0.5f);
+        if (LoseSkinButton?.SceneObject.GetOrAddComponent<CanvasGroup>() is { } lose)
+            UiTweens.Sequence().AppendInterval(2.5f).Append(lose.DOFade(1f, 0.5f)).SetTarget(this);
+    }
+
+    private void SetButtonsAlpha(float alpha)
+    {
+        if (GetSkinButton?.SceneObject.GetOrAddComponent<CanvasGroup>() is { } take) take.Alpha = alpha;
+        if (LoseSkinButton?.SceneObject.GetOrAddComponent<CanvasGroup>() is { } lose) lose.Alpha = alpha;
+    }
+
+    /// <summary>The card's listeners go, its strokes stop and it is rubbed clean for the next time.</summary>
+    private void ResetScratch()
+    {
+        UiTweens.KillAndClear(ref _tutorialLoop);
+        if (ScratchCard is not { } card) return;
+        card.OnStart -= OnScratchStart;
+        card.OnProgress -= OnScratchProgress;
+        card.Reset();
+        SetButtonsAlpha(1);
     }
 
     /// <summary>Take the skin for a video: granted and selected when the video pays out; the bar is cleared only then.</summary>
@@ -242,6 +366,7 @@ public sealed class SkinProgressDailyView : SceneComponent
     private void EndDecision()
     {
         IsDeciding = false;
+        ResetScratch();
         foreach (var group in HideOnCompleteGroup) group.DOFade(1f, 0.5f);
         if (ShowOnComplete is { } panel)
             panel.DOFade(0f, 0.5f).OnComplete(() =>
@@ -268,6 +393,7 @@ public sealed class SkinProgressDailyView : SceneComponent
     protected override void OnDestroyed()
     {
         _progressTween?.Kill();
+        ResetScratch();
         this.KillTweens();
     }
 }

@@ -193,8 +193,11 @@ public sealed class ScratchCard : Graphic, IPointerDownHandler, IDragHandler, IP
         void Step(float t)
         {
             var v = StartPos + (EndPos - StartPos) * Math.Clamp(t, 0, 1);
-            if (TutorialHand is not null) TutorialHand.AnchoredPosition = new Vector2(v, v);
-            var at = centre + new Vector2(v, v) * (_imageSize.Y / Math.Max(1, EndPos - StartPos));
+            // The stroke runs corner to corner across the card, whatever its shape; the hand (a child of the card,
+            // anchored at its centre) rides on the stamp.
+            var offset = new Vector2(v, v) * _imageSize / Math.Max(1, EndPos - StartPos);
+            if (TutorialHand is not null) TutorialHand.AnchoredPosition = offset;
+            var at = centre + offset;
             if (isFill && t is > 0.15f and < 0.85f) ScratchHole(at, ScratchBlend.Add, 1);
             else if (!isFill) ScratchHole(at, ScratchBlend.ReverseSubtract, 2.5f);
         }
