@@ -1,3 +1,4 @@
+using Kestrow.App.Config;
 
 namespace Kestrow.Debug.Cheats;
 
