@@ -31,9 +31,10 @@ public static class KnownScreenSlips
     public static IReadOnlyList<Entry> All { get; } =
     [
         // Colours the pass and the permit set themselves, outside the theme.
-        new("LevelScreen:BattlePassButton/Content/Button", SlipKind.LowContrast, "BattlePassMainScreen/Panel/PremiumHeader", "The pass screen's \"Premium\" header in the pass's own gold on white (1.5:1)."),
+        new("LevelScreen:BattlePassButton/Content/Button", SlipKind.LowContrast, "BattlePassMainScreen SummerEvent/Panel/PremiumHeader", "The pass screen's \"Premium\" header in the pass's own gold on white (1.5:1)."),
+        new("LevelScreen:BattlePassButton/Content/Button", SlipKind.LowContrast, "BattlePassMainScreen SummerEvent/Panel/Countdown", "The summer theme's countdown in the palette's coral on the theme's sky-blue band (4.0:1)."),
         new("MainMenu:ParkingPermitButton/Content/Button", SlipKind.LowContrast, "ParkingPermitMainScreen/Panel/PremiumHeader", "The permit screen's \"Premium\" header in the permit's own orange on white (2.5:1)."),
-        new("HubTile:BattlePass", SlipKind.LowContrast, "BattlePassMainScreen/Panel/Scroll/Rows/", "The pass screen's locked level badges keep the pass's own pale grey (#9AA6C2) as text on grey (1.9:1), set in its config, not the theme's.", "in #9AA6C2 on"),
+        new("HubTile:BattlePass", SlipKind.LowContrast, "BattlePassMainScreen SummerEvent/Panel/Scroll/Rows/", "The pass screen's locked level badges keep the pass's own pale grey (#9AA6C2) as text on grey (1.9:1), set in its config, not the theme's.", "in #9AA6C2 on"),
 
         // The scavenger hunt, walked since its first visit plays its tutorial to the end (found on every way into it).
         new("HubTile:ScavengerHunt", SlipKind.SiblingsOverlap, "ScavengerHuntUI/Header/HintButton", "The hunt header's hint button lies on its flying hint, and its icon on its amount, at 360x640."),
