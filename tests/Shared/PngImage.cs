@@ -1,13 +1,8 @@
 using System.Buffers.Binary;
-using System.IO.Compression;
 
 namespace Kestrow.TestSupport;
 
-/// <summary>
-/// Just enough of a PNG decoder to inspect screenshots: 8-bit greyscale, RGB or RGBA, not interlaced.
-/// Pixels come out as RGBA. The framing (signature, chunk checksum) is the game's own encoder's, so a file that one
-/// writes and the other cannot read shows a fault in either.
-/// </summary>
+/// <summary>A screenshot read for inspection, through the engine's own PNG decoder; pixels come out as RGBA.</summary>
 public sealed class PngImage
 {
     private PngImage(int width, int height, uint[] pixels)
@@ -69,87 +64,18 @@ public sealed class PngImage
 
     public static PngImage Read(string path)
     {
-        var bytes = File.ReadAllBytes(path);
-        if (bytes.Length < 8 || !bytes.AsSpan(0, 8).SequenceEqual(Platform.Imaging.Png.Signature)) throw new InvalidDataException($"{path} is not a PNG file.");
-        int width = 0, height = 0, channels = 0;
-        using var compressed = new MemoryStream();
-        for (var offset = 8; offset < bytes.Length;)
+        byte[] rgba;
+        int width, height;
+        try
         {
-            var length = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(offset));
-            var type = System.Text.Encoding.ASCII.GetString(bytes, offset + 4, 4);
-            var data = bytes.AsSpan(offset + 8, length);
-            var crc = BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(offset + 8 + length));
-            if (crc != Platform.Imaging.Png.ChunkCrc(bytes.AsSpan(offset + 4, 4 + length)))
-                throw new InvalidDataException($"{path}: the {type} chunk's checksum does not match its data.");
-            if (type == "IHDR")
-            {
-                width = BinaryPrimitives.ReadInt32BigEndian(data);
-                height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
-                if (data[8] != 8 || data[12] != 0) throw new InvalidDataException("Only 8-bit, non-interlaced PNG files are read.");
-                channels = data[9] switch
-                {
-                    0 => 1,
-                    2 => 3,
-                    6 => 4,
-                    var other => throw new InvalidDataException($"PNG colour type {other} is not read."),
-                };
-            }
-            else if (type == "IDAT")
-            {
-                compressed.Write(data);
-            }
-            offset += 12 + length;
+            rgba = Platform.Imaging.Png.DecodeRgba(File.ReadAllBytes(path), out width, out height);
         }
-        compressed.Position = 0;
-        using var inflated = new MemoryStream();
-        using (var zlib = new ZLibStream(compressed, CompressionMode.Decompress)) zlib.CopyTo(inflated);
-        return new PngImage(width, height, Unfilter(inflated.ToArray(), width, height, channels));
-    }
-
-    private static uint[] Unfilter(byte[] raw, int width, int height, int channels)
-    {
-        var stride = width * channels;
-        var previous = new byte[stride];
-        var current = new byte[stride];
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
         var pixels = new uint[width * height];
-        for (var y = 0; y < height; y++)
-        {
-            var filter = raw[y * (stride + 1)];
-            Array.Copy(raw, y * (stride + 1) + 1, current, 0, stride);
-            for (var i = 0; i < stride; i++)
-            {
-                int left = i >= channels ? current[i - channels] : 0;
-                int up = previous[i];
-                int upLeft = i >= channels ? previous[i - channels] : 0;
-                current[i] += filter switch
-                {
-                    0 => 0,
-                    1 => (byte)left,
-                    2 => (byte)up,
-                    3 => (byte)((left + up) / 2),
-                    4 => Paeth(left, up, upLeft),
-                    _ => throw new InvalidDataException($"Unknown PNG row filter {filter}."),
-                };
-            }
-            for (var x = 0; x < width; x++)
-            {
-                var p = x * channels;
-                pixels[y * width + x] = channels switch
-                {
-                    1 => (uint)(current[p] << 24 | current[p] << 16 | current[p] << 8 | 0xFF),
-                    3 => (uint)(current[p] << 24 | current[p + 1] << 16 | current[p + 2] << 8 | 0xFF),
-                    _ => (uint)(current[p] << 24 | current[p + 1] << 16 | current[p + 2] << 8 | current[p + 3]),
-                };
-            }
-            (previous, current) = (current, previous);
-        }
-        return pixels;
-    }
-
-    private static byte Paeth(int a, int b, int c)
-    {
-        var p = a + b - c;
-        int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
-        return (byte)(pa <= pb && pa <= pc ? a : pb <= pc ? b : c);
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = BinaryPrimitives.ReadUInt32BigEndian(rgba.AsSpan(i * 4));
+        return new PngImage(width, height, pixels);
     }
 }
