@@ -1,0 +1,54 @@
+using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Features.Passes.Seasonal;
+using Kestrow.Tests.Desktop;
+using Kestrow.Tests.Harness;
+
+namespace Kestrow.Tests.Features.Passes;
+
+/// <summary>Each themed pass screen drawn in the window with its reward rows, on a narrow and a wide window.</summary>
+[Collection(WindowCollection.Name), Trait(WindowCollection.Display, "2")]
+public sealed class SeasonalPassThemeWindowTests
+{
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void Every_themed_main_screen_shows_its_reward_rows(int width, int height)
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrow-pass-themes-");
+        try
+        {
+            using var display = VirtualDisplay.Open();
+            using var game = GameHarness.Start(preferences: SavedProgress.AtLevel(6), inWindow: true, size: (width, height));
+            game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the level started");
+            var pass = game.Contexts.battlePass.GetFirstActiveBattlePass()!;
+            var settings = pass.battlePassConfig.Value.BattlePassSettingsConfiguration;
+            IBattlePassConfig[] themes =
+            [
+                new ScriptableSummerEventConfig { BattlePassSettingsConfiguration = settings },
+                new ScriptableEasterEventConfig { BattlePassSettingsConfiguration = settings },
+                new ScriptableParkingFestivalAConfig { BattlePassSettingsConfiguration = settings },
+                new ScriptableParkingFestivalBConfig { BattlePassSettingsConfiguration = settings },
+            ];
+            foreach (var theme in themes)
+            {
+                WindowShots.CloseModals(game.App);
+                game.RunFrames(10);
+                pass.ReplaceBattlePassConfig(theme);
+                pass.isBattlePassScreenSeen = true;
+                BattlePassButton.Open(pass);
+                BattlePassMainScreenView? screen = null;
+                var name = theme.BattlePassThemeConfiguration.MainScreenPopup;
+                game.RunUntil(() => (screen = game.Popup<BattlePassMainScreenView>()) is { Cells.Count: > 0 } && screen.LinkedEntity!.asset.Value == name, 300, name);
+                game.RunFrames(60);
+                Assert.Contains(screen!.Cells, c => c.SceneObject.ActiveInHierarchy);
+                WindowShots.Shot(game.App, folder, $"{name.Replace(' ', '-')}-{width}x{height}");
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
