@@ -82,9 +82,9 @@ namespace Varnix.Generator.Persistence
                     var range = p.Min != null ? "new " + Runtime(p, "IntRange") + "(" + p.Min + ", " + p.Max + ", \"" + logger + "\")" : "null";
                     return "" + Runtime(p, "PersistedValue") + ".Int(" + store + ", " + key + ", " + (p.Default ?? "0") + ", " + oldKey + ", " + range + ")";
                 case StoredForm.Float:
-                    return "" + Runtime(p, "PersistedValue") + ".Float(" + store + ", Key, " + (p.Default ?? "0f") + ", " + oldKey + ")";
+                    return "" + Runtime(p, "PersistedValue") + ".Float(" + store + ", " + key + ", " + (p.Default ?? "0f") + ", " + oldKey + ")";
                 case StoredForm.String:
-                    return "" + Runtime(p, "PersistedValue") + ".String(" + store + ", Key, " + (p.Default ?? "\"\"") + ", " + oldKey + ")";
+                    return "" + Runtime(p, "PersistedValue") + ".String(" + store + ", " + key + ", " + (p.Default ?? "\"\"") + ", " + oldKey + ")";
                 default:
                     return "" + Runtime(p, "PersistedValue") + ".Json<" + p.ValueType + ">(" + store + ", () => Key, " + (p.Default ?? "default") + ", Write, TryParse, " + oldKey + ")";
             }

@@ -42,24 +42,6 @@ public sealed class GumballMachineInitializeSystem(Contexts contexts) : IInitial
         contexts.config.ReplaceGumballMachineConfig(ShippedConfigs.LoadOrDefault<PrefabGumballMachineConfig>(LevelService.GameNameOf(contexts) + ConfigSuffix, Logger));
 }
 
-/// <summary>Loads the spin counter at start and stores it whenever it changes (preferences, not the cloud data).</summary>
-public sealed class GumballMachineUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
-{
-    // Spelled so: the stored key of every installed game.
-    public const string Key = "GunballMachine.SpinIndex";
-
-    public void Initialize() => contexts.game.ReplaceSpinIndex(Math.Max(0, GamePreferences.Store.GetInt(Key)));
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SpinIndex.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => true;
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        if (contexts.game.hasSpinIndex) GamePreferences.Store.SetInt(Key, contexts.game.spinIndex.Value);
-    }
-}
-
 /// <summary>A rewarded spin was taken: the next one waits the configured cooldown.</summary>
 public sealed class RvSetCooldownSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState)
 {
