@@ -58,7 +58,8 @@ namespace Varnix.Generator.Persistence
             w.Line("        " + Binding(context, c, p) + ";");
             WriteTextForm(w, p);
             w.Line("}");
-            if (p.InUserData)
+            // A value another part of the start-up loads is reloaded after a cloud save by that part too.
+            if (p.InUserData && p.LoadAtStart)
             {
                 w.Line();
                 w.Line("/// <summary>Reloads <c>" + c.Name + "</c> from the user data each time a cloud save has been applied.</summary>");

@@ -66,7 +66,7 @@ public sealed class PersistedAttribute : Attribute
     /// <summary>How loading treats the component; a value kept as JSON (which has no default to load) is Kept or Optional.</summary>
     public PersistedKind Kind { get; set; } = PersistedKind.Value;
 
-    /// <summary>False for a value another part of the start-up loads: the system then only writes.</summary>
+    /// <summary>False for a value another part of the start-up loads (and reloads after a cloud save): the system then only writes, and no reload system is written.</summary>
     public bool LoadAtStart { get; set; } = true;
 
     /// <summary>With <see cref="Max"/>, an int read from the store is clamped into [Min, Max] with a line naming the key.</summary>

@@ -121,20 +121,11 @@ public sealed class LifeUserDataLoadedSystem(Contexts contexts) : ReactiveSystem
 }
 
 /// <summary>Stores every change of the lives; a spent life below the maximum starts a full recharge when none runs.</summary>
-public sealed class LifeUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed partial class LifeUserDataSystem
 {
-    public const string Key = "Game.Life";
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Life);
-
-    protected override bool Filter(GameEntity entity) => true;
-
-    protected override void Execute(List<GameEntity> entities)
+    protected override void Written(int lives)
     {
-        var game = contexts.game;
-        if (!game.hasLife) return;
-        BackendService.Instance.GetUserData()?.SetInt(Key, game.life.Value);
-        if (game.life.Value < LifeService.MaxLives(contexts) && !game.hasLifeTimer) game.ReplaceLifeTimer(LifeService.RechargeSeconds(contexts));
+        if (lives < LifeService.MaxLives(contexts) && !contexts.game.hasLifeTimer) contexts.game.ReplaceLifeTimer(LifeService.RechargeSeconds(contexts));
     }
 }
 

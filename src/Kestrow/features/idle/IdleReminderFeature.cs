@@ -1,6 +1,5 @@
 using Kestrow.Features.Idle.Views;
 using Kestrow.Levels.Service;
-using Kestrow.UserData.Backend;
 using Kestrow.Views;
 using Varnix;
 

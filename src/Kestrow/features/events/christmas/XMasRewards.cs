@@ -1,5 +1,4 @@
 using Kestrow.Services.FirebaseSdk;
-using Kestrow.UserData.Backend;
 using Varnix;
 
 namespace Kestrow.Features.Events.Christmas;

@@ -1,7 +1,6 @@
 using Kestrow;
 using Kestrow.App;
 using Kestrow.Services.Notifications;
-using Kestrow.UserData.Backend;
 using Varnix;
 
 namespace ChestGame;

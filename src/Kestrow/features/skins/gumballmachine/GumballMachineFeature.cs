@@ -7,7 +7,6 @@ using Kestrow.Core.Collections;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Levels.Service;
 using Kestrow.Services.Analytics;
-using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency.Secondary;
 using Platform.Logging;
 using SkinPieces;
@@ -66,33 +65,6 @@ public sealed class RvCooldownSystem(Contexts contexts) : IExecuteSystem
         var active = state.hasGumballMachineRvSpinAvailableAt && (state.gumballMachineRvSpinAvailableAt.Value - TimeService.Instance.UtcNow).TotalSeconds > 0;
         if (state.isGumballMachineRvSpinCooldownActive != active) state.isGumballMachineRvSpinCooldownActive = active;
     }
-}
-
-/// <summary>Stores the cooldown's end as a tick count; a stored value that does not parse leaves no cooldown.</summary>
-public sealed class RvCooldownUserDataSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), IInitializeSystem
-{
-    public const string KEY = "GumballMachine.RvSpinAvailableAt";
-
-    private static readonly Logger Logger = Log.For(nameof(RvCooldownUserDataSystem));
-
-    public void Initialize()
-    {
-        var store = GamePreferences.Store;
-        if (!store.HasKey(KEY)) return;
-        var text = store.GetString(KEY);
-        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks)
-            contexts.gameState.ReplaceGumballMachineRvSpinAvailableAt(new DateTime(ticks, DateTimeKind.Utc));
-        else
-            Logger.Warn($"The stored rewarded-spin cooldown '{text}' is not a moment; no cooldown applies.");
-    }
-
-    protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) =>
-        context.CreateCollector(GameStateMatcher.GumballMachineRvSpinAvailableAt);
-
-    protected override bool Filter(GameStateEntity entity) => entity.hasGumballMachineRvSpinAvailableAt;
-
-    protected override void Execute(List<GameStateEntity> entities) =>
-        GamePreferences.Store.SetString(KEY, contexts.gameState.gumballMachineRvSpinAvailableAt.Value.Ticks.ToString(CultureInfo.InvariantCulture));
 }
 
 /// <summary>
