@@ -66,7 +66,7 @@ public sealed class DynamicInterstitialConfigCheats
 [Cheat("Ads")]
 public sealed class SessionBasedIntersCheats
 {
-    public int SessionNumber => Contexts.sharedInstance.app.hasSessionNumber ? Contexts.sharedInstance.app.sessionNumber.Value : 0;
+    public int SessionNumber => Contexts.sharedInstance.app.SessionNumberOrDefault(0);
 }
 
 [Cheat("Firebase")]

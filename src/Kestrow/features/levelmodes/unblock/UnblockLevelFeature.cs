@@ -52,7 +52,7 @@ public static class UnblockLevel
     public static bool IsRunning(GameContext game) => game.hasLevelType && game.levelType.Value == LevelType;
 
     /// <summary>Rescue levels finished so far: the number of the next one.</summary>
-    public static int Completed(GameContext game) => game.hasUnblockLevelsCompleted ? game.unblockLevelsCompleted.Value : 0;
+    public static int Completed(GameContext game) => game.UnblockLevelsCompletedOrDefault(0);
 
     public static IUnblockConfig? Config(Contexts contexts) => contexts.config.hasUnblockConfig ? contexts.config.unblock : null;
 

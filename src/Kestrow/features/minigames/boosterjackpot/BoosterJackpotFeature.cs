@@ -142,7 +142,7 @@ public sealed class BoosterJackpotFinishSystem(Contexts contexts) : ReactiveSyst
     {
         if (!contexts.game.hasBoosterJackpotPlaythroughData) return;
         contexts.game.RemoveBoosterJackpotPlaythroughData();
-        var left = contexts.gameState.hasBoosterJackpotAvailable ? contexts.gameState.boosterJackpotAvailable.UseCount : 0;
+        var left = contexts.gameState.BoosterJackpotAvailableOrDefault(0);
         contexts.gameState.ReplaceBoosterJackpotAvailable(Math.Max(0, left - 1));
     }
 }

@@ -155,7 +155,7 @@ public static class SkinService
         {
             if (!entity.hasSkinData || !test(entity)) continue;
             if (filter is not null && !filter(entity)) continue;
-            result.Add((entity.hasSkinUnlockOrder ? entity.skinUnlockOrder.Value : 0, entity.skinData.Value));
+            result.Add((entity.SkinUnlockOrderOrDefault(0), entity.skinData.Value));
         }
         // OrderBy is stable: equal orders keep the context's listing.
         return result.OrderBy(r => r.Order).Select(r => r.Data).ToArray();
