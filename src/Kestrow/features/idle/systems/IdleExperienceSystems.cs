@@ -91,7 +91,7 @@ public sealed class IdleGainExperienceSystem(Contexts contexts) : ReactiveSystem
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
-        var camera = game.hasIdleWorldCamera ? game.idleWorldCamera.Value : game.hasCamera ? game.camera.Value : null;
+        var camera = game.hasIdleWorldCamera ? game.idleWorldCamera.Value : game.CameraOrDefault(null);
         var maxParticles = contexts.config.hasCurrencyConfig ? contexts.config.currency.FlyingMoneyParticles : 20;
         foreach (var request in entities)
         {

@@ -80,7 +80,7 @@ public static class SkinService
     /// catalogue entry has only its order to go by.
     /// </summary>
     public static int UnlockValue(GameEntity skin) =>
-        skin.hasSkinData ? skin.skinData.Value.UnlockOrder : skin.hasSkinUnlockOrder ? skin.skinUnlockOrder.Value : 0;
+        skin.hasSkinData ? skin.skinData.Value.UnlockOrder : skin.SkinUnlockOrderOrDefault(0);
 
     /// <summary>The distinct skin types, in the order the skin entities first show them.</summary>
     public static string[] GetSkinTypes()

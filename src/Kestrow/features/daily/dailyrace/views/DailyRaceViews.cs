@@ -345,7 +345,7 @@ public sealed class DailyRaceDetailPopupView : ModalUiPopup, IModalDelegate
         {
             var racer = racers[i];
             var count = racer.DailyRaceLevelAmountOrDefault(0);
-            NameLabels[i].Text = racer.isDailyRaceSelf ? texts.DailyRaceStartPopupYou : racer.hasDailyRacePlayerName ? racer.dailyRacePlayerName.Value : "";
+            NameLabels[i].Text = racer.isDailyRaceSelf ? texts.DailyRaceStartPopupYou : racer.DailyRacePlayerNameOrDefault("");
             if (i < Sliders.Length) Sliders[i].Image.FillAmount = 0;
             if (i < LevelLabels.Length) LevelLabels[i].Text = count.ToString(CultureInfo.InvariantCulture);
             if (i < LevelDescLabels.Length) LevelDescLabels[i].Text = count == 1 ? "level" : "levels";
