@@ -211,7 +211,7 @@ public sealed class LocalizationCheats
     private static void Step(int direction)
     {
         var app = Contexts.sharedInstance.app;
-        var current = app.hasLanguage ? app.language.Value : Base;
+        var current = app.LanguageOrDefault(Base);
         if (StepLanguage(LanguageUtil.GetImplementedLanguages().Distinct().ToArray(), current, direction) is { } next) app.ReplaceLanguage(next);
     }
 

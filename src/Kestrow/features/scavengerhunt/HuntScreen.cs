@@ -116,7 +116,7 @@ namespace ScavengerHunt
             LayoutList();
             StringPopup?.HideAtOnce();
             if (UnlockInfo is not null) UnlockInfo.SceneObject.SetActive(config.Batches && groups.Count < 11);
-            var location = contexts.game.hasScavengerHuntLocationName ? contexts.game.scavengerHuntLocationName.Value : config.DefaultLocationName;
+            var location = contexts.game.ScavengerHuntLocationNameOrDefault(config.DefaultLocationName);
             if (LocationNameLabel is not null) LocationNameLabel.LocalizeTextKey = "ScavengerHunt.Locations." + location + ".Name";
             entity.AddAnySequenceIndexListener(this);
             entity.AddAnyHuntCompleteRemovedListener(this);

@@ -77,7 +77,7 @@ public sealed class UnblockAddTimeOnCarFreedSystem(Contexts contexts) : Reactive
         var game = contexts.game;
         if (!game.hasUnblockRemainingTime || UnblockLevel.Config(contexts) is not { } config) return;
         var remaining = game.unblockRemainingTime.Value;
-        var max = game.hasUnblockMaxTime ? game.unblockMaxTime.Value : config.DefaultLevelTime;
+        var max = game.UnblockMaxTimeOrDefault(config.DefaultLevelTime);
         var sum = AddedTime(remaining, max, config.CarFreeAddTime, entities.Count);
         game.ReplaceUnblockRemainingTime(remaining + sum);
         game.ReplaceUnblockTimeAddedByPlayer(game.UnblockTimeAddedByPlayerOrDefault(0) + sum);
