@@ -12,7 +12,7 @@ namespace Kestrow.Features.ScavengerHunt;
 /// <summary>The current step of the sequence plan, kept under the game's name followed by ".Scavenger.Hunt.Sequence.Index".</summary>
 public sealed class SequenceIndexUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
     PersistedValue.Int(PersistedStore.Preferences, () => Key),
-    ContextValue.Value(GameMatcher.SequenceIndex, () => contexts.game.hasSequenceIndex, () => contexts.game.sequenceIndex.Value, contexts.game.ReplaceSequenceIndex))
+    ContextValue.Value<GameEntity, int>(GameMatcher.SequenceIndex, contexts.game.TryGetSequenceIndex, contexts.game.ReplaceSequenceIndex))
 {
     public static string Key => LevelService.GameName + ".Scavenger.Hunt.Sequence.Index";
 }

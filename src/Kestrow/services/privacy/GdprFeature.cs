@@ -79,7 +79,7 @@ public sealed class GdprAgeUserDataSystem(Contexts contexts) : PersistedValueSys
 
 public sealed class PrivacyPolicyUserDataSystem(Contexts contexts) : PersistedValueSystem<AppEntity, bool>(contexts.app,
     PersistedValue.Flag(PersistedStore.Preferences, PrivacyPolicyAcceptanceLoader.AcceptedKey),
-    ContextValue.Value(AppMatcher.PrivacyPolicyAccepted, () => contexts.app.hasPrivacyPolicyAccepted, () => contexts.app.privacyPolicyAccepted.Value,
+    ContextValue.Value<AppEntity, bool>(AppMatcher.PrivacyPolicyAccepted, contexts.app.TryGetPrivacyPolicyAccepted,
         v => contexts.app.ReplacePrivacyPolicyAccepted(v)),
     loadAtStart: false);
 

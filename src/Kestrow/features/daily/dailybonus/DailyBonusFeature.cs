@@ -162,8 +162,8 @@ public sealed class UpdateDataOnClaimEventSystem(Contexts contexts) : ReactiveSy
 public sealed class LastClaimedDataTimeUserDataSystem(Contexts contexts) : PersistedValueSystem<DailyBonusEntity, DateTime>(contexts.dailyBonus,
     PersistedValue.Json(PersistedStore.Preferences, () => DailyBonusKeys.LastClaimedDateTime, DateTime.MinValue,
         v => v.Ticks.ToString(CultureInfo.InvariantCulture), TryParseTicks),
-    ContextValue.Value(DailyBonusMatcher.LastClaimedDateTime, () => contexts.dailyBonus.hasLastClaimedDateTime,
-        () => contexts.dailyBonus.lastClaimedDateTime.Value, v => contexts.dailyBonus.ReplaceLastClaimedDateTime(v)))
+    ContextValue.Value<DailyBonusEntity, DateTime>(DailyBonusMatcher.LastClaimedDateTime, contexts.dailyBonus.TryGetLastClaimedDateTime,
+        v => contexts.dailyBonus.ReplaceLastClaimedDateTime(v)))
 {
     private static bool TryParseTicks(string text, out DateTime value)
     {
@@ -180,8 +180,8 @@ public sealed class LastClaimedDataTimeUserDataSystem(Contexts contexts) : Persi
 /// <summary>Keeps the next day's index; a stored index past the track wraps into it.</summary>
 public sealed class NextRewardIndexUserDataSystem(Contexts contexts) : PersistedValueSystem<DailyBonusEntity, int>(contexts.dailyBonus,
     PersistedValue.Int(PersistedStore.Preferences, () => DailyBonusKeys.NextRewardIndex),
-    ContextValue.Value(DailyBonusMatcher.NextRewardIndex, () => contexts.dailyBonus.hasNextRewardIndex,
-        () => contexts.dailyBonus.nextRewardIndex.Value, v => contexts.dailyBonus.ReplaceNextRewardIndex(Wrap(contexts, v))))
+    ContextValue.Value<DailyBonusEntity, int>(DailyBonusMatcher.NextRewardIndex, contexts.dailyBonus.TryGetNextRewardIndex,
+        v => contexts.dailyBonus.ReplaceNextRewardIndex(Wrap(contexts, v))))
 {
     private static int Wrap(Contexts contexts, int stored)
     {

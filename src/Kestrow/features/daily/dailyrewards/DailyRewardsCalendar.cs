@@ -51,8 +51,8 @@ public sealed class DailyRewardsFeature : Feature
 /// <summary>Keeps the streak, the number of unlocked days.</summary>
 public sealed class DailyRewardStreakUserDataSystem(Contexts contexts) : PersistedValueSystem<GameStateEntity, int>(contexts.gameState,
     PersistedValue.Int(PersistedStore.Preferences, () => DailyRewardsService.StreakKey),
-    ContextValue.Value(GameStateMatcher.DailyRewardStreak, () => contexts.gameState.hasDailyRewardStreak,
-        () => contexts.gameState.dailyRewardStreak.Value, v => contexts.gameState.ReplaceDailyRewardStreak(Math.Max(0, v))));
+    ContextValue.Value<GameStateEntity, int>(GameStateMatcher.DailyRewardStreak, contexts.gameState.TryGetDailyRewardStreak,
+        v => contexts.gameState.ReplaceDailyRewardStreak(Math.Max(0, v))));
 
 /// <summary>Creates one entity per calendar day and reads whether each was awarded.</summary>
 public sealed class DailyRewardAwardedUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
