@@ -6,7 +6,7 @@ namespace Varnix.Generator.Persistence
     /// <summary>
     /// Writes the systems of a [Persisted] component over the game's persisted-value pattern (the system, the
     /// persisted value and the context binding of its runtime): the <c>…UserDataSystem</c> with its <c>Key</c>,
-    /// <c>Stored</c> and <c>ContextValueOf</c>, and for the user data the <c>…UserDataLoadedSystem</c>.
+    /// <c>Stored</c> and <c>ContextValueOf</c>, and for a user-data value it loads the <c>…UserDataLoadedSystem</c>.
     /// </summary>
     internal static class PersistedEmitter
     {

@@ -25,7 +25,7 @@ public enum PersistedKind
 
 /// <summary>
 /// Keeps a unique component of one context in a store under one key: the generator writes its
-/// <c>{Name}UserDataSystem</c> (loads at initialisation, writes back on every change), for the user data its
+/// <c>{Name}UserDataSystem</c> (loads at initialisation, writes back on every change), for the user data (unless written only) its
 /// <c>{Name}UserDataLoadedSystem</c> (reloads after a cloud save is applied), and the context binding
 /// <c>{Name}UserDataSystem.ContextValueOf(context)</c>. A flag is stored as the int 1 or 0; a value of one field as
 /// an int, float, text, an enum as its int, a long as decimal text, a date as its tick count in text, any other type
