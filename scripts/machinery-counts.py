@@ -90,7 +90,10 @@ def main():
 
     persistence = sorted((n, found) for n, found in classes
                          if PERSISTENCE_NAME.search(n) and not n.startswith("PersistedValue"))
-    hand_rolled = [n for n, found in persistence if not derives_directly(found)]
+    # A partial class whose declarations name no base is the hand-written part of a system the generator writes
+    # from a [Persisted] component.
+    partial = {m.group(1) for p in game_files for m in re.finditer(r"\bpartial\s+class\s+(\w+)", texts[p])}
+    hand_rolled = [n for n, found in persistence if not derives_directly(found) and not (n in partial and not bases.get(n))]
 
     # Unreferenced types: a name that appears nowhere but in its own declarations. A component also counts as
     # reached through the accessors the generator writes from it (isX, hasX, ReplaceX, Matcher.X, .x).

@@ -70,6 +70,7 @@ public class PersistedTests
                 var record = new CurrentLevelMetaDataUserDataSystem(contexts);
                 var theme = new ThemeIdUserDataSystem(contexts);
                 var volume = new VolumeUserDataSystem(contexts);
+                var skin = new CurrentSkinUserDataSystem(contexts);
                 foreach (var system in new IInitializeSystem[] { tutorial, levels, gdpr, lives, stamp, record, theme, volume }) system.Initialize();
                 var loaded = string.Join(" ", new object[]
                 {
@@ -96,6 +97,8 @@ public class PersistedTests
                 data.SetInt("Kestrow.CompletedLevels", 7);
                 LevelService.GameName = "Other";
                 data.SetInt("Other.CompletedLevels", 12);
+                game.ReplaceCurrentSkin("red");
+                skin.Execute();
                 app.isCloudSaveLoaded = true;
                 levelsLoaded.Execute();
                 game.TryGetCompletedLevels(out var reloaded);
@@ -106,7 +109,7 @@ public class PersistedTests
                     game.CreateEntity().CarBuildingEndTimeStampOrDefault(-2),
                 });
                 levels.TearDown();
-                after += " " + levels.Writes + " " + data.GetInt("Other.CompletedLevels");
+                after += " " + levels.Writes + " " + data.GetInt("Other.CompletedLevels") + " " + data.GetString("Other.Skin.Progress.CurrentSkin");
                 return loaded + " | " + written + " | " + after;
             }
         }
@@ -123,9 +126,9 @@ public class PersistedTests
         // Loaded: the flag moved from its old key; the counter clamped; the consent left to its loader; the unreadable
         // date and record read as absent; the stamp read from its text; the theme and volume at their defaults.
         // Written: each in its form; a cleared flag as 0. After: the removed date deleted, the reload under the key of
-        // now, and the hand-written part's hook and tear-down.
+        // now, a text under the key of now, and the hand-written part's hook and tear-down.
         Assert.Equal(
-            "True False 1 10000 OptOut False 1234567890123 False Default 0.8 | 5 True 2 {\"Level\":4,\"Attempts\":2,\"Boosters\":[\"hint\"]} 0 | False 12 Other.CompletedLevels 5 -2 1 13",
+            "True False 1 10000 OptOut False 1234567890123 False Default 0.8 | 5 True 2 {\"Level\":4,\"Attempts\":2,\"Boosters\":[\"hint\"]} 0 | False 12 Other.CompletedLevels 5 -2 1 13 red",
             outcome);
         var logged = lines.Logs.Where(line => !line.StartsWith("Debug", StringComparison.Ordinal)).ToList();
         Assert.Equal(3, logged.Count);
@@ -144,7 +147,6 @@ public class PersistedTests
         { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, \"Name\", Min = 1, Max = 3)] public sealed class NameComponent : IComponent { public string? Value; }", "sets Min and Max" },
         { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, \"Open\", Kind = PersistedKind.Kept)] public sealed class OpenComponent : IComponent { }", "sets Kind, which does not apply to a value stored as flag" },
         { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.UserData, \"Record\")] public sealed class RecordComponent : IComponent { public System.Version? Value; }", "no Kind (a record has no default to load" },
-        { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, typeof(Keys), nameof(Keys.Name))] public sealed class NameComponent : IComponent { public string? Value; } public static class Keys { public static string Name => \"x\"; }", "a key member" },
     };
 
     [Theory]

@@ -42,7 +42,7 @@ public sealed class TutorialSystem : ReactiveSystem<GameEntity>, IInitializeSyst
     protected override void Execute(List<GameEntity> entities)
     {
         var game = _contexts.game;
-        var completed = game.hasCompletedLevels ? game.completedLevels.Value : 0;
+        var completed = game.CompletedLevelsOrDefault(0);
         var tutorialLevels = _contexts.config.hasGameConfig ? _contexts.config.game.TutorialLevels : 0;
         var normal = !game.hasLevelType || game.levelType.Value == "Normal";
         var active = completed < tutorialLevels && !game.isLevelFailed && !game.isLevelComplete && _cars.count > 0 && normal;
@@ -51,7 +51,7 @@ public sealed class TutorialSystem : ReactiveSystem<GameEntity>, IInitializeSyst
             foreach (var car in _cars.GetEntities(_buffer))
             {
                 if (!car.hasAllowedTravel || !car.hasBounds) continue;
-                var orientation = car.hasOrientation ? car.orientation.Value : 0;
+                var orientation = car.OrientationOrDefault(0);
                 var forward = orientation == 0 ? Vector2.UnitX : Vector2.UnitY;
                 Vector2 direction;
                 if (car.allowedTravel.Forward.IsFree) direction = forward;

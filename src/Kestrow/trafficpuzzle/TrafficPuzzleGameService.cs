@@ -221,14 +221,14 @@ public static class TrafficPuzzleGameServiceExtensions
         contexts.game.ReplaceLevelType(TrafficPuzzleLevelService.LevelType);
         contexts.game.isLevelCompleteRequested = false;
         if (contexts.game.hasLevelProvider) contexts.game.levelProvider.Value.CleanUp();
-        var level = contexts.gameState.hasTrafficPuzzleCompletedLevels ? contexts.gameState.trafficPuzzleCompletedLevels.Value : 0;
+        var level = contexts.gameState.TrafficPuzzleCompletedLevelsOrDefault(0);
         _ = service.Start(level);
     }
 
     public static void StartNextLevel(this TrafficPuzzleGameService service, Contexts contexts)
     {
         var state = contexts.gameState;
-        state.ReplaceTrafficPuzzleCompletedLevels((state.hasTrafficPuzzleCompletedLevels ? state.trafficPuzzleCompletedLevels.Value : 0) + 1);
+        state.ReplaceTrafficPuzzleCompletedLevels(state.TrafficPuzzleCompletedLevelsOrDefault(0) + 1);
         service.StartCurrentLevel(contexts);
     }
 
@@ -263,7 +263,7 @@ public static class TrafficPuzzleGameServiceExtensions
     {
         if (!contexts.config.hasTrafficPuzzleGeneralConfig) return false;
         var general = contexts.config.trafficPuzzleGeneral;
-        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        var completed = contexts.game.CompletedLevelsOrDefault(0);
         return general.Enabled && completed + 1 >= general.UnlockLevel;
     }
 }

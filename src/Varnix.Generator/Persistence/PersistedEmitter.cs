@@ -6,7 +6,7 @@ namespace Varnix.Generator.Persistence
     /// <summary>
     /// Writes the systems of a [Persisted] component over the game's persisted-value pattern (the system, the
     /// persisted value and the context binding of its runtime): the <c>…UserDataSystem</c> with its <c>Key</c>,
-    /// <c>Stored</c> and <c>ContextValueOf</c>, and for the user data the <c>…UserDataLoadedSystem</c>.
+    /// <c>Stored</c> and <c>ContextValueOf</c>, and for a user-data value it loads the <c>…UserDataLoadedSystem</c>.
     /// </summary>
     internal static class PersistedEmitter
     {
@@ -58,7 +58,8 @@ namespace Varnix.Generator.Persistence
             w.Line("        " + Binding(context, c, p) + ";");
             WriteTextForm(w, p);
             w.Line("}");
-            if (p.InUserData)
+            // A value another part of the start-up loads is reloaded after a cloud save by that part too.
+            if (p.InUserData && p.LoadAtStart)
             {
                 w.Line();
                 w.Line("/// <summary>Reloads <c>" + c.Name + "</c> from the user data each time a cloud save has been applied.</summary>");
@@ -82,9 +83,9 @@ namespace Varnix.Generator.Persistence
                     var range = p.Min != null ? "new " + Runtime(p, "IntRange") + "(" + p.Min + ", " + p.Max + ", \"" + logger + "\")" : "null";
                     return "" + Runtime(p, "PersistedValue") + ".Int(" + store + ", " + key + ", " + (p.Default ?? "0") + ", " + oldKey + ", " + range + ")";
                 case StoredForm.Float:
-                    return "" + Runtime(p, "PersistedValue") + ".Float(" + store + ", Key, " + (p.Default ?? "0f") + ", " + oldKey + ")";
+                    return "" + Runtime(p, "PersistedValue") + ".Float(" + store + ", " + key + ", " + (p.Default ?? "0f") + ", " + oldKey + ")";
                 case StoredForm.String:
-                    return "" + Runtime(p, "PersistedValue") + ".String(" + store + ", Key, " + (p.Default ?? "\"\"") + ", " + oldKey + ")";
+                    return "" + Runtime(p, "PersistedValue") + ".String(" + store + ", " + key + ", " + (p.Default ?? "\"\"") + ", " + oldKey + ")";
                 default:
                     return "" + Runtime(p, "PersistedValue") + ".Json<" + p.ValueType + ">(" + store + ", () => Key, " + (p.Default ?? "default") + ", Write, TryParse, " + oldKey + ")";
             }

@@ -139,10 +139,6 @@ namespace Varnix.Generator.Persistence
                 // Loading would put no record (null) on the component whenever nothing readable is stored.
                 problems.Add("no Kind (a record has no default to load: Kind = PersistedKind.Kept or Optional)");
             }
-            if (!keyIsConstant && form is StoredForm.Float or StoredForm.String)
-            {
-                problems.Add("a key member (a float or text is kept under a constant key)");
-            }
             if (problems.Count > 0)
             {
                 diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedOption, location, display, string.Join(", ", problems), FormName(form, fieldType)));

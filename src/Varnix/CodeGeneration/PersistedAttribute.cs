@@ -25,7 +25,7 @@ public enum PersistedKind
 
 /// <summary>
 /// Keeps a unique component of one context in a store under one key: the generator writes its
-/// <c>{Name}UserDataSystem</c> (loads at initialisation, writes back on every change), for the user data its
+/// <c>{Name}UserDataSystem</c> (loads at initialisation, writes back on every change), for the user data (unless written only) its
 /// <c>{Name}UserDataLoadedSystem</c> (reloads after a cloud save is applied), and the context binding
 /// <c>{Name}UserDataSystem.ContextValueOf(context)</c>. A flag is stored as the int 1 or 0; a value of one field as
 /// an int, float, text, an enum as its int, a long as decimal text, a date as its tick count in text, any other type
@@ -66,7 +66,7 @@ public sealed class PersistedAttribute : Attribute
     /// <summary>How loading treats the component; a value kept as JSON (which has no default to load) is Kept or Optional.</summary>
     public PersistedKind Kind { get; set; } = PersistedKind.Value;
 
-    /// <summary>False for a value another part of the start-up loads: the system then only writes.</summary>
+    /// <summary>False for a value another part of the start-up loads (and reloads after a cloud save): the system then only writes, and no reload system is written.</summary>
     public bool LoadAtStart { get; set; } = true;
 
     /// <summary>With <see cref="Max"/>, an int read from the store is clamped into [Min, Max] with a line naming the key.</summary>

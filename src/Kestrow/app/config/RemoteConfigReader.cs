@@ -40,7 +40,7 @@ public readonly struct RemoteConfigReader
     public static RemoteConfigReader FromConfigContext()
     {
         var config = Contexts.sharedInstance.config;
-        return new RemoteConfigReader(config.hasRemoteConfigValues ? config.remoteConfigValues.Value : null);
+        return new RemoteConfigReader(config.RemoteConfigValuesOrDefault(null));
     }
 
     /// <summary>The number of entries of a shipped list an index reads into; a list the asset leaves out has none.</summary>

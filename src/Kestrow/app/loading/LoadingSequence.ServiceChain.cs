@@ -94,7 +94,7 @@ public sealed partial class LoadingSequence
 
     public Task ShowGdprPopup() =>
         ShowPopup(SplashScreenBlockerReason.Gdpr,
-            ShowGdprPopupLoader.Start(_contexts, _contexts.app.isUserAffectedByGdpr, _contexts.app.hasGdprAge ? _contexts.app.gdprAge.Value : GdprStatus.NotAffected));
+            ShowGdprPopupLoader.Start(_contexts, _contexts.app.isUserAffectedByGdpr, _contexts.app.GdprAgeOrDefault(GdprStatus.NotAffected)));
 
     public Task ShowConsentAlertOnAppStart() =>
         ShowPopup(SplashScreenBlockerReason.ConsentAlert, ShowConsentAlertOnAppStartLoader.Start(_contexts.config.app.ConsentAlertShowOnAppStart));

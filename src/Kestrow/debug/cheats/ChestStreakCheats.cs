@@ -7,7 +7,7 @@ public sealed class ChestStreakCheats
     /// <summary>The streak's progress, kept between 0 and the later of its two reward levels.</summary>
     public int ChestStreakProgress
     {
-        get => Contexts.sharedInstance.game.hasChestStreakProgress ? Contexts.sharedInstance.game.chestStreakProgress.Value : 0;
+        get => Contexts.sharedInstance.game.ChestStreakProgressOrDefault(0);
         set
         {
             var config = Contexts.sharedInstance.config.chestStreak;

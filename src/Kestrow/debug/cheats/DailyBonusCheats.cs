@@ -11,7 +11,7 @@ public sealed class DailyBonusCheats
     /// <summary>The next reward's index, kept within the rewards there are.</summary>
     public int DailyBonusNextRewardIndex
     {
-        get => Contexts.sharedInstance.dailyBonus.hasNextRewardIndex ? Contexts.sharedInstance.dailyBonus.nextRewardIndex.Value : 0;
+        get => Contexts.sharedInstance.dailyBonus.NextRewardIndexOrDefault(0);
         set
         {
             var contexts = Contexts.sharedInstance;

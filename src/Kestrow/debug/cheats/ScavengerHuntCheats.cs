@@ -70,7 +70,7 @@ public sealed class ScavengerHuntCheats
 
     public int MagnifyingGlassCount
     {
-        get => Contexts.sharedInstance.game.hasScavengerHuntHintAmount ? Contexts.sharedInstance.game.scavengerHuntHintAmount.Value : 0;
+        get => Contexts.sharedInstance.game.ScavengerHuntHintAmountOrDefault(0);
         set => Contexts.sharedInstance.game.ReplaceScavengerHuntHintAmount(Math.Max(0, value));
     }
 }

@@ -66,7 +66,7 @@ public sealed class DynamicInterstitialConfigCheats
 [Cheat("Ads")]
 public sealed class SessionBasedIntersCheats
 {
-    public int SessionNumber => Contexts.sharedInstance.app.hasSessionNumber ? Contexts.sharedInstance.app.sessionNumber.Value : 0;
+    public int SessionNumber => Contexts.sharedInstance.app.SessionNumberOrDefault(0);
 }
 
 [Cheat("Firebase")]
@@ -211,7 +211,7 @@ public sealed class LocalizationCheats
     private static void Step(int direction)
     {
         var app = Contexts.sharedInstance.app;
-        var current = app.hasLanguage ? app.language.Value : Base;
+        var current = app.LanguageOrDefault(Base);
         if (StepLanguage(LanguageUtil.GetImplementedLanguages().Distinct().ToArray(), current, direction) is { } next) app.ReplaceLanguage(next);
     }
 

@@ -6,7 +6,7 @@ public sealed class TimeTrialsCheats
 {
     private static GameContext Game => Contexts.sharedInstance.game;
 
-    private static int Completed => Game.hasTimeTrialCompletedLevels ? Game.timeTrialCompletedLevels.Value : 0;
+    private static int Completed => Game.TimeTrialCompletedLevelsOrDefault(0);
 
     public void SkipTimeTrialSubLevel() => Game.isLevelCompleteRequested = true;
 

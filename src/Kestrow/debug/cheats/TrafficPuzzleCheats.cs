@@ -7,7 +7,7 @@ public sealed class TrafficPuzzleCheats
 {
     public int TrafficPuzzleCurrentLevel
     {
-        get => Contexts.sharedInstance.gameState.hasTrafficPuzzleCompletedLevels ? Contexts.sharedInstance.gameState.trafficPuzzleCompletedLevels.Value : 0;
+        get => Contexts.sharedInstance.gameState.TrafficPuzzleCompletedLevelsOrDefault(0);
         set => Contexts.sharedInstance.gameState.ReplaceTrafficPuzzleCompletedLevels(Math.Max(0, value));
     }
 

@@ -84,7 +84,7 @@ public sealed class LevelEditorView : SceneComponent, IFrameUpdatable
     {
         if (!_contexts.game.hasLevelEditorSelectedCar) return;
         var car = _contexts.game.levelEditorSelectedCar.Value;
-        var health = car.hasHealth ? car.health.Value : 0;
+        var health = car.HealthOrDefault(0);
         LevelEditorService.SetSelectedCarHealth(_contexts, Math.Max(0, health + step));
     }
 
@@ -106,7 +106,7 @@ public sealed class LevelEditorView : SceneComponent, IFrameUpdatable
         if (game.hasLevelEditorSelectedCar && game.levelEditorSelectedCar.Value is { isEnabled: true } car)
         {
             _selection.Text = string.Format(CultureInfo.InvariantCulture, "ID: {0}", car.carId.Value);
-            var health = car.hasHealth ? car.health.Value : 0;
+            var health = car.HealthOrDefault(0);
             _health.Text = health == 0 ? "Invincible" : string.Format(CultureInfo.InvariantCulture, "HP {0}", health);
         }
         else

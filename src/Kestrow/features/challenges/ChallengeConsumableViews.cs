@@ -136,7 +136,7 @@ public sealed class UfoChallengeShopPopup : ChallengeShopPopupView
     protected override void Use(Contexts contexts)
     {
         if (contexts.game.GetEntityWithSecondaryCurrencyId(RemoveGrannyService.CurrencyId) is not { } currency) return;
-        var balance = currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0;
+        var balance = currency.SecondaryCurrencyAmountOrDefault(0);
         currency.ReplaceSecondaryCurrencyAmount(balance + AmountGiven);
         var trackingId = currency.hasSecondaryCurrencyDefinition ? currency.secondaryCurrencyDefinition.Value.TrackingId : RemoveGrannyService.CurrencyId;
         Tracking.Instance?.TrackCurrencyReceived(TrackingTrigger, AmountGiven, balance + AmountGiven, trackingId, CurrencyTrackingExtension.SoftCurrency);

@@ -314,7 +314,7 @@ public static class ChallengeLevelFlow
         var game = contexts.game;
         if (ViewTemplates.IsShipped(ChallengesScreen))
         {
-            game.ReplaceCurrentChallengeDifficulty(game.hasCurrentChallengeDifficulty ? game.currentChallengeDifficulty.Value : ChallengeDifficulty.Normal);
+            game.ReplaceCurrentChallengeDifficulty(game.CurrentChallengeDifficultyOrDefault(ChallengeDifficulty.Normal));
             game.CreateGameScreen(ChallengesScreen, false);
             // The list is the challenges tab's place: the tab lights with it, so the level starting under it leaves
             // the bar to the list (given to the level, it closed the list as it opened).

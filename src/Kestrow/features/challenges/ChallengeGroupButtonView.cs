@@ -58,13 +58,13 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
         var game = contexts.game;
         if (!contexts.config.hasChallengeConfig) return null;
         var config = contexts.config.challenge;
-        var difficulty = game.hasCurrentChallengeDifficulty ? game.currentChallengeDifficulty.Value : ChallengeDifficulty.Normal;
+        var difficulty = game.CurrentChallengeDifficultyOrDefault(ChallengeDifficulty.Normal);
         if (difficulty == ChallengeDifficulty.Hard && GroupChallengeUiView.CompletedNormal(game) < config.HardChallengeUnlockLevel) return null;
         if (Active(game, difficulty) is not { } active) return null;
         var (challenge, index) = active;
         var texts = contexts.app.Texts();
         var reward = texts.ChallengeGroupVariantReward + " " + ChallengeTemplates.Number(challenge.challengeReward.Value);
-        var cost = ChallengeTemplates.Number(challenge.hasChallengeCosts ? challenge.challengeCosts.Value : 0);
+        var cost = ChallengeTemplates.Number(challenge.ChallengeCostsOrDefault(0));
         var state = challenge.challengeState.Value;
         switch (state)
         {
@@ -99,7 +99,7 @@ public sealed class ChallengeGroupButtonView : SceneComponent, IFrameUpdatable
     {
         var game = contexts.game;
         game.hasChallengeGroupUsedButton = true;
-        var difficulty = game.hasCurrentChallengeDifficulty ? game.currentChallengeDifficulty.Value : ChallengeDifficulty.Normal;
+        var difficulty = game.CurrentChallengeDifficultyOrDefault(ChallengeDifficulty.Normal);
         if (Describe(contexts) is null || Active(game, difficulty) is not { } active) return;
         var challenge = active.Challenge;
         var level = challenge.challengeLevel.Value;

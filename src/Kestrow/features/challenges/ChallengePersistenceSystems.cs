@@ -57,7 +57,7 @@ public sealed class ChallengeUserDataMigrationSystem(Contexts contexts) : IIniti
         PrefsToCloudMigration.MigrateInt(userData, ChallengesService.LifeKey);
         PrefsToCloudMigration.MigrateFloat(userData, ChallengesService.LifeLastKnownSecondsKey);
         PrefsToCloudMigration.MigrateString(userData, ChallengesService.LifeLastPlayDateKey);
-        var count = contexts.game.hasChallengeCount ? contexts.game.challengeCount.Value : 0;
+        var count = contexts.game.ChallengeCountOrDefault(0);
         var name = LevelService.GameNameOf(contexts);
         // The older keys were written straight to the preferences store.
         var store = GamePreferences.Store;
@@ -83,7 +83,7 @@ public sealed class ChallengeUserDataMigrationSystem(Contexts contexts) : IIniti
 
     public void MarkImportantValues(IBackendUserData userData)
     {
-        var count = contexts.game.hasChallengeCount ? contexts.game.challengeCount.Value : 0;
+        var count = contexts.game.ChallengeCountOrDefault(0);
         for (var level = 0; level < count; level++) userData.MarkImportant(ChallengesService.GetDataPath(contexts, level));
     }
 }

@@ -52,7 +52,7 @@ public static class ChallengeBadge
         var config = contexts.config.hasChallengeConfig ? contexts.config.challenge : null;
         if (config?.RemoveCoinUnlocks == true) return game.GetEntitiesWithChallengeState(ChallengeState.Unlocked).Count > 0;
         ChallengesService.AnyChallengeAffordable(contexts, out var group);
-        var completed = game.hasCompletedLevels ? game.completedLevels.Value : 0;
+        var completed = game.CompletedLevelsOrDefault(0);
         foreach (var entity in group.GetEntities())
         {
             var state = entity.challengeState.Value;

@@ -45,7 +45,7 @@ public sealed class ChallengesGameUiButton : SceneComponent, IFrameUpdatable
         var screen = newUi ? ChallengeLevelFlow.ChallengesScreen : LevelService.GameName + " ChallengesScreen";
         if (!ViewTemplates.IsShipped(screen)) return;
         var game = contexts.game;
-        game.ReplaceCurrentChallengeDifficulty(game.hasCurrentChallengeDifficulty ? game.currentChallengeDifficulty.Value : ChallengeDifficulty.Normal);
+        game.ReplaceCurrentChallengeDifficulty(game.CurrentChallengeDifficultyOrDefault(ChallengeDifficulty.Normal));
         game.CreateGameScreen(screen, false);
     }
 

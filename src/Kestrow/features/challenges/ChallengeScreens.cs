@@ -278,7 +278,7 @@ public static class ChallengeTemplates
     /// <summary>The score of a challenge in its limit's unit: moves left, and seconds left for moves-and-time ones.</summary>
     public static string ScoreText(Localization texts, GameEntity challenge)
     {
-        var moves = texts.ChallengeScreenCompletedScoreMoves(Number(challenge.hasHardChallengeScore ? challenge.hardChallengeScore.Moves : challenge.hasChallengeScore ? challenge.challengeScore.Value : 0));
+        var moves = texts.ChallengeScreenCompletedScoreMoves(Number(challenge.hasHardChallengeScore ? challenge.hardChallengeScore.Moves : challenge.ChallengeScoreOrDefault(0)));
         return challenge.hasHardChallengeScore ? moves + " · " + texts.ChallengeScreenCompletedScoreTime(Clock(challenge.hardChallengeScore.Time)) : moves;
     }
 

@@ -30,7 +30,7 @@ public sealed class FurthestPlayedChallengeLevelSystem(Contexts contexts) : Reac
     protected override void Execute(List<GameEntity> entities)
     {
         var state = contexts.gameState;
-        var current = state.hasFurthestPlayedChallengeLevel ? state.furthestPlayedChallengeLevel.Value : 0;
+        var current = state.FurthestPlayedChallengeLevelOrDefault(0);
         var furthest = current;
         foreach (var entity in entities)
             if (entity.challengeState.Value is ChallengeState.Failed or ChallengeState.Completed) furthest = Math.Max(furthest, entity.challengeLevel.Value);
@@ -79,7 +79,7 @@ public sealed class AppendExtraChallengesSystem(Contexts contexts) : ReactiveSys
             Logger.Error($"A challenge division of {division} levels cannot grow the track: it grows by 1.");
             division = 1;
         }
-        var furthest = contexts.gameState.hasFurthestPlayedChallengeLevel ? contexts.gameState.furthestPlayedChallengeLevel.Value : 0;
+        var furthest = contexts.gameState.FurthestPlayedChallengeLevelOrDefault(0);
         var total = division * ((int)MathF.Floor(Math.Max(count - 1, furthest + 1) / (float)division) + 1);
         var (unlock, cost, reward) = (last.challengeUnlockLevel.Value, last.challengeCosts.Value, last.challengeReward.Value);
         for (var level = last.challengeLevel.Value + 1; level < total; level++)

@@ -17,6 +17,9 @@ public static class ChallengesService
     public static readonly string LifeLastPlayDateKey = "Game.Life.LastPlayDate";
     public static readonly string LifeLastKnownSecondsKey = "Game.Life.LastKnownSeconds";
 
+    /// <summary>The running infinite lives' end, as its tick count in the preferences.</summary>
+    public static string InfiniteLivesEndDateTimeKey => LevelService.GameName + ".InfiniteLives.EndDateTime";
+
     private static readonly Logger Logger = Log.For(nameof(ChallengesService));
 
     /// <summary>The key of a challenge level's stored record: the active game's name, ".C." and the level.</summary>

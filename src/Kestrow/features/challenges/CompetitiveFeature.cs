@@ -38,7 +38,7 @@ public static class CompetitiveScore
         var game = contexts.game;
         if (!contexts.config.hasKestrowConfig || !contexts.config.kestrow.CompetitiveEnabled) return null;
         if (!game.hasLevelType || game.levelType.Value != "Challenge" || !game.hasCurrentLevel) return null;
-        var current = game.hasCurrentChallengeDifficulty ? game.currentChallengeDifficulty.Value : ChallengeDifficulty.Normal;
+        var current = game.CurrentChallengeDifficultyOrDefault(ChallengeDifficulty.Normal);
         return current == difficulty ? game.GetEntityWithChallengeLevel(game.currentLevel.Value, (int)difficulty) : null;
     }
 

@@ -1,7 +1,6 @@
-using System.Globalization;
 using Kestrow.App;
 using Kestrow.Levels.Service;
-using Kestrow.UserData.Backend;
+using Kestrow.UserData.Records.GameState;
 using Platform.Logging;
 using Varnix;
 
@@ -64,32 +63,3 @@ public sealed class InfiniteLivesActiveSystem(Contexts contexts) : IExecuteSyste
     }
 }
 
-/// <summary>The period's end in the preferences store as its tick count; a value that is not a number is ignored.</summary>
-public sealed class InfiniteLivesEndDateTimeUserDataSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), IInitializeSystem
-{
-    private static readonly Logger Logger = Log.For(nameof(InfiniteLivesEndDateTimeUserDataSystem));
-
-    public static string Key => LevelService.GameName + ".InfiniteLives.EndDateTime";
-
-    public void Initialize()
-    {
-        if (!GamePreferences.IsInstalled || !GamePreferences.Store.HasKey(Key)) return;
-        var text = GamePreferences.Store.GetString(Key);
-        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks)
-            contexts.gameState.ReplaceInfiniteLivesEndDateTime(new DateTime(ticks, DateTimeKind.Utc));
-        else
-            Logger.Warn($"The stored end of infinite lives \"{text}\" is not a tick count: no period runs.");
-    }
-
-    protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.InfiniteLivesEndDateTime);
-
-    protected override bool Filter(GameStateEntity entity) => true;
-
-    protected override void Execute(List<GameStateEntity> entities)
-    {
-        if (!GamePreferences.IsInstalled) return;
-        var state = contexts.gameState;
-        if (state.hasInfiniteLivesEndDateTime) GamePreferences.Store.SetString(Key, state.infiniteLivesEndDateTime.Value.Ticks.ToString(CultureInfo.InvariantCulture));
-        else GamePreferences.Store.DeleteKey(Key);
-    }
-}

@@ -5,7 +5,7 @@ using Varnix.CodeGeneration;
 namespace Kestrow.Features.Challenges;
 
 /// <summary>Lives for replaying challenges; <c>LifeUserDataSystem</c> persists every change.</summary>
-[Unique, Event(EventTarget.Any)]
+[Unique, Event(EventTarget.Any), Persisted(PersistedIn.UserData, typeof(ChallengesService), nameof(ChallengesService.LifeKey), LoadAtStart = false)]
 public sealed class LifeComponent : IComponent
 {
     public int Value;

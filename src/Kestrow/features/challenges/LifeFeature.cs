@@ -121,20 +121,11 @@ public sealed class LifeUserDataLoadedSystem(Contexts contexts) : ReactiveSystem
 }
 
 /// <summary>Stores every change of the lives; a spent life below the maximum starts a full recharge when none runs.</summary>
-public sealed class LifeUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed partial class LifeUserDataSystem
 {
-    public const string Key = "Game.Life";
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Life);
-
-    protected override bool Filter(GameEntity entity) => true;
-
-    protected override void Execute(List<GameEntity> entities)
+    protected override void Written(int lives)
     {
-        var game = contexts.game;
-        if (!game.hasLife) return;
-        BackendService.Instance.GetUserData()?.SetInt(Key, game.life.Value);
-        if (game.life.Value < LifeService.MaxLives(contexts) && !game.hasLifeTimer) game.ReplaceLifeTimer(LifeService.RechargeSeconds(contexts));
+        if (lives < LifeService.MaxLives(contexts) && !contexts.game.hasLifeTimer) contexts.game.ReplaceLifeTimer(LifeService.RechargeSeconds(contexts));
     }
 }
 
@@ -149,7 +140,7 @@ public sealed class LifeEarnSystem(Contexts contexts) : ReactiveSystem<GameEntit
     {
         var game = contexts.game;
         if (!game.hasLifeTimer || game.lifeTimer.Value > 0) return;
-        var lives = (game.hasLife ? game.life.Value : 0) + 1;
+        var lives = game.LifeOrDefault(0) + 1;
         game.ReplaceLife(lives);
         if (lives < LifeService.MaxLives(contexts)) game.ReplaceLifeTimer(LifeService.RechargeSeconds(contexts));
         else game.RemoveLifeTimer();
@@ -188,7 +179,7 @@ public sealed class LifeReadyNotificationSystem(Contexts contexts) : ReactiveSys
         var max = LifeService.MaxLives(contexts);
         var lives = game.life.Value;
         if (lives >= max) return;
-        var texts = contexts.app.hasLocalization ? contexts.app.localization.value : null;
+        var texts = contexts.app.LocalizationOrDefault(null);
         var now = TimeService.Instance.Now;
         var recharge = LifeService.RechargeSeconds(contexts);
         notifications.ScheduleNotification(notifications.CreateNotification(new NotificationData
@@ -206,7 +197,7 @@ public sealed class LifeReadyNotificationSystem(Contexts contexts) : ReactiveSys
             Title = texts?["Life.Restored.Notification.Title"] ?? "Life.Restored.Notification.Title",
             Body = texts?["Life.Restored.Notification.Description"] ?? "Life.Restored.Notification.Description",
             TrackingId = "LifeRestoredNotification",
-            DeliveryTime = now.AddSeconds(game.hasLifeTimer ? game.lifeTimer.Value : recharge),
+            DeliveryTime = now.AddSeconds(game.LifeTimerOrDefault(recharge)),
         }));
     }
 }
@@ -237,7 +228,7 @@ public sealed class AppPauseSystem(Contexts contexts) : ReactiveSystem<AppEntity
     {
         if (BackendService.Instance.GetUserData() is not { } userData) return;
         userData.SetString(LastPlayKey, LifeService.FormatDate(TimeService.Instance.UtcNow));
-        userData.SetFloat(LastKnownSecondsKey, contexts.game.hasLifeTimer ? contexts.game.lifeTimer.Value : 0f);
+        userData.SetFloat(LastKnownSecondsKey, contexts.game.LifeTimerOrDefault(0f));
     }
 }
 

@@ -393,7 +393,7 @@ public sealed class ChallengeLivesCorner : SceneComponent, IFrameUpdatable
     public static string StoreFor(Contexts contexts)
     {
         if (contexts.gameState.isInfiniteLivesActive) return InfiniteLivesActivePopupView.TemplateName;
-        var lives = contexts.game.hasLife ? contexts.game.life.Value : 0;
+        var lives = contexts.game.LifeOrDefault(0);
         return lives < LifeService.MaxLives(contexts) && ConsumableAmount(contexts) > 0 ? LifeStore.InfiniteLivesPopup : LifeStorePopupView.TemplateName;
     }
 
@@ -422,7 +422,7 @@ public sealed class ChallengeLivesCorner : SceneComponent, IFrameUpdatable
         }
         var contexts = Contexts.sharedInstance;
         var active = contexts.gameState.isInfiniteLivesActive;
-        var lives = contexts.game.hasLife ? contexts.game.life.Value : 0;
+        var lives = contexts.game.LifeOrDefault(0);
         var consumables = ConsumableAmount(contexts);
         SetActive(LifeGroup, !active);
         SetActive(InfiniteLivesGroup, active);

@@ -47,7 +47,7 @@ public sealed class RingEffect : EffectView
         base.Link(contexts, entity);
         // On the UI a requested position is the anchored one; without one the ring keeps its template's place.
         if (entity.hasEffectPosition) SceneObject.RectTransform().AnchoredPosition = new Vector2(entity.effectPosition.Value.X, entity.effectPosition.Value.Y);
-        Play(entity.hasEffectColor ? entity.effectColor.Value : Color.White);
+        Play(entity.EffectColorOrDefault(Color.White));
     }
 
     public void Play(Color color)

@@ -83,7 +83,7 @@ public sealed class IdleOpenButtonBlockersComponent : IComponent
 }
 
 /// <summary>The idle reminder popup has been shown.</summary>
-[Unique]
+[Unique, Persisted(PersistedIn.Preferences, "Idle.Reminded", SystemName = "IdleReminder")]
 public sealed class IdleRemindedComponent : IComponent
 {
 }

@@ -35,7 +35,7 @@ namespace ScavengerHunt
         protected override void Execute(List<GameEntity> entities)
         {
             var game = contexts.game;
-            var n = game.hasScavengerHuntHintAmount ? game.scavengerHuntHintAmount.Value : 0;
+            var n = game.ScavengerHuntHintAmountOrDefault(0);
             if (n < 1)
             {
                 if (!ModalService.Instance?.HasPopup<ShopPopup>() ?? true) game.CreateGamePopup(ShopPopup, false);
@@ -74,7 +74,7 @@ namespace ScavengerHunt
             if (target is null)
             {
                 // Nothing left to point at: the glass is not spent.
-                game.ReplaceScavengerHuntHintAmount((game.hasScavengerHuntHintAmount ? game.scavengerHuntHintAmount.Value : 0) + 1);
+                game.ReplaceScavengerHuntHintAmount(game.ScavengerHuntHintAmountOrDefault(0) + 1);
                 return;
             }
             target.isScavengerHuntHintTarget = false;

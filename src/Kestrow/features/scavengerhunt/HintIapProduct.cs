@@ -35,7 +35,7 @@ public sealed class HintIapProduct : ScriptableIapProduct
     public void OnSuccess(Contexts contexts)
     {
         var game = contexts.game;
-        var stock = (game.hasScavengerHuntHintAmount ? game.scavengerHuntHintAmount.Value : 0) + Amount;
+        var stock = game.ScavengerHuntHintAmountOrDefault(0) + Amount;
         game.ReplaceScavengerHuntHintAmount(stock);
         Tracking.Instance?.TrackCurrencyReceived("scavenger_hunt_magnifying_iap", Amount, stock, "magnifying_glass", CurrencyTrackingExtension.SoftCurrency);
         ModalService.Instance?.CloseModal<ShopPopup>();

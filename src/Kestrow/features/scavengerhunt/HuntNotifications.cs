@@ -30,7 +30,7 @@ namespace ScavengerHunt
 
         public static void Schedule(Contexts contexts, int id, string textKey, string trackingId, DateTime localDelivery, bool autoCancel)
         {
-            var texts = contexts.app.hasLocalization ? contexts.app.localization.value : null;
+            var texts = contexts.app.LocalizationOrDefault(null);
             var title = "ScavengerHunt.LocalNotifications." + textKey + ".Title";
             var body = "ScavengerHunt.LocalNotifications." + textKey + ".Description";
             var service = NotificationService.Instance;

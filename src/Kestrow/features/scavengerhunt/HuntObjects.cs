@@ -104,7 +104,7 @@ namespace ScavengerHunt
                 {
                     Group = entity.scavengerHuntObjectGroup.Value,
                     Index = entity.scavengerHuntObjectIndex.Value,
-                    Position = StoredPosition.From(entity.hasPosition3 ? entity.position3.Value : Vector3.Zero),
+                    Position = StoredPosition.From(entity.Position3OrDefault(Vector3.Zero)),
                     Collected = entity.isScavengerHuntCollected,
                 });
             }

@@ -404,7 +404,7 @@ namespace ScavengerHunt
             {
                 if (!watched) return;
                 var game = contexts.game;
-                var stock = (game.hasScavengerHuntHintAmount ? game.scavengerHuntHintAmount.Value : 0) + 1;
+                var stock = game.ScavengerHuntHintAmountOrDefault(0) + 1;
                 game.ReplaceScavengerHuntHintAmount(stock);
                 game.CreateEntity().isScavengerHuntHintRequest = true;
                 if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;

@@ -118,7 +118,7 @@ namespace ScavengerHunt
             game.CreateAppScreen(HuntScene.UiTemplate, false).doScavengerHuntCleanupOnClose = true;
             game.CreateAppCanvasView(HuntScene.ProgressPopupTemplate, false).doScavengerHuntCleanupOnClose = true;
             _contexts.app.isAsyncLoading = false;
-            var location = game.hasScavengerHuntLocationName ? game.scavengerHuntLocationName.Value : config.DefaultLocationName;
+            var location = game.ScavengerHuntLocationNameOrDefault(config.DefaultLocationName);
             HuntObjects.Build(game, HuntObjects.Load(config, location));
             HuntTutorialStart.Schedule(_contexts);
         }

@@ -116,7 +116,7 @@ namespace ScavengerHunt
             LayoutList();
             StringPopup?.HideAtOnce();
             if (UnlockInfo is not null) UnlockInfo.SceneObject.SetActive(config.Batches && groups.Count < 11);
-            var location = contexts.game.hasScavengerHuntLocationName ? contexts.game.scavengerHuntLocationName.Value : config.DefaultLocationName;
+            var location = contexts.game.ScavengerHuntLocationNameOrDefault(config.DefaultLocationName);
             if (LocationNameLabel is not null) LocationNameLabel.LocalizeTextKey = "ScavengerHunt.Locations." + location + ".Name";
             entity.AddAnySequenceIndexListener(this);
             entity.AddAnyHuntCompleteRemovedListener(this);
@@ -580,7 +580,7 @@ namespace ScavengerHunt
         {
             var contexts = Contexts.sharedInstance;
             Button?.SceneObject.SetActive(!HuntTutorialState.IsRunning(contexts));
-            var stock = contexts.game.hasScavengerHuntHintAmount ? contexts.game.scavengerHuntHintAmount.Value : 0;
+            var stock = contexts.game.ScavengerHuntHintAmountOrDefault(0);
             if (_flight >= 0 && FlyingHint is not null && Button is not null)
             {
                 var duration = Math.Max(0.1f, contexts.config.scavengerHunt.FlyingConsumableAnimDuration) + 0.5f;
@@ -702,7 +702,7 @@ namespace ScavengerHunt
             _popupEntity = contexts.game.CreateScavengerHuntEntity();
             _popupEntity.AddScavengerHuntObjectGroup(entity.scavengerHuntObjectGroup.Value);
             Popup.Link(contexts, _popupEntity);
-            _at = entity.hasPosition3 ? entity.position3.Value : Vector3.Zero;
+            _at = entity.Position3OrDefault(Vector3.Zero);
             _time = 0;
         }
 

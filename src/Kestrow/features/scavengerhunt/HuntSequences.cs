@@ -12,7 +12,7 @@ namespace Kestrow.Features.ScavengerHunt;
 /// <summary>The current step of the sequence plan, kept under the game's name followed by ".Scavenger.Hunt.Sequence.Index".</summary>
 public sealed class SequenceIndexUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
     PersistedValue.Int(PersistedStore.Preferences, () => Key),
-    ContextValue.Value(GameMatcher.SequenceIndex, () => contexts.game.hasSequenceIndex, () => contexts.game.sequenceIndex.Value, contexts.game.ReplaceSequenceIndex))
+    ContextValue.Value<GameEntity, int>(GameMatcher.SequenceIndex, contexts.game.TryGetSequenceIndex, contexts.game.ReplaceSequenceIndex))
 {
     public static string Key => LevelService.GameName + ".Scavenger.Hunt.Sequence.Index";
 }
@@ -28,7 +28,7 @@ public static class HuntSequence
         foreach (var entity in collectables) present.Add(entity.scavengerHuntObjectGroup.Value);
         if (!fromCurrentStep) return [.. present];
         var steps = config.CurrentSequences();
-        var index = game.hasSequenceIndex ? game.sequenceIndex.Value : 0;
+        var index = game.SequenceIndexOrDefault(0);
         if (index < 0 || index >= steps.Length) return [];
         var step = new HashSet<string>(steps[index]?.GroupName ?? [], StringComparer.Ordinal);
         return present.Where(step.Contains).ToList();
@@ -66,7 +66,7 @@ public sealed class EnableSequenceSystem : ReactiveSystem<GameEntity>
     {
         var game = _contexts.game;
         var config = _contexts.config.scavengerHunt;
-        var index = game.hasSequenceIndex ? game.sequenceIndex.Value : 0;
+        var index = game.SequenceIndexOrDefault(0);
         if (index >= config.CurrentSequences().Length || index < 0) game.ReplaceSequenceIndex(0);
         HuntSequence.Open(game, HuntSequence.OpenGroups(_contexts, _collectables, config.Batches));
     }
@@ -112,7 +112,7 @@ public sealed class SequenceCompleteSystem : ReactiveSystem<GameEntity>
         }
         _inSequence.GetEntities(_buffer);
         foreach (var entity in _buffer) entity.isInCurrentSequence = false;
-        var next = (game.hasSequenceIndex ? game.sequenceIndex.Value : 0) + 1;
+        var next = game.SequenceIndexOrDefault(0) + 1;
         game.ReplaceSequenceIndex(next);
         if (next < _contexts.config.scavengerHunt.CurrentSequences().Length) HuntSequence.Open(game, HuntSequence.OpenGroups(_contexts, _collectables, true));
     }

@@ -115,8 +115,8 @@ namespace ScavengerHunt
             var (batchCount, batch) = HuntBatches.Of(_contexts);
             tracking.TrackScavengerHuntClose(HuntAnalytics.EventStart(_contexts),
                 game.hasScavengerHuntSessionMetadata ? game.scavengerHuntSessionMetadata.Value.TotalSessions : 0,
-                game.hasScavengerHuntCurrentSessionDuration ? game.scavengerHuntCurrentSessionDuration.Value : 0,
-                game.hasScavengerHuntTotalSessionDuration ? game.scavengerHuntTotalSessionDuration.Value : 0,
+                game.ScavengerHuntCurrentSessionDurationOrDefault(0),
+                game.ScavengerHuntTotalSessionDurationOrDefault(0),
                 _collectables.count, _metadata.count, objects.Item2 - objects.Item1, groups.Item2 - groups.Item1, objects.Item2, groups.Item2,
                 usage?.UsedInCurrentSession ?? 0, usage?.UsedInTotal ?? 0, _collectables.count > 0 && _collected.count == _collectables.count, batchCount, batch);
         }
@@ -201,7 +201,7 @@ namespace ScavengerHunt
                 var members = game.GetCollectablesByGroup(group);
                 tracking.TrackScavengerHuntCollect(HuntAnalytics.EventStart(_contexts), _collectables.count, _metadata.count,
                     session?.CollectedObjectsCount.Item2 ?? 0, session?.CollectedGroupsCount.Item2 ?? 0,
-                    string.Format(CultureInfo.InvariantCulture, "{0}_{1}", group, entity.hasScavengerHuntObjectIndex ? entity.scavengerHuntObjectIndex.Value : 0),
+                    string.Format(CultureInfo.InvariantCulture, "{0}_{1}", group, entity.ScavengerHuntObjectIndexOrDefault(0)),
                     group, members.Count, members.Count(e => e.isScavengerHuntCollected), entity.isScavengerHuntHintTarget ? 1 : 0, batchCount, batch);
             }
         }
@@ -281,7 +281,7 @@ namespace ScavengerHunt
         protected override void Execute(List<GameEntity> entities)
         {
             var game = contexts.game;
-            var r = (game.hasScavengerHuntNextInterstitialRemainingCollectCount ? game.scavengerHuntNextInterstitialRemainingCollectCount.Value : 0) - 1;
+            var r = game.ScavengerHuntNextInterstitialRemainingCollectCountOrDefault(0) - 1;
             if (r > 0) game.ReplaceScavengerHuntNextInterstitialRemainingCollectCount(r);
             else HuntInterstitials.Request(contexts, HuntInterstitials.CollectLocation);
         }

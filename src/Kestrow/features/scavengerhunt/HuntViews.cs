@@ -24,7 +24,7 @@ namespace ScavengerHunt
         public static TutorialState? Expected(Contexts contexts)
         {
             var levels = contexts.config.scavengerHunt.TutorialLevels ?? [];
-            var step = contexts.game.hasTutorialStep ? contexts.game.tutorialStep.Value : 0;
+            var step = contexts.game.TutorialStepOrDefault(0);
             return step >= 0 && step < levels.Length ? levels[step] : null;
         }
     }
@@ -155,7 +155,7 @@ namespace ScavengerHunt
                 if (HuntTutorialState.Expected(contexts) is not { } expected || expected.GroupName != entity.scavengerHuntObjectGroup.Value ||
                     expected.Index != entity.scavengerHuntObjectIndex.Value) return false;
                 delay = TutorialHideDelay;
-                var step = contexts.game.hasTutorialStep ? contexts.game.tutorialStep.Value : 0;
+                var step = contexts.game.TutorialStepOrDefault(0);
                 Tracking.Instance?.TrackScavengerHuntTutorial(step + 1,
                     string.Format(CultureInfo.InvariantCulture, "{0}_{1}", entity.scavengerHuntObjectGroup.Value, entity.scavengerHuntObjectIndex.Value));
             }
@@ -172,7 +172,7 @@ namespace ScavengerHunt
                 {
                     _tapped = false;
                     if (_contexts is { } c && HuntTutorialState.IsRunning(c) && tutorial)
-                        c.game.ReplaceTutorialStep((c.game.hasTutorialStep ? c.game.tutorialStep.Value : 0) + 1);
+                        c.game.ReplaceTutorialStep(c.game.TutorialStepOrDefault(0) + 1);
                     if (_linkedEntity is { } e) SceneObject.SetActive(!e.isScavengerHuntCollected && e.isInCurrentSequence);
                 })
                 .SetUpdate(true);

@@ -104,7 +104,7 @@ namespace ScavengerHunt
         {
             var config = contexts.config.scavengerHunt;
             if (!config.Batches) return (1, 1);
-            return (config.CurrentSequences().Length, contexts.game.hasSequenceIndex ? contexts.game.sequenceIndex.Value : 0);
+            return (config.CurrentSequences().Length, contexts.game.SequenceIndexOrDefault(0));
         }
     }
 

@@ -311,36 +311,3 @@ public sealed class SkinTimeUnlockUserDataSystem(Contexts contexts) : ReactiveSy
             u.SetString(SkinService.GetSkinUnlockTimeKey(e.skinId.Value), e.skinUnlockTime.Value.Ticks.ToString(CultureInfo.InvariantCulture));
     }
 }
-
-/// <summary>Stores the progress-skin bar's percent.</summary>
-public sealed class SkinProgressUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
-{
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SkinProgress);
-
-    protected override bool Filter(GameEntity entity) => entity.hasSkinProgress;
-
-    protected override void Execute(List<GameEntity> entities) =>
-        BackendService.Instance.GetUserData()!.SetInt(SkinService.SkinProgressKey, contexts.game.skinProgress.Value);
-}
-
-/// <summary>Stores the id of the progress skin being filled.</summary>
-public sealed class SkinProgressCurrentSkinUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
-{
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SkinProgressCurrentSkin);
-
-    protected override bool Filter(GameEntity entity) => entity.hasSkinProgressCurrentSkin;
-
-    protected override void Execute(List<GameEntity> entities) =>
-        BackendService.Instance.GetUserData()!.SetString(SkinService.CurrentSkinProgressKey, contexts.game.skinProgressCurrentSkin.Value);
-}
-
-/// <summary>Stores the id of the progress skin filled before.</summary>
-public sealed class SkinProgressPreviousSkinUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
-{
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SkinProgressPreviousSkin);
-
-    protected override bool Filter(GameEntity entity) => entity.hasSkinProgressPreviousSkin;
-
-    protected override void Execute(List<GameEntity> entities) =>
-        BackendService.Instance.GetUserData()!.SetString(SkinService.PreviousSkinProgressKey, contexts.game.skinProgressPreviousSkin.Value);
-}

@@ -42,15 +42,15 @@ public static class LevelTrackingExtension
         var parameters = new List<Parameter>
         {
             new("levels_version", contexts.config.hasKestrowConfig ? contexts.config.kestrow.LevelsVersion : 0),
-            new("stars_collected", game.hasStarBarStars ? game.starBarStars.Value : 0),
+            new("stars_collected", game.StarBarStarsOrDefault(0)),
         };
-        switch (game.hasLevelType ? game.levelType.Value : null)
+        switch (game.LevelTypeOrDefault(null))
         {
             case "Freebus":
                 AddUnblockParams(game, parameters);
                 break;
             case "Event":
-                parameters.Add(new Parameter("time_used", game.hasEventLevelsTimer ? game.eventLevelsTimer.Value : 0f));
+                parameters.Add(new Parameter("time_used", game.EventLevelsTimerOrDefault(0f)));
                 break;
             case "Challenge":
                 AddChallengeParams(tracking, contexts, level, parameters);
@@ -80,11 +80,11 @@ public static class LevelTrackingExtension
         var carsLeft = 0;
         foreach (var car in game.GetGroup(GameMatcher.CarId).GetEntities())
             if (!car.isCarComplete && !car.isDestroyed) carsLeft++;
-        var timeLeft = game.hasUnblockRemainingTime ? game.unblockRemainingTime.Value : 0f;
+        var timeLeft = game.UnblockRemainingTimeOrDefault(0f);
         parameters.Add(new Parameter("freebus_cars_left", carsLeft));
         // The car refuses swipes at 0.1 s or less, so such a rest counts as no time left.
         parameters.Add(new Parameter("freebus_time_left", timeLeft > 0.1f ? timeLeft : 0f));
-        parameters.Add(new Parameter("extra_time", game.hasUnblockTimeAddedByPlayer ? game.unblockTimeAddedByPlayer.Value : 0f));
+        parameters.Add(new Parameter("extra_time", game.UnblockTimeAddedByPlayerOrDefault(0f)));
         parameters.Add(new Parameter("boosters_selected", BoosterTrackingExtensions.GetSelectedBoosters()));
     }
 
@@ -92,14 +92,14 @@ public static class LevelTrackingExtension
     {
         var game = contexts.game;
         parameters.Add(new Parameter("challenge_type", GetLevelType(level) ?? string.Empty));
-        parameters.Add(new Parameter("extra_moves", game.hasChallengeExtraMoves ? game.challengeExtraMoves.Value : 0));
+        parameters.Add(new Parameter("extra_moves", game.ChallengeExtraMovesOrDefault(0)));
         if (game.hasLife) tracking.SetFirebaseUserProperty("challenge_lives", game.life.Value.ToString(CultureInfo.InvariantCulture));
         if (game.hasChallengeRemainingMoves) parameters.Add(new Parameter("challenge_moves_left", game.challengeRemainingMoves.Value));
         if (game.hasChallengeRemainingTime) parameters.Add(new Parameter("challenge_time_left", game.challengeRemainingTime.Value));
         var difficulty = game.hasCurrentChallengeDifficulty ? (int)game.currentChallengeDifficulty.Value : 0;
         if (game.GetEntityWithChallengeLevel(level, difficulty) is not { hasLevelFinishScore: true } challenge) return;
         var showPercent = contexts.config.hasKestrowConfig ? contexts.config.kestrow.ShowPercent : 0;
-        var score = challenge.hasCurrentLevelFinishScore ? challenge.currentLevelFinishScore.Value : 0f;
+        var score = challenge.CurrentLevelFinishScoreOrDefault(0f);
         parameters.Add(new Parameter("meter_score", score.ToString(CultureInfo.InvariantCulture)));
         parameters.Add(new Parameter("meter_badge", GetBadge(score, showPercent)));
         parameters.Add(new Parameter("meter_highest_badge", GetBadge(challenge.levelFinishScore.Value, showPercent)));

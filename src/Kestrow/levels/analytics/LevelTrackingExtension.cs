@@ -23,7 +23,7 @@ public static class LevelTrackingExtension
             new(LevelTrackingEvents.Level, shownLevel),
             new(LevelTrackingEvents.Reused, reused.ToString()),
             new(LevelTrackingEvents.LevelStartTs, StartTimestamp(game)),
-            new(LevelTrackingEvents.PreviousResult, game.hasLevelEndResult ? game.levelEndResult.Value : "app_start"),
+            new(LevelTrackingEvents.PreviousResult, game.LevelEndResultOrDefault("app_start")),
             new(LevelTrackingEvents.Progression, levelType ?? string.Empty),
         };
         if (extra is not null) parameters.AddRange(extra);
@@ -54,13 +54,13 @@ public static class LevelTrackingExtension
             new(LevelTrackingEvents.Reused, reused.ToString()),
             new(LevelTrackingEvents.Duration, record.Duration),
             new(LevelTrackingEvents.Hint, record.Hint.ToString()),
-            new(LevelTrackingEvents.Progression, levelType ?? (game.hasLevelType ? game.levelType.Value : string.Empty)),
+            new(LevelTrackingEvents.Progression, levelType ?? game.LevelTypeOrDefault(string.Empty)),
             new(LevelTrackingEvents.ChallengeType, GetLevelType(level - 1) ?? string.Empty),
             new(LevelTrackingEvents.LevelStartTs, StartTimestamp(game)),
             new(LevelTrackingEvents.Result, result),
-            new(LevelTrackingEvents.MetaData1, game.hasLevelTrackingMetaData1 ? game.levelTrackingMetaData1.Value : 0),
-            new(LevelTrackingEvents.MetaData2, game.hasLevelTrackingMetaData2 ? game.levelTrackingMetaData2.Value : 0),
-            new(LevelTrackingEvents.MetaData3, game.hasLevelTrackingMetaData3 ? game.levelTrackingMetaData3.Value : 0),
+            new(LevelTrackingEvents.MetaData1, game.LevelTrackingMetaData1OrDefault(0)),
+            new(LevelTrackingEvents.MetaData2, game.LevelTrackingMetaData2OrDefault(0)),
+            new(LevelTrackingEvents.MetaData3, game.LevelTrackingMetaData3OrDefault(0)),
         };
         if (extra is not null) parameters.AddRange(extra);
         tracking.Track(t => t.LogFirebaseEvent(4, LevelTrackingEvents.LevelEnd, parameters));
@@ -86,7 +86,7 @@ public static class LevelTrackingExtension
     {
         var game = Contexts.sharedInstance.game;
         if (!game.hasLevelType || game.levelType.Value != "Challenge") return null;
-        var difficulty = game.hasCurrentChallengeDifficulty ? game.currentChallengeDifficulty.Value : default;
+        var difficulty = game.CurrentChallengeDifficultyOrDefault(default);
         var challenge = game.GetEntityWithChallengeLevel(level, (int)difficulty);
         return challenge is { hasChallengeType: true } ? challenge.challengeType.Value : null;
     }

@@ -53,7 +53,7 @@ public static class BoosterPopupExtensions
     public static void GrantBooster(this Contexts contexts, string boosterId)
     {
         if (contexts.game.GetEntityWithSecondaryCurrencyId(boosterId) is not { } currency) return;
-        var balance = currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0;
+        var balance = currency.SecondaryCurrencyAmountOrDefault(0);
         currency.ReplaceSecondaryCurrencyAmount(balance + 1);
         Tracking.Instance?.TrackCurrencyReceived(boosterId, 1, balance, TrackingId(currency), CurrencyTrackingExtension.SoftCurrency);
     }
@@ -65,7 +65,7 @@ public static class BoosterPopupExtensions
     public static bool ConsumeBooster(this Contexts contexts, string boosterId)
     {
         if (contexts.game.GetEntityWithSecondaryCurrencyId(boosterId) is not { } currency) return false;
-        var balance = currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0;
+        var balance = currency.SecondaryCurrencyAmountOrDefault(0);
         if (balance < 1) return false;
         currency.ReplaceSecondaryCurrencyAmount(balance - 1);
         BoosterTrackingExtensions.TrackBoosterConsumed(contexts, boosterId);

@@ -19,7 +19,7 @@ public static class BoosterTrackingExtensions
     public static string GetSelectedBoosters()
     {
         var game = Contexts.sharedInstance.game;
-        var selected = game.hasConsumeBoosters ? game.consumeBoosters.Value : null;
+        var selected = game.ConsumeBoostersOrDefault(null);
         return Text(id => selected?.Contains(id) == true ? 1 : null);
     }
 
@@ -27,7 +27,7 @@ public static class BoosterTrackingExtensions
     public static string GetConsumedInLevelBoosters()
     {
         var state = Contexts.sharedInstance.gameState;
-        var counts = state.hasConsumeBoostersTracking ? state.consumeBoostersTracking.Value : null;
+        var counts = state.ConsumeBoostersTrackingOrDefault(null);
         return Text(id => counts is not null && counts.TryGetValue(id, out var count) ? count : null);
     }
 
@@ -44,7 +44,7 @@ public static class BoosterTrackingExtensions
 
     /// <summary>"boss" on the boss offer, "yelling_man" on the rescue offer, else empty.</summary>
     public static string GetBoosterPopupAdLocation(Contexts contexts) =>
-        (contexts.game.hasBoosterPopupType ? contexts.game.boosterPopupType.Value : "") switch
+        (contexts.game.BoosterPopupTypeOrDefault("")) switch
         {
             BossLevel.LevelType => "boss",
             "Freebus" => "yelling_man",

@@ -53,7 +53,7 @@ public sealed class BossLevelIntroducedUserDataSystem(Contexts contexts) : Persi
 /// <summary>The level of the last boss or rescue offer, kept under the game's name followed by ".Boss.Offer.Last".</summary>
 public sealed class LastBossOfferLevelUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
     PersistedValue.Int(PersistedStore.Preferences, () => Key),
-    ContextValue.Value(GameMatcher.LastBossOfferLevel, () => contexts.game.hasLastBossOfferLevel, () => contexts.game.lastBossOfferLevel.Value,
+    ContextValue.Value<GameEntity, int>(GameMatcher.LastBossOfferLevel, contexts.game.TryGetLastBossOfferLevel,
         v => contexts.game.ReplaceLastBossOfferLevel(v)))
 {
     public static string Key => LevelService.GameName + ".Boss.Offer.Last";

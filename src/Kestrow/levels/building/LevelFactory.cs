@@ -37,7 +37,7 @@ public sealed class LevelFactory(Contexts contexts)
                 contexts.game.ReplaceCurrentLevelData(data);
                 return data;
             case TimeTrialConfigData:
-                var completed = contexts.game.hasTimeTrialCompletedLevels ? contexts.game.timeTrialCompletedLevels.Value : 0;
+                var completed = contexts.game.TimeTrialCompletedLevelsOrDefault(0);
                 contexts.game.CreateEntity().AddStartTimeTrial(completed);
                 return null;
             default:

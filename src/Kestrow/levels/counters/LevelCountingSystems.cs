@@ -37,9 +37,9 @@ public sealed class TotalLevelStartsSystem(Contexts contexts) : ReactiveSystem<G
     protected override void Execute(List<GameEntity> entities)
     {
         var state = contexts.gameState;
-        state.ReplaceTotalLevelStarts(LevelService.NextCount(state.hasTotalLevelStarts ? state.totalLevelStarts.Value : 0));
+        state.ReplaceTotalLevelStarts(LevelService.NextCount(state.TotalLevelStartsOrDefault(0)));
         if (contexts.app.isFirstSession)
-            state.ReplaceTotalLevelStartsFirstSession(LevelService.NextCount(state.hasTotalLevelStartsFirstSession ? state.totalLevelStartsFirstSession.Value : 0));
+            state.ReplaceTotalLevelStartsFirstSession(LevelService.NextCount(state.TotalLevelStartsFirstSessionOrDefault(0)));
     }
 }
 
@@ -53,9 +53,9 @@ public sealed class TotalLevelCompletesSystem(Contexts contexts) : ReactiveSyste
     protected override void Execute(List<GameEntity> entities)
     {
         var state = contexts.gameState;
-        state.ReplaceTotalLevelCompletes(LevelService.NextCount(state.hasTotalLevelCompletes ? state.totalLevelCompletes.Value : 0));
+        state.ReplaceTotalLevelCompletes(LevelService.NextCount(state.TotalLevelCompletesOrDefault(0)));
         if (contexts.app.isFirstSession)
-            state.ReplaceTotalLevelCompletesFirstSession(LevelService.NextCount(state.hasTotalLevelCompletesFirstSession ? state.totalLevelCompletesFirstSession.Value : 0));
+            state.ReplaceTotalLevelCompletesFirstSession(LevelService.NextCount(state.TotalLevelCompletesFirstSessionOrDefault(0)));
     }
 }
 
@@ -73,6 +73,6 @@ public sealed class TotalLevelRetriesSystem(Contexts contexts) : ReactiveSystem<
         var data = game.currentLevelMetaData.Data;
         if (data.Retries <= 0 && data.Fails <= 0) return;
         var state = contexts.gameState;
-        state.ReplaceTotalLevelRetries(LevelService.NextCount(state.hasTotalLevelRetries ? state.totalLevelRetries.Value : 0));
+        state.ReplaceTotalLevelRetries(LevelService.NextCount(state.TotalLevelRetriesOrDefault(0)));
     }
 }

@@ -31,32 +31,32 @@ public static class LevelValues
         PersistedValue.Json<(int Level, LevelMetaData Data)>(store, key, default, r => PlayRecordJson.Write(r.Level, type, r.Data), TryParseRecord);
 
     public static ContextValue<GameEntity, int> CompletedLevelsOf(Contexts c) =>
-        ContextValue.Value(GameMatcher.CompletedLevels, () => c.game.hasCompletedLevels, () => c.game.completedLevels.Value, c.game.ReplaceCompletedLevels);
+        ContextValue.Value<GameEntity, int>(GameMatcher.CompletedLevels, c.game.TryGetCompletedLevels, c.game.ReplaceCompletedLevels);
 
     public static ContextValue<GameEntity, int> HighestLevelOf(Contexts c) =>
-        ContextValue.Value(GameMatcher.HighestLevel, () => c.game.hasHighestLevel, () => c.game.highestLevel.Value, c.game.ReplaceHighestLevel);
+        ContextValue.Value<GameEntity, int>(GameMatcher.HighestLevel, c.game.TryGetHighestLevel, c.game.ReplaceHighestLevel);
 
     public static ContextValue<GameEntity, int> TotalLevelsOf(Contexts c) =>
-        ContextValue.Value(GameMatcher.TotalLevels, () => c.game.hasTotalLevels, () => c.game.totalLevels.Value, c.game.ReplaceTotalLevels);
+        ContextValue.Value<GameEntity, int>(GameMatcher.TotalLevels, c.game.TryGetTotalLevels, c.game.ReplaceTotalLevels);
 
     public static ContextValue<GameStateEntity, int> TotalLevelStartsOf(Contexts c) =>
-        ContextValue.Value(GameStateMatcher.TotalLevelStarts, () => c.gameState.hasTotalLevelStarts, () => c.gameState.totalLevelStarts.Value,
+        ContextValue.Value<GameStateEntity, int>(GameStateMatcher.TotalLevelStarts, c.gameState.TryGetTotalLevelStarts,
             c.gameState.ReplaceTotalLevelStarts);
 
     public static ContextValue<GameStateEntity, int> TotalLevelStartsFirstSessionOf(Contexts c) =>
-        ContextValue.Value(GameStateMatcher.TotalLevelStartsFirstSession, () => c.gameState.hasTotalLevelStartsFirstSession,
-            () => c.gameState.totalLevelStartsFirstSession.Value, c.gameState.ReplaceTotalLevelStartsFirstSession);
+        ContextValue.Value<GameStateEntity, int>(GameStateMatcher.TotalLevelStartsFirstSession, c.gameState.TryGetTotalLevelStartsFirstSession,
+            c.gameState.ReplaceTotalLevelStartsFirstSession);
 
     public static ContextValue<GameStateEntity, int> TotalLevelCompletesOf(Contexts c) =>
-        ContextValue.Value(GameStateMatcher.TotalLevelCompletes, () => c.gameState.hasTotalLevelCompletes, () => c.gameState.totalLevelCompletes.Value,
+        ContextValue.Value<GameStateEntity, int>(GameStateMatcher.TotalLevelCompletes, c.gameState.TryGetTotalLevelCompletes,
             c.gameState.ReplaceTotalLevelCompletes);
 
     public static ContextValue<GameStateEntity, int> TotalLevelCompletesFirstSessionOf(Contexts c) =>
-        ContextValue.Value(GameStateMatcher.TotalLevelCompletesFirstSession, () => c.gameState.hasTotalLevelCompletesFirstSession,
-            () => c.gameState.totalLevelCompletesFirstSession.Value, c.gameState.ReplaceTotalLevelCompletesFirstSession);
+        ContextValue.Value<GameStateEntity, int>(GameStateMatcher.TotalLevelCompletesFirstSession, c.gameState.TryGetTotalLevelCompletesFirstSession,
+            c.gameState.ReplaceTotalLevelCompletesFirstSession);
 
     public static ContextValue<GameStateEntity, int> TotalLevelRetriesOf(Contexts c) =>
-        ContextValue.Value(GameStateMatcher.TotalLevelRetries, () => c.gameState.hasTotalLevelRetries, () => c.gameState.totalLevelRetries.Value,
+        ContextValue.Value<GameStateEntity, int>(GameStateMatcher.TotalLevelRetries, c.gameState.TryGetTotalLevelRetries,
             c.gameState.ReplaceTotalLevelRetries);
 
     /// <summary>Only a normal level's record is stored here; other level types keep theirs elsewhere.</summary>

@@ -72,7 +72,7 @@ public class BottomUiView : DefaultGameUiView, IAnyCurrentLevelListener, IAnyLev
     public virtual void OnAnyCurrentLevel(GameEntity entity, int value)
     {
         if (_contexts is not { } contexts) return;
-        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        var completed = contexts.game.CompletedLevelsOrDefault(0);
         _active = _lastLevel == completed || contexts.game.hasLevelHint;
         _lastLevel = completed;
         UpdateVisible();
@@ -139,7 +139,7 @@ public sealed class CustomBottomUiView : BottomUiView, IFrameUpdatable
     public void FrameUpdate(FrameTime time)
     {
         if (_contexts is not { } contexts) return;
-        var used = contexts.game.hasMovesOnMainTrackUsedMoves ? contexts.game.movesOnMainTrackUsedMoves.Value : -1;
+        var used = contexts.game.MovesOnMainTrackUsedMovesOrDefault(-1);
         if (used == _seenUsedMoves) return;
         _seenUsedMoves = used;
         UpdateVisible();
@@ -184,7 +184,7 @@ public sealed class CurrentLevelView : SceneComponent, IAnyCompletedLevelsListen
     private void ShowCurrent()
     {
         var game = Contexts.sharedInstance.game;
-        Show(game.hasCompletedLevels ? game.completedLevels.Value : 0);
+        Show(game.CompletedLevelsOrDefault(0));
     }
 
     protected override void OnDestroyed()

@@ -48,7 +48,7 @@ public static class ChallengeConsumablesHelper
         else if (game.hasUnblockRemainingTime)
         {
             game.ReplaceUnblockRemainingTime(game.unblockRemainingTime.Value + seconds);
-            game.ReplaceUnblockTimeAddedByPlayer((game.hasUnblockTimeAddedByPlayer ? game.unblockTimeAddedByPlayer.Value : 0f) + seconds);
+            game.ReplaceUnblockTimeAddedByPlayer(game.UnblockTimeAddedByPlayerOrDefault(0f) + seconds);
         }
         else if (game.CurrentLevelType() == "TimeTrial" && game.hasTimeTrialTimer) game.ReplaceTimeTrialTimer(Math.Max(game.timeTrialTimer.Value, 0f) + seconds);
     }

@@ -24,7 +24,7 @@ public sealed class LevelHintUserDataSystem(Contexts contexts)
     public static readonly PersistedValue<int> Hint = PersistedValue.Int(PersistedStore.UserData, Key);
 
     public static ContextValue<GameEntity, int> HintOf(Contexts c) =>
-        ContextValue.Optional(GameMatcher.LevelHint, () => c.game.hasLevelHint, () => c.game.levelHint.Value, c.game.ReplaceLevelHint);
+        ContextValue.Optional<GameEntity, int>(GameMatcher.LevelHint, c.game.TryGetLevelHint, c.game.ReplaceLevelHint);
 }
 
 /// <summary>Reloads the stored hint after a cloud save was applied.</summary>

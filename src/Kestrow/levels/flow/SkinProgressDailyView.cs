@@ -109,7 +109,7 @@ public sealed class SkinProgressDailyView : SceneComponent
         if (ScratchDescriptionText is not null) ScratchDescriptionText.SceneObject.SetActive(false);
         if (_scratch) SetupScratch(contexts);
         else if (SkinNameText is not null) SkinNameText.Color = SkinNameText.Color with { A = 1 };
-        _oldProgress = contexts.game.hasSkinProgress ? contexts.game.skinProgress.Value : 0;
+        _oldProgress = contexts.game.SkinProgressOrDefault(0);
         _newProgress = Math.Min(_oldProgress + Step(contexts), 100);
         contexts.game.ReplaceSkinProgress(_newProgress);
     }
@@ -159,7 +159,7 @@ public sealed class SkinProgressDailyView : SceneComponent
             game.ReplaceSkinProgressCurrentSkin("");
             game.ReplaceSkinProgress(0);
         }
-        var previous = game.hasSkinProgressPreviousSkin ? game.skinProgressPreviousSkin.Value : null;
+        var previous = game.SkinProgressPreviousSkinOrDefault(null);
         var all = SkinService.GetLockedSkins(SkinUnlockType.Progress).Where(s => s.Id != previous).ToArray();
         var fresh = SkinService.GetLockedSkins(SkinUnlockType.Progress, e => !e.isSkinUnlockable).Where(s => s.Id != previous).ToArray();
         string? id = fresh.Length > 0 ? (choice == SkinProgressChoice.FirstInOrder ? fresh[0] : RandomService.Game.Element(fresh)).Id

@@ -10,6 +10,6 @@ public sealed class StartLevelSystem(Contexts contexts) : Levels.Lifecycle.Start
     {
         if (contexts.game.GetGroup(GameMatcher.StartTimeTrial).count > 0) return;
         var game = contexts.game;
-        Tracking.Instance?.TrackLevelStart(LevelService.CurrentLevel, LevelService.CompletedLevels, game.isLevelReused, game.hasLevelType ? game.levelType.Value : null);
+        Tracking.Instance?.TrackLevelStart(LevelService.CurrentLevel, LevelService.CompletedLevels, game.isLevelReused, game.LevelTypeOrDefault(null));
     }
 }

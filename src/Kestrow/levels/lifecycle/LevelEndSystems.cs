@@ -77,7 +77,7 @@ public sealed class KestrowLevelCompleteSystem(Contexts contexts) : LevelComplet
         var extra = damageable
             ? new List<Services.FirebaseSdk.Parameter>
             {
-                new("n_destroyed_cars", contexts.gameState.hasDestroyedCarsCountInCurrentLevelAttempt ? contexts.gameState.destroyedCarsCountInCurrentLevelAttempt.Value : 0),
+                new("n_destroyed_cars", contexts.gameState.DestroyedCarsCountInCurrentLevelAttemptOrDefault(0)),
             }
             : null;
         Tracking.Instance?.TrackLevelComplete(LevelService.CurrentLevel, LevelService.CompletedLevels, game.isLevelReused, record, extra);

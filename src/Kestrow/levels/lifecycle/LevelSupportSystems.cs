@@ -133,7 +133,7 @@ public sealed class TrackLevelStartedSystem(Contexts contexts) : ReactiveSystem<
         var game = contexts.game;
         if (!game.isTrackLevelStart || (game.hasGameUiBlockers && game.gameUiBlockers.Value.Count > 0)) return;
         if (game.hasLevelType && game.levelType.Value != LevelService.Normal) return;
-        Tracking.Instance?.TrackLevelStart(LevelService.CurrentLevel, LevelService.CompletedLevels, game.isLevelReused, game.hasLevelType ? game.levelType.Value : null);
+        Tracking.Instance?.TrackLevelStart(LevelService.CurrentLevel, LevelService.CompletedLevels, game.isLevelReused, game.LevelTypeOrDefault(null));
         game.isTrackLevelStart = false;
     }
 }

@@ -49,7 +49,7 @@ public class StartLevelSystem : ReactiveSystem<GameEntity>, IInitializeSystem
             return;
         }
         TrackLevelStart();
-        contexts.game.ReplaceTotalLevels(LevelService.NextCount(contexts.game.hasTotalLevels ? contexts.game.totalLevels.Value : 0));
+        contexts.game.ReplaceTotalLevels(LevelService.NextCount(contexts.game.TotalLevelsOrDefault(0)));
     }
 
     /// <summary>The authored level a progress index plays: itself on the track, then a cycle's shuffled order of the repeating levels.</summary>

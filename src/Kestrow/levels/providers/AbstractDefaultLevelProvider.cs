@@ -79,7 +79,7 @@ public abstract class AbstractDefaultLevelProvider : ILevelProvider
     }
 
     public virtual void OpenDefaultCompletePopup(string name) =>
-        OpenCompletePopupAfter(contexts.game.hasLevelCompletePopupDelay ? contexts.game.levelCompletePopupDelay.Value : 0f, name);
+        OpenCompletePopupAfter(contexts.game.LevelCompletePopupDelayOrDefault(0f), name);
 
     /// <summary>
     /// After <paramref name="delay"/> seconds of game time (a pending level-end call goes first): the success haptic,

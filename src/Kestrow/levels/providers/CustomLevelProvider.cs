@@ -309,7 +309,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     public string CompletePopupName()
     {
         var game = contexts.game;
-        var type = game.hasLevelType ? game.levelType.Value : null;
+        var type = game.LevelTypeOrDefault(null);
         return type switch
         {
             // Challenges: the coin multiplier and golden-car variants where they apply.
@@ -349,7 +349,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     private string FailPopupName()
     {
         var game = contexts.game;
-        var type = game.hasLevelType ? game.levelType.Value : null;
+        var type = game.LevelTypeOrDefault(null);
         if (game.GetGroup(GameMatcher.DestroyedByDamage).count > 0) return DamageCarCustomLevelFailPopupView.TemplateName;
         return type switch
         {
@@ -479,7 +479,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     /// </summary>
     private bool NextEventLevel(int level)
     {
-        if (level + 1 >= (contexts.game.hasEventLevelsCount ? contexts.game.eventLevelsCount.Value : 0)) return false;
+        if (level + 1 >= contexts.game.EventLevelsCountOrDefault(0)) return false;
         if (ViewTemplates.IsShipped(EventLevelsFadeView.TemplateName)) contexts.game.CreateUnsafeForegroundCanvasView(EventLevelsFadeView.TemplateName, false);
         Tracking.Instance?.TrackLevelComplete(level + 1, level + 1, contexts.game.isLevelReused, new LevelMetaData());
         void Next() => contexts.game.CreateEntity().AddStartEventLevels(level + 1);

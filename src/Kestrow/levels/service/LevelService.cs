@@ -54,13 +54,13 @@ public static class LevelService
 
     private static readonly ProcessStatic<int> BossLevelIndexValue = ProcessState.Static<int>(typeof(LevelService), default(int), nameof(BossLevelIndex));
 
-    public static int CurrentLevel => Contexts.game.hasCurrentLevel ? Contexts.game.currentLevel.Value : 0;
+    public static int CurrentLevel => Contexts.game.CurrentLevelOrDefault(0);
 
-    public static int CompletedLevels => Contexts.game.hasCompletedLevels ? Contexts.game.completedLevels.Value : 0;
+    public static int CompletedLevels => Contexts.game.CompletedLevelsOrDefault(0);
 
-    public static int LevelCount => Contexts.game.hasLevelCount ? Contexts.game.levelCount.Value : 0;
+    public static int LevelCount => Contexts.game.LevelCountOrDefault(0);
 
-    public static int HighestLevel => Contexts.game.hasHighestLevel ? Contexts.game.highestLevel.Value : 0;
+    public static int HighestLevel => Contexts.game.HighestLevelOrDefault(0);
 
     public static bool IsAtLevelCap => HighestLevel >= LevelCount - 1;
 
@@ -180,8 +180,8 @@ public static class LevelService
     {
         var game = Contexts.game;
         game.ReplaceTimeTrialsLimitationStateOnStageStart(
-            game.hasTimeTrialRemainingMoves ? game.timeTrialRemainingMoves.Value : -1,
-            game.hasTimeTrialTimer ? game.timeTrialTimer.Value : -1);
+            game.TimeTrialRemainingMovesOrDefault(-1),
+            game.TimeTrialTimerOrDefault(-1));
     }
 
     /// <summary>Puts back the limits kept at the start of the stage.</summary>
@@ -199,8 +199,8 @@ public static class LevelService
     {
         var game = Contexts.game;
         game.CreateEntity().AddCreateTimeTrialSubLevel(
-            game.hasTimeTrialCompletedLevels ? game.timeTrialCompletedLevels.Value : 0,
-            game.hasCurrentTimeTrialSubLevel ? game.currentTimeTrialSubLevel.Value : 0);
+            game.TimeTrialCompletedLevelsOrDefault(0),
+            game.CurrentTimeTrialSubLevelOrDefault(0));
         RestoreStateOnStartStage();
     }
 
@@ -308,7 +308,7 @@ public static class LevelService
 
     /// <summary>Requests the start of the next rescue level (the number of rescue levels finished).</summary>
     public static void StartCurrentUnblockLevel() =>
-        Contexts.game.CreateEntity().AddStartUnblockLevel(Contexts.game.hasUnblockLevelsCompleted ? Contexts.game.unblockLevelsCompleted.Value : 0);
+        Contexts.game.CreateEntity().AddStartUnblockLevel(Contexts.game.UnblockLevelsCompletedOrDefault(0));
 
     /// <summary>The 1-based number of the boss slot at the next level (0 when it is no slot).</summary>
     public static int GetBossLevelIndex() =>

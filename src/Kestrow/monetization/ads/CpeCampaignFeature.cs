@@ -52,7 +52,7 @@ public sealed class InterstitialTierMigrationSystem(Contexts contexts) : IInitia
     public void Initialize()
     {
         var store = GamePreferences.Store;
-        var completedLevels = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        var completedLevels = contexts.game.CompletedLevelsOrDefault(0);
         if (store.HasKey(MigrationCompletedKey))
         {
             _logger.Debug("### Skip InterstitialTier migration because already completed " + completedLevels);

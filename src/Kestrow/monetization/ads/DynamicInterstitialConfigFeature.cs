@@ -51,7 +51,7 @@ public sealed class DynamicInterstitialConfigSystem : ReactiveSystem<GameEntity>
         var kestrow = _contexts.config.kestrow;
         var startLevel = kestrow.DynamicInterstitialConfigStartLevel;
         if (startLevel < 1) return;
-        var highestLevel = _contexts.game.hasHighestLevel ? _contexts.game.highestLevel.Value : 0;
+        var highestLevel = _contexts.game.HighestLevelOrDefault(0);
         var active = highestLevel + 1 >= startLevel;
         if (_prevActive == active) return;
 

@@ -101,7 +101,7 @@ public sealed class SessionNumberUserDataSystem(Contexts contexts) : SessionBase
     {
         if (!Enabled) return;
         var store = GamePreferences.Store;
-        var totalSessions = Contexts.app.hasTotalSessions ? Contexts.app.totalSessions.Value : 0;
+        var totalSessions = Contexts.app.TotalSessionsOrDefault(0);
         var stored = store.HasKey(Key) ? store.GetInt(Key, 0) : totalSessions - 1;
         Contexts.app.ReplaceSessionNumber(stored + 1);
     }

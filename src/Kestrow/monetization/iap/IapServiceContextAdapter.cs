@@ -56,7 +56,7 @@ public sealed class IapServiceContextAdapter : IIapServiceContextsAdapter
     }
 
     public void SetPendingProductValue(double value) =>
-        _appContext.ReplacePendingProcessIap((_appContext.hasPendingProcessIap ? _appContext.pendingProcessIap.Value : 0) + value);
+        _appContext.ReplacePendingProcessIap(_appContext.PendingProcessIapOrDefault(0) + value);
 
     public void OnDispatchPurchaseCallback(IIapProduct? product, PurchaseOutcome outcome)
     {

@@ -119,7 +119,7 @@ public sealed class LifeScriptableIapProduct : ScriptableIapProduct
     public override void GrantProduct(Contexts contexts, IBackendService backendService)
     {
         var game = contexts.game;
-        game.ReplaceLife((game.hasLife ? game.life.Value : 0) + Lives);
+        game.ReplaceLife(game.LifeOrDefault(0) + Lives);
         if (game.hasLifeTimer) game.RemoveLifeTimer();
     }
 
@@ -164,7 +164,7 @@ public abstract class BaseChallengeIapProduct : ScriptableIapProduct
             Platform.Logging.Log.For(nameof(BaseChallengeIapProduct)).Error($"{ProductName}: there is no currency '{CurrencyId}' to credit {Amount} units to.");
             return;
         }
-        var old = currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0;
+        var old = currency.SecondaryCurrencyAmountOrDefault(0);
         currency.ReplaceSecondaryCurrencyAmount(old + Amount);
         var trackingId = currency.hasSecondaryCurrencyDefinition ? currency.secondaryCurrencyDefinition.Value.TrackingId : CurrencyId;
         Tracking.Instance?.TrackCurrencyReceived(trackingId + "_iap", Amount, old + Amount, trackingId, CurrencyTrackingExtension.SoftCurrency);

@@ -34,7 +34,7 @@ public sealed class NoAdsInformativePopupUiView : ModalUiPopup, IModalDelegate, 
     private void ShowPrice(Contexts contexts)
     {
         if (removeAdsButton is null) return;
-        var service = contexts.app.hasIapService ? contexts.app.iapService.Value : null;
+        var service = contexts.app.IapServiceOrDefault(null);
         _priceShown = service is { IsInitialized: true };
         var price = _priceShown && NoAdsService.Product(contexts) is { } product ? service!.GetProductPrice(product.StoreId) : IapService.UnknownPrice;
         removeAdsButton.Text = contexts.app.Texts().NoAdsIapBuy(price);

@@ -45,7 +45,7 @@ public sealed class DamageSystem(Contexts contexts) : ReactiveSystem<GameEntity>
         foreach (var car in entities)
         {
             car.ReplaceHealth(car.health.Value - 1);
-            Logger.Warn($"DAMAGE! carId {(car.hasCarId ? car.carId.Value : -1)} health {car.health.Value}");
+            Logger.Warn($"DAMAGE! carId {car.CarIdOrDefault(-1)} health {car.health.Value}");
         }
     }
 }
@@ -175,6 +175,6 @@ public sealed class UpdateDestroyedCarsCountInCurrentLevelAttemptSystem(Contexts
     protected override void Execute(List<GameEntity> entities)
     {
         var state = contexts.gameState;
-        state.ReplaceDestroyedCarsCountInCurrentLevelAttempt((state.hasDestroyedCarsCountInCurrentLevelAttempt ? state.destroyedCarsCountInCurrentLevelAttempt.Value : 0) + entities.Count);
+        state.ReplaceDestroyedCarsCountInCurrentLevelAttempt(state.DestroyedCarsCountInCurrentLevelAttemptOrDefault(0) + entities.Count);
     }
 }

@@ -68,7 +68,7 @@ public sealed class HealthBarView : EngineView, IHealthListener
         var config = contexts.config.hasDamageCarConfig ? contexts.config.damageCar : null;
         _maxHealth = Math.Max(1, config?.MaxCarHealth ?? 1);
         _colors = config?.HpBarColorState ?? [];
-        _car = entity.hasLinkedCarEntity ? entity.linkedCarEntity.Value : null;
+        _car = entity.LinkedCarEntityOrDefault(null);
         _car?.AddHealthListener(this);
         var health = _car is { hasHealth: true } car ? car.health.Value : 0;
         if (Progress is not null) Progress.Image.FillAmount = health / _maxHealth;

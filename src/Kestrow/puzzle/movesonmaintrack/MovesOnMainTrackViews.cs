@@ -24,7 +24,7 @@ public sealed class MainTrackMovesFailPopup : CustomLevelFailPopupView
     protected override void SetLabelText(Contexts contexts)
     {
         var accident = IsAccident(contexts);
-        var texts = contexts.app.hasLocalization ? contexts.app.localization.value : null;
+        var texts = contexts.app.LocalizationOrDefault(null);
         if (Title is not null) Title.LocalizeTextKey = accident ? "Challenge.FailPopup.Title.Accident" : "Challenge.FailPopup.Title.Moves";
         if (ContinueButton?.Label is { } continueLabel) continueLabel.LocalizeTextKey = "Challenge.FailPopup.Retry";
         if (SkipButton?.Label is not { } retry) return;
@@ -45,7 +45,7 @@ public sealed class MainTrackMovesFailPopup : CustomLevelFailPopupView
     public override void Skip(UiButtonBase button)
     {
         if (_contexts is not { } contexts) return;
-        var left = contexts.game.hasMovesOnMainTrackRemainingMoves ? contexts.game.movesOnMainTrackRemainingMoves.Value : 0;
+        var left = contexts.game.MovesOnMainTrackRemainingMovesOrDefault(0);
         var location = left > 0 ? "normal_level_skip_granny" : "normal_level_retry_move";
         var accident = IsAccident(contexts);
         LevelFlow.RewardedVideo(new AdCallParameters(AdFeature, location), () =>

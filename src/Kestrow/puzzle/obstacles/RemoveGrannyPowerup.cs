@@ -211,7 +211,7 @@ public sealed class RemoveGrannyPowerupUiView : EngineView, IFrameUpdatable, IAn
         base.Link(contexts, entity);
         entity.AddAnyLevelFailedListener(this);
         entity.AddAnyLevelCompleteListener(this);
-        var camera = contexts.game.hasCamera ? contexts.game.camera.Value : null;
+        var camera = contexts.game.CameraOrDefault(null);
         _buttonOffset = camera is null ? ButtonOffset : Vector3.Transform(ButtonOffset, camera.Transform.Rotation);
         if (CanvasGroup is { } group)
         {

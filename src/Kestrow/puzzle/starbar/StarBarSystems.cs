@@ -41,8 +41,8 @@ public sealed class StarBarAddSystem(Contexts contexts) : ReactiveSystem<GameEnt
         var game = contexts.game;
         foreach (var _ in entities)
         {
-            var m = game.hasStarBarMultiplier ? game.starBarMultiplier.Value : 1;
-            game.ReplaceStarBarStars((game.hasStarBarStars ? game.starBarStars.Value : 0) + m);
+            var m = game.StarBarMultiplierOrDefault(1);
+            game.ReplaceStarBarStars(game.StarBarStarsOrDefault(0) + m);
             game.ReplaceStarBarMultiplier(m + 1);
             game.ReplaceStarBarTimeLeft(StarBarHelper.GetTimer(contexts.config.kestrow, m + 1));
         }
@@ -78,7 +78,7 @@ public sealed class StarBarTimerSystem(Contexts contexts, Func<double>? clock = 
             return;
         }
         if (ModalService.Instance?.HasAnyModalUi() == true || game.isLevelComplete || contexts.gameState.isPause || _parked.count == 0) return;
-        var left = (game.hasStarBarTimeLeft ? game.starBarTimeLeft.Value : 0) - (float)(now - previous);
+        var left = game.StarBarTimeLeftOrDefault(0) - (float)(now - previous);
         if (left >= 0)
         {
             game.ReplaceStarBarTimeLeft(left);

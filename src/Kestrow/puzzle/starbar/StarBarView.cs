@@ -77,7 +77,7 @@ public sealed class StarBarView : SceneComponent, IFrameUpdatable,
         var contexts = Contexts.sharedInstance;
         if (!contexts.config.hasKestrowConfig) return;
         var config = contexts.config.kestrow;
-        var multiplier = contexts.game.hasStarBarMultiplier ? contexts.game.starBarMultiplier.Value : 1;
+        var multiplier = contexts.game.StarBarMultiplierOrDefault(1);
         var shown = StarBarHelper.GetTimer(config, multiplier) - config.StarBarGraceSeconds;
         SetFill(_stars == 0 ? 0 : Math.Clamp(shown > 0 ? value / shown : 1, 0, 1), at: _stars == 0);
     }

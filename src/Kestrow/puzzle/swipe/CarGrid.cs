@@ -53,5 +53,5 @@ public static class CarGrid
         (orientation == 0 ? direction.x : direction.y) < 1 ? travel.Back : travel.Forward;
 
     /// <summary>The level type, "Normal" when none is set.</summary>
-    public static string CurrentLevelType(this GameContext game) => game.hasLevelType ? game.levelType.Value : "Normal";
+    public static string CurrentLevelType(this GameContext game) => game.LevelTypeOrDefault("Normal");
 }

@@ -80,7 +80,7 @@ public class CarView : EngineView,
         entity.AddAnySkinSelectedListener(this);
         _speed = contexts.config.hasKestrowConfig ? contexts.config.kestrow.CarSpeed : 10f;
         CarVisual?.SetSpeed(_speed);
-        _camera = contexts.game.hasCamera ? contexts.game.camera.Value : null;
+        _camera = contexts.game.CameraOrDefault(null);
         _drivingGroup ??= contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.Move, GameMatcher.View).NoneOf(GameMatcher.CarComplete));
         _isInitialize = true;
         _isPointerDown = false;
@@ -125,7 +125,7 @@ public class CarView : EngineView,
         CarVisual?.StopAllAnimations();
         if (_contexts is { } contexts)
         {
-            RemoveFrom(contexts.game.hasIdleOpenButtonBlockers ? contexts.game.idleOpenButtonBlockers.Value : null, set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
+            RemoveFrom(contexts.game.IdleOpenButtonBlockersOrDefault(null), set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
         }
     }
 
@@ -217,7 +217,7 @@ public class CarView : EngineView,
         if (_contexts is not { } contexts) return;
         CarVisual?.EnableTrail();
         CarVisual?.SetChestGameKeyActive(false);
-        AddTo(contexts.game.hasIdleOpenButtonBlockers ? contexts.game.idleOpenButtonBlockers.Value : null, set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
+        AddTo(contexts.game.IdleOpenButtonBlockersOrDefault(null), set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
         EnterChallengeBlock();
 
         var forwardTable = new InterpolationTable(forward);
@@ -246,7 +246,7 @@ public class CarView : EngineView,
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
-                RemoveFrom(contexts.game.hasIdleOpenButtonBlockers ? contexts.game.idleOpenButtonBlockers.Value : null, set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
+                RemoveFrom(contexts.game.IdleOpenButtonBlockersOrDefault(null), set => contexts.game.ReplaceIdleOpenButtonBlockers(set));
                 LeaveChallengeBlock();
                 contexts.app.RequestImpact(ImpactFeedback.Light);
                 if (entity.isEnabled) entity.isCarComplete = true;
@@ -322,7 +322,7 @@ public class CarView : EngineView,
         if (contexts.game.isLevelEditorActive || _isPointerDown) return;
         _isPointerDown = true;
         if (_camera is null || !Raycasts.Intersect(_camera.ScreenPointToRay(screenPosition), DragPlane, out _)) return;
-        var orientation = entity.hasOrientation ? entity.orientation.Value : 0;
+        var orientation = entity.OrientationOrDefault(0);
         _swipeDir = orientation == 1
             ? delta.X > 0 ? new Vector2Int(0, -1) : new Vector2Int(0, 1)
             : delta.Y > 0 ? new Vector2Int(1, 0) : new Vector2Int(-1, 0);
@@ -355,7 +355,7 @@ public class CarView : EngineView,
     /// <summary>Rotation of a placed car: its model's axis (local y) along the car's cells.</summary>
     protected static Quaternion PlacedRotation(GameEntity entity)
     {
-        var orientation = entity.hasOrientation ? entity.orientation.Value : 0;
+        var orientation = entity.OrientationOrDefault(0);
         return Rotations.Euler(0, 0, ((orientation + 1) % 2) * 270f);
     }
 

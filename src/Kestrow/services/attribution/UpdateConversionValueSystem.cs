@@ -46,7 +46,7 @@ public sealed class UpdateConversionValueSystem(Contexts contexts) : ReactiveSys
     {
         var app = contexts.app;
         var now = TimeService.Instance.UtcNow;
-        var install = app.hasAppInstall ? app.appInstall.Value : now;
+        var install = app.AppInstallOrDefault(now);
         var inWindow = (now - install).TotalHours < contexts.config.app.ConversionValueTimeWindow;
         if (inWindow) PrivacyService.Instance?.UpdateConversionValue(prediction.conversionValue);
         Tracking.Instance?.TrackConversionValue(prediction, inWindow, (long)(now - install).TotalSeconds,

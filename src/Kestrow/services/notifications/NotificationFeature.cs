@@ -41,8 +41,8 @@ public sealed class InitializeNotificationServiceSystem : IInitializeSystem
 /// <summary>The permission: read from "Ostrane.Notification.Permission" (absent until stored) at start, stored (1 or 0) whenever it is set.</summary>
 public sealed class NotificationPermissionUserDataSystem(Contexts contexts) : PersistedValueSystem<AppEntity, bool>(contexts.app,
     PersistedValue.Flag(PersistedStore.Preferences, Key, defaultValue: false),
-    ContextValue.Kept(AppMatcher.NotificationPermission, () => contexts.app.hasNotificationPermission,
-        () => contexts.app.notificationPermission.Value, v => contexts.app.ReplaceNotificationPermission(v)))
+    ContextValue.Kept<AppEntity, bool>(AppMatcher.NotificationPermission, contexts.app.TryGetNotificationPermission,
+        v => contexts.app.ReplaceNotificationPermission(v)))
 {
     public const string Key = "Ostrane.Notification.Permission";
 }

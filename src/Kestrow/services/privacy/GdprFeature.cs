@@ -79,7 +79,7 @@ public sealed class GdprAgeUserDataSystem(Contexts contexts) : PersistedValueSys
 
 public sealed class PrivacyPolicyUserDataSystem(Contexts contexts) : PersistedValueSystem<AppEntity, bool>(contexts.app,
     PersistedValue.Flag(PersistedStore.Preferences, PrivacyPolicyAcceptanceLoader.AcceptedKey),
-    ContextValue.Value(AppMatcher.PrivacyPolicyAccepted, () => contexts.app.hasPrivacyPolicyAccepted, () => contexts.app.privacyPolicyAccepted.Value,
+    ContextValue.Value<AppEntity, bool>(AppMatcher.PrivacyPolicyAccepted, contexts.app.TryGetPrivacyPolicyAccepted,
         v => contexts.app.ReplacePrivacyPolicyAccepted(v)),
     loadAtStart: false);
 
@@ -102,9 +102,9 @@ public sealed class GdprSessionConsentSystem(Contexts contexts)
 /// <summary>How the stored answers switch the analytics of this session.</summary>
 public static class GdprConsent
 {
-    public static GdprStatus Analytics(AppContext app) => app.hasGdprAnalytics ? app.gdprAnalytics.Value : GdprStatus.NotAffected;
+    public static GdprStatus Analytics(AppContext app) => app.GdprAnalyticsOrDefault(GdprStatus.NotAffected);
 
-    public static GdprStatus Advertising(AppContext app) => app.hasGdprAdvertising ? app.gdprAdvertising.Value : GdprStatus.NotAffected;
+    public static GdprStatus Advertising(AppContext app) => app.GdprAdvertisingOrDefault(GdprStatus.NotAffected);
 
     /// <summary>Consent means the status is not <see cref="GdprStatus.OptOut"/>.</summary>
     public static bool Allows(GdprStatus status) => status != GdprStatus.OptOut;

@@ -20,7 +20,7 @@ public static class GdprScreens
     public static GdprAddressableAssetsCatalog Catalog(Contexts contexts) => Assets.GetCatalog<GdprAddressableAssetsCatalog>(contexts);
 
     /// <summary>The handle of a popup opened by start-up, none for one opened from a menu.</summary>
-    public static TaskCompletionSource<bool>? Handle(GameEntity entity) => entity.hasAsyncCanvasView ? entity.asyncCanvasView.Value : null;
+    public static TaskCompletionSource<bool>? Handle(GameEntity entity) => entity.AsyncCanvasViewOrDefault(null);
 
     /// <summary>Opens the next step of a flow on the app canvas, handing on <paramref name="handle"/> when there is one.</summary>
     public static void OpenNext(Contexts contexts, AssetReference reference, TaskCompletionSource<bool>? handle, bool screen = false)
@@ -393,7 +393,7 @@ public abstract class GdprDataRequestPopup : ModalUiPopup, IModalDelegate
         base.Link(contexts, entity);
         CheckSendButton();
         if (!AdvertisingIdentifier.RequestAdvertisingIdentifierAsync(OnAdvertisingIdentifier))
-            OnAdvertisingIdentifier(contexts.app.hasAdId ? contexts.app.adId.Value : string.Empty, false, null);
+            OnAdvertisingIdentifier(contexts.app.AdIdOrDefault(string.Empty), false, null);
     }
 
     public virtual void AddListeners()

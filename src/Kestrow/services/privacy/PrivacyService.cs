@@ -146,21 +146,21 @@ public sealed class PrivacyService
     {
         var app = _contexts.app;
         var now = TimeService.Instance.UtcNow;
-        var install = app.hasAppInstall ? app.appInstall.Value : now;
+        var install = app.AppInstallOrDefault(now);
         return new LtvPredictionRequest
         {
             gameBundleId = ApplicationInfo.Identifier,
-            sessions = app.hasTotalSessions ? app.totalSessions.Value : 0,
+            sessions = app.TotalSessionsOrDefault(0),
             idleCollects = RetrieveValue(LtvParam.IdleCollect, 0),
             idleUpgrades = RetrieveValue(LtvParam.IdleUpgrades, 0),
-            inters = app.hasTotalInterstitials ? app.totalInterstitials.Value : 0,
-            intersFirstSession = app.hasTotalInterstitialsFirstSession ? app.totalInterstitialsFirstSession.Value : 0,
-            rewards = app.hasTotalRewardedVideos ? app.totalRewardedVideos.Value : 0,
-            rewardsFirstSession = app.hasTotalRewardedVideosFirstSession ? app.totalRewardedVideosFirstSession.Value : 0,
+            inters = app.TotalInterstitialsOrDefault(0),
+            intersFirstSession = app.TotalInterstitialsFirstSessionOrDefault(0),
+            rewards = app.TotalRewardedVideosOrDefault(0),
+            rewardsFirstSession = app.TotalRewardedVideosFirstSessionOrDefault(0),
             skinsUnlocked = RetrieveValue(LtvParam.SkinsUnlocked, 0),
             retries = RetrieveValue(LtvParam.Retries, 0),
-            duration = Finite(app.hasTotalSessionLength ? app.totalSessionLength.Value : 0),
-            durationFirstSession = Finite(app.hasTotalSessionLengthFirstSession ? app.totalSessionLengthFirstSession.Value : 0),
+            duration = Finite(app.TotalSessionLengthOrDefault(0)),
+            durationFirstSession = Finite(app.TotalSessionLengthFirstSessionOrDefault(0)),
             levelStarts = RetrieveValue(LtvParam.LevelStarts, 0),
             levelStartsFirstSession = RetrieveValue(LtvParam.LevelStartsFirstSession, 0),
             levelCompletes = RetrieveValue(LtvParam.LevelCompletes, 0),

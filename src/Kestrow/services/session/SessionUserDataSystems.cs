@@ -159,6 +159,6 @@ public sealed class TotalSessionLengthFirstSessionUserDataSystem(Contexts contex
 
     public void TearDown() => SessionUserDataKeys.WriteFirstSessionLength(contexts);
 
-    private static ContextValue<AppEntity, float> LengthOf(Contexts c) => ContextValue.Value(AppMatcher.TotalSessionLengthFirstSession,
-        () => c.app.hasTotalSessionLengthFirstSession, () => c.app.totalSessionLengthFirstSession.Value, c.app.ReplaceTotalSessionLengthFirstSession);
+    private static ContextValue<AppEntity, float> LengthOf(Contexts c) => ContextValue.Value<AppEntity, float>(AppMatcher.TotalSessionLengthFirstSession,
+        c.app.TryGetTotalSessionLengthFirstSession, c.app.ReplaceTotalSessionLengthFirstSession);
 }

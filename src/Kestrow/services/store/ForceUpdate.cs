@@ -114,7 +114,7 @@ public sealed class ForceUpdatePopupView : ModalUiPopup, IModalDelegate
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        _tcs = entity.hasAsyncCanvasView ? entity.asyncCanvasView.Value : null;
+        _tcs = entity.AsyncCanvasViewOrDefault(null);
         if (TitleLabel is not null && contexts.app.hasLocalization)
             TitleLabel.Text = contexts.app.localization.value.ForceUpdatePopupTitle(KestrowInfo.GameName);
         SkipButton?.SceneObject.SetActive(contexts.app.isCanSkipUpdate);

@@ -6,7 +6,7 @@ namespace Kestrow.Services.Texts;
 public static class LocalizationContextExtensions
 {
     /// <summary>The current texts; before the first ones are built, <see cref="Localization.Empty"/>, where each key stands for itself.</summary>
-    public static Localization Texts(this AppContext app) => app.hasLocalization ? app.localization.value : Localization.Empty;
+    public static Localization Texts(this AppContext app) => app.LocalizationOrDefault(Localization.Empty);
 
     /// <summary>"1 move left" or "3 moves left": every moves counter reads its count through here so none says "1 moves".</summary>
     public static string MovesLeft(this Localization texts, int moves)

@@ -14,7 +14,7 @@ namespace Kestrow.Services.Texts;
 /// </summary>
 public sealed class LanguageUserDataSystem(Contexts contexts) : PersistedValueSystem<AppEntity, string>(contexts.app,
     PersistedValue.String(PersistedStore.Preferences, Key),
-    ContextValue.Value(AppMatcher.Language, () => contexts.app.hasLanguage, () => contexts.app.language.Value, contexts.app.ReplaceLanguage))
+    ContextValue.Value<AppEntity, string>(AppMatcher.Language, contexts.app.TryGetLanguage, contexts.app.ReplaceLanguage))
 {
     public const string Key = "Ostrane.Localization.Language";
 

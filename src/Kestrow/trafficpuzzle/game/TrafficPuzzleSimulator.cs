@@ -49,7 +49,7 @@ public sealed class TrafficPuzzleSimulator
     /// <summary>The car offered next; none while the board is busy or the level is over.</summary>
     public CarType? NextCar => Contexts.trafficPuzzleMeta.hasTrafficPuzzleNextCarType ? Contexts.trafficPuzzleMeta.trafficPuzzleNextCarType.Value : null;
 
-    public int RemainingCars => Contexts.trafficPuzzleMeta.hasTrafficPuzzleRemainingCars ? Contexts.trafficPuzzleMeta.trafficPuzzleRemainingCars.Value : 0;
+    public int RemainingCars => Contexts.trafficPuzzleMeta.TrafficPuzzleRemainingCarsOrDefault(0);
 
     /// <summary>Builds the level and lets the board settle.</summary>
     public bool Start(LevelData data, int level = 0)

@@ -16,7 +16,7 @@ public sealed class ItemBoosterDataConfig(BoosterType booster, int amount) : Ite
     public override void Apply(Vector2? source)
     {
         if (Contexts.sharedInstance.trafficPuzzleMeta.GetEntityWithTrafficPuzzleBoosterType(Booster) is not { } entity) return;
-        var amount = (entity.hasTrafficPuzzleItemAmount ? entity.trafficPuzzleItemAmount.Value : 0) + Amount;
+        var amount = entity.TrafficPuzzleItemAmountOrDefault(0) + Amount;
         entity.ReplaceTrafficPuzzleItemAmount(amount);
         Kestrow.Services.Analytics.Tracking.Instance?.TrackCurrencyReceived(TrackCurrencySystem.Trigger, Amount, amount, Booster.ToString(), CurrencyTrackingExtension.SoftCurrency);
     }

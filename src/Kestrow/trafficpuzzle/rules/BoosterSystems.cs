@@ -99,7 +99,7 @@ public sealed class BoosterPlacedSystem(Contexts contexts) : ReactiveSystem<Traf
         if (contexts.trafficPuzzleMeta.trafficPuzzleBoosterActiveEntity is not { } booster) return;
         if (!booster.isTrafficPuzzleInfiniteAmount)
         {
-            var amount = booster.hasTrafficPuzzleItemAmount ? booster.trafficPuzzleItemAmount.Value : 0;
+            var amount = booster.TrafficPuzzleItemAmountOrDefault(0);
             booster.ReplaceTrafficPuzzleItemAmount(Math.Max(amount - placed.Count, 0));
         }
         booster.isTrafficPuzzleBoosterActive = false;

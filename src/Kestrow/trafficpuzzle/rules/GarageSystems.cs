@@ -28,7 +28,7 @@ public sealed class AddGarageChargeSystem(Contexts contexts) : ReactiveSystem<Tr
         foreach (var car in cars)
         {
             contexts.trafficPuzzle.CreateEntity().AddTrafficPuzzleGarageChargeSource(1, car.trafficPuzzlePosition.Value,
-                car.hasTrafficPuzzleCarType ? car.trafficPuzzleCarType.Value : CarType.Red);
+                car.TrafficPuzzleCarTypeOrDefault(CarType.Red));
         }
     }
 }

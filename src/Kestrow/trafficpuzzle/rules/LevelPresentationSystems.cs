@@ -55,7 +55,7 @@ public sealed class CarSpawnOrderSystem : LevelStartSystem
     protected override void OnLevel(global::TrafficPuzzle.LevelComponent level)
     {
         var meta = _contexts.trafficPuzzleMeta;
-        var bounds = meta.hasTrafficPuzzleLevelBounds ? meta.trafficPuzzleLevelBounds.Value : default;
+        var bounds = meta.TrafficPuzzleLevelBoundsOrDefault(default);
         _carEntities.GetEntities(_carEntityBuffer);
         RandomService.View.Element(_sortingMethods)(_carEntityBuffer, bounds);
         for (var i = 0; i < _carEntityBuffer.Count; i++) _carEntityBuffer[i].ReplaceTrafficPuzzleAnimationIndex(i);

@@ -69,7 +69,7 @@ public sealed class BoardEnvironmentView : SceneComponent, IFrameUpdatable
             if (!ReferenceEquals(level.Data, _shownLevel)) DrawOutline(level.Data);
             _shownLevel = level.Data;
             _framedPixels = Camera.PixelSize;
-            var bounds = meta.hasTrafficPuzzleLevelBounds ? meta.trafficPuzzleLevelBounds.Value : default;
+            var bounds = meta.TrafficPuzzleLevelBoundsOrDefault(default);
             Fit(bounds);
             Environment?.Place(bounds);
         }

@@ -138,7 +138,7 @@ public sealed class BoosterGameUiView : SceneComponent, IFrameUpdatable
         var booster = Entity;
         var state = booster is null
             ? new Shown(false, 0, false, false, false, false, contexts.app.Texts())
-            : new Shown(true, booster.hasTrafficPuzzleItemAmount ? booster.trafficPuzzleItemAmount.Value : 0, booster.isTrafficPuzzleInfiniteAmount,
+            : new Shown(true, booster.TrafficPuzzleItemAmountOrDefault(0), booster.isTrafficPuzzleInfiniteAmount,
                 booster.isTrafficPuzzleBoosterActive, booster.isTrafficPuzzleLocked, booster.isTrafficPuzzleUiHighlight, contexts.app.Texts());
         if (state == _shown) return;
         var before = _shown;
@@ -213,7 +213,7 @@ public sealed class BoosterGameUiView : SceneComponent, IFrameUpdatable
             _hud?.ShowHelp(UnlockText(contexts, Type), rect.ScreenRect.Center, rect.SizeDelta.Y + 25);
             return;
         }
-        if ((booster.hasTrafficPuzzleItemAmount ? booster.trafficPuzzleItemAmount.Value : 0) > 0 || booster.isTrafficPuzzleInfiniteAmount)
+        if (booster.TrafficPuzzleItemAmountOrDefault(0) > 0 || booster.isTrafficPuzzleInfiniteAmount)
         {
             contexts.input.CreateEntity().AddTrafficPuzzleActivateBooster(Type);
             return;

@@ -186,7 +186,7 @@ public sealed class GarageUiView : SceneComponent, IFrameUpdatable, IPointerClic
         var end = container.ScreenToLocal(NextCarViewTransform.SceneObject.RectTransform().ScreenRect.Center);
         var control = start + new Vector2(-0.7f, 0.7f) * Vector2.Distance(start, end) * 0.7f;
         var carType = contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle.GetBooster(value).CarType : CarType.RainbowVan;
-        var visuals = contexts.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig ? contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value : null;
+        var visuals = contexts.trafficPuzzleMeta.TrafficPuzzleVisualsConfigOrDefault(null);
         var sequence = manager.Sequence().SetTarget(this);
         sequence.InsertCallback(0, () =>
         {

@@ -159,8 +159,8 @@ public sealed class GoalUiView : SceneComponent, ITrafficPuzzleGoalRemainingList
         var (icon, color) = GoalIconOf(goal.trafficPuzzleGoalType.Value);
         GoalIcon!.Image.Icon = icon;
         GoalIcon.Color = color;
-        Remaining = goal.hasTrafficPuzzleGoalRemaining ? goal.trafficPuzzleGoalRemaining.Value : 0;
-        Total = goal.hasTrafficPuzzleGoalTotal ? goal.trafficPuzzleGoalTotal.Value : 0;
+        Remaining = goal.TrafficPuzzleGoalRemainingOrDefault(0);
+        Total = goal.TrafficPuzzleGoalTotalOrDefault(0);
         UpdateProgress();
         if (goal.isTrafficPuzzleUiHighlight) OnTrafficPuzzleUiHighlight(goal);
     }

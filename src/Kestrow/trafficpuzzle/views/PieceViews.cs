@@ -340,7 +340,7 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
         var cell = entity.trafficPuzzlePosition.Value;
         var to = ToViewPosition(cell);
         _position = to;
-        var speed = entity.hasTrafficPuzzleMoveSpeed ? entity.trafficPuzzleMoveSpeed.Value : 0.08f;
+        var speed = entity.TrafficPuzzleMoveSpeedOrDefault(0.08f);
         var duration = value * speed;
         var stops = !entity.isTrafficPuzzleCollectableCar;
         var token = new object();
@@ -459,7 +459,7 @@ public sealed class CarView : BoardPieceView, ITrafficPuzzleMoveListener, ITraff
 
     public void OnTrafficPuzzleGoalHighlight(TrafficPuzzleEntity entity)
     {
-        var rank = entity.hasTrafficPuzzleAnimationIndex ? entity.trafficPuzzleAnimationIndex.Value : 0;
+        var rank = entity.TrafficPuzzleAnimationIndexOrDefault(0);
         var contexts = Contexts;
         var chime = contexts is not null && entity.trafficPuzzleCarType.Value == CarType.Ambulance;
         var ambulances = chime ? contexts!.trafficPuzzle.GetCarsWithType(CarType.Ambulance).Count : 0;
@@ -709,7 +709,7 @@ public sealed class HelipadView : BoardPieceView, ITrafficPuzzleCompleteHelipadL
     {
         if (Contexts is not { } contexts) return;
         _helicopter!.SetActive(true);
-        var visuals = contexts.trafficPuzzleMeta.hasTrafficPuzzleVisualsConfig ? contexts.trafficPuzzleMeta.trafficPuzzleVisualsConfig.Value : null;
+        var visuals = contexts.trafficPuzzleMeta.TrafficPuzzleVisualsConfigOrDefault(null);
         BoardFeedback.Sound(contexts, visuals?.HelicopterFlySfx);
         BoardFeedback.Haptic(contexts, ImpactFeedback.Medium);
         Place(Landing(0));
@@ -727,7 +727,7 @@ public sealed class HelipadView : BoardPieceView, ITrafficPuzzleCompleteHelipadL
 
     public void OnTrafficPuzzleGoalHighlight(TrafficPuzzleEntity entity)
     {
-        var rank = entity.hasTrafficPuzzleAnimationIndex ? entity.trafficPuzzleAnimationIndex.Value : 0;
+        var rank = entity.TrafficPuzzleAnimationIndexOrDefault(0);
         var contexts = Contexts;
         var chime = contexts is not null;
         var pads = chime ? contexts!.trafficPuzzle.GetGroup(TrafficPuzzleMatcher.TrafficPuzzleHelipad).count : 0;

@@ -189,7 +189,7 @@ public sealed class TrafficPuzzleHud : SceneComponent, IFrameUpdatable
         BoostersParent!.UpdateShown();
         if (!meta.hasTrafficPuzzleLevel) return;
         var level = meta.trafficPuzzleLevel.Level;
-        var cars = meta.hasTrafficPuzzleRemainingCars ? meta.trafficPuzzleRemainingCars.Value : 0;
+        var cars = meta.TrafficPuzzleRemainingCarsOrDefault(0);
         var state = ShownState(contexts, level, cars);
         if (state != _shownState)
         {

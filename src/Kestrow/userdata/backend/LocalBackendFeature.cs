@@ -32,7 +32,7 @@ public sealed class LocalBackendFeature : IFeature, IBackendFeature
         BackendService.Instance.RegisterBackend(this);
         UserData = new LocalUserData();
         Purchasing = new LocalPurchasing(
-            contexts.app.hasCurrentPlatformData ? contexts.app.currentPlatformData.Value : null,
+            contexts.app.CurrentPlatformDataOrDefault(null),
             contexts.config.app.ScriptableProducts);
         Wallet = new LocalWallet(UserData);
         Wallet.LoadWallet();
@@ -40,6 +40,6 @@ public sealed class LocalBackendFeature : IFeature, IBackendFeature
         await BackendService.Instance.GetUserData()!.MigrateAsync();
 
         Wallet.LoadWallet();
-        await Purchasing.InitStoreItemsAsync(contexts.app.hasIapService ? contexts.app.iapService.Value : null, "");
+        await Purchasing.InitStoreItemsAsync(contexts.app.IapServiceOrDefault(null), "");
     }
 }

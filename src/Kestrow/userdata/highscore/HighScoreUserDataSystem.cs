@@ -10,7 +10,7 @@ namespace Kestrow.UserData.HighScore;
 /// </summary>
 public sealed class HighScoreUserDataSystem(Contexts contexts) : PersistedValueSystem<GameStateEntity, int>(contexts.gameState,
     PersistedValue.Int(PersistedStore.Preferences, () => contexts.app.activeGameEntity.game.GameName + ".HighScore"),
-    ContextValue.Value(GameStateMatcher.HighScore, () => contexts.gameState.hasHighScore, () => contexts.gameState.highScore.Value,
+    ContextValue.Value<GameStateEntity, int>(GameStateMatcher.HighScore, contexts.gameState.TryGetHighScore,
         v => contexts.gameState.SetHighScore(v)))
 {
     public string Key => Value.Key;

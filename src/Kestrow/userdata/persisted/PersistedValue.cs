@@ -188,10 +188,16 @@ public static class PersistedValue
         new(store, key, defaultValue, oldKey, StoredAs.Int, (s, k, d) => (true, range is null ? s.GetInt(k, d) : Clamp(s.GetInt(k, d), k, range)), (s, k, v) => s.SetInt(k, v));
 
     public static PersistedValue<float> Float(PersistedStore store, string key, float defaultValue = 0f, string? oldKey = null) =>
-        new(store, () => key, defaultValue, oldKey, StoredAs.Float, (s, k, d) => (true, s.GetFloat(k, d)), (s, k, v) => s.SetFloat(k, v));
+        Float(store, () => key, defaultValue, oldKey);
+
+    public static PersistedValue<float> Float(PersistedStore store, Func<string> key, float defaultValue = 0f, string? oldKey = null) =>
+        new(store, key, defaultValue, oldKey, StoredAs.Float, (s, k, d) => (true, s.GetFloat(k, d)), (s, k, v) => s.SetFloat(k, v));
 
     public static PersistedValue<string> String(PersistedStore store, string key, string defaultValue = "", string? oldKey = null) =>
-        new(store, () => key, defaultValue, oldKey, StoredAs.String, (s, k, d) => (true, s.GetString(k, d)), (s, k, v) => s.SetString(k, v));
+        String(store, () => key, defaultValue, oldKey);
+
+    public static PersistedValue<string> String(PersistedStore store, Func<string> key, string defaultValue = "", string? oldKey = null) =>
+        new(store, key, defaultValue, oldKey, StoredAs.String, (s, k, d) => (true, s.GetString(k, d)), (s, k, v) => s.SetString(k, v));
 
     /// <summary>
     /// A record kept as JSON text in the form <paramref name="write"/> and <paramref name="parse"/> agree on;

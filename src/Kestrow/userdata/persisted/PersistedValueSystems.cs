@@ -57,6 +57,9 @@ public sealed class ContextValue<TEntity, T>(ContextValueKind kind, IMatcher<TEn
     }
 }
 
+/// <summary>Reads a context's value, false while its component is absent: the generated <c>TryGetX</c> of a unique component.</summary>
+public delegate bool TryGetValue<T>(out T value);
+
 public static class ContextValue
 {
     public static ContextValue<TEntity, bool> Flag<TEntity>(IMatcher<TEntity> component, Func<bool> get, Action<bool> set) where TEntity : Entity =>
@@ -70,6 +73,18 @@ public static class ContextValue
 
     public static ContextValue<TEntity, T> Optional<TEntity, T>(IMatcher<TEntity> component, Func<bool> has, Func<T> get, Action<T> set) where TEntity : Entity =>
         new(ContextValueKind.Optional, component, has, get, set);
+
+    /// <summary>As the four-part form, present and read through <paramref name="tryGet"/> (the value is read only while present).</summary>
+    public static ContextValue<TEntity, T> Value<TEntity, T>(IMatcher<TEntity> component, TryGetValue<T> tryGet, Action<T> set) where TEntity : Entity =>
+        Value(component, () => tryGet(out _), () => Read(tryGet), set);
+
+    public static ContextValue<TEntity, T> Kept<TEntity, T>(IMatcher<TEntity> component, TryGetValue<T> tryGet, Action<T> set) where TEntity : Entity =>
+        Kept(component, () => tryGet(out _), () => Read(tryGet), set);
+
+    public static ContextValue<TEntity, T> Optional<TEntity, T>(IMatcher<TEntity> component, TryGetValue<T> tryGet, Action<T> set) where TEntity : Entity =>
+        Optional(component, () => tryGet(out _), () => Read(tryGet), set);
+
+    private static T Read<T>(TryGetValue<T> tryGet) => tryGet(out var value) ? value : default!;
 }
 
 /// <summary>

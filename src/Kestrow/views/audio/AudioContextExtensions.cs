@@ -9,7 +9,7 @@ public static class AppAudioContextExtenstion
     public static AudioEntity CreateAppAudio(this AudioContext context, AudioClip clip)
     {
         var entity = context.CreateEntity();
-        entity.AddAudio(clip, context.hasAppAudioSource ? context.appAudioSource.Value : null!);
+        entity.AddAudio(clip, context.AppAudioSourceOrDefault(null!));
         return entity;
     }
 }
@@ -20,7 +20,7 @@ public static class GameAudioContextExtenstion
     public static AudioEntity CreateGameAudio(this AudioContext context, AudioClip clip)
     {
         var entity = context.CreateEntity();
-        entity.AddAudio(clip, context.hasGameAudioSource ? context.gameAudioSource.Value : null!);
+        entity.AddAudio(clip, context.GameAudioSourceOrDefault(null!));
         return entity;
     }
 }

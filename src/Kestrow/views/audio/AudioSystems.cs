@@ -97,8 +97,8 @@ public sealed class PlayAudioSystem : ReactiveSystem<AudioEntity>, IInitializeSy
             var clip = entity.audio.AudioClip;
             var source = entity.audio.AudioSource;
             if (clip is null || source is null || !_played.Add(clip)) continue;
-            source.PlayOneShot(clip, entity.hasVolume ? entity.volume.Value : 1f);
-            source.Pitch = entity.hasPitch ? entity.pitch.Value : 1f;
+            source.PlayOneShot(clip, entity.VolumeOrDefault(1f));
+            source.Pitch = entity.PitchOrDefault(1f);
         }
         _played.Clear();
     }

@@ -68,7 +68,7 @@ public sealed class BonusCurrencyView : SceneComponent
         Label?.SceneObject.SetActive(true);
         // Without a level-currency configuration no coins were drawn and no bonus is offered.
         var config = contexts.config.hasLevelCurrencyConfig ? contexts.config.levelCurrency : null;
-        var completedLevels = game.hasCompletedLevels ? game.completedLevels.Value : 0;
+        var completedLevels = game.CompletedLevelsOrDefault(0);
         _showBonusParent = config is not null
             && completedLevels.IsInIntervalSequence(config.CurrencyMultiplierLevelStart - 1, config.CurrencyMultiplierLevelInterval);
         if (game.hasLevelEndCurrency) _currency = game.levelEndCurrency.Value;
@@ -161,7 +161,7 @@ public sealed class BonusCurrencyView : SceneComponent
         get
         {
             var game = (_contexts ?? Contexts.sharedInstance).game;
-            return game.hasCurrentLevel ? game.currentLevel.Value : 0;
+            return game.CurrentLevelOrDefault(0);
         }
     }
 }

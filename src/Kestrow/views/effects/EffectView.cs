@@ -33,9 +33,9 @@ public abstract class EffectView : EngineView
             _initialRotation = Transform.LocalRotation;
             _initialScale = Transform.LocalScale;
         }
-        Transform.LocalPosition = entity.hasEffectPosition ? entity.effectPosition.Value : _initialPosition;
-        Transform.LocalRotation = entity.hasEffectRotation ? entity.effectRotation.Value : _initialRotation;
-        Transform.LocalScale = entity.hasEffectScale ? entity.effectScale.Value : _initialScale;
+        Transform.LocalPosition = entity.EffectPositionOrDefault(_initialPosition);
+        Transform.LocalRotation = entity.EffectRotationOrDefault(_initialRotation);
+        Transform.LocalScale = entity.EffectScaleOrDefault(_initialScale);
         _destroyTween?.Kill();
         // The call names its own entity: a view reused from the pool before it fires must not end the next one.
         _destroyTween = TweenManager.Default.DelayedCall(_duration, () =>

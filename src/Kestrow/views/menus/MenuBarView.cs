@@ -135,7 +135,7 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
     {
         if (_contexts is not { } contexts) return;
         var game = contexts.game;
-        var level = game.hasCurrentLevel ? game.currentLevel.Value : 0;
+        var level = game.CurrentLevelOrDefault(0);
         if (IdleButton is not null) IdleButton.Alpha = IsIdleOpen(contexts) ? 1f : 0.5f;
         EventButton.Toggle(game.hasUnblockLevelsAvailable && game.unblockLevelsAvailable.Value > 0);
         SkinButton.Toggle(_unseenThemes is { count: > 0 });
@@ -198,7 +198,7 @@ public sealed class MenuBarView : EngineView, IAnyMenuBarActiveListener, IAnyMen
     /// <summary>The island opens once the completed levels reach its minimum level minus 1.</summary>
     public static bool IsIdleOpen(Contexts contexts)
     {
-        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        var completed = contexts.game.CompletedLevelsOrDefault(0);
         var minimum = contexts.config.hasIdleConfig ? contexts.config.idle.MinLevelForIdleWorld : IdleUnlockLevel;
         return completed >= minimum - 1;
     }

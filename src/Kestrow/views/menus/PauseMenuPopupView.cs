@@ -53,7 +53,7 @@ public class PauseMenuPopupView : ModalUiPopup, IModalDelegate, IModalGoBack
 
     private int OpenSeconds => (int)(TimeService.Instance.UtcNow.ToEpochUnixTimestamp() - _createdAt);
 
-    private string Progression(Contexts contexts) => contexts.game.hasLevelType ? contexts.game.levelType.Value : LevelService.Normal;
+    private string Progression(Contexts contexts) => contexts.game.LevelTypeOrDefault(LevelService.Normal);
 
     private void OnHome(UiButtonBase button)
     {
@@ -69,7 +69,7 @@ public class PauseMenuPopupView : ModalUiPopup, IModalDelegate, IModalGoBack
     private static void GiveUpChallenge(Contexts contexts)
     {
         var game = contexts.game;
-        var difficulty = game.hasCurrentChallengeDifficulty ? game.currentChallengeDifficulty.Value : ChallengeDifficulty.Normal;
+        var difficulty = game.CurrentChallengeDifficultyOrDefault(ChallengeDifficulty.Normal);
         foreach (var challenge in game.GetGroup(GameMatcher.AllOf(GameMatcher.ChallengeLevel, GameMatcher.ChallengeState)).GetEntities())
         {
             if (challenge.challengeLevel.Value != LevelService.CurrentLevel || challenge.challengeLevel.Difficulty != difficulty) continue;

@@ -40,7 +40,7 @@ public static class GoBackList
         get
         {
             var app = Contexts.sharedInstance.app;
-            return app.hasGoBackActions ? app.goBackActions.Value : null;
+            return app.GoBackActionsOrDefault(null);
         }
     }
 }

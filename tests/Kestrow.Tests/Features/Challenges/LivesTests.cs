@@ -148,7 +148,7 @@ public class LivesTests
         ChallengeWorld.Run(systems, 2);
         Assert.Equal(1, currency.secondaryCurrencyAmount.Value);
         Assert.True(world.Contexts.gameState.isInfiniteLivesActive);
-        var key = InfiniteLivesEndDateTimeUserDataSystem.Key;
+        var key = ChallengesService.InfiniteLivesEndDateTimeKey;
         Assert.Equal(world.Clock.UtcNow.AddSeconds(1800).Ticks.ToString(CultureInfo.InvariantCulture), world.Currency.Store.GetString(key));
 
         using var restarted = new ChallengeWorld();

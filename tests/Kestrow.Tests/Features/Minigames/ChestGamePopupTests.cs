@@ -54,7 +54,7 @@ public sealed class ChestGamePopupTests
         app.RunUntil(() => wallet.GetBalance(CurrencyService.GoldCurrencyId) == coins + shown, 300, "both coin chests paid");
 
         Assert.Equal(0, game.chestGameCollectedKeys.Value);
-        Assert.Equal(0, GamePreferences.Store.GetInt(CollectedKeysUserDataSystem.KEY, -1));
+        Assert.Equal(0, GamePreferences.Store.GetInt(CollectedKeysUserDataSystem.Key, -1));
         Assert.True(popup.SkinRewardUnlocked);
         Assert.True(game.GetEntityWithSkinId(skin.Id)!.isSkinUnlocked);
         Assert.Equal(skin.Id, SkinService.Selected(game, skin.Type));
@@ -153,7 +153,7 @@ public sealed class ChestGameInTheAppTests
         var preferences = new Platform.Preferences.InMemoryPreferences();
         preferences.SetInt("Kestrow.CompletedLevels", 11);
         preferences.SetInt("Kestrow.HighestLevel", 11);
-        preferences.SetInt(CollectedKeysUserDataSystem.KEY, 2);
+        preferences.SetInt(CollectedKeysUserDataSystem.Key, 2);
         using var game = GameHarness.Start(preferences: preferences);
         game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "level 12 in play");
         Assert.True(game.Game.isChestGameLevel);

@@ -65,7 +65,7 @@ public sealed class ChestGameTests
         game.isLevelComplete = true;
         app.RunFrames(1);
         Assert.Equal(3, game.chestGameCollectedKeys.Value);
-        Assert.Equal(3, GamePreferences.Store.GetInt(CollectedKeysUserDataSystem.KEY, 0));
+        Assert.Equal(3, GamePreferences.Store.GetInt(CollectedKeysUserDataSystem.Key, 0));
         Assert.Equal(game.completedLevels.Value + 1, contexts.gameState.chestGameLastKeyCollectedLevel.Value);
         Assert.Equal(ChestGameService.HasReward(), game.isChestGameReadyForOpening);
     }

@@ -67,7 +67,7 @@ public sealed class ChestStreakTests
         app.RunFrames(2);
 
         Assert.Equal(expected, ChestStreakService.Progress(app.Contexts));
-        Assert.Equal(expected == 0 ? -1 : expected, GamePreferences.Store.GetInt(ProgressUserDataSystem.KEY, -1));
+        Assert.Equal(expected == 0 ? -1 : expected, GamePreferences.Store.GetInt(ProgressUserDataSystem.Key, -1));
     }
 
     [Fact]

@@ -162,7 +162,7 @@ public sealed class GumballMachineTests
             again.KeepData = true;
             again.RunFrames(2);
             Assert.True(again.Contexts.gameState.isGumballMachineRvSpinCooldownActive);
-            GamePreferences.Store.SetString(RvCooldownUserDataSystem.KEY, "soon");
+            GamePreferences.Store.SetString(global::GumballMachine.RvCooldownUserDataSystem.Key, "soon");
             again.RunFrames(2);
         }
         using var third = GameHarness.Boot(data);

@@ -69,7 +69,7 @@ public sealed class BattlePassTryStartSystem(Contexts contexts, IPredicate<Battl
     private void ReportOnce(BattlePassEntity pass, string message, string date)
     {
         var line = message + LogText.Escaped(date, 40);
-        if (!_reported.Add((pass.hasBattlePassId ? pass.battlePassId.Value : "", line))) return;
+        if (!_reported.Add((pass.BattlePassIdOrDefault(""), line))) return;
         if (date.Length == 0) Logger.Debug(line);
         else Logger.Warn(line);
     }
@@ -159,11 +159,11 @@ public sealed class BattlePassCountdownSystem(Contexts contexts) : IInitializeSy
     {
         if (Tracking.Instance is not { } tracking) return;
         var config = pass.battlePassConfig.Value;
-        var start = pass.hasBattlePassPlayerStartDate ? pass.battlePassPlayerStartDate.Value : 0;
-        var complete = pass.hasBattlePassPlayerEndDate ? pass.battlePassPlayerEndDate.Value : 0;
+        var start = pass.BattlePassPlayerStartDateOrDefault(0);
+        var complete = pass.BattlePassPlayerEndDateOrDefault(0);
         if (config.LastChanceEnabled && !pass.areBattlePassAllRewardsClaimed) complete += config.LastChanceDurationSeconds;
         var levels = config.BattlePassSettingsConfiguration.BattlePassInstanceLevelConfigurations.Count;
-        var level = pass.hasBattlePassLevel ? pass.battlePassLevel.Value : 0;
+        var level = pass.BattlePassLevelOrDefault(0);
         var status = level >= levels ? "complete" : "incomplete";
         tracking.TrackBattlePassMain(config.TrackingId, start, (int)TimeSpan.FromSeconds(complete - start).TotalHours, complete, levels, status,
             pass.isBattlePassGetAllRewardsIapPurchased);

@@ -97,7 +97,7 @@ public static class BattlePassLevelFeatureInstaller
 public sealed class CanStartBattlePassOnCurrentCondition(Contexts contexts) : IPredicate<BattlePassEntity>
 {
     public bool IsSatisfied(BattlePassEntity pass) =>
-        (contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0) >= pass.battlePassConfig.Value.BattlePassStartLevel - 1;
+        (contexts.game.CompletedLevelsOrDefault(0)) >= pass.battlePassConfig.Value.BattlePassStartLevel - 1;
 }
 
 /// <summary>Each change of the completed-levels count asks every pass to try to start.</summary>

@@ -55,7 +55,7 @@ public sealed class BattlePassNotificationsSystem(Contexts contexts) : DefaultRe
     public void UpdateNotifications(BattlePassEntity pass)
     {
         var config = pass.battlePassConfig.Value;
-        var passed = TimeSpan.FromSeconds(config.DurationSeconds - (pass.hasBattlePassCountdown ? pass.battlePassCountdown.Value : 0)).TotalHours;
+        var passed = TimeSpan.FromSeconds(config.DurationSeconds - pass.BattlePassCountdownOrDefault(0)).TotalHours;
         foreach (var n in config.BattlePassThemeConfiguration.NotificationsList)
             if (n.CancelIfPlayerOpensAppInHours > 0 && passed > n.CancelIfPlayerOpensAppInHours) NotificationService.Instance.CancelNotification(n.ID);
     }
@@ -113,7 +113,7 @@ public sealed class BattlePassSetIntroPopupShowLevelSystem(Contexts contexts) : 
 
     protected override void Execute(List<BattlePassEntity> entities)
     {
-        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        var completed = contexts.game.CompletedLevelsOrDefault(0);
         foreach (var pass in entities)
         {
             var config = pass.battlePassConfig.Value;
@@ -137,7 +137,7 @@ public sealed class BattlePassIntroPopupShowOnMainScreenSystem(Contexts contexts
     public void Execute()
     {
         if (_due.count == 0 || ModalService.Instance is not { } modals || modals.HasAnyModalUi()) return;
-        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        var completed = contexts.game.CompletedLevelsOrDefault(0);
         foreach (var pass in _due.GetEntities(_buffer))
         {
             if (completed + 1 < pass.battlePassIntroPopupShowLevel.Value) continue;

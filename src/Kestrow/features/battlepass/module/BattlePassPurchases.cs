@@ -44,7 +44,7 @@ public class BattlePassGetAllRewardsIapProduct : ScriptableIapProduct
         }
         var config = pass.battlePassConfig.Value;
         var max = config.BattlePassSettingsConfiguration.BattlePassInstanceLevelConfigurations.Count;
-        var old = pass.hasBattlePassLevel ? pass.battlePassLevel.Value : 0;
+        var old = pass.BattlePassLevelOrDefault(0);
         pass.ReplaceBattlePassLevel(max);
         for (var i = old; i < max; i++) Tracking.Instance?.TrackRewardStageOnNewLevelUnlock(config, i, true);
         pass.isBattlePassGetAllRewardsIapPurchased = true;

@@ -57,7 +57,7 @@ public sealed class BattlePassService : Singleton<BattlePassService>
     /// <summary>Seconds of token booster left: its duration minus the time since it was bought, both in UTC.</summary>
     public static double CalculateMultiplierBoosterRemainingTime(BattlePassEntity battlePass)
     {
-        var bought = battlePass.hasBattlePassTokensBoosterPurchaseDate ? battlePass.battlePassTokensBoosterPurchaseDate.Value : DateTime.MinValue;
+        var bought = battlePass.BattlePassTokensBoosterPurchaseDateOrDefault(DateTime.MinValue);
         return battlePass.battlePassConfig.Value.TokensBoosterDurationSeconds - (TimeService.Instance.UtcNow - bought).TotalSeconds;
     }
 

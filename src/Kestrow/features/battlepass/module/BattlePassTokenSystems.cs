@@ -54,10 +54,10 @@ public sealed class BattlePassLevelUpSystem(Contexts contexts) : DefaultReactive
             var config = pass.battlePassConfig.Value;
             var levels = config.BattlePassSettingsConfiguration.BattlePassInstanceLevelConfigurations;
             var max = levels.Count;
-            var level = pass.hasBattlePassLevel ? pass.battlePassLevel.Value : 0;
+            var level = pass.BattlePassLevelOrDefault(0);
             if (total < 1 || level >= max) continue;
-            var start = pass.hasBattlePassPreviousTokenAmount ? pass.battlePassPreviousTokenAmount.Value : 0;
-            var amount = RewardMath.Add(pass.hasBattlePassTokenAmount ? pass.battlePassTokenAmount.Value : 0, total);
+            var start = pass.BattlePassPreviousTokenAmountOrDefault(0);
+            var amount = RewardMath.Add(pass.BattlePassTokenAmountOrDefault(0), total);
             var steps = new List<BattlePassTokenAwardLevelStep>();
             var current = level;
             while (true)

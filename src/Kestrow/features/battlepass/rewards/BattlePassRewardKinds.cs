@@ -95,7 +95,7 @@ public sealed class ConsumableRewardPluginInstaller : BattlePassRewardPlugin<Con
     {
         var currency = Contexts.sharedInstance.game.GetEntityWithSecondaryCurrencyId(configuration.Consumable)
             ?? throw new InvalidOperationException($"there is no consumable '{configuration.Consumable}'");
-        currency.ReplaceSecondaryCurrencyAmount(RewardMath.Add(currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0, configuration.Amount));
+        currency.ReplaceSecondaryCurrencyAmount(RewardMath.Add(currency.SecondaryCurrencyAmountOrDefault(0), configuration.Amount));
     }
 
     public override InitializeBattlePassRewardData Execute(ConsumableRewardConfiguration configuration) =>

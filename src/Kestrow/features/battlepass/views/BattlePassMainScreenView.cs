@@ -151,7 +151,7 @@ public sealed class BattlePassMainScreenView : ModalUiScreen, IModalDelegate, IA
     /// <summary>The level index the track shows first: the current level's row (level 0 shows the first, a finished pass the last).</summary>
     public static int CurrentIndex(BattlePassEntity pass, int rows)
     {
-        var level = pass.hasBattlePassLevel ? pass.battlePassLevel.Value : 0;
+        var level = pass.BattlePassLevelOrDefault(0);
         return Math.Clamp(level - 1, 0, Math.Max(rows - 1, 0));
     }
 
@@ -372,7 +372,7 @@ public sealed class BattlePassRewardButtonView : SceneComponent
         var config = pass.battlePassConfig.Value;
         var free = reward.battlePassType.Value == BattlePassTrackType.Free;
         var colors = free ? config.BattlePassRewardLevelColorsFree : config.BattlePassRewardLevelColorsPremium;
-        var state = reward.hasBattlePassRewardState ? reward.battlePassRewardState.Value : RewardState.Locked;
+        var state = reward.BattlePassRewardStateOrDefault(RewardState.Locked);
         var shown = state == RewardState.Claimed ? Shown(reward.battlePassRewardData.Value) : reward.battlePassRewardData.Value;
         switch (state)
         {
@@ -436,7 +436,7 @@ public sealed class BattlePassRewardButtonView : SceneComponent
     {
         if (_rewardEntity is not { } reward || _battlePassEntity is not { } pass) return;
         ClickFeedback();
-        var state = reward.hasBattlePassRewardState ? reward.battlePassRewardState.Value : RewardState.Locked;
+        var state = reward.BattlePassRewardStateOrDefault(RewardState.Locked);
         if (state != RewardState.Claimable)
         {
             SendNotification(GetClaimedNotificationKey(state == RewardState.Claimed));

@@ -305,7 +305,7 @@ public sealed class BattlePassChestRewardPopup : ModalUiPopup, IModalDelegate, I
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);
-        var type = entity.hasBattlePassChestType ? entity.battlePassChestType.Value : ChestType.None;
+        var type = entity.BattlePassChestTypeOrDefault(ChestType.None);
         var config = contexts.config.hasChestViewConfig ? contexts.config.chestViewConfig.Value : new ChestViewConfig();
         _chest = type == ChestType.NormalChest ? config.Get(ChestType.NormalChest) : config.Get(ChestType.PremiumChest);
         _time = 0;

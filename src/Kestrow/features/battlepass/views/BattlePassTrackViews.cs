@@ -25,8 +25,8 @@ namespace Kestrow.Features.BattlePass.Views
             var levels = config.BattlePassSettingsConfiguration.BattlePassInstanceLevelConfigurations;
             if (levels.Count == 0) return;
             var texts = contexts.app.Texts();
-            var level = pass.hasBattlePassLevel ? pass.battlePassLevel.Value : 0;
-            var tokens = pass.hasBattlePassTokenAmount ? pass.battlePassTokenAmount.Value : 0;
+            var level = pass.BattlePassLevelOrDefault(0);
+            var tokens = pass.BattlePassTokenAmountOrDefault(0);
             var cost = levels[Math.Clamp(level, 0, levels.Count - 1)].LevelUpCost;
             var done = level >= levels.Count;
             if (ProgressLabel is not null) ProgressLabel.Text = texts.BattlePassProgress(BattlePassTexts.Number(done ? cost : tokens), BattlePassTexts.Number(cost));
@@ -57,7 +57,7 @@ namespace Kestrow.Features.BattlePass.Views
         {
             if (_battlePassEntity is not { } pass) return;
             var colors = pass.battlePassConfig.Value.BattlePassRewardLevelCenterpiece;
-            var locked = (pass.hasBattlePassLevel ? pass.battlePassLevel.Value : 0) < _level;
+            var locked = pass.BattlePassLevelOrDefault(0) < _level;
             if (Background is not null) Background.Color = locked ? colors.LockedBackgroundColor : colors.UnlockedBackgroundColor;
             if (LevelLabel is not null) LevelLabel.Color = locked ? colors.LockedTextColor : colors.UnlockedTextColor;
         }

@@ -153,7 +153,7 @@ public sealed class UpdateDataOnClaimEventSystem(Contexts contexts) : ReactiveSy
         var bonus = contexts.dailyBonus;
         bonus.ReplaceLastClaimedDateTime(TimeService.Instance.Now);
         var days = DailyBonusService.RewardCount(contexts);
-        var next = (bonus.hasNextRewardIndex ? bonus.nextRewardIndex.Value : 0) + 1;
+        var next = bonus.NextRewardIndexOrDefault(0) + 1;
         bonus.ReplaceNextRewardIndex(days > 0 ? next % days : next);
     }
 }
@@ -162,8 +162,8 @@ public sealed class UpdateDataOnClaimEventSystem(Contexts contexts) : ReactiveSy
 public sealed class LastClaimedDataTimeUserDataSystem(Contexts contexts) : PersistedValueSystem<DailyBonusEntity, DateTime>(contexts.dailyBonus,
     PersistedValue.Json(PersistedStore.Preferences, () => DailyBonusKeys.LastClaimedDateTime, DateTime.MinValue,
         v => v.Ticks.ToString(CultureInfo.InvariantCulture), TryParseTicks),
-    ContextValue.Value(DailyBonusMatcher.LastClaimedDateTime, () => contexts.dailyBonus.hasLastClaimedDateTime,
-        () => contexts.dailyBonus.lastClaimedDateTime.Value, v => contexts.dailyBonus.ReplaceLastClaimedDateTime(v)))
+    ContextValue.Value<DailyBonusEntity, DateTime>(DailyBonusMatcher.LastClaimedDateTime, contexts.dailyBonus.TryGetLastClaimedDateTime,
+        v => contexts.dailyBonus.ReplaceLastClaimedDateTime(v)))
 {
     private static bool TryParseTicks(string text, out DateTime value)
     {
@@ -180,8 +180,8 @@ public sealed class LastClaimedDataTimeUserDataSystem(Contexts contexts) : Persi
 /// <summary>Keeps the next day's index; a stored index past the track wraps into it.</summary>
 public sealed class NextRewardIndexUserDataSystem(Contexts contexts) : PersistedValueSystem<DailyBonusEntity, int>(contexts.dailyBonus,
     PersistedValue.Int(PersistedStore.Preferences, () => DailyBonusKeys.NextRewardIndex),
-    ContextValue.Value(DailyBonusMatcher.NextRewardIndex, () => contexts.dailyBonus.hasNextRewardIndex,
-        () => contexts.dailyBonus.nextRewardIndex.Value, v => contexts.dailyBonus.ReplaceNextRewardIndex(Wrap(contexts, v))))
+    ContextValue.Value<DailyBonusEntity, int>(DailyBonusMatcher.NextRewardIndex, contexts.dailyBonus.TryGetNextRewardIndex,
+        v => contexts.dailyBonus.ReplaceNextRewardIndex(Wrap(contexts, v))))
 {
     private static int Wrap(Contexts contexts, int stored)
     {
@@ -258,7 +258,7 @@ public sealed class RewardAvailableSystem(Contexts contexts) : ReactiveSystem<Da
     private void Update()
     {
         var bonus = contexts.dailyBonus;
-        var last = bonus.hasLastClaimedDateTime ? bonus.lastClaimedDateTime.Value : DateTime.MinValue;
+        var last = bonus.LastClaimedDateTimeOrDefault(DateTime.MinValue);
         bonus.isRewardAvailable = (TimeService.Instance.Now - last).TotalDays >= 1.0;
     }
 }
@@ -303,7 +303,7 @@ public sealed class DailyBonusSystem(Contexts contexts) : ReactiveSystem<GameEnt
         if (!contexts.game.isShouldBonusRewardPopupBeOpened || !contexts.dailyBonus.isRewardAvailable) return;
         if (_modals.GetEntities().Any(modal => modal.modalCategory.Value != ModalCategory.Screen)) return;
         var config = contexts.config.dailyBonus;
-        var session = contexts.gameState.hasCompletedLevelCountInSession ? contexts.gameState.completedLevelCountInSession.Value : 0;
+        var session = contexts.gameState.CompletedLevelCountInSessionOrDefault(0);
         if (session < config.LevelCompletedBeforeOpening && DailyBonusService.CompletedLevels(contexts) != config.UnlockLevel) return;
         DailyBonusService.OpenScreen(contexts);
         contexts.game.isShouldBonusRewardPopupBeOpened = false;
@@ -326,7 +326,7 @@ public static class DailyBonusService
     /// <summary>The number of days of the track.</summary>
     public static int RewardCount(Contexts contexts) => contexts.dailyBonus.GetGroup(DailyBonusMatcher.RewardIndex).count;
 
-    public static int CompletedLevels(Contexts contexts) => contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+    public static int CompletedLevels(Contexts contexts) => contexts.game.CompletedLevelsOrDefault(0);
 }
 
 /// <summary>The analytics of the daily bonus.</summary>

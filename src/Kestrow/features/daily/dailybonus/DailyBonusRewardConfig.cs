@@ -143,7 +143,7 @@ public sealed class SecondaryCurrencyRewardConfig(string currency, string? overr
     {
         var currency = contexts.game.GetEntityWithSecondaryCurrencyId(CurrencyId)
             ?? throw new KeyNotFoundException("Currency " + CurrencyId + " not found in wallet");
-        var balance = RewardMath.Add(currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0, AddAmount);
+        var balance = RewardMath.Add(currency.SecondaryCurrencyAmountOrDefault(0), AddAmount);
         currency.ReplaceSecondaryCurrencyAmount(balance);
         var details = currency.hasSecondaryCurrencyDefinition ? currency.secondaryCurrencyDefinition.Value.TrackingId : CurrencyId;
         Kestrow.Services.Analytics.Tracking.Instance?.TrackCurrencyReceived(TrackingFeatureName, AddAmount, balance, details, CurrencyTrackingExtension.SoftCurrency);
@@ -172,7 +172,7 @@ public sealed class DailyBonusLifeRewardConfig() : CurrencyDailyBonusRewardConfi
     public override void Collect(Contexts contexts, Vector2 collectedAt, bool allowAnimation)
     {
         if (AddAmount <= 0) return;
-        var lives = RewardMath.Add(contexts.game.hasLife ? contexts.game.life.Value : 0, AddAmount);
+        var lives = RewardMath.Add(contexts.game.LifeOrDefault(0), AddAmount);
         contexts.game.ReplaceLife(lives);
         Kestrow.Services.Analytics.Tracking.Instance?.TrackCurrencyReceived(TrackingFeatureName, AddAmount, lives, "", "life");
     }
@@ -204,7 +204,7 @@ public sealed class PuzzleDailyBonusRewardConfig(CurrencyDailyBonusRewardConfig 
     public bool CanBeUsed()
     {
         var contexts = Contexts.sharedInstance;
-        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        var completed = contexts.game.CompletedLevelsOrDefault(0);
         if (!contexts.config.hasKestrowConfig || completed + 1 < contexts.config.kestrow.PieceCollectStart) return false;
         return Candidate(contexts).IsAvailable;
     }

@@ -62,8 +62,8 @@ public static class DailyRace
     {
         var curves = config.DailyRaceNpcProgress;
         if (curves is null || curves.Count == 0) return 0;
-        var curve = curves[Math.Clamp(opponent.hasDailyRaceNpcIndex ? opponent.dailyRaceNpcIndex.Value : 0, 0, curves.Count - 1)];
-        var id = opponent.hasDailyRacePlayerId ? opponent.dailyRacePlayerId.Value : 0;
+        var curve = curves[Math.Clamp(opponent.DailyRaceNpcIndexOrDefault(0), 0, curves.Count - 1)];
+        var id = opponent.DailyRacePlayerIdOrDefault(0);
         var at = Speed(speeds, id) is { } speed ? t * speed : t;
         var g = config.DailyRaceGoalLevels - 1;
         return (int)MathF.Round(curve.Evaluate(at) * g, MidpointRounding.ToEven);
@@ -76,7 +76,7 @@ public static class DailyRace
         contexts.config.hasKestrowConfig && contexts.config.kestrow.EnableDailyRace
         && LevelService.CompletedLevels + 1 >= contexts.config.kestrow.DailyRaceUnlockLevel;
 
-    public static DailyRaceStatus Status(Contexts contexts) => contexts.game.hasDailyRaceStatus ? contexts.game.dailyRaceStatus.Value : DailyRaceStatus.None;
+    public static DailyRaceStatus Status(Contexts contexts) => contexts.game.DailyRaceStatusOrDefault(DailyRaceStatus.None);
 
     /// <summary>The player's 0-based place.</summary>
     public static int PlayerRank(Contexts contexts) =>

@@ -5,8 +5,7 @@ namespace Kestrow.Features.Daily.DailyRace;
 /// <summary>Keeps the levels completed since the last race was closed; 99 on a new installation.</summary>
 public sealed class DailyRaceIntervalUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
     PersistedValue.Int(PersistedStore.Preferences, Key, 99),
-    ContextValue.Value(GameMatcher.DailyRaceInterval, () => contexts.game.hasDailyRaceInterval,
-        () => contexts.game.dailyRaceInterval.Value, v => contexts.game.ReplaceDailyRaceInterval(v)))
+    ContextValue.Value<GameEntity, int>(GameMatcher.DailyRaceInterval, contexts.game.TryGetDailyRaceInterval, v => contexts.game.ReplaceDailyRaceInterval(v)))
 {
     public const string Key = "DailyRace.Interval";
 }

@@ -81,7 +81,7 @@ public sealed class DailyRaceNotificationSystem(Contexts contexts) : ReactiveSys
         {
             var level = DailyRace.OpponentLevel(config, speeds, opponent, t);
             if (best is null || level > best.Value.Level)
-                best = (opponent.hasDailyRacePlayerName ? opponent.dailyRacePlayerName.Value : "", level);
+                best = (opponent.DailyRacePlayerNameOrDefault(""), level);
         }
         return best;
     }

@@ -8,8 +8,8 @@ namespace Kestrow.Features.Daily.DailyRace;
 public sealed class DailyRaceStartTimeUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, DateTime>(contexts.game,
     PersistedValue.Json(PersistedStore.Preferences, () => Key, DateTime.MinValue,
         v => v.ToString(DailyRace.StartTimeFormat, CultureInfo.InvariantCulture), TryParse),
-    ContextValue.Kept(GameMatcher.DailyRaceStartTime, () => contexts.game.hasDailyRaceStartTime,
-        () => contexts.game.dailyRaceStartTime.Value, v => contexts.game.ReplaceDailyRaceStartTime(v)))
+    ContextValue.Kept<GameEntity, DateTime>(GameMatcher.DailyRaceStartTime, contexts.game.TryGetDailyRaceStartTime,
+        v => contexts.game.ReplaceDailyRaceStartTime(v)))
 {
     public const string Key = "DailyRace.StartTime";
 

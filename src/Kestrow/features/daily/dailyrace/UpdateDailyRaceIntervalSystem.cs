@@ -12,6 +12,6 @@ public sealed class UpdateDailyRaceIntervalSystem(Contexts contexts) : ReactiveS
     protected override void Execute(List<GameEntity> entities)
     {
         if (!contexts.config.kestrow.EnableDailyRace || DailyRace.Status(contexts) != DailyRaceStatus.RewardCollected) return;
-        contexts.game.ReplaceDailyRaceInterval((contexts.game.hasDailyRaceInterval ? contexts.game.dailyRaceInterval.Value : 0) + 1);
+        contexts.game.ReplaceDailyRaceInterval(contexts.game.DailyRaceIntervalOrDefault(0) + 1);
     }
 }

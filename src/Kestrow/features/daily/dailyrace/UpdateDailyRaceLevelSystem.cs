@@ -18,7 +18,7 @@ public sealed class UpdateDailyRaceLevelSystem(Contexts contexts) : ReactiveSyst
         var game = contexts.game;
         if (!DailyRace.IsRunning(contexts) || !game.hasDailyRaceStartTime) return;
         if (count && game.dailyRaceSelfEntity is { } self)
-            self.ReplaceDailyRaceLevelAmount((self.hasDailyRaceLevelAmount ? self.dailyRaceLevelAmount.Value : 0) + 1);
+            self.ReplaceDailyRaceLevelAmount(self.DailyRaceLevelAmountOrDefault(0) + 1);
         var config = contexts.config.kestrow;
         var t = DailyRace.TimeFraction(config, game.dailyRaceStartTime.Value, DailyRace.UtcNow);
         var speeds = DailyRace.CommaList(config.DailyRaceNpcSpeed);

@@ -21,7 +21,7 @@ public sealed class UpdateDailyRaceStatusSystem(Contexts contexts) : ReactiveSys
             case DailyRaceStatus.RewardCollected:
                 if (!config.EnableDailyRace) return;
                 if (config.DailyRaceOnceDaily && DailyRace.LocalDate(start) == DailyRace.LocalDate(DailyRace.UtcNow)) return;
-                if ((game.hasDailyRaceInterval ? game.dailyRaceInterval.Value : 0) < config.DailyRaceIntervalLevel) return;
+                if (game.DailyRaceIntervalOrDefault(0) < config.DailyRaceIntervalLevel) return;
                 game.ReplaceDailyRaceStatus(DailyRaceStatus.None);
                 break;
             case DailyRaceStatus.Activated:

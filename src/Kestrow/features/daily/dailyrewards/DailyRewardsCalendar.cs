@@ -51,8 +51,8 @@ public sealed class DailyRewardsFeature : Feature
 /// <summary>Keeps the streak, the number of unlocked days.</summary>
 public sealed class DailyRewardStreakUserDataSystem(Contexts contexts) : PersistedValueSystem<GameStateEntity, int>(contexts.gameState,
     PersistedValue.Int(PersistedStore.Preferences, () => DailyRewardsService.StreakKey),
-    ContextValue.Value(GameStateMatcher.DailyRewardStreak, () => contexts.gameState.hasDailyRewardStreak,
-        () => contexts.gameState.dailyRewardStreak.Value, v => contexts.gameState.ReplaceDailyRewardStreak(Math.Max(0, v))));
+    ContextValue.Value<GameStateEntity, int>(GameStateMatcher.DailyRewardStreak, contexts.gameState.TryGetDailyRewardStreak,
+        v => contexts.gameState.ReplaceDailyRewardStreak(Math.Max(0, v))));
 
 /// <summary>Creates one entity per calendar day and reads whether each was awarded.</summary>
 public sealed class DailyRewardAwardedUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
@@ -136,7 +136,7 @@ public sealed class DailyRewardSystem(Contexts contexts) : ReactiveSystem<AppEnt
     {
         var app = contexts.app;
         if (!app.hasSessionStart) return;
-        var last = app.hasLastSessionStart ? app.lastSessionStart.Value : DateTime.MinValue;
+        var last = app.LastSessionStartOrDefault(DateTime.MinValue);
         if (app.sessionStart.Value.Date <= last.Date) return;
         var bonusEnabled = contexts.config.hasDailyBonusConfig && contexts.config.dailyBonus.Enabled;
         if (!bonusEnabled) Advance();
@@ -148,7 +148,7 @@ public sealed class DailyRewardSystem(Contexts contexts) : ReactiveSystem<AppEnt
     private void Advance()
     {
         var days = contexts.game.GetGroup(GameMatcher.DailyRewardId).GetEntities();
-        var streak = (contexts.gameState.hasDailyRewardStreak ? contexts.gameState.dailyRewardStreak.Value : 0) + 1;
+        var streak = contexts.gameState.DailyRewardStreakOrDefault(0) + 1;
         if (streak > days.Length && days.All(day => day.isDailyRewardAwarded))
         {
             foreach (var day in days)

@@ -66,7 +66,7 @@ public sealed class SkinReward : BaseRewardType
         }
         if (!DailyRewardsScreens.GumballMachineEnabled(contexts)) contexts.game.CollectCurrency(FallbackAmount);
         else if (contexts.game.GetEntityWithSecondaryCurrencyId(DailyRewardsScreens.TicketCurrency) is { } tickets)
-            tickets.ReplaceSecondaryCurrencyAmount((tickets.hasSecondaryCurrencyAmount ? tickets.secondaryCurrencyAmount.Value : 0) + 1);
+            tickets.ReplaceSecondaryCurrencyAmount(tickets.SecondaryCurrencyAmountOrDefault(0) + 1);
     }
 }
 
@@ -80,7 +80,7 @@ public sealed class TicketReward : BaseRewardType
         var contexts = Contexts.sharedInstance;
         if (contexts.game.GetEntityWithSecondaryCurrencyId(DailyRewardsScreens.TicketCurrency) is { } tickets)
         {
-            var balance = RewardMath.Add(tickets.hasSecondaryCurrencyAmount ? tickets.secondaryCurrencyAmount.Value : 0, Amount);
+            var balance = RewardMath.Add(tickets.SecondaryCurrencyAmountOrDefault(0), Amount);
             tickets.ReplaceSecondaryCurrencyAmount(balance);
             Tracking.Instance?.TrackCurrencyReceived("daily_reward", Amount, balance, "tickets", CurrencyTrackingExtension.SoftCurrency);
         }
@@ -104,8 +104,8 @@ public static class DailyRewardsScreens
 /// <summary>Keeps how many ticket days were granted; from the third on, the calendar with a single ticket day applies.</summary>
 public sealed class DailyRewardTimesTicketsClaimedUserDataSystem(Contexts contexts) : PersistedValueSystem<GameStateEntity, int>(contexts.gameState,
     PersistedValue.Int(PersistedStore.Preferences, () => Key),
-    ContextValue.Value(GameStateMatcher.DailyRewardTimesTicketsClaimed, () => contexts.gameState.hasDailyRewardTimesTicketsClaimed,
-        () => contexts.gameState.dailyRewardTimesTicketsClaimed.Value, v => contexts.gameState.ReplaceDailyRewardTimesTicketsClaimed(v)))
+    ContextValue.Value<GameStateEntity, int>(GameStateMatcher.DailyRewardTimesTicketsClaimed, contexts.gameState.TryGetDailyRewardTimesTicketsClaimed,
+        v => contexts.gameState.ReplaceDailyRewardTimesTicketsClaimed(v)))
 {
     public static string Key => LevelService.GameName + " DailyReward.MaxStreak";
 }
@@ -125,7 +125,7 @@ public sealed class InitializeDailyRewardsConfig(Contexts contexts) : IInitializ
     {
         var name = LevelService.GameName + " DailyRewardsConfig";
         if (!contexts.config.hasKestrowConfig || !contexts.config.kestrow.TicketsEnabled) return name;
-        var claimed = contexts.gameState.hasDailyRewardTimesTicketsClaimed ? contexts.gameState.dailyRewardTimesTicketsClaimed.Value : 0;
+        var claimed = contexts.gameState.DailyRewardTimesTicketsClaimedOrDefault(0);
         return claimed < 3 ? name + " GachaTicket" : name + " GachaTicket OnlyDay7";
     }
 }

@@ -39,7 +39,7 @@ public sealed class DailyQuestFreeCarSystem(Contexts contexts) : ReactiveSystem<
 
     protected override void Execute(List<GameEntity> entities)
     {
-        var type = contexts.game.hasLevelType ? contexts.game.levelType.Value : null;
+        var type = contexts.game.LevelTypeOrDefault(null);
         if (type is not ("Normal" or "Challenge")) return;
         DailyQuestService.ProgressType(QuestType.Kestrow, 1);
         DailyQuestService.ProgressType(entities[0].IsLongCar() ? QuestType.UnlockLongCars : QuestType.UnlockShortCars, 1);
@@ -74,7 +74,7 @@ public sealed class DailyQuestWatchOptionalAdsSystem(Contexts contexts) : Reacti
 {
     private int _previousValue;
 
-    private int Total => contexts.app.hasTotalRewardedVideos ? contexts.app.totalRewardedVideos.Value : 0;
+    private int Total => contexts.app.TotalRewardedVideosOrDefault(0);
 
     public void Initialize() => _previousValue = Total;
 

@@ -43,7 +43,7 @@ public static class DailyQuestsTrackingExtension
     public static void TrackDailyTaskStart(this ITracking tracking, GameEntity questsEntity, bool complete) =>
         Send(tracking, nameof(TrackDailyTaskStart), DailyQuestsTrackingEvents.DailyTaskStart,
         [
-            new Parameter("event_start_ts", questsEntity.hasLastDailyQuests ? questsEntity.lastDailyQuests.Value : 0L),
+            new Parameter("event_start_ts", questsEntity.LastDailyQuestsOrDefault(0L)),
             new Parameter("event_end_ts", SecondsFromEpoch(QuestsHelper.GetQuestsUpdateDateTime(questsEntity))),
             new Parameter("nr_difficulty_type", 3),
             new Parameter("nr_tasks", 5),

@@ -44,7 +44,7 @@ public static class QuestsHelper
     /// <summary>The next period start: the day after the stored start at 00:00, for the weekly entity the first Monday on or after it.</summary>
     public static DateTime GetQuestsUpdateDateTime(GameEntity questsEntity)
     {
-        var start = questsEntity.hasLastDailyQuests ? questsEntity.lastDailyQuests.Value : 0;
+        var start = questsEntity.LastDailyQuestsOrDefault(0);
         var d = FromPeriodStart(start).Date.AddDays(1);
         if (questsEntity.isDailyQuests) return d;
         return d.AddDays((8 - (int)d.DayOfWeek) % 7);
@@ -147,7 +147,7 @@ public static class QuestsHelper
     private static void AddSecondary(Contexts contexts, string id, int amount, string location)
     {
         if (amount <= 0 || contexts.game.GetEntityWithSecondaryCurrencyId(id) is not { } currency) return;
-        var balance = RewardMath.Add(currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0, amount);
+        var balance = RewardMath.Add(currency.SecondaryCurrencyAmountOrDefault(0), amount);
         currency.ReplaceSecondaryCurrencyAmount(balance);
         var details = currency.hasSecondaryCurrencyDefinition ? currency.secondaryCurrencyDefinition.Value.TrackingId : id;
         Tracking.Instance?.TrackCurrencyReceived(location, amount, balance, details, CurrencyTrackingExtension.SoftCurrency);

@@ -5,7 +5,7 @@ namespace Kestrow.Features.Daily.QuestTracks;
 /// <summary>Quest-track rules on the level type.</summary>
 public static class QuestLevels
 {
-    public static string? LevelType(Contexts contexts) => contexts.game.hasLevelType ? contexts.game.levelType.Value : null;
+    public static string? LevelType(Contexts contexts) => contexts.game.LevelTypeOrDefault(null);
 
     public static bool IsNormal(Contexts contexts) => LevelType(contexts) == "Normal";
 

@@ -41,7 +41,7 @@ public sealed class DailyEntryButton : SceneComponent, IFrameUpdatable
     public static bool HasSomethingToCollect(Contexts contexts)
     {
         if (BonusEnabled(contexts)) return contexts.dailyBonus.isRewardAvailable;
-        var streak = contexts.gameState.hasDailyRewardStreak ? contexts.gameState.dailyRewardStreak.Value : 0;
+        var streak = contexts.gameState.DailyRewardStreakOrDefault(0);
         return contexts.game.GetGroup(GameMatcher.DailyRewardId).GetEntities().Any(day => day.dailyRewardId.Value < streak && !day.isDailyRewardAwarded);
     }
 

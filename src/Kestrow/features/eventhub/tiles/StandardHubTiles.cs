@@ -41,5 +41,5 @@ public static class StandardHubTiles
 
     private static void OpenUnblockLevel(Contexts contexts) => UnblockSeparateTrack.StartAfterCover(contexts);
 
-    private static int Completed(Contexts contexts) => contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+    private static int Completed(Contexts contexts) => contexts.game.CompletedLevelsOrDefault(0);
 }

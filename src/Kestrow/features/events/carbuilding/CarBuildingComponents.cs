@@ -5,7 +5,7 @@ using Varnix.CodeGeneration;
 namespace Kestrow.Features.Events.CarBuilding;
 
 /// <summary>End of the current car-building attempt in Unix seconds (UTC).</summary>
-[Unique, Event(EventTarget.Any)]
+[Unique, Event(EventTarget.Any), Persisted(PersistedIn.Preferences, "CarBuildingv2.EndTimeStamp")]
 public sealed class CarBuildingEndTimeStampComponent : IComponent
 {
     public long Value;
@@ -38,7 +38,7 @@ public sealed class CarBuildingStorageComponent : IComponent
 }
 
 /// <summary>When the part being installed is done, in Unix seconds (UTC); 0 means no installation runs.</summary>
-[Unique]
+[Unique, Persisted(PersistedIn.Preferences, "CarBuildingv2.InstallTime")]
 public sealed class CarBuildingInstallTimeComponent : IComponent
 {
     public long Value;

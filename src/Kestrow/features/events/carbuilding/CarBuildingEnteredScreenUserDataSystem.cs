@@ -4,5 +4,5 @@ namespace Kestrow.Features.Events.CarBuilding;
 
 public sealed class CarBuildingEnteredScreenUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
     PersistedValue.Int(PersistedStore.Preferences, "CarBuildingv2.ScreenCount"),
-    ContextValue.Value(GameMatcher.CarBuildingEnteredScreen, () => contexts.game.hasCarBuildingEnteredScreen, () => contexts.game.carBuildingEnteredScreen.Value,
+    ContextValue.Value<GameEntity, int>(GameMatcher.CarBuildingEnteredScreen, contexts.game.TryGetCarBuildingEnteredScreen,
         v => contexts.game.ReplaceCarBuildingEnteredScreen(v)));

@@ -59,7 +59,7 @@ public sealed class CarBuildingInstallNotificationSystem(Contexts contexts) : Re
     {
         if (!CarBuildingService.IsEnabled(contexts)) return;
         NotificationService.Instance.CancelNotification(CarBuildingNotifications.InstallDoneId);
-        var time = contexts.game.hasCarBuildingInstallTime ? contexts.game.carBuildingInstallTime.Value : 0;
+        var time = contexts.game.CarBuildingInstallTimeOrDefault(0);
         if (time < 1) return;
         CarBuildingNotifications.Schedule(CarBuildingNotifications.InstallDoneId, "CarBuildingInstallDoneNotification",
             "🔧 Part successfully installed - start rebuilding your car again!", CarBuildingNotifications.ToLocal(time));
@@ -92,7 +92,7 @@ public static class CarBuildingTrackingServiceExension
         {
             var config = contexts.config.carBuilding;
             var game = contexts.game;
-            var end = game.hasCarBuildingEndTimeStamp ? game.carBuildingEndTimeStamp.Value : 0;
+            var end = game.CarBuildingEndTimeStampOrDefault(0);
             var progress = CarBuildingService.Progress(contexts);
             var timeOver = CarBuildingService.IsTimeOverIn(contexts);
             var status = progress == config.CarBuildPartCount ? "complete" : timeOver ? "incomplete" : "start";
@@ -102,7 +102,7 @@ public static class CarBuildingTrackingServiceExension
                 new Parameter("total_pieces", config.CarBuildPartCount),
                 new Parameter("event_complete_ts", (timeOver ? end + config.CarBuildingOvertimeDuration : CarBuildingService.NowSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture)),
                 new Parameter("total_pieces_collected", progress),
-                new Parameter("nr_entries_main", game.hasCarBuildingEnteredScreen ? game.carBuildingEnteredScreen.Value : 0),
+                new Parameter("nr_entries_main", game.CarBuildingEnteredScreenOrDefault(0)),
                 new Parameter("event_status", status),
                 new Parameter("reward_item", status == "complete" ? "build_car" : ""),
             ]);

@@ -5,7 +5,7 @@ namespace Kestrow.Features.Events.CarBuilding;
 /// <summary>Parts installed; loading also sets the model's counters, and stored progress means the first-part popup was seen.</summary>
 public sealed class CarBuildingProgressUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
     PersistedValue.Int(PersistedStore.Preferences, Key),
-    ContextValue.Value(GameMatcher.CarBuildingProgress, () => contexts.game.hasCarBuildingProgress, () => contexts.game.carBuildingProgress.Value, v => Load(contexts, v)))
+    ContextValue.Value<GameEntity, int>(GameMatcher.CarBuildingProgress, contexts.game.TryGetCarBuildingProgress, v => Load(contexts, v)))
 {
     public const string Key = "CarBuildingv2.Progress";
 

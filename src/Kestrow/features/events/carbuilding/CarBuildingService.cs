@@ -53,7 +53,7 @@ public static class CarBuildingService
     public static bool IsTimeOverIn(Contexts contexts) =>
         IsEnabled(contexts) && End(contexts) is { } end && end.AddSeconds(contexts.config.carBuilding.CarBuildingOvertimeDuration) < TimeService.Instance.UtcNow;
 
-    private static long InstallTime(Contexts contexts) => contexts.game.hasCarBuildingInstallTime ? contexts.game.carBuildingInstallTime.Value : 0;
+    private static long InstallTime(Contexts contexts) => contexts.game.CarBuildingInstallTimeOrDefault(0);
 
     public static bool IsInstallDone(Contexts contexts) => IsEnabled(contexts) && InstallTime(contexts) != 0 && InstallTime(contexts) < NowSeconds;
 
@@ -68,9 +68,9 @@ public static class CarBuildingService
         return End(contexts) is not { } end || end < TimeService.Instance.UtcNow;
     }
 
-    public static int Progress(Contexts contexts) => contexts.game.hasCarBuildingProgress ? contexts.game.carBuildingProgress.Value : 0;
+    public static int Progress(Contexts contexts) => contexts.game.CarBuildingProgressOrDefault(0);
 
-    public static int Storage(Contexts contexts) => contexts.game.hasCarBuildingStorage ? contexts.game.carBuildingStorage.Value : 0;
+    public static int Storage(Contexts contexts) => contexts.game.CarBuildingStorageOrDefault(0);
 
     public static bool HasCollectedAll() => HasCollectedAll(Contexts);
 
@@ -114,7 +114,7 @@ public static class CarBuildingService
         if (IsSkinOwned(contexts)) return false;
         var completed = LevelService.CompletedLevels;
         if (game.hasCarBuildingLastPart && game.carBuildingLastPart.Value >= completed) return false;
-        var type = game.hasLevelType ? game.levelType.Value : "";
+        var type = game.LevelTypeOrDefault("");
         if (!IsEnabled(contexts) || HasCollectedAll(contexts) || type is not ("Normal" or "TimeTrial")) return false;
         var config = contexts.config.carBuilding;
         var onInterval = (completed + 1).IsInIntervalSequence(config.CarBuildingStartingLevel, config.CarBuildingLevelInterval);

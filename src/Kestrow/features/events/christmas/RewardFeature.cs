@@ -154,7 +154,7 @@ namespace XMas
                 return (1, "currency");
             var pieces = puzzle.hasPuzzleState ? puzzle.puzzleState.Value.Distinct().OrderBy(p => p).ToArray() : [];
             game.ReplaceLastClaimedPuzzle(address);
-            var first = puzzle.hasPuzzlePackFirstClaimLevel ? puzzle.puzzlePackFirstClaimLevel.Level : -1;
+            var first = puzzle.PuzzlePackFirstClaimLevelOrDefault(-1);
             var pack = game.GetEntityWithPuzzlePack(address.PackIndex) is { hasPuzzlePackData: true } p ? p.puzzlePackData.Value.Name : "";
             Tracking.Instance?.TrackPuzzleUnlock(contexts, pack, puzzle.puzzleData.Value.Name, puzzle.puzzleData.Value.PieceReferences.Length, pieces.Length + 1,
                 Details, first == -1 ? 0 : LevelService.CompletedLevels - first);

@@ -17,7 +17,7 @@ public sealed class XMasEventSeenComponent : IComponent
 }
 
 /// <summary>Snowflakes collected in the Christmas event.</summary>
-[Unique, Event(EventTarget.Any)]
+[Unique, Persisted(PersistedIn.Preferences, typeof(XMas.XMasKeys), nameof(XMas.XMasKeys.Snowflakes)), Event(EventTarget.Any)]
 public sealed class SnowflakesComponent : IComponent
 {
     public int Value;

@@ -160,6 +160,6 @@ namespace XMas
 
         public static bool IsAvailable(Contexts contexts) =>
             contexts.game.isXMasEventAvailable && contexts.config.hasXMasEventConfig &&
-            (contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0) + 1 >= contexts.config.xMasEvent.EventStartLevel;
+            contexts.game.CompletedLevelsOrDefault(0) + 1 >= contexts.config.xMasEvent.EventStartLevel;
     }
 }

@@ -111,7 +111,7 @@ namespace XMas
         {
             var game = contexts.game;
             var grannies = new Lazy<bool>(() => game is { hasLevelProvider: true, levelProvider.Value: CustomLevelProvider provider }
-                ? provider.HasGrannyUpTo(game.hasCompletedLevels ? game.completedLevels.Value : 0)
+                ? provider.HasGrannyUpTo(game.CompletedLevelsOrDefault(0))
                 : true);
             return (pool ?? []).Where(q => q is null || q.Type != QuestType.MeetGranny || grannies.Value);
         }
@@ -165,7 +165,7 @@ namespace XMas
             tasks[index].Collected = true;
             game.ReplaceXMasDailyQuests(tasks);
             var amount = SnowflakesFor(contexts, difficulty);
-            var balance = (game.hasSnowflakes ? game.snowflakes.Value : 0) + amount;
+            var balance = game.SnowflakesOrDefault(0) + amount;
             game.ReplaceSnowflakes(balance);
             game.CreateEntity().AddStartFlyingParticles(FlyingParticleTypeCollection.Snowflakes, from, Math.Max(amount, ParticleMinimum));
             if (Tracking.Instance is { } tracking)
@@ -315,7 +315,7 @@ namespace XMas
     {
         protected Contexts Contexts { get; } = contexts;
 
-        protected string LevelType => Contexts.game.hasLevelType ? Contexts.game.levelType.Value : "";
+        protected string LevelType => Contexts.game.LevelTypeOrDefault("");
 
         protected void Progress(QuestType type, int amount) => QuestService.ProgressType(Contexts, type, amount);
     }
@@ -423,7 +423,7 @@ namespace XMas
         public const string DailyTaskStart = "xmas_daily_task_start";
         public const string DailyTaskComplete = "xmas_daily_task_complete";
 
-        private static long LastRoll => Contexts.sharedInstance.game.hasXmasLastDailyQuests ? Contexts.sharedInstance.game.xmasLastDailyQuests.Value : 0;
+        private static long LastRoll => Contexts.sharedInstance.game.XmasLastDailyQuestsOrDefault(0);
 
         private static long NowSeconds => new DateTimeOffset(DateTime.SpecifyKind(TimeService.Instance.UtcNow, DateTimeKind.Utc)).ToUnixTimeSeconds();
 

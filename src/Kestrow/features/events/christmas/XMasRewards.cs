@@ -1,5 +1,4 @@
 using Kestrow.Services.FirebaseSdk;
-using Kestrow.UserData.Backend;
 using Varnix;
 
 namespace Kestrow.Features.Events.Christmas;
@@ -11,13 +10,7 @@ public sealed class SnowflakesFeature : Feature
 }
 
 /// <summary>The balance, kept under ".XMas.Snowflakes" and written only while the event is available.</summary>
-public sealed class SnowflakesUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
+public sealed partial class SnowflakesUserDataSystem
 {
-    public void Initialize() => contexts.game.ReplaceSnowflakes(GamePreferences.Store.GetInt(XMas.XMasKeys.Snowflakes, 0));
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Snowflakes);
-
-    protected override bool Filter(GameEntity entity) => entity.hasSnowflakes && contexts.game.isXMasEventAvailable;
-
-    protected override void Execute(List<GameEntity> entities) => GamePreferences.Store.SetInt(XMas.XMasKeys.Snowflakes, contexts.game.snowflakes.Value);
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && contexts.game.isXMasEventAvailable;
 }

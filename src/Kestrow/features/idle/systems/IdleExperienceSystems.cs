@@ -91,12 +91,12 @@ public sealed class IdleGainExperienceSystem(Contexts contexts) : ReactiveSystem
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
-        var camera = game.hasIdleWorldCamera ? game.idleWorldCamera.Value : game.hasCamera ? game.camera.Value : null;
+        var camera = game.hasIdleWorldCamera ? game.idleWorldCamera.Value : game.CameraOrDefault(null);
         var maxParticles = contexts.config.hasCurrencyConfig ? contexts.config.currency.FlyingMoneyParticles : 20;
         foreach (var request in entities)
         {
             var amount = request.idleGainExperience.Value;
-            game.ReplaceIdleExperience((game.hasIdleExperience ? game.idleExperience.Value : 0) + amount);
+            game.ReplaceIdleExperience(game.IdleExperienceOrDefault(0) + amount);
             Vector2? point = request.hasCurrencySourceScreen ? request.currencySourceScreen.Value
                 : request.hasCurrencySourceWorld && camera is not null ? ToScreen(camera.WorldToScreenPoint(request.currencySourceWorld.Value))
                 : null;
@@ -118,7 +118,7 @@ public sealed class IdleLevelUpSystem(Contexts contexts) : ReactiveSystem<GameEn
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
-        var level = game.hasIdleLevel ? game.idleLevel.Value : 0;
+        var level = game.IdleLevelOrDefault(0);
         var (reached, rest, passed) = IdleExperience.Climb(contexts.config.idle.ExperienceBase, level, game.idleExperience.Value);
         if (passed == 0) return;
         game.ReplaceIdleExperience(rest);

@@ -133,7 +133,7 @@ public static class IdleCollect
     /// <summary>Adds a payout to the total ever collected and makes it the latest collection.</summary>
     public static void Count(Contexts contexts, int amount)
     {
-        var total = contexts.gameState.hasTotalIdleCollect ? contexts.gameState.totalIdleCollect.Value : 0;
+        var total = contexts.gameState.TotalIdleCollectOrDefault(0);
         contexts.gameState.ReplaceTotalIdleCollect(total + amount);
         contexts.game.ReplaceIdleCollectCurrency(amount);
     }
@@ -185,7 +185,7 @@ public sealed class IdleReadyToCollectNotificationsSystem(Contexts contexts) : R
             if (time > utcNow && (next is null || time < next)) next = time;
         }
         if (next is not { } due || due - utcNow < MinimumLead) return;
-        var localization = contexts.app.hasLocalization ? contexts.app.localization.value : null;
+        var localization = contexts.app.LocalizationOrDefault(null);
         var data = NotificationData.FromKeys(localization, "Idle.Notification.Title", "Idle.Notification.Description");
         data.Id = NotificationId;
         data.TrackingId = TrackingId;

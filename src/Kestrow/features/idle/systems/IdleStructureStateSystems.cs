@@ -34,7 +34,7 @@ public sealed class IdleStructureCurrencyCostsSystem(Contexts contexts) : Reacti
     {
         foreach (var entity in entities)
         {
-            switch (entity.hasIdleStructureNextConfig ? entity.idleStructureNextConfig.Value : null)
+            switch (entity.IdleStructureNextConfigOrDefault(null))
             {
                 case IdleExtendedBuildingLevelConfig extended: entity.ReplaceIdleCurrencyCosts(extended.UpgradeCost); break;
                 case IdleBuildingLevelConfig level: entity.ReplaceIdleCurrencyCosts(level.CurrencyCosts); break;
@@ -72,7 +72,7 @@ public sealed class IdleStructureCurrencyGainSystem(Contexts contexts) : Reactiv
     {
         foreach (var entity in entities)
         {
-            switch (entity.hasIdleStructureConfig ? entity.idleStructureConfig.Value : null)
+            switch (entity.IdleStructureConfigOrDefault(null))
             {
                 case IdleExtendedBuildingLevelConfig extended: entity.ReplaceIdleCurrencyGain(extended.IncomeGain); break;
                 case IdleBuildingLevelConfig level: entity.ReplaceIdleCurrencyGain(level.CurrencyGain); break;
@@ -211,7 +211,7 @@ public static class IdleStructures
     /// <summary>Completed levels not yet spent on island upgrades: each island-upgrade level bought took its level cost.</summary>
     public static int UnspentLevels(Contexts contexts)
     {
-        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        var completed = contexts.game.CompletedLevelsOrDefault(0);
         var spent = 0;
         foreach (var upgrade in contexts.game.GetGroup(GameMatcher.IdleIslandUpgrade).GetEntities())
         {

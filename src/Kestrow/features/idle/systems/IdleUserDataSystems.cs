@@ -60,7 +60,7 @@ public sealed class IdleUserDataLoadedSystem(Contexts contexts) : ReactiveSystem
 public sealed class TotalIdleCollectUserDataSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), IInitializeSystem
 {
     public void Initialize() => PrivacyService.Instance?.RegisterRetrievingFunction(PrivacyService.LtvParam.IdleCollect,
-        () => contexts.gameState.hasTotalIdleCollect ? contexts.gameState.totalIdleCollect.Value : 0);
+        () => contexts.gameState.TotalIdleCollectOrDefault(0));
 
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.TotalIdleCollect.Added());
 

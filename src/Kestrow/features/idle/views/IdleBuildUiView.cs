@@ -96,9 +96,9 @@ public sealed class IdleBuildUiView : EngineView, IFrameUpdatable
             .Append('/').Append(IdleStructures.UnspentLevels(contexts));
         foreach (var e in game.GetEntitiesWithIdleBuilding(island, area).Concat(game.GetEntitiesWithIdleDecoration(island, area)).Concat(game.GetEntitiesWithIdleIslandUpgrade(island, area)))
         {
-            text.Append('|').Append(e.creationIndex).Append(':').Append(e.hasIdleStructureLevel ? e.idleStructureLevel.Value : -1)
+            text.Append('|').Append(e.creationIndex).Append(':').Append(e.IdleStructureLevelOrDefault(-1))
                 .Append(e.isIdleStructureUpgradable).Append(e.isIdleStructureUnlockable).Append(e.isIdleStructureLocked)
-                .Append(e.hasIdleStructureAdsWatched ? e.idleStructureAdsWatched.Value : 0);
+                .Append(e.IdleStructureAdsWatchedOrDefault(0));
         }
         return text.ToString();
     }
@@ -126,11 +126,11 @@ public sealed class IdleBuildRow : SceneComponent
     {
         var row = IdleTemplates.Row(parent, position);
         row.Structure = building;
-        var level = building.hasIdleStructureLevel ? building.idleStructureLevel.Value : 0;
+        var level = building.IdleStructureLevelOrDefault(0);
         var max = building.idleStructureMaxLevel.Value;
         row.Title!.Text = IdleUiTexts.Text(contexts, "Idle.Building.Name", ("index", building.idleBuilding.BuildingIndex + 1)) + "  ·  "
                           + IdleUiTexts.Text(contexts, "Idle.Structure.Level", ("level", level), ("maxLevel", max));
-        var gain = building.hasIdleCurrencyGain ? building.idleCurrencyGain.Value : 0;
+        var gain = building.IdleCurrencyGainOrDefault(0);
         var nextGain = building.hasIdleStructureNextConfig ? (building.idleStructureNextConfig.Value as IdleBuildingLevelConfig)?.CurrencyGain ?? gain : gain;
         row.Detail!.Text = building.isIdleStructureMaxed
             ? IdleUiTexts.Text(contexts, "Idle.Build.Income", ("gain", gain))
@@ -141,7 +141,7 @@ public sealed class IdleBuildRow : SceneComponent
         else if (!building.isIdleStructureUnlockable) Disable(button, IdleUiTexts.Text(contexts, "Idle.Build.Locked"));
         else
         {
-            var cost = building.hasIdleCurrencyCosts ? building.idleCurrencyCosts.Value : 0;
+            var cost = building.IdleCurrencyCostsOrDefault(0);
             button.Text = cost.ToString(CultureInfo.InvariantCulture) + " " + IdleUiTexts.Text(contexts, level == 0 ? "Idle.Build.Buy" : "Idle.Build.Upgrade");
             var affordable = IdleService.IsIdleStructureAffordable(building);
             button.Style = affordable ? UiButtonStyle.Accent1 : UiButtonStyle.Subtle;
@@ -170,7 +170,7 @@ public sealed class IdleBuildRow : SceneComponent
     {
         var row = IdleTemplates.Row(parent, position);
         row.Structure = structure;
-        var level = structure.hasIdleStructureLevel ? structure.idleStructureLevel.Value : 0;
+        var level = structure.IdleStructureLevelOrDefault(0);
         var max = structure.idleStructureMaxLevel.Value;
         var decoration = structure.hasIdleDecoration;
         row.Title!.Text = IdleUiTexts.Text(contexts, decoration ? "Idle.Decoration.Name" : "Idle.IslandUpgrade.Name") + "  ·  "
@@ -199,7 +199,7 @@ public sealed class IdleBuildRow : SceneComponent
         UiAds.Service()?.ShowRewardedVideo(new AdCallParameters("idle", decoration ? "idle_decoration" : "idle_island", details), success =>
         {
             if (!success || !structure.isEnabled) return;
-            if (decoration) structure.ReplaceIdleStructureAdsWatched((structure.hasIdleStructureAdsWatched ? structure.idleStructureAdsWatched.Value : 0) + 1);
+            if (decoration) structure.ReplaceIdleStructureAdsWatched(structure.IdleStructureAdsWatchedOrDefault(0) + 1);
             else if (structure.isIdleStructureUpgradable) structure.doIdleBuyStructureUpgrade = true;
         }, null);
     }

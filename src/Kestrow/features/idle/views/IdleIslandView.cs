@@ -155,7 +155,7 @@ public sealed class IdleStructureView : SceneComponent, IFrameUpdatable
         else Breathe(time.DeltaTime);
     }
 
-    private static int Level(GameEntity entity) => entity.hasIdleStructureLevel ? entity.idleStructureLevel.Value : 0;
+    private static int Level(GameEntity entity) => entity.IdleStructureLevelOrDefault(0);
 
     private void Show(bool animate)
     {
@@ -168,7 +168,7 @@ public sealed class IdleStructureView : SceneComponent, IFrameUpdatable
         if (animate) _previousVisuals = _visuals;
         else _visuals?.Destroy();
         _visuals = IdleModels.Node(Transform, "Visuals");
-        var maxLevel = entity.hasIdleStructureMaxLevel ? entity.idleStructureMaxLevel.Value : level;
+        var maxLevel = entity.IdleStructureMaxLevelOrDefault(level);
         var (island, area, _, _) = IdleStructures.Identity(entity);
         var colors = Config?.BuildingColors ?? [];
         // Houses take their area's colour; the list wraps around, four areas to an island.

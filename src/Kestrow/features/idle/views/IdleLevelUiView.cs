@@ -39,8 +39,8 @@ public sealed class IdleLevelUiView : EngineView, IFrameUpdatable
     {
         if (_contexts is not { } contexts) return;
         var game = contexts.game;
-        var level = game.hasIdleLevel ? game.idleLevel.Value : 0;
-        var experience = game.hasIdleExperience ? game.idleExperience.Value : 0;
+        var level = game.IdleLevelOrDefault(0);
+        var experience = game.IdleExperienceOrDefault(0);
         if (_shown == (level, experience)) return;
         var first = _shown.Level < 0;
         if (!first && level > _shown.Level) LevelUp(contexts);

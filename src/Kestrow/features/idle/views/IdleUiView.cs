@@ -91,7 +91,7 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
         _dragDeltaTime = Math.Max(time.UnscaledDeltaTime, 1e-4f);
         if (_contexts is not { } contexts || Bubbles is null) return;
         var game = contexts.game;
-        var camera = game.hasIdleWorldCamera ? game.idleWorldCamera.Value : null;
+        var camera = game.IdleWorldCameraOrDefault(null);
         var rect = Bubbles.SceneObject.RectTransform();
         var now = TimeService.Instance.UtcNow;
         // Bubbles and hints step aside while the panel is open or the camera focuses something (a build, an unlock).
@@ -128,7 +128,7 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
             holder.SetActive(visible);
             if (!visible) continue;
             holder.Transform.LocalScale = unlocking ? UnlockScale(contexts, _unlock!.Value.Elapsed) : Vector3.One;
-            var completed = game.hasCompletedLevels ? game.completedLevels.Value : 0;
+            var completed = game.CompletedLevelsOrDefault(0);
             sign.Text = config.UnlockType == IdleIslandUnlockType.ComingSoon
                 ? IdleUiTexts.Text(contexts, "Idle.IslandUnlock.ComingSoon")
                 : IdleUiTexts.Text(contexts, "Idle.IslandUnlock.Levels", ("current", Math.Min(completed + 1, config.UnlockAmountRequired)), ("target", config.UnlockAmountRequired));
@@ -414,7 +414,7 @@ public sealed class IdleAreaBubble : SceneComponent
 
     public void Show(Contexts contexts, GameEntity area, DateTime now)
     {
-        var gain = area.hasIdleAreaCurrencyGain ? area.idleAreaCurrencyGain.Value : 0;
+        var gain = area.IdleAreaCurrencyGainOrDefault(0);
         string status;
         Color color;
         if (area.isIdleAreaReadyToCollect)

@@ -111,7 +111,7 @@ public sealed class CarParkingSpotView : IAnyDrawModeResetListener, IAnyDrawMode
         Entity = entity;
         Position = Start;
         Angle = StartAngle;
-        var seen = contexts.game.hasDrawModeLevelSeen ? contexts.game.drawModeLevelSeen.Value : 0;
+        var seen = contexts.game.DrawModeLevelSeenOrDefault(0);
         TutorialRunning = DrawModeDayUserDataSystem.IsTutorial && seen <= 1;
     }
 

@@ -11,9 +11,9 @@ public static class DrawMode
     public static IDrawGameConfig? Config(Contexts contexts) => contexts.config.hasDrawGameConfig ? contexts.config.drawGame : null;
 
     /// <summary>Arenas completed today: the position of the day's next arena.</summary>
-    public static int Seen(GameContext game) => game.hasDrawModeLevelSeen ? game.drawModeLevelSeen.Value : 0;
+    public static int Seen(GameContext game) => game.DrawModeLevelSeenOrDefault(0);
 
-    public static int Day(GameContext game) => game.hasDrawModeDay ? game.drawModeDay.Value : 0;
+    public static int Day(GameContext game) => game.DrawModeDayOrDefault(0);
 
     /// <summary>The local day of the year, by which the day's arenas are counted.</summary>
     public static int Today => TimeService.Instance.Now.DayOfYear;

@@ -9,7 +9,7 @@ namespace Kestrow.Features.LevelModes.DrawMode;
 /// </summary>
 public sealed class DrawModeDayUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
     PersistedValue.Int(PersistedStore.Preferences, Key, range: DrawModeCounters.Range),
-    ContextValue.Value(GameMatcher.DrawModeDay, () => contexts.game.hasDrawModeDay, () => contexts.game.drawModeDay.Value, contexts.game.ReplaceDrawModeDay))
+    ContextValue.Value<GameEntity, int>(GameMatcher.DrawModeDay, contexts.game.TryGetDrawModeDay, contexts.game.ReplaceDrawModeDay))
 {
     public const string Key = "DrawMode.Days";
 

@@ -10,7 +10,7 @@ public static class DrawModePopups
     public static void OpenLater(Contexts contexts, float delay, string name)
     {
         var game = contexts.game;
-        var arena = game.hasDrawMode ? game.drawMode.Value : null;
+        var arena = game.DrawModeOrDefault(null);
         TweenManager.Default.DelayedCall(delay, () =>
         {
             if (!game.hasDrawMode || game.drawMode.Value != arena || !ViewTemplates.IsShipped(name)) return;

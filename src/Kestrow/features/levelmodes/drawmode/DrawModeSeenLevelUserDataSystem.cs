@@ -5,7 +5,7 @@ namespace Kestrow.Features.LevelModes.DrawMode;
 /// <summary>Arenas completed today, under "DrawMode.Level".</summary>
 public sealed class DrawModeSeenLevelUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
     PersistedValue.Int(PersistedStore.Preferences, Key, range: DrawModeCounters.Range),
-    ContextValue.Value(GameMatcher.DrawModeLevelSeen, () => contexts.game.hasDrawModeLevelSeen, () => contexts.game.drawModeLevelSeen.Value,
+    ContextValue.Value<GameEntity, int>(GameMatcher.DrawModeLevelSeen, contexts.game.TryGetDrawModeLevelSeen,
         contexts.game.ReplaceDrawModeLevelSeen))
 {
     public const string Key = "DrawMode.Level";

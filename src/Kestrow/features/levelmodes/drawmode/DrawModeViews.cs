@@ -146,7 +146,7 @@ public static class DrawModeEntry
 
     public static DrawModeButtonState State(Contexts contexts, IDrawGameConfig config, (DateTime Start, DateTime End) window) =>
         DrawModeButton.Evaluate(TimeService.Instance.Now, window.Start, window.End, DrawMode.Seen(contexts.game), config.DrawGameLevelsPerRotation,
-            contexts.game.hasCurrentLevel ? contexts.game.currentLevel.Value : 0, config);
+            contexts.game.CurrentLevelOrDefault(0), config);
 
     /// <summary>Opens the day's next arena inside the window (closing the screens over the game), else the popup that says why not.</summary>
     public static void Open(Contexts contexts, DateTime start, DateTime end)
@@ -315,7 +315,7 @@ public sealed class DrawGameCompletePopup : ModalUiPopup, IModalDelegate
             if (DrawMode.Day(game) == 0) Tracking.Instance?.TrackTutorialComplete(0, DrawMode.LevelType);
             game.ReplaceDrawModeDay(DrawMode.Day(game) + 1);
         }
-        var total = _currency + (game.hasDrawModeCoins ? game.drawModeCoins.Value : 0);
+        var total = _currency + game.DrawModeCoinsOrDefault(0);
         if (RewardLabel is not null) RewardLabel.Text = "+" + total.ToString(CultureInfo.InvariantCulture);
         _entrance.Follow();
         if (Badge is not null) _entrance.Sequence?.Insert(0.1f, Badge.Transform.DOScale(Vector3.One, 0.4f).SetEase(Ease.OutBack));

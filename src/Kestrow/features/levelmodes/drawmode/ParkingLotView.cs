@@ -213,7 +213,7 @@ public sealed class ParkingLotView : EngineView, IPointerClickHandler, IBeginDra
         var game = contexts.game;
         game.CreateEntity().AddStartFlyingParticles(FlyingParticleTypeCollection.Currency, ToScreen(coin.Position), 1);
         var add = contexts.config.hasDrawGameConfig ? contexts.config.drawGame.DrawGameCoinsCollect : 0;
-        game.ReplaceDrawModeCoins((game.hasDrawModeCoins ? game.drawModeCoins.Value : 0) + add);
+        game.ReplaceDrawModeCoins(game.DrawModeCoinsOrDefault(0) + add);
     }
 }
 

@@ -19,7 +19,7 @@ public sealed class StartDrawModeSystem(Contexts contexts) : ReactiveSystem<Game
     {
         var game = contexts.game;
         var config = DrawMode.Config(contexts);
-        var lastDay = game.hasDrawModeLastDay ? game.drawModeLastDay.Value : DrawModeLastDayUserDataSystem.NoDay;
+        var lastDay = game.DrawModeLastDayOrDefault(DrawModeLastDayUserDataSystem.NoDay);
         Rotation = new DrawModeRotation(config?.DrawGameLevels?.Length ?? 0, config?.DrawGameLevelsPerRotation ?? 0, lastDay, DrawMode.Day(game),
             config?.DrawCustomRotationsString);
     }

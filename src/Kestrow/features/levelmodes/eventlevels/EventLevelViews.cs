@@ -240,8 +240,8 @@ public sealed class EventLevelsTimerView : GameUiView, IAnyEventLevelsTimerListe
         UpdateVisible();
         if (_contexts is not { } contexts || !IsVisible) return;
         var game = contexts.game;
-        var count = game.hasEventLevelsCount ? game.eventLevelsCount.Value : 0;
-        var level = game.hasCurrentLevel ? game.currentLevel.Value : 0;
+        var count = game.EventLevelsCountOrDefault(0);
+        var level = game.CurrentLevelOrDefault(0);
         if (LevelText is not null)
             LevelText.Text = contexts.app.Texts().EventLevelsGameUiEventLevel((level + 1).ToString(CultureInfo.InvariantCulture), count.ToString(CultureInfo.InvariantCulture));
         if (_marks.Count != Math.Max(count - 1, 0)) BuildMarks(count);
@@ -291,9 +291,9 @@ public sealed class EventLevelsCompletePopup : ModalUiPopup, IModalDelegate
     {
         base.Link(contexts, entity);
         var game = contexts.game;
-        Tracking.Instance?.TrackEventLevelHighest(game.hasCurrentLevel ? game.currentLevel.Value : 0);
+        Tracking.Instance?.TrackEventLevelHighest(game.CurrentLevelOrDefault(0));
         if (Title is not null) Title.Text = RandomTitle.Pick(contexts, Localization.KeyLevelCompleteTitle);
-        var time = game.hasEventLevelsTimer ? game.eventLevelsTimer.Value : 0;
+        var time = game.EventLevelsTimerOrDefault(0);
         if (TimeLabel is not null) TimeLabel.Text = contexts.app.Texts().EventLevelsGameUiWinTime(EventLevels.Clock(time));
         if (EventWindow.IsOn(contexts))
         {
@@ -302,7 +302,7 @@ public sealed class EventLevelsCompletePopup : ModalUiPopup, IModalDelegate
             if (SilverTime is not null) SilverTime.Text = EventLevels.Clock(config.SilverRequiredTimesInSeconds);
             if (BronzeTime is not null) BronzeTime.Text = EventLevels.Clock(config.BronzeRequiredTimesInSeconds);
         }
-        var rank = game.hasEventLevelsRank ? game.eventLevelsRank.Value : EventLevels.NoRank;
+        var rank = game.EventLevelsRankOrDefault(EventLevels.NoRank);
         Paid = EventLevelRewards.Claim(contexts, rank, n => UiRandom.View.Int(0, n));
         foreach (var tween in _bounces) tween.Kill();
         _bounces.Clear();
@@ -358,8 +358,8 @@ public sealed class EventLevelsFailPopup : ModalUiPopup, IModalDelegate
     {
         base.Link(contexts, entity);
         var game = contexts.game;
-        var level = game.hasCurrentLevel ? game.currentLevel.Value : 0;
-        var count = game.hasEventLevelsCount ? game.eventLevelsCount.Value : 0;
+        var level = game.CurrentLevelOrDefault(0);
+        var count = game.EventLevelsCountOrDefault(0);
         if (Subtitle is not null)
             Subtitle.Text = contexts.app.Texts().EventLevelsGameUiFailSubTitle((level + 1).ToString(CultureInfo.InvariantCulture), count.ToString(CultureInfo.InvariantCulture));
     }
@@ -380,7 +380,7 @@ public sealed class EventLevelsFailPopup : ModalUiPopup, IModalDelegate
     {
         if (_contexts is not { } contexts) return;
         // The failed event level is still the current one: it is the highest the player reached.
-        var highest = contexts.game.hasCurrentLevel ? contexts.game.currentLevel.Value : 0;
+        var highest = contexts.game.CurrentLevelOrDefault(0);
         EventLevelScreen.Open(contexts);
         LevelService.StartCurrentLevel();
         Tracking.Instance?.TrackEventLevelHighest(highest);
@@ -394,7 +394,7 @@ public sealed class EventLevelsFailPopup : ModalUiPopup, IModalDelegate
         {
             Tracking.Instance?.TrackEventLevelContinue();
             CloseAtOnce();
-            contexts.game.CreateEntity().AddStartEventLevels(contexts.game.hasCurrentLevel ? contexts.game.currentLevel.Value : 0);
+            contexts.game.CreateEntity().AddStartEventLevels(contexts.game.CurrentLevelOrDefault(0));
         }, null);
     }
 }

@@ -27,7 +27,7 @@ public sealed class EndTimeTrialSystem(Contexts contexts) : ReactiveSystem<GameE
         TimeTrialTrackingExtension.TrackTimeTrialComplete(Tracking.Instance, count == 0 ? 0 : level % count, LevelService.CompletedLevels, level >= count,
             LevelFlow.CurrentRecord(contexts), TimeTrialTrackingExtension.GetLevelIdBundle(true, stage, trial.StageCount), trial.StageCount,
             TimeTrialService.RetriedStages.TryGetValue(level, out var retried) ? retried : "NULL",
-            game.hasTimeTrialRemainingMoves ? game.timeTrialRemainingMoves.Value : 0, game.hasMovesUsedCounter ? game.movesUsedCounter.Value : 0);
+            game.TimeTrialRemainingMovesOrDefault(0), game.MovesUsedCounterOrDefault(0));
         TimeTrialService.ClearLevelRetriedData();
     }
 }

@@ -8,9 +8,9 @@ public static class TimeTrial
 
     public static bool IsRunning(GameContext game) => game.hasLevelType && game.levelType.Value == LevelType;
 
-    public static int Completed(GameContext game) => game.hasTimeTrialCompletedLevels ? game.timeTrialCompletedLevels.Value : 0;
+    public static int Completed(GameContext game) => game.TimeTrialCompletedLevelsOrDefault(0);
 
-    public static int Stage(GameContext game) => game.hasCurrentTimeTrialSubLevel ? game.currentTimeTrialSubLevel.Value : 0;
+    public static int Stage(GameContext game) => game.CurrentTimeTrialSubLevelOrDefault(0);
 
     /// <summary>The trial being played (its index wrapped over the trials).</summary>
     public static TimeTrialLeveData Current(Contexts contexts) =>

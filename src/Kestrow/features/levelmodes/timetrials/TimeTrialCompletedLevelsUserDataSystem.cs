@@ -5,7 +5,7 @@ namespace Kestrow.Features.LevelModes.TimeTrials;
 /// <summary>Trials completed, under "TimeTrial.CompletedLevels".</summary>
 public sealed class TimeTrialCompletedLevelsUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
     PersistedValue.Int(PersistedStore.Preferences, Key, range: new IntRange(0, int.MaxValue, nameof(TimeTrialCompletedLevelsUserDataSystem))),
-    ContextValue.Value(GameMatcher.TimeTrialCompletedLevels, () => contexts.game.hasTimeTrialCompletedLevels, () => contexts.game.timeTrialCompletedLevels.Value,
+    ContextValue.Value<GameEntity, int>(GameMatcher.TimeTrialCompletedLevels, contexts.game.TryGetTimeTrialCompletedLevels,
         contexts.game.ReplaceTimeTrialCompletedLevels))
 {
     public const string Key = "TimeTrial.CompletedLevels";

@@ -73,8 +73,8 @@ public static class TimeTrialTrackingExtension
         var (level, stage) = (TimeTrial.Completed(game), TimeTrial.Stage(game));
         var stages = TimeTrial.Current(contexts).StageCount;
         End(tracking, name, level, stage, level >= TimeTrialHelper.TrialCount(contexts), LevelFlow.CurrentRecord(contexts), result,
-            GetLevelIdBundle(false, stage, stages), stages, null, game.hasTimeTrialRemainingMoves ? game.timeTrialRemainingMoves.Value : 0,
-            game.hasMovesUsedCounter ? game.movesUsedCounter.Value : 0);
+            GetLevelIdBundle(false, stage, stages), stages, null, game.TimeTrialRemainingMovesOrDefault(0),
+            game.MovesUsedCounterOrDefault(0));
     }
 
     private static void End(ITracking? tracking, string name, int level, int shownLevel, bool reused, LevelMetaData record, string result, string levelIdBundle,

@@ -271,7 +271,7 @@ public sealed class TimeTrialLevelFailPopup : CustomLevelFailPopupView
             var count = TimeTrialHelper.TrialCount(contexts);
             TimeTrialTrackingExtension.TrackTimeTrialFail(Tracking.Instance, count == 0 ? 0 : level % count, LevelService.CompletedLevels, level >= count,
                 LevelFlow.CurrentRecord(contexts), TimeTrialTrackingExtension.GetLevelIdBundle(false, stage, stages), stages,
-                game.hasTimeTrialRemainingMoves ? game.timeTrialRemainingMoves.Value : 0, game.hasMovesUsedCounter ? game.movesUsedCounter.Value : 0);
+                game.TimeTrialRemainingMovesOrDefault(0), game.MovesUsedCounterOrDefault(0));
             TimeTrialService.RestartLevelFromStage(level, stage);
         }
         base.Show(onComplete);

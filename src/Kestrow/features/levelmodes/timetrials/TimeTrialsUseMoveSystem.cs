@@ -13,7 +13,7 @@ public sealed class TimeTrialsUseMoveSystem(Contexts contexts) : ReactiveSystem<
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
-        game.ReplaceMovesUsedCounter((game.hasMovesUsedCounter ? game.movesUsedCounter.Value : 0) + entities.Count);
+        game.ReplaceMovesUsedCounter(game.MovesUsedCounterOrDefault(0) + entities.Count);
         if (!game.hasTimeTrialRemainingMoves) return;
         game.ReplaceTimeTrialRemainingMoves(Math.Max(game.timeTrialRemainingMoves.Value - entities.Count, 0));
         game.isFirstCarMovedInTimeTrial = true;

@@ -34,7 +34,7 @@ public sealed class StartUnblockLevelSystem(Contexts contexts) : ReactiveSystem<
         provider.OnLevelStart(index);
         UnblockTrackingExtension.TrackUnblockLevelStart(Tracking.Instance, index, UnblockLevel.Completed(game), LevelFlow.CurrentRecord(contexts));
         var state = contexts.gameState;
-        state.ReplaceUnblockTimesPlayed((state.hasUnblockTimesPlayed ? state.unblockTimesPlayed.Value : 0) + 1);
+        state.ReplaceUnblockTimesPlayed(state.UnblockTimesPlayedOrDefault(0) + 1);
     }
 
     /// <summary>The level order over the shipped rescue assets and the configured wrap.</summary>

@@ -52,7 +52,7 @@ public static class UnblockLevel
     public static bool IsRunning(GameContext game) => game.hasLevelType && game.levelType.Value == LevelType;
 
     /// <summary>Rescue levels finished so far: the number of the next one.</summary>
-    public static int Completed(GameContext game) => game.hasUnblockLevelsCompleted ? game.unblockLevelsCompleted.Value : 0;
+    public static int Completed(GameContext game) => game.UnblockLevelsCompletedOrDefault(0);
 
     public static IUnblockConfig? Config(Contexts contexts) => contexts.config.hasUnblockConfig ? contexts.config.unblock : null;
 
@@ -105,7 +105,7 @@ public sealed partial class CurrentUnblockLevelMetaDataUserDataSystem(Contexts c
 /// <summary>Rescue levels finished, under the game's name followed by ".CompletedYellingManLevels".</summary>
 public sealed class CompletedUnblockLevelsUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
     PersistedValue.Int(PersistedStore.Preferences, () => Key, range: UnblockCounters.Range),
-    ContextValue.Value(GameMatcher.UnblockLevelsCompleted, () => contexts.game.hasUnblockLevelsCompleted, () => contexts.game.unblockLevelsCompleted.Value,
+    ContextValue.Value<GameEntity, int>(GameMatcher.UnblockLevelsCompleted, contexts.game.TryGetUnblockLevelsCompleted,
         contexts.game.ReplaceUnblockLevelsCompleted))
 {
     public static string Key => LevelService.GameName + ".CompletedYellingManLevels";
@@ -114,7 +114,7 @@ public sealed class CompletedUnblockLevelsUserDataSystem(Contexts contexts) : Pe
 /// <summary>Rescue levels waiting, under the game's name followed by ".AvailableYellingManLevels"; never below 0.</summary>
 public sealed class AvailableUnblockLevelsUserDataSystem(Contexts contexts) : PersistedValueSystem<GameEntity, int>(contexts.game,
     PersistedValue.Int(PersistedStore.Preferences, () => Key, range: UnblockCounters.Range),
-    ContextValue.Value(GameMatcher.UnblockLevelsAvailable, () => contexts.game.hasUnblockLevelsAvailable, () => contexts.game.unblockLevelsAvailable.Value,
+    ContextValue.Value<GameEntity, int>(GameMatcher.UnblockLevelsAvailable, contexts.game.TryGetUnblockLevelsAvailable,
         contexts.game.ReplaceUnblockLevelsAvailable))
 {
     public static string Key => LevelService.GameName + ".AvailableYellingManLevels";
@@ -123,7 +123,7 @@ public sealed class AvailableUnblockLevelsUserDataSystem(Contexts contexts) : Pe
 /// <summary>The main level of the last rescue offer, under the game's name followed by ".YellingMan.Offer.Last".</summary>
 public sealed class LastUnblockOfferLevelUserDataSystem(Contexts contexts) : PersistedValueSystem<GameStateEntity, int>(contexts.gameState,
     PersistedValue.Int(PersistedStore.Preferences, () => Key),
-    ContextValue.Value(GameStateMatcher.LastUnblockOfferLevel, () => contexts.gameState.hasLastUnblockOfferLevel, () => contexts.gameState.lastUnblockOfferLevel.Value,
+    ContextValue.Value<GameStateEntity, int>(GameStateMatcher.LastUnblockOfferLevel, contexts.gameState.TryGetLastUnblockOfferLevel,
         contexts.gameState.ReplaceLastUnblockOfferLevel))
 {
     public static string Key => LevelService.GameName + ".YellingMan.Offer.Last";
@@ -141,7 +141,7 @@ public sealed class UnblockPowerupTutorialShownUserDataSystem(Contexts contexts)
 /// <summary>Rescue level starts ever made, retries included, under ".YellingMan.Played".</summary>
 public sealed class UnblockPlayedUserDataSystem(Contexts contexts) : PersistedValueSystem<GameStateEntity, int>(contexts.gameState,
     PersistedValue.Int(PersistedStore.Preferences, () => Key, range: UnblockCounters.Range),
-    ContextValue.Value(GameStateMatcher.UnblockTimesPlayed, () => contexts.gameState.hasUnblockTimesPlayed, () => contexts.gameState.unblockTimesPlayed.Value,
+    ContextValue.Value<GameStateEntity, int>(GameStateMatcher.UnblockTimesPlayed, contexts.gameState.TryGetUnblockTimesPlayed,
         contexts.gameState.ReplaceUnblockTimesPlayed))
 {
     public static string Key => LevelService.GameName + ".YellingMan.Played";

@@ -40,7 +40,7 @@ public static class UnblockCounting
     /// <summary>One more finished; the waiting count goes down by one but never below 0 (it is raised nowhere).</summary>
     public static void CountFinished(GameContext game)
     {
-        var available = game.hasUnblockLevelsAvailable ? game.unblockLevelsAvailable.Value : 0;
+        var available = game.UnblockLevelsAvailableOrDefault(0);
         game.ReplaceUnblockLevelsAvailable(Math.Max(available - 1, 0));
         game.ReplaceUnblockLevelsCompleted(LevelService.NextCount(UnblockLevel.Completed(game)));
     }
@@ -77,10 +77,10 @@ public sealed class UnblockAddTimeOnCarFreedSystem(Contexts contexts) : Reactive
         var game = contexts.game;
         if (!game.hasUnblockRemainingTime || UnblockLevel.Config(contexts) is not { } config) return;
         var remaining = game.unblockRemainingTime.Value;
-        var max = game.hasUnblockMaxTime ? game.unblockMaxTime.Value : config.DefaultLevelTime;
+        var max = game.UnblockMaxTimeOrDefault(config.DefaultLevelTime);
         var sum = AddedTime(remaining, max, config.CarFreeAddTime, entities.Count);
         game.ReplaceUnblockRemainingTime(remaining + sum);
-        game.ReplaceUnblockTimeAddedByPlayer((game.hasUnblockTimeAddedByPlayer ? game.unblockTimeAddedByPlayer.Value : 0) + sum);
+        game.ReplaceUnblockTimeAddedByPlayer(game.UnblockTimeAddedByPlayerOrDefault(0) + sum);
     }
 
     /// <summary>The time <paramref name="cars"/> freed cars add: each min(<paramref name="perCar"/>, max − remaining), none when full.</summary>

@@ -124,7 +124,7 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
         if (RadialTimerCanvasGroup is not null) RadialTimerCanvasGroup.Alpha = 0;
         if (LevelText is not null) LevelText.Text = contexts.app.Texts().UnblockGameMenuLevel((UnblockLevel.Completed(contexts.game) + 1).ToString(CultureInfo.InvariantCulture));
         Bubble?.SetActive(true);
-        var played = contexts.gameState.hasUnblockTimesPlayed ? contexts.gameState.unblockTimesPlayed.Value : 0;
+        var played = contexts.gameState.UnblockTimesPlayedOrDefault(0);
         PowerupButton?.SetActive(played > 1);
         UiTweens.KillAndClear(ref _tutorialLater);
         if (played < 2 || RemoveGrannyService.GetGrannyCount(contexts) < 1 || contexts.gameState.isUnblockPowerupTutorialShown) Tutorial?.Hide();
@@ -157,7 +157,7 @@ public sealed class UnblockGameUiView : GameUiView, IAnyLevelTypeListener, IAnyU
     private void ShowTime(float value)
     {
         if (_contexts is not { } contexts) return;
-        var n = Fraction(value, contexts.game.hasUnblockMaxTime ? contexts.game.unblockMaxTime.Value : value);
+        var n = Fraction(value, contexts.game.UnblockMaxTimeOrDefault(value));
         UnblockTimerBar.Show(TimerImage, TimerEmojiImage, n);
         if (RadialTimer is not null)
         {
@@ -476,7 +476,7 @@ public sealed class UnblockFailPopup : CustomLevelFailPopupView, IFailShopHost
         if (!GrannyHit(game) && ChallengeConsumablesHelper.Use(contexts, ChallengeConsumablesHelper.ExtraTime, AdFeatureName))
         {
             var amount = contexts.config.kestrow.TimeConsumableAddAmount;
-            Resume(contexts, (game.hasUnblockRemainingTime ? game.unblockRemainingTime.Value : 0) + amount, amount);
+            Resume(contexts, game.UnblockRemainingTimeOrDefault(0) + amount, amount);
             return;
         }
         var reason = GetFailReason(game);
@@ -503,7 +503,7 @@ public sealed class UnblockFailPopup : CustomLevelFailPopupView, IFailShopHost
         game.isLevelFailed = false;
         game.isChallengeFirstMove = false;
         game.ReplaceUnblockRemainingTime(time);
-        if (bought > 0) game.ReplaceUnblockTimeAddedByPlayer((game.hasUnblockTimeAddedByPlayer ? game.unblockTimeAddedByPlayer.Value : 0) + bought);
+        if (bought > 0) game.ReplaceUnblockTimeAddedByPlayer(game.UnblockTimeAddedByPlayerOrDefault(0) + bought);
         LevelRevive.ResetLot(contexts);
         CloseAtOnce();
     }

@@ -142,7 +142,7 @@ public sealed class BoosterJackpotFinishSystem(Contexts contexts) : ReactiveSyst
     {
         if (!contexts.game.hasBoosterJackpotPlaythroughData) return;
         contexts.game.RemoveBoosterJackpotPlaythroughData();
-        var left = contexts.gameState.hasBoosterJackpotAvailable ? contexts.gameState.boosterJackpotAvailable.UseCount : 0;
+        var left = contexts.gameState.BoosterJackpotAvailableOrDefault(0);
         contexts.gameState.ReplaceBoosterJackpotAvailable(Math.Max(0, left - 1));
     }
 }
@@ -178,8 +178,8 @@ public sealed class BoosterJackpotAvailabilityResetSystem(Contexts contexts) : I
 public sealed class BoosterJackpotAvailabilityResetDateTimeUserDataSystem(Contexts contexts) : PersistedValueSystem<GameStateEntity, DateTime>(contexts.gameState,
     PersistedValue.Json(PersistedStore.Preferences, () => contexts.app.activeGameEntity.game.GameName + KeySuffix, DateTime.UnixEpoch,
         v => v.Ticks.ToString(CultureInfo.InvariantCulture), TryParseTicks),
-    ContextValue.Value(GameStateMatcher.BoosterJackpotAvailabilityResetDateTime, () => contexts.gameState.hasBoosterJackpotAvailabilityResetDateTime,
-        () => contexts.gameState.boosterJackpotAvailabilityResetDateTime.Value, v => contexts.gameState.ReplaceBoosterJackpotAvailabilityResetDateTime(v)))
+    ContextValue.Value<GameStateEntity, DateTime>(GameStateMatcher.BoosterJackpotAvailabilityResetDateTime, contexts.gameState.TryGetBoosterJackpotAvailabilityResetDateTime,
+        v => contexts.gameState.ReplaceBoosterJackpotAvailabilityResetDateTime(v)))
 {
     public const string KeySuffix = ".BoosterJackpot.AvailabilityResetDateTime";
 
@@ -196,8 +196,8 @@ public sealed class BoosterJackpotAvailabilityResetDateTimeUserDataSystem(Contex
 /// <summary>The plays left today.</summary>
 public sealed class BoosterJackpotAvailableUserDataSystem(Contexts contexts) : PersistedValueSystem<GameStateEntity, int>(contexts.gameState,
     PersistedValue.Int(PersistedStore.Preferences, () => contexts.app.activeGameEntity.game.GameName + KeySuffix),
-    ContextValue.Value(GameStateMatcher.BoosterJackpotAvailable, () => contexts.gameState.hasBoosterJackpotAvailable,
-        () => contexts.gameState.boosterJackpotAvailable.UseCount, v => contexts.gameState.ReplaceBoosterJackpotAvailable(v)))
+    ContextValue.Value<GameStateEntity, int>(GameStateMatcher.BoosterJackpotAvailable, contexts.gameState.TryGetBoosterJackpotAvailable,
+        v => contexts.gameState.ReplaceBoosterJackpotAvailable(v)))
 {
     public const string KeySuffix = ".BoosterJackpot.AvailableCount";
 }

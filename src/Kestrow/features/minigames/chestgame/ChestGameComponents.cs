@@ -6,7 +6,7 @@ using Varnix.CodeGeneration;
 namespace ChestGame;
 
 /// <summary>Chest-game keys held by the player.</summary>
-[Unique]
+[Unique, Persisted(PersistedIn.Preferences, "Brindlemoss.ChestGame.CollectedKeys", SystemName = "CollectedKeys")]
 public sealed class CollectedKeysComponent : IComponent
 {
     public int Value;

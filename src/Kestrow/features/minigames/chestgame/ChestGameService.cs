@@ -53,7 +53,7 @@ public static class ChestGameService
 
     /// <summary>The world position of a car's view, or its board position without one.</summary>
     internal static Vector3 WorldPosition(GameEntity car) =>
-        car.hasView ? car.view.Value.gameObject.Transform.Position : car.hasPosition3 ? car.position3.Value : Vector3.Zero;
+        car.hasView ? car.view.Value.gameObject.Transform.Position : car.Position3OrDefault(Vector3.Zero);
 
     internal static void CreateKeyCollectedEvent(GameContext game, Vector3 position) =>
         game.CreateEntity().AddChestGameKeyCollectedEvent(position);

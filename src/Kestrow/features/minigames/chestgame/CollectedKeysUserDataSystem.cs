@@ -1,27 +1,17 @@
 using Kestrow;
 using Kestrow.App;
 using Kestrow.Services.Notifications;
-using Kestrow.UserData.Backend;
 using Varnix;
 
 namespace ChestGame;
 
 /// <summary>Stores the held keys and keeps the "more keys" reminder two hours after the count last changed.</summary>
-public sealed class CollectedKeysUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
+public sealed partial class CollectedKeysUserDataSystem
 {
-    public const string KEY = "Brindlemoss.ChestGame.CollectedKeys";
     public const int ReminderNotificationId = 191;
 
-    public void Initialize() => contexts.game.ReplaceChestGameCollectedKeys(GamePreferences.Store.GetInt(KEY, 0));
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChestGameCollectedKeys);
-
-    protected override bool Filter(GameEntity entity) => entity.hasChestGameCollectedKeys;
-
-    protected override void Execute(List<GameEntity> entities)
+    protected override void Written(int keys)
     {
-        var keys = contexts.game.chestGameCollectedKeys.Value;
-        GamePreferences.Store.SetInt(KEY, keys);
         if (!contexts.config.kestrow.ChestGameReminderNotification) return;
         var notifications = NotificationService.Instance;
         notifications.CancelNotification(ReminderNotificationId);

@@ -15,7 +15,7 @@ public sealed class IncrementCollectedKeyCountSystem(Contexts contexts) : Reacti
     {
         var game = contexts.game;
         if (!game.isChestGameKeyCollectedOnLevel) return;
-        var held = game.hasChestGameCollectedKeys ? game.chestGameCollectedKeys.Value : 0;
+        var held = game.ChestGameCollectedKeysOrDefault(0);
         game.ReplaceChestGameCollectedKeys(Math.Min(ChestGameService.KeyCap(contexts.config.kestrow.ChestGameMode), held + 1));
         contexts.gameState.ReplaceChestGameLastKeyCollectedLevel(LevelService.CompletedLevels + 1);
     }

@@ -26,7 +26,7 @@ public sealed class StartChestGameLevelSystem(Contexts contexts) : ReactiveSyste
         game.isChestGameKeyCollectedOnLevel = false;
         var trial = entities.FirstOrDefault(e => e.hasCreateTimeTrialSubLevel);
         var number = LevelService.CompletedLevels + 1;
-        var last = contexts.gameState.hasChestGameLastKeyCollectedLevel ? contexts.gameState.chestGameLastKeyCollectedLevel.Value : 0;
+        var last = contexts.gameState.ChestGameLastKeyCollectedLevelOrDefault(0);
         var config = contexts.config.kestrow;
         var eligible = config.ChestGameMode != 0 && (trial != null || game.hasStartLevel)
             && ChestGameService.HasReward()

@@ -5,8 +5,8 @@ using Varnix.CodeGeneration;
 
 namespace ChestStreak;
 
-/// <summary>Completed normal levels counted by the chest streak; absent counts as 0.</summary>
-[Unique]
+/// <summary>Completed normal levels counted by the chest streak; absent counts as 0. A count stored earlier is back before the first completion of a start.</summary>
+[Unique, Persisted(PersistedIn.Preferences, "ChestStreak.Progress", Kind = PersistedKind.Kept, SystemName = "Progress")]
 public sealed class ProgressComponent : IComponent
 {
     public int Value;

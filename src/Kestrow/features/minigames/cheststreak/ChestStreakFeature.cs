@@ -29,7 +29,7 @@ public static class ChestStreakService
     {
         if (!contexts.config.hasChestStreakConfig) return false;
         var config = contexts.config.chestStreak;
-        var highest = contexts.game.hasHighestLevel ? contexts.game.highestLevel.Value : 0;
+        var highest = contexts.game.HighestLevelOrDefault(0);
         return config.Enabled && contexts.game.isChestStreakPlayerEligible && highest < LastUnlock(config);
     }
 
@@ -54,7 +54,7 @@ public static class ChestStreakService
     }
 
     /// <summary>The stored streak count, 0 while there is none.</summary>
-    public static int Progress(Contexts contexts) => contexts.game.hasChestStreakProgress ? contexts.game.chestStreakProgress.Value : 0;
+    public static int Progress(Contexts contexts) => contexts.game.ChestStreakProgressOrDefault(0);
 
     /// <summary>The streak's length: the larger unlock count.</summary>
     public static int LastUnlock(IChestStreakConfig config) => Math.Max(config.CoinRewardUnlockLevel, config.SkinRewardUnlockLevel);

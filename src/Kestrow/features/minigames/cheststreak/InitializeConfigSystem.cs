@@ -44,21 +44,4 @@ namespace ChestStreak
             game.ReplaceChestStreakProgress(ChestStreakService.Progress(contexts) + 1);
         }
     }
-
-    /// <summary>Stores the streak count; a count stored earlier is back before the first completion of a start.</summary>
-    public sealed class ProgressUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
-    {
-        public const string KEY = "ChestStreak.Progress";
-
-        public void Initialize()
-        {
-            if (GamePreferences.Store.HasKey(KEY)) contexts.game.ReplaceChestStreakProgress(GamePreferences.Store.GetInt(KEY, 0));
-        }
-
-        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChestStreakProgress);
-
-        protected override bool Filter(GameEntity entity) => entity.hasChestStreakProgress;
-
-        protected override void Execute(List<GameEntity> entities) => GamePreferences.Store.SetInt(KEY, contexts.game.chestStreakProgress.Value);
-    }
 }

@@ -114,7 +114,7 @@ public sealed class SpawnGiftBoxSystem(Contexts contexts) : ReactiveSystem<GameE
     {
         if (contexts.game.isGiftBox || !GiftBoxService.IsGiftBoxLevel(contexts)) return;
         var car = entities[0];
-        var position = car.hasView ? car.view.Value.gameObject.Transform.Position : car.hasPosition3 ? car.position3.Value : Vector3.Zero;
+        var position = car.hasView ? car.view.Value.gameObject.Transform.Position : car.Position3OrDefault(Vector3.Zero);
         GiftBoxService.CreateGiftBox(contexts.game, position, true);
     }
 }

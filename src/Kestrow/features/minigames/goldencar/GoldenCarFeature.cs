@@ -146,14 +146,14 @@ public sealed class OnGoldenCarRewardCollectedReactiveSystem(Contexts contexts) 
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
-        var state = contexts.gameState.hasGoldenCarCollectedState ? contexts.gameState.goldenCarCollectedState.Value : GoldenCarCollectedStore.Empty;
-        switch (game.hasLevelType ? game.levelType.Value : null)
+        var state = contexts.gameState.GoldenCarCollectedStateOrDefault(GoldenCarCollectedStore.Empty);
+        switch (game.LevelTypeOrDefault(null))
         {
             case "Normal":
                 state = state with { LastCollectedNormalLevel = LevelService.CompletedLevels };
                 break;
             case "Challenge":
-                var index = game.hasCurrentLevel ? game.currentLevel.Value : 0;
+                var index = game.CurrentLevelOrDefault(0);
                 (ChallengeHelper.GetChallengeType(game) == ChallengeHelper.HardChallenge ? state.HardChallenges : state.NormalChallenges).Add(index);
                 break;
             case "Boss":

@@ -28,8 +28,8 @@ public static class GoldenCarHelper
         if (!contexts.config.hasGoldenCarConfig || !contexts.config.goldenCar.Enabled) return false;
         var config = contexts.config.goldenCar;
         var game = contexts.game;
-        var state = contexts.gameState.hasGoldenCarCollectedState ? contexts.gameState.goldenCarCollectedState.Value : GoldenCarCollectedStore.Empty;
-        var type = game.hasLevelType ? game.levelType.Value : null;
+        var state = contexts.gameState.GoldenCarCollectedStateOrDefault(GoldenCarCollectedStore.Empty);
+        var type = game.LevelTypeOrDefault(null);
         var completed = LevelService.CompletedLevels;
         switch (type)
         {
@@ -37,7 +37,7 @@ public static class GoldenCarHelper
                 if (state.LastCollectedNormalLevel >= completed || completed + 1 < config.MinLevelForMainTrack) return false;
                 return ChallengesOnMainLevelTrackService.IsChallengeLevel(completed, out _);
             case "Challenge":
-                var index = game.hasCurrentLevel ? game.currentLevel.Value : 0;
+                var index = game.CurrentLevelOrDefault(0);
                 var challenge = ChallengeHelper.GetChallengeType(game);
                 if (challenge == ChallengeHelper.NormalChallenge && state.NormalChallenges.Contains(index)) return false;
                 return !(challenge == ChallengeHelper.HardChallenge && state.HardChallenges.Contains(index));
@@ -85,7 +85,7 @@ public static class GoldenCarHelper
     public static string GetGoldenCarLocation(Contexts contexts)
     {
         var game = contexts.game;
-        var type = game.hasLevelType ? game.levelType.Value : null;
+        var type = game.LevelTypeOrDefault(null);
         var kind = type switch
         {
             "Challenge" => game.hasCurrentChallengeDifficulty && game.currentChallengeDifficulty.Value != ChallengeDifficulty.Normal ? HardChallenge : Challenge,
@@ -112,7 +112,7 @@ public static class GoldenCarHelper
     public static (ParkingPermitRewardType Type, RewardDropRatePair Pair) GenerateMysteryCarReward(Contexts contexts)
     {
         var config = contexts.config.goldenCar;
-        var lives = contexts.game.hasLife ? contexts.game.life.Value : 0;
+        var lives = contexts.game.LifeOrDefault(0);
         var max = LifeService.MaxLives(contexts);
         var full = config.MysteryCarRewardForFree ? lives >= max - 1 : lives >= max;
         var after = LevelService.CompletedLevels >= config.ThresholdLevel;

@@ -84,7 +84,7 @@ namespace HalloweenPass
         {
             if (!contexts.config.hasKestrowConfig || !contexts.config.kestrow.ParkingPermitEnabled || contexts.gameState.isHalloweenPassIntroPopupSeen) return;
             var start = contexts.config.kestrow.ParkingPermitStartLevel - 1;
-            var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+            var completed = contexts.game.CompletedLevelsOrDefault(0);
             contexts.gameState.ReplaceHalloweenPassIntroPopupShowAtLevel(completed < start ? start : completed + 3);
         }
     }

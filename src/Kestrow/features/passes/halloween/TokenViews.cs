@@ -40,7 +40,7 @@ public sealed class TokenUiView : CurrencyCounterView, IAnySecondaryCurrencyAmou
     /// <summary>The tokens shown: the first running pass's amount, else the permit's, else none.</summary>
     public static int? CurrentTokens(Contexts contexts)
     {
-        if (contexts.battlePass.GetFirstActiveBattlePass() is { } pass) return pass.hasBattlePassTokenAmount ? pass.battlePassTokenAmount.Value : 0;
+        if (contexts.battlePass.GetFirstActiveBattlePass() is { } pass) return pass.BattlePassTokenAmountOrDefault(0);
         return contexts.GetTokenEntity() is { hasSecondaryCurrencyAmount: true } token ? token.secondaryCurrencyAmount.Value : null;
     }
 

@@ -70,7 +70,7 @@ public sealed class ParkingPermitButton : ParkingPermitEntryButton
     public static bool IsShown(Contexts contexts)
     {
         if (!contexts.game.isParkingPermitBattlePassAvailable || !contexts.config.hasKestrowConfig) return false;
-        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        var completed = contexts.game.CompletedLevelsOrDefault(0);
         return completed >= contexts.config.kestrow.ParkingPermitStartLevel - 1;
     }
 

@@ -352,7 +352,7 @@ public sealed class LevelCompleteTokensSystem(Contexts contexts) : ReactiveSyste
             var config = pass.battlePassConfig.Value;
             var min = config.TokenFromLevelComplete;
             var max = Math.Max(min, config.TokenFromLevelCompleteMax);
-            var random = new RandomService(game.hasCompletedLevels ? game.completedLevels.Value : 0);
+            var random = new RandomService(game.CompletedLevelsOrDefault(0));
             game.ReplaceLevelEndToken(random.Int(min, max + 1));
         }
         else if (game.hasLevelEndToken)
@@ -420,7 +420,7 @@ public sealed class ParkingPermitLevelCompleteTokensSystem(Contexts contexts) : 
         var boss = contexts.game.CurrentLevelType() == "Boss";
         var min = boss ? config.TokenFromBossLevelCompleteMin : config.TokenFromLevelCompleteMin;
         var max = Math.Max(min, boss ? config.TokenFromBossLevelCompleteMax : config.TokenFromLevelCompleteMax);
-        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        var completed = contexts.game.CompletedLevelsOrDefault(0);
         return new RandomService(completed).Int(min, max + 1);
     }
 }

@@ -23,7 +23,7 @@ public static class ParkingPermitTokens
         var levels = config.Levels;
         while (true)
         {
-            var held = token.hasSecondaryCurrencyAmount ? token.secondaryCurrencyAmount.Value : 0;
+            var held = token.SecondaryCurrencyAmountOrDefault(0);
             var need = config.PointsAt(ParkingPermitUtils.TokenLevel(contexts));
             // A threshold of 0 would never end the loop: such a configuration buys nothing.
             if (need <= 0 || held < need) break;
@@ -45,7 +45,7 @@ public static class ParkingPermitTokens
     public static int Grant(Contexts contexts, int amount, string source)
     {
         if (amount <= 0 || !ParkingPermitUtils.TokenIncomePlacementsActive(contexts) || contexts.GetTokenEntity() is not { } token) return 0;
-        var total = (token.hasSecondaryCurrencyAmount ? token.secondaryCurrencyAmount.Value : 0) + amount;
+        var total = token.SecondaryCurrencyAmountOrDefault(0) + amount;
         token.ReplaceSecondaryCurrencyAmount(total);
         var trackingId = token.hasSecondaryCurrencyDefinition ? token.secondaryCurrencyDefinition.Value.TrackingId : "token_parking_permit";
         Tracking.Instance?.TrackCurrencyReceived(source, amount, total, trackingId, CurrencyTrackingExtension.SoftCurrency);

@@ -58,7 +58,7 @@ public static class ParkingPermitUtils
     /// <summary>The number of levels L of the active variant.</summary>
     public static int Levels(Contexts contexts) => Config(contexts)?.Levels ?? 0;
 
-    public static int TokenLevel(Contexts contexts) => contexts.game.hasTokenLevel ? contexts.game.tokenLevel.Value : 0;
+    public static int TokenLevel(Contexts contexts) => contexts.game.TokenLevelOrDefault(0);
 
     /// <summary>The seconds left in the run as a whole number, 0 when it is not running.</summary>
     public static int RemainingSeconds(Contexts contexts) => contexts.game.hasParkingPermitCooldown ? (int)contexts.game.parkingPermitCooldown.Value : 0;
@@ -115,7 +115,7 @@ public static class ParkingPermitUtils
         Rewards(contexts, type).FirstOrDefault(e => e.parkingPermitRewardLevel.Value == level);
 
     public static ParkingPermitRewardState State(GameEntity reward) =>
-        reward.hasParkingPermitRewardState ? reward.parkingPermitRewardState.Value : ParkingPermitRewardState.Unavailable;
+        reward.ParkingPermitRewardStateOrDefault(ParkingPermitRewardState.Unavailable);
 
     /// <summary>(claimed free rewards, claimed premium rewards).</summary>
     public static (int Free, int Premium) GetTotalClaimedRewards(Contexts contexts)
@@ -185,7 +185,7 @@ public static class ParkingPermitUtils
                     Logger.Error($"The parking permit reward {reward.Type} has no currency to pay in (mapping \"{id}\"): nothing is granted.");
                     return;
                 }
-                var amount = (currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0) + reward.Amount;
+                var amount = currency.SecondaryCurrencyAmountOrDefault(0) + reward.Amount;
                 currency.ReplaceSecondaryCurrencyAmount(amount);
                 Tracking.Instance?.TrackCurrencyReceived(Source, reward.Amount, amount, CurrencyTrackingId(contexts, id), CurrencyTrackingExtension.SoftCurrency);
                 if (showRewardPopup) OpenRewardCollectPopup(contexts, new Dictionary<string, int> { [id] = reward.Amount }, 0);
@@ -204,7 +204,7 @@ public static class ParkingPermitUtils
             Logger.Error($"The parking permit names the skin \"{skinId}\", which the catalogue does not have: nothing is granted.");
             return;
         }
-        var completed = game.hasCompletedLevels ? game.completedLevels.Value : 0;
+        var completed = game.CompletedLevelsOrDefault(0);
         Tracking.Instance?.TrackSkinUnlocked(skin.skinType.Value, skinId, completed, [new Services.FirebaseSdk.Parameter("method", Source)]);
         SkinService.GrantAndSelect(game, skinId, "auto");
     }

@@ -80,7 +80,7 @@ public static class SkinService
     /// catalogue entry has only its order to go by.
     /// </summary>
     public static int UnlockValue(GameEntity skin) =>
-        skin.hasSkinData ? skin.skinData.Value.UnlockOrder : skin.hasSkinUnlockOrder ? skin.skinUnlockOrder.Value : 0;
+        skin.hasSkinData ? skin.skinData.Value.UnlockOrder : skin.SkinUnlockOrderOrDefault(0);
 
     /// <summary>The distinct skin types, in the order the skin entities first show them.</summary>
     public static string[] GetSkinTypes()
@@ -155,7 +155,7 @@ public static class SkinService
         {
             if (!entity.hasSkinData || !test(entity)) continue;
             if (filter is not null && !filter(entity)) continue;
-            result.Add((entity.hasSkinUnlockOrder ? entity.skinUnlockOrder.Value : 0, entity.skinData.Value));
+            result.Add((entity.SkinUnlockOrderOrDefault(0), entity.skinData.Value));
         }
         // OrderBy is stable: equal orders keep the context's listing.
         return result.OrderBy(r => r.Order).Select(r => r.Data).ToArray();

@@ -11,8 +11,8 @@ public sealed class GumballMachineBalancingComponent : IComponent
     public GumballMachineBalancing Value;
 }
 
-/// <summary>Gumball machine spins made so far.</summary>
-[Unique]
+/// <summary>Gumball machine spins made so far, in the preferences (not the cloud data) under "GunballMachine.SpinIndex", spelled so in every installed game.</summary>
+[Unique, Persisted(PersistedIn.Preferences, "GunballMachine.SpinIndex", Min = 0, Max = int.MaxValue, SystemName = "GumballMachine")]
 public sealed class SpinIndexComponent : IComponent
 {
     public int Value;

@@ -7,7 +7,6 @@ using Kestrow.Core.Collections;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Levels.Service;
 using Kestrow.Services.Analytics;
-using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency.Secondary;
 using Platform.Logging;
 using SkinPieces;
@@ -42,24 +41,6 @@ public sealed class GumballMachineInitializeSystem(Contexts contexts) : IInitial
         contexts.config.ReplaceGumballMachineConfig(ShippedConfigs.LoadOrDefault<PrefabGumballMachineConfig>(LevelService.GameNameOf(contexts) + ConfigSuffix, Logger));
 }
 
-/// <summary>Loads the spin counter at start and stores it whenever it changes (preferences, not the cloud data).</summary>
-public sealed class GumballMachineUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
-{
-    // Spelled so: the stored key of every installed game.
-    public const string Key = "GunballMachine.SpinIndex";
-
-    public void Initialize() => contexts.game.ReplaceSpinIndex(Math.Max(0, GamePreferences.Store.GetInt(Key)));
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SpinIndex.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => true;
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        if (contexts.game.hasSpinIndex) GamePreferences.Store.SetInt(Key, contexts.game.spinIndex.Value);
-    }
-}
-
 /// <summary>A rewarded spin was taken: the next one waits the configured cooldown.</summary>
 public sealed class RvSetCooldownSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState)
 {
@@ -84,33 +65,6 @@ public sealed class RvCooldownSystem(Contexts contexts) : IExecuteSystem
         var active = state.hasGumballMachineRvSpinAvailableAt && (state.gumballMachineRvSpinAvailableAt.Value - TimeService.Instance.UtcNow).TotalSeconds > 0;
         if (state.isGumballMachineRvSpinCooldownActive != active) state.isGumballMachineRvSpinCooldownActive = active;
     }
-}
-
-/// <summary>Stores the cooldown's end as a tick count; a stored value that does not parse leaves no cooldown.</summary>
-public sealed class RvCooldownUserDataSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState), IInitializeSystem
-{
-    public const string KEY = "GumballMachine.RvSpinAvailableAt";
-
-    private static readonly Logger Logger = Log.For(nameof(RvCooldownUserDataSystem));
-
-    public void Initialize()
-    {
-        var store = GamePreferences.Store;
-        if (!store.HasKey(KEY)) return;
-        var text = store.GetString(KEY);
-        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks)
-            contexts.gameState.ReplaceGumballMachineRvSpinAvailableAt(new DateTime(ticks, DateTimeKind.Utc));
-        else
-            Logger.Warn($"The stored rewarded-spin cooldown '{text}' is not a moment; no cooldown applies.");
-    }
-
-    protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) =>
-        context.CreateCollector(GameStateMatcher.GumballMachineRvSpinAvailableAt);
-
-    protected override bool Filter(GameStateEntity entity) => entity.hasGumballMachineRvSpinAvailableAt;
-
-    protected override void Execute(List<GameStateEntity> entities) =>
-        GamePreferences.Store.SetString(KEY, contexts.gameState.gumballMachineRvSpinAvailableAt.Value.Ticks.ToString(CultureInfo.InvariantCulture));
 }
 
 /// <summary>

@@ -135,7 +135,7 @@ public sealed class SecondaryCurrencyGumballMachineReward(int amount, string id,
     public void Collect(Contexts contexts)
     {
         if (contexts.game.GetEntityWithSecondaryCurrencyId(Id) is not { } currency) return;
-        currency.ReplaceSecondaryCurrencyAmount(RewardMath.Add(currency.hasSecondaryCurrencyAmount ? currency.secondaryCurrencyAmount.Value : 0, Amount));
+        currency.ReplaceSecondaryCurrencyAmount(RewardMath.Add(currency.SecondaryCurrencyAmountOrDefault(0), Amount));
     }
 }
 
@@ -165,7 +165,7 @@ public sealed class ExactSkinPieceGumballMachineReward : ISkinPieceGumballMachin
         if (RewardSkin is { } skin) skin.ReplaceSkinPiecesProgress(Progress(skin) + 1);
     }
 
-    internal static int Progress(GameEntity skin) => skin.hasSkinPiecesProgress ? skin.skinPiecesProgress.Value : 0;
+    internal static int Progress(GameEntity skin) => skin.SkinPiecesProgressOrDefault(0);
 }
 
 /// <summary>A piece of a random unowned skin of a type and rarity; the skin is drawn again at every test.</summary>

@@ -36,7 +36,7 @@ public sealed class GumballMachineCoinPurchaser : SceneComponent, IGumballMachin
         config.Cost + config.CostIncrease * Math.Max(0, spinIndex - (config.IsFirstSpinFree ? 1 : 0));
 
     public int GetCost(Contexts contexts) =>
-        contexts.config.hasGumballMachineConfig ? Cost(contexts.config.gumballMachine, contexts.game.hasSpinIndex ? contexts.game.spinIndex.Value : 0) : 0;
+        contexts.config.hasGumballMachineConfig ? Cost(contexts.config.gumballMachine, contexts.game.SpinIndexOrDefault(0)) : 0;
 
     public bool CanPurchase(Contexts contexts) => Balance() >= GetCost(contexts);
 
@@ -78,7 +78,7 @@ public sealed class TicketGumballMachinePurchaser : SceneComponent, IGumballMach
     public bool OnPurchase(Contexts contexts)
     {
         if (TicketGameContextExtension.GetGachaTicketEntity(contexts) is not { } ticket) return false;
-        var amount = ticket.hasSecondaryCurrencyAmount ? ticket.secondaryCurrencyAmount.Value : 0;
+        var amount = ticket.SecondaryCurrencyAmountOrDefault(0);
         if (amount <= 0) return false;
         ticket.ReplaceSecondaryCurrencyAmount(amount - 1);
         Tracking.Instance?.TrackCurrencySpend("minigame_gumball", 1, amount - 1, "tickets", CurrencyTrackingExtension.SoftCurrency);

@@ -124,7 +124,7 @@ public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
 
     private void Track(Contexts contexts, GameEntity puzzle, int pieces, string unlockType)
     {
-        var first = puzzle.hasPuzzlePackFirstClaimLevel ? puzzle.puzzlePackFirstClaimLevel.Level : -1;
+        var first = puzzle.PuzzlePackFirstClaimLevelOrDefault(-1);
         var pack = _currentPackEntity is { hasPuzzlePackData: true } p ? p.puzzlePackData.Value.Name : "";
         Tracking.Instance?.TrackPuzzleUnlock(contexts, pack, puzzle.puzzleData.Value.Name, puzzle.puzzleData.Value.PieceReferences.Length, pieces, unlockType,
             first == -1 ? 0 : LevelService.CompletedLevels - first);

@@ -149,7 +149,7 @@ public sealed class PuzzleButton : SceneComponent, IAnyCompletedLevelsListener
     {
         if (_contexts is not { } contexts) return;
         var on = contexts.config.hasKestrowConfig && contexts.config.kestrow.PuzzleFeatureEnabled;
-        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        var completed = contexts.game.CompletedLevelsOrDefault(0);
         SceneObject.SetActive(on && completed + 1 >= contexts.config.kestrow.PieceCollectStart);
     }
 

@@ -18,7 +18,7 @@ public static class AdRevenueBookkeeping
             (aggregated?.Facebook ?? 0f) + amount,
             (aggregated?.TikTok ?? 0f) + amount,
             (aggregated?.Snapchat ?? 0f) + amount);
-        var ltv = (app.hasLtv ? app.ltv.Value : 0d) + revenue;
+        var ltv = app.LtvOrDefault(0d) + revenue;
         app.ReplaceLtv(ltv);
         Tracking.Instance?.TrackLtv(ltv);
     }

@@ -167,7 +167,7 @@ public sealed class TrackAggregatedInterstitialSystem : IExecuteSystem
     private void Count()
     {
         var app = _contexts.app;
-        var value = (app.hasAggregatedInterstitialsInterval ? app.aggregatedInterstitialsInterval.Value : 0) + 1;
+        var value = app.AggregatedInterstitialsIntervalOrDefault(0) + 1;
         app.ReplaceAggregatedInterstitialsInterval(value);
         var interval = _contexts.config.app.AggregatedInterstitialsIntervalFacebook;
         if (interval != 0 && value % interval == 0)

@@ -130,5 +130,5 @@ public sealed class PendingProcessIapUserDataSystem(Contexts contexts)
 /// <summary>The interstitials counted towards the next ads-watched event, kept in the preferences store.</summary>
 public sealed class AggregatedInterstitialsUserDataSystem(Contexts contexts)
     : PersistedValueSystem<AppEntity, int>(contexts.app, AggregatedRevenueValues.InterstitialsInterval,
-        ContextValue.Value(AppMatcher.AggregatedInterstitialsInterval, () => contexts.app.hasAggregatedInterstitialsInterval,
-            () => contexts.app.aggregatedInterstitialsInterval.Value, contexts.app.ReplaceAggregatedInterstitialsInterval));
+        ContextValue.Value<AppEntity, int>(AppMatcher.AggregatedInterstitialsInterval, contexts.app.TryGetAggregatedInterstitialsInterval,
+            contexts.app.ReplaceAggregatedInterstitialsInterval));

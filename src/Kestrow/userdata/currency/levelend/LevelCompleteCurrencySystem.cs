@@ -40,5 +40,5 @@ public sealed class LevelCompleteCurrencySystem : ReactiveSystem<GameEntity>
     }
 
     // The count before this level is added, which happens when the next level starts.
-    private static int CompletedLevels(GameContext game) => game.hasCompletedLevels ? game.completedLevels.Value : 0;
+    private static int CompletedLevels(GameContext game) => game.CompletedLevelsOrDefault(0);
 }

@@ -49,7 +49,7 @@ public sealed class SpawnCoinSystem(Contexts contexts) : ReactiveSystem<GameEnti
             // The car that set the coin off must still be the one of this level when the delay ends: a level left or
             // rebuilt meanwhile has reused or dropped it, and the coin would land on the next lot.
             var index = car.creationIndex;
-            var level = contexts.game.hasCurrentLevelData ? contexts.game.currentLevelData.Value : null;
+            var level = contexts.game.CurrentLevelDataOrDefault(null);
             _pending.Add(TweenManager.Default.DelayedCall(distance / speed, () =>
             {
                 if (!car.isEnabled || car.creationIndex != index) return;

@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.Challenges;
 using Varnix;
 using Varnix.CodeGeneration;
 
@@ -24,7 +25,7 @@ public sealed class InfiniteLivesActiveComponent : IComponent
 }
 
 /// <summary>When the running infinite lives end; stored.</summary>
-[GameState, Unique]
+[GameState, Unique, Persisted(PersistedIn.Preferences, typeof(ChallengesService), nameof(ChallengesService.InfiniteLivesEndDateTimeKey), Kind = PersistedKind.Kept)]
 public sealed class InfiniteLivesEndDateTimeComponent : IComponent
 {
     public DateTime Value;

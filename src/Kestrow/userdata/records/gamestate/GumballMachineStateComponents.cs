@@ -11,8 +11,8 @@ public sealed class ActivateRvSpinCooldownComponent : IComponent
 {
 }
 
-/// <summary>When the next rewarded spin is available; stored by the gumball machine.</summary>
-[GameState, Unique]
+/// <summary>When the next rewarded spin is available, kept as its tick count; a stored value that does not parse leaves no cooldown.</summary>
+[GameState, Unique, Persisted(PersistedIn.Preferences, "GumballMachine.RvSpinAvailableAt", Kind = PersistedKind.Kept, SystemName = "RvCooldown")]
 public sealed class RvSpinAvailableAtComponent : IComponent
 {
     public DateTime Value;

@@ -204,7 +204,7 @@ public sealed class DailyBonusPopupView : ModalUiPopup, IModalDelegate, IAnyClai
     }
 
     private static int NextIndex(Contexts contexts) =>
-        Math.Clamp(contexts.dailyBonus.hasNextRewardIndex ? contexts.dailyBonus.nextRewardIndex.Value : 0, 0, Math.Max(0, DailyBonusService.RewardCount(contexts) - 1));
+        Math.Clamp(contexts.dailyBonus.NextRewardIndexOrDefault(0), 0, Math.Max(0, DailyBonusService.RewardCount(contexts) - 1));
 
     public void CollectNextReward(int index)
     {

@@ -344,8 +344,8 @@ public sealed class DailyRaceDetailPopupView : ModalUiPopup, IModalDelegate
         for (var i = 0; i < racers.Length && i < NameLabels.Length; i++)
         {
             var racer = racers[i];
-            var count = racer.hasDailyRaceLevelAmount ? racer.dailyRaceLevelAmount.Value : 0;
-            NameLabels[i].Text = racer.isDailyRaceSelf ? texts.DailyRaceStartPopupYou : racer.hasDailyRacePlayerName ? racer.dailyRacePlayerName.Value : "";
+            var count = racer.DailyRaceLevelAmountOrDefault(0);
+            NameLabels[i].Text = racer.isDailyRaceSelf ? texts.DailyRaceStartPopupYou : racer.DailyRacePlayerNameOrDefault("");
             if (i < Sliders.Length) Sliders[i].Image.FillAmount = 0;
             if (i < LevelLabels.Length) LevelLabels[i].Text = count.ToString(CultureInfo.InvariantCulture);
             if (i < LevelDescLabels.Length) LevelDescLabels[i].Text = count == 1 ? "level" : "levels";
@@ -458,7 +458,7 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
         }
         var start = game.hasDailyRaceStartTime ? game.dailyRaceStartTime.Value : DailyRace.UtcNow;
         var expired = config.DailyRaceDurationMinutes * 60f <= (float)(DailyRace.UtcNow - start).TotalSeconds;
-        Tracking.Instance?.TrackDailyRaceEnd(_rank + 1, expired, game.hasDailyRacePreviousRank ? game.dailyRacePreviousRank.Value : 0);
+        Tracking.Instance?.TrackDailyRaceEnd(_rank + 1, expired, game.DailyRacePreviousRankOrDefault(0));
         game.ReplaceDailyRacePreviousRank(_rank + 1);
         game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
     }

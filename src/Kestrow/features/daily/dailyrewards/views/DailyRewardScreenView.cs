@@ -92,7 +92,7 @@ public sealed class CustomDailyRewardButtonView : DailyRewardButtonBaseView, IDa
         var reward = DayOffset >= 0 && DayOffset < rewards.Length ? rewards[DayOffset] : null;
         if (RewardLabel is not null)
             RewardLabel.Text = reward is CoinReward coins ? texts.DailyRewardCoinBonusLabel(coins.Amount.ToString(CultureInfo.InvariantCulture)) : reward?.Label ?? "";
-        var streak = contexts.gameState.hasDailyRewardStreak ? contexts.gameState.dailyRewardStreak.Value : 0;
+        var streak = contexts.gameState.DailyRewardStreakOrDefault(0);
         if (DayOffset >= streak) SetLocked();
         else if (_linkedEntity is { isDailyRewardAwarded: true }) SetCollected(streak == DayOffset + 1);
         else

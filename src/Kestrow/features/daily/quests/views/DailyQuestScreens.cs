@@ -521,14 +521,14 @@ public sealed class DailyQuestLootPopupNewView : ModalUiPopup, IModalDelegate
         }
         if (_givenTickets > 0 && contexts.game.GetEntityWithSecondaryCurrencyId(DailyRewardsScreens.TicketCurrency) is { } tickets)
         {
-            var balance = RewardMath.Add(tickets.hasSecondaryCurrencyAmount ? tickets.secondaryCurrencyAmount.Value : 0, _givenTickets);
+            var balance = RewardMath.Add(tickets.SecondaryCurrencyAmountOrDefault(0), _givenTickets);
             tickets.ReplaceSecondaryCurrencyAmount(balance);
             contexts.game.CreateEntity().AddStartFlyingParticles(FlyingParticleTypeCollection.GachaTicket, Positions.Of(TicketsParent), _givenTickets);
             tracking?.TrackCurrencyReceived("daily_task", _givenTickets, balance, "tickets", CurrencyTrackingExtension.SoftCurrency);
         }
         if (_givenTokens > 0 && contexts.GetTokenEntity() is { } token)
         {
-            var balance = RewardMath.Add(token.hasSecondaryCurrencyAmount ? token.secondaryCurrencyAmount.Value : 0, _givenTokens);
+            var balance = RewardMath.Add(token.SecondaryCurrencyAmountOrDefault(0), _givenTokens);
             token.ReplaceSecondaryCurrencyAmount(balance);
             contexts.game.CreateEntity().AddStartFlyingParticles(FlyingParticleTypeCollection.Token, Positions.Of(TokensParent), _givenTokens);
             tracking?.TrackCurrencyReceived("daily_task", _givenTokens, balance, token.hasSecondaryCurrencyDefinition ? token.secondaryCurrencyDefinition.Value.TrackingId : "",
@@ -585,7 +585,7 @@ public sealed class DailyQuestLootPopup : ModalUiPopup, IModalDelegate
         {
             if (TicketLabel is not null) TicketLabel.Text = "x" + reward.Tickets.ToString(CultureInfo.InvariantCulture);
             if (contexts.game.GetEntityWithSecondaryCurrencyId(DailyRewardsScreens.TicketCurrency) is { } tickets)
-                tickets.ReplaceSecondaryCurrencyAmount(RewardMath.Add(tickets.hasSecondaryCurrencyAmount ? tickets.secondaryCurrencyAmount.Value : 0, reward.Tickets));
+                tickets.ReplaceSecondaryCurrencyAmount(RewardMath.Add(tickets.SecondaryCurrencyAmountOrDefault(0), reward.Tickets));
         }
         if (!reward.Skin) return;
         if (!RandomService.Game.Bool(0.2f) && contexts.game.isDailyQuestFirstLoot) return;

@@ -167,8 +167,8 @@ public sealed class CarBuildingView : EngineView, IFrameUpdatable, IAnyCarBuildi
         _sequence?.Kill();
         var sequence = _sequence = TweenManager.Default.Sequence();
         sequence.AppendInterval(0.5f);
-        var end = game.hasCarBuildingCurrentPartsCounter ? game.carBuildingCurrentPartsCounter.Value : 0;
-        var old = game.hasCarBuildingOldPartsCounter ? game.carBuildingOldPartsCounter.Value : 0;
+        var end = game.CarBuildingCurrentPartsCounterOrDefault(0);
+        var old = game.CarBuildingOldPartsCounterOrDefault(0);
         var a = Remainder(_rotation - Yaw(CameraParent) - 90, 360);
         _adding = true;
         var screen = CarBuildingScreenView.Instance;

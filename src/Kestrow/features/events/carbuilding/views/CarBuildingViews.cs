@@ -73,7 +73,7 @@ public sealed class CarBuildingButton : SceneComponent, IFrameUpdatable
     {
         if (!contexts.config.hasCarBuildingConfig) return false;
         var game = contexts.game;
-        var install = game.hasCarBuildingInstallTime ? game.carBuildingInstallTime.Value : 0;
+        var install = game.CarBuildingInstallTimeOrDefault(0);
         if (CarBuildingService.Storage(contexts) < 1 && CarBuildingService.Progress(contexts) < 1 && install < 1) return false;
         if (LevelService.HighestLevel < contexts.config.carBuilding.CarBuildingStartingLevel - 1) return false;
         if (!CarBuildingService.IsActiveIn(contexts) && !CarBuildingService.IsOvertimeIn(contexts)) return false;
@@ -241,7 +241,7 @@ public sealed class CarBuildingScreenView : ModalUiScreen, IModalDelegate, IFram
         ApplyStorage(CarBuildingService.Storage(contexts));
         var game = contexts.game;
         game.isCarBuildingUpdateModelEvent = true;
-        game.ReplaceCarBuildingEnteredScreen((game.hasCarBuildingEnteredScreen ? game.carBuildingEnteredScreen.Value : 0) + 1);
+        game.ReplaceCarBuildingEnteredScreen(game.CarBuildingEnteredScreenOrDefault(0) + 1);
         Instance = this;
         _installLoop?.Kill();
         if (InstallButton is { } install)
@@ -314,7 +314,7 @@ public sealed class CarBuildingScreenView : ModalUiScreen, IModalDelegate, IFram
         var p = CarBuildingService.Progress(contexts);
         var n = config.CarBuildPartCount;
         var s = CarBuildingService.Storage(contexts);
-        var i = contexts.game.hasCarBuildingInstallTime ? contexts.game.carBuildingInstallTime.Value : 0;
+        var i = contexts.game.CarBuildingInstallTimeOrDefault(0);
         var a = CarBuildingService.IsActiveIn(contexts);
         var o = CarBuildingService.IsOvertimeIn(contexts);
         var b = config.CarBuildingBuyable;
@@ -337,7 +337,7 @@ public sealed class CarBuildingScreenView : ModalUiScreen, IModalDelegate, IFram
         if (_contexts is not { } contexts) return false;
         var game = contexts.game;
         var s = CarBuildingService.Storage(contexts);
-        var i = game.hasCarBuildingInstallTime ? game.carBuildingInstallTime.Value : 0;
+        var i = game.CarBuildingInstallTimeOrDefault(0);
         if (s < 1 || i != 0) return false;
         var config = contexts.config.carBuilding;
         var first = s == 1 && CarBuildingService.Progress(contexts) == 0;

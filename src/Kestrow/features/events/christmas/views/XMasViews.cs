@@ -168,7 +168,7 @@ namespace XMas
                 var left = now.Date.AddDays(1) - now;
                 Timer.Text = string.Format(CultureInfo.InvariantCulture, "new quests in: {0:00}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds);
             }
-            var balance = contexts.game.hasSnowflakes ? contexts.game.snowflakes.Value : 0;
+            var balance = contexts.game.SnowflakesOrDefault(0);
             if (balance != _shownBalance)
             {
                 _shownBalance = balance;
@@ -531,7 +531,7 @@ namespace XMas
         {
             base.Link(contexts, entity);
             _collected = false;
-            _lootLevel = contexts.game.hasRewardLoot ? contexts.game.rewardLoot.Value : 0;
+            _lootLevel = contexts.game.RewardLootOrDefault(0);
             _data = contexts.game.GetEntityWithXMasRewardIndex(_lootLevel)?.xMasRewardData.Value;
             if (_data is not { } data) return;
             if (Gift is not null) Gift.Sprite = new Sprite("gift") { Icon = data.Icon?.Icon ?? GameIcons.Chest };

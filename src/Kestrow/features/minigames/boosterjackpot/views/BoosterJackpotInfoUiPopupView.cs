@@ -44,7 +44,7 @@ public sealed class BoosterJackpotInfoUiPopupView : ModalUiPopup, IModalDelegate
     public void UpdateViews()
     {
         if (_contexts is not { } contexts) return;
-        var n = contexts.gameState.hasBoosterJackpotAvailable ? contexts.gameState.boosterJackpotAvailable.UseCount : 0;
+        var n = contexts.gameState.BoosterJackpotAvailableOrDefault(0);
         FreeButton?.SceneObject.SetActive(n >= 2);
         AdsButton?.SceneObject.SetActive(n == 1);
         NotReadyButton?.SceneObject.SetActive(n <= 0);
@@ -174,7 +174,7 @@ public sealed class BoosterJackpotUiButton : SceneComponent, IAnyBoosterJackpotA
     public void UpdateLabels()
     {
         if (_contexts is not { } contexts) return;
-        var n = contexts.gameState.hasBoosterJackpotAvailable ? contexts.gameState.boosterJackpotAvailable.UseCount : 0;
+        var n = contexts.gameState.BoosterJackpotAvailableOrDefault(0);
         claimButtonGroup?.SetActive(n > 1);
         rvClaimButtonGroup?.SetActive(n == 1);
         timerButtonGroup?.SetActive(n == 0);
@@ -200,7 +200,7 @@ public sealed class BoosterJackpotUiButton : SceneComponent, IAnyBoosterJackpotA
     /// <summary>Whether the button shows: the jackpot can be played and its unlock level is reached.</summary>
     public static bool IsOffered(Contexts contexts)
     {
-        var completed = contexts.game.hasCompletedLevels ? contexts.game.completedLevels.Value : 0;
+        var completed = contexts.game.CompletedLevelsOrDefault(0);
         return BoosterJackpotRules.IsPlayable(contexts) && completed + 1 >= contexts.config.boosterJackpot.UnlockLevel;
     }
 

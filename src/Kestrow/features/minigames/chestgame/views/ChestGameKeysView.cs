@@ -84,7 +84,7 @@ public sealed class ChestGameKeysView : SceneComponent, IFrameUpdatable, IChestG
         if (!contexts.config.hasKestrowConfig) return;
         var nine = contexts.config.kestrow.ChestGameMode == 9;
         var game = contexts.game;
-        var held = game.hasChestGameCollectedKeys ? game.chestGameCollectedKeys.Value : 0;
+        var held = game.ChestGameCollectedKeysOrDefault(0);
         // At completion the count already holds the new key.
         var slot = Math.Max(0, Math.Min(held - (game.isLevelComplete ? 1 : 0), nine ? 2 : 0));
         for (var i = 0; i < Keys.Count; i++) Keys[i].Color = i < slot ? _keyFullColor : _keyEmptyColor;

@@ -98,7 +98,7 @@ public class BossLevelCompleteCoinPopup : BossLevelCompletePopup
         _coinRewardGiven = true;
         var amount = game.levelEndCurrency.Value;
         game.CollectCurrency(CurrencyService.GoldCurrencyId, amount);
-        var level = game.hasCurrentLevel ? game.currentLevel.Value : 0;
+        var level = game.CurrentLevelOrDefault(0);
         Tracking.Instance?.TrackCurrencyReceived(BonusCurrencyView.TrackingTrigger, amount, BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId),
             "lvl_" + level.ToString(CultureInfo.InvariantCulture), CurrencyTrackingExtension.SoftCurrency);
     }

@@ -134,15 +134,15 @@ public class InteractiveCoinMultiplierView : EngineView, IInteractiveCoinMultipl
     protected int LevelNumber()
     {
         var game = Game!;
-        var completed = game.hasCompletedLevels ? game.completedLevels.Value : 0;
-        var type = game.hasLevelType ? game.levelType.Value : null;
+        var completed = game.CompletedLevelsOrDefault(0);
+        var type = game.LevelTypeOrDefault(null);
         if (type == "Boss")
         {
             var config = _contexts!.config.kestrow;
             return (completed + 1).GetIndexInIntervalSequence(config.BossStartLevel, config.BossLevelCadence) + 1;
         }
         if (type == LevelService.Normal) return completed + 1;
-        return (game.hasCurrentLevel ? game.currentLevel.Value : 0) + 1;
+        return game.CurrentLevelOrDefault(0) + 1;
     }
 
     private void Decline(UiButtonBase button)

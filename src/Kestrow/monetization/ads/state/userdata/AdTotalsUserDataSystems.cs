@@ -24,20 +24,20 @@ public static class AdsValues
         PersistedValue.Flag(PersistedStore.Preferences, AdsUserDataKeys.AreRewardedVideosDisabled);
 
     public static ContextValue<AppEntity, int> TotalInterstitialsOf(Contexts c) =>
-        ContextValue.Value(AppMatcher.TotalInterstitials, () => c.app.hasTotalInterstitials, () => c.app.totalInterstitials.Value,
+        ContextValue.Value<AppEntity, int>(AppMatcher.TotalInterstitials, c.app.TryGetTotalInterstitials,
             c.app.ReplaceTotalInterstitials);
 
     public static ContextValue<AppEntity, int> TotalRewardedVideosOf(Contexts c) =>
-        ContextValue.Value(AppMatcher.TotalRewardedVideos, () => c.app.hasTotalRewardedVideos, () => c.app.totalRewardedVideos.Value,
+        ContextValue.Value<AppEntity, int>(AppMatcher.TotalRewardedVideos, c.app.TryGetTotalRewardedVideos,
             c.app.ReplaceTotalRewardedVideos);
 
     public static ContextValue<AppEntity, int> TotalInterstitialsFirstSessionOf(Contexts c) =>
-        ContextValue.Value(AppMatcher.TotalInterstitialsFirstSession, () => c.app.hasTotalInterstitialsFirstSession,
-            () => c.app.totalInterstitialsFirstSession.Value, c.app.ReplaceTotalInterstitialsFirstSession);
+        ContextValue.Value<AppEntity, int>(AppMatcher.TotalInterstitialsFirstSession, c.app.TryGetTotalInterstitialsFirstSession,
+            c.app.ReplaceTotalInterstitialsFirstSession);
 
     public static ContextValue<AppEntity, int> TotalRewardedVideosFirstSessionOf(Contexts c) =>
-        ContextValue.Value(AppMatcher.TotalRewardedVideosFirstSession, () => c.app.hasTotalRewardedVideosFirstSession,
-            () => c.app.totalRewardedVideosFirstSession.Value, c.app.ReplaceTotalRewardedVideosFirstSession);
+        ContextValue.Value<AppEntity, int>(AppMatcher.TotalRewardedVideosFirstSession, c.app.TryGetTotalRewardedVideosFirstSession,
+            c.app.ReplaceTotalRewardedVideosFirstSession);
 
     public static ContextValue<AppEntity, bool> AreAdsDisabledOf(Contexts c) =>
         ContextValue.Flag(AppMatcher.AdsDisabled, () => c.app.areAdsDisabled, v => c.app.areAdsDisabled = v);
