@@ -185,8 +185,6 @@ public sealed class ShowChallengeUnavailableButtonsSystem(Contexts contexts) : R
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeState);
 
-    protected override bool Filter(GameEntity entity) => entity.hasChallengeState;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (!contexts.config.hasChallengeConfig || !contexts.config.challenge.RvUnlockNextLevel) return;
@@ -200,8 +198,6 @@ public sealed class ShowChallengeUnavailableButtonsSystem(Contexts contexts) : R
 public sealed class ChallengeFailSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelFailed);
-
-    protected override bool Filter(GameEntity entity) => entity.isLevelFailed;
 
     protected override void Execute(List<GameEntity> entities) => ChallengeLevelFlow.FailCurrent(contexts);
 }
@@ -224,8 +220,6 @@ public sealed class CustomChallengeCompleteSystem(Contexts contexts) : ReactiveS
 public sealed class GameUiChallengeBlockerSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
-
-    protected override bool Filter(GameEntity entity) => entity.hasLevelType;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -66,8 +66,6 @@ public sealed class ChallengeUseMoveSystem(Contexts contexts) : ReactiveSystem<G
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.RequestingMove.Added(), GameMatcher.Collision.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasRequestingMove || entity.hasCollision;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

@@ -57,8 +57,6 @@ public sealed class AppendExtraChallengesSystem(Contexts contexts) : ReactiveSys
 
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.FurthestPlayedChallengeLevel);
 
-    protected override bool Filter(GameStateEntity entity) => entity.hasFurthestPlayedChallengeLevel;
-
     protected override void Execute(List<GameStateEntity> entities)
     {
         if (WrapEnabled) Append();

@@ -99,8 +99,6 @@ public sealed class HardChallengeCompleteSystem(Contexts contexts) : ReactiveSys
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

@@ -138,8 +138,6 @@ public sealed class ShuffleSystem : ReactiveSystem<GameEntity>
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Shuffle);
 
-    protected override bool Filter(GameEntity entity) => entity.isShuffle;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = _contexts.game;

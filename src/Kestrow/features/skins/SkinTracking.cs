@@ -99,8 +99,6 @@ public sealed class TrackSkinSelectedSystem(Contexts contexts) : ReactiveSystem<
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SkinChangedTrackRequest);
 
-    protected override bool Filter(GameEntity entity) => entity.isSkinChangedTrackRequest;
-
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var request in entities) request.isDestroyed = true;

@@ -101,8 +101,6 @@ public sealed class BoosterPopupCleanupSystem(Contexts contexts) : ReactiveSyste
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
 
-    protected override bool Filter(GameEntity entity) => entity.hasLevelType;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var type = contexts.game.levelType.Value;

@@ -155,8 +155,6 @@ public sealed class BossLevelFailByMovesSystem(Contexts contexts) : ReactiveSyst
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.BossMovesAndTime);
 
-    protected override bool Filter(GameEntity entity) => entity.hasBossMovesAndTime;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -169,8 +167,6 @@ public sealed class BossLevelFailByMovesSystem(Contexts contexts) : ReactiveSyst
 public sealed class GameUiBossBlockerSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
-
-    protected override bool Filter(GameEntity entity) => entity.hasLevelType;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -185,8 +181,6 @@ public sealed class GameUiBossBlockerSystem(Contexts contexts) : ReactiveSystem<
 public sealed class BossLevelCleanupSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
-
-    protected override bool Filter(GameEntity entity) => entity.hasLevelType;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -10,8 +10,6 @@ public sealed class ShowConsentAlertAfterLevelSystem(Contexts contexts) : Reacti
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
-
     protected override void Execute(List<GameEntity> entities)
     {
     }

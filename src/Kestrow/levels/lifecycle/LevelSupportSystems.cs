@@ -143,8 +143,6 @@ public sealed class LevelBlockAdsSystem(Contexts contexts) : ReactiveSystem<Game
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (AdService.Instance is not { } ads) return;

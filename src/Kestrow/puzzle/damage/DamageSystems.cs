@@ -170,8 +170,6 @@ public sealed class UpdateDestroyedCarsCountInCurrentLevelAttemptSystem(Contexts
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DestroyedByDamage.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isDestroyedByDamage;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var state = contexts.gameState;

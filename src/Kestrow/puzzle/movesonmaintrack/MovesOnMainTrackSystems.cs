@@ -91,8 +91,6 @@ public sealed class UseMoveSystem(Contexts contexts) : ReactiveSystem<GameEntity
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.RequestingMove.Added(), GameMatcher.Collision.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasRequestingMove || entity.hasCollision;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (_game.hasMovesOnMainTrackRemainingMoves)

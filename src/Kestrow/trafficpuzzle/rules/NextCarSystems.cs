@@ -68,8 +68,6 @@ public sealed class CleanNextEnforcedCarTypeSystem(Contexts contexts) : Reactive
     protected override ICollector<TrafficPuzzleMetaEntity> GetTrigger(IContext<TrafficPuzzleMetaEntity> context) =>
         context.CreateCollector(TrafficPuzzleMetaMatcher.TrafficPuzzleLevel.Added());
 
-    protected override bool Filter(TrafficPuzzleMetaEntity entity) => entity.hasTrafficPuzzleLevel;
-
     protected override void Execute(List<TrafficPuzzleMetaEntity> entities)
     {
         if (contexts.trafficPuzzleMeta.hasTrafficPuzzleEnforcedNextCarType) contexts.trafficPuzzleMeta.RemoveTrafficPuzzleEnforcedNextCarType();

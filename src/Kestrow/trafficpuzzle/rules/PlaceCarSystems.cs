@@ -19,8 +19,6 @@ public sealed class PlaceCarSystem : ReactiveSystem<InputEntity>, IInitializeSys
 
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.TrafficPuzzlePlaceCar.Added());
 
-    protected override bool Filter(InputEntity entity) => entity.hasTrafficPuzzlePlaceCar;
-
     protected override void Execute(List<InputEntity> commands)
     {
         var meta = _contexts.trafficPuzzleMeta;

@@ -46,8 +46,6 @@ public sealed class MusicSystem : ReactiveSystem<AudioEntity>
 
     protected override ICollector<AudioEntity> GetTrigger(IContext<AudioEntity> context) => context.CreateCollector(AudioMatcher.Music);
 
-    protected override bool Filter(AudioEntity entity) => entity.hasMusic;
-
     protected override void Execute(List<AudioEntity> entities)
     {
         foreach (var entity in entities)

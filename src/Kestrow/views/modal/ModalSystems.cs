@@ -57,8 +57,6 @@ public sealed class AddModalToHistorySystem : ReactiveSystem<GameEntity>
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.TopModal);
 
-    protected override bool Filter(GameEntity entity) => entity.isTopModal;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var history = _contexts.game.modalHistory.Value;

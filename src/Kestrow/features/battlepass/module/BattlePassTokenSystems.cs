@@ -148,8 +148,6 @@ public sealed class BattlePassCleanupTokensReceivedSystem(Contexts contexts) : R
 {
     protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.TokensReceived.Added());
 
-    protected override bool Filter(BattlePassEntity entity) => entity.hasTokensReceived;
-
     protected override void Execute(List<BattlePassEntity> entities)
     {
         foreach (var entity in entities) entity.Destroy();

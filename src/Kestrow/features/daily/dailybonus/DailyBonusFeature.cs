@@ -146,8 +146,6 @@ public sealed class UpdateDataOnClaimEventSystem(Contexts contexts) : ReactiveSy
 {
     protected override ICollector<DailyBonusEntity> GetTrigger(IContext<DailyBonusEntity> context) => context.CreateCollector(DailyBonusMatcher.ClaimEvent);
 
-    protected override bool Filter(DailyBonusEntity entity) => entity.isClaimEvent;
-
     protected override void Execute(List<DailyBonusEntity> entities)
     {
         var bonus = contexts.dailyBonus;
@@ -250,8 +248,6 @@ public sealed class RewardAvailableSystem(Contexts contexts) : ReactiveSystem<Da
     public void Initialize() => Update();
 
     protected override ICollector<DailyBonusEntity> GetTrigger(IContext<DailyBonusEntity> context) => context.CreateCollector(DailyBonusMatcher.LastClaimedDateTime);
-
-    protected override bool Filter(DailyBonusEntity entity) => entity.hasLastClaimedDateTime;
 
     protected override void Execute(List<DailyBonusEntity> entities) => Update();
 

@@ -310,8 +310,6 @@ public sealed class DailyQuestBalancingCurrentGroupSystem(Contexts contexts) : R
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var groups = contexts.gameState.hasDailyQuestBalancingGroups ? contexts.gameState.dailyQuestBalancingGroups.Value : [];
@@ -327,8 +325,6 @@ public sealed class DailyQuestBalancingQuestVersionSystem(Contexts contexts) : R
     public void Initialize() => Apply();
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
-
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
 
     protected override void Execute(List<GameEntity> entities) => Apply();
 

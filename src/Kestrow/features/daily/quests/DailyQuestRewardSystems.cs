@@ -28,8 +28,6 @@ public sealed class DailyQuestsCompletedSystem(Contexts contexts) : ReactiveSyst
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AnyOf(GameMatcher.TodaysDailyQuests, GameMatcher.DailyQuestState));
 
-    protected override bool Filter(GameEntity entity) => entity.hasTodaysDailyQuests || entity.hasDailyQuestState;
-
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var entity in entities)
@@ -45,8 +43,6 @@ public sealed class DailyQuestsCompletedSystem(Contexts contexts) : ReactiveSyst
 public sealed class DailyQuestLootPopupSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DailyQuestLoot);
-
-    protected override bool Filter(GameEntity entity) => entity.hasDailyQuestLoot;
 
     protected override void Execute(List<GameEntity> entities)
     {

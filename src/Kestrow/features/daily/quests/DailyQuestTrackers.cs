@@ -64,8 +64,6 @@ public sealed class DailyQuestPlayBossLevelSystem(Contexts contexts) : ReactiveS
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartBossLevel);
 
-    protected override bool Filter(GameEntity entity) => entity.hasStartBossLevel;
-
     protected override void Execute(List<GameEntity> entities) => DailyQuestService.ProgressType(QuestType.PlayBossLevels, 1);
 }
 
@@ -79,8 +77,6 @@ public sealed class DailyQuestWatchOptionalAdsSystem(Contexts contexts) : Reacti
     public void Initialize() => _previousValue = Total;
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.TotalRewardedVideos);
-
-    protected override bool Filter(AppEntity entity) => entity.hasTotalRewardedVideos;
 
     protected override void Execute(List<AppEntity> entities)
     {
@@ -149,8 +145,6 @@ public sealed class DailyQuestSpinGumballMachineSystem(Contexts contexts) : Dail
     protected override int? Current() => Contexts.game.hasSpinIndex ? Contexts.game.spinIndex.Value : null;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SpinIndex);
-
-    protected override bool Filter(GameEntity entity) => entity.hasSpinIndex;
 }
 
 /// <summary>Chest-game keys spent on chests.</summary>
@@ -161,8 +155,6 @@ public sealed class DailyQuestOpenChestsSystem(Contexts contexts) : DailyQuestCo
     protected override int Amount(int previous, int current) => previous - current;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChestGameCollectedKeys);
-
-    protected override bool Filter(GameEntity entity) => entity.hasChestGameCollectedKeys;
 }
 
 /// <summary>Puzzle pieces gained, per puzzle; pieces loaded at start-up do not count.</summary>
@@ -249,8 +241,6 @@ public sealed class CarsBumpedResetSystem(Contexts contexts) : ReactiveSystem<Ga
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
 
-    protected override bool Filter(GameEntity entity) => entity.hasStartLevel;
-
     protected override void Execute(List<GameEntity> entities) => contexts.gameState.isCarsBumpedInCurrentLevel = false;
 }
 
@@ -269,8 +259,6 @@ public sealed class CarsBumpedSystem(Contexts contexts) : ReactiveSystem<GameEnt
 public sealed class DailyQuestCompleteLevelWithoutBumpingCarsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
-
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -380,8 +380,6 @@ namespace XMas
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrencyAmount);
 
-        protected override bool Filter(GameEntity entity) => entity.hasCurrencyAmount;
-
         protected override void Execute(List<GameEntity> entities) => Progress(QuestType.EarnCoins, entities[^1].currencyAmount.Value);
     }
 
@@ -390,8 +388,6 @@ namespace XMas
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureUpgrade);
 
-        protected override bool Filter(GameEntity entity) => entity.doIdleStructureUpgrade;
-
         protected override void Execute(List<GameEntity> entities) => Progress(QuestType.UpgradeIdleModeHouse, 1);
     }
 
@@ -399,8 +395,6 @@ namespace XMas
     public sealed class IdleEarnCoinSystem(Contexts contexts) : ProgressSystem(contexts)
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleCollectCurrency);
-
-        protected override bool Filter(GameEntity entity) => entity.hasIdleCollectCurrency;
 
         protected override void Execute(List<GameEntity> entities) => Progress(QuestType.CollectCoinsFromIdleModeHouse, entities[0].idleCollectCurrency.Value);
     }

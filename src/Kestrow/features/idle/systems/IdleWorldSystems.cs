@@ -58,8 +58,6 @@ public sealed class IdleOpenWorldSystem : ReactiveSystem<GameEntity>
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleOpenWorld.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isIdleOpenWorld;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = _contexts.game;
@@ -114,8 +112,6 @@ public sealed class IdleCloseWorldSystem : ReactiveSystem<GameEntity>
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleCloseWorld.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.isIdleCloseWorld;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -161,8 +161,6 @@ public sealed class GameUiEventLevelsBlockerSystem(Contexts contexts) : Reactive
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
 
-    protected override bool Filter(GameEntity entity) => entity.hasLevelType;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

@@ -51,8 +51,6 @@ public sealed class GameUiUnblockBlockerSystem(Contexts contexts) : ReactiveSyst
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
 
-    protected override bool Filter(GameEntity entity) => entity.hasLevelType;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -116,8 +114,6 @@ public sealed class UnblockUseMoveSystem(Contexts contexts) : ReactiveSystem<Gam
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.RequestingMove.Added(), GameMatcher.Collision.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasRequestingMove || entity.hasCollision;
 
     protected override void Execute(List<GameEntity> entities) => contexts.game.isChallengeFirstMove = true;
 }

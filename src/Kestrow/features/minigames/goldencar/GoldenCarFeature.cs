@@ -81,8 +81,6 @@ public sealed class CollectGoldenCarOnLevelCompleteSystem(Contexts contexts) : R
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (GoldenCarHelper.IsGoldenCarLevel(contexts) && _parked.count > 0) contexts.game.isShowGoldenCarMultiplierOnLevelCompletePopup = true;

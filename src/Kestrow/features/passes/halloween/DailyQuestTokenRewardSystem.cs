@@ -44,8 +44,6 @@ namespace HalloweenPass
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
 
-        protected override bool Filter(GameEntity entity) => entity.hasStartLevel;
-
         protected override void Execute(List<GameEntity> entities)
         {
             var state = contexts.gameState;

@@ -221,8 +221,6 @@ public sealed class ParkingPermitStartSystem(Contexts contexts) : ReactiveSystem
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -404,8 +402,6 @@ public sealed class ParkingPermitLevelCompleteTokensSystem(Contexts contexts) : 
     public const string Source = "parking_permit_level_complete";
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
 
     protected override void Execute(List<GameEntity> entities)
     {
