@@ -12,6 +12,8 @@ namespace Kestrow.Features.Challenges;
 /// The highest challenge level played to an end (failed or completed), kept in the preferences store; one less when
 /// the level wrap is off, so a track grown earlier is rebuilt only past it.
 /// </summary>
+[FilterHas(nameof(GameMatcher.ChallengeLevel))]
+[FilterLacks(nameof(GameMatcher.HardChallengeScore))]
 public sealed class FurthestPlayedChallengeLevelSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     public static string GetKey() => LevelService.GameName + ".ChallengeWrap.FurthestPlayerLevel";
@@ -24,8 +26,6 @@ public sealed class FurthestPlayedChallengeLevelSystem(Contexts contexts) : Reac
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeState);
-
-    protected override bool Filter(GameEntity entity) => entity.hasChallengeState && entity.hasChallengeLevel && !entity.hasHardChallengeScore;
 
     protected override void Execute(List<GameEntity> entities)
     {

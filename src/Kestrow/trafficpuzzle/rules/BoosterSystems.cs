@@ -90,7 +90,7 @@ public sealed class BoosterPlacedSystem(Contexts contexts) : ReactiveSystem<Traf
 {
     protected override ICollector<TrafficPuzzleEntity> GetTrigger(IContext<TrafficPuzzleEntity> context) => context.CreateCollector(TrafficPuzzleMatcher.TrafficPuzzlePlaced.Added());
 
-    protected override bool Filter(TrafficPuzzleEntity entity) => entity.isTrafficPuzzlePlaced && contexts.trafficPuzzleMeta.isTrafficPuzzleBoosterActive;
+    protected override bool Filter(TrafficPuzzleEntity entity) => base.Filter(entity) && contexts.trafficPuzzleMeta.isTrafficPuzzleBoosterActive;
 
     protected override void Execute(List<TrafficPuzzleEntity> placed)
     {

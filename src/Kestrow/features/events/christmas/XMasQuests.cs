@@ -14,6 +14,7 @@ using Kestrow.UserData.Currency.Tracking;
 using Platform.Core;
 using Platform.Logging;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace XMas
 {
@@ -245,11 +246,9 @@ namespace XMas
     }
 
     /// <summary>The day is done exactly while every task of it is collected.</summary>
-    public sealed class DailyQuestsCompletedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+    public sealed class DailyQuestsCompletedSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.XMasDailyQuests);
-
-        protected override bool Filter(GameEntity entity) => true;
 
         protected override void Execute(List<GameEntity> entities)
         {
@@ -360,7 +359,7 @@ namespace XMas
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
-        protected override bool Filter(GameEntity entity) => entity.isLevelComplete && LevelType == "Normal";
+        protected override bool Filter(GameEntity entity) => base.Filter(entity) && LevelType == "Normal";
 
         protected override void Execute(List<GameEntity> entities) => Progress(QuestType.CompleteLevels, 1);
     }
@@ -370,7 +369,7 @@ namespace XMas
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
-        protected override bool Filter(GameEntity entity) => entity.isLevelComplete && LevelType == "Challenge";
+        protected override bool Filter(GameEntity entity) => base.Filter(entity) && LevelType == "Challenge";
 
         protected override void Execute(List<GameEntity> entities) => Progress(QuestType.CompleteChallengeLevels, 1);
     }
@@ -406,7 +405,7 @@ namespace XMas
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
 
-        protected override bool Filter(GameEntity entity) => entity.hasStartLevel && LevelType == "Normal";
+        protected override bool Filter(GameEntity entity) => base.Filter(entity) && LevelType == "Normal";
 
         protected override void Execute(List<GameEntity> entities) => Progress(QuestType.MeetGranny, _grannies.count);
     }

@@ -5,11 +5,12 @@ using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Levels.Service;
 using Platform.Core;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace ChestGame;
 
 /// <summary>Decides at every level or stage start whether the level carries a chest-game key.</summary>
-public sealed class StartChestGameLevelSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class StartChestGameLevelSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     /// <summary>Stages of a time trial by its number, from the trials in use.</summary>
     public static readonly ProcessStatic<Func<int, int>> TimeTrialStageCount =
@@ -17,8 +18,6 @@ public sealed class StartChestGameLevelSystem(Contexts contexts) : ReactiveSyste
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(
         GameMatcher.AnyOf(GameMatcher.StartLevel, GameMatcher.StartChallenge, GameMatcher.StartDrawMode, GameMatcher.StartBossLevel, GameMatcher.CreateTimeTrialSubLevel));
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -8,6 +8,7 @@ using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency.LevelEnd;
 using Platform.Logging;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.MiniGames.GoldenCar;
 
@@ -135,11 +136,9 @@ public sealed class GoldenCarInitSystem(Contexts contexts) : IInitializeSystem
 }
 
 /// <summary>Adds the level whose golden-car reward was just settled to the record, so it does not offer the car again.</summary>
-public sealed class OnGoldenCarRewardCollectedReactiveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class OnGoldenCarRewardCollectedReactiveSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.GoldenCarRewardCollected);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -20,8 +20,6 @@ namespace HalloweenPass
         protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) =>
             context.CreateCollector(BattlePassMatcher.BattlePassActive.AddedOrRemoved(), BattlePassMatcher.BattlePassLevel.Added());
 
-        protected override bool Filter(BattlePassEntity entity) => true;
-
         protected override void Execute(List<BattlePassEntity> entities)
         {
             if (!contexts.config.hasDailyQuestsConfig || contexts.config.dailyQuests.Rewards is not { } rewards) return;

@@ -13,6 +13,7 @@ using Kestrow.UserData.Persisted;
 using Kestrow.Views.Modal;
 using Platform.Logging;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.Passes.ParkingPermit;
 
@@ -141,7 +142,7 @@ public sealed class TokenLevelReadySystem(Contexts contexts) : ReactiveSystem<Ga
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SecondaryCurrencyAmount);
 
     protected override bool Filter(GameEntity entity) =>
-        contexts.game.isParkingPermitBattlePassAvailable && entity.hasSecondaryCurrencyAmount && entity == contexts.GetTokenEntity();
+        contexts.game.isParkingPermitBattlePassAvailable && base.Filter(entity) && entity == contexts.GetTokenEntity();
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -339,8 +340,6 @@ public sealed class LevelCompleteTokensSystem(Contexts contexts) : ReactiveSyste
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.LevelComplete.Added(), GameMatcher.LevelComplete.Removed());
 
-    protected override bool Filter(GameEntity entity) => true;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -361,7 +360,7 @@ public sealed class LevelCompleteTokensSystem(Contexts contexts) : ReactiveSyste
 }
 
 /// <summary>Each time the run becomes available: its four notifications are cancelled and scheduled again from its end.</summary>
-public sealed class HalloweenPassNotificationsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class HalloweenPassNotificationsSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     public static readonly (int Id, string Title, string Body)[] Notifications =
     [
@@ -372,8 +371,6 @@ public sealed class HalloweenPassNotificationsSystem(Contexts contexts) : Reacti
     ];
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ParkingPermitBattlePassAvailable.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
