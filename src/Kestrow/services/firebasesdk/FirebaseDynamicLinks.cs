@@ -1,4 +1,5 @@
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.FirebaseSdk;
 
@@ -21,20 +22,14 @@ public sealed class ReceivedDynamicLinkEventArgs : EventArgs
 /// to the listeners at once. The link the app was opened with (<c>--link</c>) is <see cref="LaunchLink"/>: as the
 /// platform SDK does, it is held until the first listener subscribes and then raised to it.
 /// </summary>
-public static class FirebaseDynamicLinks
+public static partial class FirebaseDynamicLinks
 {
     private static readonly Lock Gate = new();
     private static readonly ProcessStatic<EventHandler<ReceivedDynamicLinkEventArgs>?> Received =
         ProcessState.Static<EventHandler<ReceivedDynamicLinkEventArgs>?>(typeof(FirebaseDynamicLinks), default(EventHandler<ReceivedDynamicLinkEventArgs>?), nameof(DynamicLinkReceived));
 
-    private static readonly ProcessStatic<Uri?> LaunchLinkValue = ProcessState.Static<Uri?>(typeof(FirebaseDynamicLinks), default(Uri?), nameof(LaunchLink));
-
     /// <summary>The link that opened the app, raised to the first listener; none for a launch from the icon.</summary>
-    public static Uri? LaunchLink
-    {
-        get => LaunchLinkValue.Value;
-        set => LaunchLinkValue.Value = value;
-    }
+    [ProcessStatic] public static partial Uri? LaunchLink { get; set; }
 
     public static event EventHandler<ReceivedDynamicLinkEventArgs>? DynamicLinkReceived
     {

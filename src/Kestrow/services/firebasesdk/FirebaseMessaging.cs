@@ -1,4 +1,5 @@
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.FirebaseSdk;
 
@@ -28,15 +29,9 @@ public sealed class MessageReceivedEventArgs : EventArgs
 /// <see cref="DeliverMessage"/> (the desktop's command line or a debug action) and are raised on the
 /// caller's thread, as the platform SDK raises them on a thread of its own.
 /// </summary>
-public static class FirebaseMessaging
+public static partial class FirebaseMessaging
 {
-    public static bool TokenRegistrationOnInitEnabled
-    {
-        get => TokenRegistrationOnInitEnabledValue.Value;
-        set => TokenRegistrationOnInitEnabledValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<bool> TokenRegistrationOnInitEnabledValue = ProcessState.Static<bool>(typeof(FirebaseMessaging), default(bool), nameof(TokenRegistrationOnInitEnabled));
+    [ProcessStatic] public static partial bool TokenRegistrationOnInitEnabled { get; set; }
 
     public static event EventHandler<TokenReceivedEventArgs>? TokenReceived
     {

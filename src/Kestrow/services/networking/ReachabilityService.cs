@@ -5,6 +5,7 @@ using Kestrow.Views;
 using Kestrow.Views.AssetCatalog;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Networking;
 
@@ -23,7 +24,7 @@ public interface IReachabilityService
 /// that is not an https address, which is never requested) the device's own network state decides alone, so a
 /// device that loses its connection still pauses the game. A probe that throws is logged and the loop goes on.
 /// </summary>
-public sealed class ReachabilityService : IReachabilityService
+public sealed partial class ReachabilityService : IReachabilityService
 {
     /// <summary>Longest wait for one probe's answer.</summary>
     public const int ProbeTimeoutSeconds = 15;
@@ -44,22 +45,10 @@ public sealed class ReachabilityService : IReachabilityService
         contexts.app.SetReachability(Reachability.None);
     }
 
-    public static ReachabilityService? Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<ReachabilityService?> InstanceValue = ProcessState.Static<ReachabilityService?>(typeof(ReachabilityService), default(ReachabilityService?)!, nameof(Instance));
+    [ProcessStatic] public static partial ReachabilityService? Instance { get; set; }
 
     /// <summary>Lets the probe request plain http on this machine; only tests set it, for a server of their own.</summary>
-    public static bool AllowLoopbackHttp
-    {
-        get => AllowLoopbackHttpValue.Value;
-        set => AllowLoopbackHttpValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<bool> AllowLoopbackHttpValue = ProcessState.Static<bool>(typeof(ReachabilityService), default(bool)!, nameof(AllowLoopbackHttp));
+    [ProcessStatic] public static partial bool AllowLoopbackHttp { get; set; }
 
     public static bool UseReachability => Contexts.sharedInstance.config.app.UseReachability;
 

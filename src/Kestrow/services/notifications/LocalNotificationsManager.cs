@@ -4,6 +4,7 @@ using Kestrow.Services;
 using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Notifications;
 
@@ -16,7 +17,7 @@ namespace Kestrow.Services.Notifications;
 /// the app. The file is replaced atomically; one that cannot be read is set aside with a log line and the manager
 /// starts empty.
 /// </summary>
-public sealed class LocalNotificationsManager : SceneComponent
+public sealed partial class LocalNotificationsManager : SceneComponent
 {
     public const string FileName = "notifications.json";
 
@@ -33,13 +34,7 @@ public sealed class LocalNotificationsManager : SceneComponent
     private Stored? _unwritten;
 
     /// <summary>The id of the notification whose tap opened the app; none for a launch from the icon.</summary>
-    public static int? LaunchNotificationId
-    {
-        get => LaunchNotificationIdValue.Value;
-        set => LaunchNotificationIdValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<int?> LaunchNotificationIdValue = ProcessState.Static<int?>(typeof(LocalNotificationsManager), default(int?), nameof(LaunchNotificationId));
+    [ProcessStatic] public static partial int? LaunchNotificationId { get; set; }
 
     public NotificationsOperatingMode Mode { get; private set; }
 

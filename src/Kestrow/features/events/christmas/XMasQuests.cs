@@ -15,6 +15,7 @@ using Platform.Core;
 using Platform.Logging;
 using Varnix;
 using Vexmoor.Utils.ReactiveSystems;
+using Varnix.CodeGeneration;
 
 namespace XMas
 {
@@ -46,7 +47,7 @@ namespace XMas
         private static int DailyQuestsVersion(Contexts contexts) => contexts.config.hasDailyQuestsConfig ? contexts.config.dailyQuests.QuestVersion : 0;
 
         // The version last reported as unknown, so a bad remote value is logged once, not at every roll.
-        private static readonly ProcessStatic<int?> ReportedVersion = ProcessState.Static<int?>(typeof(QuestService), (int?)null, nameof(ReportedVersion));
+        [ProcessStatic] private static partial int? ReportedVersion { get; set; }
 
         /// <summary>
         /// The pools of the current quest version. A version outside the configured pools (a remote value this build has
@@ -59,9 +60,9 @@ namespace XMas
             var version = QuestVersionSource(contexts);
             if (version < 0 || version >= versions.Length)
             {
-                if (ReportedVersion.Value != version)
+                if (ReportedVersion != version)
                     Logger.Error($"DailyQuests_QuestVersion {version} names no Christmas task pool (there are {versions.Length}); the first pool is used.");
-                ReportedVersion.Value = version;
+                ReportedVersion = version;
                 version = 0;
             }
             return versions[version] ?? new QuestVersion();

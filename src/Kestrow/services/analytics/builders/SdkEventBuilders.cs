@@ -5,6 +5,7 @@ using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
 using Platform.Core;
 using Vexmoor.Ostrane.Tracking.Firebase;
+using Varnix.CodeGeneration;
 
 namespace Vexmoor.Ostrane.Tracking.Firebase
 {
@@ -33,29 +34,16 @@ namespace Vexmoor.Ostrane.Tracking.Firebase
     /// A Firebase event: every parameter as text, numbered by its own running "event_index" (apart from the
     /// facade's). In generic mode values are named "arg0", "arg1", … and the event needs its key and step.
     /// </summary>
-    public sealed class FirebaseEventBuilder : EventBuilderBase<FirebaseEventBuilder>, IFirebaseTrackingEventBuilder
+    public sealed partial class FirebaseEventBuilder : EventBuilderBase<FirebaseEventBuilder>, IFirebaseTrackingEventBuilder
     {
         public const string VersionKey = "version";
         public const string KeyKey = "key";
         public const string StepKey = "step";
         public const string EventIndexKey = "event_index";
 
-        private static readonly ProcessStatic<IFirebaseAnalyticsProxy?> FirebaseAnalyticsValue =
-            ProcessState.Static<IFirebaseAnalyticsProxy?>(typeof(FirebaseEventBuilder), (IFirebaseAnalyticsProxy?)null, "_firebaseAnalytics");
+        [ProcessStatic] private static partial IFirebaseAnalyticsProxy? _firebaseAnalytics { get; set; }
 
-        private static readonly ProcessStatic<int> FirebaseEventIndexValue = ProcessState.Static<int>(typeof(FirebaseEventBuilder), 0, "_firebaseEventIndex");
-
-        private static IFirebaseAnalyticsProxy? _firebaseAnalytics
-        {
-            get => FirebaseAnalyticsValue.Value;
-            set => FirebaseAnalyticsValue.Value = value;
-        }
-
-        private static int _firebaseEventIndex
-        {
-            get => FirebaseEventIndexValue.Value;
-            set => FirebaseEventIndexValue.Value = value;
-        }
+        [ProcessStatic(Default = 0)] private static partial int _firebaseEventIndex { get; set; }
 
         private readonly Dictionary<string, string> _parameters = new();
         private int _genericParameterIndex;
