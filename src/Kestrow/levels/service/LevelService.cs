@@ -18,6 +18,7 @@ using Kestrow.Views.Templates;
 using Platform.Core;
 using Platform.Logging;
 using Varnix.CodeGeneration;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.Levels.Service;
 
@@ -345,7 +346,7 @@ public static partial class LevelService
 /// </summary>
 public static class PlayRecordJson
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Options = GameJson.Records;
 
     public static string Write(int level, string type, LevelMetaData data) =>
         JsonSerializer.Serialize(new Stored { Level = level, Type = type, Data = data }, Options);
@@ -369,7 +370,7 @@ public static class PlayRecordJson
         }
     }
 
-    private sealed class Stored
+    internal sealed class Stored
     {
         public int Level { get; set; }
 

@@ -5,6 +5,7 @@ using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;
 using Varnix.CodeGeneration;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.Services.Notifications;
 
@@ -22,7 +23,7 @@ public sealed partial class LocalNotificationsManager : SceneComponent
     public const string FileName = "notifications.json";
 
     private static readonly Logger Logger = Log.For(nameof(LocalNotificationsManager));
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions Json = GameJson.IndentedRecords;
 
     private readonly List<LocalNotification> _scheduled = new();
     private readonly List<LocalNotification> _shown = new();
@@ -286,13 +287,13 @@ public sealed partial class LocalNotificationsManager : SceneComponent
         ShouldAutoCancel = n.ShouldAutoCancel, Data = n.Data ?? "",
     };
 
-    private sealed class Stored
+    internal sealed class Stored
     {
         public List<StoredNotification> Scheduled { get; set; } = new();
         public List<StoredNotification> Shown { get; set; } = new();
     }
 
-    private sealed class StoredNotification
+    internal sealed class StoredNotification
     {
         public int? Id { get; set; }
         public string? Title { get; set; }

@@ -9,6 +9,7 @@ using Kestrow.UserData.Currency.LevelEnd;
 using Platform.Logging;
 using Varnix;
 using Vexmoor.Utils.ReactiveSystems;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.Features.MiniGames.GoldenCar;
 
@@ -39,7 +40,7 @@ public static class GoldenCarCollectedStore
 {
     public static GoldenCarCollectedStateData Empty => new(0, [], [], []);
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Options = GameJson.Records;
 
     public static string Write(GoldenCarCollectedStateData record) => JsonSerializer.Serialize(new Record
     {
@@ -65,7 +66,7 @@ public static class GoldenCarCollectedStore
         }
     }
 
-    private sealed class Record
+    internal sealed class Record
     {
         public int LastCollectedNormalLevel;
         public List<int>? NormalChallenges;
