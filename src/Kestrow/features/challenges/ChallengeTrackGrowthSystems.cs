@@ -5,6 +5,7 @@ using Kestrow.Levels.Service;
 using Kestrow.UserData.Backend;
 using Platform.Core;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Challenges;
 
@@ -95,10 +96,9 @@ public sealed class AppendExtraChallengesSystem(Contexts contexts) : ReactiveSys
 /// <summary>
 /// Challenge levels on the main track: from the start level on, every cadence-th main level plays a challenge asset.
 /// </summary>
-public static class ChallengesOnMainLevelTrackService
+public static partial class ChallengesOnMainLevelTrackService
 {
-    private static readonly ProcessStatic<ChallengeWrapService?> WrapService =
-        ProcessState.Static<ChallengeWrapService?>(typeof(ChallengesOnMainLevelTrackService), default(ChallengeWrapService?), "_wrapService");
+    [ProcessStatic] private static partial ChallengeWrapService? WrapService { get; set; }
 
     /// <summary>
     /// Whether the main level of zero-based index <paramref name="levelIndex"/> is a challenge level, and which
@@ -111,7 +111,7 @@ public static class ChallengesOnMainLevelTrackService
         if (!contexts.config.hasKestrowConfig) return false;
         var config = contexts.config.kestrow;
         var assets = config.AdditionalLevels?.ChallengeLevelData.Count ?? 0;
-        var wrap = WrapService.Value ??= new ChallengeWrapService(assets, 0);
+        var wrap = WrapService ??= new ChallengeWrapService(assets, 0);
         if (!config.ChallengesOnMainTrackEnabled || assets == 0 || config.ChallengesOnMainTrackCadence < 1) return false;
         var slot = levelIndex.GetIndexInIntervalSequence(config.ChallengesOnMainTrackStartLevel - 1, config.ChallengesOnMainTrackCadence);
         challengeLevelIndex = slot;

@@ -19,15 +19,13 @@ public static partial class Adjust
     [ProcessStatic(Fresh = true)] private static partial List<AdjustEvent> Held { get; }
     [ProcessStatic] private static partial AdjustConfig? StartedConfig { get; set; }
     [ProcessStatic] private static partial DateTime ReleaseAt { get; set; }
-    private static readonly ProcessStatic<bool> Enabled = ProcessState.Static<bool>(typeof(Adjust), true, nameof(Enabled));
-
     public static bool IsStarted => StartedConfig is not null;
 
-    public static bool IsEnabled => Enabled.Value;
+    [ProcessStatic(Default = true)] public static partial bool IsEnabled { get; }
 
     [ProcessStatic] public static partial bool IsThirdPartySharingDisabled { get; private set; }
 
-    public static void setEnabled(bool enabled) => Enabled.Value = enabled;
+    public static void setEnabled(bool enabled) => IsEnabledProcessStatic.Value = enabled;
 
     public static void disableThirdPartySharing() => IsThirdPartySharingDisabled = true;
 
@@ -61,7 +59,7 @@ public static partial class Adjust
 
     public static void trackEvent(AdjustEvent adjustEvent)
     {
-        if (!IsStarted || !Enabled.Value)
+        if (!IsStarted || !IsEnabledProcessStatic.Value)
         {
             Log(AdjustLogLevel.Warn, $"Event {adjustEvent.EventToken} dropped: SDK {(IsStarted ? "disabled" : "not started")}");
             return;

@@ -48,13 +48,9 @@ public static partial class FB
 
         [ProcessStatic(Default = true)] public static partial bool AdvertiserTrackingEnabled { get; private set; }
 
-        public static IReadOnlyList<string> DataProcessingOptions
-        {
-            get => DataProcessingOptionsValue.Value;
-            private set => DataProcessingOptionsValue.Value = value;
-        }
+        [ProcessStatic(Factory = nameof(InitialDataProcessingOptions))] public static partial IReadOnlyList<string> DataProcessingOptions { get; private set; }
 
-        private static readonly ProcessStatic<IReadOnlyList<string>> DataProcessingOptionsValue = ProcessState.Static<IReadOnlyList<string>>(typeof(Mobile), IReadOnlyList<string> () => [], nameof(DataProcessingOptions));
+        private static IReadOnlyList<string> InitialDataProcessingOptions() => [];
 
         public static void SetAdvertiserIDCollectionEnabled(bool enabled) => AdvertiserIDCollectionEnabled = enabled;
 

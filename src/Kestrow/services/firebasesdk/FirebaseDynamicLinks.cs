@@ -25,8 +25,7 @@ public sealed class ReceivedDynamicLinkEventArgs : EventArgs
 public static partial class FirebaseDynamicLinks
 {
     private static readonly Lock Gate = new();
-    private static readonly ProcessStatic<EventHandler<ReceivedDynamicLinkEventArgs>?> Received =
-        ProcessState.Static<EventHandler<ReceivedDynamicLinkEventArgs>?>(typeof(FirebaseDynamicLinks), default(EventHandler<ReceivedDynamicLinkEventArgs>?), nameof(DynamicLinkReceived));
+    [ProcessStatic] private static partial EventHandler<ReceivedDynamicLinkEventArgs>? Received { get; set; }
 
     /// <summary>The link that opened the app, raised to the first listener; none for a launch from the icon.</summary>
     [ProcessStatic] public static partial Uri? LaunchLink { get; set; }
@@ -38,7 +37,7 @@ public static partial class FirebaseDynamicLinks
             Uri? launch;
             lock (Gate)
             {
-                Received.Value += value;
+                Received += value;
                 launch = LaunchLink;
                 LaunchLink = null;
             }
@@ -46,14 +45,14 @@ public static partial class FirebaseDynamicLinks
         }
         remove
         {
-            lock (Gate) Received.Value -= value;
+            lock (Gate) Received -= value;
         }
     }
 
     public static void DeliverLink(Uri url)
     {
         EventHandler<ReceivedDynamicLinkEventArgs>? handlers;
-        lock (Gate) handlers = Received.Value;
+        lock (Gate) handlers = Received;
         handlers?.Invoke(null, new ReceivedDynamicLinkEventArgs(new DynamicLink(url)));
     }
 }

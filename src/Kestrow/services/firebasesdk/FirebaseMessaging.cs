@@ -35,22 +35,22 @@ public static partial class FirebaseMessaging
 
     public static event EventHandler<TokenReceivedEventArgs>? TokenReceived
     {
-        add => TokenReceivedHandlers.Value += value;
-        remove => TokenReceivedHandlers.Value -= value;
+        add => TokenReceivedHandlers += value;
+        remove => TokenReceivedHandlers -= value;
     }
 
-    private static readonly ProcessStatic<EventHandler<TokenReceivedEventArgs>?> TokenReceivedHandlers = ProcessState.Static<EventHandler<TokenReceivedEventArgs>?>(typeof(FirebaseMessaging), (EventHandler<TokenReceivedEventArgs>?)null, nameof(TokenReceived));
+    [ProcessStatic] private static partial EventHandler<TokenReceivedEventArgs>? TokenReceivedHandlers { get; set; }
 
     public static event EventHandler<MessageReceivedEventArgs>? MessageReceived
     {
-        add => MessageReceivedHandlers.Value += value;
-        remove => MessageReceivedHandlers.Value -= value;
+        add => MessageReceivedHandlers += value;
+        remove => MessageReceivedHandlers -= value;
     }
 
-    private static readonly ProcessStatic<EventHandler<MessageReceivedEventArgs>?> MessageReceivedHandlers = ProcessState.Static<EventHandler<MessageReceivedEventArgs>?>(typeof(FirebaseMessaging), (EventHandler<MessageReceivedEventArgs>?)null, nameof(MessageReceived));
+    [ProcessStatic] private static partial EventHandler<MessageReceivedEventArgs>? MessageReceivedHandlers { get; set; }
 
-    public static void DeliverToken(string token) => TokenReceivedHandlers.Value?.Invoke(null, new TokenReceivedEventArgs(token));
+    public static void DeliverToken(string token) => TokenReceivedHandlers?.Invoke(null, new TokenReceivedEventArgs(token));
 
     public static void DeliverMessage(IDictionary<string, string> data) =>
-        MessageReceivedHandlers.Value?.Invoke(null, new MessageReceivedEventArgs(new FirebaseMessage(data)));
+        MessageReceivedHandlers?.Invoke(null, new MessageReceivedEventArgs(new FirebaseMessage(data)));
 }

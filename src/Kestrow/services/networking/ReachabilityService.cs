@@ -174,7 +174,7 @@ public sealed partial class ReachabilityService : IReachabilityService
 /// The device's own network state: reachable over a local network while any interface is up, else not reachable
 /// (a desktop has no carrier data network). Kept current by the system's change notices, so reading it costs nothing.
 /// </summary>
-public static class DeviceNetwork
+public static partial class DeviceNetwork
 {
     // The platform tells of later changes; the first read subscribes once per process.
     private static readonly Lazy<bool> Subscribed = new(() =>
@@ -184,7 +184,7 @@ public static class DeviceNetwork
     });
 
     private static volatile int _reachability = -1;
-    private static readonly ProcessStatic<NetworkReachability?> Scripted = ProcessState.Static<NetworkReachability?>(typeof(DeviceNetwork), () => null, nameof(Override));
+    [ProcessStatic] private static partial NetworkReachability? Scripted { get; set; }
 
     // The platform's report is the machine's, the same for every app; a new boot reads it afresh.
     static DeviceNetwork() => ProcessState.Register(typeof(DeviceNetwork), () => _reachability = -1);
@@ -194,7 +194,7 @@ public static class DeviceNetwork
     {
         get
         {
-            if (Scripted.Value is { } scripted) return scripted;
+            if (Scripted is { } scripted) return scripted;
             _ = Subscribed.Value;
             if (_reachability < 0) _reachability = (int)Read();
             return (NetworkReachability)_reachability;
@@ -202,7 +202,7 @@ public static class DeviceNetwork
     }
 
     /// <summary>Replaces the platform's report (tests); none goes back to it.</summary>
-    public static void Override(NetworkReachability? reachability) => Scripted.Value = reachability;
+    public static void Override(NetworkReachability? reachability) => Scripted = reachability;
 
     private static NetworkReachability Read()
     {

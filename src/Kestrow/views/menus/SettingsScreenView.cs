@@ -51,13 +51,9 @@ public sealed partial class SettingsScreenView : ModalUiScreen, IModalDelegate, 
     [ProcessStatic] public static partial Action? RestorePurchases { get; set; }
 
     /// <summary>Asks for a rating started by the player, with its source. None: a notice thanks the player and says where rating happens.</summary>
-    public static Action<string>? RateUserInitiated
-    {
-        get => RateUserInitiatedValue.Value;
-        set => RateUserInitiatedValue.Value = value;
-    }
+    [ProcessStatic(Factory = nameof(InitialRateUserInitiated))] public static partial Action<string>? RateUserInitiated { get; set; }
 
-    private static readonly ProcessStatic<Action<string>?> RateUserInitiatedValue = ProcessState.Static<Action<string>?>(typeof(SettingsScreenView), AppRating.RateUserInitiated, nameof(RateUserInitiated));
+    private static Action<string>? InitialRateUserInitiated() => AppRating.RateUserInitiated;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {

@@ -35,14 +35,9 @@ namespace XMas
         /// Where the quest version of the daily quests is read: their configuration's <c>QuestVersion</c>, or the first
         /// version while it is not loaded. Tests put a version of their own here.
         /// </summary>
-        public static Func<Contexts, int> QuestVersionSource
-        {
-            get => QuestVersionValue.Value;
-            set => QuestVersionValue.Value = value;
-        }
+        [ProcessStatic(Factory = nameof(InitialQuestVersionSource))] public static partial Func<Contexts, int> QuestVersionSource { get; set; }
 
-        private static readonly ProcessStatic<Func<Contexts, int>> QuestVersionValue =
-            ProcessState.Static<Func<Contexts, int>>(typeof(QuestService), () => DailyQuestsVersion, nameof(QuestVersionSource));
+        private static Func<Contexts, int> InitialQuestVersionSource() => DailyQuestsVersion;
 
         private static int DailyQuestsVersion(Contexts contexts) => contexts.config.hasDailyQuestsConfig ? contexts.config.dailyQuests.QuestVersion : 0;
 

@@ -48,16 +48,13 @@ public abstract partial class EventBuilderBase<T> : IBlockableEvent where T : Ev
     public const int MaxPooled = 10000;
 
     // Each app's scope has its own pool and blockers: two apps in one process never share a builder.
-    private static readonly ProcessStatic<Stack<T>> PoolValue = ProcessState.Static(typeof(EventBuilderBase<T>), () => new Stack<T>(PoolCapacity), nameof(Pool));
-    private static readonly ProcessStatic<IReadOnlyList<ITrackingEventBlocker>> EventBlockersValue =
-        ProcessState.Static<IReadOnlyList<ITrackingEventBlocker>>(typeof(EventBuilderBase<T>), () => [], "_eventBlockers");
-    private static Stack<T> Pool => PoolValue.Value;
+    [ProcessStatic(Factory = nameof(InitialPool))] private static partial Stack<T> Pool { get; }
 
-    private static IReadOnlyList<ITrackingEventBlocker> _eventBlockers
-    {
-        get => EventBlockersValue.Value;
-        set => EventBlockersValue.Value = value;
-    }
+    private static Stack<T> InitialPool() => new Stack<T>(PoolCapacity);
+
+    [ProcessStatic(Factory = nameof(NoEventBlockers))] private static partial IReadOnlyList<ITrackingEventBlocker> _eventBlockers { get; set; }
+
+    private static IReadOnlyList<ITrackingEventBlocker> NoEventBlockers() => [];
 
     [ProcessStatic] public static partial Action<T>? OnAnyTrackingEventCreated { get; set; }
 
