@@ -179,15 +179,9 @@ namespace Vexmoor.Ostrane.Tracking.Firebase
     }
 
     /// <summary>Firebase events and user properties through the blockers it was initialised with.</summary>
-    public sealed class FirebaseTrackingService : IFirebaseTracking
+    public sealed partial class FirebaseTrackingService : IFirebaseTracking
     {
-        private static readonly ProcessStatic<FirebaseTrackingService?> InstanceValue = ProcessState.Static<FirebaseTrackingService?>(typeof(FirebaseTrackingService), (FirebaseTrackingService?)null, "_instance");
-
-        private static FirebaseTrackingService? _instance
-        {
-            get => InstanceValue.Value;
-            set => InstanceValue.Value = value;
-        }
+        [ProcessStatic] private static partial FirebaseTrackingService? _instance { get; set; }
 
         private IReadOnlyList<ITrackingEventBlocker> _eventBlockers = [];
         private IFirebaseAnalyticsProxy? _firebaseAnalytics;
@@ -338,15 +332,9 @@ namespace Vexmoor.Ostrane.Tracking.Adjust
 
     public interface IAdjustTracking : ITrackingEventProvider<IAdjustTrackingEventBuilder>;
 
-    public sealed class AdjustTrackingService : IAdjustTracking
+    public sealed partial class AdjustTrackingService : IAdjustTracking
     {
-        private static readonly ProcessStatic<AdjustTrackingService?> InstanceValue = ProcessState.Static<AdjustTrackingService?>(typeof(AdjustTrackingService), (AdjustTrackingService?)null, "_instance");
-
-        private static AdjustTrackingService? _instance
-        {
-            get => InstanceValue.Value;
-            set => InstanceValue.Value = value;
-        }
+        [ProcessStatic] private static partial AdjustTrackingService? _instance { get; set; }
 
         static AdjustTrackingService() => ProcessState.Register(typeof(AdjustTrackingService), StaticReload);
 
@@ -436,15 +424,9 @@ namespace Vexmoor.Ostrane.Tracking.Facebook
 
     public interface IFacebookTracking : ITrackingEventProvider<IFacebookTrackingEventBuilder>;
 
-    public sealed class FacebookTrackingService : IFacebookTracking
+    public sealed partial class FacebookTrackingService : IFacebookTracking
     {
-        private static readonly ProcessStatic<FacebookTrackingService?> InstanceValue = ProcessState.Static<FacebookTrackingService?>(typeof(FacebookTrackingService), (FacebookTrackingService?)null, "_instance");
-
-        private static FacebookTrackingService? _instance
-        {
-            get => InstanceValue.Value;
-            set => InstanceValue.Value = value;
-        }
+        [ProcessStatic] private static partial FacebookTrackingService? _instance { get; set; }
 
         static FacebookTrackingService() => ProcessState.Register(typeof(FacebookTrackingService), StaticReload);
 
