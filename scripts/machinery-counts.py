@@ -7,8 +7,10 @@ what a before/after comparison needs.
 """
 import os
 import re
+import shutil
 import subprocess
 import sys
+import tempfile
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 GAME = os.path.join(ROOT, "src", "Kestrow")
@@ -20,6 +22,11 @@ TYPE_DECL = re.compile(
     re.M)
 NAMESPACE = re.compile(r"^\s*namespace\s+[\w.]+", re.M)
 FILTER = re.compile(r"override\s+bool\s+Filter\s*\(")
+# Hand-written process-wide statics (the generator writes the same call for a [ProcessStatic] property).
+PROCESS_STATIC = re.compile(r"\bProcessState\.Static\s*[<(]")
+# A JSON option set: a field, property or method that builds its own JsonSerializerOptions.
+JSON_OPTIONS = re.compile(r"\bJsonSerializerOptions\s+\w+\s*(?:\{[^}]*\}\s*=|=|\(\)\s*=>)\s*new\b|"
+                          r"\bnew\s+(?:System\.Text\.Json\.)?JsonSerializerOptions\s*[({]")
 # A class header runs from its name to the opening brace (or the semicolon of a body-less class).
 CLASS_HEAD = re.compile(r"\bclass\s+(\w+)\b([^{;]*)")
 PERSISTENCE_NAME = re.compile(r"(UserData|Persist|Preference|Prefs)\w*System$")
@@ -45,13 +52,35 @@ def strip_comments(text):
     return re.sub(r"//[^\n]*", "", text)
 
 
+# A using directive (plain, static, global or alias); `using var x = ...;` and `using (...)` are statements.
+USING_DIRECTIVE = re.compile(r"^[ \t]*(?:global[ \t]+)?using[ \t]+(?:static[ \t]+)?(?:\w+[ \t]*=[ \t]*)?[\w.:<>, \t]+;[ \t]*$", re.M)
+
+
+def blank_using_directives(folder):
+    """Blanks every using directive line in the .cs files below folder, keeping the line numbers."""
+    for path in cs_files(folder):
+        text = read(path)
+        blanked = USING_DIRECTIVE.sub("", text)
+        if blanked != text:
+            with open(path, "w", encoding="utf-8") as f:
+                f.write(blanked)
+
+
 def duplicate_pairs():
-    try:
-        out = subprocess.run(["duplicates", "--most", "1", "--seconds", "300", "--repo", ROOT],
-                             capture_output=True, text=True, timeout=400).stdout
-    except (OSError, subprocess.TimeoutExpired):
-        return "n/a"
+    """Pairs under src/, read from a copy whose using directives are blanked: every file opens with much the
+    same block of them, and those blocks would otherwise pair files that share nothing else."""
+    with tempfile.TemporaryDirectory() as tmp:
+        copy = os.path.join(tmp, "src")
+        shutil.copytree(os.path.join(ROOT, "src"), copy, ignore=shutil.ignore_patterns(*SKIP_DIRS))
+        blank_using_directives(copy)
+        try:
+            out = subprocess.run(["duplicates", "--most", "1", "--seconds", "300", "--repo", copy],
+                                 capture_output=True, text=True, timeout=400).stdout
+        except (OSError, subprocess.TimeoutExpired):
+            return "n/a"
     first = out.splitlines()[0] if out else ""
+    if first.startswith("no duplicates"):
+        return "0"
     match = re.search(r"(\d[\d,]*) pairs?", first)
     return match.group(1).replace(",", "") if match else first
 
@@ -67,6 +96,9 @@ def main():
     per_file = {p: TYPE_DECL.findall(texts[p]) for p in src_files}
     multi_type = sorted((len(v), os.path.relpath(p, ROOT)) for p, v in per_file.items() if len(v) >= 10)
     filters = sum(len(FILTER.findall(texts[p])) for p in src_files)
+    hand_written = [p for p in src_files if os.sep + "Varnix.Generator" + os.sep not in p]
+    statics = sum(len(PROCESS_STATIC.findall(texts[p])) for p in hand_written)
+    json_options = sum(len(JSON_OPTIONS.findall(texts[p])) for p in hand_written)
 
     # Persistence systems: the system classes named for what they keep; hand-rolled are those that do not derive,
     # directly or through a base of the game's own, from the persisted-value pattern.
@@ -136,9 +168,11 @@ def main():
     if listing:
         print("\n".join(lists[listing]))
         return
-    print(f"duplicate pairs:               {duplicate_pairs()}")
+    print(f"duplicate pairs under src/:    {duplicate_pairs()} (using directives blanked)")
     print(f"persistence systems:           {len(persistence)} ({len(hand_rolled)} hand-rolled)")
     print(f"Filter overrides:              {filters}")
+    print(f"ProcessState.Static calls:     {statics}")
+    print(f"JSON option sets:              {json_options}")
     print(f"global-namespace game files:   {len(global_files)} of {len(game_files)}")
     print(f"files with ten or more types:  {len(multi_type)}")
     print(f"unreferenced types:            {len(unreferenced)}")

@@ -280,3 +280,67 @@ public class DefaultFilterTests
         Assert.Equal([both.creationIndex], system.Worked);
     }
 }
+
+/// <summary>Works on named entities that hold a key and no flag.</summary>
+[FilterHas("Key")]
+[FilterLacks("Flag")]
+public sealed class DeclaredFilterSystem : ReactiveSystem<TestEntity>
+{
+    public readonly List<int> Worked = new();
+
+    public DeclaredFilterSystem(IContext<TestEntity> context)
+        : base(context)
+    {
+    }
+
+    public DeclaredFilterSystem(ICollector<TestEntity> collector)
+        : base(collector)
+    {
+    }
+
+    protected override ICollector<TestEntity> GetTrigger(IContext<TestEntity> context) => context.CreateCollector(Test.Matcher(Test.Name).Added());
+
+    protected override void Execute(List<TestEntity> entities) => Worked.AddRange(entities.Select(e => e.creationIndex));
+}
+
+[FilterHas("Missing")]
+public sealed class MisnamedFilterSystem(IContext<TestEntity> context) : ReactiveSystem<TestEntity>(context)
+{
+    protected override ICollector<TestEntity> GetTrigger(IContext<TestEntity> context) => context.CreateCollector(Test.Matcher(Test.Name).Added());
+
+    protected override void Execute(List<TestEntity> entities)
+    {
+    }
+}
+
+public class DeclaredFilterTests
+{
+    private readonly Context<TestEntity> _context = Test.CreateContext();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Declared_components_are_checked_on_top_of_the_trigger(bool fromCollector)
+    {
+        var system = fromCollector
+            ? new DeclaredFilterSystem(_context.CreateCollector(Test.Matcher(Test.Name).Added()))
+            : new DeclaredFilterSystem(_context);
+        var kept = _context.CreateEntity().AddName("kept").ReplaceKey(1);
+        _context.CreateEntity().AddName("no key");
+        var flagged = _context.CreateEntity().AddName("flagged").ReplaceKey(2);
+        flagged.AddComponent(Test.Flag, new FlagComponent());
+        var unnamed = _context.CreateEntity().AddName("unnamed").ReplaceKey(3);
+        unnamed.RemoveComponent(Test.Name);
+
+        system.Execute();
+
+        Assert.Equal([kept.creationIndex], system.Worked);
+    }
+
+    [Fact]
+    public void A_name_the_context_lacks_fails_when_the_system_is_made()
+    {
+        var error = Assert.Throws<VarnixException>(() => new MisnamedFilterSystem(_context));
+        Assert.Contains("'Missing'", error.Message);
+    }
+}

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.App;
 
@@ -48,9 +49,9 @@ public sealed class EngineTimeProvider : ITimeProvider
 /// engine frame, so every reader in one frame sees the same instant. Without a running host there are no
 /// frames, and every read goes to the provider.
 /// </summary>
-public sealed class TimeService
+public sealed partial class TimeService
 {
-    private static readonly ProcessStatic<TimeService?> Shared = ProcessState.Static<TimeService?>(typeof(TimeService), (TimeService?)null, nameof(Shared));
+    [ProcessStatic] private static partial TimeService? Shared { get; set; }
 
     private readonly ITimeProvider _timeProvider;
     private int _lastCachedNow = -1;
@@ -64,14 +65,14 @@ public sealed class TimeService
     }
 
     /// <summary>The shared clock over the engine's time, created on first use.</summary>
-    public static TimeService Instance => Shared.Value ??= new TimeService(new EngineTimeProvider());
+    public static TimeService Instance => Shared ??= new TimeService(new EngineTimeProvider());
 
     /// <summary>
     /// Makes a clock over <paramref name="timeProvider"/> the shared one (a fixed clock for reproducible runs and
     /// tests); none goes back to the engine's time at the next use. Done before start-up, never while the game runs.
     /// </summary>
     public static void UseProvider(ITimeProvider? timeProvider) =>
-        Shared.Value = timeProvider is null ? null : new TimeService(timeProvider);
+        Shared = timeProvider is null ? null : new TimeService(timeProvider);
 
     public DateTime Now
     {

@@ -1,5 +1,6 @@
 using Platform.Core;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow;
 
@@ -9,7 +10,7 @@ namespace Kestrow;
 /// </summary>
 public partial class Contexts : IContexts
 {
-    private static readonly ProcessStatic<Contexts?> SharedRoot = ProcessState.Static<Contexts?>(typeof(Contexts), (Contexts?)null, nameof(sharedInstance));
+    [ProcessStatic] private static partial Contexts? SharedRoot { get; set; }
 
     // A root prepared and not yet taken is no app's state: nobody has used it, so it is as fresh as a new one, and
     // the first app of any scope may take it.
@@ -20,14 +21,14 @@ public partial class Contexts : IContexts
     {
         get
         {
-            if (SharedRoot.Value is null && Interlocked.Exchange(ref _preparedInstance, null) is { } prepared)
-                SharedRoot.Value = prepared.GetAwaiter().GetResult();
-            return SharedRoot.Value ??= new Contexts();
+            if (SharedRoot is null && Interlocked.Exchange(ref _preparedInstance, null) is { } prepared)
+                SharedRoot = prepared.GetAwaiter().GetResult();
+            return SharedRoot ??= new Contexts();
         }
         set
         {
             Interlocked.Exchange(ref _preparedInstance, null);
-            SharedRoot.Value = value;
+            SharedRoot = value;
         }
     }
 
@@ -38,7 +39,7 @@ public partial class Contexts : IContexts
     /// </summary>
     public static void PrepareSharedInstance()
     {
-        if (SharedRoot.Value is not null) return;
+        if (SharedRoot is not null) return;
         var prepared = new Task<Contexts>(() => new Contexts());
         if (Interlocked.CompareExchange(ref _preparedInstance, prepared, null) is null) prepared.Start(TaskScheduler.Default);
     }

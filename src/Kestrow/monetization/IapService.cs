@@ -9,6 +9,7 @@ using Ostrane.Features.Logging.Model;
 using Ostrane.Features.PlayerPrefs;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Monetization;
 
@@ -19,7 +20,7 @@ namespace Kestrow.Monetization;
 /// with the store, so one the game quits on before granting is reported again at the next start; a transaction
 /// granted once is never granted again, whatever the store repeats.
 /// </summary>
-public class IapService
+public partial class IapService
 {
     public const int EnginePurchasingInitializationTimeoutInSeconds = 30;
     public const string ExchangeRatePref = "fetched_exchange_rate";
@@ -28,7 +29,7 @@ public class IapService
     private const string UsDollarCode = "USD";
     private const string FunnelCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
-    private static readonly ProcessStatic<IapService?> Shared = ProcessState.Static<IapService?>(typeof(IapService), () => null, nameof(Shared));
+    [ProcessStatic] private static partial IapService? Shared { get; set; }
 
     private readonly ILogger _logger = new ChannelLogger(typeof(IapService).FullName!);
     private readonly IIapServiceContextsAdapter _contextsAdapter;
@@ -68,10 +69,10 @@ public class IapService
     /// <summary>Raised after every dispatched outcome.</summary>
     public event EventHandler<(IIapProduct? Product, PurchaseOutcome Outcome)>? PurchaseCompleted;
 
-    public static IapService Instance => Shared.Value ?? throw new InvalidOperationException(
+    public static IapService Instance => Shared ?? throw new InvalidOperationException(
         "IapService Singleton instance has not been initialized. Make sure to call 'Create Instance' method before requesting the Instance.");
 
-    public static bool HasInstance => Shared.Value is not null;
+    public static bool HasInstance => Shared is not null;
 
     public bool IsInitialized { get; private set; }
 
@@ -81,12 +82,12 @@ public class IapService
 
     public static IapService CreateInstance(IapServiceFactoryBase factory, IapServiceAdapters adapters, IapServiceDependencies dependencies)
     {
-        if (Shared.Value is not null) throw new InvalidOperationException("Tried to create an instance of IapService when one already existed.");
-        return Shared.Value = factory.CreateInstance(adapters, dependencies);
+        if (Shared is not null) throw new InvalidOperationException("Tried to create an instance of IapService when one already existed.");
+        return Shared = factory.CreateInstance(adapters, dependencies);
     }
 
     /// <summary>Forgets the instance (static reset between apps of one process).</summary>
-    public static void StaticReload() => Shared.Value = null;
+    public static void StaticReload() => Shared = null;
 
     /// <param name="reachabilityService">The online check before the store starts; none starts it at once.</param>
     public Task<bool> InitializeAsync(IIapProduct[] iapProducts, IReachabilityService? reachabilityService, bool isAsyncLoading)

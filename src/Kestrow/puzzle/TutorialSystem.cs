@@ -37,8 +37,6 @@ public sealed class TutorialSystem : ReactiveSystem<GameEntity>, IInitializeSyst
             GameMatcher.AllowedTravel.Added(),
             GameMatcher.Move.Added());
 
-    protected override bool Filter(GameEntity entity) => true;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = _contexts.game;

@@ -1,6 +1,7 @@
 using Kestrow.Services.Analytics;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services;
 
@@ -9,20 +10,12 @@ namespace Kestrow.Services;
 /// the analytics log, the stable installation and advertising ids and the remote-config files live there.
 /// Until <see cref="Configure"/> runs, everything is kept in memory for the process only.
 /// </summary>
-public static class LocalSdk
+public static partial class LocalSdk
 {
     private static readonly Logger Logger = Log.For(nameof(LocalSdk));
-    private static Dictionary<string, string> ProcessIds => ProcessIdsValue.Value;
+    [ProcessStatic(Fresh = true)] private static partial Dictionary<string, string> ProcessIds { get; }
 
-    private static readonly ProcessStatic<Dictionary<string, string>> ProcessIdsValue = ProcessState.Static<Dictionary<string, string>>(typeof(LocalSdk), () => new Dictionary<string, string>(), nameof(ProcessIds));
-
-    public static string? DataDirectory
-    {
-        get => DataDirectoryValue.Value;
-        private set => DataDirectoryValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<string?> DataDirectoryValue = ProcessState.Static<string?>(typeof(LocalSdk), default(string?), nameof(DataDirectory));
+    [ProcessStatic] public static partial string? DataDirectory { get; private set; }
 
     // The analytics log's file closes before the statics return to their defaults.
     static LocalSdk() => ProcessState.Register(typeof(LocalSdk), Shutdown);

@@ -9,6 +9,7 @@ using Platform.Scene;
 using Platform.World;
 using TrafficPuzzle;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
@@ -17,15 +18,12 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// the running system tree, then builds levels; leaving takes all of it away again and leaves the main game as
 /// it was found. One for the process (<see cref="Instance"/>).
 /// </summary>
-public sealed class TrafficPuzzleGameService
+public sealed partial class TrafficPuzzleGameService
 {
     public const string SceneName = "TP-Scene";
     public const string RenderPipelineAssetName = "TP-RenderPipelineAsset";
 
     private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(TrafficPuzzleGameService));
-
-    private static readonly ProcessStatic<TrafficPuzzleGameService?> InstanceValue =
-        ProcessState.Static<TrafficPuzzleGameService?>(typeof(TrafficPuzzleGameService), (TrafficPuzzleGameService?)null, nameof(Instance));
 
     private readonly Contexts _contexts;
     private readonly Systems _parentSystems;
@@ -43,11 +41,7 @@ public sealed class TrafficPuzzleGameService
         _parentSystems = parentSystems;
     }
 
-    public static TrafficPuzzleGameService? Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
+    [ProcessStatic] public static partial TrafficPuzzleGameService? Instance { get; set; }
 
     /// <summary>Hands data to a popup of the mode that opens a frame later, when its view links to <paramref name="popup"/>.</summary>
     public void Request(GameEntity popup, object request) => _popupRequests[popup] = request;

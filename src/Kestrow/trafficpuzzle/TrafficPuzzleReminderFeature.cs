@@ -29,8 +29,6 @@ public sealed class TrafficPuzzleReminderSystem(Contexts contexts) : ReactiveSys
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (!_loaded)

@@ -14,15 +14,23 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
     private OwnerHash _ownerHash;
     // Inside its own work: only then can the system already hold what its collector gathered.
     private bool _working;
+    // The components [FilterHas] and [FilterLacks] name, as indices once a context is known; none without them.
+    private readonly string[]? _hasNames;
+    private readonly string[]? _lacksNames;
+    private int[]? _has;
+    private int[]? _lacks;
 
     protected ReactiveSystem(IContext<TEntity> context)
     {
         _collector = GetTrigger(context);
+        (_hasNames, _lacksNames) = DeclaredFilter();
+        if (_hasNames != null || _lacksNames != null) ResolveDeclaredFilter(context.contextInfo);
     }
 
     protected ReactiveSystem(ICollector<TEntity> collector)
     {
         _collector = collector;
+        (_hasNames, _lacksNames) = DeclaredFilter();
     }
 
     public virtual void Activate() => _collector.Activate();
@@ -109,9 +117,46 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
     /// <summary>
     /// Whether a collected entity is worked on. By default, while it still stands where its trigger saw it: an entity
     /// collected for gaining a component is passed over once it lost it again before the run; one collected for a
-    /// removal, or by a collector of another kind, always passes. A system that needs more says so here.
+    /// removal, or by a collector of another kind, always passes. On top of that it must hold what the system's
+    /// [FilterHas] names and none of what its [FilterLacks] names. A system that needs more says so here.
     /// </summary>
-    protected virtual bool Filter(TEntity entity) => _collector is not Collector<TEntity> collector || collector.StillTriggered(entity);
+    protected virtual bool Filter(TEntity entity) =>
+        (_collector is not Collector<TEntity> collector || collector.StillTriggered(entity))
+        && (_hasNames == null && _lacksNames == null || HoldsDeclared(entity));
+
+    private bool HoldsDeclared(TEntity entity)
+    {
+        if (_has == null) ResolveDeclaredFilter(entity.contextInfo);
+        foreach (var index in _has!)
+        {
+            if (!entity.HasComponent(index)) return false;
+        }
+        foreach (var index in _lacks!)
+        {
+            if (entity.HasComponent(index)) return false;
+        }
+        return true;
+    }
+
+    private (string[]? Has, string[]? Lacks) DeclaredFilter()
+    {
+        var has = Attribute.GetCustomAttributes(GetType(), typeof(FilterHasAttribute), true)
+            .SelectMany(a => ((FilterHasAttribute)a).Components).ToArray();
+        var lacks = Attribute.GetCustomAttributes(GetType(), typeof(FilterLacksAttribute), true)
+            .SelectMany(a => ((FilterLacksAttribute)a).Components).ToArray();
+        return has.Length == 0 && lacks.Length == 0 ? (null, null) : (has, lacks);
+    }
+
+    private void ResolveDeclaredFilter(ContextInfo info)
+    {
+        int[] Indices(string[]? names) => (names ?? []).Select(name =>
+        {
+            var index = Array.IndexOf(info.componentNames, name);
+            return index >= 0 ? index : throw new VarnixException(GetType().Name + " filters on '" + name + "', which the " + info.name + " context has no component of.", "Name a component of the context the system collects from.");
+        }).ToArray();
+        _lacks = Indices(_lacksNames);
+        _has = Indices(_hasNames);
+    }
 
     protected abstract void Execute(List<TEntity> entities);
 

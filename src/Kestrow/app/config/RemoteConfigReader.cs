@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Json;
 using Kestrow.Services.FirebaseSdk;
 using Platform.Logging;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.App.Config;
 
@@ -25,7 +26,7 @@ public readonly struct RemoteConfigReader
     /// <summary>Longest part of a refused remote text repeated in the log.</summary>
     private const int LoggedTextLength = 100;
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions JsonOptions = GameJson.Records;
 
     private static readonly Logger Logger = Log.For(nameof(RemoteConfigReader));
 

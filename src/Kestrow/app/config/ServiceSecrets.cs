@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.App.Config;
 
@@ -8,7 +9,7 @@ namespace Kestrow.App.Config;
 /// and come from settings: each from its environment variable (<c>KESTROW_</c> and the setting's name), when it is
 /// set. They are never logged.
 /// </summary>
-public sealed class ServiceSecrets
+public sealed partial class ServiceSecrets
 {
     public const string Prefix = "KESTROW_";
 
@@ -20,13 +21,9 @@ public sealed class ServiceSecrets
     }
 
     /// <summary>The settings of this process: its environment.</summary>
-    public static ServiceSecrets Current
-    {
-        get => CurrentValue.Value;
-        set => CurrentValue.Value = value;
-    }
+    [ProcessStatic(Factory = nameof(InitialCurrent))] public static partial ServiceSecrets Current { get; set; }
 
-    private static readonly ProcessStatic<ServiceSecrets> CurrentValue = ProcessState.Static<ServiceSecrets>(typeof(ServiceSecrets), () => new ServiceSecrets(Environment.GetEnvironmentVariable), nameof(Current));
+    private static ServiceSecrets InitialCurrent() => new ServiceSecrets(Environment.GetEnvironmentVariable);
 
     /// <summary>The setting's text, or none when it is not set.</summary>
     public string? Text(string setting) => _read(Prefix + setting) is { Length: > 0 } value ? value : null;

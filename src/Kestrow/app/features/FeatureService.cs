@@ -1,5 +1,6 @@
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.App.Features;
 
@@ -8,7 +9,7 @@ namespace Kestrow.App.Features;
 /// (<see cref="IFeature"/>) and every hosted game (<see cref="IGame"/>), creates one instance of each, lets the features add their systems to the root list
 /// and runs their loading at start-up. The lists are built once and never refreshed.
 /// </summary>
-public sealed class FeatureService
+public sealed partial class FeatureService
 {
     private List<IFeature>? _features;
     private List<IGame>? _games;
@@ -26,13 +27,9 @@ public sealed class FeatureService
     }
 
     /// <summary>The shared instance, set by the loading sequence right after construction.</summary>
-    public static FeatureService Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
+    [ProcessStatic(Factory = nameof(InitialInstance))] public static partial FeatureService Instance { get; set; }
 
-    private static readonly ProcessStatic<FeatureService> InstanceValue = ProcessState.Static<FeatureService>(typeof(FeatureService), (FeatureService)null!, nameof(Instance));
+    private static FeatureService InitialInstance() => null!;
 
     public static Logger Logger { get; } = Log.For(nameof(FeatureService));
 

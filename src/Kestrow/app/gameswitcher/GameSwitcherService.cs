@@ -1,4 +1,5 @@
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.App.GameSwitcher;
 
@@ -6,7 +7,7 @@ namespace Kestrow.App.GameSwitcher;
 /// Switch requests: <see cref="SwitchGame"/> stores its parameters and asks the game switcher for the named game;
 /// the parameters stay readable until the switch has been handled.
 /// </summary>
-public sealed class GameSwitcherService
+public sealed partial class GameSwitcherService
 {
     private readonly Contexts _contexts;
     private IGameSwitcherParameter[] _parameters = [];
@@ -17,13 +18,9 @@ public sealed class GameSwitcherService
     }
 
     /// <summary>The shared instance, created by <see cref="InitializeGameSwitcherSystem"/>.</summary>
-    public static GameSwitcherService Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
+    [ProcessStatic(Factory = nameof(InitialInstance))] public static partial GameSwitcherService Instance { get; set; }
 
-    private static readonly ProcessStatic<GameSwitcherService> InstanceValue = ProcessState.Static<GameSwitcherService>(typeof(GameSwitcherService), (GameSwitcherService)null!, nameof(Instance));
+    private static GameSwitcherService InitialInstance() => null!;
 
     public void SwitchGame(string name, params IGameSwitcherParameter[] parameters)
     {

@@ -27,8 +27,6 @@ public sealed class InitializeGameSwitcherSystem : ReactiveSystem<AppEntity>, II
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) =>
         context.CreateCollector(AppMatcher.AppInitialized.Added());
 
-    protected override bool Filter(AppEntity entity) => entity.isAppInitialized;
-
     protected override void Execute(List<AppEntity> entities)
     {
         if (_games.Length == 1)

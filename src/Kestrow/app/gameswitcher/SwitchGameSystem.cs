@@ -31,8 +31,6 @@ public sealed class SwitchGameSystem : ReactiveSystem<AppEntity>, IInitializeSys
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) =>
         context.CreateCollector(AppMatcher.RequestGameSwitch.Added());
 
-    protected override bool Filter(AppEntity entity) => entity.hasRequestGameSwitch;
-
     protected override void Execute(List<AppEntity> entities)
     {
         var app = _contexts.app;

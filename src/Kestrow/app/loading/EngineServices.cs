@@ -1,4 +1,5 @@
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.App.Loading;
 
@@ -22,15 +23,9 @@ public static class EngineAssetSystem
 /// <summary>Options of the engine's online services.</summary>
 public sealed record EngineServicesOptions(string EnvironmentName);
 
-public static class EngineServices
+public static partial class EngineServices
 {
-    public static EngineServicesOptions? Options
-    {
-        get => OptionsValue.Value;
-        private set => OptionsValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<EngineServicesOptions?> OptionsValue = ProcessState.Static<EngineServicesOptions?>(typeof(EngineServices), default(EngineServicesOptions?), nameof(Options));
+    [ProcessStatic] public static partial EngineServicesOptions? Options { get; private set; }
 
     public static Task InitializeAsync(EngineServicesOptions options)
     {

@@ -4,12 +4,13 @@ using Kestrow.Monetization.Ads;
 using Kestrow.Services.Locale;
 using Kestrow.Services.Networking;
 using Platform.Logging;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.App.Loading;
 
 public sealed partial class LoadingSequence
 {
-    private static readonly JsonSerializerOptions RevenueJsonOptions = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions RevenueJsonOptions = GameJson.Records;
 
     /// <summary>
     /// Asks the revenue-threshold endpoint for this app, platform and region (3-second time-out) and, on success,

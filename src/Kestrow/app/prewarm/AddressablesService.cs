@@ -5,6 +5,7 @@ using Kestrow.Views.Templates;
 using Platform.Assets;
 using Platform.Core;
 using Platform.Scene;
+using Varnix.CodeGeneration;
 
 namespace Ostrane.Features.AddressableAssets;
 
@@ -13,7 +14,7 @@ namespace Ostrane.Features.AddressableAssets;
 /// error handler, which logs download failures instead of raising them. This platform ships every asset inside
 /// the app: it has no on-demand asset packs and no content server, so every bundle counts as present.
 /// </summary>
-public sealed class AddressablesService
+public sealed partial class AddressablesService
 {
     private readonly Platform.Logging.Logger _logger;
 
@@ -23,13 +24,7 @@ public sealed class AddressablesService
     }
 
     /// <summary>The asset system's global handler of failed loads, once <see cref="Init"/> ran.</summary>
-    public static Action<object?, Exception>? GlobalExceptionHandler
-    {
-        get => GlobalExceptionHandlerValue.Value;
-        private set => GlobalExceptionHandlerValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<Action<object?, Exception>?> GlobalExceptionHandlerValue = ProcessState.Static<Action<object?, Exception>?>(typeof(AddressablesService), default(Action<object?, Exception>?), nameof(GlobalExceptionHandler));
+    [ProcessStatic] public static partial Action<object?, Exception>? GlobalExceptionHandler { get; private set; }
 
     /// <summary>Asset packs not yet on the device, by the bundles they hold; empty on this platform.</summary>
     public IReadOnlyDictionary<string, string> PendingAssetPacks { get; init; } = new Dictionary<string, string>();

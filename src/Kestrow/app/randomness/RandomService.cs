@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.App.Randomness;
 
@@ -10,13 +11,13 @@ namespace Kestrow.App.Randomness;
 /// for presentation only. Features that must repeat a sequence create their own instance from a stored or
 /// derived seed.
 /// </summary>
-public class RandomService : IRandomService
+public partial class RandomService : IRandomService
 {
     private const string Chars = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
-    private static readonly ProcessStatic<RandomService?> GameStream = ProcessState.Static<RandomService?>(typeof(RandomService), (RandomService?)null, nameof(GameStream));
-    private static readonly ProcessStatic<RandomService?> AppStream = ProcessState.Static<RandomService?>(typeof(RandomService), (RandomService?)null, nameof(AppStream));
-    private static readonly ProcessStatic<RandomService?> ViewStream = ProcessState.Static<RandomService?>(typeof(RandomService), (RandomService?)null, nameof(ViewStream));
+    [ProcessStatic] private static partial RandomService? GameStream { get; set; }
+    [ProcessStatic] private static partial RandomService? AppStream { get; set; }
+    [ProcessStatic] private static partial RandomService? ViewStream { get; set; }
 
     private readonly Random _random;
 
@@ -29,49 +30,43 @@ public class RandomService : IRandomService
     /// <summary>Stream of game logic; created when the hosted game initialises.</summary>
     public static RandomService Game
     {
-        get => GameStream.Value ?? throw NotCreated(nameof(Game));
-        set => GameStream.Value = value;
+        get => GameStream ?? throw NotCreated(nameof(Game));
+        set => GameStream = value;
     }
 
     /// <summary>Stream of app-level values; created by <see cref="InitRandomSystem"/>.</summary>
     public static RandomService App
     {
-        get => AppStream.Value ?? throw NotCreated(nameof(App));
-        set => AppStream.Value = value;
+        get => AppStream ?? throw NotCreated(nameof(App));
+        set => AppStream = value;
     }
 
     /// <summary>Stream of presentation only; created by <see cref="InitRandomSystem"/>.</summary>
     public static RandomService View
     {
-        get => ViewStream.Value ?? throw NotCreated(nameof(View));
-        set => ViewStream.Value = value;
+        get => ViewStream ?? throw NotCreated(nameof(View));
+        set => ViewStream = value;
     }
 
     /// <summary>Whether the three shared streams exist (the game stream comes later than the other two).</summary>
-    public static bool HasGame => GameStream.Value is not null;
+    public static bool HasGame => GameStream is not null;
 
-    public static bool HasApp => AppStream.Value is not null;
+    public static bool HasApp => AppStream is not null;
 
-    public static bool HasView => ViewStream.Value is not null;
+    public static bool HasView => ViewStream is not null;
 
     /// <summary>
     /// Seed of the start-up generator that seeds the shared streams; none seeds it from the platform's
     /// default source. Set it (the <c>--seed</c> option) for runs that repeat exactly.
     /// </summary>
-    public static int? StartupSeed
-    {
-        get => StartupSeedValue.Value;
-        set => StartupSeedValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<int?> StartupSeedValue = ProcessState.Static<int?>(typeof(RandomService), default(int?), nameof(StartupSeed));
+    [ProcessStatic] public static partial int? StartupSeed { get; set; }
 
     /// <summary>Forgets the shared streams, so a new start in the same process seeds fresh ones.</summary>
     public static void StaticReload()
     {
-        GameStream.Value = null;
-        AppStream.Value = null;
-        ViewStream.Value = null;
+        GameStream = null;
+        AppStream = null;
+        ViewStream = null;
     }
 
     public virtual bool Bool(float chance) => Float() < chance;

@@ -81,7 +81,7 @@ public sealed class AllScenesPreloadedSystem : ReactiveSystem<AppEntity>
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.Scene.Added());
 
-    protected override bool Filter(AppEntity entity) => entity.hasScene && entity.isPreloading && !_contexts.app.areAllScenesPreloaded;
+    protected override bool Filter(AppEntity entity) => base.Filter(entity) && entity.isPreloading && !_contexts.app.areAllScenesPreloaded;
 
     protected override void Execute(List<AppEntity> entities)
     {

@@ -1,6 +1,7 @@
 using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;
+using Varnix.CodeGeneration;
 
 namespace Vexmoor.Ostrane.Singleton;
 
@@ -8,9 +9,9 @@ namespace Vexmoor.Ostrane.Singleton;
 /// A component of which one instance exists: found in the loaded scenes, or created on its own scene object on
 /// first use. A second instance that is attached while one is stored removes itself with a warning.
 /// </summary>
-public abstract class SingletonBehaviour<T> : Platform.Scene.SceneComponent where T : SingletonBehaviour<T>, new()
+public abstract partial class SingletonBehaviour<T> : Platform.Scene.SceneComponent where T : SingletonBehaviour<T>, new()
 {
-    private static readonly ProcessStatic<T?> Current = ProcessState.Static<T?>(typeof(SingletonBehaviour<T>), (T?)null, nameof(Current));
+    [ProcessStatic] private static partial T? Current { get; set; }
 
     protected readonly Logger Logger = Log.For(typeof(SingletonBehaviour<T>).FullName ?? typeof(SingletonBehaviour<T>).Name);
 
@@ -20,23 +21,23 @@ public abstract class SingletonBehaviour<T> : Platform.Scene.SceneComponent wher
     {
         get
         {
-            if (Current.Value is null || Current.Value.IsDestroyed)
+            if (Current is null || Current.IsDestroyed)
             {
-                Current.Value = FindActive();
-                if (Current.Value is null)
+                Current = FindActive();
+                if (Current is null)
                 {
                     var created = new SceneObject(typeof(T).Name);
                     GameHost.Current?.Scenes.ActiveScene.Add(created);
                     // Attaching runs the creation callback, which stores the component and initialises it.
-                    Current.Value = created.AddComponent<T>();
+                    Current = created.AddComponent<T>();
                 }
             }
-            if (!Current.Value.IsInitialized) Current.Value.InitializeSingleton();
-            return Current.Value;
+            if (!Current.IsInitialized) Current.InitializeSingleton();
+            return Current;
         }
     }
 
-    public static void GenericStaticReload() => Current.Value = null;
+    public static void GenericStaticReload() => Current = null;
 
     /// <summary>Sets <see cref="IsInitialized"/>; derived singletons set themselves up here.</summary>
     public virtual void InitializeSingleton() => IsInitialized = true;
@@ -44,13 +45,13 @@ public abstract class SingletonBehaviour<T> : Platform.Scene.SceneComponent wher
     /// <summary>The creation callback: the first instance is stored, a later one removes itself.</summary>
     protected override void OnAdded()
     {
-        if (Current.Value is not null && !Current.Value.IsDestroyed && !ReferenceEquals(Current.Value, this))
+        if (Current is not null && !Current.IsDestroyed && !ReferenceEquals(Current, this))
         {
             Logger.Warn("There already exists a " + GetType().Name + " in this scene. This instance (" + SceneObject.Name + ") will be deleted.");
             SceneObject.RemoveComponent(this);
             return;
         }
-        Current.Value = (T)this;
+        Current = (T)this;
         if (!IsInitialized) InitializeSingleton();
     }
 

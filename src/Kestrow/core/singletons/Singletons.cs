@@ -1,23 +1,24 @@
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Vexmoor.Ostrane.Singleton;
 
 /// <summary>One lazily created instance of <typeparamref name="T"/> per process, forgotten by a static reload.</summary>
-public class Singleton<T> where T : class, new()
+public partial class Singleton<T> where T : class, new()
 {
-    private static readonly ProcessStatic<T?> Current = ProcessState.Static<T?>(typeof(Singleton<T>), (T?)null, nameof(Instance));
+    [ProcessStatic] private static partial T? Current { get; set; }
 
-    public static T Instance => Current.Value ??= new T();
+    public static T Instance => Current ??= new T();
 
-    public static void GenericStaticReload() => Current.Value = null;
+    public static void GenericStaticReload() => Current = null;
 }
 
 /// <summary>The same as <see cref="Singleton{T}"/> under its other name.</summary>
-public class GenericSingleton<T> where T : class, new()
+public partial class GenericSingleton<T> where T : class, new()
 {
-    private static readonly ProcessStatic<T?> Current = ProcessState.Static<T?>(typeof(GenericSingleton<T>), (T?)null, nameof(Instance));
+    [ProcessStatic] private static partial T? Current { get; set; }
 
-    public static T Instance => Current.Value ??= new T();
+    public static T Instance => Current ??= new T();
 
-    public static void StaticReload() => Current.Value = null;
+    public static void StaticReload() => Current = null;
 }

@@ -5,6 +5,7 @@ using Kestrow.Views.Modal;
 using Platform.Logging;
 using Platform.Mathematics;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Debug;
 
@@ -14,31 +15,29 @@ namespace Kestrow.Debug;
 /// health, and Save (or leaving the editor) writes the lot as it stands to the edited-levels folder, in the format
 /// the game loads its own levels from.
 /// </summary>
-public static class LevelEditorService
+public static partial class LevelEditorService
 {
     /// <summary>The folder, inside the data folder, that edited levels are written to.</summary>
     public const string FolderName = "edited-levels";
 
     private static readonly Logger Logger = Log.For(typeof(LevelEditorService).FullName!);
 
-    private static readonly Platform.Core.ProcessStatic<string?> OutputFolder =
-        Platform.Core.ProcessState.Static<string?>(typeof(LevelEditorService), (string?)null, nameof(OutputFolder));
+    [ProcessStatic] private static partial string? OutputFolder { get; set; }
 
-    private static readonly Platform.Core.ProcessStatic<Platform.Core.GameHost?> EditorHost =
-        Platform.Core.ProcessState.Static<Platform.Core.GameHost?>(typeof(LevelEditorService), (Platform.Core.GameHost?)null, nameof(EditorHost));
+    [ProcessStatic] private static partial Platform.Core.GameHost? EditorHost { get; set; }
 
     /// <summary>The host whose screen and input the editor uses; the debug tools set it when they are installed.</summary>
     public static Platform.Core.GameHost? Host
     {
-        get => EditorHost.Value ?? Platform.Core.GameHost.Current;
-        set => EditorHost.Value = value;
+        get => EditorHost ?? Platform.Core.GameHost.Current;
+        set => EditorHost = value;
     }
 
     /// <summary>Where <see cref="WriteCurrentLevelToFile"/> writes; none writes to the temporary folder.</summary>
     public static string LevelFolder
     {
-        get => OutputFolder.Value ?? Path.Combine(Path.GetTempPath(), "kestrow-" + FolderName);
-        set => OutputFolder.Value = value;
+        get => OutputFolder ?? Path.Combine(Path.GetTempPath(), "kestrow-" + FolderName);
+        set => OutputFolder = value;
     }
 
     /// <summary>The E key: leaves the editor when it is on, else opens it and restarts play at the completed-levels index.</summary>

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Kestrow.Levels.Data;
 using Platform.Mathematics;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.Debug;
 
@@ -12,7 +13,7 @@ namespace Kestrow.Debug;
 /// </summary>
 public static class LevelWriter
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Options = GameJson.Records;
 
     public static string ToJson(LevelDataConfig level)
     {

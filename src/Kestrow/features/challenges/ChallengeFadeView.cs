@@ -6,6 +6,7 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Challenges;
 
@@ -14,7 +15,7 @@ namespace Kestrow.Features.Challenges;
 /// dark lifts over the new level in <see cref="LiftSeconds"/> seconds of real time. One start at a time: while a fade
 /// runs, further starts are ignored, so a double tap never starts (or pays for) a level twice.
 /// </summary>
-public sealed class ChallengeFadeView : EngineView, IFrameUpdatable
+public sealed partial class ChallengeFadeView : EngineView, IFrameUpdatable
 {
     public const string TemplateName = "ChallengeFadeScreen";
     public const float LiftSeconds = 0.5f;
@@ -22,20 +23,9 @@ public sealed class ChallengeFadeView : EngineView, IFrameUpdatable
     public UiImage? Dark;
 
     // Each app (and each test's scope) has its own fade and request.
-    private static readonly ProcessStatic<ChallengeFadeView?> RunningValue = ProcessState.Static<ChallengeFadeView?>(typeof(ChallengeFadeView), (ChallengeFadeView?)null, nameof(RunningValue));
-    private static readonly ProcessStatic<int> RequestedFrameValue = ProcessState.Static<int>(typeof(ChallengeFadeView), -1, nameof(RequestedFrameValue));
+    [ProcessStatic] private static partial ChallengeFadeView? Running { get; set; }
 
-    private static ChallengeFadeView? Running
-    {
-        get => RunningValue.Value;
-        set => RunningValue.Value = value;
-    }
-
-    private static int RequestedFrame
-    {
-        get => RequestedFrameValue.Value;
-        set => RequestedFrameValue.Value = value;
-    }
+    [ProcessStatic(Default = -1)] private static partial int RequestedFrame { get; set; }
 
     private float _elapsed;
 

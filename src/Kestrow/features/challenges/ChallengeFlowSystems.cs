@@ -42,7 +42,7 @@ public class StartChallengeSystem(Contexts contexts) : ReactiveSystem<GameEntity
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartChallenge);
 
     protected override bool Filter(GameEntity entity) =>
-        entity.hasStartChallenge && contexts.game.hasLevelProvider && contexts.game.levelProvider.Value is IChallengeLevelProvider;
+        base.Filter(entity) && contexts.game.hasLevelProvider && contexts.game.levelProvider.Value is IChallengeLevelProvider;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -80,11 +80,10 @@ public class StartChallengeSystem(Contexts contexts) : ReactiveSystem<GameEntity
 /// Buys the challenges flagged <c>ChallengeUnlock</c>: an open one whose fee the "GC" balance covers is paid and
 /// unlocked; without enough coins nothing changes and nothing is sent.
 /// </summary>
+[FilterHas(nameof(GameMatcher.ChallengeState))]
 public sealed class ChallengeUnlockSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeUnlock);
-
-    protected override bool Filter(GameEntity entity) => entity.hasChallengeState && entity.isChallengeUnlock;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -146,6 +145,7 @@ public sealed class ChallengeAvailableSystem(Contexts contexts) : ReactiveSystem
 /// Offers the normal challenge after the highest open one for a rewarded video, once some challenge was played; at
 /// start it withdraws the offer when the remote switch is off and unlocks the open challenges when coin unlocks are off.
 /// </summary>
+[FilterHas(nameof(GameMatcher.ChallengeLevel))]
 public sealed class ChallengeAvailableForRvSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     private readonly IGroup<GameEntity> _challenges = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ChallengeLevel, GameMatcher.ChallengeState));
@@ -161,8 +161,6 @@ public sealed class ChallengeAvailableForRvSystem(Contexts contexts) : ReactiveS
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeState);
-
-    protected override bool Filter(GameEntity entity) => entity.hasChallengeState && entity.hasChallengeLevel;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -185,8 +183,6 @@ public sealed class ShowChallengeUnavailableButtonsSystem(Contexts contexts) : R
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeState);
 
-    protected override bool Filter(GameEntity entity) => entity.hasChallengeState;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (!contexts.config.hasChallengeConfig || !contexts.config.challenge.RvUnlockNextLevel) return;
@@ -201,17 +197,14 @@ public sealed class ChallengeFailSystem(Contexts contexts) : ReactiveSystem<Game
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelFailed);
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelFailed;
-
     protected override void Execute(List<GameEntity> entities) => ChallengeLevelFlow.FailCurrent(contexts);
 }
 
 /// <summary>A claimed reward completes its challenge.</summary>
+[FilterHas(nameof(GameMatcher.ChallengeState))]
 public sealed class CustomChallengeCompleteSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeRewardClaimed);
-
-    protected override bool Filter(GameEntity entity) => entity.isChallengeRewardClaimed && entity.hasChallengeState;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -224,8 +217,6 @@ public sealed class CustomChallengeCompleteSystem(Contexts contexts) : ReactiveS
 public sealed class GameUiChallengeBlockerSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
-
-    protected override bool Filter(GameEntity entity) => entity.hasLevelType;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -66,8 +66,6 @@ public sealed class ChallengeUseMoveSystem(Contexts contexts) : ReactiveSystem<G
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.RequestingMove.Added(), GameMatcher.Collision.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasRequestingMove || entity.hasCollision;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -108,7 +106,7 @@ public abstract class ChallengeLimitStartSystem(Contexts contexts) : ReactiveSys
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCurrentLevel && contexts.game.hasLevelType;
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && contexts.game.hasLevelType;
 
     protected abstract string Type { get; }
 
@@ -199,7 +197,7 @@ public sealed class ChallengeMovesEndSystem(Contexts contexts) : ReactiveSystem<
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete && contexts.game.hasLevelType;
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && contexts.game.hasLevelType;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -273,7 +271,7 @@ public sealed class ChallengeTimeEndSystem(Contexts contexts) : ReactiveSystem<G
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete && contexts.game.hasLevelType;
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && contexts.game.hasLevelType;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -379,7 +377,7 @@ public sealed class ChallengeMovesAndTimeEndSystem(Contexts contexts) : Reactive
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete && contexts.game.CurrentLevelType() == "Challenge";
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && contexts.game.CurrentLevelType() == "Challenge";
 
     protected override void Execute(List<GameEntity> entities)
     {

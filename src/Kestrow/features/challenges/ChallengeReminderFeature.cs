@@ -28,7 +28,7 @@ public sealed class ChallengeReminderSystem(Contexts contexts) : ReactiveSystem<
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel.Added());
 
     protected override bool Filter(GameEntity entity) =>
-        entity.hasStartLevel && !contexts.game.isChallengeReminded && contexts.config.hasKestrowConfig && !contexts.config.kestrow.NewUiEnabled;
+        base.Filter(entity) && !contexts.game.isChallengeReminded && contexts.config.hasKestrowConfig && !contexts.config.kestrow.NewUiEnabled;
 
     protected override void Execute(List<GameEntity> entities)
     {

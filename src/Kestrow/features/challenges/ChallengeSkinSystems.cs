@@ -28,14 +28,10 @@ public abstract class ChallengeSkinUnlockSystemBase(Contexts contexts) : Reactiv
 public sealed class UnlockChallengeSkinSystem(Contexts contexts) : ChallengeSkinUnlockSystemBase(contexts)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
-
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
 }
 
 /// <summary>The check at every reward claim, after the claim completed its challenge.</summary>
 public sealed class CustomUnlockChallengeSkinSystem(Contexts contexts) : ChallengeSkinUnlockSystemBase(contexts)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeRewardClaimed);
-
-    protected override bool Filter(GameEntity entity) => entity.isChallengeRewardClaimed;
 }

@@ -5,6 +5,7 @@ using Kestrow.Levels.Service;
 using Kestrow.UserData.Backend;
 using Platform.Core;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Challenges;
 
@@ -12,6 +13,8 @@ namespace Kestrow.Features.Challenges;
 /// The highest challenge level played to an end (failed or completed), kept in the preferences store; one less when
 /// the level wrap is off, so a track grown earlier is rebuilt only past it.
 /// </summary>
+[FilterHas(nameof(GameMatcher.ChallengeLevel))]
+[FilterLacks(nameof(GameMatcher.HardChallengeScore))]
 public sealed class FurthestPlayedChallengeLevelSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     public static string GetKey() => LevelService.GameName + ".ChallengeWrap.FurthestPlayerLevel";
@@ -24,8 +27,6 @@ public sealed class FurthestPlayedChallengeLevelSystem(Contexts contexts) : Reac
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeState);
-
-    protected override bool Filter(GameEntity entity) => entity.hasChallengeState && entity.hasChallengeLevel && !entity.hasHardChallengeScore;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -56,8 +57,6 @@ public sealed class AppendExtraChallengesSystem(Contexts contexts) : ReactiveSys
     }
 
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.FurthestPlayedChallengeLevel);
-
-    protected override bool Filter(GameStateEntity entity) => entity.hasFurthestPlayedChallengeLevel;
 
     protected override void Execute(List<GameStateEntity> entities)
     {
@@ -97,10 +96,9 @@ public sealed class AppendExtraChallengesSystem(Contexts contexts) : ReactiveSys
 /// <summary>
 /// Challenge levels on the main track: from the start level on, every cadence-th main level plays a challenge asset.
 /// </summary>
-public static class ChallengesOnMainLevelTrackService
+public static partial class ChallengesOnMainLevelTrackService
 {
-    private static readonly ProcessStatic<ChallengeWrapService?> WrapService =
-        ProcessState.Static<ChallengeWrapService?>(typeof(ChallengesOnMainLevelTrackService), default(ChallengeWrapService?), "_wrapService");
+    [ProcessStatic] private static partial ChallengeWrapService? WrapService { get; set; }
 
     /// <summary>
     /// Whether the main level of zero-based index <paramref name="levelIndex"/> is a challenge level, and which
@@ -113,7 +111,7 @@ public static class ChallengesOnMainLevelTrackService
         if (!contexts.config.hasKestrowConfig) return false;
         var config = contexts.config.kestrow;
         var assets = config.AdditionalLevels?.ChallengeLevelData.Count ?? 0;
-        var wrap = WrapService.Value ??= new ChallengeWrapService(assets, 0);
+        var wrap = WrapService ??= new ChallengeWrapService(assets, 0);
         if (!config.ChallengesOnMainTrackEnabled || assets == 0 || config.ChallengesOnMainTrackCadence < 1) return false;
         var slot = levelIndex.GetIndexInIntervalSequence(config.ChallengesOnMainTrackStartLevel - 1, config.ChallengesOnMainTrackCadence);
         challengeLevelIndex = slot;

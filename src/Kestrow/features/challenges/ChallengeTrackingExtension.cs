@@ -5,19 +5,19 @@ using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Challenges;
 
 /// <summary>The challenge events: unlock, fail, retry and restart. Level numbers are sent 1-based.</summary>
-public static class ChallengeTrackingExtension
+public static partial class ChallengeTrackingExtension
 {
     public const string ChallengeUnlock = "challenge_unlock";
 
-    private static readonly Platform.Core.ProcessStatic<ChallengeWrapService?> WrapValue =
-        Platform.Core.ProcessState.Static<ChallengeWrapService?>(typeof(ChallengeTrackingExtension), default(ChallengeWrapService?), "challengeLevelWrapService");
+    [ProcessStatic] private static partial ChallengeWrapService? WrapValue { get; set; }
 
     /// <summary>The asset index a challenge level plays, with the game configuration's assets; built on first use.</summary>
-    private static ChallengeWrapService Wrap => WrapValue.Value ??= ChallengeWrapService.FromConfig(Contexts.sharedInstance);
+    private static ChallengeWrapService Wrap => WrapValue ??= ChallengeWrapService.FromConfig(Contexts.sharedInstance);
 
     /// <summary>"challenge_unlock" with the level, the fee and the balance after it, read when the event is sent.</summary>
     public static void TrackChallengeLevelUnlock(this ITracking tracking, int level)

@@ -99,8 +99,6 @@ public sealed class HardChallengeCompleteSystem(Contexts contexts) : ReactiveSys
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -127,7 +125,7 @@ public sealed class NormalChallengeCompleteSystem(Contexts contexts) : ReactiveS
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
 
     protected override bool Filter(GameEntity entity) =>
-        entity.isLevelComplete && contexts.config.hasKestrowConfig && contexts.config.kestrow.NormalCompetitiveEnabled;
+        base.Filter(entity) && contexts.config.hasKestrowConfig && contexts.config.kestrow.NormalCompetitiveEnabled;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -35,8 +35,6 @@ public sealed class InfiniteLivesStartSystem(Contexts contexts) : ReactiveSystem
 
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.InfiniteLivesStart);
 
-    protected override bool Filter(GameStateEntity entity) => entity.isInfiniteLivesStart;
-
     protected override void Execute(List<GameStateEntity> entities)
     {
         if (contexts.game.GetInfiniteLivesCurrencyEntity() is not { hasSecondaryCurrencyAmount: true } currency || currency.secondaryCurrencyAmount.Value < 1)

@@ -134,8 +134,6 @@ public sealed class LifeEarnSystem(Contexts contexts) : ReactiveSystem<GameEntit
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LifeTimer);
 
-    protected override bool Filter(GameEntity entity) => entity.hasLifeTimer;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -167,8 +165,6 @@ public sealed class LifeReadyNotificationSystem(Contexts contexts) : ReactiveSys
     public const int LivesFullId = 151;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Life);
-
-    protected override bool Filter(GameEntity entity) => entity.hasLife;
 
     protected override void Execute(List<GameEntity> entities)
     {

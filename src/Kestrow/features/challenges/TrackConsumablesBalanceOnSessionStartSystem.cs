@@ -9,8 +9,6 @@ public sealed class TrackConsumablesBalanceOnSessionStartSystem(Contexts context
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.GameReady.Added());
 
-    protected override bool Filter(AppEntity entity) => entity.isGameReady;
-
     protected override void Execute(List<AppEntity> entities)
     {
         if (!contexts.config.hasKestrowConfig || !contexts.config.kestrow.MoveAndTimeConsumablesEnabled || Tracking.Instance is not { } tracking) return;

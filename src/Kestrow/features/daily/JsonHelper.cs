@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.Features.Daily;
 
@@ -9,12 +10,7 @@ namespace Kestrow.Features.Daily;
 /// </summary>
 public static class JsonHelper
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        WriteIndented = false,
-        NumberHandling = JsonNumberHandling.Strict,
-    };
+    private static readonly JsonSerializerOptions Options = GameJson.Records;
 
     /// <summary>The envelope of an array.</summary>
     public sealed class Wrapper<T>

@@ -1,6 +1,7 @@
 using Kestrow.App;
 using Kestrow.App.Randomness;
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Events;
 
@@ -9,18 +10,18 @@ namespace Kestrow.Features.Events;
 /// reminder's text): a stream of their own, seeded from the clock when first used, so the events never shift the
 /// game's seeded streams that levels and rewards repeat from.
 /// </summary>
-public static class EventsRandom
+public static partial class EventsRandom
 {
-    private static readonly ProcessStatic<RandomService?> StreamValue = ProcessState.Static<RandomService?>(typeof(EventsRandom), (RandomService?)null, nameof(Stream));
+    [ProcessStatic] private static partial RandomService? StreamValue { get; set; }
 
     public static RandomService Stream
     {
         get
         {
-            if (StreamValue.Value is { } stream) return stream;
+            if (StreamValue is { } stream) return stream;
             var ticks = TimeService.Instance.UtcNow.Ticks;
-            return StreamValue.Value = new RandomService((int)(ticks ^ (ticks >> 32)));
+            return StreamValue = new RandomService((int)(ticks ^ (ticks >> 32)));
         }
-        set => StreamValue.Value = value;
+        set => StreamValue = value;
     }
 }

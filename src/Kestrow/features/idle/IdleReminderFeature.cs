@@ -14,8 +14,7 @@ public sealed class IdleReminderSystem(Contexts contexts) : ReactiveSystem<GameE
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel.Added());
 
     protected override bool Filter(GameEntity entity) =>
-        entity.hasStartLevel && !contexts.game.isIdleReminded && contexts.config.hasKestrowConfig
-        && !contexts.config.kestrow.NewUiEnabled && contexts.config.kestrow.IdleReminderEnabled;
+        base.Filter(entity) && !contexts.game.isIdleReminded && contexts.config.hasKestrowConfig && !contexts.config.kestrow.NewUiEnabled && contexts.config.kestrow.IdleReminderEnabled;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -30,8 +30,6 @@ namespace ScavengerHunt
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntHintRequest.Added());
 
-        protected override bool Filter(GameEntity entity) => entity.isScavengerHuntHintRequest;
-
         protected override void Execute(List<GameEntity> entities)
         {
             var game = contexts.game;
@@ -64,8 +62,6 @@ namespace ScavengerHunt
         }
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntHintShow.Added());
-
-        protected override bool Filter(GameEntity entity) => entity.isScavengerHuntHintShow;
 
         protected override void Execute(List<GameEntity> entities)
         {
@@ -118,8 +114,6 @@ namespace ScavengerHunt
     public sealed class UpdateHintUsageMetadataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntHintTarget.Added());
-
-        protected override bool Filter(GameEntity entity) => entity.isScavengerHuntHintTarget;
 
         protected override void Execute(List<GameEntity> entities)
         {

@@ -5,6 +5,7 @@ using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Backend;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace ScavengerHunt
 {
@@ -55,6 +56,7 @@ namespace ScavengerHunt
     }
 
     /// <summary>Two hours after a new find, a reminder, unless one is pending; at most three until a start-up a day later.</summary>
+    [FilterLacks(nameof(GameMatcher.ScavengerHuntInitializing))]
     public sealed class ScheduleHourlyNotificationSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
     {
         public const string CountKey = "ScavengerHunt.HourlyNotification.TimesShownToday";
@@ -70,8 +72,6 @@ namespace ScavengerHunt
         }
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntCollected.Added());
-
-        protected override bool Filter(GameEntity entity) => entity.isScavengerHuntCollected && !entity.isScavengerHuntInitializing;
 
         protected override void Execute(List<GameEntity> entities)
         {
@@ -131,12 +131,10 @@ namespace ScavengerHunt
     }
 
     /// <summary>Once the event is over or a hunt completed, every hunt reminder is cancelled.</summary>
-    public sealed class CancelNotificationsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+    public sealed class CancelNotificationsSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
             context.CreateCollector(GameMatcher.ScavengerHuntEventAvailable.Added(), GameMatcher.FirstTimeHuntCompleted.Added(), GameMatcher.HuntComplete.Added());
-
-        protected override bool Filter(GameEntity entity) => true;
 
         protected override void Execute(List<GameEntity> entities)
         {

@@ -6,6 +6,7 @@ using Kestrow.Features.ScavengerHunt;
 using Kestrow.UserData.Backend;
 using Platform.Logging;
 using Varnix;
+using Kestrow.Core.Serialization;
 
 namespace ScavengerHunt
 {
@@ -59,7 +60,7 @@ namespace ScavengerHunt
 
         private static readonly Logger Logger = Log.For("ScavengerHunt." + nameof(HuntObjects));
 
-        private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+        private static readonly JsonSerializerOptions Json = GameJson.Records;
 
         public static string Key(string location) => string.Format(System.Globalization.CultureInfo.InvariantCulture, KeyFormat, location);
 

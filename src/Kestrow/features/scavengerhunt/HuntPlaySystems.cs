@@ -23,6 +23,8 @@ namespace ScavengerHunt
     /// A found object sends its group's icon flying from where it lay to its tile in the bottom panel (a moment later
     /// during the tutorial), when the configuration asks for the claim animation.
     /// </summary>
+    [FilterHas(nameof(GameMatcher.Position3))]
+    [FilterLacks(nameof(GameMatcher.ScavengerHuntInitializing))]
     public sealed class CollectSystem : ReactiveSystem<GameEntity>
     {
         private readonly Contexts _contexts;
@@ -35,8 +37,6 @@ namespace ScavengerHunt
         }
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntCollected.Added());
-
-        protected override bool Filter(GameEntity entity) => entity.isScavengerHuntCollected && entity.hasPosition3 && !entity.isScavengerHuntInitializing;
 
         protected override void Execute(List<GameEntity> entities)
         {

@@ -76,6 +76,7 @@ public sealed class EnableSequenceSystem : ReactiveSystem<GameEntity>
 /// With batches, the find that completes the last open group of a step closes the step and opens the next one in the
 /// same frame. After the last step the index stays past the plan until the hunt restarts.
 /// </summary>
+[FilterHas(nameof(GameMatcher.InCurrentSequence))]
 public sealed class SequenceCompleteSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
@@ -91,8 +92,6 @@ public sealed class SequenceCompleteSystem : ReactiveSystem<GameEntity>
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntCollected);
-
-    protected override bool Filter(GameEntity entity) => entity.isScavengerHuntCollected && entity.isInCurrentSequence;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -137,8 +136,6 @@ public sealed class ShuffleSystem : ReactiveSystem<GameEntity>
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Shuffle);
-
-    protected override bool Filter(GameEntity entity) => entity.isShuffle;
 
     protected override void Execute(List<GameEntity> entities)
     {

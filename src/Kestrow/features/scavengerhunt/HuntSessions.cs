@@ -136,6 +136,7 @@ namespace ScavengerHunt
     /// The visit's found objects and complete groups, each as (at the visit's start, now); the first run of a visit, when
     /// its loaded objects finish their first frame, fixes the start.
     /// </summary>
+    [FilterHas(nameof(GameMatcher.ScavengerHuntCollectable))]
     public sealed class UpdateCurrentSessionMetadataSystem : ReactiveSystem<GameEntity>
     {
         private readonly Contexts _contexts;
@@ -151,8 +152,6 @@ namespace ScavengerHunt
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
             context.CreateCollector(GameMatcher.ScavengerHuntInitializing.Removed(), GameMatcher.ScavengerHuntCollected.AddedOrRemoved());
-
-        protected override bool Filter(GameEntity entity) => entity.isScavengerHuntCollectable;
 
         protected override void Execute(List<GameEntity> entities)
         {
@@ -172,6 +171,8 @@ namespace ScavengerHunt
     }
 
     /// <summary>Sends "scavenger_hunt_collect" for every new find (not for finds loaded from the save).</summary>
+    [FilterHas(nameof(GameMatcher.ScavengerHuntObjectGroup))]
+    [FilterLacks(nameof(GameMatcher.ScavengerHuntInitializing))]
     public sealed class TrackCollectSystem : ReactiveSystem<GameEntity>
     {
         private readonly Contexts _contexts;
@@ -186,8 +187,6 @@ namespace ScavengerHunt
         }
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntCollected.Added());
-
-        protected override bool Filter(GameEntity entity) => entity.isScavengerHuntCollected && !entity.isScavengerHuntInitializing && entity.hasScavengerHuntObjectGroup;
 
         protected override void Execute(List<GameEntity> entities)
         {
@@ -270,13 +269,12 @@ namespace ScavengerHunt
     }
 
     /// <summary>Every N-th new find asks for an interstitial; finds loaded from the save do not count.</summary>
+    [FilterLacks(nameof(GameMatcher.ScavengerHuntInitializing))]
     public sealed class ShowInterstitialOnCollectSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
     {
         public void Initialize() => HuntInterstitials.Reset(contexts);
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntCollected.Added());
-
-        protected override bool Filter(GameEntity entity) => entity.isScavengerHuntCollected && !entity.isScavengerHuntInitializing;
 
         protected override void Execute(List<GameEntity> entities)
         {

@@ -78,8 +78,6 @@ namespace ScavengerHunt
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
-        protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
-
         protected override void Execute(List<GameEntity> entities)
         {
             var config = contexts.config.scavengerHunt;
@@ -131,8 +129,6 @@ namespace ScavengerHunt
         }
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntCollected);
-
-        protected override bool Filter(GameEntity entity) => entity.isScavengerHuntCollected;
 
         protected override void Execute(List<GameEntity> entities)
         {

@@ -23,13 +23,12 @@ namespace ScavengerHunt
         public CollectionSequence[] Sequences = [];
     }
 
-    public static class ScavengerHuntConfigExtensions
+    public static partial class ScavengerHuntConfigExtensions
     {
         private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(ScavengerHuntConfigExtensions));
 
         // The version last reported as unknown, so a bad remote value is logged once, not at every find.
-        private static readonly Platform.Core.ProcessStatic<int?> ReportedVersion =
-            Platform.Core.ProcessState.Static<int?>(typeof(ScavengerHuntConfigExtensions), (int?)null, nameof(ReportedVersion));
+        [ProcessStatic] private static partial int? ReportedVersion { get; set; }
 
         /// <summary>
         /// The steps of the plan that <see cref="IScavengerHuntConfig.SequenceVersion"/> names. A version outside the
@@ -43,9 +42,9 @@ namespace ScavengerHunt
             var version = config.SequenceVersion;
             if (version < 0 || version >= plans.Length)
             {
-                if (ReportedVersion.Value != version)
+                if (ReportedVersion != version)
                     Logger.Error($"ScavengerHunt_SequenceVersion {version} names no sequence plan (there are {plans.Length}); the first plan is used.");
-                ReportedVersion.Value = version;
+                ReportedVersion = version;
                 version = 0;
             }
             return plans[version]?.Sequences ?? [];

@@ -70,11 +70,11 @@ public static class SkinTrackingExtension
 }
 
 /// <summary>Reports every skin gained, except during initialisation and for skins whose grant reported itself (<c>SkipTracking</c>).</summary>
+[FilterHas(nameof(GameMatcher.SkinId), nameof(GameMatcher.SkinType))]
+[FilterLacks(nameof(GameMatcher.SkinInitializing))]
 public sealed class TrackSkinUnlockedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SkinUnlocked);
-
-    protected override bool Filter(GameEntity entity) => entity.isSkinUnlocked && !entity.isSkinInitializing && entity.hasSkinId && entity.hasSkinType;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -98,8 +98,6 @@ public sealed class TrackSkinSelectedSystem(Contexts contexts) : ReactiveSystem<
     public void Initialize() => TrackPending();
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SkinChangedTrackRequest);
-
-    protected override bool Filter(GameEntity entity) => entity.isSkinChangedTrackRequest;
 
     protected override void Execute(List<GameEntity> entities)
     {

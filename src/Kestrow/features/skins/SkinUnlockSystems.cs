@@ -2,17 +2,16 @@ using Kestrow.App;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Levels.Service;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.Skins;
 
 /// <summary>At every level start, Level skins whose threshold the completed-levels count has reached become owned (neither seen nor selected).</summary>
-public sealed class SkinLevelUnlockSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class SkinLevelUnlockSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly IGroup<GameEntity> _skins = contexts.game.GetGroup(GameMatcher.SkinId);
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -54,8 +53,6 @@ public sealed class SkinCostSystem(Contexts contexts) : ReactiveSystem<GameEntit
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SkinUnlocked.AddedOrRemoved());
 
-    protected override bool Filter(GameEntity entity) => true;
-
     protected override void Execute(List<GameEntity> entities) => Reprice();
 
     /// <summary>The price of the next coin skin with <paramref name="owned"/> coin skins of the type owned.</summary>
@@ -94,8 +91,6 @@ public sealed class UnseenSkinsSystem(Contexts contexts) : ReactiveSystem<GameEn
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.SkinUnlocked.AddedOrRemoved(), GameMatcher.SkinSeen.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities) => Update();
 

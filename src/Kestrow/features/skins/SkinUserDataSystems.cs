@@ -208,8 +208,6 @@ public sealed class SkinsCloudSaveLoadedSystem(Contexts contexts) : ReactiveSyst
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded);
 
-    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
-
     protected override void Execute(List<AppEntity> entities) => SkinsUserDataLoadedSystem.Load(contexts);
 }
 

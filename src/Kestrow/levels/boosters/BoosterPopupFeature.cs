@@ -5,6 +5,7 @@ using Kestrow.Puzzle.Obstacles;
 using Kestrow.UserData.Persisted;
 using Platform.Tweens;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Levels.Boosters;
 
@@ -33,7 +34,7 @@ public sealed class BoosterPopupTutorialShownUserDataSystem(Contexts contexts) :
 /// real time). A booster the player no longer owns is dropped from the selection and not applied, so a kept
 /// selection never plays a booster for nothing on a restart.
 /// </summary>
-public sealed class BoostersConsumeSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
+public sealed class BoostersConsumeSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     public const float FirstDelay = 0.35f;
     public const float AfterMoves = 0.8f;
@@ -45,8 +46,6 @@ public sealed class BoostersConsumeSystem(Contexts contexts) : ReactiveSystem<Ga
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.StartBossLevel.Added(), GameMatcher.StartUnblockLevel.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -100,8 +99,6 @@ public sealed class BoostersConsumeSystem(Contexts contexts) : ReactiveSystem<Ga
 public sealed class BoosterPopupCleanupSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
-
-    protected override bool Filter(GameEntity entity) => entity.hasLevelType;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -6,6 +6,7 @@ using Kestrow.Views;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Templates;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Levels.Boss;
 
@@ -69,7 +70,7 @@ public sealed class StartBossLevelSystem(Contexts contexts) : ReactiveSystem<Gam
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartBossLevel.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasStartBossLevel && contexts.game.hasLevelProvider;
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && contexts.game.hasLevelProvider;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -96,23 +97,19 @@ public sealed class StartBossLevelSystem(Contexts contexts) : ReactiveSystem<Gam
 }
 
 /// <summary>Follows whether a car move is still being shown, which holds off a fail by time.</summary>
-public sealed class BossEndBlockerSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class BossEndBlockerSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChallengeBlock);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities) =>
         contexts.game.isBossMoveInProgress = contexts.game.hasChallengeBlock && contexts.game.challengeBlock.Value.Count > 0;
 }
 
 /// <summary>Each swipe that becomes a move or a collision costs one boss move; the first one starts the clock.</summary>
-public sealed class BossUseMoveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class BossUseMoveSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.RequestingMove.Added(), GameMatcher.Collision.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -155,8 +152,6 @@ public sealed class BossLevelFailByMovesSystem(Contexts contexts) : ReactiveSyst
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.BossMovesAndTime);
 
-    protected override bool Filter(GameEntity entity) => entity.hasBossMovesAndTime;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -169,8 +164,6 @@ public sealed class BossLevelFailByMovesSystem(Contexts contexts) : ReactiveSyst
 public sealed class GameUiBossBlockerSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
-
-    protected override bool Filter(GameEntity entity) => entity.hasLevelType;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -185,8 +178,6 @@ public sealed class GameUiBossBlockerSystem(Contexts contexts) : ReactiveSystem<
 public sealed class BossLevelCleanupSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
-
-    protected override bool Filter(GameEntity entity) => entity.hasLevelType;
 
     protected override void Execute(List<GameEntity> entities)
     {

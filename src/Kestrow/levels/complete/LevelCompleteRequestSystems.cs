@@ -1,4 +1,5 @@
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Levels.Complete;
 
@@ -14,8 +15,6 @@ public sealed class LevelCompleteRequestSystem(Contexts contexts) : ReactiveSyst
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.LevelCompleteRequested.AddedOrRemoved(), GameMatcher.LevelCompleteBlocker.AddedOrRemoved());
 
-    protected override bool Filter(GameEntity entity) => true;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -28,12 +27,10 @@ public sealed class LevelCompleteRequestSystem(Contexts contexts) : ReactiveSyst
 }
 
 /// <summary>A new level or challenge start drops a pending completion request.</summary>
-public sealed class ResetLevelCompleteRequestSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class ResetLevelCompleteRequestSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.StartLevel.Added(), GameMatcher.StartChallenge.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities) => contexts.game.isLevelCompleteRequested = false;
 }

@@ -13,8 +13,6 @@ public sealed class HighestLevelSystem(Contexts contexts) : ReactiveSystem<GameE
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCurrentLevel;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -32,8 +30,6 @@ public sealed class TotalLevelStartsSystem(Contexts contexts) : ReactiveSystem<G
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
 
-    protected override bool Filter(GameEntity entity) => entity.hasStartLevel;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var state = contexts.gameState;
@@ -48,8 +44,6 @@ public sealed class TotalLevelCompletesSystem(Contexts contexts) : ReactiveSyste
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var state = contexts.gameState;
@@ -63,8 +57,6 @@ public sealed class TotalLevelCompletesSystem(Contexts contexts) : ReactiveSyste
 public sealed class TotalLevelRetriesSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
-
-    protected override bool Filter(GameEntity entity) => entity.hasStartLevel;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -5,6 +5,7 @@ using Kestrow.Services.Rating;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Levels.Flow;
 
@@ -13,20 +14,14 @@ namespace Kestrow.Levels.Flow;
 /// rated) the rating prompt runs instead of an interstitial; otherwise an interstitial is asked for. Either way the
 /// continuation runs when it is done.
 /// </summary>
-public static class LevelCompleteHelper
+public static partial class LevelCompleteHelper
 {
     private static readonly Logger Logger = Log.For(nameof(LevelCompleteHelper));
 
     /// <summary>The platform's organic rating flow (trigger, store fallback allowed, completion).</summary>
-    public static Action<string, bool, Action> RateOrganically
-    {
-        get => RateOrganicallyValue.Value;
-        set => RateOrganicallyValue.Value = value;
-    }
+    [ProcessStatic(Factory = nameof(PlatformRating))] public static partial Action<string, bool, Action> RateOrganically { get; set; }
 
-    private static readonly ProcessStatic<Action<string, bool, Action>> RateOrganicallyValue = ProcessState.Static<Action<string, bool, Action>>(
-        typeof(LevelCompleteHelper), (trigger, storeFallback, onComplete) => AppRating.RateOrganically(trigger, storeFallback, onComplete),
-        nameof(RateOrganically));
+    private static Action<string, bool, Action> PlatformRating() => (trigger, storeFallback, onComplete) => AppRating.RateOrganically(trigger, storeFallback, onComplete);
 
     public static void Continue(Contexts contexts, UiButtonBase? button, Action onContinue, string? location = null)
     {

@@ -36,7 +36,7 @@ public sealed class RemoveLevelHintSystem(Contexts contexts) : ReactiveSystem<Ga
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels && contexts.game.hasLevelHint;
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && contexts.game.hasLevelHint;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -10,8 +10,6 @@ public sealed class ShowConsentAlertAfterLevelSystem(Contexts contexts) : Reacti
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
-
     protected override void Execute(List<GameEntity> entities)
     {
     }
@@ -30,7 +28,7 @@ public sealed class StartRoundSystem(Contexts contexts) : ReactiveSystem<GameSta
 {
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.StartRound);
 
-    protected override bool Filter(GameStateEntity entity) => entity.isStartRound && !contexts.gameState.isRoundStarted;
+    protected override bool Filter(GameStateEntity entity) => base.Filter(entity) && !contexts.gameState.isRoundStarted;
 
     protected override void Execute(List<GameStateEntity> entities)
     {

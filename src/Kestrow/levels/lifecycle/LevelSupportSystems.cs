@@ -11,6 +11,7 @@ using Kestrow.Views;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Templates;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Levels.Lifecycle;
 
@@ -56,13 +57,11 @@ public sealed class LevelUserDataMigrationSystem(Contexts contexts) : IInitializ
 }
 
 /// <summary>Binds the active game's level provider into the Game context at start and on every game switch.</summary>
-public sealed class SwitchLevelProviderSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app), IInitializeSystem
+public sealed class SwitchLevelProviderSystem(Contexts contexts) : DefaultReactiveSystem<AppEntity>(contexts.app), IInitializeSystem
 {
     public void Initialize() => Bind();
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.ActiveGame);
-
-    protected override bool Filter(AppEntity entity) => true;
 
     protected override void Execute(List<AppEntity> entities)
     {
@@ -80,7 +79,7 @@ public sealed class SwitchLevelProviderSystem(Contexts contexts) : ReactiveSyste
 }
 
 /// <summary>Initialises the bound provider at start and on request; cleans it up at the tear-down.</summary>
-public sealed class InitializeLevelProviderSystem(Contexts contexts) : ReactiveSystem<InputEntity>(contexts.input), IInitializeSystem, ITearDownSystem
+public sealed class InitializeLevelProviderSystem(Contexts contexts) : DefaultReactiveSystem<InputEntity>(contexts.input), IInitializeSystem, ITearDownSystem
 {
     public void Initialize()
     {
@@ -93,8 +92,6 @@ public sealed class InitializeLevelProviderSystem(Contexts contexts) : ReactiveS
     }
 
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.InitializeLevelProvider);
-
-    protected override bool Filter(InputEntity entity) => true;
 
     protected override void Execute(List<InputEntity> entities) => Initialize();
 }
@@ -126,8 +123,6 @@ public sealed class TrackLevelStartedSystem(Contexts contexts) : ReactiveSystem<
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.TrackLevelStart.Added(), GameMatcher.GameUiBlockers.Removed());
 
-    protected override bool Filter(GameEntity entity) => true;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -143,8 +138,6 @@ public sealed class LevelBlockAdsSystem(Contexts contexts) : ReactiveSystem<Game
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (AdService.Instance is not { } ads) return;
@@ -156,13 +149,11 @@ public sealed class LevelBlockAdsSystem(Contexts contexts) : ReactiveSystem<Game
 }
 
 /// <summary>Counts the levels completed since the game started.</summary>
-public sealed class CompletedLevelCountInSessionSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
+public sealed class CompletedLevelCountInSessionSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     public void Initialize() => contexts.gameState.ReplaceCompletedLevelCountInSession(0);
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities) =>
         contexts.gameState.ReplaceCompletedLevelCountInSession(contexts.gameState.completedLevelCountInSession.Value + 1);

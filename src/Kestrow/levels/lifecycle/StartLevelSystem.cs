@@ -30,7 +30,7 @@ public class StartLevelSystem : ReactiveSystem<GameEntity>, IInitializeSystem
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
 
-    protected override bool Filter(GameEntity entity) => entity.hasStartLevel && contexts.game.hasLevelProvider;
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && contexts.game.hasLevelProvider;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -17,6 +17,8 @@ using Kestrow.Views.Menus;
 using Kestrow.Views.Templates;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.Levels.Service;
 
@@ -25,7 +27,7 @@ namespace Kestrow.Levels.Service;
 /// request entity, so the start system cleans up, prepares the play record, builds and tracks in one place. Keys are
 /// the active game's name followed by a suffix ("Kestrow.CompletedLevels").
 /// </summary>
-public static class LevelService
+public static partial class LevelService
 {
     public const string LevelHintKey = "Game.Level.Hint";
     public const string OldCompletedLevelsKey = "Game.CompletedLevels";
@@ -46,13 +48,7 @@ public static class LevelService
 
     public static Contexts Contexts => Contexts.sharedInstance;
 
-    public static int BossLevelIndex
-    {
-        get => BossLevelIndexValue.Value;
-        set => BossLevelIndexValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<int> BossLevelIndexValue = ProcessState.Static<int>(typeof(LevelService), default(int), nameof(BossLevelIndex));
+    [ProcessStatic] public static partial int BossLevelIndex { get; set; }
 
     public static int CurrentLevel => Contexts.game.CurrentLevelOrDefault(0);
 
@@ -221,15 +217,14 @@ public static class LevelService
         if (DateTime.TryParseExact(text, EventTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var time)) return time;
         // Read by the views every frame: one line per bad value, not four a frame. The value is the same text object
         // each time, which the list's equality finds without reading it (it may be a megabyte long).
-        var logged = LoggedBadEventTimes.Value;
+        var logged = LoggedBadEventTimes;
         if (logged.Count >= 16 || logged.Contains(text ?? "")) return closed;
         logged.Add(text ?? "");
         Logger.Error($"The event time \"{Platform.Logging.LogText.Escaped(text)}\" is not of the form {EventTimeFormat}: the event stays closed.");
         return closed;
     }
 
-    private static readonly ProcessStatic<List<string>> LoggedBadEventTimes =
-        ProcessState.Static<List<string>>(typeof(LevelService), () => new List<string>(), nameof(LoggedBadEventTimes));
+    [ProcessStatic(Fresh = true)] private static partial List<string> LoggedBadEventTimes { get; set; }
 
     /// <summary>Coins of a first claim of rank 0 (gold), 1 (silver) or 2 (bronze) when no skin is left; -1 otherwise.</summary>
     public static int GetEventLevelFallbackCurrency(int rank)
@@ -351,7 +346,7 @@ public static class LevelService
 /// </summary>
 public static class PlayRecordJson
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Options = GameJson.Records;
 
     public static string Write(int level, string type, LevelMetaData data) =>
         JsonSerializer.Serialize(new Stored { Level = level, Type = type, Data = data }, Options);
@@ -375,7 +370,7 @@ public static class PlayRecordJson
         }
     }
 
-    private sealed class Stored
+    internal sealed class Stored
     {
         public int Level { get; set; }
 

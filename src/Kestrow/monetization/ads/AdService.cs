@@ -10,6 +10,7 @@ using Ostrane.Features.Logging;
 using Ostrane.Features.Logging.Model;
 using Platform.Core;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Monetization.Ads;
 
@@ -19,7 +20,7 @@ namespace Kestrow.Monetization.Ads;
 /// app state: the interstitial clock starts when the app is initialised, pause changes reach the ad network,
 /// and the banner follows game readiness, the theme and the no-ads flag. Built once by <c>InitAdsSystem</c>.
 /// </summary>
-public class AdService : IAdService, IAnyAppInitializedListener, IAnyAppPausedListener, IAnyAppPausedRemovedListener,
+public partial class AdService : IAdService, IAnyAppInitializedListener, IAnyAppPausedListener, IAnyAppPausedRemovedListener,
     IAnyAdsDisabledListener, IAnyAdsDisabledRemovedListener, IAnyGameReadyListener, IAnyThemeConfigListener
 {
     private readonly ILogger _logger = new ChannelLogger(typeof(AdService).FullName!);
@@ -61,13 +62,9 @@ public class AdService : IAdService, IAnyAppInitializedListener, IAnyAppPausedLi
     }
 
     /// <summary>The single instance; null until <c>InitAdsSystem</c> has run.</summary>
-    public static AdService Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
+    [ProcessStatic(Factory = nameof(InitialInstance))] public static partial AdService Instance { get; set; }
 
-    private static readonly ProcessStatic<AdService> InstanceValue = ProcessState.Static<AdService>(typeof(AdService), (AdService)null!, nameof(Instance));
+    private static AdService InitialInstance() => null!;
 
     /// <summary>The provider-wide object the ads are served by.</summary>
     public IAdProvider Provider => _adProvider;

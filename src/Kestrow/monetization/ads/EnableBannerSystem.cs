@@ -15,8 +15,6 @@ public sealed class EnableBannerSystem : ReactiveSystem<AppEntity>
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) =>
         context.CreateCollector(AppMatcher.ActiveGame.AddedOrRemoved());
 
-    protected override bool Filter(AppEntity entity) => true;
-
     protected override void Execute(List<AppEntity> entities)
     {
         if (_contexts.app.isActiveGame)

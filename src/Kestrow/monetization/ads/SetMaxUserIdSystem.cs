@@ -15,8 +15,6 @@ public sealed class SetMaxUserIdSystem : ReactiveSystem<AppEntity>
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.AdId);
 
-    protected override bool Filter(AppEntity entity) => entity.hasAdId;
-
     protected override void Execute(List<AppEntity> entities)
     {
         if (AdService.Instance?.Provider is MaxAdProvider mediation) mediation.SetUserId(_contexts.app.adId.Value);

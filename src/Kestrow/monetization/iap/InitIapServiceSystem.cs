@@ -5,6 +5,7 @@ using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using Platform.Core;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Monetization.Iap;
 
@@ -13,7 +14,7 @@ namespace Kestrow.Monetization.Iap;
 /// <see cref="IapService.Instance"/> and the App component: the purchase analytics (with the commission as it is
 /// now), the contexts adapter, the desktop store behind its adapter, the exchange rate and the preferences.
 /// </summary>
-public sealed class InitIapServiceSystem : IInitializeSystem
+public sealed partial class InitIapServiceSystem : IInitializeSystem
 {
     private readonly Contexts _contexts;
     private readonly StoreSettings? _storeSettings;
@@ -27,13 +28,7 @@ public sealed class InitIapServiceSystem : IInitializeSystem
     }
 
     /// <summary>The desktop store of the running app, for the restore and for tests.</summary>
-    public static LocalStore? Store
-    {
-        get => StoreValue.Value;
-        private set => StoreValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<LocalStore?> StoreValue = ProcessState.Static<LocalStore?>(typeof(InitIapServiceSystem), default(LocalStore?)!, nameof(Store));
+    [ProcessStatic] public static partial LocalStore? Store { get; private set; }
 
     public void Initialize()
     {

@@ -31,8 +31,6 @@ public sealed class UpdatePerspectiveCameraToBoundsSystem : ReactiveSystem<GameE
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelBounds);
 
-    protected override bool Filter(GameEntity entity) => entity.hasLevelBounds;
-
     /// <summary>The reactive pass, then a new framing when the window's size changed since the last one.</summary>
     public override void Execute()
     {

@@ -11,8 +11,6 @@ public sealed class CarCompletionSystem(Contexts contexts) : ReactiveSystem<Game
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CarComplete);
 
-    protected override bool Filter(GameEntity entity) => entity.isCarComplete;
-
     protected override void Execute(List<GameEntity> entities)
     {
         // The traffic-puzzle mode clears the lot when it starts; that empty lot is not a won main level.

@@ -1,6 +1,7 @@
 using Kestrow.Puzzle.Views;
 using Kestrow.Views.AssetCatalog;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Puzzle.Completion;
 
@@ -8,7 +9,7 @@ namespace Kestrow.Puzzle.Completion;
 /// Keeps the Game flag <c>Moving</c> set while any car drives out (has <c>Move</c> and is not complete). At start it
 /// places the lot's engine sound, which follows that flag.
 /// </summary>
-public sealed class CarMovingSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem, ITearDownSystem
+public sealed class CarMovingSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game), IInitializeSystem, ITearDownSystem
 {
     public const string AudioSourceName = "Car Audio Source";
 
@@ -30,8 +31,6 @@ public sealed class CarMovingSystem(Contexts contexts) : ReactiveSystem<GameEnti
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Move.Added(), GameMatcher.CarComplete.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities) => _game.isMoving = _drivingCars.count > 0;
 }

@@ -6,6 +6,7 @@ using Kestrow.Views;
 using Kestrow.Views.Templates;
 using Platform.Logging;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Puzzle.Damage;
 
@@ -51,11 +52,10 @@ public sealed class DamageSystem(Contexts contexts) : ReactiveSystem<GameEntity>
 }
 
 /// <summary>A damagable car whose health reaches exactly 0 is destroyed by damage, and the level fails at once.</summary>
+[FilterHas(nameof(GameMatcher.Damagable))]
 public sealed class DamageLevelFailSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Health);
-
-    protected override bool Filter(GameEntity entity) => entity.isDamagable && entity.hasHealth;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -72,14 +72,12 @@ public sealed class DamageLevelFailSystem(Contexts contexts) : ReactiveSystem<Ga
 /// Each level start decides whether it is the damage tutorial's level: a normal level with damagable cars while the
 /// tutorial was never completed.
 /// </summary>
-public sealed class DamageCarsTutorialLevelSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class DamageCarsTutorialLevelSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly IGroup<GameEntity> _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.Health, GameMatcher.Damagable).NoneOf(GameMatcher.Destroyed));
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.StartLevel.Added(), GameMatcher.StartBossLevel.Added(), GameMatcher.StartChallenge.Added(), GameMatcher.StartUnblockLevel.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -99,8 +97,6 @@ public sealed class DamageCarsTutorialUiSystem(Contexts contexts) : ReactiveSyst
 
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) =>
         context.CreateCollector(GameStateMatcher.DamageCarsTutorialLevel.AddedOrRemoved());
-
-    protected override bool Filter(GameStateEntity entity) => true;
 
     protected override void Execute(List<GameStateEntity> entities)
     {
@@ -135,11 +131,9 @@ public sealed class DamageCarsTutorialHideOnCarMoveSystem(Contexts contexts) : R
 }
 
 /// <summary>Completing the tutorial level completes the tutorial.</summary>
-public sealed class DamageCarsTutorialCompleteSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class DamageCarsTutorialCompleteSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -156,11 +150,9 @@ public sealed class DamageCarsTutorialCompleteUserDataSystem(Contexts contexts) 
 }
 
 /// <summary>Every level start begins a new attempt with no car destroyed.</summary>
-public sealed class ResetDestroyedCarsCountInCurrentLevelAttemptSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class ResetDestroyedCarsCountInCurrentLevelAttemptSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities) => contexts.gameState.ReplaceDestroyedCarsCountInCurrentLevelAttempt(0);
 }
@@ -169,8 +161,6 @@ public sealed class ResetDestroyedCarsCountInCurrentLevelAttemptSystem(Contexts 
 public sealed class UpdateDestroyedCarsCountInCurrentLevelAttemptSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DestroyedByDamage.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.isDestroyedByDamage;
 
     protected override void Execute(List<GameEntity> entities)
     {

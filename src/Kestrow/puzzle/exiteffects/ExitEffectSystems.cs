@@ -54,8 +54,6 @@ public sealed class TriggerExitSystem(Contexts contexts) : ReactiveSystem<GameEn
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CarComplete.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isCarComplete;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (!ExitEffectOffer.Applies(contexts) || _complete.count != 1) return;
@@ -70,8 +68,6 @@ public sealed class TriggerExitPopupSystem(Contexts contexts) : ReactiveSystem<G
     private Tween? _delay;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CarComplete.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.isCarComplete;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -5,6 +5,7 @@ using Kestrow.Views;
 using Kestrow.Views.Templates;
 using Platform.Logging;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace MovesOnMainTrack;
 
@@ -52,14 +53,12 @@ public sealed class InitializeSystem(Contexts contexts) : IInitializeSystem
 /// At every level start: a main-track level within the table from the first budgeted level on gets its budget, any
 /// other start none; the used count starts again at 0.
 /// </summary>
-public sealed class SetMovesSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class SetMovesSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly GameContext _game = contexts.game;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.StartLevel.Added(), GameMatcher.StartChallenge.Added(), GameMatcher.StartBossLevel.Added(), GameMatcher.StartDrawMode.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -90,8 +89,6 @@ public sealed class UseMoveSystem(Contexts contexts) : ReactiveSystem<GameEntity
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.RequestingMove.Added(), GameMatcher.Collision.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasRequestingMove || entity.hasCollision;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -2,6 +2,7 @@ using Kestrow.App;
 using Kestrow.Puzzle.Swipe;
 using Platform.Mathematics;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Puzzle.Obstacles;
 
@@ -40,14 +41,12 @@ public static class ObstacleSteps
 }
 
 /// <summary>At every level start the old steps go and each walking granny gets her first step, to path index 1.</summary>
-public sealed class MovingObstacleFirstMoveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class MovingObstacleFirstMoveSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly GameContext _game = contexts.game;
     private readonly IGroup<GameEntity> _grannies = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Obstacle, GameMatcher.ObstaclePath).NoneOf(GameMatcher.Destroyed));
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -88,14 +87,14 @@ public sealed class TimerSystem(Contexts contexts, Func<float>? deltaTime = null
 /// A due step: the granny enters her target cell when nothing resting stands on it (cars driving out do not count)
 /// and schedules the following step; otherwise she waits and tries the same step again after one step period.
 /// </summary>
+[FilterHas(nameof(GameMatcher.ObstacleMove))]
+[FilterLacks(nameof(GameMatcher.Timer), nameof(GameMatcher.Destroyed))]
 public sealed class MovingObstacleMoveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly GameContext _game = contexts.game;
     private readonly IGroup<GameEntity> _grid = contexts.game.GetGridGroup();
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Timer.Removed());
-
-    protected override bool Filter(GameEntity entity) => entity.hasObstacleMove && !entity.hasTimer && !entity.isDestroyed;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -136,14 +135,12 @@ public sealed class MovingObstacleMoveSystem(Contexts contexts) : ReactiveSystem
 }
 
 /// <summary>A won or lost level stops every granny where she stands.</summary>
-public sealed class MovingObstacleRemoveMoveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class MovingObstacleRemoveMoveSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly GameContext _game = contexts.game;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.LevelComplete.Added(), GameMatcher.LevelFailed.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -152,13 +149,13 @@ public sealed class MovingObstacleRemoveMoveSystem(Contexts contexts) : Reactive
 }
 
 /// <summary>A granny picked for removal stops at once and blocks nothing while her view plays the removal.</summary>
+[FilterHas(nameof(GameMatcher.Obstacle))]
+[FilterLacks(nameof(GameMatcher.Destroyed))]
 public sealed class MovingObstacleRemoveGrannySystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly GameContext _game = contexts.game;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.RemoveGrannyTarget.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.isRemoveGrannyTarget && entity.hasObstacle && !entity.isDestroyed;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -11,8 +11,6 @@ public sealed class DriveOutCheckSystem(Contexts contexts) : ReactiveSystem<Game
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.RequestingMove);
 
-    protected override bool Filter(GameEntity entity) => entity.hasRequestingMove;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var corners = DrivePathHelper.GetPoints(_game.levelBounds.Value.ToRect());

@@ -14,8 +14,6 @@ public sealed class DrivePathSystem(Contexts contexts) : ReactiveSystem<GameEnti
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Move);
 
-    protected override bool Filter(GameEntity entity) => entity.hasMove;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var corners = DrivePathHelper.GetPoints(_game.levelBounds.Value.ToRect());

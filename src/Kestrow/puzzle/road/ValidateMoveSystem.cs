@@ -8,11 +8,10 @@ namespace Kestrow.Puzzle.Road;
 /// lot's edge (<c>NotAllowedMove</c>): the car moves all but one of its free cells, so its leading cell ends on
 /// the border row, and a car already there only gets the unit direction again.
 /// </summary>
+[FilterHas(nameof(GameMatcher.RequestingMove))]
 public sealed class ValidateMoveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.AllowMove);
-
-    protected override bool Filter(GameEntity entity) => entity.hasAllowMove && entity.hasRequestingMove;
 
     protected override void Execute(List<GameEntity> entities)
     {

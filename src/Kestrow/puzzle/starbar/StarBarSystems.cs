@@ -3,6 +3,7 @@ using Kestrow.UserData.Backend;
 using Kestrow.Views.Modal;
 using Platform.Core;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Puzzle.StarBar;
 
@@ -14,11 +15,9 @@ public static class StarBarHelper
 }
 
 /// <summary>Every level start: no stars, multiplier 1, a full countdown.</summary>
-public sealed class StarBarResetSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class StarBarResetSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -30,11 +29,10 @@ public sealed class StarBarResetSystem(Contexts contexts) : ReactiveSystem<GameE
 }
 
 /// <summary>Each car that sets off along its road earns the multiplier in stars and raises it by one, with a fresh countdown.</summary>
+[FilterHas(nameof(GameMatcher.CarId))]
 public sealed class StarBarAddSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DrivePath.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasCarId && entity.hasDrivePath;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -23,8 +23,6 @@ public sealed class AllowedTravelSystem : ReactiveSystem<GameEntity>
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.HitBox.AddedOrRemoved(), GameMatcher.Move.Added());
 
-    protected override bool Filter(GameEntity entity) => true;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var maxPos = _game.levelMinMax.Max + Vector2Int.one;

@@ -26,8 +26,6 @@ public sealed class CarCollisionSystem : ReactiveSystem<GameEntity>
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SwipeInput);
 
-    protected override bool Filter(GameEntity entity) => entity.hasSwipeInput;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (IsMoveLimitUsedUp())

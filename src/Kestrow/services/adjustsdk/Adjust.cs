@@ -1,6 +1,7 @@
 using Kestrow.App;
 using Kestrow.Services.Analytics;
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.AdjustSdk;
 
@@ -9,48 +10,36 @@ namespace Kestrow.Services.AdjustSdk;
 /// "adjust", named by their event token. While the SDK is disabled or not started, events are dropped;
 /// during a delayed start they are held until <see cref="sendFirstPackages"/> or until the delay has passed.
 /// </summary>
-public static class Adjust
+public static partial class Adjust
 {
     public const string Sink = "adjust";
     private const string AdIdFile = "adjust-adid";
 
-    private static List<KeyValuePair<string, object?>> SessionParameters => SessionParametersValue.Value;
+    [ProcessStatic(Fresh = true)] private static partial List<KeyValuePair<string, object?>> SessionParameters { get; }
+    [ProcessStatic(Fresh = true)] private static partial List<AdjustEvent> Held { get; }
+    [ProcessStatic] private static partial AdjustConfig? StartedConfig { get; set; }
+    [ProcessStatic] private static partial DateTime ReleaseAt { get; set; }
+    public static bool IsStarted => StartedConfig is not null;
 
-    private static readonly ProcessStatic<List<KeyValuePair<string, object?>>> SessionParametersValue = ProcessState.Static<List<KeyValuePair<string, object?>>>(typeof(Adjust), () => new List<KeyValuePair<string, object?>>(), nameof(SessionParameters));
-    private static List<AdjustEvent> Held => HeldValue.Value;
+    [ProcessStatic(Default = true)] public static partial bool IsEnabled { get; }
 
-    private static readonly ProcessStatic<List<AdjustEvent>> HeldValue = ProcessState.Static<List<AdjustEvent>>(typeof(Adjust), () => new List<AdjustEvent>(), nameof(Held));
-    private static readonly ProcessStatic<AdjustConfig?> StartedConfig = ProcessState.Static<AdjustConfig?>(typeof(Adjust), (AdjustConfig?)null, nameof(StartedConfig));
-    private static readonly ProcessStatic<DateTime> ReleaseAt = ProcessState.Static<DateTime>(typeof(Adjust), default(DateTime), nameof(ReleaseAt));
-    private static readonly ProcessStatic<bool> Enabled = ProcessState.Static<bool>(typeof(Adjust), true, nameof(Enabled));
+    [ProcessStatic] public static partial bool IsThirdPartySharingDisabled { get; private set; }
 
-    public static bool IsStarted => StartedConfig.Value is not null;
-
-    public static bool IsEnabled => Enabled.Value;
-
-    public static bool IsThirdPartySharingDisabled
-    {
-        get => IsThirdPartySharingDisabledValue.Value;
-        private set => IsThirdPartySharingDisabledValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<bool> IsThirdPartySharingDisabledValue = ProcessState.Static<bool>(typeof(Adjust), default(bool), nameof(IsThirdPartySharingDisabled));
-
-    public static void setEnabled(bool enabled) => Enabled.Value = enabled;
+    public static void setEnabled(bool enabled) => IsEnabledProcessStatic.Value = enabled;
 
     public static void disableThirdPartySharing() => IsThirdPartySharingDisabled = true;
 
     public static void start(AdjustConfig config)
     {
-        StartedConfig.Value = config;
-        ReleaseAt.Value = config.DelayStart > 0 ? TimeService.Instance.UtcNow.AddSeconds(config.DelayStart) : DateTime.MinValue;
+        StartedConfig = config;
+        ReleaseAt = config.DelayStart > 0 ? TimeService.Instance.UtcNow.AddSeconds(config.DelayStart) : DateTime.MinValue;
         Log(AdjustLogLevel.Info, $"Started in {config.Environment}, first packages delayed by {config.DelayStart} s");
     }
 
     /// <summary>Releases what the delayed start holds back.</summary>
     public static void sendFirstPackages()
     {
-        ReleaseAt.Value = DateTime.MinValue;
+        ReleaseAt = DateTime.MinValue;
         ReleaseHeld();
     }
 
@@ -70,18 +59,18 @@ public static class Adjust
 
     public static void trackEvent(AdjustEvent adjustEvent)
     {
-        if (!IsStarted || !Enabled.Value)
+        if (!IsStarted || !IsEnabledProcessStatic.Value)
         {
             Log(AdjustLogLevel.Warn, $"Event {adjustEvent.EventToken} dropped: SDK {(IsStarted ? "disabled" : "not started")}");
             return;
         }
         Held.Add(adjustEvent);
-        if (TimeService.Instance.UtcNow >= ReleaseAt.Value)
+        if (TimeService.Instance.UtcNow >= ReleaseAt)
             ReleaseHeld();
     }
 
     /// <summary>Hands a new attribution to the configured attribution callback (debug actions and tests).</summary>
-    public static void ChangeAttribution(AdjustAttribution attribution) => StartedConfig.Value?.AttributionChangedDelegate?.Invoke(attribution);
+    public static void ChangeAttribution(AdjustAttribution attribution) => StartedConfig?.AttributionChangedDelegate?.Invoke(attribution);
 
     private static void ReleaseHeld()
     {
@@ -112,7 +101,7 @@ public static class Adjust
 
     private static void Log(AdjustLogLevel level, string message)
     {
-        if (StartedConfig.Value is { } config && level >= config.LogLevel && config.LogLevel != AdjustLogLevel.Suppress)
+        if (StartedConfig is { } config && level >= config.LogLevel && config.LogLevel != AdjustLogLevel.Suppress)
             config.LogDelegate?.Invoke(message);
     }
 }

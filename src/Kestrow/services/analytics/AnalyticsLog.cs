@@ -3,6 +3,7 @@ using System.Text.Json;
 using Kestrow.App;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Analytics;
 
@@ -30,7 +31,7 @@ public sealed record AnalyticsRecord(DateTime Time, string Sink, string Name, IR
 /// Parameter values are strings, integers, floating-point numbers, booleans, string arrays or nested
 /// ordered parameter lists.
 /// </summary>
-public sealed class AnalyticsLog : IDisposable
+public sealed partial class AnalyticsLog : IDisposable
 {
     public const string FileName = "analytics.jsonl";
 
@@ -43,9 +44,7 @@ public sealed class AnalyticsLog : IDisposable
     private SideFile? _file;
 
     /// <summary>The log that the SDK stand-ins write to.</summary>
-    public static AnalyticsLog Shared => SharedLog.Value;
-
-    private static readonly ProcessStatic<AnalyticsLog> SharedLog = ProcessState.Static(typeof(AnalyticsLog), () => new AnalyticsLog(), nameof(Shared));
+    [ProcessStatic(Fresh = true)] public static partial AnalyticsLog Shared { get; }
 
     public IReadOnlyList<AnalyticsRecord> Records => _records;
 

@@ -5,6 +5,7 @@ using Ostrane.Features.Logging.Model;
 using Ostrane.Features.Tracking.Configs;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Analytics;
 
@@ -15,7 +16,7 @@ namespace Kestrow.Services.Analytics;
 /// User properties identify the player, so they follow consent like events: queued until the decision,
 /// set when consent is granted and dropped when it is refused.
 /// </summary>
-public sealed class Tracking : ITracking
+public sealed partial class Tracking : ITracking
 {
     private static readonly HttpClient TrackerClient = new() { Timeout = TimeSpan.FromSeconds(10) };
 
@@ -35,13 +36,7 @@ public sealed class Tracking : ITracking
     }
 
     /// <summary>The facade, set by <c>InitTrackingSystem</c>; null until the root list is initialised.</summary>
-    public static Tracking? Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<Tracking?> InstanceValue = ProcessState.Static<Tracking?>(typeof(Tracking), default(Tracking?), nameof(Instance));
+    [ProcessStatic] public static partial Tracking? Instance { get; set; }
 
     public ILogger Logger { get; } = new ChannelLogger(nameof(Tracking));
 

@@ -5,6 +5,7 @@ using Kestrow.Views.AssetCatalog;
 using Ostrane.Features.PlayerPrefs;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.CrossPromo;
 
@@ -14,7 +15,7 @@ namespace Kestrow.Services.CrossPromo;
 /// The day of the last opening is stored in an invariant form ("yyyy-MM-dd"); a date that an earlier version stored
 /// in the device culture's short form is still read, and one that cannot be read at all counts as an earlier day.
 /// </summary>
-public sealed class CrossPromoService
+public sealed partial class CrossPromoService
 {
     public const string DailyImpressionsKey = "Ostrane.CrossPromo.DailyImpressions";
     public const string TotalImpressionsKey = "Ostrane.CrossPromo.TotalImpressions";
@@ -38,13 +39,7 @@ public sealed class CrossPromoService
         _appInstallDate = appInstallDate;
     }
 
-    public static CrossPromoService? Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<CrossPromoService?> InstanceValue = ProcessState.Static<CrossPromoService?>(typeof(CrossPromoService), default(CrossPromoService?), nameof(Instance));
+    [ProcessStatic] public static partial CrossPromoService? Instance { get; set; }
 
     public int DailyImpressions => _enginePlayerPrefs.GetInt(DailyImpressionsKey, 0);
 

@@ -8,6 +8,7 @@ using Kestrow.Services.Analytics;
 using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.CrossPromo;
 
@@ -22,16 +23,10 @@ public static class XpromoEntryExtension
 /// the operating-system text and the tracker come from outside the game. The desktop build configures no click host, so
 /// the click goes to the analytics log only and the store page opens at once.
 /// </summary>
-public static class XpromoTrackingExtension
+public static partial class XpromoTrackingExtension
 {
     /// <summary>The attribution provider's click host ("https://host"); empty sends no click request.</summary>
-    public static string ClickHost
-    {
-        get => ClickHostValue.Value;
-        set => ClickHostValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<string> ClickHostValue = ProcessState.Static<string>(typeof(XpromoTrackingExtension), "", nameof(ClickHost));
+    [ProcessStatic(Default = "")] public static partial string ClickHost { get; set; }
 
     public static void TrackXpromo(this Tracking tracking, XpromoEntry entry, Action? onComplete)
     {

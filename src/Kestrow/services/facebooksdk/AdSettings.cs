@@ -1,17 +1,14 @@
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.FacebookSdk;
 
 /// <summary>The ad network's data-processing options (empty, or "LDU" for limited data use).</summary>
-public static class AdSettings
+public static partial class AdSettings
 {
-    public static IReadOnlyList<string> DataProcessingOptions
-    {
-        get => DataProcessingOptionsValue.Value;
-        private set => DataProcessingOptionsValue.Value = value;
-    }
+    [ProcessStatic(Factory = nameof(InitialDataProcessingOptions))] public static partial IReadOnlyList<string> DataProcessingOptions { get; private set; }
 
-    private static readonly ProcessStatic<IReadOnlyList<string>> DataProcessingOptionsValue = ProcessState.Static<IReadOnlyList<string>>(typeof(AdSettings), IReadOnlyList<string> () => [], nameof(DataProcessingOptions));
+    private static IReadOnlyList<string> InitialDataProcessingOptions() => [];
 
     public static void SetDataProcessingOptions(string[] options) => DataProcessingOptions = options.ToArray();
 }

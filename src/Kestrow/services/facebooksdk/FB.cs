@@ -1,5 +1,6 @@
 using Kestrow.Services.Analytics;
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.FacebookSdk;
 
@@ -7,29 +8,17 @@ namespace Kestrow.Services.FacebookSdk;
 /// Local app-events SDK: app events go to the shared <see cref="AnalyticsLog"/> under the sink "facebook".
 /// Initialisation completes at once unless <see cref="AnswersInit"/> is off.
 /// </summary>
-public static class FB
+public static partial class FB
 {
     public const string Sink = "facebook";
 
     /// <summary>Record name of an app activation.</summary>
     public const string ActivateAppRecord = "activate_app";
 
-    public static bool IsInitialized
-    {
-        get => IsInitializedValue.Value;
-        private set => IsInitializedValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<bool> IsInitializedValue = ProcessState.Static<bool>(typeof(FB), default(bool), nameof(IsInitialized));
+    [ProcessStatic] public static partial bool IsInitialized { get; private set; }
 
     /// <summary>Whether the stand-in reports its initialisation; off, it never calls back, as a real SDK may not.</summary>
-    public static bool AnswersInit
-    {
-        get => AnswersInitValue.Value;
-        set => AnswersInitValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<bool> AnswersInitValue = ProcessState.Static<bool>(typeof(FB), true, nameof(AnswersInit));
+    [ProcessStatic(Default = true)] public static partial bool AnswersInit { get; set; }
 
     public static void Init(Action onInitComplete)
     {
@@ -51,39 +40,17 @@ public static class FB
     }
 
     /// <summary>The consent switches of the app-events SDK.</summary>
-    public static class Mobile
+    public static partial class Mobile
     {
-        public static bool AdvertiserIDCollectionEnabled
-        {
-            get => AdvertiserIDCollectionEnabledValue.Value;
-            private set => AdvertiserIDCollectionEnabledValue.Value = value;
-        }
+        [ProcessStatic(Default = true)] public static partial bool AdvertiserIDCollectionEnabled { get; private set; }
 
-        private static readonly ProcessStatic<bool> AdvertiserIDCollectionEnabledValue = ProcessState.Static<bool>(typeof(Mobile), true, nameof(AdvertiserIDCollectionEnabled));
+        [ProcessStatic(Default = true)] public static partial bool AutoLogAppEventsEnabled { get; private set; }
 
-        public static bool AutoLogAppEventsEnabled
-        {
-            get => AutoLogAppEventsEnabledValue.Value;
-            private set => AutoLogAppEventsEnabledValue.Value = value;
-        }
+        [ProcessStatic(Default = true)] public static partial bool AdvertiserTrackingEnabled { get; private set; }
 
-        private static readonly ProcessStatic<bool> AutoLogAppEventsEnabledValue = ProcessState.Static<bool>(typeof(Mobile), true, nameof(AutoLogAppEventsEnabled));
+        [ProcessStatic(Factory = nameof(InitialDataProcessingOptions))] public static partial IReadOnlyList<string> DataProcessingOptions { get; private set; }
 
-        public static bool AdvertiserTrackingEnabled
-        {
-            get => AdvertiserTrackingEnabledValue.Value;
-            private set => AdvertiserTrackingEnabledValue.Value = value;
-        }
-
-        private static readonly ProcessStatic<bool> AdvertiserTrackingEnabledValue = ProcessState.Static<bool>(typeof(Mobile), true, nameof(AdvertiserTrackingEnabled));
-
-        public static IReadOnlyList<string> DataProcessingOptions
-        {
-            get => DataProcessingOptionsValue.Value;
-            private set => DataProcessingOptionsValue.Value = value;
-        }
-
-        private static readonly ProcessStatic<IReadOnlyList<string>> DataProcessingOptionsValue = ProcessState.Static<IReadOnlyList<string>>(typeof(Mobile), IReadOnlyList<string> () => [], nameof(DataProcessingOptions));
+        private static IReadOnlyList<string> InitialDataProcessingOptions() => [];
 
         public static void SetAdvertiserIDCollectionEnabled(bool enabled) => AdvertiserIDCollectionEnabled = enabled;
 

@@ -1,5 +1,6 @@
 using Kestrow.Services.Analytics;
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.FirebaseSdk;
 
@@ -7,7 +8,7 @@ namespace Kestrow.Services.FirebaseSdk;
 /// Local analytics SDK: events, user properties and the user id go to the shared <see cref="AnalyticsLog"/>
 /// under the sink "firebase". While collection is switched off nothing is recorded, as nothing would be sent.
 /// </summary>
-public static class FirebaseAnalytics
+public static partial class FirebaseAnalytics
 {
     public const string Sink = "firebase";
 
@@ -27,13 +28,7 @@ public static class FirebaseAnalytics
     public const string ParameterSource = "source";
     public const string ParameterContentType = "content_type";
 
-    public static bool IsCollectionEnabled
-    {
-        get => IsCollectionEnabledValue.Value;
-        private set => IsCollectionEnabledValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<bool> IsCollectionEnabledValue = ProcessState.Static<bool>(typeof(FirebaseAnalytics), true, nameof(IsCollectionEnabled));
+    [ProcessStatic(Default = true)] public static partial bool IsCollectionEnabled { get; private set; }
 
     public static void SetAnalyticsCollectionEnabled(bool enabled) => IsCollectionEnabled = enabled;
 

@@ -1,4 +1,5 @@
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.FirebaseSdk;
 
@@ -21,20 +22,13 @@ public sealed class ReceivedDynamicLinkEventArgs : EventArgs
 /// to the listeners at once. The link the app was opened with (<c>--link</c>) is <see cref="LaunchLink"/>: as the
 /// platform SDK does, it is held until the first listener subscribes and then raised to it.
 /// </summary>
-public static class FirebaseDynamicLinks
+public static partial class FirebaseDynamicLinks
 {
     private static readonly Lock Gate = new();
-    private static readonly ProcessStatic<EventHandler<ReceivedDynamicLinkEventArgs>?> Received =
-        ProcessState.Static<EventHandler<ReceivedDynamicLinkEventArgs>?>(typeof(FirebaseDynamicLinks), default(EventHandler<ReceivedDynamicLinkEventArgs>?), nameof(DynamicLinkReceived));
-
-    private static readonly ProcessStatic<Uri?> LaunchLinkValue = ProcessState.Static<Uri?>(typeof(FirebaseDynamicLinks), default(Uri?), nameof(LaunchLink));
+    [ProcessStatic] private static partial EventHandler<ReceivedDynamicLinkEventArgs>? Received { get; set; }
 
     /// <summary>The link that opened the app, raised to the first listener; none for a launch from the icon.</summary>
-    public static Uri? LaunchLink
-    {
-        get => LaunchLinkValue.Value;
-        set => LaunchLinkValue.Value = value;
-    }
+    [ProcessStatic] public static partial Uri? LaunchLink { get; set; }
 
     public static event EventHandler<ReceivedDynamicLinkEventArgs>? DynamicLinkReceived
     {
@@ -43,7 +37,7 @@ public static class FirebaseDynamicLinks
             Uri? launch;
             lock (Gate)
             {
-                Received.Value += value;
+                Received += value;
                 launch = LaunchLink;
                 LaunchLink = null;
             }
@@ -51,14 +45,14 @@ public static class FirebaseDynamicLinks
         }
         remove
         {
-            lock (Gate) Received.Value -= value;
+            lock (Gate) Received -= value;
         }
     }
 
     public static void DeliverLink(Uri url)
     {
         EventHandler<ReceivedDynamicLinkEventArgs>? handlers;
-        lock (Gate) handlers = Received.Value;
+        lock (Gate) handlers = Received;
         handlers?.Invoke(null, new ReceivedDynamicLinkEventArgs(new DynamicLink(url)));
     }
 }

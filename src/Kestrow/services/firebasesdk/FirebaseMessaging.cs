@@ -1,4 +1,5 @@
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.FirebaseSdk;
 
@@ -28,34 +29,28 @@ public sealed class MessageReceivedEventArgs : EventArgs
 /// <see cref="DeliverMessage"/> (the desktop's command line or a debug action) and are raised on the
 /// caller's thread, as the platform SDK raises them on a thread of its own.
 /// </summary>
-public static class FirebaseMessaging
+public static partial class FirebaseMessaging
 {
-    public static bool TokenRegistrationOnInitEnabled
-    {
-        get => TokenRegistrationOnInitEnabledValue.Value;
-        set => TokenRegistrationOnInitEnabledValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<bool> TokenRegistrationOnInitEnabledValue = ProcessState.Static<bool>(typeof(FirebaseMessaging), default(bool), nameof(TokenRegistrationOnInitEnabled));
+    [ProcessStatic] public static partial bool TokenRegistrationOnInitEnabled { get; set; }
 
     public static event EventHandler<TokenReceivedEventArgs>? TokenReceived
     {
-        add => TokenReceivedHandlers.Value += value;
-        remove => TokenReceivedHandlers.Value -= value;
+        add => TokenReceivedHandlers += value;
+        remove => TokenReceivedHandlers -= value;
     }
 
-    private static readonly ProcessStatic<EventHandler<TokenReceivedEventArgs>?> TokenReceivedHandlers = ProcessState.Static<EventHandler<TokenReceivedEventArgs>?>(typeof(FirebaseMessaging), (EventHandler<TokenReceivedEventArgs>?)null, nameof(TokenReceived));
+    [ProcessStatic] private static partial EventHandler<TokenReceivedEventArgs>? TokenReceivedHandlers { get; set; }
 
     public static event EventHandler<MessageReceivedEventArgs>? MessageReceived
     {
-        add => MessageReceivedHandlers.Value += value;
-        remove => MessageReceivedHandlers.Value -= value;
+        add => MessageReceivedHandlers += value;
+        remove => MessageReceivedHandlers -= value;
     }
 
-    private static readonly ProcessStatic<EventHandler<MessageReceivedEventArgs>?> MessageReceivedHandlers = ProcessState.Static<EventHandler<MessageReceivedEventArgs>?>(typeof(FirebaseMessaging), (EventHandler<MessageReceivedEventArgs>?)null, nameof(MessageReceived));
+    [ProcessStatic] private static partial EventHandler<MessageReceivedEventArgs>? MessageReceivedHandlers { get; set; }
 
-    public static void DeliverToken(string token) => TokenReceivedHandlers.Value?.Invoke(null, new TokenReceivedEventArgs(token));
+    public static void DeliverToken(string token) => TokenReceivedHandlers?.Invoke(null, new TokenReceivedEventArgs(token));
 
     public static void DeliverMessage(IDictionary<string, string> data) =>
-        MessageReceivedHandlers.Value?.Invoke(null, new MessageReceivedEventArgs(new FirebaseMessage(data)));
+        MessageReceivedHandlers?.Invoke(null, new MessageReceivedEventArgs(new FirebaseMessage(data)));
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.FirebaseSdk;
 
@@ -63,7 +64,7 @@ public sealed class ConfigValue
 /// the fetched values current and keeps them in <see cref="ActiveFileName"/>, so that they are
 /// available in later runs before the next fetch.
 /// </summary>
-public sealed class FirebaseRemoteConfig
+public sealed partial class FirebaseRemoteConfig
 {
     public const string SourceFileName = "remote-config.json";
     public const string ActiveFileName = "remote-config.active.json";
@@ -75,26 +76,20 @@ public sealed class FirebaseRemoteConfig
     /// </summary>
     public const int MaxValueLength = 1024 * 1024;
 
-    private static readonly ProcessStatic<FirebaseRemoteConfig?> SharedDefault = ProcessState.Static<FirebaseRemoteConfig?>(typeof(FirebaseRemoteConfig), (FirebaseRemoteConfig?)null, nameof(SharedDefault));
+    [ProcessStatic] private static partial FirebaseRemoteConfig? SharedDefault { get; set; }
 
     private Dictionary<string, string> _active = new();
     private Dictionary<string, string>? _fetched;
 
-    public static FirebaseRemoteConfig DefaultInstance => SharedDefault.Value ??= new FirebaseRemoteConfig(LoadActive());
+    public static FirebaseRemoteConfig DefaultInstance => SharedDefault ??= new FirebaseRemoteConfig(LoadActive());
 
     /// <summary>Forgets the default instance, so a new start in the same process reads its data folder's values.</summary>
-    public static void StaticReload() => SharedDefault.Value = null;
+    public static void StaticReload() => SharedDefault = null;
 
     public static TimeSpan DefaultCacheExpiration { get; } = TimeSpan.FromHours(12);
 
     /// <summary>Where a fetch reads its values; null means <see cref="SourceFileName"/> in the data folder.</summary>
-    public static string? SourcePath
-    {
-        get => SourcePathValue.Value;
-        set => SourcePathValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<string?> SourcePathValue = ProcessState.Static<string?>(typeof(FirebaseRemoteConfig), default(string?), nameof(SourcePath));
+    [ProcessStatic] public static partial string? SourcePath { get; set; }
 
     private FirebaseRemoteConfig(Dictionary<string, string> active)
     {

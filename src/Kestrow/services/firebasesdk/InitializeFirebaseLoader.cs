@@ -4,22 +4,17 @@ using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.Privacy;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.FirebaseSdk;
 
 /// <summary>Start-up of the Firebase app: the dependency check, then the default app.</summary>
-public static class InitializeFirebaseLoader
+public static partial class InitializeFirebaseLoader
 {
     private static readonly Logger Logger = Log.For(nameof(InitializeFirebaseLoader));
 
     /// <summary>True from the first successful check on; a later failed check does not reset it.</summary>
-    public static bool IsFirebaseInitialized
-    {
-        get => IsFirebaseInitializedValue.Value;
-        private set => IsFirebaseInitializedValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<bool> IsFirebaseInitializedValue = ProcessState.Static<bool>(typeof(InitializeFirebaseLoader), default(bool), nameof(IsFirebaseInitialized));
+    [ProcessStatic] public static partial bool IsFirebaseInitialized { get; private set; }
 
     public static async Task<bool> Start()
     {

@@ -2,6 +2,7 @@ using Kestrow.App.Loading;
 using Ostrane.Features.Networking.Model;
 using Ostrane.Features.PlayerPrefs;
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Locale;
 
@@ -10,7 +11,7 @@ namespace Kestrow.Services.Locale;
 /// endpoint (3-second time-out); when that fails it uses the values of the last successful lookup, and when there
 /// are none the device's country. Read <see cref="Region"/> only after start-up has awaited <see cref="Load"/>.
 /// </summary>
-public sealed class LocaleService
+public sealed partial class LocaleService
 {
     public const string RegionKey = "Ostrane.Locale.Region";
     public const string SubRegionKey = "Ostrane.Locale.SubRegion";
@@ -27,13 +28,9 @@ public sealed class LocaleService
         _webRequestResponseFactory = webRequestResponseFactory;
     }
 
-    public static LocaleService Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
+    [ProcessStatic(Factory = nameof(InitialInstance))] public static partial LocaleService Instance { get; set; }
 
-    private static readonly ProcessStatic<LocaleService> InstanceValue = ProcessState.Static<LocaleService>(typeof(LocaleService), (LocaleService)null!, nameof(Instance));
+    private static LocaleService InitialInstance() => null!;
 
     /// <summary>
     /// Scheme and host of the region lookup endpoint (a setting: <c>KESTROW_REGION_LOOKUP_HOST</c>); without one the

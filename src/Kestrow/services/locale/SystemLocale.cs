@@ -1,5 +1,6 @@
 using Kestrow.App.Bootstrap;
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Locale;
 
@@ -9,7 +10,7 @@ namespace Kestrow.Services.Locale;
 /// globalisation, so the runtime's cultures cannot say this; "C", "POSIX" and an unset locale name no language.
 /// A run may fix the locale instead (<see cref="AppOptions.SystemLocale"/>), as the tests do.
 /// </summary>
-public static class SystemLocale
+public static partial class SystemLocale
 {
     private static readonly Dictionary<string, string> LanguageNames = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -26,13 +27,7 @@ public static class SystemLocale
     };
 
     /// <summary>The locale this run uses in place of the environment's ("es_ES.UTF-8"); none reads the environment.</summary>
-    public static string? Fixed
-    {
-        get => FixedValue.Value;
-        set => FixedValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<string?> FixedValue = ProcessState.Static<string?>(typeof(SystemLocale), default(string?), nameof(Fixed));
+    [ProcessStatic] public static partial string? Fixed { get; set; }
 
     /// <summary>The locale name without its encoding and modifier ("de_DE"), or empty when none is set.</summary>
     public static string Name => NameOf(Fixed ?? FromEnvironment());

@@ -5,6 +5,7 @@ using Kestrow.Views;
 using Kestrow.Views.AssetCatalog;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Networking;
 
@@ -23,7 +24,7 @@ public interface IReachabilityService
 /// that is not an https address, which is never requested) the device's own network state decides alone, so a
 /// device that loses its connection still pauses the game. A probe that throws is logged and the loop goes on.
 /// </summary>
-public sealed class ReachabilityService : IReachabilityService
+public sealed partial class ReachabilityService : IReachabilityService
 {
     /// <summary>Longest wait for one probe's answer.</summary>
     public const int ProbeTimeoutSeconds = 15;
@@ -44,22 +45,10 @@ public sealed class ReachabilityService : IReachabilityService
         contexts.app.SetReachability(Reachability.None);
     }
 
-    public static ReachabilityService? Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<ReachabilityService?> InstanceValue = ProcessState.Static<ReachabilityService?>(typeof(ReachabilityService), default(ReachabilityService?)!, nameof(Instance));
+    [ProcessStatic] public static partial ReachabilityService? Instance { get; set; }
 
     /// <summary>Lets the probe request plain http on this machine; only tests set it, for a server of their own.</summary>
-    public static bool AllowLoopbackHttp
-    {
-        get => AllowLoopbackHttpValue.Value;
-        set => AllowLoopbackHttpValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<bool> AllowLoopbackHttpValue = ProcessState.Static<bool>(typeof(ReachabilityService), default(bool)!, nameof(AllowLoopbackHttp));
+    [ProcessStatic] public static partial bool AllowLoopbackHttp { get; set; }
 
     public static bool UseReachability => Contexts.sharedInstance.config.app.UseReachability;
 
@@ -185,7 +174,7 @@ public sealed class ReachabilityService : IReachabilityService
 /// The device's own network state: reachable over a local network while any interface is up, else not reachable
 /// (a desktop has no carrier data network). Kept current by the system's change notices, so reading it costs nothing.
 /// </summary>
-public static class DeviceNetwork
+public static partial class DeviceNetwork
 {
     // The platform tells of later changes; the first read subscribes once per process.
     private static readonly Lazy<bool> Subscribed = new(() =>
@@ -195,7 +184,7 @@ public static class DeviceNetwork
     });
 
     private static volatile int _reachability = -1;
-    private static readonly ProcessStatic<NetworkReachability?> Scripted = ProcessState.Static<NetworkReachability?>(typeof(DeviceNetwork), () => null, nameof(Override));
+    [ProcessStatic] private static partial NetworkReachability? Scripted { get; set; }
 
     // The platform's report is the machine's, the same for every app; a new boot reads it afresh.
     static DeviceNetwork() => ProcessState.Register(typeof(DeviceNetwork), () => _reachability = -1);
@@ -205,7 +194,7 @@ public static class DeviceNetwork
     {
         get
         {
-            if (Scripted.Value is { } scripted) return scripted;
+            if (Scripted is { } scripted) return scripted;
             _ = Subscribed.Value;
             if (_reachability < 0) _reachability = (int)Read();
             return (NetworkReachability)_reachability;
@@ -213,7 +202,7 @@ public static class DeviceNetwork
     }
 
     /// <summary>Replaces the platform's report (tests); none goes back to it.</summary>
-    public static void Override(NetworkReachability? reachability) => Scripted.Value = reachability;
+    public static void Override(NetworkReachability? reachability) => Scripted = reachability;
 
     private static NetworkReachability Read()
     {

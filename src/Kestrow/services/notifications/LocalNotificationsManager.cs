@@ -4,6 +4,8 @@ using Kestrow.Services;
 using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;
+using Varnix.CodeGeneration;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.Services.Notifications;
 
@@ -16,12 +18,12 @@ namespace Kestrow.Services.Notifications;
 /// the app. The file is replaced atomically; one that cannot be read is set aside with a log line and the manager
 /// starts empty.
 /// </summary>
-public sealed class LocalNotificationsManager : SceneComponent
+public sealed partial class LocalNotificationsManager : SceneComponent
 {
     public const string FileName = "notifications.json";
 
     private static readonly Logger Logger = Log.For(nameof(LocalNotificationsManager));
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions Json = GameJson.IndentedRecords;
 
     private readonly List<LocalNotification> _scheduled = new();
     private readonly List<LocalNotification> _shown = new();
@@ -33,13 +35,7 @@ public sealed class LocalNotificationsManager : SceneComponent
     private Stored? _unwritten;
 
     /// <summary>The id of the notification whose tap opened the app; none for a launch from the icon.</summary>
-    public static int? LaunchNotificationId
-    {
-        get => LaunchNotificationIdValue.Value;
-        set => LaunchNotificationIdValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<int?> LaunchNotificationIdValue = ProcessState.Static<int?>(typeof(LocalNotificationsManager), default(int?), nameof(LaunchNotificationId));
+    [ProcessStatic] public static partial int? LaunchNotificationId { get; set; }
 
     public NotificationsOperatingMode Mode { get; private set; }
 
@@ -291,13 +287,13 @@ public sealed class LocalNotificationsManager : SceneComponent
         ShouldAutoCancel = n.ShouldAutoCancel, Data = n.Data ?? "",
     };
 
-    private sealed class Stored
+    internal sealed class Stored
     {
         public List<StoredNotification> Scheduled { get; set; } = new();
         public List<StoredNotification> Shown { get; set; } = new();
     }
 
-    private sealed class StoredNotification
+    internal sealed class StoredNotification
     {
         public int? Id { get; set; }
         public string? Title { get; set; }

@@ -4,6 +4,7 @@ using Kestrow.Services.Analytics;
 using Kestrow.UserData.Persisted;
 using Platform.Logging;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Services.Notifications;
 
@@ -51,15 +52,13 @@ public sealed class NotificationPermissionUserDataSystem(Contexts contexts) : Pe
 /// At every session start asks whether notifications are allowed; a changed answer is stored and reported. Once the
 /// answer is known, the records queued before the manager existed are scheduled (nothing else schedules them).
 /// </summary>
-public sealed class CheckNotificationPermissionSystem : ReactiveSystem<AppEntity>
+public sealed class CheckNotificationPermissionSystem : DefaultReactiveSystem<AppEntity>
 {
     private readonly Contexts _contexts;
 
     public CheckNotificationPermissionSystem(Contexts contexts) : base(contexts.app) => _contexts = contexts;
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.SessionStart.Added());
-
-    protected override bool Filter(AppEntity entity) => true;
 
     protected override void Execute(List<AppEntity> entities) => NotificationService.Instance.CheckPermission(OnPermission);
 

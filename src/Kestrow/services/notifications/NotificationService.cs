@@ -1,6 +1,7 @@
 using Kestrow.App.Runtime;
 using Platform.Core;
 using Platform.Scene;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Notifications;
 
@@ -10,7 +11,7 @@ namespace Kestrow.Services.Notifications;
 /// without one: creating a notification queues its record, every other call does nothing, and no notification opened
 /// the app. The queue is scheduled once the notification permission is known.
 /// </summary>
-public sealed class NotificationService
+public sealed partial class NotificationService
 {
     public const string ChannelName = "Game Channel";
     public const string ChannelDescription = "Game Notifications";
@@ -20,18 +21,13 @@ public sealed class NotificationService
     public const NotificationsOperatingMode OperatingMode =
         NotificationsOperatingMode.Queue | NotificationsOperatingMode.ClearOnForegrounding | NotificationsOperatingMode.RescheduleAfterClearing;
 
-
     private readonly Queue<NotificationData> _pendingNotifications = new();
 
     public NotificationService(LocalNotificationsManager? manager) => Manager = manager;
 
-    public static NotificationService Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
+    [ProcessStatic(Factory = nameof(InitialInstance))] public static partial NotificationService Instance { get; set; }
 
-    private static readonly ProcessStatic<NotificationService> InstanceValue = ProcessState.Static<NotificationService>(typeof(NotificationService), () => new NotificationService(null), nameof(Instance));
+    private static NotificationService InitialInstance() => new NotificationService(null);
 
     public static string ChannelId => ApplicationInfo.Identifier + ".channel";
 

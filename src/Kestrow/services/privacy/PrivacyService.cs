@@ -8,6 +8,7 @@ using Kestrow.Views.Ui;
 using Ostrane.Features.Networking;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Privacy;
 
@@ -54,7 +55,7 @@ public sealed record LtvPredictionResponse
 /// conversion value. Features register providers for their counters; the prediction posts them as JSON to the
 /// configured https address, only with analytics consent, and retries a failure after 3 and 6 seconds of real time.
 /// </summary>
-public sealed class PrivacyService
+public sealed partial class PrivacyService
 {
     public const string ApiVersionPlaceholder = "${api_version}";
     public const string Platform = "android";
@@ -84,22 +85,10 @@ public sealed class PrivacyService
         MaxLevel = 8,
     }
 
-    public static PrivacyService? Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<PrivacyService?> InstanceValue = ProcessState.Static<PrivacyService?>(typeof(PrivacyService), (PrivacyService?)null, nameof(Instance));
+    [ProcessStatic] public static partial PrivacyService? Instance { get; set; }
 
     /// <summary>Lets the privacy requests use plain http to this machine; only tests set it, for a server of their own.</summary>
-    public static bool AllowLoopbackHttp
-    {
-        get => AllowLoopbackHttpValue.Value;
-        set => AllowLoopbackHttpValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<bool> AllowLoopbackHttpValue = ProcessState.Static<bool>(typeof(PrivacyService), false, nameof(AllowLoopbackHttp));
+    [ProcessStatic(Default = false)] public static partial bool AllowLoopbackHttp { get; set; }
 
     public TrackingAuthorizationStatus GetTrackingAuthorizationStatus() => TrackingAuthorizationStatus.Authorized;
 

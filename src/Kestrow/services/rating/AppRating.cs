@@ -4,6 +4,7 @@ using Kestrow.Services.Texts;
 using Kestrow.Views.Popups;
 using Platform.Core;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Rating;
 
@@ -76,13 +77,13 @@ public sealed class DesktopRating : IRating
 }
 
 /// <summary>The game's entry to rating: user-initiated (rate buttons), organic (after levels) and the update's store page.</summary>
-public static class AppRating
+public static partial class AppRating
 {
-    private static readonly ProcessStatic<IRating?> RatingValue = ProcessState.Static<IRating?>(typeof(AppRating), default(IRating?), nameof(Rating));
+    [ProcessStatic] private static partial IRating? RatingValue { get; set; }
 
-    public static IRating Rating => RatingValue.Value ??= new DesktopRating();
+    public static IRating Rating => RatingValue ??= new DesktopRating();
 
-    public static void StaticReload() => RatingValue.Value = null;
+    public static void StaticReload() => RatingValue = null;
 
     /// <summary>
     /// A rate button: reports the request and opens the store page, or tells the player in a notice when no browser

@@ -6,6 +6,7 @@ using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Rating;
 
@@ -32,25 +33,13 @@ public sealed class PlayReviewInfo
 /// learns whether the player rated. Tests make either step fail through <see cref="RequestError"/> and
 /// <see cref="LaunchError"/>.
 /// </summary>
-public sealed class ReviewManager
+public sealed partial class ReviewManager
 {
     /// <summary>The error the next flow requests report; <see cref="ReviewErrorCode.NoError"/> lets them succeed.</summary>
-    public static ReviewErrorCode RequestError
-    {
-        get => RequestErrorValue.Value;
-        set => RequestErrorValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<ReviewErrorCode> RequestErrorValue = ProcessState.Static<ReviewErrorCode>(typeof(ReviewManager), ReviewErrorCode.NoError, nameof(RequestError));
+    [ProcessStatic(Default = ReviewErrorCode.NoError)] public static partial ReviewErrorCode RequestError { get; set; }
 
     /// <summary>The error the next launches report.</summary>
-    public static ReviewErrorCode LaunchError
-    {
-        get => LaunchErrorValue.Value;
-        set => LaunchErrorValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<ReviewErrorCode> LaunchErrorValue = ProcessState.Static<ReviewErrorCode>(typeof(ReviewManager), ReviewErrorCode.NoError, nameof(LaunchError));
+    [ProcessStatic(Default = ReviewErrorCode.NoError)] public static partial ReviewErrorCode LaunchError { get; set; }
 
     public Task<(PlayReviewInfo? Info, ReviewErrorCode Error)> RequestReviewFlow() =>
         Task.FromResult(RequestError == ReviewErrorCode.NoError ? (new PlayReviewInfo(), ReviewErrorCode.NoError) : ((PlayReviewInfo?)null, RequestError));

@@ -1,6 +1,7 @@
 using Kestrow.Services.Rating;
 using Platform.Core;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Services.Store;
 
@@ -15,15 +16,9 @@ public sealed class InitAppStoreSystem : IInitializeSystem
 }
 
 /// <summary>Opens any app's store page by its id; nothing in the game calls it.</summary>
-public sealed class AppStoreService
+public sealed partial class AppStoreService
 {
-    public static AppStoreService? Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<AppStoreService?> InstanceValue = ProcessState.Static<AppStoreService?>(typeof(AppStoreService), default(AppStoreService?), nameof(Instance));
+    [ProcessStatic] public static partial AppStoreService? Instance { get; set; }
 
     public static void StaticReload() => Instance = null;
 

@@ -9,6 +9,7 @@ using Platform.Assets;
 using Platform.Core;
 using Platform.Logging;
 using Platform.Scene;
+using Varnix.CodeGeneration;
 
 namespace Ostrane;
 
@@ -20,15 +21,9 @@ public interface ISupportService
     Task Hide();
 }
 
-public static class SupportService
+public static partial class SupportService
 {
-    public static ISupportService? Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<ISupportService?> InstanceValue = ProcessState.Static<ISupportService?>(typeof(SupportService), default(ISupportService?), nameof(Instance));
+    [ProcessStatic] public static partial ISupportService? Instance { get; set; }
 }
 
 /// <summary>

@@ -10,11 +10,12 @@ using Kestrow.UserData.Backend;
 using Kestrow.UserData.Persisted;
 using TrafficPuzzle;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>Stores the play record of the running traffic-puzzle level, one key per level number.</summary>
-public sealed class CurrentLevelMetaDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class CurrentLevelMetaDataSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     public static string Key => LevelService.GameName + ".Level.TrafficPuzzle.{0}.MetaData";
 
@@ -22,8 +23,6 @@ public sealed class CurrentLevelMetaDataSystem(Contexts contexts) : ReactiveSyst
         LevelValues.PlayRecord(PersistedStore.Preferences, () => string.Format(CultureInfo.InvariantCulture, Key, level), TrafficPuzzleLevelService.LevelType);
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevelMetaData);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -43,12 +42,10 @@ public sealed class CurrentLevelMetaDataSystem(Contexts contexts) : ReactiveSyst
 }
 
 /// <summary>Reports the end of a traffic-puzzle level with its moves; a complete level is reported as complete only.</summary>
-public sealed class TrackLevelEndSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class TrackLevelEndSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.LevelComplete.Added(), GameMatcher.LevelFailed.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -8,35 +8,34 @@ using Kestrow.Views.AssetCatalog;
 using Platform.Core;
 using Platform.Mathematics;
 using TrafficPuzzle;
+using Varnix.CodeGeneration;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>Maps level numbers to authored levels, loads them and builds the board, one entity per piece.</summary>
-public static class TrafficPuzzleLevelService
+public static partial class TrafficPuzzleLevelService
 {
     public const string LevelType = "TrafficPuzzle";
 
     private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For(nameof(TrafficPuzzleLevelService));
 
-    private static readonly ProcessStatic<LevelWrapper?> Wrapper =
-        ProcessState.Static<LevelWrapper?>(typeof(TrafficPuzzleLevelService), (LevelWrapper?)null, nameof(Wrapper));
+    [ProcessStatic] private static partial LevelWrapper? Wrapper { get; set; }
 
-    private static readonly ProcessStatic<Dictionary<string, LevelData>?> LoadedLevels =
-        ProcessState.Static<Dictionary<string, LevelData>?>(typeof(TrafficPuzzleLevelService), (Dictionary<string, LevelData>?)null, nameof(LoadedLevels));
+    [ProcessStatic] private static partial Dictionary<string, LevelData>? LoadedLevels { get; set; }
 
     public static int LevelCount(Contexts contexts) => Config(contexts).Levels?.Length ?? 0;
 
     /// <summary>Created on first use, repeating all but the first fifth of the authored levels; kept for the process.</summary>
     public static LevelWrapper GetLevelWrapper(Contexts contexts)
     {
-        if (Wrapper.Value is { } wrapper) return wrapper;
+        if (Wrapper is { } wrapper) return wrapper;
         var count = LevelCount(contexts);
         wrapper = new LevelWrapper(count, count - (int)(count * 0.2f), 1);
-        Wrapper.Value = wrapper;
+        Wrapper = wrapper;
         return wrapper;
     }
 
-    public static void SetLevelWrapper(LevelWrapper wrapper) => Wrapper.Value = wrapper;
+    public static void SetLevelWrapper(LevelWrapper wrapper) => Wrapper = wrapper;
 
     private static ITrafficPuzzleConfig Config(Contexts contexts) =>
         contexts.config.hasTrafficPuzzleConfig ? contexts.config.trafficPuzzle : InitializeTrafficPuzzleConfigSystem.LoadConfig();
@@ -44,7 +43,7 @@ public static class TrafficPuzzleLevelService
     /// <summary>The authored level behind an asset key; loaded once and kept.</summary>
     public static LevelData LoadLevel(string key)
     {
-        var loaded = LoadedLevels.Value ??= new Dictionary<string, LevelData>();
+        var loaded = LoadedLevels ??= new Dictionary<string, LevelData>();
         if (loaded.TryGetValue(key, out var data)) return data;
         data = Assets.Store.Load<LevelData>(key);
         loaded[key] = data;

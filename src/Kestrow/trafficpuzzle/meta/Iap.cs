@@ -1,8 +1,9 @@
+using Varnix.CodeGeneration;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>The mode's seven consumable store products, one per id.</summary>
-public static class Iap
+public static partial class Iap
 {
     public static readonly IapId StarterPack = new("StarterPack");
     public static readonly IapId SpecialOffer = new("SpecialOffer");
@@ -13,10 +14,9 @@ public static class Iap
     public static readonly IapId Diamonds5 = new("Diamonds5");
 
     // The products hold the purchases waiting for the store, so each app (and each test) has its own.
-    private static readonly Platform.Core.ProcessStatic<ConsumableIapProduct[]> ConsumablesValue = Platform.Core.ProcessState.Static<ConsumableIapProduct[]>(typeof(Iap),
-        () => new[] { StarterPack, SpecialOffer, Diamonds1, Diamonds2, Diamonds3, Diamonds4, Diamonds5 }.Select(id => new ConsumableIapProduct(id)).ToArray(), nameof(Consumables));
+    [ProcessStatic(Factory = nameof(InitialConsumables))] public static partial ConsumableIapProduct[] Consumables { get; }
 
-    public static ConsumableIapProduct[] Consumables => ConsumablesValue.Value;
+    private static ConsumableIapProduct[] InitialConsumables() => new[] { StarterPack, SpecialOffer, Diamonds1, Diamonds2, Diamonds3, Diamonds4, Diamonds5 }.Select(id => new ConsumableIapProduct(id)).ToArray();
 
     public static ConsumableIapProduct? GetProductByIapId(IapId id) => Array.Find(Consumables, p => p.IapId.Equals(id));
 }

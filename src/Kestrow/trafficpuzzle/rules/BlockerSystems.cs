@@ -1,6 +1,7 @@
 using Kestrow;
 using TrafficPuzzle;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
@@ -140,8 +141,6 @@ public abstract class BlockerSystem<TEntity>(IContext<TEntity> context, IMatcher
 
     protected override ICollector<TEntity> GetTrigger(IContext<TEntity> context) => context.CreateCollector(_blockerMatcher.AddedOrRemoved());
 
-    protected override bool Filter(TEntity entity) => true;
-
     protected override void Execute(List<TEntity> entities)
     {
         if (_blockersGroup.count == 0) target.Remove(this);
@@ -151,7 +150,7 @@ public abstract class BlockerSystem<TEntity>(IContext<TEntity> context, IMatcher
 
 /// <summary>Keeps its own token in the target set exactly while the source set holds anything.</summary>
 public abstract class InheritBlockerSystem(Contexts contexts, IMatcher<TrafficPuzzleMetaEntity> sourceMatcher, PhaseSet source, PhaseSet target)
-    : ReactiveSystem<TrafficPuzzleMetaEntity>(contexts.trafficPuzzleMeta)
+    : DefaultReactiveSystem<TrafficPuzzleMetaEntity>(contexts.trafficPuzzleMeta)
 {
     private readonly IMatcher<TrafficPuzzleMetaEntity> _sourceMatcher = sourceMatcher;
 
@@ -159,8 +158,6 @@ public abstract class InheritBlockerSystem(Contexts contexts, IMatcher<TrafficPu
 
     protected override ICollector<TrafficPuzzleMetaEntity> GetTrigger(IContext<TrafficPuzzleMetaEntity> context) =>
         context.CreateCollector(_sourceMatcher.Added());
-
-    protected override bool Filter(TrafficPuzzleMetaEntity entity) => true;
 
     protected override void Execute(List<TrafficPuzzleMetaEntity> entities)
     {

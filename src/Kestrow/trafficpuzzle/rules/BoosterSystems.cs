@@ -67,8 +67,6 @@ public sealed class ActivateBoosterSystem(Contexts contexts) : ReactiveSystem<In
 {
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.TrafficPuzzleActivateBooster.Added());
 
-    protected override bool Filter(InputEntity entity) => entity.hasTrafficPuzzleActivateBooster;
-
     protected override void Execute(List<InputEntity> commands)
     {
         // One command a frame: the booster buttons send one per tap.
@@ -92,7 +90,7 @@ public sealed class BoosterPlacedSystem(Contexts contexts) : ReactiveSystem<Traf
 {
     protected override ICollector<TrafficPuzzleEntity> GetTrigger(IContext<TrafficPuzzleEntity> context) => context.CreateCollector(TrafficPuzzleMatcher.TrafficPuzzlePlaced.Added());
 
-    protected override bool Filter(TrafficPuzzleEntity entity) => entity.isTrafficPuzzlePlaced && contexts.trafficPuzzleMeta.isTrafficPuzzleBoosterActive;
+    protected override bool Filter(TrafficPuzzleEntity entity) => base.Filter(entity) && contexts.trafficPuzzleMeta.isTrafficPuzzleBoosterActive;
 
     protected override void Execute(List<TrafficPuzzleEntity> placed)
     {

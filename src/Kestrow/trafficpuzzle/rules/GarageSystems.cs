@@ -14,12 +14,12 @@ public sealed class GarageChargeRequiredSystem(Contexts contexts) : LevelStartSy
 }
 
 /// <summary>Every placed car that comes to rest leaves one unit of charge to collect, unless the garage is locked.</summary>
+[FilterHas(nameof(TrafficPuzzleMatcher.TrafficPuzzlePosition))]
+[FilterLacks(nameof(TrafficPuzzleMatcher.TrafficPuzzlePlaced))]
 public sealed class AddGarageChargeSystem(Contexts contexts) : ReactiveSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle)
 {
     protected override ICollector<TrafficPuzzleEntity> GetTrigger(IContext<TrafficPuzzleEntity> context) =>
         context.CreateCollector(TrafficPuzzleMatcher.TrafficPuzzlePlaced.Removed());
-
-    protected override bool Filter(TrafficPuzzleEntity entity) => entity.hasTrafficPuzzlePosition && !entity.isTrafficPuzzlePlaced;
 
     protected override void Execute(List<TrafficPuzzleEntity> cars)
     {

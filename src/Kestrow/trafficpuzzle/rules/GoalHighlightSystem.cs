@@ -12,5 +12,5 @@ public abstract class GoalHighlightSystem(Contexts contexts) : ReactiveSystem<Tr
         context.CreateCollector(TrafficPuzzleMetaMatcher.TrafficPuzzleGoalHighlightBlockers.Added());
 
     protected override bool Filter(TrafficPuzzleMetaEntity entity) =>
-        entity.hasTrafficPuzzleGoalHighlightBlockers && entity.trafficPuzzleGoalHighlightBlockers.Value.Count == 0;
+        base.Filter(entity) && entity.trafficPuzzleGoalHighlightBlockers.Value.Count == 0;
 }

@@ -1,5 +1,6 @@
 using Kestrow;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
@@ -8,12 +9,10 @@ namespace Vexmoor.Ostrane.TrafficPuzzle;
 /// level is built and while a new one waits for its goals there is nothing to win: the flag is the main game's
 /// too, and setting it then would end the main track's level under the mode.
 /// </summary>
-public sealed class GoalsLevelCompleteSystem(Contexts contexts) : ReactiveSystem<TrafficPuzzleMetaEntity>(contexts.trafficPuzzleMeta)
+public sealed class GoalsLevelCompleteSystem(Contexts contexts) : DefaultReactiveSystem<TrafficPuzzleMetaEntity>(contexts.trafficPuzzleMeta)
 {
     protected override ICollector<TrafficPuzzleMetaEntity> GetTrigger(IContext<TrafficPuzzleMetaEntity> context) =>
         context.CreateCollector(TrafficPuzzleMetaMatcher.TrafficPuzzleGoalRemaining.Added(), TrafficPuzzleMetaMatcher.TrafficPuzzlePlaceCarBlockers.Added());
-
-    protected override bool Filter(TrafficPuzzleMetaEntity entity) => true;
 
     protected override void Execute(List<TrafficPuzzleMetaEntity> entities)
     {

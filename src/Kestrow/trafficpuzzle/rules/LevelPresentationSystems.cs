@@ -24,8 +24,6 @@ public sealed class CalculateLevelBoundsSystem(Contexts contexts) : ReactiveSyst
     protected override ICollector<TrafficPuzzleEntity> GetTrigger(IContext<TrafficPuzzleEntity> context) =>
         context.CreateCollector(TileMatcher.AddedOrRemoved());
 
-    protected override bool Filter(TrafficPuzzleEntity entity) => true;
-
     protected override void Execute(List<TrafficPuzzleEntity> entities)
     {
         var bounds = _tileEntityGroup.count == 0

@@ -11,8 +11,6 @@ public abstract class LevelStartSystem(Contexts contexts) : ReactiveSystem<Traff
     protected override ICollector<TrafficPuzzleMetaEntity> GetTrigger(IContext<TrafficPuzzleMetaEntity> context) =>
         context.CreateCollector(TrafficPuzzleMetaMatcher.TrafficPuzzleLevel.Added());
 
-    protected override bool Filter(TrafficPuzzleMetaEntity entity) => entity.hasTrafficPuzzleLevel;
-
     protected override void Execute(List<TrafficPuzzleMetaEntity> entities) => OnLevel(entities[0].trafficPuzzleLevel);
 
     protected abstract void OnLevel(global::TrafficPuzzle.LevelComponent level);

@@ -59,7 +59,7 @@ public sealed class NextCarTypeAfterPlaceCarBlockersSystem(Contexts contexts)
         context.CreateCollector(TrafficPuzzleMetaMatcher.TrafficPuzzlePlaceCarBlockers.Added());
 
     protected override bool Filter(TrafficPuzzleMetaEntity entity) =>
-        entity.hasTrafficPuzzlePlaceCarBlockers && entity.trafficPuzzlePlaceCarBlockers.Value.Count == 0;
+        base.Filter(entity) && entity.trafficPuzzlePlaceCarBlockers.Value.Count == 0;
 }
 
 /// <summary>A forced next car never carries over into a new level.</summary>
@@ -67,8 +67,6 @@ public sealed class CleanNextEnforcedCarTypeSystem(Contexts contexts) : Reactive
 {
     protected override ICollector<TrafficPuzzleMetaEntity> GetTrigger(IContext<TrafficPuzzleMetaEntity> context) =>
         context.CreateCollector(TrafficPuzzleMetaMatcher.TrafficPuzzleLevel.Added());
-
-    protected override bool Filter(TrafficPuzzleMetaEntity entity) => entity.hasTrafficPuzzleLevel;
 
     protected override void Execute(List<TrafficPuzzleMetaEntity> entities)
     {
@@ -86,7 +84,7 @@ public sealed class NoRemainingCarsLevelFailSystem(Contexts contexts) : Reactive
         context.CreateCollector(TrafficPuzzleMetaMatcher.TrafficPuzzlePlaceCarBlockers.Added());
 
     protected override bool Filter(TrafficPuzzleMetaEntity entity) =>
-        entity.hasTrafficPuzzlePlaceCarBlockers && entity.trafficPuzzlePlaceCarBlockers.Value.Count == 0;
+        base.Filter(entity) && entity.trafficPuzzlePlaceCarBlockers.Value.Count == 0;
 
     protected override void Execute(List<TrafficPuzzleMetaEntity> entities)
     {

@@ -19,8 +19,6 @@ public sealed class PlaceCarSystem : ReactiveSystem<InputEntity>, IInitializeSys
 
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.TrafficPuzzlePlaceCar.Added());
 
-    protected override bool Filter(InputEntity entity) => entity.hasTrafficPuzzlePlaceCar;
-
     protected override void Execute(List<InputEntity> commands)
     {
         var meta = _contexts.trafficPuzzleMeta;
@@ -63,14 +61,13 @@ public sealed class PlaceCarSystem : ReactiveSystem<InputEntity>, IInitializeSys
 /// its animations, the end of its move frame wakes the check too, so that a board without views (the level tool,
 /// tests) settles the same way.
 /// </summary>
+[FilterHas(nameof(TrafficPuzzleMatcher.TrafficPuzzlePlaced))]
+[FilterLacks(nameof(TrafficPuzzleMatcher.TrafficPuzzleMove), nameof(TrafficPuzzleMatcher.TrafficPuzzleAnimations))]
 public sealed class RemovePlacedAfterParkPositionSystem(Contexts contexts) : ReactiveSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle)
 {
     protected override ICollector<TrafficPuzzleEntity> GetTrigger(IContext<TrafficPuzzleEntity> context) =>
         context.CreateCollector(TrafficPuzzleMatcher.TrafficPuzzlePlaced.Added(), TrafficPuzzleMatcher.TrafficPuzzleAnimations.Removed(),
             TrafficPuzzleMatcher.TrafficPuzzleMove.Removed());
-
-    protected override bool Filter(TrafficPuzzleEntity entity) =>
-        entity.isTrafficPuzzlePlaced && !entity.hasTrafficPuzzleMove && !entity.hasTrafficPuzzleAnimations;
 
     protected override void Execute(List<TrafficPuzzleEntity> cars)
     {

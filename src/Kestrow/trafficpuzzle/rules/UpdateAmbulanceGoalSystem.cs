@@ -10,7 +10,7 @@ public sealed class UpdateAmbulanceGoalSystem(Contexts contexts) : ReactiveSyste
         context.CreateCollector(TrafficPuzzleMatcher.TrafficPuzzleCollectCar.Added());
 
     protected override bool Filter(TrafficPuzzleEntity entity) =>
-        entity.isTrafficPuzzleCollectCar && entity.hasTrafficPuzzleCarType && entity.trafficPuzzleCarType.Value == CarType.Ambulance;
+        base.Filter(entity) && entity.hasTrafficPuzzleCarType && entity.trafficPuzzleCarType.Value == CarType.Ambulance;
 
     protected override void Execute(List<TrafficPuzzleEntity> ambulances)
     {

@@ -11,8 +11,6 @@ public sealed class UpdateFreeCarsGoalSystem(Contexts contexts) : ReactiveSystem
     protected override ICollector<TrafficPuzzleEntity> GetTrigger(IContext<TrafficPuzzleEntity> context) =>
         context.CreateCollector(TrafficPuzzleMatcher.TrafficPuzzleCarType.AddedOrRemoved());
 
-    protected override bool Filter(TrafficPuzzleEntity entity) => true;
-
     protected override void Execute(List<TrafficPuzzleEntity> entities)
     {
         if (contexts.trafficPuzzleMeta.GetEntityWithTrafficPuzzleGoalType(GoalType.FreeCars) is { } goal) goal.ReplaceTrafficPuzzleGoalRemaining(_cars.count);

@@ -5,6 +5,7 @@ using Varnix;
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>A completed helipad counts for its goal.</summary>
+[FilterHas(nameof(TrafficPuzzleMatcher.TrafficPuzzleHelipad))]
 public sealed class UpdateHelipadGoalSystem(Contexts contexts) : ReactiveSystem<TrafficPuzzleEntity>(contexts.trafficPuzzle)
 {
     private readonly IGroup<TrafficPuzzleEntity> _incomplete = contexts.trafficPuzzle.GetGroup(TrafficPuzzleMatcher
@@ -12,8 +13,6 @@ public sealed class UpdateHelipadGoalSystem(Contexts contexts) : ReactiveSystem<
 
     protected override ICollector<TrafficPuzzleEntity> GetTrigger(IContext<TrafficPuzzleEntity> context) =>
         context.CreateCollector(TrafficPuzzleMatcher.TrafficPuzzleLevelElement.Added());
-
-    protected override bool Filter(TrafficPuzzleEntity entity) => entity.isTrafficPuzzleHelipad && entity.isTrafficPuzzleLevelElement;
 
     protected override void Execute(List<TrafficPuzzleEntity> helipads)
     {

@@ -8,6 +8,4 @@ public sealed class CompletePlaceCarTutorialSystem(Contexts contexts) : Complete
     protected override TutorialType Type => TutorialType.PlaceCar;
 
     protected override ICollector<TrafficPuzzleEntity> GetTrigger(IContext<TrafficPuzzleEntity> context) => context.CreateCollector(TrafficPuzzleMatcher.TrafficPuzzlePlaced.Added());
-
-    protected override bool Filter(TrafficPuzzleEntity entity) => entity.isTrafficPuzzlePlaced;
 }

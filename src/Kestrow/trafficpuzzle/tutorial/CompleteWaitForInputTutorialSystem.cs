@@ -11,5 +11,5 @@ public sealed class CompleteWaitForInputTutorialSystem(Contexts contexts) : Comp
     protected override ICollector<TrafficPuzzleMetaEntity> GetTrigger(IContext<TrafficPuzzleMetaEntity> context) =>
         context.CreateCollector(TrafficPuzzleMetaMatcher.TrafficPuzzlePlaceCarBlockers.Added());
 
-    protected override bool Filter(TrafficPuzzleMetaEntity entity) => entity.hasTrafficPuzzlePlaceCarBlockers && entity.trafficPuzzlePlaceCarBlockers.Value.Count == 0;
+    protected override bool Filter(TrafficPuzzleMetaEntity entity) => base.Filter(entity) && entity.trafficPuzzlePlaceCarBlockers.Value.Count == 0;
 }

@@ -10,8 +10,6 @@ public sealed class CompleteWaitForUiTutorialSystem(Contexts contexts) : Complet
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ModalCategory.Removed());
 
-    protected override bool Filter(GameEntity entity) => true;
-
     protected override bool IsComplete(List<GameEntity> entities, TutorialStepData step) =>
         !_contexts.game.GetGroup(GameMatcher.Modal).GetEntities().Any(e => !e.isDestroyed);
 }

@@ -9,8 +9,6 @@ public sealed class NextTutorialStepSystem(Contexts contexts) : ReactiveSystem<T
     protected override ICollector<TrafficPuzzleMetaEntity> GetTrigger(IContext<TrafficPuzzleMetaEntity> context) =>
         context.CreateCollector(TrafficPuzzleMetaMatcher.TrafficPuzzleTutorialStepComplete.Added());
 
-    protected override bool Filter(TrafficPuzzleMetaEntity entity) => entity.isTrafficPuzzleTutorialStepComplete;
-
     protected override void Execute(List<TrafficPuzzleMetaEntity> entities)
     {
         var meta = contexts.trafficPuzzleMeta;

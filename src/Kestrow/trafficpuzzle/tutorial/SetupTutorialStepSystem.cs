@@ -13,8 +13,6 @@ public abstract class SetupTutorialStepSystem(Contexts contexts) : ReactiveSyste
     protected override ICollector<TrafficPuzzleMetaEntity> GetTrigger(IContext<TrafficPuzzleMetaEntity> context) =>
         context.CreateCollector(TrafficPuzzleMetaMatcher.TrafficPuzzleTutorialStep.Added());
 
-    protected override bool Filter(TrafficPuzzleMetaEntity entity) => entity.hasTrafficPuzzleTutorialStep;
-
     protected override void Execute(List<TrafficPuzzleMetaEntity> entities)
     {
         var step = entities[^1];

@@ -8,8 +8,6 @@ public sealed class TrackTutorialCompleteSystem(Contexts contexts) : ReactiveSys
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var meta = contexts.trafficPuzzleMeta;

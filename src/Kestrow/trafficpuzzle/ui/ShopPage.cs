@@ -8,18 +8,18 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Vexmoor.Ostrane.TrafficPuzzle;
 
 /// <summary>The mode's shop: its configuration and the way to its screen.</summary>
-public static class Shop
+public static partial class Shop
 {
     /// <summary>The configuration shown when the mode has none on its context (a screen opened on its own).</summary>
-    private static readonly Platform.Core.ProcessStatic<ShopConfig> DefaultConfig =
-        Platform.Core.ProcessState.Static<ShopConfig>(typeof(Shop), () => new ShopConfig(), nameof(DefaultConfig));
+    [ProcessStatic(Fresh = true)] private static partial ShopConfig DefaultConfig { get; set; }
 
     public static ShopConfig Config(Contexts contexts) =>
-        contexts.trafficPuzzleMeta.hasTrafficPuzzleShopConfig ? contexts.trafficPuzzleMeta.trafficPuzzleShopConfig.Value : DefaultConfig.Value;
+        contexts.trafficPuzzleMeta.hasTrafficPuzzleShopConfig ? contexts.trafficPuzzleMeta.trafficPuzzleShopConfig.Value : DefaultConfig;
 
     /// <summary>Opens the shop screen while the mode runs; nothing when it is open already.</summary>
     public static void OpenShopScreen(Contexts contexts)

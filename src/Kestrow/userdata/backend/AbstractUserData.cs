@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Kestrow.UserData.Backend.Migrations;
 using Platform.Logging;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.UserData.Backend;
 
@@ -11,7 +12,7 @@ namespace Kestrow.UserData.Backend;
 public abstract class AbstractUserData : IBackendUserData
 {
     /// <summary>Compact JSON with members by their declared names and no type names.</summary>
-    private static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions RecordJson = GameJson.Records;
 
     private readonly Logger _logger = Log.For(nameof(AbstractUserData));
 

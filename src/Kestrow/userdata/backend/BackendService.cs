@@ -1,5 +1,6 @@
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.UserData.Backend;
 
@@ -7,15 +8,15 @@ namespace Kestrow.UserData.Backend;
 /// Holds the registered backend feature. Until the backend registers during the start-up feature load,
 /// every getter answers null and <see cref="Update"/> does nothing.
 /// </summary>
-public sealed class BackendService : IBackendService
+public sealed partial class BackendService : IBackendService
 {
-    private static readonly ProcessStatic<BackendService?> SharedInstance = ProcessState.Static<BackendService?>(typeof(BackendService), (BackendService?)null, nameof(SharedInstance));
+    [ProcessStatic] private static partial BackendService? SharedInstance { get; set; }
 
     private readonly Logger _logger = Log.For(nameof(BackendService));
     private IBackendFeature? _backend;
 
     /// <summary>The process-wide registry, created on first use.</summary>
-    public static BackendService Instance => SharedInstance.Value ??= new BackendService();
+    public static BackendService Instance => SharedInstance ??= new BackendService();
 
     public IBackendPurchasing? GetPurchasing() => _backend?.Purchasing;
 

@@ -1,5 +1,6 @@
 using Platform.Core;
 using Platform.Preferences;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.UserData.Backend;
 
@@ -9,29 +10,29 @@ namespace Kestrow.UserData.Backend;
 /// values written straight into the store, not through the user data, also reach disk with the next
 /// frame's flush instead of waiting for an unrelated user-data write.
 /// </summary>
-public static class GamePreferences
+public static partial class GamePreferences
 {
-    private static readonly ProcessStatic<ChangeTrackingPreferences?> InstalledStore = ProcessState.Static<ChangeTrackingPreferences?>(typeof(GamePreferences), (ChangeTrackingPreferences?)null, nameof(InstalledStore));
+    [ProcessStatic] private static partial ChangeTrackingPreferences? InstalledStore { get; set; }
 
     /// <summary>The installed store; using it before <see cref="Use"/> is a start-up ordering error.</summary>
     public static IPreferences Store =>
-        InstalledStore.Value ?? throw new InvalidOperationException("The preferences store is not installed: call GamePreferences.Use at start-up.");
+        InstalledStore ?? throw new InvalidOperationException("The preferences store is not installed: call GamePreferences.Use at start-up.");
 
-    public static bool IsInstalled => InstalledStore.Value is not null;
+    public static bool IsInstalled => InstalledStore is not null;
 
     /// <summary>True when a write or delete happened since the last <see cref="IPreferences.Save"/>.</summary>
-    public static bool HasUnsavedChanges => InstalledStore.Value?.HasUnsavedChanges ?? false;
+    public static bool HasUnsavedChanges => InstalledStore?.HasUnsavedChanges ?? false;
 
-    public static void Use(IPreferences store) => InstalledStore.Value = new ChangeTrackingPreferences(store);
+    public static void Use(IPreferences store) => InstalledStore = new ChangeTrackingPreferences(store);
 
     /// <summary>Flushes the store now (at quit, after the systems were torn down).</summary>
-    public static void Save() => InstalledStore.Value?.Save();
+    public static void Save() => InstalledStore?.Save();
 
     /// <summary>Flushes the store when anything was written since the last flush.</summary>
     public static void SaveIfChanged()
     {
-        if (InstalledStore.Value is { HasUnsavedChanges: true })
-            InstalledStore.Value.Save();
+        if (InstalledStore is { HasUnsavedChanges: true })
+            InstalledStore.Save();
     }
 
     private sealed class ChangeTrackingPreferences(IPreferences inner) : IPreferences

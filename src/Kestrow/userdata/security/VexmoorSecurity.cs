@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.UserData.Security;
 
@@ -9,22 +10,22 @@ namespace Kestrow.UserData.Security;
 /// Base64 text. The key comes from <see cref="SecurityKeySettings"/>; its first 16 characters are the
 /// initialisation vector of every message, so the shipped ciphertexts keep their exact format.
 /// </summary>
-public static class VexmoorSecurity
+public static partial class VexmoorSecurity
 {
     private const int KeyLength = 32;
     private const int IvLength = 16;
 
-    private static readonly ProcessStatic<string?> KeyText = ProcessState.Static<string?>(typeof(VexmoorSecurity), (string?)null, nameof(KeyText));
+    [ProcessStatic] private static partial string? KeyText { get; set; }
 
     /// <summary>Replaces the key text; it must be 32 ASCII characters. The text is never logged.</summary>
     public static void SetKey(string keyText)
     {
         Validate(keyText);
-        KeyText.Value = keyText;
+        KeyText = keyText;
     }
 
     /// <summary>Forgets the key, so the next use loads it from the settings again.</summary>
-    public static void ResetKey() => KeyText.Value = null;
+    public static void ResetKey() => KeyText = null;
 
     public static string EncryptStringAES(string plainText)
     {
@@ -85,7 +86,7 @@ public static class VexmoorSecurity
 
     private static (byte[] Key, byte[] Iv) KeyAndIv()
     {
-        var keyText = KeyText.Value ??= LoadKey();
+        var keyText = KeyText ??= LoadKey();
         return (Encoding.UTF8.GetBytes(keyText), Encoding.UTF8.GetBytes(keyText[..IvLength]));
     }
 

@@ -7,6 +7,7 @@ using Platform.Assets;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Scene;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Views.AssetCatalog;
 
@@ -16,25 +17,19 @@ namespace Kestrow.Views.AssetCatalog;
 /// <see cref="ClearCaches"/>; object templates are instantiated from what was loaded. Loads by reference hand out a
 /// handle that the caller owns and releases.
 /// </summary>
-public static class Assets
+public static partial class Assets
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo?> CatalogSlots = new();
-    private static readonly ProcessStatic<AssetStore?> SetStore = ProcessState.Static<AssetStore?>(typeof(Assets), (AssetStore?)null, nameof(SetStore));
+    [ProcessStatic] private static partial AssetStore? SetStore { get; set; }
 
     /// <summary>The caches by asset type; created empty, filled on first load of each type.</summary>
-    public static Dictionary<Type, IAssetCache> AssetCaches
-    {
-        get => AssetCachesValue.Value;
-        private set => AssetCachesValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<Dictionary<Type, IAssetCache>> AssetCachesValue = ProcessState.Static<Dictionary<Type, IAssetCache>>(typeof(Assets), () => new Dictionary<Type, IAssetCache>(), nameof(AssetCaches));
+    [ProcessStatic(Fresh = true)] public static partial Dictionary<Type, IAssetCache> AssetCaches { get; private set; }
 
     /// <summary>The store assets come from: the running host's, unless one was set (tools and tests).</summary>
     public static AssetStore Store
     {
-        get => SetStore.Value ?? GameHost.Current?.Assets ?? throw new InvalidOperationException("No asset store: no host is running and none was set.");
-        set => SetStore.Value = value;
+        get => SetStore ?? GameHost.Current?.Assets ?? throw new InvalidOperationException("No asset store: no host is running and none was set.");
+        set => SetStore = value;
     }
 
     /// <summary>The catalog collection held by the Config context of the shared contexts.</summary>

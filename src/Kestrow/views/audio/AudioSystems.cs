@@ -27,8 +27,6 @@ public sealed class MuteAudioSystem : ReactiveSystem<AudioEntity>
 
     protected override ICollector<AudioEntity> GetTrigger(IContext<AudioEntity> context) => context.CreateCollector(AudioMatcher.Muted.AddedOrRemoved());
 
-    protected override bool Filter(AudioEntity entity) => true;
-
     protected override void Execute(List<AudioEntity> entities)
     {
         var muted = _contexts.audio.isMuted;
@@ -45,8 +43,6 @@ public sealed class MusicSystem : ReactiveSystem<AudioEntity>
     }
 
     protected override ICollector<AudioEntity> GetTrigger(IContext<AudioEntity> context) => context.CreateCollector(AudioMatcher.Music);
-
-    protected override bool Filter(AudioEntity entity) => entity.hasMusic;
 
     protected override void Execute(List<AudioEntity> entities)
     {
@@ -88,7 +84,7 @@ public sealed class PlayAudioSystem : ReactiveSystem<AudioEntity>, IInitializeSy
 
     protected override ICollector<AudioEntity> GetTrigger(IContext<AudioEntity> context) => context.CreateCollector(AudioMatcher.Audio);
 
-    protected override bool Filter(AudioEntity entity) => entity.hasAudio && !_contexts.audio.isMuted;
+    protected override bool Filter(AudioEntity entity) => base.Filter(entity) && !_contexts.audio.isMuted;
 
     protected override void Execute(List<AudioEntity> entities)
     {

@@ -6,6 +6,7 @@ namespace Kestrow.Views.Creation;
 /// Builds the view of every entity that gained <c>AssetString</c> (and has no view) from the template of that key,
 /// loaded and waited for in the frame; with <c>AutoRelease</c> on a non-pooled entity the load goes with the entity.
 /// </summary>
+[FilterLacks(nameof(GameMatcher.View))]
 public sealed class AddViewFromAssetStringSystem : ReactiveSystem<GameEntity>
 {
     private readonly AddressedViewBuilder _builder;
@@ -16,8 +17,6 @@ public sealed class AddViewFromAssetStringSystem : ReactiveSystem<GameEntity>
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.AssetString);
-
-    protected override bool Filter(GameEntity entity) => entity.hasAssetString && !entity.hasView;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -9,6 +9,7 @@ namespace Kestrow.Views.Creation;
 /// template of that name, pooled or instantiated, and links it in the same frame. A popup or screen whose template is
 /// missing is withdrawn instead.
 /// </summary>
+[FilterLacks(nameof(GameMatcher.View), nameof(GameMatcher.AssetReference))]
 public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
 {
     private static readonly Logger Logger = Log.For(nameof(AddViewFromResourcesSystem));
@@ -21,8 +22,6 @@ public sealed class AddViewFromResourcesSystem : ReactiveSystem<GameEntity>
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Asset);
-
-    protected override bool Filter(GameEntity entity) => entity.hasAsset && !entity.hasView && !entity.hasAssetReference;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -1,5 +1,6 @@
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Views.Haptics;
 
@@ -8,7 +9,7 @@ namespace Kestrow.Views.Haptics;
 /// length in milliseconds). The desktop has no vibration motor: the pulses are logged at trace level and counted,
 /// so tests can see them.
 /// </summary>
-public sealed class TapticFeedbackService
+public sealed partial class TapticFeedbackService
 {
     public const string PluginClass = "com.vexmoor.engineplugins.TapticFeedback";
 
@@ -19,13 +20,7 @@ public sealed class TapticFeedbackService
         CallPlugin("init");
     }
 
-    public static TapticFeedbackService? Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<TapticFeedbackService?> InstanceValue = ProcessState.Static<TapticFeedbackService?>(typeof(TapticFeedbackService), default(TapticFeedbackService?), nameof(Instance));
+    [ProcessStatic] public static partial TapticFeedbackService? Instance { get; set; }
 
     /// <summary>Pulses sent so far; only a count, so a long session keeps no history.</summary>
     public long PulseCount { get; private set; }

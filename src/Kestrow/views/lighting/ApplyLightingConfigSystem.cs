@@ -26,8 +26,6 @@ public sealed class ApplyLightingConfigSystem : ReactiveSystem<ConfigEntity>
 
     protected override ICollector<ConfigEntity> GetTrigger(IContext<ConfigEntity> context) => context.CreateCollector(ConfigMatcher.LightingConfig);
 
-    protected override bool Filter(ConfigEntity entity) => entity.hasLightingConfig;
-
     protected override void Execute(List<ConfigEntity> entities)
     {
         var config = _contexts.config.lighting;

@@ -15,8 +15,6 @@ public sealed class AsyncLoadingSystem : ReactiveSystem<AppEntity>
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.AsyncLoading);
 
-    protected override bool Filter(AppEntity entity) => entity.isAsyncLoading;
-
     protected override void Execute(List<AppEntity> entities) =>
         _contexts.game.CreateUnsafeForegroundCanvasView(Assets.GetCatalog<AsyncLoadingAddressableAssetsCatalog>(_contexts).AsyncLoadingRef, true);
 }

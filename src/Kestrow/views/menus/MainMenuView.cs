@@ -4,6 +4,7 @@ using Kestrow.Views.Popups;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Views.Menus;
 
@@ -12,7 +13,7 @@ namespace Kestrow.Views.Menus;
 /// interface is off: the new menu's buttons plus rating and the Instagram page. Its first show skips the slide
 /// only outside the first session.
 /// </summary>
-public sealed class MainMenuView : MainMenuViewNew
+public sealed partial class MainMenuView : MainMenuViewNew
 {
     public const string LinksInstagramKey = "Links.Instagram";
 
@@ -20,13 +21,9 @@ public sealed class MainMenuView : MainMenuViewNew
     public UiButtonBase? InstagramButton;
 
     /// <summary>The platform's rating flow started by the player, with its source; none shows the settings' notice in its place.</summary>
-    public static Action<string>? RateUserInitiated
-    {
-        get => RateUserInitiatedValue.Value;
-        set => RateUserInitiatedValue.Value = value;
-    }
+    [ProcessStatic(Factory = nameof(InitialRateUserInitiated))] public static partial Action<string>? RateUserInitiated { get; set; }
 
-    private static readonly ProcessStatic<Action<string>?> RateUserInitiatedValue = ProcessState.Static<Action<string>?>(typeof(MainMenuView), AppRating.RateUserInitiated, nameof(RateUserInitiated));
+    private static Action<string>? InitialRateUserInitiated() => AppRating.RateUserInitiated;
 
     public override void AddListeners()
     {

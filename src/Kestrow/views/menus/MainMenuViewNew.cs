@@ -12,6 +12,7 @@ using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Tweens;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Views.Menus;
 
@@ -21,12 +22,12 @@ namespace Kestrow.Views.Menus;
 /// round starts. The
 /// first show of the process skips its slide, and every show tells the app the game is ready.
 /// </summary>
-public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpdatedListener, IAnyAdsDisabledListener,
+public partial class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpdatedListener, IAnyAdsDisabledListener,
     IAnyStartRoundListener
 {
     public const string TemplateName = "Kestrow NewMainMenu";
 
-    private static readonly ProcessStatic<bool> FirstShow = ProcessState.Static<bool>(typeof(MainMenuViewNew), true, nameof(FirstShow));
+    [ProcessStatic(Default = true)] private static partial bool FirstShow { get; set; }
 
     public UiButtonBase? PlayButton;
     public UiButtonBase? SettingsButton;
@@ -48,7 +49,7 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
     private bool _reminderPositionKnown;
 
     /// <summary>Resets the once-per-process first show (static reset).</summary>
-    public static void StaticReload() => FirstShow.Value = true;
+    public static void StaticReload() => FirstShow = true;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -86,9 +87,9 @@ public class MainMenuViewNew : ModalUiScreen, IModalDelegate, IAnyGdprConsentUpd
         BeforeShow();
         base.Show(onComplete);
         RefreshGdprReminder();
-        if (FirstShow.Value && SkipsFirstShowAnimation)
+        if (FirstShow && SkipsFirstShowAnimation)
         {
-            FirstShow.Value = false;
+            FirstShow = false;
             UiScreen.ShowTween?.Complete();
         }
         if (_contexts is { } contexts) contexts.app.isGameReady = true;

@@ -15,6 +15,7 @@ using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Views.Menus;
 
@@ -24,7 +25,7 @@ namespace Kestrow.Views.Menus;
 /// purchases, rating, the privacy entry for players under GDPR or CCPA, and the sections that features add. Its
 /// rows slide in from the right one after another when it shows.
 /// </summary>
-public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMutedListener, IAnyMutedRemovedListener,
+public sealed partial class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMutedListener, IAnyMutedRemovedListener,
     IAnyVibrationEnabledListener, IAnyVibrationEnabledRemovedListener, IAnyThemeConfigListener
 {
     public const string TemplateName = "Kestrow SettingsScreen";
@@ -47,22 +48,12 @@ public sealed class SettingsScreenView : ModalUiScreen, IModalDelegate, IAnyMute
     private ConfigEntity? _configListener;
 
     /// <summary>Opens the purchase restore of the running platform; the screen does not wait for it. None: the store restores.</summary>
-    public static Action? RestorePurchases
-    {
-        get => RestorePurchasesValue.Value;
-        set => RestorePurchasesValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<Action?> RestorePurchasesValue = ProcessState.Static<Action?>(typeof(SettingsScreenView), default(Action?), nameof(RestorePurchases));
+    [ProcessStatic] public static partial Action? RestorePurchases { get; set; }
 
     /// <summary>Asks for a rating started by the player, with its source. None: a notice thanks the player and says where rating happens.</summary>
-    public static Action<string>? RateUserInitiated
-    {
-        get => RateUserInitiatedValue.Value;
-        set => RateUserInitiatedValue.Value = value;
-    }
+    [ProcessStatic(Factory = nameof(InitialRateUserInitiated))] public static partial Action<string>? RateUserInitiated { get; set; }
 
-    private static readonly ProcessStatic<Action<string>?> RateUserInitiatedValue = ProcessState.Static<Action<string>?>(typeof(SettingsScreenView), AppRating.RateUserInitiated, nameof(RateUserInitiated));
+    private static Action<string>? InitialRateUserInitiated() => AppRating.RateUserInitiated;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {

@@ -1,5 +1,6 @@
 using Platform.Core;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Views.Modal;
 
@@ -7,7 +8,7 @@ namespace Kestrow.Views.Modal;
 /// Questions about the open modals (screens and popups not destroyed) and closing them; closing always sets
 /// <c>isDestroyed</c>, which lets the stack pop them.
 /// </summary>
-public sealed class ModalService
+public sealed partial class ModalService
 {
     private readonly IGroup<GameEntity> _modalGroup;
     private readonly List<GameEntity> _modalGroupBuffer = new();
@@ -17,13 +18,7 @@ public sealed class ModalService
         _modalGroup = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ModalCategory).NoneOf(GameMatcher.Destroyed));
     }
 
-    public static ModalService? Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<ModalService?> InstanceValue = ProcessState.Static<ModalService?>(typeof(ModalService), default(ModalService?), nameof(Instance));
+    [ProcessStatic] public static partial ModalService? Instance { get; set; }
 
     public bool HasAnyModalUi() => _modalGroup.count > 0;
 

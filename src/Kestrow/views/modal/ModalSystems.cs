@@ -16,6 +16,7 @@ public sealed class InitializeModalServiceSystem : IInitializeSystem
 }
 
 /// <summary>A modal that is destroyed leaves its stack: its <c>Modal</c> flag goes, which drives the pops.</summary>
+[FilterHas(nameof(GameMatcher.Modal))]
 public sealed class RemoveModalWhenDestroyedSystem : ReactiveSystem<GameEntity>
 {
     public RemoveModalWhenDestroyedSystem(Contexts contexts) : base(contexts.game)
@@ -23,8 +24,6 @@ public sealed class RemoveModalWhenDestroyedSystem : ReactiveSystem<GameEntity>
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Destroyed);
-
-    protected override bool Filter(GameEntity entity) => entity.isDestroyed && entity.isModal;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -57,8 +56,6 @@ public sealed class AddModalToHistorySystem : ReactiveSystem<GameEntity>
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.TopModal);
 
-    protected override bool Filter(GameEntity entity) => entity.isTopModal;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var history = _contexts.game.modalHistory.Value;
@@ -83,8 +80,6 @@ public sealed class RemoveModalFromHistorySystem : ReactiveSystem<GameEntity>
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Modal.Removed());
 
-    protected override bool Filter(GameEntity entity) => true;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var history = _contexts.game.modalHistory.Value;
@@ -97,6 +92,7 @@ public sealed class RemoveModalFromHistorySystem : ReactiveSystem<GameEntity>
 /// Pops the modals that left their stacks, category by category: each is hidden and taken out, the stack is
 /// replaced (its listeners hear it) and the new top, if any, resumes.
 /// </summary>
+[FilterLacks(nameof(GameMatcher.Modal))]
 public sealed class RemoveModalSystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
@@ -108,8 +104,6 @@ public sealed class RemoveModalSystem : ReactiveSystem<GameEntity>
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Modal.Removed());
-
-    protected override bool Filter(GameEntity entity) => !entity.isModal;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -147,6 +141,7 @@ public sealed class RemoveModalSystem : ReactiveSystem<GameEntity>
 /// Pushes new modals onto their category's stack (one App entity per category, created at initialisation): the old
 /// top is suspended, the new ones go on in creation order, all but the last suspended and the last shown as top.
 /// </summary>
+[FilterHas(nameof(GameMatcher.ModalCategory))]
 public sealed class AddModalSystem : ReactiveSystem<GameEntity>, IInitializeSystem
 {
     private readonly Contexts _contexts;
@@ -166,8 +161,6 @@ public sealed class AddModalSystem : ReactiveSystem<GameEntity>, IInitializeSyst
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Modal);
-
-    protected override bool Filter(GameEntity entity) => entity.isModal && entity.hasModalCategory;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -1,5 +1,6 @@
 using Platform.Core;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Views.NativeUi;
 
@@ -14,13 +15,7 @@ public sealed class InitNativeUiSystem : IInitializeSystem
 }
 
 /// <summary>Holder of the platform's native dialogs; it has no members in this build.</summary>
-public sealed class NativeUiService
+public sealed partial class NativeUiService
 {
-    public static NativeUiService? Instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<NativeUiService?> InstanceValue = ProcessState.Static<NativeUiService?>(typeof(NativeUiService), default(NativeUiService?), nameof(Instance));
+    [ProcessStatic] public static partial NativeUiService? Instance { get; set; }
 }

@@ -19,8 +19,6 @@ public sealed class ApplyPhysicsConfigSystem : ReactiveSystem<ConfigEntity>
 
     protected override ICollector<ConfigEntity> GetTrigger(IContext<ConfigEntity> context) => context.CreateCollector(ConfigMatcher.PhysicsConfig);
 
-    protected override bool Filter(ConfigEntity entity) => entity.hasPhysicsConfig;
-
     protected override void Execute(List<ConfigEntity> entities)
     {
         var settings = _settings ?? (GameHost.Current is { } host ? WorldModule.For(host).Physics : null);

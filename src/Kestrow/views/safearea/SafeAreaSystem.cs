@@ -32,8 +32,6 @@ public sealed class SafeAreaSystem : ReactiveSystem<AppEntity>, IInitializeSyste
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.SafeArea);
 
-    protected override bool Filter(AppEntity entity) => entity.hasSafeArea;
-
     protected override void Execute(List<AppEntity> entities)
     {
         var (width, height) = ScreenSize();

@@ -1,17 +1,13 @@
 using Kestrow.Monetization.Ads;
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Views.Ui;
 
 /// <summary>The ad service the UI asks for interstitials and rewarded videos: the app's, unless replaced (tools, tests).</summary>
-public static class UiAds
+public static partial class UiAds
 {
-    public static Func<IAdService?> Service
-    {
-        get => ServiceValue.Value;
-        set => ServiceValue.Value = value;
-    }
+    [ProcessStatic(Factory = nameof(InitialService))] public static partial Func<IAdService?> Service { get; set; }
 
-    private static readonly ProcessStatic<Func<IAdService?>> ServiceValue =
-        ProcessState.Static(typeof(UiAds), () => (Func<IAdService?>)(() => AdService.Instance), nameof(Service));
+    private static Func<IAdService?> InitialService() => (Func<IAdService?>)(() => AdService.Instance);
 }

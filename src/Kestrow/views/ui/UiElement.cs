@@ -1,6 +1,7 @@
 using Kestrow.Views.Listeners;
 using Platform.Core;
 using Platform.Scene;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Views.Ui;
 
@@ -107,9 +108,9 @@ public sealed class UiElement : SceneComponent, IAnyThemeConfigListener
 }
 
 /// <summary>Lookups over element trees.</summary>
-public static class UiElementExtension
+public static partial class UiElementExtension
 {
-    private static readonly ProcessStatic<List<UiElement>> Buffer = ProcessState.Static<List<UiElement>>(typeof(UiElementExtension), () => new List<UiElement>(), nameof(Buffer));
+    [ProcessStatic(Fresh = true)] private static partial List<UiElement> Buffer { get; set; }
 
     /// <summary>
     /// The elements on the direct children of <paramref name="parent"/>, in child order. It fills one shared list,
@@ -119,15 +120,15 @@ public static class UiElementExtension
     {
         foreach (var child in parent.Transform.Children)
         {
-            if (child.SceneObject.GetComponent<UiElement>() is { } element) Buffer.Value.Add(element);
+            if (child.SceneObject.GetComponent<UiElement>() is { } element) Buffer.Add(element);
         }
-        var result = Buffer.Value.ToArray();
-        Buffer.Value.Clear();
+        var result = Buffer.ToArray();
+        Buffer.Clear();
         return result;
     }
 
     /// <summary>Recreates the shared list (static reset).</summary>
-    public static void StaticReload() => Buffer.Value = new List<UiElement>();
+    public static void StaticReload() => Buffer = new List<UiElement>();
 
     /// <summary>The element of a widget's object, added when the object has none.</summary>
     public static UiElement Element(this SceneComponent widget) => widget.SceneObject.GetOrAddComponent<UiElement>();

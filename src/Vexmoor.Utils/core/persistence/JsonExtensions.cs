@@ -47,11 +47,7 @@ public abstract class JsonGeneratorScriptableObject<TData> : IJsonGeneratorScrip
         ReferenceHandler = ReferenceHandler.IgnoreCycles,
     };
 
-    public static readonly JsonSerializerOptions JsonWithoutIndentationSettings = new()
-    {
-        IncludeFields = true,
-        ReferenceHandler = ReferenceHandler.IgnoreCycles,
-    };
+    public static readonly JsonSerializerOptions JsonWithoutIndentationSettings = JsonExtensions.JsonDeserializeSettings;
 
     public TData _data = default!;
     public string? _generatedJson;

@@ -109,7 +109,7 @@ public sealed class BattlePassSetIntroPopupShowLevelSystem(Contexts contexts) : 
     protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.BattlePass.Added());
 
     protected override bool Filter(BattlePassEntity entity) =>
-        entity.isBattlePass && entity.hasBattlePassConfig && !entity.isBattlePassScreenSeen && !WasShown(entity);
+        base.Filter(entity) && entity.hasBattlePassConfig && !entity.isBattlePassScreenSeen && !WasShown(entity);
 
     protected override void Execute(List<BattlePassEntity> entities)
     {

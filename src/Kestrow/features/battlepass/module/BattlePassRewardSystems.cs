@@ -150,14 +150,13 @@ public sealed class BattlePassAllRewardsClaimedUserDataSystem(Contexts contexts)
 }
 
 /// <summary>Points the tutorial finger at a claimable level-0 reward, after a delay before the main screen's first visit.</summary>
+[FilterHas(nameof(BattlePassMatcher.BattlePassRewardLevel), nameof(BattlePassMatcher.BattlePassRewardState))]
 public sealed class BattlePassRewardTutorialSystem(Contexts contexts) : ReactiveSystem<BattlePassEntity>(contexts.battlePass)
 {
     public const float FirstVisitDelay = 1.6f;
 
     protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) =>
         context.CreateCollector(BattlePassMatcher.BattlePassRewardAvailable.AddedOrRemoved());
-
-    protected override bool Filter(BattlePassEntity entity) => entity.hasBattlePassRewardLevel && entity.hasBattlePassRewardState;
 
     protected override void Execute(List<BattlePassEntity> entities)
     {

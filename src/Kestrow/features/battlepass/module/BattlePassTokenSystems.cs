@@ -7,11 +7,10 @@ using Vexmoor.Utils.ReactiveSystems;
 namespace Kestrow.Features.BattlePass.Module;
 
 /// <summary>Multiplies each gain of a pass whose token booster runs, in place: no event sees the change.</summary>
+[FilterHas(nameof(BattlePassMatcher.BattlePassId))]
 public sealed class BattlePassApplyBoosterToTokensReceivedSystem(Contexts contexts) : ReactiveSystem<BattlePassEntity>(contexts.battlePass)
 {
     protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.TokensReceived.Added());
-
-    protected override bool Filter(BattlePassEntity entity) => entity.hasTokensReceived && entity.hasBattlePassId;
 
     protected override void Execute(List<BattlePassEntity> entities)
     {
@@ -147,8 +146,6 @@ public sealed class TokenLevelUserDataSystem(Contexts contexts) : DefaultReactiv
 public sealed class BattlePassCleanupTokensReceivedSystem(Contexts contexts) : ReactiveSystem<BattlePassEntity>(contexts.battlePass)
 {
     protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.TokensReceived.Added());
-
-    protected override bool Filter(BattlePassEntity entity) => entity.hasTokensReceived;
 
     protected override void Execute(List<BattlePassEntity> entities)
     {

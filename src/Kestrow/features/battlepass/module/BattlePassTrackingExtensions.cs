@@ -103,8 +103,6 @@ public sealed class BattlePassCurrencyReceivedSystem(Contexts contexts) : Reacti
 {
     protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.TokensReceived.Added());
 
-    protected override bool Filter(BattlePassEntity entity) => entity.hasTokensReceived;
-
     protected override void Execute(List<BattlePassEntity> entities)
     {
         if (Tracking.Instance is not { } tracking) return;

@@ -13,6 +13,7 @@ using Kestrow.UserData.Persisted;
 using Kestrow.UserData.Security;
 using Kestrow.Views;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Vexmoor.Ostrane.DailyBonus;
 
@@ -146,8 +147,6 @@ public sealed class UpdateDataOnClaimEventSystem(Contexts contexts) : ReactiveSy
 {
     protected override ICollector<DailyBonusEntity> GetTrigger(IContext<DailyBonusEntity> context) => context.CreateCollector(DailyBonusMatcher.ClaimEvent);
 
-    protected override bool Filter(DailyBonusEntity entity) => entity.isClaimEvent;
-
     protected override void Execute(List<DailyBonusEntity> entities)
     {
         var bonus = contexts.dailyBonus;
@@ -251,8 +250,6 @@ public sealed class RewardAvailableSystem(Contexts contexts) : ReactiveSystem<Da
 
     protected override ICollector<DailyBonusEntity> GetTrigger(IContext<DailyBonusEntity> context) => context.CreateCollector(DailyBonusMatcher.LastClaimedDateTime);
 
-    protected override bool Filter(DailyBonusEntity entity) => entity.hasLastClaimedDateTime;
-
     protected override void Execute(List<DailyBonusEntity> entities) => Update();
 
     private void Update()
@@ -267,11 +264,9 @@ public sealed class RewardAvailableSystem(Contexts contexts) : ReactiveSystem<Da
 /// With the bonus enabled, raises the opening flag at the level start at which exactly the unlock level's number of
 /// levels is completed, then stops; with it disabled it stops at the first level start.
 /// </summary>
-public sealed class DailyBonusForcedOpenSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class DailyBonusForcedOpenSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -290,13 +285,11 @@ public sealed class DailyBonusForcedOpenSystem(Contexts contexts) : ReactiveSyst
 /// completed in this session (or at the unlock level). A popup already open (a boss offer, say) keeps the screen for
 /// a later start rather than having the track stack over it.
 /// </summary>
-public sealed class DailyBonusSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class DailyBonusSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly IGroup<GameEntity> _modals = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ModalCategory).NoneOf(GameMatcher.Destroyed));
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

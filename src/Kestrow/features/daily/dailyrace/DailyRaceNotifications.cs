@@ -20,8 +20,6 @@ public sealed class DailyRaceNotificationSystem(Contexts contexts) : ReactiveSys
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
 
-    protected override bool Filter(GameEntity entity) => entity.hasStartLevel;
-
     /// <summary>Drops both reminders; a race that has ended reminds of nothing.</summary>
     public static void Cancel()
     {

@@ -19,8 +19,6 @@ public sealed class InitializeDailyRacePlayerSystem(Contexts contexts) : Reactiv
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DailyRaceResetPlayers);
 
-    protected override bool Filter(GameEntity entity) => entity.isDailyRaceResetPlayers;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var curves = contexts.config.kestrow.DailyRaceNpcProgress?.Count ?? 0;

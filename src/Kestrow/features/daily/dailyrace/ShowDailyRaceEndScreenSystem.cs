@@ -15,8 +15,6 @@ public sealed class ShowDailyRaceEndScreenSystem(Contexts contexts) : ReactiveSy
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.ModalCategory.AddedOrRemoved(), GameMatcher.StartLevel.AddedOrRemoved());
 
-    protected override bool Filter(GameEntity entity) => true;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (DailyRace.Status(contexts) != DailyRaceStatus.RewardReady) return;

@@ -15,8 +15,6 @@ public sealed class ShowDailyRaceStartPopupSystem(Contexts contexts) : ReactiveS
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
 
-    protected override bool Filter(GameEntity entity) => entity.hasStartLevel;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (!DailyRace.IsUnlocked(contexts) || DailyRace.Status(contexts) != DailyRaceStatus.None) return;

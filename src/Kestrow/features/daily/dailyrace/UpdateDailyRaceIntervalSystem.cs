@@ -7,8 +7,6 @@ public sealed class UpdateDailyRaceIntervalSystem(Contexts contexts) : ReactiveS
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (!contexts.config.kestrow.EnableDailyRace || DailyRace.Status(contexts) != DailyRaceStatus.RewardCollected) return;

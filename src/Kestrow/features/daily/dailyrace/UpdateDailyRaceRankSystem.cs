@@ -7,8 +7,6 @@ public sealed class UpdateDailyRaceRankSystem(Contexts contexts) : ReactiveSyste
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DailyRaceLevelAmount);
 
-    protected override bool Filter(GameEntity entity) => entity.hasDailyRaceLevelAmount;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var racers = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.DailyRaceLevelAmount, GameMatcher.DailyRacePlayerId)).GetEntities()

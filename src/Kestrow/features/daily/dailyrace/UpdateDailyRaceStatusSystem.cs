@@ -1,14 +1,13 @@
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.Daily.DailyRace;
 
 /// <summary>Moves the race on at a completed level or a level start: a finished race awaits its end popup; a closed one makes way for a new offer.</summary>
-public sealed class UpdateDailyRaceStatusSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class UpdateDailyRaceStatusSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.LevelComplete.Added(), GameMatcher.StartLevel.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -5,6 +5,7 @@ using Kestrow.UserData.Backend;
 using Kestrow.UserData.Persisted;
 using Kestrow.Views;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Vexmoor.Ostrane.DailyRewards;
 
@@ -96,11 +97,11 @@ public sealed class DailyRewardAwardedUserDataSaveSystem(Contexts contexts) : Re
 }
 
 /// <summary>Grants a collected day that was not yet awarded, once.</summary>
+[FilterHas(nameof(GameMatcher.DailyRewardId))]
+[FilterLacks(nameof(GameMatcher.DailyRewardAwarded))]
 public sealed class DailyRewardCollectedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DailyRewardCollected);
-
-    protected override bool Filter(GameEntity entity) => entity.isDailyRewardCollected && !entity.isDailyRewardAwarded && entity.hasDailyRewardId;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -120,15 +121,13 @@ public sealed class DailyRewardCollectedSystem(Contexts contexts) : ReactiveSyst
 /// over once every day was awarded) and, after the tutorial, opens the calendar; with it on, only flags the daily
 /// bonus for opening.
 /// </summary>
-public sealed class DailyRewardSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app), IInitializeSystem
+public sealed class DailyRewardSystem(Contexts contexts) : DefaultReactiveSystem<AppEntity>(contexts.app), IInitializeSystem
 {
     public const string Screen = "DailyRewardScreenView";
 
     public void Initialize() => CheckDay();
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.SessionStart);
-
-    protected override bool Filter(AppEntity entity) => true;
 
     protected override void Execute(List<AppEntity> entities) => CheckDay();
 

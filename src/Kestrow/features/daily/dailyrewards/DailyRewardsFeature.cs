@@ -161,11 +161,10 @@ public sealed class DailyRewardReadyToCollectNotificationSystem(Contexts context
 }
 
 /// <summary>After a ticket day was granted, spins the gumball machine once on the skin screen when the tickets have flown.</summary>
+[FilterHas(nameof(GameMatcher.DailyRewardCollected))]
 public sealed class DailyRewardRunGumballMachineSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DailyRewardAwarded);
-
-    protected override bool Filter(GameEntity entity) => entity.isDailyRewardAwarded && entity.isDailyRewardCollected;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -5,6 +5,7 @@ using Kestrow.Levels.Service;
 using Kestrow.UserData.Security;
 using Platform.Logging;
 using Varnix;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.Features.Daily.Quests;
 
@@ -127,7 +128,7 @@ public static class DailyQuestsBalancing
         }
     }
 
-    internal static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    internal static readonly JsonSerializerOptions Options = GameJson.Records;
 
     /// <summary>The three tier rewards of an enciphered reward list; none when it does not decipher, parse or hold three.</summary>
     public static QuestReward[]? ParseRewards(string? text)
@@ -310,8 +311,6 @@ public sealed class DailyQuestBalancingCurrentGroupSystem(Contexts contexts) : R
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var groups = contexts.gameState.hasDailyQuestBalancingGroups ? contexts.gameState.dailyQuestBalancingGroups.Value : [];
@@ -327,8 +326,6 @@ public sealed class DailyQuestBalancingQuestVersionSystem(Contexts contexts) : R
     public void Initialize() => Apply();
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
-
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
 
     protected override void Execute(List<GameEntity> entities) => Apply();
 

@@ -5,6 +5,7 @@ using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
 using Kestrow.Views;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.Daily.Quests;
 
@@ -28,8 +29,6 @@ public sealed class DailyQuestsCompletedSystem(Contexts contexts) : ReactiveSyst
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AnyOf(GameMatcher.TodaysDailyQuests, GameMatcher.DailyQuestState));
 
-    protected override bool Filter(GameEntity entity) => entity.hasTodaysDailyQuests || entity.hasDailyQuestState;
-
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var entity in entities)
@@ -45,8 +44,6 @@ public sealed class DailyQuestsCompletedSystem(Contexts contexts) : ReactiveSyst
 public sealed class DailyQuestLootPopupSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DailyQuestLoot);
-
-    protected override bool Filter(GameEntity entity) => entity.hasDailyQuestLoot;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -67,21 +64,19 @@ public sealed class DailyQuestLootPopupSystem(Contexts contexts) : ReactiveSyste
 }
 
 /// <summary>A new weekly set sets the new-week marker.</summary>
+[FilterHas(nameof(GameMatcher.WeeklyQuests))]
 public sealed class NotSeenWeeklyTasksThisWeekSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ReloadQuests.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.shouldReloadQuests && entity.isWeeklyQuests;
 
     protected override void Execute(List<GameEntity> entities) => contexts.gameState.haveNotSeenWeeklyTasksThisWeek = true;
 }
 
 /// <summary>The weekly second tier gives an extra move or extra time, by a coin flip seeded with the week's start.</summary>
+[FilterHas(nameof(GameMatcher.WeeklyQuests))]
 public sealed class WeeklyTasksRandomizeRewardSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LastDailyQuests);
-
-    protected override bool Filter(GameEntity entity) => entity.hasLastDailyQuests && entity.isWeeklyQuests;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -135,11 +130,10 @@ public sealed class WeeklyQuestsReplaceSkinRewardIfAllUnlockedSystem(Contexts co
 }
 
 /// <summary>A new weekly set takes the number of owned weekly-task skins as the position of this week's skin.</summary>
+[FilterHas(nameof(GameMatcher.WeeklyQuests))]
 public sealed class WeeklyQuestsAdvanceSkinRewardIndexSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ReloadQuests.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.shouldReloadQuests && entity.isWeeklyQuests;
 
     protected override void Execute(List<GameEntity> entities) =>
         contexts.gameState.ReplaceWeeklyQuestsSkinRewardIndex(SkinService.GetUnlockedSkins(QuestsHelper.WeeklySkinRewardUnlockType).Length);
@@ -162,14 +156,12 @@ public sealed class WeeklyTasksFixSkinRewardsStateSystem(Contexts contexts) : II
 }
 
 /// <summary>At each level start, plans tomorrow morning's and this evening's daily task reminders (after cancelling the old ones).</summary>
-public sealed class ScheduleDailyQuestsNotificationSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class ScheduleDailyQuestsNotificationSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     public const int MorningId = 300;
     public const int EveningId = 301;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -190,15 +182,13 @@ public sealed class ScheduleDailyQuestsNotificationSystem(Contexts contexts) : R
 }
 
 /// <summary>At each level start, plans the week's three weekly task reminders while the week's tasks are not all collected.</summary>
-public sealed class WeeklyQuestsNotificationSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class WeeklyQuestsNotificationSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     public const int MondayId = 700;
     public const int ThursdayId = 701;
     public const int SundayId = 702;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

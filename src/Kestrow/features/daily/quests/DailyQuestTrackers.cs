@@ -1,6 +1,7 @@
 using Kestrow.Puzzle.Swipe;
 using Kestrow.UserData.Currency.Secondary;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.Daily.Quests;
 
@@ -31,11 +32,9 @@ public abstract class DailyQuestCounterSystem(Contexts contexts, QuestType type)
 }
 
 /// <summary>Cars leaving the lot in a normal or challenge level: one per frame, and one short or long car by the first of them.</summary>
-public sealed class DailyQuestFreeCarSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class DailyQuestFreeCarSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DriveOutCheck.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -47,11 +46,9 @@ public sealed class DailyQuestFreeCarSystem(Contexts contexts) : ReactiveSystem<
 }
 
 /// <summary>Coins collected from the idle island.</summary>
-public sealed class DailyQuestsCollectIdleCoinsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class DailyQuestsCollectIdleCoinsSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleCollectCurrency);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -63,8 +60,6 @@ public sealed class DailyQuestsCollectIdleCoinsSystem(Contexts contexts) : React
 public sealed class DailyQuestPlayBossLevelSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartBossLevel);
-
-    protected override bool Filter(GameEntity entity) => entity.hasStartBossLevel;
 
     protected override void Execute(List<GameEntity> entities) => DailyQuestService.ProgressType(QuestType.PlayBossLevels, 1);
 }
@@ -79,8 +74,6 @@ public sealed class DailyQuestWatchOptionalAdsSystem(Contexts contexts) : Reacti
     public void Initialize() => _previousValue = Total;
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.TotalRewardedVideos);
-
-    protected override bool Filter(AppEntity entity) => entity.hasTotalRewardedVideos;
 
     protected override void Execute(List<AppEntity> entities)
     {
@@ -104,7 +97,7 @@ public sealed class DailyQuestUseBoostersSystem(Contexts contexts) : ReactiveSys
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SecondaryCurrencyAmount);
 
-    protected override bool Filter(GameEntity entity) => entity.hasSecondaryCurrencyAmount && entity.hasSecondaryCurrencyDefinition && entity.secondaryCurrencyDefinition.Value is not null;
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && entity.hasSecondaryCurrencyDefinition && entity.secondaryCurrencyDefinition.Value is not null;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -132,7 +125,7 @@ public sealed class DailyQuestGetGumballTicketsSystem(Contexts contexts) : React
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SecondaryCurrencyAmount);
 
-    protected override bool Filter(GameEntity entity) => entity.hasSecondaryCurrencyAmount && entity.hasSecondaryCurrencyId && entity.secondaryCurrencyId.Value == DailyRewardsScreens.TicketCurrency;
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && entity.hasSecondaryCurrencyId && entity.secondaryCurrencyId.Value == DailyRewardsScreens.TicketCurrency;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -149,8 +142,6 @@ public sealed class DailyQuestSpinGumballMachineSystem(Contexts contexts) : Dail
     protected override int? Current() => Contexts.game.hasSpinIndex ? Contexts.game.spinIndex.Value : null;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SpinIndex);
-
-    protected override bool Filter(GameEntity entity) => entity.hasSpinIndex;
 }
 
 /// <summary>Chest-game keys spent on chests.</summary>
@@ -161,18 +152,15 @@ public sealed class DailyQuestOpenChestsSystem(Contexts contexts) : DailyQuestCo
     protected override int Amount(int previous, int current) => previous - current;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChestGameCollectedKeys);
-
-    protected override bool Filter(GameEntity entity) => entity.hasChestGameCollectedKeys;
 }
 
 /// <summary>Puzzle pieces gained, per puzzle; pieces loaded at start-up do not count.</summary>
+[FilterHas(nameof(GameMatcher.PuzzleIndex))]
 public sealed class DailyQuestGetPuzzlePieceSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private Dictionary<(int Pack, int Puzzle), int>? _previousValues;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.PuzzleState);
-
-    protected override bool Filter(GameEntity entity) => entity.hasPuzzleState && entity.hasPuzzleIndex;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -197,22 +185,21 @@ public sealed class DailyQuestGetPuzzlePieceSystem(Contexts contexts) : Reactive
 }
 
 /// <summary>Skins unlocked that are not free from the start.</summary>
+[FilterHas(nameof(GameMatcher.SkinData))]
+[FilterLacks(nameof(GameMatcher.SkinInitializing))]
 public sealed class DailyQuestUnlockSkinsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SkinUnlocked);
-
-    protected override bool Filter(GameEntity entity) => entity.isSkinUnlocked && entity.hasSkinData && !entity.isSkinInitializing;
 
     protected override void Execute(List<GameEntity> entities) =>
         DailyQuestService.ProgressType(QuestType.UnlockSkins, entities.Count(e => !e.skinData.Value.UnlockedByDefault));
 }
 
 /// <summary>The daily reward screen opened.</summary>
+[FilterHas(nameof(GameMatcher.Asset))]
 public sealed class DailyQuestGetDailyRewardsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Modal);
-
-    protected override bool Filter(GameEntity entity) => entity.isModal && entity.hasAsset;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -221,13 +208,12 @@ public sealed class DailyQuestGetDailyRewardsSystem(Contexts contexts) : Reactiv
 }
 
 /// <summary>Daily tasks that become complete (each counted once, the first time it is seen finished after being seen open).</summary>
+[FilterHas(nameof(GameMatcher.DailyQuests))]
 public sealed class DailyQuestCompleteDailyTasksSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly Dictionary<string, bool> _previousValues = new();
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.TodaysDailyQuests);
-
-    protected override bool Filter(GameEntity entity) => entity.hasTodaysDailyQuests && entity.isDailyQuests;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -249,8 +235,6 @@ public sealed class CarsBumpedResetSystem(Contexts contexts) : ReactiveSystem<Ga
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
 
-    protected override bool Filter(GameEntity entity) => entity.hasStartLevel;
-
     protected override void Execute(List<GameEntity> entities) => contexts.gameState.isCarsBumpedInCurrentLevel = false;
 }
 
@@ -269,8 +253,6 @@ public sealed class CarsBumpedSystem(Contexts contexts) : ReactiveSystem<GameEnt
 public sealed class DailyQuestCompleteLevelWithoutBumpingCarsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
-
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -7,6 +7,7 @@ using Kestrow.UserData.Backend;
 using Kestrow.UserData.Persisted;
 using Platform.Logging;
 using Varnix;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.Features.Daily.Quests;
 
@@ -22,7 +23,7 @@ public static class DailyQuestStore
     public const string DailyStateKey = "DailyQuests.State";
     public const string WeeklyStateKey = "WeeklyQuests.State";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Options = GameJson.Records;
 
     /// <summary>The wrapper of the stored tasks.</summary>
     public sealed class DailyQuestJson

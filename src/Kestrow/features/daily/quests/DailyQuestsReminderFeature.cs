@@ -32,8 +32,6 @@ public sealed class DailyQuestsReminderSystem(Contexts contexts) : ReactiveSyste
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (!contexts.config.hasDailyQuestsConfig) return;

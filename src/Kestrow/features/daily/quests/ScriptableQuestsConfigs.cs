@@ -1,3 +1,4 @@
+using Kestrow.Core.Serialization;
 namespace Kestrow.Features.Daily.Quests;
 
 /// <summary>
@@ -31,7 +32,7 @@ public sealed partial class ScriptableWeeklyQuestsConfig
 
 internal static class QuestsConfigCopy
 {
-    private static readonly System.Text.Json.JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly System.Text.Json.JsonSerializerOptions Options = GameJson.Records;
 
     public static T Of<T>(T config) => System.Text.Json.JsonSerializer.Deserialize<T>(System.Text.Json.JsonSerializer.Serialize(config, Options), Options)!;
 }

@@ -7,7 +7,7 @@ public sealed class QuestChallengeLevelCompletedSystem(Contexts contexts) : Ques
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete && QuestLevels.IsChallenge(Contexts);
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && QuestLevels.IsChallenge(Contexts);
 
     protected override int? DailyReport(List<GameEntity> entities) => 1;
 }

@@ -8,8 +8,6 @@ public sealed class QuestEarnCoinSystem(Contexts contexts) : QuestProgressSystem
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrencyAmount.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasCurrencyAmount;
-
     protected override int Increment(List<GameEntity> entities) => entities[^1].currencyAmount.Value;
 
     protected override int? DailyReport(List<GameEntity> entities) => entities[^1].currencyAmount.Value;

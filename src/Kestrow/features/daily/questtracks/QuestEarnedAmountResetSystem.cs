@@ -7,7 +7,7 @@ public sealed class QuestEarnedAmountResetSystem(Contexts contexts) : ReactiveSy
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasStartLevel && QuestLevels.IsNormal(contexts);
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && QuestLevels.IsNormal(contexts);
 
     protected override void Execute(List<GameEntity> entities)
     {

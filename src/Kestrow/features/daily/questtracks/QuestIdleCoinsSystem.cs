@@ -3,9 +3,8 @@ using Varnix;
 
 namespace Kestrow.Features.Daily.QuestTracks;
 
+[FilterHas(nameof(GameMatcher.IdleBuilding))]
 public sealed class QuestIdleCoinsSystem(Contexts contexts) : QuestProgressSystem(contexts, QuestType.CollectCoinsFromIdleModeHouse)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleCurrencyGain.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasIdleCurrencyGain && entity.hasIdleBuilding;
 }

@@ -7,7 +7,5 @@ public sealed class QuestIdleLevelUpgradeSystem(Contexts contexts) : QuestProgre
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.AnyOf(GameMatcher.IdleStructureUpgrade).Added());
 
-    protected override bool Filter(GameEntity entity) => entity.doIdleStructureUpgrade;
-
     protected override int? DailyReport(List<GameEntity> entities) => 1;
 }

@@ -8,7 +8,7 @@ public abstract class QuestLevelCompleteCarsSystem(Contexts contexts, QuestType 
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete && !QuestLevels.Skipped(Contexts);
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && !QuestLevels.Skipped(Contexts);
 
     protected GameEntity[] CompletedCars => Contexts.game.GetGroup(GameMatcher.CarComplete).GetEntities();
 }

@@ -7,7 +7,7 @@ public sealed class QuestLevelCompletedSystem(Contexts contexts) : QuestProgress
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete && QuestLevels.IsNormal(Contexts);
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && QuestLevels.IsNormal(Contexts);
 
     protected override int? DailyReport(List<GameEntity> entities) => 1;
 }

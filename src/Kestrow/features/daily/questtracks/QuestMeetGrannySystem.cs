@@ -10,7 +10,7 @@ public sealed class QuestMeetGrannySystem(Contexts contexts) : QuestProgressSyst
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasStartLevel && QuestLevels.IsNormal(Contexts);
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && QuestLevels.IsNormal(Contexts);
 
     protected override int Increment(List<GameEntity> entities) => Grannies > 0 ? 1 : 0;
 

@@ -8,5 +8,5 @@ public sealed class QuestReachLevelSystem(Contexts contexts) : QuestProgressSyst
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete && QuestLevels.IsNormal(Contexts);
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && QuestLevels.IsNormal(Contexts);
 }

@@ -13,8 +13,6 @@ public sealed class QuestReadyToCollectNotificationSystem(Contexts contexts) : R
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.QuestUnlockTime);
 
-    protected override bool Filter(GameEntity entity) => entity.hasQuestUnlockTime;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var notifications = NotificationService.Instance;

@@ -6,7 +6,7 @@ public sealed class QuestSkipSystem(Contexts contexts) : ReactiveSystem<GameEnti
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.QuestSkipped.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isQuestSkipped && QuestLevels.IsNormal(contexts);
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && QuestLevels.IsNormal(contexts);
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -12,8 +12,6 @@ public sealed class CarBuildingFirstProgressPopupSystem(Contexts contexts) : Rea
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCurrentLevel;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

@@ -7,8 +7,6 @@ public sealed class CarBuildingFirstProgressSystem(Contexts contexts) : Reactive
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CarBuildingStorage);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCarBuildingStorage;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

@@ -12,8 +12,6 @@ public sealed class CarBuildingLoadCarVisualsSystem(Contexts contexts) : Reactiv
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (_loaded || !contexts.config.hasCarBuildingConfig) return;

@@ -8,7 +8,5 @@ public sealed class CarBuildingNotificationSystem(Contexts contexts) : ReactiveS
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.CarBuildingStorage.Added(), GameMatcher.CarBuildingProgress.Added(), GameMatcher.CarBuildingInstallTime.AddedOrRemoved());
 
-    protected override bool Filter(GameEntity entity) => true;
-
     protected override void Execute(List<GameEntity> entities) => contexts.game.isCarBuildingNotification = CarBuildingService.Storage(contexts) > 0;
 }

@@ -4,6 +4,7 @@ using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.Events.CarBuilding;
 
@@ -49,11 +50,9 @@ public static class CarBuildingNotifications
 }
 
 /// <summary>A started install is reminded of when it is done; a finished or dropped one cancels the reminder.</summary>
-public sealed class CarBuildingInstallNotificationSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class CarBuildingInstallNotificationSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CarBuildingInstallTime);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -11,6 +11,7 @@ using Kestrow.UserData.Currency.Collection;
 using Kestrow.Views;
 using Kestrow.Views.Templates;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace XMas
 {
@@ -88,13 +89,11 @@ namespace XMas
     }
 
     /// <summary>Opens the loot popup for the reward being claimed.</summary>
-    public sealed class RewardLootPopupSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+    public sealed class RewardLootPopupSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
     {
         public const string PopupName = "XMasRewardLootPopup";
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.RewardLoot);
-
-        protected override bool Filter(GameEntity entity) => true;
 
         protected override void Execute(List<GameEntity> entities)
         {

@@ -96,8 +96,6 @@ namespace XMas
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.XMasRewardState);
 
-        protected override bool Filter(GameEntity entity) => entity.hasXMasRewardState;
-
         protected override void Execute(List<GameEntity> entities)
         {
             var all = true;

@@ -14,6 +14,8 @@ using Kestrow.UserData.Currency.Tracking;
 using Platform.Core;
 using Platform.Logging;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
+using Varnix.CodeGeneration;
 
 namespace XMas
 {
@@ -33,19 +35,14 @@ namespace XMas
         /// Where the quest version of the daily quests is read: their configuration's <c>QuestVersion</c>, or the first
         /// version while it is not loaded. Tests put a version of their own here.
         /// </summary>
-        public static Func<Contexts, int> QuestVersionSource
-        {
-            get => QuestVersionValue.Value;
-            set => QuestVersionValue.Value = value;
-        }
+        [ProcessStatic(Factory = nameof(InitialQuestVersionSource))] public static partial Func<Contexts, int> QuestVersionSource { get; set; }
 
-        private static readonly ProcessStatic<Func<Contexts, int>> QuestVersionValue =
-            ProcessState.Static<Func<Contexts, int>>(typeof(QuestService), () => DailyQuestsVersion, nameof(QuestVersionSource));
+        private static Func<Contexts, int> InitialQuestVersionSource() => DailyQuestsVersion;
 
         private static int DailyQuestsVersion(Contexts contexts) => contexts.config.hasDailyQuestsConfig ? contexts.config.dailyQuests.QuestVersion : 0;
 
         // The version last reported as unknown, so a bad remote value is logged once, not at every roll.
-        private static readonly ProcessStatic<int?> ReportedVersion = ProcessState.Static<int?>(typeof(QuestService), (int?)null, nameof(ReportedVersion));
+        [ProcessStatic] private static partial int? ReportedVersion { get; set; }
 
         /// <summary>
         /// The pools of the current quest version. A version outside the configured pools (a remote value this build has
@@ -58,9 +55,9 @@ namespace XMas
             var version = QuestVersionSource(contexts);
             if (version < 0 || version >= versions.Length)
             {
-                if (ReportedVersion.Value != version)
+                if (ReportedVersion != version)
                     Logger.Error($"DailyQuests_QuestVersion {version} names no Christmas task pool (there are {versions.Length}); the first pool is used.");
-                ReportedVersion.Value = version;
+                ReportedVersion = version;
                 version = 0;
             }
             return versions[version] ?? new QuestVersion();
@@ -245,11 +242,9 @@ namespace XMas
     }
 
     /// <summary>The day is done exactly while every task of it is collected.</summary>
-    public sealed class DailyQuestsCompletedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+    public sealed class DailyQuestsCompletedSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.XMasDailyQuests);
-
-        protected override bool Filter(GameEntity entity) => true;
 
         protected override void Execute(List<GameEntity> entities)
         {
@@ -360,7 +355,7 @@ namespace XMas
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
-        protected override bool Filter(GameEntity entity) => entity.isLevelComplete && LevelType == "Normal";
+        protected override bool Filter(GameEntity entity) => base.Filter(entity) && LevelType == "Normal";
 
         protected override void Execute(List<GameEntity> entities) => Progress(QuestType.CompleteLevels, 1);
     }
@@ -370,7 +365,7 @@ namespace XMas
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
-        protected override bool Filter(GameEntity entity) => entity.isLevelComplete && LevelType == "Challenge";
+        protected override bool Filter(GameEntity entity) => base.Filter(entity) && LevelType == "Challenge";
 
         protected override void Execute(List<GameEntity> entities) => Progress(QuestType.CompleteChallengeLevels, 1);
     }
@@ -380,8 +375,6 @@ namespace XMas
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrencyAmount);
 
-        protected override bool Filter(GameEntity entity) => entity.hasCurrencyAmount;
-
         protected override void Execute(List<GameEntity> entities) => Progress(QuestType.EarnCoins, entities[^1].currencyAmount.Value);
     }
 
@@ -390,8 +383,6 @@ namespace XMas
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureUpgrade);
 
-        protected override bool Filter(GameEntity entity) => entity.doIdleStructureUpgrade;
-
         protected override void Execute(List<GameEntity> entities) => Progress(QuestType.UpgradeIdleModeHouse, 1);
     }
 
@@ -399,8 +390,6 @@ namespace XMas
     public sealed class IdleEarnCoinSystem(Contexts contexts) : ProgressSystem(contexts)
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleCollectCurrency);
-
-        protected override bool Filter(GameEntity entity) => entity.hasIdleCollectCurrency;
 
         protected override void Execute(List<GameEntity> entities) => Progress(QuestType.CollectCoinsFromIdleModeHouse, entities[0].idleCollectCurrency.Value);
     }
@@ -412,7 +401,7 @@ namespace XMas
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
 
-        protected override bool Filter(GameEntity entity) => entity.hasStartLevel && LevelType == "Normal";
+        protected override bool Filter(GameEntity entity) => base.Filter(entity) && LevelType == "Normal";
 
         protected override void Execute(List<GameEntity> entities) => Progress(QuestType.MeetGranny, _grannies.count);
     }

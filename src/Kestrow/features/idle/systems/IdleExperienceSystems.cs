@@ -86,8 +86,6 @@ public sealed class IdleGainExperienceSystem(Contexts contexts) : ReactiveSystem
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleGainExperience.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasIdleGainExperience;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -112,8 +110,6 @@ public sealed class IdleGainExperienceSystem(Contexts contexts) : ReactiveSystem
 public sealed class IdleLevelUpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleExperience.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasIdleExperience;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -147,8 +143,6 @@ public sealed class IdleLevelAndExperienceLoadedSystem(Contexts contexts) : Reac
     private readonly IGroup<GameEntity> _structures = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleStructureLevel, GameMatcher.IdleStructureConfigs));
 
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded.Added());
-
-    protected override bool Filter(AppEntity entity) => entity.isCloudSaveLoaded;
 
     protected override void Execute(List<AppEntity> entities) => Rebuild();
 

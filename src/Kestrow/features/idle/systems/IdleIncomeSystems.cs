@@ -21,13 +21,12 @@ namespace Kestrow.Features.Idle.Systems;
 /// and island upgrades of its island (of the area alone with <c>EnableLimitToArea</c>). An area that starts to
 /// earn starts its first cooldown at that moment.
 /// </summary>
+[FilterHas(nameof(GameMatcher.IdleCurrencyGain), nameof(GameMatcher.IdleBuilding))]
 public sealed class IdleAreaCurrencyGainSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly IGroup<GameEntity> _bonusStructures = contexts.game.GetGroup(GameMatcher.AnyOf(GameMatcher.IdleDecoration, GameMatcher.IdleIslandUpgrade));
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleCurrencyGain.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => entity.hasIdleCurrencyGain && entity.hasIdleBuilding;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -71,11 +70,10 @@ public sealed class IdleAreaCurrencyGainSystem(Contexts contexts) : ReactiveSyst
 }
 
 /// <summary>The time from which an area can be collected: its last collection plus its cooldown (the short first one after the very first purchase).</summary>
+[FilterHas(nameof(GameMatcher.IdleArea))]
 public sealed class IdleCollectTimeSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleLastCollected.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasIdleLastCollected && entity.hasIdleArea;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -92,6 +90,7 @@ public sealed class IdleCollectTimeSystem(Contexts contexts) : ReactiveSystem<Ga
 }
 
 /// <summary>Pays out the coins of the areas collected in this frame and restarts their cooldowns.</summary>
+[FilterHas(nameof(GameMatcher.IdleAreaCurrencyGain))]
 public sealed class IdleAreaCollectSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     private IBackendWallet? _wallet;
@@ -99,8 +98,6 @@ public sealed class IdleAreaCollectSystem(Contexts contexts) : ReactiveSystem<Ga
     public void Initialize() => _wallet = BackendService.Instance.GetWallet();
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleAreaCollect.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.doIdleAreaCollect && entity.hasIdleAreaCurrencyGain;
 
     protected override void Execute(List<GameEntity> entities)
     {

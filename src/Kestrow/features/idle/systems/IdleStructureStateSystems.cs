@@ -4,11 +4,10 @@ using Varnix;
 namespace Kestrow.Features.Idle.Systems;
 
 /// <summary>Picks the configuration of a structure's current level and of its next one, both clamped to its table.</summary>
+[FilterHas(nameof(GameMatcher.IdleStructureConfigs))]
 public sealed class IdleStructureConfigSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureLevel.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasIdleStructureConfigs && entity.hasIdleStructureLevel;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -62,11 +61,10 @@ public sealed class IdleStructureLevelCostsSystem(Contexts contexts) : ReactiveS
 }
 
 /// <summary>The coins one collection of a building yields at its current level.</summary>
+[FilterHas(nameof(GameMatcher.IdleBuilding))]
 public sealed class IdleStructureCurrencyGainSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureConfig.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => entity.hasIdleBuilding;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -83,11 +81,10 @@ public sealed class IdleStructureCurrencyGainSystem(Contexts contexts) : Reactiv
 }
 
 /// <summary>The rewarded videos a decoration's next level takes.</summary>
+[FilterHas(nameof(GameMatcher.IdleDecoration))]
 public sealed class IdleStructureAdCostsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureNextConfig.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => entity.hasIdleDecoration;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -112,8 +109,6 @@ public sealed class IdleStructureUnlockableSystem(Contexts contexts) : ReactiveS
         GameMatcher.IdleStructureUpgrade.Added(), GameMatcher.IdleIslandUnlocked.AddedOrRemoved(), GameMatcher.StartLevel.Added(),
         GameMatcher.IdleLevelCosts.Added(), GameMatcher.IdleDecoration.Added(), GameMatcher.IdleBuilding.Added(), GameMatcher.IdleIslandUpgrade.Added(),
         GameMatcher.IdleStructureMaxed.AddedOrRemoved(), GameMatcher.IdleStructureLocked.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -143,8 +138,6 @@ public sealed class IdleStructureLockedSystem(Contexts contexts) : ReactiveSyste
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(
         GameMatcher.IdleIslandUnlocked.AddedOrRemoved(), GameMatcher.IdleLevel.Added(), GameMatcher.IdleStructureNextConfig.Added());
 
-    protected override bool Filter(GameEntity entity) => true;
-
     protected override void Execute(List<GameEntity> entities)
     {
         foreach (var entity in _idleStructures.GetEntities(_buffer))
@@ -156,11 +149,10 @@ public sealed class IdleStructureLockedSystem(Contexts contexts) : ReactiveSyste
 }
 
 /// <summary>A structure at (or above) its highest level is maxed.</summary>
+[FilterHas(nameof(GameMatcher.IdleStructureMaxLevel))]
 public sealed class IdleStructureMaxedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureLevel.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasIdleStructureLevel && entity.hasIdleStructureMaxLevel;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -174,8 +166,6 @@ public sealed class IdleStructureUpgradableSystem(Contexts contexts) : ReactiveS
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(
         GameMatcher.IdleDecoration.Added(), GameMatcher.IdleBuilding.Added(), GameMatcher.IdleIslandUpgrade.Added(),
         GameMatcher.IdleStructureMaxed.AddedOrRemoved(), GameMatcher.IdleStructureLocked.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

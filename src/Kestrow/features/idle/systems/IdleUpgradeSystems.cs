@@ -13,11 +13,10 @@ namespace Kestrow.Features.Idle.Systems;
 /// Pays a building's next level in coins: the request goes through only when the coins were actually taken, and
 /// the spend is reported with the balance after it.
 /// </summary>
+[FilterHas(nameof(GameMatcher.IdleStructureUpgradable), nameof(GameMatcher.IdleCurrencyCosts))]
 public sealed class IdleUpgradeStructureWithCurrencySystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleBuyStructureUpgrade.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.doIdleBuyStructureUpgrade && entity.isIdleStructureUpgradable && entity.hasIdleCurrencyCosts;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -42,8 +41,7 @@ public sealed class IdleUpgradeStructureWithAdsSystem(Contexts contexts) : React
 
     // A video always pays for at most one level: an ad cost of 0 or less counts as 1.
     protected override bool Filter(GameEntity entity) =>
-        entity.isIdleStructureUpgradable && entity.hasIdleStructureAdsWatched && entity.hasIdleAdCosts
-        && entity.idleStructureAdsWatched.Value >= Cost(entity);
+        entity.isIdleStructureUpgradable && base.Filter(entity) && entity.hasIdleAdCosts && entity.idleStructureAdsWatched.Value >= Cost(entity);
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -63,7 +61,7 @@ public sealed class IdleUpgradeStructureWithLevelsSystem(Contexts contexts) : Re
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleBuyStructureUpgrade.Added());
 
     protected override bool Filter(GameEntity entity) =>
-        entity.doIdleBuyStructureUpgrade && entity.isIdleStructureUpgradable && contexts.game.hasCompletedLevels && entity.hasIdleLevelCosts;
+        base.Filter(entity) && entity.isIdleStructureUpgradable && contexts.game.hasCompletedLevels && entity.hasIdleLevelCosts;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -82,14 +80,13 @@ public sealed class IdleUpgradeStructureWithLevelsSystem(Contexts contexts) : Re
 /// Raises every paid structure by one level, reports each, plays the upgrade sound once and has every building's
 /// income set again, so the area incomes (which also follow decoration and island-upgrade levels) are recomputed.
 /// </summary>
+[FilterHas(nameof(GameMatcher.IdleStructureUpgradable))]
 public sealed class IdleUpgradeStructureSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly IGroup<GameEntity> _group = contexts.game.GetGroup(GameMatcher.IdleCurrencyGain);
     private readonly List<GameEntity> _buffer = new();
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleStructureUpgrade.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.isIdleStructureUpgradable && entity.doIdleStructureUpgrade;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -134,8 +134,6 @@ public sealed class IdleUserPropertySystem(Contexts contexts) : ReactiveSystem<G
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleExperience.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasIdleExperience;
-
     protected override void Execute(List<GameEntity> entities) =>
         Tracking.Instance?.SetFirebaseUserProperty("idle_xp", entities[^1].idleExperience.Value.ToString(CultureInfo.InvariantCulture));
 }

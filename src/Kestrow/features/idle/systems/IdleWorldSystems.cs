@@ -58,8 +58,6 @@ public sealed class IdleOpenWorldSystem : ReactiveSystem<GameEntity>
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleOpenWorld.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isIdleOpenWorld;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = _contexts.game;
@@ -114,8 +112,6 @@ public sealed class IdleCloseWorldSystem : ReactiveSystem<GameEntity>
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.IdleCloseWorld.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.isIdleCloseWorld;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -235,7 +231,7 @@ public sealed class IdleIslandLevelUnlockSystem : IdleIslandUnlockSystem<GameEnt
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels && _contexts.app.isCloudSaveLoaded;
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && _contexts.app.isCloudSaveLoaded;
 
     protected override void Execute(List<GameEntity> entities, List<GameEntity> islands)
     {
@@ -252,8 +248,6 @@ public sealed class IdleIslandCameraLineSystem(Contexts contexts) : ReactiveSyst
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Position3.Added(), GameMatcher.IdleIslandUnlocked.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

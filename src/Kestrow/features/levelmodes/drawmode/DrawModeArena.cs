@@ -1,11 +1,12 @@
 using Kestrow.Views.Menus;
 using Platform.Core;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.LevelModes.DrawMode;
 
 /// <summary>The open arena's shared steps: closing it and giving the game screen back.</summary>
-public static class DrawModeArena
+public static partial class DrawModeArena
 {
     /// <summary>Closes the open arena, if any: its pairs and object go, the game controls and camera come back.</summary>
     public static void CloseOpenArena(Contexts contexts)
@@ -22,7 +23,7 @@ public static class DrawModeArena
         game.isExitDrawMode = false;
     }
 
-    private static readonly ProcessStatic<bool> MenuBarHidden = ProcessState.Static<bool>(typeof(DrawModeArena), false, nameof(MenuBarHidden));
+    [ProcessStatic(Default = false)] private static partial bool MenuBarHidden { get; set; }
 
     public static void ShowMainCamera(GameContext game, bool shown)
     {
@@ -40,11 +41,11 @@ public static class DrawModeArena
         if (hide)
         {
             if (game.menuBarActive.Tab == (int)MenuBarTab.Hide) return;
-            MenuBarHidden.Value = true;
+            MenuBarHidden = true;
             game.ReplaceMenuBarActive((int)MenuBarTab.Hide);
             return;
         }
-        if (MenuBarHidden.Value && game.menuBarActive.Tab == (int)MenuBarTab.Hide) game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
-        MenuBarHidden.Value = false;
+        if (MenuBarHidden && game.menuBarActive.Tab == (int)MenuBarTab.Hide) game.ReplaceMenuBarActive((int)MenuBarTab.Empty);
+        MenuBarHidden = false;
     }
 }

@@ -7,8 +7,6 @@ public sealed class DrawModeDriveSystem(Contexts contexts) : ReactiveSystem<Game
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DrawModeReady.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isDrawModeReady;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

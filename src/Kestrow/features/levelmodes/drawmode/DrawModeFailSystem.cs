@@ -10,8 +10,6 @@ public sealed class DrawModeFailSystem(Contexts contexts) : ReactiveSystem<GameE
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DrawModeFail.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isDrawModeFail;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

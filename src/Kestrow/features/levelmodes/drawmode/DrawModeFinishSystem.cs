@@ -10,8 +10,6 @@ public sealed class DrawModeFinishSystem(Contexts contexts) : ReactiveSystem<Gam
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DrawModeFinish.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isDrawModeFinish;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

@@ -7,8 +7,6 @@ public sealed class ExitDrawModeSystem(Contexts contexts) : ReactiveSystem<GameE
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ExitDrawMode.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.isExitDrawMode;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

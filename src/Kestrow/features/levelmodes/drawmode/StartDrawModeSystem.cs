@@ -26,8 +26,6 @@ public sealed class StartDrawModeSystem(Contexts contexts) : ReactiveSystem<Game
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartDrawMode.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasStartDrawMode;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

@@ -130,7 +130,7 @@ public sealed class StartEventLevelsSystem(Contexts contexts) : ReactiveSystem<G
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartEventLevels.Added());
 
     protected override bool Filter(GameEntity entity) =>
-        entity.hasStartEventLevels && contexts.game.hasLevelProvider && contexts.game.levelProvider.Value is IEventLevelProvider;
+        base.Filter(entity) && contexts.game.hasLevelProvider && contexts.game.levelProvider.Value is IEventLevelProvider;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -161,8 +161,6 @@ public sealed class GameUiEventLevelsBlockerSystem(Contexts contexts) : Reactive
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
 
-    protected override bool Filter(GameEntity entity) => entity.hasLevelType;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -182,7 +180,7 @@ public sealed class EventLevelsTimeStartSystem(Contexts contexts) : ReactiveSyst
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CurrentLevel);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCurrentLevel && contexts.game.hasLevelType;
+    protected override bool Filter(GameEntity entity) => base.Filter(entity) && contexts.game.hasLevelType;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -219,8 +217,6 @@ public sealed class EventLevelsRankSystem(Contexts contexts) : ReactiveSystem<Ga
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.EventLevelsTimer.Added(), GameMatcher.LevelType.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -1,5 +1,6 @@
 using Platform.Tweens;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.LevelModes.TimeTrials;
 
@@ -7,7 +8,7 @@ namespace Kestrow.Features.LevelModes.TimeTrials;
 /// A cleared board ends its stage: the transition plays and the next stage is built at its half; the last stage
 /// ends the trial.
 /// </summary>
-public sealed class EndSubLevelTimeTrialsSystem : ReactiveSystem<GameEntity>
+public sealed class EndSubLevelTimeTrialsSystem : DefaultReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _otherBlockers;
@@ -21,8 +22,6 @@ public sealed class EndSubLevelTimeTrialsSystem : ReactiveSystem<GameEntity>
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         new Collector<GameEntity>([context.GetGroup(GameMatcher.LevelCompleteRequested), context.GetGroup(GameMatcher.AllOf(GameMatcher.LevelCompleteBlocker).NoneOf(GameMatcher.TimeTrialEntity))],
             [GroupEvent.Added, GroupEvent.Removed]);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

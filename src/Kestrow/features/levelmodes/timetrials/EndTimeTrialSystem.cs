@@ -12,8 +12,6 @@ public sealed class EndTimeTrialSystem(Contexts contexts) : ReactiveSystem<GameE
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.EndTimeTrial.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasEndTimeTrial;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

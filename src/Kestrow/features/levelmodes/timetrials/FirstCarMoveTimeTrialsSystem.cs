@@ -8,8 +8,6 @@ public sealed class FirstCarMoveTimeTrialsSystem(Contexts contexts) : ReactiveSy
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.RequestingMove.Added(), GameMatcher.Collision.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasRequestingMove || entity.hasCollision;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (TimeTrial.IsRunning(contexts.game)) contexts.game.isFirstCarMovedInTimeTrial = true;

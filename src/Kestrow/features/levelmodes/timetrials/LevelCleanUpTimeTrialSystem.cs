@@ -1,15 +1,14 @@
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.LevelModes.TimeTrials;
 
 /// <summary>A trial completed another way (a skip) drops its stage blockers.</summary>
-public sealed class LevelCleanUpTimeTrialSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class LevelCleanUpTimeTrialSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly List<GameEntity> _buffer = new();
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -9,8 +9,6 @@ public sealed class StartTimeTrialSystem(Contexts contexts) : ReactiveSystem<Gam
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartTimeTrial.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasStartTimeTrial;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

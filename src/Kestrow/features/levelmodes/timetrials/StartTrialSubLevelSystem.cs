@@ -9,8 +9,6 @@ public sealed class StartTrialSubLevelSystem(Contexts contexts) : ReactiveSystem
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CreateTimeTrialSubLevel.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasCreateTimeTrialSubLevel;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var request = entities[0];

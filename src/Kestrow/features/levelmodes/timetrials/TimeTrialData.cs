@@ -2,6 +2,7 @@ using System.Globalization;
 using Kestrow.Views.AssetCatalog;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.LevelModes.TimeTrials;
 
@@ -61,19 +62,18 @@ public static class TimeTrialHelper
 }
 
 /// <summary>The stages failed in each trial since a trial was last completed, for the complete event; never stored.</summary>
-public static class TimeTrialService
+public static partial class TimeTrialService
 {
-    private static readonly ProcessStatic<Dictionary<int, string>> Retried =
-        ProcessState.Static(typeof(TimeTrialService), () => new Dictionary<int, string>(), nameof(RetriedStages));
+    [ProcessStatic(Fresh = true)] private static partial Dictionary<int, string> Retried { get; }
 
-    public static IReadOnlyDictionary<int, string> RetriedStages => Retried.Value;
+    public static IReadOnlyDictionary<int, string> RetriedStages => Retried;
 
     /// <summary>Adds "stage{stage}" to the entry of <paramref name="level"/>, after a ";" when it has one.</summary>
     public static void RestartLevelFromStage(int level, int stage)
     {
         var text = "stage" + stage.ToString(CultureInfo.InvariantCulture);
-        Retried.Value[level] = Retried.Value.TryGetValue(level, out var old) ? old + ";" + text : text;
+        Retried[level] = Retried.TryGetValue(level, out var old) ? old + ";" + text : text;
     }
 
-    public static void ClearLevelRetriedData() => Retried.Value.Clear();
+    public static void ClearLevelRetriedData() => Retried.Clear();
 }

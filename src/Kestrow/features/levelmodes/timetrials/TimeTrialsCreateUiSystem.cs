@@ -11,8 +11,6 @@ public sealed class TimeTrialsCreateUiSystem(Contexts contexts) : ReactiveSystem
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartTimeTrial.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasStartTimeTrial;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (_created) return;

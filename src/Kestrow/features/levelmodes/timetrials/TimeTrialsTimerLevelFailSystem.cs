@@ -7,8 +7,6 @@ public sealed class TimeTrialsTimerLevelFailSystem(Contexts contexts) : Reactive
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.TimeTrialTimer);
 
-    protected override bool Filter(GameEntity entity) => entity.hasTimeTrialTimer;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

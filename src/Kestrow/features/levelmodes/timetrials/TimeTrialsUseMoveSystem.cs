@@ -8,8 +8,6 @@ public sealed class TimeTrialsUseMoveSystem(Contexts contexts) : ReactiveSystem<
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.RequestingMove.Added(), GameMatcher.Collision.Added());
 
-    protected override bool Filter(GameEntity entity) => entity.hasRequestingMove || entity.hasCollision;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

@@ -17,7 +17,7 @@ public sealed class StartUnblockLevelSystem(Contexts contexts) : ReactiveSystem<
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartUnblockLevel.Added());
 
     protected override bool Filter(GameEntity entity) =>
-        entity.hasStartUnblockLevel && contexts.game.hasLevelProvider && contexts.game.levelProvider.Value is IUnblockLevelProvider;
+        base.Filter(entity) && contexts.game.hasLevelProvider && contexts.game.levelProvider.Value is IUnblockLevelProvider;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -51,8 +51,6 @@ public sealed class GameUiUnblockBlockerSystem(Contexts contexts) : ReactiveSyst
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelType);
 
-    protected override bool Filter(GameEntity entity) => entity.hasLevelType;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -66,11 +64,10 @@ public sealed class GameUiUnblockBlockerSystem(Contexts contexts) : ReactiveSyst
 /// Each other car that reaches the road adds time, at most what is missing to the level's starting time; the cars of
 /// one frame each measure against the time before the frame.
 /// </summary>
+[FilterLacks(nameof(GameMatcher.UnblockObject))]
 public sealed class UnblockAddTimeOnCarFreedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.OutOnRoad.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.isOutOnRoad && !entity.isUnblockObject;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -88,21 +85,21 @@ public sealed class UnblockAddTimeOnCarFreedSystem(Contexts contexts) : Reactive
 }
 
 /// <summary>The target car on the road holds the countdown during its drive out.</summary>
+[FilterHas(nameof(GameMatcher.UnblockObject))]
+[FilterLacks(nameof(GameMatcher.Destroyed))]
 public sealed class UnblockPauseTimerOnTargetCarFreedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.OutOnRoad.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.isOutOnRoad && entity.isUnblockObject && !entity.isDestroyed;
 
     protected override void Execute(List<GameEntity> entities) => contexts.gameState.isUnblockTimerPause = true;
 }
 
 /// <summary>Marks, for the HUD, where each freed car earned its time.</summary>
+[FilterHas(nameof(GameMatcher.View))]
+[FilterLacks(nameof(GameMatcher.Destroyed), nameof(GameMatcher.UnblockObject))]
 public sealed class UnblockTimeAddedAtEventSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.OutOnRoad.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.isOutOnRoad && entity.hasView && !entity.isDestroyed && !entity.isUnblockObject;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -116,8 +113,6 @@ public sealed class UnblockUseMoveSystem(Contexts contexts) : ReactiveSystem<Gam
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.RequestingMove.Added(), GameMatcher.Collision.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasRequestingMove || entity.hasCollision;
 
     protected override void Execute(List<GameEntity> entities) => contexts.game.isChallengeFirstMove = true;
 }

@@ -98,8 +98,6 @@ public sealed class UnblockReminderSystem(Contexts contexts) : ReactiveSystem<Ga
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (!UnblockSeparateTrack.IsOn(contexts) || contexts.gameState.isUnblockReminded || !UnblockSeparateTrack.NeverPlayed(contexts)) return;

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Kestrow.App.Randomness;
 using Kestrow.Features.MiniGames.Rewards;
 using Kestrow.UserData.Currency;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.Features.MiniGames.BoosterJackpot;
 
@@ -11,7 +12,7 @@ public static class BoosterJackpotDataExtensions
     /// <summary>Rewards drawn into each run's pool.</summary>
     public const int RunPoolSize = 5;
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonSerializerOptions JsonOptions = GameJson.Lenient;
 
     /// <summary>The stages and pool of <paramref name="json"/>; none when the text is not a jackpot document.</summary>
     public static BoosterJackpotData? TryParse(string json)

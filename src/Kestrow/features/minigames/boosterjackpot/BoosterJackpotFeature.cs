@@ -93,8 +93,6 @@ public sealed class BoosterJackpotClaimSystem(Contexts contexts) : ReactiveSyste
 
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.BoosterJackpotClaimEvent);
 
-    protected override bool Filter(GameStateEntity entity) => entity.isBoosterJackpotClaimEvent;
-
     protected override void Execute(List<GameStateEntity> entities)
     {
         if (contexts.game.hasBoosterJackpotPlaythroughData)
@@ -117,8 +115,6 @@ public sealed class BoosterJackpotTrackFinishSystem(Contexts contexts) : Reactiv
 {
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.BoosterJackpotFinishEvent);
 
-    protected override bool Filter(GameStateEntity entity) => entity.isBoosterJackpotFinishEvent;
-
     protected override void Execute(List<GameStateEntity> entities)
     {
         var game = contexts.game;
@@ -135,8 +131,6 @@ public sealed class BoosterJackpotTrackFinishSystem(Contexts contexts) : Reactiv
 public sealed class BoosterJackpotFinishSystem(Contexts contexts) : ReactiveSystem<GameStateEntity>(contexts.gameState)
 {
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.BoosterJackpotFinishEvent);
-
-    protected override bool Filter(GameStateEntity entity) => entity.isBoosterJackpotFinishEvent;
 
     protected override void Execute(List<GameStateEntity> entities)
     {
@@ -217,8 +211,6 @@ public sealed class BoosterJackpotReadyForClaimNotificationSystem(Contexts conte
     public const int NotificationId = 400;
 
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) => context.CreateCollector(GameStateMatcher.BoosterJackpotAvailabilityResetDateTime);
-
-    protected override bool Filter(GameStateEntity entity) => entity.hasBoosterJackpotAvailabilityResetDateTime;
 
     protected override void Execute(List<GameStateEntity> entities)
     {

@@ -4,11 +4,10 @@ using Varnix;
 namespace ChestGame;
 
 /// <summary>When the key car sets off, the level's key is collected and flies from it.</summary>
+[FilterHas(nameof(GameMatcher.ChestGameKeyOnLevel))]
 public sealed class CollectKeyOnKeyCarFreedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DrivePath);
-
-    protected override bool Filter(GameEntity entity) => entity.hasDrivePath && entity.isChestGameKeyOnLevel;
 
     protected override void Execute(List<GameEntity> entities)
     {

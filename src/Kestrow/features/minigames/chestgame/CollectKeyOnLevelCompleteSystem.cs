@@ -11,8 +11,6 @@ public sealed class CollectKeyOnLevelCompleteSystem(Contexts contexts) : Reactiv
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

@@ -14,8 +14,6 @@ public sealed class PutKeyOnCarSystem(Contexts contexts) : ReactiveSystem<GameEn
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AnyOf(GameMatcher.StartLevel, GameMatcher.CreateTimeTrialSubLevel));
 
-    protected override bool Filter(GameEntity entity) => entity.hasStartLevel || entity.hasCreateTimeTrialSubLevel;
-
     protected override void Execute(List<GameEntity> entities)
     {
         if (!contexts.game.isChestGameLevel) return;

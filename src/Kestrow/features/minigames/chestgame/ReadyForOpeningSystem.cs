@@ -8,8 +8,6 @@ public sealed class ReadyForOpeningSystem(Contexts contexts) : ReactiveSystem<Ga
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ChestGameCollectedKeys);
 
-    protected override bool Filter(GameEntity entity) => entity.hasChestGameCollectedKeys;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

@@ -5,20 +5,21 @@ using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Levels.Service;
 using Platform.Core;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
+using Varnix.CodeGeneration;
 
 namespace ChestGame;
 
 /// <summary>Decides at every level or stage start whether the level carries a chest-game key.</summary>
-public sealed class StartChestGameLevelSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed partial class StartChestGameLevelSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     /// <summary>Stages of a time trial by its number, from the trials in use.</summary>
-    public static readonly ProcessStatic<Func<int, int>> TimeTrialStageCount =
-        ProcessState.Static<Func<int, int>>(typeof(StartChestGameLevelSystem), level => TimeTrialHelper.StageCount(Contexts.sharedInstance, level), nameof(TimeTrialStageCount));
+    [ProcessStatic(Factory = nameof(TrialsInUse))] public static partial Func<int, int> TimeTrialStageCount { get; set; }
+
+    private static Func<int, int> TrialsInUse() => level => TimeTrialHelper.StageCount(Contexts.sharedInstance, level);
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(
         GameMatcher.AnyOf(GameMatcher.StartLevel, GameMatcher.StartChallenge, GameMatcher.StartDrawMode, GameMatcher.StartBossLevel, GameMatcher.CreateTimeTrialSubLevel));
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -33,7 +34,7 @@ public sealed class StartChestGameLevelSystem(Contexts contexts) : ReactiveSyste
             && (!game.hasLevelType || game.levelType.Value is "Normal" or "TimeTrial")
             && last < number;
         if (trial != null)
-            eligible &= trial.createTimeTrialSubLevel.SubLevel >= TimeTrialStageCount.Value(trial.createTimeTrialSubLevel.Level) - 1;
+            eligible &= trial.createTimeTrialSubLevel.SubLevel >= TimeTrialStageCount(trial.createTimeTrialSubLevel.Level) - 1;
         game.isChestGameLevel = eligible && number.IsInIntervalSequence(config.ChestGameStartLevel, config.ChestGameLevelInterval);
     }
 }

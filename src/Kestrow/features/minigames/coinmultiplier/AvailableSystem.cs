@@ -23,8 +23,6 @@ public sealed class AvailableSystem : ReactiveSystem<GameEntity>
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
 
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = _contexts.game;

@@ -120,21 +120,19 @@ public sealed class SpawnGiftBoxSystem(Contexts contexts) : ReactiveSystem<GameE
 }
 
 /// <summary>A presented box opens its popup.</summary>
+[FilterHas(nameof(GameMatcher.GiftBox))]
 public sealed class SpawnGiftPopUpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Collectable);
-
-    protected override bool Filter(GameEntity entity) => entity.isCollectable && entity.isGiftBox;
 
     protected override void Execute(List<GameEntity> entities) => contexts.game.CreateGamePopup(GiftBoxService.PopUp, false);
 }
 
 /// <summary>Presents the box when the level-complete request reaches it before its drop-in has.</summary>
+[FilterHas(nameof(GameMatcher.GiftBox))]
 public sealed class ActivateGiftboxSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.BlockingLevelComplete);
-
-    protected override bool Filter(GameEntity entity) => entity.isGiftBox && entity.isBlockingLevelComplete;
 
     protected override void Execute(List<GameEntity> entities)
     {

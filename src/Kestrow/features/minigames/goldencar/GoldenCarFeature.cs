@@ -8,6 +8,8 @@ using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency.LevelEnd;
 using Platform.Logging;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.Features.MiniGames.GoldenCar;
 
@@ -38,7 +40,7 @@ public static class GoldenCarCollectedStore
 {
     public static GoldenCarCollectedStateData Empty => new(0, [], [], []);
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Options = GameJson.Records;
 
     public static string Write(GoldenCarCollectedStateData record) => JsonSerializer.Serialize(new Record
     {
@@ -64,7 +66,7 @@ public static class GoldenCarCollectedStore
         }
     }
 
-    private sealed class Record
+    internal sealed class Record
     {
         public int LastCollectedNormalLevel;
         public List<int>? NormalChallenges;
@@ -80,8 +82,6 @@ public sealed class CollectGoldenCarOnLevelCompleteSystem(Contexts contexts) : R
         GameMatcher.AllOf(GameMatcher.CarId, GameMatcher.GoldenCar).NoneOf(GameMatcher.Destroyed, GameMatcher.CarComplete));
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
-
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -137,11 +137,9 @@ public sealed class GoldenCarInitSystem(Contexts contexts) : IInitializeSystem
 }
 
 /// <summary>Adds the level whose golden-car reward was just settled to the record, so it does not offer the car again.</summary>
-public sealed class OnGoldenCarRewardCollectedReactiveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class OnGoldenCarRewardCollectedReactiveSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.GoldenCarRewardCollected);
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

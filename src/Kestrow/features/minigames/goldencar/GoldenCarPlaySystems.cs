@@ -8,6 +8,7 @@ using Platform.Logging;
 using Platform.Tweens;
 using Platform.UI;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.MiniGames.GoldenCar;
 
@@ -15,7 +16,7 @@ namespace Kestrow.Features.MiniGames.GoldenCar;
 /// At a golden-car level's start the car that qualifies turns golden: its view is rebuilt as the golden car, the
 /// bonus flag of the level-complete popup is cleared and the car's size is announced for the popups' pictures.
 /// </summary>
-public sealed class GoldenCarReplaceSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class GoldenCarReplaceSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     public const string GoldenCarAsset = "UnblockGoldenCarView";
 
@@ -24,8 +25,6 @@ public sealed class GoldenCarReplaceSystem(Contexts contexts) : ReactiveSystem<G
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.StartLevel.Added(), GameMatcher.StartChallenge.Added(), GameMatcher.StartBossLevel.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -108,11 +107,9 @@ public sealed class OnGoldenCarFreedReactiveSystem(Contexts contexts) : Reactive
 }
 
 /// <summary>The level-end coins carry the golden car's bonus while it waits for the level-complete popup.</summary>
-public sealed class LevelCompleteCurrencyGoldenCarModificatorSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class LevelCompleteCurrencyGoldenCarModificatorSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -130,8 +127,6 @@ public sealed class LevelCompleteCurrencyGoldenCarModificatorSystem(Contexts con
 public sealed class SettleGoldenCarBonusSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Removed());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -20,8 +20,6 @@ namespace HalloweenPass
         protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) =>
             context.CreateCollector(BattlePassMatcher.BattlePassActive.AddedOrRemoved(), BattlePassMatcher.BattlePassLevel.Added());
 
-        protected override bool Filter(BattlePassEntity entity) => true;
-
         protected override void Execute(List<BattlePassEntity> entities)
         {
             if (!contexts.config.hasDailyQuestsConfig || contexts.config.dailyQuests.Rewards is not { } rewards) return;
@@ -43,8 +41,6 @@ namespace HalloweenPass
     public sealed class ShowIntroPopupSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel);
-
-        protected override bool Filter(GameEntity entity) => entity.hasStartLevel;
 
         protected override void Execute(List<GameEntity> entities)
         {

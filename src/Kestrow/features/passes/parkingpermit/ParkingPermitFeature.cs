@@ -13,6 +13,7 @@ using Kestrow.UserData.Persisted;
 using Kestrow.Views.Modal;
 using Platform.Logging;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow.Features.Passes.ParkingPermit;
 
@@ -141,7 +142,7 @@ public sealed class TokenLevelReadySystem(Contexts contexts) : ReactiveSystem<Ga
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SecondaryCurrencyAmount);
 
     protected override bool Filter(GameEntity entity) =>
-        contexts.game.isParkingPermitBattlePassAvailable && entity.hasSecondaryCurrencyAmount && entity == contexts.GetTokenEntity();
+        contexts.game.isParkingPermitBattlePassAvailable && base.Filter(entity) && entity == contexts.GetTokenEntity();
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -220,8 +221,6 @@ public sealed class ParkingPermitCooldownSystem(Contexts contexts) : IInitialize
 public sealed class ParkingPermitStartSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.CompletedLevels);
-
-    protected override bool Filter(GameEntity entity) => entity.hasCompletedLevels;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -341,8 +340,6 @@ public sealed class LevelCompleteTokensSystem(Contexts contexts) : ReactiveSyste
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.LevelComplete.Added(), GameMatcher.LevelComplete.Removed());
 
-    protected override bool Filter(GameEntity entity) => true;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
@@ -363,7 +360,7 @@ public sealed class LevelCompleteTokensSystem(Contexts contexts) : ReactiveSyste
 }
 
 /// <summary>Each time the run becomes available: its four notifications are cancelled and scheduled again from its end.</summary>
-public sealed class HalloweenPassNotificationsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class HalloweenPassNotificationsSystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     public static readonly (int Id, string Title, string Body)[] Notifications =
     [
@@ -374,8 +371,6 @@ public sealed class HalloweenPassNotificationsSystem(Contexts contexts) : Reacti
     ];
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ParkingPermitBattlePassAvailable.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -404,8 +399,6 @@ public sealed class ParkingPermitLevelCompleteTokensSystem(Contexts contexts) : 
     public const string Source = "parking_permit_level_complete";
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
 
     protected override void Execute(List<GameEntity> entities)
     {

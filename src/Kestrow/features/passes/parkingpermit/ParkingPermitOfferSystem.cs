@@ -4,6 +4,7 @@ using Kestrow.Views.Modal;
 using Platform.Core;
 using Platform.Logging;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Passes.ParkingPermit;
 
@@ -14,16 +15,13 @@ namespace Kestrow.Features.Passes.ParkingPermit;
 /// decision waits for the next frame, so the popups that the level start opens come first, and an offer never opens
 /// over another popup: it is then left for the next level.
 /// </summary>
-public sealed class ParkingPermitOfferSystem : ReactiveSystem<GameEntity>
+public sealed partial class ParkingPermitOfferSystem : ReactiveSystem<GameEntity>
 {
     public const string SplashPopup = ParkingPermitSplashPopupView.TemplateName;
     public const string LastChancePopup = ParkingPermitLastChancePopupView.TemplateName;
     public const double LastChanceSeconds = 86400;
 
     private static readonly Logger Logger = Log.For(nameof(ParkingPermitOfferSystem));
-
-    private static readonly ProcessStatic<ParkingPermitOfferSystem?> InstanceValue =
-        ProcessState.Static<ParkingPermitOfferSystem?>(typeof(ParkingPermitOfferSystem), (ParkingPermitOfferSystem?)null, nameof(Instance));
 
     private readonly Contexts _contexts;
     private bool _lastChanceSeen;
@@ -36,11 +34,7 @@ public sealed class ParkingPermitOfferSystem : ReactiveSystem<GameEntity>
     }
 
     /// <summary>The system of the running game (the last one built).</summary>
-    public static ParkingPermitOfferSystem? Instance
-    {
-        get => InstanceValue.Value;
-        private set => InstanceValue.Value = value;
-    }
+    [ProcessStatic] public static partial ParkingPermitOfferSystem? Instance { get; private set; }
 
     /// <summary>The last-chance offer was shown in this launch.</summary>
     public bool LastChanceSeen => _lastChanceSeen;

@@ -14,11 +14,10 @@ namespace Kestrow.Features.Passes.Seasonal;
 /// level pairs that A and then B left unclaimed, and the rest are chests drawn from C's pools, free and premium in
 /// turn, by a generator of C's seed, so every launch builds the same track.
 /// </summary>
+[FilterHas(nameof(BattlePassMatcher.BattlePassId))]
 public sealed class CompileLeftoverPassRewardsSystem(Contexts contexts) : ReactiveSystem<BattlePassEntity>(contexts.battlePass)
 {
     protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.BattlePassActive.Added());
-
-    protected override bool Filter(BattlePassEntity entity) => entity.isBattlePassActive && entity.hasBattlePassId;
 
     protected override void Execute(List<BattlePassEntity> entities)
     {

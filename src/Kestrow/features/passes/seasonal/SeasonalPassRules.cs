@@ -44,14 +44,13 @@ namespace Kestrow.Features.Passes.Seasonal
     /// to open five days after the calendar day of that end, for its own run's length, and the run is asked to start.
     /// Both are gated by A's switch; the dates are written invariantly ("MM/dd/yyyy") whatever the device's locale.
     /// </summary>
+    [FilterHas(nameof(BattlePassMatcher.BattlePassConfig))]
     public sealed class TryStartParkingFestivalRunsSystem(Contexts contexts) : ReactiveSystem<BattlePassEntity>(contexts.battlePass)
     {
         public const string DateFormat = "MM/dd/yyyy";
         public const int DelayBetweenRunsInDays = 5;
 
         protected override ICollector<BattlePassEntity> GetTrigger(IContext<BattlePassEntity> context) => context.CreateCollector(BattlePassMatcher.BattlePassPlayerEndDate);
-
-        protected override bool Filter(BattlePassEntity entity) => entity.hasBattlePassPlayerEndDate && entity.hasBattlePassConfig;
 
         protected override void Execute(List<BattlePassEntity> entities)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Kestrow.Core.Serialization;
 
 namespace Kestrow.Features.Skins.Catalogue;
 
@@ -49,7 +50,7 @@ public sealed class ScriptableKestrowSkinsConfig : ISkinsConfig, IKestrowSkinsCo
     /// <summary>A deep copy, made through the catalogue's own JSON form.</summary>
     public ScriptableKestrowSkinsConfig Copy()
     {
-        var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
+        var options = GameJson.Records;
         var text = System.Text.Json.JsonSerializer.Serialize(this, options);
         return System.Text.Json.JsonSerializer.Deserialize<ScriptableKestrowSkinsConfig>(text, options)!;
     }

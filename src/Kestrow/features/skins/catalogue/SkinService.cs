@@ -2,6 +2,7 @@ using Kestrow.Levels.Service;
 using Kestrow.UserData.Backend;
 using Platform.Core;
 using Varnix;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Skins.Catalogue;
 
@@ -10,14 +11,13 @@ namespace Kestrow.Features.Skins.Catalogue;
 /// <c>SkinUnlocked</c> on the entity of <c>GetEntityWithSkinId</c> and then calls <see cref="SelectSkin"/>; the skin
 /// feature's systems store, reprice and report the change. Main thread only.
 /// </summary>
-public static class SkinService
+public static partial class SkinService
 {
     public const string Manual = SkinSelectionMethod.Manual;
     public const string Auto = SkinSelectionMethod.Automatic;
 
     // The configured unlock order, parsed once per process from the skin configuration.
-    private static readonly ProcessStatic<List<string>> UnlockOrderCache =
-        ProcessState.Static(typeof(SkinService), () => new List<string>(), "UnlockOrder");
+    [ProcessStatic(Fresh = true)] private static partial List<string> UnlockOrderCache { get; set; }
 
     private static GameContext Game => Contexts.sharedInstance.game;
 
@@ -94,7 +94,7 @@ public static class SkinService
     /// <summary>The index of <paramref name="skinId"/> in the configured unlock order, or −1.</summary>
     public static int GetSkinUnlockOrder(string skinId)
     {
-        var cache = UnlockOrderCache.Value;
+        var cache = UnlockOrderCache;
         if (cache.Count == 0)
         {
             var contexts = Contexts.sharedInstance;

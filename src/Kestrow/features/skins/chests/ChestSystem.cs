@@ -21,8 +21,6 @@ public sealed class ChestSystem(Contexts contexts) : ReactiveSystem<GameEntity>(
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
-    protected override bool Filter(GameEntity entity) => entity.isLevelComplete;
-
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;

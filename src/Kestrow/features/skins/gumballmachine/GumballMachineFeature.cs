@@ -47,8 +47,6 @@ public sealed class RvSetCooldownSystem(Contexts contexts) : ReactiveSystem<Game
     protected override ICollector<GameStateEntity> GetTrigger(IContext<GameStateEntity> context) =>
         context.CreateCollector(GameStateMatcher.GumballMachineActivateRvSpinCooldown);
 
-    protected override bool Filter(GameStateEntity entity) => entity.isGumballMachineActivateRvSpinCooldown;
-
     protected override void Execute(List<GameStateEntity> entities)
     {
         if (!contexts.game.hasSpinIndex || contexts.game.spinIndex.Value == 0 || !contexts.config.hasGumballMachineConfig) return;
@@ -213,8 +211,6 @@ public sealed class SetGumballMachineSkinUnlockTypeSystem(Contexts contexts) : I
 public sealed class TrackTicketBalanceOnSessionStartSystem(Contexts contexts) : ReactiveSystem<AppEntity>(contexts.app)
 {
     protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.GameReady);
-
-    protected override bool Filter(AppEntity entity) => entity.isGameReady;
 
     protected override void Execute(List<AppEntity> entities)
     {

@@ -70,6 +70,7 @@ public sealed class InitializePuzzlesSystem(Contexts contexts) : IInitializeSyst
 /// A claimed piece of the puzzle the sequence names first consumes that entry. Only claims count: the states the
 /// start-up load sets (in the same frame as initialisation) leave the sequence as stored.
 /// </summary>
+[FilterHas(nameof(GameMatcher.PuzzleData))]
 public sealed class UpdateUnlockSequenceSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
 {
     private bool _loading = true;
@@ -77,8 +78,6 @@ public sealed class UpdateUnlockSequenceSystem(Contexts contexts) : ReactiveSyst
     public void Initialize() => _loading = true;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.PuzzleState);
-
-    protected override bool Filter(GameEntity entity) => entity.hasPuzzleState && entity.hasPuzzleData;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -27,7 +27,7 @@ namespace Kestrow.Puzzles
 
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.DrivePath);
 
-        protected override bool Filter(GameEntity entity) => entity.hasDrivePath && entity.hasCarId && _parkedCars.count == 0 && _contexts.game.isPuzzlePieceReady;
+        protected override bool Filter(GameEntity entity) => base.Filter(entity) && entity.hasCarId && _parkedCars.count == 0 && _contexts.game.isPuzzlePieceReady;
 
         protected override void Execute(List<GameEntity> entities)
         {

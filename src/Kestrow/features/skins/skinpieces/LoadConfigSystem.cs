@@ -89,12 +89,11 @@ namespace SkinPieces
     }
 
     /// <summary>A skin with all the pieces of its rarity becomes owned and selected (not seen); the selections are reported once.</summary>
+    [FilterHas(nameof(GameMatcher.SkinPiecesRarity), nameof(GameMatcher.SkinId), nameof(GameMatcher.SkinType))]
+    [FilterLacks(nameof(GameMatcher.SkinUnlocked))]
     public sealed class UnlockSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SkinPiecesProgress);
-
-        protected override bool Filter(GameEntity entity) =>
-            entity.hasSkinPiecesProgress && entity.hasSkinPiecesRarity && entity.hasSkinId && entity.hasSkinType && !entity.isSkinUnlocked;
 
         protected override void Execute(List<GameEntity> entities)
         {
@@ -129,12 +128,11 @@ namespace SkinPieces
     }
 
     /// <summary>Reports every new piece as a "skin_unlocked" event with its number and whether it completed the skin.</summary>
+    [FilterHas(nameof(GameMatcher.SkinPiecesPreviousProgress), nameof(GameMatcher.SkinData))]
+    [FilterLacks(nameof(GameMatcher.SkinInitializing))]
     public sealed class TrackSkinPieceUnlockSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
     {
         protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.SkinPiecesProgress);
-
-        protected override bool Filter(GameEntity entity) =>
-            entity.hasSkinPiecesProgress && entity.hasSkinPiecesPreviousProgress && entity.hasSkinData && !entity.isSkinInitializing;
 
         protected override void Execute(List<GameEntity> entities)
         {

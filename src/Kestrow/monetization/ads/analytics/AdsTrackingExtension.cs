@@ -6,6 +6,7 @@ using Kestrow.Services.Analytics;
 using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Monetization.Ads.Analytics;
 
@@ -17,24 +18,24 @@ namespace Kestrow.Monetization.Ads.Analytics;
 /// </summary>
 public static partial class AdsTrackingExtension
 {
-    private static readonly ProcessStatic<IAdsTrackingContextAdapter?> InstalledAdapter = ProcessState.Static<IAdsTrackingContextAdapter?>(typeof(AdsTrackingExtension), (IAdsTrackingContextAdapter?)null, nameof(InstalledAdapter));
+    [ProcessStatic] private static partial IAdsTrackingContextAdapter? InstalledAdapter { get; set; }
 
     /// <summary>The ads state the events read; installed once by <c>InitAdsSystem</c>.</summary>
     public static IAdsTrackingContextAdapter? AdsTrackingContextAdapter
     {
-        get => InstalledAdapter.Value;
+        get => InstalledAdapter;
         set
         {
-            if (InstalledAdapter.Value is not null) throw new InvalidOperationException("Ads Context Adapter has already been set.");
-            InstalledAdapter.Value = value;
+            if (InstalledAdapter is not null) throw new InvalidOperationException("Ads Context Adapter has already been set.");
+            InstalledAdapter = value;
         }
     }
 
     /// <summary>Forgets the adapter, for a process that starts the app again (tests).</summary>
-    public static void StaticReload() => InstalledAdapter.Value = null;
+    public static void StaticReload() => InstalledAdapter = null;
 
     private static IAdsTrackingContextAdapter Adapter =>
-        InstalledAdapter.Value ?? throw new InvalidOperationException("The ad analytics have no context adapter yet; InitAdsSystem installs it.");
+        InstalledAdapter ?? throw new InvalidOperationException("The ad analytics have no context adapter yet; InitAdsSystem installs it.");
 
     /// <summary>Seconds left of the ad-free interval after the last interstitial, never below 0.</summary>
     public static float GetRemainingAdFreeSeconds()

@@ -1,6 +1,7 @@
 using Kestrow.Views.AssetCatalog;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Monetization.Ads.Debug;
 
@@ -11,7 +12,7 @@ namespace Kestrow.Monetization.Ads.Debug;
 /// <c>--ads-provider</c> options set <see cref="CommandLineMode"/> and <see cref="CommandLineProvider"/>, which win
 /// over the asset.
 /// </summary>
-public sealed class AdsSettings
+public sealed partial class AdsSettings
 {
     public const string AssetName = "Ads Settings";
 
@@ -30,22 +31,10 @@ public sealed class AdsSettings
     public float NetworkReadyTimeoutSeconds { get; set; } = 5f;
 
     /// <summary>The debug provider's mode from the command line; none keeps the asset's.</summary>
-    public static DebugAdMode? CommandLineMode
-    {
-        get => CommandLineModeValue.Value;
-        set => CommandLineModeValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<DebugAdMode?> CommandLineModeValue = ProcessState.Static<DebugAdMode?>(typeof(AdsSettings), default(DebugAdMode?), nameof(CommandLineMode));
+    [ProcessStatic] public static partial DebugAdMode? CommandLineMode { get; set; }
 
     /// <summary>The provider from the command line; none keeps the asset's.</summary>
-    public static AdProviderKind? CommandLineProvider
-    {
-        get => CommandLineProviderValue.Value;
-        set => CommandLineProviderValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<AdProviderKind?> CommandLineProviderValue = ProcessState.Static<AdProviderKind?>(typeof(AdsSettings), default(AdProviderKind?), nameof(CommandLineProvider));
+    [ProcessStatic] public static partial AdProviderKind? CommandLineProvider { get; set; }
 
     /// <summary>The provider in effect: the command line's, else the asset's (an unknown name is an error in the log and serves as "debug").</summary>
     public AdProviderKind ProviderKind

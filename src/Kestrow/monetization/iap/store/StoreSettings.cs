@@ -1,6 +1,7 @@
 using Kestrow.Views.AssetCatalog;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Monetization.Iap.Store;
 
@@ -59,7 +60,7 @@ public sealed class StoreCatalogueEntry
 /// US-dollar prices, how long it takes to start, and how it answers. The executable's <c>--store</c> option sets
 /// <see cref="CommandLineMode"/>, which wins over the asset's mode.
 /// </summary>
-public sealed class StoreSettings
+public sealed partial class StoreSettings
 {
     public const string AssetName = "Store Settings";
 
@@ -72,13 +73,7 @@ public sealed class StoreSettings
 
     public List<StoreCatalogueEntry> Products { get; set; } = new();
 
-    public static StoreMode? CommandLineMode
-    {
-        get => CommandLineModeValue.Value;
-        set => CommandLineModeValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<StoreMode?> CommandLineModeValue = ProcessState.Static<StoreMode?>(typeof(StoreSettings), () => null, nameof(CommandLineMode));
+    [ProcessStatic] public static partial StoreMode? CommandLineMode { get; set; }
 
     public StoreMode EffectiveMode
     {

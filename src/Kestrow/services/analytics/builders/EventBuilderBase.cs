@@ -1,6 +1,7 @@
 using System.Text;
 using Platform.Core;
 using Platform.Logging;
+using Varnix.CodeGeneration;
 
 namespace Vexmoor.Ostrane.Tracking;
 
@@ -41,44 +42,25 @@ public interface ITrackingEventProvider<T>
 /// one released it, it validates itself, calls its SDK, logs, runs its callbacks and goes back to the pool. A
 /// builder must not be used after <see cref="Send"/>: it may already be back in the pool.
 /// </summary>
-public abstract class EventBuilderBase<T> : IBlockableEvent where T : EventBuilderBase<T>, new()
+public abstract partial class EventBuilderBase<T> : IBlockableEvent where T : EventBuilderBase<T>, new()
 {
     public const int PoolCapacity = 10;
     public const int MaxPooled = 10000;
 
     // Each app's scope has its own pool and blockers: two apps in one process never share a builder.
-    private static readonly ProcessStatic<Stack<T>> PoolValue = ProcessState.Static(typeof(EventBuilderBase<T>), () => new Stack<T>(PoolCapacity), nameof(Pool));
-    private static readonly ProcessStatic<IReadOnlyList<ITrackingEventBlocker>> EventBlockersValue =
-        ProcessState.Static<IReadOnlyList<ITrackingEventBlocker>>(typeof(EventBuilderBase<T>), () => [], "_eventBlockers");
-    private static readonly ProcessStatic<Action<T>?> CreatedValue = ProcessState.Static<Action<T>?>(typeof(EventBuilderBase<T>), (Action<T>?)null, nameof(OnAnyTrackingEventCreated));
-    private static readonly ProcessStatic<Action<T>?> BeforeSentValue = ProcessState.Static<Action<T>?>(typeof(EventBuilderBase<T>), (Action<T>?)null, nameof(BeforeAnyTrackingEventSent));
-    private static readonly ProcessStatic<Action<T>?> AfterSentValue = ProcessState.Static<Action<T>?>(typeof(EventBuilderBase<T>), (Action<T>?)null, nameof(AfterAnyTrackingEventSent));
+    [ProcessStatic(Factory = nameof(InitialPool))] private static partial Stack<T> Pool { get; }
 
-    private static Stack<T> Pool => PoolValue.Value;
+    private static Stack<T> InitialPool() => new Stack<T>(PoolCapacity);
 
-    private static IReadOnlyList<ITrackingEventBlocker> _eventBlockers
-    {
-        get => EventBlockersValue.Value;
-        set => EventBlockersValue.Value = value;
-    }
+    [ProcessStatic(Factory = nameof(NoEventBlockers))] private static partial IReadOnlyList<ITrackingEventBlocker> _eventBlockers { get; set; }
 
-    public static Action<T>? OnAnyTrackingEventCreated
-    {
-        get => CreatedValue.Value;
-        set => CreatedValue.Value = value;
-    }
+    private static IReadOnlyList<ITrackingEventBlocker> NoEventBlockers() => [];
 
-    public static Action<T>? BeforeAnyTrackingEventSent
-    {
-        get => BeforeSentValue.Value;
-        set => BeforeSentValue.Value = value;
-    }
+    [ProcessStatic] public static partial Action<T>? OnAnyTrackingEventCreated { get; set; }
 
-    public static Action<T>? AfterAnyTrackingEventSent
-    {
-        get => AfterSentValue.Value;
-        set => AfterSentValue.Value = value;
-    }
+    [ProcessStatic] public static partial Action<T>? BeforeAnyTrackingEventSent { get; set; }
+
+    [ProcessStatic] public static partial Action<T>? AfterAnyTrackingEventSent { get; set; }
 
     protected Action<T>? OnSend;
     protected Action<T>? OnComplete;

@@ -5,6 +5,7 @@ using Kestrow.Services.FacebookSdk;
 using Kestrow.Services.FirebaseSdk;
 using Platform.Core;
 using Vexmoor.Ostrane.Tracking.Firebase;
+using Varnix.CodeGeneration;
 
 namespace Vexmoor.Ostrane.Tracking.Firebase
 {
@@ -33,29 +34,16 @@ namespace Vexmoor.Ostrane.Tracking.Firebase
     /// A Firebase event: every parameter as text, numbered by its own running "event_index" (apart from the
     /// facade's). In generic mode values are named "arg0", "arg1", … and the event needs its key and step.
     /// </summary>
-    public sealed class FirebaseEventBuilder : EventBuilderBase<FirebaseEventBuilder>, IFirebaseTrackingEventBuilder
+    public sealed partial class FirebaseEventBuilder : EventBuilderBase<FirebaseEventBuilder>, IFirebaseTrackingEventBuilder
     {
         public const string VersionKey = "version";
         public const string KeyKey = "key";
         public const string StepKey = "step";
         public const string EventIndexKey = "event_index";
 
-        private static readonly ProcessStatic<IFirebaseAnalyticsProxy?> FirebaseAnalyticsValue =
-            ProcessState.Static<IFirebaseAnalyticsProxy?>(typeof(FirebaseEventBuilder), (IFirebaseAnalyticsProxy?)null, "_firebaseAnalytics");
+        [ProcessStatic] private static partial IFirebaseAnalyticsProxy? _firebaseAnalytics { get; set; }
 
-        private static readonly ProcessStatic<int> FirebaseEventIndexValue = ProcessState.Static<int>(typeof(FirebaseEventBuilder), 0, "_firebaseEventIndex");
-
-        private static IFirebaseAnalyticsProxy? _firebaseAnalytics
-        {
-            get => FirebaseAnalyticsValue.Value;
-            set => FirebaseAnalyticsValue.Value = value;
-        }
-
-        private static int _firebaseEventIndex
-        {
-            get => FirebaseEventIndexValue.Value;
-            set => FirebaseEventIndexValue.Value = value;
-        }
+        [ProcessStatic(Default = 0)] private static partial int _firebaseEventIndex { get; set; }
 
         private readonly Dictionary<string, string> _parameters = new();
         private int _genericParameterIndex;
@@ -191,15 +179,9 @@ namespace Vexmoor.Ostrane.Tracking.Firebase
     }
 
     /// <summary>Firebase events and user properties through the blockers it was initialised with.</summary>
-    public sealed class FirebaseTrackingService : IFirebaseTracking
+    public sealed partial class FirebaseTrackingService : IFirebaseTracking
     {
-        private static readonly ProcessStatic<FirebaseTrackingService?> InstanceValue = ProcessState.Static<FirebaseTrackingService?>(typeof(FirebaseTrackingService), (FirebaseTrackingService?)null, "_instance");
-
-        private static FirebaseTrackingService? _instance
-        {
-            get => InstanceValue.Value;
-            set => InstanceValue.Value = value;
-        }
+        [ProcessStatic] private static partial FirebaseTrackingService? _instance { get; set; }
 
         private IReadOnlyList<ITrackingEventBlocker> _eventBlockers = [];
         private IFirebaseAnalyticsProxy? _firebaseAnalytics;
@@ -350,15 +332,9 @@ namespace Vexmoor.Ostrane.Tracking.Adjust
 
     public interface IAdjustTracking : ITrackingEventProvider<IAdjustTrackingEventBuilder>;
 
-    public sealed class AdjustTrackingService : IAdjustTracking
+    public sealed partial class AdjustTrackingService : IAdjustTracking
     {
-        private static readonly ProcessStatic<AdjustTrackingService?> InstanceValue = ProcessState.Static<AdjustTrackingService?>(typeof(AdjustTrackingService), (AdjustTrackingService?)null, "_instance");
-
-        private static AdjustTrackingService? _instance
-        {
-            get => InstanceValue.Value;
-            set => InstanceValue.Value = value;
-        }
+        [ProcessStatic] private static partial AdjustTrackingService? _instance { get; set; }
 
         static AdjustTrackingService() => ProcessState.Register(typeof(AdjustTrackingService), StaticReload);
 
@@ -448,15 +424,9 @@ namespace Vexmoor.Ostrane.Tracking.Facebook
 
     public interface IFacebookTracking : ITrackingEventProvider<IFacebookTrackingEventBuilder>;
 
-    public sealed class FacebookTrackingService : IFacebookTracking
+    public sealed partial class FacebookTrackingService : IFacebookTracking
     {
-        private static readonly ProcessStatic<FacebookTrackingService?> InstanceValue = ProcessState.Static<FacebookTrackingService?>(typeof(FacebookTrackingService), (FacebookTrackingService?)null, "_instance");
-
-        private static FacebookTrackingService? _instance
-        {
-            get => InstanceValue.Value;
-            set => InstanceValue.Value = value;
-        }
+        [ProcessStatic] private static partial FacebookTrackingService? _instance { get; set; }
 
         static FacebookTrackingService() => ProcessState.Register(typeof(FacebookTrackingService), StaticReload);
 

@@ -1,4 +1,5 @@
 using Platform.Core;
+using Varnix.CodeGeneration;
 
 namespace Vexmoor.Ostrane.Tracking;
 
@@ -48,16 +49,9 @@ public class SdkTrackingEventBlocker : ITrackingEventBlocker
 /// Holds events until the player's analytics consent is known. With consent the held events leave in arrival
 /// order; a refusal drops them, and every later event, until consent is given: nothing leaves without consent.
 /// </summary>
-public sealed class GdprTrackingEventBlocker : ITrackingEventBlocker
+public sealed partial class GdprTrackingEventBlocker : ITrackingEventBlocker
 {
-    private static readonly ProcessStatic<GdprTrackingEventBlocker?> InstanceValue =
-        ProcessState.Static<GdprTrackingEventBlocker?>(typeof(GdprTrackingEventBlocker), (GdprTrackingEventBlocker?)null, "_instance");
-
-    private static GdprTrackingEventBlocker? _instance
-    {
-        get => InstanceValue.Value;
-        set => InstanceValue.Value = value;
-    }
+    [ProcessStatic] private static partial GdprTrackingEventBlocker? _instance { get; set; }
 
     private readonly List<IBlockableEvent> _queuedEvents = new();
     private bool _consent;

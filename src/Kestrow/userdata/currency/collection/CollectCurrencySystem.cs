@@ -22,8 +22,6 @@ public sealed class CollectCurrencySystem : ReactiveSystem<GameEntity>
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.AllOf(GameMatcher.CurrencyAmount, GameMatcher.CurrencyCollected));
 
-    protected override bool Filter(GameEntity entity) => entity.hasCurrencyAmount && entity.isCurrencyCollected;
-
     protected override void Execute(List<GameEntity> entities)
     {
         Camera? camera = null;

@@ -7,15 +7,14 @@ using Kestrow.Puzzle.Swipe;
 using Kestrow.Views.Audio;
 using Platform.Tweens;
 using Varnix;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace Kestrow;
 
 /// <summary>Each level start: as many pickups as the parking permit's least level-complete tokens may show the pass token.</summary>
-public sealed class SetTokensLeftToDisplaySystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class SetTokensLeftToDisplaySystem(Contexts contexts) : DefaultReactiveSystem<GameEntity>(contexts.game)
 {
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.StartLevel.Added());
-
-    protected override bool Filter(GameEntity entity) => true;
 
     protected override void Execute(List<GameEntity> entities) =>
         contexts.gameState.ReplaceTokensLeftToDisplay(contexts.config.hasKestrowConfig ? contexts.config.kestrow.ParkingPermitConfig?.TokenFromLevelCompleteMin ?? 0 : 0);
@@ -27,6 +26,7 @@ public sealed class SetTokensLeftToDisplaySystem(Contexts contexts) : ReactiveSy
 /// While a pass grants level tokens, some pickups show its token instead, up to the level's budget. The pickups are
 /// decoration: the coins of a level come from its end.
 /// </summary>
+[FilterHas(nameof(GameMatcher.CarId), nameof(GameMatcher.DrivePath))]
 public sealed class SpawnCoinSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), ITearDownSystem
 {
     public const string CoinAsset = "Coin";
@@ -34,8 +34,6 @@ public sealed class SpawnCoinSystem(Contexts contexts) : ReactiveSystem<GameEnti
     private readonly List<Tween> _pending = new();
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Move.Added());
-
-    protected override bool Filter(GameEntity entity) => entity.hasCarId && entity.hasMove && entity.hasDrivePath;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -14,6 +14,7 @@ using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+using Varnix.CodeGeneration;
 
 namespace Kestrow.Features.Events.CarBuilding.Views;
 
@@ -188,7 +189,7 @@ public sealed class CarBuildingFirstPopupView : ModalUiPopup, IModalDelegate, IF
 /// The event screen over the car model: the progress, the time left, and the buttons that install, buy and finish
 /// parts or take the reward skin. A completed level closes it.
 /// </summary>
-public sealed class CarBuildingScreenView : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAnyCarBuildingProgressListener, IAnyCarBuildingStorageListener, IAnyLevelCompleteListener
+public sealed partial class CarBuildingScreenView : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAnyCarBuildingProgressListener, IAnyCarBuildingStorageListener, IAnyLevelCompleteListener
 {
     public const string TemplateName = "CarBuildingScreen";
     public const string Feature = "car_building";
@@ -210,14 +211,7 @@ public sealed class CarBuildingScreenView : ModalUiScreen, IModalDelegate, IFram
     private Tween? _installLoop;
 
     /// <summary>The most recently linked screen; the car model fills its bar.</summary>
-    public static CarBuildingScreenView? Instance
-    {
-        get => InstanceValue.Value;
-        private set => InstanceValue.Value = value;
-    }
-
-    private static readonly ProcessStatic<CarBuildingScreenView?> InstanceValue =
-        ProcessState.Static<CarBuildingScreenView?>(typeof(CarBuildingScreenView), (CarBuildingScreenView?)null, nameof(Instance));
+    [ProcessStatic] public static partial CarBuildingScreenView? Instance { get; private set; }
 
     public override void Show(Action<ModalEngineView>? onComplete)
     {

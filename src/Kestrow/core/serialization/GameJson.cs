@@ -1,0 +1,54 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Kestrow.Core.Serialization;
+
+/// <summary>
+/// The JSON forms of the game's stored records and shipped data, in one place: public fields and properties by name,
+/// numbers as numbers, compact unless said otherwise. The records named on <see cref="GameJsonContext"/> are read and
+/// written by generated code; any other type (a record of a generic store, the shape a remote value is read into)
+/// falls back to reflection under the same options.
+/// </summary>
+public static class GameJson
+{
+    /// <summary>Stored records and shipped data.</summary>
+    public static readonly JsonSerializerOptions Records = Make(indented: false, lenient: false);
+
+    /// <summary>The same, indented for a file a person may open (the notification store).</summary>
+    public static readonly JsonSerializerOptions IndentedRecords = Make(indented: true, lenient: false);
+
+    /// <summary>The same, reading hand-edited data: comments and trailing commas are passed over.</summary>
+    public static readonly JsonSerializerOptions Lenient = Make(indented: false, lenient: true);
+
+    private static JsonSerializerOptions Make(bool indented, bool lenient)
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            WriteIndented = indented,
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(GameJsonContext.Default, new DefaultJsonTypeInfoResolver()),
+        };
+        if (lenient)
+        {
+            options.AllowTrailingCommas = true;
+            options.ReadCommentHandling = JsonCommentHandling.Skip;
+        }
+        options.MakeReadOnly();
+        return options;
+    }
+}
+
+/// <summary>The records of <see cref="GameJson"/> that are read and written by generated code.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(Levels.Service.PlayRecordJson.Stored), TypeInfoPropertyName = "PlayRecord")]
+[JsonSerializable(typeof(LevelInfo))]
+[JsonSerializable(typeof(Services.Notifications.LocalNotificationsManager.Stored), TypeInfoPropertyName = "StoredNotifications")]
+[JsonSerializable(typeof(Monetization.Ads.AggregatedRevenueData))]
+[JsonSerializable(typeof(ScavengerHunt.HuntData))]
+[JsonSerializable(typeof(Features.Daily.Quests.DailyQuestStore.DailyQuestJson))]
+[JsonSerializable(typeof(Features.Daily.Quests.DailyQuestStore.StateJson))]
+[JsonSerializable(typeof(Features.Daily.Quests.QuestVersion))]
+[JsonSerializable(typeof(Features.MiniGames.GoldenCar.GoldenCarCollectedStore.Record), TypeInfoPropertyName = "GoldenCarRecord")]
+[JsonSerializable(typeof(Features.MiniGames.BoosterJackpot.BoosterJackpotData))]
+internal sealed partial class GameJsonContext : JsonSerializerContext;

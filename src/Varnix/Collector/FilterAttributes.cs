@@ -1,0 +1,18 @@
+namespace Varnix;
+
+/// <summary>
+/// A reactive system works only on collected entities that also hold every named component (a flag is held when it
+/// is set), on top of its default filter. Name them as the matchers do: <c>[FilterHas(nameof(GameMatcher.CarId))]</c>.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = true)]
+public sealed class FilterHasAttribute(params string[] components) : Attribute
+{
+    public string[] Components { get; } = components;
+}
+
+/// <summary>A reactive system passes over collected entities that hold any of the named components (see <see cref="FilterHasAttribute"/>).</summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = true)]
+public sealed class FilterLacksAttribute(params string[] components) : Attribute
+{
+    public string[] Components { get; } = components;
+}
