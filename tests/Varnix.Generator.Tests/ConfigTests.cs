@@ -89,8 +89,8 @@ public class ConfigTests
     [Fact]
     public void A_field_added_to_the_hand_written_part_in_another_file_is_left_to_it()
     {
-        const string Interface = "[PrefabConfig] public interface IGravityConfig { float Gravity { get; } }";
-        var input = GeneratorHarness.Compile(Markers, Interface, "public sealed partial class PrefabGravityConfig { }");
+        const string declaration = "[PrefabConfig] public interface IGravityConfig { float Gravity { get; } }";
+        var input = GeneratorHarness.Compile(Markers, declaration, "public sealed partial class PrefabGravityConfig { }");
         var driver = GeneratorHarness.CreateDriver(new ConfigGenerator()).RunGenerators(input);
         var hand = input.SyntaxTrees.Last();
 

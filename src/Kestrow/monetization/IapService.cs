@@ -24,7 +24,7 @@ public class IapService
     public const int EnginePurchasingInitializationTimeoutInSeconds = 30;
     public const string ExchangeRatePref = "fetched_exchange_rate";
     public const string UnknownPrice = "$???";
-    private const float _defaultIapExchangeRate = 0f;
+    private const float DefaultIapExchangeRate = 0f;
     private const string UsDollarCode = "USD";
     private const string FunnelCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
@@ -117,7 +117,7 @@ public class IapService
         if (isAsyncLoading) _contextsAdapter.SetLoadingState(true);
         try
         {
-            _currentIapExchangeRate = _floatPlayerPrefs.GetFloat(ExchangeRatePref, _defaultIapExchangeRate);
+            _currentIapExchangeRate = _floatPlayerPrefs.GetFloat(ExchangeRatePref, DefaultIapExchangeRate);
             if (_reachabilityService is not null && !await _reachabilityService.IsOnline())
             {
                 _logger.Warn("Initialize IAP: fail (No internet)");
