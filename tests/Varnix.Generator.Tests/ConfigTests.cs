@@ -102,6 +102,23 @@ public class ConfigTests
         Assert.Contains("public float Gravity => _gravity;", generated);
     }
 
+    [Fact]
+    public void A_configuration_takes_the_properties_of_the_interfaces_it_extends_after_its_own_in_base_list_order()
+    {
+        var input = GeneratorHarness.Compile(Markers,
+            "namespace Shop.Prices { public interface IShopPricesConfig { [RemoteConfigValue] int Price { get; } int Discount { get; } } }",
+            "namespace Shop.Opening { public interface IShopOpeningConfig { [RemoteConfigValue] bool Open { get; } } }",
+            "[ScriptableConfig] public interface IShopConfig : Shop.Opening.IShopOpeningConfig, Shop.Prices.IShopPricesConfig { string Title { get; } }");
+        var generated = GeneratorHarness.CreateDriver(new ConfigGenerator()).RunGenerators(input).GetRunResult().GeneratedTrees.Single().ToString();
+
+        var order = new[] { "public string Title", "public bool Open", "public int Price", "public int Discount" }
+            .Select(member => generated.IndexOf(member, StringComparison.Ordinal)).ToList();
+        Assert.DoesNotContain(-1, order);
+        Assert.Equal(order.Order(), order);
+        Assert.Contains("\"Shop_Open\"", generated);
+        Assert.Contains("\"Shop_Price\"", generated);
+    }
+
     private static IEnumerable<(object Value, IncrementalStepRunReason Reason)> SourceOutputs(GeneratorDriver driver) =>
         driver.GetRunResult().Results.Single().TrackedOutputSteps["SourceOutput"]
             .SelectMany(step => step.Inputs)
