@@ -89,8 +89,8 @@ public class ConfigTests
     [Fact]
     public void A_field_added_to_the_hand_written_part_in_another_file_is_left_to_it()
     {
-        const string Interface = "[PrefabConfig] public interface IGravityConfig { float Gravity { get; } }";
-        var input = GeneratorHarness.Compile(Markers, Interface, "public sealed partial class PrefabGravityConfig { }");
+        const string declaration = "[PrefabConfig] public interface IGravityConfig { float Gravity { get; } }";
+        var input = GeneratorHarness.Compile(Markers, declaration, "public sealed partial class PrefabGravityConfig { }");
         var driver = GeneratorHarness.CreateDriver(new ConfigGenerator()).RunGenerators(input);
         var hand = input.SyntaxTrees.Last();
 
@@ -100,6 +100,23 @@ public class ConfigTests
         var generated = second.GetRunResult().GeneratedTrees.Single().ToString();
         Assert.DoesNotContain("private float _gravity;", generated);
         Assert.Contains("public float Gravity => _gravity;", generated);
+    }
+
+    [Fact]
+    public void A_configuration_takes_the_properties_of_the_interfaces_it_extends_after_its_own_in_base_list_order()
+    {
+        var input = GeneratorHarness.Compile(Markers,
+            "namespace Shop.Prices { public interface IShopPricesConfig { [RemoteConfigValue] int Price { get; } int Discount { get; } } }",
+            "namespace Shop.Opening { public interface IShopOpeningConfig { [RemoteConfigValue] bool Open { get; } } }",
+            "[ScriptableConfig] public interface IShopConfig : Shop.Opening.IShopOpeningConfig, Shop.Prices.IShopPricesConfig { string Title { get; } }");
+        var generated = GeneratorHarness.CreateDriver(new ConfigGenerator()).RunGenerators(input).GetRunResult().GeneratedTrees.Single().ToString();
+
+        var order = new[] { "public string Title", "public bool Open", "public int Price", "public int Discount" }
+            .Select(member => generated.IndexOf(member, StringComparison.Ordinal)).ToList();
+        Assert.DoesNotContain(-1, order);
+        Assert.Equal(order.Order(), order);
+        Assert.Contains("\"Shop_Open\"", generated);
+        Assert.Contains("\"Shop_Price\"", generated);
     }
 
     private static IEnumerable<(object Value, IncrementalStepRunReason Reason)> SourceOutputs(GeneratorDriver driver) =>

@@ -153,14 +153,14 @@ public class PersistedTests
     [MemberData(nameof(Malformed))]
     public void A_component_that_cannot_be_kept_is_one_clear_error_and_is_generated_without_its_systems(string id, string declaration, string message)
     {
-        const string Prelude = """
+        const string prelude = """
             #nullable disable
             global using Varnix;
             global using Varnix.CodeGeneration;
             [assembly: ContextFamilies("App", "Game")]
             public partial class Contexts { public AppContext app; public GameContext game; }
             """;
-        var result = GeneratorHarness.Run(Prelude, declaration);
+        var result = GeneratorHarness.Run(prelude, declaration);
 
         GeneratorHarness.AssertOneError(result, id, message);
         Assert.Empty(result.GeneratedText(".Persisted."));

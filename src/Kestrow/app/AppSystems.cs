@@ -38,11 +38,13 @@ using Varnix.CodeGeneration;
 namespace Kestrow.App;
 
 /// <summary>
-/// The root system list, ticked by the bootstrap every frame: platform set-up, persistence and app services first,
-/// then <see cref="AppInitializedSystem"/>, the <see cref="ViewBarrier"/> slot for the active game's logic, modal
-/// stack, UI blockers and view creation, the generated event systems (views hear the frame's changes after they
-/// exist), audio and haptics, the cleanup systems, the <see cref="AfterEventsBarrier"/> slot, the game switcher and
-/// the daily-bonus events. Features found at start-up add their own entries after these 70. Held by the App context.
+/// The root system list, ticked by the bootstrap every frame. Its entries are placed by where they stand to three
+/// anchors rather than by position: the start-up services run before <see cref="AppInitializedSystem"/>, which runs
+/// before the <see cref="ViewBarrier"/> slot for the active game's logic; the modal stack, UI blockers and view
+/// creation, the generated event systems (views hear the frame's changes after they exist), audio and haptics and the
+/// cleanup systems run between that slot and the <see cref="AfterEventsBarrier"/> slot; the game switcher and the
+/// daily-bonus events run after it. Within a phase the entries keep the order they are declared in. Features found at
+/// start-up add their own entries after these 70, or insert them against the same anchors. Held by the App context.
 /// </summary>
 [App, Unique]
 public sealed class AppSystems : Feature
@@ -52,90 +54,111 @@ public sealed class AppSystems : Feature
         // Nothing is preloaded before start, so the flag is raised before any system's collector exists.
         contexts.app.areAllScenesPreloaded = true;
 
-        Add(new InitCurrentPlatformSystem(contexts));
-        Add(new BackendSystem(contexts));
-        Add(new TimeFeature(contexts));
-        Add(new AppUserDataMigrationSystem(contexts));
-        Add(new AppInstallUserDataSystem(contexts));
-        Add(new PrivacyFeature(contexts));
-        Add(new QueueOnMainThreadSystem(contexts, mainThreadId));
-        Add(new LoggingSystem(contexts));
-        Add(new InitRandomSystem(contexts));
-        Add(new TargetFrameRateSystem(contexts));
-        Add(new LocalizationFeature(contexts));
-        Add(new InitTrackingSystem(contexts));
-        Add(new InitIapServiceSystem(contexts));
-        Add(new InitAudioSystem(contexts));
-        Add(new SafeAreaSystem(contexts));
-        Add(new NotificationFeature(contexts));
-        Add(new InitThemesSystem(contexts));
-        Add(new ThemeUserDataSystem(contexts));
-        Add(new InitAppCanvasSystem(contexts));
-        Add(new InitAppCameraSystem(contexts));
-        Add(new InitGameCanvasSystem(contexts));
+        // Start-up: platform set-up first, the user-data save system second, then the app services.
+        BeforeAppInitialized(
+            new InitCurrentPlatformSystem(contexts),
+            new BackendSystem(contexts),
+            new TimeFeature(contexts),
+            new AppUserDataMigrationSystem(contexts),
+            new AppInstallUserDataSystem(contexts),
+            new PrivacyFeature(contexts),
+            new QueueOnMainThreadSystem(contexts, mainThreadId),
+            new LoggingSystem(contexts),
+            new InitRandomSystem(contexts),
+            new TargetFrameRateSystem(contexts),
+            new LocalizationFeature(contexts),
+            new InitTrackingSystem(contexts),
+            new InitIapServiceSystem(contexts),
+            new InitAudioSystem(contexts),
+            new SafeAreaSystem(contexts),
+            new NotificationFeature(contexts),
+            new InitThemesSystem(contexts),
+            new ThemeUserDataSystem(contexts),
+            new InitAppCanvasSystem(contexts),
+            new InitAppCameraSystem(contexts),
+            new InitGameCanvasSystem(contexts));
 
-        // Built here, added after the view systems (entries 48 and 49).
+        // Built here and held by the App context from now on; they run with the views, below.
         var dynamicLinkSystems = new DynamicLinkSystems(contexts);
         var notificationSystems = new NotificationSystems(contexts);
         contexts.app.ReplaceDynamicLinkSystems(dynamicLinkSystems);
         contexts.app.ReplaceNotificationSystems(notificationSystems);
 
-        Add(new AppRatingUserDataSystem(contexts));
-        Add(new AdsFeature(contexts));
-        Add(new VibrationUserDataSystem(contexts));
-        Add(new GoBackSystem(contexts));
-        Add(new GdprFeature(contexts));
-        Add(new AsyncLoadingSystem(contexts));
-        Add(new InitAppStoreSystem(contexts));
-        Add(new InitNativeUiSystem(contexts));
-        Add(new FirebaseFeature(contexts));
-        Add(new ConsentAlertFeature(contexts));
-        Add(new AddAdjustSessionCallbackParameterSystem(contexts));
-        Add(new AddAdjustGameSwitchSessionCallbackParameterSystem(contexts));
-        Add(new GetAdjustAdIdSystem(contexts));
-        Add(new SetMaxUserIdSystem(contexts));
-        Add(new ReachabilityFeature(contexts));
-        Add(new SessionFeature(contexts));
-        Add(new PreAttUserDataSystem(contexts));
-        Add(new CrossPromoFeature(contexts));
-        Add(new IapFeature(contexts));
-        Add(new AppInitializedSystem(contexts));
+        BeforeAppInitialized(
+            new AppRatingUserDataSystem(contexts),
+            new AdsFeature(contexts),
+            new VibrationUserDataSystem(contexts),
+            new GoBackSystem(contexts),
+            new GdprFeature(contexts),
+            new AsyncLoadingSystem(contexts),
+            new InitAppStoreSystem(contexts),
+            new InitNativeUiSystem(contexts),
+            new FirebaseFeature(contexts),
+            new ConsentAlertFeature(contexts),
+            new AddAdjustSessionCallbackParameterSystem(contexts),
+            new AddAdjustGameSwitchSessionCallbackParameterSystem(contexts),
+            new GetAdjustAdIdSystem(contexts),
+            new SetMaxUserIdSystem(contexts),
+            new ReachabilityFeature(contexts),
+            new SessionFeature(contexts),
+            new PreAttUserDataSystem(contexts),
+            new CrossPromoFeature(contexts),
+            new IapFeature(contexts));
+        Insert(new AppInitializedSystem(contexts), before: typeof(ViewBarrier));
 
         var viewBarrier = new ViewBarrier();
         contexts.app.ReplaceAppSystemsViewBarrier(viewBarrier);
-        Add(viewBarrier);
+        Insert(viewBarrier);
 
-        Add(new ModalFeature(contexts, [ModalCategory.Screen, ModalCategory.Popup, ModalCategory.ModalPopup]));
-        Add(new GameUiFeature(contexts));
-        Add(new AddViewFromResourcesSystem(contexts));
-        Add(new AddViewFromAssetReferenceSystem(contexts));
-        Add(new AddViewFromAssetStringSystem(contexts));
-        Add(dynamicLinkSystems);
-        Add(notificationSystems);
-        Add(new UpdateConversionValueSystem(contexts));
-        Add(new AppEventSystems(contexts));
-        Add(new ConfigEventSystems(contexts));
-        Add(new InputEventSystems(contexts));
-        Add(new GameStateEventSystems(contexts));
-        Add(new AudioEventSystems(contexts));
-        Add(new GameEventSystems(contexts));
-        Add(new BattlePassEventSystems(contexts));
-        Add(new AudioFeature(contexts));
-        Add(new TapticFeedbackSystem(contexts));
-        Add(new AppCleanupSystems(contexts));
-        Add(new ConfigCleanupSystems(contexts));
-        Add(new InputCleanupSystems(contexts));
-        Add(new GameCleanupSystems(contexts));
-        Add(new GameStateCleanupSystems(contexts));
-        Add(new AudioCleanupSystems(contexts));
-        Add(new BattlePassCleanupSystems(contexts));
+        // After the game's logic: views are created, then hear the frame's events; the cleanup systems run last.
+        BetweenTheSlots(
+            new ModalFeature(contexts, [ModalCategory.Screen, ModalCategory.Popup, ModalCategory.ModalPopup]),
+            new GameUiFeature(contexts),
+            new AddViewFromResourcesSystem(contexts),
+            new AddViewFromAssetReferenceSystem(contexts),
+            new AddViewFromAssetStringSystem(contexts),
+            dynamicLinkSystems,
+            notificationSystems,
+            new UpdateConversionValueSystem(contexts),
+            new AppEventSystems(contexts),
+            new ConfigEventSystems(contexts),
+            new InputEventSystems(contexts),
+            new GameStateEventSystems(contexts),
+            new AudioEventSystems(contexts),
+            new GameEventSystems(contexts),
+            new BattlePassEventSystems(contexts),
+            new AudioFeature(contexts),
+            new TapticFeedbackSystem(contexts),
+            new AppCleanupSystems(contexts),
+            new ConfigCleanupSystems(contexts),
+            new InputCleanupSystems(contexts),
+            new GameCleanupSystems(contexts),
+            new GameStateCleanupSystems(contexts),
+            new AudioCleanupSystems(contexts),
+            new BattlePassCleanupSystems(contexts));
 
         var afterEventsBarrier = new AfterEventsBarrier();
         contexts.app.ReplaceAppSystemsAfterEventsBarrier(afterEventsBarrier);
-        Add(afterEventsBarrier);
+        Insert(afterEventsBarrier, after: typeof(ViewBarrier));
 
-        Add(new GameSwitcherFeature(contexts));
-        Add(new DailyBonusEventSystems(contexts));
-        Add(new DailyBonusCleanupSystems(contexts));
+        AfterTheSlots(
+            new GameSwitcherFeature(contexts),
+            new DailyBonusEventSystems(contexts),
+            new DailyBonusCleanupSystems(contexts));
+    }
+
+    private void BeforeAppInitialized(params ISystem[] systems)
+    {
+        foreach (var system in systems) Insert(system, before: typeof(AppInitializedSystem));
+    }
+
+    private void BetweenTheSlots(params ISystem[] systems)
+    {
+        foreach (var system in systems) Insert(system, after: typeof(ViewBarrier), before: typeof(AfterEventsBarrier));
+    }
+
+    private void AfterTheSlots(params ISystem[] systems)
+    {
+        foreach (var system in systems) Insert(system, after: typeof(AfterEventsBarrier));
     }
 }

@@ -319,20 +319,20 @@ public sealed class RemoteConfigTests : IDisposable
     /// <summary>The key prefixes of the configurations <see cref="Shipped(AssetStore, string)"/> loads.</summary>
     internal static readonly string[] Areas = ["Challenge", "KestrowGiftBox", "Kestrow", "GumballMachine", "DailyQuests", "WeeklyQuests", "SkinPieces", "App", "SummerEvent", "EasterEvent", "EventLevels", "Skin"];
 
-    internal static object Shipped(AssetStore _assets, string area) => area switch
+    internal static object Shipped(AssetStore assets, string area) => area switch
     {
-        "Challenge" => _assets.Load<PrefabChallengeConfig>("Kestrow ChallengeConfig")!,
-        "KestrowGiftBox" => _assets.Load<ScriptableKestrowGiftBoxConfig>("Kestrow GiftBoxConfig")!,
-        "Kestrow" => _assets.Load<ScriptableKestrowConfig>("Kestrow Config")!,
-        "GumballMachine" => _assets.Load<PrefabGumballMachineConfig>("Kestrow GumballMachineConfig")!,
-        "DailyQuests" => _assets.Load<ScriptableDailyQuestsConfig>("DailyQuestsConfig")!,
-        "WeeklyQuests" => _assets.Load<ScriptableWeeklyQuestsConfig>("WeeklyQuestsConfig")!,
-        "SkinPieces" => _assets.Load<PrefabSkinPiecesConfig>("SkinPiecesConfig")!,
-        "App" => _assets.Load<ScriptableAppConfig>("App Config")!,
-        "SummerEvent" => _assets.Load<ScriptableSummerEventConfig>("SummerEventConfig")!,
-        "EasterEvent" => _assets.Load<ScriptableEasterEventConfig>("EasterEventConfig")!,
-        "EventLevels" => _assets.Load<PrefabEventLevelsConfig>("Kestrow EventLevelsConfig")!,
-        "Skin" => _assets.Load<PrefabSkinConfig>("Kestrow SkinConfig")!,
+        "Challenge" => assets.Load<PrefabChallengeConfig>("Kestrow ChallengeConfig")!,
+        "KestrowGiftBox" => assets.Load<ScriptableKestrowGiftBoxConfig>("Kestrow GiftBoxConfig")!,
+        "Kestrow" => assets.Load<ScriptableKestrowConfig>("Kestrow Config")!,
+        "GumballMachine" => assets.Load<PrefabGumballMachineConfig>("Kestrow GumballMachineConfig")!,
+        "DailyQuests" => assets.Load<ScriptableDailyQuestsConfig>("DailyQuestsConfig")!,
+        "WeeklyQuests" => assets.Load<ScriptableWeeklyQuestsConfig>("WeeklyQuestsConfig")!,
+        "SkinPieces" => assets.Load<PrefabSkinPiecesConfig>("SkinPiecesConfig")!,
+        "App" => assets.Load<ScriptableAppConfig>("App Config")!,
+        "SummerEvent" => assets.Load<ScriptableSummerEventConfig>("SummerEventConfig")!,
+        "EasterEvent" => assets.Load<ScriptableEasterEventConfig>("EasterEventConfig")!,
+        "EventLevels" => assets.Load<PrefabEventLevelsConfig>("Kestrow EventLevelsConfig")!,
+        "Skin" => assets.Load<PrefabSkinConfig>("Kestrow SkinConfig")!,
         _ => throw new ArgumentException(area),
     };
 

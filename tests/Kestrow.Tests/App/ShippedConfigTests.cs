@@ -62,7 +62,8 @@ public sealed class ShippedConfigTests
     {
         using var json = JsonDocument.Parse(_assets.Load<string>("Kestrow Config"));
         Assert.Equal(157, json.RootElement.EnumerateObject().Count());
-        Assert.Equal(157, typeof(IKestrowConfig).GetProperties().Length);
+        // Each feature declares its values in an interface of its own, which the central one extends.
+        Assert.Equal(157, typeof(IKestrowConfig).GetInterfaces().Append(typeof(IKestrowConfig)).Sum(i => i.GetProperties().Length));
     }
 
     [Fact]

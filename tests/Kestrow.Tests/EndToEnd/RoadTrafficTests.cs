@@ -47,13 +47,13 @@ public class RoadTrafficTests
     /// </summary>
     private static bool Overlap(OrientedBox a, OrientedBox b)
     {
-        const float Touch = 0.1f;
+        const float touch = 0.1f;
         var (cornersA, cornersB) = (Outline(a), Outline(b));
         foreach (var axis in Axes(a).Concat(Axes(b)))
         {
             var (minA, maxA) = Project(cornersA, axis);
             var (minB, maxB) = Project(cornersB, axis);
-            if (maxA - Touch <= minB || maxB - Touch <= minA) return false;
+            if (maxA - touch <= minB || maxB - touch <= minA) return false;
         }
         return true;
     }

@@ -129,9 +129,9 @@ public sealed class QuestionJourneyTests
             var parts = v.Split('.');
             var type = tests.FirstOrDefault(t => t.Name == parts[0]);
             // A long class keeps its tests in nested classes of its own, each run in parallel.
-            const BindingFlags Any = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
-            return type is null || parts.Length > 1 && type.GetMethod(parts[1], Any) is null
-                && type.GetNestedTypes().All(nested => nested.GetMethod(parts[1], Any) is null);
+            const BindingFlags any = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
+            return type is null || parts.Length > 1 && type.GetMethod(parts[1], any) is null
+                && type.GetNestedTypes().All(nested => nested.GetMethod(parts[1], any) is null);
         }).ToList();
         Assert.True(missing.Count == 0, "checks that are not there: " + string.Join(", ", missing));
         var asked = Answers.Select(r => (string)r[0]).ToHashSet();

@@ -157,7 +157,7 @@ public sealed class CurrentLevelView : SceneComponent, IAnyCompletedLevelsListen
     /// The label; wiring it while the view is active shows the level at once. Templates add the view before they
     /// wire the label, so the activation's own update found no label and the first opening read "Level 1".
     /// </summary>
-    public UiLabel? _levelText
+    public UiLabel? LevelText
     {
         get => _label;
         set

@@ -38,14 +38,14 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
 {
     private static readonly Logger Logger = Log.For(nameof(CustomLevelProvider));
 
-    private readonly LevelFactory levelFactory;
-    private readonly List<GameEntity> buffer = new();
-    private AssetHandle<LevelDataConfigAbstract>? operationHandle;
-    private ChallengeWrapService? challengeWrap;
+    private readonly LevelFactory _levelFactory;
+    private readonly List<GameEntity> _buffer = new();
+    private AssetHandle<LevelDataConfigAbstract>? _operationHandle;
+    private ChallengeWrapService? _challengeWrap;
 
     public CustomLevelProvider(Contexts contexts) : base(contexts)
     {
-        levelFactory = new LevelFactory(contexts);
+        _levelFactory = new LevelFactory(contexts);
     }
 
     private IKestrowConfig Config => contexts.config.kestrow;
@@ -82,7 +82,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     private bool _grannySeen;
 
     /// <summary>The challenge asset that plays a challenge level number; set up by <see cref="Initialize"/>.</summary>
-    public ChallengeWrapService? ChallengeWrap => challengeWrap;
+    public ChallengeWrapService? ChallengeWrap => _challengeWrap;
 
     /// <summary>Counts the main-track, challenge and event level assets and sets up the wrap of the challenge levels.</summary>
     public override void Initialize()
@@ -91,12 +91,12 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         contexts.game.ReplaceLevelCount(MainTrack.Count);
         contexts.game.ReplaceChallengeCount(challengeAssets);
         contexts.game.ReplaceEventLevelsCount(Config.AdditionalLevels?.EventLevelData.Count ?? 0);
-        challengeWrap = new ChallengeWrapService(challengeAssets, Config.ChallengeLevelWrapRemovedLowerLevels);
+        _challengeWrap = new ChallengeWrapService(challengeAssets, Config.ChallengeLevelWrapRemovedLowerLevels);
     }
 
-    private string? loadError;
+    private string? _loadError;
 
-    public override string? LoadError => loadError;
+    public override string? LoadError => _loadError;
 
     public override void CreateLevel(int level)
     {
@@ -116,7 +116,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         }
         if (MainTrackAsset(level) is not { } asset)
         {
-            loadError = "The main track has no levels.";
+            _loadError = "The main track has no levels.";
             return;
         }
         CreateLevel(asset, false, level, contexts.config.hasDamageCarConfig && contexts.config.damageCar.Enabled);
@@ -142,9 +142,9 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     /// </summary>
     public LevelDataConfig? CreateLevel(AssetReference assetReference, bool unblockLevel, int level, bool generateDamageCarIfNeeded)
     {
-        if (operationHandle is { IsValid: true } previous) previous.Release();
-        operationHandle = null;
-        loadError = null;
+        if (_operationHandle is { IsValid: true } previous) previous.Release();
+        _operationHandle = null;
+        _loadError = null;
         LevelDataConfigAbstract loaded;
         try
         {
@@ -152,10 +152,10 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         }
         catch (AssetLoadException e)
         {
-            loadError = e.Message;
+            _loadError = e.Message;
             return null;
         }
-        return levelFactory.Create(loaded, unblockLevel, level, generateDamageCarIfNeeded) as LevelDataConfig;
+        return _levelFactory.Create(loaded, unblockLevel, level, generateDamageCarIfNeeded) as LevelDataConfig;
     }
 
     /// <summary>
@@ -166,7 +166,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     {
         var challengeConfig = contexts.config.hasChallengeConfig ? contexts.config.challenge : null;
         var hard = entity.challengeLevel.Difficulty == ChallengeDifficulty.Hard || challengeConfig is { OnlyHardChallenges: true };
-        var asset = (challengeWrap ??= ChallengeWrapService.FromConfig(contexts)).GetLevelIndex(level);
+        var asset = (_challengeWrap ??= ChallengeWrapService.FromConfig(contexts)).GetLevelIndex(level);
         var moves = ChallengeMoves(asset);
         if (!hard)
         {
@@ -184,10 +184,10 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     public override void CreateChallenge(int level)
     {
         contexts.game.ReplaceChallengeExtraMoves(0);
-        var index = (challengeWrap ??= ChallengeWrapService.FromConfig(contexts)).GetLevelIndex(level);
+        var index = (_challengeWrap ??= ChallengeWrapService.FromConfig(contexts)).GetLevelIndex(level);
         if (ChallengeAsset(index) is not { } asset)
         {
-            loadError = "The game has no challenge levels.";
+            _loadError = "The game has no challenge levels.";
             return;
         }
         CreateLevel(asset, false, level, false);
@@ -222,8 +222,8 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
 
     public override void CleanUp()
     {
-        if (operationHandle is { IsValid: true } handle) handle.Release();
-        operationHandle = null;
+        if (_operationHandle is { IsValid: true } handle) handle.Release();
+        _operationHandle = null;
         var game = contexts.game;
         game.isMoving = false;
         if (game.levelEntity is { } levelEntity)
@@ -231,24 +231,24 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
             levelEntity.isDestroyed = true;
             levelEntity.isLevel = false;
         }
-        foreach (var car in game.GetGroup(GameMatcher.CarId).GetEntities(buffer))
+        foreach (var car in game.GetGroup(GameMatcher.CarId).GetEntities(_buffer))
         {
             car.RemoveCarId();
             car.isDestroyed = true;
         }
-        foreach (var road in game.GetGroup(GameMatcher.Road).GetEntities(buffer)) road.isDestroyed = true;
-        foreach (var wall in game.GetGroup(GameMatcher.Wall).GetEntities(buffer)) wall.isDestroyed = true;
-        foreach (var obstacle in game.GetGroup(GameMatcher.Obstacle).GetEntities(buffer))
+        foreach (var road in game.GetGroup(GameMatcher.Road).GetEntities(_buffer)) road.isDestroyed = true;
+        foreach (var wall in game.GetGroup(GameMatcher.Wall).GetEntities(_buffer)) wall.isDestroyed = true;
+        foreach (var obstacle in game.GetGroup(GameMatcher.Obstacle).GetEntities(_buffer))
         {
             if (obstacle.hasObstacle) obstacle.RemoveObstacle();
             obstacle.isDestroyed = true;
         }
-        foreach (var move in game.GetGroup(GameMatcher.ObstacleMove).GetEntities(buffer))
+        foreach (var move in game.GetGroup(GameMatcher.ObstacleMove).GetEntities(_buffer))
         {
             move.RemoveObstacleMove();
             move.isDestroyed = true;
         }
-        foreach (var entity in game.GetGroup(GameMatcher.CleanUpWithLevel).GetEntities(buffer)) entity.isDestroyed = true;
+        foreach (var entity in game.GetGroup(GameMatcher.CleanUpWithLevel).GetEntities(_buffer)) entity.isDestroyed = true;
         if (game.hasUnblockRemainingTime) game.RemoveUnblockRemainingTime();
         if (game.hasUnblockMaxTime) game.RemoveUnblockMaxTime();
         if (game.hasUnblockTimeAddedByPlayer) game.RemoveUnblockTimeAddedByPlayer();
@@ -412,7 +412,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         var game = contexts.game;
         if (BossSlots.Asset(Config, level) is not { } asset)
         {
-            loadError = "There are no boss levels.";
+            _loadError = "There are no boss levels.";
             return;
         }
         var built = CreateLevel(asset, false, level, false);
@@ -433,7 +433,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         var assets = Config.AdditionalLevels?.UnblockLevelData;
         if (assets is not { Count: > 0 })
         {
-            loadError = "There are no rescue levels.";
+            _loadError = "There are no rescue levels.";
             return;
         }
         var built = CreateLevel(assets[((level % assets.Count) + assets.Count) % assets.Count], true, level, false);
@@ -454,7 +454,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         var stages = contexts.config.hasTimeTrialsConfig ? TimeTrialHelper.Trial(contexts.config.timeTrials, level).Levels : null;
         if (stages is null || stage < 0 || stage >= stages.Count)
         {
-            loadError = "The time trial has no stage " + stage.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".";
+            _loadError = "The time trial has no stage " + stage.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".";
             return;
         }
         CreateLevel(stages[stage], false, level, false);
@@ -467,7 +467,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         var assets = Config.AdditionalLevels?.EventLevelData;
         if (assets is not { Count: > 0 })
         {
-            loadError = "There are no event levels.";
+            _loadError = "There are no event levels.";
             return;
         }
         CreateLevel(assets[((level % assets.Count) + assets.Count) % assets.Count], false, level, false);

@@ -135,11 +135,11 @@ public sealed class CrossPromoPopup : ModalUiScreen, IModalDelegate
         if (Dots is null || _dots.Count == _creatives.Count) return;
         foreach (var dot in _dots) dot.SceneObject.Destroy();
         _dots.Clear();
-        const float Step = 56;
+        const float step = 56;
         for (var i = 0; i < _creatives.Count; i++)
         {
             var dot = UiKit.Image(Dots, "Dot" + i, new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(28, 28),
-                new System.Numerics.Vector2((i - (_creatives.Count - 1) / 2f) * Step, 0), Color.White, 14);
+                new System.Numerics.Vector2((i - (_creatives.Count - 1) / 2f) * step, 0), Color.White, 14);
             dot.Image.RaycastTarget = false;
             _dots.Add(dot.Image);
         }

@@ -9,20 +9,20 @@ namespace Kestrow.Views.Ui;
 /// </summary>
 public sealed class AsyncOperationHandleDisposable<TObject> : IDisposable
 {
-    private readonly AssetHandle<TObject> loadingHandle;
-    private readonly Action<AssetHandle<TObject>> onCompleted;
+    private readonly AssetHandle<TObject> _loadingHandle;
+    private readonly Action<AssetHandle<TObject>> _onCompleted;
 
     public AsyncOperationHandleDisposable(AssetHandle<TObject> loadingHandle, Action<AssetHandle<TObject>> onCompleted)
     {
-        this.loadingHandle = loadingHandle;
-        this.onCompleted = onCompleted;
+        _loadingHandle = loadingHandle;
+        _onCompleted = onCompleted;
     }
 
     public void Dispose()
     {
-        if (!loadingHandle.IsValid) return;
-        loadingHandle.Completed -= onCompleted;
-        loadingHandle.Release();
+        if (!_loadingHandle.IsValid) return;
+        _loadingHandle.Completed -= _onCompleted;
+        _loadingHandle.Release();
     }
 }
 

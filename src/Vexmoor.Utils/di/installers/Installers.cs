@@ -53,7 +53,7 @@ public interface IDiContext<TResult>
 public class DiContext<TResult> : IDiContext<TResult>
 {
     private readonly IReadOnlyList<IInstaller> _installers;
-    private bool hasValidContainer;
+    private bool _hasValidContainer;
     private IDiContainer? _container;
 
     public DiContext(IInstaller[] installers) => _installers = installers;
@@ -72,16 +72,16 @@ public class DiContext<TResult> : IDiContext<TResult>
         var container = builder.Build();
         _container = container;
         var result = container.Resolve<TResult>();
-        hasValidContainer = true;
+        _hasValidContainer = true;
         return new CallbackDisposable<TResult>(result, _ =>
         {
-            hasValidContainer = false;
+            _hasValidContainer = false;
             container.Dispose();
         });
     }
 
     public IDiContainer GetContainerUnsafe() =>
-        hasValidContainer ? _container! : throw new MemberAccessException("Tried to get container but it was not created or already disposed");
+        _hasValidContainer ? _container! : throw new MemberAccessException("Tried to get container but it was not created or already disposed");
 }
 
 public static class DiContainerBuilderExtensions

@@ -66,16 +66,16 @@ public sealed class MemoryStatsDisplay : SceneComponent, IFrameUpdatable
 {
     private static readonly string[] Counters = [MemoryCounters.TotalReservedMemory, MemoryCounters.GcReservedMemory, MemoryCounters.SystemUsedMemory];
 
-    private string statsText = string.Empty;
-    private MemoryRecorder? totalReservedMemoryRecorder;
-    private MemoryRecorder? gcReservedMemoryRecorder;
-    private MemoryRecorder? systemUsedMemoryRecorder;
+    private string _statsText = string.Empty;
+    private MemoryRecorder? _totalReservedMemoryRecorder;
+    private MemoryRecorder? _gcReservedMemoryRecorder;
+    private MemoryRecorder? _systemUsedMemoryRecorder;
     private Label? _label;
 
     /// <summary>Where a counter's figures come from; the runtime's counters unless a test gives others.</summary>
     public Func<string, Func<long>?> CounterReader { get; set; } = MemoryCounters.Reader;
 
-    public string StatsText => statsText;
+    public string StatsText => _statsText;
 
     protected override void OnAdded()
     {
@@ -91,28 +91,28 @@ public sealed class MemoryStatsDisplay : SceneComponent, IFrameUpdatable
 
     protected override void OnActivated()
     {
-        totalReservedMemoryRecorder = MemoryRecorder.StartNew(Counters[0], CounterReader(Counters[0]));
-        gcReservedMemoryRecorder = MemoryRecorder.StartNew(Counters[1], CounterReader(Counters[1]));
-        systemUsedMemoryRecorder = MemoryRecorder.StartNew(Counters[2], CounterReader(Counters[2]));
+        _totalReservedMemoryRecorder = MemoryRecorder.StartNew(Counters[0], CounterReader(Counters[0]));
+        _gcReservedMemoryRecorder = MemoryRecorder.StartNew(Counters[1], CounterReader(Counters[1]));
+        _systemUsedMemoryRecorder = MemoryRecorder.StartNew(Counters[2], CounterReader(Counters[2]));
     }
 
     protected override void OnDeactivated()
     {
-        totalReservedMemoryRecorder?.Dispose();
-        gcReservedMemoryRecorder?.Dispose();
-        systemUsedMemoryRecorder?.Dispose();
+        _totalReservedMemoryRecorder?.Dispose();
+        _gcReservedMemoryRecorder?.Dispose();
+        _systemUsedMemoryRecorder?.Dispose();
     }
 
     public void FrameUpdate(FrameTime time)
     {
         var text = new StringBuilder(500);
-        foreach (var recorder in (MemoryRecorder?[])[totalReservedMemoryRecorder, gcReservedMemoryRecorder, systemUsedMemoryRecorder])
+        foreach (var recorder in (MemoryRecorder?[])[_totalReservedMemoryRecorder, _gcReservedMemoryRecorder, _systemUsedMemoryRecorder])
         {
             if (recorder is not { Valid: true }) continue;
             recorder.Sample();
             text.Append(recorder.Name).Append(": ").Append(recorder.LastValue.ToString(CultureInfo.InvariantCulture)).Append('\n');
         }
-        statsText = text.ToString();
-        if (_label is not null) _label.Text = statsText;
+        _statsText = text.ToString();
+        if (_label is not null) _label.Text = _statsText;
     }
 }

@@ -138,7 +138,7 @@ public sealed class DailyRewardsTests
     public void The_day_that_can_be_claimed_shows_no_lock_while_the_days_ahead_keep_theirs_and_a_claimed_day_its_check()
     {
         var (world, _) = Calendar();
-        using var _w = world;
+        using var ownedWorld = world;
         using var host = new GameHost(new HeadlessBackend(), new GameHostOptions { Tweens = new TweenManager() });
         var canvas = UiObjects.CreateCanvas("Canvas", host.Scenes.ActiveScene);
         world.Contexts.gameState.ReplaceDailyRewardStreak(2);

@@ -68,8 +68,8 @@ public sealed class PurchaseServiceTests
 
         Assert.Equal(0f, rate);
         Assert.Equal(["HttpRequestException while trying to get the Exchange Rate. Failed fetching the exchange rate for EUR->USD!"], logger.Warnings);
-        const string Cause = "HttpRequestException while trying to get the Exchange Rate: ";
-        Assert.Single(logger.Debugs, l => l.StartsWith(Cause, StringComparison.Ordinal) && l.Length > Cause.Length);
+        const string cause = "HttpRequestException while trying to get the Exchange Rate: ";
+        Assert.Single(logger.Debugs, l => l.StartsWith(cause, StringComparison.Ordinal) && l.Length > cause.Length);
     }
 
     [Theory]

@@ -93,8 +93,8 @@ public sealed class LifetimeValueTests
         Assert.StartsWith("application/json", attempts[0].Headers["Content-Type"]);
         // However slow the connection, a retry never starts before its delay. The clock adds up frame steps in
         // doubles, so a retry sent exactly 180 frames after the failure can read a hair under 3 s later.
-        const double Rounding = 1e-6;
-        Assert.True(attempts[1].At - attempts[0].At >= 3 - Rounding && attempts[2].At - attempts[1].At >= 6 - Rounding,
+        const double rounding = 1e-6;
+        Assert.True(attempts[1].At - attempts[0].At >= 3 - rounding && attempts[2].At - attempts[1].At >= 6 - rounding,
             $"attempts at {string.Join(", ", attempts.Select(a => a.At))}");
         Assert.False(completed!.Success);
     }
