@@ -148,7 +148,8 @@ namespace ScavengerHunt
             UiKit.Image(banner.Transform, "Shadow", Center, new Vector2(860, 170), new Vector2(0, -10), UiPalette.ButtonShadow, 48);
             var face = UiKit.Image(banner.Transform, "Face", Center, new Vector2(860, 170), Vector2.Zero, HuntIcons.ColorOf("Cone"), 48);
             face.Image.RaycastTarget = true;
-            UiKit.Image(banner.Transform, "Badge", new Vector2(0, 0.5f), new Vector2(130, 130), new Vector2(90, 0), Color.White.WithAlpha(0.9f), 65);
+            // A disc of the banner's own colour, paled, so the cone stands on a tinted ground and not a blank white one.
+            UiKit.Image(banner.Transform, "Badge", new Vector2(0, 0.5f), new Vector2(130, 130), new Vector2(90, 0), Color.Lerp(Color.White, HuntIcons.ColorOf("Cone"), 0.2f), 65);
             UiKit.Image(banner.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(90, 0), HuntIcons.ColorOf("Cone"), icon: HuntIcons.Prefix + "cone");
             UiKit.FixedLabel(banner.Transform, "Title", new Vector2(0, 0.5f), new Vector2(440, 70), new Vector2(180, 24), "ScavengerHunt.HubTile.Title", null, Label.BoldFont, 46, UiPalette.TextOn(HuntIcons.ColorOf("Cone")));
             UiKit.FixedLabel(banner.Transform, "Text", new Vector2(0, 0.5f), new Vector2(440, 50), new Vector2(180, -34), "ScavengerHunt.PromoBanner.Title", null, Label.DefaultFont, 32, UiPalette.TextOn(HuntIcons.ColorOf("Cone")));
