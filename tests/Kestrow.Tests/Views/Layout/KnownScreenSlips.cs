@@ -43,10 +43,7 @@ public static class KnownScreenSlips
         // The main menu (seen in play, filed).
 
         // Popups and screens along the ways.
-        new("MainMenu:DailyButton/Button", SlipKind.PopupUnderOther, "DailyRewardScreenView", "The daily rewards calendar's lower edge lies under the menu bar."),
         new("Tab:Column/Bar/Collection", SlipKind.PopupUnderOther, "NewSkinScreen", "The skin screen's card reaches down under the menu bar."),
-        new("MainMenu:TrafficPuzzleButton", SlipKind.Covered, "TopBar/", "The main level's damaged-cars tutorial stays over the traffic-puzzle mode's top bar."),
-        new("Notification:IdleReady", SlipKind.OutsideWindow, "Kestrow IdleUi", "The island's drag area is wider than a 360x640 window."),
     ];
 
     /// <summary>The entries whose home is <paramref name="home"/>.</summary>
