@@ -33,10 +33,6 @@ public static class KnownScreenSlips
         // Colours the pass and the permit set themselves, outside the theme.
 
         // The scavenger hunt, walked since its first visit plays its tutorial to the end (found on every way into it).
-        new("HubTile:ScavengerHunt", SlipKind.SiblingsOverlap, "ScavengerHuntUI/Header/HintButton", "The hunt header's hint button lies on its flying hint, and its icon on its amount, at 360x640."),
-        new("HubTile:ScavengerHunt", SlipKind.Covered, "ScavengerHunt ProgressPopup/GroupTile", "The progress popup's group tiles lie under the square's lawn, which takes the pointer there: not analysed yet."),
-        new("HubTile:ScavengerHunt", SlipKind.LowContrast, "ScavengerHunt ProgressPopup/GroupTile/Name", "The progress popup's object names (8 px, dark ink on the tile's grey, 3.8:1)."),
-        new("HubTile:ScavengerHunt", SlipKind.Covered, "ScavengerHuntUI/PanelDock/BottomPanel/ItemList/Content/GroupTile", "A found object's icon is drawn over the list's tiles while it flies to its tile (1280x720)."),
 
         // The level HUD at 360x640 (filed with the HUD at that size).
 
