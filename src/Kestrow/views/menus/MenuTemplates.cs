@@ -216,7 +216,9 @@ public static class MenuTemplates
         title.Label.FontSize = 120;
         LevelPill(root, new Vector2(0.5f, 0.5f), new Vector2(0, 140));
 
-        view.PlayButton = UiKit.Button(root.Transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(640, 200), new Vector2(0, -80), UiButtonStyle.Button, "MainMenu.PlayButton", GameIcons.Play);
+        // As wide as the mode's button under it: wider, on a narrow window it reached under the daily tasks button
+        // of the right column and its collect shortcut.
+        view.PlayButton = UiKit.Button(root.Transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(520, 200), new Vector2(0, -80), UiButtonStyle.Button, "MainMenu.PlayButton", GameIcons.Play);
         view.TrafficPuzzleButton = UiKit.Button(root.Transform, "TrafficPuzzleButton", new Vector2(0.5f, 0.5f), new Vector2(520, 140), new Vector2(0, -300), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleOpenButton, GameIcons.Car);
         view.SettingsButton = UiKit.IconButton(root.Transform, "SettingsButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Gear);
         // Puzzle collection
