@@ -30,14 +30,6 @@ public static class KnownScreenSlips
 
     public static IReadOnlyList<Entry> All { get; } =
     [
-        // Colours the pass and the permit set themselves, outside the theme.
-
-        // The scavenger hunt, walked since its first visit plays its tutorial to the end (found on every way into it).
-
-        // The level HUD at 360x640 (filed with the HUD at that size).
-
-        // The main menu (seen in play, filed).
-
         // Popups and screens along the ways.
         new("Tab:Column/Bar/Collection", SlipKind.PopupUnderOther, "NewSkinScreen", "The skin screen's card reaches down under the menu bar."),
     ];
