@@ -30,8 +30,6 @@ public static class KnownScreenSlips
 
     public static IReadOnlyList<Entry> All { get; } =
     [
-        // Popups and screens along the ways.
-        new("Tab:Column/Bar/Collection", SlipKind.PopupUnderOther, "NewSkinScreen", "The skin screen's card reaches down under the menu bar."),
     ];
 
     /// <summary>The entries whose home is <paramref name="home"/>.</summary>
