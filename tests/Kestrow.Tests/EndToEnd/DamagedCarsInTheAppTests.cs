@@ -77,4 +77,19 @@ public sealed class DamagedCarsInTheAppTests : IDisposable
         Assert.False(game.Game.isLevelFailed);
         Assert.Null(game.Popup<DamageCarCustomLevelFailPopupView>());
     }
+
+    [Fact]
+    public void The_tutorial_label_goes_when_another_mode_takes_the_screen_from_the_level()
+    {
+        using var game = GameHarness.Start(assetsRoot: _assets.Root);
+        game.RunUntil(game.LevelInPlay, 600, "the level in play");
+        Assert.NotNull(game.Game.damageCarsTutorialUiEntity);
+
+        // The traffic puzzle sets its own level type when it opens over the main level.
+        game.Game.ReplaceLevelType(Vexmoor.Ostrane.TrafficPuzzle.TrafficPuzzleLevelService.LevelType);
+        game.RunFrames(2);
+
+        Assert.Null(game.Game.damageCarsTutorialUiEntity);
+    }
 }
+

@@ -15,7 +15,7 @@ namespace Kestrow.Features.BattlePass;
 public class ScriptableBattlePassConfig : IBattlePassConfig
 {
     private static readonly BattlePassRewardLevelColors DefaultColors = new(
-        Color.FromHex("#DDE4F0"), Color.FromHex("#9AA6C2"), Color.FromHex("#CFE9D4"), Color.FromHex("#3E8E57"), Color.FromHex("#FFF3C4"), Color.FromHex("#2D3A5A"));
+        Color.FromHex("#DDE4F0"), Color.FromHex("#4E5D88"), Color.FromHex("#CFE9D4"), Color.FromHex("#3E8E57"), Color.FromHex("#FFF3C4"), Color.FromHex("#2D3A5A"));
 
     public bool BattlePassEnabled { get; set; } = true;
     public int InitialBattlePassLevel { get; init; }

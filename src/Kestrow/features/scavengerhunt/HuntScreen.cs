@@ -621,6 +621,9 @@ namespace ScavengerHunt
         private readonly Stack<UiImage> _pool = new();
         private GameEntity? _listener;
 
+        /// <summary>The longest a found object's icon flies.</summary>
+        public const float MaxFlightSeconds = 1f;
+
         public int Flying => _flights.Count;
 
         private sealed record Flight(UiImage Icon, Vector2 From, Vector2 To, GameEntity? Target)
@@ -651,7 +654,8 @@ namespace ScavengerHunt
         public void FrameUpdate(FrameTime time)
         {
             if (_flights.Count == 0 || _contexts is not { } contexts) return;
-            var duration = Math.Max(0.05f, 0.3f * (contexts.config.hasCurrencyConfig ? contexts.config.currency.FlyingMoneyDuration : 1f));
+            // Capped, so a flight stays the passing effect it is whatever the currency config says.
+            var duration = Math.Clamp(0.3f * (contexts.config.hasCurrencyConfig ? contexts.config.currency.FlyingMoneyDuration : 1f), 0.05f, MaxFlightSeconds);
             for (var i = _flights.Count - 1; i >= 0; i--)
             {
                 var flight = _flights[i];
@@ -692,7 +696,11 @@ namespace ScavengerHunt
         {
             base.Link(contexts, entity);
             entity.AddScavengerHuntAnyCollectedListener(this);
-            if (CanvasGroup is not null) CanvasGroup.Alpha = 0;
+            if (CanvasGroup is not null)
+            {
+                CanvasGroup.Alpha = 0;
+                CanvasGroup.BlocksRaycasts = false;
+            }
         }
 
         public void OnScavengerHuntAnyCollected(GameEntity entity)
@@ -720,6 +728,8 @@ namespace ScavengerHunt
             }
             CanvasGroup.Alpha = _time < 0.25f ? _time / 0.25f : _time > Seconds - 0.25f ? Math.Max(0, (Seconds - _time) / 0.25f) : 1;
             if (_time >= Seconds) _time = -1;
+            // While it shows, a tap on the tile is the tile's, not the square's under it; gone, it takes none.
+            CanvasGroup.BlocksRaycasts = _time >= 0;
         }
 
         public override void Cleanup(bool isPooled)

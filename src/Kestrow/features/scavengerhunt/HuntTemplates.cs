@@ -148,7 +148,8 @@ namespace ScavengerHunt
             UiKit.Image(banner.Transform, "Shadow", Center, new Vector2(860, 170), new Vector2(0, -10), UiPalette.ButtonShadow, 48);
             var face = UiKit.Image(banner.Transform, "Face", Center, new Vector2(860, 170), Vector2.Zero, HuntIcons.ColorOf("Cone"), 48);
             face.Image.RaycastTarget = true;
-            UiKit.Image(banner.Transform, "Badge", new Vector2(0, 0.5f), new Vector2(130, 130), new Vector2(90, 0), Color.White.WithAlpha(0.9f), 65);
+            // A disc of the banner's own colour, paled, so the cone stands on a tinted ground and not a blank white one.
+            UiKit.Image(banner.Transform, "Badge", new Vector2(0, 0.5f), new Vector2(130, 130), new Vector2(90, 0), Color.Lerp(Color.White, HuntIcons.ColorOf("Cone"), 0.2f), 65);
             UiKit.Image(banner.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(90, 0), HuntIcons.ColorOf("Cone"), icon: HuntIcons.Prefix + "cone");
             UiKit.FixedLabel(banner.Transform, "Title", new Vector2(0, 0.5f), new Vector2(440, 70), new Vector2(180, 24), "ScavengerHunt.HubTile.Title", null, Label.BoldFont, 46, UiPalette.TextOn(HuntIcons.ColorOf("Cone")));
             UiKit.FixedLabel(banner.Transform, "Text", new Vector2(0, 0.5f), new Vector2(440, 50), new Vector2(180, -34), "ScavengerHunt.PromoBanner.Title", null, Label.DefaultFont, 32, UiPalette.TextOn(HuntIcons.ColorOf("Cone")));
@@ -180,11 +181,15 @@ namespace ScavengerHunt
 
             // The hint button with its stock, and the glass that flies into it after a purchase.
             var hint = UiKit.IconButton(header.Transform, "HintButton", new Vector2(1, 0.5f), 140, new Vector2(-100, 0), GameIcons.Bulb);
-            var badge = UiKit.Image(hint.SceneObject.Transform, "Amount", new Vector2(1, 0), new Vector2(70, 70), new Vector2(-6, 6), UiPalette.Coral, 35);
+            // The stock's badge at the button's lower right corner, beside the bulb and not on it.
+            var badge = UiKit.Image(hint.SceneObject.Transform, "Amount", new Vector2(1, 0), new Vector2(56, 56), new Vector2(26, -16), UiPalette.Coral, 28);
             var hintView = root.AddComponent<ScavengerHuntHintButton>();
             hintView.Button = BumpEffect.Attach(hint);
-            hintView.AmountLabel = UiKit.FixedLabel(badge.Transform, "Label", Center, new Vector2(64, 56), Vector2.Zero, null, "1", Label.BoldFont, 40, Color.White);
+            hintView.AmountLabel = UiKit.FixedLabel(badge.Transform, "Label", Center, new Vector2(50, 46), Vector2.Zero, null, "1", Label.BoldFont, 34, Color.White);
+            // Shown only for its flight, which ends on the button; at rest it is hidden, not a second bulb on the first.
             hintView.FlyingHint = UiKit.Image(header.Transform, "FlyingHint", new Vector2(1, 0.5f), new Vector2(110, 110), new Vector2(-100, 0), UiPalette.Gold, icon: GameIcons.Bulb);
+            hintView.FlyingHint.SceneObject.OverlapsSiblings("the bought hint flies into the button");
+            hintView.FlyingHint.SceneObject.SetActive(false);
 
             // The bottom panel: it slides down out of view and back.
             // It stands on the banner ad's strip.
@@ -232,13 +237,13 @@ namespace ScavengerHunt
             return root;
         }
 
-        /// <summary>One group's tile: icon, name and found-of-total, with a check once complete.</summary>
-        public static CollectableGroupProgressView GroupTile(Transform parent)
+        /// <summary>One group's tile: icon, name and found-of-total, with a check once complete; its back pale grey on the list's card unless given.</summary>
+        public static CollectableGroupProgressView GroupTile(Transform parent, Color? back = null)
         {
             var tile = UiKit.Node(parent, "GroupTile", Center, new Vector2(120, 230));
             tile.AddComponent<LayoutElement>().PreferredWidth = 120;
             var view = tile.AddComponent<CollectableGroupProgressView>();
-            UiKit.Image(tile.Transform, "Back", Center, new Vector2(116, 226), Vector2.Zero, UiPalette.MutedLight.WithAlpha(0.5f), 24).Image.RaycastTarget = true;
+            UiKit.Image(tile.Transform, "Back", Center, new Vector2(116, 226), Vector2.Zero, back ?? UiPalette.MutedLight.WithAlpha(0.5f), 24).Image.RaycastTarget = true;
             view.GroupImage = UiKit.Image(tile.Transform, "Icon", Top, new Vector2(96, 96), new Vector2(0, -14), Color.White, icon: GameIcons.Star);
             view.NameLabel = UiKit.FixedLabel(tile.Transform, "Name", Top, new Vector2(116, 40), new Vector2(0, -118), null, "", Label.BoldFont, 24, UiPalette.Ink);
             var progress = UiKit.Image(tile.Transform, "InProgress", Bottom, new Vector2(96, 46), new Vector2(0, 14), UiPalette.Ink, 23);
@@ -255,7 +260,8 @@ namespace ScavengerHunt
             var view = root.AddComponent<CollectableGroupProgressPopup>();
             view.CanvasGroup = root.AddComponent<CanvasGroup>();
             view.CanvasGroup.BlocksRaycasts = false;
-            var tile = GroupTile(root.Transform);
+            // Over the square it has no card behind it: the tile's own back is the card, so its name reads on any ground.
+            var tile = GroupTile(root.Transform, UiPalette.Card.WithAlpha(0.96f));
             tile.SceneObject.RemoveComponent<LayoutElement>();
             view.Popup = tile;
             return root;
@@ -264,6 +270,8 @@ namespace ScavengerHunt
         private static SceneObject CreateFlyingLayer()
         {
             var root = UiKit.Root(FlyingCollectableView.TemplateName);
+            // Each icon flies for a fraction of a second (the view caps it) and takes no pointer on its way.
+            root.OverlapsSiblings("a found object's icon flies over the screen to its tile");
             root.AddComponent<FlyingCollectableView>();
             return root;
         }

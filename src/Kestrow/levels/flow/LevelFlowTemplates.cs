@@ -271,9 +271,10 @@ public static class LevelFlowTemplates
         var group = obj.AddComponent<CanvasGroup>();
         var frame = UiKit.Image(obj.Transform, "Frame", new Vector2(0.5f, 0.5f), new Vector2(380, BottomButtonHeight), Vector2.Zero, Color.White, 60);
         frame.Image.RaycastTarget = true;
-        var glyph = UiKit.Image(obj.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(40, 12), Color.White, icon: icon);
-        UiKit.Image(obj.Transform, "Video", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(92, -44), UiPalette.Gold, icon: GameIcons.Video);
-        var label = UiKit.FixedLabel(obj.Transform, "Label", new Vector2(1, 0.5f), new Vector2(210, 90), new Vector2(-30, 0), key, null, Label.BoldFont, 52, Color.Black);
+        // The icon, its video badge below-right of it and the label in a row, none on another.
+        var glyph = UiKit.Image(obj.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(18, 14), Color.White, icon: icon);
+        UiKit.Image(obj.Transform, "Video", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(106, -46), UiPalette.Gold, icon: GameIcons.Video);
+        var label = UiKit.FixedLabel(obj.Transform, "Label", new Vector2(1, 0.5f), new Vector2(194, 90), new Vector2(-24, 0), key, null, Label.BoldFont, 52, Color.Black);
         var button = obj.AddComponent<UiBottomUiButton>();
         button.Frame = frame;
         button.Icon = glyph;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.Levels.Flow;
 using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Puzzle.MovesOnMainTrack;
+using Kestrow.Puzzle.Swipe;
 using Kestrow.Views.Core;
 using Kestrow.Views.GameUi;
 using Kestrow.Views.Ui;
@@ -198,8 +199,16 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
 
     private void Place()
     {
-        if (_contexts is not { game.hasCamera: true } contexts || Holder is null || _linkedEntity is not { hasLinkedCarEntity: true } entity) return;
-        if (entity.linkedCarEntity.Value is not { hasView: true } car || car.view.Value is not EngineView carView) return;
+        if (_contexts is not { } contexts || Holder is null || _linkedEntity is not { hasLinkedCarEntity: true, isDestroyed: false } entity) return;
+        // The label belongs to its car on the level in play: once the car is gone, or another mode (the traffic
+        // puzzle) takes the screen from the level, it goes instead of staying over that mode's bar.
+        if (entity.linkedCarEntity.Value is not { isDestroyed: false } car || contexts.game.CurrentLevelType() != "Normal")
+        {
+            entity.isDamageCarsTutorialUi = false;
+            entity.isDestroyed = true;
+            return;
+        }
+        if (!contexts.game.hasCamera || !car.hasView || car.view.Value is not EngineView carView) return;
         var screen = contexts.game.camera.Value.WorldToScreenPoint(carView.Transform.Position + new Vector3(0, 0, -4.5f));
         var local = SceneObject.RectTransform().ScreenToLocal(new Vector2(screen.X, screen.Y));
         // The label stays whole on screen, 30 units from either edge.

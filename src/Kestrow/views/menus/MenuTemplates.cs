@@ -103,10 +103,11 @@ public static class MenuTemplates
         var content = UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(250, 110));
         view.Content = content;
         UiKit.Image(content.Transform, "Back", new Vector2(0.5f, 0.5f), new Vector2(250, 96), Vector2.Zero, Card.WithAlpha(0.92f), 48);
-        var star = UiKit.Image(content.Transform, "Star", new Vector2(0, 0.5f), new Vector2(76, 76), new Vector2(46, 8), UiPalette.Gold, icon: GameIcons.Star);
+        // Star, count and multiplier side by side along the pill, none on another.
+        var star = UiKit.Image(content.Transform, "Star", new Vector2(0, 0.5f), new Vector2(72, 72), new Vector2(14, 8), UiPalette.Gold, icon: GameIcons.Star);
         star.SceneObject.AddComponent<StarBarTargetView>();
-        view.Stars = UiKit.FixedLabel(content.Transform, "Stars", new Vector2(0.5f, 0.5f), new Vector2(80, 60), new Vector2(-5, 10), null, "0", Label.BoldFont, 44, Ink);
-        view.Multiplier = UiKit.FixedLabel(content.Transform, "Multiplier", new Vector2(0.5f, 0.5f), new Vector2(70, 50), new Vector2(80, 10), null, "x1", Label.BoldFont, 36, UiPalette.Coral);
+        view.Stars = UiKit.FixedLabel(content.Transform, "Stars", new Vector2(0.5f, 0.5f), new Vector2(80, 60), new Vector2(10, 10), null, "0", Label.BoldFont, 44, Ink);
+        view.Multiplier = UiKit.FixedLabel(content.Transform, "Multiplier", new Vector2(0.5f, 0.5f), new Vector2(64, 50), new Vector2(88, 10), null, "x1", Label.BoldFont, 36, UiPalette.Coral);
         UiKit.Image(content.Transform, "Track", new Vector2(0.5f, 0), new Vector2(190, 14), new Vector2(20, 14), UiPalette.MutedLight, 7);
         var fill = UiKit.Image(content.Transform, "Fill", new Vector2(0.5f, 0), new Vector2(190, 14), new Vector2(20, 14), UiPalette.Gold, 7);
         fill.Image.FillMethod = FillMethod.Horizontal;
@@ -215,7 +216,9 @@ public static class MenuTemplates
         title.Label.FontSize = 120;
         LevelPill(root, new Vector2(0.5f, 0.5f), new Vector2(0, 140));
 
-        view.PlayButton = UiKit.Button(root.Transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(640, 200), new Vector2(0, -80), UiButtonStyle.Button, "MainMenu.PlayButton", GameIcons.Play);
+        // As wide as the mode's button under it: wider, on a narrow window it reached under the daily tasks button
+        // of the right column and its collect shortcut.
+        view.PlayButton = UiKit.Button(root.Transform, "PlayButton", new Vector2(0.5f, 0.5f), new Vector2(520, 200), new Vector2(0, -80), UiButtonStyle.Button, "MainMenu.PlayButton", GameIcons.Play);
         view.TrafficPuzzleButton = UiKit.Button(root.Transform, "TrafficPuzzleButton", new Vector2(0.5f, 0.5f), new Vector2(520, 140), new Vector2(0, -300), UiButtonStyle.Accent1, Localization.KeyTrafficPuzzleOpenButton, GameIcons.Car);
         view.SettingsButton = UiKit.IconButton(root.Transform, "SettingsButton", new Vector2(1, 1), 124, new Vector2(-48, -58), GameIcons.Gear);
         // Puzzle collection
@@ -232,15 +235,15 @@ public static class MenuTemplates
         XMas.XMasTemplates.MenuButton(root.Transform, new Vector2(1, 1), new Vector2(-90, -740));
         // Parking permit: its entry button and, after the run, its last-chance button.
         ParkingPermitTemplates.EntryButton(root.Transform, new Vector2(0, 1), new Vector2(24, -330));
-        // Draw mode: its entry under the coin counter.
-        DrawModeTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(100, -420));
+        // The left column under it, each entry centred under the permit's key and clear of the one above with its
+        // caption or countdown. Draw mode: its entry under the permit.
+        DrawModeTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(54, -600));
         // Rescue levels: the separate track's start button under it.
-        UnblockTemplateBuilders.StartButton(root.Transform, new Vector2(0, 1), new Vector2(100, -660));
+        UnblockTemplateBuilders.StartButton(root.Transform, new Vector2(0, 1), new Vector2(54, -850));
         // Event levels: their entry under it (shown only while the event is switched on).
-        EventLevelTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(100, -900));
-        // Scavenger hunt: its promo banner above the menu bar, while the event runs, and below the mode's button (it
-        // used to lie over that button's lower edge).
-        ScavengerHunt.HuntTemplates.PromoBanner(root.Transform, new Vector2(0.5f, 0), new Vector2(0, 470));
+        EventLevelTemplateBuilders.MenuButton(root.Transform, new Vector2(0, 1), new Vector2(54, -1080));
+        // Scavenger hunt: its promo banner above the menu bar, while the event runs, and clear below the mode's button.
+        ScavengerHunt.HuntTemplates.PromoBanner(root.Transform, new Vector2(0.5f, 0), new Vector2(0, 400));
         // Cross-promotion: the tile of the maker's other games, right of the mode's button and above the hunt's banner.
         view.XpromoTile = XpromoTemplates.Tile(root.Transform, new Vector2(1, 0.5f), new Vector2(-20, -255));
         screen.BackButton = UiKit.NoBackButton(root.Transform);

@@ -50,6 +50,24 @@ public static class UiPalette
     public static Color TextOn(Color ground) =>
         Contrast(Color.White, ground) >= TextContrast ? Color.White : Contrast(Ink, ground) >= TextContrast ? Ink : DeepInk;
 
+    /// <summary>
+    /// <paramref name="ink"/> as a text colour on <paramref name="ground"/> (a translucent ground taken over a white
+    /// card): itself where it stands out by <see cref="TextContrast"/>, else (a dark ink) the same hue darkened until it does,
+    /// else <see cref="TextOn"/>'s ink. A theme's or a config's accent stays recognisable and still reads.
+    /// </summary>
+    public static Color ReadableOn(Color ink, Color ground)
+    {
+        var under = Color.Lerp(Card, ground with { A = 1 }, ground.A);
+        // An ink lighter than its ground only turns muddy as it darkens.
+        if (Luminance(ink) > Luminance(under)) return Contrast(ink with { A = 1 }, under) >= TextContrast ? ink : TextOn(under);
+        for (var shade = 1f; shade > 0.2f; shade -= 0.05f)
+        {
+            var candidate = new Color(ink.R * shade, ink.G * shade, ink.B * shade, 1);
+            if (Contrast(candidate, under) >= TextContrast) return candidate with { A = ink.A };
+        }
+        return TextOn(under);
+    }
+
     /// <summary>The contrast ratio of two opaque colours, as WCAG defines it: 1 (none) to 21 (black on white).</summary>
     public static float Contrast(Color a, Color b)
     {

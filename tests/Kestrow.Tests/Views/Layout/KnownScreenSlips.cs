@@ -30,34 +30,6 @@ public static class KnownScreenSlips
 
     public static IReadOnlyList<Entry> All { get; } =
     [
-        // Colours the pass and the permit set themselves, outside the theme.
-        new("LevelScreen:BattlePassButton/Content/Button", SlipKind.LowContrast, "BattlePassMainScreen SummerEvent/Panel/PremiumHeader", "The pass screen's \"Premium\" header in the pass's own gold on white (1.5:1)."),
-        new("LevelScreen:BattlePassButton/Content/Button", SlipKind.LowContrast, "BattlePassMainScreen SummerEvent/Panel/Countdown", "The summer theme's countdown in the palette's coral on the theme's sky-blue band (4.0:1)."),
-        new("MainMenu:ParkingPermitButton/Content/Button", SlipKind.LowContrast, "ParkingPermitMainScreen/Panel/PremiumHeader", "The permit screen's \"Premium\" header in the permit's own orange on white (2.5:1)."),
-        new("HubTile:BattlePass", SlipKind.LowContrast, "BattlePassMainScreen SummerEvent/Panel/Scroll/Rows/", "The pass screen's locked level badges keep the pass's own pale grey (#9AA6C2) as text on grey (1.9:1), set in its config, not the theme's.", "in #9AA6C2 on"),
-
-        // The scavenger hunt, walked since its first visit plays its tutorial to the end (found on every way into it).
-        new("HubTile:ScavengerHunt", SlipKind.SiblingsOverlap, "ScavengerHuntUI/Header/HintButton", "The hunt header's hint button lies on its flying hint, and its icon on its amount, at 360x640."),
-        new("HubTile:ScavengerHunt", SlipKind.Covered, "ScavengerHunt ProgressPopup/GroupTile", "The progress popup's group tiles lie under the square's lawn, which takes the pointer there: not analysed yet."),
-        new("HubTile:ScavengerHunt", SlipKind.LowContrast, "ScavengerHunt ProgressPopup/GroupTile/Name", "The progress popup's object names (8 px, dark ink on the tile's grey, 3.8:1)."),
-        new("HubTile:ScavengerHunt", SlipKind.Covered, "ScavengerHuntUI/PanelDock/BottomPanel/ItemList/Content/GroupTile", "A found object's icon is drawn over the list's tiles while it flies to its tile (1280x720)."),
-
-        // The level HUD at 360x640 (filed with the HUD at that size).
-        new(LevelScreen, SlipKind.SiblingsOverlap, "Kestrow NewGameUi/StarBar/", "The star bar's star lies on its count at 360x640."),
-        new(LevelScreen, SlipKind.SiblingsOverlap, "Kestrow NewGameUi/BattlePassButton/", "The pass button's token count lies on its icon at 360x640."),
-        new("LevelScreen:RestartButton", SlipKind.SiblingsOverlap, "Kestrow NewBottomUiSkip/", "The hint and skip buttons' video badge lies on their icon at 360x640."),
-
-        // The main menu (seen in play, filed).
-        new("MainMenu:DailyButton/Button", SlipKind.SiblingsOverlap, "Kestrow NewMainMenu/ParkingPermitButton", "The Draw button covers the permit key button and its timer; its \"New\" badge lies on its icon."),
-        new("MainMenu:DailyQuestsButton/Visible/Button", SlipKind.Covered, "Kestrow NewMainMenu/ParkingPermitButton/", "The Draw button covers the permit key button."),
-        new("MainMenu:DailyQuestsButton/Visible/Button", SlipKind.Covered, "Kestrow NewMainMenu/TrafficPuzzleButton", "The scavenger-hunt banner covers the Traffic puzzle button."),
-        new("MainMenu:DailyQuestsButton/Visible/Button", SlipKind.MissingIcon, "Kestrow NewMainMenu/ScavengerHuntPromoBanner/", "The hunt banner's cone sits on a white square."),
-
-        // Popups and screens along the ways.
-        new("MainMenu:DailyButton/Button", SlipKind.PopupUnderOther, "DailyRewardScreenView", "The daily rewards calendar's lower edge lies under the menu bar."),
-        new("Tab:Column/Bar/Collection", SlipKind.PopupUnderOther, "NewSkinScreen", "The skin screen's card reaches down under the menu bar."),
-        new("MainMenu:TrafficPuzzleButton", SlipKind.Covered, "TopBar/", "The main level's damaged-cars tutorial stays over the traffic-puzzle mode's top bar."),
-        new("Notification:IdleReady", SlipKind.OutsideWindow, "Kestrow IdleUi", "The island's drag area is wider than a 360x640 window."),
     ];
 
     /// <summary>The entries whose home is <paramref name="home"/>.</summary>

@@ -40,4 +40,29 @@ public class ThemeTests
         Assert.Equal("Default", preferences.GetString(ThemeUserDataSystem.Key));
         Assert.NotNull(app.Contexts.app.GetEntityWithTheme("Default"));
     }
+
+    /// <summary>A text colour a config or theme sets reads on its ground: kept when it does, its own hue darkened when it is too pale, the palette's ink when a light one stands on a light ground.</summary>
+    [Theory]
+    [InlineData("#2D3A5A", "#FFFFFF", true)]   // readable already: kept as it is
+    [InlineData("#9AA6C2", "#DDE4F0", false)]  // a pass config's pale grey on its grey badge
+    [InlineData("#FFC933", "#FFFFFF", false)]  // the pass's gold on the white card
+    [InlineData("#BD3A3A", "#B0E4FB", false)]  // the palette's coral on a theme's sky band
+    [InlineData("#FFFFFF", "#F28C28", false)]  // white on the permit's orange: no shade of white reads there
+    public void A_set_text_colour_is_made_to_read_on_its_ground(string ink, string ground, bool kept)
+    {
+        var (given, under) = (Platform.UI.Color.FromHex(ink), Platform.UI.Color.FromHex(ground));
+        var shown = UiPalette.ReadableOn(given, under);
+
+        Assert.True(UiPalette.Contrast(shown, under) >= UiPalette.TextContrast, $"{ink} on {ground} shown at {UiPalette.Contrast(shown, under):0.0}:1");
+        Assert.Equal(kept, shown == given);
+    }
+
+    [Fact]
+    public void A_translucent_ground_is_read_over_the_white_card()
+    {
+        var band = Platform.UI.Color.FromHex("#B0E4FB").WithAlpha(0.5f);
+        var shown = UiPalette.ReadableOn(UiPalette.Coral, band);
+
+        Assert.True(UiPalette.Contrast(shown, Platform.UI.Color.Lerp(UiPalette.Card, band with { A = 1 }, 0.5f)) >= UiPalette.TextContrast);
+    }
 }

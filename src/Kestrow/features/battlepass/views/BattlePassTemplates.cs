@@ -61,6 +61,12 @@ public static class BattlePassTemplates
         view.Content = content;
         var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, GameIcons.Trophy);
         view.Button = button;
+        // The disc shows the pass's token in the theme's colour, in the place of the button's own glyph.
+        if (button.Image is { } glyph)
+        {
+            glyph.SceneObject.SetActive(false);
+            button.Image = null;
+        }
         view.IconImage = UiKit.Image(button.SceneObject.Transform, "Token", Center, new Vector2(96, 96), Vector2.Zero, UiPalette.Gold, icon: GameIcons.Star);
         view.ActiveTokensBoosterIconOverride = GameIcons.Burst;
         var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(200, 60), new Vector2(0, -180), UiPalette.Ink, 30);
@@ -76,7 +82,7 @@ public static class BattlePassTemplates
         var target = holder.AddComponent<MainButtonFlyingTokenTargetView>();
         target.MainButton = view;
         target.FlyingParticleTarget = view.IconImage.SceneObject.RectTransform();
-        PassTokenTemplates.ButtonCounter(content.Transform, new Vector2(0, -128), view.IconImage.SceneObject.RectTransform());
+        PassTokenTemplates.ButtonCounter(content.Transform, new Vector2(0, -142), view.IconImage.SceneObject.RectTransform());
         content.SetActive(false);
         // From here on the pass's events drive it; a pass already running shows at once.
         view.Refresh();
@@ -92,7 +98,7 @@ public static class BattlePassTemplates
         var p = panel.Transform;
         UiKit.PopupHeader(p, 980, look.Header);
         UiKit.PopupTitle(p, 40, 100, look.MainTitleKey);
-        view.Countdown = UiKit.FixedLabel(p, "Countdown", Top, new Vector2(300, 60), new Vector2(0, -140), null, "", Label.BoldFont, 40, UiPalette.Coral);
+        view.Countdown = UiKit.FixedLabel(p, "Countdown", Top, new Vector2(300, 60), new Vector2(0, -140), null, "", Label.BoldFont, 40, UiPalette.ReadableOn(UiPalette.Coral, look.Header));
         // The booster's tag takes a tap, which opens the note on what the booster does.
         var tag = UiKit.Node(p, "BoosterTag", Top, new Vector2(120, 60), new Vector2(230, -140));
         var tagArea = tag.AddComponent<UiImage>();
@@ -118,7 +124,7 @@ public static class BattlePassTemplates
         view.ProgressView = progressView;
 
         UiKit.FixedLabel(p, "FreeHeader", Top, new Vector2(300, 60), new Vector2(-270, -340), Localization.KeyBattlePassFree, null, Label.BoldFont, 40, UiPalette.Muted);
-        UiKit.FixedLabel(p, "PremiumHeader", Top, new Vector2(300, 60), new Vector2(270, -340), Localization.KeyBattlePassPremium, null, Label.BoldFont, 40, look.Accent);
+        UiKit.FixedLabel(p, "PremiumHeader", Top, new Vector2(300, 60), new Vector2(270, -340), Localization.KeyBattlePassPremium, null, Label.BoldFont, 40, UiPalette.ReadableOn(look.Accent, UiPalette.Card));
         // The track: one row per level in a vertical scroll, the highest level on top (the rows are made at the first link).
         var viewport = UiKit.Node(p, "Scroll", Top, new Vector2(940, 880), new Vector2(0, -405));
         var column = SkinCellTemplates.ScrollColumn(viewport, "Rows", new RectPadding(0, 0, 20, 20), RowSpacing);

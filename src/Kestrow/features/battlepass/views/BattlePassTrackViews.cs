@@ -1,6 +1,7 @@
 using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.Services.Texts;
+using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
@@ -58,8 +59,10 @@ namespace Kestrow.Features.BattlePass.Views
             if (_battlePassEntity is not { } pass) return;
             var colors = pass.battlePassConfig.Value.BattlePassRewardLevelCenterpiece;
             var locked = pass.BattlePassLevelOrDefault(0) < _level;
-            if (Background is not null) Background.Color = locked ? colors.LockedBackgroundColor : colors.UnlockedBackgroundColor;
-            if (LevelLabel is not null) LevelLabel.Color = locked ? colors.LockedTextColor : colors.UnlockedTextColor;
+            var ground = locked ? colors.LockedBackgroundColor : colors.UnlockedBackgroundColor;
+            if (Background is not null) Background.Color = ground;
+            // A config's text colour too pale for its own ground is darkened until the number reads.
+            if (LevelLabel is not null) LevelLabel.Color = UiPalette.ReadableOn(locked ? colors.LockedTextColor : colors.UnlockedTextColor, ground);
         }
     }
 

@@ -235,14 +235,29 @@ public sealed class IdleUiView : EngineView, IFrameUpdatable, IBeginDragHandler,
         return new Vector3(xz, y, 1);
     }
 
-    /// <summary>Puts a UI object over a world point; false when the point is behind the camera.</summary>
+    /// <summary>
+    /// Puts a UI object over a world point, kept whole inside the part of the window above the menu bar (a bubble
+    /// over an area at the window's edge slides in to stay tappable); false when the point is behind the camera or
+    /// outside that part, where the object has nothing on screen to point at.
+    /// </summary>
     private static bool Place(SceneObject obj, RectTransform container, Platform.World.Camera camera, Vector3 world)
     {
         var screen = camera.WorldToScreenPoint(world);
         if (screen.Z <= 0) return false;
-        obj.RectTransform().AnchoredPosition = container.ScreenToLocal(new Vector2(screen.X, screen.Y));
+        var local = container.ScreenToLocal(new Vector2(screen.X, screen.Y));
+        var bounds = container.Rect;
+        var free = new RectF(bounds.X, bounds.Y + IdleTemplates.MenuBarSpace, bounds.Width, MathF.Max(0, bounds.Height - IdleTemplates.MenuBarSpace));
+        if (!free.Contains(local)) return false;
+        var rect = obj.RectTransform();
+        var size = rect.SizeDelta;
+        var below = size * rect.Pivot;
+        var above = size - below;
+        rect.AnchoredPosition = new Vector2(Fit(local.X, free.X + below.X, free.XMax - above.X), Fit(local.Y, free.Y + below.Y, free.YMax - above.Y));
         return true;
     }
+
+    /// <summary><paramref name="value"/> within [<paramref name="min"/>, <paramref name="max"/>]; their middle when the range is empty.</summary>
+    private static float Fit(float value, float min, float max) => min > max ? (min + max) / 2 : Math.Clamp(value, min, max);
 
     private static void OnBubble(Contexts contexts, GameEntity area, IdleAreaBubble bubble)
     {

@@ -58,7 +58,8 @@ public static class DrawModeTemplateBuilders
         var button = UiKit.IconButton(holder.Transform, "Button", Centre, 150, Vector2.Zero, GameIcons.Car);
         if (button.SceneObject.GetComponentInChildren<Image>() is { } face) face.Color = DrawBand;
         view.Button = button;
-        view.Caption = UiKit.FixedLabel(holder.Transform, "Caption", Centre, new Vector2(190, 50), new Vector2(0, -120), "DrawMode.Button", null, Label.BoldFont, 36, UiPalette.Ink).SceneObject;
+        // The caption stands on the washed lot, whose roads are darker than its grass: the darkest ink reads on both.
+        view.Caption = UiKit.FixedLabel(holder.Transform, "Caption", Centre, new Vector2(190, 50), new Vector2(0, -120), "DrawMode.Button", null, Label.BoldFont, 36, UiPalette.DeepInk).SceneObject;
         view.TimeParent = Pill(holder.Transform, "Time", UiPalette.Ink, out view.Time);
         view.TimeCooldwonParent = Pill(holder.Transform, "TimeCooldown", UiPalette.Ink.WithAlpha(0.6f), out view.TimeCooldown);
         view.Check = UiKit.Image(holder.Transform, "Check", Centre, new Vector2(56, 56), new Vector2(55, 55), Color.FromHex("#43A047"), 28, GameIcons.Check).SceneObject;

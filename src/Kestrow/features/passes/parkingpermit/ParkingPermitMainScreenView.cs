@@ -2,6 +2,7 @@ using System.Globalization;
 using Kestrow.Services.Texts;
 using Kestrow.Views;
 using Kestrow.Views.Modal;
+using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
@@ -238,8 +239,10 @@ public sealed class PermitRewardLevelView : SceneComponent
         if (_contexts is not { config.hasKestrowConfig: true } contexts) return;
         var colors = contexts.config.kestrow.ParkingPermitLevelColors;
         var locked = ParkingPermitUtils.TokenLevel(contexts) < _level;
-        if (Background is not null) Background.Color = locked ? colors.LockedBackgroundColor : colors.UnlockedBackgroundColor;
-        if (LevelLabel is not null) LevelLabel.Color = locked ? colors.LockedTextColor : colors.UnlockedTextColor;
+        var ground = locked ? colors.LockedBackgroundColor : colors.UnlockedBackgroundColor;
+        if (Background is not null) Background.Color = ground;
+        // A config's text colour too pale for its own ground is darkened until the number reads.
+        if (LevelLabel is not null) LevelLabel.Color = UiPalette.ReadableOn(locked ? colors.LockedTextColor : colors.UnlockedTextColor, ground);
     }
 }
 

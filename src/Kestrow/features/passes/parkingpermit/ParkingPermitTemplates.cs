@@ -71,7 +71,7 @@ public static class ParkingPermitTemplates
         view.ProgressView = progressView;
 
         UiKit.FixedLabel(p, "FreeHeader", Top, new Vector2(300, 56), new Vector2(-280, -380), Localization.KeyHalloweenPassMainScreenFree, null, Label.BoldFont, 40, UiPalette.Muted);
-        UiKit.FixedLabel(p, "PremiumHeader", Top, new Vector2(300, 56), new Vector2(280, -380), Localization.KeyHalloweenPassMainScreenPremium, null, Label.BoldFont, 40, Pumpkin);
+        UiKit.FixedLabel(p, "PremiumHeader", Top, new Vector2(300, 56), new Vector2(280, -380), Localization.KeyHalloweenPassMainScreenPremium, null, Label.BoldFont, 40, UiPalette.ReadableOn(Pumpkin, UiPalette.Card));
 
         var viewport = UiKit.Node(p, "Scroll", Top, new Vector2(920, 740), new Vector2(0, -430));
         var column = SkinCellTemplates.ScrollColumn(viewport, "Cells", new RectPadding(0, 0, 10, 10), 14);
@@ -258,7 +258,8 @@ public static class ParkingPermitTemplates
         var timer = UiKit.Image(content.Transform, "Timer", Top, new Vector2(210, 60), new Vector2(0, -180), Night, 30);
         view.SeasonEndLabel = UiKit.FixedLabel(timer.Transform, "Time", Centre, new Vector2(200, 50), Vector2.Zero, null, "", Label.BoldFont, 34, Color.White);
         view.Notification = UiKit.Image(content.Transform, "Notification", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-30, -10), UiPalette.Coral, 27).SceneObject;
-        var badge = UiKit.Image(content.Transform, "New", new Vector2(1, 1), new Vector2(110, 52), new Vector2(-40, -6), UiPalette.Coral, 26);
+        // The badge at the corner above the key's disc, not on it.
+        var badge = UiKit.Image(content.Transform, "New", new Vector2(1, 1), new Vector2(110, 52), new Vector2(-40, 0), UiPalette.Coral, 26);
         UiKit.FixedLabel(badge.Transform, "Text", Centre, new Vector2(100, 44), Vector2.Zero, Localization.KeyBattlePassNew, null, Label.BoldFont, 30, Color.White);
         view.NewIconContainer = badge.SceneObject;
         content.SetActive(false);

@@ -213,7 +213,10 @@ public static class SkinCellTemplates
     private static SceneObject CreateScreen()
     {
         const float width = 980;
-        var (root, panel, popup) = UiKit.Popup(SkinScreenView.SkinScreenRef, new Vector2(width, 1600));
+        // The card stands between the window's top and the menu bar, which stays over the skins tab: a little lower
+        // than the window is tall, its buttons nearer its lower edge.
+        var (root, panel, popup) = UiKit.Popup(SkinScreenView.SkinScreenRef, new Vector2(width, 1520));
+        panel.RectTransform().AnchoredPosition = new Vector2(0, 195);
         var view = root.AddComponent<SkinScreenView>();
         view.Input = panel.AddComponent<CanvasGroup>();
         UiKit.PopupHeader(panel.Transform, width, UiPalette.CheerBand);
@@ -224,10 +227,10 @@ public static class SkinCellTemplates
         UiKit.Image(money.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(10, 0), UiPalette.Gold, icon: GameIcons.Coin);
         view.Balance = UiKit.Label(money.Transform, "Balance", new Vector2(1, 0.5f), new Vector2(180, 70), Vector2.Zero, UiLabelStyle.PopupTitle, null, "0");
         view.TabContainer = UiKit.Node(panel.Transform, "Tabs", top, new Vector2(940, 110), new Vector2(0, -300)).RectTransform();
-        var pages = UiKit.Node(panel.Transform, "Pages", top, new Vector2(940, 940), new Vector2(0, -395));
+        var pages = UiKit.Node(panel.Transform, "Pages", top, new Vector2(940, 920), new Vector2(0, -395));
         pages.AddComponent<RectMask>();
         view.PageContainer = pages.RectTransform();
-        var bottom = UiKit.Node(panel.Transform, "Bottom", new Vector2(0.5f, 0), new Vector2(940, 150), new Vector2(0, 100));
+        var bottom = UiKit.Node(panel.Transform, "Bottom", new Vector2(0.5f, 0), new Vector2(940, 150), new Vector2(0, 40));
         view.BottomContainer = bottom.RectTransform();
         var centre = new Vector2(0.5f, 0.5f);
         view.UnlockRandomMoneyButton = UiKit.Button(bottom.Transform, "UnlockRandomMoney", centre, new Vector2(300, 120), new Vector2(-310, 0), UiButtonStyle.Button, null, GameIcons.Coin);

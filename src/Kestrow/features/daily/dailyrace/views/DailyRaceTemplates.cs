@@ -30,20 +30,23 @@ public static class DailyRaceTemplates
     {
         var root = UiKit.Root(DailyRace.InGameBar);
         var view = root.AddComponent<DailyRaceBarView>();
-        var holder = UiKit.Node(root.Transform, "Bar", new Vector2(0.5f, 1), new Vector2(900, 110), new Vector2(0, -330));
+        // Between the HUD's pass button on the left and its jackpot button on the right, which stand at the same
+        // height: wider, the bar lay across both on a narrow window and over more of the lot on a wide one.
+        var holder = UiKit.Node(root.Transform, "Bar", new Vector2(0.5f, 1), new Vector2(540, 110), new Vector2(0, -330));
         view.CanvasGroup = holder.AddComponent<CanvasGroup>();
         view.CanvasGroup.Alpha = 0;
-        var back = UiKit.Image(holder.Transform, "Back", Center, new Vector2(900, 100), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 50);
+        var back = UiKit.Image(holder.Transform, "Back", Center, new Vector2(540, 100), Vector2.Zero, UiPalette.Card.WithAlpha(0.92f), 50);
         back.Image.RaycastTarget = true;
         var button = holder.AddComponent<UiImageButton>();
         button.Image = back;
         button.HitArea = back;
         view.Button = button;
         var bar = holder.AddComponent<DailyRaceBar>();
-        UiKit.Image(holder.Transform, "Track", Center, new Vector2(720, 14), new Vector2(-40, 0), UiPalette.MutedLight, 7);
-        UiKit.Image(holder.Transform, "Flag", new Vector2(1, 0.5f), new Vector2(56, 56), new Vector2(-110, 0), UiPalette.Ink, icon: GameIcons.Trophy);
-        bar.RewardLabel = UiKit.FixedLabel(holder.Transform, "Reward", new Vector2(1, 0.5f), new Vector2(100, 50), new Vector2(-50, 0), null, "+0", Label.BoldFont, 30, UiPalette.Gold);
-        bar.BarLength = new Vector2(-400, 320);
+        UiKit.Image(holder.Transform, "Track", Center, new Vector2(340, 14), new Vector2(-60, 0), UiPalette.MutedLight, 7);
+        UiKit.Image(holder.Transform, "Flag", new Vector2(1, 0.5f), new Vector2(56, 56), new Vector2(-100, 0), UiPalette.Ink, icon: GameIcons.Trophy);
+        bar.RewardLabel = UiKit.FixedLabel(holder.Transform, "Reward", new Vector2(1, 0.5f), new Vector2(90, 50), new Vector2(-10, 0), null, "+0", Label.BoldFont, 30, UiPalette.Gold);
+        // The markers' run along the track, from its start to its end.
+        bar.BarLength = new Vector2(-230, 110);
         bar.RankColors = RankColors;
         var others = new List<RectTransform>();
         var images = new List<UiImage>();

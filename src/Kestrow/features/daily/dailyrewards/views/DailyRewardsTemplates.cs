@@ -21,6 +21,8 @@ public static class DailyRewardsTemplates
     private static SceneObject CreateScreen()
     {
         var (root, panelObject, popup) = UiKit.Popup(DailyRewardScreenView.TemplateName, new Vector2(960, 1240));
+        // The card stands clear of the menu bar, which stays over the main menu it opens from.
+        panelObject.RectTransform().AnchoredPosition = new Vector2(0, 80);
         var panel = panelObject.Transform;
         var view = root.AddComponent<DailyRewardScreenView>();
         // A burst of rays behind the badge: the rounded square it was, turning, read as a see-through box over the header.
