@@ -352,7 +352,7 @@ public sealed class JourneyGame : IDisposable
     {
         var target = NotificationTargets.All.Single(t => t.Name == Way.Name);
         var service = NotificationService.Instance;
-        service.ScheduleNotification(service.CreateNotification(new NotificationData { Id = target.Id, Title = target.Name, DeliveryTime = TimeService.Instance.Now }));
+        service.ScheduleNotification(service.CreateNotification(new NotificationData { Id = target.IdsIn(Game.Contexts)[0], Title = target.Name, DeliveryTime = TimeService.Instance.Now }));
         NotificationToastScreen? toast = null;
         Game.RunUntil(() => (toast = IdleViews.Find<NotificationToastScreen>()) is { Current: not null }, 300, $"{Way}: its toast");
         Game.RunFrames(Settle);
