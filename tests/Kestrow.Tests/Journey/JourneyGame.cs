@@ -352,7 +352,7 @@ public sealed class JourneyGame : IDisposable
     {
         var target = NotificationTargets.All.Single(t => t.Name == Way.Name);
         var service = NotificationService.Instance;
-        service.ScheduleNotification(service.CreateNotification(new NotificationData { Id = target.Id, Title = target.Name, DeliveryTime = TimeService.Instance.Now }));
+        service.ScheduleNotification(service.CreateNotification(new NotificationData { Id = target.IdsIn(Game.Contexts)[0], Title = target.Name, DeliveryTime = TimeService.Instance.Now }));
         NotificationToastScreen? toast = null;
         Game.RunUntil(() => (toast = IdleViews.Find<NotificationToastScreen>()) is { Current: not null }, 300, $"{Way}: its toast");
         Game.RunFrames(Settle);
@@ -361,35 +361,15 @@ public sealed class JourneyGame : IDisposable
         UiModule.For(Game.Host).UpdateLayout();
         var at = text.RectTransform().ScreenRect.Center;
         Assert.True(HitsUnder(at, toast.ToastButton.SceneObject), $"{Way}: a click on the toast's text does not reach the toast");
-        // Each button under the click hears whether a press or click reaches it too.
-        var reached = new List<string>();
-        var buttons = new List<Button>();
-        foreach (var scene in Game.Host.Scenes.LiveScenes)
-        {
-            foreach (var root in scene.RootObjects) buttons.AddRange(root.GetComponentsInChildren<Button>());
-        }
-        var under = buttons.Where(b => b != toast.ToastButton && b.SceneObject.ActiveInHierarchy && b.SceneObject.RectTransform().ScreenRect.Contains(at)).ToList();
-        void Heard(Button b) => reached.Add(b.SceneObject.Name);
-        void Pressed(Button b, PointerEventData _) => reached.Add(b.SceneObject.Name);
-        foreach (var b in under)
-        {
-            b.Clicked += Heard;
-            b.PointerDown += Pressed;
-        }
-        try
+        // Everything that takes a press or a click hears whether this one reaches it; the toast's own click hides it
+        // at once, before an ear beside its button could hear that.
+        using (var ears = new PointerEars(Game.Host))
         {
             Game.Backend.Tap(new System.Numerics.Vector2(at.X, Game.ScreenHeight - at.Y));
             Game.RunFrames(3);
+            var reached = ears.Heard.Where(h => !h.EndsWith(" " + toast.ToastButton.SceneObject.Name, StringComparison.Ordinal)).Distinct().ToList();
+            Assert.True(reached.Count == 0, $"{Way}: the toast's click reached what lies under it too: {string.Join(", ", reached)}");
         }
-        finally
-        {
-            foreach (var b in under)
-            {
-                b.Clicked -= Heard;
-                b.PointerDown -= Pressed;
-            }
-        }
-        Assert.True(reached.Count == 0, $"{Way}: the toast's click reached what lies under it too: {string.Join(", ", reached.Distinct())}");
         SettleAfterPress();
         AfterStep("its toast clicked");
         var open = Read().Modals.Split(", ").Where(m => m.Length > 0).ToList();

@@ -4,6 +4,8 @@ using Kestrow.Features.Daily.DailyRace.Views;
 using Kestrow.Features.Events.CarBuilding.Views;
 using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Levels.Data;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
 using Kestrow.Views;
 using Kestrow.Views.Core;
 using Kestrow.Views.Menus;
@@ -34,14 +36,16 @@ public sealed class QuestionJourneyTests
         { DailyRaceStartPopupView.TemplateName, "CancelButton" },
         { BoosterJackpotInfoUiPopupView.TemplateName, "FreeButton" },
         { BoosterJackpotInfoUiPopupView.TemplateName, "DeclineButton" },
+        { DailyRaceEndPopupView.TemplateName, "CollectButton" },
+        { DailyRaceEndPopupView.TemplateName, "ContinueButton" },
     };
 
     private const string PausePopup = "PausePopup";
     private const string Here = "here";
 
     /// <summary>
-    /// Where the answers of each question are pressed and their effects checked: here, or the test (its class and
-    /// method) that plays the question in its own flow.
+    /// Where the answers of each question are pressed and their effects checked: here, or the tests (each its class
+    /// and method, joined by " + ") that play the question in its own flow.
     /// </summary>
     private static readonly IReadOnlyDictionary<string, string> CheckedBy = new Dictionary<string, string>
     {
@@ -58,7 +62,7 @@ public sealed class QuestionJourneyTests
         ["Kestrow BossLevelOfferPopup HalloweenPass"] = "BossPassPopupTests.With_boss_tokens_on_the_offer_names_the_most_tokens_and_the_bar_pays_the_pass_tokens_and_the_boss_coins",
         ["Kestrow BossLevelFailPopup"] = "BossLevelFlowTests.Giving_up_a_failed_boss_level_returns_to_the_main_track_behind_an_interstitial",
         ["Kestrow BossLevelFailWithConsumablesPopup"] = "BossFailShopTests.Out_of_moves_an_owned_unit_continues_the_boss_level_with_its_clock_waiting_for_the_next_move",
-        ["Kestrow FreebusLevelOfferPopup"] = "UnblockLevelFlowTests",
+        ["Kestrow FreebusLevelOfferPopup"] = "UnblockLevelFlowTests.A_won_rescue_level_pays_returns_to_the_main_track_and_its_counts_survive_a_restart + UnblockLevelFlowTests.The_harness_declines_the_offer_and_plays_the_main_level_behind_it",
         ["Kestrow FreebusLevelOfferPopupWithBoosters"] = "UnblockTrackTests.The_rescue_offer_has_the_booster_cards_and_the_power_up_tutorial_unlocks_the_granny_card_and_holds_the_clock_until_the_picker_closes",
         ["Kestrow FreebusLevelFailPopup"] = "UnblockHudTests.Out_of_time_the_fail_shop_offers_extra_time_and_a_unit_goes_on_with_the_same_rescue_level",
         ["Kestrow LevelFailPopup"] = "LevelFailFlowTests.Skip_with_the_video_reward_goes_to_the_next_level_without_a_level_end_and_a_declined_video_changes_nothing",
@@ -71,7 +75,7 @@ public sealed class QuestionJourneyTests
         ["TrafficPuzzleLevelFailPopup"] = "TrafficPuzzleEntryTests.A_lost_mode_level_is_tried_again_or_skipped_for_a_video_and_never_continued",
         ["DrawGameFailPopup"] = "DrawModeFlowTests.A_car_driven_into_the_wall_fails_once_retry_plays_the_same_arena_and_leave_gives_the_game_back",
         ["EventLevelsFailPopup"] = "EventLevelFlowTests.A_failed_event_level_is_retried_after_a_video_and_continue_returns_to_the_main_track_with_the_event_screen",
-        ["Kestrow GiftBoxPopUp"] = "GiftBoxTests",
+        ["Kestrow GiftBoxPopUp"] = "GiftBoxTests.After_a_watched_video_three_taps_unwrap_the_box_and_it_holds_a_skin_while_one_is_left_else_coins + GiftBoxTests.Letting_the_gift_go_sends_the_box_away_and_lets_the_level_complete + GiftBoxTests.The_revealed_gift_shows_over_a_clear_box_area_and_its_continue_button_closes",
         ["Kestrow LevelCompleteSkinPopup"] = "SkinProgressBarTests.A_choice_interrupted_by_a_restart_is_offered_again_and_letting_go_leaves_the_skin_claimable",
         ["Kestrow NewLevelCompleteSkinPopup"] = "SkinProgressBarTests.A_choice_interrupted_by_a_restart_is_offered_again_and_letting_go_leaves_the_skin_claimable",
         ["Kestrow LevelCompleteSkinScratchPopup"] = "SkinProgressBarTests.A_choice_interrupted_by_a_restart_is_offered_again_and_letting_go_leaves_the_skin_claimable",
@@ -82,15 +86,20 @@ public sealed class QuestionJourneyTests
         ["GdprOptOutPopup"] = "GdprConsentTests.Opting_out_in_the_settings_stops_identifying_analytics_in_the_same_session",
         ["ChestsPopup"] = "ChestsPopupTests.The_skin_chest_grants_the_first_chest_skin_a_video_opens_another_and_continue_leads_to_the_complete_popup",
         ["ChestGamePopup"] = "ChestGamePopupTests.Going_on_opens_the_level_complete_popup_and_closes_the_chests",
-        ["PuzzlePopup"] = "PuzzleCollectionTests",
+        ["PuzzlePopup"] = "PuzzleCollectionTests.The_level_end_piece_popup_claims_the_piece_and_leads_on_to_the_level_complete_popup",
         ["LifeStorePopup"] = "LifeStoreTests.Out_of_lives_the_retry_opens_the_store_whose_video_gives_a_life_and_whose_refill_gives_five",
         ["LifeStoreInfiniteLivesPopupView"] = "LifeStoreTests.With_a_consumable_the_store_starts_a_period_whose_popup_closes_when_it_ends",
         ["ParkingPermitRewardClaimPopup"] = "ParkingPermitClaimPopupTests.A_video_skin_is_claimed_through_its_popup_and_the_last_chance_purchase_shows_what_it_granted",
-        ["DailyRaceEndPopup"] = "DailyRaceTests",
+        [DailyRaceEndPopupView.TemplateName] = Here,
+        // Opened only with the weekly tasks and the tickets both off (the shipped configuration has them on): no flow
+        // of the game as shipped reaches it, and no test presses its answers yet.
         ["DailyQuestLootPopup"] = "DailyQuestsTests",
-        ["ChallengeCompleteCoinPopup"] = "ChallengePlayTests",
-        ["GoldenCarMultiplierChallengeCompletePopup"] = "GoldenCarTests",
+        ["ChallengeCompleteCoinPopup"] = "ChallengePlayTests.With_the_multiplier_on_a_first_win_pays_through_the_bar_and_its_decline_pays_the_plain_reward + ChallengePlayTests.The_bar_s_video_pays_the_coins_its_button_names_at_the_press",
+        ["GoldenCarMultiplierChallengeCompletePopup"] = "GoldenCarPlayTests.A_challenge_turns_a_hemmed_in_car_golden_and_its_bonus_joins_the_win_once + ChallengePlayTests.The_bar_s_video_pays_the_coins_its_button_names_at_the_press",
     };
+
+    /// <summary>The questions still mapped to a whole test class, each with its reason above: every other names its tests.</summary>
+    private static readonly IReadOnlySet<string> ByClassOnly = new HashSet<string> { "DailyQuestLootPopup" };
 
     /// <summary>The popup templates with two or more buttons that name an answer (a number alone names none: a counter on a card).</summary>
     private static IEnumerable<string> Questions()
@@ -124,16 +133,16 @@ public sealed class QuestionJourneyTests
         Assert.True(unchecked_.Count == 0, "questions whose answers nobody presses: " + string.Join(", ", unchecked_));
         // Each named test is there (a renamed or removed one no longer checks the answers).
         var tests = typeof(QuestionJourneyTests).Assembly.GetTypes();
-        var missing = CheckedBy.Values.Where(v => v != Here).Where(v =>
+        var missing = CheckedBy.Where(p => p.Value != Here).SelectMany(p => p.Value.Split(" + ").Select(v => (Question: p.Key, Test: v))).Where(c =>
         {
-            var parts = v.Split('.');
+            var parts = c.Test.Split('.');
             var type = tests.FirstOrDefault(t => t.Name == parts[0]);
             // A long class keeps its tests in nested classes of its own, each run in parallel.
             const BindingFlags any = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
-            return type is null || parts.Length > 1 && type.GetMethod(parts[1], any) is null
-                && type.GetNestedTypes().All(nested => nested.GetMethod(parts[1], any) is null);
-        }).ToList();
-        Assert.True(missing.Count == 0, "checks that are not there: " + string.Join(", ", missing));
+            if (parts.Length == 1) return type is null || !ByClassOnly.Contains(c.Question);
+            return type is null || type.GetMethod(parts[1], any) is null && type.GetNestedTypes().All(nested => nested.GetMethod(parts[1], any) is null);
+        }).Select(c => $"{c.Question}: {c.Test}").ToList();
+        Assert.True(missing.Count == 0, "checks that are not there or name no test: " + string.Join(", ", missing));
         var asked = Answers.Select(r => (string)r[0]).ToHashSet();
         Assert.Equal(CheckedBy.Where(p => p.Value == Here).Select(p => p.Key).Order(), asked.Order());
     }
@@ -142,19 +151,23 @@ public sealed class QuestionJourneyTests
     public void The_answer_does_what_its_button_says(string question, string answer)
     {
         // Races open at level 21: the race's question is asked past it.
-        using var journey = JourneyGame.Boot(new WayIn(WayKind.LevelScreen, question), level: question == DailyRaceStartPopupView.TemplateName ? 22 : JourneyGame.Level);
+        using var journey = JourneyGame.Boot(new WayIn(WayKind.LevelScreen, question), level: question is DailyRaceStartPopupView.TemplateName or DailyRaceEndPopupView.TemplateName ? 22 : JourneyGame.Level);
         var game = journey.Game;
         var ctx = game.Game;
         var level = ctx.currentLevelData.Value;
-        var popup = Ask(journey, question);
+        var popup = Ask(journey, question, answer);
         var button = popup.SceneObject.GetComponentsInChildren<UiButtonBase>().Single(b => b.SceneObject.Name == answer);
         // The player answers once the question stands still and its buttons show.
         game.RunFrames(240);
         var starts = game.Events("level_start").Count;
+        var coins = BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId);
+        var prize = popup is DailyRaceEndPopupView end ? end.Reward : 0;
         journey.Enter(button, $"{question}: {answer} pressed");
         game.RunFrames(30);
+        // A prize collected flies to the counter before its question goes.
         bool Closed() => popup.LinkedEntity is not { isEnabled: true, isDestroyed: false };
-        Assert.True(Closed(), $"{question}: {answer} left the question open");
+        game.RunUntil(Closed, 300, $"{question}: {answer} closed the question");
+        var paid = BackendService.Instance.GetWallet()!.GetBalance(CurrencyService.GoldCurrencyId) - coins;
         switch (question, answer)
         {
             case (PausePopup, "ResumeButton"):
@@ -191,14 +204,23 @@ public sealed class QuestionJourneyTests
                 Assert.Null(game.Popup<BoosterJackpotUiView>());
                 Assert.True(journey.IsBack(), "No thanks did not give the level back");
                 break;
+            case (DailyRaceEndPopupView.TemplateName, "CollectButton"):
+                // A place on the podium: Collect pays its prize.
+                Assert.True(prize > 0, "the first place has no prize");
+                Assert.Equal(prize, paid);
+                break;
+            case (DailyRaceEndPopupView.TemplateName, "ContinueButton"):
+                // Off the podium: Continue only closes.
+                Assert.Equal((0, 0), (prize, paid));
+                break;
             default:
                 throw new Xunit.Sdk.XunitException($"no check for {question}: {answer}");
         }
         journey.AssertNoErrors($"{question}: {answer}");
     }
 
-    /// <summary>Opens the question as the game asks it, and returns its view.</summary>
-    private static EngineView Ask(JourneyGame journey, string question)
+    /// <summary>Opens the question as the game asks it (for <paramref name="answer"/>, where the question shows only some of its answers), and returns its view.</summary>
+    private static EngineView Ask(JourneyGame journey, string question, string answer)
     {
         var game = journey.Game;
         var contexts = game.Contexts;
@@ -216,6 +238,16 @@ public sealed class QuestionJourneyTests
                 contexts.game.ReplaceDailyRaceStatus(DailyRaceStatus.None);
                 Assert.True(DailyRaceButton.OpenIfOffered(contexts), "races are not offered at the journey's level");
                 break;
+            case DailyRaceEndPopupView.TemplateName:
+                // A race run to its end: the player first (Collect) or last (Continue) of the five.
+                DailyRace.Start(contexts);
+                game.RunUntil(() => !contexts.game.isDailyRaceResetPlayers && contexts.game.dailyRaceSelfEntity is { hasDailyRaceRank: true }, 120, "the racers");
+                var self = contexts.game.dailyRaceSelfEntity!;
+                foreach (var racer in contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.DailyRaceLevelAmount, GameMatcher.DailyRacePlayerId)).GetEntities())
+                    racer.ReplaceDailyRaceLevelAmount((racer == self) == (answer == "CollectButton") ? 1000 : 0);
+                game.RunUntil(() => answer == "CollectButton" ? DailyRace.PlayerRank(contexts) == 0 : DailyRace.PlayerRank(contexts) >= 3, 60, "the player's place");
+                contexts.game.CreateGamePopup(DailyRaceEndPopupView.TemplateName, false);
+                break;
             case BoosterJackpotInfoUiPopupView.TemplateName:
                 var entry = journey.FindWay(new WayIn(WayKind.LevelScreen, "BoosterJackpotButton/Content/Button")) ?? throw new Xunit.Sdk.XunitException("no jackpot button on the level");
                 journey.Enter(entry);
@@ -231,6 +263,7 @@ public sealed class QuestionJourneyTests
         CarBuildingFirstPopupView.TemplateName => game.Popup<CarBuildingFirstPopupView>(),
         DailyRaceStartPopupView.TemplateName => game.Popup<DailyRaceStartPopupView>(),
         BoosterJackpotInfoUiPopupView.TemplateName => game.Popup<BoosterJackpotInfoUiPopupView>(),
+        DailyRaceEndPopupView.TemplateName => game.Popup<DailyRaceEndPopupView>(),
         _ => null,
     };
 }

@@ -256,5 +256,5 @@ public sealed class LocalNotificationTests : IDisposable
     [InlineData(CarBuildingNotifications.DailyId, "CarBuilding")]
     [InlineData(IdleReadyToCollectNotificationsSystem.NotificationId, "IdleReady")]
     public void A_notification_of_a_place_has_its_target(int id, string place) =>
-        Assert.Equal(place, NotificationTargets.For(new LocalNotification { Id = id })?.Name);
+        Assert.Equal(place, NotificationTargets.For(global::Kestrow.Contexts.sharedInstance, new LocalNotification { Id = id })?.Name);
 }

@@ -1,3 +1,4 @@
+using Kestrow.Features.BattlePass.Module;
 using Kestrow.Features.Challenges;
 using Kestrow.Features.Daily.DailyRace;
 using Kestrow.Features.Daily.DailyRace.Views;
@@ -30,12 +31,16 @@ public static class NotificationTargets
 
     /// <summary>
     /// A place notifications point at: its name for the logs and tests, the menu-bar tab it is reached by and, for a
-    /// place within the event hub, its hub tile; then the ids of its notifications (<see cref="Id"/> the first).
+    /// place within the event hub, its hub tile; then the ids of its notifications that the code fixes (a place whose
+    /// ids come from its configuration has them in <see cref="ConfiguredIds"/>).
     /// </summary>
     public sealed record Target(string Name, MenuBarTab Tab, EventHubTile? Tile, params int[] Ids)
     {
-        /// <summary>The first of the place's notifications.</summary>
-        public int Id => Ids[0];
+        /// <summary>The ids the game's loaded configuration gives the place's notifications (each battle pass's own list), beside <see cref="Ids"/>.</summary>
+        public Func<Contexts, IEnumerable<int>>? ConfiguredIds { get; init; }
+
+        /// <summary>Every id of the place's notifications in this game: the fixed ones, then the configured ones.</summary>
+        public IReadOnlyList<int> IdsIn(Contexts contexts) => ConfiguredIds is { } configured ? [.. Ids, .. configured(contexts)] : Ids;
 
         /// <summary>
         /// A place that is neither a tab's own nor a hub tile (a popup or screen over the tab's place, or over the
@@ -84,7 +89,7 @@ public static class NotificationTargets
         public void Open(Contexts contexts, LocalNotification notification)
         {
             _target = null;
-            if (For(notification) is not { } target) return;
+            if (For(contexts, notification) is not { } target) return;
             if (!target.Open(contexts))
             {
                 Logger.Info($"Notification {target.Name} points at a place that does not open now; the game stays as it is.");
@@ -138,11 +143,19 @@ public static class NotificationTargets
         new("ParkingPermit", MenuBarTab.Events, SeasonalPassHubTiles.ParkingPermit, [.. HalloweenPassNotificationsSystem.Notifications.Select(n => n.Id)]),
         // Lives: the next life and all lives back; the challenges, which spend them, show the lives.
         new("Lives", MenuBarTab.Challenges, null, LifeReadyNotificationSystem.NextLifeId, LifeReadyNotificationSystem.LivesFullId),
+        // The battle passes: each pass's notifications, their ids from its configuration; the hub's tile opens the running pass.
+        new("BattlePass", MenuBarTab.Events, SeasonalPassHubTiles.BattlePass) { ConfiguredIds = BattlePassNotificationIds },
         // The Christmas event: new tasks, three days left, the last day.
         new("Christmas", MenuBarTab.Events, EventsHubTiles.Christmas,
             XMas.EventNotificationSystem.QuestAvailableId, XMas.EventNotificationSystem.LastChanceId, XMas.EventNotificationSystem.ReminderId),
     ];
 
-    public static Target? For(LocalNotification notification) =>
-        notification.Id is { } id ? All.FirstOrDefault(t => Array.IndexOf(t.Ids, id) >= 0) : null;
+    /// <summary>The place <paramref name="notification"/> points at in the game of <paramref name="contexts"/>; none for a kind without one.</summary>
+    public static Target? For(Contexts contexts, LocalNotification notification) =>
+        notification.Id is { } id ? All.FirstOrDefault(t => t.IdsIn(contexts).Contains(id)) : null;
+
+    /// <summary>The ids of every loaded pass's notifications, in the passes' order.</summary>
+    private static IEnumerable<int> BattlePassNotificationIds(Contexts contexts) =>
+        contexts.battlePass.GetAllBattlePasses().Where(p => p.hasBattlePassConfig)
+            .SelectMany(p => p.battlePassConfig.Value.BattlePassThemeConfiguration.NotificationsList.Select(n => n.ID));
 }

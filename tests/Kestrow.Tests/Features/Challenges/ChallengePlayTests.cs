@@ -231,17 +231,7 @@ public class ChallengePlayTests
         public void With_the_multiplier_on_a_first_win_pays_through_the_bar_and_its_decline_pays_the_plain_reward()
         {
             using var assets = new AssetsCopy();
-            assets.Write("Kestrow Config", File.ReadAllText(assets.PathOf("Kestrow Config"))
-                .Replace("\"_interactiveCoinMultiplierChallengeEnabled\": false", "\"_interactiveCoinMultiplierChallengeEnabled\": true")
-                .Replace("\"_normalCompetitiveEnabled\": true", "\"_normalCompetitiveEnabled\": false"));
-            using var game = GameHarness.Start(assetsRoot: assets.Root);
-            game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level");
-            WaitForStoredData(game);
-            WithoutGoldenCar(game);
-            Challenge(game, 0).ReplaceChallengeState(ChallengeState.Unlocked);
-            Assert.True(ChallengeLevelFlow.TryPlay(game.Contexts, 0));
-            game.RunUntil(() => game.Game.CurrentLevelType() == "Challenge" && game.LevelInPlay(), 300, "challenge 1 in play");
-            game.SolveCurrentLevel();
+            using var game = WinWithTheBar(assets);
             var popup = game.WaitForPopup<ChallengeCompleteCoinPopup>("the challenge coin popup");
             Assert.IsNotType<GoldenCarMultiplierChallengeCompletePopupView>(popup);
             Assert.False(popup.Continue!.SceneObject.ActiveSelf);
@@ -252,6 +242,48 @@ public class ChallengePlayTests
             game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay(), 900, "the main level again");
             Assert.Equal(before + Challenge(game, 0).challengeReward.Value, wallet.GetBalance("GC"));
             Assert.Equal((ChallengeState.Completed, true), (Challenge(game, 0).challengeState.Value, Challenge(game, 0).isChallengeRewardClaimed));
+        }
+
+        /// <summary>
+        /// The bar's video button names its multiplier and its coins ("Get x3", 3 times the reward): the video pays
+        /// exactly those coins, whichever segment the highlight stood on when the player pressed.
+        /// </summary>
+        [Fact]
+        public void The_bar_s_video_pays_the_coins_its_button_names_at_the_press()
+        {
+            using var assets = new AssetsCopy();
+            using var game = WinWithTheBar(assets);
+            var popup = game.WaitForPopup<ChallengeCompleteCoinPopup>("the challenge coin popup");
+            var bar = popup.Host.Bar;
+            game.RunUntil(() => bar.RvButton!.RespondsToInteraction && popup.Host.Entity!.interactiveCoinMultiplierState.Index >= 0, 600, "the video button usable");
+            // Pressed while the highlight moves on, a little after it entered its segment.
+            game.RunFrames(7);
+            var wallet = BackendService.Instance.GetWallet()!;
+            var before = wallet.GetBalance("GC");
+            var named = int.Parse(bar.RvButtonMultiplierLabel!.Text.Split('x')[^1], System.Globalization.CultureInfo.InvariantCulture);
+            var coins = int.Parse(bar.RvButtonCoinLabel!.Text, System.Globalization.CultureInfo.InvariantCulture);
+
+            game.Tap(bar.RvButton!);
+            game.RunUntil(() => popup.CoinRewardGiven, 900, "the video's reward");
+            game.RunUntil(() => game.Game.CurrentLevelType() == LevelService.Normal && game.LevelInPlay(), 900, "the main level again");
+
+            Assert.Equal(Challenge(game, 0).challengeReward.Value * named, coins);
+            Assert.Equal(before + coins, wallet.GetBalance("GC"));
+            Assert.Equal((ChallengeState.Completed, true), (Challenge(game, 0).challengeState.Value, Challenge(game, 0).isChallengeRewardClaimed));
+        }
+
+        /// <summary>A game on <paramref name="assets"/> with the challenges' multiplier bar on (and the competitive line off) whose first challenge was just won.</summary>
+        private static GameHarness WinWithTheBar(AssetsCopy assets)
+        {
+            assets.Write("Kestrow Config", File.ReadAllText(assets.PathOf("Kestrow Config"))
+                .Replace("\"_interactiveCoinMultiplierChallengeEnabled\": false", "\"_interactiveCoinMultiplierChallengeEnabled\": true")
+                .Replace("\"_normalCompetitiveEnabled\": true", "\"_normalCompetitiveEnabled\": false"));
+            var game = GameHarness.Start(assetsRoot: assets.Root);
+            game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level");
+            WithoutGoldenCar(game);
+            PlayFirstChallenge(game);
+            game.SolveCurrentLevel();
+            return game;
         }
     }
 
