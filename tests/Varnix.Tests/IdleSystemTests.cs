@@ -11,7 +11,7 @@ public class IdleSystemTests
     /// </summary>
     private sealed class Drain<TTag>(string name, IGroup<TestEntity> group, List<string> log) : IExecuteSystem, ICleanupSystem, IIdleSystem
     {
-        public IWakeSignal? WakeSignal => (IWakeSignal)group;
+        public IWakeSignal? WakeSignal => group;
 
         public bool IsIdle => group.count == 0;
 

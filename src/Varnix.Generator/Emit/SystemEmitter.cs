@@ -133,7 +133,7 @@ namespace Varnix.Generator.Emit
                     w.Block("foreach (var e in _group.GetEntities(_buffer))", () => w.Line(action));
                 });
                 w.Line();
-                w.Line("public global::Varnix.IWakeSignal WakeSignal => _group as global::Varnix.IWakeSignal;");
+                w.Line("public global::Varnix.IWakeSignal WakeSignal => _group;");
                 w.Line();
                 w.Line("public bool IsIdle => _group.count == 0;");
             });

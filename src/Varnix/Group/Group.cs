@@ -4,7 +4,7 @@ namespace Varnix;
 /// A live set of the entities that match <see cref="matcher"/>. Every member is retained with the
 /// group as owner; the context keeps the set current on every component change.
 /// </summary>
-public class Group<TEntity> : IGroup<TEntity>, IWakeSignal where TEntity : Entity
+public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
 {
     public event GroupChanged<TEntity>? OnEntityAdded;
     public event GroupChanged<TEntity>? OnEntityRemoved;
