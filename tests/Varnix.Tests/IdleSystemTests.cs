@@ -57,6 +57,27 @@ public class IdleSystemTests
         protected override void Execute(List<TestEntity> entities) => log.Add("E" + entities.Count);
     }
 
+    /// <summary>A signal that counts the wakes placed on it.</summary>
+    private sealed class CountedSignal : IWakeSignal
+    {
+        public readonly List<Action> Wakes = new();
+
+        public void AddWake(Action wake) => Wakes.Add(wake);
+
+        public void RemoveWake(Action wake) => Wakes.Remove(wake);
+    }
+
+    private sealed class Sleeper(IWakeSignal signal) : IExecuteSystem, IIdleSystem
+    {
+        public IWakeSignal? WakeSignal => signal;
+
+        public bool IsIdle => true;
+
+        public void Execute()
+        {
+        }
+    }
+
     private sealed class CountingFolder : Feature
     {
         public int Runs;
@@ -153,6 +174,23 @@ public class IdleSystemTests
         consent.Add(new Poke<A>("P", _log));
         consent.CommitChanges();
         Assert.Equal("F P f", Frame(root));
+        Assert.Equal("P", Frame(root));
+    }
+
+    [Fact]
+    public void A_removed_folder_takes_its_wakes_off_the_signals_that_outlive_it()
+    {
+        var signal = new CountedSignal();
+        var consent = new Consent();
+        consent.Add(new Sleeper(signal));
+        var root = new Root().Add(consent).Add(new Poke<A>("P", _log));
+        root.CommitChanges();
+        root.CommitChanges();
+        Assert.Single(signal.Wakes);
+
+        root.Remove(consent);
+        root.CommitChanges();
+        Assert.Empty(signal.Wakes);
         Assert.Equal("P", Frame(root));
     }
 }

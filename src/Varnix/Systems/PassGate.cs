@@ -22,14 +22,27 @@ internal sealed class PassGate : IWakeSignal
 
     public bool IsAwake(int index) => (uint)index >= (uint)_awake.Length || _awake[index];
 
-    /// <summary>Takes the place of the previous table: every system of <paramref name="systems"/> is awake.</summary>
-    public void Rebuild<TPhase>(List<TPhase> systems, Func<Systems, PassGate?> folderGate)
+    /// <summary>
+    /// Forgets the table and takes its wakes off their signals: until the next sort every system counts as awake.
+    /// </summary>
+    public void Release()
     {
         for (var i = 0; i < _signals.Length; i++)
         {
             if (_signals[i] != null) _signals[i]!.RemoveWake(_wakes[i]!);
         }
+        _awake = [];
+        _idle = [];
+        _folders = [];
+        _signals = [];
+        _wakes = [];
+        _awakeCount = 0;
+    }
 
+    /// <summary>Takes the place of the previous table: every system of <paramref name="systems"/> is awake.</summary>
+    public void Rebuild<TPhase>(List<TPhase> systems, Func<Systems, PassGate?> folderGate)
+    {
+        Release();
         var count = systems.Count;
         _awake = new bool[count];
         _idle = new IIdleSystem?[count];

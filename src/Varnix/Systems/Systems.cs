@@ -87,6 +87,8 @@ public abstract class Systems : IInitializeSystem, IExecuteSystem, ICleanupSyste
             {
                 TakeBack(folder._allInstructions[i]);
             }
+            // Its groups outlive it: they must not keep waking (and holding) a tree that left.
+            folder.ReleaseWakes();
         }
 
         record.CurrentFeature?._actualInstructions.Remove(record);
@@ -219,6 +221,20 @@ public abstract class Systems : IInitializeSystem, IExecuteSystem, ICleanupSyste
 
         _executeGate.Rebuild(_executeSystems, folder => folder.OwnGate(folder._executeGate));
         _cleanupGate.Rebuild(_cleanupSystems, folder => folder.OwnGate(folder._cleanupGate));
+    }
+
+    /// <summary>Drops every wake the gates of this folder and its sub-folders placed; a later sort places them again.</summary>
+    private void ReleaseWakes()
+    {
+        _executeGate.Release();
+        _cleanupGate.Release();
+        foreach (var record in _allInstructions)
+        {
+            if (record.System is Systems folder)
+            {
+                folder.ReleaseWakes();
+            }
+        }
     }
 
     /// <summary>
