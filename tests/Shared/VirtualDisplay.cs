@@ -9,6 +9,8 @@ namespace Kestrow.TestSupport;
 /// first use and stopped when the process exits; a window opened in the process itself gets one of its own
 /// (<see cref="Open"/>). Xvfb picks a free display number itself and writes it once it accepts
 /// clients (<c>-displayfd</c>), so processes that start servers at the same time never collide and nothing polls.
+/// A server does not reset when its last client leaves (<c>-noreset</c>): a window opened right after another one
+/// closed would find the display gone while it resets.
 /// </summary>
 public static class VirtualDisplay
 {
@@ -86,7 +88,7 @@ public static class VirtualDisplay
     private static (Process Server, string Name) StartServer()
     {
         var start = new ProcessStartInfo(FindOnPath("Xvfb") ?? "Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "2048x1280x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "2048x1280x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(arg);
         var server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();

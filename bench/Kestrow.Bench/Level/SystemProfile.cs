@@ -8,7 +8,7 @@ namespace Kestrow.Bench.Level;
 /// <summary>
 /// <c>systems [rest|drive|both] [frames]</c>: the largest level's frame split into the host frame and the world's
 /// collection, and the host frame per leaf system of the root list, at rest and while a car drives out, with each
-/// system's time and bytes allocated on the main thread; while driving, also the frames of each drive-out that
+/// system's time and bytes allocated on the main thread, and how many leaves run a frame (idle ones sleep); while driving, also the frames of each drive-out that
 /// allocate and the runtime's allocation samples by type. Every leaf of the execute and
 /// cleanup run lists is wrapped in a meter once the level is in play; the meters themselves cost about the same for
 /// every system, so the figures are for comparing systems within one run, not absolute.
@@ -124,7 +124,7 @@ public static class SystemProfile
     {
         var runs = sample.Frames;
         var inSystems = meters.Sum(m => m.Ticks);
-        Console.WriteLine($"== {title}: {runs} frames, host frame {Us(sample.HostTicks, runs):F1} us (leaf systems {Us(inSystems, runs):F1} us), world collection {Us(sample.WorldTicks, runs):F1} us and {sample.WorldBytes / (double)runs:F0} B, {sample.Bytes / (double)runs:F0} B/frame");
+        Console.WriteLine($"== {title}: {runs} frames, host frame {Us(sample.HostTicks, runs):F1} us (leaf systems {Us(inSystems, runs):F1} us, {meters.Sum(m => m.Calls) / (double)runs:F0} of {meters.Count} run a frame, the others sleep), world collection {Us(sample.WorldTicks, runs):F1} us and {sample.WorldBytes / (double)runs:F0} B, {sample.Bytes / (double)runs:F0} B/frame");
         foreach (var meter in meters.Where(m => m.Calls > 0).OrderByDescending(m => m.Ticks).Take(25))
             Console.WriteLine($"{Us(meter.Ticks, runs),9:F2} us {meter.Bytes / (double)runs,8:F0} B  {meter.Phase} {meter.Name}");
         foreach (var meter in meters.Where(m => m.Bytes > 0).OrderByDescending(m => m.Bytes).Take(10))

@@ -87,6 +87,8 @@ public sealed class DrawListReplay
         Rl.SetTraceLogLevel(TraceLogLevel.Error);
         Rl.SetConfigFlags(msaa ? ConfigFlags.Msaa4xHint : 0);
         Rl.InitWindow(WindowCase.Width, WindowCase.Height, "Kestrow bench draw-list replay");
+        // Drawing without a window would reach for a shader that never loaded.
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("The replay window could not be opened (is the display still there?).");
         Rl.SetTargetFPS(0);
         var material = Rl.LoadMaterialDefault();
         var shader = Rl.LoadShaderFromMemory(VertexShader, FragmentShader);

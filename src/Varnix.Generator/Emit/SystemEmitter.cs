@@ -117,7 +117,7 @@ namespace Varnix.Generator.Emit
         {
             var entity = context.Entity;
             var c = cleanup.Component;
-            w.Block("public sealed class " + cleanup.SystemName + " : global::Varnix.ICleanupSystem", () =>
+            w.Block("public sealed class " + cleanup.SystemName + " : global::Varnix.ICleanupSystem, global::Varnix.IIdleSystem", () =>
             {
                 w.Line("readonly global::Varnix.IGroup<" + entity + "> _group;");
                 w.Line("readonly global::System.Collections.Generic.List<" + entity + "> _buffer = new global::System.Collections.Generic.List<" + entity + ">();");
@@ -132,6 +132,10 @@ namespace Varnix.Generator.Emit
                         : "e.Remove" + c.Name + "();";
                     w.Block("foreach (var e in _group.GetEntities(_buffer))", () => w.Line(action));
                 });
+                w.Line();
+                w.Line("public global::Varnix.IWakeSignal WakeSignal => _group;");
+                w.Line();
+                w.Line("public bool IsIdle => _group.count == 0;");
             });
         }
     }

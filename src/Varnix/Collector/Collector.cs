@@ -6,7 +6,7 @@ namespace Varnix;
 /// Gathers, between two clears, every entity for which a watched group raised the watched event.
 /// Each gathered entity is retained, so one that left its group is still usable when read.
 /// </summary>
-public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities where TEntity : Entity
+public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities, IWakeSignal where TEntity : Entity
 {
     private readonly EntitySet<TEntity> _collectedEntities = new();
     private readonly IGroup<TEntity>[] _groups;
@@ -15,6 +15,7 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities where 
     private string? _toStringCache;
     private StringBuilder? _toStringBuilder;
     private OwnerHash _ownerHash;
+    private WakeList _wakes;
 
     public Collector(IGroup<TEntity> group, GroupEvent groupEvent)
         : this(new[] { group }, new[] { groupEvent })
@@ -147,8 +148,17 @@ public class Collector<TEntity> : ICollector<TEntity>, ICollectedEntities where 
         if (_collectedEntities.Add(entity))
         {
             entity.RetainNew(this, _ownerHash.Of(this));
+            if (_collectedEntities.Count == 1)
+            {
+                _wakes.Raise();
+            }
         }
     }
+
+    /// <summary>Called whenever the collector gathers its first entity since it was last empty.</summary>
+    public void AddWake(Action wake) => _wakes.Add(wake);
+
+    public void RemoveWake(Action wake) => _wakes.Remove(wake);
 
     public override string ToString()
     {

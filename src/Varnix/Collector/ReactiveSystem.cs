@@ -6,8 +6,10 @@ namespace Varnix;
 /// The collector is cleared before the work runs, so changes made by the work are collected for
 /// the next run.
 /// </summary>
-public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : Entity
+public abstract class ReactiveSystem<TEntity> : IReactiveSystem, IIdleSystem where TEntity : Entity
 {
+    private static readonly Dictionary<Type, bool> RunsOwnExecute = new();
+
     private readonly ICollector<TEntity> _collector;
     private readonly List<TEntity> _buffer = new();
     private string? _toStringCache;
@@ -31,6 +33,28 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
     {
         _collector = collector;
         (_hasNames, _lacksNames) = DeclaredFilter();
+    }
+
+    /// <summary>
+    /// The framework's collector, unless a subclass runs <see cref="Execute()"/> its own way: then it runs every pass.
+    /// </summary>
+    public IWakeSignal? WakeSignal => _collector is Collector<TEntity> collector && !OverridesExecute() ? collector : null;
+
+    /// <summary>Nothing collected: a run would return at once.</summary>
+    public bool IsIdle => _collector.count == 0;
+
+    private bool OverridesExecute()
+    {
+        var type = GetType();
+        lock (RunsOwnExecute)
+        {
+            if (!RunsOwnExecute.TryGetValue(type, out var overrides))
+            {
+                overrides = type.GetMethod(nameof(Execute), Type.EmptyTypes)!.DeclaringType != typeof(ReactiveSystem<TEntity>);
+                RunsOwnExecute.Add(type, overrides);
+            }
+            return overrides;
+        }
     }
 
     public virtual void Activate() => _collector.Activate();

@@ -18,6 +18,7 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
     private TEntity? _singleEntityCache;
     private string? _toStringCache;
     private OwnerHash _ownerHash;
+    private WakeList _wakes;
 
     public Group(IMatcher<TEntity> matcher)
     {
@@ -109,8 +110,17 @@ public class Group<TEntity> : IGroup<TEntity> where TEntity : Entity
         }
         DropCaches();
         entity.RetainNew(this, _ownerHash.Of(this));
+        if (_entities.Count == 1)
+        {
+            _wakes.Raise();
+        }
         return true;
     }
+
+    /// <summary>Called whenever the group gains its first member since it was last empty.</summary>
+    public void AddWake(Action wake) => _wakes.Add(wake);
+
+    public void RemoveWake(Action wake) => _wakes.Remove(wake);
 
     private bool RemoveSilently(TEntity entity)
     {

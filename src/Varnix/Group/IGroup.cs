@@ -15,7 +15,8 @@ public enum GroupEvent : byte
     AddedOrRemoved = 2,
 }
 
-public interface IGroup
+/// <summary>A live set of entities; as a wake signal, it wakes whoever waits for its first member.</summary>
+public interface IGroup : IWakeSignal
 {
     int count { get; }
 

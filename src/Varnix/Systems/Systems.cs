@@ -17,6 +17,9 @@ public abstract class Systems : IInitializeSystem, IExecuteSystem, ICleanupSyste
     private readonly List<InsertInstructions> _actualInstructions = new();
     private readonly Dictionary<Type, List<Type>> _dependencies = new();
     private readonly List<InsertInstructions> _added = new();
+    private readonly PassGate _executeGate = new();
+    private readonly PassGate _cleanupGate = new();
+    private bool? _gatesOwnPasses;
 
     /// <summary>Places the system here, to run after the system added before it.</summary>
     public Systems Add(ISystem system)
@@ -84,6 +87,8 @@ public abstract class Systems : IInitializeSystem, IExecuteSystem, ICleanupSyste
             {
                 TakeBack(folder._allInstructions[i]);
             }
+            // Its groups outlive it: they must not keep waking (and holding) a tree that left.
+            folder.ReleaseWakes();
         }
 
         record.CurrentFeature?._actualInstructions.Remove(record);
@@ -213,6 +218,34 @@ public abstract class Systems : IInitializeSystem, IExecuteSystem, ICleanupSyste
         {
             AddInternal(record.System);
         }
+
+        _executeGate.Rebuild(_executeSystems, folder => folder.OwnGate(folder._executeGate));
+        _cleanupGate.Rebuild(_cleanupSystems, folder => folder.OwnGate(folder._cleanupGate));
+    }
+
+    /// <summary>Drops every wake the gates of this folder and its sub-folders placed; a later sort places them again.</summary>
+    private void ReleaseWakes()
+    {
+        _executeGate.Release();
+        _cleanupGate.Release();
+        foreach (var record in _allInstructions)
+        {
+            if (record.System is Systems folder)
+            {
+                folder.ReleaseWakes();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The gate of one of this folder's passes, for the folder holding it to skip it while it sleeps; none when a
+    /// subclass runs the passes its own way.
+    /// </summary>
+    private PassGate? OwnGate(PassGate gate)
+    {
+        _gatesOwnPasses ??= GetType().GetMethod(nameof(Execute), Type.EmptyTypes)!.DeclaringType == typeof(Systems)
+                            && GetType().GetMethod(nameof(Cleanup), Type.EmptyTypes)!.DeclaringType == typeof(Systems);
+        return _gatesOwnPasses.Value ? gate : null;
     }
 
     private List<Type> PrerequisitesOf(Type type)
@@ -244,7 +277,7 @@ public abstract class Systems : IInitializeSystem, IExecuteSystem, ICleanupSyste
     }
 
     // The passes walk by index and read the count before every step, so a commit made inside a pass
-    // takes effect at the next index.
+    // takes effect at the next index. The execute and cleanup passes skip what sleeps (see PassGate).
 
     public virtual void Initialize()
     {
@@ -258,7 +291,12 @@ public abstract class Systems : IInitializeSystem, IExecuteSystem, ICleanupSyste
     {
         for (var i = 0; i < _executeSystems.Count; i++)
         {
+            if (!_executeGate.IsAwake(i))
+            {
+                continue;
+            }
             _executeSystems[i].Execute();
+            _executeGate.AfterRun(i);
         }
     }
 
@@ -266,7 +304,12 @@ public abstract class Systems : IInitializeSystem, IExecuteSystem, ICleanupSyste
     {
         for (var i = 0; i < _cleanupSystems.Count; i++)
         {
+            if (!_cleanupGate.IsAwake(i))
+            {
+                continue;
+            }
             _cleanupSystems[i].Cleanup();
+            _cleanupGate.AfterRun(i);
         }
     }
 

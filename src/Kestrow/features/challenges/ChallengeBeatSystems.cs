@@ -33,12 +33,16 @@ public static class BeatClock
 /// fell, flags a new Audio entity with the clock's beat type. The flags are one a context, so clocks of one type that
 /// beat in the same frame share one entity.
 /// </summary>
-public sealed class BeatCounterSystem : IExecuteSystem
+public sealed class BeatCounterSystem : IExecuteSystem, IIdleSystem
 {
     private readonly AudioContext _audio;
     private readonly IGroup<AudioEntity> _counters;
     private readonly Func<double> _clock;
     private readonly List<AudioEntity> _buffer = new();
+
+    public IWakeSignal WakeSignal => _counters;
+
+    public bool IsIdle => _counters.count == 0;
 
     public BeatCounterSystem(Contexts contexts, Func<double>? clock = null)
     {
@@ -78,12 +82,16 @@ public sealed class BeatCounterSystem : IExecuteSystem
 }
 
 /// <summary>Raises <c>BeatPattern</c> on a new Audio entity in each frame in which a running rhythm steps (one entity however many step).</summary>
-public sealed class PatternCounterSystem : IExecuteSystem
+public sealed class PatternCounterSystem : IExecuteSystem, IIdleSystem
 {
     private readonly AudioContext _audio;
     private readonly IGroup<AudioEntity> _counters;
     private readonly Func<double> _clock;
     private readonly List<AudioEntity> _buffer = new();
+
+    public IWakeSignal WakeSignal => _counters;
+
+    public bool IsIdle => _counters.count == 0;
 
     public PatternCounterSystem(Contexts contexts, Func<double>? clock = null)
     {

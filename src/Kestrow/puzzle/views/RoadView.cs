@@ -158,7 +158,7 @@ public sealed class RoadView : EngineView, IAnyLevelBoundsListener, IAnyCarCompl
         var bays = (int)(height / 2);
         if (bays == _tiling) return;
         _tiling = bays;
-        var mesh = ParkingStripMesh(bays);
+        var mesh = SharedMeshes.Get((nameof(ParkingStripMesh), bays), static key => ParkingStripMesh(key.bays));
         if (ParkingMeshRenderer1 is not null) ParkingMeshRenderer1.Mesh = mesh;
         if (ParkingMeshRenderer2 is not null) ParkingMeshRenderer2.Mesh = mesh;
     }

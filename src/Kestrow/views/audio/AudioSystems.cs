@@ -110,11 +110,15 @@ public sealed class PlayAudioSystem : ReactiveSystem<AudioEntity>, IInitializeSy
 }
 
 /// <summary>Returns every pooled source that has stopped playing to the pool and ends its entity.</summary>
-public sealed class PushPooledAudioSourceToPoolSystem : IExecuteSystem
+public sealed class PushPooledAudioSourceToPoolSystem : IExecuteSystem, IIdleSystem
 {
     private readonly Contexts _contexts;
     private readonly IGroup<AudioEntity> _group;
     private readonly List<AudioEntity> _buffer = new();
+
+    public IWakeSignal WakeSignal => _group;
+
+    public bool IsIdle => _group.count == 0;
 
     public PushPooledAudioSourceToPoolSystem(Contexts contexts)
     {

@@ -146,39 +146,4 @@ public static class CarModels
         obj.AddComponent(new MeshRenderer(mesh, material));
         return obj;
     }
-
-    /// <summary>
-    /// The parts' meshes, made once for each shape and shared by every car: a level start builds all its cars, and
-    /// their batches then merge the same meshes, which a renderer has uploaded already. Nothing changes a part's mesh
-    /// in place (a skin changes its material).
-    /// </summary>
-    private static class SharedMeshes
-    {
-        private static readonly Dictionary<(int Kind, Vector3 Size, float Radius, int Segments), Mesh> Made = new();
-
-        public static Mesh Plane(float width, float height) => Get((0, new Vector3(width, height, 0), 0, 0));
-
-        public static Mesh Box(Vector3 size) => Get((1, size, 0, 0));
-
-        public static Mesh RoundedBox(Vector3 size, float radius, int segments) => Get((2, size, radius, segments));
-
-        public static Mesh Cylinder(float radius, float height, int segments) => Get((3, new Vector3(radius, height, 0), 0, segments));
-
-        private static Mesh Get((int Kind, Vector3 Size, float Radius, int Segments) key)
-        {
-            lock (Made)
-            {
-                if (Made.TryGetValue(key, out var mesh)) return mesh;
-                mesh = key.Kind switch
-                {
-                    0 => MeshFactory.Plane(key.Size.X, key.Size.Y),
-                    1 => MeshFactory.Box(key.Size),
-                    2 => MeshFactory.RoundedBox(key.Size, key.Radius, key.Segments),
-                    _ => MeshFactory.Cylinder(key.Size.X, key.Size.Y, key.Segments),
-                };
-                Made[key] = mesh;
-                return mesh;
-            }
-        }
-    }
 }

@@ -72,7 +72,7 @@ public static class EnvironmentTemplates
 
     private static void Shadow(SceneObject parent, float radius)
     {
-        var shadow = Part(parent, "Shadow", MeshFactory.Cylinder(radius, 0.01f, 20), new Material(new Color(0, 0, 0, 0.22f)) { Lit = false });
+        var shadow = Part(parent, "Shadow", SharedMeshes.Cylinder(radius, 0.01f, 20), new Material(new Color(0, 0, 0, 0.22f)) { Lit = false });
         shadow.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         shadow.Transform.LocalPosition = new Vector3(0.3f, 0.3f, -0.01f);
     }
@@ -88,16 +88,16 @@ public static class EnvironmentTemplates
     private static void Bush(SceneObject p, float s)
     {
         Shadow(p, 0.8f);
-        Part(p, "Bush", MeshFactory.RoundedBox(new Vector3(1.4f, 1.4f, 0.8f), 0.38f, 3), new Material(Color.FromHex("#558B2F"))).Transform.LocalPosition = new Vector3(0, 0, -0.4f);
+        Part(p, "Bush", SharedMeshes.RoundedBox(new Vector3(1.4f, 1.4f, 0.8f), 0.38f, 3), new Material(Color.FromHex("#558B2F"))).Transform.LocalPosition = new Vector3(0, 0, -0.4f);
     }
 
     private static void Palm(SceneObject p, float s)
     {
         Shadow(p, 0.9f);
-        Upright(p, "Trunk", MeshFactory.Cylinder(0.13f, 2.2f, 10), Color.FromHex("#A1887F"), 2.2f, 0);
+        Upright(p, "Trunk", SharedMeshes.Cylinder(0.13f, 2.2f, 10), Color.FromHex("#A1887F"), 2.2f, 0);
         for (var i = 0; i < 5; i++)
         {
-            var frond = Part(p, "Frond", MeshFactory.RoundedBox(new Vector3(1.5f, 0.38f, 0.08f), 0.12f, 2), new Material(Color.FromHex("#43A047")));
+            var frond = Part(p, "Frond", SharedMeshes.RoundedBox(new Vector3(1.5f, 0.38f, 0.08f), 0.12f, 2), new Material(Color.FromHex("#43A047")));
             frond.Transform.LocalEulerAngles = new Vector3(0, 18, i * 72f);
             frond.Transform.LocalPosition = new Vector3(0.6f * MathF.Cos(i * 72f * MathF.PI / 180), 0.6f * MathF.Sin(i * 72f * MathF.PI / 180), -2.15f);
         }
@@ -106,66 +106,66 @@ public static class EnvironmentTemplates
     private static void Umbrella(SceneObject p)
     {
         Shadow(p, 1.1f);
-        Upright(p, "Pole", MeshFactory.Cylinder(0.05f, 1.7f, 8), Color.White, 1.7f, 0);
-        var canopy = Upright(p, "Canopy", MeshFactory.Cylinder(1.0f, 0.18f, 12), Color.FromHex("#EF5350"), 0.18f, -1.6f);
-        Part(canopy, "Stripe", MeshFactory.Cylinder(0.55f, 0.2f, 12), new Material(Color.White));
-        Part(p, "Towel", MeshFactory.Box(new Vector3(0.7f, 1.5f, 0.02f)), new Material(Color.FromHex("#29B6F6"))).Transform.LocalPosition = new Vector3(0.9f, 0.2f, -0.01f);
+        Upright(p, "Pole", SharedMeshes.Cylinder(0.05f, 1.7f, 8), Color.White, 1.7f, 0);
+        var canopy = Upright(p, "Canopy", SharedMeshes.Cylinder(1.0f, 0.18f, 12), Color.FromHex("#EF5350"), 0.18f, -1.6f);
+        Part(canopy, "Stripe", SharedMeshes.Cylinder(0.55f, 0.2f, 12), new Material(Color.White));
+        Part(p, "Towel", SharedMeshes.Box(new Vector3(0.7f, 1.5f, 0.02f)), new Material(Color.FromHex("#29B6F6"))).Transform.LocalPosition = new Vector3(0.9f, 0.2f, -0.01f);
     }
 
     private static void Pine(SceneObject p, float s)
     {
         Shadow(p, 0.8f);
-        Upright(p, "Trunk", MeshFactory.Cylinder(0.12f, 0.6f, 8), Color.FromHex("#5D4037"), 0.6f, 0);
+        Upright(p, "Trunk", SharedMeshes.Cylinder(0.12f, 0.6f, 8), Color.FromHex("#5D4037"), 0.6f, 0);
         for (var i = 0; i < 3; i++)
         {
             var w = 1.3f - i * 0.35f;
-            Part(p, "Tier", MeshFactory.RoundedBox(new Vector3(w, w, 0.55f), 0.12f, 2), new Material(Color.FromHex("#2E7D32"))).Transform.LocalPosition = new Vector3(0, 0, -0.75f - i * 0.5f);
-            Part(p, "Snow", MeshFactory.RoundedBox(new Vector3(w * 0.8f, w * 0.8f, 0.1f), 0.04f, 2), new Material(Color.White)).Transform.LocalPosition = new Vector3(0, 0, -1.04f - i * 0.5f);
+            Part(p, "Tier", SharedMeshes.RoundedBox(new Vector3(w, w, 0.55f), 0.12f, 2), new Material(Color.FromHex("#2E7D32"))).Transform.LocalPosition = new Vector3(0, 0, -0.75f - i * 0.5f);
+            Part(p, "Snow", SharedMeshes.RoundedBox(new Vector3(w * 0.8f, w * 0.8f, 0.1f), 0.04f, 2), new Material(Color.White)).Transform.LocalPosition = new Vector3(0, 0, -1.04f - i * 0.5f);
         }
     }
 
     private static void Snowman(SceneObject p, float s)
     {
         Shadow(p, 0.6f * s);
-        Part(p, "Base", MeshFactory.RoundedBox(new Vector3(0.9f, 0.9f, 0.9f) * s, 0.44f * s, 4), new Material(Color.White)).Transform.LocalPosition = new Vector3(0, 0, -0.45f * s);
-        Part(p, "Head", MeshFactory.RoundedBox(new Vector3(0.6f, 0.6f, 0.6f) * s, 0.29f * s, 4), new Material(Color.White)).Transform.LocalPosition = new Vector3(0, 0, -1.1f * s);
-        Part(p, "Nose", MeshFactory.Box(new Vector3(0.08f, 0.25f, 0.08f) * s), new Material(Color.FromHex("#FF7043"))).Transform.LocalPosition = new Vector3(0, -0.35f * s, -1.1f * s);
-        Part(p, "Hat", MeshFactory.Box(new Vector3(0.4f, 0.4f, 0.3f) * s), new Material(Color.FromHex("#212121"))).Transform.LocalPosition = new Vector3(0, 0, -1.5f * s);
+        Part(p, "Base", SharedMeshes.RoundedBox(new Vector3(0.9f, 0.9f, 0.9f) * s, 0.44f * s, 4), new Material(Color.White)).Transform.LocalPosition = new Vector3(0, 0, -0.45f * s);
+        Part(p, "Head", SharedMeshes.RoundedBox(new Vector3(0.6f, 0.6f, 0.6f) * s, 0.29f * s, 4), new Material(Color.White)).Transform.LocalPosition = new Vector3(0, 0, -1.1f * s);
+        Part(p, "Nose", SharedMeshes.Box(new Vector3(0.08f, 0.25f, 0.08f) * s), new Material(Color.FromHex("#FF7043"))).Transform.LocalPosition = new Vector3(0, -0.35f * s, -1.1f * s);
+        Part(p, "Hat", SharedMeshes.Box(new Vector3(0.4f, 0.4f, 0.3f) * s), new Material(Color.FromHex("#212121"))).Transform.LocalPosition = new Vector3(0, 0, -1.5f * s);
     }
 
     private static void Cactus(SceneObject p, float s)
     {
         Shadow(p, 0.5f);
         var green = Color.FromHex("#689F38");
-        Part(p, "Stem", MeshFactory.RoundedBox(new Vector3(0.45f, 0.45f, 1.8f), 0.2f, 3), new Material(green)).Transform.LocalPosition = new Vector3(0, 0, -0.9f);
-        Part(p, "ArmL", MeshFactory.RoundedBox(new Vector3(0.6f, 0.3f, 0.3f), 0.14f, 2), new Material(green)).Transform.LocalPosition = new Vector3(-0.4f, 0, -0.9f);
-        Part(p, "ArmLUp", MeshFactory.RoundedBox(new Vector3(0.3f, 0.3f, 0.6f), 0.14f, 2), new Material(green)).Transform.LocalPosition = new Vector3(-0.6f, 0, -1.2f);
-        Part(p, "ArmR", MeshFactory.RoundedBox(new Vector3(0.3f, 0.3f, 0.5f), 0.14f, 2), new Material(green)).Transform.LocalPosition = new Vector3(0.35f, 0, -1.3f);
-        Part(p, "Flower", MeshFactory.RoundedBox(new Vector3(0.2f, 0.2f, 0.12f), 0.05f, 2), new Material(Color.FromHex("#EC407A"))).Transform.LocalPosition = new Vector3(0, 0, -1.85f);
+        Part(p, "Stem", SharedMeshes.RoundedBox(new Vector3(0.45f, 0.45f, 1.8f), 0.2f, 3), new Material(green)).Transform.LocalPosition = new Vector3(0, 0, -0.9f);
+        Part(p, "ArmL", SharedMeshes.RoundedBox(new Vector3(0.6f, 0.3f, 0.3f), 0.14f, 2), new Material(green)).Transform.LocalPosition = new Vector3(-0.4f, 0, -0.9f);
+        Part(p, "ArmLUp", SharedMeshes.RoundedBox(new Vector3(0.3f, 0.3f, 0.6f), 0.14f, 2), new Material(green)).Transform.LocalPosition = new Vector3(-0.6f, 0, -1.2f);
+        Part(p, "ArmR", SharedMeshes.RoundedBox(new Vector3(0.3f, 0.3f, 0.5f), 0.14f, 2), new Material(green)).Transform.LocalPosition = new Vector3(0.35f, 0, -1.3f);
+        Part(p, "Flower", SharedMeshes.RoundedBox(new Vector3(0.2f, 0.2f, 0.12f), 0.05f, 2), new Material(Color.FromHex("#EC407A"))).Transform.LocalPosition = new Vector3(0, 0, -1.85f);
     }
 
     private static void Rock(SceneObject p, float s)
     {
         Shadow(p, 0.8f);
-        Part(p, "Rock", MeshFactory.RoundedBox(new Vector3(1.2f, 0.9f, 0.7f), 0.3f, 2), new Material(Color.FromHex("#A1887F"))).Transform.LocalPosition = new Vector3(0, 0, -0.35f);
-        Part(p, "Pebble", MeshFactory.RoundedBox(new Vector3(0.5f, 0.4f, 0.35f), 0.15f, 2), new Material(Color.FromHex("#8D6E63"))).Transform.LocalPosition = new Vector3(0.7f, 0.4f, -0.17f);
+        Part(p, "Rock", SharedMeshes.RoundedBox(new Vector3(1.2f, 0.9f, 0.7f), 0.3f, 2), new Material(Color.FromHex("#A1887F"))).Transform.LocalPosition = new Vector3(0, 0, -0.35f);
+        Part(p, "Pebble", SharedMeshes.RoundedBox(new Vector3(0.5f, 0.4f, 0.35f), 0.15f, 2), new Material(Color.FromHex("#8D6E63"))).Transform.LocalPosition = new Vector3(0.7f, 0.4f, -0.17f);
     }
 
     private static void Lamp(SceneObject p)
     {
-        Upright(p, "Pole", MeshFactory.Cylinder(0.08f, 2.4f, 8), Color.FromHex("#263238"), 2.4f, 0);
-        Part(p, "Light", MeshFactory.RoundedBox(new Vector3(0.45f, 0.45f, 0.25f), 0.1f, 2), new Material(Color.FromHex("#FFF59D")) { Lit = false }).Transform.LocalPosition = new Vector3(0, 0, -2.45f);
-        var glow = Part(p, "Glow", MeshFactory.Cylinder(1.1f, 0.01f, 20), new Material(Color.FromHex("#FFF59D").WithAlpha(0.25f)) { Lit = false });
+        Upright(p, "Pole", SharedMeshes.Cylinder(0.08f, 2.4f, 8), Color.FromHex("#263238"), 2.4f, 0);
+        Part(p, "Light", SharedMeshes.RoundedBox(new Vector3(0.45f, 0.45f, 0.25f), 0.1f, 2), new Material(Color.FromHex("#FFF59D")) { Lit = false }).Transform.LocalPosition = new Vector3(0, 0, -2.45f);
+        var glow = Part(p, "Glow", SharedMeshes.Cylinder(1.1f, 0.01f, 20), new Material(Color.FromHex("#FFF59D").WithAlpha(0.25f)) { Lit = false });
         glow.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         glow.Transform.LocalPosition = new Vector3(0, 0, -0.02f);
     }
 
     private static void Building(SceneObject p, float s)
     {
-        Part(p, "Block", MeshFactory.Box(new Vector3(1.8f, 1.6f, 3f)), new Material(Color.FromHex("#455A64"))).Transform.LocalPosition = new Vector3(0, 0, -1.5f);
+        Part(p, "Block", SharedMeshes.Box(new Vector3(1.8f, 1.6f, 3f)), new Material(Color.FromHex("#455A64"))).Transform.LocalPosition = new Vector3(0, 0, -1.5f);
         for (var row = 0; row < 3; row++)
             for (var col = 0; col < 2; col++)
-                Part(p, "Window", MeshFactory.Box(new Vector3(0.4f, 0.02f, 0.4f)), new Material((row + col) % 2 == 0 ? Color.FromHex("#FFEE58") : Color.FromHex("#546E7A")) { Lit = false })
+                Part(p, "Window", SharedMeshes.Box(new Vector3(0.4f, 0.02f, 0.4f)), new Material((row + col) % 2 == 0 ? Color.FromHex("#FFEE58") : Color.FromHex("#546E7A")) { Lit = false })
                     .Transform.LocalPosition = new Vector3(-0.4f + col * 0.8f, -0.81f, -0.7f - row * 0.85f);
     }
 
@@ -173,10 +173,10 @@ public static class EnvironmentTemplates
     private static SceneObject Booth(string name, Color walls, Color roof, bool glow = false)
     {
         var root = new SceneObject(name);
-        var booth = Part(root, "Booth", MeshFactory.RoundedBox(new Vector3(1.4f, 1.2f, 1.6f), 0.1f, 2), new Material(walls));
+        var booth = Part(root, "Booth", SharedMeshes.RoundedBox(new Vector3(1.4f, 1.2f, 1.6f), 0.1f, 2), new Material(walls));
         booth.Transform.LocalPosition = new Vector3(0.6f, 2.6f, -0.8f);
-        Part(booth, "Roof", MeshFactory.Box(new Vector3(1.7f, 1.5f, 0.15f)), new Material(roof) { Lit = !glow }).Transform.LocalPosition = new Vector3(0, 0, -0.85f);
-        Part(booth, "Window", MeshFactory.Box(new Vector3(1.42f, 0.7f, 0.5f)), new Material(glow ? Color.FromHex("#80DEEA") : Color.FromHex("#22313F")) { Lit = !glow }).Transform.LocalPosition = new Vector3(0, -0.05f, -0.25f);
+        Part(booth, "Roof", SharedMeshes.Box(new Vector3(1.7f, 1.5f, 0.15f)), new Material(roof) { Lit = !glow }).Transform.LocalPosition = new Vector3(0, 0, -0.85f);
+        Part(booth, "Window", SharedMeshes.Box(new Vector3(1.42f, 0.7f, 0.5f)), new Material(glow ? Color.FromHex("#80DEEA") : Color.FromHex("#22313F")) { Lit = !glow }).Transform.LocalPosition = new Vector3(0, -0.05f, -0.25f);
         Door(booth, roof);
         return root;
     }
@@ -190,8 +190,8 @@ public static class EnvironmentTemplates
         var hinge = new SceneObject("Door");
         hinge.Transform.SetParent(booth.Transform, worldPositionStays: false);
         hinge.Transform.LocalPosition = new Vector3(-0.55f, -0.62f, 0.25f);
-        Part(hinge, "Panel", MeshFactory.Box(new Vector3(0.5f, 0.05f, 1.0f)), new Material(color)).Transform.LocalPosition = new Vector3(0.25f, 0, 0);
-        Part(hinge, "Handle", MeshFactory.Box(new Vector3(0.06f, 0.08f, 0.06f)), new Material(Color.FromHex("#FFD54F"))).Transform.LocalPosition = new Vector3(0.42f, -0.05f, 0);
+        Part(hinge, "Panel", SharedMeshes.Box(new Vector3(0.5f, 0.05f, 1.0f)), new Material(color)).Transform.LocalPosition = new Vector3(0.25f, 0, 0);
+        Part(hinge, "Handle", SharedMeshes.Box(new Vector3(0.06f, 0.08f, 0.06f)), new Material(Color.FromHex("#FFD54F"))).Transform.LocalPosition = new Vector3(0.42f, -0.05f, 0);
         hinge.AddComponent<Puzzle.Views.DoorView>();
         hinge.AddComponent<MeshBatch>();
     }
@@ -211,19 +211,19 @@ public static class EnvironmentTemplates
     {
         var root = new SceneObject("Obstacle Sandcastle");
         var sand = Color.FromHex("#E6C07B");
-        Part(root, "Base", MeshFactory.Box(new Vector3(0.85f, 0.35f, 0.85f)), new Material(sand)).Transform.LocalPosition = new Vector3(0, 0.175f, 0);
+        Part(root, "Base", SharedMeshes.Box(new Vector3(0.85f, 0.35f, 0.85f)), new Material(sand)).Transform.LocalPosition = new Vector3(0, 0.175f, 0);
         foreach (var (x, z) in new[] { (-0.3f, -0.3f), (0.3f, -0.3f), (-0.3f, 0.3f), (0.3f, 0.3f) })
-            Part(root, "Tower", MeshFactory.Cylinder(0.13f, 0.4f, 10), new Material(sand)).Transform.LocalPosition = new Vector3(x, 0.55f, z);
-        Part(root, "Flag", MeshFactory.Box(new Vector3(0.2f, 0.14f, 0.02f)), new Material(Color.FromHex("#E53935"))).Transform.LocalPosition = new Vector3(0.38f, 0.9f, 0.3f);
+            Part(root, "Tower", SharedMeshes.Cylinder(0.13f, 0.4f, 10), new Material(sand)).Transform.LocalPosition = new Vector3(x, 0.55f, z);
+        Part(root, "Flag", SharedMeshes.Box(new Vector3(0.2f, 0.14f, 0.02f)), new Material(Color.FromHex("#E53935"))).Transform.LocalPosition = new Vector3(0.38f, 0.9f, 0.3f);
         return root;
     }
 
     private static SceneObject BeachBall()
     {
         var root = new SceneObject("Obstacle BeachBall");
-        Part(root, "Ball", MeshFactory.RoundedBox(new Vector3(0.7f, 0.7f, 0.7f), 0.34f, 4), new Material(Color.White)).Transform.LocalPosition = new Vector3(0, 0.35f, 0);
-        Part(root, "Red", MeshFactory.RoundedBox(new Vector3(0.72f, 0.72f, 0.24f), 0.12f, 4), new Material(Color.FromHex("#E53935"))).Transform.LocalPosition = new Vector3(0, 0.35f, 0);
-        Part(root, "Blue", MeshFactory.RoundedBox(new Vector3(0.24f, 0.72f, 0.72f), 0.12f, 4), new Material(Color.FromHex("#1E88E5"))).Transform.LocalPosition = new Vector3(0, 0.35f, 0);
+        Part(root, "Ball", SharedMeshes.RoundedBox(new Vector3(0.7f, 0.7f, 0.7f), 0.34f, 4), new Material(Color.White)).Transform.LocalPosition = new Vector3(0, 0.35f, 0);
+        Part(root, "Red", SharedMeshes.RoundedBox(new Vector3(0.72f, 0.72f, 0.24f), 0.12f, 4), new Material(Color.FromHex("#E53935"))).Transform.LocalPosition = new Vector3(0, 0.35f, 0);
+        Part(root, "Blue", SharedMeshes.RoundedBox(new Vector3(0.24f, 0.72f, 0.72f), 0.12f, 4), new Material(Color.FromHex("#1E88E5"))).Transform.LocalPosition = new Vector3(0, 0.35f, 0);
         return root;
     }
 
@@ -233,7 +233,7 @@ public static class EnvironmentTemplates
         Color[] colors = [Color.FromHex("#FFCA28"), Color.FromHex("#26C6DA"), Color.FromHex("#FF7043")];
         for (var i = 0; i < 3; i++)
         {
-            var board = Part(root, "Board", MeshFactory.RoundedBox(new Vector3(0.28f, 0.9f, 0.06f), 0.12f, 2), new Material(colors[i]));
+            var board = Part(root, "Board", SharedMeshes.RoundedBox(new Vector3(0.28f, 0.9f, 0.06f), 0.12f, 2), new Material(colors[i]));
             board.Transform.LocalPosition = new Vector3((i - 1) * 0.3f, 0.45f, (i - 1) * 0.1f);
             board.Transform.LocalEulerAngles = new Vector3(0, 0, (i - 1) * 8f);
         }
@@ -244,9 +244,9 @@ public static class EnvironmentTemplates
     {
         var root = new SceneObject("Obstacle IceBlocks");
         var ice = Color.FromHex("#B3E5FC").WithAlpha(0.9f);
-        Part(root, "Block", MeshFactory.RoundedBox(new Vector3(0.5f, 0.45f, 0.5f), 0.05f, 2), new Material(ice)).Transform.LocalPosition = new Vector3(-0.2f, 0.225f, -0.15f);
-        Part(root, "Block", MeshFactory.RoundedBox(new Vector3(0.45f, 0.4f, 0.45f), 0.05f, 2), new Material(ice)).Transform.LocalPosition = new Vector3(0.22f, 0.2f, 0.2f);
-        Part(root, "Top", MeshFactory.RoundedBox(new Vector3(0.4f, 0.35f, 0.4f), 0.05f, 2), new Material(ice)).Transform.LocalPosition = new Vector3(-0.1f, 0.62f, 0);
+        Part(root, "Block", SharedMeshes.RoundedBox(new Vector3(0.5f, 0.45f, 0.5f), 0.05f, 2), new Material(ice)).Transform.LocalPosition = new Vector3(-0.2f, 0.225f, -0.15f);
+        Part(root, "Block", SharedMeshes.RoundedBox(new Vector3(0.45f, 0.4f, 0.45f), 0.05f, 2), new Material(ice)).Transform.LocalPosition = new Vector3(0.22f, 0.2f, 0.2f);
+        Part(root, "Top", SharedMeshes.RoundedBox(new Vector3(0.4f, 0.35f, 0.4f), 0.05f, 2), new Material(ice)).Transform.LocalPosition = new Vector3(-0.1f, 0.62f, 0);
         return root;
     }
 
@@ -256,9 +256,9 @@ public static class EnvironmentTemplates
         foreach (var (x, z, s, color) in new[] { (-0.2f, -0.15f, 0.5f, "#E53935"), (0.22f, 0.2f, 0.42f, "#43A047"), (0.05f, -0.05f, 0.3f, "#1E88E5") })
         {
             var y = color == "#1E88E5" ? 0.65f : s / 2;
-            var box = Part(root, "Box", MeshFactory.Box(new Vector3(s, s, s)), new Material(Color.FromHex(color)));
+            var box = Part(root, "Box", SharedMeshes.Box(new Vector3(s, s, s)), new Material(Color.FromHex(color)));
             box.Transform.LocalPosition = new Vector3(x, y, z);
-            Part(box, "Ribbon", MeshFactory.Box(new Vector3(s + 0.01f, s + 0.01f, s * 0.2f)), new Material(Color.FromHex("#FFD54F")));
+            Part(box, "Ribbon", SharedMeshes.Box(new Vector3(s + 0.01f, s + 0.01f, s * 0.2f)), new Material(Color.FromHex("#FFD54F")));
         }
         return root;
     }
@@ -268,9 +268,9 @@ public static class EnvironmentTemplates
         var root = new SceneObject("Obstacle Bins");
         foreach (var (x, color) in new[] { (-0.22f, "#2E7D32"), (0.24f, "#1565C0") })
         {
-            var bin = Part(root, "Bin", MeshFactory.RoundedBox(new Vector3(0.4f, 0.7f, 0.45f), 0.05f, 2), new Material(Color.FromHex(color)));
+            var bin = Part(root, "Bin", SharedMeshes.RoundedBox(new Vector3(0.4f, 0.7f, 0.45f), 0.05f, 2), new Material(Color.FromHex(color)));
             bin.Transform.LocalPosition = new Vector3(x, 0.35f, 0);
-            Part(bin, "Lid", MeshFactory.Box(new Vector3(0.44f, 0.06f, 0.5f)), new Material(Color.FromHex("#263238"))).Transform.LocalPosition = new Vector3(0, 0.37f, 0);
+            Part(bin, "Lid", SharedMeshes.Box(new Vector3(0.44f, 0.06f, 0.5f)), new Material(Color.FromHex("#263238"))).Transform.LocalPosition = new Vector3(0, 0.37f, 0);
         }
         return root;
     }
@@ -280,9 +280,9 @@ public static class EnvironmentTemplates
         var root = new SceneObject("Obstacle NeonCones");
         foreach (var (x, z) in new[] { (-0.25f, 0.2f), (0.25f, 0.2f), (0f, -0.25f) })
         {
-            var cone = Part(root, "Cone", MeshFactory.Cylinder(0.12f, 0.5f, 12), new Material(Color.FromHex("#EEFF41")) { Lit = false });
+            var cone = Part(root, "Cone", SharedMeshes.Cylinder(0.12f, 0.5f, 12), new Material(Color.FromHex("#EEFF41")) { Lit = false });
             cone.Transform.LocalPosition = new Vector3(x, 0.25f, z);
-            Part(cone, "Band", MeshFactory.Cylinder(0.125f, 0.1f, 12), new Material(Color.FromHex("#FF4081")) { Lit = false });
+            Part(cone, "Band", SharedMeshes.Cylinder(0.125f, 0.1f, 12), new Material(Color.FromHex("#FF4081")) { Lit = false });
         }
         return root;
     }
@@ -292,21 +292,21 @@ public static class EnvironmentTemplates
         var root = new SceneObject(name);
         if (picket)
         {
-            Part(root, "Rail", MeshFactory.Box(new Vector3(1.0f, 0.1f, 0.12f)), new Material(trim)).Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+            Part(root, "Rail", SharedMeshes.Box(new Vector3(1.0f, 0.1f, 0.12f)), new Material(trim)).Transform.LocalPosition = new Vector3(0, 0.3f, 0);
             for (var i = 0; i < 4; i++)
-                Part(root, "Picket", MeshFactory.Box(new Vector3(0.14f, 0.65f, 0.1f)), new Material(main)).Transform.LocalPosition = new Vector3(-0.375f + i * 0.25f, 0.325f, 0.05f);
+                Part(root, "Picket", SharedMeshes.Box(new Vector3(0.14f, 0.65f, 0.1f)), new Material(main)).Transform.LocalPosition = new Vector3(-0.375f + i * 0.25f, 0.325f, 0.05f);
             return root;
         }
-        Part(root, "Block", MeshFactory.RoundedBox(new Vector3(1.0f, 0.55f, 0.7f), 0.06f, 2), new Material(main)).Transform.LocalPosition = new Vector3(0, 0.275f, 0);
-        Part(root, "Trim", MeshFactory.Box(new Vector3(1.01f, 0.1f, 0.72f)), new Material(trim) { Lit = !glow }).Transform.LocalPosition = new Vector3(0, 0.45f, 0);
+        Part(root, "Block", SharedMeshes.RoundedBox(new Vector3(1.0f, 0.55f, 0.7f), 0.06f, 2), new Material(main)).Transform.LocalPosition = new Vector3(0, 0.275f, 0);
+        Part(root, "Trim", SharedMeshes.Box(new Vector3(1.01f, 0.1f, 0.72f)), new Material(trim) { Lit = !glow }).Transform.LocalPosition = new Vector3(0, 0.45f, 0);
         return root;
     }
 
     private static SceneObject SnowBank()
     {
         var root = new SceneObject("Wall SnowBank");
-        Part(root, "Bank", MeshFactory.RoundedBox(new Vector3(1.05f, 0.55f, 0.8f), 0.25f, 3), new Material(Color.FromHex("#FAFAFA"))).Transform.LocalPosition = new Vector3(0, 0.27f, 0);
-        Part(root, "Ice", MeshFactory.RoundedBox(new Vector3(0.4f, 0.2f, 0.4f), 0.08f, 2), new Material(Color.FromHex("#B3E5FC"))).Transform.LocalPosition = new Vector3(0.25f, 0.55f, 0.1f);
+        Part(root, "Bank", SharedMeshes.RoundedBox(new Vector3(1.05f, 0.55f, 0.8f), 0.25f, 3), new Material(Color.FromHex("#FAFAFA"))).Transform.LocalPosition = new Vector3(0, 0.27f, 0);
+        Part(root, "Ice", SharedMeshes.RoundedBox(new Vector3(0.4f, 0.2f, 0.4f), 0.08f, 2), new Material(Color.FromHex("#B3E5FC"))).Transform.LocalPosition = new Vector3(0.25f, 0.55f, 0.1f);
         return root;
     }
 }

@@ -24,16 +24,16 @@ public static class LotProps
     public static SceneObject Fence()
     {
         var root = new SceneObject(ViewTemplates.WallFence);
-        Part(root, "Block", MeshFactory.RoundedBox(new Vector3(1.0f, 0.55f, 0.7f), 0.08f, 2), new Material(Concrete)).Transform.LocalPosition = new Vector3(0, 0.275f, 0);
-        Part(root, "Stripe", MeshFactory.Box(new Vector3(1.01f, 0.12f, 0.72f)), new Material(Color.FromHex("#F9A825"))).Transform.LocalPosition = new Vector3(0, 0.42f, 0);
+        Part(root, "Block", SharedMeshes.RoundedBox(new Vector3(1.0f, 0.55f, 0.7f), 0.08f, 2), new Material(Concrete)).Transform.LocalPosition = new Vector3(0, 0.275f, 0);
+        Part(root, "Stripe", SharedMeshes.Box(new Vector3(1.01f, 0.12f, 0.72f)), new Material(Color.FromHex("#F9A825"))).Transform.LocalPosition = new Vector3(0, 0.42f, 0);
         return root;
     }
 
     public static SceneObject Planter()
     {
         var root = new SceneObject(ViewTemplates.ObstaclePlanter);
-        Part(root, "Box", MeshFactory.RoundedBox(new Vector3(0.92f, 0.42f, 0.92f), 0.06f, 2), new Material(Color.FromHex("#8D6E63"))).Transform.LocalPosition = new Vector3(0, 0.21f, 0);
-        Part(root, "Bush", MeshFactory.RoundedBox(new Vector3(0.8f, 0.6f, 0.8f), 0.28f, 4), new Material(Color.FromHex("#43A047"))).Transform.LocalPosition = new Vector3(0, 0.68f, 0);
+        Part(root, "Box", SharedMeshes.RoundedBox(new Vector3(0.92f, 0.42f, 0.92f), 0.06f, 2), new Material(Color.FromHex("#8D6E63"))).Transform.LocalPosition = new Vector3(0, 0.21f, 0);
+        Part(root, "Bush", SharedMeshes.RoundedBox(new Vector3(0.8f, 0.6f, 0.8f), 0.28f, 4), new Material(Color.FromHex("#43A047"))).Transform.LocalPosition = new Vector3(0, 0.68f, 0);
         return root;
     }
 
@@ -42,9 +42,9 @@ public static class LotProps
         var root = new SceneObject(ViewTemplates.ObstacleBarrels);
         foreach (var (x, z) in new[] { (-0.2f, -0.18f), (0.22f, 0.2f) })
         {
-            var barrel = Part(root, "Barrel", MeshFactory.Cylinder(0.24f, 0.7f, 16), new Material(Color.FromHex("#EF6C00")));
+            var barrel = Part(root, "Barrel", SharedMeshes.Cylinder(0.24f, 0.7f, 16), new Material(Color.FromHex("#EF6C00")));
             barrel.Transform.LocalPosition = new Vector3(x, 0.35f, z);
-            Part(barrel, "Band", MeshFactory.Cylinder(0.25f, 0.12f, 16), new Material(Paint)).Transform.LocalPosition = new Vector3(0, 0.12f, 0);
+            Part(barrel, "Band", SharedMeshes.Cylinder(0.25f, 0.12f, 16), new Material(Paint)).Transform.LocalPosition = new Vector3(0, 0.12f, 0);
         }
         return root;
     }
@@ -57,10 +57,10 @@ public static class LotProps
             var cone = new SceneObject("Cone");
             cone.Transform.SetParent(root.Transform, worldPositionStays: false);
             cone.Transform.LocalPosition = new Vector3(x, 0, z);
-            Part(cone, "Base", MeshFactory.Box(new Vector3(0.36f, 0.06f, 0.36f)), new Material(Color.FromHex("#FF7043"))).Transform.LocalPosition = new Vector3(0, 0.03f, 0);
-            Part(cone, "Low", MeshFactory.Cylinder(0.13f, 0.22f, 12), new Material(Color.FromHex("#FF7043"))).Transform.LocalPosition = new Vector3(0, 0.17f, 0);
-            Part(cone, "Band", MeshFactory.Cylinder(0.1f, 0.1f, 12), new Material(Paint)).Transform.LocalPosition = new Vector3(0, 0.33f, 0);
-            Part(cone, "Tip", MeshFactory.Cylinder(0.06f, 0.14f, 12), new Material(Color.FromHex("#FF7043"))).Transform.LocalPosition = new Vector3(0, 0.45f, 0);
+            Part(cone, "Base", SharedMeshes.Box(new Vector3(0.36f, 0.06f, 0.36f)), new Material(Color.FromHex("#FF7043"))).Transform.LocalPosition = new Vector3(0, 0.03f, 0);
+            Part(cone, "Low", SharedMeshes.Cylinder(0.13f, 0.22f, 12), new Material(Color.FromHex("#FF7043"))).Transform.LocalPosition = new Vector3(0, 0.17f, 0);
+            Part(cone, "Band", SharedMeshes.Cylinder(0.1f, 0.1f, 12), new Material(Paint)).Transform.LocalPosition = new Vector3(0, 0.33f, 0);
+            Part(cone, "Tip", SharedMeshes.Cylinder(0.06f, 0.14f, 12), new Material(Color.FromHex("#FF7043"))).Transform.LocalPosition = new Vector3(0, 0.45f, 0);
         }
         return root;
     }
@@ -70,18 +70,18 @@ public static class LotProps
         var root = new SceneObject(ViewTemplates.RoadView);
         var view = root.AddComponent<RoadView>();
         root.AddComponent<MeshBatch>();
-        var ground = Part(root, "Ground", MeshFactory.Plane(400, 400), new Material(Grass));
+        var ground = Part(root, "Ground", SharedMeshes.Plane(400, 400), new Material(Grass));
         ground.Transform.LocalPosition = new Vector3(0, 0, 0.05f);
         view.Ground = ground.GetComponent<MeshRenderer>();
-        view.ParkingMeshRenderer3 = Part(root, "Parking", MeshFactory.Plane(1, 1), new Material(ParkingFloor)).GetComponent<MeshRenderer>();
-        view.ParkingMeshRenderer1 = Part(root, "ParkingStrip1", MeshFactory.Plane(1, 1), new Material(Paint) { Lit = false }).GetComponent<MeshRenderer>();
-        view.ParkingMeshRenderer2 = Part(root, "ParkingStrip2", MeshFactory.Plane(1, 1), new Material(Paint) { Lit = false }).GetComponent<MeshRenderer>();
+        view.ParkingMeshRenderer3 = Part(root, "Parking", SharedMeshes.Plane(1, 1), new Material(ParkingFloor)).GetComponent<MeshRenderer>();
+        view.ParkingMeshRenderer1 = Part(root, "ParkingStrip1", SharedMeshes.Plane(1, 1), new Material(Paint) { Lit = false }).GetComponent<MeshRenderer>();
+        view.ParkingMeshRenderer2 = Part(root, "ParkingStrip2", SharedMeshes.Plane(1, 1), new Material(Paint) { Lit = false }).GetComponent<MeshRenderer>();
 
         var roadMaterial = new Material(Asphalt);
         var renderers = new List<MeshRenderer>();
         Transform RoadPiece(string name, float width = 1, float height = 1)
         {
-            var piece = Part(root, name, MeshFactory.Plane(width, height), roadMaterial);
+            var piece = Part(root, name, SharedMeshes.Plane(width, height), roadMaterial);
             piece.Transform.LocalPosition = new Vector3(0, 0, -0.002f);
             renderers.Add(piece.GetComponent<MeshRenderer>()!);
             return piece.Transform;
@@ -146,10 +146,10 @@ public static class LotProps
         var pivot = new SceneObject("Barrier");
         pivot.Transform.SetParent(exit.Transform, worldPositionStays: false);
         pivot.Transform.LocalPosition = new Vector3(0, 1.5f, -0.7f);
-        Part(exit, "Post", MeshFactory.Box(new Vector3(0.3f, 0.3f, 0.8f)), new Material(Color.FromHex("#37474F"))).Transform.LocalPosition = new Vector3(0, 1.6f, -0.4f);
+        Part(exit, "Post", SharedMeshes.Box(new Vector3(0.3f, 0.3f, 0.8f)), new Material(Color.FromHex("#37474F"))).Transform.LocalPosition = new Vector3(0, 1.6f, -0.4f);
         for (var i = 0; i < 6; i++)
         {
-            var segment = Part(pivot, "Arm", MeshFactory.Box(new Vector3(0.16f, 0.5f, 0.14f)), new Material(i % 2 == 0 ? Color.FromHex("#E53935") : Paint));
+            var segment = Part(pivot, "Arm", SharedMeshes.Box(new Vector3(0.16f, 0.5f, 0.14f)), new Material(i % 2 == 0 ? Color.FromHex("#E53935") : Paint));
             segment.Transform.LocalPosition = new Vector3(0, -0.25f - i * 0.5f, 0);
         }
         pivot.AddComponent<BarrierView>();
@@ -159,12 +159,12 @@ public static class LotProps
     /// <summary>A tree, in <paramref name="tree"/>'s place and scale.</summary>
     internal static void Tree(SceneObject tree, float scale)
     {
-        var shadow = Part(tree, "Shadow", MeshFactory.Cylinder(0.9f, 0.01f, 20), new Material(new Color(0, 0, 0, 0.22f)) { Lit = false });
+        var shadow = Part(tree, "Shadow", SharedMeshes.Cylinder(0.9f, 0.01f, 20), new Material(new Color(0, 0, 0, 0.22f)) { Lit = false });
         shadow.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         shadow.Transform.LocalPosition = new Vector3(0.3f, 0.3f, -0.01f);
-        var trunk = Part(tree, "Trunk", MeshFactory.Cylinder(0.15f, 1f, 10), new Material(Color.FromHex("#6D4C41")));
+        var trunk = Part(tree, "Trunk", SharedMeshes.Cylinder(0.15f, 1f, 10), new Material(Color.FromHex("#6D4C41")));
         trunk.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         trunk.Transform.LocalPosition = new Vector3(0, 0, -0.5f);
-        Part(tree, "Crown", MeshFactory.RoundedBox(new Vector3(1.5f, 1.5f, 1.5f), 0.6f, 4), new Material(Color.FromHex("#2E7D32"))).Transform.LocalPosition = new Vector3(0, 0, -1.5f);
+        Part(tree, "Crown", SharedMeshes.RoundedBox(new Vector3(1.5f, 1.5f, 1.5f), 0.6f, 4), new Material(Color.FromHex("#2E7D32"))).Transform.LocalPosition = new Vector3(0, 0, -1.5f);
     }
 }

@@ -137,10 +137,14 @@ public static class IdleCollect
 }
 
 /// <summary>Marks, every frame, the areas whose coins can be collected now: an income of at least 1 and a collect time strictly past.</summary>
-public sealed class IdleReadyToCollectSystem(Contexts contexts) : IExecuteSystem
+public sealed class IdleReadyToCollectSystem(Contexts contexts) : IExecuteSystem, IIdleSystem
 {
     private readonly IGroup<GameEntity> _areaEntities = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.IdleArea, GameMatcher.IdleCollectTime));
     private readonly List<GameEntity> _buffer = new();
+
+    public IWakeSignal WakeSignal => _areaEntities;
+
+    public bool IsIdle => _areaEntities.count == 0;
 
     public void Execute()
     {

@@ -8,10 +8,14 @@ namespace InteractiveCoinMultiplier;
 /// Advances the highlight of every moving bar at constant speed, one bar length per cycle, wrapping from the right
 /// end back to the left end.
 /// </summary>
-public sealed class LoopedMoveSystem : IExecuteSystem
+public sealed class LoopedMoveSystem : IExecuteSystem, IIdleSystem
 {
     private readonly MultiplierSettings _settings;
     private readonly IGroup<GameEntity> _moving;
+
+    public IWakeSignal WakeSignal => _moving;
+
+    public bool IsIdle => _moving.count == 0;
 
     public LoopedMoveSystem(Contexts contexts, MultiplierSettings settings)
     {
