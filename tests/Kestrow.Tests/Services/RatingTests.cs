@@ -84,6 +84,42 @@ public sealed class RatingTests
         Assert.Null(app.Find<SettingsScreenView>());
     }
 
+    public static TheoryData<string> OtherOpeners => new() { "instagram", "update", "text link" };
+
+    [Theory]
+    [MemberData(nameof(OtherOpeners))]
+    public void Every_other_page_the_player_opens_without_a_browser_ends_in_a_notice_naming_it(string opener)
+    {
+        using var app = Boot();
+        app.RunSeconds(0.5f);
+        LinkOpener.Launcher = _ => throw new Win32Exception(2, "No such file or directory");
+        var texts = app.Contexts.app.Texts();
+        var (title, page) = opener switch
+        {
+            "instagram" => (texts.SkinSelectorSkinButtonInstagramLock, "www.instagram.com/kestrowgame"),
+            "update" => (texts.ForceUpdatePopupUpdateButton, "play.google.com/store/apps/details"),
+            _ => (texts.LinksNoBrowserTitle, "example.com/terms"),
+        };
+        app.InFrameLoop(() =>
+        {
+            if (opener == "update") AppRating.UpdateApp();
+            else LinkNotice.Open(opener == "instagram" ? texts["Links.Instagram"] : "https://example.com/terms/", opener == "instagram" ? Localization.KeySkinSelectorSkinButtonInstagramLock : Localization.KeyLinksNoBrowserTitle);
+        });
+        app.RunSeconds(0.5f);
+
+        var notice = app.Get<GenericPopupView>();
+        Assert.Equal((title, texts.LinksNoBrowserPage(page)), (notice._titleText!.Text, notice._descriptionText!.Text));
+    }
+
+    [Fact]
+    public void An_address_the_opener_refuses_opens_no_notice()
+    {
+        using var app = Boot();
+        Assert.False(LinkNotice.Open("file:///etc/passwd", Localization.KeyLinksNoBrowserTitle));
+        app.RunSeconds(0.5f);
+        Assert.Null(app.Find<GenericPopupView>());
+    }
+
     [Fact]
     public void An_organic_request_shows_the_review_dialog_and_then_counts_as_rated_across_restarts()
     {

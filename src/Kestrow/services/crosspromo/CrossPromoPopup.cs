@@ -3,8 +3,10 @@ using Kestrow.App.Randomness;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Analytics;
 using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Modal;
+using Kestrow.Views.Popups;
 using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Platform.UI;
@@ -83,7 +85,7 @@ public sealed class CrossPromoPopup : ModalUiScreen, IModalDelegate
     /// <summary>Opens the current creative's store address.</summary>
     public void RedirectToStore()
     {
-        if (_creatives.Count > 0) LinkOpener.Open(_creatives[_currentCreativeIndex].StoreURL);
+        if (_creatives.Count > 0) LinkNotice.Open(_creatives[_currentCreativeIndex].StoreURL, Localization.KeyCrossPromoTitle);
     }
 
     private void OnNext(UiButtonBase button) => Step(1);

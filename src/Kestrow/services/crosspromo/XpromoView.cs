@@ -4,7 +4,9 @@ using Kestrow.App.Randomness;
 using Kestrow.App.Runtime;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Rating;
+using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
+using Kestrow.Views.Popups;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Logging;
@@ -157,7 +159,7 @@ public sealed class XpromoView : SceneComponent, IPointerDownHandler, IPointerUp
     {
         if (CurrentEntry is not { } entry) return;
         var appId = entry.GooglePlayAppId;
-        void OpenStore() => StorePage.Open(appId);
+        void OpenStore() => LinkNotice.Open(StorePage.Address(appId), Localization.KeyMainMenuXpromoButton);
         if (Tracking.Instance is { } tracking) tracking.TrackXpromo(entry, OpenStore);
         else OpenStore();
     }

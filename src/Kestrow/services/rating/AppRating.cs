@@ -69,7 +69,7 @@ public sealed class DesktopRating : IRating
         }
         finally
         {
-            if (!shown && doStoreFallback) OpenStore();
+            if (!shown && doStoreFallback && !OpenStore()) GenericPopups.OpenNotice(Contexts.sharedInstance, Localization.KeySettingsRateButton, Localization.KeyLinksNoBrowserStore);
             Contexts.sharedInstance.app.isAsyncLoading = false;
             onComplete?.Invoke();
         }
@@ -106,7 +106,11 @@ public static partial class AppRating
         });
     }
 
-    public static void UpdateApp() => _ = Rating.OpenStore();
+    /// <summary>The update's store page, or a notice when no browser opened.</summary>
+    public static void UpdateApp()
+    {
+        if (!Rating.OpenStore()) LinkNotice.Show(StorePage.Address(ApplicationInfo.Identifier), Localization.KeyForceUpdatePopupUpdateButton);
+    }
 }
 
 public static class AppRatingTrackingEvents

@@ -1,5 +1,6 @@
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Rating;
+using Kestrow.Services.Texts;
 using Kestrow.Views.Popups;
 using Kestrow.Views.Ui;
 using Platform.Core;
@@ -56,6 +57,6 @@ public sealed partial class MainMenuView : MainMenuViewNew
     {
         Tracking.Instance?.TrackButtonClicked("instagram");
         var app = _contexts?.app;
-        if (app is { hasLocalization: true }) LinkOpener.Open(app.localization.value[LinksInstagramKey]);
+        if (app is { hasLocalization: true }) LinkNotice.Open(app.localization.value[LinksInstagramKey], Localization.KeySkinSelectorSkinButtonInstagramLock);
     }
 }

@@ -1,3 +1,5 @@
+using Kestrow.Services.Texts;
+using Kestrow.Views.Popups;
 using Platform.Scene;
 using Platform.UI;
 
@@ -58,6 +60,6 @@ public sealed class UiLabelLink : SceneComponent
     private void OnClicked()
     {
         if (UiLabel?.Label.FindLink(OnPointerClickHandler.LastPosition) is not { } link) return;
-        LinkOpener.Open(UseTextAsLink ? link.Text : link.Id);
+        LinkNotice.Open(UseTextAsLink ? link.Text : link.Id, Localization.KeyLinksNoBrowserTitle);
     }
 }

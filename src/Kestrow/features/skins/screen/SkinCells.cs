@@ -12,6 +12,7 @@ using Kestrow.Services.Texts;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency;
 using Kestrow.Views.Listeners;
+using Kestrow.Views.Popups;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
@@ -344,7 +345,7 @@ public sealed class SkinSelectionInstagramUnlockView : SkinSelectionBase
         base.OnClicked();
         if (IsOwned || _contexts is not { } contexts || _entity is not { } entity) return;
         Tracking.Instance?.TrackInstagramSkinButton();
-        LinkOpener.Open(contexts.app.Texts()["Links.Instagram"]);
+        LinkNotice.Open(contexts.app.Texts()["Links.Instagram"], Localization.KeySkinSelectorSkinButtonInstagramLock);
         UiTweens.Manager.DelayedCall(0.5f, () =>
         {
             if (!entity.isEnabled) return;
