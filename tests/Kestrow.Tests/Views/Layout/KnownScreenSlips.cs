@@ -56,7 +56,6 @@ public static class KnownScreenSlips
         // Popups and screens along the ways.
         new("MainMenu:DailyButton/Button", SlipKind.PopupUnderOther, "DailyRewardScreenView", "The daily rewards calendar's lower edge lies under the menu bar."),
         new("Tab:Column/Bar/Collection", SlipKind.PopupUnderOther, "NewSkinScreen", "The skin screen's card reaches down under the menu bar."),
-        new("MainMenu:TrafficPuzzleButton", SlipKind.Covered, "TopBar/", "The main level's damaged-cars tutorial stays over the traffic-puzzle mode's top bar."),
         new("Notification:IdleReady", SlipKind.OutsideWindow, "Kestrow IdleUi", "The island's drag area is wider than a 360x640 window."),
     ];
 
