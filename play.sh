@@ -3,12 +3,30 @@
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 source "$here/scripts/common.sh"
 cd "$here"
+say() { echo "play.sh: $*" >&2; }
 # Published rather than built: the desktop project precompiles itself (ReadyToRun) on publish, which halves start-up.
 out=src/Kestrow.Desktop/bin/Release/publish
-dotnet publish src/Kestrow.Desktop/Kestrow.Desktop.csproj -c Release -v quiet -nologo -o "$out"
-exe=(dotnet "$out/Kestrow.Desktop.dll" "$@")
+dll="$out/Kestrow.Desktop.dll"
+exe=(dotnet "$dll" "$@")
+# The options are the game's own text: a build already published prints them at once, whatever has changed since.
+if [[ " $* " == *" --help "* ]] && [ -f "$dll" ]; then exec "${exe[@]}"; fi
+if [ -f "$dll" ]; then
+  say "bringing the build up to date (a few seconds when little has changed)..."
+else
+  say "first build: restoring packages, compiling and precompiling the game (about half a minute)..."
+fi
+started=$SECONDS
+# Minimal verbosity: a line per project as it is built (a live view of the projects in a terminal), warnings and errors.
+if ! dotnet publish src/Kestrow.Desktop/Kestrow.Desktop.csproj -c Release -v minimal -nologo -o "$out"; then
+  say "the build failed (see above)"
+  exit 1
+fi
+say "built in $((SECONDS - started)) s"
+if [[ " $* " == *" --help "* ]]; then exec "${exe[@]}"; fi
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ] && [[ " $* " != *" --headless "* ]]; then
   ensure_xvfb
+  say "no display: starting the game on a virtual display (xvfb-run), where no window can be seen"
   exec xvfb-run -a -s "-screen 0 1280x1024x24" "${exe[@]}"
 fi
+say "starting the game"
 exec "${exe[@]}"

@@ -35,6 +35,11 @@ public sealed class DamagedCarsInTheAppTests : IDisposable
         Assert.NotNull(damage);
         Assert.Equal("1", damage!.State);
         Assert.NotNull(game.Game.damageCarsTutorialUiEntity);
+        // The tutorial's label keeps out of the HUD's band (it covered the coin counter in a wide window).
+        var tutorial = (DamageCarsTutorialView)game.Game.damageCarsTutorialUiEntity!.view.Value;
+        var canvas = tutorial.SceneObject.RectTransform().Rect;
+        Assert.True(tutorial.Holder!.AnchoredPosition.Y + tutorial.Holder.Rect.Height / 2 <= canvas.Height / 2 - DamageCarsTutorialView.HudBand + 1,
+            $"the label's top at {tutorial.Holder.AnchoredPosition.Y + tutorial.Holder.Rect.Height / 2} of {canvas.Height / 2}");
         var bar = (HealthBarView)game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.HealthBarView, GameMatcher.View)).GetEntities()
             .Single(b => b.linkedCarEntity.Value == car).view.Value;
         // The bar shows the starting health for a moment, then hides until the car is hit.

@@ -1,6 +1,8 @@
 using Kestrow.Monetization;
 using Kestrow.Monetization.Iap.Store;
 using Kestrow.Tests.Harness;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
 using Vexmoor.Ostrane.TrafficPuzzle;
 
 namespace Kestrow.Tests.TrafficPuzzle;
@@ -35,6 +37,13 @@ public class TrafficPuzzleShopScreenTests
         var offers = Shop.Config(contexts).ShopOffers;
         Assert.Equal(offers, page.Views.Select(v => v.Data));
         foreach (var view in page.Views) Assert.Same(page.OfferParents[view.Data!.Type].SceneObject.Transform, view.SceneObject.Transform.Parent);
+        // A bundle's name reads on its ribbon ("Advanced bundle" was white on the gold one).
+        foreach (var view in page.Views)
+        {
+            if (view.NameLabel is not { } name || name.Transform.Parent?.SceneObject is not { Name: "Ribbon" } ribbon) continue;
+            var ground = ribbon.GetComponent<UiImage>()!.Color;
+            Assert.True(UiPalette.Contrast(name.Color, ground) >= UiPalette.TextContrast, $"{name.Text} on its ribbon");
+        }
         // A bundle shows each of its items under the place of the item's kind.
         var bundle = page.Views.First(v => v.Data!.Item is ItemBundleDataConfig);
         var bundleView = Assert.IsType<ItemBundleDataConfigView>(bundle.ItemView);

@@ -45,7 +45,8 @@ public static class LifeTemplates
         var countdown = UiKit.FixedLabel(infinite.Transform, "Timer", new Vector2(1, 0.5f), new Vector2(250, 70), new Vector2(-8, 0), null, "", Label.BoldFont, 40, UiPalette.Ink);
         infinite.AddComponent<InfiniteLivesUiView>().TimerLabel = countdown;
         corner.InfiniteLivesGroup = infinite;
-        var hint = UiKit.Image(button.SceneObject.Transform, "Hint", new Vector2(1, 1), new Vector2(40, 40), new Vector2(-8, -8), UiPalette.Coral, 20);
+        // On the pill's corner, above the countdown's line: inside the corner it covered the countdown's last digits.
+        var hint = UiKit.Image(button.SceneObject.Transform, "Hint", new Vector2(1, 1), new Vector2(40, 40), new Vector2(16, 18), UiPalette.Coral, 20);
         corner.Hint = hint.SceneObject;
         var tooltip = UiKit.Image(button.SceneObject.Transform, "Tooltip", new Vector2(0.5f, 0), new Vector2(460, 90), new Vector2(0, -100), UiPalette.Ink.WithAlpha(0.9f), 30);
         UiKit.FixedLabel(tooltip.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(440, 70), Vector2.Zero, "InfiniteLives.AvailableTooltip.Label", null, Label.BoldFont, 32, Color.White);

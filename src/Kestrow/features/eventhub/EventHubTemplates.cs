@@ -87,7 +87,9 @@ public static class EventHubTemplates
         view.Notification = dot.SceneObject;
         var overlay = UiKit.Image(t, "Overlay", Centre, new Vector2(TileWidth, height), Vector2.Zero, UiPalette.Ink.WithAlpha(0.55f), 44);
         overlay.Image.RaycastTarget = true;
-        UiKit.Image(overlay.Transform, "Lock", new Vector2(1, 0.5f), new Vector2(80, 80), new Vector2(-60, 0), Color.White, icon: GameIcons.Lock);
+        // The lock, and under it the level the tile opens at, clear of a long title.
+        UiKit.Image(overlay.Transform, "Lock", new Vector2(1, 0.5f), new Vector2(70, 70), new Vector2(-70, 24), Color.White, icon: GameIcons.Lock);
+        view.LockLevel = UiKit.FixedLabel(overlay.Transform, "LockLevel", new Vector2(1, 0.5f), new Vector2(190, 48), new Vector2(-10, -40), null, "", Label.BoldFont, 34, Color.White);
         view.Overlay = overlay.SceneObject;
         overlay.SceneObject.SetActive(false);
         // The whole tile is the button; a clear face over it takes the press, so the tile keeps its colour.

@@ -29,6 +29,9 @@ public sealed class EventHubTile
     /// <summary>Locked: shown under an overlay that takes the taps.</summary>
     public Func<Contexts, bool> IsOverlay { get; init; } = _ => false;
 
+    /// <summary>The main-track level a locked tile opens at, named on its lock; none for a tile locked by something else.</summary>
+    public Func<Contexts, int>? UnlockLevel { get; init; }
+
     /// <summary>The tile's badge: something waits there for the player.</summary>
     public Func<Contexts, bool> IsNotification { get; init; } = _ => false;
 

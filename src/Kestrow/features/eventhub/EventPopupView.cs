@@ -1,3 +1,4 @@
+using Kestrow.Services.Texts;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Logging;
@@ -79,6 +80,7 @@ public sealed class EventScreenElementView : SceneComponent, IFrameUpdatable
 {
     public UiLabel? Timer;
     public SceneObject? Overlay;
+    public UiLabel? LockLevel;
     public SceneObject? Notification;
     public SceneObject? Chevron;
     public UiButtonBase? Button;
@@ -98,9 +100,17 @@ public sealed class EventScreenElementView : SceneComponent, IFrameUpdatable
         Overlay?.SetActive(IsOverlay);
         Chevron?.SetActive(!IsOverlay);
         Notification?.SetActive(!IsOverlay && tile.IsNotification(contexts));
-        (Timer?.SceneObject.Transform.Parent?.SceneObject ?? Timer?.SceneObject)?.SetActive(tile.TimeLeft is not null);
+        if (LockLevel is not null)
+        {
+            var level = IsOverlay && tile.UnlockLevel is { } unlock ? unlock(contexts) : 0;
+            LockLevel.SceneObject.SetActive(level > 0);
+            if (level > 0) LockLevel.Text = contexts.app.Texts().GameMenuLevel(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        _shownSeconds = long.MinValue;
         UpdateTimer();
     }
+
+    private SceneObject? TimerPill => Timer?.SceneObject.Transform.Parent?.SceneObject ?? Timer?.SceneObject;
 
     public void AddListener() => Button?.AddClickListener(OnClick);
 
@@ -115,13 +125,15 @@ public sealed class EventScreenElementView : SceneComponent, IFrameUpdatable
 
     public void FrameUpdate(FrameTime time) => UpdateTimer();
 
+    /// <summary>The countdown, its pill shown only while the tile has a time to show (an empty pill said nothing).</summary>
     public void UpdateTimer()
     {
-        if (Timer is null || Tile?.TimeLeft is not { } timeLeft || _contexts is null) return;
-        if (timeLeft(_contexts) is not { } left) return;
-        var seconds = (long)Math.Floor(left.TotalSeconds);
+        if (Timer is null || _contexts is null) return;
+        var left = Tile?.TimeLeft is { } timeLeft ? timeLeft(_contexts) : null;
+        var seconds = left is { } shown ? (long)Math.Floor(shown.TotalSeconds) : long.MaxValue;
         if (seconds == _shownSeconds) return;
         _shownSeconds = seconds;
-        Timer.Text = Tile.FormatTime(left);
+        TimerPill?.SetActive(left is not null);
+        if (left is { } time) Timer.Text = Tile!.FormatTime(time);
     }
 }

@@ -39,6 +39,7 @@ public static class EventsHubTiles
         IsVisible = c => c.config.hasCarBuildingConfig && (CarBuildingService.IsActiveIn(c) || CarBuildingService.IsOvertimeIn(c)) && !CarBuildingService.IsEventOverIn(c)
                          && ViewTemplates.IsShipped(CarBuildingScreenView.TemplateName),
         IsOverlay = c => LevelService.HighestLevel < c.config.carBuilding.CarBuildingStartingLevel - 1,
+        UnlockLevel = c => c.config.carBuilding.CarBuildingStartingLevel,
         IsNotification = c => c.game.isCarBuildingNotification,
         TimeLeft = c => c.game.hasCarBuildingEndTimeStamp
             ? EventHubTimes.Until(CarBuildingService.UnixTimeStampToDateTime(c.game.carBuildingEndTimeStamp.Value)

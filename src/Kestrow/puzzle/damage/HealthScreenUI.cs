@@ -5,6 +5,7 @@ using Kestrow.Puzzle.MovesOnMainTrack;
 using Kestrow.Puzzle.Swipe;
 using Kestrow.Views.Core;
 using Kestrow.Views.GameUi;
+using Kestrow.Views.Icons;
 using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Logging;
@@ -179,8 +180,18 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
 {
     public RectTransform? Holder;
     public CanvasGroup? CanvasGroup;
+    public UiImage? Pointer;
+
+    /// <summary>The band at the top of the screen the level's HUD holds (its level pill and coin counter), in canvas units.</summary>
+    public const float HudBand = 340;
+
+    /// <summary>How far under the car's centre the label stands when there is no room above it.</summary>
+    public const float BelowOffset = 190;
 
     private Tween? _fade;
+
+    /// <summary>Whether the label stands under its car (pointing up), the HUD leaving no room above it.</summary>
+    public bool IsBelow { get; private set; }
 
     public override bool IsVisible => base.IsVisible && _linkedEntity is { isDestroyed: false };
 
@@ -209,11 +220,31 @@ public sealed class DamageCarsTutorialView : GameUiView, IFrameUpdatable
             return;
         }
         if (!contexts.game.hasCamera || !car.hasView || car.view.Value is not EngineView carView) return;
-        var screen = contexts.game.camera.Value.WorldToScreenPoint(carView.Transform.Position + new Vector3(0, 0, -4.5f));
-        var local = SceneObject.RectTransform().ScreenToLocal(new Vector2(screen.X, screen.Y));
+        var camera = contexts.game.camera.Value;
+        var rect = SceneObject.RectTransform();
+        var screen = camera.WorldToScreenPoint(carView.Transform.Position + new Vector3(0, 0, -4.5f));
+        var local = rect.ScreenToLocal(new Vector2(screen.X, screen.Y));
+        // Over the HUD's band (a car near the top, a wide window) the label would cover the coin counter: it stands
+        // under the car instead, pointing up at it.
+        var below = local.Y + Holder.Rect.Height / 2 > rect.Rect.Height / 2 - HudBand;
+        if (below)
+        {
+            var centre = camera.WorldToScreenPoint(carView.Transform.Position);
+            local = rect.ScreenToLocal(new Vector2(centre.X, centre.Y)) - new Vector2(0, BelowOffset);
+        }
+        if (below != IsBelow) PointAt(below);
         // The label stays whole on screen, 30 units from either edge.
-        var half = Math.Max(0, SceneObject.RectTransform().Rect.Width / 2 - Holder.Rect.Width / 2 - 30);
+        var half = Math.Max(0, rect.Rect.Width / 2 - Holder.Rect.Width / 2 - 30);
         Holder.AnchoredPosition = new Vector2(Math.Clamp(local.X, -half, half), local.Y);
+    }
+
+    private void PointAt(bool below)
+    {
+        IsBelow = below;
+        if (Pointer is null) return;
+        var rect = Pointer.SceneObject.RectTransform();
+        rect.Place(new Vector2(0.5f, below ? 1 : 0), rect.SizeDelta, new Vector2(0, below ? 40 : -40));
+        Pointer.Image.Icon = below ? GameIcons.ArrowUp : GameIcons.ArrowDown;
     }
 
     public override void OnDestroyed(GameEntity entity)

@@ -87,7 +87,8 @@ public static class ShopTemplates
     {
         var (root, view) = OfferRoot(name, BundleCard, Color.White);
         var ribbon = UiKit.Image(root.Transform, "Ribbon", Top, new Vector2(BundleCard.X, 96), Vector2.Zero, band, 44);
-        view.NameLabel = UiKit.FixedLabel(ribbon.Transform, "Name", Centre, new Vector2(BundleCard.X - 40, 72), Vector2.Zero, null, "", Label.BoldFont, 42, Color.White);
+        view.NameLabel = UiKit.FixedLabel(ribbon.Transform, "Name", Centre, new Vector2(BundleCard.X - 40, 72), Vector2.Zero, null, "", Label.BoldFont, 42,
+            UiPalette.TextOn(band));
         var bundle = ItemParent(root.Transform, "Items", ItemTypes.Bundle, ItemBundleViewTypes.Default, Top, new Vector2(BundleCard.X - 40, 300), new Vector2(0, -100));
         view.ItemParents.Add(bundle);
         view.CostsViewParent = UiKit.Node(root.Transform, "Costs", Bottom, CostSize, new Vector2(0, 24)).Transform;

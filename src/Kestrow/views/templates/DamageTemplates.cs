@@ -57,21 +57,22 @@ public static class DamageTemplates
         view.CanvasGroup = root.AddComponent<CanvasGroup>();
         var card = UiKit.Image(root.Transform, "Label", new Vector2(0.5f, 0.5f), new Vector2(560, 110), Vector2.Zero, Color.White.WithAlpha(0.95f), 36);
         UiKit.FixedLabel(card.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(530, 96), Vector2.Zero, "DamageCars.Tutorial.Label", null, Label.BoldFont, 38, UiPalette.Ink);
-        UiKit.Image(card.Transform, "Pointer", new Vector2(0.5f, 0), new Vector2(56, 56), new Vector2(0, -40), Color.White, icon: GameIcons.ArrowDown);
+        view.Pointer = UiKit.Image(card.Transform, "Pointer", new Vector2(0.5f, 0), new Vector2(56, 56), new Vector2(0, -40), Color.White, icon: GameIcons.ArrowDown);
         view.Holder = card.SceneObject.RectTransform();
         return root;
     }
 
     /// <summary>
-    /// The damage states on a car, in the lot's model space (up is −z): at 2 a grey puff, at 1 thick dark smoke, at 0
-    /// a burnt wreck with flames; full health and undamaged cars show none.
+    /// The damage states on a car, in the lot's model space (up is −z): at 2 a thin wisp of grey puffs, at 1 thick
+    /// dark smoke, at 0 a burnt wreck with flames; full health and undamaged cars show none. The puffs stay small and
+    /// apart, so they read as smoke: two large ones read as a blank ball where the health was expected.
     /// </summary>
     private static SceneObject States()
     {
         var root = new SceneObject(StateView);
         var view = root.AddComponent<DamageView>();
-        view.States["2"] = Smoke(root, "2", Color.FromHex("#CFD8DC"), 2);
-        view.States["1"] = Smoke(root, "1", Color.FromHex("#546E7A"), 4);
+        view.States["2"] = Smoke(root, "2", Color.FromHex("#90A4AE"), 3);
+        view.States["1"] = Smoke(root, "1", Color.FromHex("#546E7A"), 5);
         var wreck = Smoke(root, "0", Color.FromHex("#263238"), 5);
         foreach (var (x, y) in new[] { (-0.25f, 0.1f), (0.2f, -0.15f) })
             Part(wreck, "Flame", MeshFactory.RoundedBox(new Vector3(0.35f, 0.35f, 0.55f), 0.15f, 3), new Material(Color.FromHex("#FF7043")) { Lit = false })
@@ -87,9 +88,9 @@ public static class DamageTemplates
         state.Transform.SetParent(root.Transform, worldPositionStays: false);
         for (var i = 0; i < puffs; i++)
         {
-            var size = 0.6f + 0.2f * i;
-            Part(state, "Puff", MeshFactory.RoundedBox(new Vector3(size), size * 0.45f, 3), new Material(color.WithAlpha(0.85f - 0.1f * i)))
-                .Transform.LocalPosition = new Vector3(0.2f * (i % 2 == 0 ? 1 : -1), -0.3f * i, -0.5f - 0.5f * i);
+            var size = 0.28f + 0.07f * i;
+            Part(state, "Puff", MeshFactory.RoundedBox(new Vector3(size), size * 0.45f, 3), new Material(color.WithAlpha(0.9f - 0.12f * i)))
+                .Transform.LocalPosition = new Vector3(0.18f * (i % 2 == 0 ? 1 : -1), -0.22f * i, -0.45f - 0.32f * i);
         }
         return state;
     }

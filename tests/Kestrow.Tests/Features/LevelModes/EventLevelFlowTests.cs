@@ -53,11 +53,21 @@ public sealed class EventLevelFlowTests
             return;
         }
         Assert.NotNull(tile);
-        Assert.True(tile.TimeLeft!(game.Contexts) > TimeSpan.Zero);
+        // The shipped event runs into the year after next: a countdown of a year ("368d 14h") says nothing, so none shows.
+        Assert.True(EventWindow.Entry(game.Contexts).Left > EventWindow.CountdownHorizon);
+        Assert.Null(tile.TimeLeft!(game.Contexts));
         tile.Open(game.Contexts);
         var screen = game.WaitForPopup<EventLevelScreen>("the event screen");
         Assert.True(screen.Button!.SceneObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(30 * 24 * 3600, true)]
+    [InlineData(30 * 24 * 3600 + 1, false)]
+    [InlineData(368 * 24 * 3600, false)]
+    public void A_countdown_shows_up_to_thirty_days_ahead(int seconds, bool shows) =>
+        Assert.Equal(shows, EventWindow.ShowsCountdown(TimeSpan.FromSeconds(seconds)));
 
     [Fact]
     public void A_series_of_five_is_played_under_one_clock_and_its_end_pays_every_rank_from_the_reached_one_and_leads_back()

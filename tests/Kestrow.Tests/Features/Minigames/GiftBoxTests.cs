@@ -201,10 +201,20 @@ public sealed class GiftBoxTests
         using var _ = app;
         using var ads = new FakeAdService().Install();
         app.RunUntil(() => popup.GetGiftButton!.RespondsToInteraction, 600, "the get-gift button");
+        var boxView = (GiftBoxView)box.view.Value;
+        Assert.False(boxView.Inside!.ActiveSelf);
         popup.GetGiftButton!.InvokeButtonClick();
         for (var i = 0; i < 3; i++) popup.OnBoxButton(popup.BoxButton!);
+        // The lid flies off and the box shows its inside; it once stayed shut under the gift.
+        app.RunFrames(30);
+        Assert.True(boxView.Inside.ActiveSelf);
+        Assert.Equal(0f, boxView.OptionalGiftTop!.LocalScale.X, 0.01f);
         app.RunUntil(() => popup.IsRewarded, 900, "the gift revealed");
         app.RunFrames(120);
+
+        // The gift stands alone, its text on a card of its own over the undimmed lot.
+        Assert.Equal(0f, boxView.Transform.LocalScale.X, 0.01f);
+        Assert.Equal("TextBack", popup.RewardText!.Transform.Parent!.SceneObject.Name);
 
         // The box area once took the button colour and hid the open box under a white square.
         var area = ((UiImageButton)popup.BoxButton!).HitArea!;

@@ -26,8 +26,11 @@ public abstract class ComposedScreenTests : JourneyTests
         Judge(new WayIn(kind, name).ToString(), found);
     }
 
-    /// <summary>The slips of the screen now at each window size, the game given back at its own size after.</summary>
-    private static List<(string Where, LayoutSlip Slip)> Read(Harness.GameHarness game, string step)
+    /// <summary>
+    /// The slips of the screen now at each window size, the game given back at its own size after: also for a
+    /// feature's test of a state the journey does not reach (a countdown running, a full pot).
+    /// </summary>
+    internal static List<(string Where, LayoutSlip Slip)> Read(Harness.GameHarness game, string step)
     {
         var found = new List<(string, LayoutSlip)>();
         try

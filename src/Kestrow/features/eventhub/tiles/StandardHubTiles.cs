@@ -20,6 +20,7 @@ public static class StandardHubTiles
         Color = UiPalette.Gold,
         IsVisible = c => c.config.hasKestrowConfig && c.config.kestrow.PuzzleFeatureEnabled && ViewTemplates.IsShipped(PuzzleScreenView.TemplateName),
         IsOverlay = c => Completed(c) < c.config.kestrow.PieceCollectStart,
+        UnlockLevel = c => c.config.kestrow.PieceCollectStart + 1,
         Open = c => c.game.CreateGamePopup(PuzzleScreenView.TemplateName, true),
     };
 
@@ -32,6 +33,7 @@ public static class StandardHubTiles
         Color = UiPalette.Coral,
         IsVisible = c => UnblockLevel.Config(c) is { Enabled: true },
         IsOverlay = c => Completed(c) < c.config.unblock.FirstLevelAppearance,
+        UnlockLevel = c => c.config.unblock.FirstLevelAppearance + 1,
         IsNotification = c => c.game.hasUnblockLevelsAvailable && c.game.unblockLevelsAvailable.Value > 0,
         Open = OpenUnblockLevel,
     };

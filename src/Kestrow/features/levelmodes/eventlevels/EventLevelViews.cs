@@ -62,7 +62,11 @@ public sealed class StartEventLevelsButton : SceneComponent, IFrameUpdatable
         if (second == _shownSecond) return;
         _shownSecond = second;
         var label = upcoming ? InActiveCountDownLabel : ActiveCountDownLabel;
-        if (label is not null) label.Text = EventWindow.Countdown(contexts, left, upcoming);
+        if (label is null) return;
+        // The label's pill goes with it when the countdown is too far off to mean anything.
+        var shown = EventWindow.ShowsCountdown(left);
+        (label.Transform.Parent?.SceneObject ?? label.SceneObject).SetActive(shown);
+        if (shown) label.Text = EventWindow.Countdown(contexts, left, upcoming);
     }
 }
 
@@ -113,7 +117,7 @@ public sealed class EventLevelScreen : ModalUiScreen, IModalDelegate, IFrameUpda
         else if (EventWindow.IsUpcoming(now, start))
         {
             Button?.SceneObject.SetActive(false);
-            Timer?.SetActive(true);
+            Timer?.SetActive(EventWindow.ShowsCountdown(start - now));
             _countingDown = true;
             ShowCountdown(contexts, start - now);
         }

@@ -55,6 +55,14 @@ public static class EventWindow
     /// <summary>"hh:mm:ss" in the last two hours of a countdown, else none (the days-and-hours text serves).</summary>
     public static bool IsShort(TimeSpan left) => left.Days < 1 && left.TotalHours < 2;
 
+    /// <summary>
+    /// How far off a countdown may be and still show: an event configured to run for a year (or to start next
+    /// year) shows no "368d 14h", only its entry.
+    /// </summary>
+    public static readonly TimeSpan CountdownHorizon = TimeSpan.FromDays(30);
+
+    public static bool ShowsCountdown(TimeSpan left) => left <= CountdownHorizon;
+
     public static string HoursMinutesSeconds(TimeSpan left) => left.ToString(@"hh\:mm\:ss", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The entry shows from the level before the minimum on.</summary>
@@ -85,7 +93,7 @@ public static class EventWindow
         Icon = GameIcons.Trophy,
         Color = EventLevelTemplateBuilders.EventBand,
         IsVisible = c => Entry(c) is { Upcoming: true } or { Running: true },
-        TimeLeft = c => Entry(c).Left,
+        TimeLeft = c => Entry(c).Left is var left && ShowsCountdown(left) ? left : null,
         Open = EventLevelScreen.Open,
     };
 

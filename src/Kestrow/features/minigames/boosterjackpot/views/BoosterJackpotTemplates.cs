@@ -184,10 +184,11 @@ public static class BoosterJackpotTemplates
     /// question's decline claims the pot), so each button's label names what it does.
     /// </summary>
     private static (SceneObject Root, SceneObject Panel, T View) CreateCollectPopup<T>(string name, string titleKey, string copyKey, string acceptKey, string declineKey,
-        bool closable = false, bool declineIsMain = false, float height = 1040)
+        bool closable = false, bool declineIsMain = false, float height = 1100)
         where T : BoosterJackpotCollectPopupView, new()
     {
-        // The pot's row (500 to 680 from the top) stands clear of the main button (350 high from the bottom).
+        // The pot's row (500 to 680 from the top) stands 70 clear of the main button (350 high from the bottom), so
+        // a counter's bump as it grows does not reach the button.
         var (root, panel, popup) = UiKit.Popup(name, new Vector2(900, height));
         var view = root.AddComponent<T>();
         UiKit.PopupHeader(panel.Transform, 900, UiPalette.CheerBand);
@@ -237,12 +238,14 @@ public static class BoosterJackpotTemplates
     {
         var (root, panel, view) = CreateCollectPopup<BoosterJackpotRewardPopupView>(BoosterJackpotRewardPopupView.TemplateName,
             Localization.KeyBoosterJackpotRewardPopupTitle, Localization.KeyBoosterJackpotRewards,
-            Localization.KeyBoosterJackpotRewardPopupAcceptButton, Localization.KeyBoosterJackpotRewardPopupAcceptButton, height: 1220);
+            Localization.KeyBoosterJackpotRewardPopupAcceptButton, Localization.KeyBoosterJackpotRewardPopupAcceptButton, height: 1150);
         var container = view.RewardContainer!;
         view.RewardContainer = null;
         container.SceneObject.Name = "RewardsTop";
         view.RewardContainerTop = container;
-        var bottom = UiKit.Node(panel.Transform, "RewardsBottom", Top, new Vector2(820, 180), new Vector2(0, -690));
+        // Two rows of counters (500 to 860 from the top) above the button (80 to 230 from the bottom), the panel short
+        // enough to stay above the menu bar at 540x960.
+        var bottom = UiKit.Node(panel.Transform, "RewardsBottom", Top, new Vector2(820, 180), new Vector2(0, -680));
         var row = bottom.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 16;
         row.ChildAlignment = Center;
@@ -278,8 +281,11 @@ public static class BoosterJackpotTemplates
         view.NotReadyTimerLabel = notReady.Label;
 
         var timer = UiKit.Node(panel.Transform, "Timer", new Vector2(0.5f, 0), new Vector2(640, 60), new Vector2(0, 410));
-        UiKit.FixedLabel(timer.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(420, 60), new Vector2(210, 0), Localization.KeyBoosterJackpotInfoPopupTimerLabel, null, Label.DefaultFont, 38, UiPalette.Muted);
-        view.TimerLabel = UiKit.FixedLabel(timer.Transform, "Time", new Vector2(1, 0.5f), new Vector2(200, 60), new Vector2(-100, 0), null, "00:00", Label.BoldFont, 44, UiPalette.Ink);
+        // The caption ends where the time begins, so they read as one line: "Next game in 05:02".
+        var caption = UiKit.FixedLabel(timer.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(410, 60), Vector2.Zero, Localization.KeyBoosterJackpotInfoPopupTimerLabel, null, Label.DefaultFont, 38, UiPalette.Muted);
+        caption.Label.HorizontalAlignment = HorizontalAlignment.Right;
+        view.TimerLabel = UiKit.FixedLabel(timer.Transform, "Time", new Vector2(1, 0.5f), new Vector2(210, 60), Vector2.Zero, null, "00:00", Label.BoldFont, 44, UiPalette.Ink);
+        view.TimerLabel.Label.HorizontalAlignment = HorizontalAlignment.Left;
         view.TimerContainer = timer;
 
         var decline = UiKit.PopupButton(panel.Transform, "DeclineButton", 70, new Vector2(460, 120), UiButtonStyle.Decline, Localization.KeyBoosterJackpotInfoPopupDeclineButton);

@@ -214,6 +214,7 @@ public sealed class GiftBoxPopUpView : ModalUiPopup, IModalDelegate, IAnyGiftBox
         if (_contexts is not { } contexts) return;
         Track(true);
         GetReward(contexts);
+        if (Box is { hasView: true } box && box.view.Value is GiftBoxView boxView) boxView.GiveWayToGift();
         Icon?.SceneObject.SetActive(true);
         if (ShowOnComplete is not null)
         {

@@ -15,6 +15,7 @@ public static class GiftBoxTemplates
 {
     private static readonly Color Paper = Color.FromHex("#E53950");
     private static readonly Color Ribbon = Color.FromHex("#FFD54F");
+    private static readonly Color Inside = Color.FromHex("#6B1422");
 
     public static void Register(TemplateRegistry templates)
     {
@@ -36,6 +37,11 @@ public static class GiftBoxTemplates
         Part(body, "Box", MeshFactory.RoundedBox(new Vector3(0.8f, 0.8f, 0.6f), 0.05f, 2), new Material(Paper)).Transform.LocalPosition = new Vector3(0, 0, -0.3f);
         Part(body, "RibbonX", MeshFactory.Box(new Vector3(0.84f, 0.16f, 0.62f)), new Material(Ribbon)).Transform.LocalPosition = new Vector3(0, 0, -0.3f);
         Part(body, "RibbonY", MeshFactory.Box(new Vector3(0.16f, 0.84f, 0.62f)), new Material(Ribbon)).Transform.LocalPosition = new Vector3(0, 0, -0.3f);
+        // The open box's dark inside, over the ribbons' top: shown once the lid is off.
+        var inside = Part(body, "Inside", MeshFactory.Box(new Vector3(0.68f, 0.68f, 0.04f)), new Material(Inside));
+        inside.Transform.LocalPosition = new Vector3(0, 0, -0.61f);
+        inside.SetActive(false);
+        view.Inside = inside;
 
         var lid = new SceneObject("Lid");
         lid.Transform.SetParent(root.Transform, worldPositionStays: false);
@@ -77,8 +83,9 @@ public static class GiftBoxTemplates
         view.RewardGroup = reward.AddComponent<CanvasGroup>();
         view.Flare = UiKit.Image(reward.Transform, "Flare", center, new Vector2(460, 460), new Vector2(0, 40), UiPalette.Gold.WithAlpha(0.35f), 230).SceneObject;
         view.Icon = UiKit.Image(reward.Transform, "Icon", center, new Vector2(240, 240), new Vector2(0, 60), UiPalette.Gold, icon: GameIcons.Coin);
-        // Ink on the pale flare: white on it could not be read.
-        view.RewardText = UiKit.FixedLabel(reward.Transform, "Text", new Vector2(0.5f, 0), new Vector2(680, 120), new Vector2(0, 10), null, "+100", Label.BoldFont, 96, UiPalette.Ink);
+        // Ink on a card of its own: the popup leaves the lot undimmed, and ink on the lot or the flare could not be read.
+        var plate = UiKit.Image(reward.Transform, "TextBack", new Vector2(0.5f, 0), new Vector2(700, 120), new Vector2(0, 10), UiPalette.Card, 60);
+        view.RewardText = UiKit.FixedLabel(plate.Transform, "Text", center, new Vector2(660, 100), Vector2.Zero, null, "+100", Label.BoldFont, 72, UiPalette.Ink);
 
         // After the reward: a continue button, so the player is not left to guess that one more tap on the box closes.
         var done = UiKit.Node(root.Transform, "Continue", center, new Vector2(640, 170), new Vector2(0, -380));

@@ -24,6 +24,9 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
 {
     public Transform? GiftRoot;
     public Transform? OptionalGiftTop;
+
+    /// <summary>The open box's inside, hidden while the lid is on.</summary>
+    public SceneObject? Inside;
     public float ScaleFactor = 0.4f;
     public float ScaleDuration = 1f;
     public float BounceIntensity = 0.05f;
@@ -237,7 +240,15 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
             sequence.Join(top.DOScale(0f, 0.3f));
             _bounceTween = sequence;
         }
+        Inside?.SetActive(true);
         IsCollected = true;
+    }
+
+    /// <summary>The opened box shrinks away as its gift comes out, so the gift is not drawn over the box.</summary>
+    public void GiveWayToGift()
+    {
+        UiTweens.KillAndClear(ref _scaleTween, complete: true);
+        _scaleTween = Transform.DOScale(0f, 0.4f).SetEase(Ease.InBack).SetTarget(this);
     }
 
     /// <summary>Shrinks and falls away from the camera's view, turning, then the entity goes.</summary>
@@ -288,6 +299,7 @@ public sealed class GiftBoxView : EngineView, IFrameUpdatable, IPosition3Listene
             OptionalGiftTop.LocalPosition = _topPosition;
             OptionalGiftTop.LocalScale = Vector3.One;
         }
+        Inside?.SetActive(false);
         base.Cleanup(isPooled);
     }
 }
