@@ -90,7 +90,7 @@ namespace Varnix.Generator.Persistence
             var store = p.InUserData ? "UserData" : "Preferences";
             var generic = context.Entity + ", " + p.ValueType;
             var keyFrom = context.Matcher + "." + id.Name;
-            var idRead = "entity." + Naming.Identifier(id.Stem) + "." + Naming.Identifier(k.Field);
+            var idRead = "entity." + Naming.Identifier(id.Stem) + (k.Field == null ? "" : "." + Naming.Identifier(k.Field));
             var keyText = p.KeyIsConstant ? p.KeyExpression.Replace("\"", "&quot;") : "the key of <c>" + p.KeyExpression.Replace("global::", "") + "</c>";
             w.Line("/// <summary>");
             w.Line("/// Keeps the " + context.Name + " component <c>" + c.Name + "</c> of each entity with <c>" + id.Name + "</c> under " + keyText + " of its id in the "
