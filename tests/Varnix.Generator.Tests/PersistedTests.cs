@@ -175,8 +175,10 @@ public class PersistedTests
                 var state = new RankStateUserDataSystem(contexts);
                 var stateLoaded = new RankStateUserDataLoadedSystem(contexts);
                 var name = new RankNameUserDataSystem(contexts);
-                foreach (var system in new IInitializeSystem[] { claimed, state, name }) system.Initialize();
-                var loaded = string.Join(" ", ranks.Select(r => r.isRankClaimed + "/" + r.rankState.Value + "/" + r.hasRankName));
+                var seen = new RankSeenUserDataSystem(contexts);
+                prefs.SetInt("Rank.2.r2.Seen", 1);
+                foreach (var system in new IInitializeSystem[] { claimed, state, name, seen }) system.Initialize();
+                var loaded = string.Join(" ", ranks.Select(r => r.isRankClaimed + "/" + r.rankState.Value + "/" + r.hasRankName + "/" + r.isRankSeen));
 
                 ranks[1].isRankClaimed = false;
                 ranks[2].isRankClaimed = true;
@@ -208,7 +210,7 @@ public class PersistedTests
         // default, the written-only name left alone. Written: each rank under its own key, nothing for an entity
         // without a rank. After: the reload of the applied save.
         Assert.Equal(
-            "False/Claimed/False True/Locked/False False/Locked/False | 0 1 2 first 4 False | Claimed Rank.7.State",
+            "False/Claimed/False/False True/Locked/False/False False/Locked/False/True | 0 1 2 first 4 False | Claimed Rank.7.State",
             outcome);
     }
 

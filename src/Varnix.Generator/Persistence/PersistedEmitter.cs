@@ -93,7 +93,7 @@ namespace Varnix.Generator.Persistence
             var idRead = "entity." + Naming.Identifier(id.Stem) + (k.Field == null ? "" : "." + Naming.Identifier(k.Field));
             var keyText = p.KeyIsConstant ? p.KeyExpression.Replace("\"", "&quot;") : "the key of <c>" + p.KeyExpression.Replace("global::", "") + "</c>";
             w.Line("/// <summary>");
-            w.Line("/// Keeps the " + context.Name + " component <c>" + c.Name + "</c> of each entity with <c>" + id.Name + "</c> under " + keyText + " of its id in the "
+            w.Line("/// Keeps the " + context.Name + " component <c>" + c.Name + "</c> of each entity with <c>" + id.Name + "</c> under " + keyText + " made from it, in the "
                    + (p.InUserData ? "user data" : "preferences") + " (its [Persisted]): " + (p.LoadAtStart ? "loaded at initialisation, " : "") + "written back on every change.");
             w.Line("/// </summary>");
             w.Line("public sealed partial class " + model.SystemName + "(" + context.Qualify("Contexts") + " contexts)");
