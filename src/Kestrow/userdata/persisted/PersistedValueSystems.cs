@@ -226,8 +226,13 @@ public abstract class PersistedEntityValueSystem<TEntity, T> : ReactiveSystem<TE
     /// <summary>Loads every keyed entity's stored value.</summary>
     public virtual void Initialize()
     {
-        if (_loadAtStart) Load(_keyed, _value, _entity);
+        if (!_loadAtStart) return;
+        foreach (var entity in _keyed.GetEntities())
+            if (Loads(entity)) _entity.Load(entity, _value(entity));
     }
+
+    /// <summary>Whether initialisation loads this keyed entity's value (all do unless the hand-written part says otherwise).</summary>
+    protected virtual bool Loads(TEntity entity) => true;
 
     internal static void Load(IGroup<TEntity> keyed, Func<TEntity, PersistedValue<T>> value, EntityValue<TEntity, T> bound)
     {
