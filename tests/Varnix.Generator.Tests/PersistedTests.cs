@@ -26,7 +26,8 @@ public class PersistedTests
         GeneratorHarness.AssertGolden(result, "persisted.expected.txt", ".Persisted.");
     }
 
-    private const string Scenario = """
+    /// <summary>The in-memory user data the scenarios run over.</summary>
+    private const string UserDataDouble = """
         #nullable enable
         using Platform.Preferences;
 
@@ -42,7 +43,9 @@ public class PersistedTests
             public void SetString(string path, string value) => Values[path] = value;
             public string GetString(string path) => Values.TryGetValue(path, out var v) && v is string s ? s : "";
         }
+        """;
 
+    private const string Scenario = UserDataDouble + """
         public static class Scenario
         {
             public static string Run()
@@ -137,23 +140,7 @@ public class PersistedTests
         Assert.Contains(logged, line => line.Contains("PersistedValue|The saved \"Kestrow.LevelMetaData\" holds"));
     }
 
-    private const string EntityScenario = """
-        #nullable enable
-        using Platform.Preferences;
-
-        public sealed class UserData : IBackendUserData
-        {
-            public readonly Dictionary<string, object> Values = new();
-            public bool HasKey(string path) => Values.ContainsKey(path);
-            public void DeleteKey(string path) => Values.Remove(path);
-            public void SetInt(string path, int value) => Values[path] = value;
-            public int GetInt(string path) => Values.TryGetValue(path, out var v) && v is int i ? i : 0;
-            public void SetFloat(string path, float value) => Values[path] = value;
-            public float GetFloat(string path) => Values.TryGetValue(path, out var v) && v is float f ? f : 0f;
-            public void SetString(string path, string value) => Values[path] = value;
-            public string GetString(string path) => Values.TryGetValue(path, out var v) && v is string s ? s : "";
-        }
-
+    private const string EntityScenario = UserDataDouble + """
         public static class Scenario
         {
             public static string Run()
