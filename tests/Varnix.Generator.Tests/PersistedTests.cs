@@ -26,7 +26,7 @@ public class PersistedTests
         GeneratorHarness.AssertGolden(result, "persisted.expected.txt", ".Persisted.");
     }
 
-    /// <summary>The in-memory user data the scenarios run over.</summary>
+    /// <summary>The in-memory stores the scenarios run over.</summary>
     private const string UserDataDouble = """
         #nullable enable
         using Platform.Preferences;
@@ -43,6 +43,19 @@ public class PersistedTests
             public void SetString(string path, string value) => Values[path] = value;
             public string GetString(string path) => Values.TryGetValue(path, out var v) && v is string s ? s : "";
         }
+
+        public static class Stores
+        {
+            /// <summary>Fresh stores in place of the game's two.</summary>
+            public static (InMemoryPreferences Prefs, UserData Data) Install()
+            {
+                var prefs = new InMemoryPreferences();
+                GamePreferences.Store = prefs;
+                var data = new UserData();
+                BackendService.Instance.UserData = data;
+                return (prefs, data);
+            }
+        }
         """;
 
     private const string Scenario = UserDataDouble + """
@@ -50,10 +63,7 @@ public class PersistedTests
         {
             public static string Run()
             {
-                var prefs = new InMemoryPreferences();
-                GamePreferences.Store = prefs;
-                var data = new UserData();
-                BackendService.Instance.UserData = data;
+                var (prefs, data) = Stores.Install();
                 prefs.SetInt("TutorialComplete", 1);
                 prefs.SetString("Kestrow.InfiniteLives.EndDateTime", "abc");
                 prefs.SetString("CarBuildingv2.EndTimeStamp", "1234567890123");
@@ -145,10 +155,7 @@ public class PersistedTests
         {
             public static string Run()
             {
-                var prefs = new InMemoryPreferences();
-                GamePreferences.Store = prefs;
-                var data = new UserData();
-                BackendService.Instance.UserData = data;
+                var (prefs, data) = Stores.Install();
                 prefs.SetInt("Kestrow.Rewards.1.Claimed", 1);
                 data.SetInt("Rank.0.State", 3);
                 data.SetInt("Rank.1.State", 99);
