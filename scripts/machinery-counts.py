@@ -30,7 +30,7 @@ JSON_OPTIONS = re.compile(r"\bJsonSerializerOptions\s+\w+\s*(?:\{[^}]*\}\s*=|=|\
 # A class header runs from its name to the opening brace (or the semicolon of a body-less class).
 CLASS_HEAD = re.compile(r"\bclass\s+(\w+)\b([^{;]*)")
 PERSISTENCE_NAME = re.compile(r"(UserData|Persist|Preference|Prefs)\w*System$")
-PERSISTED_BASES = {"PersistedValueSystem", "PersistedValueLoadedSystem"}
+PERSISTED_BASES = {"PersistedValueSystem", "PersistedValueLoadedSystem", "PersistedEntityValueSystem", "PersistedEntityValueLoadedSystem"}
 
 
 def cs_files(*roots):
@@ -121,7 +121,7 @@ def main():
         return any(b in PERSISTED_BASES or derives(b) for b in found)
 
     persistence = sorted((n, found) for n, found in classes
-                         if PERSISTENCE_NAME.search(n) and not n.startswith("PersistedValue"))
+                         if PERSISTENCE_NAME.search(n) and n not in PERSISTED_BASES and not n.startswith("PersistedValue"))
     # A partial class whose declarations name no base is the hand-written part of a system the generator writes
     # from a [Persisted] component.
     partial = {m.group(1) for p in game_files for m in re.finditer(r"\bpartial\s+class\s+(\w+)", texts[p])}

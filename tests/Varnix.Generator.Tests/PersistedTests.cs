@@ -26,7 +26,8 @@ public class PersistedTests
         GeneratorHarness.AssertGolden(result, "persisted.expected.txt", ".Persisted.");
     }
 
-    private const string Scenario = """
+    /// <summary>The in-memory stores the scenarios run over.</summary>
+    private const string UserDataDouble = """
         #nullable enable
         using Platform.Preferences;
 
@@ -43,14 +44,26 @@ public class PersistedTests
             public string GetString(string path) => Values.TryGetValue(path, out var v) && v is string s ? s : "";
         }
 
-        public static class Scenario
+        public static class Stores
         {
-            public static string Run()
+            /// <summary>Fresh stores in place of the game's two.</summary>
+            public static (InMemoryPreferences Prefs, UserData Data) Install()
             {
                 var prefs = new InMemoryPreferences();
                 GamePreferences.Store = prefs;
                 var data = new UserData();
                 BackendService.Instance.UserData = data;
+                return (prefs, data);
+            }
+        }
+        """;
+
+    private const string Scenario = UserDataDouble + """
+        public static class Scenario
+        {
+            public static string Run()
+            {
+                var (prefs, data) = Stores.Install();
                 prefs.SetInt("TutorialComplete", 1);
                 prefs.SetString("Kestrow.InfiniteLives.EndDateTime", "abc");
                 prefs.SetString("CarBuildingv2.EndTimeStamp", "1234567890123");
@@ -137,6 +150,64 @@ public class PersistedTests
         Assert.Contains(logged, line => line.Contains("PersistedValue|The saved \"Kestrow.LevelMetaData\" holds"));
     }
 
+    private const string EntityScenario = UserDataDouble + """
+        public static class Scenario
+        {
+            public static string Run()
+            {
+                var (prefs, data) = Stores.Install();
+                prefs.SetInt("Kestrow.Rewards.1.Claimed", 1);
+                data.SetInt("Rank.0.State", 3);
+                data.SetInt("Rank.1.State", 99);
+                data.SetString("Rank.0.Name", "kept");
+
+                var contexts = new Contexts();
+                var game = contexts.game;
+                var ranks = Enumerable.Range(0, 3).Select(i => { var e = game.CreateEntity(); e.AddRank(i, "r" + i); return e; }).ToArray();
+                var stray = game.CreateEntity();
+                var claimed = new RankClaimedUserDataSystem(contexts);
+                var state = new RankStateUserDataSystem(contexts);
+                var stateLoaded = new RankStateUserDataLoadedSystem(contexts);
+                var name = new RankNameUserDataSystem(contexts);
+                var seen = new RankSeenUserDataSystem(contexts);
+                prefs.SetInt("Rank.2.r2.Seen", 1);
+                foreach (var system in new IInitializeSystem[] { claimed, state, name, seen }) system.Initialize();
+                var loaded = string.Join(" ", ranks.Select(r => r.isRankClaimed + "/" + r.rankState.Value + "/" + r.hasRankName + "/" + r.isRankSeen));
+
+                ranks[1].isRankClaimed = false;
+                ranks[2].isRankClaimed = true;
+                ranks[2].ReplaceRankState(RankState.Open);
+                ranks[0].ReplaceRankName("first");
+                stray.isRankClaimed = true;
+                stray.ReplaceRankState(RankState.Claimed);
+                foreach (var system in new IExecuteSystem[] { claimed, state, name }) system.Execute();
+                var written = string.Join(" ", new object[]
+                {
+                    prefs.GetInt("Kestrow.Rewards.1.Claimed"), prefs.GetInt("Kestrow.Rewards.2.Claimed"), data.GetInt("Rank.2.State"),
+                    data.GetString("Rank.0.Name"), data.Values.Count, prefs.HasKey("Kestrow.Rewards.0.Claimed"),
+                });
+
+                data.SetInt("Rank.2.State", 3);
+                contexts.app.isCloudSaveLoaded = true;
+                stateLoaded.Execute();
+                return loaded + " | " + written + " | " + ranks[2].rankState.Value + " " + RankStateUserDataSystem.KeyOf(7);
+            }
+        }
+        """;
+
+    [Fact]
+    public void Values_kept_per_entity_load_write_back_and_reload_under_each_entitys_own_key()
+    {
+        var outcome = GeneratorHarness.RunScenario(GeneratorHarness.Run(Sources(EntityScenario)));
+
+        // Loaded: the stored flag and state of each rank, a number that names no state and a missing one as the
+        // default, the written-only name left alone. Written: each rank under its own key, nothing for an entity
+        // without a rank. After: the reload of the applied save.
+        Assert.Equal(
+            "False/Claimed/False/False True/Locked/False/False False/Locked/False/True | 0 1 2 first 4 False | Claimed Rank.7.State",
+            outcome);
+    }
+
     public static TheoryData<string, string, string> Malformed => new()
     {
         { "VARNIX301", "[Game, Persisted(PersistedIn.Preferences, \"Speed\")] public sealed class SpeedComponent : IComponent { public int Value; }", "mark it [Unique] and give it one context" },
@@ -147,6 +218,11 @@ public class PersistedTests
         { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, \"Name\", Min = 1, Max = 3)] public sealed class NameComponent : IComponent { public string? Value; }", "sets Min and Max" },
         { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.Preferences, \"Open\", Kind = PersistedKind.Kept)] public sealed class OpenComponent : IComponent { }", "sets Kind, which does not apply to a value stored as flag" },
         { "VARNIX304", "[Game, Unique, Persisted(PersistedIn.UserData, \"Record\")] public sealed class RecordComponent : IComponent { public System.Version? Value; }", "no Kind (a record has no default to load" },
+        { "VARNIX301", "[Game] public sealed class IdComponent : IComponent { public int Value; } [Game, Unique, Persisted(PersistedIn.Preferences, \"Speed.{0}\", KeyFrom = typeof(IdComponent))] public sealed class SpeedComponent : IComponent { public int Value; }", "names its id with KeyFrom" },
+        { "VARNIX304", "[Game] public sealed class IdComponent : IComponent { public int Value; } [Game, Persisted(PersistedIn.Preferences, \"Speed.{0}\", KeyFrom = typeof(IdComponent), OldKey = \"Speed\")] public sealed class SpeedComponent : IComponent { public int Value; }", "sets OldKey" },
+        { "VARNIX305", "[Game] public sealed class IdComponent : IComponent { public int A; public int B; } [Game, Persisted(PersistedIn.Preferences, \"Speed.{0}\", KeyFrom = typeof(IdComponent))] public sealed class SpeedComponent : IComponent { public int Value; }", "it has no id" },
+        { "VARNIX305", "[Game] public sealed class IdComponent : IComponent { public int Value; } [Game, Persisted(PersistedIn.Preferences, \"Speed\", KeyFrom = typeof(IdComponent))] public sealed class SpeedComponent : IComponent { public int Value; }", "a format that holds \"{0}\"" },
+        { "VARNIX305", "[Game] public sealed class IdComponent : IComponent { public int Value; } [Game, Persisted(PersistedIn.Preferences, typeof(Keys), \"Of\", KeyFrom = typeof(IdComponent))] public sealed class SpeedComponent : IComponent { public int Value; } public static class Keys { public static string Of(string id) => id; }", "no static method of 'Keys' that takes the id (int)" },
     };
 
     [Theory]

@@ -20,13 +20,16 @@ namespace Varnix.Generator.Persistence
             var model = component.Persisted!;
             var w = new CodeWriter();
             w.Line();
+            System.Action write = model.Declaration.KeyFrom != null
+                ? () => WriteEntitySystems(w, context, component, model)
+                : () => WriteSystems(w, context, component, model);
             if (model.Namespace.Length == 0)
             {
-                WriteSystems(w, context, component, model);
+                write();
             }
             else
             {
-                w.Block("namespace " + model.Namespace, () => WriteSystems(w, context, component, model));
+                w.Block("namespace " + model.Namespace, write);
             }
             return w.ToString();
         }
@@ -69,9 +72,85 @@ namespace Varnix.Generator.Persistence
             }
         }
 
-        private static string StoredValue(PersistedDeclaration p, string store, string logger)
+        /// <summary>The systems of a value on many entities, each under a key made from the entity's id.</summary>
+        private static void WriteEntitySystems(CodeWriter w, ContextModel context, ComponentModel c, PersistedModel model)
         {
-            var key = p.KeyIsConstant ? "Key" : "() => Key";
+            var p = model.Declaration;
+            var k = p.KeyFrom!;
+            ComponentModel? id = null;
+            foreach (var candidate in context.Components)
+            {
+                if (candidate.TypeReference == k.ComponentType) id = candidate;
+            }
+            if (id == null)
+            {
+                w.Line("#error [Persisted] on " + c.Name + ": its KeyFrom component " + k.ComponentType.Replace("global::", "") + " is not a component of the " + context.Name + " context");
+                return;
+            }
+            var store = p.InUserData ? "UserData" : "Preferences";
+            var generic = context.Entity + ", " + p.ValueType;
+            var keyFrom = context.Matcher + "." + id.Name;
+            var idRead = "entity." + Naming.Identifier(id.Stem) + (k.Field == null ? "" : "." + Naming.Identifier(k.Field));
+            var keyText = p.KeyIsConstant ? p.KeyExpression.Replace("\"", "&quot;") : "the key of <c>" + p.KeyExpression.Replace("global::", "") + "</c>";
+            w.Line("/// <summary>");
+            w.Line("/// Keeps the " + context.Name + " component <c>" + c.Name + "</c> of each entity with <c>" + id.Name + "</c> under " + keyText + " made from it, in the "
+                   + (p.InUserData ? "user data" : "preferences") + " (its [Persisted]): " + (p.LoadAtStart ? "loaded at initialisation, " : "") + "written back on every change.");
+            w.Line("/// </summary>");
+            w.Line("public sealed partial class " + model.SystemName + "(" + context.Qualify("Contexts") + " contexts)");
+            w.Line("    : " + Runtime(p, "PersistedEntityValueSystem") + "<" + generic + ">(contexts." + context.Stem + ", " + keyFrom + ", Stored, EntityValueOf(), "
+                   + (p.LoadAtStart ? "true" : "false") + ")");
+            w.Line("{");
+            if (p.KeyIsConstant)
+            {
+                w.Line("    public const string Key = " + p.KeyExpression + ";");
+                w.Line();
+                w.Line("    public static string KeyOf(" + k.FieldType + " id) => string.Format(" + Invariant + ", Key, id);");
+            }
+            else
+            {
+                w.Line("    public static string KeyOf(" + k.FieldType + " id) => " + p.KeyExpression + "(id);");
+            }
+            w.Line();
+            w.Line("    public static " + Runtime(p, "PersistedValue") + "<" + p.ValueType + "> Stored(" + context.Entity + " entity) =>");
+            w.Line("        " + StoredValue(p, Runtime(p, "PersistedStore") + "." + store, model.SystemName, "KeyOf(" + idRead + ")") + ";");
+            w.Line();
+            w.Line("    /// <summary>Where the value lives on each entity.</summary>");
+            w.Line("    public static " + Runtime(p, "EntityValue") + "<" + generic + "> EntityValueOf() =>");
+            w.Line("        " + EntityBinding(context, c, p) + ";");
+            WriteTextForm(w, p);
+            w.Line("}");
+            if (p.InUserData && p.LoadAtStart)
+            {
+                w.Line();
+                w.Line("/// <summary>Reloads <c>" + c.Name + "</c> of every entity with <c>" + id.Name + "</c> from the user data each time a cloud save has been applied.</summary>");
+                w.Line("public sealed partial class " + model.LoadedSystemName + "(" + context.Qualify("Contexts") + " contexts)");
+                w.Line("    : " + Runtime(p, "PersistedEntityValueLoadedSystem") + "<" + generic + ">(contexts, contexts." + context.Stem + ", " + keyFrom + ", "
+                       + model.SystemName + ".Stored, " + model.SystemName + ".EntityValueOf());");
+            }
+        }
+
+        /// <summary>The per-entity binding; a stored number that names no value of an enum reads as the default.</summary>
+        private static string EntityBinding(ContextModel context, ComponentModel c, PersistedDeclaration p)
+        {
+            var matcher = context.Matcher + "." + c.Name;
+            if (p.Form == StoredForm.Flag)
+            {
+                return Runtime(p, "EntityValue") + ".Flag<" + context.Entity + ">(" + matcher + ", e => e." + c.FlagAccessor + ", (e, v) => e." + c.FlagAccessor + " = v)";
+            }
+            var read = "e." + Naming.Identifier(c.Stem) + "." + Naming.Identifier(c.Fields[0].Name);
+            var enumCast = p.Form == StoredForm.Enum;
+            var set = enumCast
+                ? "(" + p.FieldType + ")(global::System.Enum.IsDefined(typeof(" + p.FieldType + "), v) ? v : " + (p.Default ?? "0") + ")"
+                : "v";
+            return Runtime(p, "EntityValue") + ".Of<" + context.Entity + ", " + p.ValueType + ">(" + Runtime(p, "ContextValueKind") + "." + p.Kind + ", " + matcher
+                   + ", e => e.has" + c.Name
+                   + ", e => " + (enumCast ? "(int)" : "") + read
+                   + ", (e, v) => e.Replace" + c.Name + "(" + set + "))";
+        }
+
+        private static string StoredValue(PersistedDeclaration p, string store, string logger, string? entityKey = null)
+        {
+            var key = entityKey ?? (p.KeyIsConstant ? "Key" : "() => Key");
             var oldKey = p.OldKey != null ? "OldKey" : "null";
             switch (p.Form)
             {
@@ -87,7 +166,7 @@ namespace Varnix.Generator.Persistence
                 case StoredForm.String:
                     return "" + Runtime(p, "PersistedValue") + ".String(" + store + ", " + key + ", " + (p.Default ?? "\"\"") + ", " + oldKey + ")";
                 default:
-                    return "" + Runtime(p, "PersistedValue") + ".Json<" + p.ValueType + ">(" + store + ", () => Key, " + (p.Default ?? "default") + ", Write, TryParse, " + oldKey + ")";
+                    return "" + Runtime(p, "PersistedValue") + ".Json<" + p.ValueType + ">(" + store + ", " + (entityKey == null ? "() => Key" : "() => " + entityKey) + ", " + (p.Default ?? "default") + ", Write, TryParse, " + oldKey + ")";
             }
         }
 

@@ -52,7 +52,15 @@ namespace Varnix.Generator.Persistence
         string? Max,
         string? SystemName,
         LocationInfo? Location,
-        string RuntimeNamespace = "");
+        string RuntimeNamespace = "",
+        PersistedKeyFrom? KeyFrom = null);
+
+    /// <summary>
+    /// The id a value stored per entity takes its key from: the component (its type reference, matched to the
+    /// context's component) and the field that holds the id, with the field's type; no field when the key method takes
+    /// the whole component (its type then in <see cref="FieldType"/>).
+    /// </summary>
+    internal sealed record PersistedKeyFrom(string ComponentType, string? Field, string FieldType);
 
     /// <summary>Reads [Persisted] on a component class; what cannot be kept is a diagnostic, and the component is then generated without it.</summary>
     internal static class PersistedReader
@@ -75,22 +83,58 @@ namespace Varnix.Generator.Persistence
 
             var args = attribute.ConstructorArguments;
             var inUserData = args.Length > 0 && args[0].Value is int store && store == 0;
+            PersistedKeyFrom? keyFrom = null;
+            IFieldSymbol? idField = null;
+            INamedTypeSymbol? keyFromType = attribute.NamedArguments.FirstOrDefault(a => a.Key == "KeyFrom").Value.Value as INamedTypeSymbol;
+            if (keyFromType != null)
+            {
+                idField = IdFieldOf(keyFromType);
+                if (args.Length == 3 && args[1].Value is INamedTypeSymbol keyHolder
+                    && keyHolder.GetMembers(args[2].Value as string ?? "").Any(m => TakesOne(m, keyFromType)))
+                {
+                    // A key method may take the whole component, for a key made from several of its fields.
+                    keyFrom = new PersistedKeyFrom(keyFromType.ToDisplayString(DeclarationReader.TypeFormat), null, keyFromType.ToDisplayString(DeclarationReader.TypeFormat));
+                    idField = null;
+                }
+                else if (idField == null)
+                {
+                    diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyFrom, location, display, keyFromType.ToDisplayString(),
+                        "it has no id: give it one field, or mark one field [PrimaryEntityIndex] or [EntityIndex]"));
+                    return null;
+                }
+                else
+                {
+                    keyFrom = new PersistedKeyFrom(keyFromType.ToDisplayString(DeclarationReader.TypeFormat), idField.Name,
+                        idField.Type.ToDisplayString(DeclarationReader.TypeFormat));
+                }
+            }
             string keyExpression;
             var keyIsConstant = args.Length == 2;
             if (keyIsConstant)
             {
-                keyExpression = Literal(args[1].Value as string ?? "");
+                var text = args[1].Value as string ?? "";
+                if (keyFrom != null && !text.Contains("{0}"))
+                {
+                    diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyFrom, location, display, text, "a key made from an id is a format that holds \"{0}\""));
+                    return null;
+                }
+                keyExpression = Literal(text);
             }
             else
             {
                 var holder = args.Length == 3 ? args[1].Value as INamedTypeSymbol : null;
                 var member = args.Length == 3 ? args[2].Value as string ?? "" : "";
-                var found = holder?.GetMembers(member).FirstOrDefault(m =>
-                    m is IPropertySymbol { IsStatic: true, Type.SpecialType: SpecialType.System_String, GetMethod: not null }
+                var found = holder?.GetMembers(member).FirstOrDefault(m => keyFrom != null
+                    ? TakesOne(m, idField?.Type ?? keyFromType!)
+                    : m is IPropertySymbol { IsStatic: true, Type.SpecialType: SpecialType.System_String, GetMethod: not null }
                         or IFieldSymbol { IsStatic: true, Type.SpecialType: SpecialType.System_String });
                 if (holder == null || found == null)
                 {
-                    diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyMember, location, display, member, holder?.ToDisplayString() ?? "?"));
+                    if (keyFrom != null)
+                        diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyFrom, location, display, member,
+                            "it is no static method of '" + (holder?.ToDisplayString() ?? "?") + "' that takes the id (" + idField!.Type.ToDisplayString() + ") or the component and returns the key"));
+                    else
+                        diagnostics.Add(DiagnosticInfo.Create(Rule.PersistedKeyMember, location, display, member, holder?.ToDisplayString() ?? "?"));
                     return null;
                 }
                 keyExpression = holder.ToDisplayString(DeclarationReader.TypeFormat) + "." + member;
@@ -134,6 +178,10 @@ namespace Varnix.Generator.Persistence
             {
                 problems.Add("Min and Max (both, Min not above Max, on an int)");
             }
+            if (keyFrom != null && oldKey != null)
+            {
+                problems.Add("OldKey (a key made from an id has no older key)");
+            }
             if (form == StoredForm.Json && kind == "Value")
             {
                 // Loading would put no record (null) on the component whenever nothing readable is stored.
@@ -146,7 +194,23 @@ namespace Varnix.Generator.Persistence
             }
             return new PersistedDeclaration(
                 inUserData, keyExpression, keyIsConstant, oldKey, form, valueType, fieldType, defaultLiteral, kind, loadAtStart, min, max, systemName, location,
-                RuntimeNamespaceOf(component.ContainingAssembly.GlobalNamespace) ?? "");
+                RuntimeNamespaceOf(component.ContainingAssembly.GlobalNamespace) ?? "", keyFrom);
+        }
+
+        /// <summary>A static method that takes one value of <paramref name="type"/> and returns a key.</summary>
+        private static bool TakesOne(ISymbol member, ITypeSymbol type) =>
+            member is IMethodSymbol { IsStatic: true, ReturnType.SpecialType: SpecialType.System_String, Parameters.Length: 1 } method
+            && SymbolEqualityComparer.Default.Equals(method.Parameters[0].Type, type);
+
+        /// <summary>The field that holds a component's id: its one field, or its one entity-index field.</summary>
+        private static IFieldSymbol? IdFieldOf(INamedTypeSymbol component)
+        {
+            var fields = component.GetMembers().OfType<IFieldSymbol>()
+                .Where(f => f is { IsStatic: false, IsConst: false, IsImplicitlyDeclared: false, DeclaredAccessibility: Accessibility.Public })
+                .ToList();
+            if (fields.Count == 1) return fields[0];
+            var indexed = fields.Where(f => f.GetAttributes().Any(a => a.AttributeClass?.Name is "PrimaryEntityIndexAttribute" or "EntityIndexAttribute")).ToList();
+            return indexed.Count == 1 ? indexed[0] : null;
         }
 
         /// <summary>The namespace of the game's persisted-value runtime (where <c>PersistedValueSystem</c> is declared).</summary>

@@ -74,6 +74,13 @@ public sealed class PersistedAttribute : Attribute
 
     public int Max { get; set; }
 
+    /// <summary>
+    /// For a component on many entities, the component whose id (its one field, or its entity-index field) makes each
+    /// entity's key: a text key is then a format of that id (<c>"Reward.{0}.State"</c>), a key member a static method
+    /// taking it. Every entity that carries it is loaded at initialisation, and each change is written under its own key.
+    /// </summary>
+    public Type? KeyFrom { get; set; }
+
     /// <summary>The systems' name stem in place of the component name (<c>"Tutorial"</c> gives <c>TutorialUserDataSystem</c>).</summary>
     public string? SystemName { get; set; }
 }

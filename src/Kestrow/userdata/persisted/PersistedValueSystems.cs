@@ -147,3 +147,124 @@ public abstract class PersistedValueLoadedSystem<TEntity, T>(Contexts contexts, 
 
     protected override void Execute(List<AppEntity> entities) => bound.Load(value);
 }
+
+/// <summary>
+/// Where a value stored per entity lives: the component that triggers a write, and how to read and set it on one
+/// entity. The kinds are those of <see cref="ContextValueKind"/>.
+/// </summary>
+public sealed class EntityValue<TEntity, T>(ContextValueKind kind, IMatcher<TEntity> component, Func<TEntity, bool> has, Func<TEntity, T> get, Action<TEntity, T> set)
+    where TEntity : Entity
+{
+    public ContextValueKind Kind => kind;
+
+    internal ICollector<TEntity> Collector(IContext<TEntity> context) =>
+        context.CreateCollector(kind is ContextValueKind.Flag or ContextValueKind.Optional ? component.AddedOrRemoved() : component.Added());
+
+    internal bool IsWritable(TEntity entity) => kind is ContextValueKind.Flag or ContextValueKind.Optional || has(entity);
+
+    internal bool Save(TEntity entity, PersistedValue<T> value, out T written)
+    {
+        written = default!;
+        if (kind is not ContextValueKind.Flag && !has(entity))
+        {
+            if (kind is ContextValueKind.Optional) value.Delete();
+            return false;
+        }
+        written = get(entity);
+        value.Write(written);
+        return true;
+    }
+
+    /// <summary>Sets the entity from the stored value, as the kind says.</summary>
+    public void Load(TEntity entity, PersistedValue<T> value)
+    {
+        if (kind is ContextValueKind.Kept or ContextValueKind.Optional)
+        {
+            if (value.TryRead(out var stored)) set(entity, stored);
+        }
+        else
+        {
+            set(entity, value.Read());
+        }
+    }
+}
+
+public static class EntityValue
+{
+    public static EntityValue<TEntity, bool> Flag<TEntity>(IMatcher<TEntity> component, Func<TEntity, bool> get, Action<TEntity, bool> set) where TEntity : Entity =>
+        new(ContextValueKind.Flag, component, _ => true, get, set);
+
+    public static EntityValue<TEntity, T> Of<TEntity, T>(ContextValueKind kind, IMatcher<TEntity> component, Func<TEntity, bool> has, Func<TEntity, T> get,
+        Action<TEntity, T> set) where TEntity : Entity =>
+        new(kind, component, has, get, set);
+}
+
+/// <summary>
+/// The shape of "one value per entity, under a key made from the entity's id": at initialisation every entity that
+/// carries the id component gets its stored value, and each change of an entity that carries it is written back
+/// under its own key. <see cref="PersistedEntityValueLoadedSystem{TEntity,T}"/> reloads them after a cloud save.
+/// </summary>
+public abstract class PersistedEntityValueSystem<TEntity, T> : ReactiveSystem<TEntity>, IInitializeSystem where TEntity : Entity
+{
+    private readonly IGroup<TEntity> _keyed;
+    private readonly IMatcher<TEntity> _keyFrom;
+    private readonly Func<TEntity, PersistedValue<T>> _value;
+    private readonly EntityValue<TEntity, T> _entity;
+    private readonly bool _loadAtStart;
+
+    protected PersistedEntityValueSystem(IContext<TEntity> context, IMatcher<TEntity> keyFrom, Func<TEntity, PersistedValue<T>> value,
+        EntityValue<TEntity, T> bound, bool loadAtStart = true)
+        : base(bound.Collector(context))
+    {
+        _keyed = context.GetGroup(keyFrom);
+        _keyFrom = keyFrom;
+        _value = value;
+        _entity = bound;
+        _loadAtStart = loadAtStart;
+    }
+
+    /// <summary>Loads every keyed entity's stored value.</summary>
+    public virtual void Initialize()
+    {
+        if (!_loadAtStart) return;
+        foreach (var entity in _keyed.GetEntities())
+            if (Loads(entity)) _entity.Load(entity, _value(entity));
+    }
+
+    /// <summary>Whether initialisation loads this keyed entity's value (all do unless the hand-written part says otherwise).</summary>
+    protected virtual bool Loads(TEntity entity) => true;
+
+    internal static void Load(IGroup<TEntity> keyed, Func<TEntity, PersistedValue<T>> value, EntityValue<TEntity, T> bound)
+    {
+        foreach (var entity in keyed.GetEntities()) bound.Load(entity, value(entity));
+    }
+
+    // Not called: the collector is handed to the base constructor.
+    protected override ICollector<TEntity> GetTrigger(IContext<TEntity> context) => _entity.Collector(context);
+
+    protected override bool Filter(TEntity entity) => _keyFrom.Matches(entity) && _entity.IsWritable(entity);
+
+    protected override void Execute(List<TEntity> entities)
+    {
+        foreach (var entity in entities)
+            if (_entity.Save(entity, _value(entity), out var written)) Written(entity, written);
+    }
+
+    /// <summary>Runs after each entity's write, for what else must follow a stored change.</summary>
+    protected virtual void Written(TEntity entity, T value)
+    {
+    }
+}
+
+/// <summary>Reloads a per-entity user-data value into every keyed entity each time a cloud save has been applied.</summary>
+public abstract class PersistedEntityValueLoadedSystem<TEntity, T>(Contexts contexts, IContext<TEntity> context, IMatcher<TEntity> keyFrom,
+    Func<TEntity, PersistedValue<T>> value, EntityValue<TEntity, T> bound)
+    : ReactiveSystem<AppEntity>(contexts.app.CreateCollector(AppMatcher.CloudSaveLoaded)) where TEntity : Entity
+{
+    private readonly IGroup<TEntity> _keyed = context.GetGroup(keyFrom);
+
+    // Not called: the collector is handed to the base constructor.
+    protected override ICollector<AppEntity> GetTrigger(IContext<AppEntity> context) => context.CreateCollector(AppMatcher.CloudSaveLoaded);
+
+    protected override void Execute(List<AppEntity> entities) => PersistedEntityValueSystem<TEntity, T>.Load(_keyed, value, bound);
+}

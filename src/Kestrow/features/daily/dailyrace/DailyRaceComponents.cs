@@ -48,6 +48,7 @@ public sealed class DailyRaceSelfComponent : IComponent
 }
 
 /// <summary>Levels that a race player has completed in the current race.</summary>
+[Persisted(PersistedIn.Preferences, "DailyRace.Levels.{0}", KeyFrom = typeof(DailyRacePlayerIdComponent), SystemName = "DailyRaceLeveAmount")]
 public sealed class DailyRaceLevelAmountComponent : IComponent
 {
     public int Value;
@@ -62,12 +63,14 @@ public sealed class DailyRaceRankComponent : IComponent
 }
 
 /// <summary>Which configured progress curve an opponent follows.</summary>
+[Persisted(PersistedIn.Preferences, "DailyRace.NpcIndex.{0}", KeyFrom = typeof(DailyRacePlayerIdComponent))]
 public sealed class DailyRaceNpcIndexComponent : IComponent
 {
     public int Value;
 }
 
 /// <summary>Display name of an opponent.</summary>
+[Persisted(PersistedIn.Preferences, "DailyRace.PlayerName.{0}", KeyFrom = typeof(DailyRacePlayerIdComponent))]
 public sealed class DailyRacePlayerNameComponent : IComponent
 {
     public string Value;

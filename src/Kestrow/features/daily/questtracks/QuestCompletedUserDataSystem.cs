@@ -1,23 +1,19 @@
-using Varnix;
+using Kestrow.UserData.Backend;
 
 namespace Kestrow.Features.Daily.QuestTracks;
 
-/// <summary>Restores and stores whether each track's quest is completed, under the quest index it has when saved.</summary>
-public sealed class QuestCompletedUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
+/// <summary>
+/// The hand-written part of the completed flag's systems: whether each track's quest is completed, under the quest
+/// index it has when saved, read and written only while the preferences store is installed.
+/// </summary>
+public sealed partial class QuestCompletedUserDataSystem
 {
-    public void Initialize()
+    public static string Key(QuestDataComponent quest) => QuestKeys.CompletedKey(quest.CategoryIndex, quest.GoalIndex);
+
+    public override void Initialize()
     {
-        foreach (var track in QuestService.Tracks(contexts))
-            track.isQuestCompleted = QuestKeys.Store?.GetInt(QuestKeys.CompletedKey(track.questData.CategoryIndex, track.questData.GoalIndex), 0) == 1;
+        if (GamePreferences.IsInstalled) base.Initialize();
     }
 
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.QuestCompleted.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => true;
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        foreach (var track in entities)
-            if (track.hasQuestData) QuestKeys.Store?.SetInt(QuestKeys.CompletedKey(track.questData.CategoryIndex, track.questData.GoalIndex), track.isQuestCompleted ? 1 : 0);
-    }
+    protected override bool Filter(GameEntity entity) => GamePreferences.IsInstalled && base.Filter(entity);
 }

@@ -24,6 +24,7 @@ public sealed class QuestDataComponent : IComponent
 }
 
 /// <summary>The track's current quest has been claimed; the track waits for its cooldown.</summary>
+[Persisted(PersistedIn.Preferences, typeof(QuestCompletedUserDataSystem), nameof(QuestCompletedUserDataSystem.Key), KeyFrom = typeof(QuestDataComponent))]
 public sealed class QuestCompletedComponent : IComponent
 {
 }

@@ -42,29 +42,6 @@ namespace XMas
         }
     }
 
-    /// <summary>Each reward's state, kept as its number under ".XMas.Reward.{index}.State".</summary>
-    public sealed class RewardStateUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
-    {
-        public void Initialize()
-        {
-            var store = GamePreferences.Store;
-            foreach (var reward in contexts.game.GetGroup(GameMatcher.XMasRewardIndex).GetEntities())
-            {
-                var stored = store.GetInt(XMasKeys.RewardState(reward.xMasRewardIndex.Value), 0);
-                reward.ReplaceXMasRewardState(Enum.IsDefined((XMasRewardState)stored) ? (XMasRewardState)stored : XMasRewardState.Unavailable);
-            }
-        }
-
-        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.XMasRewardState);
-
-        protected override bool Filter(GameEntity entity) => entity.hasXMasRewardState && entity.hasXMasRewardIndex;
-
-        protected override void Execute(List<GameEntity> entities)
-        {
-            foreach (var reward in entities) GamePreferences.Store.SetInt(XMasKeys.RewardState(reward.xMasRewardIndex.Value), (int)reward.xMasRewardState.Value);
-        }
-    }
-
     /// <summary>A reward still unavailable becomes available once the balance reaches its goal; the flag marks the pass in which it did.</summary>
     public sealed class RewardAvailableSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
     {

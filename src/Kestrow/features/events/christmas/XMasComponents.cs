@@ -53,8 +53,12 @@ public sealed class RewardDataComponent : IComponent
     public XMasRewardData Value;
 }
 
-/// <summary>Claim state of a Christmas reward, on each reward entity.</summary>
+/// <summary>
+/// Claim state of a Christmas reward, on each reward entity; kept as its number under ".XMas.Reward.{index}.State", a
+/// number that names no state reading as unavailable.
+/// </summary>
 [Event(EventTarget.Self), Event(EventTarget.Self, EventType.Removed)]
+[Persisted(PersistedIn.Preferences, typeof(XMasKeys), nameof(XMasKeys.RewardState), KeyFrom = typeof(RewardIndexComponent), SystemName = "RewardState")]
 public sealed class RewardStateComponent : IComponent
 {
     public XMasRewardState Value;

@@ -38,6 +38,7 @@ public sealed class EventLevelsRewardComponent : IComponent
 }
 
 /// <summary>The first-time reward of this rank has been given, on the rank's reward entity.</summary>
+[Persisted(PersistedIn.Preferences, typeof(EventLevelsRewardClaimedUserDataSystem), nameof(EventLevelsRewardClaimedUserDataSystem.Key), KeyFrom = typeof(EventLevelsRewardComponent))]
 public sealed class EventLevelsRewardClaimedComponent : IComponent
 {
 }

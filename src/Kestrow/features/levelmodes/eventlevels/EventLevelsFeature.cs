@@ -79,29 +79,20 @@ public sealed class InitializeEventLevelRewardsSystem(Contexts contexts) : IInit
     }
 }
 
-/// <summary>Each rank's first claim, under the game's name followed by ".EventLevels.Rewards.{rank}.Claimed" (1 or 0).</summary>
-public sealed class EventLevelsRewardClaimedUserDataSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), IInitializeSystem
+/// <summary>
+/// The hand-written part of the claimed flag's systems: each rank's first claim, under the game's name followed by
+/// ".EventLevels.Rewards.{rank}.Claimed" (1 or 0), read and written only while the preferences store is installed.
+/// </summary>
+public sealed partial class EventLevelsRewardClaimedUserDataSystem
 {
     public static string Key(int rank) => LevelService.GameName + ".EventLevels.Rewards." + rank.ToString(CultureInfo.InvariantCulture) + ".Claimed";
 
-    private static PersistedValue<bool> Claimed(int rank) => PersistedValue.Flag(PersistedStore.Preferences, Key(rank));
-
-    public void Initialize()
+    public override void Initialize()
     {
-        if (!GamePreferences.IsInstalled) return;
-        foreach (var reward in contexts.game.GetGroup(GameMatcher.EventLevelsReward).GetEntities())
-            reward.isEventLevelsRewardClaimed = Claimed(reward.eventLevelsReward.Rank).Read();
+        if (GamePreferences.IsInstalled) base.Initialize();
     }
 
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.EventLevelsRewardClaimed.AddedOrRemoved());
-
-    protected override bool Filter(GameEntity entity) => entity.hasEventLevelsReward;
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        if (!GamePreferences.IsInstalled) return;
-        foreach (var reward in entities) Claimed(reward.eventLevelsReward.Rank).Write(reward.isEventLevelsRewardClaimed);
-    }
+    protected override bool Filter(GameEntity entity) => GamePreferences.IsInstalled && base.Filter(entity);
 }
 
 /// <summary>The play record of each event level, under ".Level.Event.{level}.MetaData", while an event level is in play.</summary>
