@@ -35,6 +35,7 @@ public sealed class AppController : IGameBootstrap
     private AppSystems? _appSystems;
     private bool _appSystemsInitialized;
     private LoadingSequence? _loadingSequence;
+    private bool _gameSwitchMarked;
 
     public AppController(AppOptions? options = null)
     {
@@ -105,6 +106,7 @@ public sealed class AppController : IGameBootstrap
     {
         if (_loadingSequence is not { } sequence) return;
         await sequence.Start();
+        _options.Timeline?.Mark("services");
         _loadingSequence = null;
     }
 
@@ -114,6 +116,11 @@ public sealed class AppController : IGameBootstrap
         if (!_appSystemsInitialized || _appSystems is null) return;
         _appSystems.Execute();
         _appSystems.Cleanup();
+        if (!_gameSwitchMarked && _contexts.app.isGameReady)
+        {
+            _gameSwitchMarked = true;
+            _options.Timeline?.Mark("game switch");
+        }
     }
 
     /// <summary>Going to the background runs one extra frame with <c>isAppPaused</c> set, so the pause is saved; coming back only clears it.</summary>
@@ -149,6 +156,7 @@ public sealed class AppController : IGameBootstrap
     {
         _loadingSequence!.OnAppSystemsInitialized -= AppSystemsInitializedHandler;
         _appSystemsInitialized = true;
+        _options.Timeline?.Mark("root list");
     }
 
     private static void OnLowMemory() => EngineAssetSystem.UnloadUnusedAssets();
