@@ -25,6 +25,8 @@ public static class Program
     {
         var timeline = StartupTimeline.SinceProcessStart();
         timeline.Mark("runtime");
+        // First of all, so that it runs beside the command line, the logging set-up and the window's opening.
+        StartupWarmUp.Begin();
         var options = DesktopOptions.Parse(args, out var error);
         if (options is null)
         {
@@ -43,9 +45,6 @@ public static class Program
             return 2;
         }
 
-        // Beside the logging set-up and the window's opening, not after them. Headless there is no wait to fill, and
-        // the same work done twice at once only costs processor time.
-        if (!options.Headless) StartupWarmUp.Begin();
         var dataDirectory = DataPaths.DataDirectory(options.DataDirectory);
         // Checked before anything starts: a folder that cannot hold progress, or one another copy of the game
         // writes to, would lose the player's progress.

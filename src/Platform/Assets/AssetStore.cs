@@ -29,6 +29,7 @@ public sealed class AssetStore
     private readonly Dictionary<(string Key, Type Type), CacheEntry> _cache = new();
     private Dictionary<string, List<string>>? _files;
     private Dictionary<string, List<string>>? _labels;
+    private readonly List<Type> _typesRead = [];
 
     public AssetStore(string rootFolder, TemplateRegistry? templates = null)
     {
@@ -40,6 +41,18 @@ public sealed class AssetStore
 
     /// <summary>Options of configuration loads; change them before the first load.</summary>
     public JsonSerializerOptions JsonOptions { get; } = NewJsonOptions();
+
+    /// <summary>
+    /// The types this store has read JSON files as, in the order of their first read; start-up's warm-up is held
+    /// against it.
+    /// </summary>
+    public IReadOnlyList<Type> JsonTypesRead
+    {
+        get
+        {
+            lock (_typesRead) return [.. _typesRead];
+        }
+    }
 
     /// <summary>Keys of every file asset and template.</summary>
     public IEnumerable<string> Keys => Files.Keys.Concat(_templates.Keys).Distinct();
@@ -212,6 +225,10 @@ public sealed class AssetStore
 
     private T Deserialize<T>(string key, string path, string text)
     {
+        lock (_typesRead)
+        {
+            if (!_typesRead.Contains(typeof(T))) _typesRead.Add(typeof(T));
+        }
         T? value;
         try
         {

@@ -37,6 +37,12 @@ public sealed class AppController : IGameBootstrap
     private LoadingSequence? _loadingSequence;
     private bool _gameSwitchMarked;
 
+    /// <summary>
+    /// The most frames start-up runs unpaced: a start that reaches the game takes about ten; one that waits on
+    /// something outside goes on paced after these.
+    /// </summary>
+    public const int UnpacedStartupFrames = 60;
+
     public AppController(AppOptions? options = null)
     {
         _options = options ?? new AppOptions();
@@ -94,6 +100,8 @@ public sealed class AppController : IGameBootstrap
             StartupErrorScreen.Show(host, problems);
             return;
         }
+        // Start-up's frames each wait on work, not on the clock: they run unpaced until the game is ready.
+        host.HoldPacing(UnpacedStartupFrames);
         // The debug tools of a debug run (the desktop head's --debug, taken only by a Debug build).
         if (_options.DebugTools) Debug.DebugTools.Install(host, _contexts, _options.DataDirectory);
         AppData = new AppData(catalogs!, CreateFirstLoadingScreen(host), CreateSplashScreen(host));
@@ -120,6 +128,7 @@ public sealed class AppController : IGameBootstrap
         {
             _gameSwitchMarked = true;
             _options.Timeline?.Mark("game switch");
+            _host?.ReleasePacing();
         }
     }
 
