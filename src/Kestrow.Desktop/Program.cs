@@ -58,7 +58,9 @@ public static class Program
         using (dataFolder)
         {
             timeline.Mark("command line");
-            Log.Configure(dataDirectory);
+            // The window opens beside the logging set-up; the first line written waits for it.
+            if (options.Headless) Log.Configure(dataDirectory);
+            else Log.BeginConfigure(dataDirectory);
             timeline.Mark("logging");
             try
             {
