@@ -155,7 +155,7 @@ public static class Program
         if (gameFrames == 2)
         {
             timeline.Mark("first game frame");
-            Logger.Info($"Start-up took {timeline.Describe("the first game frame")}.");
+            Logger.Info($"Start-up took {timeline.Describe("the first game frame")}, in {run} frames.");
         }
         return run + host.RunFrames(frames - run);
     }

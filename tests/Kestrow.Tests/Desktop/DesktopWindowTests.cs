@@ -31,7 +31,7 @@ public class DesktopWindowTests
             var log = File.ReadAllText(Path.Combine(data, "kestrow.log"));
             Assert.Matches(@"Shut down in \d+ ms", log);
             // Once the game was in, the program said what each step of its start-up took.
-            Assert.Matches(@"Start-up took \d+ ms to the first game frame: runtime \d+, command line \d+, logging \d+, window \d+, bootstrap \d+, root list \d+, services \d+, game switch \d+, first game frame \d+ ms\.", log);
+            Assert.Matches(@"Start-up took \d+ ms to the first game frame: runtime \d+, command line \d+, logging \d+, window \d+, bootstrap \d+, root list \d+, services \d+, game switch \d+, first game frame \d+ ms, in \d+ frames\.", log);
         }
         finally
         {
