@@ -96,7 +96,7 @@ public static partial class StartupStepsBenchmark
                 return (part[..space], double.Parse(part[(space + 1)..], CultureInfo.InvariantCulture));
             }).ToList();
             steps.Add(("whole", double.Parse(line.Groups["total"].Value, CultureInfo.InvariantCulture)));
-            steps.Add(("frames (count)", double.Parse(line.Groups["frames"].Value, CultureInfo.InvariantCulture)));
+            if (line.Groups["frames"].Success) steps.Add(("frames (count)", double.Parse(line.Groups["frames"].Value, CultureInfo.InvariantCulture)));
             return steps;
         }
         finally
@@ -126,6 +126,6 @@ public static partial class StartupStepsBenchmark
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
     }
 
-    [GeneratedRegex(@"Start-up took (?<total>\d+) ms to the first game frame: (?<steps>.*) ms, in (?<frames>\d+) frames\.")]
+    [GeneratedRegex(@"Start-up took (?<total>\d+) ms to the first game frame: (?<steps>.*?) ms(, in (?<frames>\d+) frames)?\.")]
     private static partial Regex StartupLine();
 }
