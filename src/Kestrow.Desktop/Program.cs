@@ -25,8 +25,6 @@ public static class Program
     {
         var timeline = StartupTimeline.SinceProcessStart();
         timeline.Mark("runtime");
-        // First of all, so that it runs beside the command line, the logging set-up and the window's opening.
-        StartupWarmUp.Begin();
         var options = DesktopOptions.Parse(args, out var error);
         if (options is null)
         {
@@ -58,6 +56,9 @@ public static class Program
         using (dataFolder)
         {
             timeline.Mark("command line");
+            // Beside the logging set-up, the window's opening and the bootstrap. Begun before the command line was read
+            // it slowed the reading by as much as it saved.
+            StartupWarmUp.Begin();
             // The window opens beside the logging set-up; the first line written waits for it.
             if (options.Headless) Log.Configure(dataDirectory);
             else Log.BeginConfigure(dataDirectory);
