@@ -23,6 +23,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        var timeline = StartupTimeline.SinceProcessStart();
+        timeline.Mark("runtime");
         var options = DesktopOptions.Parse(args, out var error);
         if (options is null)
         {
@@ -41,9 +43,6 @@ public static class Program
             return 2;
         }
 
-        // Beside the logging set-up and the window's opening, not after them. Headless there is no wait to fill, and
-        // the same work done twice at once only costs processor time.
-        if (!options.Headless) StartupWarmUp.Begin();
         var dataDirectory = DataPaths.DataDirectory(options.DataDirectory);
         // Checked before anything starts: a folder that cannot hold progress, or one another copy of the game
         // writes to, would lose the player's progress.
@@ -56,10 +55,17 @@ public static class Program
         }
         using (dataFolder)
         {
-            Log.Configure(dataDirectory);
+            timeline.Mark("command line");
+            // Beside the logging set-up, the window's opening and the bootstrap. Begun before the command line was read
+            // it slowed the reading by as much as it saved.
+            StartupWarmUp.Begin();
+            // The window opens beside the logging set-up; the first line written waits for it.
+            if (options.Headless) Log.Configure(dataDirectory);
+            else Log.BeginConfigure(dataDirectory);
+            timeline.Mark("logging");
             try
             {
-                return Run(options, dataDirectory);
+                return Run(options, dataDirectory, timeline);
             }
             finally
             {
@@ -68,7 +74,7 @@ public static class Program
         }
     }
 
-    private static int Run(DesktopOptions options, string dataDirectory)
+    private static int Run(DesktopOptions options, string dataDirectory, StartupTimeline timeline)
     {
         var assetsRoot = Path.Combine(System.AppContext.BaseDirectory, "assets");
         IPlatformBackend backend;
@@ -89,9 +95,11 @@ public static class Program
             return 1;
         }
 
+        timeline.Mark(options.Headless ? "backend" : "window");
         using (backend)
         using (var app = KestrowApp.Start(backend, new AppOptions
         {
+            Timeline = timeline,
             AssetsRoot = assetsRoot,
             DataDirectory = dataDirectory,
             Seed = options.Seed,
@@ -109,13 +117,14 @@ public static class Program
         {
             var host = app.Host;
             var controller = app.Controller;
+            timeline.Mark("bootstrap");
             if (!controller.StartupFailed) Logger.Info($"{KestrowInfo.GameName} started; data in {dataDirectory}.");
 
             var frames = options.ShowTemplate is { } template && !controller.StartupFailed
                 ? ShowTemplate(host, controller, template, options.Frames ?? (options.ScreenshotPath is null ? int.MaxValue : TemplateFrames))
                 : options.Demo is not null && !controller.StartupFailed
                     ? ShowDemo(host, options.Frames ?? (options.ScreenshotPath is null ? int.MaxValue : TemplateFrames))
-                    : host.RunFrames(options.Frames ?? int.MaxValue);
+                    : RunGame(host, controller, options.Frames ?? int.MaxValue, timeline);
             // A closed window has already shut the game down (saving first) inside its last frame.
             Logger.Info(backend.QuitRequested ? "The window was closed; quitting." : $"Quitting after {frames} frames.");
             var exitCode = options.ScreenshotPath is { } path && !WriteScreenshot(backend, options.Headless, path) ? 1 : 0;
@@ -128,6 +137,28 @@ public static class Program
             Logger.Info($"Shut down in {total.TotalMilliseconds:0} ms (game {host.ShutdownDuration.TotalMilliseconds:0} ms, window and devices the rest).");
             return exitCode;
         }
+    }
+
+    /// <summary>
+    /// Runs up to <paramref name="frames"/> frames (fewer when the window closes); once the first frame with the game
+    /// switched in has been shown, logs how long each step of start-up took. Returns the frames run.
+    /// </summary>
+    private static int RunGame(GameHost host, AppController app, int frames, StartupTimeline timeline)
+    {
+        var run = 0;
+        var gameFrames = 0;
+        while (run < frames && gameFrames < 2 && !app.StartupFailed)
+        {
+            if (!host.RunFrame()) return run;
+            run++;
+            if (gameFrames > 0 || Contexts.sharedInstance.app.isGameReady) gameFrames++;
+        }
+        if (gameFrames == 2)
+        {
+            timeline.Mark("first game frame");
+            Logger.Info($"Start-up took {timeline.Describe("the first game frame")}, in {run} frames.");
+        }
+        return run + host.RunFrames(frames - run);
     }
 
     /// <summary>The most frames the game may take to get ready before a template is shown anyway.</summary>

@@ -112,7 +112,8 @@ public class ColdStartupStepBenchmarks
 /// The whole desktop process, from its launch to its exit right after the first frame with the game switched in, headless
 /// and in a window. Without a display the window runs on one virtual display started for the whole benchmark, so its
 /// start is not in the figures. It runs what <c>./play.sh</c> publishes; run that first. Each run keeps its data in a new
-/// folder, so every run is a first start.
+/// folder of a player past the privacy popups, so every run is a first start that reaches the game. Each step's own
+/// figure: <see cref="StartupStepsBenchmark"/>.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 15)]
 public class WholeProcessStartupBenchmarks
@@ -138,7 +139,12 @@ public class WholeProcessStartupBenchmarks
     }
 
     [IterationSetup]
-    public void SetupRun() => _dataDirectory = Directory.CreateTempSubdirectory("kestrow-bench-data").FullName;
+    public void SetupRun()
+    {
+        _dataDirectory = Directory.CreateTempSubdirectory("kestrow-bench-data").FullName;
+        // A player past the privacy popups, or the game would wait on them and never come in.
+        AnsweredPlayer.Preferences(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc), _dataDirectory).Save();
+    }
 
     [Benchmark]
     public void LaunchToFirstGameFrame()

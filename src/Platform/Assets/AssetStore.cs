@@ -29,6 +29,7 @@ public sealed class AssetStore
     private readonly Dictionary<(string Key, Type Type), CacheEntry> _cache = new();
     private Dictionary<string, List<string>>? _files;
     private Dictionary<string, List<string>>? _labels;
+    private readonly List<Type> _typesRead = [];
 
     public AssetStore(string rootFolder, TemplateRegistry? templates = null)
     {
@@ -40,6 +41,18 @@ public sealed class AssetStore
 
     /// <summary>Options of configuration loads; change them before the first load.</summary>
     public JsonSerializerOptions JsonOptions { get; } = NewJsonOptions();
+
+    /// <summary>
+    /// The types this store has read JSON files as, in the order of their first read; start-up's warm-up is held
+    /// against it.
+    /// </summary>
+    public IReadOnlyList<Type> JsonTypesRead
+    {
+        get
+        {
+            lock (_typesRead) return [.. _typesRead];
+        }
+    }
 
     /// <summary>Keys of every file asset and template.</summary>
     public IEnumerable<string> Keys => Files.Keys.Concat(_templates.Keys).Distinct();
@@ -135,7 +148,8 @@ public sealed class AssetStore
     /// under the options a store starts with, and completes with the number of contracts built. Nothing is read or
     /// created: what it leaves behind is the process's compiled code and reflection data, so that the first load of
     /// each of these types, in any store, no longer spends tens of milliseconds on them. A type the reader cannot take
-    /// is left for its load to report.
+    /// is left for its load to report. The types are taken in their order by a few workers at most, so that the first
+    /// ones are ready first and the thread that loads them is not crowded out of a busy machine.
     /// </summary>
     public static Task<int> PrepareJsonContracts(IReadOnlyList<Type> types) => Task.Run(async () =>
     {
@@ -143,9 +157,16 @@ public sealed class AssetStore
         // As the first load does: a store's options fall back to the reflection contracts.
         options.MakeReadOnly(populateMissingResolver: true);
         var built = new ConcurrentDictionary<Type, bool>();
-        await Task.WhenAll(types.Select(type => Task.Run(() => PrepareJsonContract(options, type, built))));
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, MaxContractWorkers) };
+        await Parallel.ForEachAsync(types, workers, (type, _) =>
+        {
+            PrepareJsonContract(options, type, built);
+            return ValueTask.CompletedTask;
+        });
         return built.Count(entry => entry.Value);
     });
+
+    private const int MaxContractWorkers = 4;
 
     private static void PrepareJsonContract(JsonSerializerOptions options, Type type, ConcurrentDictionary<Type, bool> built)
     {
@@ -212,6 +233,10 @@ public sealed class AssetStore
 
     private T Deserialize<T>(string key, string path, string text)
     {
+        lock (_typesRead)
+        {
+            if (!_typesRead.Contains(typeof(T))) _typesRead.Add(typeof(T));
+        }
         T? value;
         try
         {

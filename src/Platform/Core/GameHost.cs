@@ -26,6 +26,7 @@ public sealed class GameHost : IDisposable
     private double _startClock;
     private double _lastClock;
     private int _targetFrameRate;
+    private int _unpacedFramesLeft;
 
     public GameHost(IPlatformBackend backend, GameHostOptions? options = null)
     {
@@ -100,15 +101,39 @@ public sealed class GameHost : IDisposable
     /// <summary>Raised when the operating system reports low memory (the backend or a test calls <see cref="RaiseLowMemory"/>).</summary>
     public event Action? LowMemory;
 
-    /// <summary>Frames per second the backend paces to; 0 or less is unpaced.</summary>
+    /// <summary>Frames per second the backend paces to (once any <see cref="HoldPacing"/> has ended); 0 or less is unpaced.</summary>
     public int TargetFrameRate
     {
         get => _targetFrameRate;
         set
         {
             _targetFrameRate = value;
-            Backend.SetTargetFrameRate(value);
+            if (!PacingHeld) Backend.SetTargetFrameRate(value);
         }
+    }
+
+    /// <summary>Whether frames run unpaced for now, whatever <see cref="TargetFrameRate"/> says.</summary>
+    public bool PacingHeld => _unpacedFramesLeft > 0;
+
+    /// <summary>
+    /// Runs the coming frames unpaced until <see cref="ReleasePacing"/> is called or <paramref name="maxFrames"/> of
+    /// them have run, then paces to <see cref="TargetFrameRate"/> again (set meanwhile, it is kept for then). For
+    /// frames that each wait on work rather than on the clock, such as the steps of start-up; the bound keeps a wait
+    /// on something outside from spinning the loop.
+    /// </summary>
+    public void HoldPacing(int maxFrames)
+    {
+        if (maxFrames <= 0) return;
+        _unpacedFramesLeft = maxFrames;
+        Backend.SetTargetFrameRate(0);
+    }
+
+    /// <summary>Ends a <see cref="HoldPacing"/>: the next frame is paced to <see cref="TargetFrameRate"/>.</summary>
+    public void ReleasePacing()
+    {
+        if (!PacingHeld) return;
+        _unpacedFramesLeft = 0;
+        Backend.SetTargetFrameRate(_targetFrameRate);
     }
 
     /// <summary>Creates the bootstrap's world: calls its <see cref="IGameBootstrap.Awake"/> now; its start runs in the first frame.</summary>
@@ -210,6 +235,8 @@ public sealed class GameHost : IDisposable
         Hooks.Run(FrameStage.Late, Time);
         Guard("render", this, static host => host.Backend.Render(host));
         Guard("present", Backend, static backend => backend.Present());
+        if (_unpacedFramesLeft == 1) ReleasePacing();
+        else if (_unpacedFramesLeft > 1) _unpacedFramesLeft--;
     }
 
     private void AdvanceTime()

@@ -30,6 +30,7 @@ public sealed class EngineLogAppender : TargetWithLayout
     /// </summary>
     public static bool Install()
     {
+        Log.WaitForConfiguration();
         lock (InstallLock)
         {
             var config = LogManager.Configuration;

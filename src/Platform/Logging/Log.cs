@@ -50,9 +50,31 @@ public static class Log
         lock (ConfigurationGate) LogManager.Configuration = config;
     }
 
+    /// <summary>
+    /// <see cref="Configure"/> on the thread pool, for a caller that has other work to do meanwhile (the executable
+    /// opens its window beside it): every line logged before it is done, and every other use of the set-up, waits for
+    /// it first, so no line is lost or written out of order.
+    /// </summary>
+    public static void BeginConfigure(string? logDirectory, LogLevel? minimumLevel = null, bool console = true)
+    {
+        WaitForConfiguration();
+        _pending = Task.Run(() => Configure(logDirectory, minimumLevel, console));
+    }
+
+    /// <summary>Waits for a set-up begun by <see cref="BeginConfigure"/>; at once when there is none.</summary>
+    public static void WaitForConfiguration()
+    {
+        if (Volatile.Read(ref _pending) is not { } pending) return;
+        pending.GetAwaiter().GetResult();
+        Interlocked.CompareExchange(ref _pending, null, pending);
+    }
+
+    private static Task? _pending;
+
     /// <summary>Adds a target beside the configured ones (tests and in-game log views use it).</summary>
     public static void AddTarget(Target target, LogLevel? minimumLevel = null)
     {
+        WaitForConfiguration();
         // Reading, changing and setting the configuration is one step: two callers at once (two apps, two tests) each
         // added their rule to the configuration they read, and the second set dropped the first one's target.
         lock (ConfigurationGate)
@@ -66,7 +88,11 @@ public static class Log
     private static readonly Lock ConfigurationGate = new();
 
     /// <summary>Flushes and closes the targets (call at quit).</summary>
-    public static void Shutdown() => LogManager.Shutdown();
+    public static void Shutdown()
+    {
+        WaitForConfiguration();
+        LogManager.Shutdown();
+    }
 
     private static string FormatLine(LogEventInfo line) => line.Exception is null
         ? $"[{line.Level}] {line.LoggerName}: {line.FormattedMessage}"

@@ -23,27 +23,37 @@ public sealed class Logger
         _logger = logger;
     }
 
+    /// <summary>The library's logger once any set-up still running in the background is done.</summary>
+    private NLog.Logger Ready
+    {
+        get
+        {
+            Logging.Log.WaitForConfiguration();
+            return _logger;
+        }
+    }
+
     /// <summary>The name that each line carries: "[Info] name: message".</summary>
     public string Name => _logger.Name;
 
     /// <summary>Whether trace lines are written anywhere; check it before building a costly trace message.</summary>
-    public bool IsTraceEnabled => _logger.IsTraceEnabled;
+    public bool IsTraceEnabled => Ready.IsTraceEnabled;
 
-    public void Trace(string message) => _logger.Trace(message);
+    public void Trace(string message) => Ready.Trace(message);
 
-    public void Debug(string message) => _logger.Debug(message);
+    public void Debug(string message) => Ready.Debug(message);
 
-    public void Info(string message) => _logger.Info(message);
+    public void Info(string message) => Ready.Info(message);
 
-    public void Warn(string message) => _logger.Warn(message);
+    public void Warn(string message) => Ready.Warn(message);
 
-    public void Error(string message) => _logger.Error(message);
+    public void Error(string message) => Ready.Error(message);
 
     /// <summary>An error with the exception that caused it; the line is followed by the exception's text.</summary>
-    public void Error(Exception? exception, string message) => _logger.Error(exception, message);
+    public void Error(Exception? exception, string message) => Ready.Error(exception, message);
 
-    public void Fatal(string message) => _logger.Fatal(message);
+    public void Fatal(string message) => Ready.Fatal(message);
 
     /// <summary>A message at a level of the logging library (the report callback of <see cref="SideFile"/>).</summary>
-    internal void Log(NLog.LogLevel level, string message) => _logger.Log(level, message);
+    internal void Log(NLog.LogLevel level, string message) => Ready.Log(level, message);
 }

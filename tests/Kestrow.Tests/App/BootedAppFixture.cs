@@ -13,7 +13,11 @@ public sealed class BootedAppFixture : IDisposable
         SequenceLines = new LogCapture(nameof(LoadingSequence));
         Harness = AppHarness.Create();
         FramesToGameReady = Harness.RunUntil(() => Harness.Contexts.app.isGameReady);
+        JsonTypesReadToGameReady = Harness.Host.Assets.JsonTypesRead;
     }
+
+    /// <summary>The configuration types read from the shipped files up to the frame that switched the game in.</summary>
+    public IReadOnlyList<Type> JsonTypesReadToGameReady { get; }
 
     public AppHarness Harness { get; }
 

@@ -23,6 +23,8 @@ public sealed class ProcessStateTests
         "Varnix.Matcher`1._indexSetBuffer",
         // Subscribers (tests, the log window) unsubscribe themselves; the app subscribes none.
         "Platform.Logging.EngineLog.MessageLogged",
+        // The process's logging set-up while it runs in the background; like the set-up itself, one per process.
+        "Platform.Logging.Log._pending",
         // Native state of the process: the sound library's error handler stays installed, and a function of the
         // window library is looked up once; neither differs from one app to the next.
         "Platform.Raylib.AlsaErrorSilencer._installed",

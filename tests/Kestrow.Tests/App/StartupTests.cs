@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.App.Loading;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Platform.Scene;
@@ -50,6 +51,13 @@ public sealed class StartupTests : IClassFixture<BootedAppFixture>, IDisposable
             .Select(line => int.Parse(line[(line.LastIndexOf(": ", StringComparison.Ordinal) + 2)..]))
             .ToList();
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 11], steps);
+    }
+
+    [Fact]
+    public void The_start_up_warm_up_prepares_every_configuration_type_read_before_the_game_is_in()
+    {
+        Assert.NotEmpty(_booted.JsonTypesReadToGameReady);
+        Assert.Empty(_booted.JsonTypesReadToGameReady.Except(StartupWarmUp.ConfigurationTypes));
     }
 
     [Fact]

@@ -28,7 +28,10 @@ public class DesktopWindowTests
             Assert.True(File.Exists(Path.Combine(data, "kestrow.log")), "the log did not go to the data folder");
             // The quit saved the progress and said how long it took.
             Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "the quit saved no preferences");
-            Assert.Matches(@"Shut down in \d+ ms", File.ReadAllText(Path.Combine(data, "kestrow.log")));
+            var log = File.ReadAllText(Path.Combine(data, "kestrow.log"));
+            Assert.Matches(@"Shut down in \d+ ms", log);
+            // Once the game was in, the program said what each step of its start-up took.
+            Assert.Matches(@"Start-up took \d+ ms to the first game frame: runtime \d+, command line \d+, logging \d+, window \d+, bootstrap \d+, root list \d+, services \d+, game switch \d+, first game frame \d+ ms, in \d+ frames\.", log);
         }
         finally
         {

@@ -134,6 +134,30 @@ public class GameHostTests
     }
 
     [Fact]
+    public void Held_pacing_runs_frames_unpaced_until_released_or_its_frames_are_spent_and_keeps_a_rate_set_meanwhile()
+    {
+        var (host, backend) = NewHost();
+        Assert.Equal(60, backend.TargetFrameRate);
+
+        host.HoldPacing(3);
+        host.TargetFrameRate = 30;
+        Assert.Equal((true, 0), (host.PacingHeld, backend.TargetFrameRate));
+        host.RunFrames(2);
+        Assert.Equal(0, backend.TargetFrameRate);
+        host.RunFrame();
+        Assert.Equal((false, 30), (host.PacingHeld, backend.TargetFrameRate));
+
+        host.HoldPacing(100);
+        host.RunFrame();
+        host.ReleasePacing();
+        Assert.Equal((false, 30), (host.PacingHeld, backend.TargetFrameRate));
+        // Released, a rate set now is the backend's at once; no hold of no frames begins.
+        host.TargetFrameRate = 50;
+        host.HoldPacing(0);
+        Assert.Equal((false, 50), (host.PacingHeld, backend.TargetFrameRate));
+    }
+
+    [Fact]
     public void Action_queued_on_the_main_thread_runs_at_once()
     {
         var (host, _) = NewHost();

@@ -20,6 +20,24 @@ public class LogTests
         Assert.Equal([$"[Info] {name}: hello", $"[Fatal] {name}: down", $"[Trace] {name}: fine"], memory.Logs.Where(l => l.Contains(name)));
     }
 
+    [Fact]
+    public void A_line_logged_while_the_set_up_runs_in_the_background_waits_for_it_and_reaches_its_file()
+    {
+        var folder = Directory.CreateTempSubdirectory("log-background-");
+        try
+        {
+            Log.BeginConfigure(folder.FullName, console: false);
+            Log.For("LogTests.Background").Info("the first line");
+            NLog.LogManager.Flush();
+            Assert.Contains("[Info] LogTests.Background: the first line", File.ReadAllText(Path.Combine(folder.FullName, Log.FileName)));
+        }
+        finally
+        {
+            Log.Configure(null, console: false);
+            folder.Delete(recursive: true);
+        }
+    }
+
     public static TheoryData<string, Exception, string> ExceptionLines => new()
     {
         { "plain", Thrown(new InvalidOperationException("boom", new ArgumentException("cause"))), "System.InvalidOperationException: boom\n ---> System.ArgumentException: cause" },

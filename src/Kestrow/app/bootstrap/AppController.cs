@@ -35,6 +35,13 @@ public sealed class AppController : IGameBootstrap
     private AppSystems? _appSystems;
     private bool _appSystemsInitialized;
     private LoadingSequence? _loadingSequence;
+    private bool _gameSwitchMarked;
+
+    /// <summary>
+    /// The most frames start-up runs unpaced: a start that reaches the game takes about ten; one that waits on
+    /// something outside goes on paced after these.
+    /// </summary>
+    public const int UnpacedStartupFrames = 60;
 
     public AppController(AppOptions? options = null)
     {
@@ -93,6 +100,8 @@ public sealed class AppController : IGameBootstrap
             StartupErrorScreen.Show(host, problems);
             return;
         }
+        // Start-up's frames each wait on work, not on the clock: they run unpaced until the game is ready.
+        host.HoldPacing(UnpacedStartupFrames);
         // The debug tools of a debug run (the desktop head's --debug, taken only by a Debug build).
         if (_options.DebugTools) Debug.DebugTools.Install(host, _contexts, _options.DataDirectory);
         AppData = new AppData(catalogs!, CreateFirstLoadingScreen(host), CreateSplashScreen(host));
@@ -105,6 +114,7 @@ public sealed class AppController : IGameBootstrap
     {
         if (_loadingSequence is not { } sequence) return;
         await sequence.Start();
+        _options.Timeline?.Mark("services");
         _loadingSequence = null;
     }
 
@@ -114,6 +124,12 @@ public sealed class AppController : IGameBootstrap
         if (!_appSystemsInitialized || _appSystems is null) return;
         _appSystems.Execute();
         _appSystems.Cleanup();
+        if (!_gameSwitchMarked && _contexts.app.isGameReady)
+        {
+            _gameSwitchMarked = true;
+            _options.Timeline?.Mark("game switch");
+            _host?.ReleasePacing();
+        }
     }
 
     /// <summary>Going to the background runs one extra frame with <c>isAppPaused</c> set, so the pause is saved; coming back only clears it.</summary>
@@ -149,6 +165,7 @@ public sealed class AppController : IGameBootstrap
     {
         _loadingSequence!.OnAppSystemsInitialized -= AppSystemsInitializedHandler;
         _appSystemsInitialized = true;
+        _options.Timeline?.Mark("root list");
     }
 
     private static void OnLowMemory() => EngineAssetSystem.UnloadUnusedAssets();

@@ -1,4 +1,5 @@
 using Kestrow.App.Features;
+using Kestrow.App.Loading;
 using Kestrow.Monetization.Ads.Debug;
 using Kestrow.Monetization.Iap.Store;
 using Platform.Preferences;
@@ -70,6 +71,9 @@ public sealed class AppOptions
 
     /// <summary>How long a start-up step waits for an outside service before it goes on without it.</summary>
     public TimeSpan ServiceTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Where the bootstrap marks the steps of its start-up (the desktop head passes one); none marks nothing.</summary>
+    public StartupTimeline? Timeline { get; init; }
 
     /// <summary>The name of the shipped asset that lists the asset catalogs.</summary>
     public string CatalogCollectionAsset { get; init; } = "Addressable Assets Catalog";

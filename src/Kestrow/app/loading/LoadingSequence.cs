@@ -11,6 +11,7 @@ using Ostrane.Features.Networking;
 using Ostrane.Features.PlayerPrefs;
 using Ostrane.Features.Prewarm.Runtime;
 using Ostrane.Features.Shared.Extensions;
+using Platform.Core;
 using Platform.Logging;
 
 namespace Kestrow.App.Loading;
@@ -141,9 +142,21 @@ public sealed partial class LoadingSequence
         }, timed: true);
     }
 
-    private Task ShowPopup(SplashScreenBlockerReason reason, Task popup) =>
-        SplashScreenService.HideSplashScreenAndRunTask(_contexts, reason, popup);
+    private Task ShowPopup(SplashScreenBlockerReason reason, Task popup)
+    {
+        PaceWhileThePlayerAnswers(popup);
+        return SplashScreenService.HideSplashScreenAndRunTask(_contexts, reason, popup);
+    }
 
-    private Task<T> ShowPopup<T>(SplashScreenBlockerReason reason, Task<T> popup) =>
-        SplashScreenService.HideSplashScreenAndRunTask(_contexts, reason, popup);
+    private Task<T> ShowPopup<T>(SplashScreenBlockerReason reason, Task<T> popup)
+    {
+        PaceWhileThePlayerAnswers(popup);
+        return SplashScreenService.HideSplashScreenAndRunTask(_contexts, reason, popup);
+    }
+
+    /// <summary>A popup that waits for the player ends start-up's unpaced frames: from here on the frames wait on a person.</summary>
+    private static void PaceWhileThePlayerAnswers(Task popup)
+    {
+        if (!popup.IsCompleted) GameHost.Current?.ReleasePacing();
+    }
 }

@@ -1,8 +1,29 @@
 using Kestrow.App.Config;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Daily.DailyBonus;
+using Kestrow.Features.Daily.DailyRewards;
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Events.Christmas;
+using Kestrow.Features.Idle;
+using Kestrow.Features.LevelModes;
+using Kestrow.Features.MiniGames.BoosterJackpot;
+using Kestrow.Features.MiniGames.ChestStreak;
+using Kestrow.Features.MiniGames.GiftBox;
+using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Features.Passes.Seasonal;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.Skins;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.SkinPieces;
 using Kestrow.Levels;
 using Kestrow.Levels.Data;
+using Kestrow.Monetization;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Debug;
+using Kestrow.Monetization.Iap.Store;
+using Kestrow.Puzzle.Damage;
+using Kestrow.TrafficPuzzle;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.LevelEnd;
 using Kestrow.Views.Lighting;
@@ -10,36 +31,71 @@ using Kestrow.Views.Physics;
 using Kestrow.Views.Themes;
 using Ostrane.Features.Prewarm.Runtime;
 using Platform.Assets;
+using Platform.World;
 
 namespace Kestrow.App.Loading;
 
 /// <summary>
-/// Work begun on the thread pool as the executable starts, while the main thread sets up the logging and opens the
-/// window, so that start-up finds it done when it gets there: the shared contexts, and the JSON contracts of the
-/// configuration assets read before the first playable frame (built on the spot, each type's first load cost tens of
-/// milliseconds). It reads no file, writes no log line and changes nothing the game sees.
+/// Work begun on the thread pool as the executable starts, while the main thread reads the command line, sets up the
+/// logging and opens the window, so that start-up finds it done when it gets there: the shared contexts, and the JSON
+/// contracts of every configuration asset read before the first playable frame (built on the spot, each type's first
+/// load cost from one to forty milliseconds, a third of the whole start-up). It reads no file, writes no log line and
+/// changes nothing the game sees.
 /// </summary>
 public static class StartupWarmUp
 {
     private static int _begun;
 
-    /// <summary>The configuration types start-up reads, in the order it first reads them.</summary>
+    /// <summary>
+    /// The configuration types start-up reads up to the first playable frame, in the order it first reads them: the
+    /// essential configurations, those of the root list's initialisation, then those of the game's systems.
+    /// </summary>
     public static IReadOnlyList<Type> ConfigurationTypes { get; } =
     [
         typeof(AddressableAssetsCatalogCollection),
         typeof(ScriptableAppConfig),
         typeof(ScriptableServiceConfig),
-        typeof(ScriptableAmazonConfig),
         typeof(ScriptableThemesConfig),
-        typeof(AdsSettings),
-        typeof(PreWarmConfig),
         typeof(ScriptableKestrowConfig),
         typeof(PrefabGameConfig),
         typeof(PrefabCurrencyConfig),
+        typeof(ScriptableAmazonConfig),
+        typeof(StoreSettings),
+        typeof(AdsSettings),
+        typeof(PreWarmConfig),
+        typeof(RenderPipelineAsset),
         typeof(PrefabLevelCurrencyConfig),
+        typeof(ScriptableTrafficPuzzleGeneralConfig),
         typeof(PrefabLevelConfig),
+        typeof(PrefabTimeTrialsConfig),
         typeof(PrefabLightingConfig),
         typeof(PrefabPhysicsConfig),
+        typeof(PrefabSkinConfig),
+        typeof(ScriptableKestrowSkinsConfig),
+        typeof(PrefabGumballMachineConfig),
+        typeof(PrefabSkinPiecesConfig),
+        typeof(PrefabDailyBonusConfig),
+        typeof(ScriptableDailyRewardsConfig),
+        typeof(PrefabChallengeConfig),
+        typeof(PrefabIdleConfig),
+        typeof(ScriptableScavengerHuntConfig),
+        typeof(ScriptableUnblockConfig),
+        typeof(ScriptableDailyQuestsConfig),
+        typeof(ScriptableWeeklyQuestsConfig),
+        typeof(ScriptableKestrowGiftBoxConfig),
+        typeof(ScriptableXMasEventConfig),
+        typeof(ScriptableDrawGameConfig),
+        typeof(PrefabDamageCarConfig),
+        typeof(PrefabChestStreakConfig),
+        typeof(ScriptableCarBuildingConfig),
+        typeof(PrefabBoosterJackpotConfig),
+        typeof(PrefabGoldenCarConfig),
+        typeof(ScriptableSessionBasedIntersConfig),
+        typeof(ScriptableSummerEventConfig),
+        typeof(ScriptableEasterEventConfig),
+        typeof(ScriptableParkingFestivalAConfig),
+        typeof(ScriptableParkingFestivalBConfig),
+        typeof(ScriptableParkingFestivalCConfig),
         typeof(LevelDataConfigAbstract),
     ];
 

@@ -40,6 +40,8 @@ public sealed class GdprConsentTests
     {
         using var app = AppHarness.Create(new AppHarnessOptions { Locale = ("DE", "DE") });
         var popup = WaitFor<GdprPopup>(app);
+        // Start-up's unpaced frames end where it waits on the player.
+        Assert.False(app.Host.PacingHeld);
         app.RunSeconds(2);
         Assert.False(app.Contexts.app.isGameReady);
         Assert.DoesNotContain(AnalyticsLog.Shared.Records, r => SdkSinks.Contains(r.Sink));

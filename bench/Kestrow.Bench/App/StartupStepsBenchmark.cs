@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Kestrow.TestSupport;
+
+namespace Kestrow.Bench.App;
+
+/// <summary>
+/// Each step of the desktop process's start-up to its first frame with the game switched in, as the process itself
+/// reports it on its "Start-up took …" log line: every run is a new process on a new data folder of a player past the
+/// privacy popups, headless and in a 540 × 960 window, and the figures are the medians of all runs. Given a second
+/// published folder (another build to hold this one against), the two take turns run by run and each step's median
+/// ratio is shown. Run <c>./play.sh --help</c> first, which publishes the build that <c>./play.sh</c> starts.
+/// Without a display the window's runs open on a virtual display started once for all of them.
+/// <code>dotnet run -c Release --project bench/Kestrow.Bench -- startup [--runs 15] [--modes headless,window] [PUBLISHED_DIR [BASELINE_DIR]]</code>
+/// </summary>
+public static partial class StartupStepsBenchmark
+{
+    public const string Command = "startup";
+
+    public static int Run(string[] args)
+    {
+        var runs = 15;
+        string[] modes = ["headless", "window"];
+        var folders = new List<string>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out var count) && count > 0:
+                    runs = count;
+                    i++;
+                    break;
+                case "--modes" when i + 1 < args.Length:
+                    modes = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+                    break;
+                default:
+                    if (args[i].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        Console.Error.WriteLine($"Unknown or incomplete option {args[i]}.");
+                        return 2;
+                    }
+                    folders.Add(Path.GetFullPath(args[i]));
+                    break;
+            }
+        }
+        if (folders.Count == 0) folders.Add(Path.Combine(Path.GetDirectoryName(RepositoryFolders.Assets())!, "src", "Kestrow.Desktop", "bin", "Release", "publish"));
+        if (folders.Count > 2 || modes.Any(m => m is not ("headless" or "window")))
+        {
+            Console.Error.WriteLine("Usage: startup [--runs N] [--modes headless,window] [PUBLISHED_DIR [BASELINE_DIR]]");
+            return 2;
+        }
+        foreach (var folder in folders)
+        {
+            if (!File.Exists(Path.Combine(folder, "Kestrow.Desktop.dll")))
+            {
+                Console.Error.WriteLine($"{folder} holds no Kestrow.Desktop.dll: run ./play.sh --help once, which publishes it.");
+                return 2;
+            }
+        }
+
+        foreach (var mode in modes)
+        {
+            var samples = folders.Select(_ => new List<IReadOnlyList<(string Step, double Ms)>>()).ToList();
+            for (var run = 0; run < runs; run++)
+            {
+                for (var f = 0; f < folders.Count; f++) samples[f].Add(Launch(folders[f], mode));
+            }
+            Print(mode, runs, folders, samples);
+        }
+        return 0;
+    }
+
+    private static IReadOnlyList<(string Step, double Ms)> Launch(string folder, string mode)
+    {
+        var data = Directory.CreateTempSubdirectory("kestrow-bench-startup").FullName;
+        try
+        {
+            var answered = AnsweredPlayer.Preferences(new DateTime(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc), data);
+            answered.Save();
+            var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+            var start = new ProcessStartInfo { FileName = dotnet, RedirectStandardOutput = true, RedirectStandardError = true };
+            if (mode == "window") VirtualDisplay.On(start);
+            foreach (var arg in (string[])[Path.Combine(folder, "Kestrow.Desktop.dll"), "--frames", "30", "--data-dir", data, .. mode == "headless" ? ["--headless"] : Array.Empty<string>()])
+                start.ArgumentList.Add(arg);
+            using var process = Process.Start(start) ?? throw new InvalidOperationException($"{dotnet} did not start.");
+            var stderr = process.StandardError.ReadToEndAsync();
+            var output = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            var line = StartupLine().Match(output);
+            if (process.ExitCode != 0 || !line.Success)
+                throw new InvalidOperationException($"{folder} {mode} ended with {process.ExitCode} and no start-up line:\n{output}{stderr.Result}");
+            var steps = line.Groups["steps"].Value.Split(", ").Select(part =>
+            {
+                var space = part.LastIndexOf(' ');
+                return (part[..space], double.Parse(part[(space + 1)..], CultureInfo.InvariantCulture));
+            }).ToList();
+            steps.Add(("whole", double.Parse(line.Groups["total"].Value, CultureInfo.InvariantCulture)));
+            if (line.Groups["frames"].Success) steps.Add(("frames (count)", double.Parse(line.Groups["frames"].Value, CultureInfo.InvariantCulture)));
+            return steps;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void Print(string mode, int runs, List<string> folders, List<List<IReadOnlyList<(string Step, double Ms)>>> samples)
+    {
+        Console.WriteLine($"Start-up to the first game frame, {mode}, median of {runs} runs (ms){(folders.Count > 1 ? $"; A {folders[0]}, B {folders[1]}" : "")}:");
+        var steps = samples.SelectMany(s => s.SelectMany(run => run.Select(step => step.Step))).Distinct().ToList();
+        Console.WriteLine(folders.Count > 1 ? $"  {"step",-18} {"A",8} {"B",8} {"A/B",6}" : $"  {"step",-18} {"ms",8}");
+        foreach (var step in steps)
+        {
+            var medians = samples.Select(s => Median(s.Select(run => run.Where(x => x.Step == step).Sum(x => x.Ms)))).ToList();
+            Console.WriteLine(folders.Count > 1
+                ? $"  {step,-18} {medians[0],8:0} {medians[1],8:0} {(medians[1] > 0 ? medians[0] / medians[1] : double.NaN),6:0.00}"
+                : $"  {step,-18} {medians[0],8:0}");
+        }
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        if (sorted.Length == 0) return double.NaN;
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+
+    [GeneratedRegex(@"Start-up took (?<total>\d+) ms to the first game frame: (?<steps>.*?) ms(, in (?<frames>\d+) frames)?\.")]
+    private static partial Regex StartupLine();
+}
