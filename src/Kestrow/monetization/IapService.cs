@@ -25,7 +25,7 @@ public partial class IapService
     public const int EnginePurchasingInitializationTimeoutInSeconds = 30;
     public const string ExchangeRatePref = "fetched_exchange_rate";
     public const string UnknownPrice = "$???";
-    private const float DefaultIapExchangeRate = 0f;
+    private const float _defaultIapExchangeRate = 0f;
     private const string UsDollarCode = "USD";
     private const string FunnelCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
@@ -118,7 +118,7 @@ public partial class IapService
         if (isAsyncLoading) _contextsAdapter.SetLoadingState(true);
         try
         {
-            _currentIapExchangeRate = _floatPlayerPrefs.GetFloat(ExchangeRatePref, DefaultIapExchangeRate);
+            _currentIapExchangeRate = _floatPlayerPrefs.GetFloat(ExchangeRatePref, _defaultIapExchangeRate);
             if (_reachabilityService is not null && !await _reachabilityService.IsOnline())
             {
                 _logger.Warn("Initialize IAP: fail (No internet)");

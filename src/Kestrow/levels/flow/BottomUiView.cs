@@ -157,7 +157,7 @@ public sealed class CurrentLevelView : SceneComponent, IAnyCompletedLevelsListen
     /// The label; wiring it while the view is active shows the level at once. Templates add the view before they
     /// wire the label, so the activation's own update found no label and the first opening read "Level 1".
     /// </summary>
-    public UiLabel? LevelText
+    public UiLabel? _levelText
     {
         get => _label;
         set

@@ -14,7 +14,7 @@ namespace Kestrow.Levels.Lifecycle;
 public class StartLevelSystem : ReactiveSystem<GameEntity>, IInitializeSystem
 {
     protected readonly Contexts contexts;
-    private readonly Dictionary<int, int[]> _shuffledLevelOrder = new();
+    private readonly Dictionary<int, int[]> shuffledLevelOrder = new();
 
     public StartLevelSystem(Contexts contexts) : base(contexts.game)
     {
@@ -60,7 +60,7 @@ public class StartLevelSystem : ReactiveSystem<GameEntity>, IInitializeSystem
         var n = RepeatingCount();
         var c = level - count;
         var cycle = c / n + 1;
-        if (!_shuffledLevelOrder.TryGetValue(cycle, out var order)) _shuffledLevelOrder[cycle] = order = GenerateShuffledLevelOrder(cycle, n);
+        if (!shuffledLevelOrder.TryGetValue(cycle, out var order)) shuffledLevelOrder[cycle] = order = GenerateShuffledLevelOrder(cycle, n);
         return order[c % n];
     }
 

@@ -38,14 +38,14 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
 {
     private static readonly Logger Logger = Log.For(nameof(CustomLevelProvider));
 
-    private readonly LevelFactory _levelFactory;
-    private readonly List<GameEntity> _buffer = new();
-    private AssetHandle<LevelDataConfigAbstract>? _operationHandle;
-    private ChallengeWrapService? _challengeWrap;
+    private readonly LevelFactory levelFactory;
+    private readonly List<GameEntity> buffer = new();
+    private AssetHandle<LevelDataConfigAbstract>? operationHandle;
+    private ChallengeWrapService? challengeWrap;
 
     public CustomLevelProvider(Contexts contexts) : base(contexts)
     {
-        _levelFactory = new LevelFactory(contexts);
+        levelFactory = new LevelFactory(contexts);
     }
 
     private IKestrowConfig Config => contexts.config.kestrow;
@@ -82,7 +82,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     private bool _grannySeen;
 
     /// <summary>The challenge asset that plays a challenge level number; set up by <see cref="Initialize"/>.</summary>
-    public ChallengeWrapService? ChallengeWrap => _challengeWrap;
+    public ChallengeWrapService? ChallengeWrap => challengeWrap;
 
     /// <summary>Counts the main-track, challenge and event level assets and sets up the wrap of the challenge levels.</summary>
     public override void Initialize()
@@ -91,7 +91,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
         contexts.game.ReplaceLevelCount(MainTrack.Count);
         contexts.game.ReplaceChallengeCount(challengeAssets);
         contexts.game.ReplaceEventLevelsCount(Config.AdditionalLevels?.EventLevelData.Count ?? 0);
-        _challengeWrap = new ChallengeWrapService(challengeAssets, Config.ChallengeLevelWrapRemovedLowerLevels);
+        challengeWrap = new ChallengeWrapService(challengeAssets, Config.ChallengeLevelWrapRemovedLowerLevels);
     }
 
     private string? _loadError;
@@ -142,8 +142,8 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     /// </summary>
     public LevelDataConfig? CreateLevel(AssetReference assetReference, bool unblockLevel, int level, bool generateDamageCarIfNeeded)
     {
-        if (_operationHandle is { IsValid: true } previous) previous.Release();
-        _operationHandle = null;
+        if (operationHandle is { IsValid: true } previous) previous.Release();
+        operationHandle = null;
         _loadError = null;
         LevelDataConfigAbstract loaded;
         try
@@ -155,7 +155,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
             _loadError = e.Message;
             return null;
         }
-        return _levelFactory.Create(loaded, unblockLevel, level, generateDamageCarIfNeeded) as LevelDataConfig;
+        return levelFactory.Create(loaded, unblockLevel, level, generateDamageCarIfNeeded) as LevelDataConfig;
     }
 
     /// <summary>
@@ -166,7 +166,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     {
         var challengeConfig = contexts.config.hasChallengeConfig ? contexts.config.challenge : null;
         var hard = entity.challengeLevel.Difficulty == ChallengeDifficulty.Hard || challengeConfig is { OnlyHardChallenges: true };
-        var asset = (_challengeWrap ??= ChallengeWrapService.FromConfig(contexts)).GetLevelIndex(level);
+        var asset = (challengeWrap ??= ChallengeWrapService.FromConfig(contexts)).GetLevelIndex(level);
         var moves = ChallengeMoves(asset);
         if (!hard)
         {
@@ -184,7 +184,7 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
     public override void CreateChallenge(int level)
     {
         contexts.game.ReplaceChallengeExtraMoves(0);
-        var index = (_challengeWrap ??= ChallengeWrapService.FromConfig(contexts)).GetLevelIndex(level);
+        var index = (challengeWrap ??= ChallengeWrapService.FromConfig(contexts)).GetLevelIndex(level);
         if (ChallengeAsset(index) is not { } asset)
         {
             _loadError = "The game has no challenge levels.";
@@ -222,8 +222,8 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
 
     public override void CleanUp()
     {
-        if (_operationHandle is { IsValid: true } handle) handle.Release();
-        _operationHandle = null;
+        if (operationHandle is { IsValid: true } handle) handle.Release();
+        operationHandle = null;
         var game = contexts.game;
         game.isMoving = false;
         if (game.levelEntity is { } levelEntity)
@@ -231,24 +231,24 @@ public sealed class CustomLevelProvider : KestrowChallengeLevelProvider, IBossLe
             levelEntity.isDestroyed = true;
             levelEntity.isLevel = false;
         }
-        foreach (var car in game.GetGroup(GameMatcher.CarId).GetEntities(_buffer))
+        foreach (var car in game.GetGroup(GameMatcher.CarId).GetEntities(buffer))
         {
             car.RemoveCarId();
             car.isDestroyed = true;
         }
-        foreach (var road in game.GetGroup(GameMatcher.Road).GetEntities(_buffer)) road.isDestroyed = true;
-        foreach (var wall in game.GetGroup(GameMatcher.Wall).GetEntities(_buffer)) wall.isDestroyed = true;
-        foreach (var obstacle in game.GetGroup(GameMatcher.Obstacle).GetEntities(_buffer))
+        foreach (var road in game.GetGroup(GameMatcher.Road).GetEntities(buffer)) road.isDestroyed = true;
+        foreach (var wall in game.GetGroup(GameMatcher.Wall).GetEntities(buffer)) wall.isDestroyed = true;
+        foreach (var obstacle in game.GetGroup(GameMatcher.Obstacle).GetEntities(buffer))
         {
             if (obstacle.hasObstacle) obstacle.RemoveObstacle();
             obstacle.isDestroyed = true;
         }
-        foreach (var move in game.GetGroup(GameMatcher.ObstacleMove).GetEntities(_buffer))
+        foreach (var move in game.GetGroup(GameMatcher.ObstacleMove).GetEntities(buffer))
         {
             move.RemoveObstacleMove();
             move.isDestroyed = true;
         }
-        foreach (var entity in game.GetGroup(GameMatcher.CleanUpWithLevel).GetEntities(_buffer)) entity.isDestroyed = true;
+        foreach (var entity in game.GetGroup(GameMatcher.CleanUpWithLevel).GetEntities(buffer)) entity.isDestroyed = true;
         if (game.hasUnblockRemainingTime) game.RemoveUnblockRemainingTime();
         if (game.hasUnblockMaxTime) game.RemoveUnblockMaxTime();
         if (game.hasUnblockTimeAddedByPlayer) game.RemoveUnblockTimeAddedByPlayer();

@@ -21,7 +21,7 @@ public sealed class DynamicInterstitialConfigFeature : Feature
 /// </summary>
 public sealed class DynamicInterstitialConfigSystem : ReactiveSystem<GameEntity>, IInitializeSystem
 {
-    private static readonly ILogger Logger = new ChannelLogger(nameof(DynamicInterstitialConfigSystem));
+    private static readonly ILogger _logger = new ChannelLogger(nameof(DynamicInterstitialConfigSystem));
     private readonly Contexts _contexts;
     private int _initialAdFreeSkips;
     private int _initialAdFreeSeconds;
@@ -59,6 +59,6 @@ public sealed class DynamicInterstitialConfigSystem : ReactiveSystem<GameEntity>
         app.AdFreeSkips = active ? kestrow.DynamicInterstitialConfigAdFreeSkips : _initialAdFreeSkips;
         app.AdFreeSeconds = active ? kestrow.DynamicInterstitialConfigAdFreeSeconds : _initialAdFreeSeconds;
         _prevActive = active;
-        Logger.Info(string.Format(CultureInfo.InvariantCulture, "Dynamic Interstitial Config active: {0}", active));
+        _logger.Info(string.Format(CultureInfo.InvariantCulture, "Dynamic Interstitial Config active: {0}", active));
     }
 }

@@ -128,7 +128,7 @@ public interface IAssetCache
 /// </summary>
 public sealed class ResourcesAssetCache<T> : IAssetCache where T : class
 {
-    private static readonly Platform.Logging.Logger Logger = Platform.Logging.Log.For("ResourcesAssetCache");
+    private static readonly Platform.Logging.Logger _logger = Platform.Logging.Log.For("ResourcesAssetCache");
     private readonly Dictionary<string, T?> _assets = new();
 
     public object? Load(bool cache, string name)
@@ -148,7 +148,7 @@ public sealed class ResourcesAssetCache<T> : IAssetCache where T : class
         var store = Assets.Store;
         if (!store.Contains(name))
         {
-            Logger.Debug($"No resource named \"{name}\".");
+            _logger.Debug($"No resource named \"{name}\".");
             return null;
         }
         try

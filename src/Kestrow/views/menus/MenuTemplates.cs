@@ -120,7 +120,7 @@ public static class MenuTemplates
     {
         var pill = UiKit.Image(root.Transform, "LevelPill", anchor, new Vector2(440, 120), position, Card.WithAlpha(0.92f), 60);
         var level = UiKit.FixedLabel(pill.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(400, 90), Vector2.Zero, null, null, Label.BoldFont, 64, Ink);
-        root.AddComponent<CurrentLevelView>().LevelText = level;
+        root.AddComponent<CurrentLevelView>()._levelText = level;
     }
 
     /// <summary>The menu bar at the bottom: five tabs, the selected one raised in the accent colour.</summary>

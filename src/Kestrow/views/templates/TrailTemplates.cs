@@ -29,36 +29,36 @@ public sealed class TrailWiggleAnimator : SceneComponent, IFrameUpdatable
     /// <summary>The pieces drawn on the points, in point order.</summary>
     public Transform[] segments = [];
 
-    private Vector3[] _segmentPoses = [];
-    private Vector3[] _segmentV = [];
+    private Vector3[] segmentPoses = [];
+    private Vector3[] segmentV = [];
 
-    public IReadOnlyList<Vector3> Points => _segmentPoses;
+    public IReadOnlyList<Vector3> Points => segmentPoses;
 
     public void FrameUpdate(FrameTime time)
     {
         if (rotationParent is not null)
             rotationParent.LocalEulerAngles = new Vector3(0, 0, wiggleMagnitude * MathF.Sin((float)time.Time * wiggleSpeed));
         if (length <= 0 || positionParent is null) return;
-        if (_segmentPoses.Length != length) Restart(positionParent.Position);
+        if (segmentPoses.Length != length) Restart(positionParent.Position);
         Step(positionParent.Position, positionParent.Up, time.DeltaTime);
-        for (var i = 0; i < segments.Length && i < length; i++) segments[i].Position = _segmentPoses[i];
+        for (var i = 0; i < segments.Length && i < length; i++) segments[i].Position = segmentPoses[i];
     }
 
     /// <summary>Every point back on <paramref name="anchor"/>, at rest.</summary>
     public void Restart(Vector3 anchor)
     {
-        _segmentPoses = new Vector3[Math.Max(0, length)];
-        _segmentV = new Vector3[_segmentPoses.Length];
-        Array.Fill(_segmentPoses, anchor);
+        segmentPoses = new Vector3[Math.Max(0, length)];
+        segmentV = new Vector3[segmentPoses.Length];
+        Array.Fill(segmentPoses, anchor);
     }
 
     /// <summary>One frame of the chain: point 0 on the anchor, each further one after the one before it.</summary>
     public void Step(Vector3 anchor, Vector3 up, float deltaTime)
     {
-        if (_segmentPoses.Length == 0) return;
-        _segmentPoses[0] = anchor;
-        for (var i = 1; i < _segmentPoses.Length; i++)
-            _segmentPoses[i] = Platform.Mathematics.Damping.SmoothDamp(_segmentPoses[i], _segmentPoses[i - 1] + up * targetDist, ref _segmentV[i], smoothSpeed + i / trailSpeed, deltaTime);
+        if (segmentPoses.Length == 0) return;
+        segmentPoses[0] = anchor;
+        for (var i = 1; i < segmentPoses.Length; i++)
+            segmentPoses[i] = Platform.Mathematics.Damping.SmoothDamp(segmentPoses[i], segmentPoses[i - 1] + up * targetDist, ref segmentV[i], smoothSpeed + i / trailSpeed, deltaTime);
     }
 
     protected override void OnActivated()

@@ -9,20 +9,20 @@ namespace Kestrow.Views.Ui;
 /// </summary>
 public sealed class AsyncOperationHandleDisposable<TObject> : IDisposable
 {
-    private readonly AssetHandle<TObject> _loadingHandle;
-    private readonly Action<AssetHandle<TObject>> _onCompleted;
+    private readonly AssetHandle<TObject> loadingHandle;
+    private readonly Action<AssetHandle<TObject>> onCompleted;
 
     public AsyncOperationHandleDisposable(AssetHandle<TObject> loadingHandle, Action<AssetHandle<TObject>> onCompleted)
     {
-        _loadingHandle = loadingHandle;
-        _onCompleted = onCompleted;
+        this.loadingHandle = loadingHandle;
+        this.onCompleted = onCompleted;
     }
 
     public void Dispose()
     {
-        if (!_loadingHandle.IsValid) return;
-        _loadingHandle.Completed -= _onCompleted;
-        _loadingHandle.Release();
+        if (!loadingHandle.IsValid) return;
+        loadingHandle.Completed -= onCompleted;
+        loadingHandle.Release();
     }
 }
 

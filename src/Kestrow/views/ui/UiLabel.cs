@@ -34,18 +34,18 @@ public abstract class BaseLabel : SceneComponent, IUiElementDelegate, IAnyLocali
     public UiElement UiElement => this.Element();
 
     /// <summary>The engine text this label drives.</summary>
-    protected abstract Label EngineLabel { get; }
+    protected abstract Label _label { get; }
 
     public string Text
     {
-        get => EngineLabel.Text;
+        get => _label.Text;
         set => SetText(value);
     }
 
     public Color Color
     {
-        get => EngineLabel.Color;
-        set => EngineLabel.Color = value;
+        get => _label.Color;
+        set => _label.Color = value;
     }
 
     public void OnEnabledChanged(bool isEnabled) => UpdateState();
@@ -70,7 +70,7 @@ public abstract class BaseLabel : SceneComponent, IUiElementDelegate, IAnyLocali
     protected override void OnAdded()
     {
         this.Element();
-        _initialFont = EngineLabel.Font;
+        _initialFont = _label.Font;
     }
 
     protected override void OnActivated()
@@ -120,7 +120,7 @@ public sealed class UiLabel : BaseLabel
 
     public UiLabelStyle Style { get; set; }
 
-    protected override Label EngineLabel => Label;
+    protected override Label _label => Label;
 
     /// <summary>The overriding font of the language, else the style font when themeable, else the initial font.</summary>
     public string GetFont(string styleFont)

@@ -9,7 +9,7 @@ namespace Vexmoor.Utils.Enums.Utils
     {
         // Not reproducible by design; pass a seeded generator to Random(random) where a run must repeat.
 #pragma warning disable RS0030
-        private static readonly Random DefaultRandom = new();
+        private static readonly Random _defaultRandom = new();
 #pragma warning restore RS0030
         private static int _length = -1;
         private static T[]? _values;
@@ -25,7 +25,7 @@ namespace Vexmoor.Utils.Enums.Utils
 
         public static T Random(Random random) => Values[random.Next(0, Length)];
 
-        public static T Random() => Random(DefaultRandom);
+        public static T Random() => Random(_defaultRandom);
     }
 }
 

@@ -53,7 +53,7 @@ public interface IDiContext<TResult>
 public class DiContext<TResult> : IDiContext<TResult>
 {
     private readonly IReadOnlyList<IInstaller> _installers;
-    private bool _hasValidContainer;
+    private bool hasValidContainer;
     private IDiContainer? _container;
 
     public DiContext(IInstaller[] installers) => _installers = installers;
@@ -72,16 +72,16 @@ public class DiContext<TResult> : IDiContext<TResult>
         var container = builder.Build();
         _container = container;
         var result = container.Resolve<TResult>();
-        _hasValidContainer = true;
+        hasValidContainer = true;
         return new CallbackDisposable<TResult>(result, _ =>
         {
-            _hasValidContainer = false;
+            hasValidContainer = false;
             container.Dispose();
         });
     }
 
     public IDiContainer GetContainerUnsafe() =>
-        _hasValidContainer ? _container! : throw new MemberAccessException("Tried to get container but it was not created or already disposed");
+        hasValidContainer ? _container! : throw new MemberAccessException("Tried to get container but it was not created or already disposed");
 }
 
 public static class DiContainerBuilderExtensions

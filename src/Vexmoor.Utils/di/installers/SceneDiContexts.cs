@@ -23,7 +23,7 @@ public class SceneDiContext<TResult, TSceneComponentInstance> : IAsyncDiContext<
     private readonly string _sceneName;
     private readonly bool _setAsActiveScene;
     private readonly List<IInstaller> _installers = [];
-    private bool _hasValidContainer;
+    private bool hasValidContainer;
     private IDiContainer? _container;
 
     public SceneDiContext(string sceneName, bool setAsActiveScene, IInstaller[] installers)
@@ -35,7 +35,7 @@ public class SceneDiContext<TResult, TSceneComponentInstance> : IAsyncDiContext<
 
     public void AddInstallers(IInstaller[] installers)
     {
-        if (_hasValidContainer) throw new InvalidOperationException("Can't Add more installers when container is already installed SceneDiContext");
+        if (hasValidContainer) throw new InvalidOperationException("Can't Add more installers when container is already installed SceneDiContext");
         _installers.AddRange(installers);
     }
 
@@ -49,17 +49,17 @@ public class SceneDiContext<TResult, TSceneComponentInstance> : IAsyncDiContext<
         var container = DiContainerBuilderExtensions.BuildFromInstallers(_installers);
         _container = container;
         var result = container.Resolve<TResult>();
-        _hasValidContainer = true;
+        hasValidContainer = true;
         return new CallbackTaskDisposable<TResult>(result, _ =>
         {
-            _hasValidContainer = false;
+            hasValidContainer = false;
             container.Dispose();
             return RuntimeSceneLoader.UnloadFromName(_sceneName);
         });
     }
 
     public virtual IDiContainer GetContainerUnsafe() =>
-        _hasValidContainer ? _container! : throw new MemberAccessException("Tried to get container but it was not created or already disposed");
+        hasValidContainer ? _container! : throw new MemberAccessException("Tried to get container but it was not created or already disposed");
 }
 
 /// <summary>As <see cref="SceneDiContext{TResult,TSceneComponentInstance}"/> over several scenes, loaded one after another.</summary>
@@ -67,7 +67,7 @@ public class ScenesDiContext<TResult> : IAsyncDiContext<TResult>
 {
     private readonly List<string> _sceneNames = [];
     private readonly List<IInstaller> _installers = [];
-    private bool _hasValidContainer;
+    private bool hasValidContainer;
     private IDiContainer? _container;
 
     public ScenesDiContext(string[] sceneNames, IInstaller[] installers)
@@ -78,13 +78,13 @@ public class ScenesDiContext<TResult> : IAsyncDiContext<TResult>
 
     public void AddSceneNames(string[] sceneNames)
     {
-        if (_hasValidContainer) throw new InvalidOperationException("Can't Add more scene names when container is already installed ScenesDiContext");
+        if (hasValidContainer) throw new InvalidOperationException("Can't Add more scene names when container is already installed ScenesDiContext");
         _sceneNames.AddRange(sceneNames);
     }
 
     public void AddInstallers(IInstaller[] installers)
     {
-        if (_hasValidContainer) throw new InvalidOperationException("Can't Add more installers when container is already installed ScenesDiContext");
+        if (hasValidContainer) throw new InvalidOperationException("Can't Add more installers when container is already installed ScenesDiContext");
         _installers.AddRange(installers);
     }
 
@@ -101,16 +101,16 @@ public class ScenesDiContext<TResult> : IAsyncDiContext<TResult>
         var container = DiContainerBuilderExtensions.BuildFromInstallers(_installers);
         _container = container;
         var result = container.Resolve<TResult>();
-        _hasValidContainer = true;
+        hasValidContainer = true;
         var names = _sceneNames.ToArray();
         return new CallbackTaskDisposable<TResult>(result, async _ =>
         {
-            _hasValidContainer = false;
+            hasValidContainer = false;
             container.Dispose();
             foreach (var name in names) await RuntimeSceneLoader.UnloadFromName(name).ConfigureAwait(true);
         });
     }
 
     public virtual IDiContainer GetContainerUnsafe() =>
-        _hasValidContainer ? _container! : throw new MemberAccessException("Tried to get container but it was not created or already disposed");
+        hasValidContainer ? _container! : throw new MemberAccessException("Tried to get container but it was not created or already disposed");
 }

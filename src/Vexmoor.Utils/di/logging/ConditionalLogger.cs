@@ -136,7 +136,7 @@ public interface ILogBuilder
 /// <summary>Indented multi-line dumps of objects, four spaces a level.</summary>
 public sealed class LogBuilder : ILogBuilder
 {
-    private const int IndentationMultiplier = 4;
+    private const int indentationMultiplier = 4;
     private readonly StringBuilder _stringBuilder = new();
     private int _indentation;
 
@@ -163,13 +163,13 @@ public sealed class LogBuilder : ILogBuilder
 
     public ILogBuilder IncreaseIndentation()
     {
-        _indentation += IndentationMultiplier;
+        _indentation += indentationMultiplier;
         return this;
     }
 
     public ILogBuilder DecreaseIndentation()
     {
-        _indentation = Math.Max(0, _indentation - IndentationMultiplier);
+        _indentation = Math.Max(0, _indentation - indentationMultiplier);
         return this;
     }
 }

@@ -66,16 +66,16 @@ public sealed class MemoryStatsDisplay : SceneComponent, IFrameUpdatable
 {
     private static readonly string[] Counters = [MemoryCounters.TotalReservedMemory, MemoryCounters.GcReservedMemory, MemoryCounters.SystemUsedMemory];
 
-    private string _statsText = string.Empty;
-    private MemoryRecorder? _totalReservedMemoryRecorder;
-    private MemoryRecorder? _gcReservedMemoryRecorder;
-    private MemoryRecorder? _systemUsedMemoryRecorder;
+    private string statsText = string.Empty;
+    private MemoryRecorder? totalReservedMemoryRecorder;
+    private MemoryRecorder? gcReservedMemoryRecorder;
+    private MemoryRecorder? systemUsedMemoryRecorder;
     private Label? _label;
 
     /// <summary>Where a counter's figures come from; the runtime's counters unless a test gives others.</summary>
     public Func<string, Func<long>?> CounterReader { get; set; } = MemoryCounters.Reader;
 
-    public string StatsText => _statsText;
+    public string StatsText => statsText;
 
     protected override void OnAdded()
     {
@@ -91,28 +91,28 @@ public sealed class MemoryStatsDisplay : SceneComponent, IFrameUpdatable
 
     protected override void OnActivated()
     {
-        _totalReservedMemoryRecorder = MemoryRecorder.StartNew(Counters[0], CounterReader(Counters[0]));
-        _gcReservedMemoryRecorder = MemoryRecorder.StartNew(Counters[1], CounterReader(Counters[1]));
-        _systemUsedMemoryRecorder = MemoryRecorder.StartNew(Counters[2], CounterReader(Counters[2]));
+        totalReservedMemoryRecorder = MemoryRecorder.StartNew(Counters[0], CounterReader(Counters[0]));
+        gcReservedMemoryRecorder = MemoryRecorder.StartNew(Counters[1], CounterReader(Counters[1]));
+        systemUsedMemoryRecorder = MemoryRecorder.StartNew(Counters[2], CounterReader(Counters[2]));
     }
 
     protected override void OnDeactivated()
     {
-        _totalReservedMemoryRecorder?.Dispose();
-        _gcReservedMemoryRecorder?.Dispose();
-        _systemUsedMemoryRecorder?.Dispose();
+        totalReservedMemoryRecorder?.Dispose();
+        gcReservedMemoryRecorder?.Dispose();
+        systemUsedMemoryRecorder?.Dispose();
     }
 
     public void FrameUpdate(FrameTime time)
     {
         var text = new StringBuilder(500);
-        foreach (var recorder in (MemoryRecorder?[])[_totalReservedMemoryRecorder, _gcReservedMemoryRecorder, _systemUsedMemoryRecorder])
+        foreach (var recorder in (MemoryRecorder?[])[totalReservedMemoryRecorder, gcReservedMemoryRecorder, systemUsedMemoryRecorder])
         {
             if (recorder is not { Valid: true }) continue;
             recorder.Sample();
             text.Append(recorder.Name).Append(": ").Append(recorder.LastValue.ToString(CultureInfo.InvariantCulture)).Append('\n');
         }
-        _statsText = text.ToString();
-        if (_label is not null) _label.Text = _statsText;
+        statsText = text.ToString();
+        if (_label is not null) _label.Text = statsText;
     }
 }

@@ -63,9 +63,9 @@ namespace Vexmoor.Utils.Features.TooltipUi.Interactors
 
     public sealed class TooltipUiInteractor(NewTooltipUseCase newTooltipUseCase) : ITooltipUiInteractor
     {
-        private readonly NewTooltipUseCase _newTooltipUseCase = newTooltipUseCase;
+        private readonly NewTooltipUseCase newTooltipUseCase = newTooltipUseCase;
 
-        public ITooltipHandle New() => _newTooltipUseCase.Execute();
+        public ITooltipHandle New() => newTooltipUseCase.Execute();
     }
 }
 

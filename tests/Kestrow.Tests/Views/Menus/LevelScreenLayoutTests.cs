@@ -29,7 +29,7 @@ public class LevelScreenLayoutTests
         app.RunSeconds(0.5f);
 
         var menu = app.Get<MainMenuViewNew>();
-        Assert.Equal("Level 3", menu.SceneObject.GetComponentInChildren<CurrentLevelView>()!.LevelText!.Text);
+        Assert.Equal("Level 3", menu.SceneObject.GetComponentInChildren<CurrentLevelView>()!._levelText!.Text);
     }
 
     [Fact]

@@ -5,14 +5,14 @@ namespace Kestrow.Features.Daily.DailyRace;
 /// <summary>Random given names for the opponents.</summary>
 public static class NameGenerator
 {
-    private static readonly string[] FemaleNames =
+    private static readonly string[] _femaleName =
     [
         "Aaliyah", "Abby", "Abigail", "Ada", "Alice", "Amelia", "Anna", "Ava", "Bella", "Chloe", "Clara", "Daisy", "Ella", "Emily", "Emma",
         "Eva", "Grace", "Hannah", "Isla", "Ivy", "Jasmine", "Julia", "Lily", "Lucy", "Mia", "Nora", "Olivia", "Paula", "Rose", "Ruby",
         "Sara", "Sophie", "Stella", "Zoe",
     ];
 
-    private static readonly string[] MaleNames =
+    private static readonly string[] _maleNames =
     [
         "Aaron", "Abraham", "Adam", "Alex", "Ben", "Carl", "Daniel", "David", "Eli", "Ethan", "Felix", "Finn", "George", "Henry", "Hugo",
         "Isaac", "Jack", "Jacob", "James", "Leo", "Liam", "Lucas", "Max", "Noah", "Oliver", "Oscar", "Owen", "Paul", "Sam", "Theo",
@@ -20,8 +20,8 @@ public static class NameGenerator
     ];
 
     /// <summary>A random name of either list (a fair draw between them).</summary>
-    public static string GetName() => RandomService.Game.Element(RandomService.Game.Bool(0.5f) ? FemaleNames : MaleNames);
+    public static string GetName() => RandomService.Game.Element(RandomService.Game.Bool(0.5f) ? _femaleName : _maleNames);
 
     /// <summary>A name of the male list for a positive odd <paramref name="gender"/>, else of the female list.</summary>
-    public static string GetName(int gender) => RandomService.Game.Element(gender > 0 && gender % 2 == 1 ? MaleNames : FemaleNames);
+    public static string GetName(int gender) => RandomService.Game.Element(gender > 0 && gender % 2 == 1 ? _maleNames : _femaleName);
 }

@@ -37,16 +37,16 @@ public sealed class GoldenCarRenderingView : EngineView, IAnyGoldenCarPopupOpenL
     public Transform? goldenCarsContainer;
     public Camera? camera;
 
-    private readonly Dictionary<int, (AssetHandle<SceneTemplate> Handle, SceneObject? Model)> _gcBySizeCached = new();
-    private Tween? _rotationTween;
+    private readonly Dictionary<int, (AssetHandle<SceneTemplate> Handle, SceneObject? Model)> gcBySizeCached = new();
+    private Tween? rotationTween;
 
     /// <summary>The picture the preview camera draws and the popups' preview shows.</summary>
     public static RenderTexture Texture { get; } = new("GoldenCarRenderTexture", 640, 400);
 
     /// <summary>The model shown for each size loaded so far (none while its load is running).</summary>
-    public IReadOnlyDictionary<int, SceneObject?> Models => _gcBySizeCached.ToDictionary(p => p.Key, p => p.Value.Model);
+    public IReadOnlyDictionary<int, SceneObject?> Models => gcBySizeCached.ToDictionary(p => p.Key, p => p.Value.Model);
 
-    public bool IsTurning => _rotationTween is { IsActive: true };
+    public bool IsTurning => rotationTween is { IsActive: true };
 
     private bool UseRenderTexture => _contexts is { config.hasGoldenCarConfig: true } contexts && contexts.config.goldenCar.UseRenderTextureInGoldenPopup;
 
@@ -67,11 +67,11 @@ public sealed class GoldenCarRenderingView : EngineView, IAnyGoldenCarPopupOpenL
         SceneObject.SetActive(true);
         SetCamera(true);
         // A size known before the switch came on has no model yet.
-        if (_contexts!.game.hasGoldenCarSizeEvent && !_gcBySizeCached.ContainsKey(_contexts.game.goldenCarSizeEvent.Value))
+        if (_contexts!.game.hasGoldenCarSizeEvent && !gcBySizeCached.ContainsKey(_contexts.game.goldenCarSizeEvent.Value))
             OnAnyGoldenCarSizeEvent(entity, _contexts.game.goldenCarSizeEvent.Value);
-        _rotationTween?.Kill();
+        rotationTween?.Kill();
         if (goldenCarsContainer is { } container)
-            _rotationTween = container.DOLocalRotate(new Vector3(0, 0, 359), TurnSeconds, RotateMode.LocalAxisAdd, TweenManager.Current)
+            rotationTween = container.DOLocalRotate(new Vector3(0, 0, 359), TurnSeconds, RotateMode.LocalAxisAdd, TweenManager.Current)
                 .SetEase(Ease.Linear).SetLoops(-1).SetTarget(this);
     }
 
@@ -79,15 +79,15 @@ public sealed class GoldenCarRenderingView : EngineView, IAnyGoldenCarPopupOpenL
     {
         SceneObject.SetActive(false);
         SetCamera(false);
-        _rotationTween?.Kill();
-        _rotationTween = null;
+        rotationTween?.Kill();
+        rotationTween = null;
     }
 
     public void OnAnyGoldenCarSizeEvent(GameEntity entity, int value)
     {
         if (!UseRenderTexture || goldenCarsContainer is not { } container) return;
-        foreach (var (_, model) in _gcBySizeCached.Values) model?.SetActive(false);
-        if (_gcBySizeCached.TryGetValue(value, out var cached))
+        foreach (var (_, model) in gcBySizeCached.Values) model?.SetActive(false);
+        if (gcBySizeCached.TryGetValue(value, out var cached))
         {
             cached.Model?.SetActive(true);
             return;
@@ -99,7 +99,7 @@ public sealed class GoldenCarRenderingView : EngineView, IAnyGoldenCarPopupOpenL
             return;
         }
         var handle = Assets.Store.LoadAssetAsync<SceneTemplate>(models[value]);
-        _gcBySizeCached[value] = (handle, null);
+        gcBySizeCached[value] = (handle, null);
         handle.Completed += loaded =>
         {
             if (IsDestroyed || !loaded.IsValid) return;
@@ -118,7 +118,7 @@ public sealed class GoldenCarRenderingView : EngineView, IAnyGoldenCarPopupOpenL
             foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>(true)) renderer.Layer = Layer;
             // The lot's see-through shadow has no ground to fall on here.
             model.Transform.Find("Shadow")?.SceneObject.SetActive(false);
-            _gcBySizeCached[value] = (loaded, model);
+            gcBySizeCached[value] = (loaded, model);
             // A later size event may have asked for another size meanwhile.
             model.SetActive(_contexts is { game.hasGoldenCarSizeEvent: true } c && c.game.goldenCarSizeEvent.Value == value);
         };
@@ -142,13 +142,13 @@ public sealed class GoldenCarRenderingView : EngineView, IAnyGoldenCarPopupOpenL
 
     private void Release()
     {
-        _rotationTween?.Kill();
-        _rotationTween = null;
-        foreach (var (handle, _) in _gcBySizeCached.Values)
+        rotationTween?.Kill();
+        rotationTween = null;
+        foreach (var (handle, _) in gcBySizeCached.Values)
         {
             if (handle.IsValid) handle.Release();
         }
-        _gcBySizeCached.Clear();
+        gcBySizeCached.Clear();
     }
 
     /// <summary>Creates the entity of the preview with the view from its template; none when the template is missing.</summary>

@@ -37,9 +37,9 @@ public class DebugAdProvider : IAdProvider, IBannerAdProvider, IBannerAdOperatio
 
     private readonly ILogger _logger = new ChannelLogger(typeof(DebugAdProvider).FullName!);
     private readonly Contexts _contexts;
-    private readonly DummyBannerAdProvider _dummyBannerProvider;
-    private readonly DummyVideoInterstitialProvider _dummyVideoInterstitialAdProvider;
-    private readonly DummyRewardedAdsProvider _dummyRewardedAdProvider;
+    private readonly DummyBannerAdProvider dummyBannerProvider;
+    private readonly DummyVideoInterstitialProvider dummyVideoInterstitialAdProvider;
+    private readonly DummyRewardedAdsProvider dummyRewardedAdProvider;
     private readonly DebugAdMode _mode;
     private readonly float _adSeconds;
     private readonly TweenManager? _tweens;
@@ -52,9 +52,9 @@ public class DebugAdProvider : IAdProvider, IBannerAdProvider, IBannerAdOperatio
     public DebugAdProvider(Contexts contexts, AdsSettings? settings = null, TweenManager? tweens = null, DebugAdScreen? screen = null)
     {
         _contexts = contexts;
-        _dummyBannerProvider = new DummyBannerAdProvider();
-        _dummyVideoInterstitialAdProvider = new DummyVideoInterstitialProvider();
-        _dummyRewardedAdProvider = new DummyRewardedAdsProvider();
+        dummyBannerProvider = new DummyBannerAdProvider();
+        dummyVideoInterstitialAdProvider = new DummyVideoInterstitialProvider();
+        dummyRewardedAdProvider = new DummyRewardedAdsProvider();
         settings ??= new AdsSettings();
         _mode = settings.Mode;
         _adSeconds = Math.Max(0f, settings.DebugAdSeconds);
@@ -64,11 +64,11 @@ public class DebugAdProvider : IAdProvider, IBannerAdProvider, IBannerAdOperatio
         _contexts.app.isRewardedVideoAvailable = _mode != DebugAdMode.NotReady;
     }
 
-    public IBannerAdOperations BannerProvider => _dummyBannerProvider;
+    public IBannerAdOperations BannerProvider => dummyBannerProvider;
 
-    public IVideoInterstitialOperations VideoInterstitialProvider => _dummyVideoInterstitialAdProvider;
+    public IVideoInterstitialOperations VideoInterstitialProvider => dummyVideoInterstitialAdProvider;
 
-    public IRewardedAdsOperations RewardedAdProvider => _dummyRewardedAdProvider;
+    public IRewardedAdsOperations RewardedAdProvider => dummyRewardedAdProvider;
 
     public DebugAdMode Mode => _mode;
 

@@ -32,13 +32,13 @@ public interface IEngineStoreAdapterFactory
 public class EngineStoreAdapter : IEngineStoreAdapter, IStoreListener
 {
     private readonly ILogger _logger = new ChannelLogger(typeof(EngineStoreAdapter).FullName!);
-    private readonly Func<PurchaseEventArgs, PurchaseProcessingResult> _onProcessPurchase;
+    private readonly Func<PurchaseEventArgs, PurchaseProcessingResult> OnProcessPurchase;
     private readonly Dictionary<string, IIapProduct> _iapProducts = new();
     private readonly IPurchasingStore _store;
 
     public EngineStoreAdapter(Func<PurchaseEventArgs, PurchaseProcessingResult> onProcessPurchase, IPurchasingStore store)
     {
-        _onProcessPurchase = onProcessPurchase;
+        OnProcessPurchase = onProcessPurchase;
         _store = store;
     }
 
@@ -125,7 +125,7 @@ public class EngineStoreAdapter : IEngineStoreAdapter, IStoreListener
 
     public virtual void OnInitializeFailed(InitializationFailureReason reason) => StoreInitializeFailed?.Invoke(this, reason);
 
-    public virtual PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchaseEvent) => _onProcessPurchase(purchaseEvent);
+    public virtual PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs purchaseEvent) => OnProcessPurchase(purchaseEvent);
 
     public virtual void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason) =>
         PurchaseFailed?.Invoke(this, new PurchaseFailedArgs(product, reason));

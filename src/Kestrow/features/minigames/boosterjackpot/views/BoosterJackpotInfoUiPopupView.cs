@@ -123,7 +123,7 @@ public sealed class BoosterJackpotUiButton : SceneComponent, IAnyBoosterJackpotA
     /// The button it listens to while its object is active. The template sets it after adding the component, so it
     /// listens from the moment it is set (bound only on activation, it never heard a press and the jackpot never opened).
     /// </summary>
-    public UiButtonBase? BoosterJackpotButton
+    public UiButtonBase? boosterJackpotButton
     {
         get => _boosterJackpotButton;
         set => UiButtonRebind.Rebind(ref _boosterJackpotButton, value, FireClickedListener, IsActive);
@@ -153,14 +153,14 @@ public sealed class BoosterJackpotUiButton : SceneComponent, IAnyBoosterJackpotA
 
     protected override void OnActivated()
     {
-        BoosterJackpotButton?.AddClickListener(FireClickedListener);
+        boosterJackpotButton?.AddClickListener(FireClickedListener);
         UpdateVisibility();
         UpdateLabels();
     }
 
     protected override void OnDeactivated()
     {
-        BoosterJackpotButton?.RemoveClickListener(FireClickedListener);
+        boosterJackpotButton?.RemoveClickListener(FireClickedListener);
         _countdown.Stop();
     }
 

@@ -308,7 +308,7 @@ public static class BoosterJackpotTemplates
         var content = UiKit.Node(holder.Transform, "Content", Center, new Vector2(230, 240));
         view.content = content;
         var button = UiKit.IconButton(content.Transform, "Button", Top, 190, Vector2.Zero, GameIcons.Star);
-        view.BoosterJackpotButton = button;
+        view.boosterJackpotButton = button;
         view.claimButtonGroup = Badge(content.Transform, "Free", UiPalette.Coral, Localization.KeyBoosterJackpotEntryFree, null);
         view.rvClaimButtonGroup = Badge(content.Transform, "Video", UiPalette.Accent, null, GameIcons.Video);
         var timer = Badge(content.Transform, "Timer", UiPalette.Muted, null, null);
