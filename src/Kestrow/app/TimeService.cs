@@ -74,32 +74,20 @@ public sealed partial class TimeService
     public static void UseProvider(ITimeProvider? timeProvider) =>
         Shared = timeProvider is null ? null : new TimeService(timeProvider);
 
-    public DateTime Now
-    {
-        get
-        {
-            var frame = CurrentFrame();
-            if (frame < 0 || frame != _lastCachedNow)
-            {
-                _cachedNow = _timeProvider.Now;
-                _lastCachedNow = frame;
-            }
-            return _cachedNow;
-        }
-    }
+    public DateTime Now => OncePerFrame(ref _cachedNow, ref _lastCachedNow, static provider => provider.Now);
 
-    public DateTime UtcNow
+    public DateTime UtcNow => OncePerFrame(ref _cachedUtcNow, ref _lastCachedUtcNow, static provider => provider.UtcNow);
+
+    /// <summary>The provider's reading, taken once a frame (every time when there is no frame count).</summary>
+    private DateTime OncePerFrame(ref DateTime cached, ref int cachedFrame, Func<ITimeProvider, DateTime> read)
     {
-        get
+        var frame = CurrentFrame();
+        if (frame < 0 || frame != cachedFrame)
         {
-            var frame = CurrentFrame();
-            if (frame < 0 || frame != _lastCachedUtcNow)
-            {
-                _cachedUtcNow = _timeProvider.UtcNow;
-                _lastCachedUtcNow = frame;
-            }
-            return _cachedUtcNow;
+            cached = read(_timeProvider);
+            cachedFrame = frame;
         }
+        return cached;
     }
 
     public float DeltaTime => _timeProvider.DeltaTime;

@@ -174,38 +174,66 @@ public sealed class ChallengeMovesStartSystem(Contexts contexts) : ChallengeLimi
     }
 }
 
-/// <summary>Fails a "Moves" level when the moves are gone, no car is moving and cars are still parked.</summary>
-public sealed class ChallengeMovesSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+/// <summary>
+/// The failure of a limit: while its budget is running, the level fails once the budget is spent, no car is
+/// moving and cars are still parked.
+/// </summary>
+public abstract class ChallengeLimitFailSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
+    protected readonly Contexts contexts = contexts;
     private readonly IGroup<GameEntity> _cars = ChallengeLimits.CountingCars(contexts.game);
 
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.ChallengeRemainingMoves.Added(), GameMatcher.ChallengeMoveInProgress.AddedOrRemoved());
+    protected abstract bool HasBudget { get; }
 
-    protected override bool Filter(GameEntity entity) => contexts.game.hasChallengeRemainingMoves;
+    protected abstract bool Spent { get; }
+
+    protected override bool Filter(GameEntity entity) => HasBudget;
 
     protected override void Execute(List<GameEntity> entities)
     {
         var game = contexts.game;
-        if (ChallengeLimits.Ended(game) || game.isChallengeMoveInProgress || game.challengeRemainingMoves.Value >= 1 || !ChallengeLimits.AnyCarLeft(_cars)) return;
+        if (ChallengeLimits.Ended(game) || game.isChallengeMoveInProgress || !Spent || !ChallengeLimits.AnyCarLeft(_cars)) return;
         game.isLevelFailed = true;
     }
 }
 
-/// <summary>A won "Moves" level keeps the most moves left as the challenge's score.</summary>
-public sealed class ChallengeMovesEndSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+/// <summary>Fails a "Moves" level when the moves are gone, no car is moving and cars are still parked.</summary>
+public sealed class ChallengeMovesSystem(Contexts contexts) : ChallengeLimitFailSystem(contexts)
 {
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.ChallengeRemainingMoves.Added(), GameMatcher.ChallengeMoveInProgress.AddedOrRemoved());
+
+    protected override bool HasBudget => contexts.game.hasChallengeRemainingMoves;
+
+    protected override bool Spent => contexts.game.challengeRemainingMoves.Value < 1;
+}
+
+/// <summary>
+/// The score of a limit: a won level of its type keeps the most left of its budget (in whole units) as the
+/// challenge's score.
+/// </summary>
+public abstract class ChallengeLimitEndSystem(Contexts contexts, string type) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected readonly Contexts contexts = contexts;
+
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
 
     protected override bool Filter(GameEntity entity) => base.Filter(entity) && contexts.game.hasLevelType;
 
+    /// <summary>What is left of the budget; none when the level ran without one.</summary>
+    protected abstract float? Left { get; }
+
     protected override void Execute(List<GameEntity> entities)
     {
-        var game = contexts.game;
-        if (ChallengeLimits.CurrentOfType(contexts, ChallengeType.Moves) is not { } challenge || !game.hasChallengeRemainingMoves) return;
-        var left = game.challengeRemainingMoves.Value;
-        if (!challenge.hasChallengeScore || challenge.challengeScore.Value < left) challenge.ReplaceChallengeScore(left);
+        if (ChallengeLimits.CurrentOfType(contexts, type) is not { } challenge || Left is not { } left) return;
+        if (!challenge.hasChallengeScore || left > challenge.challengeScore.Value) challenge.ReplaceChallengeScore((int)left);
     }
+}
+
+/// <summary>A won "Moves" level keeps the most moves left as the challenge's score.</summary>
+public sealed class ChallengeMovesEndSystem(Contexts contexts) : ChallengeLimitEndSystem(contexts, ChallengeType.Moves)
+{
+    protected override float? Left => contexts.game.hasChallengeRemainingMoves ? contexts.game.challengeRemainingMoves.Value : null;
 }
 
 /// <summary>The time limit: its start, its clock and its score.</summary>
@@ -267,19 +295,9 @@ public sealed class ChallengeTimeSystem(Contexts contexts) : IExecuteSystem
 }
 
 /// <summary>A won "Time" level keeps the most whole seconds left as the challenge's score.</summary>
-public sealed class ChallengeTimeEndSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class ChallengeTimeEndSystem(Contexts contexts) : ChallengeLimitEndSystem(contexts, ChallengeType.Time)
 {
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.LevelComplete);
-
-    protected override bool Filter(GameEntity entity) => base.Filter(entity) && contexts.game.hasLevelType;
-
-    protected override void Execute(List<GameEntity> entities)
-    {
-        var game = contexts.game;
-        if (ChallengeLimits.CurrentOfType(contexts, ChallengeType.Time) is not { } challenge || !game.hasChallengeRemainingTime) return;
-        var left = game.challengeRemainingTime.Value;
-        if (!challenge.hasChallengeScore || left > challenge.challengeScore.Value) challenge.ReplaceChallengeScore((int)left);
-    }
+    protected override float? Left => contexts.game.hasChallengeRemainingTime ? contexts.game.challengeRemainingTime.Value : null;
 }
 
 /// <summary>The moves-and-time limit: the score's storage, the start and the score.</summary>
@@ -352,24 +370,17 @@ public sealed class ChallengeMovesAndTimeTimeSystem(Contexts contexts) : IExecut
 }
 
 /// <summary>Fails a "MovesAndTime" level when the moves are gone or 0.1 s or less is left, no car moves and cars are still parked.</summary>
-public sealed class ChallengeMovesAndTimeMoveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class ChallengeMovesAndTimeMoveSystem(Contexts contexts) : ChallengeLimitFailSystem(contexts)
 {
     public const float TimeLeftToFail = 0.1f;
-
-    private readonly IGroup<GameEntity> _cars = ChallengeLimits.CountingCars(contexts.game);
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.ChallengeRemainingMovesAndTime.Added(), GameMatcher.ChallengeMoveInProgress.Removed());
 
-    protected override bool Filter(GameEntity entity) => contexts.game.hasChallengeRemainingMovesAndTime;
+    protected override bool HasBudget => contexts.game.hasChallengeRemainingMovesAndTime;
 
-    protected override void Execute(List<GameEntity> entities)
-    {
-        var game = contexts.game;
-        var left = game.challengeRemainingMovesAndTime;
-        if (ChallengeLimits.Ended(game) || game.isChallengeMoveInProgress || (left.Moves >= 1 && left.Time > TimeLeftToFail) || !ChallengeLimits.AnyCarLeft(_cars)) return;
-        game.isLevelFailed = true;
-    }
+    protected override bool Spent =>
+        contexts.game.challengeRemainingMovesAndTime is var left && !(left.Moves >= 1 && left.Time > TimeLeftToFail);
 }
 
 /// <summary>A won "MovesAndTime" level keeps the best moves left and the best whole seconds left, each on its own.</summary>

@@ -25,32 +25,21 @@ public static class LevelFlow
     }
 
     /// <summary>One more retry on the record, and the level ends as "retry".</summary>
-    public static LevelMetaData CountRetry(Contexts contexts)
-    {
-        var record = CurrentRecord(contexts);
-        record.Retries++;
-        ReplaceRecord(contexts, record);
-        contexts.game.ReplaceLevelEndResult("retry");
-        return record;
-    }
+    public static LevelMetaData CountRetry(Contexts contexts) => EndWith(contexts, "retry", static record => record.Retries++);
 
     /// <summary>The record is marked skipped and the level ends as "skip".</summary>
-    public static LevelMetaData MarkSkipped(Contexts contexts)
-    {
-        var record = CurrentRecord(contexts);
-        record.Skipped = true;
-        ReplaceRecord(contexts, record);
-        contexts.game.ReplaceLevelEndResult("skip");
-        return record;
-    }
+    public static LevelMetaData MarkSkipped(Contexts contexts) => EndWith(contexts, "skip", static record => record.Skipped = true);
 
     /// <summary>The record is marked hinted and the level ends as "hint".</summary>
-    public static LevelMetaData MarkHint(Contexts contexts)
+    public static LevelMetaData MarkHint(Contexts contexts) => EndWith(contexts, "hint", static record => record.Hint = true);
+
+    /// <summary>Marks the current record, writes it back and ends the level with <paramref name="result"/>.</summary>
+    private static LevelMetaData EndWith(Contexts contexts, string result, Action<LevelMetaData> mark)
     {
         var record = CurrentRecord(contexts);
-        record.Hint = true;
+        mark(record);
         ReplaceRecord(contexts, record);
-        contexts.game.ReplaceLevelEndResult("hint");
+        contexts.game.ReplaceLevelEndResult(result);
         return record;
     }
 

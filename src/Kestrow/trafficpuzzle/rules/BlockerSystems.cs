@@ -32,45 +32,32 @@ public static class BlockerSets
 /// <summary>The add and remove operations on each phase's set, and the phase requests.</summary>
 public static class TrafficPuzzleBlockerExtensions
 {
-    public static void AddPlaceCarBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
-        BlockerSets.Add(context.trafficPuzzlePlaceCarBlockers.Value, blocker, context.ReplaceTrafficPuzzlePlaceCarBlockers);
+    public static void AddPlaceCarBlocker(this TrafficPuzzleMetaContext context, object blocker) => PhaseSet.PlaceCar(context).Add(blocker);
 
-    public static void RemovePlaceCarBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
-        BlockerSets.Remove(context.trafficPuzzlePlaceCarBlockers.Value, blocker, context.ReplaceTrafficPuzzlePlaceCarBlockers);
+    public static void RemovePlaceCarBlocker(this TrafficPuzzleMetaContext context, object blocker) => PhaseSet.PlaceCar(context).Remove(blocker);
 
-    public static void AddMoveBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
-        BlockerSets.Add(context.trafficPuzzleMoveBlockers.Value, blocker, context.ReplaceTrafficPuzzleMoveBlockers);
+    public static void AddMoveBlocker(this TrafficPuzzleMetaContext context, object blocker) => PhaseSet.Move(context).Add(blocker);
 
-    public static void RemoveMoveBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
-        BlockerSets.Remove(context.trafficPuzzleMoveBlockers.Value, blocker, context.ReplaceTrafficPuzzleMoveBlockers);
+    public static void RemoveMoveBlocker(this TrafficPuzzleMetaContext context, object blocker) => PhaseSet.Move(context).Remove(blocker);
 
-    public static void AddMatchBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
-        BlockerSets.Add(context.trafficPuzzleMatchBlockers.Value, blocker, context.ReplaceTrafficPuzzleMatchBlockers);
+    public static void AddMatchBlocker(this TrafficPuzzleMetaContext context, object blocker) => PhaseSet.Match(context).Add(blocker);
 
-    public static void RemoveMatchBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
-        BlockerSets.Remove(context.trafficPuzzleMatchBlockers.Value, blocker, context.ReplaceTrafficPuzzleMatchBlockers);
+    public static void RemoveMatchBlocker(this TrafficPuzzleMetaContext context, object blocker) => PhaseSet.Match(context).Remove(blocker);
 
-    public static void AddCompleteHelipadBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
-        BlockerSets.Add(context.trafficPuzzleCompleteHelipadBlockers.Value, blocker, context.ReplaceTrafficPuzzleCompleteHelipadBlockers);
+    public static void AddCompleteHelipadBlocker(this TrafficPuzzleMetaContext context, object blocker) => PhaseSet.CompleteHelipad(context).Add(blocker);
 
-    public static void RemoveCompleteHelipadBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
-        BlockerSets.Remove(context.trafficPuzzleCompleteHelipadBlockers.Value, blocker, context.ReplaceTrafficPuzzleCompleteHelipadBlockers);
+    public static void RemoveCompleteHelipadBlocker(this TrafficPuzzleMetaContext context, object blocker) => PhaseSet.CompleteHelipad(context).Remove(blocker);
 
-    public static void AddGoalHighlightBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
-        BlockerSets.Add(context.trafficPuzzleGoalHighlightBlockers.Value, blocker, context.ReplaceTrafficPuzzleGoalHighlightBlockers);
+    public static void AddGoalHighlightBlocker(this TrafficPuzzleMetaContext context, object blocker) => PhaseSet.GoalHighlight(context).Add(blocker);
 
-    public static void RemoveGoalHighlightBlocker(this TrafficPuzzleMetaContext context, object blocker) =>
-        BlockerSets.Remove(context.trafficPuzzleGoalHighlightBlockers.Value, blocker, context.ReplaceTrafficPuzzleGoalHighlightBlockers);
+    public static void RemoveGoalHighlightBlocker(this TrafficPuzzleMetaContext context, object blocker) => PhaseSet.GoalHighlight(context).Remove(blocker);
 
     /// <summary>Asks for a placing phase: it runs now if nothing blocks it, else when its last blocker leaves.</summary>
-    public static void RequestPlaceCar(this TrafficPuzzleMetaContext context) =>
-        context.ReplaceTrafficPuzzlePlaceCarBlockers(context.trafficPuzzlePlaceCarBlockers.Value);
+    public static void RequestPlaceCar(this TrafficPuzzleMetaContext context) => PhaseSet.PlaceCar(context).Request();
 
-    public static void RequestMove(this TrafficPuzzleMetaContext context) =>
-        context.ReplaceTrafficPuzzleMoveBlockers(context.trafficPuzzleMoveBlockers.Value);
+    public static void RequestMove(this TrafficPuzzleMetaContext context) => PhaseSet.Move(context).Request();
 
-    public static void RequestMatch(this TrafficPuzzleMetaContext context) =>
-        context.ReplaceTrafficPuzzleMatchBlockers(context.trafficPuzzleMatchBlockers.Value);
+    public static void RequestMatch(this TrafficPuzzleMetaContext context) => PhaseSet.Match(context).Request();
 
     /// <summary>Holds back this car's collection; the set goes with its last blocker.</summary>
     public static void AddCollectCarBlocker(this TrafficPuzzleEntity car, object blocker)
@@ -115,6 +102,9 @@ public sealed class PhaseSet
     public void Remove(object blocker) => BlockerSets.Remove(_get(), blocker, _replace);
 
     public bool IsEmpty => _get().Count == 0;
+
+    /// <summary>Replaces the set with itself: its phase runs now if nothing blocks it, else when its last blocker leaves.</summary>
+    public void Request() => _replace(_get());
 
     public static PhaseSet PlaceCar(TrafficPuzzleMetaContext c) => new(() => c.trafficPuzzlePlaceCarBlockers.Value, c.ReplaceTrafficPuzzlePlaceCarBlockers);
     public static PhaseSet Move(TrafficPuzzleMetaContext c) => new(() => c.trafficPuzzleMoveBlockers.Value, c.ReplaceTrafficPuzzleMoveBlockers);

@@ -54,30 +54,18 @@ public sealed class LocalUserData : AbstractUserData
         Store.SetString(path, value);
     }
 
-    public override int GetInt(string path)
-    {
-        if (Store.HasKey(path))
-            return Store.GetInt(path);
-        var value = DefaultInts.TryAdd(path, 0) ? 0 : DefaultInts[path];
-        SetInt(path, value);
-        return value;
-    }
+    public override int GetInt(string path) => Store.HasKey(path) ? Store.GetInt(path) : StoreDefault(path, DefaultInts, 0, SetInt);
 
-    public override float GetFloat(string path)
-    {
-        if (Store.HasKey(path))
-            return Store.GetFloat(path);
-        var value = DefaultFloats.TryAdd(path, 0f) ? 0f : DefaultFloats[path];
-        SetFloat(path, value);
-        return value;
-    }
+    public override float GetFloat(string path) => Store.HasKey(path) ? Store.GetFloat(path) : StoreDefault(path, DefaultFloats, 0f, SetFloat);
 
-    public override string GetString(string path)
+    public override string GetString(string path) =>
+        Store.HasKey(path) ? Store.GetString(path) : StoreDefault(path, DefaultStrings, string.Empty, SetString);
+
+    /// <summary>A missing value: the path's registered default (the type's empty value, registered now, if none) is written and returned.</summary>
+    private static T StoreDefault<T>(string path, Dictionary<string, T> defaults, T empty, Action<string, T> set)
     {
-        if (Store.HasKey(path))
-            return Store.GetString(path);
-        var value = DefaultStrings.TryAdd(path, string.Empty) ? string.Empty : DefaultStrings[path];
-        SetString(path, value);
+        var value = defaults.TryAdd(path, empty) ? empty : defaults[path];
+        set(path, value);
         return value;
     }
 }

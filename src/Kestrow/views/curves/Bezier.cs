@@ -8,53 +8,29 @@ namespace Kestrow.Views.Curves;
 /// </summary>
 public static class Bezier
 {
-    public static Vector3 GetPoint(Vector3 p0, Vector3 p1, Vector3 p2, float t)
-    {
-        var (a, b, c) = QuadraticPointWeights(t);
-        return a * p0 + b * p1 + c * p2;
-    }
+    // The 2D and 3D curves are the float curve on each axis.
 
-    public static Vector3 GetTangent(Vector3 p0, Vector3 p1, Vector3 p2, float t)
-    {
-        var (a, b) = QuadraticTangentWeights(t);
-        return a * (p1 - p0) + b * (p2 - p1);
-    }
+    public static Vector3 GetPoint(Vector3 p0, Vector3 p1, Vector3 p2, float t) =>
+        new(GetPoint(p0.X, p1.X, p2.X, t), GetPoint(p0.Y, p1.Y, p2.Y, t), GetPoint(p0.Z, p1.Z, p2.Z, t));
 
-    public static Vector3 GetPoint(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
-    {
-        var (a, b, c, d) = CubicPointWeights(t);
-        return a * p0 + b * p1 + c * p2 + d * p3;
-    }
+    public static Vector3 GetTangent(Vector3 p0, Vector3 p1, Vector3 p2, float t) =>
+        new(GetTangent(p0.X, p1.X, p2.X, t), GetTangent(p0.Y, p1.Y, p2.Y, t), GetTangent(p0.Z, p1.Z, p2.Z, t));
 
-    public static Vector3 GetTangent(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
-    {
-        var (a, b, c) = CubicTangentWeights(t);
-        return a * (p1 - p0) + b * (p2 - p1) + c * (p3 - p2);
-    }
+    public static Vector3 GetPoint(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t) =>
+        new(GetPoint(p0.X, p1.X, p2.X, p3.X, t), GetPoint(p0.Y, p1.Y, p2.Y, p3.Y, t), GetPoint(p0.Z, p1.Z, p2.Z, p3.Z, t));
 
-    public static Vector2 GetPoint(Vector2 p0, Vector2 p1, Vector2 p2, float t)
-    {
-        var (a, b, c) = QuadraticPointWeights(t);
-        return a * p0 + b * p1 + c * p2;
-    }
+    public static Vector3 GetTangent(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t) =>
+        new(GetTangent(p0.X, p1.X, p2.X, p3.X, t), GetTangent(p0.Y, p1.Y, p2.Y, p3.Y, t), GetTangent(p0.Z, p1.Z, p2.Z, p3.Z, t));
 
-    public static Vector2 GetTangent(Vector2 p0, Vector2 p1, Vector2 p2, float t)
-    {
-        var (a, b) = QuadraticTangentWeights(t);
-        return a * (p1 - p0) + b * (p2 - p1);
-    }
+    public static Vector2 GetPoint(Vector2 p0, Vector2 p1, Vector2 p2, float t) => new(GetPoint(p0.X, p1.X, p2.X, t), GetPoint(p0.Y, p1.Y, p2.Y, t));
 
-    public static Vector2 GetPoint(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t)
-    {
-        var (a, b, c, d) = CubicPointWeights(t);
-        return a * p0 + b * p1 + c * p2 + d * p3;
-    }
+    public static Vector2 GetTangent(Vector2 p0, Vector2 p1, Vector2 p2, float t) => new(GetTangent(p0.X, p1.X, p2.X, t), GetTangent(p0.Y, p1.Y, p2.Y, t));
 
-    public static Vector2 GetTangent(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t)
-    {
-        var (a, b, c) = CubicTangentWeights(t);
-        return a * (p1 - p0) + b * (p2 - p1) + c * (p3 - p2);
-    }
+    public static Vector2 GetPoint(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t) =>
+        new(GetPoint(p0.X, p1.X, p2.X, p3.X, t), GetPoint(p0.Y, p1.Y, p2.Y, p3.Y, t));
+
+    public static Vector2 GetTangent(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t) =>
+        new(GetTangent(p0.X, p1.X, p2.X, p3.X, t), GetTangent(p0.Y, p1.Y, p2.Y, p3.Y, t));
 
     public static float GetPoint(float p0, float p1, float p2, float t)
     {

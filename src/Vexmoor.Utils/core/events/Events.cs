@@ -100,18 +100,9 @@ namespace Vexmoor.Utils.Events
     /// Raises its before-raise event, then awaits each listener of a snapshot in turn; a failed or cancelled listener
     /// stops the raise with its outcome, and a cancelled token stops it quietly after the current listener.
     /// </summary>
-    public class SuccessiveAsyncEvent<T> : ISuccessiveAsyncEvent<T>
+    public class SuccessiveAsyncEvent<T> : AsyncEventListeners<T>, ISuccessiveAsyncEvent<T>
     {
-        private readonly List<AsyncEventListener<T>> _events = [];
         private readonly List<AsyncEventListener<T>> _eventsCache = [];
-        private readonly Event<T> _onBeforeRaise = new();
-
-        public virtual IEvent<T> OnBeforeRaise => _onBeforeRaise;
-        IListenEvent<T> IListenAsyncEvent<T>.OnBeforeRaise => _onBeforeRaise;
-
-        public virtual void AddListener(AsyncEventListener<T> listener) => _events.Add(listener);
-        public virtual void RemoveListener(AsyncEventListener<T> listener) => _events.Remove(listener);
-        public virtual void ClearListeners() => _events.Clear();
 
         public virtual async Task Raise(T data, CancellationToken ct)
         {
@@ -129,18 +120,8 @@ namespace Vexmoor.Utils.Events
     }
 
     /// <summary>Raises its before-raise event, then calls every listener at once and awaits them all together.</summary>
-    public class ParallelAsyncEvent<T> : IParallelAsyncEvent<T>
+    public class ParallelAsyncEvent<T> : AsyncEventListeners<T>, IParallelAsyncEvent<T>
     {
-        private readonly List<AsyncEventListener<T>> _events = [];
-        private readonly Event<T> _onBeforeRaise = new();
-
-        public virtual IEvent<T> OnBeforeRaise => _onBeforeRaise;
-        IListenEvent<T> IListenAsyncEvent<T>.OnBeforeRaise => _onBeforeRaise;
-
-        public virtual void AddListener(AsyncEventListener<T> listener) => _events.Add(listener);
-        public virtual void RemoveListener(AsyncEventListener<T> listener) => _events.Remove(listener);
-        public virtual void ClearListeners() => _events.Clear();
-
         public virtual Task Raise(T data, CancellationToken ct)
         {
             _onBeforeRaise.Raise(data);
@@ -151,6 +132,20 @@ namespace Vexmoor.Utils.Events
                 tasks.Add(listener(data, ct) ?? throw new ArgumentException("An asynchronous listener returned no task."));
             return Task.WhenAll(tasks);
         }
+    }
+
+    /// <summary>The listeners and the before-raise event of an asynchronous event; the kinds differ in how they raise.</summary>
+    public abstract class AsyncEventListeners<T> : IListenAsyncEvent<T>
+    {
+        private protected readonly List<AsyncEventListener<T>> _events = [];
+        private protected readonly Event<T> _onBeforeRaise = new();
+
+        public virtual IEvent<T> OnBeforeRaise => _onBeforeRaise;
+        IListenEvent<T> IListenAsyncEvent<T>.OnBeforeRaise => _onBeforeRaise;
+
+        public virtual void AddListener(AsyncEventListener<T> listener) => _events.Add(listener);
+        public virtual void RemoveListener(AsyncEventListener<T> listener) => _events.Remove(listener);
+        public virtual void ClearListeners() => _events.Clear();
     }
 
     /// <summary>An asynchronous event where nothing is to happen.</summary>

@@ -29,108 +29,64 @@ public abstract class TweenTiming(float duration, float delay, EasingCurve? easi
 public sealed class NoValueTweenConfiguration(float duration = TweenTiming.DefaultDuration, float delay = 0f, EasingCurve? easing = null)
     : TweenTiming(duration, delay, easing);
 
-public sealed class FloatTweenConfiguration(float value = 0f, float duration = TweenTiming.DefaultDuration, float delay = 0f, EasingCurve? easing = null)
-    : TweenTiming(duration, delay, easing)
+/// <summary>Timing and the value a tween runs to.</summary>
+public abstract class TweenConfiguration<T>(T value, float duration, float delay, EasingCurve? easing) : TweenTiming(duration, delay, easing)
 {
-    private readonly float _value = value;
+    private readonly T _value = value;
 
-    public float Value => _value;
+    public T Value => _value;
 }
+
+/// <summary>Timing and a value for the material property named <see cref="Property"/>.</summary>
+public abstract class MaterialTweenConfiguration<T>(string? property, T value, float duration, float delay, EasingCurve? easing)
+    : TweenConfiguration<T>(value, duration, delay, easing)
+{
+    private readonly string? _property = property;
+
+    public string? Property => _property;
+}
+
+/// <summary>Timing, a rotation target and the way the rotation travels to it.</summary>
+public abstract class RotationTweenConfiguration<T>(T value, RotateMode rotateMode, float duration, float delay, EasingCurve? easing)
+    : TweenConfiguration<T>(value, duration, delay, easing)
+{
+    private readonly RotateMode _rotateMode = rotateMode;
+
+    public RotateMode RotateMode => _rotateMode;
+}
+
+public sealed class FloatTweenConfiguration(float value = 0f, float duration = TweenTiming.DefaultDuration, float delay = 0f, EasingCurve? easing = null)
+    : TweenConfiguration<float>(value, duration, delay, easing);
 
 public sealed class NormalizedFloatTweenConfiguration(float value = 0f, float duration = TweenTiming.DefaultDuration, float delay = 0f, EasingCurve? easing = null)
-    : TweenTiming(duration, delay, easing)
-{
-    private readonly float _value = Math.Clamp(value, 0f, 1f);
-
-    public float Value => _value;
-}
+    : TweenConfiguration<float>(Math.Clamp(value, 0f, 1f), duration, delay, easing);
 
 public sealed class Vector2TweenConfiguration(Vector2 value = default, float duration = TweenTiming.DefaultDuration, float delay = 0f, EasingCurve? easing = null)
-    : TweenTiming(duration, delay, easing)
-{
-    private readonly Vector2 _value = value;
-
-    public Vector2 Value => _value;
-}
+    : TweenConfiguration<Vector2>(value, duration, delay, easing);
 
 public sealed class Vector3TweenConfiguration(Vector3 value = default, float duration = TweenTiming.DefaultDuration, float delay = 0f, EasingCurve? easing = null)
-    : TweenTiming(duration, delay, easing)
-{
-    private readonly Vector3 _value = value;
-
-    public Vector3 Value => _value;
-}
+    : TweenConfiguration<Vector3>(value, duration, delay, easing);
 
 public sealed class ColorTweenConfiguration(Color? value = null, float duration = TweenTiming.DefaultDuration, float delay = 0f, EasingCurve? easing = null)
-    : TweenTiming(duration, delay, easing)
-{
-    private readonly Color _value = value ?? MissingColor;
-
-    public Color Value => _value;
-}
+    : TweenConfiguration<Color>(value ?? MissingColor, duration, delay, easing);
 
 public sealed class GradientTweenConfiguration(ColorGradient? value = null, float duration = TweenTiming.DefaultDuration, float delay = 0f, EasingCurve? easing = null)
-    : TweenTiming(duration, delay, easing)
-{
-    private readonly ColorGradient? _value = value;
-
-    public ColorGradient? Value => _value;
-}
+    : TweenConfiguration<ColorGradient?>(value, duration, delay, easing);
 
 public sealed class RotationFloatTweenConfiguration(float value = default, RotateMode rotateMode = RotateMode.Fast, float duration = TweenTiming.DefaultDuration, float delay = 0f,
-    EasingCurve? easing = null) : TweenTiming(duration, delay, easing)
-{
-    private readonly float _value = value;
-    private readonly RotateMode _rotateMode = rotateMode;
-
-    public float Value => _value;
-
-    public RotateMode RotateMode => _rotateMode;
-}
+    EasingCurve? easing = null) : RotationTweenConfiguration<float>(value, rotateMode, duration, delay, easing);
 
 public sealed class RotationVector3TweenConfiguration(Vector3 value = default, RotateMode rotateMode = RotateMode.Fast, float duration = TweenTiming.DefaultDuration, float delay = 0f,
-    EasingCurve? easing = null) : TweenTiming(duration, delay, easing)
-{
-    private readonly Vector3 _value = value;
-    private readonly RotateMode _rotateMode = rotateMode;
-
-    public Vector3 Value => _value;
-
-    public RotateMode RotateMode => _rotateMode;
-}
+    EasingCurve? easing = null) : RotationTweenConfiguration<Vector3>(value, rotateMode, duration, delay, easing);
 
 public sealed class MaterialColorTweenConfiguration(string? property = null, Color? value = null, float duration = TweenTiming.DefaultDuration, float delay = 0f,
-    EasingCurve? easing = null) : TweenTiming(duration, delay, easing)
-{
-    private readonly string? _property = property;
-    private readonly Color _value = value ?? MissingColor;
-
-    public string? Property => _property;
-
-    public Color Value => _value;
-}
+    EasingCurve? easing = null) : MaterialTweenConfiguration<Color>(property, value ?? MissingColor, duration, delay, easing);
 
 public sealed class MaterialGradientTweenConfiguration(string? property = null, ColorGradient? value = null, float duration = TweenTiming.DefaultDuration, float delay = 0f,
-    EasingCurve? easing = null) : TweenTiming(duration, delay, easing)
-{
-    private readonly string? _property = property;
-    private readonly ColorGradient? _value = value;
-
-    public string? Property => _property;
-
-    public ColorGradient? Value => _value;
-}
+    EasingCurve? easing = null) : MaterialTweenConfiguration<ColorGradient?>(property, value, duration, delay, easing);
 
 public sealed class MaterialNormalizedFloatTweenConfiguration(string? property = null, float value = 0f, float duration = TweenTiming.DefaultDuration, float delay = 0f,
-    EasingCurve? easing = null) : TweenTiming(duration, delay, easing)
-{
-    private readonly string? _property = property;
-    private readonly float _value = Math.Clamp(value, 0f, 1f);
-
-    public string? Property => _property;
-
-    public float Value => _value;
-}
+    EasingCurve? easing = null) : MaterialTweenConfiguration<float>(property, Math.Clamp(value, 0f, 1f), duration, delay, easing);
 
 public sealed class NoDestinyAnticipationBezierPathTweenConfiguration(float duration = TweenTiming.DefaultDuration, float delay = 0f, EasingCurve? easing = null,
     float intensityOrigin = 0f, float accentOrigin = 0f, float intensityDestiny = 0f, float accentDestiny = 0f) : TweenTiming(duration, delay, easing)
@@ -150,59 +106,45 @@ public sealed class NoDestinyAnticipationBezierPathTweenConfiguration(float dura
 }
 
 /// <summary>A start configuration, a hold of <see cref="SustainTime"/> seconds, then an end configuration.</summary>
+public abstract class StartEndTweenConfiguration<T>(T? start, float sustainTime, T? end) where T : class
+{
+    private readonly T? _start = start;
+    private readonly float _sustainTime = Math.Max(0f, sustainTime);
+    private readonly T? _end = end;
+
+    protected T? Start => _start;
+
+    public float SustainTime => _sustainTime;
+
+    protected T? End => _end;
+}
+
 public sealed class Vector2StartEndTweenConfiguration(Vector2TweenConfiguration? start = null, float sustainTime = 0f, Vector2TweenConfiguration? end = null)
+    : StartEndTweenConfiguration<Vector2TweenConfiguration>(start, sustainTime, end)
 {
-    private readonly Vector2TweenConfiguration? _startVector2TweenConfiguration = start;
-    private readonly float _sustainTime = Math.Max(0f, sustainTime);
-    private readonly Vector2TweenConfiguration? _endVector2TweenConfiguration = end;
-
-    public Vector2TweenConfiguration? StartVector2TweenConfiguration => _startVector2TweenConfiguration;
-
-    public float SustainTime => _sustainTime;
-
-    public Vector2TweenConfiguration? EndVector2TweenConfiguration => _endVector2TweenConfiguration;
+    public Vector2TweenConfiguration? StartVector2TweenConfiguration => Start;
+    public Vector2TweenConfiguration? EndVector2TweenConfiguration => End;
 }
 
-/// <summary>A start configuration, a hold of <see cref="SustainTime"/> seconds, then an end configuration.</summary>
 public sealed class Vector3StartEndTweenConfiguration(Vector3TweenConfiguration? start = null, float sustainTime = 0f, Vector3TweenConfiguration? end = null)
+    : StartEndTweenConfiguration<Vector3TweenConfiguration>(start, sustainTime, end)
 {
-    private readonly Vector3TweenConfiguration? _startVector3TweenConfiguration = start;
-    private readonly float _sustainTime = Math.Max(0f, sustainTime);
-    private readonly Vector3TweenConfiguration? _endVector3TweenConfiguration = end;
-
-    public Vector3TweenConfiguration? StartVector3TweenConfiguration => _startVector3TweenConfiguration;
-
-    public float SustainTime => _sustainTime;
-
-    public Vector3TweenConfiguration? EndVector3TweenConfiguration => _endVector3TweenConfiguration;
+    public Vector3TweenConfiguration? StartVector3TweenConfiguration => Start;
+    public Vector3TweenConfiguration? EndVector3TweenConfiguration => End;
 }
 
-/// <summary>A start configuration, a hold of <see cref="SustainTime"/> seconds, then an end configuration.</summary>
 public sealed class RotationVector3StartEndTweenConfiguration(RotationVector3TweenConfiguration? start = null, float sustainTime = 0f, RotationVector3TweenConfiguration? end = null)
+    : StartEndTweenConfiguration<RotationVector3TweenConfiguration>(start, sustainTime, end)
 {
-    private readonly RotationVector3TweenConfiguration? _startRotationVector3TweenConfiguration = start;
-    private readonly float _sustainTime = Math.Max(0f, sustainTime);
-    private readonly RotationVector3TweenConfiguration? _endRotationVector3TweenConfiguration = end;
-
-    public RotationVector3TweenConfiguration? StartRotationVector3TweenConfiguration => _startRotationVector3TweenConfiguration;
-
-    public float SustainTime => _sustainTime;
-
-    public RotationVector3TweenConfiguration? EndRotationVector3TweenConfiguration => _endRotationVector3TweenConfiguration;
+    public RotationVector3TweenConfiguration? StartRotationVector3TweenConfiguration => Start;
+    public RotationVector3TweenConfiguration? EndRotationVector3TweenConfiguration => End;
 }
 
-/// <summary>A start configuration, a hold of <see cref="SustainTime"/> seconds, then an end configuration.</summary>
-public sealed class MaterialNormalizedFloatStartEndTweenConfiguration(MaterialNormalizedFloatTweenConfiguration? start = null, float sustainTime = 0f, MaterialNormalizedFloatTweenConfiguration? end = null)
+public sealed class MaterialNormalizedFloatStartEndTweenConfiguration(MaterialNormalizedFloatTweenConfiguration? start = null, float sustainTime = 0f,
+    MaterialNormalizedFloatTweenConfiguration? end = null) : StartEndTweenConfiguration<MaterialNormalizedFloatTweenConfiguration>(start, sustainTime, end)
 {
-    private readonly MaterialNormalizedFloatTweenConfiguration? _startMaterialNormalizedFloatTweenConfiguration = start;
-    private readonly float _sustainTime = Math.Max(0f, sustainTime);
-    private readonly MaterialNormalizedFloatTweenConfiguration? _endMaterialNormalizedFloatTweenConfiguration = end;
-
-    public MaterialNormalizedFloatTweenConfiguration? StartMaterialNormalizedFloatTweenConfiguration => _startMaterialNormalizedFloatTweenConfiguration;
-
-    public float SustainTime => _sustainTime;
-
-    public MaterialNormalizedFloatTweenConfiguration? EndMaterialNormalizedFloatTweenConfiguration => _endMaterialNormalizedFloatTweenConfiguration;
+    public MaterialNormalizedFloatTweenConfiguration? StartMaterialNormalizedFloatTweenConfiguration => Start;
+    public MaterialNormalizedFloatTweenConfiguration? EndMaterialNormalizedFloatTweenConfiguration => End;
 }
 
 public sealed class RectTransformPivotScaleLocalRotateTweenConfiguration(Vector2StartEndTweenConfiguration pivot,
@@ -219,17 +161,8 @@ public sealed class RectTransformPivotScaleLocalRotateTweenConfiguration(Vector2
     public RotationVector3StartEndTweenConfiguration RotationVector3StartEndTweenConfiguration => _rotationVector3StartEndTweenConfiguration;
 }
 
-public sealed class ShakePositionTweenConfiguration
-{
-    public float Duration = 0.5f;
-    public float Strength = 1f;
-    public int Vibrato = 10;
-    public float Randomness = 90f;
-    public bool Snapping;
-    public bool FadeOut = true;
-}
-
-public sealed class ShakeRotationTweenConfiguration
+/// <summary>The settings every shake shares.</summary>
+public abstract class ShakeSettings
 {
     /// <summary>The duration of the tween</summary>
     public float Duration = 0.5f;
@@ -247,13 +180,15 @@ public sealed class ShakeRotationTweenConfiguration
     public bool FadeOut = true;
 }
 
-public sealed class ShakeTweenConfiguration
+public sealed class ShakePositionTweenConfiguration : ShakeSettings
 {
-    public float Duration = 0.5f;
-    public float Strength = 1f;
-    public int Vibrato = 10;
-    public float Randomness = 90f;
-    public bool FadeOut = true;
+    public bool Snapping;
+}
+
+public sealed class ShakeRotationTweenConfiguration : ShakeSettings;
+
+public sealed class ShakeTweenConfiguration : ShakeSettings
+{
     public bool IgnoreZAxis = true;
 }
 

@@ -58,18 +58,20 @@ public static partial class AdsTrackingExtension
 
     public static void TrackAggregatedRevenueTikTok(this ITracking tracking, float revenue, float adRevenue, float iapRevenue,
         float percentileInitialThreshold, float thresholdInitial, float thresholdRepeat, int eventNumber, string thresholdSource) =>
-        tracking.Track(
-            Debug(AggregatedLine(nameof(TrackAggregatedRevenueTikTok), revenue, adRevenue, iapRevenue, percentileInitialThreshold,
-                thresholdInitial, thresholdRepeat, eventNumber, thresholdSource)),
-            _ => TrackAdjustAggregatedRevenue(Adapter.GetAdsServiceConfig().AdjustAggregatedRevenueTikTok, revenue, adRevenue, iapRevenue,
-                percentileInitialThreshold, thresholdInitial, thresholdRepeat, eventNumber, thresholdSource));
+        TrackAggregatedOnAdjust(tracking, nameof(TrackAggregatedRevenueTikTok), static config => config.AdjustAggregatedRevenueTikTok, revenue, adRevenue,
+            iapRevenue, percentileInitialThreshold, thresholdInitial, thresholdRepeat, eventNumber, thresholdSource);
 
     public static void TrackAggregatedRevenueSnapchat(this ITracking tracking, float revenue, float adRevenue, float iapRevenue,
         float percentileInitialThreshold, float thresholdInitial, float thresholdRepeat, int eventNumber, string thresholdSource) =>
+        TrackAggregatedOnAdjust(tracking, nameof(TrackAggregatedRevenueSnapchat), static config => config.AdjustAggregatedRevenueSnapchat, revenue, adRevenue,
+            iapRevenue, percentileInitialThreshold, thresholdInitial, thresholdRepeat, eventNumber, thresholdSource);
+
+    /// <summary>An aggregated event sent to the attribution channel only, under the event name the ads configuration gives it when it is sent.</summary>
+    private static void TrackAggregatedOnAdjust(ITracking tracking, string name, Func<IAdsServiceConfig, string> eventName, float revenue, float adRevenue,
+        float iapRevenue, float percentileInitialThreshold, float thresholdInitial, float thresholdRepeat, int eventNumber, string thresholdSource) =>
         tracking.Track(
-            Debug(AggregatedLine(nameof(TrackAggregatedRevenueSnapchat), revenue, adRevenue, iapRevenue, percentileInitialThreshold,
-                thresholdInitial, thresholdRepeat, eventNumber, thresholdSource)),
-            _ => TrackAdjustAggregatedRevenue(Adapter.GetAdsServiceConfig().AdjustAggregatedRevenueSnapchat, revenue, adRevenue, iapRevenue,
+            Debug(AggregatedLine(name, revenue, adRevenue, iapRevenue, percentileInitialThreshold, thresholdInitial, thresholdRepeat, eventNumber, thresholdSource)),
+            _ => TrackAdjustAggregatedRevenue(eventName(Adapter.GetAdsServiceConfig()), revenue, adRevenue, iapRevenue,
                 percentileInitialThreshold, thresholdInitial, thresholdRepeat, eventNumber, thresholdSource));
 
     /// <summary>Sends the attribution event at once (the callers run it inside their own consent-gated action).</summary>
