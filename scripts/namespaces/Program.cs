@@ -11,6 +11,11 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 // consumer needs, from the semantic model of the tree as it is before the move.
 var repo = Path.GetFullPath(args[0]);
 var apply = args[1] == "apply";
+if (args[1] == "rehome")
+{
+    Rehome.Run(repo, args[2]);
+    return;
+}
 if (args[1] == "split-types")
 {
     // Each top-level type of the named files goes to a file of its own, named after it, with the file's usings and namespace.
@@ -18,42 +23,57 @@ if (args[1] == "split-types")
     {
         var text = File.ReadAllText(file);
         var unit = CSharpSyntaxTree.ParseText(text, new CSharpParseOptions(LanguageVersion.Preview)).GetCompilationUnitRoot();
-        var ns = unit.Members.OfType<FileScopedNamespaceDeclarationSyntax>().Single();
-        var header = string.Concat(unit.Usings.Select(u => u.ToFullString())).TrimEnd() + "\n\nnamespace " + ns.Name + ";\n\n";
-        if (unit.Usings.Count == 0) header = "namespace " + ns.Name + ";\n\n";
+        // One namespace per file, block or file-scoped; a block is written file-scoped, one level less indented.
+        if (unit.Members.Count != 1 || unit.Members[0] is not BaseNamespaceDeclarationSyntax ns)
+        {
+            Console.Error.WriteLine($"stays: {Path.GetRelativePath(repo, file)} (not one namespace)");
+            continue;
+        }
+        var usings = string.Concat(unit.Usings.Select(u => u.ToFullString())) + string.Concat(ns.Usings.Select(u => u.ToString() + "\n"));
+        var header = usings.TrimEnd() + "\n\nnamespace " + ns.Name + ";\n\n";
+        if (usings.Trim().Length == 0) header = "namespace " + ns.Name + ";\n\n";
+        string Body(MemberDeclarationSyntax member)
+        {
+            var body = member.ToFullString().TrimStart('\r', '\n').TrimEnd() + "\n";
+            if (ns is FileScopedNamespaceDeclarationSyntax) return body;
+            return string.Join("\n", body.Split('\n').Select(l => l.StartsWith("    ") ? l[4..] : l));
+        }
         var dir = Path.GetDirectoryName(file)!;
         var kept = Path.GetFileNameWithoutExtension(file);
+        // A type whose name another file already has (a part of a partial type, say) stays in this file.
+        var stay = new List<MemberDeclarationSyntax>();
         foreach (var member in ns.Members)
         {
             var name = Name(member);
             if (name.Length == 0) throw new InvalidOperationException($"{file}: a member that is not a type");
             var target = Path.Combine(dir, name + ".cs");
-            if (name != kept && File.Exists(target)) throw new InvalidOperationException($"{target} exists");
-            var body = member.ToFullString().TrimStart('\r', '\n').TrimEnd() + "\n";
-            if (name == kept) continue;
-            File.WriteAllText(target, header + body);
+            if (name == kept || File.Exists(target)) { stay.Add(member); continue; }
+            File.WriteAllText(target, header + Body(member));
             Console.WriteLine($"{Path.GetRelativePath(repo, file)} -> {name}.cs");
         }
-        var own = ns.Members.FirstOrDefault(m => Name(m) == kept);
-        if (own is null) File.Delete(file);
-        else File.WriteAllText(file, header + own.ToFullString().TrimStart('\r', '\n').TrimEnd() + "\n");
+        if (stay.Count == 0) File.Delete(file);
+        else File.WriteAllText(file, header + string.Join("\n", stay.Select(Body)));
     }
     return;
 }
 if (args[1] == "prune-usings")
 {
-    // Drops the usings the compiler finds unnecessary in the named files of the game (after a split, say).
+    // Drops the usings the compiler finds unnecessary in the named files (after a split, say), each read in its own project.
     var targets = args[2..].Select(f => Path.GetFullPath(Path.Combine(repo, f))).ToHashSet();
-    var (files, refs, defines) = ProjectItems("src/Kestrow/Kestrow.csproj");
-    var compilation = Compile("Kestrow", files, refs, defines);
-    foreach (var tree in compilation.SyntaxTrees.Where(t => targets.Contains(t.FilePath)))
+    var owners = targets.Select(f => Path.GetRelativePath(repo, f).Split('/')).Where(p => p.Length > 2 && p[0] == "src").Select(p => p[1]).Distinct();
+    foreach (var owner in owners)
     {
-        var unused = compilation.GetSemanticModel(tree).GetDiagnostics().Where(d => d.Id == "CS8019").Select(d => d.Location.SourceSpan).ToList();
-        var root = tree.GetCompilationUnitRoot();
-        var drop = root.Usings.Where(u => unused.Any(span => span.Contains(u.Span))).ToList();
-        if (drop.Count == 0) continue;
-        File.WriteAllText(tree.FilePath, root.RemoveNodes(drop, SyntaxRemoveOptions.KeepNoTrivia)!.ToFullString());
-        Console.WriteLine($"{Path.GetRelativePath(repo, tree.FilePath)}: {drop.Count} usings dropped");
+        var (files, refs, defines) = ProjectItems($"src/{owner}/{owner}.csproj");
+        var compilation = Compile(owner, files, refs, defines);
+        foreach (var tree in compilation.SyntaxTrees.Where(t => targets.Contains(t.FilePath)))
+        {
+            var unused = compilation.GetSemanticModel(tree).GetDiagnostics().Where(d => d.Id == "CS8019").Select(d => d.Location.SourceSpan).ToList();
+            var root = tree.GetCompilationUnitRoot();
+            var drop = root.Usings.Where(u => unused.Any(span => span.Contains(u.Span))).ToList();
+            if (drop.Count == 0) continue;
+            File.WriteAllText(tree.FilePath, root.RemoveNodes(drop, SyntaxRemoveOptions.KeepNoTrivia)!.ToFullString());
+            Console.WriteLine($"{Path.GetRelativePath(repo, tree.FilePath)}: {drop.Count} usings dropped");
+        }
     }
     return;
 }
@@ -83,11 +103,7 @@ if (args[1] == "split")
 }
 const string FamilyNamespace = "Kestrow";
 
-var consumerProjects = new[]
-{
-    "src/Kestrow/Kestrow.csproj", "src/Kestrow.Desktop/Kestrow.Desktop.csproj", "tests/Kestrow.Tests/Kestrow.Tests.csproj",
-    "bench/Kestrow.Bench/Kestrow.Bench.csproj", "tools/LevelAuthoring/LevelAuthoring.csproj", "tools/TrafficPuzzleLevels/TrafficPuzzleLevels.csproj",
-};
+var consumerProjects = Workspace.ConsumerProjects;
 
 var compounds = new Dictionary<string, string>
 {
@@ -119,31 +135,9 @@ string FolderNamespace(string relativeDir)
     return string.Join('.', new[] { "Kestrow" }.Concat(parts));
 }
 
-(List<string> compile, List<string> refs, string defines) ProjectItems(string project)
-{
-    var psi = new ProcessStartInfo("dotnet", $"msbuild {project} -p:Configuration=Release -t:ResolveReferences -getItem:Compile -getItem:ReferencePath -getProperty:DefineConstants")
-    { RedirectStandardOutput = true, WorkingDirectory = repo };
-    using var p = Process.Start(psi)!;
-    var json = p.StandardOutput.ReadToEnd();
-    p.WaitForExit();
-    using var doc = JsonDocument.Parse(json);
-    var dir = Path.GetDirectoryName(Path.Combine(repo, project))!;
-    var items = doc.RootElement.GetProperty("Items");
-    var compile = items.GetProperty("Compile").EnumerateArray().Select(e => Path.GetFullPath(Path.Combine(dir, e.GetProperty("Identity").GetString()!))).ToList();
-    var gen = Path.Combine(dir, "obj", "generated");
-    if (Directory.Exists(gen)) compile.AddRange(Directory.EnumerateFiles(gen, "*.cs", SearchOption.AllDirectories));
-    var refs = items.GetProperty("ReferencePath").EnumerateArray().Select(e => e.GetProperty("Identity").GetString()!).ToList();
-    var defines = doc.RootElement.GetProperty("Properties").GetProperty("DefineConstants").GetString() ?? "";
-    return (compile, refs, defines);
-}
+(List<string> compile, List<string> refs, string defines) ProjectItems(string project) => Workspace.ProjectItems(repo, project);
 
-CSharpCompilation Compile(string name, List<string> files, List<string> refs, string defines)
-{
-    var options = new CSharpParseOptions(LanguageVersion.Preview, preprocessorSymbols: defines.Split(';', StringSplitOptions.RemoveEmptyEntries));
-    var trees = files.AsParallel().Select(f => CSharpSyntaxTree.ParseText(File.ReadAllText(f), options, f)).ToList();
-    return CSharpCompilation.Create(name, trees, refs.Select(r => MetadataReference.CreateFromFile(r)),
-        new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable, allowUnsafe: true));
-}
+CSharpCompilation Compile(string name, List<string> files, List<string> refs, string defines) => Workspace.Compile(name, files, refs, defines);
 
 bool IsGenerated(string path) => path.Contains("/obj/");
 
