@@ -11,6 +11,7 @@ using Kestrow.Views;
 using Kestrow.Views.Currency;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
+using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -23,7 +24,7 @@ namespace Kestrow.Levels.Flow;
 /// through the rating prompt or an interstitial to the next level; closing disables the coin row, which pays the
 /// plain coins unless the bonus was taken. After its entrance it may open the no-ads prompt above itself.
 /// </summary>
-public class LevelCompleteDailyPopupView : LevelCompletePopupBase
+public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatable
 {
     public const string TemplateName = "Kestrow LevelCompleteSkinPopup";
     public const string NewUiTemplateName = "Kestrow NewLevelCompleteSkinPopup";
@@ -142,6 +143,45 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
         // The card grows upwards only, so what hangs below it (the no-ads banner) keeps its place.
         _cardPosition ??= card.AnchoredPosition;
         card.AnchoredPosition = _cardPosition.Value + new Vector2(0, bar / 2);
+        FitCardAboveQuests();
+    }
+
+    /// <summary>The least room kept between the card and the quest cards under it, and above the card.</summary>
+    private const float QuestGap = 24;
+    private const float TopMargin = 60;
+
+    private Vector2 _fittedFor;
+
+    /// <summary>
+    /// In a tall window the quest cards run along the bottom: the card stands above them, lifted (and shrunk when
+    /// the room left is smaller than it), so its lower edge never lies under them. In a wide one they stand beside it.
+    /// </summary>
+    private void FitCardAboveQuests()
+    {
+        if (Card is not { } card || _cardPosition is null) return;
+        var screen = SceneObject.RectTransform().Rect;
+        _fittedFor = new Vector2(screen.Width, screen.Height);
+        var basePosition = _cardPosition.Value + new Vector2(0, HasSkinBar ? SkinBarHeight / 2 : 0);
+        var height = card.SizeDelta.Y;
+        if (QuestsView is null || screen.Width >= screen.Height || screen.Height <= 0)
+        {
+            card.SceneObject.Transform.LocalScale = Vector3.One;
+            card.AnchoredPosition = basePosition;
+            return;
+        }
+        var bottom = QuestTrackTemplates.RowTop + QuestGap;
+        var room = screen.Height - TopMargin - bottom;
+        var scale = Math.Clamp(room / height, 0.5f, 1f);
+        card.SceneObject.Transform.LocalScale = new Vector3(scale, scale, 1);
+        // The lowest centre that keeps the scaled card's bottom above the cards, from the screen's centre.
+        var lowest = bottom + height * scale / 2 - screen.Height / 2;
+        card.AnchoredPosition = basePosition with { Y = Math.Max(basePosition.Y, lowest) };
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        var screen = SceneObject.RectTransform().Rect;
+        if (_fittedFor != new Vector2(screen.Width, screen.Height)) FitCardAboveQuests();
     }
 
     public override void Show(Action<ModalEngineView>? onComplete)

@@ -17,8 +17,9 @@ public static class ChestStreakTemplates
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     /// <summary>Where the row and the claim button stand above the bottom of the level-complete popup's card.</summary>
-    public const float RowBottom = 232;
+    public const float RowBottom = 240;
     public const float ButtonBottom = 50;
+    public const float ButtonHeight = 160;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -48,7 +49,7 @@ public static class ChestStreakTemplates
         view._smallItemPrefab = SmallItem;
         view._mediumItemPrefab = t => ClaimableItem(t, 96, Chest);
         view._largeItemPrefab = t => ClaimableItem(t, 110, GoldChest);
-        var claim = UiKit.PopupButton(parent, "ClaimButton", ButtonBottom, new Vector2(620, 180), UiButtonStyle.Reward, Localization.KeyChestStreakClaimRewardButtonLabel, GameIcons.Chest);
+        var claim = UiKit.PopupButton(parent, "ClaimButton", ButtonBottom, new Vector2(620, ButtonHeight), UiButtonStyle.Reward, Localization.KeyChestStreakClaimRewardButtonLabel, GameIcons.Chest);
         view._claimButton = PrimaryAction.Mark(claim);
         view._claimButtonCanvasGroup = claim.SceneObject.AddComponent<CanvasGroup>();
         return view;
