@@ -158,7 +158,8 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatab
     /// </summary>
     private void FitCardAboveQuests()
     {
-        if (Card is not { } card || _cardPosition is null) return;
+        if (Card is not { } card) return;
+        _cardPosition ??= card.AnchoredPosition;
         var screen = SceneObject.RectTransform().Rect;
         _fittedFor = new Vector2(screen.Width, screen.Height);
         var basePosition = _cardPosition.Value + new Vector2(0, HasSkinBar ? SkinBarHeight / 2 : 0);
@@ -170,13 +171,17 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatab
             return;
         }
         var bottom = QuestTrackTemplates.RowTop + QuestGap;
+        var below = HangsBelowCard;
         var room = screen.Height - TopMargin - bottom;
-        var scale = Math.Clamp(room / height, 0.5f, 1f);
+        var scale = Math.Clamp(room / (height + below), 0.5f, 1f);
         card.SceneObject.Transform.LocalScale = new Vector3(scale, scale, 1);
-        // The lowest centre that keeps the scaled card's bottom above the cards, from the screen's centre.
-        var lowest = bottom + height * scale / 2 - screen.Height / 2;
+        // The lowest centre that keeps the scaled card (and what hangs under it) above the cards, from the screen's centre.
+        var lowest = bottom + (below + height / 2) * scale - screen.Height / 2;
         card.AnchoredPosition = basePosition with { Y = Math.Max(basePosition.Y, lowest) };
     }
+
+    /// <summary>How far what hangs from the card's bottom edge (a banner) reaches below it, in the card's units.</summary>
+    protected virtual float HangsBelowCard => 0;
 
     public void FrameUpdate(FrameTime time)
     {
