@@ -22,18 +22,26 @@ public sealed class LevelCompleteWindowTests
         try
         {
             using var display = VirtualDisplay.Open();
-            // A new player three levels into the streak, so this level's completion readies the coin chest.
+            // A new player three levels into the streak, so this level's completion readies the coin chest,
             var preferences = new Platform.Preferences.InMemoryPreferences();
             preferences.SetInt("ChestStreak.PlayerEligible", 1);
             preferences.SetInt("ChestStreak.Progress", 3);
-            using var game = GameHarness.Start(ads: DebugAdMode.Ok, preferences: preferences, inWindow: true, size: (width, height));
+            // and the level offers its coins again for a video: the card at its tallest.
+            var data = Directory.CreateTempSubdirectory("kestrow-complete-data-").FullName;
+            File.WriteAllText(Path.Combine(data, "remote-config.json"),
+                """{"LevelCurrency_CurrencyMultiplierLevelStart": 1, "LevelCurrency_CurrencyMultiplierLevelInterval": 1}""");
+            using var game = GameHarness.Start(data, ads: DebugAdMode.Ok, preferences: preferences, inWindow: true, size: (width, height));
             game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level started");
             game.Game.isLevelComplete = true;
             LevelCompleteDailyPopupView? popup = null;
             game.RunUntil(() => (popup = game.Popup<LevelCompleteDailyPopupView>()) is not null, 900, "the complete popup");
             var streak = popup!.ChestStreakView!;
+            game.RunUntil(() => streak.AnimatableGift is not null, 900, "the chest's celebration");
+            game.RunFrames(10);
+            WindowShots.Shot(game.App, folder, $"level-complete-chest-{width}x{height}");
             game.RunUntil(() => streak.ClaimButton!.RespondsToInteraction, 900, "the claim button");
             game.RunFrames(40);
+            Assert.True(popup.BonusCurrencyReward!.ShowsBonusGroup);
             WindowShots.Shot(game.App, folder, $"level-complete-{width}x{height}");
         }
         finally

@@ -82,8 +82,8 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatab
         BonusCurrencyReward?.Setup(contexts);
         TokenView?.Setup(contexts);
         SkinProgress?.Setup(contexts);
-        FitCardToBonus();
         SetupChestStreak(contexts);
+        FitCardToBonus();
         QuestsView?.Setup(contexts);
     }
 
@@ -134,15 +134,18 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatab
         var room = reward.ShowsBonusGroup ? 0 : bonus.RectTransform().SizeDelta.Y;
         // The progress-skin bar sits above the coin row, which moves down to make room for it.
         var bar = HasSkinBar ? SkinBarHeight : 0;
+        // The streak row stands on the card's bottom part: the card grows so the coins' video button keeps clear of it.
+        var streak = ChestStreakView is { SceneObject.ActiveSelf: true } ? StreakRoom : 0;
         if (HorizontalLayoutGroup?.SceneObject.RectTransform() is { } row)
         {
             _rowPosition ??= row.AnchoredPosition;
             row.AnchoredPosition = _rowPosition.Value - new Vector2(0, bar);
         }
-        card.SizeDelta = card.SizeDelta with { Y = _cardHeight.Value - room + bar };
+        card.SizeDelta = card.SizeDelta with { Y = _cardHeight.Value - room + bar + streak };
         // The card grows upwards only, so what hangs below it (the no-ads banner) keeps its place.
         _cardPosition ??= card.AnchoredPosition;
-        card.AnchoredPosition = _cardPosition.Value + new Vector2(0, bar / 2);
+        _cardLift = (bar + streak) / 2;
+        card.AnchoredPosition = _cardPosition.Value + new Vector2(0, _cardLift);
         FitCardAboveQuests();
     }
 
@@ -150,11 +153,15 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatab
     private const float QuestGap = 24;
     private const float TopMargin = 60;
 
+    private const float StreakRoom = 50;
+
     private Vector2 _fittedFor;
+    private float _cardLift;
 
     /// <summary>
     /// In a tall window the quest cards run along the bottom: the card stands above them, lifted (and shrunk when
-    /// the room left is smaller than it), so its lower edge never lies under them. In a wide one they stand beside it.
+    /// the room left is smaller than it), so its lower edge never lies under them. In a wide one they stand beside it,
+    /// and the card keeps above the menu bar in the same way.
     /// </summary>
     private void FitCardAboveQuests()
     {
@@ -162,15 +169,11 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatab
         _cardPosition ??= card.AnchoredPosition;
         var screen = SceneObject.RectTransform().Rect;
         _fittedFor = new Vector2(screen.Width, screen.Height);
-        var basePosition = _cardPosition.Value + new Vector2(0, HasSkinBar ? SkinBarHeight / 2 : 0);
+        var basePosition = _cardPosition.Value + new Vector2(0, _cardLift);
         var height = card.SizeDelta.Y;
-        if (QuestsView is null || screen.Width >= screen.Height || screen.Height <= 0)
-        {
-            card.SceneObject.Transform.LocalScale = Vector3.One;
-            card.AnchoredPosition = basePosition;
-            return;
-        }
-        var bottom = QuestTrackTemplates.RowTop + QuestGap;
+        if (screen.Height <= 0) return;
+        // Beside the quest column (or without quests) the card only keeps above the menu bar and the banner.
+        var bottom = QuestsView is not null && screen.Width < screen.Height ? QuestTrackTemplates.RowTop + QuestGap : LevelFlowTemplates.BottomButtonsY;
         var below = HangsBelowCard;
         var room = screen.Height - TopMargin - bottom;
         var scale = Math.Clamp(room / (height + below), 0.5f, 1f);
