@@ -55,6 +55,8 @@ public static class ChestStreakTemplates
         return view;
     }
 
+    private const string CornerBadge = "the state's badge sits on the chest's corner";
+
     private static ChestStreakItemView SmallItem(Transform parent)
     {
         var obj = UiObjects.Create("Item", parent);
@@ -78,9 +80,9 @@ public static class ChestStreakTemplates
         button.HitArea = hit;
         item._button = button;
         item.GiftImage = Gift(hit.Transform, new Vector2(size - 10, size - 10), color);
-        item._locked = UiKit.Image(obj.Transform, "Locked", new Vector2(1, 0), new Vector2(40, 40), Vector2.Zero, UiPalette.Muted, icon: GameIcons.Lock).SceneObject;
-        item._ready = UiKit.Image(obj.Transform, "Ready", new Vector2(1, 0), new Vector2(30, 30), new Vector2(-5, 5), UiPalette.Coral, 15).SceneObject;
-        item._claimed = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0), new Vector2(40, 40), Vector2.Zero, Fill, icon: GameIcons.Check).SceneObject;
+        item._locked = UiKit.Image(obj.Transform, "Locked", new Vector2(1, 0), new Vector2(40, 40), Vector2.Zero, UiPalette.Muted, icon: GameIcons.Lock).SceneObject.OverlapsSiblings(CornerBadge);
+        item._ready = UiKit.Image(obj.Transform, "Ready", new Vector2(1, 0), new Vector2(30, 30), new Vector2(-5, 5), UiPalette.Coral, 15).SceneObject.OverlapsSiblings(CornerBadge);
+        item._claimed = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0), new Vector2(40, 40), Vector2.Zero, Fill, icon: GameIcons.Check).SceneObject.OverlapsSiblings(CornerBadge);
         return item;
     }
 
