@@ -22,15 +22,7 @@ public sealed class LevelCompleteWindowTests
         try
         {
             using var display = VirtualDisplay.Open();
-            // A new player three levels into the streak, so this level's completion readies the coin chest,
-            var preferences = new Platform.Preferences.InMemoryPreferences();
-            preferences.SetInt("ChestStreak.PlayerEligible", 1);
-            preferences.SetInt("ChestStreak.Progress", 3);
-            // and the level offers its coins again for a video: the card at its tallest.
-            var data = Directory.CreateTempSubdirectory("kestrow-complete-data-").FullName;
-            File.WriteAllText(Path.Combine(data, "remote-config.json"),
-                """{"LevelCurrency_CurrencyMultiplierLevelStart": 1, "LevelCurrency_CurrencyMultiplierLevelInterval": 1}""");
-            using var game = GameHarness.Start(data, ads: DebugAdMode.Ok, preferences: preferences, inWindow: true, size: (width, height));
+            using var game = FullestLevelComplete.Start(inWindow: true, size: (width, height));
             game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level started");
             game.Game.isLevelComplete = true;
             LevelCompleteDailyPopupView? popup = null;
@@ -48,5 +40,24 @@ public sealed class LevelCompleteWindowTests
         {
             folder.Delete(recursive: true);
         }
+    }
+}
+
+/// <summary>
+/// A game whose first level ends in the level-complete popup at its fullest: a new player three levels into the
+/// chest streak (so this level readies the coin chest), and the level offering its coins again for a video.
+/// </summary>
+public static class FullestLevelComplete
+{
+    public static GameHarness Start(bool inWindow = false, (int Width, int Height)? size = null)
+    {
+        var preferences = new Platform.Preferences.InMemoryPreferences();
+        preferences.SetInt("ChestStreak.PlayerEligible", 1);
+        preferences.SetInt("ChestStreak.Progress", 3);
+        // The harness removes its data folder when it is done.
+        var data = Directory.CreateTempSubdirectory("kestrow-complete-data-").FullName;
+        File.WriteAllText(Path.Combine(data, "remote-config.json"),
+            """{"LevelCurrency_CurrencyMultiplierLevelStart": 1, "LevelCurrency_CurrencyMultiplierLevelInterval": 1}""");
+        return GameHarness.Start(data, ads: DebugAdMode.Ok, preferences: preferences, inWindow: inWindow, size: size);
     }
 }

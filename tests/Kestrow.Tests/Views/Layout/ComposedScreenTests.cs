@@ -76,13 +76,7 @@ public abstract class ComposedScreenTests : JourneyTests
     /// </summary>
     protected static void CheckLevelComplete()
     {
-        var preferences = new Platform.Preferences.InMemoryPreferences();
-        preferences.SetInt("ChestStreak.PlayerEligible", 1);
-        preferences.SetInt("ChestStreak.Progress", 3);
-        var data = Directory.CreateTempSubdirectory("kestrow-composed-complete-").FullName;
-        File.WriteAllText(Path.Combine(data, "remote-config.json"),
-            """{"LevelCurrency_CurrencyMultiplierLevelStart": 1, "LevelCurrency_CurrencyMultiplierLevelInterval": 1}""");
-        using var game = Harness.GameHarness.Start(data, preferences: preferences);
+        using var game = Desktop.FullestLevelComplete.Start();
         game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level started");
         game.Game.isLevelComplete = true;
         LevelCompleteDailyPopupView? popup = null;
