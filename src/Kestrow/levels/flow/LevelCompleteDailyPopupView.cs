@@ -11,6 +11,7 @@ using Kestrow.Views;
 using Kestrow.Views.Currency;
 using Kestrow.Views.Modal;
 using Kestrow.Views.Ui;
+using Platform.Core;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
@@ -23,7 +24,7 @@ namespace Kestrow.Levels.Flow;
 /// through the rating prompt or an interstitial to the next level; closing disables the coin row, which pays the
 /// plain coins unless the bonus was taken. After its entrance it may open the no-ads prompt above itself.
 /// </summary>
-public class LevelCompleteDailyPopupView : LevelCompletePopupBase
+public class LevelCompleteDailyPopupView : LevelCompletePopupBase, IFrameUpdatable
 {
     public const string TemplateName = "Kestrow LevelCompleteSkinPopup";
     public const string NewUiTemplateName = "Kestrow NewLevelCompleteSkinPopup";
@@ -81,8 +82,8 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
         BonusCurrencyReward?.Setup(contexts);
         TokenView?.Setup(contexts);
         SkinProgress?.Setup(contexts);
-        FitCardToBonus();
         SetupChestStreak(contexts);
+        FitCardToBonus();
         QuestsView?.Setup(contexts);
     }
 
@@ -133,15 +134,62 @@ public class LevelCompleteDailyPopupView : LevelCompletePopupBase
         var room = reward.ShowsBonusGroup ? 0 : bonus.RectTransform().SizeDelta.Y;
         // The progress-skin bar sits above the coin row, which moves down to make room for it.
         var bar = HasSkinBar ? SkinBarHeight : 0;
+        // The streak row stands on the card's bottom part: the card grows so the coins' video button keeps clear of it.
+        var streak = ChestStreakView is { SceneObject.ActiveSelf: true } ? StreakRoom : 0;
         if (HorizontalLayoutGroup?.SceneObject.RectTransform() is { } row)
         {
             _rowPosition ??= row.AnchoredPosition;
             row.AnchoredPosition = _rowPosition.Value - new Vector2(0, bar);
         }
-        card.SizeDelta = card.SizeDelta with { Y = _cardHeight.Value - room + bar };
+        card.SizeDelta = card.SizeDelta with { Y = _cardHeight.Value - room + bar + streak };
         // The card grows upwards only, so what hangs below it (the no-ads banner) keeps its place.
         _cardPosition ??= card.AnchoredPosition;
-        card.AnchoredPosition = _cardPosition.Value + new Vector2(0, bar / 2);
+        _cardLift = (bar + streak) / 2;
+        card.AnchoredPosition = _cardPosition.Value + new Vector2(0, _cardLift);
+        FitCardAboveQuests();
+    }
+
+    /// <summary>The least room kept between the card and the quest cards under it, and above the card.</summary>
+    private const float QuestGap = 24;
+    private const float TopMargin = 60;
+
+    private const float StreakRoom = 50;
+
+    private Vector2 _fittedFor;
+    private float _cardLift;
+
+    /// <summary>
+    /// In a tall window the quest cards run along the bottom: the card stands above them, lifted (and shrunk when
+    /// the room left is smaller than it), so its lower edge never lies under them. In a wide one they stand beside it,
+    /// and the card keeps above the menu bar in the same way.
+    /// </summary>
+    private void FitCardAboveQuests()
+    {
+        if (Card is not { } card) return;
+        _cardPosition ??= card.AnchoredPosition;
+        var screen = SceneObject.RectTransform().Rect;
+        _fittedFor = new Vector2(screen.Width, screen.Height);
+        var basePosition = _cardPosition.Value + new Vector2(0, _cardLift);
+        var height = card.SizeDelta.Y;
+        if (screen.Height <= 0) return;
+        // Beside the quest column (or without quests) the card only keeps above the menu bar and the banner.
+        var bottom = QuestsView is not null && screen.Width < screen.Height ? QuestTrackTemplates.RowTop + QuestGap : LevelFlowTemplates.BottomButtonsY;
+        var below = HangsBelowCard;
+        var room = screen.Height - TopMargin - bottom;
+        var scale = Math.Clamp(room / (height + below), 0.5f, 1f);
+        card.SceneObject.Transform.LocalScale = new Vector3(scale, scale, 1);
+        // The lowest centre that keeps the scaled card (and what hangs under it) above the cards, from the screen's centre.
+        var lowest = bottom + (below + height / 2) * scale - screen.Height / 2;
+        card.AnchoredPosition = basePosition with { Y = Math.Max(basePosition.Y, lowest) };
+    }
+
+    /// <summary>How far what hangs from the card's bottom edge (a banner) reaches below it, in the card's units.</summary>
+    protected virtual float HangsBelowCard => 0;
+
+    public void FrameUpdate(FrameTime time)
+    {
+        var screen = SceneObject.RectTransform().Rect;
+        if (_fittedFor != new Vector2(screen.Width, screen.Height)) FitCardAboveQuests();
     }
 
     public override void Show(Action<ModalEngineView>? onComplete)

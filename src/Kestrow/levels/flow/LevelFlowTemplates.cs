@@ -101,7 +101,7 @@ public static class LevelFlowTemplates
         view.ChildViews = [.. view.ChildViews, tokenPicture];
 
         // Chest streak: its row sits between the coins and the continue button, and its claim button in the latter's place.
-        view.ContinueButton = ContinueButton(panel.Transform, ChestStreakTemplates.ButtonBottom);
+        view.ContinueButton = ContinueButton(panel.Transform, ChestStreakTemplates.ButtonBottom, ChestStreakTemplates.ButtonHeight);
         view.ChestStreakView = ChestStreakTemplates.Row(panel.Transform, new Vector2(0.5f, 0), new Vector2(0, ChestStreakTemplates.RowBottom));
         view.CurrencyUiView = CurrencyTemplates.PopupCounter(root.Transform);
         // Quest tracks: a row of cards along the bottom of the screen, under the card.
@@ -208,8 +208,8 @@ public static class LevelFlowTemplates
         return emoji;
     }
 
-    private static UiButton ContinueButton(Transform panel, float bottom = 90) =>
-        PrimaryAction.Mark(UiKit.PopupButton(panel, "ContinueButton", bottom, new Vector2(620, 180), UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight));
+    private static UiButton ContinueButton(Transform panel, float bottom = 90, float height = 180) =>
+        PrimaryAction.Mark(UiKit.PopupButton(panel, "ContinueButton", bottom, new Vector2(620, height), UiButtonStyle.Button, "LevelComplete.Continue", GameIcons.ArrowRight));
 
     /// <summary>The HUD's moves-left pill, below the coin balance.</summary>
     private static SceneObject CreateMovesCounter()

@@ -26,6 +26,10 @@ public sealed class LevelCompleteNoAdsBannerPopupView : LevelCompleteDailyPopupV
     private Vector2? _initialPosition;
     private Sequence? _tween;
 
+    /// <summary>The banner's lower edge at its risen place, below the card's.</summary>
+    protected override float HangsBelowCard =>
+        noAdsBannerTransform is { } banner ? banner.SizeDelta.Y / 2 - (_initialPosition ?? banner.AnchoredPosition).Y : 0;
+
     public override void Link(Contexts contexts, GameEntity entity)
     {
         base.Link(contexts, entity);

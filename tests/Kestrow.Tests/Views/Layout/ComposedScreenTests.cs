@@ -1,3 +1,4 @@
+using Kestrow.Levels.Flow;
 using Kestrow.Tests.Journey;
 
 namespace Kestrow.Tests.Views.Layout;
@@ -71,6 +72,28 @@ public abstract class ComposedScreenTests : JourneyTests
         using var journey = JourneyGame.Boot(new WayIn(WayKind.Tab, "none"));
         Judge(KnownScreenSlips.LevelScreen, Read(journey.Game, "the level in play"));
     }
+
+    /// <summary>
+    /// The level-complete popup at its fullest, which the journeys pass on their way without a step: the level that
+    /// readies a streak chest, with the coins' video bonus, read once its entrance is over (the claim button in).
+    /// </summary>
+    protected static void CheckLevelComplete()
+    {
+        using var game = Desktop.FullestLevelComplete.Start();
+        game.RunUntil(() => game.Game.hasCurrentLevel && game.LevelInPlay(), 1200, "the first level started");
+        game.Game.isLevelComplete = true;
+        LevelCompleteDailyPopupView? popup = null;
+        game.RunUntil(() => (popup = game.Popup<LevelCompleteDailyPopupView>()) is not null, 900, "the complete popup");
+        game.RunUntil(() => popup!.ChestStreakView!.ClaimButton!.RespondsToInteraction, 900, "the claim button");
+        Assert.True(popup!.BonusCurrencyReward!.ShowsBonusGroup);
+        Judge("LevelComplete", Read(game, "the level complete"));
+    }
+}
+
+public sealed class ComposedLevelCompleteTests : ComposedScreenTests
+{
+    [Fact]
+    public void The_level_complete_popup_reads_cleanly_at_every_window_size() => CheckLevelComplete();
 }
 
 public sealed class ComposedLevelScreenTests : ComposedScreenTests

@@ -288,8 +288,14 @@ public static class QuestTrackTemplates
     public const float CardHeight = 260;
     private const float Gap = 20;
 
-    /// <summary>The row's bottom edge above the screen's in a tall window; the column's centre right of the screen's centre in a wide one (past the popup's half width).</summary>
-    private const float RowBottom = 170;
+    /// <summary>
+    /// The row's bottom edge above the screen's in a tall window, clear of the menu bar and the banner strip (where the
+    /// level's bottom buttons stand); the column's centre right of the screen's centre in a wide one (past the popup's half width).
+    /// </summary>
+    private const float RowBottom = Levels.Flow.LevelFlowTemplates.BottomButtonsY;
+
+    /// <summary>The top edge of the row in a tall window, which a popup above it keeps clear of.</summary>
+    public const float RowTop = RowBottom + CardHeight;
     private const float ColumnX = 440 + 60 + CardWidth / 2;
 
     public static void Register(TemplateRegistry templates)

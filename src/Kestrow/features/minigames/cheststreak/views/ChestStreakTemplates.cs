@@ -17,8 +17,9 @@ public static class ChestStreakTemplates
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     /// <summary>Where the row and the claim button stand above the bottom of the level-complete popup's card.</summary>
-    public const float RowBottom = 232;
+    public const float RowBottom = 240;
     public const float ButtonBottom = 50;
+    public const float ButtonHeight = 160;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -48,11 +49,13 @@ public static class ChestStreakTemplates
         view._smallItemPrefab = SmallItem;
         view._mediumItemPrefab = t => ClaimableItem(t, 96, Chest);
         view._largeItemPrefab = t => ClaimableItem(t, 110, GoldChest);
-        var claim = UiKit.PopupButton(parent, "ClaimButton", ButtonBottom, new Vector2(620, 180), UiButtonStyle.Reward, Localization.KeyChestStreakClaimRewardButtonLabel, GameIcons.Chest);
+        var claim = UiKit.PopupButton(parent, "ClaimButton", ButtonBottom, new Vector2(620, ButtonHeight), UiButtonStyle.Reward, Localization.KeyChestStreakClaimRewardButtonLabel, GameIcons.Chest);
         view._claimButton = PrimaryAction.Mark(claim);
         view._claimButtonCanvasGroup = claim.SceneObject.AddComponent<CanvasGroup>();
         return view;
     }
+
+    private const string CornerBadge = "the state's badge sits on the chest's corner";
 
     private static ChestStreakItemView SmallItem(Transform parent)
     {
@@ -77,9 +80,9 @@ public static class ChestStreakTemplates
         button.HitArea = hit;
         item._button = button;
         item.GiftImage = Gift(hit.Transform, new Vector2(size - 10, size - 10), color);
-        item._locked = UiKit.Image(obj.Transform, "Locked", new Vector2(1, 0), new Vector2(40, 40), Vector2.Zero, UiPalette.Muted, icon: GameIcons.Lock).SceneObject;
-        item._ready = UiKit.Image(obj.Transform, "Ready", new Vector2(1, 0), new Vector2(30, 30), new Vector2(-5, 5), UiPalette.Coral, 15).SceneObject;
-        item._claimed = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0), new Vector2(40, 40), Vector2.Zero, Fill, icon: GameIcons.Check).SceneObject;
+        item._locked = UiKit.Image(obj.Transform, "Locked", new Vector2(1, 0), new Vector2(40, 40), Vector2.Zero, UiPalette.Muted, icon: GameIcons.Lock).SceneObject.OverlapsSiblings(CornerBadge);
+        item._ready = UiKit.Image(obj.Transform, "Ready", new Vector2(1, 0), new Vector2(30, 30), new Vector2(-5, 5), UiPalette.Coral, 15).SceneObject.OverlapsSiblings(CornerBadge);
+        item._claimed = UiKit.Image(obj.Transform, "Claimed", new Vector2(1, 0), new Vector2(40, 40), Vector2.Zero, Fill, icon: GameIcons.Check).SceneObject.OverlapsSiblings(CornerBadge);
         return item;
     }
 
