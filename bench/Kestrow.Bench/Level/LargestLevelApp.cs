@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kestrow.App.Bootstrap;
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.Passes.ParkingPermit;
 using Kestrow.Levels.Data;

@@ -1,7 +1,10 @@
 using Kestrow.App.Config;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Features.Skins;
 using Kestrow.Features.Skins.Chests;
+using Kestrow.Features.Skins.Chests.Views;
+using Kestrow.Features.Skins.Views;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Popups;
 using Kestrow.Services.CrossPromo;

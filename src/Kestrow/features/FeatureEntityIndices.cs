@@ -1,5 +1,6 @@
 using Kestrow.Features.Idle.Indices;
 using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.ScavengerHunt.Model;
 using Kestrow.Features.Skins.Puzzle;
 
 namespace Kestrow;
@@ -29,7 +30,7 @@ public partial class Contexts
         game.AddEntityIndex(new Features.Idle.Indices.DecorationPrimaryEntityIndex(game));
         game.AddEntityIndex(new Features.Idle.Indices.IslandUpgradeEntityIndex(game));
         game.AddEntityIndex(new Features.Idle.Indices.IslandUpgradePrimaryEntityIndex(game));
-        game.AddEntityIndex(new Features.Skins.Puzzle.PuzzlePrimaryEntityIndex(game));
+        game.AddEntityIndex(new global::Kestrow.Features.Skins.Puzzle.Model.PuzzlePrimaryEntityIndex(game));
         game.AddEntityIndex(new CollectableEntityIndex(game));
     }
 }

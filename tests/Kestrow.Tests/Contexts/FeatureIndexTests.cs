@@ -1,6 +1,8 @@
 using Kestrow.Features.Idle.Indices;
 using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.ScavengerHunt.Model;
 using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Features.Skins.Puzzle.Model;
 namespace Kestrow.Tests.Contexts;
 
 /// <summary>The meta features' entity indices that are classes of their own: composite keys and multi-component groups.</summary>

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
 using Varnix;
 
 namespace Kestrow.Tests.Contexts;

@@ -2,6 +2,7 @@ using Kestrow.App;
 using Kestrow.Debug;
 using Kestrow.Debug.Cheats;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Levels.Data;
 using Kestrow.Monetization.Ads;
 using Kestrow.Services.Privacy;
@@ -215,8 +216,8 @@ public class DebugToolsTests
         Assert.Equal(6, bonus.DailyBonusNextRewardIndex);
 
         new ScavengerHuntCheats().SkipTimedEvent();
-        var stored = GamePreferences.Store.GetString(ScavengerHunt.InitializeEventEndDateTimeSystem.Key);
-        Assert.True(ScavengerHunt.InitializeEventEndDateTimeSystem.TryParse(stored, out var end));
+        var stored = GamePreferences.Store.GetString(global::ScavengerHunt.Systems.InitializeEventEndDateTimeSystem.Key);
+        Assert.True(global::ScavengerHunt.Systems.InitializeEventEndDateTimeSystem.TryParse(stored, out var end));
         Assert.Equal(app.Contexts.game.scavengerHuntEventEndDateTime.Value, end, TimeSpan.FromSeconds(1));
         Assert.False(GamePreferences.Store.HasKey("Game.ScavengerHunt.EventEndDateTime"));
 

@@ -1,5 +1,10 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Features.MiniGames.GoldenCar.Model;
+using Kestrow.Features.MiniGames.GoldenCar.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;
 using Kestrow.Monetization.Ads.Debug;

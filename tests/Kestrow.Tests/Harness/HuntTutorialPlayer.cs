@@ -1,5 +1,8 @@
 using System.Numerics;
 using ScavengerHunt;
+using ScavengerHunt.Model;
+using ScavengerHunt.Systems;
+using ScavengerHunt.Views;
 
 namespace Kestrow.Tests.Harness;
 

@@ -2,8 +2,10 @@ using Kestrow.App;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.Features.Daily.Quests.Views;
 using Kestrow.Features.EventHub;
+using Kestrow.Features.EventHub.Views;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Features.LevelModes.DrawMode;
+using Kestrow.Features.LevelModes.DrawMode.Views;
 using Kestrow.Levels.Boosters;
 using Kestrow.Levels.Boss;
 using Kestrow.Levels.Data;
@@ -480,7 +482,7 @@ public sealed class JourneyGame : IDisposable
             if (back is { } b && b.SceneObject.ActiveInHierarchy && b.SceneObject.Name != "NoBack") return b;
             if (view is MainMenuViewNew menu) return menu.PlayButton;
             // The hunt's screen closes by its header's button.
-            if (view.SceneObject.GetComponentInChildren<ScavengerHunt.CloseButton>() is { Button: { } huntClose } && huntClose.SceneObject.ActiveInHierarchy) return huntClose;
+            if (view.SceneObject.GetComponentInChildren<global::ScavengerHunt.Views.CloseButton>() is { Button: { } huntClose } && huntClose.SceneObject.ActiveInHierarchy) return huntClose;
             // A popup that waits for a choice (a daily reward to claim) is left by the choice that moves it on.
             if (PrimaryAction.Find(view.SceneObject) is { } onward && onward.SceneObject.ActiveInHierarchy) return onward;
         }

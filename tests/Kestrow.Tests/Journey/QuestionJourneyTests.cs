@@ -1,5 +1,6 @@
 using System.Reflection;
 using Kestrow.Features.Daily.DailyRace;
+using Kestrow.Features.Daily.DailyRace.Model;
 using Kestrow.Features.Daily.DailyRace.Views;
 using Kestrow.Features.Events.CarBuilding.Views;
 using Kestrow.Features.MiniGames.BoosterJackpot.Views;

@@ -1,6 +1,7 @@
 using Kestrow.App.Game;
 using Kestrow.Features.Daily.Quests;
 using Kestrow.Features.EventHub;
+using Kestrow.Features.EventHub.Views;
 using Kestrow.Services.Notifications;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Templates;

@@ -1,6 +1,7 @@
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Levels.Providers;
 using Kestrow.Tests.UserData.Currency;
 using Kestrow.Views.AssetCatalog;

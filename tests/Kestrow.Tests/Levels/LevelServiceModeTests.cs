@@ -1,5 +1,7 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.LevelModes;
+using Kestrow.Features.LevelModes.Model;
 using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Levels.Data;
 using Kestrow.Levels.Lifecycle;

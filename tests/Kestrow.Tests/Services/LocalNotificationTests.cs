@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Events.CarBuilding.Systems;
 using Kestrow.Features.Idle.Systems;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Notifications;
@@ -246,10 +247,10 @@ public sealed class LocalNotificationTests : IDisposable
 
     /// <summary>Every notification the hunt and the workshop send opens their place; the island's too.</summary>
     [Theory]
-    [InlineData(ScavengerHunt.NotificationsFeature.Reminder24Id, "ScavengerHunt")]
-    [InlineData(ScavengerHunt.NotificationsFeature.Reminder48Id, "ScavengerHunt")]
-    [InlineData(ScavengerHunt.NotificationsFeature.HourlyId, "ScavengerHunt")]
-    [InlineData(ScavengerHunt.NotificationsFeature.EndsSoonId, "ScavengerHunt")]
+    [InlineData(global::ScavengerHunt.Systems.NotificationsFeature.Reminder24Id, "ScavengerHunt")]
+    [InlineData(global::ScavengerHunt.Systems.NotificationsFeature.Reminder48Id, "ScavengerHunt")]
+    [InlineData(global::ScavengerHunt.Systems.NotificationsFeature.HourlyId, "ScavengerHunt")]
+    [InlineData(global::ScavengerHunt.Systems.NotificationsFeature.EndsSoonId, "ScavengerHunt")]
     [InlineData(CarBuildingNotifications.StartId, "CarBuilding")]
     [InlineData(CarBuildingNotifications.EndId, "CarBuilding")]
     [InlineData(CarBuildingNotifications.InstallDoneId, "CarBuilding")]

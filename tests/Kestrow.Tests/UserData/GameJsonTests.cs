@@ -65,7 +65,7 @@ public sealed class GameJsonTests
     [Theory]
     // Records read through reflection: a generic store's record, a remote value's shape.
     [InlineData(typeof(Dictionary<string, int[]>))]
-    [InlineData(typeof(global::Kestrow.Features.Daily.JsonHelper.Wrapper<global::Kestrow.Features.Daily.Quests.QuestData>))]
+    [InlineData(typeof(global::Kestrow.Features.Daily.Model.JsonHelper.Wrapper<global::Kestrow.Features.Daily.Quests.Model.QuestData>))]
     public void Other_types_are_written_as_before(Type type)
     {
         var value = Representative.Of(type, depth: 0);

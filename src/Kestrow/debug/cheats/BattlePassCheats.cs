@@ -1,4 +1,5 @@
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Systems;
 
 namespace Kestrow.Debug.Cheats;
 

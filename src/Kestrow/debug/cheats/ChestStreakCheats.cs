@@ -1,3 +1,5 @@
+using Kestrow.Features.MiniGames.Model;
+
 
 namespace Kestrow.Debug.Cheats;
 

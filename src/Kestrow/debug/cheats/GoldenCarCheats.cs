@@ -1,4 +1,5 @@
 using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Features.MiniGames.GoldenCar.Model;
 
 namespace Kestrow.Debug.Cheats;
 

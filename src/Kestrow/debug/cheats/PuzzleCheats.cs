@@ -1,4 +1,6 @@
 using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Features.Skins.Puzzle.Model;
+using Kestrow.Features.Skins.Puzzle.Views;
 using Kestrow.Views;
 
 namespace Kestrow.Debug.Cheats;

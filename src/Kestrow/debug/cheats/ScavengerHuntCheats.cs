@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.ScavengerHunt.Systems;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
 using Kestrow.Views.Haptics;
@@ -46,7 +47,7 @@ public sealed class ScavengerHuntCheats
         var grouped = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntCollectable, GameMatcher.ScavengerHuntObjectGroup));
         foreach (var group in HuntSequence.OpenGroups(contexts, grouped, fromCurrentStep: true))
         {
-            foreach (var collectable in ScavengerHunt.GameContextExtensions.GetCollectablesByGroup(contexts.game, group)) collectable.isScavengerHuntCollected = true;
+            foreach (var collectable in global::ScavengerHunt.Systems.GameContextExtensions.GetCollectablesByGroup(contexts.game, group)) collectable.isScavengerHuntCollected = true;
         }
     }
 
@@ -55,7 +56,7 @@ public sealed class ScavengerHuntCheats
     {
         var now = TimeService.Instance.UtcNow;
         Contexts.sharedInstance.game.ReplaceScavengerHuntEventEndDateTime(now);
-        GamePreferences.Store.SetString(ScavengerHunt.InitializeEventEndDateTimeSystem.Key, ScavengerHunt.InitializeEventEndDateTimeSystem.Format(now));
+        GamePreferences.Store.SetString(global::ScavengerHunt.Systems.InitializeEventEndDateTimeSystem.Key, global::ScavengerHunt.Systems.InitializeEventEndDateTimeSystem.Format(now));
     }
 
     /// <summary>Completes the hunt as its last find would: the flags, a haptic tap and the complete popup.</summary>
@@ -65,7 +66,7 @@ public sealed class ScavengerHuntCheats
         contexts.game.isFirstTimeHuntCompleted = true;
         contexts.game.isHuntComplete = true;
         contexts.app.RequestImpact(ImpactFeedback.Medium);
-        contexts.game.CreateAppPopup(ScavengerHunt.HuntCompleteSystem.CompletePopup, false);
+        contexts.game.CreateAppPopup(global::ScavengerHunt.Systems.HuntCompleteSystem.CompletePopup, false);
     }
 
     public int MagnifyingGlassCount

@@ -1,4 +1,5 @@
 using Kestrow.Features.Skins.GumballMachine;
+using Kestrow.Features.Skins.GumballMachine.Model;
 
 namespace Kestrow.Debug.Cheats;
 
@@ -43,7 +44,7 @@ public sealed class SkinPiecesCheats
         var pool = new List<WeightedGumballReward>();
         foreach (var id in new[] { "car-piece", "trail-piece" })
         {
-            for (var rarity = 0; rarity < Enum.GetValues<SkinPieces.Rarity>().Length; rarity++)
+            for (var rarity = 0; rarity < Enum.GetValues<global::SkinPieces.Model.Rarity>().Length; rarity++)
                 pool.Add(new WeightedGumballReward { Id = id, SecondaryId = rarity.ToString(System.Globalization.CultureInfo.InvariantCulture), Weight = 100 });
         }
         contexts.game.ReplaceGumballMachineBalancing(new GumballMachineBalancing(pool.ToArray(), []));
@@ -52,7 +53,7 @@ public sealed class SkinPiecesCheats
     private static GameEntity[] PieceSkins() =>
         Contexts.sharedInstance.game.GetGroup(GameMatcher.AllOf(GameMatcher.SkinPiecesRarity, GameMatcher.SkinPiecesProgress)).GetEntities();
 
-    private static void SetProgress(Func<int, SkinPieces.RarityConfig, int> progress)
+    private static void SetProgress(Func<int, global::SkinPieces.Model.RarityConfig, int> progress)
     {
         var contexts = Contexts.sharedInstance;
         if (!contexts.config.hasSkinPiecesConfig || contexts.config.skinPieces.Rarities is not { } rarities) return;

@@ -1,4 +1,5 @@
 using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Model;
 
 namespace Kestrow.Debug.Cheats;
 

@@ -8,6 +8,11 @@ using Vexmoor.Ostrane.BattlePass;
 using Vexmoor.Utils.Predicates;
 using Vexmoor.Utils.ReactiveSystems;
 using PassModule = Vexmoor.Ostrane.BattlePass;
+using Kestrow.Features.BattlePass.Model;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.BattlePass.Module.Systems;
+using Kestrow.Features.Passes.Seasonal.Model;
+using Kestrow.Features.Passes.Seasonal.Systems;
 
 namespace Kestrow.Features.BattlePass;
 

@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.BattlePass.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

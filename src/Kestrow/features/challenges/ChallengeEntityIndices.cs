@@ -1,4 +1,5 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
 
 namespace Kestrow;
 
@@ -9,7 +10,7 @@ public partial class Contexts
 
     public void InitializeChallengeEntityIndices()
     {
-        game.AddEntityIndex(new Features.Challenges.ChallengeLevelPrimaryEntityIndex(game));
+        game.AddEntityIndex(new global::Kestrow.Features.Challenges.Model.ChallengeLevelPrimaryEntityIndex(game));
     }
 }
 

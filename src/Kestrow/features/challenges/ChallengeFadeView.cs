@@ -1,3 +1,5 @@
+using Kestrow.Features.Challenges.Systems;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Views;
 using Kestrow.Views.Core;
 using Kestrow.Views.Modal;

@@ -1,5 +1,7 @@
 using Kestrow.App.Config;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
 using Platform.Logging;
 using Varnix;
 

@@ -1,3 +1,5 @@
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
 using Platform.Logging;
 using Varnix;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
 using Platform.Logging;
 using Varnix;
 

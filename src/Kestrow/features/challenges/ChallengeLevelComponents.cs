@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.Challenges.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

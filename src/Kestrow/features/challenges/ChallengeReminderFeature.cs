@@ -1,3 +1,5 @@
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.UserData.Persisted;
 using Kestrow.Views;
 using Kestrow.Views.Modal;

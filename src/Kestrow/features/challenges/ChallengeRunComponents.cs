@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.Challenges.Model;
 using Kestrow.UserData.Currency;
 using Varnix;
 using Varnix.CodeGeneration;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Levels.Analytics;
 using Kestrow.Levels.Data;
 using Kestrow.Services.Analytics;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kestrow.App;
 using Kestrow.App.Randomness;
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Services.Texts;
 using Varnix;
 

@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.Idle.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

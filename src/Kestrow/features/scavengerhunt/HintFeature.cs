@@ -1,11 +1,14 @@
 using Kestrow;
 using Kestrow.App.Randomness;
 using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.ScavengerHunt.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency.Tracking;
 using Kestrow.Views;
 using Kestrow.Views.Modal;
+using ScavengerHunt.Systems;
+using ScavengerHunt.Views;
 using Varnix;
 
 namespace ScavengerHunt

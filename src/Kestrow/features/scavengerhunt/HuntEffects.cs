@@ -7,6 +7,8 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Platform.World;
+using ScavengerHunt.Model;
+using ScavengerHunt.Systems;
 
 namespace ScavengerHunt
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow;
 using Kestrow.Features.EventHub;
+using Kestrow.Features.EventHub.Views;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;
@@ -8,6 +9,9 @@ using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+using ScavengerHunt.Model;
+using ScavengerHunt.Systems;
+using ScavengerHunt.Views;
 
 namespace ScavengerHunt
 {

@@ -1,4 +1,6 @@
+using Kestrow.Features.ScavengerHunt.Systems;
 using ScavengerHunt;
+using ScavengerHunt.Systems;
 using Varnix;
 
 namespace Kestrow.Features.ScavengerHunt;
@@ -30,7 +32,7 @@ public sealed class ScavengerHuntFeature : Feature
         Add(new StartEventSystem(contexts));
         Add(new EnableSequenceSystem(contexts));
         Add(new SequenceCompleteSystem(contexts));
-        Add(new global::ScavengerHunt.TutorialFeature(contexts));
+        Add(new global::ScavengerHunt.Views.TutorialFeature(contexts));
         Add(new InitializeFlyingCollectableSystem(contexts));
         Add(new TrackCollectSystem(contexts));
         Add(new CollectSystem(contexts));

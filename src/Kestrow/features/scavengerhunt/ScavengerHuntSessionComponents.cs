@@ -1,4 +1,5 @@
 #nullable disable
+using ScavengerHunt.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

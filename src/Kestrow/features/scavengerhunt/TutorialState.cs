@@ -1,4 +1,5 @@
 using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.ScavengerHunt.Model;
 using Platform.Tweens;
 using Varnix.CodeGeneration;
 

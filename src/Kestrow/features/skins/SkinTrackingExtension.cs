@@ -1,5 +1,6 @@
 using Kestrow.Features.Skins;
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Varnix;
@@ -15,7 +16,7 @@ namespace Kestrow
             var game = Contexts.sharedInstance.game;
             if (game.hasLevelType && game.levelType.Value == "Event") extra.Add(new Parameter("location", "timetrial"));
             else if (unlockType == nameof(SkinUnlockType.ChestGame)) extra.Add(new Parameter("location", "chest_game"));
-            Features.Skins.SkinTrackingExtension.TrackSkinUnlocked(tracking, skinType, skinId, level, extra.ToArray());
+            global::Kestrow.Features.Skins.Systems.SkinTrackingExtension.TrackSkinUnlocked(tracking, skinType, skinId, level, extra.ToArray());
         }
     }
 }

@@ -11,7 +11,11 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;
-using SeasonalPassSwitches = Kestrow.Features.Passes.Seasonal.BattlePassContextExtensions;
+using SeasonalPassSwitches = global::Kestrow.Features.Passes.Seasonal.Systems.BattlePassContextExtensions;
+using BattlePassContextExtensions = global::Kestrow.Features.Passes.Seasonal.Systems.BattlePassContextExtensions;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.Passes.Seasonal.Systems;
+using Kestrow.Features.Passes.Seasonal.Views;
 
 namespace Kestrow.Levels.Boss;
 

@@ -103,7 +103,7 @@ public class CustomLevelFailPopupView : LevelFailPopupView
     public Platform.UI.CanvasGroup? SkipGroup;
 
     /// <summary>The shop a subclass shows in the revive's place: it comes in with the popup's entrance.</summary>
-    protected virtual Features.Challenges.FailShopSlot? ShopSlot => null;
+    protected virtual global::Kestrow.Features.Challenges.Model.FailShopSlot? ShopSlot => null;
 
     public override void AddListeners()
     {

@@ -1,5 +1,7 @@
 using Kestrow.App;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Systems;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Service;
 using Kestrow.Puzzle.Swipe;
 using Kestrow.Views;

@@ -3,9 +3,12 @@ using System.Text.Json;
 using Kestrow.App;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Numbers;
+using Kestrow.Core.Serialization;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.LevelModes;
 using Kestrow.Features.LevelModes.EventLevels;
+using Kestrow.Features.LevelModes.Model;
 using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Features.LevelModes.Unblock;
 using Kestrow.Levels.Boss;
@@ -18,7 +21,6 @@ using Kestrow.Views.Templates;
 using Platform.Core;
 using Platform.Logging;
 using Varnix.CodeGeneration;
-using Kestrow.Core.Serialization;
 
 namespace Kestrow.Levels.Service;
 

@@ -1,9 +1,15 @@
 using System.Text.Json.Serialization;
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Features.Passes.Seasonal;
+using Kestrow.Features.Passes.Seasonal.Model;
 using Kestrow.Features.Skins.Screen;
+using Kestrow.Features.Skins.Screen.Model;
 using Kestrow.Monetization.Ads.State.UserData;
 using Kestrow.Monetization.Iap.Store;
 using Kestrow.Services.Analytics;
@@ -45,7 +51,7 @@ namespace Kestrow.Monetization.Iap;
 [JsonDerivedType(typeof(HippieIAPProduct), "HippieTrail")]
 [JsonDerivedType(typeof(LeavesIAPProduct), "LeavesTrail")]
 // Scavenger hunt: the magnifying-glass packs.
-[JsonDerivedType(typeof(ScavengerHunt.HintIapProduct), "ScavengerHuntHints")]
+[JsonDerivedType(typeof(global::ScavengerHunt.Model.HintIapProduct), "ScavengerHuntHints")]
 public abstract class ScriptableIapProduct
 {
     public string productName = "";

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Geometry;
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Puzzle.Damage;
 using Kestrow.Puzzle.ExitEffects;
 using Kestrow.Puzzle.Grid;

@@ -1,20 +1,28 @@
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.Challenges;
 using Kestrow.Features.Daily.DailyRace;
+using Kestrow.Features.Daily.DailyRace.Systems;
 using Kestrow.Features.Daily.DailyRace.Views;
 using Kestrow.Features.Daily.QuestTracks;
+using Kestrow.Features.Daily.QuestTracks.Systems;
 using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Features.Daily.Quests.Views;
 using Kestrow.Features.Daily.Views;
 using Kestrow.Features.EventHub;
+using Kestrow.Features.EventHub.Views;
 using Kestrow.Features.Events;
 using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Events.CarBuilding.Systems;
+using Kestrow.Features.Events.Views;
 using Kestrow.Features.Idle.Systems;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Features.MiniGames.BoosterJackpot;
 using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Features.Passes;
 using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Passes.Views;
 using Kestrow.Views.Menus;
 using Platform.Logging;
 
@@ -120,8 +128,8 @@ public static class NotificationTargets
         new("IdleReady", MenuBarTab.Idle, null, IdleReadyToCollectNotificationsSystem.NotificationId),
         // The scavenger hunt: its reminders a day and two after its start, after finds, and before its end.
         new("ScavengerHunt", MenuBarTab.Events, ScavengerHunt.ScavengerHuntHubTile.Tile,
-            ScavengerHunt.NotificationsFeature.Reminder24Id, ScavengerHunt.NotificationsFeature.Reminder48Id,
-            ScavengerHunt.NotificationsFeature.HourlyId, ScavengerHunt.NotificationsFeature.EndsSoonId),
+            global::ScavengerHunt.Systems.NotificationsFeature.Reminder24Id, global::ScavengerHunt.Systems.NotificationsFeature.Reminder48Id,
+            global::ScavengerHunt.Systems.NotificationsFeature.HourlyId, global::ScavengerHunt.Systems.NotificationsFeature.EndsSoonId),
         // The car workshop: its start, its last chance, an install done and the daily reminder.
         new("CarBuilding", MenuBarTab.Events, EventsHubTiles.CarBuilding,
             CarBuildingNotifications.StartId, CarBuildingNotifications.EndId, CarBuildingNotifications.InstallDoneId, CarBuildingNotifications.DailyId),
@@ -132,7 +140,7 @@ public static class NotificationTargets
         // The level-complete popup's quest tracks: a track ready again counts the levels played, so the level is all it opens.
         new("QuestTracks", MenuBarTab.None, null, QuestReadyToCollectNotificationSystem.NotificationId),
         // The chest game: its keys are collected on the level, whose key counter shows them; the level is all it opens.
-        new("Chests", MenuBarTab.None, null, ChestGame.ChestsEveryDayNotification.NotificationId, ChestGame.CollectedKeysUserDataSystem.ReminderNotificationId),
+        new("Chests", MenuBarTab.None, null, global::ChestGame.Systems.ChestsEveryDayNotification.NotificationId, ChestGame.CollectedKeysUserDataSystem.ReminderNotificationId),
         // Daily and weekly tasks: the mornings' and evenings' reminders and the week's three.
         new("DailyTasks", MenuBarTab.Events, DailyQuestsHubTile.Tile,
             ScheduleDailyQuestsNotificationSystem.MorningId, ScheduleDailyQuestsNotificationSystem.EveningId,

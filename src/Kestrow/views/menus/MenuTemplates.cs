@@ -2,17 +2,24 @@ using System.Numerics;
 using Kestrow.App.Game;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Features.Daily.Views;
 using Kestrow.Features.Events.CarBuilding.Views;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Features.LevelModes.DrawMode;
+using Kestrow.Features.LevelModes.DrawMode.Model;
 using Kestrow.Features.LevelModes.EventLevels;
+using Kestrow.Features.LevelModes.EventLevels.Model;
 using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.LevelModes.Unblock.Model;
 using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Features.MiniGames.ChestGame.Views;
 using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Features.Skins;
 using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Features.Skins.Puzzle.Views;
+using Kestrow.Features.Skins.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;
 using Kestrow.Puzzle.StarBar;
@@ -78,7 +85,7 @@ public static class MenuTemplates
         GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(48, -200));
         StarBar(root.Transform, new Vector2(1, 1), new Vector2(-36, -200));
         // Puzzle collection: where the level's piece lands when the last car sets off, left of the coins.
-        Puzzles.PuzzleFlyingParticleView.Create(root.Transform, new Vector2(0.5f, 1), new Vector2(-275, -205));
+        global::Kestrow.Puzzles.Views.PuzzleFlyingParticleView.Create(root.Transform, new Vector2(0.5f, 1), new Vector2(-275, -205));
         if (withIdleButton) IdleWorldOpenButton.Create(root.Transform, new Vector2(0, 1), new Vector2(48 + IdleWorldOpenButton.Size / 2, -400));
         // Challenges: the older screen has no menu bar, so its challenges button sits under the jackpot's.
         if (withIdleButton) ChallengesGameUiButton.Create(root.Transform, new Vector2(1, 1), new Vector2(-48 - ChallengesGameUiButton.Size / 2, -560));

@@ -9,6 +9,7 @@ using Platform.Scene;
 using Platform.UI;
 using Platform.World;
 using static Kestrow.Views.Templates.CarModels;
+using Kestrow.Features.LevelModes.Unblock.Model;
 
 namespace Kestrow.Views.Templates;
 

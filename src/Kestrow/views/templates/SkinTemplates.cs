@@ -5,6 +5,7 @@ using Platform.Scene;
 using Platform.UI;
 using Platform.World;
 using static Kestrow.Views.Templates.CarModels;
+using Kestrow.Features.Skins.Views;
 
 namespace Kestrow.Views.Templates;
 

@@ -1,5 +1,7 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Features.MiniGames.GoldenCar.Views;
 using Kestrow.Views.Templates;
 namespace Kestrow.Views;
 

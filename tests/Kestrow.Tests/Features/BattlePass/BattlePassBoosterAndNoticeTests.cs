@@ -1,5 +1,8 @@
 using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Model;
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Services.Notifications;
 using Kestrow.UserData.Backend;
 namespace Kestrow.Tests.Features.BattlePass;

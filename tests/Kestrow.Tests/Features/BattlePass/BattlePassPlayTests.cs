@@ -1,4 +1,6 @@
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;

@@ -1,10 +1,16 @@
 using System.Numerics;
 using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Model;
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.UserData.Currency.Secondary;
 using Vexmoor.Ostrane.BattlePass;
+using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Tests.Features.BattlePass;
 

@@ -1,4 +1,5 @@
 using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Model;
 using Kestrow.Features.BattlePass.Views;
 namespace Kestrow.Tests.Features.BattlePass;
 

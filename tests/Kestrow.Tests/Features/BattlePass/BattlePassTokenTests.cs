@@ -1,4 +1,5 @@
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
 namespace Kestrow.Tests.Features.BattlePass;
 
 /// <summary>Tokens paid into a pass: the booster, the sum of a frame, level-up steps, the drop past the top, and their storage.</summary>

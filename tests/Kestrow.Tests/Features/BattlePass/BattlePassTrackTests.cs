@@ -1,4 +1,5 @@
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;

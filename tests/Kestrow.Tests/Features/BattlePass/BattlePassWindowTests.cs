@@ -1,4 +1,5 @@
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;

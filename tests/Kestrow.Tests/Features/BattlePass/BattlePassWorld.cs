@@ -1,6 +1,9 @@
 using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Model;
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.Tests.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;

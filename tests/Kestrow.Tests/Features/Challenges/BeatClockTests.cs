@@ -1,4 +1,5 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Systems;
 using Kestrow.Views.Audio;
 using Platform.Audio;
 

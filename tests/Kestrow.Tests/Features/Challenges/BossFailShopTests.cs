@@ -1,4 +1,6 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Boss;
 using Kestrow.Levels.Flow;
 using Kestrow.Tests.Harness;

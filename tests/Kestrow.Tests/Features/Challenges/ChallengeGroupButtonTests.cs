@@ -1,5 +1,7 @@
 using System.Numerics;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Tests.Harness;
 
 namespace Kestrow.Tests.Features.Challenges;
@@ -125,7 +127,7 @@ public class ChallengeProgressViewTests
         world.Start(new InitializeChallengeSystem(world.Contexts));
         for (var level = 0; level < won; level++) world.Challenge(level).ReplaceChallengeState(ChallengeState.Completed);
         world.Game.ReplaceCurrentChallengeDifficulty(difficulty);
-        var view = global::Kestrow.Features.Challenges.ChallengeProgressTemplates.Create(new Platform.Scene.SceneObject("Lock").Transform);
+        var view = global::Kestrow.Features.Challenges.Views.ChallengeProgressTemplates.Create(new Platform.Scene.SceneObject("Lock").Transform);
 
         view.Setup(world.Contexts);
 

@@ -1,4 +1,7 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Puzzle.Swipe;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;

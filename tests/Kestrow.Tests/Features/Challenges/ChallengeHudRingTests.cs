@@ -1,4 +1,7 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;
 using Kestrow.Puzzle.Swipe;

@@ -1,5 +1,9 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Features.MiniGames;
+using Kestrow.Features.MiniGames.Model;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;
 using Kestrow.Monetization.Iap;

@@ -1,4 +1,6 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Levels.Service;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Platform.Core;

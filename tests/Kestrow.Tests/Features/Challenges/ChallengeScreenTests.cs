@@ -1,4 +1,6 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Views;
 namespace Kestrow.Tests.Features.Challenges;
 
 /// <summary>The challenges screen's groups: their runs, what they hold, their badge and the group to act on.</summary>

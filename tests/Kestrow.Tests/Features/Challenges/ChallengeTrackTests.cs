@@ -1,6 +1,9 @@
 using Kestrow.App.Config;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Views.AssetCatalog;
 namespace Kestrow.Tests.Features.Challenges;
 

@@ -1,4 +1,5 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Levels.Boss;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;

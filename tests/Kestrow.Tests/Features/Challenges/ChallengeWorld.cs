@@ -1,5 +1,7 @@
 using Kestrow.App;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
 using Kestrow.UserData.Backend;

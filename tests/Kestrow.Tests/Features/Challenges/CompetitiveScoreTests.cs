@@ -1,5 +1,7 @@
 using Kestrow.App.Randomness;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;

@@ -1,5 +1,8 @@
 using Kestrow.App;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Monetization.Ads.Debug;
 using Kestrow.Monetization.Iap;
 using Kestrow.Puzzle.Swipe;

@@ -4,7 +4,10 @@ using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.Daily;
 using Kestrow.Features.Daily.DailyBonus;
+using Kestrow.Features.Daily.DailyBonus.Model;
+using Kestrow.Features.Daily.Model;
 using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.Texts;
@@ -14,6 +17,7 @@ using Kestrow.UserData.Security;
 using Kestrow.Views;
 using Platform.Assets;
 using Vexmoor.Ostrane.DailyBonus;
+using Vexmoor.Ostrane.DailyBonus.Model;
 
 namespace Kestrow.Tests.Features.Daily;
 
@@ -214,7 +218,7 @@ public sealed class DailyBonusTests
         using var world = new DailyWorld();
         world.Kestrow[nameof(IKestrowConfig.PieceCollectStart)] = 1;
         var puzzle = world.Game.CreateEntity();
-        puzzle.AddPuzzleData(new Quillbrook.PuzzleData { Name = "harbour" });
+        puzzle.AddPuzzleData(new global::Quillbrook.Model.PuzzleData { Name = "harbour" });
         puzzle.AddPuzzleIndex(0, 1);
         puzzle.AddPuzzleState([0, 1, 2, 3, 5, 6, 7, 8]);
         var card = new PuzzleDailyBonusRewardConfig(new CoinDailyBonusRewardConfig());

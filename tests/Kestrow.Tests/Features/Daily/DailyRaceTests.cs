@@ -1,6 +1,8 @@
 using System.Globalization;
 using Kestrow.App;
 using Kestrow.Features.Daily.DailyRace;
+using Kestrow.Features.Daily.DailyRace.Model;
+using Kestrow.Features.Daily.DailyRace.Systems;
 using Kestrow.Features.Daily.DailyRace.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Notifications;

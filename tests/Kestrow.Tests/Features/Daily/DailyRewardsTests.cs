@@ -1,6 +1,8 @@
 using Kestrow.App;
 using Kestrow.Features.Daily;
 using Kestrow.Features.Daily.DailyRewards;
+using Kestrow.Features.Daily.DailyRewards.Model;
+using Kestrow.Features.Daily.Model;
 using Kestrow.UserData.Backend;
 using Kestrow.Views;
 using Kestrow.Views.Ui;
@@ -9,6 +11,7 @@ using Platform.Headless;
 using Platform.Tweens;
 using Platform.UI;
 using Vexmoor.Ostrane.DailyRewards;
+using Vexmoor.Ostrane.DailyRewards.Systems;
 
 namespace Kestrow.Tests.Features.Daily;
 

@@ -3,10 +3,13 @@ using Kestrow.App.Config;
 using Kestrow.App.Randomness;
 using Kestrow.Features.Daily;
 using Kestrow.Features.Daily.DailyBonus;
+using Kestrow.Features.Daily.DailyBonus.Model;
+using Kestrow.Features.Daily.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
 using Varnix;
 using Vexmoor.Ostrane.DailyBonus;
+using Vexmoor.Ostrane.DailyBonus.Model;
 
 namespace Kestrow.Tests.Features.Daily;
 

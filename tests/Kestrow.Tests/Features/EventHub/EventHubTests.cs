@@ -1,7 +1,10 @@
 using Kestrow.Features.EventHub;
+using Kestrow.Features.EventHub.Views;
 using Kestrow.Features.Events;
 using Kestrow.Features.Events.CarBuilding.Views;
+using Kestrow.Features.Events.Views;
 using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Features.Skins.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views.Icons;

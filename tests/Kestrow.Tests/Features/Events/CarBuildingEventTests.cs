@@ -1,5 +1,7 @@
 using Kestrow.Core.Geometry;
 using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Events.CarBuilding.Model;
+using Kestrow.Features.Events.CarBuilding.Systems;
 using Kestrow.Features.Events.CarBuilding.Views;
 using Kestrow.Services.Notifications;
 using Kestrow.UserData.Persisted;

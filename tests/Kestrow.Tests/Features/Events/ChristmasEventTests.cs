@@ -7,7 +7,12 @@ using Kestrow.Services.Analytics;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using XMas;
-using DailyQuestsCompletedSystem = Kestrow.Features.Daily.Quests.DailyQuestsCompletedSystem;
+using DailyQuestsCompletedSystem = global::Kestrow.Features.Daily.Quests.Systems.DailyQuestsCompletedSystem;
+using Kestrow.Features.Daily.Quests.Model;
+using Kestrow.Features.Daily.Quests.Systems;
+using Kestrow.Features.Events.Christmas.Model;
+using QuestVersion = global::XMas.Model.QuestVersion;
+using XMas.Model;
 
 namespace Kestrow.Tests.Features.Events;
 
@@ -110,7 +115,7 @@ public sealed class ChristmasEventTests
     [Fact]
     public void An_unknown_quest_version_is_logged_and_the_first_pool_serves()
     {
-        var other = new XMas.QuestVersion { EasyQuests = [EventsWorld.Q("other", QuestType.Kestrow, 1)] };
+        var other = new global::XMas.Model.QuestVersion { EasyQuests = [EventsWorld.Q("other", QuestType.Kestrow, 1)] };
         using var world = new EventsWorld(new() { [nameof(IXMasEventConfig.Quests)] = new[] { EventsWorld.Pools(), other } });
         using var log = new LogCapture("XMas." + nameof(XMas.QuestService));
         XMas.QuestService.QuestVersionSource = _ => 7;

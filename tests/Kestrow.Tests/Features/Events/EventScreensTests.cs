@@ -1,9 +1,12 @@
 using Kestrow.Features.Events;
 using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Events.CarBuilding.Model;
 using Kestrow.Features.Events.CarBuilding.Views;
+using Kestrow.Features.Events.Views;
 using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 using XMas;
+using XMas.Model;
 
 namespace Kestrow.Tests.Features.Events;
 

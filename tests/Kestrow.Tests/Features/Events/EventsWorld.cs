@@ -1,8 +1,11 @@
 using Kestrow.App;
 using Kestrow.App.Randomness;
 using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Events.CarBuilding;
+using Kestrow.Features.Events.CarBuilding.Model;
 using Kestrow.Features.Events.Christmas;
+using Kestrow.Features.Events.Christmas.Model;
 using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
@@ -36,9 +39,9 @@ public sealed class EventsWorld : IDisposable
         Game.ReplaceLevelType("Normal");
     }
 
-    public static XMas.Quest Q(string key, QuestType type, int target) => new() { Key = key, Type = type, Target = target };
+    public static global::XMas.Model.Quest Q(string key, QuestType type, int target) => new() { Key = key, Type = type, Target = target };
 
-    public static XMas.QuestVersion Pools() => new()
+    public static global::XMas.Model.QuestVersion Pools() => new()
     {
         EasyQuests = [Q("easy_a", QuestType.Kestrow, 5), Q("easy_b", QuestType.BumpCars, 3), Q("easy_c", QuestType.CompleteLevels, 2)],
         NormalQuests = [Q("normal_a", QuestType.Kestrow, 20), Q("normal_b", QuestType.EarnCoins, 100), Q("normal_c", QuestType.UnlockLongCars, 6), Q("normal_d", QuestType.MeetGranny, 2)],

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Kestrow.Features.LevelModes.DrawMode;
+using Kestrow.Features.LevelModes.DrawMode.Model;
+using Kestrow.Features.LevelModes.DrawMode.Systems;
+using Kestrow.Features.LevelModes.DrawMode.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;

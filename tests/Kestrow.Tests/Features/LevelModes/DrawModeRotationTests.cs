@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Kestrow.Features.LevelModes.DrawMode;
+using Kestrow.Features.LevelModes.DrawMode.Model;
 
 namespace Kestrow.Tests.Features.LevelModes;
 

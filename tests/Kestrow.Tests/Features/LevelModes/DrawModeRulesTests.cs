@@ -1,6 +1,10 @@
 using System.Numerics;
 using Kestrow.Features.LevelModes;
 using Kestrow.Features.LevelModes.DrawMode;
+using Kestrow.Features.LevelModes.DrawMode.Model;
+using Kestrow.Features.LevelModes.DrawMode.Systems;
+using Kestrow.Features.LevelModes.DrawMode.Views;
+using Kestrow.Features.LevelModes.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.Views.AssetCatalog;
 using Platform.Assets;

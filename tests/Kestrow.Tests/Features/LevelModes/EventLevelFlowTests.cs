@@ -1,5 +1,9 @@
 using Kestrow.Features.EventHub;
+using Kestrow.Features.EventHub.Views;
 using Kestrow.Features.LevelModes.EventLevels;
+using Kestrow.Features.LevelModes.EventLevels.Model;
+using Kestrow.Features.LevelModes.EventLevels.Systems;
+using Kestrow.Features.LevelModes.EventLevels.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;

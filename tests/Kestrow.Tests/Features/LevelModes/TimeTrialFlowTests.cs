@@ -1,4 +1,7 @@
 using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Features.LevelModes.TimeTrials.Model;
+using Kestrow.Features.LevelModes.TimeTrials.Systems;
+using Kestrow.Features.LevelModes.TimeTrials.Views;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Puzzle.ExitEffects;
 using Kestrow.Tests.Harness;

@@ -1,5 +1,8 @@
 using Kestrow.Features.LevelModes;
+using Kestrow.Features.LevelModes.Model;
 using Kestrow.Features.LevelModes.TimeTrials;
+using Kestrow.Features.LevelModes.TimeTrials.Model;
+using Kestrow.Features.LevelModes.TimeTrials.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.UserData.Currency;

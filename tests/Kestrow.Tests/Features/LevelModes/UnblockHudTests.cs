@@ -1,6 +1,8 @@
 using System.Numerics;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Puzzle.Obstacles;
 using Kestrow.Puzzle.Views;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.LevelModes.Unblock.Model;
+using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Levels.Boosters;
 using Kestrow.Levels.Boss;
 using Kestrow.Levels.Service;

@@ -1,7 +1,11 @@
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.LevelModes;
+using Kestrow.Features.LevelModes.Model;
 using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.LevelModes.Unblock.Model;
+using Kestrow.Features.LevelModes.Unblock.Systems;
+using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Levels;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;

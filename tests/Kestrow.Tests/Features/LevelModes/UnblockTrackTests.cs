@@ -1,4 +1,6 @@
 using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.LevelModes.Unblock.Systems;
+using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Levels.Boosters;
 using Kestrow.Levels.Service;
 using Kestrow.Puzzle.Obstacles;

@@ -14,7 +14,10 @@ using Kestrow.Views.Menus;
 using Kestrow.Views.Ui;
 using Platform.Preferences;
 using Platform.UI;
-using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
+using static global::Kestrow.Features.MiniGames.BoosterJackpot.Model.BoosterJackpotPlaythroughData;
+using Kestrow.Features.MiniGames.BoosterJackpot.Model;
+using Kestrow.Features.MiniGames.Model;
+using Kestrow.Features.MiniGames.Rewards.Model;
 
 namespace Kestrow.Tests.Features.Minigames;
 

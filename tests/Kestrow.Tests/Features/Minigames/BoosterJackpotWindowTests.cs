@@ -1,4 +1,5 @@
 using Kestrow.Features.MiniGames.BoosterJackpot;
+using Kestrow.Features.MiniGames.BoosterJackpot.Model;
 using Kestrow.Features.MiniGames.BoosterJackpot.Views;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;

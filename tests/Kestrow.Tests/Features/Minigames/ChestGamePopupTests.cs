@@ -1,7 +1,9 @@
 using ChestGame;
+using ChestGame.Model;
 using Kestrow.App;
 using Kestrow.Features.MiniGames.ChestGame.Views;
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Puzzle.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;

@@ -1,4 +1,5 @@
 using ChestGame;
+using ChestGame.Model;
 using Kestrow.Tests.Harness;
 using Kestrow.UserData.Backend;
 

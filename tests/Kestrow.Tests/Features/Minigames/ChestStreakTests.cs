@@ -1,8 +1,11 @@
 using ChestStreak;
+using ChestStreak.Systems;
 using Kestrow.Features.MiniGames;
 using Kestrow.Features.MiniGames.ChestStreak;
 using Kestrow.Features.MiniGames.ChestStreak.Views;
+using Kestrow.Features.MiniGames.Model;
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels.Flow;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;

@@ -1,4 +1,6 @@
 using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Features.MiniGames.GoldenCar.Model;
+using Kestrow.Features.MiniGames.GoldenCar.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Views;
 using Platform.World;

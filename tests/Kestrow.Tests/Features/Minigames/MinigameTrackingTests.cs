@@ -1,4 +1,5 @@
 using Kestrow.Features.MiniGames.BoosterJackpot;
+using Kestrow.Features.MiniGames.BoosterJackpot.Model;
 using Kestrow.Features.MiniGames.GiftBox;
 using Kestrow.Services.Analytics;
 using Kestrow.Tests.UserData;

@@ -1,7 +1,15 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Challenges.Systems;
+using Kestrow.Features.Challenges.Views;
 using Kestrow.Features.MiniGames;
 using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Features.MiniGames.GoldenCar.Model;
+using Kestrow.Features.MiniGames.GoldenCar.Systems;
+using Kestrow.Features.MiniGames.GoldenCar.Views;
+using Kestrow.Features.MiniGames.Model;
 using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Levels.Flow;
 using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Puzzle.Swipe;

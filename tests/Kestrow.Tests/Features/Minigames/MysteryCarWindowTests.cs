@@ -1,5 +1,8 @@
 using Kestrow.Features.MiniGames.GoldenCar;
+using Kestrow.Features.MiniGames.GoldenCar.Model;
+using Kestrow.Features.MiniGames.GoldenCar.Views;
 using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;

@@ -1,5 +1,8 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Passes.ParkingPermit.Model;
+using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Tests.UserData.Currency;
 using Kestrow.Views;
 using Kestrow.Views.Modal;

@@ -1,5 +1,7 @@
 using Kestrow.App.Randomness;
 using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Passes.ParkingPermit.Model;
+using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.UserData.Backend;
 namespace Kestrow.Tests.Features.Passes;
 

@@ -1,4 +1,5 @@
 using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Features.Passes;
@@ -189,7 +190,7 @@ public sealed class HalloweenPassIntroTests : IDisposable
     {
         _world.Boot();
         _world.Contexts.game.ReplaceCompletedLevels(completed);
-        new HalloweenPass.SetIntroPopupShowLevelSystem(_world.Contexts).Initialize();
+        new global::HalloweenPass.Systems.SetIntroPopupShowLevelSystem(_world.Contexts).Initialize();
         Assert.Equal(showAt, _world.Contexts.gameState.halloweenPassIntroPopupShowAtLevel.Value);
     }
 
@@ -198,8 +199,8 @@ public sealed class HalloweenPassIntroTests : IDisposable
     {
         _world.Store.SetInt(ParkingPermitKeys.IntroPopupSeen, 1);
         _world.Boot();
-        new HalloweenPass.IntroPopupSeenUserDataSystem(_world.Contexts).Initialize();
-        new HalloweenPass.SetIntroPopupShowLevelSystem(_world.Contexts).Initialize();
+        new global::HalloweenPass.Systems.IntroPopupSeenUserDataSystem(_world.Contexts).Initialize();
+        new global::HalloweenPass.Systems.SetIntroPopupShowLevelSystem(_world.Contexts).Initialize();
         Assert.False(_world.Contexts.gameState.hasHalloweenPassIntroPopupShowAtLevel);
     }
 

@@ -1,5 +1,8 @@
 using Kestrow.Features.Passes;
 using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Passes.ParkingPermit.Model;
+using Kestrow.Features.Passes.ParkingPermit.Views;
+using Kestrow.Features.Passes.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;

@@ -1,5 +1,7 @@
 using Kestrow.Features.HalloweenPass;
+using Kestrow.Features.HalloweenPass.Model;
 using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views;

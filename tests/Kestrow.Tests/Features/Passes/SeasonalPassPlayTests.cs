@@ -1,8 +1,11 @@
 using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Model;
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.Features.BattlePass.Views;
-using Kestrow.Features.Seasonal;
+using Kestrow.Features.Passes.Seasonal.Model;
 using Kestrow.Tests.Harness;
 using Vexmoor.Ostrane.BattlePass;
 

@@ -10,7 +10,16 @@ using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;
 using Varnix;
 using Vexmoor.Ostrane.BattlePass;
-using SeasonalOfferPopup = Kestrow.Features.Passes.Seasonal.BattlePassOfferPopup;
+using SeasonalOfferPopup = global::Kestrow.Features.Passes.Seasonal.Views.BattlePassOfferPopup;
+using Kestrow.Features.BattlePass.Model;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.BattlePass.Rewards.Model;
+using Kestrow.Features.Passes.Seasonal.Model;
+using Kestrow.Features.Passes.Seasonal.Systems;
+using Kestrow.Features.Passes.Seasonal.Views;
+using Kestrow.Features.Skins.Catalogue.Model;
+using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Tests.Features.Passes;
 

@@ -9,7 +9,13 @@ using Kestrow.Views.Templates;
 using Kestrow.Views.Ui;
 using Platform.Assets;
 using Platform.Scene;
-using SeasonalOfferPopup = Kestrow.Features.Passes.Seasonal.BattlePassOfferPopup;
+using SeasonalOfferPopup = global::Kestrow.Features.Passes.Seasonal.Views.BattlePassOfferPopup;
+using BattlePassOfferPopup = global::Kestrow.Features.Passes.Seasonal.Views.BattlePassOfferPopup;
+using Kestrow.Features.BattlePass.Model;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.Passes.Seasonal.Model;
+using Kestrow.Features.Passes.Seasonal.Views;
+using Kestrow.Features.Skins.Catalogue.Model;
 
 namespace Kestrow.Tests.Features.Passes;
 

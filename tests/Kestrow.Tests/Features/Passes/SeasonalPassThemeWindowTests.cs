@@ -1,7 +1,9 @@
 using Kestrow.Features.BattlePass;
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.Features.Passes.Seasonal;
+using Kestrow.Features.Passes.Seasonal.Model;
 using Kestrow.Tests.Desktop;
 using Kestrow.Tests.Harness;
 

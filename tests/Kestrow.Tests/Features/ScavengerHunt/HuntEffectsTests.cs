@@ -6,6 +6,7 @@ using Platform.Headless;
 using Platform.Tweens;
 using Platform.UI;
 using ScavengerHunt;
+using ScavengerHunt.Model;
 
 namespace Kestrow.Tests.Features.ScavengerHunt;
 

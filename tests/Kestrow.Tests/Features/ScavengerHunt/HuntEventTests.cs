@@ -1,11 +1,14 @@
 using Kestrow.App.Config;
 using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.ScavengerHunt.Model;
+using Kestrow.Features.ScavengerHunt.Systems;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Platform.Preferences;
 using ScavengerHunt;
+using ScavengerHunt.Systems;
 
 namespace Kestrow.Tests.Features.ScavengerHunt;
 

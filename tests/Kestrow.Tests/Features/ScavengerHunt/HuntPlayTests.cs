@@ -1,7 +1,9 @@
 using System.Numerics;
 using Kestrow.App;
 using Kestrow.Features.EventHub;
+using Kestrow.Features.EventHub.Views;
 using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.ScavengerHunt.Model;
 using Kestrow.Monetization;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Services.Notifications;
@@ -12,6 +14,9 @@ using Kestrow.Views;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Modal;
 using ScavengerHunt;
+using ScavengerHunt.Model;
+using ScavengerHunt.Systems;
+using ScavengerHunt.Views;
 
 namespace Kestrow.Tests.Features.ScavengerHunt;
 

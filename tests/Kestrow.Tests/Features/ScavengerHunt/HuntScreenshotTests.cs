@@ -7,6 +7,7 @@ using Kestrow.Views.Menus;
 using Kestrow.Views.Modal;
 using Platform.Core;
 using ScavengerHunt;
+using ScavengerHunt.Views;
 
 namespace Kestrow.Tests.Features.ScavengerHunt;
 

@@ -1,10 +1,13 @@
 using Kestrow.Features.EventHub;
+using Kestrow.Features.EventHub.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.Views.Menus;
 using Kestrow.Views.Ui;
 using ScavengerHunt;
+using ScavengerHunt.Systems;
+using ScavengerHunt.Views;
 
 namespace Kestrow.Tests.Features.ScavengerHunt;
 

@@ -1,8 +1,12 @@
 using System.Text.Json;
 using Kestrow.App.Randomness;
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Chests;
+using Kestrow.Features.Skins.Chests.Systems;
+using Kestrow.Features.Skins.Chests.Views;
 using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Features.Skins.Puzzle.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Monetization.Ads.Debug;
 using Kestrow.Tests.Harness;

@@ -1,8 +1,13 @@
 using System.Text.Json;
 using Kestrow.Features.Skins;
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.GumballMachine;
+using Kestrow.Features.Skins.GumballMachine.Model;
+using Kestrow.Features.Skins.GumballMachine.Views;
+using Kestrow.Features.Skins.Model;
 using Kestrow.Features.Skins.Screen;
+using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData;
 using Kestrow.UserData.Backend;

@@ -1,5 +1,9 @@
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Features.Skins.Puzzle.Model;
+using Kestrow.Features.Skins.Puzzle.Views;
+using Kestrow.Puzzles.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.Views.Ui;
 using Kestrow.UserData.Backend;
@@ -169,7 +173,7 @@ public sealed class PuzzleCollectionTests
         var heard = new PuzzleFlights();
         game.Game.CreateEntity().AddAnyStartFlyingParticlesListener(heard);
         game.RunFrames(2);
-        var badge = game.App.Find<global::Kestrow.Puzzles.PuzzleFlyingParticleView>()!;
+        var badge = game.App.Find<global::Kestrow.Puzzles.Views.PuzzleFlyingParticleView>()!;
         Assert.Equal(flights == 1, badge.Content!.ActiveSelf);
         game.SolveCurrentLevel();
         game.RunFrames(30);

@@ -1,7 +1,10 @@
 using Kestrow.Features.Skins.GumballMachine;
+using Kestrow.Features.Skins.GumballMachine.Views;
 using Kestrow.Features.Skins.Screen;
+using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Tests.Harness;
 using Kestrow.Views;
+using SkinPieces.Views;
 
 namespace Kestrow.Tests.Features.Skins;
 
@@ -25,7 +28,7 @@ public sealed class SkinPiecesTests
         var view = (SkinScreenView)screen.view.Value;
         view.SetPage(1, false);
         game.RunFrames(5);
-        var cell = Assert.IsType<SkinPieces.SkinSelectionSkinPiecesView>(view.Cells["ToyCar"]);
+        var cell = Assert.IsType<global::SkinPieces.Views.SkinSelectionSkinPiecesView>(view.Cells["ToyCar"]);
         Assert.Equal("2/3", cell.SkinPieceProgressLabel!.Text);
         game.Game.GetEntityWithSkinId("ToyCar")!.ReplaceSkinPiecesProgress(4);
         game.RunFrames(2);

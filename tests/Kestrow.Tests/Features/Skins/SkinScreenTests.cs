@@ -1,5 +1,8 @@
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Screen;
+using Kestrow.Features.Skins.Screen.Model;
+using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Monetization;
 using Kestrow.Monetization.Ads.Debug;
 using Kestrow.Puzzle.ExitEffects;

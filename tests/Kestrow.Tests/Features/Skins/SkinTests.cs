@@ -2,9 +2,16 @@ using System.Text.Json;
 using Kestrow.App.Randomness;
 using Kestrow.Features.Skins;
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Chests;
+using Kestrow.Features.Skins.Chests.Systems;
+using Kestrow.Features.Skins.Model;
 using Kestrow.Features.Skins.Screen;
+using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Features.Skins.SkinPieces;
+using Kestrow.Features.Skins.SkinPieces.Model;
+using Kestrow.Features.Skins.Systems;
+using Kestrow.Features.Skins.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Service;
 using Kestrow.Monetization.Ads.Debug;
@@ -55,7 +62,7 @@ public sealed class SkinPricingAndRuleTests
     [InlineData(10, 6)]
     [InlineData(0, 1)]
     public void Conversion_needs_two_thirds_of_the_pieces_and_at_least_one(int needed, int conversion) =>
-        Assert.Equal(conversion, new SkinPieces.RarityConfig { PiecesNeeded = needed }.ConversionPiecesNeeded);
+        Assert.Equal(conversion, new global::SkinPieces.Model.RarityConfig { PiecesNeeded = needed }.ConversionPiecesNeeded);
 
     [Fact]
     public void Stored_id_lists_keep_empty_entries_and_trim_the_rest()
@@ -80,7 +87,7 @@ public sealed class SkinTrackingTests
         skin.AddSkinData(new CarSkinData { Id = "red", UnlockType = SkinUnlockType.Money, UnlockOrder = 4 });
         contexts.game.CreateEntity().AddSkinCost("Car", 750);
 
-        var parameters = global::Kestrow.Features.Skins.SkinTrackingExtension.UnlockParameters(contexts, "Car", "red").ToDictionary(p => p.Name, p => p.Value);
+        var parameters = global::Kestrow.Features.Skins.Systems.SkinTrackingExtension.UnlockParameters(contexts, "Car", "red").ToDictionary(p => p.Name, p => p.Value);
 
         Assert.Equal("Car_red", parameters["id"]);
         Assert.Equal(500L, Convert.ToInt64(parameters["cost"]));
@@ -95,7 +102,7 @@ public sealed class SkinTrackingTests
     [InlineData(SkinUnlockType.Level, "specific")]
     [InlineData(SkinUnlockType.Disabled, "specific")]
     public void The_unlock_method_follows_the_unlock_type(SkinUnlockType type, string method) =>
-        Assert.Equal(method, global::Kestrow.Features.Skins.SkinTrackingExtension.UnlockMethod(type));
+        Assert.Equal(method, global::Kestrow.Features.Skins.Systems.SkinTrackingExtension.UnlockMethod(type));
 }
 
 /// <summary>The skin state through the whole game: the catalogue, the stored keys and their older forms, the unlock paths.</summary>

@@ -1,6 +1,8 @@
 using Kestrow.App.Randomness;
 using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Model;
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.Levels.Boss;
 using Kestrow.Levels.Service;

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Monetization;
 using Kestrow.Monetization.Ads;
 using Kestrow.Services.Analytics;

@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
 using Kestrow.Tests.UserData.Currency;

@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Passes.ParkingPermit.Model;
 using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Secondary;
 using Varnix;

@@ -1,7 +1,10 @@
 using Kestrow;
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.BattlePass.Module.Systems;
 using Varnix;
 using Vexmoor.Ostrane.BattlePass.Tokens.Systems;
+using Vexmoor.Ostrane.BattlePass.Tokens.Systems.Systems;
 using Vexmoor.Utils.Predicates;
 
 namespace Vexmoor.Ostrane.BattlePass;

@@ -1,7 +1,9 @@
 #nullable disable
+using Kestrow.Features.BattlePass.Module.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 using Vexmoor.Ostrane.BattlePass;
+using Vexmoor.Ostrane.BattlePass.Model;
 
 namespace Kestrow.Features.BattlePass.Module;
 

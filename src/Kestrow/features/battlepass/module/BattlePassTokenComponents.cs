@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.BattlePass.Module.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Kestrow.Features.BattlePass;
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.BattlePass.Module.Systems;
 using Kestrow.Features.BattlePass.Rewards;
+using Kestrow.Features.BattlePass.Rewards.Model;
 using Kestrow.Features.Passes.Seasonal;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Contracts;
@@ -14,6 +17,8 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;
+using Vexmoor.Ostrane.BattlePass.Model;
+using Vexmoor.Ostrane.BattlePass.Views;
 using Vexmoor.Utils.Localization;
 
 namespace Kestrow.Features.BattlePass.Views;

@@ -10,7 +10,14 @@ using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
-using SeasonalOfferPopup = Kestrow.Features.Passes.Seasonal.BattlePassOfferPopup;
+using SeasonalOfferPopup = global::Kestrow.Features.Passes.Seasonal.Views.BattlePassOfferPopup;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.BattlePass.Module.Systems;
+using Kestrow.Features.BattlePass.Rewards.Model;
+using Kestrow.Features.Passes.Halloween.Views;
+using Kestrow.Features.Passes.Seasonal.Model;
+using Kestrow.Features.Passes.Seasonal.Views;
+using Kestrow.Features.Skins.Screen.Views;
 
 namespace Kestrow.Features.BattlePass.Views;
 

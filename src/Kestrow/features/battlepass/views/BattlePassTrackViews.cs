@@ -1,4 +1,5 @@
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.BattlePass.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Themes;
@@ -7,6 +8,7 @@ using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
 using Vexmoor.Ostrane.BattlePass;
+using Vexmoor.Ostrane.BattlePass.Views;
 
 namespace Kestrow.Features.BattlePass.Views
 {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Views.Themes;
 using Kestrow.Views.Ui;
 using Platform.Scene;

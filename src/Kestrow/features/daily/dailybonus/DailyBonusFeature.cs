@@ -5,6 +5,8 @@ using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.Daily;
 using Kestrow.Features.Daily.DailyBonus;
+using Kestrow.Features.Daily.DailyBonus.Model;
+using Kestrow.Features.Daily.Model;
 using Kestrow.Levels.Service;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
@@ -13,6 +15,7 @@ using Kestrow.UserData.Persisted;
 using Kestrow.UserData.Security;
 using Kestrow.Views;
 using Varnix;
+using Vexmoor.Ostrane.DailyBonus.Model;
 using Vexmoor.Utils.ReactiveSystems;
 
 namespace Vexmoor.Ostrane.DailyBonus;

@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.Daily.DailyRace.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -1,3 +1,4 @@
+using Kestrow.Features.Daily.DailyRace.Systems;
 using Varnix;
 
 namespace Kestrow.Features.Daily.DailyRace;

@@ -1,8 +1,11 @@
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.Daily.DailyRewards;
+using Kestrow.Features.Daily.DailyRewards.Model;
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Screen;
+using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Levels.Service;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.Notifications;
@@ -18,6 +21,7 @@ using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Varnix;
 using Vexmoor.Ostrane.DailyRewards;
+using Vexmoor.Ostrane.DailyRewards.Systems;
 
 namespace Kestrow;
 
@@ -31,7 +35,7 @@ public sealed class DailyRewardsFeature : Feature
     {
         Add(new DailyRewardTimesTicketsClaimedUserDataSystem(contexts));
         Add(new InitializeDailyRewardsConfig(contexts));
-        Add(new Vexmoor.Ostrane.DailyRewards.DailyRewardsFeature(contexts));
+        Add(new global::Vexmoor.Ostrane.DailyRewards.Systems.DailyRewardsFeature(contexts));
         Add(new DailyRewardReadyToCollectNotificationSystem(contexts));
         Add(new DailyRewardRunGumballMachineSystem(contexts));
     }

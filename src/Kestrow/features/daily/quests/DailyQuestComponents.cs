@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.Daily.Quests.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

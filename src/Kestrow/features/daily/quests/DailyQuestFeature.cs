@@ -1,11 +1,14 @@
 using System.Globalization;
 using System.Text.Json;
 using Kestrow.App.Config;
+using Kestrow.Core.Serialization;
+using Kestrow.Features.Daily.Model;
+using Kestrow.Features.Daily.Quests.Model;
+using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Levels.Service;
 using Kestrow.UserData.Security;
 using Platform.Logging;
 using Varnix;
-using Kestrow.Core.Serialization;
 
 namespace Kestrow.Features.Daily.Quests;
 

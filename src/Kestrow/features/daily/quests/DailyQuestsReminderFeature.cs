@@ -1,3 +1,4 @@
+using Kestrow.Features.Daily.Model;
 using Kestrow.UserData.Persisted;
 using Kestrow.Views;
 using Kestrow.Views.Menus;

@@ -1,3 +1,4 @@
+using Kestrow.Features.Daily.QuestTracks.Model;
 using Kestrow.UserData.Backend;
 
 namespace Kestrow.Features.Daily.QuestTracks;

@@ -1,3 +1,4 @@
+using Kestrow.Features.Daily.QuestTracks.Systems;
 using Varnix;
 
 namespace Kestrow.Features.Daily.QuestTracks;

@@ -1,3 +1,5 @@
+using Kestrow.Features.Events.CarBuilding.Model;
+using Kestrow.Features.Events.CarBuilding.Systems;
 using Kestrow.UserData.Backend;
 using Varnix;
 

@@ -1,3 +1,4 @@
+using Kestrow.Features.Events.CarBuilding.Systems;
 using Varnix;
 
 namespace Kestrow.Features.Events.CarBuilding;

@@ -1,7 +1,9 @@
 using Kestrow;
 using Kestrow.Features.Events.Christmas;
+using Kestrow.Features.Events.Christmas.Model;
 using Kestrow.Features.Skins.Catalogue;
 using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Levels.Service;
 using Kestrow.Services.Analytics;
 using Kestrow.Services.FirebaseSdk;
@@ -12,6 +14,7 @@ using Kestrow.Views;
 using Kestrow.Views.Templates;
 using Varnix;
 using Vexmoor.Utils.ReactiveSystems;
+using XMas.Model;
 
 namespace XMas
 {

@@ -1,8 +1,11 @@
 #nullable disable
 using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Events.Christmas;
+using Kestrow.Features.Events.Christmas.Model;
 using Varnix;
 using Varnix.CodeGeneration;
+using XMas.Model;
 
 namespace XMas;
 

@@ -1,5 +1,6 @@
 using Kestrow;
 using Kestrow.Features.Events.Christmas;
+using Kestrow.Features.Events.Christmas.Model;
 using Varnix;
 
 namespace XMas;

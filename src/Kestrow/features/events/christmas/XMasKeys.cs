@@ -3,6 +3,7 @@ using Kestrow;
 using Kestrow.App;
 using Kestrow.App.Config;
 using Kestrow.Features.Events.Christmas;
+using Kestrow.Features.Events.Christmas.Model;
 using Kestrow.Levels.Service;
 using Kestrow.Services.Notifications;
 using Kestrow.Services.Texts;
@@ -10,6 +11,7 @@ using Kestrow.UserData.Backend;
 using Kestrow.UserData.Persisted;
 using Platform.Logging;
 using Varnix;
+using XMas.Model;
 
 namespace XMas
 {

@@ -3,6 +3,7 @@ using Kestrow;
 using Kestrow.App;
 using Kestrow.Core.Collections;
 using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Events;
 using Kestrow.Levels.Providers;
 using Kestrow.Puzzle.Swipe;
@@ -13,9 +14,12 @@ using Kestrow.UserData.Currency;
 using Kestrow.UserData.Currency.Tracking;
 using Platform.Core;
 using Platform.Logging;
+using Quest = global::XMas.Model.Quest;
+using QuestVersion = global::XMas.Model.QuestVersion;
 using Varnix;
-using Vexmoor.Utils.ReactiveSystems;
 using Varnix.CodeGeneration;
+using Vexmoor.Utils.ReactiveSystems;
+using XMas.Model;
 
 namespace XMas
 {

@@ -1,4 +1,5 @@
 using Kestrow.Features.Idle.Indices;
+using Kestrow.Features.Idle.Model;
 using Varnix;
 
 namespace Kestrow.Features.Idle.Systems;

@@ -1,5 +1,6 @@
 using Kestrow.App;
 using Kestrow.App.Config;
+using Kestrow.Features.Idle.Model;
 using Kestrow.Features.Idle.Views;
 using Platform.Logging;
 using Varnix;

@@ -1,4 +1,5 @@
 using Kestrow.App.Runtime;
+using Kestrow.Features.Idle.Model;
 using Kestrow.Features.Idle.Views;
 using Kestrow.Services.Analytics;
 using Kestrow.Views;

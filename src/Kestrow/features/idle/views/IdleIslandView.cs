@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kestrow.App.Randomness;
 using Kestrow.Features.Idle.Indices;
+using Kestrow.Features.Idle.Model;
 using Kestrow.Features.Idle.Systems;
 using Kestrow.Views;
 using Kestrow.Views.AssetCatalog;

@@ -1,3 +1,4 @@
+using Kestrow.Features.LevelModes.DrawMode.Views;
 using Kestrow.Views.Menus;
 using Platform.Core;
 using Varnix;

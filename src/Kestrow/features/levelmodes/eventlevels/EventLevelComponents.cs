@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.LevelModes.EventLevels.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Kestrow.App;
+using Kestrow.Features.LevelModes.Model;
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels;
 using Kestrow.Levels.Analytics;
 using Kestrow.Levels.Counters;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrow.Features.LevelModes.Model;
 using Kestrow.Views.AssetCatalog;
 using Platform.Core;
 using Platform.Logging;

@@ -1,3 +1,4 @@
+using Kestrow.Features.LevelModes.TimeTrials.Systems;
 using Kestrow.Puzzle;
 using Kestrow.Puzzle.Completion;
 using Kestrow.UserData.Currency.LevelEnd;

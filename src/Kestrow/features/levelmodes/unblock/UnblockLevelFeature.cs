@@ -1,5 +1,8 @@
 using Kestrow.App.Config;
+using Kestrow.Features.LevelModes.Model;
 using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.LevelModes.Unblock.Systems;
+using Kestrow.Features.LevelModes.Unblock.Views;
 using Kestrow.Levels.Analytics;
 using Kestrow.Levels.Service;
 using Kestrow.UserData.Backend;

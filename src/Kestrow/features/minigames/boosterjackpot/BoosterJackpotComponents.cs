@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.MiniGames.BoosterJackpot.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -10,7 +10,11 @@ using Kestrow.UserData.Persisted;
 using Platform.Logging;
 using Varnix;
 using Vexmoor.Ostrane.DailyBonus;
-using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
+using static global::Kestrow.Features.MiniGames.BoosterJackpot.Model.BoosterJackpotPlaythroughData;
+using Kestrow.Features.MiniGames.BoosterJackpot.Model;
+using Kestrow.Features.MiniGames.Model;
+using Kestrow.Features.MiniGames.Rewards.Model;
+using Vexmoor.Ostrane.DailyBonus.Model;
 
 namespace Kestrow.Features.MiniGames.BoosterJackpot;
 

@@ -1,3 +1,4 @@
+using ChestGame.Model;
 using Kestrow;
 using Kestrow.App;
 using Kestrow.Core.Numbers;
@@ -5,8 +6,8 @@ using Kestrow.Features.LevelModes.TimeTrials;
 using Kestrow.Levels.Service;
 using Platform.Core;
 using Varnix;
-using Vexmoor.Utils.ReactiveSystems;
 using Varnix.CodeGeneration;
+using Vexmoor.Utils.ReactiveSystems;
 
 namespace ChestGame;
 

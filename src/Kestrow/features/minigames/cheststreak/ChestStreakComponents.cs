@@ -1,5 +1,6 @@
 #nullable disable
 using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

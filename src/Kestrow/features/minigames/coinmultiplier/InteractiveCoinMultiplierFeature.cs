@@ -1,4 +1,6 @@
 using InteractiveCoinMultiplier;
+using InteractiveCoinMultiplier.Model;
+using InteractiveCoinMultiplier.Systems;
 using Varnix;
 
 namespace Kestrow.Features.MiniGames.CoinMultiplier;

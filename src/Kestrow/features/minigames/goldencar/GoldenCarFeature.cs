@@ -1,6 +1,10 @@
 using System.Text.Json;
 using Kestrow;
 using Kestrow.App.Config;
+using Kestrow.Core.Serialization;
+using Kestrow.Features.MiniGames.GoldenCar.Model;
+using Kestrow.Features.MiniGames.GoldenCar.Systems;
+using Kestrow.Features.MiniGames.GoldenCar.Views;
 using Kestrow.Levels;
 using Kestrow.Levels.Complete;
 using Kestrow.Levels.Service;
@@ -9,7 +13,6 @@ using Kestrow.UserData.Currency.LevelEnd;
 using Platform.Logging;
 using Varnix;
 using Vexmoor.Utils.ReactiveSystems;
-using Kestrow.Core.Serialization;
 
 namespace Kestrow.Features.MiniGames.GoldenCar;
 

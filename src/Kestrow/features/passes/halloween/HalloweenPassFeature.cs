@@ -1,4 +1,5 @@
 using HalloweenPass;
+using HalloweenPass.Systems;
 using Kestrow.Features.Daily.Quests;
 using Varnix;
 

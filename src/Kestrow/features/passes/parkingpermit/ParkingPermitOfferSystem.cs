@@ -1,4 +1,7 @@
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Passes.ParkingPermit.Model;
+using Kestrow.Features.Passes.ParkingPermit.Views;
 using Kestrow.Views;
 using Kestrow.Views.Modal;
 using Platform.Core;

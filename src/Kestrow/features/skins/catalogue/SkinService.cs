@@ -1,3 +1,4 @@
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels.Service;
 using Kestrow.UserData.Backend;
 using Platform.Core;

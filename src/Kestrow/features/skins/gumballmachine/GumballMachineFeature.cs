@@ -5,11 +5,15 @@ using Kestrow.App.Config;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Collections;
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Features.Skins.GumballMachine.Model;
+using Kestrow.Features.Skins.Model;
 using Kestrow.Levels.Service;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Currency.Secondary;
 using Platform.Logging;
 using SkinPieces;
+using SkinPieces.Model;
 using Varnix;
 
 namespace Kestrow.Features.Skins.GumballMachine;

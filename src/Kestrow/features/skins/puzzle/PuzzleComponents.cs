@@ -1,4 +1,5 @@
 #nullable disable
+using Kestrow.Features.Skins.Puzzle.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 
@@ -16,7 +17,7 @@ public sealed class PuzzlePackComponent : IComponent
 /// <summary>The pack's configuration, on the pack entity.</summary>
 public sealed class PuzzlePackDataComponent : IComponent
 {
-    public Quillbrook.PuzzlePack Value;
+    public global::Quillbrook.Model.PuzzlePack Value;
 }
 
 /// <summary>Identifies a puzzle entity: its pack and its position in the pack, both 0-based.</summary>
@@ -29,7 +30,7 @@ public sealed class PuzzleIndexComponent : IComponent
 /// <summary>The puzzle's configuration, on each puzzle entity.</summary>
 public sealed class PuzzleDataComponent : IComponent
 {
-    public Quillbrook.PuzzleData Value;
+    public global::Quillbrook.Model.PuzzleData Value;
 }
 
 /// <summary>Numbers of the pieces of this puzzle already collected; nine pieces complete a puzzle.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Kestrow.App;
 using Kestrow.Core.Numbers;
+using Kestrow.Features.Skins.Puzzle.Model;
 using Kestrow.Levels.Service;
 using Kestrow.Services.Analytics;
 using Kestrow.UserData.Backend;
@@ -25,7 +26,7 @@ public sealed class PuzzleFeature : Feature
         Add(new FirstClaimedPuzzlePieceUserDataSystem(contexts));
         Add(new LastClaimedPuzzleUserDataSystem(contexts));
         Add(new PuzzlePieceAvailableSystem(contexts));
-        Add(new Puzzles.PuzzleReceiveSystem(contexts));
+        Add(new global::Kestrow.Puzzles.Systems.PuzzleReceiveSystem(contexts));
     }
 }
 

@@ -1,4 +1,5 @@
 #nullable disable
+using SkinPieces.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

@@ -1,5 +1,7 @@
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using SkinPieces;
+using SkinPieces.Systems;
 using Varnix;
 
 namespace Kestrow.Features.Skins.SkinPieces;

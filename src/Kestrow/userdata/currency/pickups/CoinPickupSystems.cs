@@ -1,7 +1,8 @@
 using System.Numerics;
-using Kestrow.Features.BattlePass.Views;
 using Kestrow.App.Randomness;
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.BattlePass.Views;
 using Kestrow.Levels.Data;
 using Kestrow.Puzzle.Swipe;
 using Kestrow.Views.Audio;

@@ -1,4 +1,5 @@
 using Kestrow.Features.Passes.ParkingPermit;
+using Kestrow.Features.Passes.ParkingPermit.Model;
 
 namespace Kestrow.UserData.Currency.Secondary;
 

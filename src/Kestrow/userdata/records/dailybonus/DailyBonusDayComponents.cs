@@ -2,6 +2,7 @@
 using Varnix;
 using Varnix.CodeGeneration;
 using Vexmoor.Ostrane.DailyBonus;
+using Vexmoor.Ostrane.DailyBonus.Model;
 
 namespace Kestrow.UserData.Records.DailyBonus;
 

@@ -1,5 +1,6 @@
 #nullable disable
 using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
 using Varnix;
 using Varnix.CodeGeneration;
 

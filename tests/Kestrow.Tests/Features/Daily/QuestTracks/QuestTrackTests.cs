@@ -1,6 +1,9 @@
 using Kestrow.App;
 using Kestrow.Features.Daily.QuestTracks;
+using Kestrow.Features.Daily.QuestTracks.Model;
+using Kestrow.Features.Daily.QuestTracks.Systems;
 using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Daily.Quests.Views;
 using Kestrow.Tests.Features.Daily.Quests;
 using Kestrow.Tests.Harness;

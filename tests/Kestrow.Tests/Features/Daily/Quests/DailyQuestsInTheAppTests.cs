@@ -1,4 +1,6 @@
 using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Model;
+using Kestrow.Features.Daily.Quests.Systems;
 using Kestrow.Features.Daily.Quests.Views;
 using Kestrow.Monetization.Ads.Debug;
 using Kestrow.Tests.Harness;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Services.Notifications;
 using Kestrow.Tests.Harness;
 using Platform.Preferences;

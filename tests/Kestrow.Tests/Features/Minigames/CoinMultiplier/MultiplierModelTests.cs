@@ -1,5 +1,8 @@
 using InteractiveCoinMultiplier;
+using InteractiveCoinMultiplier.Model;
+using InteractiveCoinMultiplier.Systems;
 using Kestrow.Features.MiniGames.CoinMultiplier;
+using Kestrow.Features.MiniGames.CoinMultiplier.Model;
 using Kestrow.Tests.UserData;
 
 namespace Kestrow.Tests.Features.Minigames.CoinMultiplier;

@@ -1,4 +1,6 @@
 using InteractiveCoinMultiplier;
+using InteractiveCoinMultiplier.Model;
+using InteractiveCoinMultiplier.Systems;
 using Kestrow.App;
 using Kestrow.Tests.Harness;
 using Kestrow.Tests.UserData.Currency;

@@ -1,5 +1,7 @@
 using Kestrow.Features.BattlePass;
+using Kestrow.Features.BattlePass.Model;
 using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
 using Kestrow.Features.MiniGames.CoinMultiplier.Views;
 using Kestrow.UserData.Currency;
 namespace Kestrow.Tests.Features.Minigames.CoinMultiplier;

@@ -8,6 +8,7 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
+using Vexmoor.Ostrane.DailyBonus.Model;
 
 namespace Vexmoor.Ostrane.DailyBonus;
 

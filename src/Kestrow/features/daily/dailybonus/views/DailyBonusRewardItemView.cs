@@ -1,6 +1,7 @@
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
+using Vexmoor.Ostrane.DailyBonus.Model;
 
 namespace Vexmoor.Ostrane.DailyBonus;
 

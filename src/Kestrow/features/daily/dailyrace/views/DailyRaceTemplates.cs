@@ -20,7 +20,7 @@ public static class DailyRaceTemplates
 
     public static void Register(TemplateRegistry templates)
     {
-        UiTemplates.Add(templates, CreateBar, DailyRace.InGameBar);
+        UiTemplates.Add(templates, CreateBar, global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.InGameBar);
         UiTemplates.Add(templates, CreateStartPopup, DailyRaceStartPopupView.TemplateName);
         UiTemplates.Add(templates, CreateDetailPopup, DailyRaceDetailPopupView.TemplateName);
         UiTemplates.Add(templates, CreateEndPopup, DailyRaceEndPopupView.TemplateName);
@@ -28,7 +28,7 @@ public static class DailyRaceTemplates
 
     private static SceneObject CreateBar()
     {
-        var root = UiKit.Root(DailyRace.InGameBar);
+        var root = UiKit.Root(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.InGameBar);
         var view = root.AddComponent<DailyRaceBarView>();
         // Between the HUD's pass button on the left and its jackpot button on the right, which stand at the same
         // height: wider, the bar lay across both on a narrow window and over more of the lot on a wide one.

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Kestrow.App;
+using Kestrow.Features.Daily.DailyRace.Model;
+using Kestrow.Features.Daily.DailyRace.Systems;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Services.Analytics;
@@ -37,7 +39,7 @@ public sealed class DailyRaceBar : SceneComponent
     public void OnLink(Contexts contexts)
     {
         _contexts = contexts;
-        if (RewardLabel is not null) RewardLabel.Text = "+" + DailyRace.RewardText(contexts.config.kestrow, 0);
+        if (RewardLabel is not null) RewardLabel.Text = "+" + global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.RewardText(contexts.config.kestrow, 0);
         UpdateRank();
     }
 
@@ -83,7 +85,7 @@ public sealed class DailyRaceBarView : DefaultGameUiView, IAnyDailyRaceNeedUpdat
 
     private DailyRaceStatus _shownStatus = (DailyRaceStatus)(-1);
 
-    public override bool IsVisible => base.IsVisible && _contexts is { } contexts && DailyRace.Status(contexts) is DailyRaceStatus.Activated or DailyRaceStatus.RewardReady;
+    public override bool IsVisible => base.IsVisible && _contexts is { } contexts && global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts) is DailyRaceStatus.Activated or DailyRaceStatus.RewardReady;
 
     public override void Link(Contexts contexts, GameEntity entity)
     {
@@ -114,13 +116,13 @@ public sealed class DailyRaceBarView : DefaultGameUiView, IAnyDailyRaceNeedUpdat
     public void FrameUpdate(FrameTime time)
     {
         if (_contexts is not { } contexts) return;
-        var status = DailyRace.Status(contexts);
+        var status = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts);
         if (status == _shownStatus) return;
         _shownStatus = status;
         UpdateVisible();
     }
 
-    public void OnBarClicked() => _contexts?.game.CreateGamePopup(DailyRace.DetailPopup, false);
+    public void OnBarClicked() => _contexts?.game.CreateGamePopup(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.DetailPopup, false);
 }
 
 /// <summary>
@@ -147,10 +149,10 @@ public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable
             _wired = true;
             Button.AddClickListener(_ => Open(contexts));
         }
-        var status = DailyRace.Status(contexts);
-        var shown = status != DailyRaceStatus.None || DailyRace.IsUnlocked(contexts);
+        var status = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts);
+        var shown = status != DailyRaceStatus.None || global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.IsUnlocked(contexts);
         if (Content is { } content && content.ActiveSelf != shown) content.SetActive(shown);
-        var rank = status is DailyRaceStatus.None ? -1 : DailyRace.PlayerRank(contexts);
+        var rank = status is DailyRaceStatus.None ? -1 : global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.PlayerRank(contexts);
         if (rank == _shownRank) return;
         _shownRank = rank;
         BadgeLabel?.SceneObject.SetActive(rank >= 0);
@@ -164,13 +166,13 @@ public sealed class DailyRaceButton : SceneComponent, IFrameUpdatable
     /// <summary>The standings during a race, else the offer once races are unlocked; false when neither opens.</summary>
     public static bool OpenIfOffered(Contexts contexts)
     {
-        if (DailyRace.Status(contexts) != DailyRaceStatus.None)
+        if (global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Status(contexts) != DailyRaceStatus.None)
         {
-            contexts.game.CreateGamePopup(DailyRace.DetailPopup, false);
+            contexts.game.CreateGamePopup(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.DetailPopup, false);
             return true;
         }
-        if (!DailyRace.IsUnlocked(contexts)) return false;
-        contexts.game.CreateGamePopup(DailyRace.StartPopup, false);
+        if (!global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.IsUnlocked(contexts)) return false;
+        contexts.game.CreateGamePopup(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.StartPopup, false);
         return true;
     }
 }
@@ -201,7 +203,7 @@ public sealed class DailyRaceTimer : SceneComponent, IFrameUpdatable
         var minutes = contexts.config.kestrow.DailyRaceDurationMinutes;
         if (!contexts.game.hasDailyRaceStartTime) return FormatTime(TimeSpan.FromMinutes(Math.Max(0, minutes - 1)));
         var end = contexts.game.dailyRaceStartTime.Value.AddMinutes(minutes);
-        var now = DailyRace.UtcNow;
+        var now = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow;
         return end > now ? FormatTime(end - now) : "00h 00m";
     }
 
@@ -219,7 +221,7 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
     /// <summary>Escape and the cancel button (the popup's back button) decline the race.</summary>
     public void GoBack() => OnCancelButtonClicked(CancelButton!);
 
-    public const string TemplateName = DailyRace.StartPopup;
+    public const string TemplateName = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.StartPopup;
 
     public UiLabel? DescriptionLabel;
     public SceneObject? FreeButtons;
@@ -241,10 +243,10 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
         base.Link(contexts, entity);
         _answered = false;
         var config = contexts.config.kestrow;
-        contexts.game.ReplaceDailyRaceStartTime(DailyRace.UtcNow);
+        contexts.game.ReplaceDailyRaceStartTime(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow);
         var texts = contexts.app.Texts();
         if (DescriptionLabel is not null) DescriptionLabel.Text = texts.DailyRaceStartPopupDesc(config.DailyRaceGoalLevels.ToString(CultureInfo.InvariantCulture));
-        if (RewardLabel is not null) RewardLabel.Text = "+" + DailyRace.RewardText(config, 0);
+        if (RewardLabel is not null) RewardLabel.Text = "+" + global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.RewardText(config, 0);
         FreeButtons?.SetActive(!config.EnableDailyRaceEntryRv);
         RewardVideoButtons?.SetActive(config.EnableDailyRaceEntryRv);
         foreach (var group in new[] { TrophyGroup, SliderGroup, ButtonGroup, CancelButtonCanvasGroup })
@@ -276,7 +278,7 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
         if (_answered || _contexts is not { } contexts) return;
         _answered = true;
         Close();
-        DailyRace.Start(contexts);
+        global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.Start(contexts);
         ButtonGroup?.DOFade(0, 0.2f).SetTarget(ButtonGroup);
         Tracking.Instance?.TrackDailyRacePopup(true);
     }
@@ -289,7 +291,7 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
     {
         if (_answered || _contexts is not { } contexts) return;
         _answered = true;
-        contexts.game.ReplaceDailyRaceStartTime(DailyRace.TodayMidnightUtc);
+        contexts.game.ReplaceDailyRaceStartTime(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.TodayMidnightUtc);
         contexts.game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
         contexts.game.ReplaceDailyRaceInterval(0);
         Tracking.Instance?.TrackDailyRacePopup(false);
@@ -312,7 +314,7 @@ public sealed class DailyRaceStartPopupView : ModalUiPopup, IModalDelegate, IMod
 /// <summary>The standings ("DailyRaceDetailPopup"): five rows, first place at the top, the player's row marked, each with its count and prize.</summary>
 public sealed class DailyRaceDetailPopupView : ModalUiPopup, IModalDelegate
 {
-    public const string TemplateName = DailyRace.DetailPopup;
+    public const string TemplateName = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.DetailPopup;
 
     public UiLabel? DescLabel;
     public UiLabel[] NameLabels = [];
@@ -337,10 +339,10 @@ public sealed class DailyRaceDetailPopupView : ModalUiPopup, IModalDelegate
         var goal = Math.Max(1, config.DailyRaceGoalLevels);
         if (DescLabel is not null) DescLabel.Text = texts.DailyRaceRacePopupDesc(config.DailyRaceGoalLevels.ToString(CultureInfo.InvariantCulture));
         Timer?.UpdateTime(contexts);
-        var mine = DailyRace.PlayerRank(contexts);
+        var mine = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.PlayerRank(contexts);
         for (var i = 0; i < SliderFills.Length; i++) SliderFills[i].Color = i == mine ? UiPalette.Accent : UiPalette.Gold;
         for (var i = 0; i < SelfArrow.Length; i++) SelfArrow[i].SetActive(i == mine);
-        var racers = DailyRace.ByRank(contexts);
+        var racers = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.ByRank(contexts);
         for (var i = 0; i < racers.Length && i < NameLabels.Length; i++)
         {
             var racer = racers[i];
@@ -351,7 +353,7 @@ public sealed class DailyRaceDetailPopupView : ModalUiPopup, IModalDelegate
             if (i < LevelDescLabels.Length) LevelDescLabels[i].Text = count == 1 ? "level" : "levels";
             if (i < SliderCanvasGroups.Length && i < Sliders.Length) _rows.Add(Row(i, Sliders[i], Math.Min(1f, count / (float)goal)));
         }
-        for (var i = 0; i < RewardLabels.Length; i++) RewardLabels[i].Text = "+" + DailyRace.RewardText(config, i);
+        for (var i = 0; i < RewardLabels.Length; i++) RewardLabels[i].Text = "+" + global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.RewardText(config, i);
         if (ContinueButtonCanvasGroup is not null)
         {
             ContinueButtonCanvasGroup.Alpha = 0;
@@ -397,7 +399,7 @@ public sealed class DailyRaceDetailPopupView : ModalUiPopup, IModalDelegate
 /// </summary>
 public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
 {
-    public const string TemplateName = DailyRace.EndPopup;
+    public const string TemplateName = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.EndPopup;
 
     public UiLabel? DescLabel;
     public SceneObject? GoodRewards;
@@ -426,7 +428,7 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
         var game = contexts.game;
         var config = contexts.config.kestrow;
         var texts = contexts.app.Texts();
-        _rank = DailyRace.PlayerRank(contexts);
+        _rank = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.PlayerRank(contexts);
         var good = _rank < 3;
         GoodRewards?.SetActive(good);
         CollectButton?.SceneObject.SetActive(good);
@@ -441,7 +443,7 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
         if (BadgeLabel is not null) BadgeLabel.Text = (_rank + 1).ToString(CultureInfo.InvariantCulture);
         if (good)
         {
-            var pieces = DailyRace.CommaList(config.DailyRaceRewards);
+            var pieces = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.CommaList(config.DailyRaceRewards);
             if (_rank < pieces.Length && int.TryParse(pieces[_rank], NumberStyles.Integer, CultureInfo.InvariantCulture, out var coins))
             {
                 _reward = coins;
@@ -456,8 +458,8 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
             ContinueButtonCanvasGroup.Alpha = 0;
             _sequence = UiTweens.Sequence().SetTarget(this).AppendInterval(2f).Append(ContinueButtonCanvasGroup.DOFade(1, 0.5f));
         }
-        var start = game.hasDailyRaceStartTime ? game.dailyRaceStartTime.Value : DailyRace.UtcNow;
-        var expired = config.DailyRaceDurationMinutes * 60f <= (float)(DailyRace.UtcNow - start).TotalSeconds;
+        var start = game.hasDailyRaceStartTime ? game.dailyRaceStartTime.Value : global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow;
+        var expired = config.DailyRaceDurationMinutes * 60f <= (float)(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow - start).TotalSeconds;
         Tracking.Instance?.TrackDailyRaceEnd(_rank + 1, expired, game.DailyRacePreviousRankOrDefault(0));
         game.ReplaceDailyRacePreviousRank(_rank + 1);
         game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
@@ -501,16 +503,16 @@ public sealed class DailyRaceEndPopupView : ModalUiPopup, IModalDelegate
         var config = contexts.config.kestrow;
         game.ReplaceDailyRaceStatus(DailyRaceStatus.RewardCollected);
         game.ReplaceDailyRaceInterval(0);
-        var start = game.hasDailyRaceStartTime ? game.dailyRaceStartTime.Value : DailyRace.UtcNow;
-        var startedToday = DailyRace.LocalDate(start) == DailyRace.LocalDate(DailyRace.UtcNow);
+        var start = game.hasDailyRaceStartTime ? game.dailyRaceStartTime.Value : global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow;
+        var startedToday = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.LocalDate(start) == global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.LocalDate(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow);
         if (config.EnableDailyRace && config.DailyRaceIntervalLevel == 0 && (!startedToday || !config.DailyRaceOnceDaily))
         {
             game.ReplaceDailyRaceStatus(DailyRaceStatus.None);
-            game.ReplaceDailyRaceStartTime(DailyRace.UtcNow);
-            game.CreateGamePopup(DailyRace.StartPopup, false);
+            game.ReplaceDailyRaceStartTime(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.UtcNow);
+            game.CreateGamePopup(global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.StartPopup, false);
             return;
         }
-        var midnight = DailyRace.TodayMidnightUtc;
+        var midnight = global::Kestrow.Features.Daily.DailyRace.Model.DailyRace.TodayMidnightUtc;
         game.ReplaceDailyRaceStartTime(midnight < start ? midnight : midnight.AddDays(-1));
     }
 

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Kestrow.Features.Daily;
+using Kestrow.Features.Daily.Model;
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels.Lifecycle;
 using Kestrow.Services.Texts;
 using Kestrow.UserData.Currency;
@@ -14,6 +16,7 @@ using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
 using Vexmoor.Ostrane.DailyRewards;
+using Vexmoor.Ostrane.DailyRewards.Systems;
 
 namespace Kestrow;
 

@@ -6,6 +6,7 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using Vexmoor.Ostrane.DailyRewards;
+using Vexmoor.Ostrane.DailyRewards.Systems;
 
 namespace Kestrow;
 

@@ -7,6 +7,7 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.UI;
 using static Platform.UI.Label;
+using Kestrow.Features.Daily.Quests.Systems;
 
 namespace Kestrow.Features.Daily.Quests.Views;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Kestrow.Features.Daily.Model;
+using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Services.Analytics;

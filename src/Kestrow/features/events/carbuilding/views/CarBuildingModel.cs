@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrow.Features.Events.CarBuilding.Model;
+using Kestrow.Features.Events.CarBuilding.Systems;
 using Kestrow.Services.Analytics;
 using Kestrow.Views.Core;
 using Platform.Core;

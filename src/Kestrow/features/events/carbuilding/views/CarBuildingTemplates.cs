@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kestrow.Features.Events.CarBuilding.Systems;
+using Kestrow.Features.Events.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;

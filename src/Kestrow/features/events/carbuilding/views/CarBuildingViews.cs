@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Kestrow.App;
+using Kestrow.Features.Events.CarBuilding.Model;
+using Kestrow.Features.Events.CarBuilding.Systems;
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Levels.Service;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Contracts;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrow.Features.Events;
+using Kestrow.Features.Events.Views;
 using Kestrow.Services.Texts;
 using Kestrow.Views.Icons;
 using Kestrow.Views.Themes;

@@ -3,7 +3,9 @@ using System.Numerics;
 using Kestrow;
 using Kestrow.App;
 using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Model;
 using Kestrow.Features.Events.Christmas;
+using Kestrow.Features.Events.Christmas.Model;
 using Kestrow.Monetization.Ads;
 using Kestrow.Monetization.Ads.Contracts;
 using Kestrow.Services.Analytics;
@@ -17,6 +19,7 @@ using Kestrow.Views.Ui;
 using Platform.Core;
 using Platform.Scene;
 using Platform.UI;
+using XMas.Model;
 
 namespace XMas
 {

@@ -8,7 +8,9 @@ using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;
 using Platform.UI;
-using static Kestrow.Features.MiniGames.BoosterJackpot.BoosterJackpotPlaythroughData;
+using static global::Kestrow.Features.MiniGames.BoosterJackpot.Model.BoosterJackpotPlaythroughData;
+using Kestrow.Features.MiniGames.BoosterJackpot.Model;
+using Kestrow.Features.MiniGames.Rewards.Model;
 
 namespace Kestrow.Features.MiniGames.BoosterJackpot.Views;
 

@@ -1,12 +1,16 @@
 using System.Globalization;
 using System.Numerics;
 using ChestGame;
+using ChestGame.Model;
 using Kestrow.App;
 using Kestrow.App.Randomness;
 using Kestrow.Core.Collections;
 using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
 using Kestrow.Features.Skins.Chests;
+using Kestrow.Features.Skins.Chests.Views;
 using Kestrow.Features.Skins.Screen;
+using Kestrow.Features.Skins.Screen.Views;
 using Kestrow.Levels.Flow;
 using Kestrow.Levels.Providers;
 using Kestrow.Levels.Service;

@@ -1,4 +1,5 @@
 using ChestGame;
+using ChestGame.Model;
 using Kestrow.App;
 using Kestrow.Views.Listeners;
 using Kestrow.Views.Ui;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.MiniGames.Model;
 using Kestrow.Views.Ui;
 using Platform.Scene;
 using Platform.Tweens;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrow.Features.MiniGames.CoinMultiplier.Model;
 using Kestrow.Views.Ui;
 using Platform.Tweens;
 using Platform.UI;

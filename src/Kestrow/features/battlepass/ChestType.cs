@@ -1,9 +1,0 @@
-namespace Kestrow.Features.BattlePass;
-
-/// <summary>The chest a pass reward opens.</summary>
-public enum ChestType
-{
-    None = 0,
-    NormalChest = 1,
-    PremiumChest = 2,
-}

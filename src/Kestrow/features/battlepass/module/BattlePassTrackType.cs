@@ -1,8 +1,0 @@
-namespace Kestrow.Features.BattlePass.Module;
-
-/// <summary>The track of a battle pass reward.</summary>
-public enum BattlePassTrackType
-{
-    Free = 0,
-    Premium = 1,
-}

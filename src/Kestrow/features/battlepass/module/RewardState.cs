@@ -1,9 +1,0 @@
-namespace Kestrow.Features.BattlePass.Module;
-
-/// <summary>Where a battle pass reward stands; persisted as its number.</summary>
-public enum RewardState
-{
-    Locked = 0,
-    Claimable = 1,
-    Claimed = 2,
-}

@@ -1,8 +1,0 @@
-namespace Kestrow.Features.Challenges;
-
-/// <summary>The two difficulties of every challenge level.</summary>
-public enum ChallengeDifficulty
-{
-    Normal = 0,
-    Hard = 1,
-}

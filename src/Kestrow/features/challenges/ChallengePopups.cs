@@ -1,9 +1,0 @@
-namespace Kestrow.Features.Challenges;
-
-/// <summary>The names of the challenge level-end popups.</summary>
-public static class ChallengePopups
-{
-    public const string CompletePopup = "Kestrow ChallengeCompletePopup";
-    public const string FailPopup = "Kestrow ChallengeFailPopup";
-    public const string FailPopupWithConsumables = "Kestrow ChallengeFailPopupWithConsumables";
-}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Currency;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+namespace Kestrow.Features.Challenges.Views;
+
+/// <summary>
+/// Says what a consumable pack added: the consumable's name and icon and the units. Continue closes it; the units are
+/// already in the balance and the level goes on as its fail popup decided.
+/// </summary>
+public sealed class ChallengeConsumablePurchaseSuccessPopupView : ModalUiPopup, IModalDelegate
+{
+    public const string TemplateName = "ChallengeConsumable PurchaseSuccessPopup";
+
+    public UiLabel? ProductTypeLabel;
+    public UiLabel? AmountLabel;
+    public UiImage? ProductIcon;
+    public UiImage? ProductIconSmall;
+    public RectTransform? Shine;
+    public UiButton? ContinueButton;
+
+    private Tween? _shine;
+
+    /// <summary>The units this popup announces.</summary>
+    public int AddAmount { get; private set; }
+
+    /// <summary>Opens the popup for <paramref name="amount"/> units of <paramref name="currency"/>.</summary>
+    public static GameEntity Open(Contexts contexts, ICurrencyDefinition currency, int amount)
+    {
+        var popup = contexts.game.CreateGamePopup(TemplateName, false);
+        popup.AddConsumablePurchaseSuccessData(currency, amount);
+        return popup;
+    }
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        if (!entity.hasConsumablePurchaseSuccessData) return;
+        var data = entity.consumablePurchaseSuccessData;
+        AddAmount = data.AddAmount;
+        if (ProductTypeLabel is not null) ProductTypeLabel.Text = contexts.app.Texts()[data.Currency.LocaKey];
+        if (AmountLabel is not null) AmountLabel.Text = "+" + ChallengeTemplates.Number(data.AddAmount);
+        var icon = data.Currency.Icon?.Name;
+        if (ProductIcon is not null && icon is not null) ProductIcon.Image.Icon = icon;
+        if (ProductIconSmall is not null && icon is not null) ProductIconSmall.Image.Icon = icon;
+        UiTweens.KillAndClear(ref _shine);
+        if (Shine is not null) _shine = Shine.DOLocalRotate(new Vector3(0, 0, 360), 6f).SetLoops(-1).SetEase(Ease.Linear);
+    }
+
+    public void AddListeners() => ContinueButton?.AddClickListener(_ => Continue());
+
+    public void RemoveListeners() => ContinueButton?.RemoveAllClickListeners();
+
+    public void Continue()
+    {
+        if (_linkedEntity is { isEnabled: true } entity) entity.isDestroyed = true;
+    }
+
+    public override void Cleanup(bool isPooled)
+    {
+        UiTweens.KillAndClear(ref _shine);
+        base.Cleanup(isPooled);
+    }
+
+    public static SceneObject CreateTemplate()
+    {
+        var (root, panel, popup) = UiKit.Popup(TemplateName, new Vector2(820, 980));
+        var view = root.AddComponent<ChallengeConsumablePurchaseSuccessPopupView>();
+        var p = panel.Transform;
+        UiKit.PopupHeader(p, 820, UiPalette.CheerBand);
+        UiKit.PopupTitle(p, 60, 110, Localization.KeyIapSuccessTitle);
+        var shine = UiKit.Image(p, "Shine", new Vector2(0.5f, 1), new Vector2(330, 330), new Vector2(0, -200), UiPalette.Gold.WithAlpha(0.35f), 60, GameIcons.Burst);
+        view.Shine = shine.SceneObject.OverlapsSiblings("the shine glows behind the product").RectTransform();
+        view.ProductIcon = UiKit.Image(p, "ProductIcon", new Vector2(0.5f, 1), new Vector2(200, 200), new Vector2(0, -265), UiPalette.Coral, icon: GameIcons.ArrowRight);
+        view.ProductTypeLabel = UiKit.PopupCopy(p, "ProductType", 560, 80, null, "");
+        var amount = UiKit.Node(p, "Amount", new Vector2(0.5f, 1), new Vector2(300, 100), new Vector2(0, -690));
+        view.ProductIconSmall = UiKit.Image(amount.Transform, "ProductIconSmall", new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(10, 0), UiPalette.Coral, icon: GameIcons.ArrowRight);
+        view.AmountLabel = UiKit.FixedLabel(amount.Transform, "AmountLabel", new Vector2(1, 0.5f), new Vector2(200, 90), Vector2.Zero, null, "", Label.BoldFont, 64, UiPalette.Ink);
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(p, "Continue", 60, new Vector2(520, 150), UiButtonStyle.Accent1, "ChallengeConsumable.PurchaseSuccess.Continue"));
+        popup.BackButton = view.ContinueButton;
+        return root;
+    }
+}

@@ -1,9 +1,0 @@
-using Kestrow.Features.Daily.Quests;
-using Kestrow.Puzzle.Swipe;
-
-namespace Kestrow.Features.Daily.QuestTracks;
-
-public sealed class QuestUnlockLongCarsSystem(Contexts contexts) : QuestLevelCompleteCarsSystem(contexts, QuestType.UnlockLongCars)
-{
-    protected override int Increment(List<GameEntity> entities) => CompletedCars.Count(c => c.IsLongCar());
-}

@@ -1,0 +1,14 @@
+using Kestrow.Features.Daily.Quests;
+using Kestrow.Features.Daily.Quests.Model;
+using Varnix;
+
+namespace Kestrow.Features.Daily.QuestTracks.Systems;
+
+public sealed class QuestBumpCarsSystem(Contexts contexts) : QuestProgressSystem(contexts, QuestType.BumpCars)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.Bumped.Added());
+
+    protected override bool Filter(GameEntity entity) => !entity.isWall;
+
+    protected override int? DailyReport(List<GameEntity> entities) => 1;
+}

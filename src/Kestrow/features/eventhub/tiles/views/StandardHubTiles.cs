@@ -1,0 +1,50 @@
+using Kestrow.Features.EventHub.Views;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.LevelModes.Unblock.Systems;
+using Kestrow.Features.Skins.Puzzle;
+using Kestrow.Features.Skins.Puzzle.Views;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
+
+namespace Kestrow.Features.EventHub.Tiles.Views;
+
+/// <summary>The hub's tiles of the puzzle collection and the rescue levels.</summary>
+public static class StandardHubTiles
+{
+    /// <summary>Puzzles: while the collection is on; locked below its first level; opens the collection.</summary>
+    public static readonly EventHubTile Puzzles = new()
+    {
+        Name = "Puzzles",
+        TitleKey = Localization.KeyEventScreenPuzzles,
+        Icon = GameIcons.Star,
+        Color = UiPalette.Gold,
+        IsVisible = c => c.config.hasKestrowConfig && c.config.kestrow.PuzzleFeatureEnabled && ViewTemplates.IsShipped(PuzzleScreenView.TemplateName),
+        IsOverlay = c => Completed(c) < c.config.kestrow.PieceCollectStart,
+        UnlockLevel = c => c.config.kestrow.PieceCollectStart + 1,
+        Open = c => c.game.CreateGamePopup(PuzzleScreenView.TemplateName, true),
+    };
+
+    /// <summary>Rescue levels: while the mode is on; locked below its first level; starts the next rescue level.</summary>
+    public static readonly EventHubTile UnblockCar = new()
+    {
+        Name = "UnblockCar",
+        TitleKey = Localization.KeyEventScreenUnblockCar,
+        Icon = GameIcons.Car,
+        Color = UiPalette.Coral,
+        IsVisible = c => UnblockLevel.Config(c) is { Enabled: true },
+        IsOverlay = c => Completed(c) < c.config.unblock.FirstLevelAppearance,
+        UnlockLevel = c => c.config.unblock.FirstLevelAppearance + 1,
+        IsNotification = c => c.game.hasUnblockLevelsAvailable && c.game.unblockLevelsAvailable.Value > 0,
+        Open = OpenUnblockLevel,
+    };
+
+    /// <summary>The screens close and, a moment later in real time, the next rescue level starts.</summary>
+    public const float UnblockStartDelay = UnblockSeparateTrack.FadeSeconds;
+
+    private static void OpenUnblockLevel(Contexts contexts) => UnblockSeparateTrack.StartAfterCover(contexts);
+
+    private static int Completed(Contexts contexts) => contexts.game.CompletedLevelsOrDefault(0);
+}

@@ -1,4 +1,0 @@
-namespace Kestrow.Features.Events.Christmas;
-
-/// <summary>What a Christmas reward grants: a skin id (empty for none), soft-currency coins, and a puzzle count that no code reads.</summary>
-public readonly record struct RewardData(string RewardId, int Coin, int Puzzle);

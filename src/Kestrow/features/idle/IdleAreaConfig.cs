@@ -1,7 +1,0 @@
-namespace Kestrow.Features.Idle;
-
-/// <summary>One area of an island: its buildings, decorations and island upgrades.</summary>
-public readonly record struct IdleAreaConfig(
-    IdleBuildingConfig[] Buildings,
-    IdleDecorationConfig[] Decorations,
-    IdleIslandUpgradeConfig[] IslandUpgrades);

@@ -1,8 +1,0 @@
-namespace Kestrow.Features.Idle;
-
-/// <summary>How an idle island unlocks.</summary>
-public enum IdleIslandUnlockType
-{
-    ComingSoon = -1,
-    Level = 0,
-}

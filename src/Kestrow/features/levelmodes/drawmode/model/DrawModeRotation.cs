@@ -1,0 +1,72 @@
+using System.Numerics;
+using System.Text;
+using System.Text.Json;
+using Kestrow.App.Randomness;
+
+namespace Kestrow.Features.LevelModes.DrawMode.Model;
+
+/// <summary>A custom day rotation: the arena numbers of positions 0, 1, 2 … of one day.</summary>
+public sealed class DrawGameCustomRotation
+{
+    public int[] Levels { get; set; } = [];
+}
+
+/// <summary>The custom rotations, entry d serving the day whose day count is d.</summary>
+public sealed class DrawGameCustomRotations
+{
+    public DrawGameCustomRotation[] Rotations { get; set; } = [];
+}
+
+/// <summary>
+/// Which arena each position of the day plays: a random rotation seeded with the last day the game ran, in which
+/// every arena of the list can be drawn (with one arena, that one), overridden position by position by the custom
+/// rotation of the current day count.
+/// </summary>
+public sealed class DrawModeRotation
+{
+    public DrawModeRotation(int arenaCount, int levelsPerRotation, int lastDay, int dayCount, string? customRotationsBase64)
+    {
+        var random = new RandomService(lastDay);
+        Random = Enumerable.Range(0, Math.Max(levelsPerRotation, 0)).Select(_ => arenaCount > 0 ? random.Int(0, arenaCount) : 0).ToArray();
+        Fixed = Custom(customRotationsBase64, dayCount, levelsPerRotation);
+        ArenaCount = arenaCount;
+    }
+
+    public int ArenaCount { get; }
+
+    public int[] Random { get; }
+
+    public int[] Fixed { get; }
+
+    /// <summary>The arena of position <paramref name="position"/>; none past the day's positions or the arena list.</summary>
+    public int? ArenaAt(int position)
+    {
+        if (position < 0 || position >= Random.Length) return null;
+        var arena = position < Fixed.Length ? Fixed[position] : Random[position];
+        return arena >= 0 && arena < ArenaCount ? arena : null;
+    }
+
+    /// <summary>The custom rotation of day <paramref name="day"/>, at most the day's positions; empty when the text is none, no Base64 or no JSON.</summary>
+    public static int[] Custom(string? base64, int day, int levelsPerRotation)
+    {
+        if (string.IsNullOrEmpty(base64)) return [];
+        try
+        {
+            var text = Encoding.UTF8.GetString(Convert.FromBase64String(base64));
+            if (text.Length == 0 || JsonSerializer.Deserialize<DrawGameCustomRotations>(text) is not { } rotations) return [];
+            return day >= 0 && day < rotations.Rotations.Length ? rotations.Rotations[day].Levels.Take(Math.Max(levelsPerRotation, 0)).ToArray() : [];
+        }
+        catch (Exception e) when (e is FormatException or JsonException or ArgumentException)
+        {
+            return [];
+        }
+    }
+}
+
+/// <summary>The drawing's rule for a path's end: a path that ends closer than this to its car's spot reaches it.</summary>
+public static class DrawModePath
+{
+    public const float SpotReach = 2.5f;
+
+    public static bool ReachesSpot(Vector3 end, Vector3 spot) => Vector3.Distance(end, spot) < SpotReach;
+}

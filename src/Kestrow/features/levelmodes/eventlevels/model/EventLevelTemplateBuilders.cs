@@ -1,0 +1,149 @@
+using System.Numerics;
+using Kestrow.Features.LevelModes.EventLevels.Views;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Kestrow.Features.LevelModes.EventLevels.Model;
+
+/// <summary>The templates of the event levels: the screen, the menu entry, the HUD, the fade and the end popups.</summary>
+public static class EventLevelTemplateBuilders
+{
+    public static readonly Color EventBand = Color.FromHex("#3949AB");
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly string[] RankKeys = ["Gold", "Silver", "Bronze"];
+    private static readonly Color[] RankColors = [UiPalette.Gold, Color.FromHex("#B0BEC5"), Color.FromHex("#C68642")];
+
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreateScreen, EventLevelTemplates.Screen);
+        UiTemplates.Add(templates, CreateTimerView, EventLevelTemplates.TimerView);
+        UiTemplates.Add(templates, CreateFade, EventLevelsFadeView.TemplateName);
+        UiTemplates.Add(templates, CreateCompletePopup, EventLevelTemplates.CompletePopup);
+        UiTemplates.Add(templates, CreateFailPopup, EventLevelTemplates.FailPopup);
+    }
+
+    /// <summary>The event's entry on the main menu: the active and the inactive button, each with its countdown.</summary>
+    public static void MenuButton(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var holder = UiKit.Node(parent, "StartEventLevelsButton", anchor, new Vector2(170, 170), position);
+        var view = holder.AddComponent<StartEventLevelsButton>();
+        (view.ActiveButton, view.ActiveCountDownLabel) = EntryButton(holder.Transform, "ActiveButton", EventBand);
+        (view.InactiveButton, view.InActiveCountDownLabel) = EntryButton(holder.Transform, "InactiveButton", UiPalette.Ink.WithAlpha(0.5f));
+    }
+
+    private static (UiButtonBase, UiLabel) EntryButton(Transform parent, string name, Color color)
+    {
+        var button = UiKit.IconButton(parent, name, Centre, 150, Vector2.Zero, GameIcons.Trophy);
+        if (button.SceneObject.GetComponentInChildren<Image>() is { } face) face.Color = color;
+        var pill = UiKit.Image(button.Transform, "Countdown", Centre, new Vector2(240, 50), new Vector2(0, -100), UiPalette.Ink, 25);
+        var label = UiKit.FixedLabel(pill.Transform, "Text", Centre, new Vector2(230, 44), Vector2.Zero, null, "", Label.BoldFont, 28, Color.White);
+        button.SceneObject.SetActive(false);
+        return (button, label);
+    }
+
+    /// <summary>The event screen: title and subtitle, the three ranks with their times and chests, and the start button or the countdown.</summary>
+    private static SceneObject CreateScreen()
+    {
+        var (root, panel, screen) = UiKit.ScreenCard(EventLevelTemplates.Screen, new Vector2(900, 1300));
+        var view = root.AddComponent<EventLevelScreen>();
+        UiKit.PopupHeader(panel.Transform, 900, EventBand);
+        UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(200, 200), new Vector2(0, -50), UiPalette.Gold, icon: GameIcons.Trophy);
+        UiKit.PopupTitle(panel.Transform, 330, 120, "EventLevels.GameUi.Title");
+        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 450, 100, "EventLevels.GameUi.Subtitle");
+        var chests = new UiImage[3];
+        var times = new UiLabel[3];
+        for (var rank = 0; rank < 3; rank++)
+        {
+            var x = (rank - 1) * 270;
+            var slot = UiKit.Image(panel.Transform, RankKeys[rank], new Vector2(0.5f, 1), new Vector2(240, 300), new Vector2(x, -600), UiPalette.PaleSky, 36);
+            chests[rank] = UiKit.Image(slot.Transform, "Chest", new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -25), RankColors[rank], 30, GameIcons.Chest);
+            times[rank] = UiKit.FixedLabel(slot.Transform, "Time", new Vector2(0.5f, 0), new Vector2(220, 70), new Vector2(0, 30), null, "00:00", Label.BoldFont, 44, UiPalette.Ink);
+        }
+        view.Chests = chests;
+        (view.GoldTime, view.SilverTime, view.BronzeTime) = (times[0], times[1], times[2]);
+        view.Button = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "StartButton", 80, new Vector2(620, 170), UiButtonStyle.Button, "EventLevels.GameUi.Start", GameIcons.Play));
+        var timer = UiKit.Image(panel.Transform, "Timer", new Vector2(0.5f, 0), new Vector2(620, 130), new Vector2(0, 100), UiPalette.Ink, 65);
+        view.TimerLable = UiKit.FixedLabel(timer.Transform, "Text", Centre, new Vector2(600, 110), Vector2.Zero, null, "", Label.BoldFont, 40, Color.White);
+        view.Timer = timer.SceneObject;
+        timer.SceneObject.SetActive(false);
+        screen.BackButton = UiKit.PopupCloseButton(panel.Transform);
+        return root;
+    }
+
+    /// <summary>The event HUD under the game's top bar: level counter, series bar, clock pill and the leave button.</summary>
+    private static SceneObject CreateTimerView()
+    {
+        var root = UiKit.Root(EventLevelTemplates.TimerView);
+        root.RectTransform().Stretch();
+        var view = root.AddComponent<EventLevelsTimerView>();
+        var top = new Vector2(0.5f, 1);
+        var band = UiKit.Image(root.Transform, "LevelBand", top, new Vector2(340, 84), new Vector2(0, -290), EventBand, 42);
+        view.LevelText = UiKit.FixedLabel(band.Transform, "Level", Centre, new Vector2(320, 72), Vector2.Zero, null, "", Label.BoldFont, 36, Color.White);
+        var bar = UiKit.Image(root.Transform, "Bar", top, new Vector2(EventLevelsTimerView.BarWidth, 24), new Vector2(0, -380), UiPalette.Ink.WithAlpha(0.55f), 12);
+        var fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0, 0.5f), new Vector2(0, 24), Vector2.Zero, UiPalette.Gold, 12);
+        fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
+        view.ProgressBar = fill;
+        view.SplitterParent = bar.Transform;
+        var clock = UiKit.Image(root.Transform, "Clock", top, new Vector2(230, 84), new Vector2(0, -470), Color.White.WithAlpha(0.94f), 42);
+        view.RemainingTimeLabel = UiKit.FixedLabel(clock.Transform, "Time", Centre, new Vector2(210, 72), Vector2.Zero, null, "00:00", Label.BoldFont, 44, UiPalette.Ink);
+        view.CancelButton = UiKit.Button(root.Transform, "CancelButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430), UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
+        return root;
+    }
+
+    private static SceneObject CreateFade()
+    {
+        var root = UiKit.Root(EventLevelsFadeView.TemplateName);
+        root.RectTransform().Stretch();
+        var view = root.AddComponent<EventLevelsFadeView>();
+        var wash = UiKit.Image(root.Transform, "Image", Centre, Vector2.One, Vector2.Zero, EventBand);
+        wash.SceneObject.RectTransform().Stretch();
+        view.Image = root.AddComponent<CanvasGroup>();
+        return root;
+    }
+
+    /// <summary>The series' end: title, its time, then a slot per rank with its required time and its reward.</summary>
+    private static SceneObject CreateCompletePopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(EventLevelTemplates.CompletePopup, new Vector2(900, 1200));
+        var view = root.AddComponent<EventLevelsCompletePopup>();
+        UiKit.PopupHeader(panel.Transform, 900, EventBand);
+        UiKit.Image(panel.Transform, "Trophy", new Vector2(0.5f, 1), new Vector2(200, 200), new Vector2(0, -50), UiPalette.Gold, icon: GameIcons.Trophy);
+        view.Title = UiKit.PopupTitle(panel.Transform, 330, 120, null);
+        view.TimeLabel = UiKit.PopupCopy(panel.Transform, "Time", 450, 90, null, "");
+        var frames = new SceneObject[3];
+        var coins = new UiLabel[3];
+        var times = new UiLabel[3];
+        for (var rank = 0; rank < 3; rank++)
+        {
+            var x = (rank - 1) * 270;
+            var frame = UiKit.Image(panel.Transform, RankKeys[rank], new Vector2(0.5f, 1), new Vector2(240, 360), new Vector2(x, -570), UiPalette.PaleSky, 36);
+            UiKit.Image(frame.Transform, "Chest", new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -20), RankColors[rank], 26, GameIcons.Chest);
+            times[rank] = UiKit.FixedLabel(frame.Transform, "Required", new Vector2(0.5f, 1), new Vector2(220, 60), new Vector2(0, -170), null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
+            coins[rank] = UiKit.FixedLabel(frame.Transform, "Reward", new Vector2(0.5f, 0), new Vector2(230, 90), new Vector2(0, 20), null, "", Label.BoldFont, 32, UiPalette.Ink);
+            frames[rank] = frame.SceneObject;
+        }
+        view.IconFrames = frames;
+        view.CoinLabels = coins;
+        (view.GoldTime, view.SilverTime, view.BronzeTime) = (times[0], times[1], times[2]);
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 70, new Vector2(620, 170), UiButtonStyle.Button, "EventLevels.GameUi.Win.Collect", GameIcons.ArrowRight));
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+
+    /// <summary>The failed level: title, which level of the series, Restart (a video) and Continue.</summary>
+    private static SceneObject CreateFailPopup()
+    {
+        var (root, panel, popup) = UiKit.Popup(EventLevelTemplates.FailPopup, new Vector2(880, 860));
+        var view = root.AddComponent<EventLevelsFailPopup>();
+        UiKit.Image(panel.Transform, "Emoji", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -40), UiPalette.Coral, 85, GameIcons.Cross);
+        UiKit.PopupTitle(panel.Transform, 220, 120, "EventLevels.GameUi.Fail.Title", width: 780);
+        view.Subtitle = UiKit.PopupCopy(panel.Transform, "Subtitle", 340, 120, null, "");
+        view.RetryButton = UiKit.PopupButton(panel.Transform, "RetryButton", 220, new Vector2(560, 150), UiButtonStyle.Reward, "EventLevels.GameUi.Fail.Restart", GameIcons.Video);
+        view.ContinueButton = PrimaryAction.Mark(UiKit.PopupButton(panel.Transform, "ContinueButton", 60, new Vector2(420, 120), UiButtonStyle.Subtle, "EventLevels.GameUi.Fail.Continue"));
+        popup.BackButton = UiKit.NoBackButton(panel.Transform);
+        return root;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Kestrow.Features.LevelModes.EventLevels.Model;
+
+/// <summary>The reward entry of one event-level rank; it names the skin type of the rank's first-time skin.</summary>
+public abstract class EventLevelsRewardConfig
+{
+    /// <summary>"Car", "Environment", "MovingObstacle", "Trail" or "Exit".</summary>
+    public abstract string SkinType { get; }
+}
+
+/// <summary>A reward entry naming its skin type directly.</summary>
+public sealed class SkinTypeEventLevelsReward(string type) : EventLevelsRewardConfig
+{
+    public override string SkinType => type;
+}

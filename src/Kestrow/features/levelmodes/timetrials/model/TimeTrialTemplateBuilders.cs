@@ -1,0 +1,65 @@
+using System.Numerics;
+using Kestrow.Features.LevelModes.TimeTrials.Views;
+using Kestrow.Features.MiniGames.CoinMultiplier.Views;
+using Kestrow.Levels.Flow;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Kestrow.Features.LevelModes.TimeTrials.Model;
+
+/// <summary>The templates of the time trials: the bar, the stage transition, the complete and the fail popups.</summary>
+public static class TimeTrialTemplateBuilders
+{
+    private static readonly Color TrialBand = Color.FromHex("#00897B");
+
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreateGameUi, TimeTrialTemplates.GameUi);
+        UiTemplates.Add(templates, CreateTransition, TimeTrialTemplates.TransitionView);
+        UiTemplates.Add(templates, () => CoinMultiplierTemplates.CreatePopup<TimeTrialLevelCompletePopup, InteractiveCoinMultiplierView>(TimeTrialTemplates.CompletePopup),
+            TimeTrialTemplates.CompletePopup);
+        UiTemplates.Add(templates, () => LevelFlowTemplates.CreateFailPopup<TimeTrialLevelFailPopup>(TimeTrialTemplates.FailPopup, null, "Challenge.FailPopup.ReviveTime"),
+            TimeTrialTemplates.FailPopup);
+    }
+
+    /// <summary>The trial bar under the game's top bar: the level, the stage items over their slider, the time and the moves pills.</summary>
+    private static SceneObject CreateGameUi()
+    {
+        var root = UiKit.Root(TimeTrialTemplates.GameUi);
+        root.RectTransform().Stretch();
+        var view = root.AddComponent<TimeTrialsGameUiView>();
+        var top = new Vector2(0.5f, 1);
+        var band = UiKit.Image(root.Transform, "LevelBand", top, new Vector2(300, 84), new Vector2(0, -290), TrialBand, 42);
+        view.LevelText = UiKit.FixedLabel(band.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(280, 72), Vector2.Zero, null, "", Label.BoldFont, 38, Color.White);
+        var bar = UiKit.Node(root.Transform, "ProgressBar", top, new Vector2(TimeTrialsGameUiView.SliderWidth + 80, 90), new Vector2(0, -390));
+        UiKit.Image(bar.Transform, "Track", new Vector2(0.5f, 0.5f), new Vector2(TimeTrialsGameUiView.SliderWidth, 18), Vector2.Zero, UiPalette.Ink.WithAlpha(0.55f), 9);
+        var fill = UiKit.Image(bar.Transform, "Fill", new Vector2(0.5f, 0.5f), new Vector2(0, 18), new Vector2(-TimeTrialsGameUiView.SliderWidth / 2, 0), TimeTrialsGameUiView.CompleteColor, 9);
+        fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
+        view.SliderFill = fill;
+        view.ItemsParent = UiKit.Node(bar.Transform, "Items", new Vector2(0.5f, 0.5f), new Vector2(TimeTrialsGameUiView.SliderWidth, 90)).Transform;
+        var timer = UiKit.Image(root.Transform, "TimerContainer", top, new Vector2(230, 84), new Vector2(-130, -490), Color.White.WithAlpha(0.94f), 42);
+        UiKit.Image(timer.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(20, 0), TrialBand, icon: GameIcons.Clock);
+        view.TimerText = UiKit.FixedLabel(timer.Transform, "Time", new Vector2(1, 0.5f), new Vector2(150, 72), new Vector2(-14, 0), null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
+        view.TimerContainer = timer.SceneObject;
+        var moves = UiKit.Image(root.Transform, "MovesContainer", top, new Vector2(230, 84), new Vector2(130, -490), Color.White.WithAlpha(0.94f), 42);
+        UiKit.Image(moves.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(20, 0), TrialBand, icon: GameIcons.ArrowRight);
+        view.MovesText = UiKit.FixedLabel(moves.Transform, "Moves", new Vector2(1, 0.5f), new Vector2(150, 72), new Vector2(-14, 0), null, "", Label.BoldFont, 34, UiPalette.Ink);
+        view.MovesContainer = moves.SceneObject;
+        return root;
+    }
+
+    /// <summary>A full-screen fade in the trial's colour, drawn beneath the other game-canvas views.</summary>
+    private static SceneObject CreateTransition()
+    {
+        var root = UiKit.Root(TimeTrialTemplates.TransitionView);
+        root.RectTransform().Stretch();
+        var view = root.AddComponent<TimeTrialSubLevelTransitionView>();
+        var wash = UiKit.Image(root.Transform, "Wash", new Vector2(0.5f, 0.5f), Vector2.One, Vector2.Zero, TrialBand);
+        wash.SceneObject.RectTransform().Stretch();
+        view.CanvasGroup = root.AddComponent<CanvasGroup>();
+        return root;
+    }
+}

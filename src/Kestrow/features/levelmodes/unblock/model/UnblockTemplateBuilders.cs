@@ -1,0 +1,196 @@
+using System.Numerics;
+using Kestrow.Features.Challenges;
+using Kestrow.Features.Challenges.Model;
+using Kestrow.Features.Idle.Views;
+using Kestrow.Features.LevelModes.Unblock;
+using Kestrow.Features.LevelModes.Unblock.Systems;
+using Kestrow.Features.LevelModes.Unblock.Views;
+using Kestrow.Levels.Boss;
+using Kestrow.Levels.Flow;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Kestrow.Features.LevelModes.Unblock.Model;
+
+/// <summary>The templates of the rescue levels: the HUD, the offer, the complete and the fail popups.</summary>
+public static class UnblockTemplateBuilders
+{
+    private static readonly Color RescueBand = Color.FromHex("#E65100");
+
+    public static void Register(TemplateRegistry templates)
+    {
+        UiTemplates.Add(templates, CreateGameUi, UnblockTemplates.GameUi);
+        UiTemplates.Add(templates, CreateBottomUi, UnblockBottomUiView.Template);
+        UiTemplates.Add(templates, () => CreateOffer<UnblockOfferPopupView>(UnblockTemplates.OfferPopup, false), UnblockTemplates.OfferPopup);
+        UiTemplates.Add(templates, () => CreateOffer<BoosterOfferUnblockPopupView>(UnblockTemplates.OfferPopupWithBoosters, true), UnblockTemplates.OfferPopupWithBoosters);
+        UiTemplates.Add(templates, () => BossTemplateBuilders.CreateCompletePopup<UnblockCompletePopup>(UnblockTemplates.CompletePopup, "UnblockCompletePopup.Subtitle").Root,
+            UnblockTemplates.CompletePopup);
+        UiTemplates.Add(templates, CreateFailPopup, UnblockTemplates.FailPopup);
+        UiTemplates.Add(templates, CreateReminderPopup, UnblockTemplates.ReminderPopup);
+    }
+
+    /// <summary>The rescue track's start button on the main menu: the rescue colour, its caption and the dot until the first play.</summary>
+    public static void StartButton(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var holder = UiKit.Node(parent, "UnblockLevelStartButton", anchor, new Vector2(170, 170), position);
+        var view = holder.AddComponent<UnblockLevelStartButton>();
+        var content = UiKit.Node(holder.Transform, "Content", new Vector2(0.5f, 0.5f), new Vector2(170, 170));
+        var button = UiKit.IconButton(content.Transform, "Button", new Vector2(0.5f, 0.5f), 150, Vector2.Zero, GameIcons.Car);
+        if (button.SceneObject.GetComponentInChildren<Image>() is { } face) face.Color = RescueBand;
+        view.Button = button;
+        UiKit.FixedLabel(content.Transform, "Caption", new Vector2(0.5f, 0.5f), new Vector2(190, 50), new Vector2(0, -100), "Unblock.StartButton", null, Label.BoldFont, 36, UiPalette.Ink);
+        view.Notification = UiKit.Image(content.Transform, "Notification", new Vector2(0.5f, 0.5f), new Vector2(44, 44), new Vector2(55, 55), UiPalette.Coral, 22).SceneObject;
+        view.Content = content;
+        content.SetActive(false);
+    }
+
+    /// <summary>The reminder: a bubble with the rescue track's title, what it is and a play button, closing by itself.</summary>
+    private static SceneObject CreateReminderPopup()
+    {
+        var root = UiKit.Root(UnblockTemplates.ReminderPopup);
+        root.RectTransform().Stretch();
+        var view = root.AddComponent<UnblockReminderPopup>();
+        var bubble = UiKit.Image(root.Transform, "Bubble", new Vector2(0.5f, 1), new Vector2(860, 560), new Vector2(0, -900), Color.White, 48);
+        UiKit.Image(bubble.Transform, "Band", new Vector2(0.5f, 1), new Vector2(860, 24), Vector2.Zero, RescueBand, 12);
+        UiKit.PopupTitle(bubble.Transform, 50, 110, "Unblock.ReminderPopup.Title", width: 760);
+        UiKit.PopupCopy(bubble.Transform, "Description", 170, 150, "Unblock.ReminderPopup.Description");
+        view.Button = PrimaryAction.Mark(UiKit.PopupButton(bubble.Transform, "PlayButton", 50, new Vector2(460, 140), UiButtonStyle.Reward, "Unblock.OfferPopup.Play", GameIcons.Play));
+        view.CloseButton = UiKit.PopupCloseButton(bubble.Transform);
+        view.Bubble = bubble.SceneObject;
+        root.AddComponent<UiPopup>().BackButton = view.CloseButton;
+        return root;
+    }
+
+    /// <summary>
+    /// The rescue HUD, one row under the game's top bar: the level caption, the bar timer with its face and the
+    /// seconds; the power-up at the left; restart and give up at the bottom; the bubble over the target car.
+    /// </summary>
+    private static SceneObject CreateGameUi()
+    {
+        var root = UiKit.Root(UnblockTemplates.GameUi);
+        root.RectTransform().Stretch();
+        var view = root.AddComponent<UnblockGameUiView>();
+        var top = new Vector2(0.5f, 1);
+        var band = UiKit.Image(root.Transform, "LevelBand", top, new Vector2(340, 90), new Vector2(0, -300), RescueBand, 45);
+        view.LevelText = UiKit.FixedLabel(band.Transform, "Level", new Vector2(0.5f, 0.5f), new Vector2(310, 76), Vector2.Zero, null, "", Label.BoldFont, 40, Color.White);
+
+        (view.TimerImage, view.TimerEmojiImage) = TimerBar(root.Transform, new Vector2(-60, -410));
+        var clock = UiKit.Image(root.Transform, "TimePill", top, new Vector2(190, 80), new Vector2(300, -410), Color.White.WithAlpha(0.94f), 40);
+        view.TimerLabel = UiKit.FixedLabel(clock.Transform, "Time", new Vector2(0.5f, 0.5f), new Vector2(170, 70), Vector2.Zero, null, "00:00", Label.BoldFont, 40, UiPalette.Ink);
+        var gain = UiKit.Node(root.Transform, "TimeAdded", top, new Vector2(160, 70), new Vector2(300, -490));
+        view.TimeAddedCanvasGroup = gain.AddComponent<CanvasGroup>();
+        view.TimeAddedText = UiKit.FixedLabel(gain.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(160, 70), Vector2.Zero, null, "+0", Label.BoldFont, 44, UnblockGameUiView.Full);
+
+        var bubble = UiKit.Image(root.Transform, "YellingManBubble", new Vector2(0.5f, 0.5f), new Vector2(220, 90), Vector2.Zero, Color.White, 40);
+        UiKit.FixedLabel(bubble.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(200, 76), Vector2.Zero, "Unblock.GameUi.Help", null, Label.BoldFont, 40, RescueBand);
+        bubble.SceneObject.SetActive(false);
+        view.Bubble = bubble.SceneObject;
+
+        // The radial timer over the target car: a dark disc with the time left filling it clockwise.
+        var radial = UiKit.Node(root.Transform, "RadialTimer", new Vector2(0.5f, 0.5f), new Vector2(130, 130), Vector2.Zero);
+        view.RadialTimerBody = radial.RectTransform();
+        view.RadialTimerCanvasGroup = radial.AddComponent<CanvasGroup>();
+        UiKit.Image(radial.Transform, "Back", new Vector2(0.5f, 0.5f), new Vector2(130, 130), Vector2.Zero, UiPalette.Ink.WithAlpha(0.8f), 65);
+        var pie = UiKit.Image(radial.Transform, "Fill", new Vector2(0.5f, 0.5f), new Vector2(108, 108), Vector2.Zero, UnblockGameUiView.Full);
+        pie.Image.FillMethod = FillMethod.Radial360;
+        view.RadialTimer = pie;
+        UiKit.Image(radial.Transform, "Clock", new Vector2(0.5f, 0.5f), new Vector2(56, 56), Vector2.Zero, Color.White, icon: GameIcons.Clock);
+
+        GrannyTemplates.PowerupButton(root.Transform, new Vector2(0, 1), new Vector2(100, -410));
+        view.PowerupButton = root.Transform.Find("RemoveGrannyPowerup")?.SceneObject;
+        view.Tutorial = PowerupTutorial(root.Transform, view.PowerupButton);
+        view.RestartButton = UiKit.Button(root.Transform, "RestartButton", new Vector2(0, 0), new Vector2(300, 120), new Vector2(40, 430),
+            UiButtonStyle.Button, "Unblock.GameUi.Restart", GameIcons.Restart);
+        view.CancelButton = UiKit.Button(root.Transform, "GiveUpButton", new Vector2(1, 0), new Vector2(300, 120), new Vector2(-40, 430),
+            UiButtonStyle.Decline, "Boss.GameUi.GiveUp", GameIcons.Cross);
+        return root;
+    }
+
+    /// <summary>The bar timer at the top of the screen: its dark frame, the fill from the left and the face riding on its start.</summary>
+    private static (UiImage Fill, UiImage Face) TimerBar(Transform parent, Vector2 position)
+    {
+        var bar = UiKit.Image(parent, "TimerBar", new Vector2(0.5f, 1), new Vector2(UnblockGameUiView.BarWidth + 24, 64), position, UiPalette.Ink.WithAlpha(0.85f), 32);
+        var fill = UiKit.Image(bar.Transform, "TimerFill", new Vector2(0, 0.5f), new Vector2(UnblockGameUiView.BarWidth, 44), new Vector2(12, 0), UnblockGameUiView.Full, 22);
+        fill.SceneObject.RectTransform().Pivot = new Vector2(0, 0.5f);
+        var face = UiKit.Image(bar.Transform, "Face", new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(-20, 0), UiPalette.Gold, 42, GameIcons.Heart);
+        return (fill, face);
+    }
+
+    /// <summary>The rescue time inside the remove-granny picker, where the HUD's bar stands.</summary>
+    public static void TimerView(Transform parent)
+    {
+        var node = UiKit.Node(parent, "UnblockTimer", new Vector2(0.5f, 1), new Vector2(UnblockGameUiView.BarWidth + 24, 90), new Vector2(0, -440));
+        var view = node.AddComponent<global::Kestrow.Features.LevelModes.Unblock.Views.UnblockTimerView>();
+        view.CanvasGroup = node.AddComponent<CanvasGroup>();
+        (view.TimerImage, view.TimerEmojiImage) = TimerBar(node.Transform, Vector2.Zero);
+    }
+
+    /// <summary>The rescue bottom bar: the skip button where the standard bar has it, above the restart and give-up buttons' row.</summary>
+    private static SceneObject CreateBottomUi()
+    {
+        var root = UiKit.Root(UnblockBottomUiView.Template);
+        var group = root.AddComponent<CanvasGroup>();
+        var skip = LevelFlowTemplates.BottomButton(root.Transform, "SkipButton", new Vector2(0, LevelFlowTemplates.BottomButtonsY + 150), GameIcons.Skip, "LevelSkip.Button");
+        var skipView = skip.SceneObject.AddComponent<LevelSkipView>();
+        skipView.Button = skip;
+        var view = root.AddComponent<UnblockBottomUiView>();
+        view._bottomUiButtons = [skipView];
+        view._canvasGroup = group;
+        return root;
+    }
+
+    /// <summary>The power-up's tutorial over the whole HUD: the dimming with its hole over the power-up, a button there and the bubble.</summary>
+    private static UnblockPowerupTutorial PowerupTutorial(Transform root, SceneObject? powerup)
+    {
+        var node = UiKit.Root("PowerupTutorial", root);
+        node.RectTransform().Stretch();
+        var tutorial = node.AddComponent<UnblockPowerupTutorial>();
+        tutorial.CanvasGroup = node.AddComponent<CanvasGroup>();
+        var dim = UiKit.Root("Dim", node.Transform);
+        dim.RectTransform().Stretch();
+        var mask = dim.AddComponent<CutoutMaskUI>();
+        mask.Color = UiPalette.Ink.WithAlpha(0.6f);
+        mask.RaycastTarget = true;
+        var anchor = new Vector2(0, 1);
+        var cutout = UiKit.Node(node.Transform, "Cutout", anchor, new Vector2(150, 150), new Vector2(100, -410));
+        mask.Hole = cutout.RectTransform();
+        tutorial.Cutout = cutout.RectTransform();
+        var button = UiKit.IconButton(cutout.Transform, "Button", new Vector2(0.5f, 0.5f), 124, Vector2.Zero, GameIcons.Heart);
+        tutorial.Button = button;
+        var info = UiKit.Image(node.Transform, "InfoPopup", anchor, new Vector2(560, 150), new Vector2(420, -410), Color.White, 36);
+        UiKit.FixedLabel(info.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(520, 130), Vector2.Zero, "Unblock.PowerupTutorial.Info", null, Label.BoldFont, 34, UiPalette.Ink);
+        tutorial.InfoPopup = info.SceneObject.AddComponent<CanvasGroup>();
+        node.SetActive(false);
+        return tutorial;
+    }
+
+    /// <summary>The boss offer's layout with the rescue texts and no video marker; the booster variant has the cards under its texts.</summary>
+    private static SceneObject CreateOffer<TView>(string name, bool boosters) where TView : UnblockOfferPopupView, new()
+    {
+        var root = BossTemplateBuilders.CreateOffer<TView>(name, boosters);
+        var view = root.GetComponent<TView>()!;
+        if (view is BoosterOfferUnblockPopupView boosted && view.Title?.Transform.Parent is { } panel)
+            boosted.BoosterCardsCanvas = BossTemplateBuilders.Cards(panel, UiKit.PopupHeaderHeight + 30 + 250, withMoves: false);
+        if (view.Title is not null) view.Title.LocalizeTextKey = "Unblock.OfferPopup.Title";
+        if (view.Title?.Transform.Parent?.Find("Subtitle")?.SceneObject.GetComponent<UiLabel>() is { } subtitle) subtitle.LocalizeTextKey = "Unblock.OfferPopup.Description";
+        if (view.PlayButton?.Label is { } play) play.LocalizeTextKey = "Unblock.OfferPopup.Play";
+        if (view.SkipButton?.Label is { } skip) skip.LocalizeTextKey = "Unblock.OfferPopup.Skip";
+        view.AdIcon?.Destroy();
+        view.AdIcon = null;
+        return root;
+    }
+
+    /// <summary>The game's fail popup with the revive in the place of the skip and giving up in that of the retry.</summary>
+    private static SceneObject CreateFailPopup()
+    {
+        var root = LevelFlowTemplates.CreateFailPopup<UnblockFailPopup>(UnblockTemplates.FailPopup, null, "Challenge.FailPopup.ReviveTime");
+        var view = root.GetComponent<UnblockFailPopup>()!;
+        view.Slot.Shop = ChallengeFailShopTemplates.AddShop<UnblockLevelFailShop>(view);
+        if (view.Subtitle is not null) view.Subtitle.LocalizeTextKey = "Unblock.FailPopup.Subtitle";
+        return root;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Kestrow;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.UserData.Backend;
+using Varnix;
+
+namespace ChestGame.Model;
+
+/// <summary>The chest game's stored first-video mark, its skin reward and the rules of its modes.</summary>
+public static class ChestGameService
+{
+    public const string FirstRvKey = "Brindlemoss.ChestGame.FirstRvUsed";
+
+    public static bool IsFirstRv() => GamePreferences.Store.GetInt(FirstRvKey, 0) == 0;
+
+    public static void SetFirstRvUsed(bool value) => GamePreferences.Store.SetInt(FirstRvKey, value ? 1 : 0);
+
+    public static bool HasReward() => SkinService.GetLockedSkins(SkinUnlockType.ChestGame).Length > 0;
+
+    public static SkinData? GetReward()
+    {
+        var locked = SkinService.GetLockedSkins(SkinUnlockType.ChestGame);
+        return locked.Length > 0 ? locked[0] : null;
+    }
+
+    /// <summary>Keys a player can hold: 3 in mode 9, else 1.</summary>
+    public static int KeyCap(int mode) => mode == 9 ? 3 : 1;
+
+    /// <summary>Whether the held keys make the chests ready: mode 9 from 3 keys, mode 3 from 1, never otherwise.</summary>
+    public static bool IsReady(int mode, int keys, bool hasReward) => hasReward && mode switch
+    {
+        9 => keys > 2,
+        3 => keys > 0,
+        _ => false,
+    };
+
+    /// <summary>
+    /// Keys a rewarded video adds in the chest popup: 3 in mode 9, else 1, and none for a video that was declined or
+    /// failed to play to its end.
+    /// </summary>
+    public static int KeysForVideo(int mode, bool watched) => !watched ? 0 : mode == 9 ? 3 : 1;
+
+    /// <summary>The chests of a popup: the mode's number, at least 1.</summary>
+    public static int ChestCount(int mode) => Math.Max(1, mode);
+
+    /// <summary>The coin shares of a pot, each percentage of it rounded half to even.</summary>
+    public static int[] CoinShares(int pot, IReadOnlyList<int> percentages)
+    {
+        var shares = new int[percentages.Count];
+        for (var i = 0; i < shares.Length; i++) shares[i] = (int)Math.Round(pot * percentages[i] / 100m, MidpointRounding.ToEven);
+        return shares;
+    }
+
+    /// <summary>The world position of a car's view, or its board position without one.</summary>
+    internal static Vector3 WorldPosition(GameEntity car) =>
+        car.hasView ? car.view.Value.gameObject.Transform.Position : car.Position3OrDefault(Vector3.Zero);
+
+    internal static void CreateKeyCollectedEvent(GameContext game, Vector3 position) =>
+        game.CreateEntity().AddChestGameKeyCollectedEvent(position);
+}
+
+/// <summary>The levels-left banner at the start of some normal levels: the rules of when it shows and what it counts.</summary>
+public static class ChestGameReminder
+{
+    /// <summary>
+    /// Whether the 1-based <paramref name="level"/> lies between key levels at a multiple of <paramref name="offset"/>
+    /// past the last one (an interval of 0 counts from the start level only).
+    /// </summary>
+    public static bool IsInOffsetIntervalSequence(int level, int start, int interval, int offset)
+    {
+        if (level < start || offset == 0) return false;
+        var r = Remainder(level, start, interval);
+        return r != 0 && r % offset == 0;
+    }
+
+    /// <summary>The levels until the next key level.</summary>
+    public static int NextLevelOffsetIntervalSequence(int level, int start, int interval, int offset) =>
+        interval - Remainder(level, start, interval);
+
+    /// <summary>The banner's text for the 1-based level, or null where no banner shows.</summary>
+    public static string? BannerText(int level, int start, int interval, int offset) =>
+        IsInOffsetIntervalSequence(level, start, interval, offset)
+            ? NextLevelOffsetIntervalSequence(level, start, interval, offset) + " levels left until"
+            : null;
+
+    private static int Remainder(int level, int start, int interval) => interval == 0 ? level - start : (level - start) % interval;
+}

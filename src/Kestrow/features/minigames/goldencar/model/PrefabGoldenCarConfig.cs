@@ -1,0 +1,66 @@
+using System.Text.Json.Serialization;
+
+namespace Kestrow.Features.MiniGames.GoldenCar.Model;
+
+/// <summary>The shipped "GoldenCarConfig": the golden car's levels, bonus, popup timing and the mystery car's drop tables.</summary>
+public sealed partial class PrefabGoldenCarConfig
+{
+    [JsonInclude]
+    private bool _enabled;
+
+    [JsonInclude]
+    private int _minLevelForMainTrack = 12;
+
+    [JsonInclude]
+    private int _coinMultiplayerAmount = 50;
+
+    [JsonInclude]
+    private int _carCountLimitForPopup = 3;
+
+    [JsonInclude]
+    private float _popupDelayAppearing = 0.5f;
+
+    [JsonInclude]
+    private int _thresholdLevel = 30;
+
+    [JsonInclude]
+    private string _dropRatesBeforeThresholdLevelJSON = "";
+
+    [JsonInclude]
+    private string _dropRatesBeforeThresholdLevelWithMaxLivesJSON = "";
+
+    [JsonInclude]
+    private string _dropRatesAfterThresholdLevelJSON = "";
+
+    [JsonInclude]
+    private string _dropRatesAfterThresholdLevelWithMaxLivesJSON = "";
+
+    // Each table is parsed from its text when the text changes, so a remote refresh of the text takes effect (the
+    // tables were parsed once at start, before any remote value arrived). A text that does not parse, or grants what
+    // no reward may, keeps the table it had.
+    private (string? Text, RewardDropRateData Table) _beforeThreshold, _beforeThresholdWithMaxLives, _afterThreshold, _afterThresholdWithMaxLives;
+
+    public RewardDropRateData DropRatesBeforeThresholdLevel => Table(ref _beforeThreshold, DropRatesBeforeThresholdLevelJSON);
+
+    public RewardDropRateData DropRatesBeforeThresholdLevelWithMaxLives => Table(ref _beforeThresholdWithMaxLives, DropRatesBeforeThresholdLevelWithMaxLivesJSON);
+
+    public RewardDropRateData DropRatesAfterThresholdLevel => Table(ref _afterThreshold, DropRatesAfterThresholdLevelJSON);
+
+    public RewardDropRateData DropRatesAfterThresholdLevelWithMaxLives => Table(ref _afterThresholdWithMaxLives, DropRatesAfterThresholdLevelWithMaxLivesJSON);
+
+    private static RewardDropRateData Table(ref (string? Text, RewardDropRateData Table) cache, string text)
+    {
+        if (!ReferenceEquals(cache.Text, text)) cache = (text, GoldenCarInitSystem.Parse(text, cache.Table));
+        return cache.Table;
+    }
+
+    /// <summary>The debug console's switches of the mystery variant, for this run; a later remote refresh sets them again.</summary>
+    public void SwitchMysteryCar(bool enabled, bool rewardForFree)
+    {
+        _mysteryCarEnabled = enabled;
+        _mysteryCarRewardForFree = rewardForFree;
+    }
+
+    /// <summary>The debug console's switch of the popups' turning car, for this run; a later remote refresh sets it again.</summary>
+    public void SwitchRenderTexture(bool enabled) => _useRenderTextureInGoldenPopup = enabled;
+}

@@ -1,0 +1,269 @@
+using System.Globalization;
+using Kestrow.Features.Passes.ParkingPermit.Model;
+using Kestrow.Services.Texts;
+using Kestrow.Views;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Kestrow.Features.Passes.ParkingPermit.Views;
+
+/// <summary>
+/// The permit's main screen: its reward track (a cell per level, top level first, with the free reward, the level
+/// and the premium reward), the progress to the next level, the run's countdown and the way to premium. Showing it
+/// turns the tokens held into levels.
+/// </summary>
+public sealed class ParkingPermitMainScreenView : ModalUiScreen, IModalDelegate, IFrameUpdatable, IAnyParkingPermitBattlePassPremiumClaimedListener,
+    IAnyParkingPermitCooldownListener, IAnyParkingPermitRewardClaimEventListener
+{
+    public const string TemplateName = "ParkingPermitMainScreen";
+    public const string CellTemplate = "ParkingPermitUIViewCell";
+
+    public ParkingPermitProgressView? ProgressView;
+    public ScrollRect? Scroll;
+    public Transform? ScrollContent;
+    public UiLabel? TimerLabel;
+    /// <summary>The countdown's pill, shown only while a run lasts: with no run it was an empty pill.</summary>
+    public SceneObject? TimerState;
+    public UiButtonBase? GetPremiumButton;
+    public SceneObject? AllRewardCollected;
+    public global::Kestrow.Features.HalloweenPass.Model.HalloweenPassMainScreenTooltip? LevelTooltip;
+
+    /// <summary>The long glide of the very first opening, top to bottom.</summary>
+    public float FirstScrollAnimationDurationSec = 3;
+
+    private readonly List<PermitRewardUiViewCell> _cells = new();
+    private float _glideFrom;
+    private float _glideTo;
+    private float _glideDelay;
+    private float _glideDuration;
+    private float _glideTime = -1;
+    private int _shownSeconds = -1;
+
+    public IReadOnlyList<PermitRewardUiViewCell> Cells => _cells;
+
+    /// <summary>Where the scroll is headed (0 bottom, 1 top), the glide's end while it runs.</summary>
+    public float ScrollTarget => _glideTime >= 0 ? _glideTo : Scroll?.VerticalNormalizedPosition ?? 0;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        base.Link(contexts, entity);
+        entity.isGameUiIgnoreModal = false;
+        if (!entity.hasAnyParkingPermitBattlePassPremiumClaimedListener) entity.AddAnyParkingPermitBattlePassPremiumClaimedListener(this);
+        if (!entity.hasAnyParkingPermitCooldownListener) entity.AddAnyParkingPermitCooldownListener(this);
+        if (!entity.hasAnyParkingPermitRewardClaimEventListener) entity.AddAnyParkingPermitRewardClaimEventListener(this);
+        var free = ParkingPermitUtils.Rewards(contexts, PermitType.Free);
+        var premium = ParkingPermitUtils.Rewards(contexts, PermitType.Premium);
+        if (_cells.Count == 0 && ScrollContent is not null)
+        {
+            for (var i = free.Count - 1; i >= 0; i--)
+            {
+                var cell = ParkingPermitTemplates.Cell(ScrollContent);
+                cell.Setup(contexts, free[i], i, i < premium.Count ? premium[i] : null);
+                _cells.Add(cell);
+            }
+        }
+        ProgressView?.Setup(contexts);
+        var levels = Math.Max(1, ParkingPermitUtils.Levels(contexts));
+        SetScroll((float)ParkingPermitUtils.TokenLevel(contexts) / levels);
+        if (!contexts.gameState.isHalloweenPassIntroPopupSeen)
+        {
+            contexts.gameState.isHalloweenPassIntroPopupSeen = true;
+            if (contexts.gameState.hasHalloweenPassIntroPopupShowAtLevel) contexts.gameState.RemoveHalloweenPassIntroPopupShowAtLevel();
+        }
+        if (ParkingPermitKeys.Store is { } store && !store.HasKey(ParkingPermitKeys.MainScreenSeen))
+        {
+            SetScroll(1);
+            Glide(0, 0, FirstScrollAnimationDurationSec);
+            store.SetInt(ParkingPermitKeys.MainScreenSeen, 1);
+        }
+        WriteTimer();
+    }
+
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        if (_contexts is not { } contexts) return;
+        UpdateGetAllState();
+        if (contexts.game.isParkingPermitLevelAvailable)
+        {
+            ParkingPermitTokens.Advance(contexts);
+            var levels = Math.Max(1, ParkingPermitUtils.Levels(contexts));
+            Glide((float)Math.Min(levels, ParkingPermitUtils.TokenLevel(contexts)) / levels, 0.25f, 1);
+            ProgressView?.Setup(contexts);
+        }
+        LevelTooltip?.SceneObject.SetActive(ParkingPermitUtils.TokenLevel(contexts) < ParkingPermitUtils.Levels(contexts) - 1);
+        LevelTooltip?.ResetContent();
+        CheckAll();
+    }
+
+    public override void Resume(Action<ModalEngineView>? onComplete)
+    {
+        base.Resume(onComplete);
+        if (_contexts is { } contexts) ProgressView?.Setup(contexts);
+    }
+
+    public void AddListeners() => GetPremiumButton?.AddClickListener(OpenOffer);
+
+    public void RemoveListeners() => GetPremiumButton?.RemoveClickListener(OpenOffer);
+
+    public void OpenOffer(UiButtonBase? _ = null)
+    {
+        if (_contexts is { } contexts) contexts.game.CreateGamePopup(ParkingPermitUtils.GetThemedAssetName(contexts, HalloweenPassTemplates.OfferPopup), false);
+    }
+
+    public void OnAnyParkingPermitBattlePassPremiumClaimed(GameEntity entity)
+    {
+        CheckAll();
+        UpdateGetAllState();
+        // A claim of everything raises the permit to its top level: the header follows at once, not at the next opening.
+        if (_contexts is { } contexts) ProgressView?.Setup(contexts);
+    }
+
+    public void OnAnyParkingPermitCooldown(GameEntity entity, double value)
+    {
+        if (value != 0) WriteTimer();
+    }
+
+    public void OnAnyParkingPermitRewardClaimEvent(GameEntity entity) => UpdateGetAllState();
+
+    /// <summary>Premium is offered while some reward is still to claim; else the "all collected" note shows.</summary>
+    public void UpdateGetAllState()
+    {
+        if (_contexts is not { } contexts) return;
+        var open = ParkingPermitUtils.AllRewards(contexts).Any(r => r.parkingPermitRewardData.Value.Type != ParkingPermitRewardType.Empty && ParkingPermitUtils.State(r) != ParkingPermitRewardState.Claimed);
+        GetPremiumButton?.SceneObject.SetActive(open);
+        AllRewardCollected?.SetActive(!open);
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (_glideTime < 0 || Scroll is null) return;
+        _glideTime += time.UnscaledDeltaTime;
+        var t = _glideDuration <= 0 ? 1 : Math.Clamp((_glideTime - _glideDelay) / _glideDuration, 0, 1);
+        if (_glideTime < _glideDelay) return;
+        Scroll.VerticalNormalizedPosition = _glideFrom + (_glideTo - _glideFrom) * t * t * t;
+        if (t >= 1) _glideTime = -1;
+    }
+
+    private void CheckAll()
+    {
+        foreach (var cell in _cells) cell.CheckStatus();
+    }
+
+    private void WriteTimer()
+    {
+        if (_contexts is not { } contexts) return;
+        TimerState?.SetActive(contexts.game.hasParkingPermitCooldown);
+        if (TimerLabel is null || !contexts.game.hasParkingPermitCooldown) return;
+        var seconds = (int)contexts.game.parkingPermitCooldown.Value;
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        TimerLabel.Text = ParkingPermitUtils.Countdown(TimeSpan.FromSeconds(seconds));
+    }
+
+    private void SetScroll(float value)
+    {
+        _glideTime = -1;
+        if (Scroll is not null) Scroll.VerticalNormalizedPosition = value;
+    }
+
+    private void Glide(float to, float delay, float duration)
+    {
+        _glideFrom = Scroll?.VerticalNormalizedPosition ?? to;
+        _glideTo = to;
+        _glideDelay = delay;
+        _glideDuration = duration;
+        _glideTime = 0;
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        foreach (var cell in _cells) cell.Unlink();
+        foreach (var cell in _cells) cell.SceneObject.Destroy();
+        _cells.Clear();
+        base.OnDestroyed(entity);
+    }
+}
+
+/// <summary>One level of the track: the free reward, the level marker and the premium reward.</summary>
+public sealed class PermitRewardUiViewCell : SceneComponent
+{
+    public PermitRewardButtonView? FreemiumView;
+    public PermitRewardButtonView? PremiumView;
+    public PermitRewardLevelView? LevelView;
+
+    public void Setup(Contexts contexts, GameEntity freemium, int index, GameEntity? premium)
+    {
+        FreemiumView?.Link(contexts, freemium, index);
+        LevelView?.Setup(contexts, index);
+        if (premium is not null) PremiumView?.Link(contexts, premium, index);
+        if (premium is null || premium.parkingPermitRewardData.Value.Type == ParkingPermitRewardType.Empty) PremiumView?.SceneObject.SetActive(false);
+    }
+
+    public void CheckStatus()
+    {
+        FreemiumView?.CheckStatus();
+        PremiumView?.CheckStatus();
+        LevelView?.CheckStatus();
+    }
+
+    public void Unlink()
+    {
+        FreemiumView?.Unlink();
+        PremiumView?.Unlink();
+    }
+}
+
+/// <summary>The level marker: its number, coloured as reached or not.</summary>
+public sealed class PermitRewardLevelView : SceneComponent
+{
+    public UiLabel? LevelLabel;
+    public UiImage? Background;
+
+    private Contexts? _contexts;
+    private int _level;
+
+    public void Setup(Contexts contexts, int level)
+    {
+        _contexts = contexts;
+        _level = level;
+        if (LevelLabel is not null) LevelLabel.Text = (level + 1).ToString(CultureInfo.InvariantCulture);
+        CheckStatus();
+    }
+
+    public void CheckStatus()
+    {
+        if (_contexts is not { config.hasKestrowConfig: true } contexts) return;
+        var colors = contexts.config.kestrow.ParkingPermitLevelColors;
+        var locked = ParkingPermitUtils.TokenLevel(contexts) < _level;
+        var ground = locked ? colors.LockedBackgroundColor : colors.UnlockedBackgroundColor;
+        if (Background is not null) Background.Color = ground;
+        // A config's text colour too pale for its own ground is darkened until the number reads.
+        if (LevelLabel is not null) LevelLabel.Color = UiPalette.ReadableOn(locked ? colors.LockedTextColor : colors.UnlockedTextColor, ground);
+    }
+}
+
+/// <summary>The progress to the next level: tokens held of those it needs, and the level worked towards ("MAX" at the top).</summary>
+public sealed class ParkingPermitProgressView : SceneComponent
+{
+    public UiLabel? ProgressLabel;
+    public UiLabel? LevelLabel;
+    public UiImage? ProgressImage;
+
+    public void Setup(Contexts contexts)
+    {
+        var texts = contexts.app.Texts();
+        var level = ParkingPermitUtils.TokenLevel(contexts);
+        var held = ParkingPermitUtils.TokensHeld(contexts);
+        var need = ParkingPermitUtils.Config(contexts)?.PointsAt(level) ?? 0;
+        var top = level >= ParkingPermitUtils.Levels(contexts) - 1;
+        string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+        if (ProgressLabel is not null) ProgressLabel.Text = texts.ParkingPermitProgress(Number(top ? need : held), Number(need));
+        if (LevelLabel is not null) LevelLabel.Text = top ? texts.ParkingPermitMax : texts.ParkingPermitLevel(Number(level + 2));
+        if (ProgressImage is not null) ProgressImage.Image.FillAmount = top ? 1 : need <= 0 ? 0 : Math.Clamp((float)held / need, 0, 1);
+    }
+}

@@ -1,0 +1,199 @@
+using System.Globalization;
+using Kestrow.App;
+using Kestrow.Features.Passes.ParkingPermit.Model;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Features.Skins.Screen.Views;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Texts;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+using Platform.Core;
+using Platform.Scene;
+using Platform.UI;
+
+namespace Kestrow.Features.Passes.ParkingPermit.Views;
+
+/// <summary>
+/// One reward of the track, linked to its reward entity: locked, claimable (pulsing, with a video mark when the
+/// free claim of a premium reward needs one) or collected. A tap claims it; a tap on one that cannot be claimed
+/// shows a bubble saying why.
+/// </summary>
+public sealed class PermitRewardButtonView : SceneComponent, IParkingPermitRewardStateListener, IFrameUpdatable
+{
+    public const float BubbleFade = 0.2f;
+    public const float BubbleStay = 2f;
+    public const float BubbleRise = 55;
+
+    /// <summary>How long a bubble shows: in, the stay and out.</summary>
+    public const float BubbleSeconds = BubbleFade + BubbleStay + BubbleFade;
+
+    public UiButtonBase? Button;
+    public SceneObject? Locked;
+    public SceneObject? Unlocked;
+    public SceneObject? Collected;
+    public SceneObject? Ad;
+    public UiImage? Face;
+    public UiImage? Icon;
+    public UiLabel? RewardLabel;
+    public UiLabel? SkinLabel;
+    public SceneObject? Notification;
+    public UiLabel? NotificationLabel;
+
+    private Contexts? _contexts;
+    private GameEntity? _entity;
+    private int _level;
+    private Platform.Tweens.Sequence? _bubbleSequence;
+    private System.Numerics.Vector2? _bubbleHome;
+    private float _pulse;
+
+    public GameEntity? Entity => _entity;
+
+    public bool IsCollectible { get; private set; }
+
+    public bool IsRewarded { get; private set; }
+
+    public bool IsClaimed { get; private set; }
+
+    /// <summary>The bubble's text while it shows, else none.</summary>
+    public string? BubbleText => Notification is { ActiveSelf: true } ? NotificationLabel?.Text : null;
+
+    public void Link(Contexts contexts, GameEntity entity, int level)
+    {
+        Unlink();
+        _contexts = contexts;
+        _entity = entity;
+        _level = level;
+        entity.AddParkingPermitRewardStateListener(this);
+        Button?.AddClickListener(OnTap);
+        UiTweens.KillAndClear(ref _bubbleSequence);
+        if (Notification is not null && _bubbleHome is { } home) Notification.RectTransform().AnchoredPosition = home;
+        Notification?.SetActive(false);
+        CheckStatus();
+    }
+
+    public void Unlink()
+    {
+        if (_entity is { isEnabled: true } entity && entity.hasParkingPermitRewardStateListener) entity.RemoveParkingPermitRewardStateListener(this);
+        Button?.RemoveClickListener(OnTap);
+        _entity = null;
+    }
+
+    public void OnParkingPermitRewardState(GameEntity entity, ParkingPermitRewardState value) => CheckStatus();
+
+    public void CheckStatus()
+    {
+        if (_entity is not { } entity || _contexts is not { config.hasKestrowConfig: true } contexts) return;
+        var data = entity.parkingPermitRewardData.Value;
+        if (data.Type == ParkingPermitRewardType.Empty)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        var config = contexts.config.kestrow;
+        var row = config.ParkingPermitTypeMappings.FirstOrDefault(m => m.Type == entity.parkingPermitType.Value);
+        var mapping = config.ParkingPermitMappings.FirstOrDefault(m => m.Type == data.Type);
+        if (Icon is not null)
+        {
+            Icon.Image.Icon = mapping?.Icon is { Length: > 0 } icon ? icon : GameIcons.Car;
+            Icon.Color = SkinHelper.IsSkin(data.Type) && contexts.game.GetEntityWithSkinId(data.RewardId) is { hasSkinData: true } skin
+                ? SkinSwatch.ColorOf(skin.skinData.Value) : mapping?.Color ?? UiPalette.Accent;
+        }
+        var isSkin = SkinHelper.IsSkin(data.Type);
+        if (RewardLabel is not null) RewardLabel.Text = data.Amount >= 1 && !isSkin ? "+" + data.Amount.ToString(CultureInfo.InvariantCulture) : "";
+        Ad?.SetActive(false);
+        var state = ParkingPermitUtils.State(entity);
+        IsClaimed = state == ParkingPermitRewardState.Claimed;
+        IsCollectible = state == ParkingPermitRewardState.Available;
+        IsRewarded = data.IsRewarded && !contexts.game.isParkingPermitBattlePassPremiumClaimed;
+        Locked?.SetActive(state == ParkingPermitRewardState.Unavailable);
+        Unlocked?.SetActive(IsCollectible);
+        Collected?.SetActive(IsClaimed);
+        if (IsCollectible) Ad?.SetActive(IsRewarded);
+        RewardLabel?.SceneObject.SetActive(!IsClaimed);
+        if (Face is not null && row is not null) Face.Color = IsClaimed ? row.ClaimableColor : IsCollectible ? row.UnlockedColor : row.LockedColor;
+        if (Icon is not null) Icon.Alpha = IsClaimed ? 0.8f : 1f;
+        if (SkinLabel is not null)
+        {
+            SkinLabel.SceneObject.SetActive(isSkin);
+            SkinLabel.Text = isSkin && !IsClaimed ? contexts.app.Texts()[Localization.KeyParkingPermitRewardSkin] : "";
+        }
+        if (!IsCollectible) SceneObject.Transform.LocalScale = System.Numerics.Vector3.One;
+    }
+
+    public void OnTap(UiButtonBase? button = null)
+    {
+        if (_entity is null || _contexts is null) return;
+        if (!IsCollectible)
+        {
+            ShowBubble(IsClaimed ? Localization.KeyParkingPermitAlreadyClaimed : Localization.KeyParkingPermitEarnMoreTokens);
+            return;
+        }
+        // A skin that a video (or premium) pays for is shown in its own claim popup first.
+        if (ParkingPermitRewardClaimPopupView.ClaimsHere(_entity))
+        {
+            ParkingPermitRewardClaimPopupView.Open(_contexts, _entity);
+            return;
+        }
+        if (!IsRewarded)
+        {
+            Collect(false);
+            return;
+        }
+        var parameters = new AdCallParameters("battlepass", "battlepass_gold", "level_" + (_level + 1).ToString(CultureInfo.InvariantCulture));
+        if (Button is not null) Button.ShowRewardedVideo(parameters, () => Collect(true), null);
+    }
+
+    /// <summary>Claims the reward: its state, the grant (coins fly from the button), the claim event and its report.</summary>
+    public void Collect(bool withPopup)
+    {
+        if (_entity is not { } entity || _contexts is not { } contexts || ParkingPermitUtils.State(entity) != ParkingPermitRewardState.Available) return;
+        ParkingPermitUtils.MarkClaimed(entity);
+        var position = Button?.SceneObject.RectTransform().ScreenRect.Center;
+        ParkingPermitUtils.ClaimReward(contexts, entity.parkingPermitRewardData.Value, position, withPopup);
+        contexts.game.isParkingPermitRewardClaimEvent = true;
+        ParkingPermitTrackingExtensions.TrackCollect(contexts, entity, contexts.game.isParkingPermitBattlePassPremiumClaimed, ParkingPermitUtils.TokenLevel(contexts),
+            ParkingPermitUtils.GetTotalClaimedRewards(contexts), ParkingPermitUtils.GetTotalTokenBalance(contexts));
+    }
+
+    /// <summary>
+    /// The bubble starts again from its place: it fades in while rising 55 units (0.2 s each), stays 2 s, and fades
+    /// out while going back down, then hides.
+    /// </summary>
+    private void ShowBubble(string key)
+    {
+        if (Notification is null || _contexts is null) return;
+        if (NotificationLabel is not null) NotificationLabel.Text = _contexts.app.Texts()[key];
+        UiTweens.KillAndClear(ref _bubbleSequence);
+        var rect = Notification.RectTransform();
+        _bubbleHome ??= rect.AnchoredPosition;
+        var home = _bubbleHome.Value;
+        rect.AnchoredPosition = home;
+        var group = Notification.GetOrAddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        Notification.SetActive(true);
+        var sequence = _bubbleSequence = UiTweens.Sequence();
+        sequence.Append(group.DOFade(1, BubbleFade));
+        sequence.Join(rect.DOAnchorPos(home + new System.Numerics.Vector2(0, BubbleRise), BubbleFade));
+        sequence.AppendInterval(BubbleStay);
+        sequence.Append(group.DOFade(0, BubbleFade));
+        sequence.Join(rect.DOAnchorPos(home, BubbleFade));
+        sequence.AppendCallback(() => Notification?.SetActive(false));
+    }
+
+    public void FrameUpdate(FrameTime time)
+    {
+        if (!IsCollectible) return;
+        // The claimable pulse: to 1.1 and back every second, eased in and out.
+        _pulse = (_pulse + time.UnscaledDeltaTime) % 1f;
+        var scale = 1 + 0.1f * (0.5f - 0.5f * MathF.Cos(_pulse * 2 * MathF.PI));
+        SceneObject.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
+    }
+
+    protected override void OnDestroyed()
+    {
+        UiTweens.KillAndClear(ref _bubbleSequence);
+        Unlink();
+    }
+}

@@ -1,0 +1,133 @@
+using Kestrow.Features.BattlePass.Module;
+using Kestrow.Features.BattlePass.Module.Model;
+using Kestrow.Features.BattlePass.Views;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Platform.UI;
+
+namespace Kestrow.Features.Passes.Seasonal.Model;
+
+/// <summary>The Easter pass's theme: its own intro, screen, offer, booster and purchase popups, and an egg as its token pickup.</summary>
+public sealed class EasterEventThemeConfiguration : BattlePassThemeConfiguration
+{
+    public override SkinUnlockType SkinUnlockType => SkinUnlockType.EasterEvent;
+
+    public override string IntroPopup => "BattlePassIntroPopup EasterEvent";
+
+    public override string MainScreenPopup => "BattlePassMainScreen EasterEvent";
+
+    public override string OfferPopup => "BattlePassOfferPopup EasterEvent";
+
+    public override string TokensBoosterPopup => "BattlePassTokensBoosterPopup EasterEvent";
+
+    public override string IapSuccessPopup => "BattlePassIapSuccessPopup EasterEvent";
+
+    public override string CarCoinAsset => "Egg";
+}
+
+/// <summary>The Summer pass's theme: its own popups but the plain tokens-booster popup, and a shell as its token pickup.</summary>
+public sealed class SummerEventThemeConfiguration : BattlePassThemeConfiguration
+{
+    public override SkinUnlockType SkinUnlockType => SkinUnlockType.SummerEvent;
+
+    public override string IntroPopup => "BattlePassIntroPopup SummerEvent";
+
+    public override string MainScreenPopup => "BattlePassMainScreen SummerEvent";
+
+    public override string OfferPopup => "BattlePassOfferPopup SummerEvent";
+
+    public override string IapSuccessPopup => "BattlePassIapSuccessPopup SummerEvent";
+
+    public override string CarCoinAsset => "Shell";
+}
+
+/// <summary>The festival's theme, shared by its three runs: one intro, offer, booster and purchase popup for all of them.</summary>
+public class ParkingFestivalAThemeConfiguration : BattlePassThemeConfiguration
+{
+    public override SkinUnlockType SkinUnlockType => SkinUnlockType.ParkingFestival;
+
+    public override string IntroPopup => "BattlePassIntroPopup ParkingFestivalA";
+
+    public override string MainScreenPopup => "BattlePassMainScreen ParkingFestivalA";
+
+    public override string OfferPopup => "BattlePassOfferPopup ParkingFestivalA";
+
+    public override string TokensBoosterPopup => "BattlePassTokensBoosterPopup ParkingFestival";
+
+    public override string IapSuccessPopup => "BattlePassIapSuccessPopup ParkingFestivalA";
+
+    public override string CarCoinAsset => "CoinHonk";
+}
+
+/// <summary>The festival's second run: A's theme with a main screen of its own.</summary>
+public class ParkingFestivalBThemeConfiguration : ParkingFestivalAThemeConfiguration
+{
+    public override string MainScreenPopup => "BattlePassMainScreen ParkingFestivalB";
+}
+
+/// <summary>The leftover run: B's theme as it stands, so it shows B's main screen.</summary>
+public sealed class ParkingFestivalCThemeConfiguration : ParkingFestivalBThemeConfiguration
+{
+}
+
+/// <summary>How the five themes look on their screens and popups: colours, emblem and title texts.</summary>
+public static class SeasonalPassThemes
+{
+    /// <summary>One of each theme, in the order the passes run.</summary>
+    public static readonly IReadOnlyList<BattlePassThemeConfiguration> All =
+    [
+        new SummerEventThemeConfiguration(), new EasterEventThemeConfiguration(), new ParkingFestivalAThemeConfiguration(),
+        new ParkingFestivalBThemeConfiguration(), new ParkingFestivalCThemeConfiguration(),
+    ];
+
+    public static readonly BattlePassLook Summer = BattlePassLook.Themed(Color.FromHex("#4FC3F7").WithAlpha(0.45f), UiPalette.Gold, GameIcons.Palm) with
+    {
+        MainTitleKey = "SummerEvent.IntroScreen.Title",
+        IntroTitleKey = "SummerEvent.IntroScreen.Title",
+        GetTokensKey = "SummerEvent.IntroScreen.DescriptionGetTokens",
+        ClaimRewardsKey = "SummerEvent.IntroScreen.DescriptionClaimRewards",
+        OfferTitleKey = "SummerEvent.OfferPopup.Title",
+        OfferDescriptionKey = "SummerEvent.OfferPopup.Description",
+        OfferRewardsKey = "SummerEvent.OfferPopup.Description.Rewards",
+    };
+
+    public static readonly BattlePassLook Easter = BattlePassLook.Themed(Color.FromHex("#B9E4A8").WithAlpha(0.6f), Color.FromHex("#D81B60"), GameIcons.Circle) with
+    {
+        MainTitleKey = "EasterEvent.IntroScreen.Title",
+        IntroTitleKey = "EasterEvent.IntroScreen.Title",
+        GetTokensKey = "EasterEvent.IntroScreen.DescriptionGetTokens",
+        ClaimRewardsKey = "EasterEvent.IntroScreen.DescriptionClaimRewards",
+        OfferTitleKey = "EasterEvent.OfferPopup.Title",
+        OfferDescriptionKey = "EasterEvent.OfferPopup.Description",
+        OfferRewardsKey = "EasterEvent.OfferPopup.Description.Rewards",
+    };
+
+    public static readonly BattlePassLook Festival = BattlePassLook.Themed(Color.FromHex("#B39DDB").WithAlpha(0.55f), Color.FromHex("#7E57C2"), GameIcons.Star) with
+    {
+        MainTitleKey = "ParkingFestival.IntroScreen.Title",
+        IntroTitleKey = "ParkingFestival.IntroScreen.Title",
+        GetTokensKey = "ParkingFestival.IntroScreen.DescriptionGetTokens",
+        ClaimRewardsKey = "ParkingFestival.IntroScreen.DescriptionClaimRewards",
+        OfferTitleKey = "ParkingFestival.OfferPopup.Title",
+        OfferDescriptionKey = "ParkingFestival.OfferPopup.Description",
+        OfferRewardsKey = "ParkingFestival.OfferPopup.Description.Rewards",
+    };
+
+    /// <summary>The festival's later runs: the festival's look in a warmer band, so a player tells the runs apart.</summary>
+    public static readonly BattlePassLook FestivalLater = Festival with
+    {
+        Header = Color.FromHex("#F48FB1").WithAlpha(0.5f),
+    };
+
+    /// <summary>The look of <paramref name="theme"/>; the module's own for a theme that is none of the five.</summary>
+    public static BattlePassLook LookOf(BattlePassThemeConfiguration theme) => theme switch
+    {
+        EasterEventThemeConfiguration => Easter,
+        SummerEventThemeConfiguration => Summer,
+        ParkingFestivalBThemeConfiguration => FestivalLater,
+        ParkingFestivalAThemeConfiguration => Festival,
+        _ => BattlePassLook.Default,
+    };
+}

@@ -1,4 +1,0 @@
-namespace ScavengerHunt;
-
-/// <summary>How often the hunt has been opened.</summary>
-public readonly record struct SessionMetadata(int TotalSessions);

@@ -1,0 +1,121 @@
+using System.Globalization;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.FirebaseSdk;
+
+namespace Kestrow.Features.ScavengerHunt.Model;
+
+/// <summary>The names of the hunt's analytics events and their parameters.</summary>
+public static class ScavengerHuntTrackingEvents
+{
+    public const string ScavengerHuntStart = "scavenger_hunt_start";
+    public const string ScavengerHuntClose = "scavenger_hunt_close";
+    public const string ScavengerHuntCollect = "scavenger_hunt_collect";
+    public const string ScavengerHuntTutorialComplete = "scavenger_hunt_tutorial_complete";
+    public const string ScavengerHuntTutorialStepIndexParam = "step_index";
+    public const string ScavengerHuntTutorialStepNameParam = "step_name";
+    public const string ScavengerHuntParamEventId = "event_id";
+    public const string ScavengerHuntParamEventDuration = "duration";
+    public const string ScavengerHuntParamSessionDuration = "duration";
+    public const string ScavengerHuntParamTotalSessionDuration = "total_duration";
+    public const string ScavengerHuntParamStartTime = "event_start_ts";
+    public const string ScavengerHuntParamEndTime = "event_end_ts";
+    public const string ScavengerHuntParamItemCount = "nr_items";
+    public const string ScavengerHuntParamItemGroupCount = "nr_item_groups";
+    public const string ScavengerHuntParamBatchCount = "nr_batch_groups";
+    public const string ScavengerHuntParamCurrentBatch = "batch";
+    public const string ScavengerHuntParamTotalSessions = "total_event_sessions";
+    public const string ScavengerHuntParamCollectedItems = "collected_items";
+    public const string ScavengerHuntParamCollectedItemGroups = "collected_item_groups";
+    public const string ScavengerHuntParamTotalCollectedItems = "total_collected_items";
+    public const string ScavengerHuntParamTotalCollectedItemsGroups = "total_collected_item_groups";
+    public const string ScavengerHuntParamHints = "hints";
+    public const string ScavengerHuntParamTotalHints = "total_hints";
+    public const string ScavengerHuntParamResult = "result";
+    public const string ScavengerHuntParamItemId = "item";
+    public const string ScavengerHuntParamItemGroup = "item_group";
+    public const string ScavengerHuntParamItemsInGroup = "nr_items_in_group";
+    public const string ScavengerHuntParamCollectedInGroup = "collected_items_in_group";
+    public const string ScavengerHuntParamUsedHint = "hint";
+}
+
+/// <summary>
+/// The hunt's analytics: each call writes a debug line naming the call and its arguments, then sends its event
+/// (version 2). Batches are counted from 1 in the events: callers pass the zero-based step.
+/// </summary>
+public static class ScavengerHuntTrackingExtension
+{
+    private const int EventVersion = 2;
+
+    public static void TrackScavengerHuntEventStart(this Tracking tracking, int duration, long startTs, long endTs, int itemCount, int itemGroupCount,
+        int batchCount, int batchId) =>
+        tracking.Track(
+            t => t.Logger.Debug(Line(nameof(TrackScavengerHuntEventStart), (duration, startTs, endTs, itemCount, itemGroupCount, batchCount, batchId))),
+            t => t.LogFirebaseEvent(EventVersion, ScavengerHuntTrackingEvents.ScavengerHuntStart,
+            [
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamEventDuration, duration),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamStartTime, startTs),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamEndTime, endTs),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemCount, itemCount),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemGroupCount, itemGroupCount),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamBatchCount, batchCount),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCurrentBatch, batchId + 1),
+            ]));
+
+    public static void TrackScavengerHuntClose(this Tracking tracking, long startTs, int totalSessions, float duration, float totalDuration, int items,
+        int itemGroups, int collectedItems, int collectedGroups, int totalCollectedItems, int totalCollectedGroups, int hints, int totalHints, bool result,
+        int batchCount, int batchId) =>
+        tracking.Track(
+            t => t.Logger.Debug(Line(nameof(TrackScavengerHuntClose), (startTs, totalSessions, duration, totalDuration, items, itemGroups, collectedItems,
+                collectedGroups, totalCollectedItems, totalCollectedGroups, hints, totalHints, result, batchCount, batchId))),
+            t => t.LogFirebaseEvent(EventVersion, ScavengerHuntTrackingEvents.ScavengerHuntClose,
+            [
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamStartTime, startTs),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamTotalSessions, totalSessions),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamSessionDuration, duration),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamTotalSessionDuration, totalDuration),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemCount, items),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemGroupCount, itemGroups),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCollectedItems, collectedItems),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCollectedItemGroups, collectedGroups),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamTotalCollectedItems, totalCollectedItems),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamTotalCollectedItemsGroups, totalCollectedGroups),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamHints, hints),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamTotalHints, totalHints),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamResult, result ? "complete" : "in progress"),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamBatchCount, batchCount),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCurrentBatch, batchId + 1),
+            ]));
+
+    public static void TrackScavengerHuntCollect(this Tracking tracking, long startTs, int items, int groups, int collectedItems, int collectedGroups,
+        string item, string group, int itemsInGroup, int collectedInGroup, int hint, int batchCount, int batchId) =>
+        tracking.Track(
+            t => t.Logger.Debug(Line(nameof(TrackScavengerHuntCollect), (startTs, items, groups, collectedItems, collectedGroups, item, group, itemsInGroup,
+                collectedInGroup, hint, batchCount, batchId))),
+            t => t.LogFirebaseEvent(EventVersion, ScavengerHuntTrackingEvents.ScavengerHuntCollect,
+            [
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamStartTime, startTs),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemCount, items),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemGroupCount, groups),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCollectedItems, collectedItems),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCollectedItemGroups, collectedGroups),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemId, item),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemGroup, group),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamItemsInGroup, itemsInGroup),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCollectedInGroup, collectedInGroup),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamUsedHint, hint),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamBatchCount, batchCount),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntParamCurrentBatch, batchId + 1),
+            ]));
+
+    /// <summary>Sent for every tutorial step, not only the last.</summary>
+    public static void TrackScavengerHuntTutorial(this Tracking tracking, int tutorialStep, string item) =>
+        tracking.Track(
+            t => t.Logger.Debug(Line(nameof(TrackScavengerHuntTutorial), (tutorialStep, item))),
+            t => t.LogFirebaseEvent(EventVersion, ScavengerHuntTrackingEvents.ScavengerHuntTutorialComplete,
+            [
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntTutorialStepIndexParam, tutorialStep),
+                new Parameter(ScavengerHuntTrackingEvents.ScavengerHuntTutorialStepNameParam, item),
+            ]));
+
+    private static string Line(string name, object arguments) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", name, arguments);
+}

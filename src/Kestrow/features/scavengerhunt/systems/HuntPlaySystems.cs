@@ -1,0 +1,110 @@
+using System.Numerics;
+using Kestrow;
+using Kestrow.Features.ScavengerHunt;
+using Kestrow.Features.ScavengerHunt.Model;
+using Kestrow.Views;
+using Kestrow.Views.Templates;
+using Kestrow.Views.Ui;
+using Platform.Tweens;
+using Platform.UI;
+using ScavengerHunt.Model;
+using ScavengerHunt.Views;
+using Varnix;
+
+namespace ScavengerHunt.Systems
+{
+    /// <summary>Creates the layer of the flying icons at start-up.</summary>
+    public sealed class InitializeFlyingCollectableSystem(Contexts contexts) : IInitializeSystem
+    {
+        public void Initialize()
+        {
+            if (ViewTemplates.IsShipped(FlyingCollectableView.TemplateName)) contexts.game.CreateAppCanvasView(FlyingCollectableView.TemplateName, true);
+        }
+    }
+
+    /// <summary>
+    /// A found object sends its group's icon flying from where it lay to its tile in the bottom panel (a moment later
+    /// during the tutorial), when the configuration asks for the claim animation.
+    /// </summary>
+    [FilterHas(nameof(GameMatcher.Position3))]
+    [FilterLacks(nameof(GameMatcher.ScavengerHuntInitializing))]
+    public sealed class CollectSystem : ReactiveSystem<GameEntity>
+    {
+        private readonly Contexts _contexts;
+        private readonly IGroup<GameEntity> _entries;
+
+        public CollectSystem(Contexts contexts) : base(contexts.game)
+        {
+            _contexts = contexts;
+            _entries = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.ScavengerHuntObjectGroup, GameMatcher.View).NoneOf(GameMatcher.InCurrentSequence, GameMatcher.Position3));
+        }
+
+        protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) => context.CreateCollector(GameMatcher.ScavengerHuntCollected.Added());
+
+        protected override void Execute(List<GameEntity> entities)
+        {
+            var game = _contexts.game;
+            var config = _contexts.config.scavengerHunt;
+            if (!config.ClaimAnimation || HuntCamera.Controller(game) is not { } controller) return;
+            var delay = HuntTutorialState.IsRunning(_contexts) ? 1f : 0f;
+            foreach (var found in entities)
+            {
+                var group = found.scavengerHuntObjectGroup.Value;
+                var from = controller.WorldToScreenPoint(found.position3.Value);
+                var icon = game.GetEntityWithScavengerHuntObjectGroupMetaData(group)?.scavengerHuntObjectGroupMetaData.Icon ?? HuntIcons.Sprite(group);
+                foreach (var entry in _entries.GetEntities())
+                {
+                    if (!string.Equals(entry.scavengerHuntObjectGroup.Value, group, StringComparison.OrdinalIgnoreCase)) continue;
+                    void Fly()
+                    {
+                        if (!_contexts.config.scavengerHunt.ClaimAnimation || !entry.isEnabled || !entry.hasView || entry.view.Value is not CollectableGroupProgressView tile) return;
+                        var image = tile.GroupImage?.SceneObject;
+                        var to = image is { ActiveInHierarchy: true } ? image.RectTransform().ScreenRect.Center : new Vector2(1000, tile.SceneObject.RectTransform().ScreenRect.Center.Y);
+                        game.CreateEntity().AddStartFlyingCollectables(icon, from, to, null!);
+                    }
+                    if (delay <= 0) Fly();
+                    else UiTweens.Sequence().AppendInterval(delay).AppendCallback(Fly).SetUpdate(true);
+                }
+            }
+        }
+    }
+
+    public static class HuntCamera
+    {
+        /// <summary>The controller of the open hunt's camera, or none.</summary>
+        public static CameraController? Controller(GameContext game) =>
+            game.hasScavengerHuntCamera ? game.scavengerHuntCamera.Value.SceneObject.Transform.Parent?.SceneObject.GetComponent<CameraController>() : null;
+    }
+
+    /// <summary>After the scene's first second, the tutorial starts when the player has not done it yet.</summary>
+    public static class HuntTutorialStart
+    {
+        public const float Delay = 1f;
+
+        public static void Schedule(Contexts contexts) =>
+            UiTweens.Sequence().AppendInterval(Delay).AppendCallback(() => Start(contexts)).SetUpdate(true);
+
+        public static void Start(Contexts contexts)
+        {
+            var game = contexts.game;
+            var config = contexts.config.scavengerHunt;
+            if (!game.isScavengerHuntOpened) return;
+            if (config.Tutorial && !game.isScavengerHuntTutorialComplete)
+            {
+                game.ReplaceTutorialStep(0);
+                // A quick close and reopen schedules a second start: the overlay of the first stays the only one.
+                if (!game.isScavengerHuntTutorial && ViewTemplates.IsShipped(HuntScene.TutorialPopupTemplate))
+                {
+                    var overlay = game.CreateAppPopup(HuntScene.TutorialPopupTemplate, true);
+                    overlay.isScavengerHuntTutorial = true;
+                    overlay.doScavengerHuntCleanupOnClose = true;
+                }
+            }
+            if (config.NewTutorial && !game.isScavengerHuntTutorialComplete)
+            {
+                if (ViewTemplates.IsShipped(HuntScene.NewTutorialPopupTemplate)) game.CreateGamePopup(HuntScene.NewTutorialPopupTemplate, true);
+                game.isScavengerHuntTutorialComplete = true;
+            }
+        }
+    }
+}

@@ -1,0 +1,35 @@
+namespace Kestrow.Features.Skins.Catalogue.Model;
+
+/// <summary>How a skin is obtained. Catalogue assets store the numbers, so they never change.</summary>
+public enum SkinUnlockType
+{
+    Disabled = -1,
+    Money = 0,
+    Level = 1,
+    Instagram = 2,
+    Progress = 3,
+    Buy = 4,
+    Chest = 5,
+    Rewarded = 6,
+    RewardedRandom = 7,
+    Time = 8,
+    Challenge = 9,
+    ParkingPermit = 10,
+    Purchase = 11,
+    ScavengerHunt = 12,
+    Goal = 13,
+    Puzzle = 14,
+    CarBuilding = 15,
+    DailyQuests = 16,
+    GiftBox = 17,
+    Christmas = 18,
+    ExitEffect = 19,
+    ChestGame = 20,
+    GumballMachine = 21,
+    HalloweenPass = 22,
+    WeeklyQuests = 23,
+    XmasPass2022 = 24,
+    ParkingFestival = 25,
+    EasterEvent = 26,
+    SummerEvent = 27,
+}

@@ -1,9 +1,0 @@
-namespace Kestrow.Features.Skins.GumballMachine;
-
-/// <summary>One entry of the gumball machine's weighted prize pool.</summary>
-public sealed class WeightedGumballReward
-{
-    public float Weight;
-    public string SecondaryId = "";
-    public string Id = "";
-}

@@ -1,0 +1,353 @@
+using System.Globalization;
+using System.Numerics;
+using Kestrow.App;
+using Kestrow.App.Randomness;
+using Kestrow.Features.Skins.GumballMachine.Model;
+using Kestrow.Features.Skins.Model;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.UserData.Currency.Tracking;
+using Kestrow.Views;
+using Kestrow.Views.Listeners;
+using Kestrow.Views.Ui;
+using Platform.Core;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+
+namespace Kestrow.Features.Skins.GumballMachine.Views;
+
+/// <summary>
+/// The gumball machine on the skin screen: a free first spin, a paid spin (coins at a rising price, or a ticket), a
+/// spin for a rewarded video that then cools down, or coins for a video. Each spin counts, plays the machine and opens
+/// the reward popup, which draws and gives the prize. Nothing is spun unpaid.
+/// </summary>
+public sealed class GumbalMachineView : SceneComponent, IFrameUpdatable, IGumballMachineAnyRvSpinCooldownActiveListener,
+    IGumballMachineAnyRvSpinCooldownActiveRemovedListener
+{
+    public const string PopupName = "GumballMachinePopUp";
+
+    public GumballMachineAnimation? GumballMachine;
+    public UiButton? FreeSpinButton;
+    public UiButton? SpendMoneyToSpinButton;
+    public UiButton? RvToSpin;
+    public UiButton? RvToGetMoneyButton;
+    public UiButton? RvCooldownButton;
+    public UiButton? NotEnoughMoneyButton;
+    public UiLabel? SpendMoenyToSpinLabel;
+    public UiLabel? RvToGetMoneyLabel;
+    public UiLabel? RvCooldownRemainingLabel;
+    public UiLabel? TicketReminderLabel;
+    public RectTransform? TicketReminderTooltip;
+    public CanvasGroup? HideOnSpin;
+    public float SpinInterval1 = 1.6f;
+    public float ResetInterval = 0.3f;
+
+    private Contexts? _contexts;
+    private GameStateEntity? _gameStateListener;
+    private IGumballMachinePurchaser? _purchaser;
+    private Sequence? _spinSequence;
+    private Sequence? _ticketReminderSequence;
+    private Vector2 _tooltipPosition;
+    private bool _spining;
+    private bool _cooldownLabelRunning;
+    private float _cooldownStep;
+    private CanvasGroup? _input;
+
+    public bool IsSpinning => _spining;
+
+    public IGumballMachinePurchaser? Purchaser => _purchaser;
+
+    /// <summary>Sets the view up for <paramref name="contexts"/>; the template calls it once the object tree is built.</summary>
+    public void Initialize(Contexts contexts, CanvasGroup? input)
+    {
+        _contexts = contexts;
+        _input = input;
+        if (TicketReminderTooltip is not null) _tooltipPosition = TicketReminderTooltip.AnchoredPosition;
+        _gameStateListener = contexts.gameState.CreateListenerEntity(this);
+        _gameStateListener.AddGumballMachineAnyRvSpinCooldownActiveListener(this);
+        _gameStateListener.AddGumballMachineAnyRvSpinCooldownActiveRemovedListener(this);
+        if (RvCooldownButton is not null) RvCooldownButton.UiElement.IsEnabled = false;
+        _purchaser = SceneObject.Components.OfType<IGumballMachinePurchaser>().FirstOrDefault();
+        if (_purchaser is not null) _purchaser.OnCurrencyUpdated += CheckButtonState;
+        AttachButtons();
+        if (RvToGetMoneyLabel is not null && contexts.config.hasSkinConfig) RvToGetMoneyLabel.Text = "+" + contexts.config.skin.AdReward.ToString(CultureInfo.InvariantCulture);
+        if (HideOnSpin is not null)
+        {
+            HideOnSpin.Alpha = 0;
+            HideOnSpin.DOFade(1, 0.2f).SetDelay(0.3f);
+        }
+        _spining = false;
+        SetTooltipText();
+        CheckButtonState();
+    }
+
+    private void AttachButtons()
+    {
+        SpendMoneyToSpinButton?.AddClickListener(_ => Spin());
+        FreeSpinButton?.AddClickListener(_ => FreeSpin());
+        RvToSpin?.AddClickListener(b =>
+        {
+            if (_spining) return;
+            b.ShowRewardedVideo(new AdCallParameters("minigame_gumball", "minigame_gumball"), RewardedSpin, null);
+        });
+        RvToGetMoneyButton?.AddClickListener(b =>
+        {
+            if (_spining) return;
+            b.ShowRewardedVideo(new AdCallParameters("minigame_gumball", "minigame_gumball"), GetMoneyThroughAds, null);
+        });
+        NotEnoughMoneyButton?.AddClickListener(_ => ShowTicketReminder());
+    }
+
+    private int SpinIndex => _contexts is { game.hasSpinIndex: true } c ? c.game.spinIndex.Value : 0;
+
+    private void Count(string type)
+    {
+        if (_contexts is not { } contexts) return;
+        contexts.game.ReplaceSpinIndex(SpinIndex + 1);
+        contexts.game.ReplaceSpinType(type);
+    }
+
+    /// <summary>The paid spin (also the automatic one): paid first; a refused payment spins nothing.</summary>
+    public void Spin()
+    {
+        if (_spining || _contexts is not { } contexts || _purchaser is null) return;
+        if (!_purchaser.OnPurchase(contexts))
+        {
+            CheckButtonState();
+            return;
+        }
+        Count("coins");
+        RunGumballMachine();
+    }
+
+    public void FreeSpin()
+    {
+        if (_spining || _contexts is not { } contexts || !contexts.config.hasGumballMachineConfig) return;
+        if (!contexts.config.gumballMachine.IsFirstSpinFree || SpinIndex != 0) return;
+        Count("free");
+        RunGumballMachine();
+    }
+
+    public void RewardedSpin()
+    {
+        if (_spining || _contexts is not { } contexts) return;
+        if (contexts.gameState.isGumballMachineRvSpinCooldownActive) return;
+        Count("rewarded");
+        contexts.gameState.CreateEntity().isGumballMachineActivateRvSpinCooldown = true;
+        RunGumballMachine();
+    }
+
+    public void GetMoneyThroughAds()
+    {
+        if (_contexts is not { } contexts || !contexts.config.hasSkinConfig) return;
+        var reward = contexts.config.skin.AdReward;
+        contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, RvToGetMoneyButton?.SceneObject.RectTransform().ScreenRect.Center ?? Vector2.Zero, reward);
+        Tracking.Instance?.TrackCurrencyReceived("rewarded_ad", reward, BackendService.Instance.GetWallet()?.GetBalance(CurrencyService.GoldCurrencyId) ?? reward, "",
+            CurrencyTrackingExtension.SoftCurrency);
+        CheckButtonState();
+    }
+
+    public void RunGumballMachine()
+    {
+        _spining = true;
+        CheckButtonState();
+        _spinSequence?.Kill();
+        var sequence = UiTweens.Sequence();
+        sequence.AppendCallback(() =>
+        {
+            if (_input is not null) _input.Interactable = false;
+            GumballMachine?.PlayAnimation();
+        });
+        if (HideOnSpin is not null) sequence.Append(HideOnSpin.DOFade(0, 0.2f));
+        sequence.AppendInterval(SpinInterval1);
+        sequence.AppendCallback(OpenPopupIfSpinning);
+        if (HideOnSpin is not null) sequence.Append(HideOnSpin.DOFade(1, 0.2f));
+        void Release()
+        {
+            if (_input is not null) _input.Interactable = true;
+        }
+        sequence.OnComplete(Release).OnKill(Release);
+        _spinSequence = sequence;
+    }
+
+    /// <summary>Every spin reaches its popup: also when the screen closes during the spin.</summary>
+    private void OpenPopupIfSpinning()
+    {
+        if (!_spining || _contexts is not { } contexts) return;
+        _spining = false;
+        contexts.game.CreateGamePopup(PopupName, false);
+        CheckButtonState();
+    }
+
+    public void CheckButtonState()
+    {
+        if (_contexts is not { } contexts || !contexts.config.hasGumballMachineConfig || _purchaser is null) return;
+        var config = contexts.config.gumballMachine;
+        var canPurchase = _purchaser.CanPurchase(contexts);
+        var price = _purchaser.GetCost(contexts).ToString(CultureInfo.InvariantCulture);
+        if (SpendMoenyToSpinLabel is not null) SpendMoenyToSpinLabel.Text = price;
+        if (NotEnoughMoneyButton is not null) NotEnoughMoneyButton.Text = price;
+        _ticketReminderSequence?.Complete();
+        NotEnoughMoneyButton?.SceneObject.SetActive(false);
+        if (!_purchaser.HasItemsToPurchase(contexts))
+        {
+            SpendMoneyToSpinButton?.SceneObject.SetActive(false);
+            FreeSpinButton?.SceneObject.SetActive(false);
+        }
+        else if (SpinIndex != 0 || !config.IsFirstSpinFree)
+        {
+            FreeSpinButton?.SceneObject.SetActive(false);
+            SpendMoneyToSpinButton?.SceneObject.SetActive(canPurchase);
+            NotEnoughMoneyButton?.SceneObject.SetActive(!canPurchase);
+        }
+        else
+        {
+            FreeSpinButton?.SceneObject.SetActive(true);
+            SpendMoneyToSpinButton?.SceneObject.SetActive(false);
+        }
+        var video = config.IsRewardVideoForSpin;
+        var cooling = contexts.gameState.isGumballMachineRvSpinCooldownActive;
+        RvToGetMoneyButton?.SceneObject.SetActive(!video);
+        RvToSpin?.SceneObject.SetActive(video && !cooling);
+        RvCooldownButton?.SceneObject.SetActive(video && cooling);
+        foreach (var button in new[] { FreeSpinButton, SpendMoneyToSpinButton, RvToSpin, RvToGetMoneyButton })
+            if (button is not null) button.IsInteractable = !_spining;
+        if (cooling && !_cooldownLabelRunning)
+        {
+            _cooldownLabelRunning = true;
+            _cooldownStep = 0;
+            UpdateCooldownLabel();
+        }
+        else if (!cooling)
+        {
+            _cooldownLabelRunning = false;
+        }
+    }
+
+    public void OnGumballMachineAnyRvSpinCooldownActive(GameStateEntity entity) => CheckButtonState();
+
+    public void OnGumballMachineAnyRvSpinCooldownActiveRemoved(GameStateEntity entity) => CheckButtonState();
+
+    /// <summary>The cooldown label steps every half second of real time.</summary>
+    public void FrameUpdate(FrameTime time)
+    {
+        if (!_cooldownLabelRunning) return;
+        _cooldownStep += (float)time.UnscaledDeltaTime;
+        if (_cooldownStep < 0.5f) return;
+        _cooldownStep = 0;
+        if (_contexts is not { gameState.isGumballMachineRvSpinCooldownActive: true })
+        {
+            _cooldownLabelRunning = false;
+            return;
+        }
+        UpdateCooldownLabel();
+    }
+
+    private void UpdateCooldownLabel()
+    {
+        if (_contexts is not { gameState.hasGumballMachineRvSpinAvailableAt: true } contexts || RvCooldownRemainingLabel is null) return;
+        var remaining = contexts.gameState.gumballMachineRvSpinAvailableAt.Value - TimeService.Instance.UtcNow;
+        RvCooldownRemainingLabel.Text = contexts.app.Texts().GumballMachineNextSpinCooldownTime(FormatCooldown(remaining));
+    }
+
+    /// <summary>Two-digit minutes and seconds; whole hours are not shown.</summary>
+    public static string FormatCooldown(TimeSpan remaining) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", Math.Max(0, remaining.Minutes), Math.Max(0, remaining.Seconds));
+
+    private void SetTooltipText()
+    {
+        if (TicketReminderLabel is null || _contexts is not { } contexts) return;
+        // The daily quests' unlock level is not configured in this build: the tooltip names no level count.
+        const int dailyLevel = 0;
+        var n = dailyLevel - LevelService.CompletedLevels - 1;
+        var texts = contexts.app.Texts();
+        TicketReminderLabel.Text = n switch
+        {
+            1 => texts.GumballMachineGetMoreTicketsTooltipLevel(n.ToString(CultureInfo.InvariantCulture)),
+            > 1 => texts.GumballMachineGetMoreTicketsTooltipLevelPlural(n.ToString(CultureInfo.InvariantCulture)),
+            _ => texts["GumballMachine.GetMoreTicketsTooltip"],
+        };
+    }
+
+    private void ShowTicketReminder()
+    {
+        if (TicketReminderTooltip is null || TicketReminderTooltip.SceneObject.GetComponent<CanvasGroup>() is not { } group) return;
+        group.Alpha = 0;
+        _ticketReminderSequence?.Complete();
+        TicketReminderTooltip.AnchoredPosition = _tooltipPosition - new Vector2(0, 25);
+        var sequence = UiTweens.Sequence();
+        sequence.Append(group.DOFade(1, 0.25f));
+        sequence.Join(TicketReminderTooltip.DOAnchorPos(_tooltipPosition, 0.25f));
+        sequence.AppendInterval(2f);
+        sequence.Append(group.DOFade(0, 0.25f));
+        _ticketReminderSequence = sequence;
+    }
+
+    protected override void OnDestroyed()
+    {
+        _spinSequence?.Kill();
+        _ticketReminderSequence?.Complete();
+        OpenPopupIfSpinning();
+        if (_purchaser is not null) _purchaser.OnCurrencyUpdated -= CheckButtonState;
+        _gameStateListener?.DestroyListenerEntity(this);
+        _gameStateListener = null;
+    }
+}
+
+/// <summary>The machine itself: a glass globe of gumballs over a stand; a spin shakes the balls and drops one down the chute.</summary>
+public sealed class GumballMachineAnimation : SceneComponent
+{
+    public UiImage[] Balls = [];
+    public Color[] PossibleColors = [];
+    public UiImage? BallRenderer;
+
+    private Vector2[] _rest = [];
+    private Sequence? _timeline;
+
+    public bool IsPlaying => _timeline is { IsActive: true };
+
+    public void PlayAnimation()
+    {
+        if (_rest.Length != Balls.Length) _rest = Balls.Select(b => b.SceneObject.RectTransform().AnchoredPosition).ToArray();
+        _timeline?.Kill(complete: true);
+        var random = RandomService.View;
+        var sequence = UiTweens.Sequence();
+        for (var i = 0; i < Balls.Length; i++)
+        {
+            var rect = Balls[i].SceneObject.RectTransform();
+            var rest = _rest[i];
+            var jiggle = UiTweens.Sequence();
+            for (var k = 0; k < 4; k++) jiggle.Append(rect.DOAnchorPos(rest + random.Vector2(new Vector2(-22, -22), new Vector2(22, 22)), 0.12f));
+            jiggle.Append(rect.DOAnchorPos(rest, 0.12f));
+            sequence.Join(jiggle);
+        }
+        if (BallRenderer is not null && PossibleColors.Length > 0)
+        {
+            var ball = BallRenderer.SceneObject.RectTransform();
+            var start = new Vector2(0, 20);
+            BallRenderer.Color = random.Element(PossibleColors);
+            sequence.AppendCallback(() =>
+            {
+                ball.AnchoredPosition = start;
+                BallRenderer.SceneObject.SetActive(true);
+            });
+            sequence.Append(ball.DOAnchorPos(new Vector2(0, -150), 0.45f).SetEase(Ease.OutBounce));
+            sequence.AppendInterval(0.4f);
+            sequence.AppendCallback(() => BallRenderer.SceneObject.SetActive(false));
+        }
+        _timeline = sequence;
+    }
+
+    public void ResetAnimation()
+    {
+    }
+
+    protected override void OnDestroyed() => _timeline?.Kill();
+}

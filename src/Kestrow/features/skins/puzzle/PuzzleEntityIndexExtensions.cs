@@ -1,9 +1,0 @@
-namespace Kestrow.Features.Skins.Puzzle;
-
-/// <summary>Query of the puzzle index by pack and puzzle.</summary>
-public static class PuzzleEntityIndexExtensions
-{
-    public static GameEntity? GetEntityWithPuzzleIndex(this GameContext context, int packIndex, int puzzleIndex) =>
-        ((PuzzlePrimaryEntityIndex)context.GetEntityIndex(Contexts.PuzzlePrimaryEntityIndex))
-            .GetEntityWithPuzzleIndex(packIndex, puzzleIndex);
-}

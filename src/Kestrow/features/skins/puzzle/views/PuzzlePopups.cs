@@ -1,0 +1,528 @@
+using System.Numerics;
+using Kestrow.App;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Features.Skins.Puzzle.Model;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.Features.Skins.Screen.Views;
+using Kestrow.Levels.Flow;
+using Kestrow.Levels.Providers;
+using Kestrow.Levels.Service;
+using Kestrow.Monetization.Ads.Contracts;
+using Kestrow.Services.Analytics;
+using Kestrow.Services.Texts;
+using Kestrow.UserData.Currency;
+using Kestrow.UserData.Currency.Collection;
+using Kestrow.Views;
+using Kestrow.Views.Haptics;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Modal;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.UI;
+using Quillbrook;
+using Quillbrook.Model;
+
+namespace Kestrow.Features.Skins.Puzzle.Views;
+
+/// <summary>
+/// The piece popup. Award mode (no <c>SelectedPuzzle</c>): claims the prepared piece, reveals it in the picture, offers
+/// one more piece of the same puzzle for a rewarded video, pays the coins of a completed puzzle, and leads on to the
+/// level-complete popup (or the collection-complete popup when the pack is done). Browse mode: shows one puzzle.
+/// </summary>
+public sealed class PuzzleUiPopupView : LevelEndChainPopup, IModalDelegate
+{
+    public const string TemplateName = "PuzzlePopup";
+
+    public UiLabel? PuzzleTitle;
+    public CanvasGroup? OpenButtonCanvas;
+    public UiButton? ContinueButton;
+    public UiButton? OpenButton;
+    public UiButtonBase? CloseButton;
+    public PuzzlePicture? Puzzle;
+    public CanvasGroup? RewardCanvas;
+    public UiLabel? RewardCurrencyText;
+
+    private int _nextReward = -1;
+    private bool _puzzleComplete;
+    private bool _paid;
+    private GameEntity? _currentEntity;
+    private GameEntity? _currentPackEntity;
+    private Sequence? _showTween;
+    private Sequence? _rewardTween;
+    private Vector2 _continuePosition;
+    private Vector2 _openPosition;
+
+    public bool IsPuzzleComplete => _puzzleComplete;
+
+    public int NextReward => _nextReward;
+
+    public GameEntity? CurrentPuzzle => _currentEntity;
+
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        if (_contexts is not { } contexts || _linkedEntity is not { } entity) return;
+        _showTween?.Kill();
+        _rewardTween?.Kill();
+        _paid = false;
+        if (ContinueButton is not null)
+        {
+            if (_continuePosition == default) _continuePosition = ContinueButton.SceneObject.RectTransform().AnchoredPosition;
+            ContinueButton.SceneObject.RectTransform().AnchoredPosition = _continuePosition - new Vector2(0, 50);
+            ContinueButton.IsInteractable = false;
+            ContinueButton.SceneObject.SetActive(true);
+        }
+        if (OpenButton is not null)
+        {
+            if (_openPosition == default) _openPosition = OpenButton.SceneObject.RectTransform().AnchoredPosition;
+            OpenButton.SceneObject.RectTransform().AnchoredPosition = _openPosition - new Vector2(0, 50);
+            OpenButton.SceneObject.SetActive(false);
+        }
+        if (OpenButtonCanvas is not null)
+        {
+            OpenButtonCanvas.Alpha = 0;
+            OpenButtonCanvas.BlocksRaycasts = false;
+        }
+        var texts = contexts.app.Texts();
+        var coins = contexts.config.hasKestrowConfig ? contexts.config.kestrow.PuzzleUnlockCoinReward : 0;
+        if (entity.hasSelectedPuzzle)
+        {
+            // Browse mode.
+            var address = entity.selectedPuzzle.Value;
+            _currentEntity = contexts.game.GetEntityWithPuzzleIndex(address.PackIndex, address.PuzzleIndex);
+            if (_currentEntity is null) return;
+            Puzzle?.Setup(_currentEntity.puzzleData.Value, _currentEntity.puzzleState.Value, _currentEntity.isPuzzleCompleted, isSelected: true);
+            if (PuzzleTitle is not null) PuzzleTitle.Text = texts.PuzzleScreenPuzzleHeader(_currentEntity.puzzleData.Value.Name);
+            CloseButton?.SceneObject.SetActive(true);
+            ContinueButton?.SceneObject.SetActive(false);
+            if (RewardCurrencyText is not null) RewardCurrencyText.Text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _puzzleComplete = false;
+            if (RewardCanvas is not null) RewardCanvas.Alpha = _currentEntity.isPuzzleCompleted ? 0 : 1;
+            return;
+        }
+        CloseButton?.SceneObject.SetActive(false);
+        if (!contexts.game.hasPuzzlePieceReward || contexts.game.puzzlePieceReward.Value is not { } reward ||
+            contexts.game.GetEntityWithPuzzleIndex(reward.PackIndex, reward.PuzzleIndex) is not { } puzzle)
+        {
+            ShowContinue();
+            return;
+        }
+        var piece = contexts.game.puzzlePieceReward.Piece;
+        _currentEntity = puzzle;
+        _currentPackEntity = contexts.game.GetEntityWithPuzzlePack(reward.PackIndex);
+        var state = puzzle.hasPuzzleState ? puzzle.puzzleState.Value : [];
+        contexts.game.ReplaceLastClaimedPuzzle(reward);
+        Puzzle?.Setup(puzzle.puzzleData.Value, state, false, isSelected: false);
+        Track(contexts, puzzle, state.Length + 1, "Level_Complete");
+        var claimed = state.Contains(piece) ? state : [.. state, piece];
+        puzzle.ReplacePuzzleState(claimed);
+        _puzzleComplete = claimed.Length == PuzzleService.PiecesPerPuzzle;
+        _nextReward = PuzzleService.PiecePick(puzzle);
+        if (PuzzleTitle is not null) PuzzleTitle.Text = texts["Puzzle.Popup.Header"];
+        if (RewardCanvas is not null) RewardCanvas.Alpha = 0;
+        if (Puzzle is null) AfterReveal();
+        else Puzzle.Reveal(piece, AfterReveal);
+    }
+
+    private void Track(Contexts contexts, GameEntity puzzle, int pieces, string unlockType)
+    {
+        var first = puzzle.PuzzlePackFirstClaimLevelOrDefault(-1);
+        var pack = _currentPackEntity is { hasPuzzlePackData: true } p ? p.puzzlePackData.Value.Name : "";
+        Tracking.Instance?.TrackPuzzleUnlock(contexts, pack, puzzle.puzzleData.Value.Name, puzzle.puzzleData.Value.PieceReferences.Length, pieces, unlockType,
+            first == -1 ? 0 : LevelService.CompletedLevels - first);
+    }
+
+    private void AfterReveal()
+    {
+        if (_currentEntity is not { } puzzle) return;
+        if (_puzzleComplete)
+        {
+            Puzzle?.Setup(puzzle.puzzleData.Value, puzzle.puzzleState.Value, true, isSelected: true);
+            ShowCurrencyReward();
+        }
+        ShowButtons(_nextReward >= 0);
+    }
+
+    private void ShowButtons(bool hasReward)
+    {
+        OpenButton?.SceneObject.SetActive(hasReward);
+        var sequence = UiTweens.Sequence();
+        if (OpenButtonCanvas is not null)
+            sequence.Insert(0.6f, OpenButtonCanvas.DOFade(hasReward ? 1 : 0, 0.5f).OnComplete(() => OpenButtonCanvas.BlocksRaycasts = true));
+        if (OpenButton is not null)
+        {
+            sequence.Insert(0.6f, OpenButton.SceneObject.RectTransform().DOAnchorPos(_openPosition, 0.5f));
+            sequence.InsertCallback(0.6f, () => OpenButton.IsInteractable = hasReward);
+        }
+        sequence.InsertCallback(_puzzleComplete ? 2.2f : 2.5f, ShowContinue);
+        _showTween = sequence;
+    }
+
+    private void ShowContinue()
+    {
+        if (ContinueButton is null) return;
+        var sequence = UiTweens.Sequence();
+        sequence.Append(ContinueButton.SceneObject.RectTransform().DOAnchorPos(_continuePosition, 0.5f));
+        sequence.AppendCallback(() => ContinueButton.IsInteractable = true);
+        _showTween = sequence;
+    }
+
+    private void ShowCurrencyReward()
+    {
+        if (RewardCanvas is null || _contexts is not { } contexts) return;
+        var rect = RewardCanvas.SceneObject.RectTransform();
+        var target = rect.AnchoredPosition;
+        rect.AnchoredPosition = target - new Vector2(0, 50);
+        var coins = contexts.config.hasKestrowConfig ? contexts.config.kestrow.PuzzleUnlockCoinReward : 0;
+        if (RewardCurrencyText is not null) RewardCurrencyText.Text = "+" + coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _rewardTween?.Kill(complete: true);
+        var sequence = UiTweens.Sequence();
+        sequence.AppendInterval(1.6f);
+        sequence.Append(RewardCanvas.DOFade(1, 0.5f));
+        sequence.Join(rect.DOAnchorPos(target, 0.5f));
+        sequence.OnComplete(RewardCurrency);
+        _rewardTween = sequence;
+    }
+
+    /// <summary>The coins of a completed puzzle, paid once per popup, flying from the amount.</summary>
+    private void RewardCurrency()
+    {
+        if (_paid || _contexts is not { config.hasKestrowConfig: true } contexts) return;
+        _paid = true;
+        contexts.game.CollectCurrencyAt(CurrencyService.GoldCurrencyId, RewardCurrencyText?.SceneObject.RectTransform().ScreenRect.Center ?? Vector2.Zero,
+            contexts.config.kestrow.PuzzleUnlockCoinReward);
+    }
+
+    public void AddListeners()
+    {
+        CloseButton?.AddClickListener(_ => Close());
+        ContinueButton?.AddClickListener(_ => Continue());
+        OpenButton?.AddClickListener(_ => Open());
+    }
+
+    public void RemoveListeners()
+    {
+        CloseButton?.RemoveAllClickListeners();
+        ContinueButton?.RemoveAllClickListeners();
+        OpenButton?.RemoveAllClickListeners();
+    }
+
+    /// <summary>One more piece of the same puzzle for a rewarded video; at most one per popup.</summary>
+    public void Open()
+    {
+        if (_contexts is not { } contexts || _currentEntity is not { } puzzle || _nextReward < 0) return;
+        if (OpenButton is not null) OpenButton.IsInteractable = false;
+        UiAds.Service()?.ShowRewardedVideo(new AdCallParameters("puzzle", "puzzle_claim_another"), earned =>
+        {
+            OpenButton?.SceneObject.SetActive(!earned);
+            if (!earned)
+            {
+                if (OpenButton is not null) OpenButton.IsInteractable = true;
+                return;
+            }
+            var state = puzzle.puzzleState.Value;
+            var piece = _nextReward;
+            _nextReward = -1;
+            Track(contexts, puzzle, state.Length + 1, "Rewarded");
+            puzzle.ReplacePuzzleState(state.Contains(piece) ? state : [.. state, piece]);
+            _puzzleComplete = puzzle.puzzleState.Value.Length == PuzzleService.PiecesPerPuzzle;
+            _showTween?.Kill();
+            if (ContinueButton is not null) ContinueButton.IsInteractable = false;
+            void Landed()
+            {
+                if (_puzzleComplete)
+                {
+                    Puzzle?.Setup(puzzle.puzzleData.Value, puzzle.puzzleState.Value, true, isSelected: true);
+                    ShowCurrencyReward();
+                    _rewardTween?.OnComplete(() =>
+                    {
+                        RewardCurrency();
+                        ShowContinue();
+                    });
+                }
+                else
+                {
+                    ShowContinue();
+                }
+            }
+            if (Puzzle is null) Landed();
+            else Puzzle.Reveal(piece, Landed);
+        }, null);
+    }
+
+    /// <summary>
+    /// Leaves award mode: after a level, the next popup of the level end (the collection-complete popup once a pack is
+    /// done); outside a level end it only closes.
+    /// </summary>
+    public void Continue()
+    {
+        if (_contexts is not { } contexts) return;
+        _rewardTween?.Complete();
+        if (_currentPackEntity is { hasPuzzlePack: true } pack && PackComplete(contexts, pack) && PackRewardPending(contexts, pack))
+        {
+            var index = pack.puzzlePack.Value;
+            AfterClose = () => contexts.game.CreateGamePopup(PuzzleCollectionCompletePopupView.TemplateName, false)
+                .ReplaceSelectedPuzzle(new PuzzleIndexData(index, 0));
+        }
+        else if (contexts.game.isLevelComplete)
+        {
+            AfterClose = () => OpenLevelCompletePopup(contexts);
+        }
+        if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
+    }
+
+
+    private void Close()
+    {
+        if (_linkedEntity is not { isEnabled: true, isDestroyed: false } entity) return;
+        if (entity.hasSelectedPuzzle) entity.RemoveSelectedPuzzle();
+        entity.isDestroyed = true;
+    }
+
+    public static bool PackComplete(Contexts contexts, GameEntity pack) =>
+        contexts.game.GetEntitiesWithPuzzleIndex(pack.puzzlePack.Value).All(p => p.isPuzzleCompleted);
+
+    private static bool PackRewardPending(Contexts contexts, GameEntity pack) =>
+        pack.hasPuzzlePackData && contexts.game.GetEntityWithSkinId(pack.puzzlePackData.Value.RewardSkinName) is { isSkinUnlocked: false };
+
+    /// <summary>
+    /// The level-complete popup that follows a piece or pack popup: the level end's own choice, without the piece step.
+    /// The coin-multiplier popup is left out: opened after another popup of the level end it never reveals its buttons,
+    /// so the player could not leave the level.
+    /// </summary>
+    public static void OpenLevelCompletePopup(Contexts contexts)
+    {
+        var config = contexts.config.hasKestrowConfig ? contexts.config.kestrow : null;
+        var game = contexts.game;
+        var name = config?.ScratchEnabled == true ? LevelCompleteDailyPopupView.ScratchTemplateName
+            : game.isShowGoldenCarMultiplierOnLevelCompletePopup ? "GoldenCarMultiplierLevelCompletePopup"
+            : LevelService.GameName + " LevelCompleteSkinPopup";
+        if (game.hasLevelProvider && game.levelProvider.Value is AbstractDefaultLevelProvider provider) provider.OpenDefaultCompletePopup(name);
+        else LevelEndPopups.OpenComplete(contexts, name);
+        game.isLevelCompletePopupCreated = true;
+    }
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        base.OnDestroyed(entity);
+        _showTween?.Kill();
+        _rewardTween?.Kill();
+    }
+}
+
+/// <summary>A pack is complete: the popup shows the pack, grants its reward skin and leads on to the level-complete popup.</summary>
+public sealed class PuzzleCollectionCompletePopupView : LevelEndChainPopup, IModalDelegate
+{
+    public const string TemplateName = "PuzzleCollectionCompletePopup";
+
+    public UiButton? ContinueButton;
+    public PuzzleUiView? PuzzleUiView;
+    public CanvasGroup? RewardCanvas;
+    public UiImage? RewardIcon;
+
+    private Sequence? _shineTween;
+
+    public override void Show(Action<ModalEngineView>? onComplete)
+    {
+        base.Show(onComplete);
+        if (_contexts is not { } contexts || _linkedEntity is not { hasSelectedPuzzle: true } entity) return;
+        if (ContinueButton is not null) ContinueButton.IsInteractable = false;
+        var pack = contexts.game.GetEntityWithPuzzlePack(entity.selectedPuzzle.Value.PackIndex);
+        if (pack is null) return;
+        PuzzleUiView?.Show(contexts, pack);
+        if (contexts.game.GetEntityWithSkinId(pack.puzzlePackData.Value.RewardSkinName) is { hasSkinData: true } skin)
+        {
+            skin.isSkinUnlocked = true;
+            SkinService.SelectSkin(contexts.game, skin.skinType.Value, skin.skinId.Value, SkinSelectionMethod.Automatic);
+            if (RewardIcon is not null)
+            {
+                RewardIcon.Color = SkinSwatch.ColorOf(skin.skinData.Value);
+                RewardIcon.Sprite = new Sprite(skin.skinId.Value) { Icon = SkinSwatch.IconOf(skin.skinData.Value) };
+            }
+        }
+        if (RewardCanvas is not null) RewardCanvas.Alpha = 0;
+        var sequence = UiTweens.Sequence().AppendInterval(1.2f);
+        if (RewardCanvas is not null) sequence.Append(RewardCanvas.DOFade(1, 0.4f));
+        sequence.AppendInterval(0.6f).AppendCallback(() =>
+        {
+            if (ContinueButton is not null) ContinueButton.IsInteractable = true;
+        });
+        _shineTween = sequence;
+    }
+
+    public void AddListeners() => ContinueButton?.AddClickListener(_ => Continue());
+
+    public void RemoveListeners() => ContinueButton?.RemoveAllClickListeners();
+
+    public void Continue()
+    {
+        if (_contexts is not { } contexts) return;
+        if (contexts.game.isLevelComplete) AfterClose = () => PuzzleUiPopupView.OpenLevelCompletePopup(contexts);
+        if (_linkedEntity is { isEnabled: true, isDestroyed: false } entity) entity.isDestroyed = true;
+    }
+
+
+    public override void OnDestroyed(GameEntity entity)
+    {
+        base.OnDestroyed(entity);
+        _shineTween?.Kill();
+    }
+}
+
+/// <summary>
+/// A picture puzzle: a 3 × 3 grid of pieces of a picture drawn from the puzzle's own shapes and colours; the claimed
+/// pieces show, the others leave the outline; a complete puzzle shows the whole picture with its frame.
+/// </summary>
+public sealed class PuzzlePicture : SceneComponent
+{
+    public UiImage? CompleteImage;
+    public UiImage? Pattern;
+    public PuzzlePieceView[] Pieces = [];
+    public UiImage? Glint;
+
+    private Sequence? _shineTween;
+
+    public bool IsShowingComplete => CompleteImage?.SceneObject.ActiveSelf == true;
+
+    public void Setup(PuzzleData data, int[] state, bool isComplete, bool isSelected)
+    {
+        Glint?.SceneObject.SetActive(false);
+        var colours = PuzzleArt.Colours(data);
+        if (CompleteImage is not null)
+        {
+            CompleteImage.SceneObject.SetActive(isComplete);
+            CompleteImage.Color = colours[0];
+        }
+        if (Pattern is not null) Pattern.SceneObject.SetActive(!isComplete);
+        for (var k = 0; k < Pieces.Length; k++) Pieces[k].Setup(data, k, isComplete || state.Contains(k));
+        if (isComplete && isSelected) Shine(0, 2);
+    }
+
+    public void Reveal(int number, Action onComplete)
+    {
+        if (number < 0 || number >= Pieces.Length)
+        {
+            onComplete();
+            return;
+        }
+        Pieces[number].Reveal(onComplete);
+    }
+
+    public void Shine(float delay, float duration)
+    {
+        _shineTween?.Kill();
+        if (Glint is null) return;
+        _shineTween = UiTweens.Sequence()
+            .InsertCallback(delay, () => Glint.SceneObject.SetActive(true))
+            .InsertCallback(duration, () => Glint.SceneObject.SetActive(false));
+    }
+
+    protected override void OnDestroyed() => _shineTween?.Kill();
+}
+
+/// <summary>One cell of a picture puzzle; a new piece flies in from above, spins and settles.</summary>
+public sealed class PuzzlePieceView : SceneComponent
+{
+    public UiImage? Piece;
+    public UiImage? Shape;
+    public float FadeDuration = 0.3f;
+
+    private Sequence? _revealTween;
+    private Vector2 _target;
+
+    public bool IsShown => Piece is { } piece && piece.Alpha > 0.99f;
+
+    public void Setup(PuzzleData data, int index, bool isEnabled)
+    {
+        _revealTween?.Kill();
+        var (colour, shape, shapeColour) = PuzzleArt.Piece(data, index);
+        if (Piece is not null)
+        {
+            Piece.Color = colour;
+            Piece.Alpha = isEnabled ? 1 : 0;
+        }
+        if (Shape is not null)
+        {
+            Shape.Color = shapeColour;
+            Shape.Image.Icon = shape;
+            Shape.Alpha = isEnabled ? 1 : 0;
+        }
+        _target = SceneObject.RectTransform().AnchoredPosition;
+    }
+
+    public void Reveal(Action onComplete)
+    {
+        var rect = SceneObject.RectTransform();
+        rect.AnchoredPosition = new Vector2(_target.X, 1000);
+        rect.Transform.LocalScale = Vector3.Zero;
+        rect.Transform.LocalEulerAngles = Vector3.Zero;
+        var sequence = UiTweens.Sequence();
+        if (Piece is not null) sequence.Insert(0, Piece.Image.DOFade(1, FadeDuration));
+        if (Shape is not null) sequence.Insert(0, Shape.Image.DOFade(1, FadeDuration));
+        sequence.Insert(0.5f, rect.DOLocalRotate(new Vector3(0, 0, 360), 0.7f));
+        sequence.Insert(0.5f, rect.DOAnchorPos(_target, 0.7f));
+        sequence.Insert(0.6f, rect.DOScale(new Vector3(1.5f, 1.5f, 1), 0.7f));
+        sequence.Insert(1.3f, rect.DOScale(Vector3.One, 0.15f).SetEase(Ease.OutBack));
+        sequence.OnComplete(() =>
+        {
+            rect.AnchoredPosition = _target;
+            rect.Transform.LocalEulerAngles = Vector3.Zero;
+            (Contexts.sharedInstance.app).RequestImpact(ImpactFeedback.Medium);
+            onComplete();
+        });
+        _revealTween = sequence;
+    }
+
+    protected override void OnDestroyed() => _revealTween?.Kill();
+}
+
+/// <summary>The pictures of the puzzles, drawn from the puzzle's name: a colour wash across the grid and a motif per piece.</summary>
+public static class PuzzleArt
+{
+    private static readonly Color[] Palette =
+    [
+        Color.FromHex("#FF7043"), Color.FromHex("#FFCA28"), Color.FromHex("#26A69A"), Color.FromHex("#42A5F5"), Color.FromHex("#AB47BC"),
+        Color.FromHex("#66BB6A"), Color.FromHex("#EC407A"), Color.FromHex("#5C6BC0"), Color.FromHex("#8D6E63"), Color.FromHex("#26C6DA"),
+    ];
+
+    private static readonly string[] Motifs = [GameIcons.Car, GameIcons.Star, GameIcons.Heart, GameIcons.Palm, GameIcons.Trophy, GameIcons.Globe, GameIcons.Coin];
+
+    public static Color[] Colours(PuzzleData data)
+    {
+        var hash = Hash(data.Name);
+        return [Palette[hash % Palette.Length], Palette[(hash / 7 + 3) % Palette.Length], Palette[(hash / 13 + 6) % Palette.Length]];
+    }
+
+    /// <summary>Piece <paramref name="index"/> (row-major): its share of the wash and its motif; the cut variant picks the layout.</summary>
+    public static (Color Colour, string Motif, Color MotifColour) Piece(PuzzleData data, int index)
+    {
+        var colours = Colours(data);
+        var (row, column) = (index / 3, index % 3);
+        var t = data.PatternId % 2 == 0 ? (row + column) / 4f : MathF.Abs(row - 1) / 2f + MathF.Abs(column - 1) / 2f;
+        var colour = Mix(colours[0], colours[1], t);
+        var motif = index == 4 ? Motifs[Hash(data.Name) % Motifs.Length] : Motifs[(index + data.PatternId) % Motifs.Length];
+        return (colour, motif, index == 4 ? Color.White : Mix(colours[2], Color.White, 0.35f));
+    }
+
+    private static Color Mix(Color a, Color b, float t) => new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, 1);
+
+    private static int Hash(string text) => SkinSwatch.StableHash(text) & 0x7FFFFFFF;
+}
+
+/// <summary>A popup of the level end that hands on to the next one: that popup opens once this one has gone, so it is shown on its own and not behind it.</summary>
+public abstract class LevelEndChainPopup : ModalUiPopup
+{
+    /// <summary>Run once, after the hide transition.</summary>
+    protected Action? AfterClose;
+
+    public override void Hide(Action<ModalEngineView>? onComplete) =>
+        base.Hide(view =>
+        {
+            onComplete?.Invoke(view);
+            var next = AfterClose;
+            AfterClose = null;
+            next?.Invoke();
+        });
+}

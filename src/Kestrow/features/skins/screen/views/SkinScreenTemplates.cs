@@ -1,0 +1,281 @@
+using System.Numerics;
+using Kestrow.Features.Skins.Catalogue;
+using Kestrow.Features.Skins.Catalogue.Model;
+using Kestrow.Features.Skins.Screen;
+using Kestrow.UserData.Backend;
+using Kestrow.UserData.Currency;
+using Kestrow.Views.Icons;
+using Kestrow.Views.Themes;
+using Kestrow.Views.Ui;
+using Platform.Scene;
+using Platform.UI;
+using SkinPieces;
+using SkinPieces.Views;
+
+namespace Kestrow.Features.Skins.Screen.Views;
+
+/// <summary>How a skin shows in the grid: the icon of its type, in a colour of the skin.</summary>
+public static class SkinSwatch
+{
+    public static string IconOf(SkinData data) => data.Type switch
+    {
+        SkinType.Car => GameIcons.Car,
+        SkinType.Environment => GameIcons.Palm,
+        SkinType.Trail => GameIcons.Star,
+        _ => GameIcons.ArrowRight,
+    };
+
+    public static Color ColorOf(SkinData data) => data switch
+    {
+        EnvironmentSkinData env => env.GroundMaterial,
+        _ => Palette[(int)((uint)StableHash(data.Id) % (uint)Palette.Length)],
+    };
+
+    private static readonly Color[] Palette =
+    [
+        Color.FromHex("#E53935"), Color.FromHex("#FB8C00"), Color.FromHex("#FDD835"), Color.FromHex("#43A047"),
+        Color.FromHex("#1E88E5"), Color.FromHex("#8E24AA"), Color.FromHex("#00ACC1"), Color.FromHex("#6D4C41"),
+    ];
+
+    /// <summary>A hash of <paramref name="text"/> that is the same in every run (the runtime's string hash is not).</summary>
+    public static int StableHash(string text)
+    {
+        var hash = 17;
+        foreach (var c in text) hash = unchecked(hash * 31 + c);
+        return hash;
+    }
+}
+
+/// <summary>The parts the skin screen builds its pages from: headings, rows and one cell kind per unlock type.</summary>
+public static class SkinCellTemplates
+{
+    public static readonly Vector2 CellSize = new(280, 330);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static void Heading(Transform parent, string text)
+    {
+        var label = UiKit.Label(parent, "Heading", new Vector2(0.5f, 1), new Vector2(880, 70), Vector2.Zero, UiLabelStyle.PopupTitle, null, text.ToUpperInvariant());
+        label.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 76;
+    }
+
+    /// <summary>
+    /// A vertical scroll view filling <paramref name="viewport"/> (which then catches the pointer and clips): its column
+    /// of children, top to bottom, stretched to the viewport's width.
+    /// </summary>
+    public static VerticalLayoutGroup ScrollColumn(SceneObject viewport, string name, RectPadding padding, float spacing)
+    {
+        var image = viewport.AddComponent<UiImage>();
+        image.Image.Color = Color.White.WithAlpha(0);
+        image.Image.RaycastTarget = true;
+        viewport.AddComponent<RectMask>();
+        var scroll = viewport.AddComponent<ScrollRect>();
+        var content = UiObjects.Create(name, viewport.Transform);
+        var rect = content.RectTransform();
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = new Vector2(1, 1);
+        rect.Pivot = new Vector2(0.5f, 1);
+        rect.SizeDelta = Vector2.Zero;
+        var layout = content.AddComponent<VerticalLayoutGroup>();
+        layout.FitContent = true;
+        layout.StretchChildren = true;
+        layout.Padding = padding;
+        layout.Spacing = spacing;
+        scroll.Content = rect;
+        return layout;
+    }
+
+    public static Transform Row(Transform parent, int columns)
+    {
+        var row = UiKit.Node(parent, "Row", new Vector2(0.5f, 1), new Vector2(880, CellSize.Y));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 16;
+        layout.ChildAlignment = new Vector2(0.5f, 1);
+        row.AddComponent<LayoutElement>().PreferredHeight = CellSize.Y + 12;
+        return row.Transform;
+    }
+
+    /// <summary>A cell for a skin of <paramref name="type"/>, its unlock control included, ready to link.</summary>
+    public static SkinSelectionBase Create(Transform row, SkinUnlockType type, string? template = null)
+    {
+        var obj = UiKit.Node(row, "Cell " + type, new Vector2(0, 1), CellSize);
+        var button = obj.AddComponent<UiButton>();
+        var face = UiKit.Image(obj.Transform, "Face", Centre, CellSize, Vector2.Zero, UiPalette.PaleSky, 32);
+        face.Image.RaycastTarget = true;
+        button.Image = face;
+        button.Style = UiButtonStyle.Subtle;
+        var view = obj.AddComponent<SkinSelectionView>();
+        var selected = UiKit.Image(obj.Transform, "Selected", Centre, CellSize, Vector2.Zero, UiPalette.Accent.WithAlpha(0.35f), 32);
+        UiKit.Image(selected.Transform, "Tick", new Vector2(1, 1), new Vector2(56, 56), new Vector2(-14, -14), UiPalette.Accent, icon: GameIcons.Check);
+        var unlocked = UiKit.Image(obj.Transform, "Owned", Centre, CellSize - new Vector2(24, 24), Vector2.Zero, Color.White.WithAlpha(0.4f), 26);
+        view.SelectedConfiguration = selected.SceneObject;
+        view.UnlockedConfiguration = unlocked.SceneObject;
+        view.Icon = UiKit.Image(obj.Transform, "Icon", Centre, new Vector2(140, 140), new Vector2(0, 60), Color.White, icon: GameIcons.Car);
+        view.NameLabel = UiKit.Label(obj.Transform, "Name", Centre, new Vector2(260, 50), new Vector2(0, -42), UiLabelStyle.PopupTitle, null, "");
+        var lockIcon = UiKit.Image(obj.Transform, "Lock", Centre, new Vector2(54, 54), new Vector2(100, 128), UiPalette.Ink, icon: GameIcons.Lock);
+        var marker = UiKit.Image(obj.Transform, "New", new Vector2(0, 1), new Vector2(34, 34), new Vector2(18, -18), UiPalette.Coral, 17);
+        view.NewMarker = marker.SceneObject;
+        marker.SceneObject.SetActive(false);
+        var locked = new List<SceneObject> { lockIcon.SceneObject };
+        var rotator = UiKit.Image(obj.Transform, "Rotator", Centre, new Vector2(240, 240), new Vector2(0, 60), UiPalette.Gold.WithAlpha(0.8f), icon: GameIcons.Star);
+        var rotatorGroup = rotator.SceneObject.AddComponent<CanvasGroup>();
+        rotatorGroup.Alpha = 0;
+        rotator.SceneObject.SetActive(false);
+
+        SkinSelectionBase cell;
+        // A cell template named by the skin configuration for this unlock type takes the place of the type's own.
+        if (template == SkinSelectionSkinPiecesView.TemplateName) type = SkinUnlockType.Disabled;
+        switch (type)
+        {
+            case SkinUnlockType.Disabled when template == SkinSelectionSkinPiecesView.TemplateName:
+                cell = SkinSelectionSkinPiecesView.AddTo(obj, CellSize);
+                break;
+            case SkinUnlockType.Buy:
+                var buy = obj.AddComponent<SkinSelectionBuyUnlockView>();
+                buy.BuyButton = ActionButton(obj.Transform, GameIcons.Coin);
+                buy.CostLabel = buy.BuyButton.Label;
+                cell = buy;
+                break;
+            case SkinUnlockType.Rewarded:
+                var rewarded = obj.AddComponent<SkinSelectionRewardedUnlockView>();
+                rewarded.BuyButton = ActionButton(obj.Transform, GameIcons.Video);
+                cell = rewarded;
+                break;
+            case SkinUnlockType.Progress:
+                var progress = obj.AddComponent<SkinSelectionProgressUnlockView>();
+                progress.BuyButton = ActionButton(obj.Transform, GameIcons.Video, "SkinProgress.UnlockLabel");
+                var hint = Status(obj.Transform, "SkinScreen.Locked.Progress");
+                progress.ShowObjects = [hint.SceneObject];
+                cell = progress;
+                break;
+            case SkinUnlockType.Instagram:
+                cell = obj.AddComponent<SkinSelectionInstagramUnlockView>();
+                locked.Add(Status(obj.Transform, "SkinSelector.SkinButton.InstagramLock").SceneObject);
+                break;
+            case SkinUnlockType.Level:
+                var level = obj.AddComponent<SkinSelectionLevelUnlockView>();
+                level.LevelText = Status(obj.Transform, null);
+                cell = level;
+                break;
+            case SkinUnlockType.Challenge:
+                var challenge = obj.AddComponent<SkinSelectionChallengeUnlockView>();
+                challenge.LevelText = Status(obj.Transform, null);
+                cell = challenge;
+                break;
+            case SkinUnlockType.Time:
+                var time = obj.AddComponent<SkinSelectionTimeUnlockView>();
+                time.RemainingTime = Status(obj.Transform, null);
+                cell = time;
+                break;
+            case SkinUnlockType.Purchase:
+                var purchase = obj.AddComponent<SkinSelectionPurchaseUnlockView>();
+                purchase.Price = Status(obj.Transform, null);
+                cell = purchase;
+                break;
+            case SkinUnlockType.Chest:
+                cell = obj.AddComponent<SkinSelectionBase>();
+                locked.Add(Status(obj.Transform, "SkinScreen.Locked.Chest").SceneObject);
+                break;
+            case SkinUnlockType.Money:
+                cell = obj.AddComponent<SkinSelectionMoneyUnlockView>();
+                break;
+            case SkinUnlockType.ExitEffect:
+                var exit = obj.AddComponent<SkinSelectionExitEffectView>();
+                exit.BuyButton = ActionButton(obj.Transform, GameIcons.Video, "SkinProgress.UnlockLabel");
+                // The corner badge tells a locked effect is won by a video, beside the lock.
+                var badge = UiKit.Image(obj.Transform, "VideoBadge", new Vector2(0, 1), new Vector2(48, 48), new Vector2(32, -32), UiPalette.Coral, 24);
+                UiKit.Image(badge.Transform, "Video", Centre, new Vector2(30, 30), Vector2.Zero, Color.White, icon: GameIcons.Video);
+                exit.ShowObjects = [badge.SceneObject];
+                cell = exit;
+                break;
+            default:
+                cell = obj.AddComponent<SkinSelectionBase>();
+                locked.Add(Status(obj.Transform, "SkinScreen.Locked.Special").SceneObject);
+                break;
+        }
+        view.LockedElements = locked.ToArray();
+        cell.Button = button;
+        cell.View = view;
+        cell.RotatorImage = rotatorGroup;
+        cell.OnCreated();
+        return cell;
+    }
+
+    private static UiLabel Status(Transform cell, string? key) =>
+        UiKit.Label(cell, "Status", Centre, new Vector2(260, 44), new Vector2(0, -90), UiLabelStyle.PopupCopy, key, key is null ? "" : null);
+
+    private static UiButton ActionButton(Transform cell, string icon, string? key = null)
+    {
+        var button = UiKit.Button(cell, "Action", Centre, new Vector2(230, 74), new Vector2(0, -118), UiButtonStyle.Button, key, icon);
+        return button;
+    }
+
+    /// <summary>The template of the skin screen.</summary>
+    public static void Register(TemplateRegistry templates) => UiTemplates.Add(templates, CreateScreen, SkinScreenView.SkinScreenRef);
+
+    private static SceneObject CreateScreen()
+    {
+        const float width = 980;
+        // The card stands between the window's top and the menu bar, which stays over the skins tab: a little lower
+        // than the window is tall, its buttons nearer its lower edge.
+        var (root, panel, popup) = UiKit.Popup(SkinScreenView.SkinScreenRef, new Vector2(width, 1520));
+        panel.RectTransform().AnchoredPosition = new Vector2(0, 195);
+        var view = root.AddComponent<SkinScreenView>();
+        view.Input = panel.AddComponent<CanvasGroup>();
+        UiKit.PopupHeader(panel.Transform, width, UiPalette.CheerBand);
+        view.Title = UiKit.PopupTitle(panel.Transform, 60, 130, "SkinSelector.TitleLabel.Tab1");
+        var top = new Vector2(0.5f, 1);
+        var money = UiKit.Node(panel.Transform, "MoneyPool", new Vector2(1, 1), new Vector2(260, 80), new Vector2(-40, -210));
+        view.MoneyPool = money.AddComponent<CanvasGroup>();
+        UiKit.Image(money.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(10, 0), UiPalette.Gold, icon: GameIcons.Coin);
+        view.Balance = UiKit.Label(money.Transform, "Balance", new Vector2(1, 0.5f), new Vector2(180, 70), Vector2.Zero, UiLabelStyle.PopupTitle, null, "0");
+        view.TabContainer = UiKit.Node(panel.Transform, "Tabs", top, new Vector2(940, 110), new Vector2(0, -300)).RectTransform();
+        var pages = UiKit.Node(panel.Transform, "Pages", top, new Vector2(940, 920), new Vector2(0, -395));
+        pages.AddComponent<RectMask>();
+        view.PageContainer = pages.RectTransform();
+        var bottom = UiKit.Node(panel.Transform, "Bottom", new Vector2(0.5f, 0), new Vector2(940, 150), new Vector2(0, 40));
+        view.BottomContainer = bottom.RectTransform();
+        var centre = new Vector2(0.5f, 0.5f);
+        view.UnlockRandomMoneyButton = UiKit.Button(bottom.Transform, "UnlockRandomMoney", centre, new Vector2(300, 120), new Vector2(-310, 0), UiButtonStyle.Button, null, GameIcons.Coin);
+        view.SkinCostText = view.UnlockRandomMoneyButton.Label;
+        view.GetMoneyThroughAdsButton = UiKit.Button(bottom.Transform, "GetMoneyThroughAds", centre, new Vector2(300, 120), new Vector2(0, 0), UiButtonStyle.Button, null, GameIcons.Video);
+        view.AdRewardText = view.GetMoneyThroughAdsButton.Label;
+        view.UnlockRandomRewardedButton = UiKit.Button(bottom.Transform, "UnlockRandomRewarded", centre, new Vector2(300, 120), new Vector2(310, 0), UiButtonStyle.Button, "SkinProgress.UnlockLabel", GameIcons.Video);
+        var close = UiKit.PopupCloseButton(panel.Transform);
+        view.CloseButton = close;
+        popup.BackButton = close;
+        return root;
+    }
+}
+
+/// <summary>A coin-shop skin: a tap buys it at its type's price when the player can pay, and selects it.</summary>
+public sealed class SkinSelectionMoneyUnlockView : SkinSelectionBase
+{
+    public UiLabel? PriceLabel;
+
+    public override void Link(Contexts contexts, GameEntity entity)
+    {
+        PriceLabel ??= View?.SceneObject is { } obj
+            ? UiKit.Label(obj.Transform, "Price", new Vector2(0.5f, 0.5f), new Vector2(260, 44), new Vector2(0, -90), UiLabelStyle.PopupCopy, null, "")
+            : null;
+        if (PriceLabel is not null && View is not null && !View.LockedElements.Contains(PriceLabel.SceneObject)) View.LockedElements = [.. View.LockedElements, PriceLabel.SceneObject];
+        base.Link(contexts, entity);
+    }
+
+    public int? Price => _contexts is { } c && Data is { } data ? c.game.GetEntityWithSkinCost(data.Type)?.skinCost.Value : null;
+
+    protected override void UpdateUnlockedDetails()
+    {
+        if (PriceLabel is not null) PriceLabel.Text = Price?.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "";
+    }
+
+    public override void OnClicked()
+    {
+        base.OnClicked();
+        if (IsOwned || _entity is not { } entity || Price is not { } price) return;
+        // The coins are taken first: a refused payment grants nothing.
+        if (BackendService.Instance.GetWallet() is not { } wallet || !wallet.TryTakeCurrency(CurrencyService.GoldCurrencyId, price)) return;
+        entity.isSkinUnlocked = true;
+        ApplySkin();
+        PlayUnlockFlourish();
+    }
+}

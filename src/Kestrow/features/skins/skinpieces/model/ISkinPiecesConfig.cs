@@ -1,0 +1,34 @@
+using Kestrow.App;
+using Kestrow.App.Config;
+using Platform.UI;
+using SkinPieces;
+using SkinPieces.Model;
+using Varnix.CodeGeneration;
+
+namespace Kestrow.Features.Skins.SkinPieces.Model;
+
+/// <summary>The skin pieces configuration: the rarities, their piece counts and the feature switches. The Config context holds the one in use.</summary>
+[Config, Unique, ComponentName("SkinPiecesConfig"), PrefabConfig]
+public interface ISkinPiecesConfig
+{
+    [RemoteConfigValue]
+    bool Enabled { get; }
+
+    /// <summary>With the feature off, grants once the skins whose pieces reach two thirds of the need.</summary>
+    [RemoteConfigValue]
+    bool ConversionEnabled { get; }
+
+    RarityConfig[] Rarities { get; }
+
+    /// <summary>Key of the skin-screen cell template of gumball-machine skins.</summary>
+    string SkinSelectionItem { get; }
+
+    /// <summary>Pieces needed per rarity, in the order of <see cref="Rarities"/>, separated by ";".</summary>
+    [RemoteConfigValue, RemoteRange(Min = 1, Max = int.MaxValue)]
+    string RemotePiecesPerRarity { get; }
+
+    string SkinPieceGumballRewardView { get; }
+
+    [RemoteConfigValue]
+    bool RvForExtraPieceEnabled { get; }
+}
